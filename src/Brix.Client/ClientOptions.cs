@@ -1,0 +1,37 @@
+namespace Brix.Client;
+
+/// <summary>Command-line options of the desktop game.</summary>
+public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath)
+{
+    public const string Usage = "usage: Brix [--size WxH] [--frames N] [--screenshot file.png]";
+
+    public static ClientOptions Parse(IReadOnlyList<string> args)
+    {
+        int width = 1280, height = 720, frames = 0;
+        string? screenshot = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--size":
+                    var parts = Value().Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height) || width < 320 || height < 240)
+                        throw new ArgumentException("--size must be WxH, at least 320x240");
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), out frames) || frames < 1)
+                        throw new ArgumentException("--frames must be a positive whole number");
+                    break;
+                case "--screenshot":
+                    screenshot = Value();
+                    break;
+                default:
+                    throw new ArgumentException($"unknown option {args[i]}");
+            }
+        }
+        if (screenshot != null && frames == 0)
+            frames = 10;
+        return new ClientOptions(width, height, frames, screenshot);
+    }
+}

@@ -1,0 +1,3 @@
+using Brix.Client;
+
+return ClientProgram.Run(args);

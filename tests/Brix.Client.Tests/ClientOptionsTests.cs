@@ -1,0 +1,33 @@
+using Brix.Client;
+
+namespace Brix.Client.Tests;
+
+public class ClientOptionsTests
+{
+    [Fact]
+    public void Defaults_open_a_1280x720_window_that_runs_until_closed()
+    {
+        var o = ClientOptions.Parse([]);
+        Assert.Equal((1280, 720, 0, (string?)null), (o.Width, o.Height, o.Frames, o.ScreenshotPath));
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_frame_count_is_taken_after_ten_frames()
+    {
+        var o = ClientOptions.Parse(["--screenshot", "a.png"]);
+        Assert.Equal(10, o.Frames);
+        Assert.Equal("a.png", o.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "wide")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames")]
+    [InlineData("--bogus")]
+    public void Bad_options_are_refused_with_a_reason(params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => ClientOptions.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+}
