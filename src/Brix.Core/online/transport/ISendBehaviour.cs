@@ -1,0 +1,7 @@
+namespace QuillMoor.Online;
+
+/// <summary>Exactly one exchange, no retry; network trouble comes back as a failed result.</summary>
+public interface ISendBehaviour
+{
+    Task<RequestResult> SendAsync(RequestData request);
+}

@@ -1,0 +1,17 @@
+namespace QuillMoor.Online;
+
+/// <summary>
+/// Where the online services write their log lines. Messages must never carry a token, an auth code or a body:
+/// callers pass reply texts through <see cref="SecretRedactor"/> first.
+/// </summary>
+internal static class OnlineLog
+{
+    public const string Tag = "Backend";
+
+    public static void Debug(string message, string tag = Tag) => Sink?.Invoke(OnlineLogLevel.Debug, tag, message);
+    public static void Warning(string message, string tag = Tag) => Sink?.Invoke(OnlineLogLevel.Warning, tag, message);
+    public static void Error(string message, string tag = Tag) => Sink?.Invoke(OnlineLogLevel.Error, tag, message);
+
+    /// <summary>Set by tests to watch the log; otherwise the framework's log facade.</summary>
+    internal static Action<OnlineLogLevel, string, string>? Sink { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace QuillMoor.Online;
+
+internal enum OnlineLogLevel
+{
+    Debug,
+    Warning,
+    Error,
+}

@@ -1,0 +1,143 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Brix.Online.Tests.Fake;
+
+public sealed partial class FakeBackend
+{
+    private void MapRoutes()
+    {
+        _app.MapGet("/discovery", ctx => Handle("discovery", ctx, r => Ok(Discovery(), r.Header("QLMR-Request-Id"))));
+        _app.MapPost("/login", ctx => Handle("login", ctx, Login));
+        _app.MapPost("/start_game", ctx => Handle("start_game", ctx, r => Authorised(r) ? Ok(null, Id(r)) : Failed(3, "Invalid access token", Id(r))));
+        _app.MapGet("/initial/{name}", ctx => Handle("initial", ctx, r =>
+            InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
+        _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
+        {
+            var body = JsonNode.Parse(r.Body)!;
+            return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
+        }));
+        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r => Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r))));
+        _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
+        {
+            var id = (string)ctx.Request.RouteValues["id"]!;
+            return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)! : Ok(new JsonObject(), Id(r));
+        }));
+        _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
+        _app.MapPost("/dwh/{name}", ctx => Handle("dwh", ctx, r => Ok(null, Id(r))));
+        _app.MapPost("/login_restore_url", ctx => Handle("restore", ctx, r => Ok(new JsonObject { ["Result"] = RestoreResult, ["RememberMeToken"] = "restored-token" }, Id(r))));
+        _app.MapPost("/restore_decision_url", ctx => Handle("restore_decision", ctx, r => Ok(null, Id(r))));
+        _app.MapPost("/update_device_id", ctx => Handle("update_device_id", ctx, r => Ok(null, Id(r))));
+        _app.MapGet("/definitions", ctx => Handle("definitions", ctx, r => Ok(new JsonObject
+        {
+            ["Version"] = "7", ["Checksum"] = "abc", ["Url"] = BaseUrl + "/files/definitions_7.sqlite",
+        }, Id(r))));
+        _app.MapGet("/files/{name}", async ctx =>
+        {
+            Record("files", ctx, "");
+            await ctx.Response.Body.WriteAsync(new byte[] { 1, 2, 3, 4 });
+        });
+    }
+
+    private static string? Id(RecordedRequest r) => r.Header("QLMR-Request-Id");
+
+    private bool Authorised(RecordedRequest r) => r.Header("QLMR-Game-Access-Token") is { } token && AccessTokens.ContainsKey(token);
+
+    private JsonObject Login(RecordedRequest r)
+    {
+        var body = JsonNode.Parse(r.Body)!;
+        var type = body["LoginType"]?.GetValue<string>();
+        var identity = body["Identity"]?.GetValue<string>() ?? "";
+        int player;
+        if (type == "guest" && identity.Length > 0)
+            player = DevicePlayers.GetOrAdd(identity, _ => NewPlayer());
+        else if (type == "remember_me_token" && RememberTokens.TryGetValue(identity, out var known))
+            player = known;
+        else
+            return Failed(2, "Invalid login token", Id(r));
+        var access = "access-" + Guid.NewGuid().ToString("N");
+        AccessTokens[access] = player;
+        string? remember = null;
+        if (IssueRememberToken)
+        {
+            remember = FakeJwt.WithExpiry(ServerTime.AddDays(30));
+            RememberTokens[remember] = player;
+        }
+        return Ok(new JsonObject
+        {
+            ["PlayerId"] = player.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["AuthenticationToken"] = access,
+            ["RememberMeToken"] = remember,
+            ["DeviceId"] = type == "guest" ? identity : null,
+            ["SupportUrl"] = "https://support.example/",
+            ["LoginTypes"] = new JsonArray("device"),
+        }, Id(r));
+    }
+
+    private RecordedRequest Record(string route, HttpContext ctx, string body)
+    {
+        var headers = ctx.Request.Headers.SelectMany(h => h.Value.Select(v => new KeyValuePair<string, string>(h.Key, v ?? ""))).ToList();
+        var recorded = new RecordedRequest(route, ctx.Request.Method, ctx.Request.Path + ctx.Request.QueryString, headers, body);
+        Requests.Enqueue(recorded);
+        return recorded;
+    }
+
+    private async Task Handle(string route, HttpContext ctx, Func<RecordedRequest, JsonNode> answer)
+    {
+        var recorded = Record(route, ctx, await ReadBody(ctx.Request));
+        string text;
+        if (_faults.TryGetValue(route, out var queue) && queue.TryDequeue(out var fault))
+        {
+            _taken.Add(fault);
+            fault.Arrived.TrySetResult();
+            switch (fault.Kind)
+            {
+                case FaultKind.Delay:
+                    await Task.Delay(fault.Wait);
+                    break;
+                case FaultKind.Hold:
+                    await fault.Release.Task;
+                    break;
+                case FaultKind.Drop:
+                    ctx.Abort();
+                    return;
+                case FaultKind.Status:
+                    ctx.Response.StatusCode = fault.Status;
+                    await ctx.Response.WriteAsync("{\"Success\":false}");
+                    return;
+                case FaultKind.Malformed:
+                    await Write(ctx, "{\"Success\":true,\"Data\":{\"AuthenticationToken\":\"secret-access\"");
+                    return;
+                case FaultKind.NullBody:
+                    await Write(ctx, "null");
+                    return;
+                case FaultKind.ServerCode:
+                    await Write(ctx, Failed(fault.Code, "Server says no", Id(recorded)).ToJsonString());
+                    return;
+                case FaultKind.StallBody:
+                    ctx.Response.ContentLength = 1000;
+                    await ctx.Response.WriteAsync("{\"Success\":");
+                    await ctx.Response.Body.FlushAsync();
+                    try
+                    {
+                        await Task.Delay(Timeout.Infinite, ctx.RequestAborted);
+                    }
+                    catch (OperationCanceledException)
+                    {
+                    }
+                    return;
+            }
+        }
+        lock (_gate)
+            text = answer(recorded).ToJsonString();
+        await Write(ctx, text);
+    }
+
+    private static Task Write(HttpContext ctx, string text)
+    {
+        ctx.Response.ContentType = "application/json";
+        return ctx.Response.WriteAsync(text, Encoding.UTF8);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Brix.Online.Tests.Fake;
+
+/// <summary>
+/// A small game backend on a loopback port: discovery, login, start_game, initial data, command collections,
+/// direct commands, queries, app logs, analytics, restore and definitions. Faults queued per route apply to
+/// that route's next requests.
+/// </summary>
+public sealed partial class FakeBackend : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly ConcurrentDictionary<string, ConcurrentQueue<FakeFault>> _faults = new();
+    private readonly ConcurrentQueue<JsonNode> _pushed = new();
+    private readonly ConcurrentBag<FakeFault> _taken = new();
+    private readonly object _gate = new();
+    private int _nextPlayer = 1000;
+
+    private FakeBackend(WebApplication app) => _app = app;
+
+    public string BaseUrl { get; private set; } = "";
+    public string DiscoveryUrl => BaseUrl + "/discovery";
+    public ConcurrentQueue<RecordedRequest> Requests { get; } = new();
+    public DateTime ServerTime { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Endpoint names left out of the discovery, and one name listed twice.</summary>
+    public HashSet<string> OmittedEndpoints { get; } = new();
+    public string? RepeatedEndpoint { get; set; }
+
+    /// <summary>The initial-data groups: names of addresses, each serving its envelopes.</summary>
+    public List<List<string>> InitialGroups { get; } = [["player", "heroes"], ["campaign"]];
+    public ConcurrentDictionary<string, string> InitialData { get; } = new()
+    {
+        ["player"] = "[{\"Type\":\"player\",\"Data\":{\"Name\":\"Ann\",\"Level\":7}}]",
+        ["heroes"] = "[{\"Type\":\"hero_storage\",\"Data\":{\"Count\":3}},{\"Type\":\"unknown_key\",\"Data\":{}}]",
+        ["campaign"] = "[{\"Type\":\"campaign\",\"Data\":{\"Stage\":12}}]",
+    };
+
+    /// <summary>Answer texts of queries by query id (without parameters).</summary>
+    public ConcurrentDictionary<string, string> Queries { get; } = new();
+
+    public ConcurrentDictionary<string, int> DevicePlayers { get; } = new();
+    public ConcurrentDictionary<string, int> RememberTokens { get; } = new();
+    public ConcurrentDictionary<string, int> AccessTokens { get; } = new();
+    public bool IssueRememberToken { get; set; } = true;
+    public string RestoreResult { get; set; } = "ok";
+
+    public static async Task<FakeBackend> StartAsync()
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        var app = builder.Build();
+        var fake = new FakeBackend(app);
+        fake.MapRoutes();
+        await app.StartAsync();
+        fake.BaseUrl = app.Urls.First().TrimEnd('/');
+        return fake;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var queue in _faults.Values)
+            while (queue.TryDequeue(out var fault))
+                fault.Release.TrySetResult();
+        foreach (var fault in _taken)
+            fault.Release.TrySetResult();
+        using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+            await _app.StopAsync(stop.Token);
+        await _app.DisposeAsync();
+    }
+
+    public FakeFault Fault(string route, FakeFault fault)
+    {
+        _faults.GetOrAdd(route, _ => new()).Enqueue(fault);
+        return fault;
+    }
+
+    /// <summary>Commands pushed with the next successful collection or direct-command reply.</summary>
+    public void Push(string command, JsonObject? data = null) =>
+        _pushed.Enqueue(new JsonObject { ["Command"] = command, ["Data"] = data ?? new JsonObject() });
+
+    public RecordedRequest[] Of(string route) => Requests.Where(r => r.Route == route).ToArray();
+
+    public string Url(string name) => name switch
+    {
+        "dwh_events" => BaseUrl + "/dwh/:event_name:",
+        _ => BaseUrl + "/" + name,
+    };
+
+    private static readonly string[] EndpointNames =
+    [
+        "login", "start_game", "command_processing_collection", "command_processing", "api", "applogs", "dwh_events",
+        "definitions", "login_restore_url", "restore_decision_url", "update_device_id",
+    ];
+
+    private JsonObject Discovery()
+    {
+        var endpoints = new JsonArray();
+        foreach (var name in EndpointNames.Where(n => !OmittedEndpoints.Contains(n)))
+            endpoints.Add(new JsonObject { ["Name"] = name, ["Url"] = Url(name) });
+        if (RepeatedEndpoint != null)
+            endpoints.Add(new JsonObject { ["Name"] = RepeatedEndpoint, ["Url"] = Url(RepeatedEndpoint) + "/again" });
+        var groups = new JsonArray();
+        foreach (var group in InitialGroups)
+            groups.Add(new JsonArray(group.Select(n => (JsonNode)JsonValue.Create(BaseUrl + "/initial/" + n)).ToArray()));
+        return new JsonObject { ["Endpoints"] = endpoints, ["InitialDataUrls"] = groups };
+    }
+
+    private JsonObject Ok(JsonNode? data = null, string? requestId = null)
+    {
+        var reply = new JsonObject
+        {
+            ["Success"] = true,
+            ["Time"] = ServerTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
+            ["RequestId"] = requestId,
+        };
+        if (data != null)
+            reply["Data"] = data;
+        return reply;
+    }
+
+    private JsonObject Failed(long code, string message, string? requestId) => new()
+    {
+        ["Success"] = false,
+        ["Time"] = ServerTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
+        ["RequestId"] = requestId,
+        ["Error"] = new JsonObject { ["Message"] = message, ["ErrorMessage"] = message, ["Code"] = code },
+    };
+
+    private JsonArray TakePushed()
+    {
+        var list = new JsonArray();
+        while (_pushed.TryDequeue(out var node))
+            list.Add(node);
+        return list;
+    }
+
+    private int NewPlayer() => Interlocked.Increment(ref _nextPlayer);
+
+    private static async Task<string> ReadBody(HttpRequest request)
+    {
+        using var reader = new StreamReader(request.Body, Encoding.UTF8);
+        return await reader.ReadToEndAsync();
+    }
+}

@@ -1,0 +1,15 @@
+using System.Text;
+
+namespace Brix.Online.Tests.Fake;
+
+/// <summary>Unsigned tokens of the shape the client reads: header, payload with "exp", signature.</summary>
+public static class FakeJwt
+{
+    public static string Make(string payloadJson) => Part("{\"alg\":\"none\"}") + "." + Part(payloadJson) + ".sig";
+
+    public static string WithExpiry(DateTime expiryUtc) =>
+        Make("{\"sub\":\"player\",\"exp\":" + new DateTimeOffset(expiryUtc).ToUnixTimeSeconds() + "}");
+
+    private static string Part(string json) =>
+        Convert.ToBase64String(Encoding.UTF8.GetBytes(json)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+}
