@@ -1,3 +1,8 @@
+using Brix.Engine.Raylib;
+using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Raylib.Render;
+using Brix.Engine.Raylib.Text;
+using Brix.Engine.Raylib.Window;
 using Raylib_cs;
 
 namespace Brix.Client;
@@ -21,28 +26,43 @@ public static class ClientProgram
             return 2;
         }
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(30);
-        var frame = 0;
-        while (!Raylib.WindowShouldClose())
+        try
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(28, 22, 40, 255));
-            Raylib.DrawText(Title, 40, 40, 48, Color.RayWhite);
-            Raylib.EndDrawing();
-            frame++;
-            if (options.ScreenshotPath != null && frame == options.Frames)
+            using var window = GameWindow.Open(new WindowSettings(options.Width, options.Height, Title));
+            var assets = AssetPaths.Locate();
+            using var atlas = new AtlasPages();
+            using var fonts = new FontLibrary(assets, atlas);
+            using var materials = new Materials();
+            var skin = new UiSkin(atlas);
+            var painter = new TextPainter(atlas);
+            var queue = new QuadQueue();
+            while (!window.CloseRequested)
             {
-                Raylib.TakeScreenshot(options.ScreenshotPath);
+                window.BeginFrame(new Color(28, 22, 40, 255));
+                var white = skin.White;
+                var inv = 1f / atlas.PageSize;
+                var key = new DrawKey(atlas.Texture(white.Page).Id, Materials.Default, 0);
+                var u = (white.X + 2) * inv;
+                var v = (white.Y + 2) * inv;
+                queue.Add(Quad.Axis(key, new ScreenRect(20, 20, 300, 200), u, v, u, v, new Color(200, 80, 60, 255)));
+                var y = 220f;
+                foreach (var line in new[] { "Brix", "Příliš žluťoučký kůň úpěl ďábelské ódy", "Zażółć gęślą jaźń", "Съешь же ещё этих мягких французских булок", "Ґава ґуде, їжак їсть" })
+                {
+                    painter.Line(queue, fonts.Face("Comfortaa-Bold"), line, 40, y, 40, window.PixelScale, Color.RayWhite);
+                    y += 56;
+                }
+                queue.Flush(materials);
+                var last = options.Frames > 0 && window.FrameCount >= options.Frames;
+                window.EndFrame(last ? options.ScreenshotPath : null);
+                if (last)
+                    break;
             }
-            if (options.Frames > 0 && frame >= options.Frames)
-            {
-                break;
-            }
+            return 0;
         }
-        Raylib.CloseWindow();
-        return 0;
+        catch (Exception e) when (e is IOException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

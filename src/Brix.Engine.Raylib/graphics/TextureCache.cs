@@ -1,0 +1,57 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Brix.Engine.Raylib.Graphics;
+
+/// <summary>
+/// Image files under data/assets, each loaded into a texture once and kept. A missing or unreadable file, or a
+/// name outside the assets folder, gives null (drawn as nothing) and one warning.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly AssetPaths _assets;
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+
+    public TextureCache(AssetPaths assets)
+    {
+        _assets = assets;
+    }
+
+    public int Count => _textures.Count;
+
+    /// <summary>The texture of an asset name such as "sprites/ui.png". Needs the window's graphics context.</summary>
+    public Texture2D? Get(string name)
+    {
+        if (_textures.TryGetValue(name, out var cached))
+            return cached;
+        Texture2D? texture = null;
+        var path = _assets.Resolve(name);
+        if (path == null)
+            BackendLog.WarnOnce($"texture {name} is outside data/assets; not loaded");
+        else if (!File.Exists(path))
+            BackendLog.WarnOnce($"texture {name} is missing");
+        else
+        {
+            var loaded = RL.LoadTexture(path);
+            if (RL.IsTextureValid(loaded))
+            {
+                RL.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                texture = loaded;
+            }
+            else
+                BackendLog.WarnOnce($"texture {name} could not be read");
+        }
+        _textures[name] = texture;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+        {
+            if (t is { } texture)
+                RL.UnloadTexture(texture);
+        }
+        _textures.Clear();
+    }
+}

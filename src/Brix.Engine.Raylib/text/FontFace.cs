@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+using Brix.Engine.Raylib.Graphics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Brix.Engine.Raylib.Text;
+
+/// <summary>
+/// One TTF font. Glyphs are rasterised into the shared atlas at each pixel size in use (size-matched, so text
+/// stays crisp at any window size); measuring uses a fixed reference size scaled linearly, so layout is the same
+/// whatever the window size. Characters the font lacks are drawn as '?'.
+/// </summary>
+public sealed unsafe class FontFace : IDisposable
+{
+    private const int ReferenceSize = 64;
+    private readonly byte* _data;
+    private readonly int _length;
+    private readonly AtlasPages _atlas;
+    private readonly Dictionary<int, Dictionary<int, Glyph>> _sizes = new();
+    private readonly Dictionary<int, float> _advances = new();
+    private readonly float _fallbackAdvance;
+    private bool _disposed;
+
+    static FontFace()
+    {
+        // Raylib warns on stdout about tall accented capitals; the atlas handles them.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+    }
+
+    private FontFace(string name, byte[] file, AtlasPages atlas)
+    {
+        Name = name;
+        _atlas = atlas;
+        _length = file.Length;
+        _data = (byte*)NativeMemory.Alloc((nuint)file.Length);
+        file.CopyTo(new Span<byte>(_data, file.Length));
+        foreach (var (cp, glyph) in Rasterise(ReferenceSize, toAtlas: false))
+            _advances[cp] = glyph.Advance / ReferenceSize;
+        if (_advances.Count == 0)
+            throw new InvalidDataException($"{name} holds no usable glyphs");
+        _fallbackAdvance = _advances.TryGetValue('?', out var q) ? q : 0.5f;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Raster sizes loaded so far.</summary>
+    public int LoadedSizes => _sizes.Count;
+
+    /// <summary>Loads a TTF file; throws InvalidDataException when it is not a usable font.</summary>
+    public static FontFace Load(string name, string path, AtlasPages atlas) => new(name, File.ReadAllBytes(path), atlas);
+
+    /// <summary>True when the font has its own glyph for the character.</summary>
+    public bool Covers(int codepoint) => _advances.ContainsKey(codepoint);
+
+    /// <summary>The advance of a character at a text size, in the same units as the size.</summary>
+    public float Advance(int codepoint, float size) =>
+        (_advances.TryGetValue(codepoint, out var a) ? a : _fallbackAdvance) * size;
+
+    /// <summary>The glyph of a character at a raster size (see <see cref="FontSizes"/>), loaded on first use.</summary>
+    public Glyph GlyphAt(int codepoint, int rasterSize)
+    {
+        if (!_sizes.TryGetValue(rasterSize, out var glyphs))
+        {
+            glyphs = new Dictionary<int, Glyph>();
+            foreach (var (cp, glyph) in Rasterise(rasterSize, toAtlas: true))
+                glyphs[cp] = glyph;
+            _sizes[rasterSize] = glyphs;
+        }
+        if (glyphs.TryGetValue(codepoint, out var g))
+            return g;
+        return glyphs.TryGetValue('?', out var q) ? q : default;
+    }
+
+    private List<(int Codepoint, Glyph Glyph)> Rasterise(int size, bool toAtlas)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var codepoints = GlyphRanges.All;
+        var result = new List<(int, Glyph)>(codepoints.Length);
+        GlyphInfo* infos;
+        fixed (int* cps = codepoints)
+            infos = RL.LoadFontData(_data, _length, size, cps, codepoints.Length, FontType.Default);
+        if (infos == null)
+            return result;
+        try
+        {
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                var info = infos[i];
+                var cp = info.Value;
+                // A character the font lacks comes back with no advance; leave it out so '?' stands in.
+                if (info.AdvanceX <= 0 && cp != ' ')
+                    continue;
+                var region = default(AtlasRegion);
+                var image = info.Image;
+                if (toAtlas && image.Width > 0 && image.Height > 0 && image.Data != null)
+                {
+                    region = _atlas.Allocate(image.Width, image.Height);
+                    _atlas.WriteAlpha(region, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height), image.Width);
+                }
+                result.Add((cp, new Glyph(region, info.OffsetX, info.OffsetY, info.AdvanceX)));
+            }
+        }
+        finally
+        {
+            RL.UnloadFontData(infos, codepoints.Length);
+        }
+        return result;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        NativeMemory.Free(_data);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Brix.Engine.Raylib.Window;
+
+/// <summary>
+/// The one native window: opens it, paces frames, reports size, focus and close requests, and saves screenshots.
+/// Raylib keeps one window per process, so only one instance may be open at a time.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private static bool s_open;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _lastFrameStart;
+    private bool _inFrame;
+    private bool _disposed;
+
+    private GameWindow(WindowSettings settings)
+    {
+        Settings = settings;
+        Focused = true;
+    }
+
+    public WindowSettings Settings { get; }
+
+    /// <summary>Frames begun so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>True once the user asked to close the window (its close button or the window manager).</summary>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>Window size in screen units (what drawing and the mouse use).</summary>
+    public int Width => RL.GetScreenWidth();
+
+    public int Height => RL.GetScreenHeight();
+
+    /// <summary>Physical pixels per screen unit; text is rasterised at this density so it stays crisp.</summary>
+    public float PixelScale { get; private set; } = 1f;
+
+    /// <summary>Dots per inch of the screen, 96 on a normal desktop screen scaled by the pixel density.</summary>
+    public float Dpi => 96f * PixelScale;
+
+    public bool Focused { get; private set; }
+
+    /// <summary>Set during BeginFrame when focus came or went since the last frame.</summary>
+    public bool FocusChanged { get; private set; }
+
+    /// <summary>Opens the window. Escape is left to the game as its back key, never as "quit".</summary>
+    public static GameWindow Open(WindowSettings settings)
+    {
+        if (s_open)
+            throw new InvalidOperationException("the game window is already open");
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady())
+            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        s_open = true;
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(settings.FramesPerSecond);
+        RL.SetWindowMinSize(320, 240);
+        var window = new GameWindow(settings);
+        window.PixelScale = Math.Max(1f, RL.GetWindowScaleDPI().X);
+        return window;
+    }
+
+    /// <summary>
+    /// Starts a frame and returns the seconds since the previous one (the first frame gets one frame's length),
+    /// cut to <see cref="WindowSettings.LongestFrame"/>.
+    /// </summary>
+    public double BeginFrame(Color background)
+    {
+        if (_inFrame)
+            throw new InvalidOperationException("the previous frame was not ended");
+        var now = _clock.Elapsed.TotalSeconds;
+        var delta = FrameCount == 0 ? 1.0 / Settings.FramesPerSecond : now - _lastFrameStart;
+        _lastFrameStart = now;
+        FrameCount++;
+        var focused = RL.IsWindowFocused();
+        FocusChanged = focused != Focused;
+        Focused = focused;
+        PixelScale = Math.Max(1f, RL.GetWindowScaleDPI().X);
+        _inFrame = true;
+        RL.BeginDrawing();
+        RL.ClearBackground(background);
+        return Math.Clamp(delta, 0, WindowSettings.LongestFrame);
+    }
+
+    /// <summary>
+    /// Shows the frame. With a path, the finished frame is read back before it is shown and written as a PNG;
+    /// a file that cannot be written is an error, not a silent miss.
+    /// </summary>
+    public void EndFrame(string? screenshotPath = null)
+    {
+        if (!_inFrame)
+            throw new InvalidOperationException("no frame was begun");
+        _inFrame = false;
+        if (screenshotPath != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = RL.LoadImageFromScreen();
+            try
+            {
+                var full = Path.GetFullPath(screenshotPath);
+                var dir = Path.GetDirectoryName(full);
+                if (dir != null && !Directory.Exists(dir))
+                    throw new IOException($"cannot write the screenshot {screenshotPath}: its folder does not exist");
+                if (!RL.ExportImage(image, full))
+                    throw new IOException($"cannot write the screenshot {screenshotPath}");
+            }
+            finally
+            {
+                RL.UnloadImage(image);
+                RL.EndDrawing();
+            }
+            return;
+        }
+        RL.EndDrawing();
+    }
+
+    /// <summary>Minimises the window (the desktop form of sending the game to the background).</summary>
+    public void Minimise() => RL.MinimizeWindow();
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        if (_inFrame)
+            RL.EndDrawing();
+        RL.CloseWindow();
+        s_open = false;
+    }
+}

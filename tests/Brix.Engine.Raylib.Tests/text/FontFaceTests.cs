@@ -1,0 +1,125 @@
+using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Raylib.Text;
+
+namespace Brix.Engine.Raylib.Tests.Text;
+
+public sealed class FontFaceTests : IDisposable
+{
+    private readonly AtlasPages _atlas = new(1024);
+    private readonly FontLibrary _fonts;
+
+    public FontFaceTests()
+    {
+        _fonts = new FontLibrary(AssetPaths.Locate(), _atlas);
+    }
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _atlas.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Comfortaa-Regular", "Příliš žluťoučký kůň úpěl ďábelské ódy")]
+    [InlineData("Comfortaa-Bold", "Zażółć gęślą jaźń ŁŚŻŹĆŃ")]
+    [InlineData("NotoSans-Regular", "Съешь же ещё этих мягких французских булок, ЁЪ")]
+    [InlineData("NotoSans-Bold", "Ґанок, їжак, єнот, Іра: ҐЄЇІ")]
+    [InlineData("Comfortaa-Regular", "Größe, façade, œuvre, ağaç, şişli, ıhlamur, «ñ» „…“ – €")]
+    public void Every_letter_of_the_game_languages_has_its_own_glyph(string font, string sample)
+    {
+        var face = _fonts.Face(font);
+        var missing = sample.EnumerateRunes().Where(r => !face.Covers(r.Value)).Select(r => r.ToString());
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void The_loaded_ranges_hold_latin_extended_a_and_ukrainian_cyrillic()
+    {
+        Assert.All(new[] { 0x0100, 0x017F, 0x0401, 0x044F, 0x0490, 0x0491, 0x00DF, 0x201E }, cp => Assert.Contains(cp, GlyphRanges.All));
+        Assert.DoesNotContain(0x65E5, GlyphRanges.All);
+        Assert.Equal(GlyphRanges.All.Distinct().Order(), GlyphRanges.All);
+    }
+
+    [Fact]
+    public void A_character_outside_the_font_measures_and_draws_as_a_question_mark()
+    {
+        var face = _fonts.Face("NotoSans-Regular");
+        Assert.Equal(face.Advance('?', 30), face.Advance(0x65E5, 30));
+        Assert.Equal(face.GlyphAt('?', 20), face.GlyphAt(0x65E5, 20));
+    }
+
+    [Fact]
+    public void Measuring_scales_with_the_size_whatever_the_raster()
+    {
+        var face = _fonts.Face("Comfortaa-Regular");
+        var small = TextPainter.Measure(face, "Hello, světe", 10);
+        var big = TextPainter.Measure(face, "Hello, světe", 100);
+        Assert.True(small > 0);
+        Assert.Equal(small * 10, big, 3);
+    }
+
+    [Fact]
+    public void Glyphs_of_every_size_and_font_share_the_atlas_pages()
+    {
+        var a = _fonts.Face("NotoSans-Regular").GlyphAt('A', 24);
+        var b = _fonts.Face("Comfortaa-Bold").GlyphAt('Ж', 40);
+        Assert.True(a.HasImage && b.HasImage);
+        Assert.Equal(0, a.Region.Page);
+        Assert.Equal(0, b.Region.Page);
+        Assert.Equal(1, _atlas.PageCount);
+        var ink = 0;
+        for (var y = 0; y < b.Region.Height; y++)
+        {
+            for (var x = 0; x < b.Region.Width; x++)
+                ink += _atlas.AlphaAt(b.Region.Page, b.Region.X + x, b.Region.Y + y) > 128 ? 1 : 0;
+        }
+        Assert.True(ink > 30, "the glyph left no ink on its region");
+    }
+
+    [Fact]
+    public void A_missing_or_broken_font_falls_back_to_the_default_and_says_so_once()
+    {
+        var root = Directory.CreateTempSubdirectory("brix-fonts").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "fonts"));
+            File.Copy(AssetPaths.Locate().Resolve("fonts/NotoSans-Regular.ttf")!, Path.Combine(root, "fonts", "NotoSans-Regular.ttf"));
+            File.WriteAllBytes(Path.Combine(root, "fonts", "Broken.ttf"), new byte[2000]);
+            using var atlas = new AtlasPages(256);
+            using var fonts = new FontLibrary(new AssetPaths(root), atlas);
+            var said = new List<string>();
+            var previous = BackendLog.Sink;
+            BackendLog.Sink = said.Add;
+            try
+            {
+                Assert.Same(fonts.Face(null), fonts.Face("Broken"));
+                Assert.Same(fonts.Face(null), fonts.Face("Nowhere-Bold"));
+                fonts.Face("Nowhere-Bold");
+            }
+            finally
+            {
+                BackendLog.Sink = previous;
+            }
+            Assert.Equal(2, said.Count);
+            Assert.Contains("Nowhere-Bold", said[1]);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 6)]
+    [InlineData(float.NaN, 6)]
+    [InlineData(13.4f, 13)]
+    [InlineData(13.6f, 14)]
+    [InlineData(47f, 48)]
+    [InlineData(45f, 44)]
+    [InlineData(101f, 100)]
+    [InlineData(5000f, 200)]
+    public void On_screen_sizes_round_to_raster_sizes(float pixels, int expected)
+    {
+        Assert.Equal(expected, FontSizes.Raster(pixels));
+    }
+}
