@@ -1,0 +1,96 @@
+namespace QuillMoor.Common;
+
+/// <summary>
+/// Runs commands against one context, one after another and never nested: a command issued
+/// while another runs waits in the buffer and runs after it, in the order issued.
+/// </summary>
+public sealed class CommandProcessor<T> : CommandProcessor
+{
+    private readonly T _context;
+    private readonly Dictionary<Type, ICommand<T>> _commandMap = new();
+    private List<CommandPack> _commandsBuffer = new();
+    private List<CommandPack> _spareBuffer = new();
+    private bool _processing;
+
+    public CommandProcessor(T context)
+    {
+        _context = context;
+    }
+
+    /// <summary>Registers the command for inputs of exactly type <typeparamref name="D"/>, replacing an earlier one.</summary>
+    public void AddCommand<D, C>()
+        where D : ICommandInputData
+        where C : ICommand<T>, new()
+    {
+        _commandMap[typeof(D)] = new C();
+    }
+
+    /// <summary>
+    /// Queues the command and runs the buffer. Returns after every command issued so far has run,
+    /// unless called from inside a running command, in which case it returns at once.
+    /// </summary>
+    public override void Process(ICommandInputData inputData, bool sendAsap)
+    {
+        ArgumentNullException.ThrowIfNull(inputData);
+        _commandsBuffer.Add(new CommandPack(inputData, sendAsap));
+        ProcessCommands();
+    }
+
+    public void ProcessCommands()
+    {
+        if (_processing)
+        {
+            return;
+        }
+
+        _processing = true;
+        try
+        {
+            while (_commandsBuffer.Count > 0)
+            {
+                var batch = _commandsBuffer;
+                _commandsBuffer = _spareBuffer;
+                _spareBuffer = batch;
+                try
+                {
+                    foreach (var pack in batch)
+                    {
+                        ProcessCommand(pack);
+                    }
+                }
+                finally
+                {
+                    batch.Clear();
+                }
+            }
+        }
+        finally
+        {
+            _processing = false;
+        }
+    }
+
+    public void ProcessCommand(CommandPack pack)
+    {
+        var type = pack.InputData.GetType();
+        if (!_commandMap.TryGetValue(type, out var command))
+        {
+            Log.Warning("Unknown command: " + type.FullName);
+            return;
+        }
+
+        var output = command.Execute(_context, pack.InputData);
+        if (_networkCommandProcessor == null)
+        {
+            return;
+        }
+
+        if (output == null)
+        {
+            Log.Debug("Execute command failed : " + type.FullName);
+            return;
+        }
+
+        _networkCommandProcessor.Process(pack.InputData, output, pack.SendAsap);
+    }
+}

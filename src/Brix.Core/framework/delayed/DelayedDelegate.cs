@@ -1,0 +1,2 @@
+/// <summary>A scheduled callback without arguments.</summary>
+public delegate void DelayedDelegate();

@@ -1,0 +1,36 @@
+/// <summary>A multicast callback with 1 payload value. The listener added last is called first; errors of listeners are not caught.</summary>
+public sealed class Signal<T1>
+{
+    private readonly SignalListeners<Action<T1>> _listeners = new();
+
+    /// <summary>Number of listeners, counting those removed during a dispatch until it ends.</summary>
+    public int Count => _listeners.Count;
+
+    public void Add(Action<T1> listener) => _listeners.Add(listener, false);
+
+    /// <summary>Adds a listener that is removed just before its first call.</summary>
+    public void AddOnce(Action<T1> listener) => _listeners.Add(listener, true);
+
+    /// <summary>Removes the oldest entry of the listener; later duplicates stay.</summary>
+    public void Remove(Action<T1> listener) => _listeners.Remove(listener);
+
+    public void RemoveAll() => _listeners.RemoveAll();
+
+    /// <summary>Calls the listeners present when the dispatch starts, newest first; those added meanwhile wait for the next dispatch.</summary>
+    public void Dispatch(T1 p1)
+    {
+        var listeners = _listeners;
+        var count = listeners.Begin();
+        try
+        {
+            for (var i = count - 1; i >= 0; i--)
+            {
+                listeners.Take(i)?.Invoke(p1);
+            }
+        }
+        finally
+        {
+            listeners.End();
+        }
+    }
+}

@@ -1,0 +1,127 @@
+/// <summary>
+/// The listener list shared by the signal classes. The walk goes from the newest entry down;
+/// while any dispatch runs, removals only mark entries (compacted when the outermost dispatch
+/// ends), so the list may change under a dispatch without shifting the positions it walks.
+/// </summary>
+public sealed class SignalListeners<TListener>
+    where TListener : Delegate
+{
+    /// <summary>Initial capacity of the list.</summary>
+    public const int Size = 16;
+
+    private struct Entry
+    {
+        public TListener Listener;
+        public bool Once;
+        public bool Removed;
+    }
+
+    private Entry[] _entries = new Entry[Size];
+    private int _count;
+    private int _depth;
+    private bool _hasRemoved;
+
+    /// <summary>Entries including those marked removed during a dispatch.</summary>
+    public int Count => _count;
+
+    public void Add(TListener listener, bool once)
+    {
+        if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _entries.Length * 2);
+        }
+
+        _entries[_count++] = new Entry { Listener = listener, Once = once };
+    }
+
+    /// <summary>Removes the oldest live entry equal to the listener.</summary>
+    public void Remove(TListener listener)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref var entry = ref _entries[i];
+            if (!entry.Removed && Equals(entry.Listener, listener))
+            {
+                RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    public void RemoveAll()
+    {
+        if (_depth > 0)
+        {
+            for (var i = 0; i < _count; i++)
+            {
+                _entries[i].Removed = true;
+            }
+
+            _hasRemoved = _count > 0;
+            return;
+        }
+
+        Array.Clear(_entries, 0, _count);
+        _count = 0;
+    }
+
+    /// <summary>Starts a dispatch; returns the number of positions it walks.</summary>
+    public int Begin()
+    {
+        _depth++;
+        return _count;
+    }
+
+    /// <summary>The listener at a position, or null when it is gone; a once-entry is removed before its call.</summary>
+    public TListener? Take(int index)
+    {
+        ref var entry = ref _entries[index];
+        if (entry.Removed)
+        {
+            return null;
+        }
+
+        var listener = entry.Listener;
+        if (entry.Once)
+        {
+            RemoveAt(index);
+        }
+
+        return listener;
+    }
+
+    public void End()
+    {
+        if (--_depth > 0 || !_hasRemoved)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            if (!_entries[i].Removed)
+            {
+                _entries[kept++] = _entries[i];
+            }
+        }
+
+        Array.Clear(_entries, kept, _count - kept);
+        _count = kept;
+        _hasRemoved = false;
+    }
+
+    private void RemoveAt(int index)
+    {
+        if (_depth > 0)
+        {
+            _entries[index].Removed = true;
+            _hasRemoved = true;
+            return;
+        }
+
+        _count--;
+        Array.Copy(_entries, index + 1, _entries, index, _count - index);
+        _entries[_count] = default;
+    }
+}
