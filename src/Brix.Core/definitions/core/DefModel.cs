@@ -1,0 +1,117 @@
+namespace QuillMoor.BrixApplication;
+
+/// <summary>
+/// The definition model of one sheet: hands out its rows, each parsed on first use.
+/// Custom models of single sheets derive from it and override the hooks.
+/// </summary>
+public class DefModel<T> : IDefModel where T : Definition, new()
+{
+    // One lock for every sheet: a row's parse may look up rows of other sheets, so per-sheet locks
+    // could deadlock when two threads parse fresh sheets at once.
+    private static readonly Lock ParseLock = DefinitionParseLock.Instance;
+
+    protected DefModelDataBase<T>? DefModelData;
+    private IDefDependency? _defDependency;
+    private bool _isDefDataWithDependency;
+    private bool _wasParse;
+    private volatile bool _allParsed;
+
+    public string ModelName => Data.ModelName;
+
+    private DefModelDataBase<T> Data
+        => DefModelData ?? throw new InvalidOperationException($"definition model of {typeof(T).Name} has no data source");
+
+    public void SetDefModelData(IDefModelData defModelData, string defModelId)
+    {
+        _isDefDataWithDependency = typeof(IDefItemWithDependency).IsAssignableFrom(typeof(T));
+        DefModelData = (DefModelDataBase<T>)defModelData;
+        DefModelData.Init(defModelId);
+    }
+
+    public void LoadFromData(string? jsonData, SQLiteDataService? sqliteDataService)
+    {
+        switch (Data.DataType)
+        {
+            case DefinitionDataTypeEnum.JSON:
+                ((IDefModelDataJSON)Data).LoadFromJson(jsonData ?? "");
+                break;
+            case DefinitionDataTypeEnum.SQL:
+                ((IDefModelDataSQL)Data).LoadFromSqlite(
+                    sqliteDataService ?? throw new ArgumentNullException(nameof(sqliteDataService)));
+                break;
+        }
+    }
+
+    /// <summary>Every row in sheet order, all parsed; the same list instance on every call.</summary>
+    public List<T> GetDefinitions()
+    {
+        if (_allParsed)
+            return Data.GetDefinitions();
+        lock (ParseLock)
+        {
+            var rows = Data.GetDefinitions();
+            if (_wasParse)
+                return rows;
+            _wasParse = true;
+            foreach (var row in rows)
+                ParseItem(row);
+            _allParsed = true;
+            return rows;
+        }
+    }
+
+    /// <summary>The parsed row with that text id; a miss gives null, a warning or an exception by the flags.</summary>
+    public T? GetDefinition(string id, bool onlyWarnOnMiss = false, bool withLog = true)
+        => Parsed(Data.GetDefinition(id, onlyWarnOnMiss, withLog));
+
+    /// <summary>The parsed row with that integer id; a miss gives null, a warning or an exception by the flags.</summary>
+    public T? GetDefinition(int definitionId, bool onlyWarnOnMiss = false, bool withLog = true)
+        => Parsed(Data.GetDefinition(definitionId, onlyWarnOnMiss, withLog));
+
+    /// <summary>The parsed row with the highest integer key.</summary>
+    public T GetMaxDefinition() => Parsed(Data.GetMaxDefinition())!;
+
+    public void Parse() => GetDefinitions();
+
+    public List<Definition> GetUntypedDefinitions() => [.. GetDefinitions()];
+
+    public Type GetDefDataType() => typeof(T);
+
+    public void SetDependency(IDefDependency? dependency)
+    {
+        if (_isDefDataWithDependency)
+            _defDependency = dependency;
+    }
+
+    public virtual List<string>? GetAssetsToPreload() => null;
+
+    /// <summary>Runs after each row's own parse.</summary>
+    protected virtual void ParseCustom(Definition item)
+    {
+    }
+
+    public virtual void Init()
+    {
+    }
+
+    private T? Parsed(T? row)
+    {
+        if (row == null || _allParsed)
+            return row;
+        lock (ParseLock)
+            ParseItem(row);
+        return row;
+    }
+
+    // Parsed is set first, so a row whose parse throws is never parsed again.
+    private void ParseItem(T item)
+    {
+        if (item.Parsed)
+            return;
+        item.Parsed = true;
+        if (_isDefDataWithDependency)
+            ((IDefItemWithDependency)item).Dependency = _defDependency;
+        item.Parse();
+        ParseCustom(item);
+    }
+}

@@ -1,0 +1,75 @@
+namespace QuillMoor.BrixApplication;
+
+/// <summary>
+/// A sheet read from its JSON text. Rows are indexed by key when the text is loaded, so lookups are
+/// constant time; of rows sharing a key the first one wins, as a scan in sheet order would find it.
+/// </summary>
+public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON where T : Definition, new()
+{
+    private List<T>? _table;
+    private T? _maxDefinition;
+    private Dictionary<int, T> _byInt = [];
+    private Dictionary<string, T> _byString = new(StringComparer.Ordinal);
+
+    public override DefinitionDataTypeEnum DataType => DefinitionDataTypeEnum.JSON;
+
+    public void LoadFromJson(string jsonData)
+    {
+        if (string.IsNullOrEmpty(jsonData))
+            throw new InvalidDataException("deserialize [" + ModelName + "] json file not found");
+        List<T> rows;
+        try
+        {
+            rows = SheetJsonReader.Read<T>(ModelName, jsonData);
+        }
+        catch (DefinitionFormatException e)
+        {
+            throw new InvalidDataException("deserialize [" + ModelName + "] definitions error: " + e.Message, e);
+        }
+        SetRows(rows);
+    }
+
+    /// <summary>Takes rows that were read elsewhere (the data tool); indexes them like a loaded text.</summary>
+    public void SetRows(List<T> rows)
+    {
+        var byInt = new Dictionary<int, T>(rows.Count);
+        var byString = new Dictionary<string, T>(rows.Count, StringComparer.Ordinal);
+        T? max = null;
+        foreach (var row in rows)
+        {
+            CopyKeys(row);
+            if (_keyIntProperty != null)
+            {
+                byInt.TryAdd(row.KeyInt, row);
+                if (max == null || row.KeyInt > max.KeyInt)
+                    max = row;
+            }
+            if (_keyStringProperty != null && row.KeyString != null)
+                byString.TryAdd(row.KeyString, row);
+        }
+        _byInt = byInt;
+        _byString = byString;
+        _maxDefinition = max;
+        _table = rows;
+    }
+
+    public override List<T> GetDefinitions()
+        => _table ?? throw new InvalidOperationException("definition [" + ModelName + "] was never loaded");
+
+    public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
+    {
+        if (_keyStringProperty == null)
+            throw new InvalidOperationException("definition [" + ModelName + "] missing string key attribute");
+        GetDefinitions();
+        return _byString.TryGetValue(id, out var row) ? row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
+    }
+
+    public override T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
+    {
+        GetDefinitions();
+        return _byInt.TryGetValue(id, out var row) ? row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
+    }
+
+    public override T GetMaxDefinition()
+        => _maxDefinition ?? throw new InvalidOperationException("GetMaxDefinition definition [" + ModelName + "] missing integer key");
+}

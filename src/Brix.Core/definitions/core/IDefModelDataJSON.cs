@@ -1,0 +1,7 @@
+namespace QuillMoor.BrixApplication;
+
+/// <summary>A data source fed with the sheet's JSON text.</summary>
+public interface IDefModelDataJSON : IDefModelData
+{
+    void LoadFromJson(string jsonData);
+}

@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace QuillMoor.BrixApplication;
+
+/// <summary>
+/// The columns and keys of a row type, found once per type: columns are its public instance fields
+/// (base class first, each in declaration order); keys are searched among its own fields first.
+/// </summary>
+public sealed class RowLayout
+{
+    private static readonly ConcurrentDictionary<Type, RowLayout> Layouts = new();
+    private readonly Dictionary<string, RowColumn> _byName;
+
+    private RowLayout(Type type)
+    {
+        RowType = type;
+        var chain = new List<Type>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            chain.Add(t);
+
+        var columns = new List<RowColumn>();
+        for (var i = chain.Count - 1; i >= 0; i--)
+        {
+            var own = chain[i].GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .OrderBy(f => f.MetadataToken);
+            foreach (var field in own)
+                columns.Add(new RowColumn(field, KindOf(type, field)));
+        }
+        Columns = columns;
+        _byName = columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
+
+        // Own fields before inherited ones, as the key marks are searched.
+        for (var i = 0; i < chain.Count; i++)
+        {
+            foreach (var column in columns.Where(c => c.Field.DeclaringType == chain[i]))
+            {
+                if (IntKey == null && column.Field.IsDefined(typeof(PrimaryKeyAttribute)))
+                    IntKey = column.Kind == ColumnKind.Int ? column
+                        : throw new InvalidOperationException($"{type.Name}.{column.Name}: the integer key must be a 32-bit integer");
+                if (StringKey == null && column.Field.IsDefined(typeof(DefinitionStringKeyAttribute)))
+                    StringKey = column.Kind == ColumnKind.Text ? column
+                        : throw new InvalidOperationException($"{type.Name}.{column.Name}: the text key must be text");
+            }
+        }
+        TableName = type.GetCustomAttribute<TableAttribute>(false)?.Name;
+    }
+
+    public Type RowType { get; }
+    public IReadOnlyList<RowColumn> Columns { get; }
+    public RowColumn? IntKey { get; }
+    public RowColumn? StringKey { get; }
+
+    /// <summary>The table name the row type declares, or null when its table is named after its sheet.</summary>
+    public string? TableName { get; }
+
+    public static RowLayout Of(Type type) => Layouts.GetOrAdd(type, t => new RowLayout(t));
+    public static RowLayout Of<T>() => Of(typeof(T));
+
+    public RowColumn? Find(string name) => _byName.GetValueOrDefault(name);
+
+    private static ColumnKind KindOf(Type row, FieldInfo field)
+    {
+        var t = field.FieldType;
+        if (t == typeof(int)) return ColumnKind.Int;
+        if (t == typeof(long)) return ColumnKind.Long;
+        if (t == typeof(float)) return ColumnKind.Float;
+        if (t == typeof(double)) return ColumnKind.Double;
+        if (t == typeof(bool)) return ColumnKind.Bool;
+        if (t == typeof(string)) return ColumnKind.Text;
+        throw new InvalidOperationException($"{row.Name}.{field.Name}: a column must be int, long, float, double, bool or string");
+    }
+}

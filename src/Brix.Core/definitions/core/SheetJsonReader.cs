@@ -1,0 +1,130 @@
+using System.Text;
+using System.Text.Json;
+
+namespace QuillMoor.BrixApplication;
+
+/// <summary>
+/// Reads a sheet text {"SheetId": [ {row}, ... ]} into rows, strictly: the one member must be the sheet id,
+/// every member of a row must be a column of the row type and appear once, with a value of the column's
+/// type (no nulls, no quoted numbers, no fractions in integer columns). Columns a row leaves out keep the
+/// row type's defaults.
+/// </summary>
+public static class SheetJsonReader
+{
+    private static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow };
+
+    public static List<T> Read<T>(string sheetId, string json) where T : Definition, new()
+        => Read<T>(sheetId, Encoding.UTF8.GetBytes(json));
+
+    public static List<T> Read<T>(string sheetId, ReadOnlySpan<byte> utf8) where T : Definition
+    {
+        var rows = new List<T>();
+        foreach (var row in Read(typeof(T), sheetId, utf8))
+            rows.Add((T)row);
+        return rows;
+    }
+
+    /// <summary>Reads the rows of a sheet whose row type is only known at run time (the data tool).</summary>
+    public static List<Definition> Read(Type rowType, string sheetId, ReadOnlySpan<byte> utf8)
+    {
+        var layout = RowLayout.Of(rowType);
+        var reader = new Utf8JsonReader(utf8, Options);
+        var rows = new List<Definition>();
+        try
+        {
+            Expect(ref reader, JsonTokenType.StartObject, sheetId, "the sheet text must be a JSON object");
+            Expect(ref reader, JsonTokenType.PropertyName, sheetId, $"the sheet text must hold the member \"{sheetId}\"");
+            if (!reader.ValueTextEquals(sheetId))
+                throw Fail(sheetId, $"the sheet text holds \"{reader.GetString()}\" instead of \"{sheetId}\"");
+            Expect(ref reader, JsonTokenType.StartArray, sheetId, "the rows must be a JSON array");
+            while (true)
+            {
+                Next(ref reader, sheetId);
+                if (reader.TokenType == JsonTokenType.EndArray)
+                    break;
+                if (reader.TokenType != JsonTokenType.StartObject)
+                    throw Fail(sheetId, $"row {rows.Count}: a row must be a JSON object");
+                rows.Add(ReadRow(ref reader, layout, sheetId, rows.Count));
+            }
+            Expect(ref reader, JsonTokenType.EndObject, sheetId, "the sheet text must hold only one member");
+            if (reader.Read())
+                throw Fail(sheetId, "unexpected text after the sheet");
+        }
+        catch (JsonException e)
+        {
+            throw Fail(sheetId, $"row {rows.Count}: malformed JSON: {e.Message}");
+        }
+        return rows;
+    }
+
+    private static Definition ReadRow(ref Utf8JsonReader reader, RowLayout layout, string sheetId, int index)
+    {
+        var row = (Definition)Activator.CreateInstance(layout.RowType)!;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (true)
+        {
+            Next(ref reader, sheetId);
+            if (reader.TokenType == JsonTokenType.EndObject)
+                return row;
+            var name = reader.GetString()!;
+            var column = layout.Find(name)
+                ?? throw Fail(sheetId, $"row {index}, column \"{name}\": unknown column of {layout.RowType.Name}");
+            if (!seen.Add(name))
+                throw Fail(sheetId, $"row {index}, column \"{name}\": the column is given twice");
+            Next(ref reader, sheetId);
+            column.Set(row, ReadValue(ref reader, column, sheetId, index));
+        }
+    }
+
+    private static object ReadValue(ref Utf8JsonReader reader, RowColumn column, string sheetId, int index)
+    {
+        var token = reader.TokenType;
+        object? value = column.Kind switch
+        {
+            ColumnKind.Int when token == JsonTokenType.Number && reader.TryGetInt32(out var i) => i,
+            ColumnKind.Long when token == JsonTokenType.Number && reader.TryGetInt64(out var l) => l,
+            ColumnKind.Float when token == JsonTokenType.Number && reader.TryGetSingle(out var f) && float.IsFinite(f) => f,
+            ColumnKind.Double when token == JsonTokenType.Number && reader.TryGetDouble(out var d) && double.IsFinite(d) => d,
+            ColumnKind.Bool when token is JsonTokenType.True or JsonTokenType.False => reader.GetBoolean(),
+            ColumnKind.Text when token == JsonTokenType.String => reader.GetString(),
+            _ => null,
+        };
+        return value ?? throw Fail(sheetId,
+            $"row {index}, column \"{column.Name}\": expected {Describe(column.Kind)}, found {Describe(token)}");
+    }
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType type, string sheetId, string message)
+    {
+        if (!reader.Read() || reader.TokenType != type)
+            throw Fail(sheetId, message);
+    }
+
+    private static void Next(ref Utf8JsonReader reader, string sheetId)
+    {
+        if (!reader.Read())
+            throw Fail(sheetId, "the sheet text ends too early");
+    }
+
+    private static DefinitionFormatException Fail(string sheetId, string message)
+        => new($"sheet {sheetId}: {message}");
+
+    internal static string Describe(ColumnKind kind) => kind switch
+    {
+        ColumnKind.Int => "a 32-bit integer",
+        ColumnKind.Long => "a 64-bit integer",
+        ColumnKind.Float or ColumnKind.Double => "a number",
+        ColumnKind.Bool => "true or false",
+        _ => "a text",
+    };
+
+    private static string Describe(JsonTokenType token) => token switch
+    {
+        JsonTokenType.Number => "a number out of range or with a fraction",
+        JsonTokenType.String => "a text",
+        JsonTokenType.True or JsonTokenType.False => "a boolean",
+        JsonTokenType.Null => "null",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.StartObject => "an object",
+        _ => token.ToString(),
+    };
+}

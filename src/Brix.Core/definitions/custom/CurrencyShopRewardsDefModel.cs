@@ -1,0 +1,8 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>The model of the sheet "CurrencyShopRewards"; its feature adds its lookups in its own part of the class.</summary>
+public partial class CurrencyShopRewardsDefModel : DefModel<CurrencyShopRewardDefData>
+{
+}

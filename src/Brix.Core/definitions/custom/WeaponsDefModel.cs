@@ -1,0 +1,17 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>The model of the sheet "Weapons"; its feature adds its lookups in its own part of the class.</summary>
+public partial class WeaponsDefModel : DefModel<WeaponDefData>
+{
+    /// <summary>The models the weapon rows parse their skills and stats with.</summary>
+    protected SkillsDefModel? SkillsDefModel { get; private set; }
+    protected StatsDefModel? StatsDefModel { get; private set; }
+
+    public void Init(SkillsDefModel skillsDefModel, StatsDefModel statsDefModel)
+    {
+        SkillsDefModel = skillsDefModel;
+        StatsDefModel = statsDefModel;
+    }
+}

@@ -1,0 +1,30 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "Buffs".</summary>
+public partial class BuffDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    public float start_basic_attack;
+    public int starting_energy;
+    public int getting_hit_energy_gain;
+    public string type = "";
+    public string effect_caster = "";
+    public string effect_target = "";
+    public string code = "";
+    public string tags = "";
+    public bool is_cc;
+    public bool is_positive;
+    public bool dispellable;
+    public string stat = "";
+    public string parameters = "";
+    public string icon = "";
+    public string stack_type = "";
+    public int tick_rate;
+    public int stack_limit;
+    public bool refresh_stack_count_on_new_stack;
+    public string children_buffs = "";
+    public string tooltip = "";
+    public string code_visual = "";
+}

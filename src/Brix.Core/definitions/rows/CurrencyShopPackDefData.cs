@@ -1,0 +1,16 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "CurrencyShopPacks".</summary>
+public partial class CurrencyShopPackDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string product_id = "";
+    public string reward_type = "";
+    public string reward_id = "";
+    public int reward_amount;
+    public int first_time_bonus;
+    public string icon = "";
+}

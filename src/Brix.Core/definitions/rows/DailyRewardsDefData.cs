@@ -1,0 +1,17 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "DailyRewards".</summary>
+public partial class DailyRewardsDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string full = "";
+    public string type = "";
+    public int order;
+    public int group;
+    public string reward_type = "";
+    public string reward_id = "";
+    public int reward_amount;
+}

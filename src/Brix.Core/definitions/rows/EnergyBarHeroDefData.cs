@@ -1,0 +1,9 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "EnergyBarHeroes".</summary>
+public partial class EnergyBarHeroDefData : Definition
+{
+    [PrimaryKey] public int def_id;
+}

@@ -1,0 +1,24 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "EventBossFights".</summary>
+public partial class EventBossFightDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string event_id = "";
+    public string boss_fight_id = "";
+    public long hp_threshold;
+    public string boss_squad_id = "";
+    public string boss_id = "";
+    public string background = "";
+    public int fight_time;
+    public int fights_offsets_id;
+    public string chest_asset = "";
+    public int enemy_level;
+    public int enemy_stars;
+    public double cummulative_enemy_hp;
+    public double cummulative_enemy_dps;
+    public double cummulative_enemy_armor;
+}

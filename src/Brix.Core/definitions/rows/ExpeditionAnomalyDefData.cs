@@ -1,0 +1,21 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "ExpeditionAnomalies".</summary>
+public partial class ExpeditionAnomalyDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string name = "";
+    public string icon = "";
+    public string description = "";
+    public string skills = "";
+    public string skills_target = "";
+    public string skill_target_modifier = "";
+    public string skill_targeting = "";
+    public int weight;
+    public string groups = "";
+    public string min_runs = "";
+    public string type = "";
+}

@@ -1,0 +1,71 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "FightsOffsets".</summary>
+public partial class FightsOffsetDefData : Definition
+{
+    [PrimaryKey] public int id;
+    public string name = "";
+    public int lines;
+    public int x_1;
+    public float y_1;
+    public int width_1;
+    public int squad_offset_1;
+    public float zoom_1;
+    public int x_2;
+    public float y_2;
+    public int width_2;
+    public int squad_offset_2;
+    public float zoom_2;
+    public int x_3;
+    public float y_3;
+    public int width_3;
+    public int squad_offset_3;
+    public float zoom_3;
+    public int x0;
+    public float y0;
+    public int width0;
+    public int squad_offset0;
+    public float zoom0;
+    public int x1;
+    public float y1;
+    public int width1;
+    public int squad_offset1;
+    public float zoom1;
+    public int x2;
+    public float y2;
+    public int width2;
+    public int squad_offset2;
+    public float zoom2;
+    public int x3;
+    public float y3;
+    public int width3;
+    public int squad_offset3;
+    public float zoom3;
+    public int x4;
+    public float y4;
+    public int width4;
+    public int squad_offset4;
+    public float zoom4;
+    public int x5;
+    public float y5;
+    public int width5;
+    public int squad_offset5;
+    public float zoom5;
+    public int x6;
+    public float y6;
+    public int width6;
+    public int squad_offset6;
+    public float zoom6;
+    public int x7;
+    public float y7;
+    public int width7;
+    public int squad_offset7;
+    public float zoom7;
+    public int x8;
+    public float y8;
+    public int width8;
+    public int squad_offset8;
+    public float zoom8;
+}

@@ -1,0 +1,16 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "GuildDonationPrices".</summary>
+[Table("GuildDonationPrice")]
+public partial class GuildDonationPriceDefData : Definition
+{
+    [PrimaryKey] public int id;
+    public int def_id;
+    public int min_stage;
+    public int max_stage;
+    public string price_type = "";
+    public string price_id = "";
+    public long price_amount;
+}

@@ -1,0 +1,12 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "GuildLevel".</summary>
+public partial class GuildLevelDefData : Definition
+{
+    [PrimaryKey] public int level;
+    public int def_id;
+    public long guild_xp;
+    public int member_count;
+}

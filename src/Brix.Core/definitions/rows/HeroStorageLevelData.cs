@@ -1,0 +1,14 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "HeroStorageLevels".</summary>
+[Table("HeroStorageLevel")]
+public partial class HeroStorageLevelData : Definition
+{
+    [PrimaryKey] public int level;
+    public int id;
+    public int capacity;
+    public string price_id = "";
+    public long price_amount;
+}

@@ -1,0 +1,8 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "DungeonHeroic".</summary>
+public partial class HeroicDungeonDefData : EnemyDefData
+{
+}

@@ -1,0 +1,8 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "MageLevels".</summary>
+public partial class MageLevelDefData : LevelDefData
+{
+}

@@ -1,0 +1,13 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "MarketSlots".</summary>
+public partial class MarketSlotDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string market_id = "";
+    public string vip_id = "";
+    public int bonus_items_count;
+}

@@ -1,0 +1,8 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "Dungeon".</summary>
+public partial class NormalDungeonDefData : EnemyDefData
+{
+}

@@ -1,0 +1,21 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "Packs".</summary>
+public partial class PackDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string offer = "";
+    public int buy_count;
+    public string product_id = "";
+    public float value;
+    public string icon = "";
+    public string reward_type_1 = "";
+    public string reward_type_7 = "";
+    public string reward_id_1 = "";
+    public string reward_id_7 = "";
+    public int reward_amount_1;
+    public int reward_amount_7;
+}

@@ -1,0 +1,17 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "PlayerSquadSlots".</summary>
+public partial class PlayerSquadSlotDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public int position;
+    public string squad = "";
+    public string hero_type = "";
+    public string slot_type = "";
+    public int unlock_level;
+    public int unlock_stage;
+    public string squads = "";
+}

@@ -1,0 +1,19 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "PushNotifications".</summary>
+public partial class PushNotificationDefData : Definition
+{
+    [PrimaryKey] public int def_id;
+    public float start_basic_attack;
+    public int starting_energy;
+    public int getting_hit_energy_gain;
+    public string title = "";
+    public string text = "";
+    public string profile = "";
+    public string data = "";
+    public int time_from_player_last_action;
+    public int repeat_interval;
+    public bool enabled;
+}

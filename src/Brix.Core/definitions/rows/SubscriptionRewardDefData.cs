@@ -1,0 +1,15 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "SubscriptionRewards".</summary>
+public partial class SubscriptionRewardDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string vip_id = "";
+    public string subscription_id = "";
+    public string reward_type = "";
+    public string reward_id = "";
+    public int reward_amount;
+}

@@ -1,0 +1,40 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "Test": one automated test fight.</summary>
+public partial class TestDefData : Definition
+{
+    [PrimaryKey] public int id;
+    [SheetRef(DefinitionId.Heroes, List = true)] public string heroes = "";
+    [SheetRef(DefinitionId.Heroes, List = true)] public string enemies = "";
+    [SheetRef(DefinitionId.Heroes, List = true)] public string enemies2 = "";
+    [SheetRef(DefinitionId.Heroes, List = true)] public string enemies3 = "";
+    public int heroes_level;
+    public int enemies_level;
+    public int heroes_stars;
+    public int enemies_stars;
+    public string random_seed = "";
+    public string backgrounds = "";
+    [SheetRef(DefinitionId.FightsOffsets)] public int fight_offset;
+    public string name_left = "";
+    public string name_right = "";
+    public string type_left = "";
+    public string type_right = "";
+
+    public string[] EnemyIds { get; private set; } = [];
+    public string[] EnemyIds2 { get; private set; } = [];
+    public string[] EnemyIds3 { get; private set; } = [];
+    public string[] HeroIds { get; private set; } = [];
+    public int[] FightSeeds { get; private set; } = [];
+
+    /// <summary>Splits the hero and enemy lists (empty entries kept) and the fight seeds.</summary>
+    public override void Parse()
+    {
+        EnemyIds = CommaCells.Split(enemies, true, nameof(enemies));
+        HeroIds = CommaCells.Split(heroes, true, nameof(heroes));
+        EnemyIds2 = enemies2 == null ? [] : CommaCells.Split(enemies2, true, nameof(enemies2));
+        EnemyIds3 = enemies3 == null ? [] : CommaCells.Split(enemies3, true, nameof(enemies3));
+        FightSeeds = CommaCells.Ints(random_seed, nameof(random_seed));
+    }
+}

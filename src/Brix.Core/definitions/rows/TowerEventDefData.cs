@@ -1,0 +1,16 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "EventTower".</summary>
+public partial class TowerEventDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string name = "";
+    public int duration;
+    public bool stat_boost;
+    public string stat_boost_currency = "";
+    public int stat_boost_currency_amount;
+    public int stat_boost_video_limit;
+}

@@ -1,0 +1,12 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "TowerSecretFloors".</summary>
+public partial class TowerSecretDefData : EnemyDefData
+{
+    public string icon = "";
+    public int group;
+    public int trigger_floor;
+    public float time_limit;
+}

@@ -1,0 +1,13 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "VIPOneTimeBenefits".</summary>
+public partial class VIPOneTimeBenefitDefData : Definition
+{
+    [DefinitionStringKey] public string? vip_level_id;
+    [PrimaryKey] public int def_id;
+    public string reward_type = "";
+    public string reward_id = "";
+    public int reward_amount;
+}

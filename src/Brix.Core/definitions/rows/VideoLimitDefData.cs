@@ -1,0 +1,9 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "VideoLimits".</summary>
+public partial class VideoLimitDefData : Definition
+{
+    [PrimaryKey] public int def_id;
+}

@@ -1,0 +1,12 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "WeaponsRandom".</summary>
+public partial class WeaponRandomDefData : Definition
+{
+    [DefinitionStringKey] public string? id;
+    [PrimaryKey] public int def_id;
+    public string weapon_quality = "";
+    public string profession = "";
+}

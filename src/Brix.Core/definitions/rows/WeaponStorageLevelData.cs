@@ -1,0 +1,13 @@
+using QuillMoor.BrixApplication;
+
+namespace QuillMoor.Game;
+
+/// <summary>A row of the sheet "WeaponStorageLevels".</summary>
+public partial class WeaponStorageLevelData : Definition
+{
+    [PrimaryKey] public int level;
+    public int id;
+    public int capacity;
+    public string price_id = "";
+    public long price_amount;
+}

@@ -1,0 +1,102 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Game;
+
+namespace Brix.Core.Tests.Definitions;
+
+[Collection(nameof(DefinitionsLogCollection))]
+public sealed class DefModelTests
+{
+    [Fact]
+    public void Rows_sharing_a_key_give_the_first_for_lookup_and_maximum()
+    {
+        var model = Sheets.Json<FightLoopDefData>("FightLoops",
+            """[{"id":"a","def_id":5},{"id":"b","def_id":5},{"id":"c","def_id":2}]""");
+
+        Assert.Equal("a", model.GetDefinition(5)!.id);
+        Assert.Equal("a", model.GetMaxDefinition().id);
+        Assert.Equal("c", model.GetDefinition("c")!.id);
+    }
+
+    [Fact]
+    public void A_text_lookup_on_a_sheet_without_text_key_throws_even_when_silent()
+    {
+        var model = Sheets.Json<FightTextDefData>("FightTexts", """[{"id":1}]""");
+
+        var e = Assert.Throws<InvalidOperationException>(() => model.GetDefinition("1", true, false));
+        Assert.Equal("definition [FightTexts] missing string key attribute", e.Message);
+    }
+
+    [Fact]
+    public void An_empty_sheet_has_no_rows_and_no_maximum()
+    {
+        var model = Sheets.Json<FightLoopDefData>("FightLoops", "[]");
+
+        Assert.Empty(model.GetDefinitions());
+        var e = Assert.Throws<InvalidOperationException>(() => model.GetMaxDefinition());
+        Assert.Equal("GetMaxDefinition definition [FightLoops] missing integer key", e.Message);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, 0)]
+    [InlineData(true, false, false, 0)]
+    [InlineData(true, true, false, 1)]
+    [InlineData(false, true, true, 0)]
+    public void A_missing_id_is_silent_warns_or_throws_by_the_flags(bool onlyWarn, bool withLog, bool throws, int warnings)
+    {
+        var model = Sheets.Json<FightLoopDefData>("FightLoops", """[{"id":"a","def_id":1}]""");
+        var lines = new List<string>();
+        DefinitionsLog.Sink = (level, message) => lines.Add(level + ":" + message);
+        try
+        {
+            if (throws)
+            {
+                var e = Assert.Throws<KeyNotFoundException>(() => model.GetDefinition(7, onlyWarn, withLog));
+                Assert.Equal("definition [FightLoops] missing id: 7", e.Message);
+            }
+            else
+            {
+                Assert.Null(model.GetDefinition("zz", onlyWarn, withLog));
+            }
+        }
+        finally
+        {
+            DefinitionsLog.Sink = null;
+        }
+        Assert.Equal(warnings, lines.Count);
+        if (warnings == 1)
+            Assert.Equal("Warning:definition [FightLoops] missing id: zz", lines[0]);
+    }
+
+    [Fact]
+    public void A_row_fetched_alone_is_parsed_once_and_the_full_parse_skips_it()
+    {
+        var model = Sheets.Json<TestDefData>("Test",
+            """[{"id":1,"heroes":"a,b","enemies":"x","random_seed":"4"},{"id":2,"enemies":"","random_seed":"5,6"}]""");
+        var first = model.GetDefinition(1)!;
+        var seeds = first.FightSeeds;
+
+        var all = model.GetDefinitions();
+
+        Assert.Same(seeds, all[0].FightSeeds);
+        Assert.Equal([5, 6], all[1].FightSeeds);
+        Assert.True(all.TrueForAll(r => r.Parsed));
+    }
+
+    [Fact]
+    public void A_row_whose_parse_throws_is_not_parsed_again()
+    {
+        var model = Sheets.Json<TestDefData>("Test", """[{"id":1,"random_seed":"x"},{"id":2,"random_seed":"3"}]""");
+
+        Assert.Throws<InvalidDataException>(() => model.GetDefinitions());
+        var rows = model.GetDefinitions();
+
+        Assert.True(rows[0].Parsed);
+        Assert.False(rows[1].Parsed);
+        Assert.Equal([3], model.GetDefinition(2)!.FightSeeds);
+    }
+}
+
+[CollectionDefinition(nameof(DefinitionsLogCollection), DisableParallelization = true)]
+public sealed class DefinitionsLogCollection
+{
+}

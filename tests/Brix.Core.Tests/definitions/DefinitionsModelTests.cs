@@ -1,0 +1,52 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Game;
+
+namespace Brix.Core.Tests.Definitions;
+
+public sealed class DefinitionsModelTests
+{
+    [Fact]
+    public void Every_sheet_is_listed_in_value_order()
+    {
+        var ids = DefinitionsModel.DefinitionsToDownloadStatic;
+
+        Assert.Equal(112, ids.Length);
+        Assert.Equal("Currencies", ids[0]);
+        Assert.Equal("Test", ids[^1]);
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_sheet_gets_a_model_registered_in_registration_order()
+    {
+        var storage = new DefinitionStorage();
+        _ = new DefinitionsModel(storage, false);
+
+        var names = storage.GetModels().ConvertAll(m => m.ModelName);
+
+        Assert.Equal(112, names.Count);
+        Assert.Equal(DefinitionsModel.DefinitionsToDownloadStatic.Order(), names.Order());
+        Assert.Equal(["Start", "Tutorials", "IntroFight"], names.Take(3));
+        Assert.Equal("FightLoops", names[^1]);
+    }
+
+    [Fact]
+    public void The_dependency_reaches_rows_that_ask_for_it()
+    {
+        var storage = new DefinitionStorage();
+        var definitions = new DefinitionsModel(storage, false);
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
+            storage.LoadFromJson(id, "{\"" + id + "\":[]}");
+        storage.LoadFromJson("Campaign", """{"Campaign":[{"def_id":1}]}""");
+        var dependency = new FakeDependency();
+
+        definitions.OnStart(dependency);
+        var stage = definitions.CampaignDefModel.GetDefinition(1)!;
+
+        Assert.Same(dependency, stage.Dependency);
+    }
+
+    private sealed class FakeDependency : IDefDependency
+    {
+    }
+}
