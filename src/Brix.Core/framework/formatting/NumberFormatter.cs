@@ -1,0 +1,60 @@
+namespace Brix.Core.Framework;
+
+using System.Globalization;
+
+/// <summary>The short number texts of currency, damage and power displays (88888 → 88.88K).</summary>
+public static class NumberFormatter
+{
+    private static readonly string[] Suffixes = { string.Empty, "K", "M", "B", "T", "q", "Q", "s", "S", "O", "N" };
+
+    private static readonly NumberFormatInfo GemsFormat = new() { NumberGroupSeparator = " ", NumberDecimalSeparator = "." };
+
+    /// <summary>At most four digits, truncated not rounded, with a thousands suffix from 10000 on.</summary>
+    public static string ToFormattedString(double value)
+    {
+        var a = value;
+        var index = 0;
+        if (a >= 10000)
+        {
+            while (a >= 1000)
+            {
+                a /= 1000;
+                index++;
+            }
+        }
+
+        if (index >= Suffixes.Length)
+        {
+            index = Suffixes.Length - 1;
+            Log.Warning("NumberFormatter: Value is out of range!");
+        }
+
+        var text = a.ToString("G15", CultureInfo.InvariantCulture);
+        var dot = text.IndexOf('.');
+        if (dot >= 0)
+        {
+            var integer = text[..dot];
+            var fraction = text[(dot + 1)..].TrimEnd('0');
+            var room = 4 - integer.Length;
+            if (fraction.Length > room)
+            {
+                fraction = room < 1 ? string.Empty : fraction[..room];
+            }
+
+            fraction = fraction.TrimEnd('0');
+            text = fraction.Length == 0 ? integer : integer + "." + fraction;
+        }
+
+        return string.Format(CultureInfo.InvariantCulture, "{0}{1}", text, Suffixes[index]);
+    }
+
+    /// <summary>The value rounded and grouped with blanks (1234567 → 1 234 567).</summary>
+    public static string ToFormattedGemsString(double value) => Math.Round(value).ToString("#,0", GemsFormat);
+
+    /// <summary>The short form, with "x" appended below 1000 (5 → 5x).</summary>
+    public static string ToFormattedAmountString(double value) => ToFormattedString(value) + (value < 1000 ? "x" : string.Empty);
+
+    public static string? RemoveZeroFromEnd(string? text) => string.IsNullOrEmpty(text) ? text : text.TrimEnd('0');
+
+    public static string FormatToMax(string text, int max) => max < 1 ? string.Empty : text.Length <= max ? text : text[..max];
+}
