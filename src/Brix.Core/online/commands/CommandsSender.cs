@@ -1,0 +1,242 @@
+using System.Globalization;
+
+namespace QuillMoor.Online;
+
+/// <summary>
+/// Batches reported commands into collections and posts them one at a time. A collection that cannot be delivered
+/// stays at the head of the queue and the sender stops for good; commands added afterwards are kept, never dropped.
+/// Runs on the main thread; the send loop resumes there through the caller's synchronisation context.
+/// </summary>
+public sealed class CommandsSender : IDisposable
+{
+    public const double LostConnectionWarningTime = 15;
+    public const int MaxRetryCount = 5;
+    public const double MaxCorrectionDelta = 5;
+
+    private readonly BackendTime _backendTime;
+    private readonly ResponseDataHandler? _responseDataHandler;
+    private readonly IRequestSender _requestSender;
+    private readonly Action<DateTime>? _lostConnectionWarningCallback;
+    private readonly IOnlineClock _clock;
+    private readonly Queue<CommandCollection> _collectionsQueue = new();
+    private DateTime _lostConnectionWarningTime = DateTime.MinValue;
+    private string? _serverUrl;
+    private bool _stopped;
+    private bool _sending;
+    private bool _warnedStopped;
+    private int _collectionId = 1;
+    private double _lastCollectionAutoSend;
+    private CommandCollection _nextCollection;
+
+    public CommandsSender(BackendTime backendTime, ResponseDataHandler? responseDataHandler, IRequestSender requestSender,
+        Action<DateTime>? lostConnectionWarningCallback, IOnlineClock clock)
+    {
+        _backendTime = backendTime;
+        _responseDataHandler = responseDataHandler;
+        _requestSender = requestSender;
+        _lostConnectionWarningCallback = lostConnectionWarningCallback;
+        _clock = clock;
+        _nextCollection = new CommandCollection(_collectionId, false);
+    }
+
+    public int CommandsCollectionSize { get; } = 20;
+    public double CommandsAutoSendSeconds { get; } = 3;
+    public bool IsStopped => _stopped;
+    public bool IsSending => _sending;
+    public bool IsLostConnectionWarningSet => _lostConnectionWarningTime != DateTime.MinValue;
+    public string? ServerUrl => _serverUrl;
+
+    /// <summary>Closed collections, the head being in flight or next to go.</summary>
+    public IReadOnlyCollection<CommandCollection> Queue => _collectionsQueue;
+    public CommandCollection OpenCollection => _nextCollection;
+
+    /// <summary>The running send loop, if any; lets a host wait for it at shutdown.</summary>
+    public Task SendLoop { get; private set; } = Task.CompletedTask;
+
+    public void Init(string serverUrl) => _serverUrl = serverUrl;
+
+    /// <summary>Stamps the command with server time and appends it to the open collection; never drops it.</summary>
+    public void AddCommand(CommandData command, bool sendAsap)
+    {
+        command.Time = Truncate(_backendTime.GetTime());
+        _nextCollection.Commands.Add(command);
+        if (sendAsap)
+        {
+            command.Debug = new CommandDebugData
+            {
+                CollectionsInQueue = _collectionsQueue.Count,
+                CollectionsInQueueIds = string.Join(",", _collectionsQueue.Select(c => c.Id.ToString(CultureInfo.InvariantCulture) + "-" + c.Commands.Count.ToString(CultureInfo.InvariantCulture))),
+            };
+            _nextCollection.SetAsapFlag(true);
+        }
+        if (_stopped && !_warnedStopped)
+        {
+            _warnedStopped = true;
+            OnlineLog.Warning("Commands sender is stopped: commands are kept on the device and not sent.");
+        }
+        TryFinishCollection(false);
+    }
+
+    /// <summary>Moves every command another sender still holds (queued or open) into this one, in order.</summary>
+    public void TakeOver(CommandsSender previous)
+    {
+        var commands = previous._collectionsQueue.SelectMany(c => c.Commands).Concat(previous._nextCollection.Commands).ToList();
+        previous._collectionsQueue.Clear();
+        previous._nextCollection.Commands.Clear();
+        foreach (var command in commands)
+        {
+            _nextCollection.Commands.Add(command);
+            TryFinishCollection(false);
+        }
+    }
+
+    public void BeginTransaction()
+    {
+        if (_nextCollection.Transactional)
+            throw new InvalidOperationException("Already in transaction!");
+        CreateNewCollection();
+        _nextCollection.SetTransactionalFlag(true);
+    }
+
+    public void EndTransaction()
+    {
+        if (_nextCollection.Transactional && !_nextCollection.IsNotEmpty())
+            throw new InvalidOperationException("Trying to end empty transaction!");
+        CreateNewCollection();
+    }
+
+    /// <summary>Once per frame: the auto-send, then the lost-connection check.</summary>
+    public void Update()
+    {
+        TryAutoSend();
+        CheckConnection();
+    }
+
+    public void Stop() => _stopped = true;
+
+    public void Dispose() => _stopped = true;
+
+    private void TryFinishCollection(bool autoSend)
+    {
+        if (_nextCollection.Transactional)
+            return;
+        var queueEmpty = _collectionsQueue.Count == 0;
+        if ((_nextCollection.AsapFlag && queueEmpty) || (queueEmpty && autoSend) || _nextCollection.Commands.Count > CommandsCollectionSize)
+            CreateNewCollection();
+    }
+
+    private void CreateNewCollection()
+    {
+        if (!_nextCollection.IsNotEmpty())
+            return;
+        _nextCollection.Time = Truncate(_backendTime.GetTime());
+        _collectionsQueue.Enqueue(_nextCollection);
+        if (_nextCollection.AsapFlag)
+            _lastCollectionAutoSend = 0;
+        _collectionId++;
+        _nextCollection = new CommandCollection(_collectionId, false);
+    }
+
+    private void TryAutoSend()
+    {
+        if (string.IsNullOrEmpty(_serverUrl) || _stopped || _sending)
+            return;
+        var now = _clock.GameTime;
+        if (now < _lastCollectionAutoSend + CommandsAutoSendSeconds)
+            return;
+        _lastCollectionAutoSend = now;
+        TryFinishCollection(true);
+        if (_collectionsQueue.Count > 0)
+            SendLoop = SendCollection();
+    }
+
+    private async Task SendCollection()
+    {
+        if (_sending || _stopped || _collectionsQueue.Count == 0)
+            return;
+        _sending = true;
+        try
+        {
+            while (_collectionsQueue.Count > 0 && !_stopped)
+            {
+                var head = _collectionsQueue.Peek();
+                head.SendTime = _backendTime.GetTime();
+                var reply = await _requestSender.SendDataAsync<CommandResponseData>(_serverUrl!, head, MaxRetryCount);
+                _lostConnectionWarningTime = DateTime.MinValue;
+                UpdateTime(reply.Time);
+                if (!HandleReply(reply))
+                    break;
+                if (!reply.Success)
+                {
+                    OnlineLog.Error("Command collection failed! Commands:" + string.Concat(head.Commands.Select(c => c.Command + ",")));
+                    _stopped = true;
+                    break;
+                }
+                _collectionsQueue.Dequeue();
+            }
+        }
+        finally
+        {
+            if (_nextCollection.AsapFlag)
+                _lastCollectionAutoSend = 0;
+            _sending = false;
+        }
+    }
+
+    // A reply whose handling throws (a pushed command, a handler) must not leave the sender stuck in "sending":
+    // the sender stops and the error event is raised through the chain like any failed reply.
+    private bool HandleReply(CommandResponseData reply)
+    {
+        try
+        {
+            _responseDataHandler?.HandleResponseData(reply);
+            return true;
+        }
+        catch (Exception e)
+        {
+            _stopped = true;
+            OnlineLog.Error("Command reply handling failed: " + e);
+            var failed = new ResponseData
+            {
+                Success = false,
+                Time = reply.Time,
+                RequestId = reply.RequestId,
+                Error = new ErrorData { Message = e.Message, ErrorMessage = "Command reply handling failed: " + e.Message, Code = ClientErrorCodes.JsonParseError },
+            };
+            try
+            {
+                _responseDataHandler?.HandleResponseData(failed);
+            }
+            catch (Exception inner)
+            {
+                OnlineLog.Error("Error handler failed: " + inner);
+            }
+            return false;
+        }
+    }
+
+    private void UpdateTime(DateTime replyTime)
+    {
+        var newest = _collectionsQueue.LastOrDefault();
+        if (newest != null && newest.Time > replyTime)
+            replyTime = newest.Time;
+        if (replyTime == DateTime.MinValue)
+            return;
+        _backendTime.SyncTime(replyTime);
+        if (_backendTime.CorrectionDelta > MaxCorrectionDelta)
+            OnlineLog.Warning(string.Format(CultureInfo.InvariantCulture, "MaxCorrectionDelta exceeded! correctionDelta={0}", _backendTime.CorrectionDelta));
+    }
+
+    private void CheckConnection()
+    {
+        if (!_sending || _collectionsQueue.Count == 0 || IsLostConnectionWarningSet)
+            return;
+        var now = _backendTime.GetTime();
+        if ((now - _collectionsQueue.Peek().SendTime).TotalSeconds <= LostConnectionWarningTime)
+            return;
+        _lostConnectionWarningTime = now;
+        _lostConnectionWarningCallback?.Invoke(now);
+    }
+
+    private static DateTime Truncate(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
+}

@@ -1,0 +1,6 @@
+namespace QuillMoor.Online;
+
+public sealed class DefinitionsResponse : ResponseData
+{
+    public DefinitionsResponseData? Data { get; set; }
+}

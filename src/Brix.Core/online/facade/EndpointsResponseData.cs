@@ -1,0 +1,6 @@
+namespace QuillMoor.Online;
+
+public sealed class EndpointsResponseData : ResponseData
+{
+    public EndpointsData? Data { get; set; }
+}

@@ -1,0 +1,3 @@
+namespace QuillMoor.Online;
+
+public sealed class AllDataLoadedEventArgs : EventArgs;

@@ -1,0 +1,7 @@
+namespace QuillMoor.Online;
+
+public interface IRequestCallbackHandler
+{
+    void Update();
+    void Dispose();
+}

@@ -1,0 +1,8 @@
+namespace QuillMoor.Online;
+
+public interface IDeviceIdStorage
+{
+    void Init();
+    string GetDeviceId();
+    void SaveDeviceId(string deviceId);
+}

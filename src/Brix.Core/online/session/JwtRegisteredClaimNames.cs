@@ -1,0 +1,6 @@
+namespace QuillMoor.Online;
+
+public static class JwtRegisteredClaimNames
+{
+    public const string Exp = "exp";
+}
