@@ -12,7 +12,7 @@ public sealed partial class FakeBackend
         _app.MapGet("/discovery", ctx => Handle("discovery", ctx, r => Ok(Discovery(), r.Header("QLMR-Request-Id"))));
         _app.MapPost("/login", ctx => Handle("login", ctx, Login));
         _app.MapPost("/start_game", ctx => Handle("start_game", ctx, r => Authorised(r) ? Ok(null, Id(r)) : Failed(3, "Invalid access token", Id(r))));
-        _app.MapGet("/initial/{name}", ctx => Handle("initial", ctx, r =>
+        _app.MapGet("/initial/{name}", ctx => Handle("initial/" + ctx.Request.RouteValues["name"], ctx, r =>
             InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {

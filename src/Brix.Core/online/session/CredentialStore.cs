@@ -13,9 +13,9 @@ public sealed class CredentialStore
     private readonly object _gate = new();
     private readonly string _path;
 
-    public CredentialStore(string dataFolder) => _path = Path.Combine(dataFolder, FileName);
+    public CredentialStore(string dataFolder) => _path = System.IO.Path.Combine(dataFolder, FileName);
 
-    public string Path => _path;
+    public string FilePath => _path;
 
     public string? Get(string key)
     {

@@ -64,14 +64,14 @@ public sealed class MainThreadDispatcher : SynchronizationContext
     public Task<T> Enter<T>(Func<Task<T>> operation)
     {
         Task<T>? task = null;
-        Enter(() => task = operation());
+        Enter(() => { task = operation(); });
         return task!;
     }
 
     public Task Enter(Func<Task> operation)
     {
         Task? task = null;
-        Enter(() => task = operation());
+        Enter(() => { task = operation(); });
         return task!;
     }
 

@@ -1,0 +1,113 @@
+using Brix.Online.Tests.Fake;
+using QuillMoor.Common;
+using QuillMoor.Online;
+
+namespace Brix.Online.Tests.Support;
+
+/// <summary>The real client against the fake backend: a hand-driven clock, recorded retry waits, a temporary data folder.</summary>
+public sealed class OnlineHarness : IAsyncDisposable
+{
+    private OnlineHarness(FakeBackend fake, string folder)
+    {
+        Fake = fake;
+        DataFolder = folder;
+    }
+
+    public FakeBackend Fake { get; }
+    public string DataFolder { get; }
+    public ManualClock Clock { get; } = new() { RealTime = 50 };
+    public RecordingDelay Delay { get; } = new();
+    public EventAggregator Events { get; } = new();
+    public RestartGuard Guard { get; } = new();
+    public EventRecorder Recorder { get; private set; } = null!;
+    public RecordingSignIn SignIn { get; } = new();
+    public MemoryPreferences Preferences { get; } = new();
+    public CredentialStore Credentials { get; private set; } = null!;
+    public RememberMeTokenStorage Tokens { get; private set; } = null!;
+    public Session Session { get; private set; } = null!;
+    public JsonParserPolymorph Parser { get; } = new();
+    public ErrorResponseDataHandler ErrorHandler { get; private set; } = null!;
+    public List<DateTime> LostConnectionWarnings { get; } = new();
+    public BrixBackend Backend { get; private set; } = null!;
+
+    public static async Task<OnlineHarness> StartAsync(TimeSpan? timeout = null, bool localDevelopment = true)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brix-online-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var harness = new OnlineHarness(await FakeBackend.StartAsync(), folder);
+        harness.Build(timeout, localDevelopment);
+        return harness;
+    }
+
+    private void Build(TimeSpan? timeout, bool localDevelopment)
+    {
+        Recorder = new EventRecorder(Events);
+        Credentials = new CredentialStore(DataFolder);
+        Tokens = new RememberMeTokenStorage(Credentials, Preferences);
+        Session = new Session(DataFolder, Credentials);
+        Session.Init();
+        ErrorHandler = new ErrorResponseDataHandler(Events);
+        var options = new BackendFacadeOptions
+        {
+            Clock = Clock,
+            PlatformDeviceId = "platform-device",
+            LocalDevelopment = localDevelopment,
+            Transport = new TransportOptions { Delay = Delay, Timeout = timeout ?? TimeSpan.FromSeconds(10) },
+        };
+        Backend = new BrixBackend("https://logs.example/default", new ClientInformation { Store = "portal", Version = "0.1" },
+            new DeviceIdStorage(Session, Preferences, () => "platform-device"), Tokens, Parser, ErrorHandler, Events,
+            LostConnectionWarnings.Add, options, new BrixBackendServices { RestartGuard = Guard, PlatformSignIn = SignIn });
+    }
+
+    /// <summary>One frame: the clock moves on and the backend delivers and sends.</summary>
+    public void Frame(double seconds = 1.0 / 30)
+    {
+        Clock.Frame(seconds);
+        Backend.Update(seconds);
+    }
+
+    /// <summary>Runs frames until the condition holds, idling on the dispatcher while requests are out.</summary>
+    public void RunUntil(Func<bool> done, double frameSeconds = 1.0 / 30, int maxFrames = 2000)
+    {
+        var limit = DateTime.UtcNow.AddSeconds(20);
+        for (var i = 0; i < maxFrames && DateTime.UtcNow < limit; i++)
+        {
+            Frame(frameSeconds);
+            if (done())
+                return;
+            Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(20));
+        }
+        throw new TimeoutException("Condition not reached.");
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        RunUntil(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Discovery, login and start of the game, as the preloader drives them.</summary>
+    public void StartGame()
+    {
+        var logged = false;
+        Backend.EndpointsObtained += (_, _) => Backend.Login();
+        Backend.PlayerLogged += (_, _) => logged = true;
+        Backend.GetEndpoints(Fake.DiscoveryUrl);
+        RunUntil(() => logged);
+        var start = Await(Backend.StartGameAsync());
+        Assert.True(start.Success);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Backend.Destroy();
+        await Fake.DisposeAsync();
+        try
+        {
+            Directory.Delete(DataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
