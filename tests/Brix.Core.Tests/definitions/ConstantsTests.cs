@@ -3,7 +3,6 @@ using QuillMoor.Game;
 
 namespace Brix.Core.Tests.Definitions;
 
-[Collection(nameof(DefinitionsLogCollection))]
 public sealed class ConstantsTests
 {
     [Fact]

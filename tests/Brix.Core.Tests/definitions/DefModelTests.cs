@@ -1,9 +1,9 @@
 using QuillMoor.BrixApplication;
 using QuillMoor.Game;
+using QuillMoor.Libraries.Logging;
 
 namespace Brix.Core.Tests.Definitions;
 
-[Collection(nameof(DefinitionsLogCollection))]
 public sealed class DefModelTests
 {
     [Fact]
@@ -44,27 +44,20 @@ public sealed class DefModelTests
     public void A_missing_id_is_silent_warns_or_throws_by_the_flags(bool onlyWarn, bool withLog, bool throws, int warnings)
     {
         var model = Sheets.Json<FightLoopDefData>("FightLoops", """[{"id":"a","def_id":1}]""");
-        var lines = new List<string>();
-        DefinitionsLog.Sink = (level, message) => lines.Add(level + ":" + message);
-        try
+        using var log = new LogCapture("definition [FightLoops] missing id:");
+        if (throws)
         {
-            if (throws)
-            {
-                var e = Assert.Throws<KeyNotFoundException>(() => model.GetDefinition(7, onlyWarn, withLog));
-                Assert.Equal("definition [FightLoops] missing id: 7", e.Message);
-            }
-            else
-            {
-                Assert.Null(model.GetDefinition("zz", onlyWarn, withLog));
-            }
+            var e = Assert.Throws<KeyNotFoundException>(() => model.GetDefinition(7, onlyWarn, withLog));
+            Assert.Equal("definition [FightLoops] missing id: 7", e.Message);
         }
-        finally
+        else
         {
-            DefinitionsLog.Sink = null;
+            Assert.Null(model.GetDefinition("zz", onlyWarn, withLog));
         }
-        Assert.Equal(warnings, lines.Count);
+
+        Assert.Equal(warnings, log.Entries.Count);
         if (warnings == 1)
-            Assert.Equal("Warning:definition [FightLoops] missing id: zz", lines[0]);
+            Assert.Equal((LogMessageType.Warning, "definition [FightLoops] missing id: zz"), log.Entries[0]);
     }
 
     [Fact]
@@ -94,9 +87,4 @@ public sealed class DefModelTests
         Assert.False(rows[1].Parsed);
         Assert.Equal([3], model.GetDefinition(2)!.FightSeeds);
     }
-}
-
-[CollectionDefinition(nameof(DefinitionsLogCollection), DisableParallelization = true)]
-public sealed class DefinitionsLogCollection
-{
 }

@@ -4,7 +4,7 @@ namespace QuillMoor.BrixApplication;
 /// The definition model of one sheet: hands out its rows, each parsed on first use.
 /// Custom models of single sheets derive from it and override the hooks.
 /// </summary>
-public class DefModel<T> : IDefModel where T : Definition, new()
+public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 {
     // One lock for every sheet: a row's parse may look up rows of other sheets, so per-sheet locks
     // could deadlock when two threads parse fresh sheets at once.
@@ -84,6 +84,23 @@ public class DefModel<T> : IDefModel where T : Definition, new()
     }
 
     public virtual List<string>? GetAssetsToPreload() => null;
+
+    void IRowParseCheck.ParseEachRow(Action<int, Exception> onFailure)
+    {
+        var rows = Data.GetDefinitions();
+        for (var i = 0; i < rows.Count; i++)
+        {
+            try
+            {
+                lock (ParseLock)
+                    ParseItem(rows[i]);
+            }
+            catch (Exception e)
+            {
+                onFailure(i, e);
+            }
+        }
+    }
 
     /// <summary>Runs after each row's own parse.</summary>
     protected virtual void ParseCustom(Definition item)

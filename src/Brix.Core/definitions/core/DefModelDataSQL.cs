@@ -19,7 +19,7 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
         => _sqlService ?? throw new InvalidOperationException("definition [" + ModelName + "] has no database");
 
     /// <summary>The table this sheet reads: the row type's declared table, else the sheet id.</summary>
-    public string TableName => Layout.TableName ?? ModelName;
+    public string TableName => SheetTable.Of(ModelName, typeof(T));
 
     public void LoadFromSqlite(SQLiteDataService service) => _sqlService = service;
 

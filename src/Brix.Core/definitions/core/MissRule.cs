@@ -10,7 +10,7 @@ internal static class MissRule
         var message = "definition [" + sheetId + "] missing id: " + key;
         if (!onlyWarnOnMiss)
             throw new KeyNotFoundException(message);
-        DefinitionsLog.Warning(message);
+        Log.Warning(message);
         return null;
     }
 }

@@ -31,6 +31,10 @@ public sealed class SQLiteDataService : IDisposable
     public List<T> GetAllData<T>(string table) where T : Definition, new()
         => Read<T>("select * from " + Quote(table), []);
 
+    /// <summary>Every row of a table whose row type is only known at run time.</summary>
+    public List<Definition> GetAllData(Type rowType, string table)
+        => Read(rowType, "select * from " + Quote(table), []);
+
     /// <summary>Runs a select whose "?" placeholders take the arguments in order.</summary>
     public List<T> Query<T>(string statement, params object?[] args) where T : Definition, new()
         => Read<T>(NumberPlaceholders(statement), args);
@@ -81,7 +85,7 @@ public sealed class SQLiteDataService : IDisposable
         }
         catch (SqliteException e)
         {
-            DefinitionsLog.Warning(string.Format(CultureInfo.InvariantCulture, "SQLite validate exception: {0}", e.Message));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "SQLite validate exception: {0}", e.Message));
             return false;
         }
     }
@@ -104,8 +108,11 @@ public sealed class SQLiteDataService : IDisposable
     internal static string Quote(string name) => "\"" + name.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
 
     private List<T> Read<T>(string sql, object?[] args) where T : Definition, new()
+        => Read(typeof(T), sql, args).ConvertAll(r => (T)r);
+
+    private List<Definition> Read(Type rowType, string sql, object?[] args)
     {
-        var layout = RowLayout.Of<T>();
+        var layout = RowLayout.Of(rowType);
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < args.Length; i++)
@@ -114,11 +121,11 @@ public sealed class SQLiteDataService : IDisposable
         var columns = new RowColumn[reader.FieldCount];
         for (var i = 0; i < columns.Length; i++)
             columns[i] = layout.Find(reader.GetName(i))
-                ?? throw new DefinitionFormatException($"table {TableOf(sql)}, column \"{reader.GetName(i)}\": unknown column of {typeof(T).Name}");
-        var rows = new List<T>();
+                ?? throw new DefinitionFormatException($"table {TableOf(sql)}, column \"{reader.GetName(i)}\": unknown column of {rowType.Name}");
+        var rows = new List<Definition>();
         while (reader.Read())
         {
-            var row = new T();
+            var row = (Definition)Activator.CreateInstance(rowType)!;
             for (var i = 0; i < columns.Length; i++)
                 columns[i].Set(row, SqlValues.Convert(reader, i, columns[i], rows.Count));
             rows.Add(row);

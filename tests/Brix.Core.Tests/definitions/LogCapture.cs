@@ -1,0 +1,37 @@
+using QuillMoor.Libraries.Logging;
+
+namespace Brix.Core.Tests.Definitions;
+
+/// <summary>Collects the log entries whose text contains a marker, from construction until disposed.</summary>
+internal sealed class LogCapture : IDisposable
+{
+    private readonly string _marker;
+    private readonly LogStream.Receiver _receiver;
+    private readonly List<(LogMessageType Type, string Text)> _entries = [];
+
+    public LogCapture(string marker)
+    {
+        _marker = marker;
+        _receiver = OnEntry;
+        LogStream.Subscribe(_receiver);
+    }
+
+    public IReadOnlyList<(LogMessageType Type, string Text)> Entries
+    {
+        get
+        {
+            lock (_entries)
+                return [.. _entries];
+        }
+    }
+
+    public void Dispose() => LogStream.Unsubscribe(_receiver);
+
+    private void OnEntry(string text, string stackTrace, LogMessageType type)
+    {
+        if (!text.Contains(_marker, StringComparison.Ordinal))
+            return;
+        lock (_entries)
+            _entries.Add((type, text));
+    }
+}

@@ -1,0 +1,1 @@
+return Brix.DefTool.DefTool.Run(args, Console.Out, Console.Error);
