@@ -11,6 +11,7 @@ public partial class LoopDefData : Definition
     public string name = "";
     public int req_player_level;
     public int req_player_stage;
+    public int skip_stage;
     public string full = "";
     public string type = "";
 }

@@ -7,4 +7,5 @@ public partial class ShardDefData : Definition
 {
     [DefinitionStringKey] public string? id_shard;
     [PrimaryKey] public int def_id;
+    public string sprite = "";
 }
