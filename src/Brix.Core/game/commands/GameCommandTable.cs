@@ -1,0 +1,21 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>
+/// The game commands of the game state, registered in the table's order. Feature issues add their own pairs
+/// at their places as they land.
+/// </summary>
+public static class GameCommandTable
+{
+    public static void Register(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<StoreCommandInputData, StoreCommand>();
+        processor.AddCommand<ResetCommandInputData, ResetCommand>();
+        processor.AddCommand<SetStartDataInput, SetStartDataCommand>();
+        processor.AddCommand<SpawnCurrencyCommandInputData, SpawnCurrencyCommand>();
+        processor.AddCommand<BuyCurrencyCommandInputData, BuyCurrencyCommand>();
+        processor.AddCommand<SetSkipFightValueInput, SetSkipFightValueCommand>();
+        processor.AddCommand<StoreClientDataInput, StoreClientDataCommand>();
+    }
+}

@@ -1,0 +1,93 @@
+namespace QuillMoor.Game;
+
+public sealed partial class GameContext
+{
+    public InstanceIdModel InstanceIdModel { get; private set; } = null!;
+
+    public StandInNotificationModel NotificationModel { get; private set; } = null!;
+
+    public IAmountStorage ItemModel { get; private set; } = null!;
+
+    public IWeaponStorage WeaponModel { get; private set; } = null!;
+
+    public IHeroStorage HeroModel { get; private set; } = null!;
+
+    public ICampaignProgress CampaignModel { get; private set; } = null!;
+
+    public CurrencyModel CurrencyModel { get; private set; } = null!;
+
+    public IAmountStorage ShardModel { get; private set; } = null!;
+
+    public PlayerModel PlayerModel { get; private set; } = null!;
+
+    public ITutorialGroups TutorialModel { get; private set; } = null!;
+
+    public RewardsModel RewardsModel { get; private set; } = null!;
+
+    public PriceModel PriceModel { get; private set; } = null!;
+
+    public IPlayerIconStorage PlayerIconsModel { get; private set; } = null!;
+
+    public PlayerStatsModel PlayerStatsModel { get; private set; } = null!;
+
+    public EntrancesModel EntrancesModel { get; private set; } = null!;
+
+    public OptionsModel OptionsModel { get; private set; } = null!;
+
+    public IVipBenefits VIPModel { get; private set; } = null!;
+
+    public VideoLimitsModel VideoLimitsModel { get; private set; } = null!;
+
+    public IClientDataStore ClientDataModel { get; private set; } = null!;
+
+    public SkipFightModel SkipFightModel { get; private set; } = null!;
+
+    public IGuildInfo GuildModel { get; private set; } = null!;
+
+    public SeedModel SeedModel { get; private set; } = null!;
+
+    public IPlayerModel PlayerModelReadOnly => PlayerModel;
+
+    public ICurrencyModel CurrencyModelReadOnly => CurrencyModel;
+
+    public IPriceModel PriceModelReadOnly => PriceModel;
+
+    public IRewardsModel RewardsModelReadOnly => RewardsModel;
+
+    public IPlayerStatsModel PlayerStatsModelReadOnly => PlayerStatsModel;
+
+    public IEntrancesModel EntrancesModelReadOnly => EntrancesModel;
+
+    public IOptionsModel OptionsModelReadOnly => OptionsModel;
+
+    public IVideoLimitsModel VideoLimitsModelReadOnly => VideoLimitsModel;
+
+    public ISkipFightModel SkipFightModelReadOnly => SkipFightModel;
+
+    // The table order: a model may read, at construction, only models created before it (prices take the wallet).
+    // Feature models that later issues build are stand-ins here, at their places in the order.
+    private void CreateModels()
+    {
+        InstanceIdModel = new InstanceIdModel(this);
+        NotificationModel = new StandInNotificationModel(this);
+        ItemModel = new StandInAmountModel(this, "item_storage");
+        WeaponModel = new StandInWeaponModel(this);
+        HeroModel = new StandInHeroModel(this);
+        CampaignModel = new StandInCampaignModel(this);
+        CurrencyModel = new CurrencyModel(this);
+        ShardModel = new StandInAmountModel(this, "shard_storage");
+        PlayerModel = new PlayerModel(this);
+        TutorialModel = new StandInTutorialModel(this);
+        RewardsModel = new RewardsModel(this);
+        PriceModel = new PriceModel(this);
+        PlayerIconsModel = new StandInPlayerIconsModel(this);
+        PlayerStatsModel = new PlayerStatsModel(this);
+        EntrancesModel = new EntrancesModel(this);
+        OptionsModel = new OptionsModel(this);
+        VIPModel = new StandInVipModel();
+        VideoLimitsModel = new VideoLimitsModel(this);
+        ClientDataModel = new StandInClientDataModel(this);
+        SkipFightModel = new SkipFightModel(this);
+        GuildModel = new StandInGuildModel();
+    }
+}

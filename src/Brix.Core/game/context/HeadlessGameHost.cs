@@ -1,0 +1,69 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>
+/// An offline host over a data folder: the progress lives in "progress.json" there, nothing is reported,
+/// and time is driven by hand (tests, tools, the start-profile selector without a backend).
+/// </summary>
+public sealed class HeadlessGameHost : IGameHost
+{
+    private readonly ManualFrameClock _clock = new();
+
+    public HeadlessGameHost(DefinitionsModel definitions, string? dataFolder, DateTime startTime)
+    {
+        Definitions = definitions;
+        CurrentTickDateTime = DateTime.SpecifyKind(startTime, DateTimeKind.Utc);
+        ModelsStore = new ModelsStore();
+        if (dataFolder is not null)
+        {
+            ProgressFile = new ProgressFile(dataFolder, () => CurrentTickDateTime);
+            DeviceStore = new ModelsDeviceStore(ModelsStore, ProgressFile);
+        }
+        else
+        {
+            DeviceStore = new DummyDeviceStore();
+        }
+    }
+
+    public DefinitionsModel Definitions { get; }
+
+    public DateTime CurrentTickDateTime { get; set; }
+
+    public IFrameClock FrameClock => _clock;
+
+    public ISession Session { get; } = new DummySession();
+
+    public ModelsStore ModelsStore { get; }
+
+    public IModelsDeviceStore DeviceStore { get; }
+
+    public ProgressFile? ProgressFile { get; }
+
+    public INetworkCommandProcessor? NetworkProcessor { get; set; }
+
+    public Func<string, object[], string>? Translate { get; set; }
+
+    /// <summary>Builds a game context, loads "progress.json" (a corrupt file is kept aside) and starts it.</summary>
+    public GameContext StartGame(out ProgressLoadResult loadResult)
+    {
+        var context = new GameContext(this);
+        context.Init();
+        loadResult = ProgressFile?.LoadInto(ModelsStore) ?? ProgressLoadResult.NoFile;
+        context.Start();
+
+        // Models joined the container's pending list; a zero-length frame makes them live, as the
+        // application's frame loop has done long before the game starts.
+        context.TickUpdate();
+        return context;
+    }
+
+    /// <summary>One frame: the clock moves by the given seconds of game time and the context ticks.</summary>
+    public void Frame(GameContext context, float deltaSeconds)
+    {
+        _clock.NextFrame(deltaSeconds);
+        CurrentTickDateTime = CurrentTickDateTime.AddSeconds(deltaSeconds);
+        context.TickUpdate();
+    }
+}

@@ -1,0 +1,38 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>The read-only view of the game state that screens and other contexts use.</summary>
+public interface IGameContext
+{
+    IPlayerModel PlayerModelReadOnly { get; }
+
+    ICurrencyModel CurrencyModelReadOnly { get; }
+
+    IPriceModel PriceModelReadOnly { get; }
+
+    IRewardsModel RewardsModelReadOnly { get; }
+
+    DefinitionsModel DefinitionsModel { get; }
+
+    IPlayerStatsModel PlayerStatsModelReadOnly { get; }
+
+    EventAggregator EventAggregator { get; }
+
+    CommandProcessor<GameContext> CommandProcessor { get; }
+
+    ISessionModel? GetSessionModel(string idModel);
+
+    ISessionData? GetSessionData(string key);
+
+    IEntrancesModel EntrancesModelReadOnly { get; }
+
+    IOptionsModel OptionsModelReadOnly { get; }
+
+    DateTime CurrentTickDateTime { get; }
+
+    IVideoLimitsModel VideoLimitsModelReadOnly { get; }
+
+    ISkipFightModel SkipFightModelReadOnly { get; }
+}

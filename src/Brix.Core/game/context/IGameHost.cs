@@ -1,0 +1,29 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>The application-wide services the game context takes from its host (the main context, or a headless host).</summary>
+public interface IGameHost
+{
+    DefinitionsModel Definitions { get; }
+
+    /// <summary>The server time cached at the start of the frame (UTC).</summary>
+    DateTime CurrentTickDateTime { get; }
+
+    /// <summary>Frame timing of the game context's ticks.</summary>
+    IFrameClock FrameClock { get; }
+
+    ISession Session { get; }
+
+    /// <summary>The progress: stored records by key.</summary>
+    ModelsStore ModelsStore { get; }
+
+    IModelsDeviceStore DeviceStore { get; }
+
+    /// <summary>Reports executed commands to the backend; none when nothing is reported (offline or read-only backend).</summary>
+    INetworkCommandProcessor? NetworkProcessor { get; }
+
+    /// <summary>Translates a text code with arguments; none while localization is not ready.</summary>
+    Func<string, object[], string>? Translate { get; }
+}

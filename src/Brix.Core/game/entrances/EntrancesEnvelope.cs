@@ -1,0 +1,8 @@
+namespace QuillMoor.Game;
+
+public sealed class EntrancesEnvelope : ModelEnvelope<EntrancesSessionData>
+{
+    public const string Id = "entrances";
+
+    public override string Key => Id;
+}

@@ -1,0 +1,6 @@
+namespace QuillMoor.Game;
+
+/// <summary>Marker of every stored-state record.</summary>
+public interface ISessionData
+{
+}

@@ -1,0 +1,6 @@
+namespace QuillMoor.Game;
+
+public sealed class PlayerSessionModel : SessionModel<PlayerSessionData>
+{
+    public int GetStartId() => _sessionData.StartId;
+}

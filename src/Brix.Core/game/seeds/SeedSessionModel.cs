@@ -1,0 +1,6 @@
+namespace QuillMoor.Game;
+
+public sealed class SeedSessionModel : SessionModel<SeedsSessionData>
+{
+    public List<SeedSessionData> GetSeeds() => _sessionData.Seeds;
+}

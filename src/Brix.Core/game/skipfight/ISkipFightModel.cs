@@ -1,0 +1,10 @@
+namespace QuillMoor.Game;
+
+public interface ISkipFightModel
+{
+    int GetUnlockStage(CoreLoop coreLoop);
+
+    bool IsSkipUnlocked(int stage);
+
+    bool GetLastState(CoreLoop coreLoop);
+}

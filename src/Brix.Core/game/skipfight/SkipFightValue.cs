@@ -1,0 +1,8 @@
+namespace QuillMoor.Game;
+
+public sealed class SkipFightValue
+{
+    public CoreLoop CoreLoop { get; set; }
+
+    public bool Value { get; set; }
+}

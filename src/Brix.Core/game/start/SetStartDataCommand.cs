@@ -1,0 +1,110 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>"player:set_start_data": gives a new player everything a start profile prescribes.</summary>
+public sealed class SetStartDataCommand : GameCommand
+{
+    public override ICommandOutputData ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
+    {
+        var input = (SetStartDataInput)actionData;
+        var definitions = gameContext.DefinitionsModel;
+        var plan = StartPlan.Of(definitions, input.StartDefId);
+        var row = plan.Row;
+
+        gameContext.InstanceIdModel.OnResetSession();
+        foreach (var (currencyId, amount) in plan.Currencies)
+        {
+            if (!gameContext.CurrencyModel.CurrencyAdd(GameCurrency.Get(currencyId), amount))
+            {
+                throw new InvalidDataException($"Start {row.def_id}: amount {amount} of currency {currencyId} cannot be added");
+            }
+        }
+
+        foreach (var heroDefId in plan.Heroes)
+        {
+            gameContext.HeroModel.AddNewHero(heroDefId, row.hero_level, row.hero_stars);
+        }
+
+        ApplyCampaignSquad(gameContext, plan);
+        gameContext.CampaignModel.SetStage(row.campaign_stage);
+
+        gameContext.WeaponModel.SetWeaponsStorageLevel(1);
+        gameContext.HeroModel.SetHeroesStorageLevel(1);
+        var player = gameContext.PlayerModel;
+        player.SetLevel(row.player_level);
+        player.SetName("RandomPlayer" + Random.Shared.Next(10000, 99999).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var avatar = definitions.PlayerIconsDefModel.GetDefinition(definitions.ConstantDefModel.Constants.new_player_avatar, true, true);
+        if (avatar is not null)
+        {
+            player.SetAvatarId(avatar.def_id);
+        }
+
+        foreach (var weaponDefId in plan.Weapons)
+        {
+            gameContext.WeaponModel.AddNewWeapon(weaponDefId, 1);
+        }
+
+        foreach (var itemDefId in plan.Items)
+        {
+            gameContext.ItemModel.AddAmount(itemDefId, 1);
+        }
+
+        foreach (var group in row.Tutorials)
+        {
+            gameContext.TutorialModel.SetGroupEnabled(group);
+        }
+
+        foreach (var icon in definitions.PlayerIconsDefModel.GetDefinitions())
+        {
+            if (icon.unlocked_by_level == 1)
+            {
+                gameContext.PlayerIconsModel.AddIcon(icon.def_id);
+            }
+        }
+
+        player.SetStartId(row.def_id);
+        player.SetPlayerId(gameContext.Session.playerId);
+        gameContext.Session.Save();
+        return new SetStartDataOutput();
+    }
+
+    // The listed campaign heroes fill the first usable (not Disabled) slots, in storage order.
+    private static void ApplyCampaignSquad(GameContext gameContext, StartPlan plan)
+    {
+        var slotRows = gameContext.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinitions()
+            .Where(r => r.squad == "campaign" && r.hero_type == "Hero")
+            .ToList();
+        var slots = new (int SlotDefId, int HeroInstId)[slotRows.Count];
+        var heroes = gameContext.HeroModel.GetHeroes();
+        foreach (var (instId, defId) in heroes)
+        {
+            if (!plan.CampaignHeroes.Contains(defId))
+            {
+                continue;
+            }
+
+            var free = -1;
+            for (var i = 0; i < slotRows.Count; i++)
+            {
+                if (slots[i].HeroInstId == 0 && slotRows[i].slot_type != "Disabled")
+                {
+                    free = i;
+                    break;
+                }
+            }
+
+            if (free < 0)
+            {
+                break;
+            }
+
+            slots[free] = (slotRows[free].def_id, instId);
+        }
+
+        if (heroes.Count > 0)
+        {
+            gameContext.CampaignModel.ApplySquad(slots);
+        }
+    }
+}

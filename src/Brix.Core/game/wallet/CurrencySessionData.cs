@@ -1,0 +1,8 @@
+namespace QuillMoor.Game;
+
+public sealed class CurrencySessionData
+{
+    public int DefId { get; set; }
+
+    public long Amount { get; set; }
+}

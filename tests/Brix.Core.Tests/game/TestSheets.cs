@@ -1,0 +1,70 @@
+namespace Brix.Core.Tests.Game;
+
+/// <summary>Small definition sheets for the game-state tests; a test changes a sheet before the game is built.</summary>
+internal sealed class TestSheets
+{
+    public Dictionary<string, string> Rows { get; } = new()
+    {
+        ["Currencies"] = """
+            {"id":"gold","def_id":1,"sprite":"gold_s","icon":"gold_i"},
+            {"id":"gem","def_id":2,"sprite":"gem_s","icon":"gem_i","buy_confirmation":true},
+            {"id":"xp","def_id":3},
+            {"id":"dungeon_ticket","def_id":14},
+            {"id":"tower_ticket","def_id":15},
+            {"id":"arena_ticket","def_id":16},
+            {"id":"guild_coin","def_id":30}
+            """,
+        ["PlayerLevel"] = """
+            {"level":2,"def_id":2,"xp":100,"reward_type":"Currencies","reward_id":"gold","reward_amount":10},
+            {"level":3,"def_id":3,"xp":250,"reward_type":"Currencies","reward_id":"gem","reward_amount":5}
+            """,
+        ["Entrances"] = """
+            {"id":"tower","def_id":1,"item_type":"Currencies","item_id":"tower_ticket","item_amount":1,"max_count":10,"replenish_time":600,"ticket_gem_price":10,"ticket_gem_increment":5,"max_buy_count":5},
+            {"id":"arena","def_id":2,"item_type":"Currencies","item_id":"arena_ticket","item_amount":1,"max_count":5,"replenish_time":600,"ticket_gem_price":20},
+            {"id":"guild","def_id":7,"item_type":"Currencies","item_id":"guild_coin","item_amount":1,"max_count":5,"replenish_period":"DailyReset","replenish_count":3,"ticket_gem_price":10},
+            {"id":"dungeon","def_id":3,"item_type":"Currencies","item_id":"dungeon_ticket","item_amount":1,"max_count":5,"replenish_period":"DailyReset","replenish_count":5,"max_buy_count":0}
+            """,
+        ["VideoLimits"] = """
+            {"def_id":1,"max_count":3},
+            {"def_id":5,"max_count":-1}
+            """,
+        ["Heroes"] = """
+            {"id":"knight","def_id":101,"icon":"knight_i"},
+            {"id":"archer","def_id":102,"icon":"archer_i"},
+            {"id":"mage","def_id":103,"icon":"mage_i"}
+            """,
+        ["Weapons"] = """
+            {"id_weapon":"sword","def_id":201,"profession":"Warrior","quality":"common","icon":"sword_i"},
+            {"id_weapon":"axe","def_id":202,"profession":"Warrior","quality":"common","icon":"axe_i"},
+            {"id_weapon":"bow","def_id":203,"profession":"Ranger","quality":"common","icon":"bow_i"}
+            """,
+        ["WeaponsRandom"] = """
+            {"id":"random_warrior","def_id":301,"profession":"Warrior","weapon_quality":"common"},
+            {"id":"random_none","def_id":302,"profession":"Mage","weapon_quality":"epic"}
+            """,
+        ["Items"] = """
+            {"id":"boots","def_id":401,"icon":"boots_i","sprite_atlas":"items"}
+            """,
+        ["PlayerIcons"] = """
+            {"id":"icon_a","def_id":501,"icon":"a","unlocked_by_level":1},
+            {"id":"icon_b","def_id":502,"icon":"b","unlocked_by_level":1},
+            {"id":"icon_c","def_id":503,"icon":"c","unlocked_by_level":5}
+            """,
+        ["PlayerSquadSlots"] = """
+            {"id":"c1","def_id":601,"squad":"campaign","hero_type":"Hero","slot_type":"Normal"},
+            {"id":"c2","def_id":602,"squad":"campaign","hero_type":"Hero","slot_type":"Disabled"},
+            {"id":"c3","def_id":603,"squad":"campaign","hero_type":"Hero","slot_type":"Normal"},
+            {"id":"c4","def_id":604,"squad":"campaign","hero_type":"Hero","slot_type":"Normal"},
+            {"id":"c5","def_id":605,"squad":"campaign","hero_type":"Hero","slot_type":"Normal"}
+            """,
+        ["Start"] = """
+            {"id":"default","def_id":1,"currency_1":"gold","currency_1_amount":500,"currency_2":"gem","currency_2_amount":50,
+             "heroes":"knight","heroes_in_campaign":"archer,mage","hero_level":2,"hero_stars":1,"player_level":4,"campaign_stage":3,
+             "weapons":"sword","items":"boots","tutorials":"intro,city"},
+            {"id":"broken","def_id":2,"currency_1":"gold","currency_1_amount":500,"heroes":"nobody"}
+            """,
+        ["Constants"] = """
+            {"id":"constants","new_player_avatar":502}
+            """,
+    };
+}
