@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>Outcome of one hit. Pooled; the caller of <see cref="Unit.Damage"/> returns it when read.</summary>
+public sealed class DamageResult
+{
+    public Unit? Caster { get; set; }
+
+    public Unit? Target { get; set; }
+
+    public List<Unit> AllTargets { get; } = new();
+
+    public Projectile? Projectile { get; set; }
+
+    public Skill? Skill { get; set; }
+
+    public bool IsFromBuff { get; set; }
+
+    public bool IsTargetAlreadyDead { get; set; }
+
+    public bool IsMiss { get; set; }
+
+    public bool IsDodge { get; set; }
+
+    public double BaseDamage { get; set; }
+
+    public double BonusDamage { get; set; }
+
+    public double NonBonusDamage { get; set; }
+
+    /// <summary>The result; after the chain it includes what shields absorbed.</summary>
+    public double FinalDamage { get; set; }
+
+    public double ShieldDamage { get; set; }
+
+    public double HpBefore { get; set; }
+
+    public double RelativeHpBefore { get; set; }
+
+    public double HpTaken { get; set; }
+
+    public double ElementBonus { get; set; }
+
+    public bool IsCritical { get; set; }
+
+    public double CriticalMult { get; set; }
+
+    public bool IsTargetKilled { get; set; }
+
+    public double OverkillHp { get; set; }
+
+    public void Clear()
+    {
+        AllTargets.Clear();
+        Caster = null;
+        Target = null;
+        Projectile = null;
+        Skill = null;
+        IsFromBuff = IsTargetAlreadyDead = IsMiss = IsDodge = IsCritical = IsTargetKilled = false;
+        BaseDamage = BonusDamage = NonBonusDamage = FinalDamage = ShieldDamage = 0;
+        HpBefore = RelativeHpBefore = HpTaken = ElementBonus = CriticalMult = OverkillHp = 0;
+    }
+
+    /// <summary>Adds another hit into this one (skills that hit several targets keep a total).</summary>
+    public void MergeWith(DamageResult other)
+    {
+        Caster = other.Caster;
+        Target = other.Target;
+        if (other.Target != null)
+        {
+            AllTargets.Add(other.Target);
+        }
+
+        BaseDamage += other.BaseDamage;
+        FinalDamage += other.FinalDamage;
+        ShieldDamage += other.ShieldDamage;
+        HpTaken += other.HpTaken;
+        ElementBonus += other.ElementBonus;
+        OverkillHp += other.OverkillHp;
+        HpBefore = other.HpBefore;
+        RelativeHpBefore = other.RelativeHpBefore;
+        IsFromBuff = other.IsFromBuff;
+        CriticalMult = other.CriticalMult;
+        IsCritical = IsCritical && other.IsCritical;
+        IsMiss = IsMiss && other.IsMiss;
+        IsDodge = IsDodge && other.IsDodge;
+        IsTargetKilled = IsTargetKilled || other.IsTargetKilled;
+        IsTargetAlreadyDead = IsTargetAlreadyDead || other.IsTargetAlreadyDead;
+    }
+
+    public override string ToString() => string.Format(
+        CultureInfo.InvariantCulture,
+        "[DamageResult Caster:{0}, Target:{1}, Skill:{2}, IsTargetAlreadyDead:{3}, IsFromBuff:{4}, IsMiss:{5}, IsDodge:{6}, BaseDamage:{7}, BonusDamage:{8}, NonBonusDamage:{9}, NonBonusDamage:{10}, FinalDamage:{11}, ShieldDamage:{12}, HpTaken:{13}, ElementBonus:{14}, IsCritical:{15}, CriticalMult:{16}, IsTargetKilled:{17}, OverkillHp:{18}]",
+        Caster, Target, Skill, IsTargetAlreadyDead, IsFromBuff, IsMiss, IsDodge, BaseDamage, BonusDamage, NonBonusDamage, NonBonusDamage, FinalDamage, ShieldDamage, HpTaken, ElementBonus, IsCritical, CriticalMult, IsTargetKilled, OverkillHp);
+}

@@ -1,0 +1,303 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// The AI of every unit: one basic attack and one special (energy) skill. Each step, in order of precedence:
+/// carry on with a skill in progress, use a forced skill, follow mind control, stay idle under fear, freeze
+/// or stun, use the special skill, use the basic attack, walk towards the target, or stop.
+/// </summary>
+public sealed class DoubleSkillAI : UnitAI
+{
+    private IBasicAttackSkill? _basicAttack;
+    private ISpecialSkill? _specialAttack;
+    private ISkill? _forcedSkill;
+    private Unit? _forcedTarget;
+    private Unit? _chosenTarget;
+    private Fight? _fight;
+
+    public override void Init()
+    {
+        _fight = Unit.Fight;
+        _basicAttack = Unit.SkillManager.FindFirst<IBasicAttackSkill>();
+        _specialAttack = Unit.SkillManager.FindFirst<ISpecialSkill>();
+    }
+
+    public override void Reset()
+    {
+        _basicAttack = null;
+        _specialAttack = null;
+        _forcedSkill = null;
+        _forcedTarget = null;
+        _chosenTarget = null;
+        _fight = null;
+    }
+
+    public override void ForceSkillUse(string skillId, Unit target)
+    {
+        if (!Unit.SkillManager.HasSkill(skillId))
+        {
+            throw new InvalidOperationException("DoubleSkillAI.ForceSkillUse skill: " + skillId + " is missing on unit: " + Unit);
+        }
+
+        _forcedSkill = Unit.SkillManager.GetSkill(skillId);
+        _forcedTarget = target;
+    }
+
+    /// <summary>Changes the target and announces the change.</summary>
+    public void SetTarget(Unit? unit)
+    {
+        if (unit == Target)
+        {
+            return;
+        }
+
+        Target = unit;
+        Unit.Fight.Events.UnitChangedTarget.Dispatch(Unit, unit!);
+    }
+
+    public void UseSkillOn(ISkill skill, Unit target)
+    {
+        SetTarget(target);
+        skill.Use(target);
+    }
+
+    public void StopMoving()
+    {
+        if (Unit.Status.CanMove)
+        {
+            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Stop, null);
+        }
+    }
+
+    public void MoveTowards(Unit unit)
+    {
+        if (Unit.Status.CanMove)
+        {
+            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.LookAt, unit);
+            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, unit);
+        }
+    }
+
+    /// <summary>
+    /// The target for a skill: the first override that finds one, else the skill's own rule; a force-focus
+    /// target of the team replaces it, and a living taunter replaces that. Kill prediction is always on.
+    /// </summary>
+    public Unit? GetTarget(Target target, Targeting targeting)
+    {
+        Unit? choice = null;
+        bool found = false;
+        for (int n = 0; Targeting.HasNthPriority(n); n++)
+        {
+            choice = FightHelper.GetTarget(Unit, Targeting.GetNthPriority(n), target, true, null, null);
+            if (choice != null)
+            {
+                found = true;
+                break;
+            }
+        }
+
+        if (!found)
+        {
+            choice = FightHelper.GetTarget(Unit, targeting, target, true, null, null);
+        }
+
+        Unit? focus = Unit.Fight.ForceFocus.GetTargetForTeam(Unit.Team);
+        if (focus != null)
+        {
+            choice = focus;
+        }
+
+        Buff? taunt = Unit.BuffManager.GetFirstBuff(BuffType.Taunt);
+        Unit? taunter = taunt?.Skill?.Unit;
+        if (taunter != null && taunter.Status.Alive)
+        {
+            choice = taunter;
+        }
+
+        return choice;
+    }
+
+    public override void Update(double deltaTime)
+    {
+        if (_fight == null || Unit.Fight == null)
+        {
+            Log.Warning(_fight == null ? "DoubleSkillAI.Update has _fight==null" : "DoubleSkillAI.Update has Unit.Fight==null");
+            return;
+        }
+
+        Fight fight = _fight;
+        bool log = fight.FightLogEnabled;
+        if (log)
+        {
+            fight.FightLog("AI.Update deltaTime:" + deltaTime.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if ((_specialAttack != null && !_specialAttack.IsFinished) || (_basicAttack != null && !_basicAttack.IsFinished))
+        {
+            if (log)
+            {
+                fight.FightLog("AI.Update _specialAttack:" + _specialAttack + ", _basicAttack:" + _basicAttack);
+            }
+
+            return;
+        }
+
+        _chosenTarget = null;
+        UnitStatus status = Unit.Status;
+        if (_forcedSkill != null)
+        {
+            UpdateForcedSkill(fight, status, log);
+            return;
+        }
+
+        if (status.MindControlledBy != null)
+        {
+            UpdateMindControl(fight, status, log);
+            return;
+        }
+
+        if (status.IsFeared || status.IsFrozen || status.IsStunned)
+        {
+            if (log)
+            {
+                fight.FightLog("AI.Update IsFeared:" + status.IsFeared + ", IsFrozen:" + status.IsFrozen + ", IsStunned:" + status.IsStunned);
+            }
+
+            return;
+        }
+
+        double range = Unit.GetTotalStatValue(StatName.Range);
+        if (CanUseSpecialAttack(log))
+        {
+            Unit target = _chosenTarget!;
+            if (log)
+            {
+                fight.FightLog("AI.Update SpecialAttack target:" + target);
+            }
+
+            if (FightHelper.GetUnitDistance(Unit, target) <= range)
+            {
+                StopMoving();
+                UseSkillOn(_specialAttack!, target);
+                _basicAttack?.ResetCooldown();
+                _chosenTarget = null;
+                return;
+            }
+
+            TooFar(fight, target, range, log);
+            return;
+        }
+
+        if (_basicAttack == null)
+        {
+            if (log)
+            {
+                fight.FightLog("AI.Update No target or no skill can be used");
+            }
+
+            StopMoving();
+            SetTarget(null);
+            return;
+        }
+
+        Unit? basicTarget = GetTarget(_basicAttack.Target, _basicAttack.Targeting);
+        _chosenTarget = basicTarget;
+        if (log)
+        {
+            fight.FightLog("AI.Update BasicAttack target:" + basicTarget);
+        }
+
+        if (basicTarget == null)
+        {
+            StopMoving();
+            SetTarget(null);
+            return;
+        }
+
+        if (FightHelper.GetUnitDistance(Unit, basicTarget) <= range)
+        {
+            SetTarget(basicTarget);
+            StopMoving();
+            if (CanUseBasicAttack(log))
+            {
+                UseSkillOn(_basicAttack, basicTarget);
+            }
+
+            _chosenTarget = null;
+            return;
+        }
+
+        TooFar(fight, basicTarget, range, log);
+    }
+
+    private void UpdateForcedSkill(Fight fight, UnitStatus status, bool log)
+    {
+        if (log)
+        {
+            fight.FightLog("AI.Update _forcedSkill:" + _forcedSkill);
+        }
+
+        if (status.CanUseSpecialSkills)
+        {
+            ISkill forced = _forcedSkill!;
+            StopMoving();
+            UseSkillOn(forced, _forcedTarget!);
+            _basicAttack?.ResetCooldown();
+            fight.Events.ForcedSkillUsed.Dispatch(Unit, (Skill)forced, _forcedTarget!);
+            _forcedSkill = null;
+        }
+    }
+
+    private void UpdateMindControl(Fight fight, UnitStatus status, bool log)
+    {
+        Unit controller = status.MindControlledBy!;
+        if (log)
+        {
+            fight.FightLog("AI.Update MindControlledBy:" + controller);
+        }
+
+        if (Unit.Mover.X > controller.Mover.X + status.MindControlledDistance)
+        {
+            fight.SwitchUnitsTeam(Unit);
+            status.MindControlledBy = null;
+        }
+    }
+
+    private void TooFar(Fight fight, Unit target, double range, bool log)
+    {
+        if (log)
+        {
+            fight.FightLog(string.Format(CultureInfo.InvariantCulture, "AI.Update Target too far: distance:{0}, range: {1}", FightHelper.GetUnitDistance(Unit, target), range));
+        }
+
+        MoveTowards(target);
+        _chosenTarget = null;
+    }
+
+    private bool CanUseSpecialAttack(bool log)
+    {
+        if (log)
+        {
+            _fight!.FightLog("AI.CanUseSpecialAttack _specialAttack:" + _specialAttack);
+        }
+
+        if (_specialAttack == null || !_specialAttack.IsReady || _basicAttack == null || !_basicAttack.IsReady || !Unit.Status.CanUseSpecialSkills)
+        {
+            return false;
+        }
+
+        _chosenTarget = GetTarget(_specialAttack.Target, _specialAttack.Targeting);
+        return _chosenTarget != null;
+    }
+
+    private bool CanUseBasicAttack(bool log)
+    {
+        if (log)
+        {
+            _fight!.FightLog("AI.CanUseBasicAttack _basicAttack:" + _basicAttack + ", IsReady:" + _basicAttack?.IsReady + ", CanUseBasicAttack:" + Unit.Status.CanUseBasicAttack);
+        }
+
+        return _basicAttack != null && _basicAttack.IsReady && Unit.Status.CanUseBasicAttack;
+    }
+}

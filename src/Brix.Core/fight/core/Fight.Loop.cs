@@ -1,0 +1,299 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>The step, the end check and the fight end.</summary>
+public sealed partial class Fight
+{
+    /// <summary>Announces the fight and its units; a second call does nothing.</summary>
+    public void Start()
+    {
+        if (_isStarted)
+        {
+            return;
+        }
+
+        Events.FightStarted.Dispatch();
+        for (int i = 0; i < Units.Count; i++)
+        {
+            Events.UnitSpawned.Dispatch(Units[i]);
+        }
+
+        _isStarted = true;
+    }
+
+    /// <summary>One step of <paramref name="deltaTime"/> milliseconds; nothing before <see cref="Start"/> or after the end.</summary>
+    public void Update(double deltaTime)
+    {
+        if (!_isStarted || FightData.IsFinished)
+        {
+            return;
+        }
+
+        FightData.UpdateCount++;
+        FightData.Duration += deltaTime;
+
+        int projectileCount = Projectiles.Count;
+        for (int i = 0; i < projectileCount && i < Projectiles.Count; i++)
+        {
+            Projectiles[i].Update(deltaTime);
+        }
+
+        if (DeadProjectiles.Count > 0)
+        {
+            for (int i = 0; i < DeadProjectiles.Count; i++)
+            {
+                Projectiles.Remove(DeadProjectiles[i]);
+                Factories.ProjectileFactory.ReturnProjectile(DeadProjectiles[i]);
+            }
+
+            DeadProjectiles.Clear();
+        }
+
+        // Index loops: units may be added to the lists during the walk; they act from the next step.
+        int unitCount = Units.Count;
+        for (int i = 0; i < unitCount && i < Units.Count; i++)
+        {
+            Units[i].Update(deltaTime);
+        }
+
+        int graveCount = GraveyardUnits.Count;
+        for (int i = 0; i < graveCount && i < GraveyardUnits.Count; i++)
+        {
+            GraveyardUnits[i].Update(deltaTime);
+        }
+
+        if (DeadUnits.Count > 0)
+        {
+            for (int i = 0; i < DeadUnits.Count; i++)
+            {
+                Unit dead = DeadUnits[i];
+                if (FightLogEnabled)
+                {
+                    FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Update Removing dead: {0}", dead));
+                }
+
+                Units.Remove(dead);
+                Teams[dead.Team].Remove(dead);
+                GraveyardUnits.Add(dead);
+            }
+
+            DeadUnits.Clear();
+            RefreshEndTimeLeft();
+        }
+
+        if (ResurrectUnits.Count > 0)
+        {
+            for (int i = 0; i < ResurrectUnits.Count; i++)
+            {
+                Unit back = ResurrectUnits[i];
+                if (FightLogEnabled)
+                {
+                    FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Update Resurrecting dead: {0}", back));
+                }
+
+                Units.Add(back);
+                Teams[back.Team].Add(back);
+                DeadUnits.Remove(back);
+                GraveyardUnits.Remove(back);
+            }
+
+            ResurrectUnits.Clear();
+            RefreshEndTimeLeft();
+        }
+
+        _endTimeLeft -= deltaTime;
+        if (_endTimeLeft <= 0)
+        {
+            CheckForEnd();
+        }
+
+        FightData.TimeLeftMiliSec -= deltaTime;
+        if (FightData.TimeLeftMiliSec <= 0)
+        {
+            FightData.TimeLeftMiliSec = 0;
+            if (!FightData.IsFinished)
+            {
+                if (FightLogEnabled)
+                {
+                    FightLog("FIGHT Update TimeLeftMiliSec < 0");
+                }
+
+                End(false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Steps until the fight ends. After <see cref="MaxCalculateUpdates"/> updates it gives up: the fight stays
+    /// unfinished and lost, writes no carry-over, and its units, skills and projectiles go back to the pools.
+    /// </summary>
+    public void Calculate(double deltaTime)
+    {
+        if (!_isStarted)
+        {
+            throw new InvalidOperationException("Fight.Calculated called without starting it first!");
+        }
+
+        CheckForEnd();
+        while (!FightData.IsFinished)
+        {
+            Update(deltaTime);
+            if (FightData.UpdateCount >= MaxCalculateUpdates)
+            {
+                FightData.CalculateFailed = true;
+                Console.WriteLine("Faild to calculate fight, seed: " + FightData.Seed.ToString(CultureInfo.InvariantCulture));
+                if (!FightData.IsFinished)
+                {
+                    ReleaseWithoutResults();
+                }
+
+                return;
+            }
+        }
+    }
+
+    /// <summary>Ends with victory when only the right side is empty, with defeat when the left side is empty.</summary>
+    public void CheckForEnd()
+    {
+        if (_skillsBlockingFightEnd.Count > 0 || FightData.IsFinished)
+        {
+            return;
+        }
+
+        int left = Teams[0].Count;
+        int right = Teams[1].Count;
+        if (right == 0 && left > 0)
+        {
+            if (FightLogEnabled)
+            {
+                FightLog("FIGHT Fight End Victory");
+            }
+
+            End(true);
+        }
+        else if (left == 0)
+        {
+            if (FightLogEnabled)
+            {
+                FightLog("FIGHT Fight End Defeat");
+            }
+
+            End(false);
+        }
+    }
+
+    /// <summary>Ends an unfinished fight as a defeat.</summary>
+    public void ForceEnd()
+    {
+        if (FightData.IsFinished)
+        {
+            return;
+        }
+
+        if (FightLogEnabled)
+        {
+            FightLog("FIGHT ForceEnd");
+        }
+
+        End(false);
+    }
+
+    private void End(bool isWon)
+    {
+        FightData.IsFinished = true;
+        FightData.IsWon = isWon;
+        OnFightEnded();
+    }
+
+    private void OnFightEnded()
+    {
+        if (FightLogEnabled)
+        {
+            FightLog("FIGHT Fight.OnFightEnded");
+        }
+
+        Events.FightEnded.Dispatch();
+        EndUnits(Units, writeResults: true);
+        EndUnits(GraveyardUnits, writeResults: true);
+        EndUnits(DeadUnits, writeResults: true);
+        EndProjectiles();
+        Events.ClearAll();
+        if (FightLogEnabled && FightLogToFile)
+        {
+            WriteLogFile();
+        }
+    }
+
+    private void ReleaseWithoutResults()
+    {
+        EndUnits(Units, writeResults: false);
+        EndUnits(GraveyardUnits, writeResults: false);
+        EndUnits(DeadUnits, writeResults: false);
+        EndProjectiles();
+        Events.ClearAll();
+    }
+
+    private static void EndUnits(List<Unit> units, bool writeResults)
+    {
+        for (int i = 0; i < units.Count; i++)
+        {
+            Unit unit = units[i];
+            if (!unit.IsInFight)
+            {
+                continue;
+            }
+
+            if (writeResults)
+            {
+                unit.OnFightEnded();
+            }
+            else
+            {
+                unit.ReleaseToPool();
+            }
+        }
+    }
+
+    private void EndProjectiles()
+    {
+        for (int i = 0; i < Projectiles.Count; i++)
+        {
+            Projectiles[i].End();
+            Factories.ProjectileFactory.ReturnProjectile(Projectiles[i]);
+        }
+
+        Projectiles.Clear();
+        DeadProjectiles.Clear();
+    }
+
+    private void WriteLogFile()
+    {
+        Directory.CreateDirectory("FightLogs");
+        string path = Path.Combine("FightLogs", _uniqueId.ToString(CultureInfo.InvariantCulture) + " " + SafeFileName(FightData.Id) + ".txt");
+        File.WriteAllLines(path, FightData.Logs);
+        Log.Warning("FightLog saved to: " + path + ", log length: " + FightData.Logs.Count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Fight ids can come from server input: only letters, digits, blanks, '-' and '_' reach the file name.</summary>
+    internal static string SafeFileName(string? id)
+    {
+        if (string.IsNullOrEmpty(id))
+        {
+            return "fight";
+        }
+
+        var chars = id.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+        {
+            char c = chars[i];
+            if (!(char.IsAsciiLetterOrDigit(c) || c == ' ' || c == '-' || c == '_'))
+            {
+                chars[i] = '_';
+            }
+        }
+
+        string name = new string(chars);
+        return name.Length > 80 ? name[..80] : name;
+    }
+}

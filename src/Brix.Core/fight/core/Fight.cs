@@ -1,0 +1,311 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// One automatic battle between two teams as a deterministic, seeded, fixed-step simulation.
+/// Stepped (<see cref="Update"/>) or run at once (<see cref="Calculate"/>), equal <see cref="FightData"/>
+/// inputs give equal results: one seeded generator, integer positions, a fixed phase order, stable unit order.
+/// </summary>
+public sealed partial class Fight
+{
+    public const int NO_LINE_SET = -1;
+    public const int LEADER_SQUAD_SLOT = 2;
+    public const int WAVE_COUNT_FOR_LISTS_INIT = 4;
+
+    /// <summary><see cref="Calculate"/> gives up once the update count reaches this.</summary>
+    public const int MaxCalculateUpdates = 100001;
+
+    private static int _counter;
+
+    private readonly int _uniqueId;
+    private readonly FightEventMapping _fightEventMapping = new();
+    private readonly List<Skill> _skillsBlockingFightEnd = new();
+    private readonly Dictionary<ElementType, Dictionary<ElementType, float>> _elementBonuses = new();
+    private readonly Action<Projectile, Unit> _onProjectileHit;
+    private readonly Action<Projectile> _onProjectileEnd;
+    private bool _isStarted;
+    private double _endTimeLeft;
+
+    /// <summary>Builds the whole fight from its record; the views may subscribe to <see cref="VisualEvents"/> before <see cref="Start"/>.</summary>
+    public Fight(FightData fightData, FightFactories factories)
+    {
+        Factories = factories;
+        Lines = fightData.Lines;
+        _uniqueId = Interlocked.Increment(ref _counter);
+        FightLogToConsole = fightData.FightLogToConsole;
+        FightLogToFile = fightData.FightLogToFile;
+        FightLogToOutput = fightData.FightLogToOutput;
+        FightLogSkillStats = fightData.FightLogSkillStats;
+        FightLogEnabled = FightLogToFile || FightLogToConsole || FightLogToOutput;
+        FightData = fightData;
+        Random = new MRandom(fightData.Seed);
+        Teams[0] = new List<Unit>(9);
+        Teams[1] = new List<Unit>(9);
+        fightData.TimeLeftMiliSec = fightData.TimeLeftTotalMiliSec;
+        _endTimeLeft = fightData.FightEndLastSkillDelay * 1000;
+        _onProjectileHit = RemoveProjectileOnHit;
+        _onProjectileEnd = RemoveProjectile;
+
+        _fightEventMapping.CreateMap(Events, VisualEvents);
+        SubscribeBonusAccumulators();
+        if (FightLogEnabled)
+        {
+            FightLog("FIGHT Fight " + fightData);
+        }
+
+        AddBuffDatas(fightData);
+        AddElementBonuses(fightData);
+
+        // The team sort is stable, and units in the same slot keep their list order.
+        StableSortBySquadPosition(fightData.Team0);
+        StableSortBySquadPosition(fightData.Team1);
+        foreach (UnitData d in fightData.Team0)
+        {
+            if (d.IsAlive)
+            {
+                AddUnit(d, 0);
+            }
+        }
+
+        foreach (UnitData d in fightData.Team1)
+        {
+            if (d.IsAlive)
+            {
+                AddUnit(d, 1);
+            }
+        }
+
+        for (int i = 0; i < Units.Count; i++)
+        {
+            AddSkillsForUnit(Units[i]);
+        }
+
+        foreach (ExternalSkillData external in fightData.ExternalSkills)
+        {
+            AddExternalSkills(external);
+        }
+
+        for (int i = 0; i < Units.Count; i++)
+        {
+            Units[i].Init();
+        }
+
+        Events.UnitDied.Add(OnUnitDied);
+        Events.UnitResurrected.Add(OnUnitResurrected);
+        Events.UnitUsedSkill.Add(OnUnitUsedSkill);
+        if (FightLogSkillStats)
+        {
+            Events.UnitUsedSkill.Add(LogSkillUse);
+            Events.LogSkill.Add(LogSkillUse);
+        }
+    }
+
+    /// <summary>Number of fights constructed in this process.</summary>
+    public static int ConstructedCount => Volatile.Read(ref _counter);
+
+    public int Lines { get; }
+
+    public FightData FightData { get; }
+
+    public bool FightLogEnabled { get; }
+
+    public bool FightLogToConsole { get; }
+
+    public bool FightLogToFile { get; }
+
+    public bool FightLogToOutput { get; }
+
+    public bool FightLogSkillStats { get; }
+
+    /// <summary>Living units of both teams in insertion order: the order of every per-unit step.</summary>
+    public List<Unit> Units { get; } = new(18);
+
+    public Dictionary<UnitData, Unit> UnitDataToUnitMap { get; } = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Living units per team (keys 0 and 1).</summary>
+    public Dictionary<int, List<Unit>> Teams { get; } = new(2);
+
+    public List<Unit> DeadUnits { get; } = new(18);
+
+    public List<Unit> ResurrectUnits { get; } = new(4);
+
+    public List<Unit> GraveyardUnits { get; } = new(18);
+
+    public List<Projectile> Projectiles { get; } = new(32);
+
+    public List<Projectile> DeadProjectiles { get; } = new(32);
+
+    /// <summary>The fight's only source of randomness, seeded with <see cref="FightData.Seed"/>.</summary>
+    public MRandom Random { get; }
+
+    public SharedLists SharedLists { get; } = new();
+
+    /// <summary>Logical signals: the fight, units, skills and buffs listen here.</summary>
+    public FightEvents Events { get; } = new();
+
+    /// <summary>Visual signals: only forwarded events arrive here.</summary>
+    public FightEvents VisualEvents { get; } = new();
+
+    public Dictionary<string, BuffData> Buffs { get; } = new(StringComparer.Ordinal);
+
+    public ForceFocus ForceFocus { get; } = new();
+
+    public FightFactories Factories { get; }
+
+    public Dictionary<string, SkillLog> SkillLogs { get; } = new(41, StringComparer.Ordinal);
+
+    /// <summary>This fight's number, distinct across threads.</summary>
+    public int UniqueId => _uniqueId;
+
+    /// <summary>The element bonus of an attacker element against a defender element; a missing pair is an error.</summary>
+    public float GetElementBonus(ElementType attacker, ElementType defender)
+    {
+        if (_elementBonuses.TryGetValue(attacker, out Dictionary<ElementType, float>? inner) && inner.TryGetValue(defender, out float bonus))
+        {
+            return bonus;
+        }
+
+        throw new KeyNotFoundException("Fight has no element bonus for " + attacker + " against " + defender);
+    }
+
+    public Unit GetUnit(UnitData unitData) =>
+        UnitDataToUnitMap.TryGetValue(unitData, out Unit? unit) ? unit : throw new KeyNotFoundException("Fight.GetUnit has no unit for " + unitData);
+
+    public void AddTime(int timeMiliSec) => FightData.TimeLeftMiliSec += timeMiliSec;
+
+    public double GetTime() => FightData.TimeLeftMiliSec;
+
+    public void BlockFightEnd(Skill skill) => _skillsBlockingFightEnd.Add(skill);
+
+    public void UnblockFightEnd(Skill skill) => _skillsBlockingFightEnd.Remove(skill);
+
+    public void RefreshEndTimeLeft() => _endTimeLeft = FightData.FightEndLastSkillDelay * 1000;
+
+    /// <summary>Appends a log line; callers check <see cref="FightLogEnabled"/> before building the text.</summary>
+    public void FightLog(string s)
+    {
+        FightData.Logs.Add("@ " + s);
+        if (FightData.FightLogToConsole)
+        {
+            Log.Debug(s);
+        }
+    }
+
+    private void AddBuffDatas(FightData fightData)
+    {
+        foreach (BuffData? buff in fightData.BuffDatas)
+        {
+            if (buff == null || string.IsNullOrEmpty(buff.Id))
+            {
+                continue;
+            }
+
+            if (!Buffs.TryAdd(buff.Id, buff))
+            {
+                throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Error Fight() - Duplicate buff: {0}", buff));
+            }
+        }
+    }
+
+    private void AddElementBonuses(FightData fightData)
+    {
+        foreach (KeyValuePair<string, Dictionary<string, float>> attacker in fightData.ElementBonuses)
+        {
+            var inner = new Dictionary<ElementType, float>();
+            _elementBonuses.Add(FightUtils.ToEnum<ElementType>(attacker.Key), inner);
+            foreach (KeyValuePair<string, float> defender in attacker.Value)
+            {
+                inner.Add(FightUtils.ToEnum<ElementType>(defender.Key), defender.Value);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The bonus answer signals add into the result they carry. One permanent listener per fight does
+    /// what a listener added around each dispatch would do, without a delegate per hit, and stays
+    /// correct when hits nest.
+    /// </summary>
+    private void SubscribeBonusAccumulators()
+    {
+        Events.SignalDamageBonus.Add(OnBonusDamage);
+        Events.SignalTrueDamageBonus.Add(OnBonusDamage);
+        Events.SignalShieldBeforeDamage.Add(OnShieldDamage);
+    }
+
+    private void OnBonusDamage(double amount, DamageResult result)
+    {
+        result.BonusDamage += amount;
+        if (FightLogEnabled)
+        {
+            FightLog(string.Format(CultureInfo.InvariantCulture, "        BonusDamage received:{0}", amount));
+        }
+    }
+
+    private void OnShieldDamage(double amount, DamageResult result)
+    {
+        result.BonusDamage += amount;
+        result.ShieldDamage -= amount;
+        if (FightLogEnabled)
+        {
+            FightLog(string.Format(CultureInfo.InvariantCulture, "        BonusShieldDamage received:{0}", amount));
+        }
+    }
+
+    private static void StableSortBySquadPosition(List<UnitData> team)
+    {
+        // Insertion sort: stable, allocation-free, and teams hold at most a few entries.
+        for (int i = 1; i < team.Count; i++)
+        {
+            UnitData item = team[i];
+            int j = i - 1;
+            while (j >= 0 && team[j].SquadPositionIndex > item.SquadPositionIndex)
+            {
+                team[j + 1] = team[j];
+                j--;
+            }
+
+            team[j + 1] = item;
+        }
+    }
+
+    private void AddUnit(UnitData data, int team)
+    {
+        if (FightLogEnabled)
+        {
+            FightLog("FIGHT Fight.AddUnit " + data);
+        }
+
+        Unit unit = Factories.UnitFactory.FromData(data);
+        unit.Team = team;
+        unit.Fight = this;
+        unit.Id = (data.Team * 10000) + data.SquadPositionIndex;
+        Units.Add(unit);
+        UnitDataToUnitMap[data] = unit;
+        FightData.UnitsAfterFight.Add(unit);
+        Teams[unit.Team].Add(unit);
+    }
+
+    private void AddSkillsForUnit(Unit unit) => Factories.UnitFactory.AddSkillsToUnit(unit, Factories.SkillFactory);
+
+    private void AddExternalSkills(ExternalSkillData external)
+    {
+        external.Validate();
+        if (!external.IsValid)
+        {
+            return;
+        }
+
+        for (int i = 0; i < external.Skills.Count; i++)
+        {
+            List<Unit> targets = SharedLists.GetUnitList();
+            FightHelper.GetTargets(Units, external.Targets[i], external.TargetModifiers[i], external.Targetings[i], targets);
+            for (int t = 0; t < targets.Count; t++)
+            {
+                Factories.UnitFactory.AddSkillToUnit(targets[t], external.Skills[i], Factories.SkillFactory);
+            }
+
+            SharedLists.ReturnUnitList(targets);
+        }
+    }
+}

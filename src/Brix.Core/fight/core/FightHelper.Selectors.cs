@@ -1,0 +1,362 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>The selectors behind the targeting rules.</summary>
+public static partial class FightHelper
+{
+    private const int RandomAttempts = 1000;
+
+    /// <summary>Smallest distance, first wins ties; with the energy filter falls back to all candidates.</summary>
+    public static Unit? GetNearestUnit(Unit unit, List<Unit> list, bool withEnergy, bool useKillPrediction)
+    {
+        Unit? best = null;
+        double bestDistance = int.MaxValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Unit c = list[i];
+            if ((withEnergy && !c.SkillManager.HasSpecialSkill()) || (useKillPrediction && c.Status.IsMarkedAsKilled))
+            {
+                continue;
+            }
+
+            double d = GetUnitDistance(unit, c);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = c;
+            }
+        }
+
+        if (best == null && withEnergy)
+        {
+            return GetNearestUnit(unit, list, false, useKillPrediction);
+        }
+
+        return best;
+    }
+
+    public static Unit? GetFarthestUnit(Unit unit, List<Unit> list, bool useKillPrediction)
+    {
+        Unit? best = null;
+        double bestDistance = int.MinValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Unit c = list[i];
+            if (useKillPrediction && c.Status.IsMarkedAsKilled)
+            {
+                continue;
+            }
+
+            double d = GetUnitDistance(unit, c);
+            if (d > bestDistance)
+            {
+                bestDistance = d;
+                best = c;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Strictly largest value, first wins ties; a single candidate is returned without the kill test.</summary>
+    public static Unit? GetHighestStat(List<Unit> list, StatName stat, bool useKillPrediction)
+    {
+        if (list.Count == 0)
+        {
+            return null;
+        }
+
+        if (list.Count == 1)
+        {
+            return list[0];
+        }
+
+        Unit? best = null;
+        double bestValue = int.MinValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Unit c = list[i];
+            if (useKillPrediction && c.Status.IsMarkedAsKilled)
+            {
+                continue;
+            }
+
+            double v = c.GetTotalStatValue(stat);
+            if (v > bestValue)
+            {
+                bestValue = v;
+                best = c;
+            }
+        }
+
+        return best;
+    }
+
+    public static Unit? GetLowestStat(List<Unit> list, StatName stat, bool useKillPrediction)
+    {
+        if (list.Count == 0)
+        {
+            return null;
+        }
+
+        if (list.Count == 1)
+        {
+            return list[0];
+        }
+
+        Unit? best = null;
+        double bestValue = int.MaxValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Unit c = list[i];
+            if (useKillPrediction && c.Status.IsMarkedAsKilled)
+            {
+                continue;
+            }
+
+            double v = c.GetTotalStatValue(stat);
+            if (v < bestValue)
+            {
+                bestValue = v;
+                best = c;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The second-lowest value; of two equal lowest values the later candidate is the second.</summary>
+    public static Unit? GetSecondLowestStat(List<Unit> list, StatName stat, bool useKillPrediction)
+    {
+        if (list.Count < 2)
+        {
+            return null;
+        }
+
+        double lowest = int.MaxValue;
+        double second = int.MaxValue;
+        Unit? lowestUnit = null;
+        Unit? secondUnit = null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Unit c = list[i];
+            if (useKillPrediction && c.Status.IsMarkedAsKilled)
+            {
+                continue;
+            }
+
+            double v = c.GetTotalStatValue(stat);
+            if (v < lowest)
+            {
+                if (lowestUnit != null)
+                {
+                    second = lowest;
+                    secondUnit = lowestUnit;
+                }
+
+                lowest = v;
+                lowestUnit = c;
+            }
+            else if (v < second)
+            {
+                second = v;
+                secondUnit = c;
+            }
+        }
+
+        return secondUnit;
+    }
+
+    /// <summary>Up to 1000 draws for a candidate passing the filters; with the energy filter a second pass without it.</summary>
+    public static Unit? GetRandomUnit(List<Unit> list, bool withEnergy, bool useKillPrediction)
+    {
+        if (list.Count == 0)
+        {
+            return null;
+        }
+
+        IRandom random = list[0].Fight.Random;
+        for (int attempt = 0; attempt < RandomAttempts; attempt++)
+        {
+            Unit c = list.Random(random);
+            if ((!withEnergy || c.SkillManager.HasSpecialSkill()) && (!useKillPrediction || !c.Status.IsMarkedAsKilled))
+            {
+                return c;
+            }
+        }
+
+        return withEnergy ? GetRandomUnit(list, false, useKillPrediction) : null;
+    }
+
+    public static Unit? GetLeader(List<Unit> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Data.SquadPositionIndex == Fight.LEADER_SQUAD_SLOT)
+            {
+                return list[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Shuffles the list, then picks at random among the units with the most positive (or negative) stacks.</summary>
+    public static Unit? GetMostBuffed(List<Unit> list, bool positive)
+    {
+        if (list.Count == 0)
+        {
+            return null;
+        }
+
+        if (list.Count == 1)
+        {
+            return list[0];
+        }
+
+        Fight fight = list[0].Fight;
+        list.Shuffle(fight.Random);
+        int highest = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            highest = Math.Max(highest, GetBuffStackCount(list[i], positive, !positive));
+        }
+
+        return PickWithCount(fight, list, highest, positive);
+    }
+
+    public static Unit? GetSecondMostBuffed(List<Unit> list)
+    {
+        if (list.Count < 2)
+        {
+            return null;
+        }
+
+        int highest = int.MinValue;
+        int second = int.MinValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            int count = GetBuffStackCount(list[i], true, false);
+            if (count > highest)
+            {
+                second = highest;
+                highest = count;
+            }
+            else if (count > second)
+            {
+                second = count;
+            }
+        }
+
+        if (second < 1)
+        {
+            second = 0;
+        }
+
+        return PickWithCount(list[0].Fight, list, second, true);
+    }
+
+    public static Unit? GetElementalAdvantageTarget(Unit unit, List<Unit> list, bool useKillPrediction)
+    {
+        ElementType beaten = GetElementalAdvantage(unit.ElementType);
+        Fight fight = unit.Fight;
+        List<Unit> group = fight.SharedLists.GetUnitList();
+        GatherElement(list, beaten, group);
+        if (group.Count == 0)
+        {
+            GatherElement(list, unit.ElementType, group);
+        }
+
+        Unit? result = group.Count == 0 ? null : GetNearestUnit(unit, group, false, useKillPrediction);
+        fight.SharedLists.ReturnUnitList(group);
+        return result;
+    }
+
+    public static Unit? GetSilencedThenStunnedTarget(Unit unit, List<Unit> list, bool useKillPrediction)
+    {
+        Unit? result = NearestWithFlag(unit, list, silenced: true, useKillPrediction);
+        return result ?? NearestWithFlag(unit, list, silenced: false, useKillPrediction);
+    }
+
+    public static void FilterToProfession(List<Unit> list, ProfessionType profession)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].ProfessionType != profession)
+            {
+                list.RemoveAt(i);
+            }
+        }
+    }
+
+    public static void FilterToElementn(List<Unit> list, ElementType element)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].ElementType != element)
+            {
+                list.RemoveAt(i);
+            }
+        }
+    }
+
+    private static Unit? NearestOfProfession(Unit unit, List<Unit> list, ProfessionType profession, bool useKillPrediction)
+    {
+        FilterToProfession(list, profession);
+        return GetNearestUnit(unit, list, false, useKillPrediction);
+    }
+
+    private static Unit? NearestOfElement(Unit unit, List<Unit> list, ElementType element, bool useKillPrediction)
+    {
+        FilterToElementn(list, element);
+        return GetNearestUnit(unit, list, false, useKillPrediction);
+    }
+
+    private static void GatherElement(List<Unit> list, ElementType element, List<Unit> into)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].ElementType == element)
+            {
+                into.Add(list[i]);
+            }
+        }
+    }
+
+    private static Unit? NearestWithFlag(Unit unit, List<Unit> list, bool silenced, bool useKillPrediction)
+    {
+        Fight fight = unit.Fight;
+        List<Unit> group = fight.SharedLists.GetUnitList();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (silenced ? list[i].Status.IsSilenced : list[i].Status.IsStunned)
+            {
+                group.Add(list[i]);
+            }
+        }
+
+        Unit? result = group.Count switch
+        {
+            0 => null,
+            1 => group[0],
+            _ => GetNearestUnit(unit, group, false, useKillPrediction),
+        };
+        fight.SharedLists.ReturnUnitList(group);
+        return result;
+    }
+
+    private static Unit? PickWithCount(Fight fight, List<Unit> list, int count, bool positive)
+    {
+        List<Unit> group = fight.SharedLists.GetUnitList();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (GetBuffStackCount(list[i], positive, !positive) == count)
+            {
+                group.Add(list[i]);
+            }
+        }
+
+        Unit? result = group.Count == 0 ? null : group.Random(fight.Random);
+        fight.SharedLists.ReturnUnitList(group);
+        return result;
+    }
+}

@@ -1,0 +1,189 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// Every choice of whom to hit, heal or buff. Ties go to the first candidate in list order; random rules
+/// draw from the fight's generator; kill prediction skips units the announced hits will already kill.
+/// </summary>
+public static partial class FightHelper
+{
+    public static bool IsEnemy(Unit a, Unit b) => a.Team != b.Team;
+
+    public static bool IsFriend(Unit a, Unit b) => a.Team == b.Team;
+
+    public static bool IsFriendOnly(Unit a, Unit b) => a.Team == b.Team && a != b;
+
+    public static double GetUnitDistance(Unit a, Unit b) => Math.Abs(a.Mover.X - b.Mover.X);
+
+    /// <summary>The element that <paramref name="element"/> beats.</summary>
+    public static ElementType GetElementalAdvantage(ElementType element) => element switch
+    {
+        ElementType.Water => ElementType.Fire,
+        ElementType.Fire => ElementType.Metal,
+        ElementType.Metal => ElementType.Water,
+        ElementType.Sun => ElementType.Moon,
+        ElementType.Moon => ElementType.Sun,
+        _ => throw new ArgumentOutOfRangeException(nameof(element)),
+    };
+
+    /// <summary>Targetable units of the other team appended to <paramref name="list"/>; with <paramref name="returnOrigList"/> the fight's own list.</summary>
+    public static List<Unit> GetEnemyTeam(Unit unit, List<Unit>? list, bool returnOrigList = false) =>
+        TeamOf(unit, unit.Team == 0 ? 1 : 0, list, returnOrigList);
+
+    /// <summary>Targetable units of the unit's own team (itself included).</summary>
+    public static List<Unit> GetMyTeam(Unit unit, List<Unit>? list, bool returnOrigList = false) =>
+        TeamOf(unit, unit.Team, list, returnOrigList);
+
+    public static List<Unit> GetBothTeams(Unit unit, List<Unit>? list)
+    {
+        if (list == null)
+        {
+            throw new ArgumentNullException(nameof(list), "GetBothTeams needs a Unit List to populate");
+        }
+
+        GetMyTeam(unit, list);
+        GetEnemyTeam(unit, list);
+        return list;
+    }
+
+    /// <summary>One unit by side and rule, or null; with kill prediction a failed choice is retried without it.</summary>
+    public static Unit? GetTarget(Unit unit, Targeting targeting, Target target, bool useKillPrediction, Unit? triggerSource, Unit? triggerTarget)
+    {
+        Fight fight = unit.Fight;
+        if (fight.FightLogEnabled)
+        {
+            fight.FightLog("FightHelper.GetTarget target:" + target + ", targeting:" + targeting + ", useKillPrediction:" + useKillPrediction);
+        }
+
+        List<Unit> list = fight.SharedLists.GetUnitList();
+        Unit? result;
+        switch (target)
+        {
+            case Target.All:
+                GetBothTeams(unit, list);
+                result = GetTargetFrom(unit, list, targeting, useKillPrediction, triggerSource, triggerTarget);
+                break;
+            case Target.Target:
+                result = unit.AI.Target;
+                break;
+            case Target.Self:
+                fight.SharedLists.ReturnUnitList(list);
+                return unit;
+            case Target.Friend:
+                GetMyTeam(unit, list);
+                list.Remove(unit);
+                result = GetTargetFrom(unit, list, targeting, useKillPrediction, triggerSource, triggerTarget);
+                if (result == null)
+                {
+                    list.Clear();
+                    GetMyTeam(unit, list);
+                    result = GetTargetFrom(unit, list, targeting, useKillPrediction, triggerSource, triggerTarget);
+                }
+
+                break;
+            case Target.OnlyFriend:
+                GetMyTeam(unit, list);
+                result = GetTargetFrom(unit, list, targeting, useKillPrediction, triggerSource, triggerTarget);
+                break;
+            case Target.Enemy:
+                GetEnemyTeam(unit, list);
+                result = GetTargetFrom(unit, list, targeting, useKillPrediction, triggerSource, triggerTarget);
+                break;
+            default:
+                result = null;
+                break;
+        }
+
+        fight.SharedLists.ReturnUnitList(list);
+        if (result == null && useKillPrediction)
+        {
+            return GetTarget(unit, targeting, target, false, null, null);
+        }
+
+        return result;
+    }
+
+    /// <summary>The candidate chosen by the rule; some rules reorder or shrink <paramref name="list"/>.</summary>
+    public static Unit? GetTargetFrom(Unit unit, List<Unit> list, Targeting targeting, bool useKillPrediction, Unit? triggerSource, Unit? triggerTarget)
+    {
+        if (unit.Fight.FightLogEnabled)
+        {
+            unit.Fight.FightLog("FightHelper.GetTargetFrom list:" + string.Join(",", list));
+        }
+
+        switch (targeting)
+        {
+            case Targeting.Nearest: return GetNearestUnit(unit, list, false, useKillPrediction);
+            case Targeting.NearestWithEnergy: return GetNearestUnit(unit, list, true, useKillPrediction);
+            case Targeting.Farthest: return GetFarthestUnit(unit, list, useKillPrediction);
+            case Targeting.HighestHp: return GetHighestStat(list, StatName.Hp, useKillPrediction);
+            case Targeting.HighestMaxHp: return GetHighestStat(list, StatName.MaxHp, useKillPrediction);
+            case Targeting.HighestArmor: return GetHighestStat(list, StatName.Armor, useKillPrediction);
+            case Targeting.HighestDps: return GetHighestStat(list, StatName.Dps, useKillPrediction);
+            case Targeting.HighestRelativeHp: return GetHighestStat(list, StatName.RelativeHp, useKillPrediction);
+            case Targeting.LowestHp: return GetLowestStat(list, StatName.Hp, useKillPrediction);
+            case Targeting.LowestArmor: return GetLowestStat(list, StatName.Armor, useKillPrediction);
+            case Targeting.LowestDps: return GetLowestStat(list, StatName.Dps, useKillPrediction);
+            case Targeting.LowestHpPercentage: return GetLowestStat(list, StatName.RelativeHp, useKillPrediction);
+            case Targeting.SecondLowestHpPercentage: return GetSecondLowestStat(list, StatName.RelativeHp, useKillPrediction);
+            case Targeting.Warrior: return NearestOfProfession(unit, list, ProfessionType.Warrior, useKillPrediction);
+            case Targeting.Ranger: return NearestOfProfession(unit, list, ProfessionType.Ranger, useKillPrediction);
+            case Targeting.Mage: return NearestOfProfession(unit, list, ProfessionType.Mage, useKillPrediction);
+            case Targeting.Support: return NearestOfProfession(unit, list, ProfessionType.Support, useKillPrediction);
+            case Targeting.Sun: return NearestOfElement(unit, list, ElementType.Sun, useKillPrediction);
+            case Targeting.Moon: return NearestOfElement(unit, list, ElementType.Moon, useKillPrediction);
+            case Targeting.Fire: return NearestOfElement(unit, list, ElementType.Fire, useKillPrediction);
+            case Targeting.Water: return NearestOfElement(unit, list, ElementType.Water, useKillPrediction);
+            case Targeting.Metal: return NearestOfElement(unit, list, ElementType.Metal, useKillPrediction);
+            case Targeting.ElementalAdvantage: return GetElementalAdvantageTarget(unit, list, useKillPrediction);
+            case Targeting.SilencedThenStunned: return GetSilencedThenStunnedTarget(unit, list, useKillPrediction);
+            case Targeting.TriggerSource:
+                return triggerSource ?? throw new InvalidOperationException("FightHelper.GetTargetFrom is missing triggerSource for targeting: " + targeting);
+            case Targeting.TriggerTarget:
+                return triggerTarget ?? throw new InvalidOperationException("FightHelper.GetTargetFrom is missing triggerTarget for targeting: " + targeting);
+            case Targeting.Random: return GetRandomUnit(list, false, useKillPrediction);
+            case Targeting.RandomWithEnergy: return GetRandomUnit(list, true, useKillPrediction);
+            case Targeting.Leader: return GetLeader(list);
+            case Targeting.MostBuffed: return GetMostBuffed(list, positive: true);
+            case Targeting.SecondMostBuffed: return GetSecondMostBuffed(list);
+            case Targeting.MostDebuffed: return GetMostBuffed(list, positive: false);
+            default:
+                throw new InvalidOperationException("FightHelper.GetTargetFrom is missing implementation for Targeting: " + targeting);
+        }
+    }
+
+    /// <summary>Stack count on the unit from any caster: positive ones, negative ones or both.</summary>
+    public static int GetBuffStackCount(Unit unit, bool positive, bool negative)
+    {
+        List<Buff> buffs = unit.BuffManager.Buffs;
+        int count = 0;
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            if ((positive && buffs[i].IsPositive) || (negative && !buffs[i].IsPositive))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static List<Unit> TeamOf(Unit unit, int team, List<Unit>? list, bool returnOrigList)
+    {
+        List<Unit> source = unit.Fight.Teams[team];
+        if (returnOrigList)
+        {
+            return source;
+        }
+
+        list ??= new List<Unit>();
+        for (int i = 0; i < source.Count; i++)
+        {
+            if (!source[i].Status.IsUntargetable)
+            {
+                list.Add(source[i]);
+            }
+        }
+
+        return list;
+    }
+}

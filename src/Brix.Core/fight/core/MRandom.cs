@@ -1,0 +1,184 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// The fight's seeded generator: a subtractive generator with fixed integer arithmetic, so every
+/// platform and runtime draws the same sequence from the same seed. Not thread-safe; one per fight.
+/// </summary>
+public sealed class MRandom : IRandom
+{
+    private const int Mbig = int.MaxValue;
+    private const int Mseed = 161803398;
+
+    private readonly int[] _state = new int[56];
+    private int _inext;
+    private int _inextp;
+    private int _seed;
+    private bool _hasState;
+
+    /// <summary>Creates a generator without state; set <see cref="Seed"/> before drawing.</summary>
+    public MRandom()
+    {
+    }
+
+    /// <summary>Creates a generator seeded with <paramref name="seed"/>.</summary>
+    public MRandom(int seed)
+    {
+        Seed = seed;
+    }
+
+    /// <summary>Number of raw samples drawn since the seed was set (for state hashes).</summary>
+    public long DrawCount { get; private set; }
+
+    public int Seed
+    {
+        get => _seed;
+        set
+        {
+            _seed = value;
+            Reseed(value);
+        }
+    }
+
+    private void Reseed(int seed)
+    {
+        int[] s = _state;
+        Array.Clear(s);
+        int sub = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
+        int mj = Mseed - sub;
+        s[55] = mj;
+        int mk = 1;
+        for (int i = 1; i < 55; i++)
+        {
+            int ii = 21 * i % 55;
+            s[ii] = mk;
+            mk = mj - mk;
+            if (mk < 0)
+            {
+                mk += Mbig;
+            }
+
+            mj = s[ii];
+        }
+
+        for (int k = 1; k < 5; k++)
+        {
+            for (int i = 1; i < 56; i++)
+            {
+                s[i] = unchecked(s[i] - s[1 + ((i + 30) % 55)]);
+                if (s[i] < 0)
+                {
+                    s[i] += Mbig;
+                }
+            }
+        }
+
+        _inext = 0;
+        _inextp = 21;
+        _hasState = true;
+        DrawCount = 0;
+    }
+
+    /// <summary>One raw sample in [0, 2147483647).</summary>
+    internal int InternalSample()
+    {
+        if (!_hasState)
+        {
+            throw new InvalidOperationException("MRandom used before its seed was set");
+        }
+
+        int inext = _inext + 1;
+        if (inext >= 56)
+        {
+            inext = 1;
+        }
+
+        int inextp = _inextp + 1;
+        if (inextp >= 56)
+        {
+            inextp = 1;
+        }
+
+        int r = unchecked(_state[inext] - _state[inextp]);
+        if (r == Mbig)
+        {
+            r--;
+        }
+
+        if (r < 0)
+        {
+            r += Mbig;
+        }
+
+        _state[inext] = r;
+        _inext = inext;
+        _inextp = inextp;
+        DrawCount++;
+        return r;
+    }
+
+    /// <summary>A unit sample in [0, 1): the raw sample times the double nearest 1/2147483647.</summary>
+    private double Sample() => InternalSample() * (1.0 / Mbig);
+
+    private double LargeRangeSample()
+    {
+        int r = InternalSample();
+        if (InternalSample() % 2 == 0)
+        {
+            r = -r;
+        }
+
+        double d = r;
+        d += int.MaxValue - 1;
+        d /= 2u * int.MaxValue - 1;
+        return d;
+    }
+
+    public bool Bool() => Int(0, 1000) < 500;
+
+    public int Int(int min, int max)
+    {
+        if (min > max)
+        {
+            throw new ArgumentOutOfRangeException(nameof(min), "min is greater than max");
+        }
+
+        long range = (long)max - min;
+        if (range <= int.MaxValue)
+        {
+            return (int)(Sample() * range) + min;
+        }
+
+        return unchecked((int)((long)(LargeRangeSample() * range) + min));
+    }
+
+    public float Float(float min, float max)
+    {
+        double d = Sample();
+        float diff = max - min;
+        return (float)((diff * d) + min);
+    }
+
+    public double Double(double min, double max) => ((max - min) * Sample()) + min;
+
+    public int Weight(IReadOnlyList<double> weights)
+    {
+        double sum = 0;
+        for (int i = 0; i < weights.Count; i++)
+        {
+            sum += weights[i];
+        }
+
+        double r = (sum * Sample()) + 0;
+        for (int i = 0; i < weights.Count; i++)
+        {
+            if (r < weights[i])
+            {
+                return i;
+            }
+
+            r -= weights[i];
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Globalization;
+using System.Text;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// A table holding one <see cref="Stat"/> for every <see cref="StatName"/>, with a set flag per name
+/// and a change signal. It stores values and never combines them. Objects come from a process-wide
+/// pool (<see cref="Get"/> / <see cref="Return"/>) that may be used from any thread.
+/// </summary>
+public sealed class Stats
+{
+    /// <summary>Number of stat names; tables index their arrays by the enum value.</summary>
+    public const int Count = (int)StatName.SkillDamageCoefCoefForSpecialDamage + 1;
+
+    private static readonly object PoolLock = new();
+    private static readonly Queue<Stats> Pool = new(64);
+    private static readonly Dictionary<string, StatName> StatNames = BuildNames();
+
+    // Arrays indexed by the enum value: reads and writes neither hash nor allocate.
+    private readonly Stat[] _stats = new Stat[Count];
+    private readonly bool[] _statSet = new bool[Count];
+
+    public Stats()
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            var name = (StatName)i;
+            _stats[i] = new Stat(name, DefaultOf(name));
+        }
+    }
+
+    /// <summary>Raised with the name after every <see cref="Set"/>, <see cref="Add"/> and <see cref="Reset"/>.</summary>
+    public Signal<StatName> SignalStatChanged { get; } = new();
+
+    /// <summary>Takes a table from the pool (oldest first) or makes a new one.</summary>
+    public static Stats Get()
+    {
+        lock (PoolLock)
+        {
+            if (Pool.Count > 0)
+            {
+                return Pool.Dequeue();
+            }
+        }
+
+        return new Stats();
+    }
+
+    /// <summary>Drops the table's listeners, resets its values and puts it back in the pool.</summary>
+    public static void Return(Stats stats)
+    {
+        stats.SignalStatChanged.RemoveAll();
+        stats.ResetAll();
+        lock (PoolLock)
+        {
+            Pool.Enqueue(stats);
+        }
+    }
+
+    /// <summary>Looks a stat name up by its text; false for a text that is no name.</summary>
+    public static bool TryGetName(string text, out StatName name) => StatNames.TryGetValue(text, out name);
+
+    public double GetValue(StatName name) => _stats[(int)name].Value;
+
+    public double GetValue(string name) => GetValue(StatNames[name]);
+
+    public Stat Get(StatName name)
+    {
+        int i = (int)name;
+        if ((uint)i >= Count)
+        {
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Stats.Get is missing stat for {0}, count: {1}", name, Count));
+        }
+
+        return _stats[i];
+    }
+
+    public Stat Get(string name) => Get(StatNames[name]);
+
+    public void Set(StatName name, double value, string? text = null)
+    {
+        Stat stat = Get(name);
+        stat.Value = value;
+        stat.TextValue = text;
+        _statSet[(int)name] = true;
+        SignalStatChanged.Dispatch(name);
+    }
+
+    public void Set(string name, double value, string? text = null)
+    {
+        if (!StatNames.TryGetValue(name, out StatName statName))
+        {
+            throw new InvalidOperationException("Error Stats - missing StatName: " + name);
+        }
+
+        Set(statName, value, text);
+    }
+
+    public void Add(StatName name, double value)
+    {
+        Stat stat = Get(name);
+        stat.Value += value;
+        _statSet[(int)name] = true;
+        SignalStatChanged.Dispatch(name);
+    }
+
+    public bool IsSet(StatName name) => _statSet[(int)name];
+
+    /// <summary>Sets the default value (with a change signal) and clears the set flag.</summary>
+    public void Reset(StatName name)
+    {
+        Set(name, DefaultOf(name));
+        _statSet[(int)name] = false;
+    }
+
+    /// <summary>Every value back to its default and every flag cleared, without signals; texts stay.</summary>
+    public void ResetAll()
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            _stats[i].Value = DefaultOf((StatName)i);
+            _statSet[i] = false;
+        }
+    }
+
+    /// <summary>Fills the base stats of a unit from its data, each with a change signal.</summary>
+    public void FromUnit(Unit unit)
+    {
+        UnitData d = unit.Data;
+        Set(StatName.Hp, d.Hp < 0 ? 0 : d.Hp);
+        Set(StatName.Dps, d.Dps);
+        Set(StatName.BaseDps, d.Dps);
+        Set(StatName.MaxHp, d.HpMax);
+        Set(StatName.MoveSpeed, d.MoveSpeed);
+        Set(StatName.Armor, d.Armor);
+        Set(StatName.DodgeChance, d.DodgeChance);
+        Set(StatName.HitChance, d.HitChance);
+        Set(StatName.CritChance, d.CritChance);
+        Set(StatName.CritDamage, d.CritCoef);
+        Set(StatName.AtkSpeed, d.AttackSpeed);
+        Set(StatName.BaseAtkSpeed, d.AttackSpeed);
+        Set(StatName.CCResist, d.CCResist);
+        Set(StatName.Range, d.Range);
+        Set(StatName.EnergyPerBasicAttack, d.EnergyPerBasicAttack);
+        Set(StatName.EnergyOnHit, d.GettingHitEnergyGain);
+    }
+
+    public void FromProjectileData(ProjectileData data) => Set(StatName.MoveSpeed, data.MoveSpeed);
+
+    /// <summary>Current hit points; a negative value is stored as 0.</summary>
+    public double Hp
+    {
+        get => GetValue(StatName.Hp);
+        set => Set(StatName.Hp, value < 0 ? 0 : value);
+    }
+
+    public double Cooldown
+    {
+        get => GetValue(StatName.Cooldown);
+        set => Set(StatName.Cooldown, value);
+    }
+
+    public double Energy
+    {
+        get => GetValue(StatName.Energy);
+        set => Set(StatName.Energy, value);
+    }
+
+    public double EnergyMax
+    {
+        get => GetValue(StatName.EnergyMax);
+        set => Set(StatName.EnergyMax, value);
+    }
+
+    public double ActionTime
+    {
+        get => GetValue(StatName.ActionTime);
+        set => Set(StatName.ActionTime, value);
+    }
+
+    public double FinishTime
+    {
+        get => GetValue(StatName.FinishTime);
+        set => Set(StatName.FinishTime, value);
+    }
+
+    /// <summary>Every stat in name order, for views that list them; callers must not change them.</summary>
+    public IReadOnlyList<Stat> GetAllStats() => _stats;
+
+    public override string ToString()
+    {
+        var sb = new StringBuilder();
+        for (int i = 0; i < Count; i++)
+        {
+            sb.Append(CultureInfo.InvariantCulture, $"{_stats[i].Name}:{_stats[i].Value}, ");
+        }
+
+        return sb.ToString();
+    }
+
+    private static int DefaultOf(StatName name) => name == StatName.TriggerChanceCoef ? 1 : 0;
+
+    private static Dictionary<string, StatName> BuildNames()
+    {
+        var map = new Dictionary<string, StatName>(Count, StringComparer.Ordinal);
+        for (int i = 0; i < Count; i++)
+        {
+            var name = (StatName)i;
+            map.Add(name.ToString(), name);
+        }
+
+        return map;
+    }
+}

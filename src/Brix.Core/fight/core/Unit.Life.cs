@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>Energy, death, resurrection and the end-of-fight carry-over of a unit.</summary>
+public sealed partial class Unit
+{
+    /// <summary>Pause after a resurrection, in milliseconds of fight time.</summary>
+    public const double ResurrectionPause = 4000;
+
+    /// <summary>Adds energy kept within 0..EnergyMax; a unit that cannot regenerate takes only bonus energy.</summary>
+    public void AddEnergy(int energy, bool isBonus)
+    {
+        if (!Status.CanRegenerateEnergy && !isBonus)
+        {
+            return;
+        }
+
+        double before = _stats.Energy;
+        double value = before + energy;
+        if (value < 0)
+        {
+            value = 0;
+        }
+
+        double max = _stats.EnergyMax;
+        if (value >= max)
+        {
+            value = max;
+        }
+
+        _stats.Energy = value;
+        Fight.Events.UnitEnergyChanged.Dispatch(this);
+        if (isBonus)
+        {
+            Fight.Events.UnitReceivedBonusEnergy.Dispatch(this, energy);
+        }
+
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "ENERGY {0}, energy:{1} >> {2}/{3}, IsBonus:{4}", this, before, value, max, isBonus));
+        }
+    }
+
+    public void ClearEnergy()
+    {
+        _stats.Energy = 0;
+        Fight.Events.UnitEnergyChanged.Dispatch(this);
+    }
+
+    /// <summary>Announces the death, drops dispellable buffs and marks the record dead.</summary>
+    public void Die(Skill? skill)
+    {
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Unit.Die " + this + " by " + skill);
+        }
+
+        Fight.Events.UnitDied.Dispatch(this, skill!);
+        BuffManager.RemoveAllBuffs(onlyDispellable: true);
+        Data.IsAlive = false;
+    }
+
+    /// <summary>Brings the unit back with a share of its maximum hit points; it then rests for 4000 ms.</summary>
+    public HealingResult Resurrect(Skill skill, double relativeHp)
+    {
+        Data.IsAlive = true;
+        _allowUpdateDelay += ResurrectionPause;
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Unit.Resurrect " + this + " by " + skill);
+        }
+
+        Fight.Events.UnitResurrected.Dispatch(this, skill);
+        HealingParameters parameters = Fight.Factories.HealingParametersFactory.GetDefault();
+        parameters.CanCrit = false;
+        parameters.IsResurrect = true;
+        parameters.IsHealCoefActive = false;
+        parameters.IsReceiveHealCoefActive = false;
+        HealingResult result = Heal(null, skill, GetTotalStatValue(StatName.MaxHp) * relativeHp, parameters);
+        Fight.Events.UnitSpawned.Dispatch(this);
+        return result;
+    }
+
+    /// <summary>Writes the carry-over into the record and returns the unit (with its skills and buffs) to the pools.</summary>
+    public void OnFightEnded()
+    {
+        Fight fight = Fight;
+        if (fight.FightLogEnabled)
+        {
+            fight.FightLog("FIGHT Unit.OnFightEnded " + this);
+        }
+
+        SkillManager.RemoveAllSkills();
+        BuffManager.RemoveAllBuffs(onlyDispellable: false);
+        AI.Reset();
+
+        double hp = _stats.Hp;
+        double regenerated = Math.Min(Data.HpMax, hp + (Data.HpMax * fight.FightData.WaveHpRegen));
+        if (Data.IsAlive)
+        {
+            Data.Hp = regenerated;
+            Data.WaveHeal = regenerated - hp;
+            Data.Energy = _stats.Energy;
+        }
+
+        int wave = fight.FightData.Wave;
+        UnitData.SetWaveValue(Data.DamageDealt, wave, _stats.GetValue(StatName.TotalDamageDealt));
+        UnitData.SetWaveValue(Data.HealingDealt, wave, _stats.GetValue(StatName.TotalHealingDealt) + _stats.GetValue(StatName.TotalShieldDealt));
+        UnitData.SetWaveValue(Data.DamageReceived, wave, _stats.GetValue(StatName.TotalDamageReceived));
+
+        ReturnToPool(fight);
+    }
+
+    /// <summary>Returns the unit to the pools without writing anything into its record (a fight that gave up).</summary>
+    public void ReleaseToPool()
+    {
+        SkillManager.RemoveAllSkills();
+        BuffManager.RemoveAllBuffs(onlyDispellable: false);
+        AI.Reset();
+        ReturnToPool(Fight);
+    }
+
+    private void ReturnToPool(Fight fight)
+    {
+        _statsCached.ResetAll();
+        Mover.SetData(0, 0, 0, 0, false);
+        IsInFight = false;
+        fight.Factories.UnitFactory.Return(this);
+    }
+}

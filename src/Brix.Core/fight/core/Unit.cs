@@ -1,0 +1,230 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// One fighter inside one running fight: current stats, movement, status, damage, AI, skills and buffs.
+/// Unit objects are pooled and reused across fights; <see cref="SetData"/> rebuilds everything from the record.
+/// </summary>
+public sealed partial class Unit : IStats
+{
+    private readonly Stats _stats;
+    private readonly Stats _statsCached;
+    private readonly UnitDamageCalculator _damageCalculator;
+    private double _allowUpdateDelay;
+
+    public Unit()
+    {
+        AI = new DoubleSkillAI();
+        SkillManager = new SkillManager();
+        BuffManager = new BuffManager();
+        IncomingDamageManager = new IncomingDamageManager();
+        _stats = Stats.Get();
+        _statsCached = Stats.Get();
+        Mover = new UnitMover(this);
+        Status = new UnitStatus(this);
+        MovementController = new UnitMovementController(this, Mover);
+        _damageCalculator = new UnitDamageCalculator(this);
+        AI.Unit = this;
+        SkillManager.Unit = this;
+        BuffManager.Unit = this;
+        Mover.SignalIsMovingChanged.Add(OnIsMovingChanged);
+        Mover.SignalLookingDirectionChanged.Add(OnLookingDirectionChanged);
+        _stats.SignalStatChanged.Add(OnStatChanged);
+    }
+
+    /// <summary>Team × 10000 + squad position, set by the fight.</summary>
+    public int Id { get; set; }
+
+    /// <summary>Current team (0 left, 1 right); mind control can switch it.</summary>
+    public int Team { get; set; }
+
+    public Fight Fight { get; set; } = null!;
+
+    public UnitData Data { get; private set; } = null!;
+
+    public UnitMover Mover { get; }
+
+    public UnitStatus Status { get; }
+
+    public UnitMovementController MovementController { get; }
+
+    /// <summary>Base values of the unit's stats, without buffs.</summary>
+    public Stats Stats => _stats;
+
+    public DoubleSkillAI AI { get; }
+
+    public SkillManager SkillManager { get; }
+
+    public BuffManager BuffManager { get; }
+
+    public IncomingDamageManager IncomingDamageManager { get; }
+
+    public ElementType ElementType { get; set; }
+
+    /// <summary>True between being taken from the unit pool and being returned to it.</summary>
+    public bool IsInFight { get; internal set; }
+
+    public ProfessionType ProfessionType { get; set; }
+
+    /// <summary>
+    /// Gives the pooled object a new fighter. Everything a previous fight may have left on the object
+    /// (movement requests, crowd-control casters, mind control, the resurrection pause, the AI target)
+    /// is cleared here, so a fight gives the same result whatever ran before it in the process.
+    /// </summary>
+    public void SetData(UnitData data)
+    {
+        Data = data;
+        _allowUpdateDelay = 0;
+        Status.Reset();
+        Status.IsBoss = data.IsBoss;
+        MovementController.Reset();
+        AI.ClearTarget();
+        _stats.ResetAll();
+        _statsCached.ResetAll();
+        _stats.FromUnit(this);
+        IncomingDamageManager.Reset();
+        Status.Refresh();
+    }
+
+    /// <summary>Called by the fight once all units and skills are in place.</summary>
+    public void Init()
+    {
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Init {0}, Stats:{1}, StatsCached:{2}", this, _stats, _statsCached));
+        }
+
+        AI.Init();
+        if (Data.Line == Fight.NO_LINE_SET)
+        {
+            Data.Line = FightUtils.GetLineForSquadPositionIndex(Data.SquadPositionIndex, Fight.Lines);
+        }
+
+        Mover.SetData(Data.X, Data.Line, Fight.FightData.MinMoveSpeed, Fight.FightData.StageWidth / 2, Data.IsLookingLeft);
+        Status.Refresh();
+    }
+
+    /// <summary>One fight step of <paramref name="deltaTime"/> milliseconds.</summary>
+    public void Update(double deltaTime)
+    {
+        if (_allowUpdateDelay > 0)
+        {
+            _allowUpdateDelay -= deltaTime;
+            if (Fight.FightLogEnabled)
+            {
+                Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Unit.Update {0} is now allowed to update, remaining {1} seconds", this, _allowUpdateDelay));
+            }
+
+            return;
+        }
+
+        SkillManager.Update(deltaTime);
+        if (!Status.Alive)
+        {
+            if (Fight.FightLogEnabled)
+            {
+                Fight.FightLog("Unit.Update " + this + " is dead");
+            }
+
+            return;
+        }
+
+        if (Status.CanMove)
+        {
+            int before = Mover.X;
+            Mover.Update(deltaTime);
+            if (Fight.FightLogEnabled)
+            {
+                Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Unit. Update {0} moved from: {1}, isMoving:{2}, Acceleration:{3}, MoveSpeed:{4}", this, before, Mover.IsMoving, Mover.Acceleration, GetTotalStatValue(StatName.MoveSpeed)));
+            }
+        }
+        else
+        {
+            MovementController.IssueCommand(UnitMovementController.CommandSource.Unit, UnitMovementController.Command.Stop, null);
+        }
+
+        BuffManager.Update(deltaTime);
+        IncomingDamageManager.Update(deltaTime);
+        AI.Update(deltaTime);
+        MovementController.Update(deltaTime);
+    }
+
+    /// <summary>Effective value: base, plus additive buffs, then percentage buffs, unless a direct buff sets it. Cached.</summary>
+    public double GetTotalStatValue(StatName statName)
+    {
+        if (statName == StatName.RelativeHp)
+        {
+            return _stats.Hp / GetTotalStatValue(StatName.MaxHp);
+        }
+
+        if (statName == StatName.MissingHp)
+        {
+            return GetTotalStatValue(StatName.MaxHp) - _stats.Hp;
+        }
+
+        if (_statsCached.IsSet(statName))
+        {
+            return _statsCached.GetValue(statName);
+        }
+
+        double baseValue = _stats.GetValue(statName);
+        double additive = BuffManager.GetAdditiveStatValue(statName);
+        double result = BuffManager.GetAdditivePercentageStatValue(statName, baseValue + additive);
+        double direct = BuffManager.GetDirectStatValue(statName, out bool hasDirect);
+        if (hasDirect)
+        {
+            result = direct;
+        }
+
+        _statsCached.Set(statName, result);
+        return result;
+    }
+
+    public double GetRelativeHp() => GetTotalStatValue(StatName.RelativeHp);
+
+    public double GetMissingHp() => GetTotalStatValue(StatName.MissingHp);
+
+    /// <summary>Damage of one basic hit: max(Dps, 0) × max(AtkSpeed, 0) / 1000.</summary>
+    public double GetBasicAttackDamage() =>
+        Math.Max(GetTotalStatValue(StatName.Dps), 0) * Math.Max(GetTotalStatValue(StatName.AtkSpeed), 0) / 1000;
+
+    /// <summary>Forgets the cached effective value of one stat (buffs call it when they change the stat).</summary>
+    public void InvalidateStatCache(StatName statName) => _statsCached.Reset(statName);
+
+    /// <summary>Runs the damage chain with this unit as the target. The parameters are consumed.</summary>
+    public DamageResult Damage(Projectile? projectile, Skill skill, double damage, DamageParameters damageParameters)
+    {
+        if (Fight != null && Fight.FightLogEnabled)
+        {
+            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Damage calculation start on Unit:{0}, from:{1}, Damage:{2}, Projectile:{3}, Skill:{4}, DamageParameters:{5}", this, skill?.Unit, damage, projectile, skill, damageParameters));
+        }
+
+        return _damageCalculator.Damage(projectile, skill!, damage, damageParameters);
+    }
+
+    /// <summary>Heals this unit; null parameters mean the defaults. The parameters are consumed.</summary>
+    public HealingResult Heal(Projectile? projectile, Skill skill, double heal, HealingParameters? healingParameters) =>
+        HealCalculation.Heal(this, projectile, skill, heal, healingParameters);
+
+    public override string ToString() => string.Format(
+        CultureInfo.InvariantCulture,
+        "[ Unit {0}, id: {1}, team:{2}, IsAlive:{3}, hp:{4}/{5}, x:{6}]",
+        Data?.DefId, Id, Team, Data?.IsAlive, _stats.Hp, Data == null ? 0 : GetTotalStatValue(StatName.MaxHp), Mover.X);
+
+    private void OnStatChanged(StatName name) => _statsCached.Reset(name);
+
+    private void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
+    {
+        if (isMoving)
+        {
+            Fight.Events.UnitStartedMove.Dispatch(this, isLookingLeft);
+        }
+        else
+        {
+            Fight.Events.UnitEndedMove.Dispatch(this);
+        }
+    }
+
+    private void OnLookingDirectionChanged(bool isLookingLeft) => Fight.Events.UnitLookingDirectionChanged.Dispatch(this, isLookingLeft);
+}

@@ -1,0 +1,136 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>A unit's integer position on the one-dimensional stage, with facing, acceleration and clamping.</summary>
+public sealed class UnitMover
+{
+    private readonly IStats _parent;
+
+    public UnitMover(IStats parent)
+    {
+        _parent = parent;
+    }
+
+    /// <summary>Position in logical units; 0 is the middle of the stage.</summary>
+    public int X { get; set; }
+
+    public int Line { get; set; }
+
+    public int MinSpeed { get; set; }
+
+    public int HalfStageWidth { get; set; }
+
+    /// <summary>True means facing towards negative X.</summary>
+    public bool IsLookingLeft { get; set; }
+
+    public bool IsMoving { get; private set; }
+
+    public bool IsInReverse { get; private set; }
+
+    /// <summary>Speed factor; grows by 0.02 per moving step while below 1.</summary>
+    public double Acceleration { get; set; }
+
+    /// <summary>(isMoving, isLookingLeft) on every start and every stop.</summary>
+    public Signal<bool, bool> SignalIsMovingChanged { get; } = new();
+
+    public Signal<bool> SignalLookingDirectionChanged { get; } = new();
+
+    public void SetData(int x, int line, int minSpeed, int halfStageWidth, bool isLookingLeft)
+    {
+        X = x;
+        Line = line;
+        MinSpeed = minSpeed;
+        HalfStageWidth = halfStageWidth;
+        IsLookingLeft = isLookingLeft;
+        IsMoving = false;
+        IsInReverse = false;
+        Acceleration = 0;
+    }
+
+    /// <summary>One step: accelerate, move by the truncated step, then clamp to the stage.</summary>
+    public void Update(double deltaTime)
+    {
+        if (IsMoving)
+        {
+            double v = _parent.GetTotalStatValue(StatName.MoveSpeed) * Acceleration;
+            if (Acceleration < 1)
+            {
+                Acceleration += 0.02;
+            }
+
+            if (v < MinSpeed)
+            {
+                v = MinSpeed;
+            }
+
+            int step = (int)(v * deltaTime / 1000);
+            if (IsInReverse)
+            {
+                step = -step;
+            }
+
+            if (IsLookingLeft)
+            {
+                step = -step;
+            }
+
+            X += step;
+        }
+
+        CapX();
+    }
+
+    public void Move() => StartMoving(false);
+
+    public void ReverseMove() => StartMoving(true);
+
+    /// <summary>Stops; raises the moving signal on every call, moving or not.</summary>
+    public void Stop()
+    {
+        Acceleration = 0;
+        IsMoving = false;
+        IsInReverse = false;
+        SignalIsMovingChanged.Dispatch(false, IsLookingLeft);
+    }
+
+    /// <summary>Faces the unit; a unit at the same X makes it face right.</summary>
+    public void LookAt(Unit target) => SetFacing(target.Mover.X < X);
+
+    public void LookAwayFrom(Unit target) => SetFacing(X < target.Mover.X);
+
+    public void ApplyExternalMove(int dx)
+    {
+        X += dx;
+        CapX();
+    }
+
+    public void Teleport(int x)
+    {
+        X = x;
+        CapX();
+    }
+
+    public void CapX() => X = Math.Clamp(X, -HalfStageWidth, HalfStageWidth);
+
+    private void StartMoving(bool reverse)
+    {
+        IsInReverse = reverse;
+        if (!IsMoving)
+        {
+            Acceleration = 0;
+            SignalIsMovingChanged.Dispatch(true, IsLookingLeft);
+        }
+
+        IsMoving = true;
+    }
+
+    private void SetFacing(bool lookingLeft)
+    {
+        if (lookingLeft == IsLookingLeft)
+        {
+            return;
+        }
+
+        IsLookingLeft = lookingLeft;
+        SignalLookingDirectionChanged.Dispatch(lookingLeft);
+    }
+}

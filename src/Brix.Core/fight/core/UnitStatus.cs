@@ -1,0 +1,99 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>Flags of a unit derived from its buffs, refreshed whenever its buffs change.</summary>
+public sealed class UnitStatus
+{
+    private readonly Unit _unit;
+
+    public UnitStatus(Unit unit)
+    {
+        _unit = unit;
+        unit.BuffManager.SignalBuffsChanged.Add(Refresh);
+    }
+
+    public bool IsBoss { get; set; }
+
+    /// <summary>The controlling enemy while mind-controlled, else null.</summary>
+    public Unit? MindControlledBy { get; set; }
+
+    /// <summary>Distance beyond the controller at which control ends.</summary>
+    public double MindControlledDistance { get; set; }
+
+    public bool CanMove { get; private set; } = true;
+
+    public bool CanUseSpecialSkills { get; private set; } = true;
+
+    public bool CanUseBasicAttack { get; private set; } = true;
+
+    public bool CanUsePassiveSkills { get; private set; } = true;
+
+    public bool CanRegenerateEnergy { get; private set; } = true;
+
+    public bool CanDodge { get; private set; } = true;
+
+    public bool IsFrozen { get; private set; }
+
+    public bool IsSilenced { get; private set; }
+
+    public bool IsRooted { get; private set; }
+
+    public bool IsFeared { get; private set; }
+
+    public bool IsStunned { get; private set; }
+
+    public bool IsTaunted { get; private set; }
+
+    public bool IsPushed { get; private set; }
+
+    public bool IsPulled { get; private set; }
+
+    public bool IsPoisoned { get; private set; }
+
+    public bool IsBurning { get; private set; }
+
+    public bool IsShielded { get; private set; }
+
+    public bool IsUntargetable { get; private set; }
+
+    /// <summary>True while the current hit points are above 0.</summary>
+    public bool Alive => _unit.Stats.Hp > 0;
+
+    /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
+    public bool IsMarkedAsKilled => _unit.Stats.Hp - _unit.IncomingDamageManager.IncomingDamage <= 0;
+
+    public void Init() => Refresh();
+
+    /// <summary>Clears the mind-control state a previous fight may have left.</summary>
+    internal void Reset()
+    {
+        MindControlledBy = null;
+        MindControlledDistance = 0;
+    }
+
+    /// <summary>Whether a buff with that id or carrying that tag is on the unit.</summary>
+    public bool HasTag(string tag) => _unit.BuffManager.HasBuffWithIdOrTag(tag);
+
+    /// <summary>Re-derives every flag from the unit's buffs.</summary>
+    public void Refresh()
+    {
+        BuffManager b = _unit.BuffManager;
+        IsFrozen = b.HasBuff(BuffType.Freeze);
+        IsSilenced = b.HasBuff(BuffType.Silence);
+        IsFeared = b.HasBuff(BuffType.Fear);
+        IsStunned = b.HasBuff(BuffType.Stun);
+        IsTaunted = b.HasBuff(BuffType.Taunt);
+        IsRooted = b.HasBuff(BuffType.Root);
+        IsPushed = b.HasBuff(BuffType.Push);
+        IsPulled = b.HasBuff(BuffType.Pull);
+        IsPoisoned = b.HasBuffWithTag("PoisonTag");
+        IsBurning = b.HasBuffWithTag("BurnTag");
+        IsShielded = b.HasBuffOfKind(BuffKinds.ShieldCode);
+        IsUntargetable = b.HasBuffOfKind(BuffKinds.UntargetableCode);
+        CanMove = !IsStunned && !IsFrozen && !IsRooted;
+        CanUseSpecialSkills = !IsStunned && !IsFrozen && !IsFeared && !IsSilenced;
+        CanUseBasicAttack = !IsStunned && !IsFrozen && !IsFeared;
+        CanUsePassiveSkills = !IsSilenced;
+        CanRegenerateEnergy = !IsFrozen;
+        CanDodge = !IsStunned && !IsFrozen && !IsRooted;
+    }
+}

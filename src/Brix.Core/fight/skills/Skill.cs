@@ -1,0 +1,348 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// Base of every skill kind. Lifecycle: constructed once by the <see cref="SkillFactory"/>, then per use
+/// <see cref="Initialize"/> → <see cref="SetData"/> → <see cref="AddToUnit"/> → updates and uses →
+/// <see cref="RemoveFromUnit"/> → <see cref="OnReturnedToPoolInternal"/>. Kinds override the virtual steps
+/// and call the base first.
+/// </summary>
+public abstract class Skill : ISkill
+{
+    private SkillData? _data;
+    private bool _isInPool;
+
+    protected Skill()
+    {
+        Stats = Stats.Get();
+        IsEnabled = true;
+        InitAfterConstructor();
+    }
+
+    public Fight? Fight { get; private set; }
+
+    public Unit? Unit { get; private set; }
+
+    /// <summary>The skill's own table: what it dealt and its timers.</summary>
+    public Stats Stats { get; }
+
+    public bool IsEnabled { get; private set; }
+
+    /// <summary>Successful uses since the skill was last configured.</summary>
+    public int UseCount { get; private set; }
+
+    public bool HasDuration { get; private set; }
+
+    public double DurationLeft { get; set; }
+
+    /// <summary>The data's id, kept after the skill returns to its pool.</summary>
+    public string? Id { get; private set; }
+
+    public SkillData? GetData() => _data;
+
+    /// <summary>Called by the factory before every hand-out.</summary>
+    public void Initialize()
+    {
+        HasDuration = false;
+        Stats.ResetAll();
+        LogIfEnabled("Skill.Initialize {0}");
+    }
+
+    /// <summary>Makes the skill temporary (skills given by other skills).</summary>
+    public void InitializeWithDuration(double duration)
+    {
+        DurationLeft = duration;
+        HasDuration = true;
+        LogIfEnabled("Skill.InitializeWithDuration {0}");
+    }
+
+    public virtual void SetData(SkillData data)
+    {
+        _data = data;
+        _isInPool = false;
+        Id = data.Id;
+    }
+
+    /// <summary>Binds the skill to its unit and fight; kinds subscribe to fight signals here.</summary>
+    public virtual void AddToUnit(Unit unit)
+    {
+        Unit = unit;
+        Fight = unit.Fight;
+        LogIfEnabled("Skill.AddToUnit {0}");
+    }
+
+    /// <summary>One activation: counts the use and announces it before the kind's effect.</summary>
+    public virtual void Use(Unit target)
+    {
+        if (Unit == null)
+        {
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Skill.Use has Unit==null! target:{0}, isInPool:{1}", target, _isInPool));
+        }
+
+        if (Unit.Fight == null)
+        {
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Skill.Use has Unit.Fight==null! target:{0}, isInPool:{1}", target, _isInPool));
+        }
+
+        if (!IsEnabled)
+        {
+            throw new InvalidOperationException("Using Disabled Skill! " + this);
+        }
+
+        if (Fight!.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Skill.Use " + this + ", target: " + target);
+        }
+
+        UseCount++;
+        Fight.Events.UnitUsedSkill.Dispatch(Unit, this, target);
+        Stats.Set(StatName.DamageDealtCumulative, 0);
+        Stats.Set(StatName.HealingDealtCumulative, 0);
+        Stats.Set(StatName.ShieldDealtCumulative, 0);
+    }
+
+    /// <summary>One step; counts a temporary skill's duration down.</summary>
+    public virtual void Update(double deltaTime)
+    {
+        if (HasDuration)
+        {
+            DurationLeft -= deltaTime;
+        }
+    }
+
+    public void Enable()
+    {
+        IsEnabled = true;
+        LogIfEnabled("Skill.Enable {0}");
+        OnEnabled();
+    }
+
+    public void Disable()
+    {
+        IsEnabled = false;
+        LogIfEnabled("Skill.Disable {0}");
+        OnDisabled();
+    }
+
+    /// <summary>Called by the skill manager before the skill goes back to the pool; disables it.</summary>
+    public void RemoveFromUnit(Unit unit)
+    {
+        if (unit == null)
+        {
+            throw new ArgumentNullException(nameof(unit), "Skill.RemoveFromUnit is using NULL unit");
+        }
+
+        if (Unit == null)
+        {
+            throw new InvalidOperationException("Skill.RemoveFromUnit already has NULL unit");
+        }
+
+        if (Unit != unit)
+        {
+            throw new InvalidOperationException("Skill.RemoveFromUnit on different unit");
+        }
+
+        LogIfEnabled("Skill.RemoveFromUnit {0}");
+        Disable();
+    }
+
+    /// <summary>Called by the factory when the skill is returned; clears everything but the id.</summary>
+    public void OnReturnedToPoolInternal()
+    {
+        LogIfEnabled("Skill.OnReturnedToPoolInternal {0}");
+        OnReturnedToPool();
+        _isInPool = true;
+        Fight = null;
+        Unit = null;
+        Stats.ResetAll();
+        DurationLeft = 0;
+        IsEnabled = false;
+        UseCount = 0;
+        _data = null;
+        HasDuration = false;
+    }
+
+    /// <summary>Releases a projectile bound to this skill at the target; the caller subscribes to its hit.</summary>
+    public Projectile ReleaseProjectile(Unit target, ProjectileData projectileData)
+    {
+        Fight fight = Fight!;
+        if (fight.FightLogEnabled)
+        {
+            fight.FightLog("FIGHT Skill.ReleaseProjectile " + this + ", target: " + target);
+        }
+
+        Projectile projectile = fight.AddProjectile(this);
+        projectile.Init(this, target, projectileData);
+        fight.Events.UnitReleasedProjectile.Dispatch(Unit!, projectile);
+        return projectile;
+    }
+
+    public bool IsTriggerSkillType(TriggerSkillType type)
+    {
+        bool basic = this is IBasicAttackSkill;
+        bool special = this is ISpecialSkill;
+        bool passive = this is IPassiveSkill;
+        return type switch
+        {
+            TriggerSkillType.None => false,
+            TriggerSkillType.Any => true,
+            TriggerSkillType.Basic => basic,
+            TriggerSkillType.Special => special,
+            TriggerSkillType.Passive => passive,
+            TriggerSkillType.BasicOrSpecial => basic || special,
+            TriggerSkillType.BasicOrPassive => basic || passive,
+            TriggerSkillType.PassiveOrSpecial => special || passive,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), "Skill IsTriggerSkillType unhandled modifier: " + type),
+        };
+    }
+
+    /// <summary>Bookkeeping after one hit: the skill's and the unit's totals, then <see cref="FightEvents.SkillDealtDamage"/>.</summary>
+    public void OnDamageDealt(DamageResult result)
+    {
+        if (Unit == null || Fight == null)
+        {
+            return;
+        }
+
+        double damage = result.FinalDamage;
+        Stats.Set(StatName.DamageDealt, damage);
+        Stats.Add(StatName.TotalDamageDealt, damage);
+        Unit.Stats.Add(StatName.TotalDamageDealt, damage);
+        if (!result.IsFromBuff)
+        {
+            Fight.Events.SkillDealtDamage.Dispatch(this, result);
+        }
+    }
+
+    public void OnDamageDealtCumulative(DamageResult result, int targetsCount)
+    {
+        if (Unit == null || Fight == null)
+        {
+            return;
+        }
+
+        Stats.Add(StatName.DamageDealtCumulative, result.FinalDamage);
+        if (!result.IsFromBuff)
+        {
+            Fight.Events.SkillDealtDamageCumulative.Dispatch(this, result, targetsCount);
+        }
+    }
+
+    public void OnHealingDealt(HealingResult result)
+    {
+        if (Unit == null || Fight == null)
+        {
+            return;
+        }
+
+        Stats.Set(StatName.HealingDealt, result.FinalHeal);
+        Stats.Add(StatName.TotalHealingDealt, result.FinalHeal);
+        Unit.Stats.Add(StatName.TotalHealingDealt, result.FinalHeal);
+        if (!result.IsFromBuff)
+        {
+            Fight.Events.SkillDealtHealing.Dispatch(this, result);
+        }
+    }
+
+    public void OnHealingDealtCumulative(HealingResult result, int targetsCount)
+    {
+        if (Unit == null || Fight == null)
+        {
+            return;
+        }
+
+        Stats.Add(StatName.HealingDealtCumulative, result.FinalHeal);
+        if (!result.IsFromBuff)
+        {
+            Fight.Events.SkillDealtHealingCumulative.Dispatch(this, result, targetsCount);
+        }
+    }
+
+    public void OnShieldDealt(int value)
+    {
+        if (Unit == null)
+        {
+            return;
+        }
+
+        Stats.Set(StatName.ShieldDealt, value);
+        Stats.Add(StatName.ShieldDealtCumulative, value);
+        Stats.Add(StatName.TotalShieldDealt, value);
+        Unit.Stats.Add(StatName.TotalShieldDealt, value);
+    }
+
+    /// <summary>Announces a use for the skill statistics only.</summary>
+    public void LogSkillUse(Unit target) => Fight!.Events.LogSkill.Dispatch(Unit!, this, target);
+
+    /// <summary>
+    /// Hands an existing buff to the target: a crowd-control buff may be resisted (one draw, a second for
+    /// fear), then the target's buff manager decides. True when the target took it.
+    /// </summary>
+    public bool AddBuffToUnit(Buff? buff, Unit target)
+    {
+        if (buff == null || !target.Status.Alive)
+        {
+            return false;
+        }
+
+        Fight fight = Fight!;
+        if (buff.IsCC && Resists(fight, target, StatName.CCResist))
+        {
+            return false;
+        }
+
+        if (buff.IsCC && buff.Type == BuffType.Fear && Resists(fight, target, StatName.FearResist))
+        {
+            return false;
+        }
+
+        return target.BuffManager.AddBuff(buff);
+    }
+
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "[ Skill Id:{0}, type:{1}, Unit:{2}]", Id, GetType().FullName, Unit);
+
+    /// <summary>Runs once per object after construction; kinds create their components here.</summary>
+    protected virtual void InitAfterConstructor()
+    {
+    }
+
+    protected virtual void OnReturnedToPool()
+    {
+    }
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    private bool Resists(Fight fight, Unit target, StatName resistStat)
+    {
+        double resist = target.GetTotalStatValue(resistStat);
+        double roll = fight.Random.Double(0, 1);
+        bool resisted = resist > roll;
+        if (fight.FightLogEnabled)
+        {
+            fight.FightLog(string.Format(CultureInfo.InvariantCulture, "CCResistChance:{0}, RandomResist:{1}, CCResisted:{2}", resist, roll, resisted));
+        }
+
+        if (resisted)
+        {
+            fight.Events.UnitResistedCC.Dispatch(target, this);
+        }
+
+        return resisted;
+    }
+
+    private void LogIfEnabled(string format)
+    {
+        if (Fight != null && Fight.FightLogEnabled)
+        {
+            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, format, this));
+        }
+    }
+}

@@ -1,0 +1,144 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// Base of every energy skill: the unit fills its energy by attacking and by being hit; when it is full the
+/// AI uses the skill. Kinds override <see cref="Execute"/> (and <see cref="OnProjectileHitTarget"/>) for their
+/// effect; the base effect only starts the finish timer.
+/// </summary>
+public class SpecialSkill : Skill, ISpecialSkill
+{
+    private readonly Action<Unit, Projectile, Skill, DamageResult> _onUnitReceivedDamage;
+    private readonly Action<Unit, Skill, Unit> _onUnitUsedSkill;
+    private readonly Action<Projectile, Unit> _onProjectileHit;
+    private SpecialSkillData _data = null!;
+    private Fight? _subscribedFight;
+
+    public SpecialSkill()
+    {
+        _onUnitReceivedDamage = OnUnitReceivedDamage;
+        _onUnitUsedSkill = OnUnitUsedSkill;
+        _onProjectileHit = OnProjectileHitTarget;
+    }
+
+    public bool IsReady { get; private set; }
+
+    public bool IsFinished { get; private set; } = true;
+
+    public Targeting Targeting { get; private set; }
+
+    public Target Target { get; private set; }
+
+    protected Unit? TargetUnit { get; private set; }
+
+    protected ProjectileData? ProjectileData { get; private set; }
+
+    protected SpecialSkillData Data => _data;
+
+    public override void SetData(SkillData data)
+    {
+        base.SetData(data);
+        _data = data as SpecialSkillData ?? throw new ArgumentException("SpecialSkill.SetData wrong data: " + data);
+        Targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, "SpecialSkill " + data.Id + " Targeting");
+        Target = FightUtils.ToEnum<Target>(_data.Target, "SpecialSkill " + data.Id + " Target");
+    }
+
+    public override void AddToUnit(Unit unit)
+    {
+        base.AddToUnit(unit);
+
+        // A pooled skill attached twice in one fight subscribes once (the gains would double otherwise).
+        if (_subscribedFight != unit.Fight)
+        {
+            unit.Fight.Events.UnitReceivedDamage.Add(_onUnitReceivedDamage);
+            unit.Fight.Events.UnitUsedSkill.Add(_onUnitUsedSkill);
+            _subscribedFight = unit.Fight;
+        }
+
+        ProjectileData ??= new ProjectileData();
+        ProjectileData.MoveSpeed = unit.Data.BasicAttackProjectileSpeed;
+        IsFinished = true;
+        unit.Stats.EnergyMax = _data.EnergyCost;
+        unit.Stats.Energy = unit.Data.Energy >= 0 ? unit.Data.Energy : unit.Fight.FightData.StartingEnergy;
+    }
+
+    public override void Update(double deltaTime)
+    {
+        base.Update(deltaTime);
+        if (Stats.ActionTime > 0)
+        {
+            Stats.ActionTime -= deltaTime;
+            if (Stats.ActionTime <= 0)
+            {
+                Execute(TargetUnit!);
+            }
+        }
+
+        if (Stats.FinishTime > 0)
+        {
+            Stats.FinishTime -= deltaTime;
+            if (Stats.FinishTime <= 0)
+            {
+                IsFinished = true;
+            }
+        }
+
+        Unit unit = Unit!;
+        IsReady = unit.Stats.Energy >= unit.Stats.EnergyMax;
+    }
+
+    public override void Use(Unit target)
+    {
+        base.Use(target);
+        TargetUnit = target;
+        if (Stats.ActionTime > 0)
+        {
+            Execute(target);
+        }
+
+        Stats.ActionTime = _data.ActionTime;
+        IsReady = false;
+        IsFinished = false;
+        Unit!.ClearEnergy();
+    }
+
+    /// <summary>The effect; the base only starts the finish timer.</summary>
+    protected virtual void Execute(Unit target) => OnSkillUsed();
+
+    protected void OnSkillUsed() => Stats.FinishTime = _data.FinishTime;
+
+    /// <summary>Releases a projectile at the stored target; <see cref="OnProjectileHitTarget"/> runs on its hit.</summary>
+    protected void LaunchProjectile(Unit target)
+    {
+        Projectile projectile = ReleaseProjectile(TargetUnit!, ProjectileData!);
+        projectile.OnHit.AddOnce(_onProjectileHit);
+    }
+
+    protected virtual void OnProjectileHitTarget(Projectile projectile, Unit unit)
+    {
+    }
+
+    protected void Finish() => IsFinished = true;
+
+    protected override void OnReturnedToPool()
+    {
+        // _subscribedFight stays: the listeners live until that fight clears its signals.
+        TargetUnit = null;
+        base.OnReturnedToPool();
+    }
+
+    private void OnUnitReceivedDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
+    {
+        if (unit == Unit)
+        {
+            unit.AddEnergy(unit.Fight.FightData.GettingHitEnergyGain, false);
+        }
+    }
+
+    private void OnUnitUsedSkill(Unit unit, Skill skill, Unit target)
+    {
+        if (unit == Unit && skill is IBasicAttackSkill)
+        {
+            unit.AddEnergy(unit.Data.EnergyPerBasicAttack, false);
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using QuillMoor.FightCore;
+
+namespace Brix.Core.Tests.Fights;
+
+public class FightLoopTests
+{
+    [Fact]
+    public void A_fight_runs_to_an_end_from_its_seed()
+    {
+        FightData data = FightFixture.ThreeOnThree(5);
+        Fight fight = FightFixture.Started(data);
+        fight.Calculate(FightFixture.Step);
+        Assert.True(data.IsFinished);
+        Assert.False(data.CalculateFailed);
+        Assert.InRange(data.UpdateCount, 10, 90000 / 40);
+        Assert.Equal(6, data.UnitsAfterFight.Count);
+    }
+
+    [Fact]
+    public void Empty_right_team_wins_at_once_and_empty_left_team_loses()
+    {
+        FightData win = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0) }, Array.Empty<UnitData>());
+        FightFixture.Started(win).Calculate(40);
+        Assert.Equal((true, true, 0), (win.IsFinished, win.IsWon, win.UpdateCount));
+
+        FightData loss = FightFixture.Data(1, Array.Empty<UnitData>(), new[] { FightFixture.Unit(1, 1) });
+        FightFixture.Started(loss).Calculate(40);
+        Assert.Equal((true, false, 0), (loss.IsFinished, loss.IsWon, loss.UpdateCount));
+
+        FightData none = FightFixture.Data(1, Array.Empty<UnitData>(), Array.Empty<UnitData>());
+        FightFixture.Started(none).Calculate(40);
+        Assert.Equal((true, false), (none.IsFinished, none.IsWon));
+    }
+
+    [Fact]
+    public void Time_out_is_a_defeat_with_no_time_left()
+    {
+        // Two units that never reach each other: zero speed and no range.
+        UnitData a = FightFixture.Unit(1, 0, range: 10);
+        UnitData b = FightFixture.Unit(1, 1, range: 10);
+        a.MoveSpeed = 0;
+        b.MoveSpeed = 0;
+        FightData data = FightFixture.Data(2, new[] { a }, new[] { b });
+        data.MinMoveSpeed = 0;
+        data.TimeLeftTotalMiliSec = 4000;
+        FightFixture.Started(data).Calculate(40);
+        Assert.Equal((true, false, 0.0, 100), (data.IsFinished, data.IsWon, data.TimeLeftMiliSec, data.UpdateCount));
+    }
+
+    [Fact]
+    public void A_fight_that_never_ends_is_marked_failed_after_the_update_limit()
+    {
+        var factories = new FightFactories();
+        FightData data = FightFixture.ThreeOnThree(9);
+        Fight fight = FightFixture.Started(data, factories);
+        fight.Calculate(0);
+        Assert.True(data.CalculateFailed);
+        Assert.False(data.IsFinished);
+        Assert.False(data.IsWon);
+        Assert.Equal(Fight.MaxCalculateUpdates, data.UpdateCount);
+
+        // It gave its units back and wrote no carry-over.
+        Assert.Equal(0, factories.UnitFactory.GetDiff());
+        Assert.All(data.Team0, d => Assert.Equal(-1, d.DamageDealt[0]));
+    }
+
+    [Fact]
+    public void Update_before_start_does_nothing_and_calculate_before_start_fails()
+    {
+        FightData data = FightFixture.ThreeOnThree(3);
+        var fight = new Fight(data, new FightFactories());
+        fight.Update(40);
+        Assert.Equal(0, data.UpdateCount);
+        var e = Assert.Throws<InvalidOperationException>(() => fight.Calculate(40));
+        Assert.Equal("Fight.Calculated called without starting it first!", e.Message);
+    }
+
+    [Fact]
+    public void Force_end_is_a_defeat_once()
+    {
+        FightData data = FightFixture.ThreeOnThree(3);
+        Fight fight = FightFixture.Started(data);
+        int ended = 0;
+        fight.VisualEvents.FightEnded.Add(() => ended++);
+        fight.Update(40);
+        fight.ForceEnd();
+        fight.ForceEnd();
+        Assert.Equal((true, false, 1), (data.IsFinished, data.IsWon, ended));
+    }
+
+    [Fact]
+    public void Blocking_skill_holds_the_end_until_the_time_limit()
+    {
+        FightData data = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0) }, Array.Empty<UnitData>());
+        data.TimeLeftTotalMiliSec = 2000;
+        Fight fight = FightFixture.Started(data);
+        Skill blocker = fight.Units[0].SkillManager.List[0];
+        fight.BlockFightEnd(blocker);
+        fight.Calculate(40);
+        Assert.Equal((true, false, 50), (data.IsFinished, data.IsWon, data.UpdateCount));
+    }
+
+    [Fact]
+    public void Duplicate_buff_ids_fail_and_empty_ids_are_skipped()
+    {
+        FightData data = FightFixture.ThreeOnThree(1);
+        data.BuffDatas.Add(TestBuffs.Data("a"));
+        data.BuffDatas.Add(TestBuffs.Data(string.Empty));
+        var fight = new Fight(data, new FightFactories());
+        Assert.Single(fight.Buffs);
+
+        FightData dup = FightFixture.ThreeOnThree(1);
+        dup.BuffDatas.Add(TestBuffs.Data("a"));
+        dup.BuffDatas.Add(TestBuffs.Data("a"));
+        var e = Assert.Throws<InvalidOperationException>(() => new Fight(dup, new FightFactories()));
+        Assert.StartsWith("Error Fight() - Duplicate buff: ", e.Message);
+    }
+
+    [Fact]
+    public void Dead_records_get_no_unit_and_ids_come_from_the_record()
+    {
+        UnitData dead = FightFixture.Unit(5, 0);
+        dead.IsAlive = false;
+        UnitData right = FightFixture.Unit(3, 1);
+        FightData data = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0), dead }, new[] { right });
+        var fight = new Fight(data, new FightFactories());
+        Assert.Equal(2, data.UnitsAfterFight.Count);
+        Assert.Equal(10003, fight.GetUnit(right).Id);
+        Assert.Throws<KeyNotFoundException>(() => fight.GetUnit(dead));
+    }
+
+    [Fact]
+    public void Team_sort_is_stable_for_equal_slots()
+    {
+        UnitData a = FightFixture.Unit(4, 0, instId: 1);
+        UnitData b = FightFixture.Unit(1, 0, instId: 2);
+        UnitData c = FightFixture.Unit(4, 0, instId: 3);
+        FightData data = FightFixture.Data(1, new[] { a, b, c }, new[] { FightFixture.Unit(1, 1) });
+        _ = new Fight(data, new FightFactories());
+        Assert.Equal(new[] { 2, 1, 3 }, data.Team0.Select(d => d.InstId).ToArray());
+    }
+}
