@@ -1,0 +1,7 @@
+namespace Brix.Engine.Input;
+
+/// <summary>Receives Scroll from the pointer (delivered to the nearest handler up the parents of the hit object); callable directly to forward events.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+
+namespace Brix.Engine.Rendering;
+
+/// <summary>
+/// An orthographic 2D camera centred on its world position. Enabled cameras draw in <see cref="Depth"/> order (ties:
+/// tree order); each draws the world renderers on layers in its culling mask and the canvases that name it.
+/// Screen points are window pixels, y-down from the top-left; viewport points are 0..1, y-up from the bottom-left.
+/// </summary>
+public sealed class Camera : Component
+{
+    private float _orthographicSize = 5f;
+
+    public float Depth { get; set; }
+
+    /// <summary>Half the visible height in world units.</summary>
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set => _orthographicSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    /// <summary>Bit n set = objects on layer n are drawn.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>The background; the lowest camera's colour clears the frame, alpha 0 draws nothing.</summary>
+    public Rgba Background { get; set; } = Rgba.Clear;
+
+    public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>World units per window pixel.</summary>
+    public float UnitsPerPixel => 2 * _orthographicSize / Math.Max(1, Host.Screen.Height);
+
+    /// <summary>The world-to-window-pixel matrix.</summary>
+    public Matrix3x2 WorldToScreen
+    {
+        get
+        {
+            var p = Transform.Position;
+            var ppu = 1 / UnitsPerPixel;
+            return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(ppu, -ppu)
+                   * Matrix3x2.CreateTranslation(Host.Screen.Width / 2f, Host.Screen.Height / 2f);
+        }
+    }
+
+    public Vector2 WorldToScreenPoint(Vector2 world) => Vector2.Transform(world, WorldToScreen);
+
+    public Vector2 ScreenToWorldPoint(Vector2 screen) =>
+        Matrix3x2.Invert(WorldToScreen, out var inv) ? Vector2.Transform(screen, inv) : Vector2.Zero;
+
+    /// <summary>World to viewport (0..1, y-up).</summary>
+    public Vector2 WorldToViewportPoint(Vector2 world)
+    {
+        var s = WorldToScreenPoint(world);
+        return new Vector2(s.X / Host.Screen.Width, 1 - s.Y / Host.Screen.Height);
+    }
+
+    /// <summary>Viewport (0..1, y-up) to world.</summary>
+    public Vector2 ViewportToWorldPoint(Vector2 viewport) =>
+        ScreenToWorldPoint(new Vector2(viewport.X * Host.Screen.Width, (1 - viewport.Y) * Host.Screen.Height));
+
+    /// <summary>The visible world rectangle.</summary>
+    public RectF WorldView
+    {
+        get
+        {
+            var p = Transform.Position;
+            var h = 2 * _orthographicSize;
+            var w = h * Host.Screen.Width / Math.Max(1f, Host.Screen.Height);
+            return new RectF(p.X - w / 2, p.Y - h / 2, w, h);
+        }
+    }
+}

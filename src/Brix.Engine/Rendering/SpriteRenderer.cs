@@ -1,0 +1,46 @@
+using System.Numerics;
+using Brix.Engine.Mathematics;
+
+namespace Brix.Engine.Rendering;
+
+/// <summary>A sprite in world space, sized by its pixels per unit and placed by its pivot.</summary>
+public sealed class SpriteRenderer : WorldRenderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public Rgba Colour { get; set; } = Rgba.White;
+
+    public Material? Material { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>The sprite's rect in local units (pivot at the origin).</summary>
+    public RectF LocalBounds
+    {
+        get
+        {
+            if (Sprite == null) return default;
+            var w = Sprite.Width / Sprite.PixelsPerUnit;
+            var h = Sprite.Height / Sprite.PixelsPerUnit;
+            return new RectF(-Sprite.Pivot.X * w, -Sprite.Pivot.Y * h, w, h);
+        }
+    }
+
+    protected internal override void Emit(DrawList list, in DrawItem template)
+    {
+        if (Sprite == null) return;
+        var item = template;
+        item.Kind = DrawKind.Sprite;
+        item.Source = this;
+        item.ToScreen = Transform.LocalToWorld * template.ToScreen;
+        item.LocalRect = LocalBounds;
+        item.Colour = Colour;
+        item.Sprite = Sprite;
+        item.Material = Material;
+        item.FlipX = FlipX;
+        item.FlipY = FlipY;
+        list.Add(item);
+    }
+}

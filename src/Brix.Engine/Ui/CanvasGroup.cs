@@ -1,0 +1,31 @@
+using Brix.Engine.Core;
+
+namespace Brix.Engine.Ui;
+
+/// <summary>
+/// Affects a subtree: alpha multiplies into every graphic below, interactable off disables the selectables below,
+/// blocks-raycasts off lets the pointer pass through the graphics below.
+/// </summary>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1f;
+
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Interactable { get; set; } = true;
+
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Whether the groups on this object and its parents allow interaction.</summary>
+    public static bool AllowsInteraction(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is CanvasGroup { Enabled: true, Interactable: false }) return false;
+        return true;
+    }
+}
