@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Support;
@@ -8,9 +9,8 @@ public static class LogWatch
 {
     private static readonly ConcurrentQueue<string> Lines = new();
 
-    static LogWatch() => Install();
-
-    public static void Install() => OnlineLog.Sink = (level, tag, message) => Lines.Enqueue($"{level} [{tag}] {message}");
+    [ModuleInitializer]
+    internal static void Install() => OnlineLog.Sink = (level, tag, message) => Lines.Enqueue($"{level} [{tag}] {message}");
 
     public static string[] All()
     {

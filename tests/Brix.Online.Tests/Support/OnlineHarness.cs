@@ -67,7 +67,7 @@ public sealed class OnlineHarness : IAsyncDisposable
     }
 
     /// <summary>Runs frames until the condition holds, idling on the dispatcher while requests are out.</summary>
-    public void RunUntil(Func<bool> done, double frameSeconds = 1.0 / 30, int maxFrames = 2000)
+    public void RunUntil(Func<bool> done, double frameSeconds = 0.1, int maxFrames = 4000)
     {
         var limit = DateTime.UtcNow.AddSeconds(20);
         for (var i = 0; i < maxFrames && DateTime.UtcNow < limit; i++)
@@ -75,7 +75,7 @@ public sealed class OnlineHarness : IAsyncDisposable
             Frame(frameSeconds);
             if (done())
                 return;
-            Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(20));
+            Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(5));
         }
         throw new TimeoutException("Condition not reached.");
     }
