@@ -12,4 +12,12 @@ internal static class Sheets
         model.LoadFromData("{\"" + sheetId + "\":" + rowsJson + "}", null);
         return model;
     }
+
+    public static DefModel<T> FromText<T>(string sheetId, string sheetText) where T : Definition, new()
+    {
+        var model = new DefModel<T>();
+        model.SetDefModelData(new DefModelDataJSON<T>(), sheetId);
+        model.LoadFromData(sheetText, null);
+        return model;
+    }
 }

@@ -26,27 +26,22 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
     /// </summary>
     public bool CreateSQLiteConnection(string path, string version, string[] definitionIds)
     {
-        if (!File.Exists(path))
+        if (!TryOpen(path, version, definitionIds, out var service))
             return false;
-        SQLiteDataService service;
-        try
-        {
-            service = new SQLiteDataService(path);
-        }
-        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
-        {
-            Log.Warning("SQLite open failed: " + e.Message);
-            return false;
-        }
-        if (!service.Validate(version) || !SchemaFits(service, definitionIds))
-        {
-            service.Dispose();
-            return false;
-        }
         Connection = service;
         foreach (var id in definitionIds)
             OnDownloadedEvent?.Invoke(id, null);
         OnAllDownloadedEvent?.Invoke();
+        return true;
+    }
+
+    /// <summary>True when the file is a database of exactly that version whose tables fit the sheets' row types.</summary>
+    public static bool Fits(string path, string version, string[] definitionIds, Func<string, Type> rowTypeOf)
+    {
+        var source = new SQLiteDefinitionDownloader(rowTypeOf);
+        if (!source.TryOpen(path, version, definitionIds, out var service))
+            return false;
+        service.Dispose();
         return true;
     }
 
@@ -62,6 +57,26 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
     {
         Connection?.Dispose();
         Connection = null;
+    }
+
+    private bool TryOpen(string path, string version, string[] definitionIds, out SQLiteDataService service)
+    {
+        service = null!;
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            service = new SQLiteDataService(path);
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
+        {
+            Log.Warning("SQLite open failed: " + e.Message);
+            return false;
+        }
+        if (service.Validate(version) && SchemaFits(service, definitionIds))
+            return true;
+        service.Dispose();
+        return false;
     }
 
     private bool SchemaFits(SQLiteDataService service, string[] definitionIds)

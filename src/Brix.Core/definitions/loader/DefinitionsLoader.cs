@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using QuillMoor.Common;
+
+namespace QuillMoor.BrixApplication;
+
+/// <summary>
+/// The start-up loader that brings every definition sheet into the storage. With a backend it asks for
+/// the current version and takes the SQLite database or the JSON sheets from the cache, the packaged
+/// copy or a download; without one a build switch names the source. Everything runs on the thread that
+/// calls <see cref="Tick"/>: asynchronous answers are picked up there. Every way the load can stop ends
+/// in <see cref="DownloadFailedEvent"/> with a clear message; the loader then stays working.
+/// </summary>
+public sealed partial class DefinitionsLoader : ITickable, IDisposable
+{
+    private const string Tag = "Preloader";
+    private readonly IDefinitionsSettings _settings;
+    private readonly EventAggregator _eventAggregator;
+    private readonly IDefinitionsBackend? _backend;
+    private readonly IDefinitionsHttp _http;
+    private readonly DefinitionPaths _paths;
+    private readonly DefinitionsVersionChecker _versionChecker;
+    private readonly bool _onlineGame;
+    private readonly Stopwatch _stopwatch = new();
+    private DefinitionStorage? _definitionStorage;
+    private IDefinitionDownloader? _definitionsDownloader;
+    private Action? _pending;
+    private Task? _pendingTask;
+    private int _attempt;
+    private string? _failedSheet;
+    private bool _isWorking;
+    private bool _disposed;
+
+    /// <summary>The version in use and the letter of its source; empty until known.</summary>
+    public static string BackendVersion { get; private set; } = "";
+
+    /// <summary>The sheet ids to load, set before <see cref="Load"/>.</summary>
+    public string[] DefinitionsToDownload { get; set; } = [];
+
+    /// <summary>Creates the loader and, without a backend, the source the build switches name.</summary>
+    public DefinitionsLoader(IDefinitionsSettings settings, EventAggregator eventAggregator, IDefinitionsBackend? backend,
+        IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime)
+    {
+        _settings = settings;
+        _eventAggregator = eventAggregator;
+        _backend = backend;
+        _http = http;
+        _paths = paths;
+        _versionChecker = new DefinitionsVersionChecker(paths);
+        if (settings.GameBackendEnabled)
+            _onlineGame = true;
+        else if (settings.FileDefinitions)
+            _definitionsDownloader = new FileDefinitionsLoader(settings);
+        else if (settings.RunTimeDefinitions)
+            _definitionsDownloader = new GoogleDefinitionDownloader(settings, http, realtime);
+        else if (settings.BuiltInDefinitions)
+            _definitionsDownloader = new OfflineDefinitionDownloader(paths);
+    }
+
+    public void Init(DefinitionStorage definitionStorage) => _definitionStorage = definitionStorage;
+
+    public bool IsWorking() => _isWorking;
+
+    /// <summary>Starts loading; the result arrives through later ticks.</summary>
+    public void Load()
+    {
+        Log.Debug("Start load definitions", Tag);
+        _attempt = 0;
+        _isWorking = true;
+        _stopwatch.Restart();
+        if (_onlineGame)
+        {
+            if (_backend == null)
+                Fail(0, "No game backend to ask for the definitions version");
+            else
+                Await(_backend.GetDefinitionsInfoAsync(_settings.SqliteDefinitions), OnDefinitionsInfo);
+        }
+        else if (_definitionsDownloader == null)
+        {
+            Fail(0, "No definitions source is configured");
+        }
+        else
+        {
+            Subscribe(_definitionsDownloader);
+            _definitionsDownloader.DownloadAll(DefinitionsToDownload);
+        }
+    }
+
+    public void Tick()
+    {
+        if (_disposed)
+            return;
+        if (_pendingTask is { IsCompleted: true })
+        {
+            var next = _pending!;
+            _pending = null;
+            _pendingTask = null;
+            next();
+        }
+        _definitionsDownloader?.Tick();
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        _pending = null;
+        _pendingTask = null;
+        if (_definitionsDownloader != null)
+        {
+            Unsubscribe(_definitionsDownloader);
+            _definitionsDownloader.Dispose();
+        }
+    }
+
+    /// <summary>The version is known (the version overlay refreshes).</summary>
+    public sealed class VersionDownloadedEvent : IEvent
+    {
+    }
+
+    /// <summary>The definitions could not be obtained: the HTTP code (0 for none) and the message.</summary>
+    public sealed class DownloadFailedEvent : IEvent
+    {
+        public long ErrorCode { get; init; }
+        public string Error { get; init; } = "";
+        public string Hash { get; init; } = "";
+    }
+
+    // Continues with the task's result on a later tick; a failed task ends the load.
+    private void Await<T>(Task<T> task, Action<T> then)
+    {
+        _pendingTask = task;
+        _pending = () =>
+        {
+            if (task.IsCompletedSuccessfully)
+                then(task.Result);
+            else
+                Fail(0, "Definitions request failed: " + (task.Exception?.GetBaseException().Message ?? "cancelled"));
+        };
+    }
+
+    private void Subscribe(IDefinitionDownloader source)
+    {
+        source.OnDownloadedEvent += OnDefinitionDownloaded;
+        source.OnAllDownloadedEvent += OnAllDefinitionsDownloaded;
+        source.OnDefinitionDownloadFailedEvent += OnDefinitionDownloadFailed;
+    }
+
+    private void Unsubscribe(IDefinitionDownloader source)
+    {
+        source.OnDownloadedEvent -= OnDefinitionDownloaded;
+        source.OnAllDownloadedEvent -= OnAllDefinitionsDownloaded;
+        source.OnDefinitionDownloadFailedEvent -= OnDefinitionDownloadFailed;
+    }
+
+    private DefinitionStorage Storage => _definitionStorage ?? throw new InvalidOperationException("DefinitionsLoader.Init was not called");
+
+    private Type RowTypeOf(string sheetId) => Storage.GetModel(sheetId).GetDefDataType();
+
+    private void OnDefinitionDownloaded(string definitionId, string? data)
+    {
+        if (_failedSheet != null)
+            return;
+        try
+        {
+            if (_definitionsDownloader is SQLiteDefinitionDownloader sqlite)
+                Storage.LoadFromSqlite(definitionId, sqlite.Connection!);
+            else
+                Storage.LoadFromJson(definitionId, data ?? "");
+        }
+        catch (Exception e) when (e is InvalidDataException or KeyNotFoundException)
+        {
+            _failedSheet = e.Message;
+        }
+    }
+
+    private void OnAllDefinitionsDownloaded()
+    {
+        var source = _definitionsDownloader!;
+        if (_failedSheet is { } error)
+        {
+            _failedSheet = null;
+            Fail(0, "Definitions failed to load: " + error);
+            return;
+        }
+        Log.Debug("Definitions loaded, duration: " + _stopwatch.Elapsed.TotalSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture), Tag);
+        try
+        {
+            Storage.AfterAllDownloaded();
+        }
+        catch (Exception e) when (e is InvalidDataException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            Fail(0, "Definitions failed to load: " + e.Message);
+            return;
+        }
+        Unsubscribe(source);
+        _isWorking = false;
+        Log.Debug("Definitions loaded", Tag);
+    }
+
+    // Any source that reports a failure gets three full repeats before the load gives up.
+    private void OnDefinitionDownloadFailed(DefinitionDownloadFailure failure)
+    {
+        var source = _definitionsDownloader!;
+        Unsubscribe(source);
+        if (_attempt <= 2)
+        {
+            _attempt++;
+            Subscribe(source);
+            source.DownloadAll(DefinitionsToDownload);
+            return;
+        }
+        Fail(failure.ResponseCode, failure.Error);
+    }
+
+    private void Fail(long code, string error)
+    {
+        if (_definitionsDownloader != null)
+            Unsubscribe(_definitionsDownloader);
+        _eventAggregator.Trigger(new DownloadFailedEvent { ErrorCode = code, Error = error });
+    }
+}
