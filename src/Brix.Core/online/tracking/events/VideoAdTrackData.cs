@@ -1,0 +1,10 @@
+namespace QuillMoor.Online;
+
+/// <summary>The analytics record of "video_ad".</summary>
+public sealed class VideoAdTrackData : TrackData
+{
+    public const string EventType = "video_ad";
+
+    public string? Action { get; set; }
+    public string? Placement { get; set; }
+}
