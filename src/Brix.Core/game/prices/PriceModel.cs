@@ -145,15 +145,8 @@ public sealed class PriceModel : GameModel, IPriceModel
                 continue;
             }
 
-            totals.TryGetValue(price.Id, out var total);
-            long? sum = null;
-            if (total.HasValue || !totals.ContainsKey(price.Id))
-            {
-                var before = total ?? 0;
-                sum = before > long.MaxValue - price.Amount ? null : before + price.Amount;
-            }
-
-            totals[price.Id] = sum;
+            var total = totals.TryGetValue(price.Id, out var sum) ? sum : 0;
+            totals[price.Id] = total is long t && t <= long.MaxValue - price.Amount ? t + price.Amount : null;
         }
 
         return totals;

@@ -39,7 +39,7 @@ public sealed class ProgressFile
             store.LoadProgress(text);
             return ProgressLoadResult.Loaded;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             var aside = KeepAside();
             Log.Error($"Progress file {Path} cannot be read ({e.Message}); kept as {aside}; starting from a new player", "Progress");

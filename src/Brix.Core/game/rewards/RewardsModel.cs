@@ -138,15 +138,15 @@ public sealed partial class RewardsModel : GameModel, IRewardsModel
         {
             for (long unit = 0; unit < reward.Amount; unit++)
             {
-                if (hasRoom(1))
+                if (!hasRoom(1))
                 {
-                    add();
-                    EventAggregator.Trigger(new RewardAddedEvent { Reward = reward, RewardSource = source });
-                }
-                else
-                {
+                    // Storage does not grow while granting: the rest goes to the mail, one badge for all.
                     Context.NotificationModel.AddRewardsSentToMail();
+                    return;
                 }
+
+                add();
+                EventAggregator.Trigger(new RewardAddedEvent { Reward = reward, RewardSource = source });
             }
         }
     }
