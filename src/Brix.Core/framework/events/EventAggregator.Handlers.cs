@@ -9,6 +9,14 @@ public sealed partial class EventAggregator
         public bool StoppedImmedialy;
     }
 
+    /// <summary>Handler lists and propagation flags of one event type.</summary>
+    internal sealed class TypeEntry
+    {
+        public readonly IHandlers?[] Lists = new IHandlers?[PriorityCount];
+        public EventPropagation Flags;
+        public bool HasFlags;
+    }
+
     /// <summary>The untyped face of one handler list.</summary>
     public interface IHandlers
     {
@@ -45,9 +53,15 @@ public sealed partial class EventAggregator
         where T : IEvent
     {
         public readonly List<HandlerSettings<T>> Items = new();
+        private readonly TypeEntry _entry;
         private int _depth;
         private int _walkSerial;
         private bool _hasDisposed;
+
+        internal Handlers(TypeEntry entry)
+        {
+            _entry = entry;
+        }
 
         public bool isTriggering => _depth > 0;
 
@@ -59,7 +73,6 @@ public sealed partial class EventAggregator
             _depth++;
             try
             {
-                var type = typeof(T);
                 for (var i = Items.Count - 1; i >= 0; i--)
                 {
                     var entry = Items[i];
@@ -94,7 +107,7 @@ public sealed partial class EventAggregator
                         entry.handler(evt);
                     }
 
-                    if (aggregator.IsStoppedImmediatly(type))
+                    if (_entry.Flags.StoppedImmedialy)
                     {
                         break;
                     }

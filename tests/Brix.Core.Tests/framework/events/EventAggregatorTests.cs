@@ -283,6 +283,22 @@ public class EventAggregatorTests
     }
 
     [Fact]
+    public void Trigger_without_handlers_creates_no_record_but_by_type_creates_the_instance()
+    {
+        var agg = new EventAggregator();
+        agg.Trigger(new BaseEvent());
+        Assert.False(agg.HasPropagationRecord(typeof(BaseEvent)));
+
+        agg.Trigger(typeof(BaseEvent));
+        Assert.NotNull(agg.GetEventInstance(typeof(BaseEvent)));
+        Assert.False(agg.HasPropagationRecord(typeof(BaseEvent)));
+
+        agg.Register<BaseEvent>(_ => { });
+        agg.Trigger(new BaseEvent());
+        Assert.True(agg.HasPropagationRecord(typeof(BaseEvent)));
+    }
+
+    [Fact]
     public void Raising_by_type_a_non_event_fails()
     {
         var agg = new EventAggregator();
