@@ -1,9 +1,9 @@
 namespace QuillMoor.Common;
 
-/// <summary>The process's frame clock; the application root points it at the engine host's timing.</summary>
+/// <summary>The process's frame clock: by default the timing of the thread's current engine host.</summary>
 public static class FrameClock
 {
-    private static IFrameClock _current = new ManualFrameClock();
+    private static IFrameClock _current = new EngineFrameClock();
 
     public static IFrameClock Current
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QuillMoor.Libraries.Logging;
 
 /// <summary>The facade through which all code logs. A tagged message is written as "[tag] message".</summary>
@@ -42,8 +41,7 @@ public static class Log
 
     private static void Write(string? text, LogMessageType type)
     {
-        // Only warnings and errors carry a stack trace: capturing one for every debug line costs too much.
-        var stack = type == LogMessageType.Log ? string.Empty : new StackTrace(2, false).ToString();
-        LogStream.Write(text ?? string.Empty, stack, type);
+        // The engine log adds the caller's stack trace for the kinds it traces (errors by default).
+        LogStream.Write(text ?? string.Empty, null, type);
     }
 }

@@ -1,6 +1,6 @@
 namespace QuillMoor.Libraries.Logging;
 
-/// <summary>The kinds of entry on the log stream.</summary>
+/// <summary>The kinds of entry on the log stream; the same values as the engine's log kinds.</summary>
 public enum LogMessageType
 {
     Error = 0,

@@ -1,60 +1,62 @@
 namespace QuillMoor.Libraries.Logging;
 
+using Brix.Engine.Diagnostics;
+
 /// <summary>
-/// The process-wide stream every log entry passes through. Subscribers are called on the
-/// thread that logged; the subscriber list is replaced atomically, and a subscriber that fails
-/// does not keep the entry from the others.
+/// The framework's view of the engine log: every entry of the program, the engine's own caught
+/// exceptions included, passes through <see cref="EngineLog"/>. Subscribers are called on the
+/// thread that logged; a subscriber that fails does not keep the entry from the others.
 /// </summary>
 public static class LogStream
 {
     /// <summary>Receives (text, stack trace, type).</summary>
     public delegate void Receiver(string text, string stackTrace, LogMessageType type);
 
-    private static Receiver[] _receivers = Array.Empty<Receiver>();
+    private static readonly object Gate = new();
+    private static readonly Dictionary<Receiver, List<Action<EngineLogEntry>>> Sinks = new();
 
     public static void Subscribe(Receiver receiver)
     {
         ArgumentNullException.ThrowIfNull(receiver);
-        Receiver[] seen, updated;
-        do
+        Action<EngineLogEntry> sink = entry => receiver(entry.Message, entry.StackTrace, (LogMessageType)entry.Kind);
+        lock (Gate)
         {
-            seen = Volatile.Read(ref _receivers);
-            updated = [.. seen, receiver];
+            if (!Sinks.TryGetValue(receiver, out var list))
+            {
+                list = new List<Action<EngineLogEntry>>();
+                Sinks.Add(receiver, list);
+            }
+
+            list.Add(sink);
         }
-        while (Interlocked.CompareExchange(ref _receivers, updated, seen) != seen);
+
+        EngineLog.Subscribe(sink);
     }
 
     public static void Unsubscribe(Receiver receiver)
     {
-        Receiver[] seen, updated;
-        do
+        Action<EngineLogEntry> sink;
+        lock (Gate)
         {
-            seen = Volatile.Read(ref _receivers);
-            var index = Array.IndexOf(seen, receiver);
-            if (index < 0)
+            if (receiver == null || !Sinks.TryGetValue(receiver, out var list))
             {
                 return;
             }
 
-            updated = [.. seen[..index], .. seen[(index + 1)..]];
+            sink = list[0];
+            list.RemoveAt(0);
+            if (list.Count == 0)
+            {
+                Sinks.Remove(receiver);
+            }
         }
-        while (Interlocked.CompareExchange(ref _receivers, updated, seen) != seen);
+
+        EngineLog.Unsubscribe(sink);
     }
 
-    /// <summary>Delivers one entry to every subscriber.</summary>
-    public static void Write(string text, string stackTrace, LogMessageType type)
+    /// <summary>Delivers one entry to every subscriber; without a stack trace the engine adds one for the kinds it traces.</summary>
+    public static void Write(string text, string? stackTrace, LogMessageType type)
     {
-        foreach (var receiver in Volatile.Read(ref _receivers))
-        {
-            try
-            {
-                receiver(text, stackTrace, type);
-            }
-            catch (Exception ex)
-            {
-                // A broken sink must not silence the others, nor turn logging into a crash.
-                Console.Error.WriteLine("Log sink failed: " + ex.Message);
-            }
-        }
+        EngineLog.Write((LogKind)type, text, stackTrace);
     }
 }

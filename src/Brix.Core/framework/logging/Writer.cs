@@ -93,7 +93,8 @@ public abstract class Writer : IDisposable
     {
         var frame = line.TrimStart();
         return frame.StartsWith("at Log.", StringComparison.Ordinal)
-            || frame.StartsWith("at QuillMoor.Libraries.Logging.LogStream.", StringComparison.Ordinal);
+            || frame.StartsWith("at QuillMoor.Libraries.Logging.LogStream.", StringComparison.Ordinal)
+            || frame.StartsWith("at Brix.Engine.Diagnostics.EngineLog.", StringComparison.Ordinal);
     }
 
     private void OnLogMessageReceived(string text, string stackTrace, LogMessageType type)

@@ -1,7 +1,9 @@
 namespace Brix.Core.Framework;
 
+using QuillMoor.FightCore;
+
 /// <summary>Knuth's subtractive generator (seed constant 161803398, 56-entry table, lag 31). Integer draws only.</summary>
-public class Match3Random
+public class Match3Random : IRandom
 {
     public const int MBIG = int.MaxValue;
     public const int MSEED = 161803398;

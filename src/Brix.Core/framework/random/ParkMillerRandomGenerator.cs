@@ -1,10 +1,12 @@
 namespace Brix.Core.Framework;
 
+using QuillMoor.FightCore;
+
 /// <summary>
 /// Park–Miller minimal standard generator (multiplier 16807, modulus 2^31 - 1). The backend replays
 /// the game's persisted draws from the same seeds, so every step and range rule is bit-exact.
 /// </summary>
-public sealed class ParkMillerRandomGenerator
+public sealed class ParkMillerRandomGenerator : IRandom
 {
     public const uint MULTIPLIER = 16807;
     public const uint MODULUS = 2147483647;

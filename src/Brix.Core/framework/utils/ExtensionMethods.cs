@@ -7,6 +7,10 @@ using System.Text;
 /// <summary>Text, time, address, digest and Base64 helpers.</summary>
 public static class ExtensionMethods
 {
+    /// <summary>The enumeration value named by the text, through the fight's cached conversion; <paramref name="id"/> names the source in errors.</summary>
+    public static T ToEnum<T>(this string value, string id)
+        where T : struct, Enum => QuillMoor.FightCore.FightUtils.ToEnum<T>(value, id);
+
     public static bool StartsOrEndsWithWhitespace(this string s) =>
         s.Length == 0 || char.IsWhiteSpace(s[0]) || char.IsWhiteSpace(s[^1]);
 

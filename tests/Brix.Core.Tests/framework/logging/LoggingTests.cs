@@ -126,6 +126,15 @@ public class LoggingTests
     }
 
     [Fact]
+    public void Engine_log_entries_reach_the_sinks()
+    {
+        var m = Marker();
+        using var sink = new Capture(LogLevel.Error, m);
+        Brix.Engine.Diagnostics.EngineLog.Exception(new InvalidOperationException("caught by the engine " + m));
+        Assert.Equal(LogMessageType.Exception, Assert.Single(sink.Entries).Type);
+    }
+
+    [Fact]
     public void A_failing_sink_does_not_silence_the_others()
     {
         var m = Marker();
