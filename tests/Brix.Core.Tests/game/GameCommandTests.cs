@@ -81,8 +81,7 @@ public sealed class GameCommandTests
     [Fact]
     public void Only_the_skip_switch_input_stays_on_the_device()
     {
-        Assert.IsAssignableFrom<ILocalCommandInput>(new SetSkipFightValueInput());
-        Assert.IsNotAssignableFrom<ILocalCommandInput>(new SpawnCurrencyCommandInputData());
+        Assert.Equal(new[] { typeof(SetSkipFightValueInput) }, GameCommandTable.LocalInputTypes);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ namespace QuillMoor.Game;
 /// </summary>
 public static class GameCommandTable
 {
+    /// <summary>Inputs whose commands change only the device's state: the network processor never reports them.</summary>
+    public static IReadOnlyList<Type> LocalInputTypes { get; } = new[] { typeof(SetSkipFightValueInput) };
+
     public static void Register(CommandProcessor<GameContext> processor)
     {
         processor.AddCommand<StoreCommandInputData, StoreCommand>();
