@@ -8,14 +8,14 @@ public abstract class Component
 {
     private bool _enabled = true;
 
-    [NonSerialized] internal bool Created;
-    [NonSerialized] internal bool Started;
-    [NonSerialized] internal bool EnabledCalled;
-    [NonSerialized] internal bool PendingStart;
-    [NonSerialized] internal int LiveIndex = -1;
-    [NonSerialized] internal ComponentHooks Hooks;
-    [NonSerialized] private SceneObject? _owner;
-    [NonSerialized] private bool _destroyed;
+    [NotCopied] internal bool Created;
+    [NotCopied] internal bool Started;
+    [NotCopied] internal bool EnabledCalled;
+    [NotCopied] internal bool PendingStart;
+    [NotCopied] internal int LiveIndex = -1;
+    [NotCopied] internal ComponentHooks Hooks;
+    [NotCopied] private SceneObject? _owner;
+    [NotCopied] private bool _destroyed;
 
     /// <summary>The object this component sits on.</summary>
     public SceneObject Owner => _owner ?? throw new InvalidOperationException("Component is not attached");
@@ -54,6 +54,8 @@ public abstract class Component
     }
 
     internal void MarkDestroyed() => _destroyed = true;
+
+    internal void SetEnabledSilently(bool enabled) => _enabled = enabled;
 
     internal bool DestroyedFlag => _destroyed;
 

@@ -29,6 +29,7 @@ public sealed class EngineHost
         Input = new PointerInput(this);
         Screen.Changed += TransformChanged;
         Frame = new FrameHooks(this);
+        Templates = new TemplateStore(this);
     }
 
     /// <summary>The host most recently created or ticked on this thread.</summary>
@@ -42,6 +43,9 @@ public sealed class EngineHost
     public SceneManager Scenes { get; }
 
     public Routines Routines { get; }
+
+    /// <summary>Named template builders and their copies.</summary>
+    public TemplateStore Templates { get; }
 
     public PointerInput Input { get; }
 

@@ -44,6 +44,9 @@ public sealed class LayoutScheduler
         Run();
     }
 
+    /// <summary>Queues an object's controllers for the next layout pass.</summary>
+    public void ForceRebuildLater(SceneObject obj) => Mark(obj);
+
     private void Mark(SceneObject obj)
     {
         if (_dirtySet.Add(obj)) _dirty.Add(obj);

@@ -212,6 +212,18 @@ internal sealed class Lifecycle(EngineHost host)
         _holes = 0;
     }
 
+    public static void CallCopied(Component copy, Component source)
+    {
+        try
+        {
+            copy.OnCopied(source);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, copy + " copy");
+        }
+    }
+
     public static void Call(Component c, Callback kind)
     {
         try

@@ -17,8 +17,8 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
     private float _z;
-    [NonSerialized] private long _rectStamp = -1;
-    [NonSerialized] private RectF _rect;
+    [NotCopied] private long _rectStamp = -1;
+    [NotCopied] private RectF _rect;
 
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value, true); }
 

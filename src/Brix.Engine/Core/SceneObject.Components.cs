@@ -33,6 +33,13 @@ public sealed partial class SceneObject
         return rect;
     }
 
+    /// <summary>Attaches a copied component without callbacks (the copy's root is inactive while copying).</summary>
+    internal void AttachCopied(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+    }
+
     internal void RemoveComponent(Component component, bool now)
     {
         if (component is Transform) throw new InvalidOperationException("The transform cannot be removed");

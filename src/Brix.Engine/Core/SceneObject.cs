@@ -204,6 +204,9 @@ public sealed partial class SceneObject
 
     private List<SceneObject> Siblings => _parent?._children ?? _scene.RootList;
 
+    /// <summary>A copy of this object's subtree with fresh components (see <see cref="Instantiator"/>).</summary>
+    public SceneObject Instantiate(SceneObject? parent = null, bool keepWorld = false) => Instantiator.Instantiate(this, parent, keepWorld);
+
     /// <summary>Marks this object and its subtree destroyed at once; teardown runs at the end of the frame, or now.</summary>
     public void Destroy(bool now = false)
     {

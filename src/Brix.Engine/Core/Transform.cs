@@ -11,9 +11,9 @@ public class Transform : Component
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
-    [NonSerialized] private long _worldStamp = -1;
-    [NonSerialized] private Matrix3x2 _world;
-    [NonSerialized] private float _worldZ;
+    [NotCopied] private long _worldStamp = -1;
+    [NotCopied] private Matrix3x2 _world;
+    [NotCopied] private float _worldZ;
 
     /// <summary>Position relative to the parent.</summary>
     public virtual Vector3 LocalPosition

@@ -148,6 +148,8 @@ public sealed class PointerInput
                 d.PressCamera = camera;
                 var press = Dispatch.Execute<IPointerDownHandler>(hit, h => h.OnPointerDown(d));
                 d.PointerPress = press ?? Dispatch.Find<IPointerClickHandler>(hit);
+                // Pressing anywhere else takes the keyboard away from a focused text field.
+                if (KeyboardFocus != null && (KeyboardFocus.IsDestroyed || KeyboardFocus.Owner != d.PointerPress)) KeyboardFocus = null;
                 d.PointerDrag = Dispatch.Find<IDragHandler>(hit);
                 if (d.PointerDrag != null) Dispatch.Execute<IInitializePotentialDragHandler>(d.PointerDrag, h => h.OnInitializePotentialDrag(d), climb: false);
                 break;

@@ -7,7 +7,7 @@ namespace Brix.Engine.Ui;
 /// A sprite (or a plain colour without one) drawn into the rect. Sliced images keep the sprite's borders
 /// (left, bottom, right, top) at pixel size; filled images show <see cref="FillAmount"/> of the sprite.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, Layout.ILayoutSize
 {
     private float _fillAmount = 1f;
 
@@ -63,6 +63,10 @@ public sealed class Image : Graphic
             return new RectF(r.X + (r.Width - w) * pivot.X, r.Y, w, r.Height);
         }
     }
+
+    /// <summary>The sprite's pixel size, or no preference without a sprite.</summary>
+    public System.Numerics.Vector2 PreferredSize =>
+        Sprite == null ? new(-1, -1) : new(Sprite.Width / PixelsPerUnitMultiplier, Sprite.Height / PixelsPerUnitMultiplier);
 
     /// <summary>Sizes the rect to the sprite's pixel size.</summary>
     public void SetNativeSize()

@@ -1,3 +1,4 @@
+using Brix.Engine.Core;
 using System.Numerics;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
@@ -10,12 +11,12 @@ namespace Brix.Engine.Ui;
 /// <see cref="TextMarkup"/>. Measured through the host's <see cref="ITextMeasurer"/>; the layout is cached until the
 /// text, style or rect size changes.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, Layout.ILayoutSize
 {
     private string _text = "";
     private float _fontSize = 36;
-    [NonSerialized] private TextLayout? _layout;
-    [NonSerialized] private LayoutKey _key;
+    [NotCopied] private TextLayout? _layout;
+    [NotCopied] private LayoutKey _key;
 
     public event Action<Label>? TextChanged;
 
