@@ -31,6 +31,26 @@ public sealed class DefinitionsModelTests
     }
 
     [Fact]
+    public void Every_reference_names_a_sheet_with_a_key_of_the_column_kind()
+    {
+        var storage = new DefinitionStorage();
+        _ = new DefinitionsModel(storage, false);
+        var wrong = new List<string>();
+        foreach (var model in storage.GetModels())
+        {
+            foreach (var column in RowLayout.Of(model.GetDefDataType()).Columns.Where(c => c.Reference != null))
+            {
+                var target = RowLayout.Of(storage.GetModel(column.Reference!.Sheet.ToString()).GetDefDataType());
+                var key = column.Kind == ColumnKind.Int ? target.IntKey : target.StringKey;
+                if (key == null || (column.Kind != ColumnKind.Int && column.Kind != ColumnKind.Text))
+                    wrong.Add(model.ModelName + "." + column.Name);
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void The_dependency_reaches_rows_that_ask_for_it()
     {
         var storage = new DefinitionStorage();

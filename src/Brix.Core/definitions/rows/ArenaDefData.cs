@@ -7,4 +7,7 @@ public partial class ArenaDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    [SheetRef(DefinitionId.ArenaDivisions)] public string start_division = "";
+    [SheetRef(DefinitionId.FightsOffsets)] public int fights_offsets_id;
+    public string backgrounds = "";
 }

@@ -7,4 +7,8 @@ public partial class ArenaLeagueDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    public string name = "";
+    public string icon = "";
+    public string text_color = "";
+    public string chest_asset = "";
 }

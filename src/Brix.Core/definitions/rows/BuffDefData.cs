@@ -6,9 +6,6 @@ namespace QuillMoor.Game;
 public partial class BuffDefData : Definition
 {
     [DefinitionStringKey] public string? id;
-    public float start_basic_attack;
-    public int starting_energy;
-    public int getting_hit_energy_gain;
     public string type = "";
     public string effect_caster = "";
     public string effect_target = "";
@@ -24,7 +21,6 @@ public partial class BuffDefData : Definition
     public int tick_rate;
     public int stack_limit;
     public bool refresh_stack_count_on_new_stack;
-    public string children_buffs = "";
+    [SheetRef(DefinitionId.Buffs, List = true)] public string children_buffs = "";
     public string tooltip = "";
-    public string code_visual = "";
 }

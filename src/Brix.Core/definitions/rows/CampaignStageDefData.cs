@@ -7,8 +7,6 @@ public partial class CampaignStageDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string reset_campaign_price_type = "";
-    public string reset_campaign_price_id = "";
     public int stage;
     public string reward_type = "";
     public string reward_id = "";
@@ -20,5 +18,4 @@ public partial class CampaignStageDefData : Definition
     public string weapon = "";
     public string weapon_back = "";
     public float scale;
-    public string name = "";
 }

@@ -5,9 +5,9 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "ChestEvent".</summary>
 public partial class ChestEventDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string event_id = "";
+    [DefinitionStringKey] public string? id;
+    [SheetRef(DefinitionId.Events)] public string event_id = "";
     public string chest_icon = "";
     public string price_type = "";
     public string price_id = "";

@@ -21,18 +21,4 @@ public partial class CurrencyDefData : Definition
     public string use_prelink = "";
     public string prelink_loop = "";
     public string prelink_properties = "";
-    public float double_tap_text_delay;
-    public float double_tap_confirm_duration;
-    public int flying_ui_text_offset_y;
-    public float flying_ui_text_duration;
-    public int music_volume;
-    public string item_type = "";
-    public string item_id = "";
-    public long replenish_count;
-    public long ticket_gem_price;
-    public int ticket_gem_increment;
-    public int max_buy_count;
-    public bool refund_after_victory;
-    public string full = "";
-    public string type = "";
 }

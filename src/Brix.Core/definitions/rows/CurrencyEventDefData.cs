@@ -5,23 +5,23 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "CurrencyEvent".</summary>
 public partial class CurrencyEventDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string event_id = "";
+    [DefinitionStringKey] public string? id;
+    [SheetRef(DefinitionId.Events)] public string event_id = "";
     public string icon = "";
     public string objective_type = "";
     public string objective_target = "";
     public int objective_count;
     public string loca = "";
     public bool loca_argument;
-    public int reward_type_1;
-    public int reward_id_1;
+    public string reward_type_1 = "";
+    public string reward_id_1 = "";
     public int reward_amount_1;
-    public int reward_type_2;
-    public int reward_id_2;
+    public string reward_type_2 = "";
+    public string reward_id_2 = "";
     public int reward_amount_2;
-    public int reward_type_3;
-    public int reward_id_3;
+    public string reward_type_3 = "";
+    public string reward_id_3 = "";
     public int reward_amount_3;
     public string use_prelink = "";
     public string prelink_properties = "";

@@ -5,6 +5,11 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "CurrencyEventHeroObjective".</summary>
 public partial class CurrencyEventHeroObjectiveDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    [DefinitionStringKey] public string? id;
+    public string element = "";
+    public int stars;
+    public bool retirement;
+    public bool summon;
+    public string gacha = "";
 }

@@ -7,7 +7,7 @@ public partial class CurrencyShopPackDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string product_id = "";
+    [SheetRef(DefinitionId.Products)] public string product_id = "";
     public string reward_type = "";
     public string reward_id = "";
     public int reward_amount;

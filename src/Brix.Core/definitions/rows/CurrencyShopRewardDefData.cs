@@ -10,7 +10,7 @@ public partial class CurrencyShopRewardDefData : Definition
     public string reward_type = "";
     public string reward_id = "";
     public long reward_amount;
-    public string currency_shop_price_id = "";
+    [SheetRef(DefinitionId.CurrencyShopPrices)] public string currency_shop_price_id = "";
     public int min_stage;
     public int max_stage;
 }

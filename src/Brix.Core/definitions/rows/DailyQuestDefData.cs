@@ -7,7 +7,6 @@ public partial class DailyQuestDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string full = "";
     public string type = "";
     public bool is_main;
     public string icon = "";

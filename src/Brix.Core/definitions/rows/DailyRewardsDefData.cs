@@ -5,10 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "DailyRewards".</summary>
 public partial class DailyRewardsDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string full = "";
-    public string type = "";
+    [DefinitionStringKey] public string? id;
     public int order;
     public int group;
     public string reward_type = "";

@@ -20,7 +20,4 @@ public partial class ElementDefData : Definition
     public float bonus_dmg_metal;
     public float bonus_dmg_sun;
     public float bonus_dmg_moon;
-    public bool show_in_ui;
-    public int level_required;
-    public string type = "";
 }

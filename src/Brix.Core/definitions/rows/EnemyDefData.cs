@@ -8,7 +8,7 @@ namespace QuillMoor.Game;
 /// </summary>
 public abstract partial class EnemyDefData : Definition, IDefItemWithDependency
 {
-    [DefinitionStringKey] public string? id;
+    public string id = "";
     [PrimaryKey] public int def_id;
     [SheetRef(DefinitionId.FightsOffsets)] public int fights_offsets_id;
     public string wave_weights = "";

@@ -6,4 +6,6 @@ namespace QuillMoor.Game;
 public partial class EnergyBarHeroDefData : Definition
 {
     [PrimaryKey] public int def_id;
+    [SheetRef(DefinitionId.Heroes)] public string hero_id = "";
+    public int weight;
 }

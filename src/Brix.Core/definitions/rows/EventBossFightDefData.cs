@@ -5,16 +5,14 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "EventBossFights".</summary>
 public partial class EventBossFightDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string event_id = "";
-    public string boss_fight_id = "";
-    public long hp_threshold;
-    public string boss_squad_id = "";
+    [DefinitionStringKey] public string? id;
+    [SheetRef(DefinitionId.Events)] public string event_id = "";
+    [SheetRef(DefinitionId.Squads, List = true)] public string boss_squad_id = "";
     public string boss_id = "";
     public string background = "";
     public int fight_time;
-    public int fights_offsets_id;
+    [SheetRef(DefinitionId.FightsOffsets)] public int fights_offsets_id;
     public string chest_asset = "";
     public int enemy_level;
     public int enemy_stars;

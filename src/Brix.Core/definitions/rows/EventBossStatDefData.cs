@@ -5,11 +5,11 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "EventBossStats".</summary>
 public partial class EventBossStatDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string boss_fight_id = "";
-    public long hp_threshold;
+    [DefinitionStringKey] public string? id;
     public string event_id = "";
+    [SheetRef(DefinitionId.EventBossFights)] public string boss_fight_id = "";
+    public long hp_threshold;
     public long boss_dps;
     public string currency_1 = "";
     public int currency_1_amount;

@@ -5,14 +5,11 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "Events".</summary>
 public partial class EventDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string event_id = "";
-    public string boss_fight_id = "";
-    public long hp_threshold;
+    [DefinitionStringKey] public string? id;
     public string type = "";
-    public string market_id = "";
-    public string tower_id = "";
+    [SheetRef(DefinitionId.Markets)] public string market_id = "";
+    [SheetRef(DefinitionId.EventTower)] public string tower_id = "";
     public string drop_currency = "";
     public string mark_icon = "";
     public string start_date = "";
@@ -24,8 +21,8 @@ public partial class EventDefData : Definition
     public string icon = "";
     public string name_loca = "";
     public string description_loca = "";
-    public string appmail_id = "";
-    public string entrance_id = "";
+    [SheetRef(DefinitionId.AppMails)] public string appmail_id = "";
+    [SheetRef(DefinitionId.Entrances)] public string entrance_id = "";
     public string spend_currency = "";
     public string available_time_loca = "";
     public string unavailable_time_loca = "";

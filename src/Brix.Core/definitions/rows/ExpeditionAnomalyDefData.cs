@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "ExpeditionAnomalies".</summary>
 public partial class ExpeditionAnomalyDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    [DefinitionStringKey] public string? id;
     public string name = "";
     public string icon = "";
     public string description = "";
@@ -17,5 +17,4 @@ public partial class ExpeditionAnomalyDefData : Definition
     public int weight;
     public string groups = "";
     public string min_runs = "";
-    public string type = "";
 }

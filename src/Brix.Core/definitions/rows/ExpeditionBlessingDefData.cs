@@ -5,7 +5,17 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "ExpeditionBlessings".</summary>
 public partial class ExpeditionBlessingDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    [DefinitionStringKey] public string? id;
+    public string name = "";
+    public string icon = "";
+    public string description = "";
+    public string skills = "";
+    public string skills_target = "";
+    public string skill_target_modifier = "";
+    public string skill_targeting = "";
+    public int weight;
     public string type = "";
+    public string groups = "";
+    public string min_runs = "";
 }

@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "GachaChances".</summary>
 public partial class GachaChanceDefData : Definition
 {
-    [DefinitionStringKey] public string? gacha_id;
     [PrimaryKey] public int id;
+    [DefinitionStringKey, SheetRef(DefinitionId.Gacha)] public string? gacha_id;
     public int stars;
     public int chance;
 }

@@ -5,6 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "GachaHeroes".</summary>
 public partial class GachaHeroDefData : Definition
 {
-    [DefinitionStringKey] public string? gacha_id;
     [PrimaryKey] public int id;
+    [DefinitionStringKey, SheetRef(DefinitionId.Gacha)] public string? gacha_id;
+    [SheetRef(DefinitionId.Heroes)] public string hero_id = "";
+    public int weight;
 }

@@ -5,24 +5,24 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "GlobalBossThresholdRewards".</summary>
 public partial class GlobalBossThresholdRewardDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string boss_id = "";
+    [DefinitionStringKey] public string? id;
+    [SheetRef(DefinitionId.EventBossFights)] public string boss_id = "";
     public bool is_chest;
     public string chest_icon = "";
     public string chest_name = "";
     public int threshold;
     public long threshold_damage;
-    public int reward_type_1;
-    public int reward_id_1;
+    public string reward_type_1 = "";
+    public string reward_id_1 = "";
     public int reward_amount_1;
-    public int reward_type_2;
-    public int reward_id_2;
+    public string reward_type_2 = "";
+    public string reward_id_2 = "";
     public int reward_amount_2;
-    public int reward_type_3;
-    public int reward_id_3;
+    public string reward_type_3 = "";
+    public string reward_id_3 = "";
     public int reward_amount_3;
-    public int reward_type_4;
-    public int reward_id_4;
+    public string reward_type_4 = "";
+    public string reward_id_4 = "";
     public int reward_amount_4;
 }

@@ -6,8 +6,8 @@ namespace QuillMoor.Game;
 [Table("GuildDonationPrice")]
 public partial class GuildDonationPriceDefData : Definition
 {
-    [PrimaryKey] public int id;
     public int def_id;
+    [PrimaryKey] public int id;
     public int min_stage;
     public int max_stage;
     public string price_type = "";

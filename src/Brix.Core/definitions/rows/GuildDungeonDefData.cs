@@ -6,12 +6,10 @@ namespace QuillMoor.Game;
 [Table("GuildDungeonDefData")]
 public partial class GuildDungeonDefData : EnemyDefData
 {
-    public int dungeon_tickets;
     public int order;
     public string rewards_2 = "";
     public string rewards_2_type = "";
     public string rewards_2_amount = "";
     public string rewards_2_weight = "";
     public string rewards_2_level = "";
-    public int chance_for_rewards_2;
 }

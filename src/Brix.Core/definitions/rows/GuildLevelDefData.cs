@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "GuildLevel".</summary>
 public partial class GuildLevelDefData : Definition
 {
-    [PrimaryKey] public int level;
     public int def_id;
+    [PrimaryKey] public int level;
     public long guild_xp;
     public int member_count;
 }

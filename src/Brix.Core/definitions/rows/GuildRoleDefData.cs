@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "GuildRoles".</summary>
 public partial class GuildRoleDefData : Definition
 {
-    [DefinitionStringKey] public string? role;
     [PrimaryKey] public int def_id;
+    [DefinitionStringKey] public string? role;
     public bool can_send_invitations;
     public bool can_accept_players;
     public bool can_send_mails;

@@ -8,7 +8,7 @@ public partial class GuildRowDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string create_price = "";
+    [SheetRef(DefinitionId.Currencies)] public string create_price = "";
     public int create_price_amount;
     public int refresh_quests_price;
     public int refresh_quests_time;

@@ -6,8 +6,8 @@ namespace QuillMoor.Game;
 [Table("HeroStorageLevel")]
 public partial class HeroStorageLevelData : Definition
 {
-    [PrimaryKey] public int level;
     public int id;
+    [PrimaryKey] public int level;
     public int capacity;
     public string price_id = "";
     public long price_amount;

@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DungeonBonusStageHeroic".</summary>
-public partial class HeroicDungeonBonusStageDefData : EnemyDefData
+public partial class HeroicDungeonBonusStageDefData : DungeonBonusStageDefData
 {
 }

@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DungeonHeroic".</summary>
-public partial class HeroicDungeonDefData : EnemyDefData
+public partial class HeroicDungeonDefData : DungeonDefData
 {
 }

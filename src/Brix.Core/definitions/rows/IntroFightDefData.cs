@@ -6,10 +6,10 @@ namespace QuillMoor.Game;
 public partial class IntroFightDefData : EnemyDefData
 {
     public int seed;
-    public string player_heroes = "";
+    [SheetRef(DefinitionId.Heroes, List = true)] public string player_heroes = "";
     public int player_heroes_level;
     public int player_heroes_stars;
-    public string weapons = "";
+    [SheetRef(DefinitionId.Weapons, List = true)] public string weapons = "";
     public int weapons_level;
-    public string hero_in_pool = "";
+    [SheetRef(DefinitionId.Heroes)] public string hero_in_pool = "";
 }

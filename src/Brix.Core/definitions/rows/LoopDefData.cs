@@ -12,6 +12,4 @@ public partial class LoopDefData : Definition
     public int req_player_level;
     public int req_player_stage;
     public int skip_stage;
-    public string full = "";
-    public string type = "";
 }

@@ -11,22 +11,4 @@ public partial class MarketDefData : Definition
     public string refresh_price_id = "";
     public int refresh_price_amount;
     public int items_count;
-    public string market_id = "";
-    public string item_type = "";
-    public string item_id = "";
-    public long item_amount;
-    public string price_type = "";
-    public string price_id = "";
-    public long price_amount;
-    public int buy_count;
-    public int weight;
-    public int min_stage;
-    public int max_stage;
-    public int min_generations;
-    public int max_generations;
-    public bool is_fixed;
-    public string vip_id = "";
-    public int donation_level;
-    public int sort_order;
-    public int bonus_items_count;
 }

@@ -7,7 +7,7 @@ public partial class MarketRewardDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string market_id = "";
+    [SheetRef(DefinitionId.Markets)] public string market_id = "";
     public string item_type = "";
     public string item_id = "";
     public long item_amount;
@@ -21,8 +21,7 @@ public partial class MarketRewardDefData : Definition
     public int min_generations;
     public int max_generations;
     public bool is_fixed;
-    public string vip_id = "";
+    [SheetRef(DefinitionId.VIP)] public string vip_id = "";
     public int donation_level;
     public int sort_order;
-    public int bonus_items_count;
 }

@@ -7,7 +7,7 @@ public partial class MarketSlotDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string market_id = "";
-    public string vip_id = "";
+    [SheetRef(DefinitionId.Markets)] public string market_id = "";
+    [SheetRef(DefinitionId.VIP)] public string vip_id = "";
     public int bonus_items_count;
 }

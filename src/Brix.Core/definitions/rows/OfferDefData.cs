@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "Offers".</summary>
 public partial class OfferDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    [DefinitionStringKey] public string? id;
     public string subtype = "";
     public string trigger = "";
     public int trigger_value;

@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "PlayerLevel".</summary>
 public partial class PlayerLevelDefData : Definition
 {
-    [PrimaryKey] public int level;
     public int def_id;
+    [PrimaryKey] public int level;
     public long xp;
     public string reward_type = "";
     public string reward_id = "";

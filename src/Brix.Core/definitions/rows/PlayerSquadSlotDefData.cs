@@ -7,11 +7,10 @@ public partial class PlayerSquadSlotDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    [SheetRef(DefinitionId.PlayerSquads)] public string squad = "";
     public int position;
-    public string squad = "";
     public string hero_type = "";
     public string slot_type = "";
     public int unlock_level;
     public int unlock_stage;
-    public string squads = "";
 }

@@ -6,9 +6,6 @@ namespace QuillMoor.Game;
 public partial class PushNotificationDefData : Definition
 {
     [PrimaryKey] public int def_id;
-    public float start_basic_attack;
-    public int starting_energy;
-    public int getting_hit_energy_gain;
     public string title = "";
     public string text = "";
     public string profile = "";

@@ -7,12 +7,12 @@ public partial class SubscriptionDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string product_id = "";
+    [SheetRef(DefinitionId.Products)] public string product_id = "";
     public string name = "";
     public string description = "";
     public string icon = "";
     public string period = "";
     public string type = "";
     public bool free_badge;
-    public string appmail_id = "";
+    [SheetRef(DefinitionId.AppMails)] public string appmail_id = "";
 }

@@ -7,8 +7,8 @@ public partial class SubscriptionRewardDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string vip_id = "";
-    public string subscription_id = "";
+    [SheetRef(DefinitionId.Subscriptions)] public string subscription_id = "";
+    [SheetRef(DefinitionId.VIP)] public string vip_id = "";
     public string reward_type = "";
     public string reward_id = "";
     public int reward_amount;

@@ -8,8 +8,6 @@ public partial class TimedRewardDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string full = "";
-    public string type = "";
     public int timer;
     public string rewards_type = "";
     public string rewards_amount = "";

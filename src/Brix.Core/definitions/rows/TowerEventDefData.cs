@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "EventTower".</summary>
 public partial class TowerEventDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
+    [DefinitionStringKey] public string? id;
     public string name = "";
     public int duration;
     public bool stat_boost;

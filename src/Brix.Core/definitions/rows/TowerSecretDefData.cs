@@ -6,7 +6,7 @@ namespace QuillMoor.Game;
 public partial class TowerSecretDefData : EnemyDefData
 {
     public string icon = "";
-    public int group;
+    [SheetRef(DefinitionId.TowerSecretGroups)] public int group;
     public int trigger_floor;
     public float time_limit;
 }

@@ -6,7 +6,6 @@ namespace QuillMoor.Game;
 public partial class TutorialDefData : Definition
 {
     [DefinitionStringKey] public string? id;
-    public int def_id;
     public string group = "";
     public int group_def_id;
     public string trigger_type = "";
@@ -18,5 +17,11 @@ public partial class TutorialDefData : Definition
     public string action = "";
     public string action_id = "";
     public string p1 = "";
+    public string p2 = "";
+    public string p3 = "";
+    public string p4 = "";
+    public string p5 = "";
+    public string p6 = "";
+    public string p7 = "";
     public string p8 = "";
 }

@@ -7,9 +7,6 @@ public partial class VIPDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public double guildquestcoef;
-    public int player_name_change_cost;
-    public int offline_duration_max;
     public int level;
     public int vip_xp;
     public int rank;

@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "VIPOneTimeBenefits".</summary>
 public partial class VIPOneTimeBenefitDefData : Definition
 {
-    [DefinitionStringKey] public string? vip_level_id;
     [PrimaryKey] public int def_id;
+    [DefinitionStringKey, SheetRef(DefinitionId.VIP)] public string? vip_level_id;
     public string reward_type = "";
     public string reward_id = "";
     public int reward_amount;

@@ -5,9 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "VIPPermaBenefits".</summary>
 public partial class VIPPermaBenefitDefData : Definition
 {
-    [DefinitionStringKey] public string? id;
+    [DefinitionStringKey, SheetRef(DefinitionId.VIP)] public string? id;
     [PrimaryKey] public int def_id;
-    public double guildquestcoef;
     public int xpgain;
     public int hsgain;
     public int goldgain;
@@ -27,4 +26,5 @@ public partial class VIPPermaBenefitDefData : Definition
     public int prestigemarketslots;
     public int arenamarketslots;
     public int retirementmarketslots;
+    public double guildquestcoef;
 }

@@ -6,9 +6,7 @@ namespace QuillMoor.Game;
 public partial class VictoryTextDefData : Definition
 {
     [PrimaryKey] public int id;
+    public string loca = "";
     public string animation = "";
     public int weight;
-    public string reset_campaign_price_type = "";
-    public string reset_campaign_price_id = "";
-    public string loca = "";
 }

@@ -6,7 +6,5 @@ namespace QuillMoor.Game;
 public partial class VideoLimitDefData : Definition
 {
     [PrimaryKey] public int def_id;
-
-    /// <summary>Videos per day; -1, or 999999 and more, mean no limit.</summary>
     public int max_count;
 }

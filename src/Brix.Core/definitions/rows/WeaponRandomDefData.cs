@@ -7,6 +7,6 @@ public partial class WeaponRandomDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    public string weapon_quality = "";
+    [SheetRef(DefinitionId.WeaponQualities)] public string weapon_quality = "";
     public string profession = "";
 }

@@ -5,8 +5,8 @@ namespace QuillMoor.Game;
 /// <summary>A row of the sheet "WeaponStorageLevels".</summary>
 public partial class WeaponStorageLevelData : Definition
 {
-    [PrimaryKey] public int level;
     public int id;
+    [PrimaryKey] public int level;
     public int capacity;
     public string price_id = "";
     public long price_amount;
