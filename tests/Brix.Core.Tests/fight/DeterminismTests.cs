@@ -7,7 +7,7 @@ public class DeterminismTests
     /// <summary>Everything a fight writes back into its records.</summary>
     internal static string Outcome(FightData data) =>
         $"{data.IsWon}|{data.UpdateCount}|" + string.Join(";", data.Team0.Concat(data.Team1).Select(d =>
-            $"{d.InstId}:{d.IsAlive}:{d.Hp:R}:{d.Energy:R}:{d.DamageDealt[data.Wave]:R}:{d.DamageReceived[data.Wave]:R}:{d.HealingDealt[data.Wave]:R}"));
+            $"{d.Team}.{d.SquadPositionIndex}.{d.DefId}:{d.IsAlive}:{d.Hp:R}:{d.Energy:R}:{d.DamageDealt[data.Wave]:R}:{d.DamageReceived[data.Wave]:R}:{d.HealingDealt[data.Wave]:R}"));
 
     private static string Calculated(int seed, FightFactories factories)
     {

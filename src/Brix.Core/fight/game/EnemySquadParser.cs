@@ -1,0 +1,230 @@
+using QuillMoor.FightCore;
+
+namespace QuillMoor.Game;
+
+/// <summary>
+/// Turns a Squads row into a wave of concrete enemy heroes. Each slot's words choose a hero row (one draw of
+/// the given generator per enemy); the wave's cumulative hit points and damage are spread half by slot weight
+/// and half by class weight, armor by class weight. Shared by fights on several threads: the cache is locked.
+/// </summary>
+public sealed class EnemySquadParser
+{
+    private static readonly HashSet<string> Professions = new(StringComparer.Ordinal) { "Warrior", "Mage", "Support", "Ranger" };
+    private static readonly HashSet<string> Elements = new(StringComparer.Ordinal) { "Fire", "Water", "Metal", "Sun", "Moon" };
+
+    private readonly DefinitionsModel _definitionsModel;
+    private readonly object _lock = new();
+    private readonly HashSet<string> _heroNames = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<HeroDefData>> _argsMatchingHeroDefCache = new(128, StringComparer.Ordinal);
+    private readonly Dictionary<string, SquadSlots> _slots = new(StringComparer.Ordinal);
+
+    public EnemySquadParser(DefinitionsModel definitionsModel)
+    {
+        _definitionsModel = definitionsModel;
+    }
+
+    /// <summary>The parsed slots of one Squads row: nine word sets, weights and weapon ids.</summary>
+    public sealed record SquadSlots(OrderedWordSet[] Slots, int[] Weights, string[] Weapons);
+
+    public void InitHeroNames(HeroDefModel heroDefModel)
+    {
+        lock (_lock)
+        {
+            if (_heroNames.Count > 0)
+            {
+                return;
+            }
+
+            foreach (HeroDefData row in heroDefModel.GetDefinitions())
+            {
+                _heroNames.Add(row.id ?? string.Empty);
+            }
+        }
+    }
+
+    /// <summary>The wave <paramref name="squadId"/> of an enemy row, scaled by <paramref name="squadStatCoef"/>.</summary>
+    public FightSquad CreateSquad(IEnemyData enemyDefData, string squadId, float squadStatCoef, IRandom randomGenerator)
+    {
+        InitHeroNames(_definitionsModel.HeroDefModel);
+        SquadSlots squadRow = GetSlots(squadId);
+        var squad = new FightSquad();
+        int count = squadRow.Weights.Sum();
+        for (int i = 0; i < 9; i++)
+        {
+            if (squadRow.Slots[i].Count == 0)
+            {
+                continue;
+            }
+
+            HeroDefData heroRow = FindUnitMatchingArgs(squadRow.Slots[i], randomGenerator);
+            int stars = Math.Max(heroRow.stars, enemyDefData.EnemyStars);
+            string weaponId = squadRow.Weapons[i].Length > 0 ? squadRow.Weapons[i] : heroRow.weapon_id;
+            WeaponDefData weaponRow = _definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;
+            var weapon = new FightWeaponData(weaponRow, _definitionsModel, FightModel.NextWeaponInstanceId(), 1);
+            var hero = new FightHeroData(heroRow, FightModel.NextHeroInstanceId(), enemyDefData.EnemyLevel, stars, weapon, _definitionsModel);
+            UnitData unit = GameFightUtils.HeroData2UnitData(hero, i == 1, _definitionsModel);
+            unit.SquadPositionIndex = i + 1;
+            squad.Add(hero, unit);
+        }
+
+        bool equalWeights = count == 0;
+        if (equalWeights)
+        {
+            count = squad.UnitDatas.Count;
+        }
+
+        if (squad.UnitDatas.Count == 0)
+        {
+            return squad;
+        }
+
+        StatWeightsDefModel weights = _definitionsModel.StatWeightsDefModel;
+        double hw = 0, dw = 0, aw = 0;
+        foreach (IHeroDataReadOnly h in squad.HeroDatas)
+        {
+            hw += weights.GetWeight(h.GetProfessionId(), "hp");
+            dw += weights.GetWeight(h.GetProfessionId(), "dps");
+            aw += weights.GetWeight(h.GetProfessionId(), "armor");
+        }
+
+        double c = squadStatCoef;
+        for (int i = 0; i < squad.UnitDatas.Count; i++)
+        {
+            UnitData u = squad.UnitDatas[i];
+            IHeroDataReadOnly h = squad.HeroDatas[i];
+            double e = equalWeights ? 1 : squadRow.Weights[u.SquadPositionIndex - 1];
+            string profession = h.GetProfessionId();
+            u.Hp = u.HpMax = enemyDefData.CummulativeEnemyHP * c * (((hw / count * e) + weights.GetWeight(profession, "hp")) / (hw * 2));
+            u.Dps = enemyDefData.CummulativeEnemyDPS * c * (((dw / count * e) + weights.GetWeight(profession, "dps")) / (dw * 2));
+            u.AttackSpeed = h.GetStatValue(StatName.AtkSpeed);
+            u.Armor = enemyDefData.CummulativeEnemyArmor * c * (weights.GetWeight(profession, "armor") / aw);
+        }
+
+        return squad;
+    }
+
+    /// <summary>A random hero row among those matching the words (one draw, also for a single match).</summary>
+    public HeroDefData FindUnitMatchingArgs(OrderedWordSet args, IRandom random)
+    {
+        string key = ParseUtils.GetStringFromHashSetString(args);
+        List<HeroDefData>? matching;
+        lock (_lock)
+        {
+            if (!_argsMatchingHeroDefCache.TryGetValue(key, out matching))
+            {
+                matching = new List<HeroDefData>();
+                foreach (HeroDefData row in _definitionsModel.HeroDefModel.GetDefinitions())
+                {
+                    if (IsUnitMatching(row.id ?? string.Empty, row.profession, row.element, HeroRows.Loops(row), HeroRows.Tags(row), args))
+                    {
+                        matching.Add(row);
+                    }
+                }
+
+                if (matching.Count == 0)
+                {
+                    throw new InvalidOperationException("Found no enemy that matches args:" + ParseUtils.GetStringFromHashSet(args));
+                }
+
+                _argsMatchingHeroDefCache.Add(key, matching);
+            }
+        }
+
+        return matching.Random(random);
+    }
+
+    /// <summary>
+    /// Whether a hero row fits a slot's words. A lone hero id names that hero; "Boss" must agree both ways;
+    /// only Campaign heroes match; "Random" matches any; otherwise every word must hold: an element or class
+    /// equals the row's, a tag is one of the row's, and a hero id among other words names only that hero.
+    /// </summary>
+    public bool IsUnitMatching(string id, string profession, string element, IReadOnlyCollection<string>? loops, IReadOnlyCollection<string>? tags, IReadOnlyCollection<string>? args)
+    {
+        loops ??= Array.Empty<string>();
+        tags ??= Array.Empty<string>();
+        args ??= Array.Empty<string>();
+        if (args.Count == 1 && args.Contains(id))
+        {
+            return true;
+        }
+
+        if (args.Contains("Boss") != tags.Contains("Boss"))
+        {
+            return false;
+        }
+
+        if (!loops.Contains("Campaign"))
+        {
+            return false;
+        }
+
+        if (args.Contains("Random"))
+        {
+            return true;
+        }
+
+        foreach (string word in args)
+        {
+            bool met;
+            if (Elements.Contains(word))
+            {
+                met = word == element;
+            }
+            else if (Professions.Contains(word))
+            {
+                met = word == profession;
+            }
+            else if (tags.Contains(word))
+            {
+                met = true;
+            }
+            else if (IsHeroName(word))
+            {
+                met = word == id;
+            }
+            else
+            {
+                met = false;
+            }
+
+            if (!met)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool IsHeroName(string word)
+    {
+        lock (_lock)
+        {
+            return _heroNames.Contains(word);
+        }
+    }
+
+    private SquadSlots GetSlots(string squadId)
+    {
+        lock (_lock)
+        {
+            if (_slots.TryGetValue(squadId, out SquadSlots? cached))
+            {
+                return cached;
+            }
+        }
+
+        SquadDefData row = _definitionsModel.SquadsDefModel.GetDefinition(squadId, false, true)!;
+        string[] slotTexts = { row.slot_1, row.slot_2, row.slot_3, row.slot_4, row.slot_5, row.slot_6, row.slot_7, row.slot_8, row.slot_9 };
+        var slots = new SquadSlots(
+            slotTexts.Select(t => ParseUtils.GetHashSetFromCommaString(t ?? string.Empty)).ToArray(),
+            new[] { row.weight_1, row.weight_2, row.weight_3, row.weight_4, row.weight_5, row.weight_6, row.weight_7, row.weight_8, row.weight_9 },
+            new[] { row.weapon_1, row.weapon_2, row.weapon_3, row.weapon_4, row.weapon_5, row.weapon_6, row.weapon_7, row.weapon_8, row.weapon_9 }.Select(w => w ?? string.Empty).ToArray());
+        lock (_lock)
+        {
+            _slots[squadId] = slots;
+        }
+
+        return slots;
+    }
+}

@@ -1,0 +1,60 @@
+using QuillMoor.FightCore;
+
+namespace QuillMoor.Game;
+
+/// <summary>One side of a stage: one squad per wave, index 0 first, and the side's shown power.</summary>
+public sealed class FightTeam
+{
+    public List<FightSquad> Squads { get; } = new();
+
+    /// <summary>Power of the last enemy squad built; 0 for player sides.</summary>
+    public double Power { get; set; }
+
+    public bool HasBoss() => Squads.Exists(s => s.HasBoss());
+
+    /// <summary>Every boss hero of every squad, squad by squad; a new list on every read.</summary>
+    public List<IHeroDataReadOnly> BossHeroes => Squads.SelectMany(s => s.HeroDatas).Where(h => h.IsBoss).ToList();
+
+    /// <summary>Removes the hero from every squad that holds that very object.</summary>
+    public void Remove(IHeroDataReadOnly heroData)
+    {
+        foreach (FightSquad squad in Squads)
+        {
+            if (squad.Contains(heroData))
+            {
+                squad.Remove(heroData);
+            }
+        }
+    }
+
+    /// <summary>Prepares every fighter record for a new stage.</summary>
+    public void ResetUnitData(ISkillDataRestorer? skillDefParser)
+    {
+        foreach (FightSquad squad in Squads)
+        {
+            foreach (UnitData unit in squad.UnitDatas)
+            {
+                unit.Reset(skillDefParser);
+            }
+        }
+    }
+
+    /// <summary>Raises armor, hit points and damage of every fighter by <paramref name="boost"/> percent.</summary>
+    public void ApplyBoost(int boost)
+    {
+        if (boost == 0)
+        {
+            return;
+        }
+
+        // The factor is the single-precision quotient widened, as the game computes it.
+        double factor = boost / 100f;
+        foreach (UnitData u in Squads.SelectMany(s => s.UnitDatas))
+        {
+            u.Armor += u.Armor * factor;
+            u.Hp += u.Hp * factor;
+            u.HpMax += u.HpMax * factor;
+            u.Dps += u.Dps * factor;
+        }
+    }
+}

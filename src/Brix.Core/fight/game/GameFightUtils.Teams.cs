@@ -1,0 +1,191 @@
+using QuillMoor.FightCore;
+
+namespace QuillMoor.Game;
+
+/// <summary>Sides and fighters.</summary>
+public static partial class GameFightUtils
+{
+    /// <summary>The one place where a hero's stats, skills and weapon become a fighter record.</summary>
+    public static UnitData HeroData2UnitData(IHeroDataReadOnly hero, bool isLeader, DefinitionsModel definitionsModel)
+    {
+        var unit = new UnitData(hero.InstId);
+        IWeaponDataReadOnly weapon = hero.WeaponData ?? DefaultWeapon(hero.GetDefaultWeaponId(), definitionsModel);
+        SkillDefParser parser = definitionsModel.SkillDefParser;
+        if (weapon.BasicAttack == null)
+        {
+            Log.Warning("FightUtils HeroData2UnitData - weapon definition is missing basic attack: " + weapon.DefId);
+        }
+        else
+        {
+            AddSkillToUnit(unit, hero, parser.CreateSkillDataFromSkillDefData(weapon.BasicAttack));
+        }
+
+        if (parser.CreateSkillDataFromSkillDefData(weapon.SpecialSkill) is SpecialSkillData special)
+        {
+            AddSkillToUnit(unit, hero, special);
+        }
+
+        AddRows(unit, hero, hero.Skills, parser);
+        if (isLeader)
+        {
+            AddRows(unit, hero, hero.LeaderSkills, parser);
+        }
+
+        AddRows(unit, hero, weapon.PassiveSkills, parser);
+
+        Constants constants = definitionsModel.ConstantDefModel.Constants;
+        double projectileScale = (double)constants.engine_to_pixel * constants.pixel_to_logical;
+        unit.DefId = hero.DefId;
+        unit.Element = hero.ElementString;
+        unit.Profession = hero.GetProfessionId();
+        unit.IsBoss = HeroRows.Tags(hero.GetDefinition()).Contains("Boss");
+        unit.Level = hero.GetLevel();
+        unit.StarCoef = constants.star_coef;
+        unit.Stars = hero.GetStars();
+        unit.AdvanceCoef = hero.GetStatValue(StatName.AdvanceCoef);
+        unit.Armor = hero.GetStatValue(StatName.Armor);
+        unit.HpMax = hero.GetStatValue(StatName.Hp);
+        unit.Hp = unit.HpMax;
+        unit.MoveSpeed = hero.GetStatValue(StatName.MoveSpeed);
+        unit.Range = hero.GetStatValue(StatName.Range);
+        unit.AttackSpeed = hero.GetStatValue(StatName.AtkSpeed);
+        unit.EnergyPerBasicAttack = (int)hero.GetStatValue(StatName.EnergyPerBasicAttack);
+        unit.DodgeChance = hero.GetStatValue(StatName.DodgeChance);
+        unit.CCResist = hero.GetStatValue(StatName.CCResist);
+        unit.HitChance = hero.GetStatValue(StatName.HitChance);
+        unit.Dps = hero.GetStatValue(StatName.Dps);
+        unit.CritChance = hero.GetStatValue(StatName.CritChance);
+        unit.CritCoef = hero.GetStatValue(StatName.CritDamage);
+        unit.BasicAttackProjectileSpeed = weapon.Definition.projectile_speed * projectileScale;
+        unit.SpecialAttackProjectileSpeed = weapon.Definition.projectile_speed_special * projectileScale;
+        unit.BasicAttackDamageLimit = hero.GetDefinition().damage_limit;
+        return unit;
+    }
+
+    /// <summary>Adds the skill only when the hero has reached its required level.</summary>
+    public static void AddSkillToUnit(UnitData unitData, IHeroDataReadOnly hero, SkillData? skillData)
+    {
+        if (skillData != null && hero.GetLevel() >= skillData.LevelRequired)
+        {
+            unitData.Skills.Add(skillData);
+        }
+    }
+
+    /// <summary>A one-squad side from hero ids (intro and test fights); the hero in position 2 leads.</summary>
+    public static FightTeam GetFightTeam(DefinitionsModel definitionsModel, string?[] unitIds, int level, int stars, string?[]? weaponIds, int weaponLevel)
+    {
+        if (weaponIds != null && weaponIds.Length != unitIds.Length)
+        {
+            throw new ArgumentException("FightUtils.GetFightTeam different number of weapons and heroes: " + unitIds.Length + " to " + weaponIds.Length);
+        }
+
+        var team = new FightTeam();
+        var squad = new FightSquad();
+        for (int i = 0; i < unitIds.Length; i++)
+        {
+            if (string.IsNullOrEmpty(unitIds[i]))
+            {
+                continue;
+            }
+
+            HeroDefData row = definitionsModel.HeroDefModel.GetDefinition(unitIds[i]!, false, true)!;
+            string weaponId = weaponIds?[i] ?? row.weapon_id;
+            WeaponDefData weaponRow = definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;
+            var weapon = new FightWeaponData(weaponRow, definitionsModel, FightModel.NextWeaponInstanceId(), weaponLevel);
+            var hero = new FightHeroData(row, FightModel.NextHeroInstanceId(), level, Math.Max(row.stars, stars), weapon, definitionsModel);
+            UnitData unit = HeroData2UnitData(hero, i == 1, definitionsModel);
+            unit.SquadPositionIndex = i + 1;
+            squad.Add(hero, unit);
+        }
+
+        team.Squads.Add(squad);
+        return team;
+    }
+
+    /// <summary>The enemy side of a stage row, one squad per wave id; null for a null row.</summary>
+    public static FightTeam? GetEnemies(IEnemyData? enemyDefData, DefinitionsModel definitionsModel, IRandom randomGenerator, float difficultyCoef = 1f)
+    {
+        if (enemyDefData == null)
+        {
+            return null;
+        }
+
+        string[] squadIds = ParseUtils.GetArrayFromCommaString(enemyDefData.Enemies, true);
+        float[] weights = enemyDefData.WaveWeights;
+        float sum = 0;
+        foreach (float w in weights)
+        {
+            sum += w;
+        }
+
+        if (sum == 0)
+        {
+            sum = squadIds.Length;
+        }
+
+        LevelDefData ranger = (LevelDefData?)definitionsModel.RangerLevelsDefModel.GetDefinition(enemyDefData.EnemyLevel, true, false)
+            ?? definitionsModel.RangerLevelsDefModel.GetMaxDefinition();
+        var team = new FightTeam();
+        for (int j = 0; j < squadIds.Length; j++)
+        {
+            float weight = j < weights.Length ? weights[j] : 1f;
+            float coef = weight / sum * difficultyCoef;
+            team.Power = CalculateEnemySquadPower(enemyDefData.CummulativeEnemyDPS * coef, enemyDefData.CummulativeEnemyHP * coef, ranger);
+            team.Squads.Add(definitionsModel.EnemySquadParser.CreateSquad(enemyDefData, squadIds[j], coef, randomGenerator));
+        }
+
+        return team;
+    }
+
+    /// <summary>The enemies of a campaign stage; a missing row fails.</summary>
+    public static FightTeam GetCampaignEnemies(int stageId, DefinitionsModel definitionsModel, IRandom randomGenerator) =>
+        GetEnemies(definitionsModel.CampaignDefModel.GetDefinition(stageId, false, true), definitionsModel, randomGenerator)!;
+
+    /// <summary>floor(hp × 1.2 + ranger hp / ranger dps × dps).</summary>
+    public static double CalculateEnemySquadPower(double dps, double hp, LevelDefData ranger) =>
+        Math.Floor((hp * 1.2) + ((double)ranger.hp / ranger.dps * dps));
+
+    /// <summary>Carries the expedition's stored hit points and energy into the side's fighters.</summary>
+    public static void PostProcessFightTeamForExpedition(FightTeam team)
+    {
+        foreach (FightSquad squad in team.Squads)
+        {
+            for (int i = 0; i < squad.UnitDatas.Count; i++)
+            {
+                UnitData unit = squad.UnitDatas[i];
+                IHeroDataReadOnly hero = squad.HeroDatas[i];
+                SpecialSkillData? special = unit.Skills.OfType<SpecialSkillData>().FirstOrDefault();
+                double energy = hero.WeaponData?.GetExpeditionRelativeEnergy() ?? -1;
+                if (special != null && energy >= 0)
+                {
+                    unit.EnergyOverride = Math.Clamp(energy * special.EnergyCost, 0, special.EnergyCost);
+                }
+
+                double hp = hero.GetExpeditionRelativeHp();
+                if (hp >= 0)
+                {
+                    unit.HpOverride = hp * unit.HpMax;
+                }
+            }
+        }
+    }
+
+    /// <summary>A fresh default weapon of a weapon row (the weapons feature owns owned weapons).</summary>
+    public static FightWeaponData DefaultWeapon(string weaponId, DefinitionsModel definitionsModel)
+    {
+        WeaponDefData row = definitionsModel.WeaponsDefModel.GetDefinition(weaponId, true, false)
+            ?? throw new InvalidOperationException("WeaponModel.GetDefaultWeapon missing data for: " + weaponId);
+        return new FightWeaponData(row, definitionsModel);
+    }
+
+    private static void AddRows(UnitData unit, IHeroDataReadOnly hero, IReadOnlyList<SkillDefData> rows, SkillDefParser parser)
+    {
+        foreach (SkillDefData? row in rows)
+        {
+            if (row != null)
+            {
+                AddSkillToUnit(unit, hero, parser.CreateSkillDataFromSkillDefData(row));
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace QuillMoor.Game;
+
+/// <summary>Class weights that spread an enemy wave's strength over its fighters.</summary>
+public partial class StatWeightsDefModel
+{
+    /// <summary>The class weight of "hp", "dps" or "armor" for the profession row.</summary>
+    public double GetWeight(string professionId, string stat)
+    {
+        StatWeightDefData row = GetDefinition(professionId, false, true)
+            ?? throw new InvalidOperationException("StatWeightsDefModel - missing weights for profession: " + professionId);
+        return stat switch
+        {
+            "hp" => row.hp,
+            "dps" => row.dps,
+            "armor" => row.armor,
+            _ => throw new ArgumentException("StatWeightsDefModel - missing implementation for stat: " + stat),
+        };
+    }
+}
