@@ -48,7 +48,7 @@ public static class ClientProgram
                 var y = 220f;
                 foreach (var line in new[] { "Brix", "Příliš žluťoučký kůň úpěl ďábelské ódy", "Zażółć gęślą jaźń", "Съешь же ещё этих мягких французских булок", "Ґава ґуде, їжак їсть" })
                 {
-                    painter.Line(queue, fonts.Face("Comfortaa-Bold"), line, 40, y, 40, window.PixelScale, Color.RayWhite);
+                    painter.Line(queue, fonts.Face("fonts/Comfortaa-Bold.ttf"), line, TextPainter.ScreenSpace, 40, -y, 40, window.PixelScale, Color.RayWhite);
                     y += 56;
                 }
                 queue.Flush(materials);

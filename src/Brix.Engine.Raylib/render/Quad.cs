@@ -3,38 +3,35 @@ using Raylib_cs;
 
 namespace Brix.Engine.Raylib.Render;
 
-/// <summary>One textured quad in screen units: corners clockwise from top-left, texture coordinates 0-1, a tint.</summary>
+/// <summary>
+/// One textured quad in screen units, corners in the order top-left, bottom-left, bottom-right, top-right, each
+/// with its texture coordinate (0-1), and one tint. A triangle is a quad whose last two corners coincide.
+/// </summary>
 public struct Quad
 {
     public DrawKey Key;
-    public Vector2 TopLeft;
-    public Vector2 TopRight;
-    public Vector2 BottomRight;
-    public Vector2 BottomLeft;
-    public float U0;
-    public float V0;
-    public float U1;
-    public float V1;
+    public Vector2 P0, P1, P2, P3;
+    public Vector2 T0, T1, T2, T3;
     public Color Color;
 
     public readonly ScreenRect Bounds => new(
-        MathF.Min(MathF.Min(TopLeft.X, TopRight.X), MathF.Min(BottomRight.X, BottomLeft.X)),
-        MathF.Min(MathF.Min(TopLeft.Y, TopRight.Y), MathF.Min(BottomRight.Y, BottomLeft.Y)),
-        MathF.Max(MathF.Max(TopLeft.X, TopRight.X), MathF.Max(BottomRight.X, BottomLeft.X)),
-        MathF.Max(MathF.Max(TopLeft.Y, TopRight.Y), MathF.Max(BottomRight.Y, BottomLeft.Y)));
+        MathF.Min(MathF.Min(P0.X, P1.X), MathF.Min(P2.X, P3.X)),
+        MathF.Min(MathF.Min(P0.Y, P1.Y), MathF.Min(P2.Y, P3.Y)),
+        MathF.Max(MathF.Max(P0.X, P1.X), MathF.Max(P2.X, P3.X)),
+        MathF.Max(MathF.Max(P0.Y, P1.Y), MathF.Max(P2.Y, P3.Y)));
 
-    /// <summary>An upright quad covering <paramref name="dest"/>.</summary>
+    /// <summary>An upright quad covering <paramref name="dest"/>, texture coordinates u0..u1 left to right, v0..v1 top to bottom.</summary>
     public static Quad Axis(DrawKey key, ScreenRect dest, float u0, float v0, float u1, float v1, Color color) => new()
     {
         Key = key,
-        TopLeft = new Vector2(dest.MinX, dest.MinY),
-        TopRight = new Vector2(dest.MaxX, dest.MinY),
-        BottomRight = new Vector2(dest.MaxX, dest.MaxY),
-        BottomLeft = new Vector2(dest.MinX, dest.MaxY),
-        U0 = u0,
-        V0 = v0,
-        U1 = u1,
-        V1 = v1,
+        P0 = new Vector2(dest.MinX, dest.MinY),
+        P1 = new Vector2(dest.MinX, dest.MaxY),
+        P2 = new Vector2(dest.MaxX, dest.MaxY),
+        P3 = new Vector2(dest.MaxX, dest.MinY),
+        T0 = new Vector2(u0, v0),
+        T1 = new Vector2(u0, v1),
+        T2 = new Vector2(u1, v1),
+        T3 = new Vector2(u1, v0),
         Color = color,
     };
 }

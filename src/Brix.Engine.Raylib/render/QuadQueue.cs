@@ -107,14 +107,14 @@ public sealed class QuadQueue
             ref var q = ref _quads[i];
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
-            Rlgl.TexCoord2f(q.U0, q.V0);
-            Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
-            Rlgl.TexCoord2f(q.U0, q.V1);
-            Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
-            Rlgl.TexCoord2f(q.U1, q.V1);
-            Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
-            Rlgl.TexCoord2f(q.U1, q.V0);
-            Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+            Rlgl.TexCoord2f(q.T0.X, q.T0.Y);
+            Rlgl.Vertex2f(q.P0.X, q.P0.Y);
+            Rlgl.TexCoord2f(q.T1.X, q.T1.Y);
+            Rlgl.Vertex2f(q.P1.X, q.P1.Y);
+            Rlgl.TexCoord2f(q.T2.X, q.T2.Y);
+            Rlgl.Vertex2f(q.P2.X, q.P2.Y);
+            Rlgl.TexCoord2f(q.T3.X, q.T3.Y);
+            Rlgl.Vertex2f(q.P3.X, q.P3.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -8,7 +8,7 @@ namespace Brix.Engine.Raylib.Text;
 /// <summary>
 /// One TTF font. Glyphs are rasterised into the shared atlas at each pixel size in use (size-matched, so text
 /// stays crisp at any window size); measuring uses a fixed reference size scaled linearly, so layout is the same
-/// whatever the window size. Characters the font lacks are drawn as '?'.
+/// whatever the window size. Sizes are em sizes; characters the font lacks are drawn as '?'.
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
@@ -34,6 +34,7 @@ public sealed unsafe class FontFace : IDisposable
         _length = file.Length;
         _data = (byte*)NativeMemory.Alloc((nuint)file.Length);
         file.CopyTo(new Span<byte>(_data, file.Length));
+        Metrics = FontMetrics.Read(file);
         foreach (var (cp, glyph) in Rasterise(ReferenceSize, toAtlas: false))
             _advances[cp] = glyph.Advance / ReferenceSize;
         if (_advances.Count == 0)
@@ -42,6 +43,8 @@ public sealed unsafe class FontFace : IDisposable
     }
 
     public string Name { get; }
+
+    public FontMetrics Metrics { get; }
 
     /// <summary>Raster sizes loaded so far.</summary>
     public int LoadedSizes => _sizes.Count;
@@ -52,11 +55,17 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>True when the font has its own glyph for the character.</summary>
     public bool Covers(int codepoint) => _advances.ContainsKey(codepoint);
 
-    /// <summary>The advance of a character at a text size, in the same units as the size.</summary>
+    /// <summary>The advance of a character at an em size, in the same units as the size.</summary>
     public float Advance(int codepoint, float size) =>
-        (_advances.TryGetValue(codepoint, out var a) ? a : _fallbackAdvance) * size;
+        (_advances.TryGetValue(codepoint, out var a) ? a : _fallbackAdvance) * size * Metrics.BoxHeight;
 
-    /// <summary>The glyph of a character at a raster size (see <see cref="FontSizes"/>), loaded on first use.</summary>
+    /// <summary>The raster size (raylib's ascent-to-descent pixel height) for an em size in pixels.</summary>
+    public int RasterFor(float emPixels) => FontSizes.Raster(emPixels * Metrics.BoxHeight);
+
+    /// <summary>
+    /// The glyph of a character at a raster size (see <see cref="RasterFor"/>), loaded on first use.
+    /// Its offsets are from the top of a box <c>raster</c> pixels high whose baseline is Ascent/BoxHeight down.
+    /// </summary>
     public Glyph GlyphAt(int codepoint, int rasterSize)
     {
         if (!_sizes.TryGetValue(rasterSize, out var glyphs))

@@ -7,19 +7,36 @@ internal static class GameProcess
 {
     public static (int ExitCode, string Output) Run(params string[] args)
     {
+        using var process = Start(args, out var output);
+        return (Wait(process, output), output.ToString());
+    }
+
+    public static Process Start(string[] args, out System.Text.StringBuilder output)
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(typeof(ClientProgram).Assembly.Location);
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
+        var process = new Process { StartInfo = start };
+        var text = new System.Text.StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        output = text;
+        return process;
+    }
+
+    public static int Wait(Process process, System.Text.StringBuilder output)
+    {
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not finish its frames within a minute");
+            throw new TimeoutException("the game did not finish within a minute:\n" + output);
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        process.WaitForExit();
+        return process.ExitCode;
     }
 }

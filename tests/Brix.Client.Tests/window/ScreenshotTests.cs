@@ -21,6 +21,22 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [WindowFact]
+    public void Closing_the_window_from_the_window_manager_ends_the_game_cleanly()
+    {
+        using var game = GameProcess.Start([], out var output);
+        var asked = false;
+        // Polls for the window to appear; the test's pass or fail never depends on how long that takes.
+        for (var i = 0; i < 400 && !asked && !game.HasExited; i++)
+        {
+            asked = X11Windows.RequestClose(ClientProgram.Title);
+            if (!asked)
+                Thread.Sleep(50);
+        }
+        Assert.True(asked, "the game window never appeared:\n" + output);
+        Assert.Equal(0, GameProcess.Wait(game, output));
+    }
+
+    [WindowFact]
     public void A_screenshot_that_cannot_be_written_fails_with_a_reason()
     {
         var (code, output) = GameProcess.Run("--screenshot", Path.Combine(_dir, "missing", "shot.png"), "--frames", "1");

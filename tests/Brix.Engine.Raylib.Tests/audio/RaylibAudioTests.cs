@@ -1,3 +1,4 @@
+using Brix.Engine.Audio;
 using Brix.Engine.Raylib.Audio;
 
 namespace Brix.Engine.Raylib.Tests.Audio;
@@ -6,7 +7,7 @@ namespace Brix.Engine.Raylib.Tests.Audio;
 public sealed class RaylibAudioTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("brix-audio").FullName;
-    private readonly RaylibAudio? _audio;
+    private readonly RaylibAudioBackend? _audio;
     private readonly bool _alsa;
 
     public RaylibAudioTests()
@@ -15,7 +16,7 @@ public sealed class RaylibAudioTests : IDisposable
         WriteTone(Path.Combine(_root, "sounds", "click.wav"), 0.5f);
         WriteTone(Path.Combine(_root, "sounds", "theme.wav"), 2f);
         _alsa = NullSoundCard.Install();
-        _audio = RaylibAudio.TryOpen(new AssetPaths(_root));
+        _audio = RaylibAudioBackend.TryOpen(new AssetPaths(_root));
     }
 
     public void Dispose()
@@ -29,37 +30,60 @@ public sealed class RaylibAudioTests : IDisposable
     {
         if (!Opened())
             return;
-        var a = _audio!.Play("sounds/click.wav", 1f);
-        var b = _audio.Play("sounds/click.wav", 0.5f);
-        Assert.True(a != 0 && b != 0 && a != b);
-        Assert.Equal(2, _audio.PlayingVoices);
-        _audio.Stop(a);
-        Assert.False(_audio.IsAlive(a));
-        Assert.True(_audio.IsAlive(b));
-        Assert.Equal(0.5f, _audio.Length("sounds/click.wav"), 3);
+        var clip = new AudioClip("click", "sounds/click.wav", 0);
+        using var a = _audio!.CreateVoice(clip);
+        using var b = _audio.CreateVoice(clip);
+        a.Play();
+        b.Play();
+        Assert.True(a.IsPlaying && b.IsPlaying);
+        a.Stop();
+        Assert.False(a.IsPlaying);
+        Assert.True(b.IsPlaying);
+        Assert.Equal(0, a.Time);
     }
 
     [Fact]
-    public void A_looping_stream_starts_where_asked_and_pauses_and_resumes()
+    public void A_looping_voice_starts_where_asked_pauses_and_resumes()
     {
         if (!Opened())
             return;
-        var v = _audio!.Play("sounds/theme.wav", 1f, loop: true, start: 1.5f);
-        Assert.InRange(_audio.Position(v), 1.4f, 2f);
-        _audio.Pause(v);
-        _audio.Update();
-        Assert.False(_audio.IsPlaying(v));
-        Assert.True(_audio.IsAlive(v));
-        _audio.Resume(v);
+        using var v = _audio!.CreateVoice(new AudioClip("theme", "sounds/theme.wav", 2f, streamed: true));
+        v.Loop = true;
+        v.Time = 1.5f;
+        v.Play();
+        Assert.InRange(v.Time, 1.4f, 2f);
+        v.Pause();
+        _audio.Update(0.1f);
+        Assert.False(v.IsPlaying);
+        v.Play();
         for (var i = 0; i < 5; i++)
-            _audio.Update();
-        Assert.True(_audio.IsPlaying(v), "a looping voice never ends by itself");
+            _audio.Update(0.1f);
+        Assert.True(v.IsPlaying, "a looping voice never ends by itself");
+    }
+
+    [Fact]
+    public void A_one_shot_ends_by_itself_and_frees_nothing_the_owner_still_holds()
+    {
+        if (!Opened())
+            return;
+        using var v = _audio!.CreateVoice(new AudioClip("click", "sounds/click.wav", 0.5f));
+        v.Play();
+        // The null device plays as fast as it can; drive frames until raylib reports the end.
+        for (var i = 0; i < 2000 && v.IsPlaying; i++)
+        {
+            Thread.Sleep(1);
+            _audio.Update(0.01f);
+        }
+        Assert.False(v.IsPlaying);
+        Assert.Equal(1, _audio.VoiceCount);
+        v.Play();
+        Assert.True(v.IsPlaying, "a finished voice plays again");
     }
 
     [Theory]
     [InlineData("sounds/none.wav")]
     [InlineData("../outside.wav")]
-    public void Missing_or_outside_clips_play_nothing_and_warn(string clip)
+    public void Missing_or_outside_clips_play_silently_keep_time_and_warn_once(string path)
     {
         if (!Opened())
             return;
@@ -68,7 +92,14 @@ public sealed class RaylibAudioTests : IDisposable
         BackendLog.Sink = said.Add;
         try
         {
-            Assert.Equal(0, _audio!.Play(clip, 1f));
+            using var v = _audio!.CreateVoice(new AudioClip("x", path, 1f));
+            using var w = _audio.CreateVoice(new AudioClip("x", path, 1f));
+            v.Play();
+            _audio.Update(0.4f);
+            Assert.True(v.IsPlaying);
+            Assert.Equal(0.4f, v.Time, 3);
+            _audio.Update(0.7f);
+            Assert.False(v.IsPlaying);
         }
         finally
         {

@@ -20,11 +20,11 @@ public sealed class FontFaceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Comfortaa-Regular", "Příliš žluťoučký kůň úpěl ďábelské ódy")]
-    [InlineData("Comfortaa-Bold", "Zażółć gęślą jaźń ŁŚŻŹĆŃ")]
-    [InlineData("NotoSans-Regular", "Съешь же ещё этих мягких французских булок, ЁЪ")]
-    [InlineData("NotoSans-Bold", "Ґанок, їжак, єнот, Іра: ҐЄЇІ")]
-    [InlineData("Comfortaa-Regular", "Größe, façade, œuvre, ağaç, şişli, ıhlamur, «ñ» „…“ – €")]
+    [InlineData("fonts/Comfortaa-Regular.ttf", "Příliš žluťoučký kůň úpěl ďábelské ódy")]
+    [InlineData("fonts/Comfortaa-Bold.ttf", "Zażółć gęślą jaźń ŁŚŻŹĆŃ")]
+    [InlineData("fonts/NotoSans-Regular.ttf", "Съешь же ещё этих мягких французских булок, ЁЪ")]
+    [InlineData("fonts/NotoSans-Bold.ttf", "Ґанок, їжак, єнот, Іра: ҐЄЇІ")]
+    [InlineData("fonts/Comfortaa-Regular.ttf", "Größe, façade, œuvre, ağaç, şişli, ıhlamur, «ñ» „…“ – €")]
     public void Every_letter_of_the_game_languages_has_its_own_glyph(string font, string sample)
     {
         var face = _fonts.Face(font);
@@ -43,7 +43,7 @@ public sealed class FontFaceTests : IDisposable
     [Fact]
     public void A_character_outside_the_font_measures_and_draws_as_a_question_mark()
     {
-        var face = _fonts.Face("NotoSans-Regular");
+        var face = _fonts.Face("fonts/NotoSans-Regular.ttf");
         Assert.Equal(face.Advance('?', 30), face.Advance(0x65E5, 30));
         Assert.Equal(face.GlyphAt('?', 20), face.GlyphAt(0x65E5, 20));
     }
@@ -51,7 +51,7 @@ public sealed class FontFaceTests : IDisposable
     [Fact]
     public void Measuring_scales_with_the_size_whatever_the_raster()
     {
-        var face = _fonts.Face("Comfortaa-Regular");
+        var face = _fonts.Face("fonts/Comfortaa-Regular.ttf");
         var small = TextPainter.Measure(face, "Hello, světe", 10);
         var big = TextPainter.Measure(face, "Hello, světe", 100);
         Assert.True(small > 0);
@@ -61,8 +61,8 @@ public sealed class FontFaceTests : IDisposable
     [Fact]
     public void Glyphs_of_every_size_and_font_share_the_atlas_pages()
     {
-        var a = _fonts.Face("NotoSans-Regular").GlyphAt('A', 24);
-        var b = _fonts.Face("Comfortaa-Bold").GlyphAt('Ж', 40);
+        var a = _fonts.Face("fonts/NotoSans-Regular.ttf").GlyphAt('A', 24);
+        var b = _fonts.Face("fonts/Comfortaa-Bold.ttf").GlyphAt('Ж', 40);
         Assert.True(a.HasImage && b.HasImage);
         Assert.Equal(0, a.Region.Page);
         Assert.Equal(0, b.Region.Page);
@@ -92,9 +92,9 @@ public sealed class FontFaceTests : IDisposable
             BackendLog.Sink = said.Add;
             try
             {
-                Assert.Same(fonts.Face(null), fonts.Face("Broken"));
-                Assert.Same(fonts.Face(null), fonts.Face("Nowhere-Bold"));
-                fonts.Face("Nowhere-Bold");
+                Assert.Same(fonts.Face(null), fonts.Face("fonts/Broken.ttf"));
+                Assert.Same(fonts.Face(null), fonts.Face("fonts/Nowhere-Bold.ttf"));
+                fonts.Face("fonts/Nowhere-Bold.ttf");
             }
             finally
             {
@@ -107,6 +107,26 @@ public sealed class FontFaceTests : IDisposable
         {
             Directory.Delete(root, true);
         }
+    }
+
+    [Fact]
+    public void Bold_text_takes_the_family_bold_file_when_there_is_one()
+    {
+        Assert.Equal("fonts/NotoSans-Bold.ttf", FontLibrary.BoldPath("fonts/NotoSans-Regular.ttf"));
+        Assert.Equal("fonts/Play-Bold.ttf", FontLibrary.BoldPath("fonts/Play.ttf"));
+        Assert.Same(_fonts.Face("fonts/NotoSans-Bold.ttf"), _fonts.Face("fonts/NotoSans-Regular.ttf", bold: true));
+        Assert.Same(_fonts.Face("fonts/NotoSans-Bold.ttf"), _fonts.Face("fonts/NotoSans-Bold.ttf", bold: true));
+    }
+
+    [Theory]
+    [InlineData("fonts/NotoSans-Regular.ttf", 1.069f, 0.293f)]
+    [InlineData("fonts/Comfortaa-Regular.ttf", 0.88f, 0.24f)]
+    public void Em_metrics_come_from_the_font_file(string font, float ascent, float descent)
+    {
+        var m = _fonts.Face(font).Metrics;
+        Assert.Equal(ascent, m.Ascent, 1);
+        Assert.Equal(descent, m.Descent, 1);
+        Assert.Equal(FontMetrics.Typical, FontMetrics.Read(new byte[100]));
     }
 
     [Theory]

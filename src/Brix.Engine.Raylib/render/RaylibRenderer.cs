@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Raylib.Text;
+using Brix.Engine.Rendering;
+using Brix.Engine.Ui;
+using Rlgl = Raylib_cs.Rlgl;
+using RL = Raylib_cs.Raylib;
+
+namespace Brix.Engine.Raylib.Render;
+
+/// <summary>
+/// Draws the engine's frame in the window: clears with the frame's colour, turns every draw item into quads in
+/// painting order, then flushes them through the batcher. Reports the cost of the last frame.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private readonly QuadQueue _queue = new();
+    private readonly Materials _materials;
+    private readonly SpriteTextures _textures;
+    private readonly ImagePainter _images;
+    private readonly LabelPainter _labels;
+    private readonly Stopwatch _watch = new();
+    private RectF _lastClip;
+    private int _lastClipIndex;
+
+    public RaylibRenderer(FontLibrary fonts, TextureCache files, UiSkin skin, Materials materials)
+    {
+        _materials = materials;
+        _textures = new SpriteTextures(files, skin);
+        _images = new ImagePainter(_textures);
+        _labels = new LabelPainter(fonts, new TextPainter(skin.Atlas));
+    }
+
+    /// <summary>Physical pixels per window unit (the window's high-DPI scale); text rasterises at this density.</summary>
+    public float PixelScale { get; set; } = 1f;
+
+    /// <summary>Draw items, quads and draw calls of the last frame, and its CPU time in milliseconds.</summary>
+    public (int Items, int Quads, int DrawCalls, double Milliseconds) LastFrame { get; private set; }
+
+    public void Render(DrawList frame)
+    {
+        _watch.Restart();
+        RL.ClearBackground(frame.ClearColour.ToColor());
+        Rlgl.DisableBackfaceCulling();
+        _lastClipIndex = 0;
+        foreach (ref readonly var item in frame.Items)
+        {
+            var clip = ClipOf(item);
+            var material = item.Material?.Kind == MaterialKind.Greyscale ? Materials.Greyscale : Materials.Default;
+            switch (item.Kind)
+            {
+                case DrawKind.Image when item.Source is Image image:
+                    _images.Paint(_queue, item, image, clip, material);
+                    break;
+                case DrawKind.Label when item.Source is Label label:
+                    _labels.Paint(_queue, item, label, PixelScale, clip, material);
+                    break;
+                case DrawKind.Sprite:
+                    PaintSprite(item, clip, material);
+                    break;
+            }
+        }
+        _queue.Flush(_materials);
+        _watch.Stop();
+        LastFrame = (frame.Count, _queue.LastQuads, _queue.LastDrawCalls, _watch.Elapsed.TotalMilliseconds);
+    }
+
+    private void PaintSprite(in DrawItem item, int clip, int material)
+    {
+        var sprite = item.Sprite;
+        if (!_textures.TryResolve(sprite, out var texture, out var u0, out var v0, out var du, out var dv))
+            return;
+        var color = item.Colour.ToColor();
+        if (color.A == 0)
+            return;
+        var u1 = u0 + (sprite?.Width ?? 0) * du;
+        var v1 = v0 + (sprite?.Height ?? 0) * dv;
+        if (item.FlipX)
+            (u0, u1) = (u1, u0);
+        if (item.FlipY)
+            (v0, v1) = (v1, v0);
+        var r = item.LocalRect;
+        _queue.Add(QuadGeometry.FromLocal(item.ToScreen, r.X, r.Y, r.XMax, r.YMax, u0, v0, u1, v1, color, new DrawKey(texture, material, clip)));
+    }
+
+    // Neighbouring items mostly share a clip; register each distinct rectangle once per run.
+    private int ClipOf(in DrawItem item)
+    {
+        if (!item.Clipped)
+            return 0;
+        if (_lastClipIndex != 0 && item.Clip == _lastClip)
+            return _lastClipIndex;
+        _lastClip = item.Clip;
+        _lastClipIndex = _queue.AddClip(new ScreenRect(item.Clip.X, item.Clip.Y, item.Clip.XMax, item.Clip.YMax));
+        return _lastClipIndex;
+    }
+}

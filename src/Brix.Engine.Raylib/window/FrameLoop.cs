@@ -1,0 +1,58 @@
+using Brix.Engine.Core;
+using Brix.Engine.Raylib.Input;
+using Raylib_cs;
+
+namespace Brix.Engine.Raylib.Window;
+
+/// <summary>
+/// Runs the engine in the window: each displayed frame feeds the screen size and input in, ticks the engine
+/// (which updates, steps fixed time and renders), and shows the frame. Focus changes reach the engine's focus and
+/// pause callbacks and silence the sound while the game is in the background.
+/// </summary>
+public sealed class FrameLoop
+{
+    private readonly GameWindow _window;
+    private readonly EngineHost _host;
+    private readonly WindowBackend _backend;
+    private readonly RaylibInputReader _reader = new();
+    private readonly InputFrame _input = new();
+    private readonly InputBridge _bridge = new();
+
+    public FrameLoop(GameWindow window, EngineHost host, WindowBackend backend)
+    {
+        _window = window;
+        _host = host;
+        _backend = backend;
+    }
+
+    /// <summary>Called after each frame's tick, before it is shown (benchmarks read timings here).</summary>
+    public Action<int>? AfterFrame { get; set; }
+
+    /// <summary>
+    /// Runs until the window is closed or, when <paramref name="frames"/> is above 0, for that many frames; the last
+    /// one is saved to <paramref name="screenshot"/> when given.
+    /// </summary>
+    public void Run(int frames = 0, string? screenshot = null)
+    {
+        while (!_window.CloseRequested)
+        {
+            var delta = _window.BeginFrame(Color.Black);
+            _host.Screen.Set(Math.Max(1, _window.Width), Math.Max(1, _window.Height), _window.Dpi);
+            if (_window.FocusChanged)
+            {
+                _host.NotifyFocus(_window.Focused);
+                _host.NotifyPause(!_window.Focused);
+                _host.Audio.SetPaused(!_window.Focused);
+            }
+            _reader.Read(_input);
+            _bridge.Apply(_input, _host.Input);
+            _backend.Renderer.PixelScale = _window.PixelScale;
+            _host.Tick((float)delta);
+            AfterFrame?.Invoke(_window.FrameCount);
+            var last = frames > 0 && _window.FrameCount >= frames;
+            _window.EndFrame(last ? screenshot : null);
+            if (last)
+                break;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Brix.Engine.Audio;
+using Brix.Engine.Raylib.Audio;
+using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Raylib.Render;
+using Brix.Engine.Raylib.Text;
+using Brix.Engine.Text;
+
+namespace Brix.Engine.Raylib.Window;
+
+/// <summary>
+/// Everything the engine needs from the window side, made once: fonts and the shared atlas, the UI skin, file
+/// textures, the renderer, the text measurer and the sound device (or the engine's silent one without a sound card).
+/// </summary>
+public sealed class WindowBackend : IDisposable
+{
+    private readonly RaylibAudioBackend? _device;
+
+    public WindowBackend(AssetPaths assets, bool openAudio = true)
+    {
+        Assets = assets;
+        Atlas = new AtlasPages();
+        Fonts = new FontLibrary(assets, Atlas);
+        Skin = new UiSkin(Atlas);
+        Textures = new TextureCache(assets);
+        Materials = new Materials();
+        Renderer = new RaylibRenderer(Fonts, Textures, Skin, Materials);
+        TextMeasurer = new RaylibTextMeasurer(Fonts);
+        _device = openAudio ? RaylibAudioBackend.TryOpen(assets) : null;
+        Audio = _device ?? (IAudioBackend)new SilentAudioBackend();
+    }
+
+    public AssetPaths Assets { get; }
+
+    public AtlasPages Atlas { get; }
+
+    public FontLibrary Fonts { get; }
+
+    public UiSkin Skin { get; }
+
+    public TextureCache Textures { get; }
+
+    public Materials Materials { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>The sound device, or the engine's silent backend when none could be opened.</summary>
+    public IAudioBackend Audio { get; }
+
+    public bool HasSound => _device != null;
+
+    public void Dispose()
+    {
+        _device?.Dispose();
+        Materials.Dispose();
+        Textures.Dispose();
+        Fonts.Dispose();
+        Atlas.Dispose();
+    }
+}
