@@ -1,14 +1,14 @@
 namespace Brix.Client;
 
 /// <summary>Command-line options of the desktop game.</summary>
-public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath)
+public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null)
 {
-    public const string Usage = "usage: Brix [--size WxH] [--frames N] [--screenshot file.png]";
+    public const string Usage = "usage: Brix [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME]";
 
     public static ClientOptions Parse(IReadOnlyList<string> args)
     {
         int width = 1280, height = 720, frames = 0;
-        string? screenshot = null;
+        string? screenshot = null, scene = null;
         for (var i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -26,12 +26,15 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
                 case "--screenshot":
                     screenshot = Value();
                     break;
+                case "--scene":
+                    scene = Value();
+                    break;
                 default:
                     throw new ArgumentException($"unknown option {args[i]}");
             }
         }
         if (screenshot != null && frames == 0)
             frames = 10;
-        return new ClientOptions(width, height, frames, screenshot);
+        return new ClientOptions(width, height, frames, screenshot, scene);
     }
 }

@@ -1,9 +1,8 @@
+using Brix.Client.Showcase;
+using Brix.Engine.Core;
+using Brix.Engine.Diagnostics;
 using Brix.Engine.Raylib;
-using Brix.Engine.Raylib.Graphics;
-using Brix.Engine.Raylib.Render;
-using Brix.Engine.Raylib.Text;
 using Brix.Engine.Raylib.Window;
-using Raylib_cs;
 
 namespace Brix.Client;
 
@@ -25,38 +24,24 @@ public static class ClientProgram
             Console.Error.WriteLine(ClientOptions.Usage);
             return 2;
         }
+        var sceneName = options.Scene ?? ShowcaseScene.Name;
+        if (!SceneCatalog.Names.Contains(sceneName))
+        {
+            Console.Error.WriteLine($"unknown scene {sceneName}; scenes: {string.Join(", ", SceneCatalog.Names)}");
+            return 2;
+        }
 
         try
         {
+            // Declared first so it closes last: the backend frees its textures while the graphics context lives.
             using var window = GameWindow.Open(new WindowSettings(options.Width, options.Height, Title));
-            var assets = AssetPaths.Locate();
-            using var atlas = new AtlasPages();
-            using var fonts = new FontLibrary(assets, atlas);
-            using var materials = new Materials();
-            var skin = new UiSkin(atlas);
-            var painter = new TextPainter(atlas);
-            var queue = new QuadQueue();
-            while (!window.CloseRequested)
-            {
-                window.BeginFrame(new Color(28, 22, 40, 255));
-                var white = skin.White;
-                var inv = 1f / atlas.PageSize;
-                var key = new DrawKey(atlas.Texture(white.Page).Id, Materials.Default, 0);
-                var u = (white.X + 2) * inv;
-                var v = (white.Y + 2) * inv;
-                queue.Add(Quad.Axis(key, new ScreenRect(20, 20, 300, 200), u, v, u, v, new Color(200, 80, 60, 255)));
-                var y = 220f;
-                foreach (var line in new[] { "Brix", "Příliš žluťoučký kůň úpěl ďábelské ódy", "Zażółć gęślą jaźń", "Съешь же ещё этих мягких французских булок", "Ґава ґуде, їжак їсть" })
-                {
-                    painter.Line(queue, fonts.Face("fonts/Comfortaa-Bold.ttf"), line, TextPainter.ScreenSpace, 40, -y, 40, window.PixelScale, Color.RayWhite);
-                    y += 56;
-                }
-                queue.Flush(materials);
-                var last = options.Frames > 0 && window.FrameCount >= options.Frames;
-                window.EndFrame(last ? options.ScreenshotPath : null);
-                if (last)
-                    break;
-            }
+            using var backend = new WindowBackend(AssetPaths.Locate());
+            var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer };
+            EngineLog.Subscribe(PrintProblems);
+            BackendLog.Sink = message => EngineLog.Warning(message);
+            SceneCatalog.Register(host, backend.Skin);
+            host.Scenes.Load(sceneName);
+            new FrameLoop(window, host, backend).Run(options.Frames, options.ScreenshotPath);
             return 0;
         }
         catch (Exception e) when (e is IOException or InvalidOperationException)
@@ -64,5 +49,11 @@ public static class ClientProgram
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    private static void PrintProblems(EngineLogEntry entry)
+    {
+        if (entry.Kind is not LogKind.Log)
+            Console.Error.WriteLine($"{entry.Kind}: {entry.Message}");
     }
 }

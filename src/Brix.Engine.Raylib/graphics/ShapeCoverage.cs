@@ -41,7 +41,7 @@ public static class ShapeCoverage
                 var dx = (x + 0.5f - c) / c;
                 var dy = (y + 0.5f - c) / c;
                 var t = Math.Clamp(1 - MathF.Sqrt(dx * dx + dy * dy), 0, 1);
-                mask[y * size + x] = (byte)MathF.Round(255 * t * t);
+                mask[y * size + x] = (byte)MathF.Round(255 * MathF.Pow(t, 1.3f));
             }
         }
         return mask;

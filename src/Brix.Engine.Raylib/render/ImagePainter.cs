@@ -2,7 +2,8 @@ using System.Numerics;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
-using Raylib_cs;
+using Color = Raylib_cs.Color;
+using Image = Brix.Engine.Ui.Image;
 
 namespace Brix.Engine.Raylib.Render;
 

@@ -2,6 +2,7 @@ using Brix.Engine.Raylib.Window;
 
 namespace Brix.Client.Tests.Window;
 
+/// <summary>The real window under a display: screenshots of known scenes, failures, closing.</summary>
 public sealed class ScreenshotTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brix-shot").FullName;
@@ -9,15 +10,43 @@ public sealed class ScreenshotTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, true);
 
     [WindowFact]
-    public void The_screenshot_flag_saves_the_last_frame_and_quits()
+    public void The_game_command_shows_the_showcase_and_the_screenshot_flag_saves_it()
     {
-        var file = Path.Combine(_dir, "shot.png");
-        var (code, output) = GameProcess.Run("--screenshot", file, "--frames", "3");
+        var file = Path.Combine(_dir, "showcase.png");
+        var (code, output) = GameProcess.Run("--screenshot", file, "--frames", "4");
         Assert.True(code == 0, output);
         var png = PngPixels.Load(file);
         Assert.Equal((1280, 720), (png.Width, png.Height));
-        var panel = png[100, 100];
-        Assert.Equal((200, 80, 60), (panel.R, panel.G, panel.B));
+        // A quiet corner of the first panel, and the title's white letters.
+        AssertColour(png, 67, 667, 43, 36, 70, 3);
+        Assert.True(Bright(png, 40, 20, 220, 110) > 1500, "the title is not drawn");
+    }
+
+    [WindowFact]
+    public void The_test_card_draws_every_kind_of_image_and_text_where_it_belongs()
+    {
+        var file = Path.Combine(_dir, "card.png");
+        var (code, output) = GameProcess.Run("--scene", "TestCard", "--screenshot", file, "--frames", "3");
+        Assert.True(code == 0, output);
+        var png = PngPixels.Load(file);
+        (int X, int Y, byte R, byte G, byte B, string What)[] expected =
+        [
+            (200, 150, 255, 0, 0, "plain fill"),
+            (530, 160, 151, 151, 151, "greyscale of orange"),
+            (866, 166, 0, 255, 0, "middle of the rounded slice"),
+            (735, 68, 0, 0, 0, "rounded corner of the slice"),
+            (100, 400, 255, 255, 255, "filled half"),
+            (260, 400, 0, 0, 0, "empty half"),
+            (466, 400, 255, 255, 0, "inside the mask"),
+            (380, 400, 0, 0, 0, "left of the mask"),
+            (560, 440, 0, 0, 0, "right of the mask"),
+            (640, 360, 0, 0, 255, "world sprite under the canvas"),
+        ];
+        foreach (var (x, y, r, g, b, what) in expected)
+            AssertColour(png, x, y, r, g, b, 4, what);
+        Assert.True(Bright(png, 733, 333, 1200, 467) > 3000, "the label drew too little");
+        Assert.True(Bright(png, 67, 533, 530, 667) > 3000, "a label in a missing font drew too little");
+        Assert.Contains("Missing-Regular.ttf is missing", output);
     }
 
     [WindowFact]
@@ -28,7 +57,7 @@ public sealed class ScreenshotTests : IDisposable
         // Polls for the window to appear; the test's pass or fail never depends on how long that takes.
         for (var i = 0; i < 400 && !asked && !game.HasExited; i++)
         {
-            asked = X11Windows.RequestClose(ClientProgram.Title);
+            asked = X11Windows.RequestClose(ClientProgram.Title, game.Id);
             if (!asked)
                 Thread.Sleep(50);
         }
@@ -42,5 +71,31 @@ public sealed class ScreenshotTests : IDisposable
         var (code, output) = GameProcess.Run("--screenshot", Path.Combine(_dir, "missing", "shot.png"), "--frames", "1");
         Assert.Equal(1, code);
         Assert.Contains("cannot write the screenshot", output);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_before_any_window_opens()
+    {
+        var (code, output) = GameProcess.Run("--scene", "Nowhere");
+        Assert.Equal(2, code);
+        Assert.Contains("unknown scene Nowhere", output);
+    }
+
+    private static void AssertColour(PngPixels png, int x, int y, byte r, byte g, byte b, int tolerance, string what = "")
+    {
+        var c = png[x, y];
+        var close = Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;
+        Assert.True(close, $"{what} at ({x},{y}) is ({c.R},{c.G},{c.B}), expected ({r},{g},{b})");
+    }
+
+    private static int Bright(PngPixels png, int x0, int y0, int x1, int y1)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+                n += png[x, y].R > 200 && png[x, y].G > 200 ? 1 : 0;
+        }
+        return n;
     }
 }

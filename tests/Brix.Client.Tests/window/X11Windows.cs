@@ -7,15 +7,17 @@ internal static partial class X11Windows
 {
     private const string Lib = "libX11.so.6";
 
-    /// <summary>True when a window with that title exists and was sent WM_DELETE_WINDOW.</summary>
-    public static bool RequestClose(string title)
+    /// <summary>True when process <paramref name="pid"/> shows a window with that title and it was sent WM_DELETE_WINDOW.</summary>
+    public static unsafe bool RequestClose(string title, int pid)
     {
+        // A window that vanishes while we look is an X error, which by default ends the process.
+        XSetErrorHandler(&IgnoreError);
         var display = XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero)
             return false;
         try
         {
-            var window = Find(display, XDefaultRootWindow(display), title, 0);
+            var window = Find(display, XDefaultRootWindow(display), title, pid, 0);
             if (window == IntPtr.Zero)
                 return false;
             var ev = new byte[192];
@@ -38,13 +40,16 @@ internal static partial class X11Windows
         }
     }
 
-    private static IntPtr Find(IntPtr display, IntPtr window, string title, int depth)
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(IntPtr display, IntPtr error) => 0;
+
+    private static IntPtr Find(IntPtr display, IntPtr window, string title, int pid, int depth)
     {
         if (XFetchName(display, window, out var name) != 0 && name != IntPtr.Zero)
         {
             var text = Marshal.PtrToStringUTF8(name);
             XFree(name);
-            if (text == title)
+            if (text == title && PidOf(display, window) == pid)
                 return window;
         }
         if (depth > 3 || XQueryTree(display, window, out _, out _, out var children, out var count) == 0)
@@ -53,7 +58,7 @@ internal static partial class X11Windows
         {
             for (var i = 0; i < count; i++)
             {
-                var found = Find(display, Marshal.ReadIntPtr(children, i * IntPtr.Size), title, depth + 1);
+                var found = Find(display, Marshal.ReadIntPtr(children, i * IntPtr.Size), title, pid, depth + 1);
                 if (found != IntPtr.Zero)
                     return found;
             }
@@ -65,6 +70,31 @@ internal static partial class X11Windows
                 XFree(children);
         }
     }
+
+    // The owning process, from the _NET_WM_PID property the window library sets.
+    private static long PidOf(IntPtr display, IntPtr window)
+    {
+        var atom = XInternAtom(display, "_NET_WM_PID", true);
+        if (atom == IntPtr.Zero)
+            return -1;
+        if (XGetWindowProperty(display, window, atom, 0, 1, false, 6, out _, out var format, out var items, out _, out var data) != 0 || data == IntPtr.Zero)
+            return -1;
+        try
+        {
+            return format == 32 && items == 1 ? Marshal.ReadInt64(data) : -1;
+        }
+        finally
+        {
+            XFree(data);
+        }
+    }
+
+    [LibraryImport(Lib)]
+    private static unsafe partial IntPtr XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
+
+    [LibraryImport(Lib)]
+    private static partial int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length,
+        [MarshalAs(UnmanagedType.Bool)] bool delete, long type, out IntPtr actualType, out int format, out ulong items, out ulong after, out IntPtr data);
 
     [LibraryImport(Lib)]
     private static partial IntPtr XOpenDisplay(IntPtr name);

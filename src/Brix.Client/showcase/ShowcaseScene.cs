@@ -1,0 +1,190 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Rendering;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Showcase;
+
+/// <summary>
+/// What the game shows until its screens exist: the engine drawing images, text in the game's languages, buttons
+/// that react to the mouse, a scrolling list and animated sprites.
+/// </summary>
+internal static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    private static readonly Rgba Ink = Ui.Hex("#F4F0FF");
+    private static readonly Rgba Muted = Ui.Hex("#B9AEDD");
+    private static readonly Rgba PanelColour = Ui.Hex("#2B2446");
+
+    private static readonly (string Language, string Sample)[] s_languages =
+    [
+        ("English", "The quick brown fox jumps over the lazy dog."),
+        ("Čeština", "Příliš žluťoučký kůň úpěl ďábelské ódy."),
+        ("Polski", "Zażółć gęślą jaźń, pchnąć w tę łódź jeża."),
+        ("Русский", "Съешь же ещё этих мягких французских булок."),
+        ("Українська", "Ґава ґелґоче, їжак їсть яблуко, Євген співає."),
+        ("Deutsch", "Zwölf Boxkämpfer jagen Viktor quer über den Sylter Deich."),
+        ("Français", "Voix ambiguë d’un cœur qui au zéphyr préfère les jattes de kiwis."),
+        ("Español", "El veloz murciélago hindú comía feliz cardillo y kiwi."),
+        ("Türkçe", "Pijamalı hasta yağız şoföre çabucak güvendi."),
+    ];
+
+    private static readonly string[] s_heroes =
+    [
+        "Aurelia", "Borin", "Cassia", "Dorn", "Elowen", "Fenric", "Galya", "Hollis", "Isolde", "Jarek", "Kestrel", "Lumi",
+        "Marek", "Nyx", "Oksana", "Piotr", "Quill", "Rúna", "Sláva", "Tomáš", "Ulla", "Vesna", "Wren", "Xenia",
+        "Yarik", "Zofia",
+    ];
+
+    private static readonly Rgba[] s_elements = [Ui.Hex("#FF7A59"), Ui.Hex("#4FC3F7"), Ui.Hex("#81C784"), Ui.Hex("#FFD54F"), Ui.Hex("#BA68C8")];
+
+    public static void Build(Scene scene, UiSkin skin)
+    {
+        var cameraObject = new SceneObject("Main Camera", scene);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Background = Ui.Hex("#17132A");
+        Orbs(scene, skin);
+
+        var root = new SceneObject("Canvas", scene, rect: true);
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasScaler>();
+        var glow = Ui.Box("Backdrop", root, new Vector2(0, 0.45f), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        Ui.Picture(glow, skin.Fade, Ui.Hex("#3A2C6E"));
+
+        var title = Ui.At("Title", root, 80, 40, 700, 140);
+        var label = Ui.Text(title, "Brix", 112, Ink, TextAlignment.MiddleLeft, Ui.Title);
+        label.Material = new Material("TitleOutline") { OutlineWidth = 3, OutlineColour = Ui.Hex("#0B0818") };
+        var subtitle = Ui.At("Subtitle", root, 84, 172, 1100, 50);
+        Ui.Text(subtitle, "The engine in a window: images, text, buttons, a list and moving sprites", 30, Muted);
+
+        Languages(Panel(root, skin, "Languages", 80), skin);
+        Buttons(Panel(root, skin, "Buttons and fills", 680), skin);
+        Heroes(Panel(root, skin, "Heroes", 1280), skin);
+    }
+
+    private static SceneObject Panel(SceneObject root, UiSkin skin, string heading, float x)
+    {
+        var shadow = Ui.At(heading + " Shadow", root, x + 6, 250 + 10, 560, 770);
+        Ui.Picture(shadow, skin.Panel, new Rgba(0, 0, 0, 0.35f), ImageType.Sliced);
+        var panel = Ui.At(heading, root, x, 250, 560, 770);
+        Ui.Picture(panel, skin.Panel, PanelColour, ImageType.Sliced);
+        var head = Ui.At("Heading", panel, 32, 24, 496, 60);
+        Ui.Text(head, $"<b>{heading}</b>", 38, Ink, TextAlignment.MiddleLeft, Ui.Title);
+        var rule = Ui.At("Rule", panel, 32, 92, 496, 3);
+        Ui.Picture(rule, skin.White, new Rgba(1, 1, 1, 0.12f));
+        return panel;
+    }
+
+    private static void Languages(SceneObject panel, UiSkin skin)
+    {
+        var y = 116f;
+        foreach (var (language, sample) in s_languages)
+        {
+            var row = Ui.At(language, panel, 32, y, 496, 60);
+            var text = Ui.Text(row, $"<color=#FFC66D><b>{language}</b></color>  {sample}", 22, Ink);
+            var height = text.PreferredHeight(496);
+            row.Rect!.SetSize(1, height);
+            y += height + 14;
+        }
+    }
+
+    private static void Buttons(SceneObject panel, UiSkin skin)
+    {
+        var counter = Ui.At("Counter", panel, 32, 112, 496, 44);
+        var count = Ui.Text(counter, "Click a button", 28, Muted);
+        (string Text, string Colour)[] buttons = [("Play", "#2BB39A"), ("Shop", "#F08A3C"), ("Quests", "#D9558C")];
+        var clicks = 0;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (text, colour) = buttons[i];
+            var button = Ui.Box(text + " Button", panel, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 0.5f),
+                new Vector2(32 + 248, -(196 + i * 96)), new Vector2(496, 76));
+            var image = Ui.Picture(button, skin.Panel, Ui.Hex(colour), ImageType.Sliced);
+            var face = Ui.Fill("Text", button);
+            Ui.Text(face, $"<b>{text}</b>", 34, Rgba.White, TextAlignment.MiddleCentre, Ui.Title);
+            var hover = button.AddComponent<HoverButton>();
+            hover.Target = image;
+            hover.Normal = image.Colour;
+            hover.Clicked += () => count.Text = $"<b>{text}</b> clicked · {++clicks} in all";
+        }
+
+        // A ring filling radially, a bar filling across, and the same orb in colour and in greyscale.
+        var ringBack = Ui.At("Ring Back", panel, 40, 470, 200, 200);
+        Ui.Picture(ringBack, skin.Circle, new Rgba(1, 1, 1, 0.08f));
+        var ring = Ui.At("Ring", panel, 40, 470, 200, 200);
+        var ringImage = Ui.Picture(ring, skin.Circle, Ui.Hex("#7C6CFF"), ImageType.Filled);
+        ringImage.FillMethod = FillMethod.Radial360;
+        ring.AddComponent<Motion>().FillTarget = ringImage;
+        var hole = Ui.At("Hole", panel, 75, 505, 130, 130);
+        Ui.Picture(hole, skin.Circle, PanelColour);
+        Ui.Text(Ui.At("Ring Text", panel, 75, 505, 130, 130), "<b>Fill</b>", 26, Ink, TextAlignment.MiddleCentre);
+
+        var barBack = Ui.At("Bar Back", panel, 280, 500, 248, 36);
+        Ui.Picture(barBack, skin.Panel, new Rgba(1, 1, 1, 0.1f), ImageType.Sliced);
+        var bar = Ui.At("Bar", panel, 286, 506, 236, 24);
+        var barImage = Ui.Picture(bar, skin.White, Ui.Hex("#FFC66D"), ImageType.Filled);
+        var barMotion = bar.AddComponent<Motion>();
+        barMotion.FillTarget = barImage;
+        barMotion.FillSeconds = 3;
+
+        var colourOrb = Ui.At("Orb", panel, 300, 570, 90, 90);
+        Ui.Picture(colourOrb, skin.Glow, Ui.Hex("#FF7A59"));
+        Ui.Picture(Ui.At("Orb Core", colourOrb, 25, 25, 40, 40), skin.Circle, Ui.Hex("#FFD54F"));
+        var greyOrb = Ui.At("Grey Orb", panel, 420, 570, 90, 90);
+        Ui.Picture(greyOrb, skin.Glow, Ui.Hex("#FF7A59")).Greyscale = true;
+        Ui.Picture(Ui.At("Grey Core", greyOrb, 25, 25, 40, 40), skin.Circle, Ui.Hex("#FFD54F")).Greyscale = true;
+        Ui.Text(Ui.At("Grey Caption", panel, 280, 670, 248, 40), "colour · greyscale", 22, Muted, TextAlignment.UpperCentre);
+    }
+
+    private static void Heroes(SceneObject panel, UiSkin skin)
+    {
+        var viewport = Ui.At("Viewport", panel, 24, 110, 512, 636);
+        viewport.AddComponent<RectMask>();
+        // A clear image so the whole viewport catches drags and the wheel.
+        Ui.Picture(viewport, skin.White, Rgba.Clear);
+        const float rowHeight = 84;
+        var content = Ui.Box("Content", viewport, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero,
+            new Vector2(0, s_heroes.Length * rowHeight));
+        for (var i = 0; i < s_heroes.Length; i++)
+        {
+            var row = Ui.At(s_heroes[i], content, 8, i * rowHeight + 6, 496, rowHeight - 12);
+            Ui.Picture(row, skin.Panel, i % 2 == 0 ? Ui.Hex("#3A315E") : Ui.Hex("#342B55"), ImageType.Sliced).RaycastTarget = false;
+            var element = s_elements[i % s_elements.Length];
+            Ui.Picture(Ui.At("Glow", row, 4, 0, 72, 72), skin.Glow, element with { A = 0.6f }).RaycastTarget = false;
+            Ui.Picture(Ui.At("Icon", row, 20, 16, 40, 40), skin.Circle, element).RaycastTarget = false;
+            Ui.Text(Ui.At("Name", row, 88, 0, 260, 72), $"<b>{s_heroes[i]}</b>", 28, Ink, TextAlignment.MiddleLeft);
+            Ui.Text(Ui.At("Level", row, 340, 0, 136, 72), $"Lv. {12 + i * 3 % 47}", 24, Muted, TextAlignment.MiddleRight);
+        }
+        var list = viewport.AddComponent<ScrollList>();
+        list.Content = content.Rect;
+    }
+
+    private static void Orbs(Scene scene, UiSkin skin)
+    {
+        var colours = new[] { Ui.Hex("#7C6CFF"), Ui.Hex("#2BB39A"), Ui.Hex("#F08A3C"), Ui.Hex("#D9558C") };
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var orb = new SceneObject("Orb " + i, scene);
+            orb.Transform.LocalPosition = new Vector3(2.4f + i * 1.7f, 3.9f, 0);
+            orb.Transform.LocalScale = new Vector3(2f, 2f, 1);
+            var halo = orb.AddComponent<SpriteRenderer>();
+            halo.Sprite = skin.Glow;
+            halo.Colour = colours[i];
+            var motion = orb.AddComponent<Motion>();
+            motion.BobHeight = 0.18f;
+            motion.Pulse = 0.12f;
+            motion.Phase = i * 0.8f;
+            var core = new SceneObject("Core", orb);
+            core.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1);
+            var coreSprite = core.AddComponent<SpriteRenderer>();
+            coreSprite.Sprite = skin.Panel;
+            coreSprite.Colour = Rgba.Lerp(colours[i], Rgba.White, 0.55f);
+            coreSprite.SortingOrder = 1;
+            core.AddComponent<Motion>().DegreesPerSecond = 90 + i * 25;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Rendering;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Showcase;
+
+/// <summary>
+/// A still scene of flat shapes at known places, for tests that read screenshot pixels: a plain fill, a greyscale
+/// fill, a rounded slice, a half fill, a clipped image, text (also in a missing font) and a world sprite.
+/// Places are in canvas units from the top-left (1920x1080).
+/// </summary>
+internal static class TestCardScene
+{
+    public const string Name = "TestCard";
+
+    public static void Build(Scene scene, UiSkin skin)
+    {
+        var camera = new SceneObject("Camera", scene).AddComponent<Camera>();
+        camera.Background = Rgba.Black;
+        var sprite = new SceneObject("World Square", scene);
+        sprite.Transform.LocalScale = new Vector3(20, 20, 1);
+        var square = sprite.AddComponent<SpriteRenderer>();
+        square.Sprite = skin.White;
+        square.Colour = new Rgba(0, 0, 1);
+
+        var root = new SceneObject("Canvas", scene, rect: true);
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasScaler>();
+        Ui.Picture(Ui.At("Red", root, 100, 100, 400, 300), null, new Rgba(1, 0, 0));
+        Ui.Picture(Ui.At("Grey", root, 600, 100, 400, 300), skin.White, new Rgba(1, 0.5f, 0)).Greyscale = true;
+        Ui.Picture(Ui.At("Panel", root, 1100, 100, 400, 300), skin.Panel, new Rgba(0, 1, 0), ImageType.Sliced);
+        var half = Ui.Picture(Ui.At("Half", root, 100, 500, 400, 200), skin.White, Rgba.White, ImageType.Filled);
+        half.FillAmount = 0.5f;
+        var mask = Ui.At("Mask", root, 600, 500, 200, 200);
+        mask.AddComponent<RectMask>();
+        Ui.Picture(Ui.At("Clipped", mask, -100, -100, 600, 600), null, new Rgba(1, 1, 0));
+        Ui.Text(Ui.At("Text", root, 1100, 500, 700, 200), "HHHH", 150, Rgba.White, TextAlignment.MiddleLeft);
+        Ui.Text(Ui.At("Fallback", root, 100, 800, 700, 200), "HHHH", 150, Rgba.White, TextAlignment.MiddleLeft,
+            new FontAsset("Missing", "fonts/Missing-Regular.ttf"));
+    }
+}
