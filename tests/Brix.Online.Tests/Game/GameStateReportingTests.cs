@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Brix.Online.Tests.Support;
-using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -9,13 +8,6 @@ namespace Brix.Online.Tests.Game;
 /// <summary>Commands of the real game state reach the fake backend through the network processor.</summary>
 public sealed class GameStateReportingTests : IAsyncLifetime
 {
-    private static readonly Dictionary<string, string> Rows = new()
-    {
-        ["Currencies"] = "{\"id\":\"gold\",\"def_id\":1},{\"id\":\"gem\",\"def_id\":2},{\"id\":\"xp\",\"def_id\":3}",
-        ["Constants"] = "{\"id\":\"constants\",\"new_player_avatar\":502}",
-        ["PlayerIcons"] = "{\"id\":\"icon\",\"def_id\":502}",
-    };
-
     private OnlineHarness _h = null!;
     private HeadlessGameHost _host = null!;
     private GameContext _game = null!;
@@ -23,16 +15,7 @@ public sealed class GameStateReportingTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
-        var storage = new DefinitionStorage();
-        var definitions = new DefinitionsModel(storage, false);
-        foreach (var id in Enum.GetNames<DefinitionId>())
-            storage.LoadFromJson(id, "{\"" + id + "\":[" + (Rows.TryGetValue(id, out var rows) ? rows : "") + "]}");
-        storage.AfterAllDownloaded();
-        _host = new HeadlessGameHost(definitions, null, new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc))
-        {
-            NetworkProcessor = new CustomNetworkProcessor(_h.Backend, true, [typeof(SetSkipFightValueInput)]),
-        };
-        _game = _host.StartGame(out _);
+        (_host, _game) = TestGameState.Start(new CustomNetworkProcessor(_h.Backend, true, [typeof(SetSkipFightValueInput)]));
         _game.CommandProcessor.AddCommand<HeartBeatCommandInputData, HeartBeatCommand>();
         _h.StartGame();
     }

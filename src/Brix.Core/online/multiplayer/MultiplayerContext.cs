@@ -1,0 +1,66 @@
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace QuillMoor.Online;
+
+/// <summary>
+/// The module context of everything the server owns and the client mirrors. It builds the executor of pushed
+/// commands, joins it to the main reply chain and hands the name table to the backend; its models start on request.
+/// </summary>
+public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
+{
+    private CommandsExecutor<MultiplayerContext> _commandsExecutor = null!;
+    private IMultiplayerHost _host = null!;
+    private bool _started;
+
+    public ModelsContainer ModelsContainer { get; private set; } = null!;
+    public BackendRequestsModel BackendRequestsModel { get; private set; } = null!;
+    public IGameContext GameContext => _host.GameContext;
+    public IBrixBackend Backend => _host.Backend;
+    public PushedCommandRegistry PushedCommands { get; private set; } = null!;
+
+    public override void Init()
+    {
+        _host = _commonApplication as IMultiplayerHost
+            ?? throw new InvalidOperationException("The multiplayer context needs an application that offers the backend and the game context.");
+        ModelsContainer = new ModelsContainer(_host.FrameClock);
+        BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
+        DefineBackendCommands();
+    }
+
+    /// <summary>Adds one more pushed command after the table, and hands the backend the grown name table.</summary>
+    public void AddPushedCommand<TEnvelope, TCommand>(string name)
+        where TEnvelope : CommandDataEnvelope
+        where TCommand : IBackendCommand<MultiplayerContext>, new()
+    {
+        PushedCommands.Add<TEnvelope, TCommand>(name);
+        _host.Backend.SetBackendCommandsMap(PushedCommands.Map);
+    }
+
+    /// <summary>The start request of the application: initialises the models once.</summary>
+    public void Start()
+    {
+        if (_started)
+            return;
+        _started = true;
+        ModelsContainer.Init();
+    }
+
+    public void TickUpdate() => ModelsContainer.Tick();
+
+    public override void Dispose()
+    {
+        ModelsContainer.Dispose();
+        if (_host.ErrorHandler.Successor == _commandsExecutor)
+            _host.ErrorHandler.SetSuccessor(null);
+    }
+
+    private void DefineBackendCommands()
+    {
+        _commandsExecutor = new CommandsExecutor<MultiplayerContext>(this);
+        PushedCommands = new PushedCommandRegistry(_commandsExecutor);
+        MultiplayerCommandTable.Register(PushedCommands);
+        _host.ErrorHandler.SetSuccessor(_commandsExecutor);
+        _host.Backend.SetBackendCommandsMap(PushedCommands.Map);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using Brix.Online.Tests.Support;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Online.Tests.Game;
+
+public sealed class MultiplayerContextTests : IAsyncLifetime
+{
+    private OnlineHarness _h = null!;
+
+    private sealed class App(OnlineHarness h, IGameContext game) : CommonApplication, IMultiplayerHost
+    {
+        public IBrixBackend Backend => h.Backend;
+        public ErrorResponseDataHandler ErrorHandler => h.ErrorHandler;
+        public IGameContext GameContext => game;
+        public IFrameClock FrameClock { get; } = new ManualFrameClock();
+        public IRestartGuard RestartGuard => h.Guard;
+    }
+
+    public static readonly List<int> Refreshed = new();
+
+    private sealed class GuildRefreshInContext : IBackendCommand<MultiplayerContext>
+    {
+        public void Execute(MultiplayerContext context, ICommandData? data)
+        {
+            Assert.NotNull(context.BackendRequestsModel);
+            lock (Refreshed)
+                Refreshed.Add(((GuildRefreshData)data!).GuildId);
+        }
+    }
+
+    public async Task InitializeAsync() => _h = await OnlineHarness.StartAsync();
+    public async Task DisposeAsync() => await _h.DisposeAsync();
+
+    [Fact]
+    public void Pushed_commands_run_against_the_multiplayer_context_behind_the_error_handler()
+    {
+        var (_, game) = TestGameState.Start(null);
+        var app = new App(_h, game);
+        var context = app.AddContext<MultiplayerContext>();
+        context.AddPushedCommand<GuildRefreshEnvelope, GuildRefreshInContext>(GuildRefreshEnvelope.Name);
+        context.Start();
+        _h.StartGame();
+        _h.Fake.Push("guild:refresh", new JsonObject { ["GuildId"] = 99 });
+
+        _h.Backend.SendCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, false);
+        _h.RunUntil(() => { lock (Refreshed) return Refreshed.Contains(99); });
+
+        Assert.IsType<CommandsExecutor<MultiplayerContext>>(_h.ErrorHandler.Successor);
+        context.Dispose();
+        Assert.Null(_h.ErrorHandler.Successor);
+    }
+}

@@ -1,0 +1,27 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Online.Tests.Support;
+
+/// <summary>A started headless game over the few rows its start needs, reporting to the given processor.</summary>
+public static class TestGameState
+{
+    private static readonly Dictionary<string, string> Rows = new()
+    {
+        ["Currencies"] = "{\"id\":\"gold\",\"def_id\":1},{\"id\":\"gem\",\"def_id\":2},{\"id\":\"xp\",\"def_id\":3}",
+        ["Constants"] = "{\"id\":\"constants\",\"new_player_avatar\":502}",
+        ["PlayerIcons"] = "{\"id\":\"icon\",\"def_id\":502}",
+    };
+
+    public static (HeadlessGameHost Host, GameContext Game) Start(INetworkCommandProcessor? network)
+    {
+        var storage = new DefinitionStorage();
+        var definitions = new DefinitionsModel(storage, false);
+        foreach (var id in Enum.GetNames<DefinitionId>())
+            storage.LoadFromJson(id, "{\"" + id + "\":[" + (Rows.TryGetValue(id, out var rows) ? rows : "") + "]}");
+        storage.AfterAllDownloaded();
+        var host = new HeadlessGameHost(definitions, null, new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)) { NetworkProcessor = network };
+        return (host, host.StartGame(out _));
+    }
+}
