@@ -20,6 +20,21 @@ public sealed class GameCommandTests
     }
 
     [Fact]
+    public void A_draw_made_outside_any_command_travels_with_the_next_one()
+    {
+        using var game = TestGame.Start();
+        game.Context.SeedModel.SetSeed(SeedType.Super, 0, 16807);
+        var campaign = new RandomGeneratorModel(game.Context.EventAggregator, game.Context.SeedModel, SeedType.Campaign, 0);
+        campaign.GetRandomInt(0, 100);
+
+        game.Run(new SpawnCurrencyCommandInputData { EntranceDefId = 1, Amount = 1 });
+
+        Assert.Equal(
+            new[] { "SeedChanged 16807 282475249", "SeedChanged 282475249 1622650073", "CurrencyAdded 15 1" },
+            game.LastEvents());
+    }
+
+    [Fact]
     public void A_command_that_throws_leaves_every_stored_record_as_it_was()
     {
         using var game = TestGame.Start();
