@@ -170,4 +170,36 @@ public sealed partial class DelayedCall
             }
         }
     }
+
+    /// <summary>A task on an engine routine of the routine starter.</summary>
+    public sealed class DelayedRoutine : DelayedTask
+    {
+        private IDelayedRoutineStarter? _routineStarter;
+
+        internal DelayedRoutine(DelayedCall delayedCall, DelayedDelegate callback)
+            : base(delayedCall, callback)
+        {
+        }
+
+        public Brix.Engine.Core.RoutineHandle? Routine { get; private set; }
+
+        public override bool CompleteNextFrame => false;
+
+        internal void Start(IDelayedRoutineStarter starter, float seconds)
+        {
+            _routineStarter = starter;
+            Routine = starter.ExecuteAfterTime(OnComplete, seconds);
+        }
+
+        protected override void _kill()
+        {
+            if (_routineStarter != null && Routine != null)
+            {
+                _routineStarter.StopRoutine(Routine);
+            }
+
+            _routineStarter = null;
+            Routine = null;
+        }
+    }
 }

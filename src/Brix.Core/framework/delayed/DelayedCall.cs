@@ -24,6 +24,9 @@ public sealed partial class DelayedCall : IDisposable
 
     public bool Disposed { get; private set; }
 
+    /// <summary>The starter of the routines of <see cref="ToRoutine"/> (the application root).</summary>
+    public IDelayedRoutineStarter? RoutineStarter { get; set; }
+
     /// <summary>Number of timed and next-frame tasks still held.</summary>
     public int PendingCount => _delayedTasks.Count;
 
@@ -60,6 +63,21 @@ public sealed partial class DelayedCall : IDisposable
     {
         ArgumentNullException.ThrowIfNull(callback);
         return new DelayedAction(this, callback, seconds, nextFrame, FrameNumber);
+    }
+
+    /// <summary>Runs the callback from an engine routine after the given seconds of scaled time; null once disposed.</summary>
+    public IDelayedTask? ToRoutine(DelayedDelegate callback, float seconds)
+    {
+        if (Disposed)
+        {
+            return null;
+        }
+
+        ArgumentNullException.ThrowIfNull(callback);
+        var starter = RoutineStarter ?? throw new InvalidOperationException("DelayedCall.ToRoutine needs a routine starter.");
+        var task = new DelayedRoutine(this, callback);
+        task.Start(starter, seconds);
+        return task;
     }
 
     /// <summary>Runs the callback after the given seconds of real time, in this scheduler's next update; null once disposed.</summary>

@@ -3,13 +3,18 @@
 /// Tweens created or killed from callbacks only append or set flags, so no list changes while
 /// it is walked; a warm manager allocates nothing per tween.
 /// </summary>
-public sealed class SimpleTween : IDisposable
+public sealed partial class SimpleTween : IDisposable
 {
     private readonly SimpleTweenPool _pool = new();
     private List<SimpleTweenInstance> _tweens = new(100);
     private List<SimpleTweenInstance> _toDispose = new(10);
     private List<SimpleTweenInstance> _created = new(10);
     private bool _disposed;
+
+    public SimpleTween()
+    {
+        RegisterColorKinds();
+    }
 
     public SimpleTweenPool Pool => _pool;
 

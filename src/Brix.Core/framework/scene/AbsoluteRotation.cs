@@ -1,0 +1,11 @@
+namespace Brix.Core.Framework;
+
+using Brix.Engine.Core;
+
+/// <summary>Keeps its object at the world rotation <see cref="Rotation"/> (degrees) whatever its parent does.</summary>
+public sealed class AbsoluteRotation : Component
+{
+    public float Rotation;
+
+    protected override void OnUpdate() => Transform.Rotation = Rotation;
+}

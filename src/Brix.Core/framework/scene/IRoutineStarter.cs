@@ -1,0 +1,10 @@
+namespace Brix.Core.Framework;
+
+using System.Collections;
+using Brix.Engine.Core;
+
+/// <summary>Starts routines that resume on later frames, on the main thread.</summary>
+public interface IRoutineStarter
+{
+    RoutineHandle StartRoutine(IEnumerator routine);
+}

@@ -1,0 +1,10 @@
+namespace Brix.Core.Framework;
+
+using System.Collections;
+using Brix.Engine.Core;
+
+/// <summary>A component that starts routines on itself and does nothing else.</summary>
+public class RoutineHost : Component, IRoutineStarter
+{
+    RoutineHandle IRoutineStarter.StartRoutine(IEnumerator routine) => StartRoutine(routine);
+}
