@@ -4,6 +4,7 @@ using QuillMoor.BrixApplication;
 using QuillMoor.Libraries.Logging;
 using QuillMoor.Libraries.Logging.Writers;
 
+[Collection(LoggingCollection.Name)]
 public class LoggingTests
 {
     private sealed class Capture : Writer
