@@ -41,11 +41,11 @@ internal sealed class ScrollList : Component, IDragHandler, IScrollHandler, IBeg
 
     protected override void OnLateUpdate()
     {
-        if (_dragging || MathF.Abs(_velocity) < 1)
+        if (_dragging || MathF.Abs(_velocity) < 10)
             return;
         var dt = Host.Time.UnscaledDeltaTime;
         MoveBy(_velocity * dt);
-        _velocity *= MathF.Pow(0.05f, dt);
+        _velocity *= MathF.Pow(0.02f, dt);
     }
 
     private void MoveBy(float dy)

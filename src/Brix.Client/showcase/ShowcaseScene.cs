@@ -52,6 +52,7 @@ internal static class ShowcaseScene
         var root = new SceneObject("Canvas", scene, rect: true);
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
+        root.AddComponent<GraphicRaycaster>();
         var glow = Ui.Box("Backdrop", root, new Vector2(0, 0.45f), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
         Ui.Picture(glow, skin.Fade, Ui.Hex("#3A2C6E"));
 

@@ -1,4 +1,5 @@
 using Brix.Engine.Core;
+using Brix.Engine.Input;
 using Brix.Engine.Raylib.Input;
 using Raylib_cs;
 
@@ -17,6 +18,7 @@ public sealed class FrameLoop
     private readonly RaylibInputReader _reader = new();
     private readonly InputFrame _input = new();
     private readonly InputBridge _bridge = new();
+    private bool _hand;
 
     public FrameLoop(GameWindow window, EngineHost host, WindowBackend backend)
     {
@@ -48,11 +50,25 @@ public sealed class FrameLoop
             _bridge.Apply(_input, _host.Input);
             _backend.Renderer.PixelScale = _window.PixelScale;
             _host.Tick((float)delta);
+            ShowHandOverClickables();
             AfterFrame?.Invoke(_window.FrameCount);
             var last = frames > 0 && _window.FrameCount >= frames;
             _window.EndFrame(last ? screenshot : null);
             if (last)
                 break;
         }
+    }
+
+    // The pointing hand over anything that takes clicks, so buttons read as buttons.
+    private void ShowHandOverClickables()
+    {
+        var (hit, _) = _host.Input.HitTest(_host.Input.Position);
+        var hand = false;
+        for (var o = hit; o != null && !hand; o = o.Parent)
+            hand = o.GetComponent<IPointerClickHandler>() != null;
+        if (hand == _hand)
+            return;
+        _hand = hand;
+        RaylibInputReader.ShowHand(hand);
     }
 }
