@@ -2,6 +2,7 @@ using Brix.Engine.Audio;
 using Brix.Engine.Input;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
+using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 
 namespace Brix.Engine.Core;
@@ -30,6 +31,7 @@ public sealed class EngineHost
         Screen.Changed += TransformChanged;
         Frame = new FrameHooks(this);
         Templates = new TemplateStore(this);
+        Tweens = new TweenRunner(this);
     }
 
     /// <summary>The host most recently created or ticked on this thread.</summary>
@@ -43,6 +45,9 @@ public sealed class EngineHost
     public SceneManager Scenes { get; }
 
     public Routines Routines { get; }
+
+    /// <summary>The tweens of this host (scaled time, after routines).</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>Named template builders and their copies.</summary>
     public TemplateStore Templates { get; }
