@@ -45,6 +45,12 @@ public sealed class ConnectionTests : IAsyncLifetime
         Assert.Equal(1, warnings);
         Assert.Equal(1, shutDowns);
         Assert.True(_h.Backend.CommandsSender.IsStopped);
+
+        // The reply that finally arrives belongs to a run that is over: it is not handled.
+        hold.Release.SetResult();
+        _h.RunUntil(() => !_h.Backend.CommandsSender.IsSending);
+        Assert.Equal(0, _h.Recorder.Successes);
+        Assert.Empty(_h.Recorder.All);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class CommandsSender : IDisposable
     private bool _stopped;
     private bool _sending;
     private bool _warnedStopped;
+    private bool _disposed;
     private int _collectionId = 1;
     private double _lastCollectionAutoSend;
     private CommandCollection _nextCollection;
@@ -114,7 +115,12 @@ public sealed class CommandsSender : IDisposable
 
     public void Stop() => _stopped = true;
 
-    public void Dispose() => _stopped = true;
+    /// <summary>Stops for good; a reply still in flight is then dropped unhandled, as the run that sent it is over.</summary>
+    public void Dispose()
+    {
+        _stopped = true;
+        _disposed = true;
+    }
 
     private void TryFinishCollection(bool autoSend)
     {
@@ -162,6 +168,8 @@ public sealed class CommandsSender : IDisposable
                 var head = _collectionsQueue.Peek();
                 head.SendTime = _backendTime.GetTime();
                 var reply = await _requestSender.SendDataAsync<CommandResponseData>(_serverUrl!, head, MaxRetryCount);
+                if (_disposed)
+                    break;
                 _lostConnectionWarningTime = DateTime.MinValue;
                 UpdateTime(reply.Time);
                 if (!HandleReply(reply))
