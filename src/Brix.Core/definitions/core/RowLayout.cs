@@ -11,6 +11,7 @@ public sealed class RowLayout
 {
     private static readonly ConcurrentDictionary<Type, RowLayout> Layouts = new();
     private readonly Dictionary<string, RowColumn> _byName;
+    private readonly Dictionary<string, RowColumn>.AlternateLookup<ReadOnlySpan<char>> _byNameSpan;
 
     private RowLayout(Type type)
     {
@@ -25,10 +26,11 @@ public sealed class RowLayout
             var own = chain[i].GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .OrderBy(f => f.MetadataToken);
             foreach (var field in own)
-                columns.Add(new RowColumn(field, KindOf(type, field)));
+                columns.Add(new RowColumn(field, KindOf(type, field), columns.Count));
         }
         Columns = columns;
         _byName = columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        _byNameSpan = _byName.GetAlternateLookup<ReadOnlySpan<char>>();
 
         // Own fields before inherited ones, as the key marks are searched.
         for (var i = 0; i < chain.Count; i++)
@@ -58,6 +60,8 @@ public sealed class RowLayout
     public static RowLayout Of<T>() => Of(typeof(T));
 
     public RowColumn? Find(string name) => _byName.GetValueOrDefault(name);
+
+    public RowColumn? Find(ReadOnlySpan<char> name) => _byNameSpan.TryGetValue(name, out var column) ? column : null;
 
     private static ColumnKind KindOf(Type row, FieldInfo field)
     {

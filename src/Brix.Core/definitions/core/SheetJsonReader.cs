@@ -60,17 +60,22 @@ public static class SheetJsonReader
     private static Definition ReadRow(ref Utf8JsonReader reader, RowLayout layout, string sheetId, int index)
     {
         var row = (Definition)Activator.CreateInstance(layout.RowType)!;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        // Which columns the row gave; a stack bit set, as this runs once per row of every sheet.
+        Span<ulong> seen = stackalloc ulong[(layout.Columns.Count + 63) / 64];
+        Span<char> name = stackalloc char[128];
         while (true)
         {
             Next(ref reader, sheetId);
             if (reader.TokenType == JsonTokenType.EndObject)
                 return row;
-            var name = reader.GetString()!;
-            var column = layout.Find(name)
-                ?? throw Fail(sheetId, $"row {index}, column \"{name}\": unknown column of {layout.RowType.Name}");
-            if (!seen.Add(name))
-                throw Fail(sheetId, $"row {index}, column \"{name}\": the column is given twice");
+            var length = reader.HasValueSequence || reader.ValueSpan.Length > name.Length ? -1 : reader.CopyString(name);
+            var column = (length < 0 ? layout.Find(reader.GetString()!) : layout.Find(name[..length]))
+                ?? throw Fail(sheetId, $"row {index}, column \"{reader.GetString()}\": unknown column of {layout.RowType.Name}");
+            ref var word = ref seen[column.Index / 64];
+            var bit = 1UL << (column.Index % 64);
+            if ((word & bit) != 0)
+                throw Fail(sheetId, $"row {index}, column \"{column.Name}\": the column is given twice");
+            word |= bit;
             Next(ref reader, sheetId);
             column.Set(row, ReadValue(ref reader, column, sheetId, index));
         }

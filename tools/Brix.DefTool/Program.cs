@@ -1,1 +1,0 @@
-return Brix.DefTool.DefTool.Run(args, Console.Out, Console.Error);
