@@ -80,7 +80,7 @@ public sealed class DefModelTests
     {
         var model = Sheets.Json<TestDefData>("Test", """[{"id":1,"random_seed":"x"},{"id":2,"random_seed":"3"}]""");
 
-        Assert.Throws<InvalidDataException>(() => model.GetDefinitions());
+        Assert.Throws<FormatException>(() => model.GetDefinitions());
         var rows = model.GetDefinitions();
 
         Assert.True(rows[0].Parsed);

@@ -1,4 +1,5 @@
 using QuillMoor.BrixApplication;
+using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
 
@@ -67,12 +68,14 @@ public partial class StartDefData : Definition
             Currencies.Add(currency);
             CurrenciesAmounts.Add(amount);
         }
-        Heroes = CommaCells.Split(heroes, false, nameof(heroes));
-        HeroesInCampaign = CommaCells.Split(heroes_in_campaign, false, nameof(heroes_in_campaign));
-        Items = CommaCells.SplitOrEmpty(items, nameof(items));
-        Weapons = CommaCells.SplitOrEmpty(weapons, nameof(weapons));
-        Tutorials = CommaCells.SplitOrEmpty(tutorials, nameof(tutorials));
+        Heroes = ParseUtils.GetArrayFromCommaString(heroes, false);
+        HeroesInCampaign = ParseUtils.GetArrayFromCommaString(heroes_in_campaign, false);
+        Items = OrEmpty(items);
+        Weapons = OrEmpty(weapons);
+        Tutorials = OrEmpty(tutorials);
     }
+
+    private static string[] OrEmpty(string? text) => string.IsNullOrEmpty(text) ? [] : ParseUtils.GetArrayFromCommaString(text, false);
 
     /// <summary>True when the hero id is one of the heroes that start in the campaign squad.</summary>
     public bool IsHeroInCampaign(string heroDefId) => Array.IndexOf(HeroesInCampaign, heroDefId) >= 0;

@@ -1,4 +1,5 @@
 using QuillMoor.BrixApplication;
+using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
 
@@ -31,10 +32,10 @@ public partial class TestDefData : Definition
     /// <summary>Splits the hero and enemy lists (empty entries kept) and the fight seeds.</summary>
     public override void Parse()
     {
-        EnemyIds = CommaCells.Split(enemies, true, nameof(enemies));
-        HeroIds = CommaCells.Split(heroes, true, nameof(heroes));
-        EnemyIds2 = enemies2 == null ? [] : CommaCells.Split(enemies2, true, nameof(enemies2));
-        EnemyIds3 = enemies3 == null ? [] : CommaCells.Split(enemies3, true, nameof(enemies3));
-        FightSeeds = CommaCells.Ints(random_seed, nameof(random_seed));
+        EnemyIds = ParseUtils.GetArrayFromCommaString(enemies, true);
+        HeroIds = ParseUtils.GetArrayFromCommaString(heroes, true);
+        EnemyIds2 = enemies2 == null ? [] : ParseUtils.GetArrayFromCommaString(enemies2, true);
+        EnemyIds3 = enemies3 == null ? [] : ParseUtils.GetArrayFromCommaString(enemies3, true);
+        FightSeeds = ParseUtils.GetIntArrayFromCommaString(random_seed);
     }
 }
