@@ -37,8 +37,10 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     public string[] DefinitionsToDownload { get; set; } = [];
 
     /// <summary>Creates the loader and, without a backend, the source the build switches name.</summary>
+    /// <param name="realtime">Seconds of real time (the frame clock's), for the spreadsheet source's wait limit.</param>
+    /// <param name="fightTestSource">Makes the debug tools' fight-test source, when the build asks for it.</param>
     public DefinitionsLoader(IDefinitionsSettings settings, EventAggregator eventAggregator, IDefinitionsBackend? backend,
-        IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime)
+        IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime, Func<IDefinitionDownloader>? fightTestSource = null)
     {
         _settings = settings;
         _eventAggregator = eventAggregator;
@@ -54,6 +56,8 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             _definitionsDownloader = new GoogleDefinitionDownloader(settings, http, realtime);
         else if (settings.BuiltInDefinitions)
             _definitionsDownloader = new OfflineDefinitionDownloader(paths);
+        else if (settings.FightTestDefinitions)
+            _definitionsDownloader = fightTestSource?.Invoke();
     }
 
     public void Init(DefinitionStorage definitionStorage) => _definitionStorage = definitionStorage;
