@@ -1,29 +1,55 @@
 using System.Diagnostics;
+using Brix.ArtTool.Audio;
 using Brix.ArtTool.Core;
+using Brix.ArtTool.Effects;
+using Brix.ArtTool.Fonts;
 using Brix.ArtTool.Icons;
+using Brix.ArtTool.Scenery;
+using Brix.ArtTool.Skin;
+using Brix.ArtTool.Units;
+using Brix.ArtTool.Weapons;
 
 namespace Brix.ArtTool;
 
-/// <summary>Entry point: `all` or single steps; output goes to data/assets of the repository.</summary>
+/// <summary>Entry point: `all` or single steps; output goes to data/assets of the repository.
+/// Only `all` writes the master index and removes files that no step wrote any more.</summary>
 public static class Runner
 {
+    private static readonly string[] AllSteps = ["icons", "weapons", "units", "effects", "backgrounds", "map", "skin", "sounds", "music", "fonts"];
+
     public static int Main(string[] args)
     {
         var repo = FindRepo();
         var steps = args.Length == 0 ? ["all"] : args;
         var writer = new AssetWriter(Path.Combine(repo, "data", "assets"));
         var glyphs = new Lazy<GlyphSource>(() => new GlyphSource(Path.Combine(repo, "tools", "art", "node_modules", "@iconify-json", "game-icons", "icons.json")));
-        foreach (var step in steps)
+        bool all = steps.Contains("all");
+        foreach (var step in all ? AllSteps : steps)
         {
             var sw = Stopwatch.StartNew();
             switch (step)
             {
                 case "icons": IconGenerator.Run(writer, glyphs.Value); break;
+                case "weapons": WeaponGenerator.Run(writer); break;
+                case "units": UnitGenerator.Run(writer, Environment.GetEnvironmentVariable("ART_PREVIEW")); break;
+                case "effects": EffectGenerator.Run(writer); break;
+                case "backgrounds": BackgroundGenerator.Run(writer); break;
+                case "map": MapGenerator.Run(writer); break;
+                case "skin": SkinGenerator.Run(writer); break;
+                case "sounds": AudioGenerator.Sounds(writer); break;
+                case "music": AudioGenerator.Music(writer); break;
+                case "fonts": FontStep.Run(writer, repo); break;
                 default:
-                    Console.Error.WriteLine($"unknown step {step}");
+                    Console.Error.WriteLine($"unknown step {step}; steps: all, {string.Join(", ", AllSteps)}");
                     return 2;
             }
             Console.WriteLine($"{step}: {sw.ElapsedMilliseconds} ms");
+        }
+        if (all)
+        {
+            Credits.Write(writer);
+            writer.JsonFile("index", new { assets = writer.Entries.Where(e => e.Key != "index").ToDictionary(e => e.Key, e => e.Value) }, "index");
+            writer.PruneUnwritten(["icons", "units", "weapons", "effects", "backgrounds", "map", "ui", "sounds", "music"]);
         }
         return 0;
     }

@@ -17,6 +17,7 @@ public sealed class AssetWriter
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private readonly HashSet<string> _written = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, IndexEntry> _entries = new(StringComparer.Ordinal);
 
     public AssetWriter(string root) => Root = root;
@@ -27,7 +28,9 @@ public sealed class AssetWriter
 
     public void Png(string address, SKBitmap bitmap)
     {
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixmap = bitmap.PeekPixels();
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
+            ?? throw new InvalidOperationException("PNG encoding failed for " + address);
         Bytes(address + ".png", data.ToArray());
     }
 
@@ -43,6 +46,7 @@ public sealed class AssetWriter
 
     public void Bytes(string relative, byte[] bytes)
     {
+        _written.Add(relative.Replace('\\', '/'));
         var path = Path.Combine(Root, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
@@ -50,17 +54,20 @@ public sealed class AssetWriter
         File.WriteAllBytes(path, bytes);
     }
 
-    /// <summary>Removes files of a folder that this run did not write, so renamed assets leave nothing behind.</summary>
-    public void Prune(string folder, IReadOnlySet<string> keep)
+    /// <summary>Removes files of the generated folders that this run did not write, so renamed assets leave nothing behind.</summary>
+    public void PruneUnwritten(IEnumerable<string> folders)
     {
-        var dir = Path.Combine(Root, folder);
-        if (!Directory.Exists(dir))
-            return;
-        foreach (var file in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
+        foreach (var folder in folders)
         {
-            var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
-            if (!keep.Contains(rel))
-                File.Delete(file);
+            var dir = Path.Combine(Root, folder);
+            if (!Directory.Exists(dir))
+                continue;
+            foreach (var file in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
+            {
+                var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
+                if (!_written.Contains(rel))
+                    File.Delete(file);
+            }
         }
     }
 }

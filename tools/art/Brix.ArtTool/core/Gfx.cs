@@ -92,6 +92,13 @@ public static class Gfx
         return p;
     }
 
+    public static SKPath Rect(float x, float y, float w, float h)
+    {
+        var p = new SKPath();
+        p.AddRect(new SKRect(x, y, x + w, y + h));
+        return p;
+    }
+
     public static SKPath Poly(params float[] xy)
     {
         var p = new SKPath();
