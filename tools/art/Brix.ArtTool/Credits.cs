@@ -17,7 +17,7 @@ public static class Credits
 
             ## Fonts
             Comfortaa (The Comfortaa Project Authors), Noto Sans (Google) and M+ 1 (The M+ FONTS Project Authors),
-            SIL Open Font License 1.1. Details: fonts/CREDITS.md; licence text: licenses/OFL-1.1.txt.
+            SIL Open Font License 1.1. Details and licence texts: fonts/CREDITS.md and fonts/*-OFL.txt.
 
             ## Everything else
             Characters, weapons, effects, backgrounds, the campaign map, the interface skin, sounds and music are made
@@ -27,6 +27,5 @@ public static class Credits
         writer.Register("CREDITS", "text", "CREDITS.md");
         writer.Register("fonts/CREDITS", "text", "fonts/CREDITS.md");
         writer.Register("licenses/CC-BY-3.0", "text", "licenses/CC-BY-3.0.txt");
-        writer.Register("licenses/OFL-1.1", "text", "licenses/OFL-1.1.txt");
     }
 }

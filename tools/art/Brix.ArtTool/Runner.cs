@@ -49,7 +49,7 @@ public static class Runner
         {
             Credits.Write(writer);
             writer.JsonFile("index", new { assets = writer.Entries.Where(e => e.Key != "index").ToDictionary(e => e.Key, e => e.Value) }, "index");
-            writer.PruneUnwritten(["icons", "units", "weapons", "effects", "backgrounds", "map", "ui", "sounds", "music"]);
+            writer.PruneUnwritten(["icons", "units", "weapons", "effects", "backgrounds", "map", "ui", "sounds", "music", "fonts", "licenses"]);
         }
         return 0;
     }

@@ -12,7 +12,7 @@ public static class FlyingTextStyles
     public static object Build()
     {
         Style S(string id, SKColor col, int size, float punch = 1.15f, string? prefix = null, string font = "title", float rise = 0.9f, float duration = 0.9f) =>
-            new(id, "fonts/Comfortaa-Bold", size, Palette.Hex(col), Palette.Hex(Palette.Outline), size / 9f, rise, duration, punch, prefix);
+            new(id, "fonts/Comfortaa-Bold.ttf", size, Palette.Hex(col), Palette.Hex(Palette.Outline), size / 9f, rise, duration, punch, prefix);
         var white = Palette.Cream;
         var bonus = new SKColor(0xFF, 0xA8, 0x30);
         var reduced = new SKColor(0xB8, 0xB0, 0xB8);

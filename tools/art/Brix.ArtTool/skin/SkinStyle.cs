@@ -20,7 +20,7 @@ public static class SkinStyle
         {
             atlas = "ui/skin",
             colours,
-            fonts = new { title = "fonts/Comfortaa-Bold", body = "fonts/NotoSans-Regular", bold = "fonts/Comfortaa-Bold", japanese = "fonts/Mplus1-Regular" },
+            fonts = new { title = "fonts/Comfortaa-Bold.ttf", body = "fonts/NotoSans-Regular.ttf", bold = "fonts/NotoSans-Bold.ttf", japanese = "fonts/Mplus1-Regular.ttf" },
             widgets = new SortedDictionary<string, object>(StringComparer.Ordinal)
             {
                 ["Button"] = new { normal = "ButtonGreen", pressed = "ButtonGreenPressed", disabled = "ButtonGrey", text = "TextLight", font = "title", size = 40, outline = "Outline" },
