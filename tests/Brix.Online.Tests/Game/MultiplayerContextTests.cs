@@ -52,4 +52,19 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
         context.Dispose();
         Assert.Null(_h.ErrorHandler.Successor);
     }
+
+    [Fact]
+    public void Recipients_list_is_the_model_own_and_follows_each_load()
+    {
+        var (_, game) = TestGameState.Start(null);
+        var context = new App(_h, game).AddContext<MultiplayerContext>();
+        var model = context.RecipientsModel;
+
+        model.Load([new PlayerDetailData { Id = 1 }, new PlayerDetailData { Id = 2 }]);
+        var list = model.GetRecipients();
+        model.Load([]);
+
+        Assert.Same(list, model.GetRecipients());
+        Assert.Empty(list);
+    }
 }

@@ -4,12 +4,12 @@ using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Requests;
 
-public sealed class GuildInfo
+internal sealed class GuildInfo
 {
     public int Members { get; set; }
 }
 
-public sealed class GuildGetRequest : ResponseData
+internal sealed class GuildGetRequest : ResponseData
 {
     public GuildInfo? Data { get; set; }
 }

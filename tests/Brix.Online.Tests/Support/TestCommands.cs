@@ -4,31 +4,31 @@ using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Support;
 
-public sealed class LevelUpInput : ICommandInputData
+internal sealed class LevelUpInput : ICommandInputData
 {
     public int HeroId { get; set; }
     public string? Note { get; set; }
     public string GetCommandName() => "hero:level_up";
 }
 
-public sealed class LocalOnlyInput : ICommandInputData
+internal sealed class LocalOnlyInput : ICommandInputData
 {
     public string GetCommandName() => "fight:skip";
 }
 
-public sealed class CurrencyAdded : IEventLog
+internal sealed class CurrencyAdded : IEventLog
 {
     public string EventName => "CurrencyAdded";
     public int Amount { get; set; }
 }
 
-public sealed class Hero
+internal sealed class Hero
 {
     public int Level { get; set; }
 }
 
 /// <summary>Levels the hero up and files one event-log entry.</summary>
-public sealed class LevelUpCommand : ICommand<Hero>
+internal sealed class LevelUpCommand : ICommand<Hero>
 {
     public ICommandOutputData? Execute(Hero context, ICommandInputData inputData)
     {
@@ -39,46 +39,46 @@ public sealed class LevelUpCommand : ICommand<Hero>
     }
 }
 
-public sealed class LocalOnlyCommand : ICommand<Hero>
+internal sealed class LocalOnlyCommand : ICommand<Hero>
 {
     public ICommandOutputData? Execute(Hero context, ICommandInputData inputData) => new CommandOutputData();
 }
 
-public sealed class ValidateNamePost : PostCommandData
+internal sealed class ValidateNamePost : PostCommandData
 {
     public string? Name { get; set; }
     public override string GetCommandName() => "player:validate_name";
 }
 
-public sealed class GuildRefreshData : ICommandData
+internal sealed class GuildRefreshData : ICommandData
 {
     public int GuildId { get; set; }
 }
 
-public sealed class GuildRefreshEnvelope : CommandDataEnvelope<GuildRefreshData>
+internal sealed class GuildRefreshEnvelope : CommandDataEnvelope<GuildRefreshData>
 {
     public const string Name = "guild:refresh";
     public override string? Command { get => Name; set { } }
 }
 
-public sealed class FriendsRefreshData : ICommandData
+internal sealed class FriendsRefreshData : ICommandData
 {
 }
 
-public sealed class FriendsRefreshEnvelope : CommandDataEnvelope<FriendsRefreshData>
+internal sealed class FriendsRefreshEnvelope : CommandDataEnvelope<FriendsRefreshData>
 {
     public const string Name = "friends:refresh";
     public override string? Command { get => Name; set { } }
 }
 
 /// <summary>The context pushed commands run against: it records what ran.</summary>
-public sealed class PushLog
+internal sealed class PushLog
 {
     public List<string> Ran { get; } = new();
     public bool FailGuild { get; set; }
 }
 
-public sealed class GuildRefreshCommand : IBackendCommand<PushLog>
+internal sealed class GuildRefreshCommand : IBackendCommand<PushLog>
 {
     public void Execute(PushLog context, ICommandData? data)
     {
@@ -88,12 +88,12 @@ public sealed class GuildRefreshCommand : IBackendCommand<PushLog>
     }
 }
 
-public sealed class FriendsRefreshCommand : IBackendCommand<PushLog>
+internal sealed class FriendsRefreshCommand : IBackendCommand<PushLog>
 {
     public void Execute(PushLog context, ICommandData? data) => context.Ran.Add("friends");
 }
 
-public static class PushCommands
+internal static class PushCommands
 {
     public static readonly Dictionary<string, Type> Map = new()
     {

@@ -2,29 +2,29 @@ using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Support;
 
-public sealed class PlayerState
+internal sealed class PlayerState
 {
     public string? Name { get; set; }
     public int Level { get; set; }
 }
 
-public sealed class PlayerEnvelope : InitialDataEnvelope
+internal sealed class PlayerEnvelope : InitialDataEnvelope
 {
     public PlayerState? Data { get; set; }
 }
 
-public sealed class CampaignState
+internal sealed class CampaignState
 {
     public int Stage { get; set; }
 }
 
-public sealed class CampaignEnvelope : InitialDataEnvelope
+internal sealed class CampaignEnvelope : InitialDataEnvelope
 {
     public CampaignState? Data { get; set; }
 }
 
 /// <summary>Stands in for the game's models store: keeps each envelope under its key, in arrival order.</summary>
-public sealed class ModelsParser : IDataParser
+internal sealed class ModelsParser : IDataParser
 {
     public static readonly Dictionary<string, Type> Map = new() { ["player"] = typeof(PlayerEnvelope), ["campaign"] = typeof(CampaignEnvelope) };
 

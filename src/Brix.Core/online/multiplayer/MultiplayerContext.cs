@@ -18,12 +18,15 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public IGameContext GameContext => _host.GameContext;
     public IBrixBackend Backend => _host.Backend;
     public PushedCommandRegistry PushedCommands { get; private set; } = null!;
+    public RecipientsModel RecipientsModel { get; private set; } = null!;
 
     public override void Init()
     {
         _host = _commonApplication as IMultiplayerHost
             ?? throw new InvalidOperationException("The multiplayer context needs an application that offers the backend and the game context.");
         ModelsContainer = new ModelsContainer(_host.FrameClock);
+        // The online models of the features join here, in their fixed order, as they land.
+        RecipientsModel = new RecipientsModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
         DefineBackendCommands();
     }
