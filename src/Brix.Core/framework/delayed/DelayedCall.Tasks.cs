@@ -202,4 +202,31 @@ public sealed partial class DelayedCall
             Routine = null;
         }
     }
+
+    /// <summary>A task on a value tween of the engine's tween runner.</summary>
+    public sealed class DelayedTweener : DelayedTask
+    {
+        private Brix.Engine.Tweens.Tween? _tweener;
+
+        internal DelayedTweener(DelayedCall delayedCall, DelayedDelegate callback)
+            : base(delayedCall, callback)
+        {
+        }
+
+        public override bool CompleteNextFrame => false;
+
+        internal void Start(Brix.Engine.Tweens.TweenRunner runner, float seconds)
+        {
+            var value = 1f;
+            _tweener = runner.To(() => value, v => value = v, 0f, seconds)
+                .SetEase(Brix.Engine.Tweens.Ease.Linear)
+                .OnComplete(OnComplete);
+        }
+
+        protected override void _kill()
+        {
+            _tweener?.Kill(false);
+            _tweener = null;
+        }
+    }
 }

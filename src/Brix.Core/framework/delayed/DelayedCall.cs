@@ -65,6 +65,21 @@ public sealed partial class DelayedCall : IDisposable
         return new DelayedAction(this, callback, seconds, nextFrame, FrameNumber);
     }
 
+    /// <summary>Runs the callback when a value tween of the engine from 1 to 0 over the seconds completes; null once disposed.</summary>
+    public IDelayedTask? ToTween(DelayedDelegate callback, float seconds, Brix.Engine.Core.EngineHost? host = null)
+    {
+        if (Disposed)
+        {
+            return null;
+        }
+
+        ArgumentNullException.ThrowIfNull(callback);
+        var runner = (host ?? Brix.Engine.Core.EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.")).Tweens;
+        var task = new DelayedTweener(this, callback);
+        task.Start(runner, seconds);
+        return task;
+    }
+
     /// <summary>Runs the callback from an engine routine after the given seconds of scaled time; null once disposed.</summary>
     public IDelayedTask? ToRoutine(DelayedDelegate callback, float seconds)
     {

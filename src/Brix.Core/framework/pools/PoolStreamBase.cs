@@ -151,7 +151,7 @@ public abstract class PoolStreamBase : IDisposable
     {
     }
 
-    protected virtual void ModifyObjectForReturn(object obj)
+    protected virtual void ModifyObjectForReturn(object? obj)
     {
     }
 
@@ -191,11 +191,18 @@ public abstract class PoolStreamBase : IDisposable
         return obj;
     }
 
-    protected void ReturnInternal(object obj, string id)
+    protected void ReturnInternal(object? obj, string id)
     {
         if (string.IsNullOrEmpty(id))
         {
             Log.Warning("[PoolStream] " + id + ": ReturnInternal id is null");
+            return;
+        }
+
+        if (obj == null)
+        {
+            // Never queue a missing object: a later acquisition would hand it out.
+            ModifyObjectForReturn(null);
             return;
         }
 

@@ -31,5 +31,5 @@ public sealed class SimpleTweenPool : PoolStreamBase
         ReturnInternal(instance, instance.TweenTargetType);
     }
 
-    protected override void ModifyObjectForReturn(object obj) => ((SimpleTweenInstance)obj).ResetForReturn();
+    protected override void ModifyObjectForReturn(object? obj) => (obj as SimpleTweenInstance)?.ResetForReturn();
 }

@@ -39,7 +39,7 @@ public class PoolStreamBaseTests
 
         protected override void ModifyObjectForAcquire(object obj) => ((Item)obj).Trace.Add("modify-acquire");
 
-        protected override void ModifyObjectForReturn(object obj) => ((Item)obj).Trace.Add("modify-return");
+        protected override void ModifyObjectForReturn(object? obj) => ((Item)obj!).Trace.Add("modify-return");
     }
 
     [Fact]
