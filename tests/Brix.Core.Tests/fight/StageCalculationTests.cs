@@ -124,3 +124,15 @@ public class StageCalculationTests
         Assert.Equal("sk_melee", u.Skills[0].Id);
     }
 }
+
+public class EnemyPickTests
+{
+    [Fact]
+    public void Shown_and_computed_stages_pick_the_same_enemies_from_the_stage_seed()
+    {
+        DefinitionsModel defs = StageFixture.Definitions;
+        string Pick() => string.Join(",", GameFightUtils.GetCampaignEnemies(1, defs, GameFightUtils.CreateEnemyPickRandom(555)).Squads
+            .SelectMany(s => s.HeroDatas).Select(h => h.DefId));
+        Assert.Equal(Pick(), Pick());
+    }
+}

@@ -135,6 +135,12 @@ public static partial class GameFightUtils
         return data;
     }
 
+    /// <summary>
+    /// The generator that picks which hero an enemy slot becomes. Shown and computed stages both use this
+    /// seeded generator (never an unseeded one), so a shown stage fights the enemies the computed one did.
+    /// </summary>
+    public static IRandom CreateEnemyPickRandom(int stageSeed) => new MRandom(stageSeed);
+
     /// <summary>A new external-skill record carrying only its name.</summary>
     public static ExternalSkillData GetExternalSkillData(string id, bool isBlessing) => new() { Name = id };
 
