@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brix.Engine.Core;
 using Brix.Engine.Input;
 using Brix.Engine.Raylib.Input;
@@ -27,6 +28,9 @@ public sealed class FrameLoop
         _backend = backend;
     }
 
+    /// <summary>How long the last engine tick took (update, layout and drawing on the CPU), in milliseconds.</summary>
+    public double LastTickMilliseconds { get; private set; }
+
     /// <summary>Called after each frame's tick, before it is shown (benchmarks read timings here).</summary>
     public Action<int>? AfterFrame { get; set; }
 
@@ -49,7 +53,9 @@ public sealed class FrameLoop
             _reader.Read(_input);
             _bridge.Apply(_input, _host.Input);
             _backend.Renderer.PixelScale = _window.PixelScale;
+            var start = Stopwatch.GetTimestamp();
             _host.Tick((float)delta);
+            LastTickMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             ShowHandOverClickables();
             AfterFrame?.Invoke(_window.FrameCount);
             var last = frames > 0 && _window.FrameCount >= frames;

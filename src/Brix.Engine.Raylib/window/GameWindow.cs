@@ -74,7 +74,7 @@ public sealed class GameWindow : IDisposable
         if (_inFrame)
             throw new InvalidOperationException("the previous frame was not ended");
         var now = _clock.Elapsed.TotalSeconds;
-        var delta = FrameCount == 0 ? 1.0 / Settings.FramesPerSecond : now - _lastFrameStart;
+        var delta = FrameCount == 0 ? 1.0 / Math.Max(1, Settings.FramesPerSecond) : now - _lastFrameStart;
         _lastFrameStart = now;
         FrameCount++;
         var focused = RL.IsWindowFocused();
