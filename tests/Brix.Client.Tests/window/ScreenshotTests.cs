@@ -61,8 +61,9 @@ public sealed class ScreenshotTests : IDisposable
             if (!asked)
                 Thread.Sleep(50);
         }
-        Assert.True(asked, "the game window never appeared:\n" + output);
-        Assert.Equal(0, GameProcess.Wait(game, output));
+        Assert.True(asked, $"the game window never appeared (exited: {game.HasExited}):\n{output}");
+        var code = GameProcess.Wait(game, output);
+        Assert.True(code == 0, $"exit code {code}:\n{output}");
     }
 
     [WindowFact]
