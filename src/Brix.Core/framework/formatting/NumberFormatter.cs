@@ -56,5 +56,15 @@ public static class NumberFormatter
 
     public static string? RemoveZeroFromEnd(string? text) => string.IsNullOrEmpty(text) ? text : text.TrimEnd('0');
 
+    /// <summary>Developer check: logs the short form of a fixed list of sample values.</summary>
+    public static void Test()
+    {
+        double[] samples = { 0.001, 2, 1561, 88888, 999999, 1000000, 9999999, 23512512, 613461456, 97100125124, 1253612.12415, 4.623745663451235e18, 12345.678, -50000 };
+        foreach (var value in samples)
+        {
+            Log.Debug(ToFormattedString(value) + " << " + value.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
     public static string FormatToMax(string text, int max) => max < 1 ? string.Empty : text.Length <= max ? text : text[..max];
 }

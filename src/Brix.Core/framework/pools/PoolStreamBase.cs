@@ -124,7 +124,10 @@ public abstract class PoolStreamBase : IDisposable
         }
     }
 
-    /// <summary>The statistics table of every tracked pool.</summary>
+    /// <summary>The statistics table of every tracked pool, at the frame clock's time since start-up.</summary>
+    public static string GetPoolsStatsFormatted() => GetPoolsStatsFormatted(FrameClock.Current.RealtimeSinceStartup);
+
+    /// <summary>The statistics table of every tracked pool at the given time since start-up.</summary>
     public static string GetPoolsStatsFormatted(double secondsSinceStart)
     {
         var text = new StringBuilder();
