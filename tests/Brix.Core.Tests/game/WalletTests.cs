@@ -81,4 +81,14 @@ public sealed class WalletTests
         Assert.Equal(new[] { 40 }, raised);
         Assert.Equal(40, game.Wallet.GetCurrencyData(GameCurrencyId.Gold).MaxCapacity);
     }
+
+    [Fact]
+    public void The_currency_sheet_asks_for_every_sprite_and_icon_in_order()
+    {
+        using var game = TestGame.Start();
+        var assets = game.Context.DefinitionsModel.CurrencyDefModel.GetAssetsToPreload()!;
+        Assert.Equal(new[] { "gold_s", "gold_i", "gem_s", "gem_i", "", "" }, assets.Take(6));
+        Assert.Equal(14, assets.Count);
+        Assert.Equal("tower", game.Context.DefinitionsModel.EntranceDefModel.GetEntrance(EntranceId.TowerEntrance)!.id);
+    }
 }
