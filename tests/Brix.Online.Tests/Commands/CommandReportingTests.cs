@@ -146,4 +146,20 @@ public sealed class CommandReportingTests : IAsyncLifetime
         if (fault == "malformed")
             Assert.DoesNotContain("secret-access", error.Message);
     }
+
+    [Fact]
+    public void A_slow_reply_is_waited_for_and_nothing_is_sent_twice()
+    {
+        _h.StartGame();
+        _h.Fake.Fault("collection", FakeFault.Delay(TimeSpan.FromMilliseconds(300)));
+
+        Burst(2);
+        _h.RunUntil(() => _h.Fake.Of("collection").Length == 1 && _h.Backend.CommandsSender.Queue.Count == 0 && !_h.Backend.CommandsSender.IsSending);
+        Burst(1);
+        _h.RunUntil(() => _h.Fake.Of("collection").Length == 2 && !_h.Backend.CommandsSender.IsSending);
+
+        Assert.Equal([2, 1], Collections().Select(b => b["Commands"]!.AsArray().Count));
+        Assert.Empty(_h.Recorder.All);
+        Assert.Empty(_h.Delay.Waits);
+    }
 }

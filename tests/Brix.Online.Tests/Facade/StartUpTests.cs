@@ -221,4 +221,20 @@ public sealed class StartUpTests : IAsyncLifetime
         Assert.False(loaded);
         Assert.Contains("Envelope refused: campaign", Assert.Single(_h.Recorder.Of<ErrorResponseDataHandler.ServerError>()).Message);
     }
+
+    [Fact]
+    public void A_stored_device_id_logs_in_and_updates_while_the_device_token_stays_the_platform_id()
+    {
+        _h.Preferences.Values[DeviceIdStorage.DeviceIdKey] = "stored-device";
+        _h.Backend.SetDeviceId("stored-device");
+        _h.StartGame();
+
+        var reply = _h.Await(_h.Backend.UpdateDeviceId());
+
+        Assert.True(reply.Success);
+        Assert.Contains("\"Identity\":\"stored-device\"", _h.Fake.Of("login")[0].Body);
+        var update = Assert.Single(_h.Fake.Of("update_device_id"));
+        Assert.Contains("\"DeviceId\":\"stored-device\"", update.Body);
+        Assert.Equal("platform-device", update.Header(QuillHttpHeaders.QLMR_DEVICE_TOKEN));
+    }
 }

@@ -45,7 +45,7 @@ public sealed class RequestSender
     private void LogRequestSend(RequestData request)
     {
         if (_writeToLog)
-            OnlineLog.Debug("HttpRequest " + request.RequestMethod + " " + request.Url + " requestId=" + request.RequestId);
+            OnlineLog.Debug("HttpRequest " + request.RequestMethod + " " + LogUrl(request.Url) + " requestId=" + request.RequestId);
     }
 
     private void LogRequestRetry(RequestData request)
@@ -61,7 +61,14 @@ public sealed class RequestSender
         if (result.Success)
             OnlineLog.Debug("HttpResponse requestId=" + request.RequestId);
         else
-            OnlineLog.Error($"HttpResponse {request.RequestMethod} {request.Url} requestId={request.RequestId} statusCode={result.StatusCode} error={FirstLine(result.Error)}");
+            OnlineLog.Error($"HttpResponse {request.RequestMethod} {LogUrl(request.Url)} requestId={request.RequestId} statusCode={result.StatusCode} error={FirstLine(result.Error)}");
+    }
+
+    // A download address may carry a signed query; the log keeps the path only.
+    private static string LogUrl(string url)
+    {
+        var query = url.IndexOf('?');
+        return query < 0 ? url : url[..query];
     }
 
     // The failure description carries a stack trace; the log line keeps its first line.
