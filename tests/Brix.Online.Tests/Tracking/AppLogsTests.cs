@@ -9,7 +9,7 @@ namespace Brix.Online.Tests.Tracking;
 public sealed class AppLogsTests : IAsyncLifetime
 {
     private OnlineHarness _h = null!;
-    private readonly Logger _logger = new();
+    private readonly Logger _logger = Detached();
 
     public async Task InitializeAsync()
     {
@@ -18,6 +18,14 @@ public sealed class AppLogsTests : IAsyncLifetime
     }
 
     public async Task DisposeAsync() => await _h.DisposeAsync();
+
+    // A logger fed only by this test: the global log stream carries other tests' lines.
+    private static Logger Detached()
+    {
+        var logger = new Logger();
+        logger.Dispose();
+        return logger;
+    }
 
     private AppLogsModel Model(LogLevel level) =>
         new(_h.Session, _h.Backend, level, _logger, new AppLogSource { Platform = "Linux", Version = "0.1", RestartCounter = () => 2 });
