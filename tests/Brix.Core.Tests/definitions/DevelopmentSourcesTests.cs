@@ -120,6 +120,30 @@ public sealed class DevelopmentSourcesTests
         Assert.Equal("The definitions file name is not a plain name", Assert.Single(f.Failures).Error);
     }
 
+    [Fact]
+    public void A_source_asked_for_no_sheets_completes_at_once_with_a_warning()
+    {
+        using var f = new LoaderFixture();
+        var sources = new IDefinitionDownloader[]
+        {
+            new LocalStoreDefinitionLoader(f.Paths),
+            new OfflineDefinitionDownloader(f.Paths),
+            new GoogleDefinitionDownloader(Google, f.Http, () => 0),
+        };
+        using var log = new LogCapture("No definitions to download...");
+        var done = 0;
+
+        foreach (var source in sources)
+        {
+            source.OnAllDownloadedEvent += () => done++;
+            source.DownloadAll([]);
+        }
+
+        Assert.Equal(3, done);
+        Assert.Equal(3, log.Entries.Count);
+        Assert.Empty(f.Http.Requests);
+    }
+
     private sealed class AnswerHttp(Func<string, string> answer) : IDefinitionsHttp
     {
         public Task<HttpFetch> GetAsync(string url) => Task.FromResult(new HttpFetch(200, Encoding.UTF8.GetBytes(answer(url)), null));
