@@ -42,6 +42,23 @@ public static partial class GameFightUtils
     public static int GetFightUnitPositionX(int fightOffsetId, int position, bool isLeft, int squadPositionIndex, DefinitionsModel d) =>
         GetSquadOffset(fightOffsetId, position, isLeft, d) + GetInSquadPositionOffsetX(squadPositionIndex, isLeft, d);
 
+    /// <summary>A slot's depth offset in logical units.</summary>
+    public static int GetFightUnitPositionY(int squadPositionIndex, DefinitionsModel d) =>
+        d.FightPositionDefModel.GetOffsetY(squadPositionIndex) * d.ConstantDefModel.Constants.pixel_to_logical;
+
+    /// <summary>
+    /// A fighter's engine position: x from its logical position (plus the fight offset when asked) and its lane,
+    /// y from its slot's depth and side; the depth coordinate equals y so lower fighters draw in front.
+    /// </summary>
+    public static System.Numerics.Vector3 GetEnginePosition(DefinitionsModel d, float globalHeightOffset, int fightOffsetX, double logicalX, int line, bool addFightOffset, int squadPositionIndex, bool isLeftTeam)
+    {
+        Constants c = d.ConstantDefModel.Constants;
+        float depth = GetFightUnitPositionY(squadPositionIndex, d);
+        float y = (depth / c.engine_to_pixel / c.pixel_to_logical) + globalHeightOffset + (isLeftTeam ? 0 : c.fight_enemy_unit_position_offset_y);
+        float x = LogicalUnitsToEngineUnits(addFightOffset ? fightOffsetX + logicalX : logicalX, d) + (d.FightPositionDefModel.GetOffsetX(line) / c.engine_to_pixel);
+        return new System.Numerics.Vector3(x, y, y);
+    }
+
     public static int GetLineForSquadPositionIndex(int squadPositionIndex, int lines) =>
         QuillMoor.FightCore.FightUtils.GetLineForSquadPositionIndex(squadPositionIndex, lines);
 

@@ -1,0 +1,69 @@
+namespace QuillMoor.Game;
+
+/// <summary>Player sides from stored hero and weapon records (other players' squads and the calculation server).</summary>
+public static partial class GameFightUtils
+{
+    /// <summary>
+    /// One squad of the stored heroes in their stored slots. The records come from outside (backend, server
+    /// requests), so both lists are validated before anything is built; a bad record builds nothing.
+    /// </summary>
+    public static FightTeam GetFightTeamFromSessionDataWithWeapons(List<SquadSlotData> squadSlotDatas, HeroesSessionData heroes, WeaponsSessionData weapons, DefinitionsModel definitionsModel)
+    {
+        heroes.Validate();
+        weapons.Validate();
+        var team = new FightTeam();
+        var squad = new FightSquad();
+        foreach (HeroSessionData? record in heroes.Heroes)
+        {
+            if (record == null)
+            {
+                continue;
+            }
+
+            int position = GetSquadPositionIndex(definitionsModel, record.InstId, squadSlotDatas);
+            HeroDefData row = definitionsModel.HeroDefModel.GetDefinition(record.DefId, false, true)!;
+            int weaponInstId = record.Equipment.WeaponId;
+            FightWeaponData weapon;
+            if (weaponInstId != 0)
+            {
+                WeaponSessionData stored = GetWeaponSessionDataFromDatas(weaponInstId, weapons)
+                    ?? throw new InvalidOperationException("Failed to find weapon for friend squad");
+                WeaponDefData weaponRow = definitionsModel.WeaponsDefModel.GetDefinition(stored.DefId, false, true)!;
+                weapon = new FightWeaponData(weaponRow, definitionsModel, stored.InstId, stored.Level) { ExpeditionRelativeEnergy = stored.ExpeditionRelativeEnergy };
+            }
+            else
+            {
+                weapon = DefaultWeapon(row.weapon_id, definitionsModel);
+            }
+
+            var hero = new FightHeroData(row, record.InstId, record.Level, Math.Max(row.stars, record.Stars), weapon, definitionsModel)
+            {
+                ExpeditionRelativeHp = record.ExpeditionRelativeHp,
+            };
+            QuillMoor.FightCore.UnitData unit = HeroData2UnitData(hero, position == QuillMoor.FightCore.Fight.LEADER_SQUAD_SLOT, definitionsModel);
+            unit.SquadPositionIndex = position;
+            squad.Add(hero, unit);
+        }
+
+        team.Squads.Add(squad);
+        return team;
+    }
+
+    /// <summary>The position of the slot row of the first stored slot that holds the hero.</summary>
+    public static int GetSquadPositionIndex(DefinitionsModel definitionsModel, int heroInstId, List<SquadSlotData> squadSlotDatas)
+    {
+        SquadSlotData slot = squadSlotDatas.Find(s => s.HeroInstId == heroInstId)
+            ?? throw new InvalidOperationException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "FightUtils.GetSquadPositionIndex not found for hero {0}, is this hero in squad?", heroInstId));
+        PlayerSquadSlotDefData row = definitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slot.SlotDefId, false, true)!;
+        if (row.position < 1 || row.position > 9)
+        {
+            throw new InvalidOperationException("Squad slot row " + slot.SlotDefId + " has no squad position 1 to 9");
+        }
+
+        return row.position;
+    }
+
+    /// <summary>The first stored weapon with that instance id, or null.</summary>
+    public static WeaponSessionData? GetWeaponSessionDataFromDatas(int instId, WeaponsSessionData weapons) =>
+        weapons.Weapons.Find(w => w != null && w.InstId == instId);
+}
