@@ -154,4 +154,25 @@ public sealed class ScreenRequestTests : IAsyncLifetime
 
         Assert.Equal(current, _h.Tokens.GetToken());
     }
+
+    [Theory]
+    [InlineData("auto_restored", "restored-token")]
+    [InlineData("ok", null)]
+    public void Account_connect_with_a_platform_identity_follows_the_restore_result(string result, string? storedToken)
+    {
+        _h.SignIn.Identity = new LoginRequestData { LoginType = LoginType.GoogleAuthCode, Identity = "auth-code" };
+        _h.Fake.RestoreResult = result;
+        var before = _h.Tokens.GetToken();
+        var results = new List<string?>();
+        _h.Backend.AccountConnected += (_, e) => results.Add(e.Result);
+
+        var first = _h.Backend.ConnectAccount(false);
+        var second = _h.Backend.ConnectAccount(false);
+        _h.RunUntil(() => first.IsCompleted && second.IsCompleted && results.Count > 0);
+
+        Assert.Equal([result], results);
+        Assert.Single(_h.Fake.Of("restore"));
+        Assert.Contains("\"RestoreWith\":{\"LoginType\":\"google_auth_code\"", _h.Fake.Of("restore")[0].Body);
+        Assert.Equal(storedToken ?? before, _h.Tokens.GetToken());
+    }
 }

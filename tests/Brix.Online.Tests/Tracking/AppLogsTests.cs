@@ -75,6 +75,16 @@ public sealed class AppLogsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_line_of_a_failed_log_post_is_not_reported_again()
+    {
+        using var model = Model(LogLevel.Debug);
+        Write(LogMessageType.Log, "nolog Send to https://logs.example failed! statusCode=500 error=x");
+        Write(LogMessageType.Log, "plain line");
+
+        Assert.Equal("plain line", Assert.Single(Sent(1))["description"]!.GetValue<string>());
+    }
+
+    [Fact]
     public void None_reports_nothing()
     {
         using var model = Model(LogLevel.None);

@@ -15,6 +15,8 @@ public sealed class AppLogsModel : IDisposable
     private static readonly LogMessageType[] TypeOrder =
         [LogMessageType.Exception, LogMessageType.Assert, LogMessageType.Error, LogMessageType.Warning, LogMessageType.Log];
 
+    public const string NoLogPrefix = "nolog";
+
     private readonly ISession _session;
     private readonly IBackendFacade _backend;
     private readonly Logger _logger;
@@ -48,7 +50,8 @@ public sealed class AppLogsModel : IDisposable
     {
         try
         {
-            if (_errorOccured || IgnoredErrors.IsIgnored(description) || !IsLogTypeAllowed(type))
+            // A failed app-log post logs a "nolog" line; reporting it would post again and could loop for ever.
+            if (_errorOccured || IgnoredErrors.IsIgnored(description) || !IsLogTypeAllowed(type) || description.StartsWith(NoLogPrefix, StringComparison.Ordinal))
                 return;
             var level = type switch
             {

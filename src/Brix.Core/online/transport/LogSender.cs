@@ -47,7 +47,7 @@ public sealed class LogSender
                 var url = _url ?? "";
                 var result = await _sendBehaviour.SendAsync(RequestData.Post(url, record)).ConfigureAwait(false);
                 if (!result.Success)
-                    OnlineLog.Debug($"nolog Send to {url} failed! statusCode={result.StatusCode} error={result.Error?.Split('\n')[0]}");
+                    OnlineLog.Debug($"{AppLogsModel.NoLogPrefix} Send to {url} failed! statusCode={result.StatusCode} error={result.Error?.Split('\n')[0]}");
             }
         }
         finally
