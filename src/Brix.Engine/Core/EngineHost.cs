@@ -1,5 +1,7 @@
+using Brix.Engine.Assets;
 using Brix.Engine.Audio;
 using Brix.Engine.Input;
+using Brix.Engine.Platform;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
 using Brix.Engine.Tweens;
@@ -32,6 +34,7 @@ public sealed class EngineHost
         Frame = new FrameHooks(this);
         Templates = new TemplateStore(this);
         Tweens = new TweenRunner(this);
+        Assets = new AssetStore(this);
     }
 
     /// <summary>The host most recently created or ticked on this thread.</summary>
@@ -45,6 +48,9 @@ public sealed class EngineHost
     public SceneManager Scenes { get; }
 
     public Routines Routines { get; }
+
+    /// <summary>Assets by address and group, with a cache.</summary>
+    public AssetStore Assets { get; }
 
     /// <summary>The tweens of this host (scaled time, after routines).</summary>
     public TweenRunner Tweens { get; }
@@ -68,6 +74,9 @@ public sealed class EngineHost
     public IAudioBackend Audio { get; set; }
 
     public ITextMeasurer TextMeasurer { get; set; } = FixedWidthTextMeasurer.Instance;
+
+    /// <summary>Links and move-to-background; the window backend sets the desktop one.</summary>
+    public IPlatformShell Shell { get; set; } = new HeadlessShell();
 
     /// <summary>The draw list of the last finished frame (or of the last input hit test).</summary>
     public DrawList DrawList { get; } = new();

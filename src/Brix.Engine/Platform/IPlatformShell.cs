@@ -1,0 +1,11 @@
+namespace Brix.Engine.Platform;
+
+/// <summary>What the desktop does for the game outside its window.</summary>
+public interface IPlatformShell
+{
+    /// <summary>Opens an absolute http or https address in the browser; false when refused or not possible.</summary>
+    bool OpenUrl(string url);
+
+    /// <summary>Sends the game to the background (minimise on desktop; may do nothing).</summary>
+    void MoveToBackground();
+}
