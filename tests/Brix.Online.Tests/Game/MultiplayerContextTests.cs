@@ -67,4 +67,22 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
         Assert.Same(list, model.GetRecipients());
         Assert.Empty(list);
     }
+
+    [Fact]
+    public void The_recipients_query_is_read_strictly_and_loaded_into_the_model()
+    {
+        var (_, game) = TestGameState.Start(null);
+        var context = new App(_h, game).AddContext<MultiplayerContext>();
+        _h.StartGame();
+        _h.Fake.Queries[RecipientsGetRequest.ApiId] = "{\"Success\":true,\"Data\":[{\"Id\":5,\"Name\":\"Ann\"},{\"Id\":6,\"name\":\"lower\"}]}";
+        RecipientsGetRequest? reply = null;
+
+        context.BackendRequestsModel.SendGetRequest<RecipientsGetRequest>(RecipientsGetRequest.ApiId, r => reply = r);
+        _h.RunUntil(() => reply != null);
+        context.RecipientsModel.Load(reply!.Data!);
+
+        Assert.Equal([5, 6], context.RecipientsModel.GetRecipients().Select(p => p.Id));
+        Assert.Equal("Ann", context.RecipientsModel.GetRecipients()[0].Name);
+        Assert.Null(context.RecipientsModel.GetRecipients()[1].Name);
+    }
 }
