@@ -17,6 +17,11 @@ internal sealed class Motion : Component
 
     public float Phase { get; set; }
 
+    /// <summary>Radii of an elliptic orbit around the starting point (zero: no orbit), one turn per <see cref="OrbitSeconds"/>.</summary>
+    public Vector2 Orbit { get; set; }
+
+    public float OrbitSeconds { get; set; } = 6;
+
     /// <summary>An image whose fill runs from empty to full every <see cref="FillSeconds"/>.</summary>
     public Image? FillTarget { get; set; }
 
@@ -31,6 +36,11 @@ internal sealed class Motion : Component
             Transform.LocalRotation = (Transform.LocalRotation + DegreesPerSecond * Host.Time.DeltaTime) % 360;
         if (BobHeight != 0)
             Transform.LocalPosition = _origin + new Vector3(0, MathF.Sin(t * 2.2f) * BobHeight, 0);
+        if (Orbit != Vector2.Zero)
+        {
+            var (sin, cos) = MathF.SinCos(t / OrbitSeconds * MathF.Tau);
+            Transform.LocalPosition = _origin + new Vector3(cos * Orbit.X, sin * Orbit.Y, 0);
+        }
         if (Pulse != 0)
         {
             var s = 1 + MathF.Sin(t * 3f) * Pulse;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Engine.Core;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Raylib.Graphics;
 using Brix.Engine.Rendering;
@@ -107,10 +108,12 @@ internal static class ShowcaseScene
             var image = Ui.Picture(button, skin.Panel, Ui.Hex(colour), ImageType.Sliced);
             var face = Ui.Fill("Text", button);
             Ui.Text(face, $"<b>{text}</b>", 34, Rgba.White, TextAlignment.MiddleCentre, Ui.Title);
-            var hover = button.AddComponent<HoverButton>();
-            hover.Target = image;
-            hover.Normal = image.Colour;
-            hover.Clicked += () => count.Text = $"<b>{text}</b> clicked · {++clicks} in all";
+            var feedback = button.AddComponent<ButtonFeedback>();
+            feedback.Target = image;
+            feedback.Normal = image.Colour;
+            var click = button.AddComponent<Button>();
+            click.TargetGraphic = image;
+            click.OnClick.AddListener(() => count.Text = $"<b>{text}</b> clicked · {++clicks} in all");
         }
 
         // A ring filling radially, a bar filling across, and the same orb in colour and in greyscale.
@@ -143,25 +146,57 @@ internal static class ShowcaseScene
 
     private static void Heroes(SceneObject panel, UiSkin skin)
     {
-        var viewport = Ui.At("Viewport", panel, 24, 110, 512, 636);
+        var search = Ui.At("Search", panel, 32, 112, 496, 60);
+        var searchBack = Ui.Picture(search, skin.Panel, Ui.Hex("#1E1936"), ImageType.Sliced);
+        var typed = Ui.Text(Ui.Fill("Text", search, 18), "", 26, Ink, TextAlignment.MiddleLeft);
+        var hint = Ui.Text(Ui.Fill("Placeholder", search, 18), "Search heroes…", 26, Muted with { A = 0.6f }, TextAlignment.MiddleLeft);
+        var field = search.AddComponent<TextField>();
+        field.TargetGraphic = searchBack;
+        field.TextLabel = typed;
+        field.Placeholder = hint;
+        field.CharacterLimit = 16;
+        var bar = Ui.Box("Caret", typed.Owner, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(3, 32));
+        var caret = search.AddComponent<Caret>();
+        caret.Field = field;
+        caret.Bar = Ui.Picture(bar, skin.White, Ink);
+        caret.Bar.RaycastTarget = false;
+
+        var viewport = Ui.At("Viewport", panel, 24, 188, 512, 560);
         viewport.AddComponent<RectMask>();
         // A clear image so the whole viewport catches drags and the wheel.
         Ui.Picture(viewport, skin.White, Rgba.Clear);
-        const float rowHeight = 84;
-        var content = Ui.Box("Content", viewport, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero,
-            new Vector2(0, s_heroes.Length * rowHeight));
+        var content = Ui.Box("Content", viewport, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 0));
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 10;
+        layout.Padding = new Padding(8, 8, 4, 4);
+        layout.ControlChildWidth = true;
+        layout.ControlChildHeight = true;
+        layout.ExpandChildWidth = true;
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var rows = new List<(string Name, SceneObject Row)>();
         for (var i = 0; i < s_heroes.Length; i++)
         {
-            var row = Ui.At(s_heroes[i], content, 8, i * rowHeight + 6, 496, rowHeight - 12);
+            var row = Ui.At(s_heroes[i], content, 0, 0, 496, 72);
+            row.AddComponent<LayoutElement>().PreferredHeight = 72;
             Ui.Picture(row, skin.Panel, i % 2 == 0 ? Ui.Hex("#3A315E") : Ui.Hex("#342B55"), ImageType.Sliced).RaycastTarget = false;
             var element = s_elements[i % s_elements.Length];
             Ui.Picture(Ui.At("Glow", row, 4, 0, 72, 72), skin.Glow, element with { A = 0.6f }).RaycastTarget = false;
             Ui.Picture(Ui.At("Icon", row, 20, 16, 40, 40), skin.Circle, element).RaycastTarget = false;
             Ui.Text(Ui.At("Name", row, 88, 0, 260, 72), $"<b>{s_heroes[i]}</b>", 28, Ink, TextAlignment.MiddleLeft);
             Ui.Text(Ui.At("Level", row, 340, 0, 136, 72), $"Lv. {12 + i * 3 % 47}", 24, Muted, TextAlignment.MiddleRight);
+            rows.Add((s_heroes[i], row));
         }
-        var list = viewport.AddComponent<ScrollList>();
-        list.Content = content.Rect;
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = content.Rect;
+        scroll.Viewport = viewport.Rect;
+        scroll.Horizontal = false;
+        scroll.ScrollSensitivity = 60;
+        field.OnValueChanged.AddListener(text =>
+        {
+            foreach (var (name, row) in rows)
+                row.SetActive(name.Contains(text.Trim(), StringComparison.CurrentCultureIgnoreCase));
+            scroll.VerticalNormalizedPosition = 1;
+        });
     }
 
     private static void Orbs(Scene scene, UiSkin skin)
@@ -187,5 +222,33 @@ internal static class ShowcaseScene
             coreSprite.SortingOrder = 1;
             core.AddComponent<Motion>().DegreesPerSecond = 90 + i * 25;
         }
+
+        // A comet circling the orbs: a trail behind it and sparks falling from it.
+        var comet = new SceneObject("Comet", scene);
+        comet.Transform.LocalPosition = new Vector3(4.95f, 3.75f, 0);
+        comet.AddComponent<Motion>().Orbit = new Vector2(3.3f, 0.55f);
+        var head = comet.AddComponent<SpriteRenderer>();
+        head.Sprite = skin.Glow;
+        head.Colour = Ui.Hex("#FFE3A3");
+        head.SortingOrder = 3;
+        comet.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        var trail = comet.AddComponent<TrailRenderer>();
+        trail.Width = 0.09f;
+        trail.Lifetime = 0.7f;
+        trail.Colour = Ui.Hex("#FFC66D");
+        trail.SortingOrder = 2;
+        var sparks = comet.AddComponent<ParticleEmitter>();
+        sparks.Sprite = skin.Circle;
+        sparks.RatePerSecond = 40;
+        sparks.Lifetime = 0.9f;
+        sparks.Speed = 0.9f;
+        sparks.Direction = 270;
+        sparks.Spread = 70;
+        sparks.Gravity = new Vector2(0, -0.6f);
+        sparks.StartSize = 0.22f;
+        sparks.EndSize = 0.04f;
+        sparks.StartColour = Ui.Hex("#FFD54F");
+        sparks.EndColour = Ui.Hex("#FF7A5900");
+        sparks.SortingOrder = 1;
     }
 }

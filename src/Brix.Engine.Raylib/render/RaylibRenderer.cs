@@ -20,6 +20,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly SpriteTextures _textures;
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
+    private readonly LinePainter _lines;
     private readonly Stopwatch _watch = new();
     private RectF _lastClip;
     private int _lastClipIndex;
@@ -30,6 +31,7 @@ public sealed class RaylibRenderer : IRenderer
         _textures = new SpriteTextures(files, skin);
         _images = new ImagePainter(_textures);
         _labels = new LabelPainter(fonts, new TextPainter(skin.Atlas));
+        _lines = new LinePainter(skin);
     }
 
     /// <summary>Physical pixels per window unit (the window's high-DPI scale); text rasterises at this density.</summary>
@@ -58,6 +60,9 @@ public sealed class RaylibRenderer : IRenderer
                     break;
                 case DrawKind.Sprite:
                     PaintSprite(item, clip, material);
+                    break;
+                case DrawKind.Line:
+                    _lines.Paint(_queue, item, clip, material);
                     break;
             }
         }

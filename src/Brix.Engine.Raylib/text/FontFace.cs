@@ -18,6 +18,7 @@ public sealed unsafe class FontFace : IDisposable
     private readonly AtlasPages _atlas;
     private readonly Dictionary<int, Dictionary<int, Glyph>> _sizes = new();
     private readonly Dictionary<int, float> _advances = new();
+    private readonly HashSet<int> _missing = new();
     private readonly float _fallbackAdvance;
     private bool _disposed;
 
@@ -35,7 +36,7 @@ public sealed unsafe class FontFace : IDisposable
         _data = (byte*)NativeMemory.Alloc((nuint)file.Length);
         file.CopyTo(new Span<byte>(_data, file.Length));
         Metrics = FontMetrics.Read(file);
-        foreach (var (cp, glyph) in Rasterise(ReferenceSize, toAtlas: false))
+        foreach (var (cp, glyph) in Rasterise(GlyphRanges.All, ReferenceSize, toAtlas: false))
             _advances[cp] = glyph.Advance / ReferenceSize;
         if (_advances.Count == 0)
             throw new InvalidDataException($"{name} holds no usable glyphs");
@@ -52,12 +53,29 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Loads a TTF file; throws InvalidDataException when it is not a usable font.</summary>
     public static FontFace Load(string name, string path, AtlasPages atlas) => new(name, File.ReadAllBytes(path), atlas);
 
-    /// <summary>True when the font has its own glyph for the character.</summary>
-    public bool Covers(int codepoint) => _advances.ContainsKey(codepoint);
+    /// <summary>
+    /// True when the font has its own glyph for the character. Characters beyond <see cref="GlyphRanges"/> (kana,
+    /// kanji, Greek, ...) are looked up one by one on first use, so a large font costs only what is shown.
+    /// </summary>
+    public bool Covers(int codepoint)
+    {
+        if (_advances.ContainsKey(codepoint))
+            return true;
+        if (codepoint < 0x20 || _missing.Contains(codepoint) || GlyphRanges.Contains(codepoint))
+            return false;
+        var found = Rasterise([codepoint], ReferenceSize, toAtlas: false);
+        if (found.Count == 0)
+        {
+            _missing.Add(codepoint);
+            return false;
+        }
+        _advances[codepoint] = found[0].Glyph.Advance / ReferenceSize;
+        return true;
+    }
 
     /// <summary>The advance of a character at an em size, in the same units as the size.</summary>
     public float Advance(int codepoint, float size) =>
-        (_advances.TryGetValue(codepoint, out var a) ? a : _fallbackAdvance) * size * Metrics.BoxHeight;
+        (Covers(codepoint) ? _advances[codepoint] : _fallbackAdvance) * size * Metrics.BoxHeight;
 
     /// <summary>The raster size (raylib's ascent-to-descent pixel height) for an em size in pixels.</summary>
     public int RasterFor(float emPixels) => FontSizes.Raster(emPixels * Metrics.BoxHeight);
@@ -71,19 +89,26 @@ public sealed unsafe class FontFace : IDisposable
         if (!_sizes.TryGetValue(rasterSize, out var glyphs))
         {
             glyphs = new Dictionary<int, Glyph>();
-            foreach (var (cp, glyph) in Rasterise(rasterSize, toAtlas: true))
+            foreach (var (cp, glyph) in Rasterise(GlyphRanges.All, rasterSize, toAtlas: true))
                 glyphs[cp] = glyph;
             _sizes[rasterSize] = glyphs;
         }
         if (glyphs.TryGetValue(codepoint, out var g))
             return g;
+        if (!GlyphRanges.Contains(codepoint) && Covers(codepoint))
+        {
+            foreach (var (cp, glyph) in Rasterise([codepoint], rasterSize, toAtlas: true))
+            {
+                glyphs[cp] = glyph;
+                return glyph;
+            }
+        }
         return glyphs.TryGetValue('?', out var q) ? q : default;
     }
 
-    private List<(int Codepoint, Glyph Glyph)> Rasterise(int size, bool toAtlas)
+    private List<(int Codepoint, Glyph Glyph)> Rasterise(int[] codepoints, int size, bool toAtlas)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var codepoints = GlyphRanges.All;
         var result = new List<(int, Glyph)>(codepoints.Length);
         GlyphInfo* infos;
         fixed (int* cps = codepoints)

@@ -40,38 +40,35 @@ public sealed class ShowcaseTests : IDisposable
     }
 
     [Fact]
-    public void The_hero_list_scrolls_with_the_wheel_and_stops_at_its_ends()
+    public void The_hero_list_scrolls_with_the_wheel_and_springs_back_from_its_ends()
     {
         var viewport = _host.FindObject("Viewport")!;
         var content = _host.FindObject("Content")!.Rect!;
         var at = CentreOf(viewport);
         _host.Input.Scroll(at, new Vector2(0, -2));
         _host.TickFrames(1);
-        Assert.Equal(180, content.AnchoredPosition.Y, 2);
-        _host.Input.Scroll(at, new Vector2(0, 50));
-        _host.TickFrames(1);
-        Assert.Equal(0, content.AnchoredPosition.Y);
-        _host.Input.Scroll(at, new Vector2(0, -500));
-        _host.TickFrames(1);
-        Assert.Equal(content.Height - viewport.Rect!.Height, content.AnchoredPosition.Y, 2);
+        var down = content.AnchoredPosition.Y;
+        Assert.True(down > 50, $"the wheel moved the list by {down}");
+        _host.Input.Scroll(at, new Vector2(0, 20));
+        _host.TickFrames(60);
+        Assert.Equal(0, content.AnchoredPosition.Y, 1);
     }
 
     [Fact]
-    public void Dragging_the_list_up_moves_its_rows_up_and_it_glides_to_a_stop()
+    public void Typing_in_the_search_field_keeps_only_the_matching_heroes()
     {
-        var viewport = _host.FindObject("Viewport")!;
-        var content = _host.FindObject("Content")!.Rect!;
-        var at = CentreOf(viewport);
-        _host.Input.Drag(at, at - new Vector2(0, 120), steps: 6);
+        var search = _host.FindObject("Search")!;
+        _host.Input.Click(CentreOf(search));
         _host.TickFrames(1);
-        // 120 window pixels at a canvas scale of 2/3 are 180 canvas units; the release lets it glide on.
-        var released = content.AnchoredPosition.Y;
-        Assert.InRange(released, 150, 260);
-        _host.TickFrames(60);
-        var glided = content.AnchoredPosition.Y;
-        Assert.True(glided > released, "the list keeps moving after a flick");
-        _host.TickFrames(30);
-        Assert.Equal(glided, content.AnchoredPosition.Y);
+        _host.Input.Type("ia");
+        _host.TickFrames(2);
+        Assert.Equal("ia", search.GetComponent<TextField>()!.Text);
+        var shown = _host.FindObject("Content")!.Children.Where(c => c.ActiveSelf).Select(c => c.Name);
+        Assert.Equal(["Aurelia", "Cassia", "Xenia", "Zofia"], shown);
+        _host.Input.PressBackspace();
+        _host.Input.PressBackspace();
+        _host.TickFrames(2);
+        Assert.Equal(26, _host.FindObject("Content")!.Children.Count(c => c.ActiveSelf));
     }
 
     private Vector2 CentreOf(SceneObject o)

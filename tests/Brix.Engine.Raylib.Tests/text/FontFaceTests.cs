@@ -49,6 +49,19 @@ public sealed class FontFaceTests : IDisposable
     }
 
     [Fact]
+    public void Characters_beyond_the_loaded_ranges_are_found_one_by_one_when_the_font_has_them()
+    {
+        var noto = _fonts.Face("fonts/NotoSans-Regular.ttf");
+        Assert.True(noto.Covers('λ'));
+        var lambda = noto.GlyphAt('λ', 30);
+        Assert.True(lambda.HasImage);
+        Assert.NotEqual(noto.GlyphAt('?', 30), lambda);
+        Assert.Equal(lambda, noto.GlyphAt('λ', 30));
+        Assert.False(_fonts.Face("fonts/Comfortaa-Regular.ttf").Covers(0x0149));
+        Assert.False(noto.Covers('\n'));
+    }
+
+    [Fact]
     public void Measuring_scales_with_the_size_whatever_the_raster()
     {
         var face = _fonts.Face("fonts/Comfortaa-Regular.ttf");
