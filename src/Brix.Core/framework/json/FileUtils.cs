@@ -1,6 +1,7 @@
 namespace Brix.Core.Framework;
 
 using System.Text.Json;
+using Brix.Engine.Platform;
 
 /// <summary>
 /// Small JSON files in the persistent data folder, read and written with the strict reader
@@ -11,10 +12,9 @@ public static class FileUtils
 {
     private static readonly JsonSerializerOptions Strict = new() { IncludeFields = true };
 
-    private static string _persistentDataPath = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Brix");
+    private static string _persistentDataPath = DataFolder.DefaultRoot(Environment.GetEnvironmentVariable);
 
-    /// <summary>The folder the files live in; the application root points it at the engine's data folder.</summary>
+    /// <summary>The folder the files live in: by default the engine's persistent data folder for this user.</summary>
     public static string PersistentDataPath
     {
         get => _persistentDataPath;

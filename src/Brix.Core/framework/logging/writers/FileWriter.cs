@@ -15,6 +15,12 @@ public sealed class FileWriter : Writer
     private readonly StreamWriter _mStreamWriter;
     private bool _closed;
 
+    /// <summary>Opens "log.txt" in the persistent data folder.</summary>
+    public FileWriter(LogLevel logLevel)
+        : this(logLevel, Brix.Core.Framework.FileUtils.PersistentDataPath)
+    {
+    }
+
     /// <summary>Opens the file; fails with the file error when it cannot be opened.</summary>
     public FileWriter(LogLevel logLevel, string folder)
         : base(logLevel)
