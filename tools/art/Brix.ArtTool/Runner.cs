@@ -48,6 +48,7 @@ public static class Runner
         if (all)
         {
             Credits.Write(writer);
+            CatalogDoc.Write(writer, repo);
             writer.JsonFile("index", new { assets = writer.Entries.Where(e => e.Key != "index").ToDictionary(e => e.Key, e => e.Value) }, "index");
             writer.PruneUnwritten(["icons", "units", "weapons", "effects", "backgrounds", "map", "ui", "sounds", "music", "fonts", "licenses"]);
         }

@@ -60,7 +60,7 @@ public static class Sequencer
 
     public static IReadOnlyList<Song> Songs() =>
     [
-        new("music/City", 116, [0, 5, 7, 0, 9, 5, 7, 7], false, Wave.Square, Wave.Triangle, -9, 0.3f, true, 12),
+        new("music/City", 126, [0, 5, 7, 0, 9, 5, 7, 7], false, Wave.Square, Wave.Triangle, -9, 0.3f, true, 12),
         new("music/Fight", 132, [0, 0, 8, 10, 0, 0, 3, 10], true, Wave.Square, Wave.Saw, -10, 0.7f, true),
         new("music/Boss", 144, [0, 1, 0, 8, 0, 1, 10, 8], true, Wave.Saw, Wave.Saw, -12, 0.9f, true),
     ];

@@ -38,7 +38,7 @@ public static class EffectCatalog
             var col = Palette.Element(e);
             list.Add(new("Impact" + e, "impact", col, 8, 128, 24, false, "hit"));
             list.Add(new("Burst" + e, "burst", col, 8, 128, 18, false, "pivot"));
-            list.Add(new("Caster" + e, "glow", col, 8, 128, 14, true, "pivot"));
+            list.Add(new("Caster" + e, "glow", col, 6, 128, 12, true, "pivot"));
             list.Add(new("Aura" + e, "aura", col, 8, 128, 10, true, "feet"));
         }
         return list;

@@ -18,7 +18,7 @@ public static class IconSets
 
     public static IReadOnlyList<IconSet> All() =>
     [
-        new("currencies", 128,
+        new("currencies", 112,
         [
             new("Gold", "two-coins", Gold), new("Gem", "cut-diamond", Gem), new("Xp", "upgrade", Xp),
             new("Prestige", "laurel-crown", Gold), new("HeroStone", "crystal-growth", Violet),
@@ -35,7 +35,7 @@ public static class IconSets
             new("GuildXp", "flying-flag", Teal), new("FurreezedTowerTicket", "snowflake-2", Sky),
             new("Energy", "lightning-frequency", Gold), new("Chest", "locked-chest", Brown), new("ChestOpen", "open-treasure-chest", Gold),
         ]),
-        new("items", 128,
+        new("items", 112,
         [
             new("ArmorLeather", "leather-armor", Brown), new("ArmorChain", "chain-mail", Steel), new("ArmorPlate", "breastplate", Steel),
             new("ArmorScale", "scale-mail", Teal), new("ArmorRoyal", "chest-armor", Gold), new("ArmorMystic", "cape-armor", Violet),
@@ -50,7 +50,7 @@ public static class IconSets
             new("ArmorIcon", "breastplate", Steel), new("GlovesIcon", "gauntlet", Steel), new("BootsIcon", "leather-boot", Steel),
             new("ItemSlotEmpty", "swap-bag", new SKColor(0x8A, 0x80, 0x78)), new("RandomWeapon", "perspective-dice-six-faces-random", Gold),
         ]),
-        new("skills", 128,
+        new("skills", 112,
         [
             S("SkillSlash", "sword-slice", Red), S("SkillCleave", "axe-swing", Orange), S("SkillShieldBash", "shield-bash", Steel),
             S("SkillWarCry", "shouting", Red), S("SkillWhirlwind", "spinning-sword", Orange), S("SkillCharge", "charging-bull", Brown),
@@ -81,7 +81,7 @@ public static class IconSets
             B("BuffElementBonus", "star-swirl", true), B("BuffPushed", "push", false), B("BuffPulled", "magnet", false),
             B("BuffCurse", "cursed-star", false), B("BuffBlessing", "sparkles", true),
         ]),
-        new("buildings", 128,
+        new("buildings", 112,
         [
             P("Campaign", "treasure-map", Orange), P("Heroes", "barracks-tent", Red), P("Storage", "locked-chest", Brown),
             P("Summon", "magic-portal", Violet), P("Altar", "sword-altar", Teal), P("Market", "shop", Gold),

@@ -28,7 +28,7 @@ public static class MapGenerator
         {
             var (name, land, dark, trees) = Slices[s];
             var rng = Rng.For("map" + name);
-            var road = RoadPoints(rng);
+            var road = RoadPoints(s % 2 == 0 ? 1 : -1);
             var stops = new List<MapStop>();
             using var bmp = Gfx.NewBitmap(W, H);
             using (var c = new SKCanvas(bmp))
@@ -36,13 +36,14 @@ public static class MapGenerator
                 using (var g = Gfx.Vertical(new SKRect(0, 0, W, H), land.Lighter(0.1f), land.Darker(0.08f))) c.DrawRect(0, 0, W, H, g);
                 using (var blob = Gfx.Fill(dark.WithAlpha(120)))
                     for (int i = 0; i < 26; i++) { float x = rng.Range(0, W), y = rng.Range(0, H), r = rng.Range(40, 120); c.DrawOval(new SKRect(x - r, y - r * 0.55f, x + r, y + r * 0.55f), blob); }
-                if (name == "Meadow" || name == "Snow") Lake(c, rng.Range(200, 1100), rng.Range(130, 240), name == "Snow" ? new SKColor(0xA8, 0xD8, 0xF0) : new SKColor(0x4A, 0xA8, 0xE8));
-                if (name == "Volcano") Lake(c, 1000, 600, new SKColor(0xFF, 0x7A, 0x2A));
+                var lake = new SKPoint(640, s % 2 == 0 ? 620 : 100);
+                if (name != "Desert") Lake(c, lake.X, lake.Y, name switch { "Snow" => new SKColor(0xA8, 0xD8, 0xF0), "Volcano" => new SKColor(0xFF, 0x7A, 0x2A), _ => new SKColor(0x4A, 0xA8, 0xE8) });
                 Road(c, road);
                 for (int i = 0; i < 70; i++)
                 {
                     float x = rng.Range(20, W - 20), y = rng.Range(20, H - 20);
                     if (road.Any(p => Math.Abs(p.X - x) < 70 && Math.Abs(p.Y - y) < 70)) continue;
+                    if (name != "Desert" && Math.Abs(x - lake.X) < 200 && Math.Abs(y - lake.Y) < 110) continue;
                     Decor(c, trees, x, y, rng.Range(0.7f, 1.2f), dark);
                 }
                 for (int i = 0; i < StopsPerSlice; i++)
@@ -61,12 +62,13 @@ public static class MapGenerator
         writer.JsonFile("map/index", new { pixelsPerUnit = 100, slices }, "map");
     }
 
-    private static List<SKPoint> RoadPoints(Rng rng)
+    /// <summary>The road meets the middle of both edges, so the slices join into one road.</summary>
+    private static List<SKPoint> RoadPoints(int sign)
     {
         var pts = new List<SKPoint>();
-        float amp = H * 0.28f, phase = rng.Range(0, 6);
+        float amp = H * 0.26f;
         for (int x = -20; x <= W + 20; x += 8)
-            pts.Add(new SKPoint(x, H * 0.5f + MathF.Sin(x / (float)W * MathF.Tau * 1.5f + phase) * amp * 0.8f + MathF.Sin(x / 170f) * 30));
+            pts.Add(new SKPoint(x, H * 0.5f + sign * (MathF.Sin(x / (float)W * MathF.Tau * 1.5f) * amp + MathF.Sin(x / (float)W * MathF.Tau * 4) * 18)));
         return pts;
     }
 

@@ -4,7 +4,7 @@ using static Brix.ArtTool.Skin.SkinPainter;
 
 namespace Brix.ArtTool.Skin;
 
-/// <summary>Writes the UI skin atlas ui/skin, ui/skin.json (palette, widget styles, fonts) and ui/flyingtexts.json.</summary>
+/// <summary>Writes the UI skin atlas ui/widgets, ui/skin.json (palette, widget styles, fonts) and ui/flyingtexts.json.</summary>
 public static class SkinGenerator
 {
     public static void Run(AssetWriter writer)
@@ -109,7 +109,7 @@ public static class SkinGenerator
         Add("LootButton", Circle(112, Palette.Gold));
         Add("BossButton", Circle(128, Palette.Red));
 
-        Atlas.Build(writer, "ui/skin", items, 2048);
+        Atlas.Build(writer, "ui/widgets", items, 2048);
         foreach (var i in items) i.Bitmap.Dispose();
         writer.JsonFile("ui/skin", SkinStyle.Build(), "skin");
         writer.JsonFile("ui/flyingtexts", FlyingTextStyles.Build(), "flyingtexts");

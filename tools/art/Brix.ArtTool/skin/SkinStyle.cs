@@ -18,7 +18,7 @@ public static class SkinStyle
         foreach (var q in Palette.Qualities) colours["Quality" + q] = Palette.Hex(Palette.Quality(q));
         return new
         {
-            atlas = "ui/skin",
+            atlas = "ui/widgets",
             colours,
             fonts = new { title = "fonts/Comfortaa-Bold.ttf", body = "fonts/NotoSans-Regular.ttf", bold = "fonts/NotoSans-Bold.ttf", japanese = "fonts/Mplus1-Regular.ttf" },
             widgets = new SortedDictionary<string, object>(StringComparer.Ordinal)

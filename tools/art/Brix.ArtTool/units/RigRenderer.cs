@@ -7,7 +7,8 @@ namespace Brix.ArtTool.Units;
 public static class RigRenderer
 {
     public static void Draw(SKCanvas canvas, RigFile rig, IReadOnlyDictionary<string, RigSprite> sprites, float ox, float oy, float zoom,
-        string? clip = null, float time = 0, string type = "Normal", string? element = null)
+        string? clip = null, float time = 0, string type = "Normal", string? element = null,
+        IReadOnlyList<(string Part, RigSprite Sprite, float Rotation)>? attachments = null)
     {
         var local = rig.Parts.ToDictionary(p => p.Name, p => p);
         var values = rig.Parts.ToDictionary(p => p.Name, p => new[] { p.X, p.Y, p.Rotation, p.ScaleX, p.ScaleY, p.Active ? 1f : 0f });
@@ -35,18 +36,27 @@ public static class RigRenderer
             return p.Parent == null ? m : World(local[p.Parent]).PreConcat(m);
         }
         int index = 0;
-        var order = rig.Parts.Select(p => (p, i: index++)).Where(x => x.p.Sprite != null).OrderBy(x => x.p.Order).ThenBy(x => x.i);
-        foreach (var (p, _) in order)
+        var draws = rig.Parts.Select(p => (Part: p, Index: index++, Extra: (RigSprite?)null, Rot: 0f)).Where(x => x.Part.Sprite != null).ToList();
+        foreach (var a in attachments ?? [])
+        {
+            var host = local[a.Part];
+            draws.Add((host, 10_000 + draws.Count, a.Sprite, a.Rotation));
+        }
+        foreach (var (p, _, extra, rot) in draws.OrderBy(x => x.Part.Order).ThenBy(x => x.Index))
         {
             if (!Visible(p)) continue;
-            var name = p.Sprite!;
-            if (element != null && rig.ElementSprites.TryGetValue(element, out var swaps) && swaps.TryGetValue(p.Name, out var swapped))
-                name = swapped;
-            if (!sprites.TryGetValue(name, out var sprite)) continue;
+            RigSprite? sprite = extra;
+            if (sprite == null)
+            {
+                var name = p.Sprite!;
+                if (element != null && rig.ElementSprites.TryGetValue(element, out var swaps) && swaps.TryGetValue(p.Name, out var swapped))
+                    name = swapped;
+                if (!sprites.TryGetValue(name, out sprite)) continue;
+            }
             canvas.Save();
             canvas.Translate(ox, oy);
             canvas.Scale(zoom * rig.PixelsPerUnit, -zoom * rig.PixelsPerUnit);
-            var w = World(p);
+            var w = World(p).PreConcat(SKMatrix.CreateRotationDegrees(rot));
             canvas.Concat(in w);
             canvas.Scale(1f / rig.PixelsPerUnit, -1f / rig.PixelsPerUnit);
             using var paint = new SKPaint { IsAntialias = true };

@@ -10,6 +10,9 @@ public sealed record WeaponSpec(string Id, string Kind, float Left, float Top, f
 
 public static class WeaponCatalog
 {
+    /// <summary>Weapons are drawn a little larger than life so they read next to the big chibi heads.</summary>
+    public const float Scale = 1.3f;
+
     private static readonly SKColor Wood = Palette.Wood, Steel = Palette.Steel, Rust = new(0xB0, 0x7A, 0x5A), Bone = new(0xEC, 0xE6, 0xD6);
 
     private static WeaponSpec Melee(string id, float len, Action<SKCanvas> p, float w = 30) =>

@@ -12,7 +12,7 @@ public static class WeaponGenerator
 {
     public static void Run(AssetWriter writer)
     {
-        var sheet = new PartSheet(1f);
+        var sheet = new PartSheet(WeaponCatalog.Scale);
         var files = new List<WeaponFile>();
         var icons = new List<AtlasItem>();
         foreach (var w in WeaponCatalog.All())
@@ -34,7 +34,7 @@ public static class WeaponGenerator
         var parts = new List<RigPart>
         {
             new("weapon", null, w.Id, 0, 0, w.Rotation, 1, 1, 0, true, null),
-            new("barrel", "weapon", null, w.BarrelX, w.BarrelY, 0, 1, 1, 0, true, null),
+            new("barrel", "weapon", null, R(w.BarrelX * WeaponCatalog.Scale), R(w.BarrelY * WeaponCatalog.Scale), 0, 1, 1, 0, true, null),
         };
         var rest = parts.ToDictionary(p => p.Name);
         ClipBuilder C(float len) => new(rest, len, false);
@@ -58,13 +58,15 @@ public static class WeaponGenerator
             [new("*", "dead", "dead", null, null, ["dead"]), new("dead", "resurrect", "resurrect", null, null, null),
              new("*", "basicAttack", "basicAttack", null, null, ["dead"]), new("*", "specialAttack", "specialAttack", null, null, ["dead"]),
              new("*", "happy", "happy", null, null, ["dead"])]);
-        return new WeaponFile(w.Id, w.Kind, "weapons/weapons", w.Id, w.Rotation, [w.BarrelX, w.BarrelY], w.Projectile,
+        return new WeaponFile(w.Id, w.Kind, "weapons/weapons", w.Id, w.Rotation, [R(w.BarrelX * WeaponCatalog.Scale), R(w.BarrelY * WeaponCatalog.Scale)], w.Projectile,
             "basicAttack", "specialAttack", parts, clips, controller);
     }
 
+    private static float R(float v) => (float)Math.Round(v, 3);
+
     private static SKBitmap Icon(WeaponSpec w)
     {
-        const int size = 128;
+        const int size = 112;
         var bmp = Gfx.NewBitmap(size, size);
         using var canvas = new SKCanvas(bmp);
         float bw = w.Right - w.Left, bh = w.Bottom - w.Top;
