@@ -16,6 +16,12 @@ public static class IListExtensions
         }
     }
 
+    /// <summary>Shuffles with the engine's unseeded generator (presentation only, never fights).</summary>
+    public static void Shuffle<T>(this IList<T> list) => Shuffle(list, UnseededRandom.Instance);
+
+    /// <summary>Picks with the engine's unseeded generator (presentation only, never fights).</summary>
+    public static T Random<T>(this IList<T> list) => Random(list, UnseededRandom.Instance);
+
     /// <summary>The item at Int(0, count). An empty list is refused before any draw.</summary>
     public static T Random<T>(this IList<T> list, IRandom randomGenerator)
     {
@@ -48,5 +54,37 @@ public static class IListExtensions
         }
 
         return max;
+    }
+
+    /// <summary>The engine's global generator seen through <see cref="IRandom"/>, for the integer draws these helpers make.</summary>
+    private sealed class UnseededRandom : IRandom
+    {
+        public static readonly UnseededRandom Instance = new();
+
+        public int Seed { get; set; }
+
+        public bool Bool() => Brix.Engine.Platform.EngineRandom.Value >= 0.5f;
+
+        public int Int(int min, int max) => Brix.Engine.Platform.EngineRandom.Range(min, max);
+
+        public float Float(float min, float max) => Brix.Engine.Platform.EngineRandom.Range(min, max);
+
+        public double Double(double min, double max) => min + ((max - min) * Brix.Engine.Platform.EngineRandom.Value);
+
+        public int Weight(IReadOnlyList<double> weights)
+        {
+            var value = weights.Sum() * Brix.Engine.Platform.EngineRandom.Value;
+            for (var i = 0; i < weights.Count; i++)
+            {
+                if (value < weights[i])
+                {
+                    return i;
+                }
+
+                value -= weights[i];
+            }
+
+            return 0;
+        }
     }
 }

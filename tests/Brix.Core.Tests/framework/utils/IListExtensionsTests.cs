@@ -66,6 +66,16 @@ public class IListExtensionsTests
     }
 
     [Fact]
+    public void Unseeded_shuffle_keeps_the_elements_and_unseeded_pick_refuses_empty()
+    {
+        var list = Enumerable.Range(0, 30).ToList();
+        IListExtensions.Shuffle(list);
+        Assert.Equal(Enumerable.Range(0, 30), list.Order());
+        Assert.InRange(IListExtensions.Random(list), 0, 29);
+        Assert.Throws<InvalidOperationException>(() => IListExtensions.Random(new List<int>()));
+    }
+
+    [Fact]
     public void Comma_texts_and_max()
     {
         Assert.Equal("1,2,3", new List<int> { 1, 2, 3 }.ToCommaString());
