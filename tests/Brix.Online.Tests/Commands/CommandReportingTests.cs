@@ -162,4 +162,23 @@ public sealed class CommandReportingTests : IAsyncLifetime
         Assert.Empty(_h.Recorder.All);
         Assert.Empty(_h.Delay.Waits);
     }
+
+    private sealed class BrokenInput : QuillMoor.Common.ICommandInputData
+    {
+        public int Value => throw new InvalidOperationException("cannot be written");
+        public string GetCommandName() => "hero:broken";
+    }
+
+    [Fact]
+    public void A_collection_that_cannot_be_written_stops_the_sender_with_an_error_instead_of_retrying_silently()
+    {
+        _h.StartGame();
+
+        _h.Backend.SendCommand(new CommandData { Command = "hero:broken", Parameters = new BrokenInput() }, false);
+        _h.RunUntil(() => _h.Backend.CommandsSender.IsStopped && !_h.Backend.CommandsSender.IsSending);
+
+        Assert.Contains("cannot be written", Assert.Single(_h.Recorder.Of<ErrorResponseDataHandler.ServerError>()).Message);
+        Assert.Single(_h.Backend.CommandsSender.Queue);
+        Assert.Empty(_h.Fake.Of("collection"));
+    }
 }

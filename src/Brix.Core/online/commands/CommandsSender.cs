@@ -167,7 +167,17 @@ public sealed class CommandsSender : IDisposable
             {
                 var head = _collectionsQueue.Peek();
                 head.SendTime = _backendTime.GetTime();
-                var reply = await _requestSender.SendDataAsync<CommandResponseData>(_serverUrl!, head, MaxRetryCount);
+                CommandResponseData reply;
+                try
+                {
+                    reply = await _requestSender.SendDataAsync<CommandResponseData>(_serverUrl!, head, MaxRetryCount);
+                }
+                catch (Exception e)
+                {
+                    // A collection that cannot even be written (a broken input record) must not be retried silently for ever.
+                    StopWithError("Command collection could not be sent: ", e, null);
+                    break;
+                }
                 if (_disposed)
                     break;
                 _lostConnectionWarningTime = DateTime.MinValue;
@@ -202,24 +212,29 @@ public sealed class CommandsSender : IDisposable
         }
         catch (Exception e)
         {
-            _stopped = true;
-            OnlineLog.Error("Command reply handling failed: " + e);
-            var failed = new ResponseData
-            {
-                Success = false,
-                Time = reply.Time,
-                RequestId = reply.RequestId,
-                Error = new ErrorData { Message = e.Message, ErrorMessage = "Command reply handling failed: " + e.Message, Code = ClientErrorCodes.JsonParseError },
-            };
-            try
-            {
-                _responseDataHandler?.HandleResponseData(failed);
-            }
-            catch (Exception inner)
-            {
-                OnlineLog.Error("Error handler failed: " + inner);
-            }
+            StopWithError("Command reply handling failed: ", e, reply);
             return false;
+        }
+    }
+
+    private void StopWithError(string what, Exception e, ResponseData? reply)
+    {
+        _stopped = true;
+        OnlineLog.Error(what + e);
+        var failed = new ResponseData
+        {
+            Success = false,
+            Time = reply?.Time ?? _backendTime.GetLastTime(),
+            RequestId = reply?.RequestId,
+            Error = new ErrorData { Message = e.Message, ErrorMessage = what + e.Message, Code = ClientErrorCodes.JsonParseError },
+        };
+        try
+        {
+            _responseDataHandler?.HandleResponseData(failed);
+        }
+        catch (Exception inner)
+        {
+            OnlineLog.Error("Error handler failed: " + inner);
         }
     }
 
