@@ -200,61 +200,6 @@ public static partial class FightHelper
         return null;
     }
 
-    /// <summary>Shuffles the list, then picks at random among the units with the most positive (or negative) stacks.</summary>
-    public static Unit? GetMostBuffed(List<Unit> list, bool positive)
-    {
-        if (list.Count == 0)
-        {
-            return null;
-        }
-
-        if (list.Count == 1)
-        {
-            return list[0];
-        }
-
-        Fight fight = list[0].Fight;
-        list.Shuffle(fight.Random);
-        int highest = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            highest = Math.Max(highest, GetBuffStackCount(list[i], positive, !positive));
-        }
-
-        return PickWithCount(fight, list, highest, positive);
-    }
-
-    public static Unit? GetSecondMostBuffed(List<Unit> list)
-    {
-        if (list.Count < 2)
-        {
-            return null;
-        }
-
-        int highest = int.MinValue;
-        int second = int.MinValue;
-        for (int i = 0; i < list.Count; i++)
-        {
-            int count = GetBuffStackCount(list[i], true, false);
-            if (count > highest)
-            {
-                second = highest;
-                highest = count;
-            }
-            else if (count > second)
-            {
-                second = count;
-            }
-        }
-
-        if (second < 1)
-        {
-            second = 0;
-        }
-
-        return PickWithCount(list[0].Fight, list, second, true);
-    }
-
     public static Unit? GetElementalAdvantageTarget(Unit unit, List<Unit> list, bool useKillPrediction)
     {
         ElementType beaten = GetElementalAdvantage(unit.ElementType);
@@ -340,22 +285,6 @@ public static partial class FightHelper
             1 => group[0],
             _ => GetNearestUnit(unit, group, false, useKillPrediction),
         };
-        fight.SharedLists.ReturnUnitList(group);
-        return result;
-    }
-
-    private static Unit? PickWithCount(Fight fight, List<Unit> list, int count, bool positive)
-    {
-        List<Unit> group = fight.SharedLists.GetUnitList();
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (GetBuffStackCount(list[i], positive, !positive) == count)
-            {
-                group.Add(list[i]);
-            }
-        }
-
-        Unit? result = group.Count == 0 ? null : group.Random(fight.Random);
         fight.SharedLists.ReturnUnitList(group);
         return result;
     }

@@ -8,7 +8,7 @@ namespace QuillMoor.FightCore;
 /// <see cref="RemoveFromUnit"/> → <see cref="OnReturnedToPoolInternal"/>. Kinds override the virtual steps
 /// and call the base first.
 /// </summary>
-public abstract class Skill : ISkill
+public abstract partial class Skill : ISkill
 {
     private SkillData? _data;
     private bool _isInPool;
@@ -195,81 +195,6 @@ public abstract class Skill : ISkill
             TriggerSkillType.PassiveOrSpecial => special || passive,
             _ => throw new ArgumentOutOfRangeException(nameof(type), "Skill IsTriggerSkillType unhandled modifier: " + type),
         };
-    }
-
-    /// <summary>Bookkeeping after one hit: the skill's and the unit's totals, then <see cref="FightEvents.SkillDealtDamage"/>.</summary>
-    public void OnDamageDealt(DamageResult result)
-    {
-        if (Unit == null || Fight == null)
-        {
-            return;
-        }
-
-        double damage = result.FinalDamage;
-        Stats.Set(StatName.DamageDealt, damage);
-        Stats.Add(StatName.TotalDamageDealt, damage);
-        Unit.Stats.Add(StatName.TotalDamageDealt, damage);
-        if (!result.IsFromBuff)
-        {
-            Fight.Events.SkillDealtDamage.Dispatch(this, result);
-        }
-    }
-
-    public void OnDamageDealtCumulative(DamageResult result, int targetsCount)
-    {
-        if (Unit == null || Fight == null)
-        {
-            return;
-        }
-
-        Stats.Add(StatName.DamageDealtCumulative, result.FinalDamage);
-        if (!result.IsFromBuff)
-        {
-            Fight.Events.SkillDealtDamageCumulative.Dispatch(this, result, targetsCount);
-        }
-    }
-
-    public void OnHealingDealt(HealingResult result)
-    {
-        if (Unit == null || Fight == null)
-        {
-            return;
-        }
-
-        Stats.Set(StatName.HealingDealt, result.FinalHeal);
-        Stats.Add(StatName.TotalHealingDealt, result.FinalHeal);
-        Unit.Stats.Add(StatName.TotalHealingDealt, result.FinalHeal);
-        if (!result.IsFromBuff)
-        {
-            Fight.Events.SkillDealtHealing.Dispatch(this, result);
-        }
-    }
-
-    public void OnHealingDealtCumulative(HealingResult result, int targetsCount)
-    {
-        if (Unit == null || Fight == null)
-        {
-            return;
-        }
-
-        Stats.Add(StatName.HealingDealtCumulative, result.FinalHeal);
-        if (!result.IsFromBuff)
-        {
-            Fight.Events.SkillDealtHealingCumulative.Dispatch(this, result, targetsCount);
-        }
-    }
-
-    public void OnShieldDealt(int value)
-    {
-        if (Unit == null)
-        {
-            return;
-        }
-
-        Stats.Set(StatName.ShieldDealt, value);
-        Stats.Add(StatName.ShieldDealtCumulative, value);
-        Stats.Add(StatName.TotalShieldDealt, value);
-        Unit.Stats.Add(StatName.TotalShieldDealt, value);
     }
 
     /// <summary>Announces a use for the skill statistics only.</summary>

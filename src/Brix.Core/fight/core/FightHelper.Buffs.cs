@@ -1,0 +1,76 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>The targeting rules that count buff stacks.</summary>
+public static partial class FightHelper
+{
+    /// <summary>Shuffles the list, then picks at random among the units with the most positive (or negative) stacks.</summary>
+    public static Unit? GetMostBuffed(List<Unit> list, bool positive)
+    {
+        if (list.Count == 0)
+        {
+            return null;
+        }
+
+        if (list.Count == 1)
+        {
+            return list[0];
+        }
+
+        Fight fight = list[0].Fight;
+        list.Shuffle(fight.Random);
+        int highest = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            highest = Math.Max(highest, GetBuffStackCount(list[i], positive, !positive));
+        }
+
+        return PickWithCount(fight, list, highest, positive);
+    }
+
+    public static Unit? GetSecondMostBuffed(List<Unit> list)
+    {
+        if (list.Count < 2)
+        {
+            return null;
+        }
+
+        int highest = int.MinValue;
+        int second = int.MinValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            int count = GetBuffStackCount(list[i], true, false);
+            if (count > highest)
+            {
+                second = highest;
+                highest = count;
+            }
+            else if (count > second)
+            {
+                second = count;
+            }
+        }
+
+        if (second < 1)
+        {
+            second = 0;
+        }
+
+        return PickWithCount(list[0].Fight, list, second, true);
+    }
+
+    private static Unit? PickWithCount(Fight fight, List<Unit> list, int count, bool positive)
+    {
+        List<Unit> group = fight.SharedLists.GetUnitList();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (GetBuffStackCount(list[i], positive, !positive) == count)
+            {
+                group.Add(list[i]);
+            }
+        }
+
+        Unit? result = group.Count == 0 ? null : group.Random(fight.Random);
+        fight.SharedLists.ReturnUnitList(group);
+        return result;
+    }
+}
