@@ -36,13 +36,17 @@ public sealed class FrameLoop
 
     /// <summary>
     /// Runs until the window is closed or, when <paramref name="frames"/> is above 0, for that many frames; the last
-    /// one is saved to <paramref name="screenshot"/> when given.
+    /// one is saved to <paramref name="screenshot"/> when given. A counted run advances the engine by exactly one
+    /// frame length per frame, so frame N shows the same moment on a fast or a slow machine.
     /// </summary>
     public void Run(int frames = 0, string? screenshot = null)
     {
+        var fps = _window.Settings.FramesPerSecond;
+        var step = 1.0 / (fps > 0 ? fps : 30);
         while (!_window.CloseRequested)
         {
-            var delta = _window.BeginFrame(Color.Black);
+            var real = _window.BeginFrame(Color.Black);
+            var delta = frames > 0 ? step : real;
             _host.Screen.Set(Math.Max(1, _window.Width), Math.Max(1, _window.Height), _window.Dpi);
             if (_window.FocusChanged)
             {

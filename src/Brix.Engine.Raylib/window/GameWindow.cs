@@ -22,7 +22,18 @@ public sealed class GameWindow : IDisposable
         Focused = true;
     }
 
-    public WindowSettings Settings { get; }
+    public WindowSettings Settings { get; private set; }
+
+    /// <summary>The frame rate the window paces to (the game's main context sets 30); 0 runs unpaced.</summary>
+    public int FramesPerSecond
+    {
+        get => Settings.FramesPerSecond;
+        set
+        {
+            Settings = Settings with { FramesPerSecond = Math.Max(0, value) };
+            RL.SetTargetFPS(Settings.FramesPerSecond);
+        }
+    }
 
     /// <summary>Frames begun so far.</summary>
     public int FrameCount { get; private set; }

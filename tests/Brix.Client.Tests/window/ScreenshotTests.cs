@@ -49,6 +49,22 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Contains("Missing-Regular.ttf is missing", output);
     }
 
+    [WindowTheory]
+    [InlineData(1600, 900, 300, 421)]
+    [InlineData(1024, 768, 300, 360)]
+    [InlineData(1920, 1080, 400, 504)]
+    public void The_canvas_scales_with_the_window_by_its_height(int width, int height, int insideX, int outsideX)
+    {
+        var file = Path.Combine(_dir, $"card-{width}.png");
+        var (code, output) = GameProcess.Run("--scene", "TestCard", "--size", $"{width}x{height}", "--screenshot", file, "--frames", "2");
+        Assert.True(code == 0, output);
+        var png = PngPixels.Load(file);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        // The red box spans canvas x 100..500: scaled by height / 1080 it ends just before outsideX.
+        AssertColour(png, insideX, 250 * height / 1080, 255, 0, 0, 4, "inside the red box");
+        AssertColour(png, outsideX, 250 * height / 1080, 0, 0, 0, 4, "right of the red box");
+    }
+
     [WindowFact]
     public void Closing_the_window_from_the_window_manager_ends_the_game_cleanly()
     {
