@@ -62,6 +62,9 @@ public sealed class EngineHost
 
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>Frame rate, vsync and the like, for the window backend.</summary>
+    public DisplaySettings Display { get; } = new();
+
     public LayoutScheduler Layout { get; } = new();
 
     public MainThreadContext MainThread { get; } = new();

@@ -190,7 +190,7 @@ internal sealed class DrawListBuilder
             var item = new DrawItem
             {
                 Kind = g.DrawKind, Source = g, ToScreen = g.Transform.LocalToWorld * s.ToScreen, LocalRect = g.DrawRect,
-                Colour = g.Colour.WithAlpha(g.Colour.A * s.Alpha), Material = g.Material, Clip = s.Clip, Clipped = s.Clipped,
+                Colour = g.Colour.WithAlpha(g.Colour.A * s.Alpha), Material = g.Material ?? (g as Label)?.Font?.DefaultMaterial, Clip = s.Clip, Clipped = s.Clipped,
                 Raycast = g.RaycastTarget && s.Blocks && s.Raycaster, Camera = s.Camera, Canvas = s.Canvas, SortingOrder = s.Order,
                 Sprite = (g as Image)?.Sprite,
             };

@@ -3,7 +3,7 @@ using Brix.Engine.Mathematics;
 
 namespace Brix.Engine.Rendering;
 
-/// <summary>A sprite in world space, sized by its pixels per unit and placed by its pivot.</summary>
+/// <summary>A sprite in world space, sized by its pixels per unit (or tiled over <see cref="TiledSize"/>) and placed by its pivot.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
     public Sprite? Sprite { get; set; }
@@ -16,14 +16,17 @@ public sealed class SpriteRenderer : WorldRenderer
 
     public bool FlipY { get; set; }
 
+    /// <summary>When set, the sprite is repeated at its own size over this area (world units) instead of drawn once.</summary>
+    public Vector2? TiledSize { get; set; }
+
     /// <summary>The sprite's rect in local units (pivot at the origin).</summary>
     public RectF LocalBounds
     {
         get
         {
             if (Sprite == null) return default;
-            var w = Sprite.Width / Sprite.PixelsPerUnit;
-            var h = Sprite.Height / Sprite.PixelsPerUnit;
+            var w = TiledSize?.X ?? Sprite.Width / Sprite.PixelsPerUnit;
+            var h = TiledSize?.Y ?? Sprite.Height / Sprite.PixelsPerUnit;
             return new RectF(-Sprite.Pivot.X * w, -Sprite.Pivot.Y * h, w, h);
         }
     }

@@ -73,6 +73,20 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         set => SetNormalized(value, 1);
     }
 
+    /// <summary>Moves the content so the centre of <paramref name="item"/> (a descendant of the content) is at the
+    /// viewport's centre, kept inside the bounds unless the movement is unrestricted.</summary>
+    public void CenterOn(RectTransform item)
+    {
+        if (Content == null) return;
+        var view = View;
+        var center = Vector2.Transform(item.LocalRect.Center, item.LocalToWorld * view.WorldToLocal);
+        var position = Content.AnchoredPosition + (view.LocalRect.Center - center);
+        UpdateBounds();
+        if (MovementType != MovementType.Unrestricted) position += Offset(position - Content.AnchoredPosition);
+        Velocity = Vector2.Zero;
+        SetContentPosition(position);
+    }
+
     /// <summary>Stops the content where it is.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 

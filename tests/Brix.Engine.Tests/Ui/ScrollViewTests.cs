@@ -96,4 +96,16 @@ public class ScrollViewTests
         host.Tick(1 / 60f);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Center_on_item_puts_it_mid_view_within_bounds()
+    {
+        var (host, view, content) = Make(MovementType.Clamped, inertia: false);
+        var middle = Box("middle", content.Owner, 0, 500, 300, 100); // centre 550 from the content top
+        var last = Box("last", content.Owner, 0, 900, 300, 100);
+        view.CenterOn(middle.RectTransform);
+        Assert.Equal(350, content.AnchoredPosition.Y, 2); // 550 - 200 (half the viewport)
+        view.CenterOn(last.RectTransform);
+        Assert.Equal(600, content.AnchoredPosition.Y, 2); // clamped at the bottom edge
+    }
 }
