@@ -36,7 +36,7 @@ public static class ClientProgram
             // Declared first so it closes last: the backend frees its textures while the graphics context lives.
             using var window = GameWindow.Open(new WindowSettings(options.Width, options.Height, Title));
             using var backend = new WindowBackend(AssetPaths.Locate());
-            var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer };
+            var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer, Shell = new WindowShell(window) };
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
             SceneCatalog.Register(host, backend.Skin);
