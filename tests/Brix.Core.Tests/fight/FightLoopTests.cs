@@ -139,4 +139,19 @@ public class FightLoopTests
         _ = new Fight(data, new FightFactories());
         Assert.Equal(new[] { 2, 1, 3 }, data.Team0.Select(d => d.InstId).ToArray());
     }
+
+    [Fact]
+    public void Victory_waits_out_the_end_delay_after_the_last_death()
+    {
+        UnitData right = FightFixture.Unit(1, 1, hp: 1);
+        FightData data = FightFixture.Data(4, new[] { FightFixture.Unit(1, 0, range: 60000) }, new[] { right });
+        Fight fight = FightFixture.Started(data);
+        int deathStep = -1;
+        fight.Events.UnitDied.Add((_, _) => deathStep = data.UpdateCount);
+        fight.Calculate(40);
+
+        // The wait restarts at 500 ms in the step of the death and runs out 12 steps of 40 ms later.
+        Assert.True(data.IsWon);
+        Assert.Equal(deathStep + 12, data.UpdateCount);
+    }
 }
