@@ -11,7 +11,12 @@ public sealed class SkipFightTests
             {"id":"Tower","def_id":1,"skip_stage":20},
             {"id":"Tower","def_id":2,"skip_stage":99},
             {"id":"NotALoop","def_id":3,"skip_stage":5},
-            {"id":"Arena","def_id":4,"skip_stage":8}
+            {"id":"Arena","def_id":4,"skip_stage":8},
+            {"id":"Campaign","def_id":5,"skip_stage":3}
+            """;
+        sheets.Rows["FightLoops"] = """
+            {"id":"Tower","def_id":5,"skip_stage":20},
+            {"id":"Arena","def_id":7,"skip_stage":8}
             """;
         return sheets;
     }
@@ -45,5 +50,65 @@ public sealed class SkipFightTests
         game.Context.SkipFightModel.SetLastState(CoreLoop.Tower, false);
         game.Frames(1, 0.1f);
         Assert.DoesNotContain(game.Reported, r => r.Input is StoreClientDataInput);
+    }
+
+    [Theory]
+    [InlineData(FightLoop.Campaign, false)]
+    [InlineData(FightLoop.Dungeon, true)]
+    [InlineData(FightLoop.Tower, true)]
+    [InlineData(FightLoop.FriendPvP, true)]
+    [InlineData(FightLoop.Arena, true)]
+    [InlineData(FightLoop.TowerEvent, true)]
+    [InlineData(FightLoop.BossEvent, true)]
+    [InlineData(FightLoop.GuildDungeon, true)]
+    public void The_switch_shows_in_every_loop_but_the_campaign(FightLoop loop, bool visible)
+    {
+        using var game = TestGame.Start();
+        Assert.Equal(visible, game.Context.SkipFightModel.IsSkipVisible(loop));
+    }
+
+    [Theory]
+    [InlineData(FightLoop.None)]
+    [InlineData(FightLoop.IntroFight)]
+    [InlineData(FightLoop.FakeResetCampaign)]
+    public void Loops_without_a_switch_are_refused(FightLoop loop)
+    {
+        using var game = TestGame.Start();
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.Context.SkipFightModel.IsSkipVisible(loop));
+        Assert.Equal(CoreLoop.None, game.Context.SkipFightModel.GetCoreLoopForFightLoop(loop));
+    }
+
+    [Fact]
+    public void Loops_sharing_a_core_loop_share_one_switch()
+    {
+        using var game = TestGame.Start();
+        var skip = game.Context.SkipFightModel;
+        skip.SetLastState(FightLoop.TowerEvent, true);
+        Assert.True(skip.GetLastState(FightLoop.BossEvent));
+        Assert.True(skip.GetLastState(CoreLoop.Events));
+        Assert.False(skip.GetLastState(FightLoop.Tower));
+    }
+
+    [Fact]
+    public void A_fight_loop_unlocks_at_its_row_and_explains_how_while_locked()
+    {
+        using var game = TestGame.Start(Sheets());
+        var skip = game.Context.SkipFightModel;
+        ((StandInVipModel)game.Context.VIPModel).SkipUnlockLevel = 6;
+        game.Host.Translate = (code, args) => code + ":" + string.Join(",", args);
+        game.Context.CampaignModel.SetStage(10);
+
+        Assert.True(skip.IsSkipUnlocked(FightLoop.Arena));
+        Assert.False(skip.IsSkipUnlocked(FightLoop.Tower));
+        Assert.Equal("VIP027:6,20", skip.GetLockedText(FightLoop.Tower));
+        Assert.Equal(3, skip.GetUnlockStage(FightLoop.Campaign));
+        Assert.ThrowsAny<Exception>(() => skip.IsSkipUnlocked(FightLoop.Dungeon));
+    }
+
+    [Fact]
+    public void Without_localization_there_is_no_locked_text()
+    {
+        using var game = TestGame.Start(Sheets());
+        Assert.Null(game.Context.SkipFightModel.GetLockedText(FightLoop.Tower));
     }
 }
