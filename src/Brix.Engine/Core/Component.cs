@@ -55,6 +55,9 @@ public abstract class Component
 
     internal void MarkDestroyed() => _destroyed = true;
 
+    /// <summary>Whether it sits on an object yet (settings may be made before AddComponent).</summary>
+    protected bool IsAttached => _owner != null;
+
     internal void SetEnabledSilently(bool enabled) => _enabled = enabled;
 
     internal bool DestroyedFlag => _destroyed;

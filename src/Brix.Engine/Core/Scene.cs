@@ -21,7 +21,7 @@ public sealed class Scene
     /// <summary>False once unloaded; its objects are destroyed then.</summary>
     public bool IsLoaded { get; internal set; } = true;
 
-    /// <summary>Root objects in order (destroyed ones excluded).</summary>
+    /// <summary>Root objects in order (a destroyed one stays listed until its teardown at the end of the frame).</summary>
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     internal List<SceneObject> RootList => _roots;

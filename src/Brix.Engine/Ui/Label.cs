@@ -29,7 +29,7 @@ public sealed class Label : Graphic, Layout.ILayoutSize
             if (_text == value) return;
             _text = value;
             TextChanged?.Invoke(this);
-            Host.Layout.RectResized(RectTransform);
+            if (IsAttached) Host.Layout.RectResized(RectTransform);
         }
     }
 
