@@ -19,6 +19,7 @@ public sealed unsafe class FontFace : IDisposable
     private readonly Dictionary<int, Dictionary<int, Glyph>> _sizes = new();
     private readonly Dictionary<int, float> _advances = new();
     private readonly HashSet<int> _missing = new();
+    private readonly List<int> _pending = new();
     private readonly float _fallbackAdvance;
     private bool _disposed;
 
@@ -81,29 +82,58 @@ public sealed unsafe class FontFace : IDisposable
     public int RasterFor(float emPixels) => FontSizes.Raster(emPixels * Metrics.BoxHeight);
 
     /// <summary>
-    /// The glyph of a character at a raster size (see <see cref="RasterFor"/>), loaded on first use.
+    /// The glyph of a character at a raster size (see <see cref="RasterFor"/>); characters the font lacks give '?'.
     /// Its offsets are from the top of a box <c>raster</c> pixels high whose baseline is Ascent/BoxHeight down.
     /// </summary>
     public Glyph GlyphAt(int codepoint, int rasterSize)
     {
-        if (!_sizes.TryGetValue(rasterSize, out var glyphs))
-        {
-            glyphs = new Dictionary<int, Glyph>();
-            foreach (var (cp, glyph) in Rasterise(GlyphRanges.All, rasterSize, toAtlas: true))
-                glyphs[cp] = glyph;
-            _sizes[rasterSize] = glyphs;
-        }
+        var glyphs = SizeSet(rasterSize);
         if (glyphs.TryGetValue(codepoint, out var g))
             return g;
-        if (!GlyphRanges.Contains(codepoint) && Covers(codepoint))
+        if (Covers(codepoint))
         {
-            foreach (var (cp, glyph) in Rasterise([codepoint], rasterSize, toAtlas: true))
-            {
-                glyphs[cp] = glyph;
-                return glyph;
-            }
+            Load(glyphs, [codepoint], rasterSize);
+            if (glyphs.TryGetValue(codepoint, out g))
+                return g;
         }
         return glyphs.TryGetValue('?', out var q) ? q : default;
+    }
+
+    /// <summary>
+    /// Rasterises, in one pass, the characters of a text not yet on the atlas at this size. Glyphs are made only
+    /// when first shown, so each raster size costs the characters in use rather than the whole character set.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<char> text, int rasterSize)
+    {
+        var glyphs = SizeSet(rasterSize);
+        _pending.Clear();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var cp = rune.Value;
+            if (!glyphs.ContainsKey(cp) && Covers(cp) && !_pending.Contains(cp))
+                _pending.Add(cp);
+        }
+        if (_pending.Count > 0)
+            Load(glyphs, _pending.ToArray(), rasterSize);
+    }
+
+    private Dictionary<int, Glyph> SizeSet(int rasterSize)
+    {
+        if (_sizes.TryGetValue(rasterSize, out var glyphs))
+            return glyphs;
+        glyphs = new Dictionary<int, Glyph>();
+        _sizes[rasterSize] = glyphs;
+        Load(glyphs, ['?', ' '], rasterSize);
+        return glyphs;
+    }
+
+    private void Load(Dictionary<int, Glyph> glyphs, int[] codepoints, int rasterSize)
+    {
+        foreach (var (cp, glyph) in Rasterise(codepoints, rasterSize, toAtlas: true))
+            glyphs[cp] = glyph;
+        // A covered character that still gave nothing (an empty outline) is kept as blank, not retried.
+        foreach (var cp in codepoints)
+            glyphs.TryAdd(cp, new Glyph(default, 0, 0, _advances.TryGetValue(cp, out var a) ? a * rasterSize : 0));
     }
 
     private List<(int Codepoint, Glyph Glyph)> Rasterise(int[] codepoints, int size, bool toAtlas)

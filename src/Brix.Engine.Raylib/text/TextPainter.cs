@@ -31,6 +31,7 @@ public sealed class TextPainter
         var scale = size * face.Metrics.BoxHeight / raster;
         var top = baseline + size * face.Metrics.Ascent;
         var inv = 1f / _atlas.PageSize;
+        face.Prepare(text, raster);
         var pen = x;
         foreach (var rune in text.EnumerateRunes())
         {
