@@ -14,4 +14,6 @@ public sealed partial class DefinitionsModel
         SkillDefParser = new SkillDefParser();
         EnemySquadParser = new EnemySquadParser(this);
     }
+
+    partial void OnStarting() => EnemySquadParser.InitHeroNames(HeroDefModel);
 }
