@@ -35,6 +35,17 @@ public sealed class RewardTests
         Assert.True(game.Context.NotificationModel.HasRewardsSentToMail);
     }
 
+    [Fact]
+    public void A_hero_reward_of_an_unknown_hero_fails_in_its_command_and_is_undone()
+    {
+        using var game = TestGame.Start();
+        game.Context.CommandProcessor.AddCommand<GrantInput, GrantCommand>();
+        Assert.ThrowsAny<Exception>(() => game.Run(new GrantInput(new[] { Reward.GetCurrencyReward(GameCurrencyId.Gold, 5), new Reward(RewardType.Heroes, 999, 1) })));
+        Assert.Equal(0, game.Amount(GameCurrencyId.Gold));
+        Assert.Empty(game.Context.HeroModel.GetHeroes());
+        Assert.Equal(1, game.Context.InstanceIdModel.AutoIncrement);
+    }
+
     [Theory]
     [InlineData(RewardType.Heroes)]
     [InlineData(RewardType.Weapons)]
@@ -162,5 +173,21 @@ public sealed class RewardTests
             dictionary.ToList());
         Assert.True(dictionary.HasRewards());
         Assert.Throws<FormatException>(() => dictionary.AddReward(new Reward { Type = "heroes", TypeId = 1, Amount = 1 }));
+    }
+
+    private sealed class GrantInput(Reward[] rewards) : QuillMoor.Common.ICommandInputData
+    {
+        public Reward[] Rewards { get; } = rewards;
+
+        public string GetCommandName() => "test:grant";
+    }
+
+    private sealed class GrantCommand : GameCommand
+    {
+        public override QuillMoor.Common.ICommandOutputData ExecuteInputData(GameContext gameContext, QuillMoor.Common.ICommandInputData actionData)
+        {
+            gameContext.RewardsModel.Add(((GrantInput)actionData).Rewards, RewardsModel.RewardSource.Mail, 1);
+            return new CommandOutputData();
+        }
     }
 }

@@ -12,7 +12,7 @@ public sealed class StandInCampaignModel : GameModel, ICampaignProgress
     }
 
     public void ApplySquad(IReadOnlyList<(int SlotDefId, int HeroInstId)> slots) =>
-        _session.GetData().Squad = slots.Select(s => new Slot { SlotDefId = s.SlotDefId, HeroInstId = s.HeroInstId }).ToList();
+        _session.GetData().Squad = slots.Select(s => new SquadSlotData { SlotDefId = s.SlotDefId, HeroInstId = s.HeroInstId }).ToList();
 
     public IReadOnlyList<(int SlotDefId, int HeroInstId)> GetSquad() =>
         _session.GetData().Squad.Select(s => (s.SlotDefId, s.HeroInstId)).ToList();
@@ -36,13 +36,6 @@ public sealed class StandInCampaignModel : GameModel, ICampaignProgress
 
         public int MaxStageEver { get; set; }
 
-        public List<Slot> Squad { get; set; } = new();
-    }
-
-    public sealed class Slot
-    {
-        public int SlotDefId { get; set; }
-
-        public int HeroInstId { get; set; }
+        public List<SquadSlotData> Squad { get; set; } = new();
     }
 }

@@ -18,15 +18,17 @@ public sealed class StandInHeroModel : GameModel, IHeroStorage
 
     public int AddNewHero(int defId, int level, int stars)
     {
+        // An unknown hero fails here, so no record the next load would refuse is ever stored.
+        _ = Context.DefinitionsModel.HeroDefModel.GetDefinition(defId, false, true);
         var instId = Context.InstanceIdModel.GenerateNextId();
-        _session.GetData().Heroes.Add(new Hero { InstId = instId, DefId = defId, Level = level, Stars = stars });
+        _session.GetData().Heroes.Add(new HeroSessionData { InstId = instId, DefId = defId, Level = Math.Max(1, level), Stars = Math.Max(0, stars) });
         return instId;
     }
 
     public IReadOnlyList<(int InstId, int DefId)> GetHeroes() =>
         _session.GetData().Heroes.Select(h => (h.InstId, h.DefId)).ToList();
 
-    public IReadOnlyList<Hero> Heroes => _session.GetData().Heroes;
+    public IReadOnlyList<HeroSessionData> Heroes => _session.GetData().Heroes;
 
     public void SetHeroesStorageLevel(int level) => _session.GetData().StorageLevel = level;
 
@@ -34,27 +36,22 @@ public sealed class StandInHeroModel : GameModel, IHeroStorage
 
     public sealed class Record : IValidatedSessionData
     {
-        public List<Hero> Heroes { get; set; } = new();
+        public List<HeroSessionData> Heroes { get; set; } = new();
 
         public int StorageLevel { get; set; } = 1;
 
         public void Validate()
         {
-            if (Heroes is null || Heroes.Any(h => h is null || h.InstId < 1) || Heroes.Select(h => h.InstId).Distinct().Count() != Heroes.Count)
+            if (Heroes is null || Heroes.Any(h => h is null))
             {
-                throw new InvalidDataException("hero_storage: missing or repeated hero instance ids");
+                throw new InvalidDataException("hero_storage: missing hero record");
+            }
+
+            Heroes.ForEach(h => h.Validate());
+            if (Heroes.Select(h => h.InstId).Distinct().Count() != Heroes.Count)
+            {
+                throw new InvalidDataException("hero_storage: repeated hero instance ids");
             }
         }
-    }
-
-    public sealed class Hero
-    {
-        public int InstId { get; set; }
-
-        public int DefId { get; set; }
-
-        public int Level { get; set; }
-
-        public int Stars { get; set; }
     }
 }

@@ -13,14 +13,15 @@ public sealed class StandInWeaponModel : GameModel, IWeaponStorage
 
     public int Capacity { get; set; } = 500;
 
-    public IReadOnlyList<Weapon> Weapons => _session.GetData().Weapons;
+    public IReadOnlyList<WeaponSessionData> Weapons => _session.GetData().Weapons;
 
     public bool IsEnoughStorageCapacity(int count) => _session.GetData().Weapons.Count + count <= Capacity;
 
     public int AddNewWeapon(int defId, int level)
     {
+        _ = Context.DefinitionsModel.WeaponsDefModel.GetDefinition(defId, false, true);
         var instId = Context.InstanceIdModel.GenerateNextId();
-        _session.GetData().Weapons.Add(new Weapon { InstId = instId, DefId = defId, Level = level });
+        _session.GetData().Weapons.Add(new WeaponSessionData { InstId = instId, DefId = defId, Level = Math.Max(1, level) });
         return instId;
     }
 
@@ -30,25 +31,22 @@ public sealed class StandInWeaponModel : GameModel, IWeaponStorage
 
     public sealed class Record : IValidatedSessionData
     {
-        public List<Weapon> Weapons { get; set; } = new();
+        public List<WeaponSessionData> Weapons { get; set; } = new();
 
         public int StorageLevel { get; set; } = 1;
 
         public void Validate()
         {
-            if (Weapons is null || Weapons.Any(w => w is null || w.InstId < 1) || Weapons.Select(w => w.InstId).Distinct().Count() != Weapons.Count)
+            if (Weapons is null || Weapons.Any(w => w is null))
             {
-                throw new InvalidDataException("weapon_storage: missing or repeated weapon instance ids");
+                throw new InvalidDataException("weapon_storage: missing weapon record");
+            }
+
+            Weapons.ForEach(w => w.Validate());
+            if (Weapons.Select(w => w.InstId).Distinct().Count() != Weapons.Count)
+            {
+                throw new InvalidDataException("weapon_storage: repeated weapon instance ids");
             }
         }
-    }
-
-    public sealed class Weapon
-    {
-        public int InstId { get; set; }
-
-        public int DefId { get; set; }
-
-        public int Level { get; set; }
     }
 }
