@@ -205,3 +205,55 @@ public class UnitTests
         Assert.Empty(order);
     }
 }
+
+public class BuffHandOverTests
+{
+    [Fact]
+    public void A_refused_buff_and_its_children_go_back_to_the_pool_and_a_taken_one_brings_them_along()
+    {
+        FightData data = FightFixture.Data(6, new[] { FightFixture.Unit(1, 0) }, new[] { FightFixture.Unit(1, 1) });
+        Fight fight = FightFixture.Started(data);
+        Unit caster = fight.Teams[0][0];
+        Unit target = fight.Teams[1][0];
+        Skill skill = caster.SkillManager.List[0];
+        BuffFactory pool = fight.Factories.BuffFactory;
+
+        Buff Make()
+        {
+            Buff parent = pool.CreateBuff(TestBuffs.Data("parent", stat: "Armor"), skill, 10, 0);
+            pool.CreateBuff(TestBuffs.Data("child", stat: "Dps"), skill, 5, 0).SetParentBuff(parent);
+            return parent;
+        }
+
+        bool refuse = true;
+        fight.Events.UnitBeforeReceiveBuff.Add((_, _, answer) => answer.Dispatch("immune", !refuse));
+        Buff refused = Make();
+        Assert.False(skill.AddBuffToUnit(refused, target));
+        Assert.True(refused.IsInPool);
+        Assert.Equal(0, pool.GetDiff());
+
+        refuse = false;
+        Assert.True(skill.AddBuffToUnit(Make(), target));
+        Assert.Equal(2, target.BuffManager.Buffs.Count);
+        Assert.Equal(105, target.GetTotalStatValue(StatName.Dps));
+        target.BuffManager.RemoveAllBuffs(onlyDispellable: false);
+        Assert.Equal(0, pool.GetDiff());
+    }
+
+    [Fact]
+    public void Crowd_control_draws_a_resist_roll_and_fear_a_second_one()
+    {
+        FightData data = FightFixture.Data(6, new[] { FightFixture.Unit(1, 0) }, new[] { FightFixture.Unit(1, 1) });
+        Fight fight = FightFixture.Started(data);
+        Skill skill = fight.Teams[0][0].SkillManager.List[0];
+        Unit target = fight.Teams[1][0];
+        BuffData fear = new("fear", "Fear", "Buff", null, string.Empty, string.Empty, isCC: true, false, true, string.Empty, "Override", 0, 0, string.Empty, false, null);
+        BuffData plain = TestBuffs.Data("plain");
+        long before = fight.Random.DrawCount;
+        skill.AddBuffToUnit(fight.Factories.BuffFactory.CreateBuff(plain, skill, 0, 0), target);
+        Assert.Equal(before, fight.Random.DrawCount);
+        skill.AddBuffToUnit(fight.Factories.BuffFactory.CreateBuff(fear, skill, 0, 1000), target);
+        Assert.Equal(before + 2, fight.Random.DrawCount);
+        Assert.True(target.Status.IsFeared);
+    }
+}

@@ -202,7 +202,8 @@ public abstract partial class Skill : ISkill
 
     /// <summary>
     /// Hands an existing buff to the target: a crowd-control buff may be resisted (one draw, a second for
-    /// fear), then the target's buff manager decides. True when the target took it.
+    /// fear), then the target's buff manager decides; a taken buff brings its children along silently, a
+    /// refused one goes back to the pool with them. True when the target took it.
     /// </summary>
     public bool AddBuffToUnit(Buff? buff, Unit target)
     {
@@ -222,7 +223,24 @@ public abstract partial class Skill : ISkill
             return false;
         }
 
-        return target.BuffManager.AddBuff(buff);
+        if (!target.BuffManager.AddBuff(buff))
+        {
+            // A refused buff never leaks: its children and then the buff go back to the pool.
+            for (int i = 0; i < buff.ChildBuffs.Count; i++)
+            {
+                buff.ChildBuffs[i].BuffFactory?.ReturnBuff(buff.ChildBuffs[i]);
+            }
+
+            buff.BuffFactory?.ReturnBuff(buff);
+            return false;
+        }
+
+        for (int i = 0; i < buff.ChildBuffs.Count; i++)
+        {
+            target.BuffManager.AddBuffSilent(buff.ChildBuffs[i]);
+        }
+
+        return true;
     }
 
     public override string ToString() =>
