@@ -34,6 +34,7 @@ public static class WindowBenchmark
         var frameMs = new List<double>();
         var tickMs = new List<double>();
         var drawMs = new List<double>();
+        var flushMs = new List<double>();
         var last = Stopwatch.GetTimestamp();
         (int Items, int Quads, int DrawCalls, double Milliseconds) stats = default;
         loop.AfterFrame = frame =>
@@ -44,6 +45,7 @@ public static class WindowBenchmark
                 frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 tickMs.Add(loop.LastTickMilliseconds);
                 drawMs.Add(backend.Renderer.LastFrame.Milliseconds);
+                flushMs.Add(backend.Renderer.LastFlushMilliseconds);
                 stats = backend.Renderer.LastFrame;
             }
             last = now;
@@ -51,7 +53,7 @@ public static class WindowBenchmark
         loop.Run(frames + warmUp);
         frameMs.Sort();
         Console.WriteLine($"{scene}: {frameMs.Count} frames, frame {frameMs.Average():F2} ms mean / {frameMs[(int)(frameMs.Count * 0.95)]:F2} ms p95, " +
-                          $"engine tick {tickMs.Average():F2} ms (of which drawing {drawMs.Average():F2} ms), " +
+                          $"engine tick {tickMs.Average():F2} ms (of which drawing {drawMs.Average():F2} ms, {flushMs.Average():F2} ms of it in the driver), " +
                           $"{stats.Items} draw items -> {stats.Quads} quads -> {stats.DrawCalls} draw calls");
         return 0;
     }

@@ -26,6 +26,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the default sound device; null (and one log line) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen(AssetPaths assets)
     {
+        AlsaQuiet.Install();
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {

@@ -40,6 +40,9 @@ public sealed class RaylibRenderer : IRenderer
     /// <summary>Draw items, quads and draw calls of the last frame, and its CPU time in milliseconds.</summary>
     public (int Items, int Quads, int DrawCalls, double Milliseconds) LastFrame { get; private set; }
 
+    /// <summary>Of <see cref="LastFrame"/>'s time, the part spent handing the quads to the graphics driver.</summary>
+    public double LastFlushMilliseconds { get; private set; }
+
     public void Render(DrawList frame)
     {
         _watch.Restart();
@@ -66,8 +69,10 @@ public sealed class RaylibRenderer : IRenderer
                     break;
             }
         }
+        var flushStart = _watch.Elapsed.TotalMilliseconds;
         _queue.Flush(_materials);
         _watch.Stop();
+        LastFlushMilliseconds = _watch.Elapsed.TotalMilliseconds - flushStart;
         LastFrame = (frame.Count, _queue.LastQuads, _queue.LastDrawCalls, _watch.Elapsed.TotalMilliseconds);
     }
 
