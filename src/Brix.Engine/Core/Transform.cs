@@ -135,6 +135,9 @@ public class Transform : Component
     protected Matrix3x2 LocalMatrix()
     {
         var p = LocalPosition;
+        // Most UI nodes are unrotated: skip the sine and cosine (and the products) when they cannot matter.
+        if (_localRotation == 0)
+            return new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, p.X, p.Y);
         return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
                * Matrix3x2.CreateTranslation(p.X, p.Y);
