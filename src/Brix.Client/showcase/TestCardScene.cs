@@ -41,5 +41,26 @@ internal static class TestCardScene
         Ui.Text(Ui.At("Text", root, 1100, 500, 700, 200), "HHHH", 150, Rgba.White, TextAlignment.MiddleLeft);
         Ui.Text(Ui.At("Fallback", root, 100, 800, 700, 200), "HHHH", 150, Rgba.White, TextAlignment.MiddleLeft,
             new FontAsset("Missing", "fonts/Missing-Regular.ttf"));
+
+        // A camera canvas sorts with the world: one sprite above it (order 5), one below (order -5).
+        var cameraCanvas = new SceneObject("Camera Canvas", scene, rect: true);
+        var canvas = cameraCanvas.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenCamera;
+        canvas.WorldCamera = camera;
+        cameraCanvas.AddComponent<CanvasScaler>();
+        Ui.Picture(Ui.At("Grey Card", cameraCanvas, 1500, 800, 300, 200), null, new Rgba(0.5f, 0.5f, 0.5f));
+        WorldSquare(scene, skin, "Above", new Vector3(5.69f, -3.33f, 0), new Rgba(1, 0, 1), 5);
+        WorldSquare(scene, skin, "Below", new Vector3(7.08f, -3.33f, 0), new Rgba(0, 1, 1), -5);
+    }
+
+    private static void WorldSquare(Scene scene, UiSkin skin, string name, Vector3 at, Rgba colour, int order)
+    {
+        var o = new SceneObject(name, scene);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalScale = new Vector3(30, 30, 1);
+        var s = o.AddComponent<SpriteRenderer>();
+        s.Sprite = skin.White;
+        s.Colour = colour;
+        s.SortingOrder = order;
     }
 }

@@ -41,6 +41,8 @@ public sealed class ScreenshotTests : IDisposable
             (380, 400, 0, 0, 0, "left of the mask"),
             (560, 440, 0, 0, 0, "right of the mask"),
             (640, 360, 0, 0, 255, "world sprite under the canvas"),
+            (1050, 600, 255, 0, 255, "world sprite sorted above a camera canvas"),
+            (1150, 600, 128, 128, 128, "camera canvas over a world sprite sorted below it"),
         ];
         foreach (var (x, y, r, g, b, what) in expected)
             AssertColour(png, x, y, r, g, b, 4, what);
