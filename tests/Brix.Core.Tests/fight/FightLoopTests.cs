@@ -154,4 +154,34 @@ public class FightLoopTests
         Assert.True(data.IsWon);
         Assert.Equal(deathStep + 12, data.UpdateCount);
     }
+
+    [Theory]
+    [InlineData("Calculated Campaign 12 3", "Calculated Campaign 12 3")]
+    [InlineData("../../etc/passwd", "______etc_passwd")]
+    [InlineData(null, "fight")]
+    public void Log_file_names_keep_only_safe_characters(string? id, string expected) => Assert.Equal(expected, Fight.SafeFileName(id));
+
+    [Fact]
+    public void Fight_log_collects_lines_only_when_switched_on()
+    {
+        FightData quiet = FightFixture.ThreeOnThree(2);
+        FightFixture.Started(quiet).Calculate(40);
+        Assert.Empty(quiet.Logs);
+
+        FightData loud = FightFixture.ThreeOnThree(2);
+        loud.FightLogToOutput = true;
+        FightFixture.Started(loud).Calculate(40);
+        Assert.StartsWith("@ FIGHT Fight [FightData Id:test 2, Seed:2, Lines:3", loud.Logs[0]);
+        Assert.Contains(loud.Logs, l => l.StartsWith("@ FIGHT Fight End", StringComparison.Ordinal));
+        Assert.Equal(quiet.UpdateCount, loud.UpdateCount);
+    }
+
+    [Fact]
+    public void Pool_log_lists_every_pool()
+    {
+        string log = new FightFactories().Log();
+        Assert.StartsWith("Fight Factories: \n    BuffFactory:0/0 , ", log);
+        Assert.EndsWith("    UnitFactory:0/0, ", log);
+        Assert.Equal(10, log.Split('\n').Length);
+    }
 }
