@@ -5,12 +5,7 @@ namespace Brix.Engine.Text;
 /// <summary>Lays styled spans into lines: word wrapping at spaces (long words split by characters) and alignment.</summary>
 public static class TextLayoutEngine
 {
-    /// <summary>Settings of one layout.</summary>
-    public readonly record struct Settings(
-        ITextMeasurer Measurer, FontAsset? Font, float Size, Rgba Colour, bool Wrap, float Width, float Height,
-        TextAlignment Alignment, float LineSpacing = 1f, float SizeScale = 1f);
-
-    public static TextLayout Layout(List<TextSpan> spans, Settings s)
+    public static TextLayout Layout(List<TextSpan> spans, TextLayoutSettings s)
     {
         var lines = new List<TextLine>();
         var line = new TextLine();
@@ -80,7 +75,7 @@ public static class TextLayoutEngine
         return Place(lines, s);
     }
 
-    private static TextLayout Place(List<TextLine> lines, in Settings s)
+    private static TextLayout Place(List<TextLine> lines, in TextLayoutSettings s)
     {
         var total = 0f;
         var widest = 0f;
@@ -109,7 +104,7 @@ public static class TextLayoutEngine
         return ((i % 3) * 0.5f, (i / 3) * 0.5f);
     }
 
-    private static void Append(TextLine line, string text, ref float x, float size, in TextSpan span, Rgba colour, in Settings s)
+    private static void Append(TextLine line, string text, ref float x, float size, in TextSpan span, Rgba colour, in TextLayoutSettings s)
     {
         var w = s.Measurer.Width(s.Font, size, span.Bold, text);
         if (line.Runs.Count > 0)
@@ -129,7 +124,7 @@ public static class TextLayoutEngine
         line.Width = x;
     }
 
-    private static void TrimTrailingSpace(TextLine line, in Settings s)
+    private static void TrimTrailingSpace(TextLine line, in TextLayoutSettings s)
     {
         if (line.Runs.Count == 0) return;
         var last = line.Runs[^1];

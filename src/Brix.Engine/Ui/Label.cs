@@ -139,7 +139,7 @@ public sealed class Label : Graphic, Layout.ILayoutSize
     private TextLayout Compute(float width, float height, float size, bool wrap)
     {
         var spans = TextMarkup.Parse(_text, RichText);
-        var settings = new TextLayoutEngine.Settings(Host.TextMeasurer, Font, size, Colour, wrap, width,
+        var settings = new TextLayoutSettings(Host.TextMeasurer, Font, size, Colour, wrap, width,
             height == float.MaxValue ? 0 : height, Alignment, LineSpacing, size / _fontSize);
         return TextLayoutEngine.Layout(spans, settings);
     }
