@@ -1,4 +1,5 @@
 using Brix.Engine.Audio;
+using Brix.Engine.Core;
 using Brix.Engine.Raylib.Audio;
 
 namespace Brix.Engine.Raylib.Tests.Audio;
@@ -78,6 +79,28 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.Equal(1, _audio.VoiceCount);
         v.Play();
         Assert.True(v.IsPlaying, "a finished voice plays again");
+    }
+
+    [Fact]
+    public void An_engine_audio_source_overlaps_one_shots_on_the_device_and_its_stop_cuts_them()
+    {
+        if (!Opened())
+            return;
+        var host = new EngineHost(audio: _audio);
+        var source = new SceneObject("Speaker", host.Scenes.ActiveScene).AddComponent<AudioSource>();
+        var click = new AudioClip("click", "sounds/click.wav", 0.5f);
+        source.PlayOneShot(click);
+        source.PlayOneShot(click);
+        Assert.Equal(2, source.OneShotCount);
+        source.Clip = new AudioClip("theme", "sounds/theme.wav", 2f, streamed: true);
+        source.Loop = true;
+        source.Play();
+        host.TickFrames(3);
+        Assert.True(source.IsPlaying);
+        source.Stop();
+        Assert.Equal(0, source.OneShotCount);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(1, _audio!.VoiceCount);
     }
 
     [Theory]
