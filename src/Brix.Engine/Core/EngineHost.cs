@@ -122,6 +122,8 @@ public sealed class EngineHost
             Lifecycle.Compact();
             FitCanvases();
             Layout.Run();
+            Routines.StepFrameEnd();
+            Layout.Run();
             Lifecycle.RunPass(Callback.Gui, ComponentHooks.Gui);
             Lifecycle.FlushDestroys();
             _drawListBuilder.Build(this, DrawList);

@@ -5,7 +5,8 @@ namespace Brix.Engine.Core;
 
 /// <summary>
 /// Routines: enumerators that run until their first yield when started, then resume once per frame after the
-/// update pass. A routine may yield null (next frame), <see cref="WaitSeconds"/>, <see cref="WaitUntil"/>, a Task,
+/// update pass. A routine may yield null (next frame), <see cref="WaitSeconds"/>, <see cref="WaitUntil"/>,
+/// <see cref="WaitForFrameEnd"/> (later in the same frame, after layout), a Task,
 /// another enumerator (run nested) or a <see cref="RoutineHandle"/> (wait for it). A routine owned by a component
 /// stops when that component is destroyed or its object becomes inactive. Exceptions end the routine and are logged.
 /// </summary>
@@ -50,13 +51,19 @@ public sealed class Routines
         action();
     }
 
-    internal void Step()
+    internal void Step() => Step(frameEnd: false);
+
+    /// <summary>Resumes the routines waiting for the end of the frame.</summary>
+    internal void StepFrameEnd() => Step(frameEnd: true);
+
+    private void Step(bool frameEnd)
     {
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
             var h = _running[i];
             if (!h.IsRunning) continue;
+            if (h.Waiting is WaitForFrameEnd != frameEnd) continue;
             if (h.Owner != null && (h.Owner.IsDestroyed || !h.Owner.Owner.ActiveInHierarchy))
             {
                 h.IsRunning = false;

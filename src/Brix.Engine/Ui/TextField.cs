@@ -22,6 +22,18 @@ public sealed class TextField : Selectable, IPointerClickHandler
     /// <summary>Enter pressed or focus lost.</summary>
     public UiEvent<string> OnEndEdit { get; set; } = new();
 
+    /// <summary>The field took the keyboard.</summary>
+    public UiEvent<string> OnSelect { get; set; } = new();
+
+    /// <summary>The field lost the keyboard (after <see cref="OnEndEdit"/>).</summary>
+    public UiEvent<string> OnDeselect { get; set; } = new();
+
+    /// <summary>Caret blinks per second while focused.</summary>
+    public float CaretBlinkRate { get; set; } = 1f;
+
+    /// <summary>Whether a renderer should draw the caret (after the last character) this frame.</summary>
+    public bool IsCaretVisible => IsFocused && (CaretBlinkRate <= 0 || Host.Time.UnscaledTime * CaretBlinkRate % 1f < 0.5f);
+
     public bool IsFocused => Host.Input.KeyboardFocus == this;
 
     public string Text
@@ -39,8 +51,10 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     public void Focus()
     {
+        if (IsFocused) return;
         Host.Input.KeyboardFocus = this;
         _wasFocused = true;
+        OnSelect.Invoke(_text);
     }
 
     [Core.NotCopied] private bool _wasFocused;
@@ -66,6 +80,7 @@ public sealed class TextField : Selectable, IPointerClickHandler
             {
                 _wasFocused = false;
                 OnEndEdit.Invoke(_text);
+                OnDeselect.Invoke(_text);
             }
             return;
         }
@@ -83,6 +98,7 @@ public sealed class TextField : Selectable, IPointerClickHandler
             input.KeyboardFocus = null;
             _wasFocused = false;
             OnEndEdit.Invoke(_text);
+            OnDeselect.Invoke(_text);
         }
     }
 

@@ -76,6 +76,27 @@ public class TimeTests
     }
 
     [Fact]
+    public void Frame_end_wait_resumes_after_layout_in_the_same_frame()
+    {
+        var host = new EngineHost();
+        var content = new SceneObject("content", rect: true);
+        content.AddComponent<Brix.Engine.Layout.VerticalLayoutGroup>();
+        content.AddComponent<Brix.Engine.Layout.ContentSizeFitter>().VerticalFit = Brix.Engine.Layout.FitMode.PreferredSize;
+        var seen = new List<string>();
+        System.Collections.IEnumerator Body()
+        {
+            var row = new SceneObject("row", content, rect: true);
+            row.Rect!.SizeDelta = new System.Numerics.Vector2(10, 40);
+            yield return WaitForFrameEnd.Instance;
+            seen.Add(host.Time.FrameCount + ":" + content.Rect!.Height);
+        }
+        host.Tick(0.01f);
+        host.Routines.Start(Body());
+        host.Tick(0.01f);
+        Assert.Equal(["2:40"], seen);
+    }
+
+    [Fact]
     public void Routines_stop_with_their_owner_and_by_handle()
     {
         var host = new EngineHost();

@@ -109,7 +109,10 @@ public class ControlsTests
         field.Placeholder = placeholder;
         field.CharacterLimit = 5;
         var ended = new List<string>();
+        var focus = new List<string>();
         field.OnEndEdit.AddListener(ended.Add);
+        field.OnSelect.AddListener(t => focus.Add("select " + t));
+        field.OnDeselect.AddListener(t => focus.Add("deselect " + t));
 
         host.Input.Type("ignored");
         host.Tick(0.01f);
@@ -119,6 +122,8 @@ public class ControlsTests
         host.Tick(0.01f);
         Assert.Equal("abcde", label.Text);
         Assert.False(placeholder.Enabled);
+        field.CaretBlinkRate = 0; // steady caret
+        Assert.True(field.IsCaretVisible);
         host.Input.PressBackspace();
         host.Input.PressEnter();
         host.Tick(0.01f);
@@ -131,5 +136,7 @@ public class ControlsTests
         host.Tick(0.01f);
         host.Tick(0.01f);
         Assert.Equal(["abcd", "abcd"], ended);
+        Assert.Equal(["select ", "deselect abcd", "select abcd", "deselect abcd"], focus);
+        Assert.False(field.IsCaretVisible);
     }
 }
