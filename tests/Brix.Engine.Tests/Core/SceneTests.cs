@@ -105,4 +105,19 @@ public class SceneTests
         Assert.Equal(0, leaf.SiblingIndex);
         Assert.Throws<InvalidOperationException>(() => root.SetParent(leaf));
     }
+
+    [Fact]
+    public void Ui_components_turn_a_plain_transform_into_a_rect_keeping_its_placement_and_children()
+    {
+        var host = new EngineHost();
+        var obj = new SceneObject("plain");
+        obj.Transform.LocalPosition = new System.Numerics.Vector3(3, 4, 0);
+        var child = new SceneObject("child", obj);
+        obj.AddComponent<Brix.Engine.Ui.Image>();
+        Assert.NotNull(obj.Rect);
+        Assert.Same(obj.Transform, obj.GetComponent<Transform>());
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 0), obj.Transform.Position);
+        Assert.Same(obj, child.Parent);
+        Assert.Equal(obj.Transform.Position, child.Transform.Position);
+    }
 }
