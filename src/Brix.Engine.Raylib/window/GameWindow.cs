@@ -62,6 +62,10 @@ public sealed class GameWindow : IDisposable
     {
         if (s_open)
             throw new InvalidOperationException("the game window is already open");
+        // Raylib carries on after the windowing library fails to start and then crashes; refuse before that.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("no display to open the window on (DISPLAY is not set; run under Xvfb for a virtual one)");
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);

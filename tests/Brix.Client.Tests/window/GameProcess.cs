@@ -11,13 +11,25 @@ internal static class GameProcess
         return (Wait(process, output), output.ToString());
     }
 
-    public static Process Start(string[] args, out System.Text.StringBuilder output)
+    /// <summary>Runs the game as if no display existed.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(params string[] args)
+    {
+        using var process = Start(args, out var output, withoutDisplay: true);
+        return (Wait(process, output), output.ToString());
+    }
+
+    public static Process Start(string[] args, out System.Text.StringBuilder output, bool withoutDisplay = false)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(typeof(ClientProgram).Assembly.Location);
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         var process = new Process { StartInfo = start };
         var text = new System.Text.StringBuilder();
         process.OutputDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };

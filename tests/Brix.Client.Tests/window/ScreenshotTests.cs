@@ -93,6 +93,14 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        var (code, output) = GameProcess.RunWithoutDisplay("--frames", "1");
+        Assert.Equal(1, code);
+        Assert.Contains("no display", output);
+    }
+
+    [Fact]
     public void An_unknown_scene_is_refused_before_any_window_opens()
     {
         var (code, output) = GameProcess.Run("--scene", "Nowhere");
