@@ -3,15 +3,33 @@ using Brix.Engine.Raylib.Graphics;
 
 namespace Brix.Client.Showcase;
 
-/// <summary>The scenes the client can open by name (--scene) until the application shell takes over.</summary>
+/// <summary>
+/// The scenes the client can open by name (--scene) until the application shell takes over. Other tools add
+/// theirs with <see cref="Add"/> (in the order they should be listed).
+/// </summary>
 public static class SceneCatalog
 {
-    public static readonly string[] Names = [ShowcaseScene.Name, TestCardScene.Name, BenchmarkScene.Name];
+    private static readonly List<(string Name, Action<Scene, UiSkin> Build)> s_scenes =
+    [
+        (ShowcaseScene.Name, ShowcaseScene.Build),
+        (TestCardScene.Name, TestCardScene.Build),
+        (BenchmarkScene.Name, BenchmarkScene.Build),
+    ];
 
+    public static IReadOnlyList<string> Names => s_scenes.Select(s => s.Name).ToArray();
+
+    /// <summary>Adds a scene; a second scene of the same name is refused.</summary>
+    public static void Add(string name, Action<Scene, UiSkin> build)
+    {
+        if (s_scenes.Any(s => s.Name == name))
+            throw new ArgumentException($"a scene named {name} is already listed", nameof(name));
+        s_scenes.Add((name, build));
+    }
+
+    /// <summary>Registers every listed scene with the host's scene manager.</summary>
     public static void Register(EngineHost host, UiSkin skin)
     {
-        host.Scenes.Register(ShowcaseScene.Name, scene => ShowcaseScene.Build(scene, skin));
-        host.Scenes.Register(TestCardScene.Name, scene => TestCardScene.Build(scene, skin));
-        host.Scenes.Register(BenchmarkScene.Name, scene => BenchmarkScene.Build(scene, skin));
+        foreach (var (name, build) in s_scenes)
+            host.Scenes.Register(name, scene => build(scene, skin));
     }
 }
