@@ -125,6 +125,8 @@ public sealed partial class SceneObject
         _activeInHierarchy = active;
         if (active) lifecycle.ObjectActivated(this);
         else lifecycle.ObjectDeactivated(this);
+        // A callback may have flipped this object back (or destroyed it); its children follow what is true now.
+        if (_activeInHierarchy != active || IsDestroyed) return;
         for (var i = 0; i < _children.Count; i++)
         {
             var child = _children[i];

@@ -152,4 +152,23 @@ public class LifecycleTests
         Assert.Equal(["r:FocusFalse", "r:PauseTrue", "r:LowMemory"], a.Journal.Skip(2));
         Assert.Empty(b.Journal);
     }
+
+    private sealed class SelfHider : Component
+    {
+        protected override void OnEnabled() => Owner.SetActive(false);
+    }
+
+    [Fact]
+    public void An_object_hidden_by_its_own_enable_callback_keeps_its_children_inactive()
+    {
+        var parent = new SceneObject("p");
+        parent.SetActive(false);
+        parent.AddComponent<SelfHider>();
+        var child = new SceneObject("c", parent);
+        var r = child.AddComponent<Recorder>();
+        parent.SetActive(true);
+        Assert.False(parent.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Empty(r.Journal);
+    }
 }
