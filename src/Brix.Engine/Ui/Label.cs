@@ -66,8 +66,7 @@ public sealed class Label : Graphic, Layout.ILayoutSize
         get
         {
             var r = RectTransform.LocalRect;
-            var key = new LayoutKey(_text, Font, _fontSize, Colour, Alignment, Wrap, AutoSize, MinSize, MaxSize, RichText, LineSpacing,
-                r.Width, r.Height, Host.TextMeasurer);
+            var key = Key(r.Width, r.Height);
             if (_layout == null || _key != key)
             {
                 _layout = Build(r.Width, r.Height);
@@ -82,13 +81,37 @@ public sealed class Label : Graphic, Layout.ILayoutSize
     {
         get
         {
-            var l = Compute(float.MaxValue, float.MaxValue, _fontSize, wrap: false);
-            return new Vector2(l.Width, l.Height);
+            var key = Key(float.NaN, float.NaN);
+            if (_preferredKey != key)
+            {
+                var l = Compute(float.MaxValue, float.MaxValue, _fontSize, wrap: false);
+                _preferred = new Vector2(l.Width, l.Height);
+                _preferredKey = key;
+            }
+            return _preferred;
         }
     }
 
     /// <summary>Height the text needs when wrapped at <paramref name="width"/>.</summary>
-    public float PreferredHeight(float width) => Compute(width, float.MaxValue, _fontSize, Wrap).Height;
+    public float PreferredHeight(float width)
+    {
+        var key = Key(width, float.NaN);
+        if (_preferredHeightKey != key)
+        {
+            _preferredHeight = Compute(width, float.MaxValue, _fontSize, Wrap).Height;
+            _preferredHeightKey = key;
+        }
+        return _preferredHeight;
+    }
+
+    // Layout groups ask for preferred sizes on every rebuild; these caches keep that from re-laying the text.
+    [NotCopied] private LayoutKey? _preferredKey;
+    [NotCopied] private Vector2 _preferred;
+    [NotCopied] private LayoutKey? _preferredHeightKey;
+    [NotCopied] private float _preferredHeight;
+
+    private LayoutKey Key(float width, float height) =>
+        new(_text, Font, _fontSize, Colour, Alignment, Wrap, AutoSize, MinSize, MaxSize, RichText, LineSpacing, width, height, Host.TextMeasurer);
 
     /// <summary>The link id under a point in this label's local space, or null.</summary>
     public string? LinkAt(Vector2 local)
