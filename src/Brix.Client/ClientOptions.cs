@@ -1,14 +1,20 @@
+using System.Globalization;
+
 namespace Brix.Client;
 
 /// <summary>Command-line options of the desktop game.</summary>
 public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null)
 {
-    public const string Usage = "usage: Brix [--size WxH] [--frames N] [--screenshot file.png] [--scene NAME]";
+    /// <summary>The game's frame rate, which also turns --seconds into frames.</summary>
+    public const int FramesPerSecond = 30;
+
+    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME]";
 
     public static ClientOptions Parse(IReadOnlyList<string> args)
     {
         int width = 1280, height = 720, frames = 0;
         string? screenshot = null, scene = null;
+        var counted = false;
         for (var i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -20,8 +26,20 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
                         throw new ArgumentException("--size must be WxH, at least 320x240");
                     break;
                 case "--frames":
-                    if (!int.TryParse(Value(), out frames) || frames < 1)
+                    if (counted)
+                        throw new ArgumentException("give --frames or --seconds, once");
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
                         throw new ArgumentException("--frames must be a positive whole number");
+                    counted = true;
+                    break;
+                case "--seconds":
+                    // Game time to reach: frames of exactly 1/30 s each, as counted runs advance.
+                    if (counted)
+                        throw new ArgumentException("give --frames or --seconds, once");
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0) || seconds > 3600)
+                        throw new ArgumentException("--seconds must be a number of seconds above 0, at most 3600");
+                    frames = Math.Max(1, (int)Math.Ceiling(seconds * FramesPerSecond - 1e-6));
+                    counted = true;
                     break;
                 case "--screenshot":
                     screenshot = Value();
