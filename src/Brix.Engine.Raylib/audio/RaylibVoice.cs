@@ -171,6 +171,8 @@ internal sealed class RaylibVoice : IAudioVoice
             var alias = _entry.SpareAliases.Count > 0 ? _entry.SpareAliases.Pop() : RL.LoadSoundAlias(sound);
             RL.SetSoundVolume(alias, _volume);
             RL.PlaySound(alias);
+            if (_owner.Paused)
+                RL.PauseSound(alias);
             _alias = alias;
             return;
         }

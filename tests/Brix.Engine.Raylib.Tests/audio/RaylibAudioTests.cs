@@ -82,6 +82,30 @@ public sealed class RaylibAudioTests : IDisposable
     }
 
     [Fact]
+    public void While_the_game_is_in_the_background_voices_hold_and_then_carry_on()
+    {
+        if (!Opened())
+            return;
+        _audio!.SetPaused(true);
+        using var v = _audio.CreateVoice(new AudioClip("click", "sounds/click.wav", 0.5f));
+        v.Play();
+        for (var i = 0; i < 50; i++)
+        {
+            Thread.Sleep(1);
+            _audio.Update(0.1f);
+        }
+        Assert.True(v.IsPlaying, "a voice started in the background waits instead of ending");
+        Assert.Equal(0, v.Time);
+        _audio.SetPaused(false);
+        for (var i = 0; i < 2000 && v.IsPlaying; i++)
+        {
+            Thread.Sleep(1);
+            _audio.Update(0.01f);
+        }
+        Assert.False(v.IsPlaying);
+    }
+
+    [Fact]
     public void An_engine_audio_source_overlaps_one_shots_on_the_device_and_its_stop_cuts_them()
     {
         if (!Opened())
