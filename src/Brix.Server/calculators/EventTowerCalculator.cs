@@ -1,0 +1,23 @@
+using Brix.Server.Inputs;
+using Brix.Server.Outputs;
+using QuillMoor.Game;
+
+namespace Brix.Server.Calculators;
+
+/// <summary>One floor of the event tower, never boosted.</summary>
+public sealed class EventTowerCalculator : EnemyStageCalculator<EventTowerServerInput>
+{
+    private readonly OutputEnvelope<EventTowerOutput> _outputDataEnvelope = new(new EventTowerOutput());
+
+    public EventTowerCalculator(EventTowerServerInput input, DefinitionsModel definitionsModel)
+        : base(input, definitionsModel)
+    {
+    }
+
+    public override IServerOutput GetResult() => _outputDataEnvelope;
+
+    protected override (EnemyDefData Row, int StageId) GetRow() =>
+        (StageRunner.Row(DefinitionsModel.TowerEventFloorsDefModel.GetDefinition(Input.StageDefId, true, false), "EventTowerFloors", Input.StageDefId), Input.StageDefId);
+
+    protected override void Store(bool won) => _outputDataEnvelope.Data.Won = won;
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Brix.Server.Calculators;
+using Brix.Server.Definitions;
+using Brix.Server.Inputs;
+using Brix.Server.Outputs;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Server.Hosting;
+
+/// <summary>
+/// Calculates one request: the definitions of its version, its calculator, a fresh set of fight pools,
+/// the three phase times and the answer text. Failures pass to the caller, which answers with them.
+/// </summary>
+public sealed class CalculationService
+{
+    private readonly DefinitionsContainersManager _definitions;
+    private readonly ServerMetrics _metrics;
+    private readonly bool _isFightLogEnabled;
+
+    public CalculationService(DefinitionsContainersManager definitions, ServerMetrics metrics, bool isFightLogEnabled)
+    {
+        _definitions = definitions;
+        _metrics = metrics;
+        _isFightLogEnabled = isFightLogEnabled;
+    }
+
+    public string Calculate(IServerInput input, string route)
+    {
+        long started = Stopwatch.GetTimestamp();
+        var stopwatch = Stopwatch.StartNew();
+        DefinitionsModel model = _definitions.Get(input.DefinitionsVersion).DefinitionsModel;
+        long definitionsTime = stopwatch.ElapsedMilliseconds;
+        stopwatch.Restart();
+        IServerFightCalculator calculator = FightCalculatorFactory.GetFightCalculator(input, model);
+        long modelTime = stopwatch.ElapsedMilliseconds;
+        var parameters = new CalculateParameters(new FightFactories(), _isFightLogEnabled);
+        stopwatch.Restart();
+        calculator.Calculate(parameters);
+        long calculationTime = stopwatch.ElapsedMilliseconds;
+        IServerOutput output = calculator.GetResult();
+        output.SetDefinitionsLoadTime(definitionsTime);
+        output.SetModelLoadTime(modelTime);
+        output.SetCalculationTime(calculationTime);
+        string text = output.ToJsonString();
+        _metrics.ObserveCalculation(route, Stopwatch.GetElapsedTime(started).TotalSeconds);
+        return text;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Brix.Server.Inputs;
+using Brix.Server.Outputs;
+
+namespace Brix.Server.Hosting;
+
+/// <summary>The path words and the input record each one reads. Paths match exactly and case-sensitively.</summary>
+public static class ServerInputFactory
+{
+    public const string OldOffline = "";
+    public const string Offline = "offline";
+    public const string Arena = "arena";
+    public const string Metrics = "metrics";
+    public const string Campaign = "campaign";
+    public const string Tower = "tower";
+    public const string EventTower = "event_tower";
+    public const string Dungeon = "dungeon";
+    public const string EventBoss = "event_boss";
+    public const string GuildDungeon = "guild_dungeon";
+    public const string Expedition = "expedition";
+
+    private static readonly Dictionary<string, Type> InputTypes = new(StringComparer.Ordinal)
+    {
+        [OldOffline] = typeof(OfflineServerInputOLD),
+        [Offline] = typeof(OfflineServerInput),
+        [Arena] = typeof(ArenaServerInput),
+        [Campaign] = typeof(CampaignServerInput),
+        [Tower] = typeof(TowerServerInput),
+        [EventTower] = typeof(EventTowerServerInput),
+        [Dungeon] = typeof(DungeonServerInput),
+        [EventBoss] = typeof(EventBossServerInput),
+        [GuildDungeon] = typeof(GuildDungeonServerInput),
+        [Expedition] = typeof(ExpeditionServerInput),
+    };
+
+    /// <summary>Every path word in routing order.</summary>
+    public static IReadOnlyList<string> GetSupportedInputs() =>
+        [OldOffline, Offline, Arena, Metrics, Campaign, Tower, EventTower, Dungeon, EventBoss, GuildDungeon, Expedition];
+
+    /// <summary>The calculation word of a path ("/campaign" gives "campaign", "/" the legacy offline word), or null.</summary>
+    public static string? GetRoute(string path)
+    {
+        string word = path.StartsWith('/') ? path[1..] : path;
+        return InputTypes.ContainsKey(word) ? word : null;
+    }
+
+    /// <summary>The validated input of the route, read leniently; <see cref="InvalidDataException"/> for a body no calculation can use.</summary>
+    public static IServerInput GetServerInput(string inputString, string route)
+    {
+        if (string.IsNullOrWhiteSpace(inputString))
+        {
+            throw new InvalidDataException("Request body is empty");
+        }
+
+        if (!InputTypes.TryGetValue(route, out Type? type))
+        {
+            throw new InvalidDataException("Invalid path: /" + route);
+        }
+
+        IServerInput input;
+        try
+        {
+            input = (IServerInput?)JsonSerializer.Deserialize(inputString, type, ServerJson.Read)
+                ?? throw new InvalidDataException("Request body is null");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("Request body is not valid JSON for " + type.Name + ": " + e.Message, e);
+        }
+
+        input.Validate();
+        return input;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+using Brix.Server.Tests.Support;
+using QuillMoor.Game;
+
+namespace Brix.Server.Tests.Blackbox;
+
+/// <summary>The server's outcomes equal the game's own fight code run in-process on the same sheets and seeds.</summary>
+public sealed class ClientResultTests : IClassFixture<ServerFixture>
+{
+    private readonly ServerFixture _f;
+    private readonly DefinitionsModel _defs;
+    private readonly ClientFights _client;
+
+    public ClientResultTests(ServerFixture f)
+    {
+        _f = f;
+        _defs = f.Root.LoadClientDefinitions();
+        _client = new ClientFights(_defs);
+    }
+
+    [Fact]
+    public async Task Campaign_stages_win_and_lose_as_the_client_computes_them()
+    {
+        var outcomes = new List<bool>();
+        foreach (int stage in new[] { 1, 2, 4, 5, 6 })
+        {
+            foreach (int seed in new[] { 1, -77, 4242 })
+            {
+                foreach (int level in new[] { 1, 10, 20 })
+                {
+                    JsonObject request = Requests.Squad(seed, level).With("StageDefId", stage);
+                    JsonObject answer = await _f.PostOkAsync("/campaign", request);
+                    bool won = (bool)answer["Data"]!["Won"]!;
+                    Assert.True(_client.Campaign(request, stage) == won, $"stage {stage} seed {seed} level {level}");
+                    outcomes.Add(won);
+                }
+            }
+        }
+
+        // The table must exercise both outcomes, or it would not tell a broken fight from a working one.
+        Assert.Contains(true, outcomes);
+        Assert.Contains(false, outcomes);
+    }
+
+    [Theory]
+    [InlineData(3, 0L)]
+    [InlineData(-12, 5000L)]
+    [InlineData(808, 1_000_000L)]
+    public async Task Event_boss_and_guild_boss_damage_is_the_clients_to_the_last_digit(int seed, long damageDone)
+    {
+        JsonObject request = Requests.Squad(seed, 20).With("BossFightDefId", 1).With("BossDamageDone", damageDone);
+        JsonObject eventBoss = (await _f.PostOkAsync("/event_boss", request))["Data"]!.AsObject();
+        (long damage, bool won) = _client.Boss(request, new Calculators.BossFightEnemyData(_defs.EventBossFightsDefModel.GetDefinition(1)!), damageDone);
+        Assert.Equal(damage, (long)eventBoss["DamageDone"]!);
+        Assert.Equal(won, (bool)eventBoss["WasDefeated"]!);
+        Assert.True(damage > 0);
+
+        JsonObject guild = (await _f.PostOkAsync("/guild_dungeon", request))["Data"]!.AsObject();
+        (long guildDamage, bool guildWon) = _client.Boss(request, _defs.GuildDungeonDefModel.GetDefinition(1)!, damageDone);
+        Assert.Equal(guildDamage, (long)guild["DamageDone"]!);
+        Assert.Equal(guildWon, (bool)guild["WasDefeated"]!);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(20, 99)]
+    public async Task Dungeon_tower_and_event_tower_use_the_seed_itself(int level, int seed)
+    {
+        JsonObject request = Requests.Squad(seed, level).With("StageDefId", 1);
+        Assert.Equal(_client.Enemies(request, _defs.NormalDungeonDefModel.GetDefinition(1)!), await WonAsync("/dungeon", request));
+        Assert.Equal(_client.Enemies(request, _defs.HeroicDungeonDefModel.GetDefinition(1)!), await WonAsync("/dungeon", request.With("IsHeroic", true)));
+        Assert.Equal(_client.Enemies(request, _defs.TowerDefModel.GetDefinition(1)!), await WonAsync("/tower", request));
+        int boost = _defs.ConstantDefModel.Constants.tower_boost_koef;
+        Assert.Equal(_client.Enemies(request, _defs.TowerDefModel.GetDefinition(1)!, t => t.ApplyBoost(boost)), await WonAsync("/tower", request.With("IsSquadBoosted", true)));
+        Assert.Equal(_client.Enemies(request, _defs.TowerEventFloorsDefModel.GetDefinition(1)!), await WonAsync("/event_tower", request));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(-3)]
+    public async Task Arena_offense_wins_as_the_client_computes(int seed)
+    {
+        JsonObject request = RouteTests.Arena(seed);
+        JsonObject answer = await _f.PostOkAsync("/arena", request);
+        Assert.Equal(_client.Arena(request), (bool)answer["Data"]!["OffenseWon"]!);
+    }
+
+    private async Task<bool> WonAsync(string path, JsonObject request) => (bool)(await _f.PostOkAsync(path, request))["Data"]!["Won"]!;
+}

@@ -1,0 +1,71 @@
+using System.Text.Json;
+using QuillMoor.BrixApplication;
+using QuillMoor.Game;
+
+namespace Brix.Server.Tests.Support;
+
+/// <summary>
+/// A definitions root in a temporary folder with one version, "v1": the built-in sheets of data/definitions
+/// with the small fight sheets of fixture/server-sheets.json laid over them.
+/// </summary>
+public sealed class FixtureRoot : IDisposable
+{
+    public const string Version = "v1";
+
+    public FixtureRoot()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "brix-server-" + Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(Root, Version);
+        Directory.CreateDirectory(folder);
+        string repo = RepoRoot();
+        using JsonDocument fixture = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixture", "server-sheets.json")));
+        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        {
+            string text = fixture.RootElement.TryGetProperty(id, out JsonElement rows)
+                ? "{\"" + id + "\":" + rows.GetRawText() + "}"
+                : File.ReadAllText(Path.Combine(repo, "data", "definitions", id + ".json"));
+            File.WriteAllText(Path.Combine(folder, id + ".json"), text);
+        }
+    }
+
+    public string Root { get; }
+
+    /// <summary>The same sheets loaded as the client loads them, for results to compare with.</summary>
+    public DefinitionsModel LoadClientDefinitions()
+    {
+        var storage = new DefinitionStorage();
+        var model = new DefinitionsModel(storage, false);
+        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        {
+            storage.LoadFromJson(id, File.ReadAllText(Path.Combine(Root, Version, id + ".json")));
+        }
+
+        storage.AfterAllDownloaded();
+        model.ParseAll();
+        return model;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static string RepoRoot()
+    {
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Brix.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("repository root not found above " + AppContext.BaseDirectory);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Brix.Server.Tests.Support;
+
+/// <summary>The real server program started on a free loopback port; stopped (with its children) on dispose.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly StringBuilder _errors = new();
+
+    public ServerProcess(string definitionsRoot, int maxConcurrent, string responseEndpoint)
+    {
+        Port = FreePort();
+        BaseAddress = "http://127.0.0.1:" + Port.ToString(CultureInfo.InvariantCulture) + "/";
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"));
+        start.ArgumentList.Add(BaseAddress);
+        start.ArgumentList.Add(definitionsRoot);
+        start.ArgumentList.Add(maxConcurrent.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(responseEndpoint);
+        _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            lock (_errors)
+            {
+                _errors.AppendLine(e.Data);
+            }
+        };
+        _process.BeginErrorReadLine();
+        Task<string?> ready = Task.Run(ReadUntilListening);
+        if (!ready.Wait(TimeSpan.FromSeconds(20)) || ready.Result == null)
+        {
+            Dispose();
+            throw new InvalidOperationException("server did not start: " + Errors);
+        }
+
+        Client = new HttpClient { BaseAddress = new Uri(BaseAddress), Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    public int Port { get; }
+
+    public string BaseAddress { get; }
+
+    public HttpClient Client { get; } = null!;
+
+    public bool HasExited => _process.HasExited;
+
+    public string Errors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return _errors.ToString();
+            }
+        }
+    }
+
+    public static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    public void Dispose()
+    {
+        Client?.Dispose();
+        if (!_process.HasExited)
+        {
+            _process.Kill(true);
+            _process.WaitForExit(10000);
+        }
+
+        _process.Dispose();
+    }
+
+    private string? ReadUntilListening()
+    {
+        string? line;
+        while ((line = _process.StandardOutput.ReadLine()) != null)
+        {
+            if (line.Contains("listening on", StringComparison.Ordinal))
+            {
+                // Keep draining so a full pipe never blocks the server.
+                _ = _process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                return line;
+            }
+        }
+
+        return null;
+    }
+}
