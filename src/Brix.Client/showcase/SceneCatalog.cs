@@ -14,6 +14,7 @@ public static class SceneCatalog
         (ShowcaseScene.Name, ShowcaseScene.Build),
         (TestCardScene.Name, TestCardScene.Build),
         (BenchmarkScene.Name, BenchmarkScene.Build),
+        .. Gallery.GalleryScenes.Entries,
     ];
 
     public static IReadOnlyList<string> Names => s_scenes.Select(s => s.Name).ToArray();

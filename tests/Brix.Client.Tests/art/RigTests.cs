@@ -120,7 +120,7 @@ public sealed class RigTests
         var portraits = ArtFiles.SpriteNames("icons/portraits");
         foreach (var u in ArtFiles.Json("units/index.json").GetProperty("units").EnumerateArray())
         {
-            Assert.True(ArtFiles.Index.ContainsKey("units/" + u.Str("id")), u.Str("id") + " has no rig");
+            Assert.True(ArtFiles.Index.ContainsKey("units/" + u.Str("id") + "/rig"), u.Str("id") + " has no rig");
             Assert.Contains(u.Str("portrait"), portraits);
             foreach (var w in new[] { u.Str("weaponMain"), u.Str("weaponBack") }.Where(w => w.Length > 0))
                 Assert.True(weapons.ContainsKey(w), $"{u.Str("id")} names the missing weapon {w}");

@@ -15,7 +15,7 @@ public static class CatalogDoc
         sb.Append("without extension; data/assets/index.json maps each to its file.\n\n");
 
         var units = Read(writer, "units/index.json").GetProperty("units");
-        sb.Append("## Unit rigs (`animation` ids)\n\nRig address units/<Id> (file units/<Id>/rig.json), atlas units/<Id>/atlas; portraits in icons/portraits.\n\n");
+        sb.Append("## Unit rigs (`animation` ids)\n\nRig address units/<Id>/rig, atlas units/<Id>/atlas; portraits in icons/portraits.\n\n");
         sb.Append("| id | kind | profession | element | weapon (`prefab_main`) | back weapon (`prefab_back`) | portrait |\n|---|---|---|---|---|---|---|\n");
         foreach (var u in units.EnumerateArray())
             sb.Append($"| {S(u, "id")} | {S(u, "kind")} | {S(u, "profession")} | {S(u, "element")} | {S(u, "weaponMain")} | {S(u, "weaponBack")} | {S(u, "portrait")} |\n");

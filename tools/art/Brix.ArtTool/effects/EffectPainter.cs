@@ -147,7 +147,7 @@ public static class EffectPainter
         SoftCircle(c, 0, r * 0.3f, r * 0.7f, col, 0.35f * MathF.Sin(t * MathF.PI));
         for (int i = 0; i < 6; i++)
         {
-            float ph = (t + (i * 5 % 6) / 6f) % 1f, x = (i - 2.5f) / 2.5f * r * 0.55f + rng.Range(-6, 6);
+            float ph = (t + rng.Float()) % 1f, x = (i - 2.5f) / 2.5f * r * 0.55f + rng.Range(-6, 6);
             float y = (glyph == "down" ? -r * 0.7f + ph * r * 1.3f : r * 0.6f - ph * r * 1.3f);
             float s = r * 0.14f, a = MathF.Sin(ph * MathF.PI);
             using var path = glyph switch

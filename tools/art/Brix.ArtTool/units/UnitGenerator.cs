@@ -36,7 +36,7 @@ public static class UnitGenerator
             var rig = Assemble(look, parts);
             Atlas.Build(writer, rig.Atlas, sheet.Items, 1024);
             writer.Text("units/" + look.Id + "/rig.json", JsonSerializer.Serialize(rig, Compact) + "\n");
-            writer.Register("units/" + look.Id, "rig", "units/" + look.Id + "/rig.json");
+            writer.Register("units/" + look.Id + "/rig", "rig", "units/" + look.Id + "/rig.json");
             var sprites = RigRenderer.Sprites(sheet.Items);
             foreach (var (k, v) in sharedSprites) sprites[k] = v;
             portraits.Add(new AtlasItem(rig.Portrait, Portrait(rig, sprites, look)));
