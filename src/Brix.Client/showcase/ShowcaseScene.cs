@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Engine.Audio;
 using Brix.Engine.Core;
 using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
@@ -30,16 +31,17 @@ internal static class ShowcaseScene
         ("Українська", "Ґава ґелґоче, їжак їсть яблуко, Євген співає."),
         ("Deutsch", "Zwölf Boxkämpfer jagen Viktor quer über den Sylter Deich."),
         ("Français", "Voix ambiguë d’un cœur qui au zéphyr préfère les jattes de kiwis."),
-        ("Español", "El veloz murciélago hindú comía feliz cardillo y kiwi."),
         ("Türkçe", "Pijamalı hasta yağız şoföre çabucak güvendi."),
     ];
 
     private static readonly string[] s_heroes =
     [
-        "Aurelia", "Borin", "Cassia", "Dorn", "Elowen", "Fenric", "Galya", "Hollis", "Isolde", "Jarek", "Kestrel", "Lumi",
-        "Marek", "Nyx", "Oksana", "Piotr", "Quill", "Rúna", "Sláva", "Tomáš", "Ulla", "Vesna", "Wren", "Xenia",
-        "Yarik", "Zofia",
+        "Alchemist", "Archer", "Bard", "Berserker", "Cleric", "Dark Knight", "Druid", "Dwarf", "Frost Mage", "Gladiator",
+        "Hunter", "Knight", "Monk", "Ninja", "Oracle", "Paladin", "Priestess", "Samurai", "Scout", "Slinger", "Sorceress",
+        "Stormcaller", "Warlock", "Wizard",
     ];
+
+    private static readonly FontAsset Japanese = new("M+ 1", "fonts/Mplus1-Regular.ttf");
 
     private static readonly Rgba[] s_elements = [Ui.Hex("#FF7A59"), Ui.Hex("#4FC3F7"), Ui.Hex("#81C784"), Ui.Hex("#FFD54F"), Ui.Hex("#BA68C8")];
 
@@ -85,17 +87,22 @@ internal static class ShowcaseScene
     {
         var y = 116f;
         foreach (var (language, sample) in s_languages)
-        {
-            var row = Ui.At(language, panel, 32, y, 496, 60);
-            var text = Ui.Text(row, $"<color=#FFC66D><b>{language}</b></color>  {sample}", 22, Ink);
-            var height = text.PreferredHeight(496);
-            row.Rect!.SetSize(1, height);
-            y += height + 14;
-        }
+            y = LanguageRow(panel, language, sample, null, y);
+        LanguageRow(panel, "日本語", "いろはにほへと ちりぬるを わかよたれそ", Japanese, y);
+    }
+
+    private static float LanguageRow(SceneObject panel, string language, string sample, FontAsset? font, float y)
+    {
+        var row = Ui.At(language, panel, 32, y, 496, 60);
+        var text = Ui.Text(row, $"<color=#FFC66D><b>{language}</b></color>  {sample}", 22, Ink, TextAlignment.UpperLeft, font);
+        var height = text.PreferredHeight(496);
+        row.Rect!.SetSize(1, height);
+        return y + height + 14;
     }
 
     private static void Buttons(SceneObject panel, UiSkin skin)
     {
+        var speaker = panel.AddComponent<AudioSource>();
         var counter = Ui.At("Counter", panel, 32, 112, 496, 44);
         var count = Ui.Text(counter, "Click a button", 28, Muted);
         (string Text, string Colour)[] buttons = [("Play", "#2BB39A"), ("Shop", "#F08A3C"), ("Quests", "#D9558C")];
@@ -113,7 +120,11 @@ internal static class ShowcaseScene
             feedback.Normal = image.Colour;
             var click = button.AddComponent<Button>();
             click.TargetGraphic = image;
-            click.OnClick.AddListener(() => count.Text = $"<b>{text}</b> clicked · {++clicks} in all");
+            click.OnClick.AddListener(() =>
+            {
+                count.Text = $"<b>{text}</b> clicked · {++clicks} in all";
+                speaker.PlayOneShot(ShowcaseArt.Click);
+            });
         }
 
         // A ring filling radially, a bar filling across, and the same orb in colour and in greyscale.
@@ -174,6 +185,7 @@ internal static class ShowcaseScene
         layout.ExpandChildWidth = true;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var rows = new List<(string Name, SceneObject Row)>();
+        var portraits = ShowcaseArt.Portraits();
         for (var i = 0; i < s_heroes.Length; i++)
         {
             var row = Ui.At(s_heroes[i], content, 0, 0, 496, 72);
@@ -181,7 +193,14 @@ internal static class ShowcaseScene
             Ui.Picture(row, skin.Panel, i % 2 == 0 ? Ui.Hex("#3A315E") : Ui.Hex("#342B55"), ImageType.Sliced).RaycastTarget = false;
             var element = s_elements[i % s_elements.Length];
             Ui.Picture(Ui.At("Glow", row, 4, 0, 72, 72), skin.Glow, element with { A = 0.6f }).RaycastTarget = false;
-            Ui.Picture(Ui.At("Icon", row, 20, 16, 40, 40), skin.Circle, element).RaycastTarget = false;
+            if (portraits?.GetSprite("Portrait" + s_heroes[i].Replace(" ", "")) is { } portrait)
+            {
+                var face = Ui.Picture(Ui.At("Portrait", row, 8, 2, 68, 68), portrait, Rgba.White);
+                face.PreserveAspect = true;
+                face.RaycastTarget = false;
+            }
+            else
+                Ui.Picture(Ui.At("Icon", row, 20, 16, 40, 40), skin.Circle, element).RaycastTarget = false;
             Ui.Text(Ui.At("Name", row, 88, 0, 260, 72), $"<b>{s_heroes[i]}</b>", 28, Ink, TextAlignment.MiddleLeft);
             Ui.Text(Ui.At("Level", row, 340, 0, 136, 72), $"Lv. {12 + i * 3 % 47}", 24, Muted, TextAlignment.MiddleRight);
             rows.Add((s_heroes[i], row));

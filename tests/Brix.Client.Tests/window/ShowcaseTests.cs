@@ -60,15 +60,15 @@ public sealed class ShowcaseTests : IDisposable
         var search = _host.FindObject("Search")!;
         _host.Input.Click(CentreOf(search));
         _host.TickFrames(1);
-        _host.Input.Type("ia");
+        _host.Input.Type("ar");
         _host.TickFrames(2);
-        Assert.Equal("ia", search.GetComponent<TextField>()!.Text);
+        Assert.Equal("ar", search.GetComponent<TextField>()!.Text);
         var shown = _host.FindObject("Content")!.Children.Where(c => c.ActiveSelf).Select(c => c.Name);
-        Assert.Equal(["Aurelia", "Cassia", "Xenia", "Zofia"], shown);
+        Assert.Equal(["Archer", "Bard", "Dark Knight", "Dwarf", "Warlock", "Wizard"], shown);
         _host.Input.PressBackspace();
         _host.Input.PressBackspace();
         _host.TickFrames(2);
-        Assert.Equal(26, _host.FindObject("Content")!.Children.Count(c => c.ActiveSelf));
+        Assert.Equal(24, _host.FindObject("Content")!.Children.Count(c => c.ActiveSelf));
     }
 
     private Vector2 CentreOf(SceneObject o)
