@@ -25,6 +25,7 @@ public sealed class FontFaceTests : IDisposable
     [InlineData("fonts/NotoSans-Regular.ttf", "Съешь же ещё этих мягких французских булок, ЁЪ")]
     [InlineData("fonts/NotoSans-Bold.ttf", "Ґанок, їжак, єнот, Іра: ҐЄЇІ")]
     [InlineData("fonts/Comfortaa-Regular.ttf", "Größe, façade, œuvre, ağaç, şişli, ıhlamur, «ñ» „…“ – €")]
+    [InlineData("fonts/Mplus1-Regular.ttf", "日本語 いろはにほへと カタカナ、「勝利」！ Level 10")]
     public void Every_letter_of_the_game_languages_has_its_own_glyph(string font, string sample)
     {
         var face = _fonts.Face(font);
