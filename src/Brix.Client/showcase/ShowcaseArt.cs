@@ -10,12 +10,17 @@ internal static class ShowcaseArt
     public static readonly AudioClip Click = new("DefaultButtonClick", "sounds/ui/DefaultButtonClick.wav", 0);
 
     /// <summary>The portrait atlas, or null when the art is not there (the list then shows plain circles).</summary>
-    public static SpriteAtlas? Portraits()
+    public static SpriteAtlas? Portraits() => Atlas("icons/portraits.json");
+
+    /// <summary>The UI widget atlas (buttons with pressed states), or null (the generated skin stands in).</summary>
+    public static SpriteAtlas? Widgets() => Atlas("ui/widgets.json");
+
+    private static SpriteAtlas? Atlas(string path)
     {
         try
         {
-            var file = AssetPaths.Locate().Resolve("icons/portraits.json");
-            return file != null && File.Exists(file) ? SpriteAtlas.Parse("portraits", File.ReadAllText(file)) : null;
+            var file = AssetPaths.Locate().Resolve(path);
+            return file != null && File.Exists(file) ? SpriteAtlas.Parse(path, File.ReadAllText(file)) : null;
         }
         catch (Exception e) when (e is IOException or FormatException or System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException)
         {

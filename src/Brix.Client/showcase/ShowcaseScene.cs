@@ -41,6 +41,8 @@ internal static class ShowcaseScene
         "Stormcaller", "Warlock", "Wizard",
     ];
 
+    private static readonly Material CaptionOutline = new("CaptionOutline") { OutlineWidth = 2, OutlineColour = Ui.Hex("#2B1D1AC0") };
+
     private static readonly FontAsset Japanese = new("M+ 1", "fonts/Mplus1-Regular.ttf");
 
     private static readonly Rgba[] s_elements = [Ui.Hex("#FF7A59"), Ui.Hex("#4FC3F7"), Ui.Hex("#81C784"), Ui.Hex("#FFD54F"), Ui.Hex("#BA68C8")];
@@ -105,19 +107,30 @@ internal static class ShowcaseScene
         var speaker = panel.AddComponent<AudioSource>();
         var counter = Ui.At("Counter", panel, 32, 112, 496, 44);
         var count = Ui.Text(counter, "Click a button", 28, Muted);
-        (string Text, string Colour)[] buttons = [("Play", "#2BB39A"), ("Shop", "#F08A3C"), ("Quests", "#D9558C")];
+        (string Text, string Colour, string Art)[] buttons = [("Play", "#2BB39A", "ButtonGreen"), ("Shop", "#F08A3C", "ButtonYellow"), ("Quests", "#D9558C", "ButtonRed")];
+        var widgets = ShowcaseArt.Widgets();
         var clicks = 0;
         for (var i = 0; i < buttons.Length; i++)
         {
-            var (text, colour) = buttons[i];
+            var (text, colour, art) = buttons[i];
             var button = Ui.Box(text + " Button", panel, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 0.5f),
                 new Vector2(32 + 248, -(196 + i * 96)), new Vector2(496, 76));
-            var image = Ui.Picture(button, skin.Panel, Ui.Hex(colour), ImageType.Sliced);
+            var up = widgets?.GetSprite(art);
+            var down = widgets?.GetSprite(art + "Pressed");
+            var image = up != null && down != null
+                ? Ui.Picture(button, up, Rgba.White, ImageType.Sliced)
+                : Ui.Picture(button, skin.Panel, Ui.Hex(colour), ImageType.Sliced);
             var face = Ui.Fill("Text", button);
-            Ui.Text(face, $"<b>{text}</b>", 34, Rgba.White, TextAlignment.MiddleCentre, Ui.Title);
+            var caption = Ui.Text(face, $"<b>{text}</b>", 34, Rgba.White, TextAlignment.MiddleCentre, Ui.Title);
+            caption.Material = CaptionOutline;
             var feedback = button.AddComponent<ButtonFeedback>();
             feedback.Target = image;
             feedback.Normal = image.Colour;
+            if (up != null && down != null)
+            {
+                feedback.Up = up;
+                feedback.Down = down;
+            }
             var click = button.AddComponent<Button>();
             click.TargetGraphic = image;
             click.OnClick.AddListener(() =>

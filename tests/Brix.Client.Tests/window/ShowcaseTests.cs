@@ -22,20 +22,22 @@ public sealed class ShowcaseTests : IDisposable
     public void Dispose() => _atlas.Dispose();
 
     [Fact]
-    public void Clicking_a_button_counts_the_click_and_the_button_darkens_while_pressed()
+    public void Clicking_a_button_counts_the_click_and_the_button_answers_hover_and_press()
     {
         var button = _host.FindObject("Shop Button")!;
         var image = button.GetComponent<Image>()!;
-        var normal = image.Colour;
+        var normal = image.Sprite;
         var at = CentreOf(button);
         _host.Input.PointerMove(at);
         _host.TickFrames(1);
-        Assert.True(image.Colour.R > normal.R, "hovering lightens the button");
+        Assert.True(button.Transform.LocalScale.X > 1, "hovering grows the button");
         _host.Input.PointerDown(at);
         _host.TickFrames(1);
-        Assert.True(image.Colour.R < normal.R, "pressing darkens the button");
+        Assert.True(button.Transform.LocalScale.X < 1, "pressing shrinks the button");
+        Assert.Equal("ButtonYellowPressed", image.Sprite?.Name);
         _host.Input.PointerUp(at);
         _host.TickFrames(1);
+        Assert.Same(normal, image.Sprite);
         Assert.Contains("Shop</b> clicked · 1 in all", _host.FindObject("Counter")!.GetComponent<Label>()!.Text);
     }
 
