@@ -1,0 +1,78 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Brix.Server.Tests.Support;
+
+namespace Brix.Server.Tests.Blackbox;
+
+/// <summary>Bad requests get a short JSON error with a status that says whose fault it was, and the server goes on.</summary>
+public sealed class ErrorTests : IClassFixture<ServerFixture>
+{
+    private readonly ServerFixture _f;
+
+    public ErrorTests(ServerFixture f) => _f = f;
+
+    public static TheoryData<string, string, HttpStatusCode, string> BadRequests() => new()
+    {
+        { "/nowhere", Valid(), HttpStatusCode.BadRequest, "Invalid path: /nowhere" },
+        { "/campaign/", Valid(), HttpStatusCode.BadRequest, "Invalid path: /campaign/" },
+        { "/Campaign", Valid(), HttpStatusCode.BadRequest, "Invalid path: /Campaign" },
+        { "/metrics/", Valid(), HttpStatusCode.BadRequest, "Invalid path: /metrics/" },
+        { "/campaign", "", HttpStatusCode.BadRequest, "Request body is empty" },
+        { "/offline", "   ", HttpStatusCode.BadRequest, "Request body is empty" },
+        { "/campaign", "{\"Seed\":", HttpStatusCode.BadRequest, "Request body is not valid JSON" },
+        { "/campaign", "[1,2]", HttpStatusCode.BadRequest, "Request body is not valid JSON" },
+        { "/campaign", "{\"Seed\":\"x\"}", HttpStatusCode.BadRequest, "Request body is not valid JSON" },
+        { "/campaign", Valid(v => v.Remove("Squad")), HttpStatusCode.BadRequest, "Squad is missing" },
+        { "/campaign", Valid(v => v.Remove("DefinitionsVersion")), HttpStatusCode.BadRequest, "DefinitionsVersion is missing" },
+        { "/campaign", Valid(v => v["DefinitionsVersion"] = "../v1"), HttpStatusCode.BadRequest, "DefinitionsVersion must match" },
+        { "/campaign", Valid(v => v["DefinitionsVersion"] = ".."), HttpStatusCode.BadRequest, "DefinitionsVersion does not name a folder" },
+        { "/campaign", Valid(v => v["Heroes"]![0]!["InstId"] = -1), HttpStatusCode.BadRequest, "invalid stored hero record" },
+        { "/offline", Valid(v => v["Player"] = null), HttpStatusCode.BadRequest, "Player is missing" },
+        { "/arena", Valid(), HttpStatusCode.BadRequest, "Offense is missing" },
+        { "/campaign", Valid(v => v["StageDefId"] = 999), HttpStatusCode.InternalServerError, "Campaign has no row 999" },
+        { "/campaign", Valid(v => v["DefinitionsVersion"] = "v9"), HttpStatusCode.InternalServerError, "Definitions sheet missing" },
+        { "/event_boss", Valid(v => v["BossFightDefId"] = 5), HttpStatusCode.InternalServerError, "EventBossFights has no row 5" },
+        { "/campaign", Valid(v => v["Squad"]!["Slots"]!.AsArray().RemoveAt(0)), HttpStatusCode.InternalServerError, "is this hero in squad?" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRequests))]
+    public async Task A_bad_request_gets_a_json_error_and_the_next_request_is_answered(string path, string body, HttpStatusCode status, string message)
+    {
+        (HttpStatusCode got, string text) = await _f.PostAsync(path, body);
+        Assert.Equal(status, got);
+        JsonObject error = JsonNode.Parse(text)!.AsObject();
+        Assert.False((bool)error["Success"]!);
+        Assert.Equal(100, (int)error["Error"]!["Code"]!);
+        Assert.Contains(message, (string)error["Error"]!["Message"]!, StringComparison.Ordinal);
+        Assert.Equal(status == HttpStatusCode.InternalServerError, error["Error"]!["Trace"] != null);
+
+        JsonObject next = await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2));
+        Assert.True((bool)next["Success"]!);
+        Assert.False(_f.Server.HasExited);
+    }
+
+    [Fact]
+    public async Task A_body_over_the_size_limit_is_refused_with_413()
+    {
+        // A raw request that announces a body over the limit: the server answers before any of it is sent.
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(IPAddress.Loopback, _f.Server.Port);
+        using System.Net.Sockets.NetworkStream stream = socket.GetStream();
+        string head = "POST /campaign HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: " + (5 * 1024 * 1024) + "\r\n\r\n{";
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+        using var reader = new StreamReader(stream);
+        string? statusLine = await reader.ReadLineAsync();
+        Assert.Equal("HTTP/1.1 413 Payload Too Large", statusLine);
+        string rest = await reader.ReadToEndAsync();
+        Assert.Contains("Request body is too large", rest, StringComparison.Ordinal);
+        Assert.True((bool)(await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2)))["Success"]!);
+    }
+
+    private static string Valid(Action<JsonObject>? change = null)
+    {
+        JsonObject o = Requests.Offline(1, 1).With("StageDefId", 2).With("BossFightDefId", 1);
+        change?.Invoke(o);
+        return o.ToJsonString();
+    }
+}

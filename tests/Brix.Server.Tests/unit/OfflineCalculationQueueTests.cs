@@ -1,0 +1,68 @@
+using Brix.Server.Hosting;
+
+namespace Brix.Server.Tests.Unit;
+
+public sealed class OfflineCalculationQueueTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public async Task Seven_calculations_with_five_slots_run_five_and_start_the_rest_in_arrival_order_as_slots_free()
+    {
+        var failures = new List<Exception>();
+        await using var queue = new OfflineCalculationQueue(5, failures.Add);
+        var gates = Enumerable.Range(0, 7).Select(_ => new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).ToArray();
+        var started = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        var startedSignal = new SemaphoreSlim(0);
+        for (int i = 0; i < 7; i++)
+        {
+            int id = i;
+            queue.Enqueue(async () =>
+            {
+                started.Enqueue(id);
+                startedSignal.Release();
+                await gates[id].Task;
+            });
+        }
+
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.True(await startedSignal.WaitAsync(Limit));
+        }
+
+        Assert.Equal((2, 5, 0), queue.Snapshot());
+        Assert.Equal([0, 1, 2, 3, 4], started.Order().ToArray());
+
+        gates[3].SetResult();
+        Assert.True(await startedSignal.WaitAsync(Limit));
+        Assert.Equal(5, started.Skip(5).Single());
+        Assert.Equal((1, 5, 0), queue.Snapshot());
+
+        gates[0].SetResult();
+        Assert.True(await startedSignal.WaitAsync(Limit));
+        Assert.Equal(6, started.Skip(6).Single());
+
+        foreach (TaskCompletionSource gate in gates)
+        {
+            gate.TrySetResult();
+        }
+
+        Assert.Empty(failures);
+    }
+
+    [Fact]
+    public async Task A_calculation_that_throws_frees_its_slot_and_is_reported()
+    {
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        await using var queue = new OfflineCalculationQueue(1, failures.Enqueue);
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        queue.Enqueue(() => throw new InvalidOperationException("boom"));
+        queue.Enqueue(() =>
+        {
+            done.SetResult();
+            return Task.CompletedTask;
+        });
+        await done.Task.WaitAsync(Limit);
+        Assert.Equal("boom", Assert.Single(failures).Message);
+    }
+}
