@@ -1,0 +1,222 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// A basic projectile of the owner may start a volley: the basic hit deals × the coefficient, then extra
+/// projectiles fly one per delay, first all of the basic target's share, then the next targets' shares.
+/// </summary>
+public class MultishotSkill : ListeningSkill
+{
+    private const int MaxDistributionMoves = 100;
+
+    private readonly List<Unit> _targets = new(4);
+    private readonly Dictionary<Projectile, double> _damageCoefForBasicAttackProjectiles = new();
+    private readonly Action<Unit, Projectile> _onReleased;
+    private readonly Action<Unit, Projectile, Skill, DamageParameters, DamageResult> _onDamageStarted;
+    private readonly Action<Projectile, Unit> _onVolleyHit;
+    private MultishotSkillData _data = null!;
+    private int _projectilesLeftToShoot;
+    private double _nextLaunchTimeLeft;
+    private Unit? _basicAttackTargetUnit;
+    private ProjectileData? _projectileData;
+    private Targeting[] _targetings = Array.Empty<Targeting>();
+    private int[] _distribution = Array.Empty<int>();
+    private int[] _distributionCurrent = Array.Empty<int>();
+    private int _currentDistributionPosition;
+
+    public MultishotSkill()
+    {
+        _onReleased = OnUnitReleasedProjectile;
+        _onDamageStarted = OnDamageStarted;
+        _onVolleyHit = OnVolleyProjectileHit;
+    }
+
+    public override void SetData(SkillData data)
+    {
+        base.SetData(data);
+        _data = data as MultishotSkillData ?? throw new ArgumentException("Wrong data set to MultishotSkill: " + data);
+        _targetings = ParseUtils.GetEnumArrayFromCommaString<Targeting>(_data.ProjectileTargeting, true);
+        _distribution = ParseUtils.GetIntArrayFromCommaString(_data.ProjectileDistribution);
+        if (_data.NumberOfTargets != _distribution.Length)
+        {
+            throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Multishot definition NumberOfTargets ({0}) must equal Distribution count ({1})", _data.NumberOfTargets, _distribution.Length));
+        }
+
+        if (_distribution.Sum() != _data.BonusProjectiles)
+        {
+            throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Multishot definition BonusProjectiles ({0}) must equal the Distribution sum ({1})", _data.BonusProjectiles, _distribution.Sum()));
+        }
+
+        if (_distributionCurrent.Length != _distribution.Length)
+        {
+            _distributionCurrent = new int[_distribution.Length];
+        }
+
+        _projectilesLeftToShoot = 0;
+    }
+
+    public override void Update(double deltaTime)
+    {
+        base.Update(deltaTime);
+        if (_projectilesLeftToShoot < 1)
+        {
+            return;
+        }
+
+        if (_nextLaunchTimeLeft > 0)
+        {
+            _nextLaunchTimeLeft -= deltaTime;
+            return;
+        }
+
+        LaunchNext();
+        _projectilesLeftToShoot--;
+        _nextLaunchTimeLeft = _data.ProjectilesDelay;
+        if (_projectilesLeftToShoot < 1 && IsEnabled)
+        {
+            Use(_basicAttackTargetUnit!);
+        }
+    }
+
+    public override void Use(Unit target)
+    {
+        _damageCoefForBasicAttackProjectiles.Clear();
+        base.Use(target);
+    }
+
+    protected override void Subscribe(FightEvents events)
+    {
+        events.UnitReleasedProjectile.Add(_onReleased);
+        events.SignalDamageStarted.Add(_onDamageStarted);
+    }
+
+    protected override void Unsubscribe(FightEvents events)
+    {
+        events.UnitReleasedProjectile.Remove(_onReleased);
+        events.SignalDamageStarted.Remove(_onDamageStarted);
+    }
+
+    protected override void OnReturnedToPool()
+    {
+        _projectilesLeftToShoot = 0;
+        _basicAttackTargetUnit = null;
+        _projectileData = null;
+        _targets.Clear();
+        _damageCoefForBasicAttackProjectiles.Clear();
+        base.OnReturnedToPool();
+    }
+
+    private void OnUnitReleasedProjectile(Unit unit, Projectile projectile)
+    {
+        if (unit != Unit || !CanReact || _projectilesLeftToShoot >= 1 || projectile.Skill == null || !projectile.Skill.IsTriggerSkillType(TriggerSkillType.Basic))
+        {
+            return;
+        }
+
+        if (Fight!.Random.Float(0f, 1f) < _data.Chance)
+        {
+            StartVolley(unit, projectile);
+        }
+    }
+
+    private void StartVolley(Unit owner, Projectile basic)
+    {
+        _damageCoefForBasicAttackProjectiles[basic] = _data.DamageCoef;
+        _nextLaunchTimeLeft = _data.ProjectilesDelay;
+        _projectilesLeftToShoot = _data.BonusProjectiles;
+        _projectileData = basic.Data;
+        _basicAttackTargetUnit = basic.TargetUnit;
+        Array.Copy(_distribution, _distributionCurrent, _distribution.Length);
+        _currentDistributionPosition = 0;
+        _targets.Clear();
+        _targets.Add(basic.TargetUnit!);
+        Fight fight = owner.Fight;
+        List<Unit> candidates = fight.SharedLists.GetUnitList();
+        for (int i = 0; i < _targetings.Length; i++)
+        {
+            candidates.Clear();
+            FightHelper.GetEnemyTeam(owner, candidates);
+            Unit? pick = FightHelper.GetTargetFrom(owner, candidates, _targetings[i], false, null, null);
+            while (pick != null && _targets.Contains(pick))
+            {
+                candidates.Remove(pick);
+                pick = candidates.Count > 0 ? FightHelper.GetTargetFrom(owner, candidates, _targetings[i], false, null, null) : null;
+            }
+
+            if (pick != null)
+            {
+                _targets.Add(pick);
+            }
+        }
+
+        candidates.Clear();
+        fight.SharedLists.ReturnUnitList(candidates);
+    }
+
+    private void LaunchNext()
+    {
+        Unit? target = NextTarget();
+        if (target != null && _projectileData != null)
+        {
+            Projectile projectile = ReleaseProjectile(target, _projectileData);
+            projectile.OnHit.AddOnce(_onVolleyHit);
+        }
+        else if (IsEnabled)
+        {
+            Use(_basicAttackTargetUnit!);
+        }
+    }
+
+    private Unit? NextTarget()
+    {
+        int count = _distributionCurrent.Length;
+        if (count == 0)
+        {
+            return null;
+        }
+
+        int position = _currentDistributionPosition;
+        for (int moves = 0; _distributionCurrent[position] < 1; moves++)
+        {
+            if (moves >= MaxDistributionMoves)
+            {
+                return null;
+            }
+
+            position = (position + 1) % count;
+        }
+
+        _currentDistributionPosition = position;
+        _distributionCurrent[position]--;
+        return position < _targets.Count ? _targets[position] : null;
+    }
+
+    private void OnDamageStarted(Unit target, Projectile projectile, Skill skill, DamageParameters parameters, DamageResult result)
+    {
+        if (projectile != null && _damageCoefForBasicAttackProjectiles.Count > 0 && _damageCoefForBasicAttackProjectiles.Remove(projectile, out double coef))
+        {
+            result.BaseDamage *= coef;
+        }
+    }
+
+    private void OnVolleyProjectileHit(Projectile projectile, Unit unit)
+    {
+        Unit? owner = Unit;
+        if (owner == null)
+        {
+            return;
+        }
+
+        Fight fight = owner.Fight;
+        DamageResult result = unit.Damage(projectile, this, owner.GetBasicAttackDamage() * _data.DamageCoef, KindStats.Params(fight));
+        unit.IncomingDamageManager.OnDamageDealt(owner);
+        if (KindStats.Landed(result))
+        {
+            OnDamageDealt(result);
+            OnDamageDealtCumulative(result, 1);
+        }
+
+        KindStats.Return(fight, result);
+    }
+}

@@ -1,0 +1,45 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>Special skill: a projectile at the target deals the caster's stat × coefficient with the normal rolls.</summary>
+public class DamageBasedOnStatSkill : SpecialSkill
+{
+    private DamageBasedOnStatSkillData _data = null!;
+    private StatName _statForDamage;
+
+    public override void SetData(SkillData data)
+    {
+        base.SetData(data);
+        _data = data as DamageBasedOnStatSkillData ?? throw new ArgumentException("DamageBasedOnStatSkill.SetData wrong data: " + data);
+        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
+
+        // Checked so a bad row fails at set-up; the hit always reads the caster's stat.
+        FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id + " SpecialStatSource");
+    }
+
+    protected override void Execute(Unit target)
+    {
+        base.Execute(target);
+        LaunchProjectile(target);
+    }
+
+    protected override void OnProjectileHitTarget(Projectile projectile, Unit unit)
+    {
+        base.OnProjectileHitTarget(projectile, unit);
+        DamageUnit(unit);
+    }
+
+    protected virtual void DamageUnit(Unit unit)
+    {
+        Unit owner = Unit!;
+        Fight fight = owner.Fight;
+        double amount = owner.GetTotalStatValue(_statForDamage) * _data.ValueCoef;
+        DamageResult result = unit.Damage(null, this, amount, KindStats.Params(fight));
+        if (KindStats.Landed(result))
+        {
+            OnDamageDealt(result);
+            OnDamageDealtCumulative(result, 1);
+        }
+
+        KindStats.Return(fight, result);
+    }
+}
