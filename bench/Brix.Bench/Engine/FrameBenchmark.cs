@@ -8,9 +8,9 @@ namespace Brix.Bench.Engine;
 
 /// <summary>
 /// One frame of a 5,001-object UI tree: a canvas with 40 lists (viewport + content with a vertical layout), each
-/// 41 rows of a button image with an icon and a label. Every row has a small updating component. The frame case
-/// resizes one row (one list relaid), injects a click and ticks; the other cases isolate the draw list, the hit
-/// test and a forced layout of every list.
+/// 41 rows of a button image with an icon and a label. Every row has a small updating component, and one component
+/// resizes a row per frame during the update pass (one list relaid). The frame case injects a click and ticks; the
+/// other cases isolate the draw list, the hit test and a forced layout of every list.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmark
@@ -28,6 +28,20 @@ public class FrameBenchmark
         public int Ticks;
 
         protected override void OnUpdate() => Ticks++;
+    }
+
+    /// <summary>Resizes one first row per frame during the update pass, as a screen would.</summary>
+    private sealed class Resizer : Component
+    {
+        public List<RectTransform> Rows = [];
+        private int _frame;
+
+        protected override void OnUpdate()
+        {
+            _frame++;
+            // Each visit to a row flips its height, so one list really relays out every frame.
+            Rows[_frame % Rows.Count].SizeDelta = new Vector2(180, 40 + (_frame / Rows.Count & 1));
+        }
     }
 
     [GlobalSetup]
@@ -73,15 +87,15 @@ public class FrameBenchmark
                 if (r == 0) _firstRows.Add(row.Rect);
             }
         }
+        canvas.AddComponent<Resizer>().Rows = _firstRows;
         _host.TickFrames(3);
     }
 
-    /// <summary>Updates, one relaid list, input with a hit test, late pass, draw list.</summary>
+    /// <summary>Input with a hit test, updates, one relaid list, late pass, draw list.</summary>
     [Benchmark]
     public void Frame()
     {
         _frame++;
-        _firstRows[_frame % Lists].SizeDelta = new Vector2(180, 40 + (_frame & 1));
         _host.Input.Click(new Vector2(100 + _frame % 7, 100));
         _host.Tick(1 / 30f);
     }

@@ -37,6 +37,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            TreeChanged();
             if (_owner != null && !_destroyed) _owner.Host.Lifecycle.EnabledChanged(this);
         }
     }
@@ -54,6 +55,9 @@ public abstract class Component
     }
 
     internal void MarkDestroyed() => _destroyed = true;
+
+    /// <summary>Tells the host that something hit testing depends on changed (so the next hit test rebuilds).</summary>
+    protected void TreeChanged() => _owner?.Host.TransformChanged();
 
     /// <summary>Whether it sits on an object yet (settings may be made before AddComponent).</summary>
     protected bool IsAttached => _owner != null;

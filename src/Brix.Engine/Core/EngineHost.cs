@@ -126,7 +126,7 @@ public sealed class EngineHost
             Layout.Run();
             Lifecycle.RunPass(Callback.Gui, ComponentHooks.Gui);
             Lifecycle.FlushDestroys();
-            _drawListBuilder.Build(this, DrawList);
+            BuildDrawList();
             Renderer.Render(DrawList);
         }
         finally
@@ -152,14 +152,27 @@ public sealed class EngineHost
     /// <summary>Lays out and rebuilds the draw list now, e.g. to hit test right after building a tree.</summary>
     public void Refresh()
     {
-        PrepareHitTest();
+        FitCanvases();
+        Layout.Run();
+        BuildDrawList();
     }
 
     private void PrepareHitTest()
     {
         FitCanvases();
         Layout.Run();
+        // Everything hit testing reads (placement, activity, components, raycast flags, sorting) bumps the stamp;
+        // unchanged since the last build, the list built for drawing is still right for hit testing.
+        if (_builtStamp == _transformStamp) return;
+        BuildDrawList();
+    }
+
+    private long _builtStamp = -1;
+
+    private void BuildDrawList()
+    {
         _drawListBuilder.Build(this, DrawList);
+        _builtStamp = _transformStamp;
     }
 
     private void FitCanvases()

@@ -13,6 +13,7 @@ public sealed partial class SceneObject
         if (component is IRequiresRect && Transform is not RectTransform) EnsureRectTransform();
         component.Attach(this);
         _components.Add(component);
+        Host.TransformChanged();
         Host.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -45,11 +46,16 @@ public sealed partial class SceneObject
         if (component is Transform) throw new InvalidOperationException("The transform cannot be removed");
         if (component.Owner != this || component.DestroyedFlag) return;
         component.MarkDestroyed();
+        Host.TransformChanged();
         if (now) Host.Lifecycle.TeardownComponent(component);
         else Host.Lifecycle.QueueDestroy(component);
     }
 
-    internal void ForgetComponent(Component component) => _components.Remove(component);
+    internal void ForgetComponent(Component component)
+    {
+        _components.Remove(component);
+        Host.TransformChanged();
+    }
 
     /// <summary>The first component of type T (a class or an interface) on this object, destroyed ones skipped.</summary>
     public T? GetComponent<T>() where T : class

@@ -78,7 +78,11 @@ public sealed partial class SceneObject
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            _layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+            Host.TransformChanged();
+        }
     }
 
     /// <summary>The object's own flag.</summary>
@@ -234,6 +238,7 @@ public sealed partial class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
+        Host.TransformChanged();
         foreach (var c in _components) c.MarkDestroyed();
         foreach (var c in _children) c.MarkDestroyed();
     }

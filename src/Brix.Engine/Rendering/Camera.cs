@@ -13,17 +13,21 @@ public sealed class Camera : Component
 {
     private float _orthographicSize = 5f;
 
-    public float Depth { get; set; }
+    public float Depth { get; set { field = value; TreeChanged(); } }
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize
     {
         get => _orthographicSize;
-        set => _orthographicSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            _orthographicSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+            TreeChanged();
+        }
     }
 
     /// <summary>Bit n set = objects on layer n are drawn.</summary>
-    public int CullingMask { get; set; } = -1;
+    public int CullingMask { get; set { field = value; TreeChanged(); } } = -1;
 
     /// <summary>The background; the lowest camera's colour clears the frame, alpha 0 draws nothing.</summary>
     public Rgba Background { get; set; } = Rgba.Clear;

@@ -10,15 +10,15 @@ namespace Brix.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component, IRequiresRect
 {
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenOverlay;
+    public RenderMode RenderMode { get; set { field = value; TreeChanged(); } } = RenderMode.ScreenOverlay;
 
     /// <summary>The camera of a <see cref="RenderMode.ScreenCamera"/> canvas (without one it behaves as an overlay).</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera { get; set { field = value; TreeChanged(); } }
 
     /// <summary>A nested canvas sorts by its own <see cref="SortingOrder"/> when set.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get; set { field = value; TreeChanged(); } }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set { field = value; TreeChanged(); } }
 
     /// <summary>Window pixels per canvas unit (1 without a scaler).</summary>
     public float ScaleFactor { get; private set; } = 1f;

@@ -18,7 +18,7 @@ public sealed class CanvasGroup : Component
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set { field = value; TreeChanged(); } } = true;
 
     /// <summary>Whether the groups on this object and its parents allow interaction.</summary>
     public static bool AllowsInteraction(SceneObject obj)

@@ -10,7 +10,7 @@ public abstract class Graphic : Component, IRequiresRect
     public Rgba Colour { get; set; } = Rgba.White;
 
     /// <summary>Only graphics with this set are considered by pointer hit tests.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set { field = value; TreeChanged(); } } = true;
 
     /// <summary>Null draws with the default material.</summary>
     public Material? Material { get; set; }

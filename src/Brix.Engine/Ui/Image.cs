@@ -11,9 +11,9 @@ public sealed class Image : Graphic, Layout.ILayoutSize
 {
     private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set { field = value; TreeChanged(); } }
 
-    public ImageType Type { get; set; } = ImageType.Simple;
+    public ImageType Type { get; set { field = value; TreeChanged(); } } = ImageType.Simple;
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
@@ -30,7 +30,7 @@ public sealed class Image : Graphic, Layout.ILayoutSize
     }
 
     /// <summary>Shrinks the drawn area to the sprite's aspect ratio, centred by the pivot.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set { field = value; TreeChanged(); } }
 
     /// <summary>Canvas units per sprite pixel for borders and tiles (1 by default).</summary>
     public float PixelsPerUnitMultiplier { get; set; } = 1f;

@@ -8,5 +8,5 @@ namespace Brix.Engine.Ui;
 /// </summary>
 public sealed class Mask : Component, IRequiresRect
 {
-    public bool ShowMaskGraphic { get; set; } = true;
+    public bool ShowMaskGraphic { get; set { field = value; TreeChanged(); } } = true;
 }

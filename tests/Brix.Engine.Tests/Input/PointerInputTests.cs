@@ -65,6 +65,7 @@ public class PointerInputTests
     [InlineData("raycaster-disabled")]
     [InlineData("canvas-disabled")]
     [InlineData("inactive")]
+    [InlineData("sorted-below")]
     public void Pointer_passes_through_what_cannot_be_hit(string variant)
     {
         var host = Host();
@@ -73,6 +74,7 @@ public class PointerInputTests
         var under = HandlerOn(Box("under", back, 0, 0, 500, 500));
         var cover = Box("cover", front, 0, 0, 500, 500);
         var onCover = HandlerOn(cover);
+        host.Tick(0.01f); // the change below comes after a draw list was built and must still be seen
         switch (variant)
         {
             case "blocks-off": front.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
@@ -80,6 +82,7 @@ public class PointerInputTests
             case "raycaster-disabled": front.GetComponent<GraphicRaycaster>()!.Enabled = false; break;
             case "canvas-disabled": front.GetComponent<Canvas>()!.Enabled = false; break;
             case "inactive": cover.Owner.SetActive(false); break;
+            case "sorted-below": front.GetComponent<Canvas>()!.SortingOrder = -1; break;
         }
         host.Input.Click(P(10, 10));
         host.Tick(0.01f);
