@@ -79,6 +79,15 @@ public sealed class RouteTests : IClassFixture<ServerFixture>
         Assert.Equal(exact["Data"]!.ToJsonString(), lower["Data"]!.ToJsonString());
     }
 
+    [Fact]
+    public async Task A_squad_without_heroes_loses_the_stage()
+    {
+        JsonObject request = Requests.Squad(7).With("StageDefId", 2).With("Heroes", new JsonArray());
+        request["Squad"]!["Slots"] = new JsonArray();
+        JsonObject answer = await _f.PostOkAsync("/campaign", request);
+        Assert.False((bool)answer["Data"]!["Won"]!);
+    }
+
     internal static JsonObject Arena(int seed)
     {
         JsonObject offense = Requests.Squad(seed, 10, 1, 3);
