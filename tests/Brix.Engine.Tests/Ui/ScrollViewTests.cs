@@ -108,4 +108,16 @@ public class ScrollViewTests
         view.CenterOn(last.RectTransform);
         Assert.Equal(600, content.AnchoredPosition.Y, 2); // clamped at the bottom edge
     }
+
+    [Fact]
+    public void Dragging_from_a_button_in_the_list_scrolls_and_does_not_click()
+    {
+        var (host, view, content) = Make(MovementType.Clamped, inertia: false);
+        var row = Box("row", content.Owner, 0, 100, 300, 80);
+        var clicks = 0;
+        row.Owner.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        Drag(host, 140, 40, 4);
+        Assert.Equal(0, clicks);
+        Assert.True(content.AnchoredPosition.Y > 40);
+    }
 }
