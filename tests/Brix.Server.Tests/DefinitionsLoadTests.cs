@@ -20,6 +20,34 @@ public sealed class DefinitionsLoadTests : IDisposable
     }
 
     [Fact]
+    public async Task A_version_being_loaded_blocks_requests_for_it_only()
+    {
+        var gate = new ManualResetEventSlim();
+        var slowStarted = new ManualResetEventSlim();
+        string real = Path.Combine(_root.Root, FixtureRoot.Version);
+        var manager = new DefinitionsContainersManager(_root.Root, folder =>
+        {
+            if (folder.EndsWith("slow", StringComparison.Ordinal))
+            {
+                slowStarted.Set();
+                gate.Wait(TimeSpan.FromSeconds(10));
+            }
+
+            return new DefinitionsContainer(real);
+        });
+        Task<DefinitionsContainer> first = Task.Run(() => manager.Get("slow"));
+        Assert.True(slowStarted.Wait(TimeSpan.FromSeconds(10)));
+        Task<DefinitionsContainer> second = Task.Run(() => manager.Get("slow"));
+
+        // Another version loads and answers while "slow" is still held.
+        Assert.NotNull(manager.Get("fast").DefinitionsModel);
+        Assert.False(first.IsCompleted || second.IsCompleted);
+        gate.Set();
+        Assert.Same(await first, await second);
+        Assert.Equal(2, manager.LoadCount);
+    }
+
+    [Fact]
     public void A_failed_load_is_not_kept_and_the_next_request_retries()
     {
         var manager = new DefinitionsContainersManager(_root.Root);

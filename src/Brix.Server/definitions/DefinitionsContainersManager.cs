@@ -9,9 +9,19 @@ public sealed class DefinitionsContainersManager
     private readonly string _root;
     private readonly Dictionary<string, Lazy<DefinitionsContainer>> _definitionsContainers = new(StringComparer.Ordinal);
     private readonly object _lock = new();
+    private readonly Func<string, DefinitionsContainer> _load;
     private int _loadCount;
 
-    public DefinitionsContainersManager(string root) => _root = root;
+    public DefinitionsContainersManager(string root)
+        : this(root, folder => new DefinitionsContainer(folder))
+    {
+    }
+
+    internal DefinitionsContainersManager(string root, Func<string, DefinitionsContainer> load)
+    {
+        _root = root;
+        _load = load;
+    }
 
     /// <summary>How many times a version folder was read.</summary>
     public int LoadCount => Volatile.Read(ref _loadCount);
@@ -50,6 +60,6 @@ public sealed class DefinitionsContainersManager
     private DefinitionsContainer Load(string folder)
     {
         Interlocked.Increment(ref _loadCount);
-        return new DefinitionsContainer(folder);
+        return _load(folder);
     }
 }

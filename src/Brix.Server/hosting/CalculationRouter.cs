@@ -78,7 +78,12 @@ public sealed class CalculationRouter
 
         if (input is OfflineServerInput offline)
         {
-            _queue.Enqueue(() => CalculateAndPostAsync(offline, route));
+            if (!_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route)))
+            {
+                await WriteErrorAsync(context, StatusCodes.Status503ServiceUnavailable, "The offline queue is full").ConfigureAwait(false);
+                return;
+            }
+
             await WriteAsync(context, StatusCodes.Status200OK, "text/plain; charset=utf-8", "ok").ConfigureAwait(false);
             return;
         }

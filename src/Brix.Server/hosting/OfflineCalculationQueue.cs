@@ -6,10 +6,13 @@ namespace Brix.Server.Hosting;
 /// Offline calculations in arrival order, at most a fixed number at once. A dispatcher starts the oldest
 /// waiting one as soon as a slot is free; each runs on its own long-running thread and keeps its slot
 /// until its result has been handed on (posted), so a slow receiver slows the intake instead of piling up.
+/// The queue itself holds at most a fixed number of waiting calculations, so a flood cannot exhaust memory.
 /// </summary>
 public sealed class OfflineCalculationQueue : IAsyncDisposable
 {
-    private readonly Channel<Func<Task>> _queue = Channel.CreateUnbounded<Func<Task>>(new UnboundedChannelOptions { SingleReader = true });
+    public const int DefaultMaxQueued = 10_000;
+
+    private readonly Channel<Func<Task>> _queue;
     private readonly SemaphoreSlim _slots;
     private readonly CancellationTokenSource _stop = new();
     private readonly Task _dispatcher;
@@ -17,10 +20,12 @@ public sealed class OfflineCalculationQueue : IAsyncDisposable
     private int _queued;
     private int _running;
 
-    public OfflineCalculationQueue(int maxConcurrent, Action<Exception> onUnexpected)
+    public OfflineCalculationQueue(int maxConcurrent, Action<Exception> onUnexpected, int maxQueued = DefaultMaxQueued)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxConcurrent, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxQueued, 1);
         MaxConcurrent = maxConcurrent;
+        _queue = Channel.CreateBounded<Func<Task>>(new BoundedChannelOptions(maxQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
         _slots = new SemaphoreSlim(maxConcurrent, maxConcurrent);
         _onUnexpected = onUnexpected;
         _dispatcher = Task.Run(DispatchAsync);
@@ -35,15 +40,17 @@ public sealed class OfflineCalculationQueue : IAsyncDisposable
         return (Volatile.Read(ref _queued), running, MaxConcurrent - running);
     }
 
-    /// <summary>Queues one calculation; <paramref name="work"/> calculates and delivers its result.</summary>
-    public void Enqueue(Func<Task> work)
+    /// <summary>Queues one calculation (<paramref name="work"/> calculates and delivers its result); false when the queue is full or stopped.</summary>
+    public bool TryEnqueue(Func<Task> work)
     {
         Interlocked.Increment(ref _queued);
         if (!_queue.Writer.TryWrite(work))
         {
             Interlocked.Decrement(ref _queued);
-            throw new InvalidOperationException("The offline queue is stopped");
+            return false;
         }
+
+        return true;
     }
 
     public async ValueTask DisposeAsync()
@@ -63,9 +70,14 @@ public sealed class OfflineCalculationQueue : IAsyncDisposable
 
     private async Task DispatchAsync()
     {
-        await foreach (Func<Task> work in _queue.Reader.ReadAllAsync(_stop.Token).ConfigureAwait(false))
+        // A slot first, then the oldest request: waiting requests all stay in the channel, so its bound is exact.
+        while (true)
         {
             await _slots.WaitAsync(_stop.Token).ConfigureAwait(false);
+            if (!await _queue.Reader.WaitToReadAsync(_stop.Token).ConfigureAwait(false) || !_queue.Reader.TryRead(out Func<Task>? work))
+            {
+                return;
+            }
 
             // Counted as running before it leaves the queue, so a snapshot never shows a free slot that is taken.
             Interlocked.Increment(ref _running);

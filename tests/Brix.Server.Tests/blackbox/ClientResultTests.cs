@@ -42,6 +42,32 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
         Assert.Contains(false, outcomes);
     }
 
+    [Fact]
+    public async Task Concurrent_requests_share_the_definitions_without_changing_any_result()
+    {
+        // Computed one after another in-process first, then all at once on the server.
+        var requests = Enumerable.Range(0, 48).Select(i => Requests.Squad(1000 + i, 1 + (i % 3) * 10).With("StageDefId", 1 + (i % 6))).ToArray();
+        bool[] expected = requests.Select(r => _client.Campaign(r, (int)r["StageDefId"]!)).ToArray();
+        JsonObject[] answers = await Task.WhenAll(requests.Select(r => _f.PostOkAsync("/campaign", r)));
+        Assert.Equal(expected, answers.Select(a => (bool)a["Data"]!["Won"]!).ToArray());
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-5, 2)]
+    [InlineData(31337, 4)]
+    public async Task The_first_offline_stage_lasts_to_the_millisecond_what_the_client_computes(int seed, int stage)
+    {
+        // One offline second: the legacy route fights exactly one stage with the first seed drawn from "Seed".
+        JsonObject request = Requests.Offline(seed, 1, stage: stage, maxStage: 6).With("OfflineSeconds", 1);
+        JsonObject data = (await _f.PostOkAsync("/", request))["Data"]!.AsObject();
+        (bool won, int time) = _client.CampaignStage(request, stage);
+        JsonObject only = Assert.Single(data["Stages"]!.AsArray())!.AsObject();
+        Assert.Equal(time, (int)only["Time"]!);
+        Assert.Equal(won ? 1 : 0, (int)only["Wins"]!);
+        Assert.Equal(won ? stage + 1 : Math.Max(1, stage - 1), (int)data["ActualStage"]!);
+    }
+
     [Theory]
     [InlineData(3, 0L)]
     [InlineData(-12, 5000L)]

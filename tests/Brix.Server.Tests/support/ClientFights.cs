@@ -22,11 +22,21 @@ public sealed class ClientFights
 
     public FightTeam PlayerTeam(JsonObject request) => Team(request["Squad"]!["Slots"]!, request);
 
-    public bool Campaign(JsonObject request, int stageId)
+    public bool Campaign(JsonObject request, int stageId) => CampaignStage(request, stageId).Won;
+
+    /// <summary>The stage's outcome and its shown length: 3 s of stage end, and per fight 3 s of run-in plus the fight.</summary>
+    public (bool Won, int Time) CampaignStage(JsonObject request, int stageId)
     {
         int stageSeed = new MRandom((int)request["Seed"]!).Int(int.MinValue, int.MaxValue);
         FightTeam enemies = GameFightUtils.GetCampaignEnemies(stageId, _defs, GameFightUtils.CreateEnemyPickRandom(stageSeed));
-        return Stage(PlayerTeam(request), enemies, _defs.CampaignDefModel.GetDefinition(stageId)!.fights_offsets_id, stageSeed, null, out _);
+        bool won = Stage(PlayerTeam(request), enemies, _defs.CampaignDefModel.GetDefinition(stageId)!.fights_offsets_id, stageSeed, null, out List<FightData> fights);
+        double time = 3000;
+        foreach (FightData fight in fights)
+        {
+            time += 3000 + fight.Duration;
+        }
+
+        return (won, (int)time);
     }
 
     public bool Enemies(JsonObject request, IEnemyData row, Action<FightTeam>? prepare = null)

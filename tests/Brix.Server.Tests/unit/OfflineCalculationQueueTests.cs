@@ -17,12 +17,12 @@ public sealed class OfflineCalculationQueueTests
         for (int i = 0; i < 7; i++)
         {
             int id = i;
-            queue.Enqueue(async () =>
+            Assert.True(queue.TryEnqueue(async () =>
             {
                 started.Enqueue(id);
                 startedSignal.Release();
                 await gates[id].Task;
-            });
+            }));
         }
 
         for (int i = 0; i < 5; i++)
@@ -56,13 +56,37 @@ public sealed class OfflineCalculationQueueTests
         var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
         await using var queue = new OfflineCalculationQueue(1, failures.Enqueue);
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        queue.Enqueue(() => throw new InvalidOperationException("boom"));
-        queue.Enqueue(() =>
+        Assert.True(queue.TryEnqueue(() => throw new InvalidOperationException("boom")));
+        Assert.True(queue.TryEnqueue(() =>
         {
             done.SetResult();
             return Task.CompletedTask;
-        });
+        }));
         await done.Task.WaitAsync(Limit);
         Assert.Equal("boom", Assert.Single(failures).Message);
+    }
+
+    [Fact]
+    public async Task A_full_queue_refuses_more_until_a_calculation_starts()
+    {
+        await using var queue = new OfflineCalculationQueue(1, _ => { }, maxQueued: 2);
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var started = new SemaphoreSlim(0);
+        Func<Task> blocked = async () =>
+        {
+            started.Release();
+            await gate.Task;
+        };
+        Assert.True(queue.TryEnqueue(blocked));
+        Assert.True(await started.WaitAsync(Limit));
+        Assert.True(queue.TryEnqueue(blocked));
+        Assert.True(queue.TryEnqueue(blocked));
+        Assert.False(queue.TryEnqueue(blocked));
+        Assert.Equal((2, 1, 0), queue.Snapshot());
+
+        gate.SetResult();
+        Assert.True(await started.WaitAsync(Limit));
+        Assert.True(await started.WaitAsync(Limit));
+        Assert.True(queue.TryEnqueue(() => Task.CompletedTask));
     }
 }
