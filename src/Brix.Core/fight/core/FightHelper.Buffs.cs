@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>The targeting rules that count buff stacks.</summary>

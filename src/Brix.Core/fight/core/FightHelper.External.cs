@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>Target choice of external skills given with the fight data.</summary>

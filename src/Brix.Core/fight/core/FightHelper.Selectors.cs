@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>The selectors behind the targeting rules.</summary>

@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>Target lists for skills and buff components, chosen from the skill's unit.</summary>
