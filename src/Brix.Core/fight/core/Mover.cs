@@ -1,11 +1,9 @@
 namespace QuillMoor.FightCore;
 
-/// <summary>Position and homing motion of a projectile; never overshoots its target's X.</summary>
+/// <summary>Position and homing motion of a projectile; never overshoots its target's X. Units move with <see cref="UnitMover"/>.</summary>
 public sealed class Mover
 {
     private readonly IStats _parent;
-    private bool _isMoving;
-    private double _acceleration;
 
     public Mover(IStats parent)
     {
@@ -16,35 +14,7 @@ public sealed class Mover
 
     public int Line { get; set; }
 
-    public int MinSpeed { get; set; }
-
     public bool IsLookingLeft { get; set; }
-
-    public int HalfStageWidth { get; set; }
-
-    public bool IsInReverse { get; set; }
-
-    public Signal<bool, bool> SignalIsMovingChanged { get; } = new();
-
-    public Signal<bool> SignalLookingDirectionChanged { get; } = new();
-
-    public bool IsMoving
-    {
-        get => _isMoving;
-        set
-        {
-            if (_isMoving == value)
-            {
-                return;
-            }
-
-            _isMoving = value;
-            if (!value)
-            {
-                _acceleration = 0;
-            }
-        }
-    }
 
     public void SetStartPosition(int x) => X = x;
 
@@ -57,43 +27,4 @@ public sealed class Mover
     }
 
     public void FaceUnit(Unit unit) => IsLookingLeft = unit.Mover.X < X;
-
-    public void LookAt(Unit unit) => IsLookingLeft = unit.Mover.X < X;
-
-    public void LookAwayFrom(Unit unit) => IsLookingLeft = X < unit.Mover.X;
-
-    /// <summary>Free movement with acceleration and minimum speed; projectiles do not use it.</summary>
-    public void Update(double deltaTime)
-    {
-        if (_isMoving)
-        {
-            double v = _parent.GetTotalStatValue(StatName.MoveSpeed) * _acceleration;
-            if (_acceleration < 1)
-            {
-                _acceleration += 0.02;
-            }
-
-            if (v < MinSpeed)
-            {
-                v = MinSpeed;
-            }
-
-            int step = (int)(v * deltaTime / 1000);
-            if (IsInReverse)
-            {
-                step = -step;
-            }
-
-            if (IsLookingLeft)
-            {
-                step = -step;
-            }
-
-            X += step;
-        }
-
-        CapX();
-    }
-
-    public void CapX() => X = Math.Clamp(X, -HalfStageWidth, HalfStageWidth);
 }
