@@ -5,6 +5,9 @@ namespace Brix.Server.Inputs;
 /// <summary>What both offline-progress requests share: the player, the campaign progress, the budget and the loot time.</summary>
 public abstract class OfflineInput : PlayerSquadInput
 {
+    /// <summary>The longest duration in seconds that still fits in 32-bit milliseconds.</summary>
+    public const int MaxSeconds = int.MaxValue / 1000;
+
     public int MaxCalculationDuration { get; set; }
 
     public PlayerSessionData? Player { get; set; }
@@ -21,6 +24,12 @@ public abstract class OfflineInput : PlayerSquadInput
         if (MaxCalculationDuration < 0 || LootTimeLeft < 0)
         {
             throw new InvalidDataException("MaxCalculationDuration or LootTimeLeft is negative");
+        }
+
+        // Durations become integer milliseconds.
+        if (MaxCalculationDuration > MaxSeconds)
+        {
+            throw new InvalidDataException("MaxCalculationDuration is too long");
         }
     }
 }

@@ -8,9 +8,9 @@ public sealed class OfflineServerInputOLD : OfflineInput
     public override void Validate()
     {
         base.Validate();
-        if (OfflineSeconds < 0)
+        if (OfflineSeconds < 0 || OfflineSeconds > MaxSeconds)
         {
-            throw new InvalidDataException("OfflineSeconds is negative");
+            throw new InvalidDataException("OfflineSeconds is negative or too long");
         }
     }
 }

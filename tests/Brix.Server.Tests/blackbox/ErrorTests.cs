@@ -29,6 +29,8 @@ public sealed class ErrorTests : IClassFixture<ServerFixture>
         { "/campaign", Valid(v => v["Heroes"]![0]!["InstId"] = -1), HttpStatusCode.BadRequest, "invalid stored hero record" },
         { "/offline", Valid(v => v["Player"] = null), HttpStatusCode.BadRequest, "Player is missing" },
         { "/arena", Valid(), HttpStatusCode.BadRequest, "Offense is missing" },
+        { "/offline", Valid(v => v["MaxCalculationDuration"] = 3_000_000), HttpStatusCode.BadRequest, "MaxCalculationDuration is too long" },
+        { "/", Valid(v => v["OfflineSeconds"] = -1), HttpStatusCode.BadRequest, "OfflineSeconds is negative or too long" },
         { "/campaign", Valid(v => v["StageDefId"] = 999), HttpStatusCode.InternalServerError, "Campaign has no row 999" },
         { "/campaign", Valid(v => v["DefinitionsVersion"] = "v9"), HttpStatusCode.InternalServerError, "Definitions sheet missing" },
         { "/event_boss", Valid(v => v["BossFightDefId"] = 5), HttpStatusCode.InternalServerError, "EventBossFights has no row 5" },
