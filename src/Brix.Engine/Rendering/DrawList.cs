@@ -34,4 +34,14 @@ public sealed class DrawList
     public void Add(in DrawItem item) => _items.Add(item);
 
     internal void Clear() => _items.Clear();
+
+    /// <summary>A new zeroed item at the end, filled in place (saves copying the large struct twice).</summary>
+    internal ref DrawItem AddNew()
+    {
+        var count = _items.Count;
+        CollectionsMarshal.SetCount(_items, count + 1);
+        ref var item = ref CollectionsMarshal.AsSpan(_items)[count];
+        item = default;
+        return ref item;
+    }
 }

@@ -187,14 +187,21 @@ internal sealed class DrawListBuilder
             if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
             maskGraphic ??= g;
             if (hideGraphic && g == maskGraphic) continue;
-            var item = new DrawItem
-            {
-                Kind = g.DrawKind, Source = g, ToScreen = g.Transform.LocalToWorld * s.ToScreen, LocalRect = g.DrawRect,
-                Colour = g.Colour.WithAlpha(g.Colour.A * s.Alpha), Material = g.Material ?? (g as Label)?.Font?.DefaultMaterial, Clip = s.Clip, Clipped = s.Clipped,
-                Raycast = g.RaycastTarget && s.Blocks && s.Raycaster, Camera = s.Camera, Canvas = s.Canvas, SortingOrder = s.Order,
-                Sprite = (g as Image)?.Sprite,
-            };
-            list.Add(item);
+            var colour = g.Colour;
+            ref var item = ref list.AddNew();
+            item.Kind = g.DrawKind;
+            item.Source = g;
+            item.ToScreen = g.Transform.LocalToWorld * s.ToScreen;
+            item.LocalRect = g.DrawRect;
+            item.Colour = new Rgba(colour.R, colour.G, colour.B, colour.A * s.Alpha);
+            item.Material = g.Material ?? (g as Label)?.Font?.DefaultMaterial;
+            item.Clip = s.Clip;
+            item.Clipped = s.Clipped;
+            item.Raycast = g.RaycastTarget && s.Blocks && s.Raycaster;
+            item.Camera = s.Camera;
+            item.Canvas = s.Canvas;
+            item.SortingOrder = s.Order;
+            item.Sprite = (g as Image)?.Sprite;
         }
         if (clips && obj.Transform is RectTransform rect)
         {
