@@ -13,6 +13,10 @@ public abstract partial class Skill : ISkill
     private SkillData? _data;
     private bool _isInPool;
 
+    // The fight of the last attach; kept after the return to the pool so that a pooled object handed out
+    // again in the same fight does not subscribe to its signals twice.
+    private Fight? _lastAttachedFight;
+
     protected Skill()
     {
         Stats = Stats.Get();
@@ -35,6 +39,12 @@ public abstract partial class Skill : ISkill
     public bool HasDuration { get; private set; }
 
     public double DurationLeft { get; set; }
+
+    /// <summary>
+    /// True during and after <see cref="AddToUnit"/> when this object was not attached in the same fight before.
+    /// Kinds subscribe to fight signals only then: subscriptions are never removed and last as long as the fight.
+    /// </summary>
+    protected bool IsFirstAttachInFight { get; private set; }
 
     /// <summary>The data's id, kept after the skill returns to its pool.</summary>
     public string? Id { get; private set; }
@@ -68,6 +78,8 @@ public abstract partial class Skill : ISkill
     public virtual void AddToUnit(Unit unit)
     {
         Unit = unit;
+        IsFirstAttachInFight = _lastAttachedFight != unit.Fight;
+        _lastAttachedFight = unit.Fight;
         Fight = unit.Fight;
         LogIfEnabled("Skill.AddToUnit {0}");
     }
@@ -200,49 +212,6 @@ public abstract partial class Skill : ISkill
     /// <summary>Announces a use for the skill statistics only.</summary>
     public void LogSkillUse(Unit target) => Fight!.Events.LogSkill.Dispatch(Unit!, this, target);
 
-    /// <summary>
-    /// Hands an existing buff to the target: a crowd-control buff may be resisted (one draw, a second for
-    /// fear), then the target's buff manager decides; a taken buff brings its children along silently, a
-    /// refused one goes back to the pool with them. True when the target took it.
-    /// </summary>
-    public bool AddBuffToUnit(Buff? buff, Unit target)
-    {
-        if (buff == null || !target.Status.Alive)
-        {
-            return false;
-        }
-
-        Fight fight = Fight!;
-        if (buff.IsCC && Resists(fight, target, StatName.CCResist))
-        {
-            return false;
-        }
-
-        if (buff.IsCC && buff.Type == BuffType.Fear && Resists(fight, target, StatName.FearResist))
-        {
-            return false;
-        }
-
-        if (!target.BuffManager.AddBuff(buff))
-        {
-            // A refused buff never leaks: its children and then the buff go back to the pool.
-            for (int i = 0; i < buff.ChildBuffs.Count; i++)
-            {
-                buff.ChildBuffs[i].BuffFactory?.ReturnBuff(buff.ChildBuffs[i]);
-            }
-
-            buff.BuffFactory?.ReturnBuff(buff);
-            return false;
-        }
-
-        for (int i = 0; i < buff.ChildBuffs.Count; i++)
-        {
-            target.BuffManager.AddBuffSilent(buff.ChildBuffs[i]);
-        }
-
-        return true;
-    }
-
     public override string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "[ Skill Id:{0}, type:{1}, Unit:{2}]", Id, GetType().FullName, Unit);
 
@@ -261,24 +230,6 @@ public abstract partial class Skill : ISkill
 
     protected virtual void OnDisabled()
     {
-    }
-
-    private bool Resists(Fight fight, Unit target, StatName resistStat)
-    {
-        double resist = target.GetTotalStatValue(resistStat);
-        double roll = fight.Random.Double(0, 1);
-        bool resisted = resist > roll;
-        if (fight.FightLogEnabled)
-        {
-            fight.FightLog(string.Format(CultureInfo.InvariantCulture, "CCResistChance:{0}, RandomResist:{1}, CCResisted:{2}", resist, roll, resisted));
-        }
-
-        if (resisted)
-        {
-            fight.Events.UnitResistedCC.Dispatch(target, this);
-        }
-
-        return resisted;
     }
 
     private void LogIfEnabled(string format)

@@ -37,6 +37,7 @@ public sealed class BuffData
         TickRate = tickRate;
         StackLimit = stackLimit;
         Parameters = parameters ?? string.Empty;
+        ParametersMap = ParseUtils.GetHashSetFromCommaString(Parameters);
         IsRefreshingStackDuration = isRefreshingStackDuration;
         Children = children ?? NoWords;
     }
@@ -72,9 +73,13 @@ public sealed class BuffData
 
     public string Parameters { get; }
 
+    /// <summary>The words of <see cref="Parameters"/>, split once for every buff of this id.</summary>
+    public OrderedWordSet ParametersMap { get; }
+
     public bool IsRefreshingStackDuration { get; }
 
     public IReadOnlySet<string> Children { get; }
 
-    public override string ToString() => "[BuffData " + Id + "]";
+    public override string ToString() =>
+        "[BuffData id:" + Id + ", Type:" + Type + ", Code:" + Code + ", EffectCaster:" + EffectCaster + ", EffectTarget:" + EffectTarget + ", Stat:" + Stat + ", StackType:" + StackType + ", Parameters:" + Parameters;
 }

@@ -18,6 +18,7 @@ public static class BuffKinds
     static BuffKinds()
     {
         Register<Buff>("Buff");
+        Register<CustomBuff>("CustomBuff");
     }
 
     public static void Register<T>(string code)
@@ -38,7 +39,11 @@ public static class BuffKinds
     }
 
     /// <summary>A new buff object of the code's kind; an error for an unknown code.</summary>
-    public static Buff Create(string code)
+    public static Buff Create(string code) =>
+        TryCreate(code) ?? throw new InvalidOperationException("BuffFactory has no buff kind for code: " + code);
+
+    /// <summary>A new buff object of the code's kind, or null for an unknown code.</summary>
+    public static Buff? TryCreate(string code)
     {
         Func<Buff>? create;
         lock (Lock)
@@ -46,6 +51,6 @@ public static class BuffKinds
             ByCode.TryGetValue(code, out create);
         }
 
-        return create?.Invoke() ?? throw new InvalidOperationException("BuffFactory has no buff kind for code: " + code);
+        return create?.Invoke();
     }
 }

@@ -1,0 +1,13 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>Who must suffer a trigger's event, relative to the component's unit.</summary>
+public enum TriggerTarget
+{
+    None = 0,
+    Self = 1,
+    Target = 2,
+    Friend = 3,
+    FriendOnly = 4,
+    Enemy = 5,
+    Any = 6,
+}
