@@ -152,20 +152,7 @@ public static partial class FightHelper
     }
 
     /// <summary>Stack count on the unit from any caster: positive ones, negative ones or both.</summary>
-    public static int GetBuffStackCount(Unit unit, bool positive, bool negative)
-    {
-        List<Buff> buffs = unit.BuffManager.Buffs;
-        int count = 0;
-        for (int i = 0; i < buffs.Count; i++)
-        {
-            if ((positive && buffs[i].IsPositive) || (negative && !buffs[i].IsPositive))
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
+    public static int GetBuffStackCount(Unit unit, bool positive, bool negative) => unit.BuffManager.CountBuffs(positive, negative);
 
     private static List<Unit> TeamOf(Unit unit, int team, List<Unit>? list, bool returnOrigList)
     {
