@@ -16,6 +16,7 @@ public static class SkillKinds
         Register<BasicAttackSkill, BasicAttackSkillData>();
         Register<SpecialSkill, SpecialSkillData>();
         Register<EmptySkill, EmptySkillData>();
+        Register<FakeBasicAttackSkill, FakeBasicAttackSkillData>();
     }
 
     /// <summary>Registers a kind; its data class must be named after the skill class plus "Data".</summary>
