@@ -234,7 +234,7 @@ public class BuffHandOverTests
 
         refuse = false;
         Assert.True(skill.AddBuffToUnit(Make(), target));
-        Assert.Equal(2, target.BuffManager.Buffs.Count);
+        Assert.Equal(2, target.BuffManager.GetTotalBuffsCount());
         Assert.Equal(105, target.GetTotalStatValue(StatName.Dps));
         target.BuffManager.RemoveAllBuffs(onlyDispellable: false);
         Assert.Equal(0, pool.GetDiff());
