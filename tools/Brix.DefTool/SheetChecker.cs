@@ -41,7 +41,8 @@ internal static class SheetChecker
             var value = read(key.Get(rows[i]));
             if (value == null || value is "")
                 continue;
-            if (!seen.Add(value))
+            // A text key that names another sheet's row (GachaChances.gacha_id) groups rows: repeats are its purpose.
+            if (!seen.Add(value) && key.Reference == null)
                 problems.Add($"sheet {sheet}: row {i}, column \"{key.Name}\": the id {value} is repeated");
         }
         return seen;

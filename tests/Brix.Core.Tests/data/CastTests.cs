@@ -1,0 +1,79 @@
+using Brix.Core.Tests.Definitions;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Core.Tests.Data;
+
+public sealed class CastTests
+{
+    private static DefinitionsModel Defs => BuiltInSheets.Definitions;
+
+    private static List<HeroDefData> Heroes => Defs.HeroDefModel.GetDefinitions().Where(h => !h.tag.Contains("Monster", StringComparison.Ordinal)).ToList();
+
+    [Fact]
+    public void Twenty_four_heroes_cover_every_element_with_every_class_and_every_star_tier()
+    {
+        Assert.Equal(24, Heroes.Count);
+        Assert.Equal(new[] { "Mage", "Ranger", "Support", "Warrior" }, Heroes.Select(h => h.profession).Distinct().Order().ToArray());
+        Assert.All(Heroes.GroupBy(h => h.profession), byClass => Assert.Equal(6, byClass.Count()));
+        Assert.Equal(new[] { "Fire", "Metal", "Moon", "Sun", "Water" }, Heroes.Select(h => h.element).Distinct().Order().ToArray());
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, Heroes.Select(h => h.stars).Distinct().Order().ToArray());
+        foreach (var byClass in Heroes.GroupBy(h => h.profession))
+        {
+            Assert.True(byClass.Select(h => h.element).Distinct().Count() >= 4, byClass.Key + " lacks element variety");
+            Assert.Equal(new[] { 1, 2, 3, 4, 5 }, byClass.Select(h => h.stars).Distinct().Order().ToArray());
+        }
+    }
+
+    [Fact]
+    public void Every_unit_names_rigs_portraits_and_weapon_views_of_the_art_catalog()
+    {
+        var ids = System.Text.RegularExpressions.Regex.Split(File.ReadAllText(Path.Combine(DataFolders.Repository, "docs", "art", "catalog.md")), "[^A-Za-z0-9_]+").ToHashSet();
+        foreach (var hero in Defs.HeroDefModel.GetDefinitions())
+        {
+            var weapon = Defs.WeaponsDefModel.GetDefinition(hero.weapon_id, false, true)!;
+            foreach (string art in new[] { hero.animation, hero.icon, weapon.prefab_main, weapon.icon })
+            {
+                Assert.True(ids.Contains(art), hero.id + ": " + art + " is not in the art catalog");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_weapon_brings_a_basic_attack_and_a_special_that_build_into_fight_data()
+    {
+        foreach (var weapon in Defs.WeaponsDefModel.GetDefinitions())
+        {
+            var data = new FightWeaponData(weapon, Defs);
+            Assert.IsType<BasicAttackSkillData>(Defs.SkillDefParser.CreateSkillDataFromSkillDefData(data.BasicAttack));
+            Assert.IsAssignableFrom<SpecialSkillData>(Defs.SkillDefParser.CreateSkillDataFromSkillDefData(data.SpecialSkill));
+        }
+
+        Assert.All(Defs.SkillsDefModel.GetDefinitions(), row => Assert.NotNull(SkillKinds.CreateData(row.code)));
+    }
+
+    [Theory]
+    [InlineData("SilentDpsBuff")]
+    [InlineData("StatSteal")]
+    [InlineData("StatGain")]
+    [InlineData("Stun")]
+    public void Buff_rows_looked_up_by_name_exist_and_are_of_registered_kinds(string id)
+    {
+        var row = Defs.BuffsDefModel.GetDefinition(id, false, true)!;
+        Assert.True(BuffKinds.IsRegistered(row.code));
+        Assert.True(Enum.TryParse<BuffType>(row.type, out _));
+    }
+
+    [Fact]
+    public void Every_hero_fights_a_stage_to_its_end_without_a_time_out()
+    {
+        var factories = new FightFactories();
+        foreach (var hero in Heroes)
+        {
+            var left = GameFightUtils.GetFightTeam(Defs, new[] { hero.id, hero.id, hero.id }, 30, hero.stars, null, 1);
+            var right = GameFightUtils.GetCampaignEnemies(50, Defs, GameFightUtils.CreateEnemyPickRandom(3));
+            var fights = GameFightUtils.CalculateStage("Campaign 50", 1, left, right, out _, out _, out _, null, 3, Defs, factories);
+            Assert.All(fights, f => Assert.True(f.IsFinished && f.Duration < f.TimeLeftTotalMiliSec, hero.id + " fight " + f.Id + " ran out of time"));
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Brix.Core.Tests.Game;
+using Brix.DataGen;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Core.Tests.Data;
+
+public sealed class StartAndBalanceTests
+{
+    private static DefinitionsModel Defs => BuiltInSheets.Definitions;
+
+    [Fact]
+    public void A_new_player_gets_the_start_squad_and_wins_the_first_stage_with_it()
+    {
+        var host = new HeadlessGameHost(BuiltInSheets.Load(), null, TestGame.Noon);
+        var context = host.StartGame(out _);
+        context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
+
+        Assert.Equal((2000L, 500L), (context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold), context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem)));
+        Assert.Equal(1, context.CampaignModel.GetStage());
+        var heroes = context.HeroModel.GetHeroes().ToDictionary(h => h.Item1, h => h.Item2);
+        var places = new string?[9];
+        foreach (var (slotDefId, heroInstId) in context.CampaignModel.GetSquad().Where(s => s.HeroInstId != 0))
+        {
+            int position = context.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slotDefId, false, true)!.position;
+            places[position - 1] = context.DefinitionsModel.HeroDefModel.GetDefinition(heroes[heroInstId], false, true)!.id;
+        }
+
+        Assert.Equal(new[] { "hero_archer", "hero_knight", "hero_priestess", "hero_wizard" }, places.OfType<string>().Order().ToArray());
+        Assert.Equal("hero_knight", places[1]);
+        Assert.Equal(places, StageRunner.StartSquad(Defs));
+        context.Dispose();
+
+        var start = Defs.StartDefModel.GetDefinitions()[0];
+        var squad = GameFightUtils.GetFightTeam(Defs, places, start.hero_level, start.hero_stars, null, 1);
+        var enemies = GameFightUtils.GetCampaignEnemies(1, Defs, new MRandom(11));
+        GameFightUtils.CalculateStage("Campaign 1", 1, squad, enemies, out bool won, out _, out _, null, 11, Defs, new FightFactories());
+        Assert.True(won);
+    }
+
+    [Fact]
+    public void Every_stage_is_won_by_the_start_squad_at_its_intended_level()
+    {
+        var runner = new StageRunner(Defs);
+        var lost = Enumerable.Range(1, CampaignSheets.StageCount)
+            .Where(stage => !runner.Wins(CampaignSheets.IntendedLevel(stage), GrowthSheets.StarsFor(CampaignSheets.IntendedLevel(stage)), stage))
+            .ToList();
+        Assert.True(lost.Count == 0, "lost at the intended level: " + string.Join(",", lost));
+    }
+
+    // Points of the measured curve: early stages fall to a new squad, later ones need levels and stars.
+    [Theory]
+    [InlineData(1, 2, 30)]
+    [InlineData(10, 24, 60)]
+    [InlineData(30, 75, 120)]
+    [InlineData(60, 150, 210)]
+    [InlineData(90, 225, 290)]
+    public void The_squad_reaches_at_least_its_levels_stages_and_not_far_beyond(int level, int reachable, int beyond)
+    {
+        var runner = new StageRunner(Defs);
+        int stars = GrowthSheets.StarsFor(level);
+        int reached = runner.Reached(level, stars);
+        Assert.InRange(reached, reachable, beyond - 1);
+        Assert.False(runner.Wins(level, stars, beyond));
+    }
+}

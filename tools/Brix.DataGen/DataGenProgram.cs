@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Brix.DataGen;
+
+/// <summary>
+/// Modes: "write [folder]" writes the sheets (default data/definitions); "calibrate" measures every stage's
+/// enemy strength with the real fight code and rewrites calibration.txt; "balance [step]" prints the level
+/// to stage-reached curve; "fight level stage" fights one stage with the start squad.
+/// </summary>
+internal static class DataGenProgram
+{
+    /// <summary>Share of the measured winning strength a stage is given; bosses are kept closer to the edge.</summary>
+    private const double Margin = 0.8;
+    private const double BossMargin = 0.9;
+
+    private static int Main(string[] args)
+    {
+        string mode = args.Length > 0 ? args[0] : "write";
+        Calibration calibration = Calibration.Load(Calibration.DefaultPath);
+        SheetSet sheets = GameData.Build(calibration);
+        switch (mode)
+        {
+            case "write":
+                string folder = args.Length > 1 ? args[1] : Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetDirectoryName(Calibration.DefaultPath)))!, "data", "definitions");
+                GameData.LoadChecked(sheets);
+                List<string> changed = sheets.WriteTo(folder);
+                Console.WriteLine(changed.Count + " files changed in " + folder + (changed.Count > 0 ? ": " + string.Join(", ", changed) : string.Empty));
+                return 0;
+            case "calibrate":
+                Calibrate(sheets, calibration);
+                return 0;
+            case "balance":
+                Balance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
+                return 0;
+            case "fight" when args.Length == 3:
+                var runner = new StageRunner(GameData.LoadChecked(sheets));
+                int level = int.Parse(args[1], CultureInfo.InvariantCulture);
+                int stage = int.Parse(args[2], CultureInfo.InvariantCulture);
+                bool won = runner.Fight(level, GrowthSheets.StarsFor(level), stage, 7919 + stage, 1, out var fights);
+                Console.WriteLine((won ? "won" : "lost") + " stage " + stage + " at level " + level + " in " + fights.Count + " fights");
+                foreach (var fight in fights)
+                {
+                    string Side(List<QuillMoor.FightCore.UnitData> team) => string.Join(" ", team.Select(u => u.DefId + ":" + Math.Round(u.Hp) + "/" + Math.Round(u.HpMax)));
+                    Console.WriteLine("  " + fight.Id + " " + (fight.IsWon ? "won" : "lost") + " after " + Math.Round(fight.Duration) + " ms; " + Side(fight.Team0) + " | " + Side(fight.Team1));
+                }
+
+                return 0;
+            default:
+                Console.Error.WriteLine("usage: write [folder] | calibrate | balance [step] | fight <level> <stage>");
+                return 2;
+        }
+    }
+
+    private static void Calibrate(SheetSet sheets, Calibration calibration)
+    {
+        var definitions = GameData.LoadChecked(sheets);
+        var factors = new double[CampaignSheets.StageCount];
+        var runners = new ThreadLocal<StageRunner>(() => new StageRunner(definitions));
+        Parallel.For(1, CampaignSheets.StageCount + 1, stage =>
+        {
+            int level = CampaignSheets.IntendedLevel(stage);
+            double scale = runners.Value!.Threshold(level, stage);
+            factors[stage - 1] = calibration.Factor(stage) * scale * (CampaignSheets.IsBoss(stage) ? BossMargin : Margin);
+        });
+        for (int stage = 1; stage <= factors.Length; stage++)
+        {
+            calibration.Set(stage, factors[stage - 1]);
+        }
+
+        calibration.Save(Calibration.DefaultPath);
+        Console.WriteLine("calibrated " + factors.Length + " stages into " + Calibration.DefaultPath + "; run write, then balance");
+    }
+
+    private static void Balance(SheetSet sheets, int step)
+    {
+        var definitions = GameData.LoadChecked(sheets);
+        var levels = new List<int> { 1 };
+        for (int l = step; l <= GrowthSheets.MaxLevel; l += step)
+        {
+            levels.Add(l);
+        }
+
+        var reached = new int[levels.Count];
+        var runners = new ThreadLocal<StageRunner>(() => new StageRunner(definitions));
+        Parallel.For(0, levels.Count, i => reached[i] = runners.Value!.Reached(levels[i], GrowthSheets.StarsFor(levels[i])));
+        Console.WriteLine("level/stars -> stage reached (intended)");
+        for (int i = 0; i < levels.Count; i++)
+        {
+            int intended = Enumerable.Range(1, CampaignSheets.StageCount).Last(s => CampaignSheets.IntendedLevel(s) <= levels[i]);
+            Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i] + " (" + intended + ")");
+        }
+    }
+}

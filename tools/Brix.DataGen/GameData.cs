@@ -1,0 +1,34 @@
+using QuillMoor.Game;
+
+namespace Brix.DataGen;
+
+/// <summary>Builds every generated sheet and checks each skill row against the registered skill kinds.</summary>
+internal static class GameData
+{
+    public const string Version = "2";
+
+    public static SheetSet Build(Calibration calibration)
+    {
+        var sheets = new SheetSet(Version);
+        EconomySheets.Write(sheets);
+        GrowthSheets.Write(sheets);
+        GearSheets.Write(sheets);
+        HeroSheets.Write(sheets);
+        BuffSheets.Write(sheets);
+        SummonSheets.Write(sheets);
+        CampaignSheets.Write(sheets, calibration);
+        return sheets;
+    }
+
+    /// <summary>Parses the sheets and builds every skill row's fight data, so an unknown kind or parameter stops the generator.</summary>
+    public static DefinitionsModel LoadChecked(SheetSet sheets)
+    {
+        DefinitionsModel definitions = sheets.Load();
+        foreach (SkillDefData row in definitions.SkillsDefModel.GetDefinitions())
+        {
+            SkillDefParser.Build(row);
+        }
+
+        return definitions;
+    }
+}

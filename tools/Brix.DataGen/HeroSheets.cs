@@ -1,0 +1,161 @@
+namespace Brix.DataGen;
+
+/// <summary>Heroes, their signature weapons and the skill rows both name.</summary>
+internal static class HeroSheets
+{
+    public const string HeroLoops = "Campaign,Dungeon,Tower,Arena,FriendPvP,TowerEvent,BossEvent,GuildDungeon,Expedition";
+
+    public static void Write(SheetSet sheets)
+    {
+        int defId = 1;
+        foreach (HeroSpec hero in Cast.All)
+        {
+            HeroRow(sheets, hero, defId);
+            WeaponRow(sheets, hero, defId);
+            SpecialRow(sheets, hero);
+            defId++;
+        }
+
+        BasicAttacks(sheets);
+    }
+
+    public static string Quality(int stars) => stars switch
+    {
+        1 => "common",
+        2 => "rare",
+        3 => "epic",
+        _ => "legendary",
+    };
+
+    public static long Range(string profession) => profession switch
+    {
+        "Warrior" => 3000,
+        "Ranger" => 36000,
+        "Mage" => 32000,
+        _ => 30000,
+    };
+
+    public static long AttackSpeed(string profession) => profession switch
+    {
+        "Warrior" => 1100,
+        "Ranger" => 1200,
+        "Mage" => 1500,
+        _ => 1400,
+    };
+
+    private static void HeroRow(SheetSet sheets, HeroSpec hero, int defId)
+    {
+        string tag = hero.Kind switch
+        {
+            "Hero" => hero.Profession == "Warrior" ? "Tank" : hero.Profession,
+            "Boss" => "Monster,Boss",
+            _ => "Monster",
+        };
+        double bossScale = hero.IsBoss ? 1.5 : 1;
+        sheets.Add("Heroes")
+            .Set("id", hero.Id).Set("def_id", defId).Set("name", hero.Name)
+            .Set("loop", hero.IsHero ? HeroLoops : "Campaign")
+            .Set("tag", tag).Set("profession", hero.Profession).Set("element", hero.Element)
+            .Set("range", (double)Range(hero.Profession)).Set("attack_speed", (double)AttackSpeed(hero.Profession))
+            .Set("critical_coef", 1.5).Set("critical_chance", hero.Profession == "Ranger" ? 0.12 : 0.07)
+            .Set("dps_coef", hero.Dps).Set("hp_coef", hero.Hp).Set("armor_coef", hero.Armor).Set("magic_resist_coef", 1.0)
+            .Set("movement_speed", hero.IsMelee ? 7000L : 6000L).Set("movement_speed_text", hero.IsMelee ? "Fast" : "Normal")
+            .Set("stars", hero.Stars).Set("tier", hero.Stars)
+            .Set("cc_resist", hero.IsBoss ? 0.5 : 0.0).Set("dodge_chance", hero.Profession == "Ranger" ? 0.08 : 0.04).Set("hit_chance", 0.95)
+            .Set("scale", bossScale).Set("fragments_to_summon", FragmentsToSummon(hero.Stars))
+            .Set("icon", hero.Portrait).Set("enemy_icon", hero.Portrait).Set("elemental_eyes_icon", hero.Element + "Small")
+            .Set("weapon_id", hero.WeaponId).Set("animation", hero.Rig).Set("despawn_delay", 1.2)
+            .Set("hp_bar_disabled", false).Set("dmg_numbers_disabled", false)
+            .Set("dps_score", Score(hero.Dps, hero.Profession, 1)).Set("hp_score", Score(hero.Hp, hero.Profession, 0)).Set("armor_score", Score(hero.Armor, hero.Profession, 2));
+    }
+
+    private static void WeaponRow(SheetSet sheets, HeroSpec hero, int defId)
+    {
+        int q = Math.Min(hero.Stars, 4);
+        sheets.Add("Weapons")
+            .Set("id_weapon", hero.WeaponId).Set("def_id", defId).Set("name", hero.Name + "'s " + WeaponNoun(hero.Profession))
+            .Set("tag", hero.IsHero ? "Signature" : "Monster").Set("profession", hero.Profession).Set("icon", hero.WeaponPrefab)
+            .Set("range", Range(hero.Profession)).Set("range_text", hero.IsMelee ? "Melee" : "Long")
+            .Set("attack_speed", AttackSpeed(hero.Profession)).Set("attack_speed_text", "Normal").Set("upgrade_cost_coef", 1.0 + (0.25 * (q - 1)))
+            .Set("stat_1", "Dps").Set("stat_1_value", 0.05 * q).Set("stat_1_value_is_percentage", true)
+            .Set("stat_2", "Hp").Set("stat_2_value", 0.05 * q).Set("stat_2_value_is_percentage", true)
+            .Set("energy_per_basic_attack", 20.0)
+            .Set("basic_attack", BasicAttackId(hero)).Set("special_skill", SpecialKit.For(hero).SkillId)
+            .Set("quality", hero.IsHero ? Quality(hero.Stars) : string.Empty).Set("prefab_main", hero.WeaponPrefab).Set("prefab_back", hero.WeaponBack)
+            .Set("projectile_speed", hero.Projectile.Length == 0 ? 40.0 : 14.0).Set("projectile_speed_special", hero.Projectile.Length == 0 ? 40.0 : 10.0);
+    }
+
+    private static void SpecialRow(SheetSet sheets, HeroSpec hero)
+    {
+        SpecialKit kit = SpecialKit.For(hero);
+        string target = hero.Profession == "Support" ? "Friend" : "Enemy";
+        string targeting = hero.Profession switch
+        {
+            "Warrior" => "Nearest",
+            "Ranger" => "LowestHp",
+            "Mage" => "HighestDps",
+            _ => "LowestHpPercentage",
+        };
+        SheetRow row = sheets.Add("Skills")
+            .Set("id", kit.SkillId).Set("code", kit.Kind).Set("code_visual", hero.Projectile)
+            .Set("effect_caster", "Caster" + hero.Element).Set("effect_target", "Burst" + hero.Element)
+            .Set("name", kit.Name).Set("show_in_ui", hero.IsHero).Set("tooltip", kit.Name).Set("icon", kit.Icon)
+            .Set("p1", "EnergyCost").Set("v1", "100").Set("p2", "ActionTime").Set("v2", "400").Set("p3", "FinishTime").Set("v3", "600")
+            .Set("p4", "Target").Set("v4", target).Set("p5", "Targeting").Set("v5", targeting);
+        int n = 6;
+        foreach ((string name, string value) in kit.Parameters)
+        {
+            row.Set("p" + n, name).Set("v" + n, value);
+            n++;
+        }
+    }
+
+    private static void BasicAttacks(SheetSet sheets)
+    {
+        (string Id, string Targeting, string Visual)[] attacks =
+        {
+            ("ba_melee", "Nearest", ""),
+            ("ba_ranged", "Nearest", "ProjectileArrow"),
+            ("ba_magic", "Nearest", "ProjectileArcane"),
+            ("ba_support", "Nearest", "ProjectileHoly"),
+        };
+        foreach ((string id, string targeting, string visual) in attacks)
+        {
+            sheets.Add("Skills")
+                .Set("id", id).Set("code", "BasicAttack").Set("code_visual", visual).Set("name", "Basic Attack").Set("icon", "SkillBasicAttack")
+                .Set("p1", "ActionTime").Set("v1", "250").Set("p2", "FinishTime").Set("v2", "250")
+                .Set("p3", "Target").Set("v3", "Enemy").Set("p4", "Targeting").Set("v4", targeting);
+        }
+    }
+
+    private static string BasicAttackId(HeroSpec hero) => hero.Profession switch
+    {
+        "Warrior" => "ba_melee",
+        "Ranger" => "ba_ranged",
+        "Mage" => "ba_magic",
+        _ => "ba_support",
+    };
+
+    private static string WeaponNoun(string profession) => profession switch
+    {
+        "Warrior" => "Blade",
+        "Ranger" => "Bow",
+        "Mage" => "Staff",
+        _ => "Relic",
+    };
+
+    private static int FragmentsToSummon(int stars) => stars switch
+    {
+        1 => 10,
+        2 => 20,
+        3 => 30,
+        4 => 50,
+        _ => 80,
+    };
+
+    private static long Score(double coef, string profession, int stat)
+    {
+        double[] weight = GrowthSheets.Weights(profession);
+        return (long)Math.Round(Math.Clamp(coef * weight[stat] * 40, 1, 100));
+    }
+}

@@ -1,0 +1,122 @@
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.DataGen;
+
+/// <summary>
+/// Fights campaign stages with the real fight code: the start profile's campaign squad at a given level
+/// and stars against a stage's enemies, on fixed seeds. One runner per thread (it owns its fight pools).
+/// </summary>
+internal sealed class StageRunner
+{
+    private static readonly int[] Seeds = { 7919, 104729 };
+
+    private readonly DefinitionsModel _definitions;
+    private readonly FightFactories _factories = new();
+    private readonly string?[] _squad;
+
+    public StageRunner(DefinitionsModel definitions)
+    {
+        _definitions = definitions;
+        _squad = StartSquad(definitions);
+    }
+
+    /// <summary>
+    /// The start profile's campaign heroes by squad place (index = place − 1), seated as the start command
+    /// seats them: in order into the campaign's usable hero slots in sheet order.
+    /// </summary>
+    public static string?[] StartSquad(DefinitionsModel definitions)
+    {
+        StartDefData start = definitions.StartDefModel.GetDefinitions()[0];
+        var slots = definitions.PlayerSquadSlotsDefModel.GetDefinitions()
+            .Where(r => r.squad == "campaign" && r.hero_type == "Hero" && r.slot_type != "Disabled")
+            .ToList();
+        var places = new string?[9];
+        for (int i = 0; i < start.HeroesInCampaign.Length && i < slots.Count; i++)
+        {
+            places[slots[i].position - 1] = start.HeroesInCampaign[i];
+        }
+
+        return places;
+    }
+
+    /// <summary>Whether the squad wins the stage on the first seed, or on every seed when <paramref name="allSeeds"/>.</summary>
+    public bool Wins(int level, int stars, int stage, double scale = 1, bool allSeeds = false)
+    {
+        int count = allSeeds ? Seeds.Length : 1;
+        for (int i = 0; i < count; i++)
+        {
+            if (!Fight(level, stars, stage, Seeds[i] + stage, scale, out _))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Fights the stage once; the fights of its waves come back for inspection.</summary>
+    public bool Fight(int level, int stars, int stage, int seed, double scale, out List<FightData> fights)
+    {
+        CampaignDefData row = _definitions.CampaignDefModel.GetDefinition(stage, false, true)!;
+        IEnemyData enemy = scale == 1 ? row : new ScaledEnemy(row, scale);
+        FightTeam left = GameFightUtils.GetFightTeam(_definitions, _squad, level, stars, null, 1);
+        FightTeam right = GameFightUtils.GetEnemies(enemy, _definitions, GameFightUtils.CreateEnemyPickRandom(seed))!;
+        fights = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out bool won, out _, out _, null, seed, _definitions, _factories);
+        return won;
+    }
+
+    /// <summary>The highest stage such that every stage up to it is won at this level and stars.</summary>
+    public int Reached(int level, int stars)
+    {
+        int stage = 0;
+        while (stage < CampaignSheets.StageCount && Wins(level, stars, stage + 1))
+        {
+            stage++;
+        }
+
+        return stage;
+    }
+
+    /// <summary>
+    /// The largest strength scale (within about 1% on a log scale) at which the stage is still won on every
+    /// seed at its level and at a few levels above: a stage near its edge can flip with one level's change
+    /// of timing, and a level-up must never lose a stage that was won.
+    /// </summary>
+    public double Threshold(int level, int stage)
+    {
+        bool WinsAround(double scale)
+        {
+            for (int l = level; l <= Math.Min(GrowthSheets.MaxLevel, level + 4); l += 2)
+            {
+                if (!Wins(l, GrowthSheets.StarsFor(l), stage, scale, true))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        double lo = 1.0 / 64, hi = 64;
+        if (!WinsAround(lo))
+        {
+            return lo;
+        }
+
+        for (int i = 0; i < 14; i++)
+        {
+            double mid = Math.Sqrt(lo * hi);
+            if (WinsAround(mid))
+            {
+                lo = mid;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        return lo;
+    }
+}

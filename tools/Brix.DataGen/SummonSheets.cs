@@ -1,0 +1,120 @@
+namespace Brix.DataGen;
+
+/// <summary>Summon machines, shards and their outcomes, and the player's squads of every fight loop.</summary>
+internal static class SummonSheets
+{
+    /// <summary>Squad order of the campaign slots: the leader's place first, then the places the start heroes take.</summary>
+    public static readonly int[] SlotOrder = { 2, 4, 6, 8, 1, 3, 5, 7, 9 };
+
+    private static readonly string[] Squads = { "campaign", "dungeon", "tower", "arena_attack", "arena_defence", "friend_pvp", "tower_event", "boss_event", "guild_dungeon" };
+
+    public static void Write(SheetSet sheets)
+    {
+        Gacha(sheets);
+        Shards(sheets);
+        PlayerSquads(sheets);
+    }
+
+    private static void Gacha(SheetSet sheets)
+    {
+        (string Id, int Cooldown, string Price, long Amount, string TenPrice, long TenAmount, int[] Chances)[] machines =
+        {
+            ("basic", 24 * 3600, "BasicKey", 1, "BasicKey", 10, new[] { 700, 250, 50, 0, 0 }),
+            ("golden", 0, "GoldenKey", 1, "GoldenKey", 10, new[] { 0, 600, 300, 80, 20 }),
+            ("gem", 48 * 3600, "Gem", 300, "Gem", 2700, new[] { 400, 350, 180, 55, 15 }),
+        };
+        int chanceId = 1;
+        int heroId = 1;
+        for (int i = 0; i < machines.Length; i++)
+        {
+            var m = machines[i];
+            sheets.Add("Gacha").Set("id", m.Id).Set("def_id", i + 1).Set("free_cooldown", m.Cooldown)
+                .Set("price_id", m.Price).Set("price_amount", m.Amount).Set("ten_price_id", m.TenPrice).Set("ten_price_amount", m.TenAmount);
+            for (int stars = 1; stars <= 5; stars++)
+            {
+                if (m.Chances[stars - 1] > 0)
+                {
+                    sheets.Add("GachaChances").Key("id", chanceId++).Set("gacha_id", m.Id).Set("stars", stars).Set("chance", m.Chances[stars - 1]);
+                }
+            }
+
+            foreach (HeroSpec hero in Cast.Heroes)
+            {
+                if (m.Chances[hero.Stars - 1] > 0)
+                {
+                    sheets.Add("GachaHeroes").Key("id", heroId++).Set("gacha_id", m.Id).Set("hero_id", hero.Id).Set("weight", 10);
+                }
+            }
+        }
+    }
+
+    private static void Shards(SheetSet sheets)
+    {
+        int defId = 1;
+        int chanceId = 1;
+        foreach (HeroSpec hero in Cast.Heroes)
+        {
+            string id = "shard_" + hero.Id["hero_".Length..];
+            Shard(sheets, defId++, id, hero.Stars, string.Empty, hero.Name + " Shard", hero.Portrait, HeroSheetsFragments(hero), hero.Id);
+            sheets.Add("ShardChances").Set("id", id).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("target_id", hero.Id).Set("weight", 1);
+        }
+
+        for (int stars = 1; stars <= 5; stars++)
+        {
+            string id = "shard_star_" + stars;
+            Shard(sheets, defId++, id, stars, string.Empty, stars + "-Star Shard", "Shard", 10 * stars, string.Empty);
+            foreach (string element in GrowthSheets.Elements)
+            {
+                string rowId = element == GrowthSheets.Elements[0] ? id : id + "_" + element.ToLowerInvariant();
+                sheets.Add("ShardChances").Set("id", rowId).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("stars", stars).Set("element", element).Set("weight", 1);
+            }
+        }
+
+        foreach (string element in GrowthSheets.Elements)
+        {
+            string id = "shard_" + element.ToLowerInvariant();
+            Shard(sheets, defId++, id, 0, element, element + " Shard", "Shard" + element, 20, string.Empty);
+            int[] weights = { 60, 28, 10, 2 };
+            for (int stars = 1; stars <= weights.Length; stars++)
+            {
+                string rowId = stars == 1 ? id : id + "_" + stars;
+                sheets.Add("ShardChances").Set("id", rowId).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("stars", stars).Set("element", element).Set("weight", weights[stars - 1]);
+            }
+        }
+    }
+
+    private static int HeroSheetsFragments(HeroSpec hero) => hero.Stars switch
+    {
+        1 => 10,
+        2 => 20,
+        3 => 30,
+        4 => 50,
+        _ => 80,
+    };
+
+    private static void Shard(SheetSet sheets, int defId, string id, int stars, string element, string name, string sprite, int amount, string target)
+    {
+        sheets.Add("Shards").Set("id_shard", id).Set("def_id", defId).Set("stars", stars).Set("element", element).Set("target_id", target)
+            .Set("type", "Hero").Set("name", name).Set("description", name).Set("amount", amount).Set("sprite", sprite)
+            .Set("sell_price_type", "Gold").Set("sell_price_amount", 20 * Math.Max(1, stars));
+    }
+
+    private static void PlayerSquads(SheetSet sheets)
+    {
+        int[] campaignStages = { 0, 0, 0, 0, 10, 30, 60, 100, 150 };
+        int[] otherLevels = { 0, 0, 0, 5, 10, 15, 20, 25, 30 };
+        int slotId = 1;
+        for (int s = 0; s < Squads.Length; s++)
+        {
+            string squad = Squads[s];
+            sheets.Add("PlayerSquads").Set("id", squad).Set("def_id", s + 1);
+            for (int i = 0; i < SlotOrder.Length; i++)
+            {
+                bool campaign = squad == "campaign";
+                sheets.Add("PlayerSquadSlots").Set("id", squad + "_" + SlotOrder[i]).Set("def_id", slotId++).Set("squad", squad)
+                    .Set("position", SlotOrder[i]).Set("hero_type", "Hero").Set("slot_type", SlotOrder[i] == 2 ? "Leader" : "Basic")
+                    .Set("unlock_level", campaign ? 0 : otherLevels[i]).Set("unlock_stage", campaign ? campaignStages[i] : 0);
+            }
+        }
+    }
+}
