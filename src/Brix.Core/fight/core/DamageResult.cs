@@ -3,22 +3,8 @@ using System.Globalization;
 namespace QuillMoor.FightCore;
 
 /// <summary>Outcome of one hit. Pooled; the caller of <see cref="Unit.Damage"/> returns it when read.</summary>
-public sealed class DamageResult
+public sealed class DamageResult : HitResult
 {
-    public Unit? Caster { get; set; }
-
-    public Unit? Target { get; set; }
-
-    public List<Unit> AllTargets { get; } = new();
-
-    public Projectile? Projectile { get; set; }
-
-    public Skill? Skill { get; set; }
-
-    public bool IsFromBuff { get; set; }
-
-    public bool IsTargetAlreadyDead { get; set; }
-
     public bool IsMiss { get; set; }
 
     public bool IsDodge { get; set; }
@@ -42,36 +28,22 @@ public sealed class DamageResult
 
     public double ElementBonus { get; set; }
 
-    public bool IsCritical { get; set; }
-
-    public double CriticalMult { get; set; }
-
     public bool IsTargetKilled { get; set; }
 
     public double OverkillHp { get; set; }
 
     public void Clear()
     {
-        AllTargets.Clear();
-        Caster = null;
-        Target = null;
-        Projectile = null;
-        Skill = null;
-        IsFromBuff = IsTargetAlreadyDead = IsMiss = IsDodge = IsCritical = IsTargetKilled = false;
+        ClearShared();
+        IsMiss = IsDodge = IsTargetKilled = false;
         BaseDamage = BonusDamage = NonBonusDamage = FinalDamage = ShieldDamage = 0;
-        HpBefore = RelativeHpBefore = HpTaken = ElementBonus = CriticalMult = OverkillHp = 0;
+        HpBefore = RelativeHpBefore = HpTaken = ElementBonus = OverkillHp = 0;
     }
 
     /// <summary>Adds another hit into this one (skills that hit several targets keep a total).</summary>
     public void MergeWith(DamageResult other)
     {
-        Caster = other.Caster;
-        Target = other.Target;
-        if (other.Target != null)
-        {
-            AllTargets.Add(other.Target);
-        }
-
+        MergeShared(other);
         BaseDamage += other.BaseDamage;
         FinalDamage += other.FinalDamage;
         ShieldDamage += other.ShieldDamage;
@@ -80,13 +52,9 @@ public sealed class DamageResult
         OverkillHp += other.OverkillHp;
         HpBefore = other.HpBefore;
         RelativeHpBefore = other.RelativeHpBefore;
-        IsFromBuff = other.IsFromBuff;
-        CriticalMult = other.CriticalMult;
-        IsCritical = IsCritical && other.IsCritical;
         IsMiss = IsMiss && other.IsMiss;
         IsDodge = IsDodge && other.IsDodge;
         IsTargetKilled = IsTargetKilled || other.IsTargetKilled;
-        IsTargetAlreadyDead = IsTargetAlreadyDead || other.IsTargetAlreadyDead;
     }
 
     public override string ToString() => string.Format(
