@@ -13,6 +13,7 @@ public sealed partial class SceneObject
         if (component is IRequiresRect && Transform is not RectTransform) EnsureRectTransform();
         component.Attach(this);
         _components.Add(component);
+        RefreshRenderFlags();
         Host.TransformChanged();
         Host.Lifecycle.ComponentAdded(component);
         return component;
@@ -39,6 +40,7 @@ public sealed partial class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        RefreshRenderFlags();
     }
 
     internal void RemoveComponent(Component component, bool now)
@@ -54,7 +56,30 @@ public sealed partial class SceneObject
     internal void ForgetComponent(Component component)
     {
         _components.Remove(component);
+        RefreshRenderFlags();
         Host.TransformChanged();
+    }
+
+    /// <summary>Drawing-related component kinds on this object (kept with every add and remove).</summary>
+    internal RenderFlags RenderFlags { get; private set; }
+
+    private void RefreshRenderFlags()
+    {
+        var flags = RenderFlags.None;
+        foreach (var c in _components)
+        {
+            flags |= c switch
+            {
+                Rendering.Camera => RenderFlags.Camera,
+                Rendering.WorldRenderer => RenderFlags.WorldRenderer,
+                Ui.Canvas => RenderFlags.Canvas,
+                Ui.CanvasGroup => RenderFlags.CanvasGroup,
+                Ui.RectMask or Ui.Mask => RenderFlags.Mask,
+                Ui.Graphic => RenderFlags.Graphic,
+                _ => RenderFlags.None,
+            };
+        }
+        RenderFlags = flags;
     }
 
     /// <summary>The first component of type T (a class or an interface) on this object, destroyed ones skipped.</summary>

@@ -78,7 +78,9 @@ internal sealed class DrawListBuilder
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
         var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        // Performance: most objects carry none of these; the flags skip their component loop.
+        var n = (obj.RenderFlags & (RenderFlags.Camera | RenderFlags.WorldRenderer | RenderFlags.Canvas)) != 0 ? components.Count : 0;
+        for (var i = 0; i < n; i++)
         {
             var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
@@ -155,10 +157,12 @@ internal sealed class DrawListBuilder
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
         var components = obj.ComponentList;
+        var flags = obj.RenderFlags;
         Graphic? maskGraphic = null;
         var clips = false;
         var hideGraphic = false;
-        for (var i = 0; i < components.Count; i++)
+        var n = (flags & (RenderFlags.Canvas | RenderFlags.CanvasGroup | RenderFlags.Mask)) != 0 ? components.Count : 0;
+        for (var i = 0; i < n; i++)
         {
             var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
@@ -182,7 +186,8 @@ internal sealed class DrawListBuilder
                     break;
             }
         }
-        for (var i = 0; i < components.Count; i++)
+        n = (flags & RenderFlags.Graphic) != 0 ? components.Count : 0;
+        for (var i = 0; i < n; i++)
         {
             if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
             maskGraphic ??= g;

@@ -78,4 +78,22 @@ public class DrawListTests
         Assert.Equal(960 + 300, c[2].X, 2);
         Assert.Equal(540 - 200, c[2].Y, 2);
     }
+
+    [Fact]
+    public void Components_added_or_removed_later_change_what_is_drawn()
+    {
+        var host = Host();
+        var canvas = Canvas("c");
+        var box = Box("box", canvas, 0, 0, 10, 10);
+        var plain = new SceneObject("late", canvas, rect: true);
+        host.Tick(0.01f);
+        Assert.Equal(["box"], Order(host));
+        plain.AddComponent<Brix.Engine.Ui.Label>().Text = "x";
+        box.Destroy();
+        host.Tick(0.01f);
+        Assert.Equal(["late"], Order(host));
+        plain.AddComponent<Brix.Engine.Ui.CanvasGroup>().Alpha = 0.5f;
+        host.Tick(0.01f);
+        Assert.Equal(0.5f, host.DrawList[0].Colour.A, 4);
+    }
 }
