@@ -9,6 +9,3 @@ public interface IDefinitionsBackend
     /// <summary>The definitions archive at the address; null when the download failed.</summary>
     Task<byte[]?> GetDefinitionsAsync(string url);
 }
-
-/// <summary>The backend's "definitions" answer (its checksum is not used).</summary>
-public sealed record DefinitionsInfo(bool Success, string? Version, string? Url);
