@@ -6,7 +6,8 @@ internal static class SummonSheets
     /// <summary>Squad order of the campaign slots: the leader's place first, then the places the start heroes take.</summary>
     public static readonly int[] SlotOrder = { 2, 4, 6, 8, 1, 3, 5, 7, 9 };
 
-    private static readonly string[] Squads = { "campaign", "dungeon", "tower", "arena_attack", "arena_defence", "friend_pvp", "tower_event", "boss_event", "guild_dungeon" };
+    // In squad id order: the game stores each squad under its row's def_id.
+    private static readonly string[] Squads = { "campaign", "intro_fight", "tower", "dungeon", "arena_offense", "arena_defense", "tower_event", "boss_event", "guild_dungeon" };
 
     public static void Write(SheetSet sheets)
     {

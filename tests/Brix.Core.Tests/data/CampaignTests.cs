@@ -1,3 +1,4 @@
+using Brix.Core.Tests.Game;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 
@@ -50,5 +51,27 @@ public sealed class CampaignTests
             var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
             Assert.Equal(3, row.one_time_rewards.Split(',').Length);
         }
+    }
+
+    [Fact]
+    public void Every_stage_reward_names_a_row_the_rewards_model_finds()
+    {
+        var host = new HeadlessGameHost(BuiltInSheets.Load(), null, TestGame.Noon);
+        var context = host.StartGame(out _);
+        foreach (var stage in context.DefinitionsModel.CampaignDefModel.GetDefinitions())
+        {
+            // The campaign feature hands rows their rewards model; the stand-in game does not, so the test does.
+            stage.Dependency = context.RewardsModel;
+            Assert.Equal(stage.rewards.Split(',').Length, stage.Rewards.Count);
+            Assert.Equal(stage.one_time_rewards.Split(',').Length, stage.OneTimeRewards.Count);
+            Assert.All(stage.Rewards, r => Assert.True(r.Reward.TypeId > 0 && r.Reward.Amount > 0 && r.Weight > 0));
+        }
+
+        foreach (var marker in context.DefinitionsModel.CampaignMapDefModel.GetDefinitions())
+        {
+            Assert.True(context.RewardsModel.GetRewardDefId(Enum.Parse<RewardType>(marker.reward_type), marker.reward_id) > 0, marker.id);
+        }
+
+        context.Dispose();
     }
 }
