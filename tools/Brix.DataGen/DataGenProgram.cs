@@ -81,13 +81,19 @@ internal static class DataGenProgram
         }
 
         var reached = new int[levels.Count];
+        var legendary = new int[levels.Count];
         var runners = new ThreadLocal<StageRunner>(() => new StageRunner(definitions));
-        Parallel.For(0, levels.Count, i => reached[i] = runners.Value!.Reached(levels[i], GrowthSheets.StarsFor(levels[i])));
-        Console.WriteLine("level/stars -> stage reached (intended)");
+        var legendaryRunners = new ThreadLocal<StageRunner>(() => new StageRunner(definitions, StageRunner.LegendarySquad));
+        Parallel.For(0, levels.Count, i =>
+        {
+            reached[i] = runners.Value!.Reached(levels[i], GrowthSheets.StarsFor(levels[i]));
+            legendary[i] = legendaryRunners.Value!.Reached(levels[i], GrowthSheets.StarsFor(levels[i]));
+        });
+        Console.WriteLine("level/stars -> stage reached by the start squad (intended for the level) [by four 5-star heroes]");
         for (int i = 0; i < levels.Count; i++)
         {
             int intended = Enumerable.Range(1, CampaignSheets.StageCount).Last(s => CampaignSheets.IntendedLevel(s) <= levels[i]);
-            Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i] + " (" + intended + ")");
+            Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i] + " (" + intended + ") [" + legendary[i] + "]");
         }
     }
 }

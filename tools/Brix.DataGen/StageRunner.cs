@@ -15,11 +15,14 @@ internal sealed class StageRunner
     private readonly FightFactories _factories = new();
     private readonly string?[] _squad;
 
-    public StageRunner(DefinitionsModel definitions)
+    public StageRunner(DefinitionsModel definitions, string?[]? squad = null)
     {
         _definitions = definitions;
-        _squad = StartSquad(definitions);
+        _squad = squad ?? StartSquad(definitions);
     }
+
+    /// <summary>A collected squad of the top tier (five stars) in the start squad's places, for comparison.</summary>
+    public static readonly string?[] LegendarySquad = { null, "hero_paladin", null, "hero_ninja", null, "hero_sorceress", null, "hero_oracle", null };
 
     /// <summary>
     /// The start profile's campaign heroes by squad place (index = place − 1), seated as the start command

@@ -63,4 +63,13 @@ public sealed class StartAndBalanceTests
         Assert.InRange(reached, reachable, beyond - 1);
         Assert.False(runner.Wins(level, stars, beyond));
     }
+
+    [Fact]
+    public void Better_heroes_at_the_same_level_go_further()
+    {
+        int level = 30, stars = GrowthSheets.StarsFor(level);
+        int start = new StageRunner(Defs).Reached(level, stars);
+        int legendary = new StageRunner(Defs, StageRunner.LegendarySquad).Reached(level, stars);
+        Assert.True(legendary > start + 10, "five-star squad reached " + legendary + ", start squad " + start);
+    }
 }
