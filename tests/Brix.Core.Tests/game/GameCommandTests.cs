@@ -94,6 +94,25 @@ public sealed class GameCommandTests
     }
 
     [Fact]
+    public void The_heartbeat_is_registered_reported_and_changes_nothing()
+    {
+        using var game = TestGame.Start();
+        game.Run(new SetStartDataInput { StartDefId = 1 });
+        game.Wallet.CurrencyAdd(GameCurrencyId.Gold, 3);
+        var before = game.Context.ModelsStore.ExportProgress();
+
+        game.Run(new QuillMoor.Online.HeartBeatCommandInputData());
+
+        var (input, output) = game.Reported[^1];
+        Assert.IsType<QuillMoor.Online.HeartBeatCommandInputData>(input);
+        Assert.Equal("heartbeat", input.GetCommandName());
+        Assert.Equal(new[] { "CurrencyAdded 1 3" }, game.LastEvents());
+        game.Run(new StoreCommandInputData());
+        Assert.Empty(game.LastEvents());
+        Assert.Equal(before, game.Context.ModelsStore.ExportProgress());
+    }
+
+    [Fact]
     public void Only_the_skip_switch_input_stays_on_the_device()
     {
         Assert.Equal(new[] { typeof(SetSkipFightValueInput) }, GameCommandTable.LocalInputTypes);

@@ -16,7 +16,6 @@ public sealed class GameStateReportingTests : IAsyncLifetime
     {
         _h = await OnlineHarness.StartAsync();
         (_host, _game) = TestGameState.Start(new CustomNetworkProcessor(_h.Backend, true, [typeof(SetSkipFightValueInput)]));
-        _game.CommandProcessor.AddCommand<HeartBeatCommandInputData, HeartBeatCommand>();
         _h.StartGame();
     }
 

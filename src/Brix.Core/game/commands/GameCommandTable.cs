@@ -1,4 +1,5 @@
 using QuillMoor.Common;
+using QuillMoor.Online;
 
 namespace QuillMoor.Game;
 
@@ -15,6 +16,7 @@ public static class GameCommandTable
     {
         processor.AddCommand<StoreCommandInputData, StoreCommand>();
         processor.AddCommand<ResetCommandInputData, ResetCommand>();
+        processor.AddCommand<HeartBeatCommandInputData, HeartBeatCommand>();
         processor.AddCommand<SetStartDataInput, SetStartDataCommand>();
         processor.AddCommand<SpawnCurrencyCommandInputData, SpawnCurrencyCommand>();
         processor.AddCommand<BuyCurrencyCommandInputData, BuyCurrencyCommand>();
