@@ -99,7 +99,12 @@ internal sealed class DrawListBuilder
                     var top = root ?? canvas;
                     var world = top.RenderMode == RenderMode.World;
                     var target = top.RenderMode == RenderMode.ScreenCamera ? top.WorldCamera : null;
-                    if (target is { IsActiveAndEnabled: false }) target = null;
+                    // A camera canvas whose camera is off is neither drawn nor hit (without a camera it is an overlay).
+                    if (target is { IsActiveAndEnabled: false } || target is { IsDestroyed: true })
+                    {
+                        root ??= canvas;
+                        break;
+                    }
                     _units.Add(new Unit
                     {
                         Order = canvas.SortingOrder, Z = canvas.Transform.WorldZ, Seq = _seq++, Layer = obj.Layer,

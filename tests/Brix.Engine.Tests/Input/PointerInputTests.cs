@@ -107,6 +107,14 @@ public class PointerInputTests
         host.Input.Click(P(50, 50));
         host.Tick(0.01f);
         Assert.Equal(3, o.Events.Count);
+
+        // A disabled camera takes its canvases with it: the click falls through to the lower camera.
+        o.Owner.SetActive(false);
+        high.Enabled = false;
+        host.Input.Click(P(50, 50));
+        host.Tick(0.01f);
+        Assert.Equal(3, b.Events.Count);
+        Assert.Equal(3, a.Events.Count);
     }
 
     [Theory]
