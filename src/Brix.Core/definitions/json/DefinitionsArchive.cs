@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Brix.Core.Framework;
 
 namespace QuillMoor.BrixApplication;
 

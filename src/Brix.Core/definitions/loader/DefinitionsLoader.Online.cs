@@ -1,4 +1,5 @@
 using System.Text;
+using Brix.Core.Framework;
 
 namespace QuillMoor.BrixApplication;
 

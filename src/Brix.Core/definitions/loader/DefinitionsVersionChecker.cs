@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.BrixApplication;
 
 /// <summary>Which definitions version is cached on this machine and which one ships with the program.</summary>

@@ -55,7 +55,6 @@ public static class FileUtils
             return false;
         }
 
-        string? temp = null;
         try
         {
             var text = data == null ? string.Empty : JsonSerializer.Serialize(data, Strict);
@@ -64,15 +63,12 @@ public static class FileUtils
                 return false;
             }
 
-            temp = path + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, path, true);
+            AtomicFile.WriteAllText(path, text, tempPath: path + ".tmp");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or JsonException)
         {
             Log.Error("SaveJson failed for " + fileName + ": " + ex.Message);
-            TryDelete(temp);
             return false;
         }
     }
@@ -89,22 +85,5 @@ public static class FileUtils
         var full = Path.GetFullPath(Path.Combine(root, fileName));
         var prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
         return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
-    }
-
-    private static void TryDelete(string? path)
-    {
-        try
-        {
-            if (path != null && File.Exists(path))
-            {
-                File.Delete(path);
-            }
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
     }
 }

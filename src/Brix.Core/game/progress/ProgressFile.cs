@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brix.Core.Framework;
 
 namespace QuillMoor.Game;
 
@@ -50,15 +51,7 @@ public sealed class ProgressFile
     public void Save(string text)
     {
         Directory.CreateDirectory(_folder);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
-        {
-            writer.Write(text);
-            writer.Flush();
-            stream.Flush(true);
-        }
-
-        File.Move(TempPath, Path, true);
+        AtomicFile.WriteAllText(Path, text, tempPath: TempPath);
     }
 
     private string KeepAside()

@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.Online;
 
 /// <summary>

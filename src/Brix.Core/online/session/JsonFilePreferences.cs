@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brix.Core.Framework;
 
 namespace QuillMoor.Online;
 
