@@ -85,4 +85,29 @@ public class TemplateTests
         second.GetComponent<Button>()!.Press();
         Assert.Equal(["first", "second", "extra"], clicked);
     }
+
+    [Fact]
+    public void Copied_tabs_form_their_own_toggle_group()
+    {
+        var host = new EngineHost();
+        host.Templates.Register("Tabs", root =>
+        {
+            var group = root.AddComponent<ToggleGroup>();
+            for (var i = 0; i < 3; i++)
+            {
+                var tab = new SceneObject("Tab" + i, root, rect: true).AddComponent<Toggle>();
+                tab.Group = group;
+            }
+        }, rect: true);
+        var a = host.Templates.Instantiate("Tabs")!;
+        var b = host.Templates.Instantiate("Tabs")!;
+        var groupA = a.GetComponent<ToggleGroup>()!;
+        Assert.Equal(3, groupA.Toggles.Count);
+        Assert.All(groupA.Toggles, t => Assert.Same(a, t.Owner.Parent));
+        a.Find("Tab0")!.GetComponent<Toggle>()!.IsOn = true;
+        a.Find("Tab2")!.GetComponent<Toggle>()!.IsOn = true;
+        Assert.False(a.Find("Tab0")!.GetComponent<Toggle>()!.IsOn);
+        b.Find("Tab1")!.GetComponent<Toggle>()!.IsOn = true;
+        Assert.True(a.Find("Tab2")!.GetComponent<Toggle>()!.IsOn);
+    }
 }
