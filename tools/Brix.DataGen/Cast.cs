@@ -1,6 +1,6 @@
 namespace Brix.DataGen;
 
-/// <summary>The game's cast: 24 collectible heroes (six per class, star tiers 1 to 5), 17 monsters and 2 bosses.</summary>
+/// <summary>The game's cast: 24 collectible heroes (six per class, star tiers 1 to 5), 15 monsters and 2 bosses.</summary>
 internal static class Cast
 {
     public static readonly IReadOnlyList<HeroSpec> Heroes = new[]
