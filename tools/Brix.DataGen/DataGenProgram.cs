@@ -13,6 +13,10 @@ internal static class DataGenProgram
     private const double Margin = 0.8;
     private const double BossMargin = 0.9;
 
+    /// <summary>The first stages teach the fight: a new squad wins them whatever the seed.</summary>
+    private const double FirstStagesMargin = 0.6;
+    private const int FirstStages = 5;
+
     private static int Main(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "write";
@@ -32,11 +36,12 @@ internal static class DataGenProgram
             case "balance":
                 Balance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
                 return 0;
-            case "fight" when args.Length == 3:
+            case "fight" when args.Length is 3 or 4:
                 var runner = new StageRunner(GameData.LoadChecked(sheets));
                 int level = int.Parse(args[1], CultureInfo.InvariantCulture);
                 int stage = int.Parse(args[2], CultureInfo.InvariantCulture);
-                bool won = runner.Fight(level, GrowthSheets.StarsFor(level), stage, 7919 + stage, 1, out var fights);
+                int seed = args.Length == 4 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 7919 + stage;
+                bool won = runner.Fight(level, GrowthSheets.StarsFor(level), stage, seed, 1, out var fights);
                 Console.WriteLine((won ? "won" : "lost") + " stage " + stage + " at level " + level + " in " + fights.Count + " fights");
                 foreach (var fight in fights)
                 {
@@ -46,7 +51,7 @@ internal static class DataGenProgram
 
                 return 0;
             default:
-                Console.Error.WriteLine("usage: write [folder] | calibrate | balance [step] | fight <level> <stage>");
+                Console.Error.WriteLine("usage: write [folder] | calibrate | balance [step] | fight <level> <stage> [seed]");
                 return 2;
         }
     }
@@ -60,7 +65,8 @@ internal static class DataGenProgram
         {
             int level = CampaignSheets.IntendedLevel(stage);
             double scale = runners.Value!.Threshold(level, stage);
-            factors[stage - 1] = calibration.Factor(stage) * scale * (CampaignSheets.IsBoss(stage) ? BossMargin : Margin);
+            double margin = stage <= FirstStages ? FirstStagesMargin : CampaignSheets.IsBoss(stage) ? BossMargin : Margin;
+            factors[stage - 1] = calibration.Factor(stage) * scale * margin;
         });
         for (int stage = 1; stage <= factors.Length; stage++)
         {

@@ -13,6 +13,7 @@ internal static class HeroSheets
             HeroRow(sheets, hero, defId);
             WeaponRow(sheets, hero, defId);
             SpecialRow(sheets, hero);
+            PassiveRows(sheets, hero);
             defId++;
         }
 
@@ -56,6 +57,7 @@ internal static class HeroSheets
             .Set("id", hero.Id).Set("def_id", defId).Set("name", hero.Name)
             .Set("loop", hero.IsHero ? HeroLoops : "Campaign")
             .Set("tag", tag).Set("profession", hero.Profession).Set("element", hero.Element)
+            .Set("skills", string.Join(",", PassiveKit.For(hero).Select((_, i) => PassiveKit.SkillId(hero, i))))
             .Set("range", (double)Range(hero.Profession)).Set("attack_speed", (double)AttackSpeed(hero.Profession))
             .Set("critical_coef", 1.5).Set("critical_chance", hero.Profession == "Ranger" ? 0.12 : 0.07)
             .Set("dps_coef", hero.Dps).Set("hp_coef", hero.Hp).Set("armor_coef", hero.Armor).Set("magic_resist_coef", 1.0)
@@ -88,7 +90,7 @@ internal static class HeroSheets
     private static void SpecialRow(SheetSet sheets, HeroSpec hero)
     {
         SpecialKit kit = SpecialKit.For(hero);
-        string target = hero.Profession == "Support" ? "Friend" : "Enemy";
+        string target = "Enemy";
         string targeting = hero.Profession switch
         {
             "Warrior" => "Nearest",
@@ -103,10 +105,48 @@ internal static class HeroSheets
             .Set("p1", "EnergyCost").Set("v1", "100").Set("p2", "ActionTime").Set("v2", "400").Set("p3", "FinishTime").Set("v3", "600")
             .Set("p4", "Target").Set("v4", target).Set("p5", "Targeting").Set("v5", targeting);
         int n = 6;
-        foreach ((string name, string value) in kit.Parameters)
+        var parameters = new List<(string Name, string Value)>();
+        if (kit.Kind == "DamageBasedOnStat")
+        {
+            parameters.Add(("StatForValue", "Dps"));
+            parameters.Add(("ValueCoef", SpecialCoef(hero).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)));
+            parameters.Add(("SpecialStatSource", "Self"));
+            parameters.Add(("Crit", "On"));
+        }
+
+        parameters.AddRange(kit.Parameters);
+        foreach ((string name, string value) in parameters)
         {
             row.Set("p" + n, name).Set("v" + n, value);
             n++;
+        }
+    }
+
+    /// <summary>A special hits for a few seconds of the hero's damage: more for mages, more for higher tiers and bosses.</summary>
+    private static double SpecialCoef(HeroSpec hero)
+    {
+        double byClass = hero.Profession switch
+        {
+            "Warrior" => 2.5,
+            "Ranger" => 3.0,
+            "Mage" => 3.5,
+            _ => 2.0,
+        };
+        return hero.IsHero ? byClass + (0.25 * (hero.Stars - 1)) : hero.IsBoss ? byClass + 1 : byClass * 0.8;
+    }
+
+    private static void PassiveRows(SheetSet sheets, HeroSpec hero)
+    {
+        IReadOnlyList<PassiveKit> kits = PassiveKit.For(hero);
+        for (int i = 0; i < kits.Count; i++)
+        {
+            PassiveKit kit = kits[i];
+            SheetRow row = sheets.Add("Skills").Set("id", PassiveKit.SkillId(hero, i)).Set("code", kit.Kind).Set("name", kit.Name)
+                .Set("level_required", kit.Level).Set("show_in_ui", hero.IsHero).Set("tooltip", kit.Name).Set("icon", kit.Icon);
+            for (int p = 0; p < kit.Parameters.Length; p++)
+            {
+                row.Set("p" + (p + 1), kit.Parameters[p].Name).Set("v" + (p + 1), kit.Parameters[p].Value);
+            }
         }
     }
 

@@ -3,37 +3,37 @@ namespace Brix.DataGen;
 /// <summary>
 /// Each hero's special skill: its name and icon, the skill kind that plays it and that kind's parameters.
 /// A kind must be registered in the fight code (the generator builds every row through the real parser and
-/// stops on an unknown kind or parameter); until richer kinds exist every special is the plain energy
-/// skill "Special", which spends the energy bar on its timers. Giving a hero a new kind is one line here.
+/// stops on an unknown kind or parameter). Every special is for now a "DamageBasedOnStat" strike whose
+/// strength grows with the hero's class and star tier; giving a hero another kind is one line here.
 /// </summary>
 internal sealed record SpecialKit(string HeroId, string Name, string Icon, string Kind, params (string Name, string Value)[] Parameters)
 {
     private static readonly SpecialKit[] Kits =
     {
-        new("hero_knight", "Shield Bash", "SkillShieldBash", "Special"),
-        new("hero_gladiator", "Charge", "SkillCharge", "Special"),
-        new("hero_berserker", "Berserk", "SkillBerserk", "Special"),
-        new("hero_dwarf", "Cleave", "SkillCleave", "Special"),
-        new("hero_samurai", "Slash", "SkillSlash", "Special"),
-        new("hero_paladin", "War Cry", "SkillWarCry", "Special"),
-        new("hero_archer", "Arrow Rain", "SkillArrowRain", "Special"),
-        new("hero_slinger", "Stun Shot", "SkillStun", "Special"),
-        new("hero_hunter", "Trap", "SkillTrap", "Special"),
-        new("hero_gunner", "Piercing Shot", "SkillPiercingShot", "Special"),
-        new("hero_scout", "Multishot", "SkillMultishot", "Special"),
-        new("hero_ninja", "Snipe", "SkillSnipe", "Special"),
-        new("hero_wizard", "Fireball", "SkillFireball", "Special"),
-        new("hero_alchemist", "Poison Flask", "SkillPoison", "Special"),
-        new("hero_frost_mage", "Frost Nova", "SkillFrostNova", "Special"),
-        new("hero_stormcaller", "Chain Lightning", "SkillChainLightning", "Special"),
-        new("hero_warlock", "Drain", "SkillDrain", "Special"),
-        new("hero_sorceress", "Arcane Orb", "SkillArcaneOrb", "Special"),
-        new("hero_priestess", "Heal", "SkillHeal", "Special"),
-        new("hero_monk", "Whirlwind", "SkillWhirlwind", "Special"),
-        new("hero_druid", "Group Heal", "SkillGroupHeal", "Special"),
-        new("hero_bard", "Blessing", "SkillBlessing", "Special"),
-        new("hero_cleric", "Shield", "SkillShield", "Special"),
-        new("hero_oracle", "Resurrect", "SkillResurrect", "Special"),
+        new("hero_knight", "Shield Bash", "SkillShieldBash", "DamageBasedOnStat"),
+        new("hero_gladiator", "Charge", "SkillCharge", "DamageBasedOnStat"),
+        new("hero_berserker", "Berserk", "SkillBerserk", "DamageBasedOnStat"),
+        new("hero_dwarf", "Cleave", "SkillCleave", "DamageBasedOnStat"),
+        new("hero_samurai", "Slash", "SkillSlash", "DamageBasedOnStat"),
+        new("hero_paladin", "War Cry", "SkillWarCry", "DamageBasedOnStat"),
+        new("hero_archer", "Arrow Rain", "SkillArrowRain", "DamageBasedOnStat"),
+        new("hero_slinger", "Stun Shot", "SkillStun", "DamageBasedOnStat"),
+        new("hero_hunter", "Trap", "SkillTrap", "DamageBasedOnStat"),
+        new("hero_gunner", "Piercing Shot", "SkillPiercingShot", "DamageBasedOnStat"),
+        new("hero_scout", "Multishot", "SkillMultishot", "DamageBasedOnStat"),
+        new("hero_ninja", "Snipe", "SkillSnipe", "DamageBasedOnStat"),
+        new("hero_wizard", "Fireball", "SkillFireball", "DamageBasedOnStat"),
+        new("hero_alchemist", "Poison Flask", "SkillPoison", "DamageBasedOnStat"),
+        new("hero_frost_mage", "Frost Nova", "SkillFrostNova", "DamageBasedOnStat"),
+        new("hero_stormcaller", "Chain Lightning", "SkillChainLightning", "DamageBasedOnStat"),
+        new("hero_warlock", "Drain", "SkillDrain", "DamageBasedOnStat"),
+        new("hero_sorceress", "Arcane Orb", "SkillArcaneOrb", "DamageBasedOnStat"),
+        new("hero_priestess", "Heal", "SkillHeal", "DamageBasedOnStat"),
+        new("hero_monk", "Whirlwind", "SkillWhirlwind", "DamageBasedOnStat"),
+        new("hero_druid", "Group Heal", "SkillGroupHeal", "DamageBasedOnStat"),
+        new("hero_bard", "Blessing", "SkillBlessing", "DamageBasedOnStat"),
+        new("hero_cleric", "Shield", "SkillShield", "DamageBasedOnStat"),
+        new("hero_oracle", "Resurrect", "SkillResurrect", "DamageBasedOnStat"),
     };
 
     public string SkillId => "sp_" + HeroId[(HeroId.IndexOf('_', StringComparison.Ordinal) + 1)..];
@@ -54,6 +54,6 @@ internal sealed record SpecialKit(string HeroId, string Name, string Icon, strin
             "Mage" => "SkillMeteor",
             _ => "SkillHeal",
         };
-        return new SpecialKit(hero.Id, hero.Name + " Strike", icon, "Special");
+        return new SpecialKit(hero.Id, hero.Name + " Strike", icon, "DamageBasedOnStat");
     }
 }

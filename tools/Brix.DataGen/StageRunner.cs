@@ -9,7 +9,7 @@ namespace Brix.DataGen;
 /// </summary>
 internal sealed class StageRunner
 {
-    private static readonly int[] Seeds = { 7919, 104729 };
+    private static readonly int[] Seeds = { 7919, 104729, 1299709, 15485863 };
 
     private readonly DefinitionsModel _definitions;
     private readonly FightFactories _factories = new();

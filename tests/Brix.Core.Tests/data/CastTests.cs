@@ -65,15 +65,28 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void Every_hero_fights_a_stage_to_its_end_without_a_time_out()
+    public void Every_unit_fights_to_the_end_using_its_special_and_its_passives_show_in_the_skill_statistics()
     {
         var factories = new FightFactories();
-        foreach (var hero in Heroes)
+        var seen = new HashSet<string>();
+        foreach (var hero in Defs.HeroDefModel.GetDefinitions())
         {
-            var left = GameFightUtils.GetFightTeam(Defs, new[] { hero.id, hero.id, hero.id }, 30, hero.stars, null, 1);
-            var right = GameFightUtils.GetCampaignEnemies(50, Defs, GameFightUtils.CreateEnemyPickRandom(3));
-            var fights = GameFightUtils.CalculateStage("Campaign 50", 1, left, right, out _, out _, out _, null, 3, Defs, factories);
-            Assert.All(fights, f => Assert.True(f.IsFinished && f.Duration < f.TimeLeftTotalMiliSec, hero.id + " fight " + f.Id + " ran out of time"));
+            // Level 60 unlocks every passive; a warrior guard in front keeps ranged heroes shooting.
+            var left = GameFightUtils.GetFightTeam(Defs, new[] { hero.id, "hero_knight", hero.id, hero.id }, 60, hero.stars, null, 1);
+            var right = GameFightUtils.GetCampaignEnemies(149, Defs, GameFightUtils.CreateEnemyPickRandom(3));
+            var data = GameFightUtils.CreateFightData("Campaign 149", 0, 3, 1, 0, left.Squads[0], right.Squads[0], null, Defs, factories);
+            data.FightLogSkillStats = true;
+            var fight = new Fight(data, factories);
+            fight.Start();
+            fight.Calculate(Defs.ConstantDefModel.Constants.fight_delta_time);
+            Assert.True(data.IsFinished && data.Duration < data.TimeLeftTotalMiliSec, hero.id + " ran out of time");
+            var used = fight.SkillLogs.Values.Where(l => l.BrikId == hero.id).Select(l => l.SkillId[(hero.id!.Length + 1)..]).ToHashSet();
+            var weapon = Defs.WeaponsDefModel.GetDefinition(hero.weapon_id, false, true)!;
+            Assert.True(used.Contains(weapon.special_skill), hero.id + " never used " + weapon.special_skill + "; used " + string.Join(",", used));
+            seen.UnionWith(used.Select(id => Defs.SkillsDefModel.GetDefinition(id, false, true)!.code));
         }
+
+        // Kinds that add to a hit (the damage-bonus kinds) leave no statistics of their own.
+        Assert.Superset(new HashSet<string> { "BasicAttack", "DamageBasedOnStat", "Multishot", "BasicAttackHitNumberDamage", "ReturnDamage", "DamageCapAndDealDamage" }, seen);
     }
 }
