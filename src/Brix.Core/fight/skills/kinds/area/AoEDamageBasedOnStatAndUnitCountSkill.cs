@@ -1,0 +1,31 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>The area hit with a coefficient scaled by the number of living units of a team in a given state.</summary>
+public class AoEDamageBasedOnStatAndUnitCountSkill : AoEDamageBasedOnStatSkill
+{
+    private readonly UnitCountComponent _unitCountComponent = new();
+    private AoEDamageBasedOnStatAndUnitCountSkillData _data = null!;
+    private TriggerTeam _countTeam;
+    private OrderedWordSet _countStatus = null!;
+
+    public override void SetData(SkillData data)
+    {
+        base.SetData(data);
+        _data = data as AoEDamageBasedOnStatAndUnitCountSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatAndUnitCountSkill.SetData wrong data: " + data);
+        _countTeam = FightUtils.ToEnum<TriggerTeam>(_data.CountTeam, data.Id + " CountTeam");
+        _countStatus = ParseUtils.GetHashSetFromCommaString(_data.CountStatus);
+    }
+
+    protected override double Coefficient(Unit unit)
+    {
+        int count = _unitCountComponent.GetCount(this, _countTeam, _countStatus);
+        float a = _data.CountValue * count;
+        double coef = _data.ValueCoef;
+        if (!_data.Additive)
+        {
+            return a;
+        }
+
+        return _data.CountValueIsPercentage ? coef * (1 + a) : coef + a;
+    }
+}

@@ -1,0 +1,22 @@
+namespace QuillMoor.FightCore;
+
+public class AoEHealBasedOnStatSkillData : AoESkillData, IAreaColumns
+{
+    public float ValueCoef { get; set; }
+
+    public string StatForValue { get; set; } = string.Empty;
+
+    public string SpecialStatSource { get; set; } = string.Empty;
+
+    public string TargetTeam { get; set; } = string.Empty;
+
+    public string Crit { get; set; } = string.Empty;
+
+    public Crit CritValue { get; private set; }
+
+    public override void Parse()
+    {
+        base.Parse();
+        CritValue = FightUtils.ToEnum<Crit>(Crit, Id + " Crit");
+    }
+}

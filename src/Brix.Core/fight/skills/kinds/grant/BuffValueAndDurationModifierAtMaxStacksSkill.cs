@@ -1,0 +1,85 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// While a chosen buff stands at its stack limit on a unit, each of its stacks has its value and time left
+/// multiplied once; when the stack drops below the limit they are divided back.
+/// </summary>
+public class BuffValueAndDurationModifierAtMaxStacksSkill : ListeningSkill, IPassiveSkill
+{
+    private readonly List<Buff> _boostedBuffs = new(4);
+    private readonly Action<Unit, Buff> _onBuffChanged;
+    private BuffValueAndDurationModifierAtMaxStacksSkillData _data = null!;
+
+    public BuffValueAndDurationModifierAtMaxStacksSkill() => _onBuffChanged = OnBuffChanged;
+
+    public override void SetData(SkillData data)
+    {
+        base.SetData(data);
+        _data = data as BuffValueAndDurationModifierAtMaxStacksSkillData ?? throw new ArgumentException("BuffValueAndDurationModifierAtMaxStacksSkill.SetData wrong data: " + data);
+    }
+
+    protected override void Subscribe(FightEvents events)
+    {
+        events.UnitReceivedBuff.Add(_onBuffChanged);
+        events.UnitLostBuff.Add(_onBuffChanged);
+    }
+
+    protected override void Unsubscribe(FightEvents events)
+    {
+        events.UnitReceivedBuff.Remove(_onBuffChanged);
+        events.UnitLostBuff.Remove(_onBuffChanged);
+    }
+
+    protected override void OnReturnedToPool()
+    {
+        _boostedBuffs.Clear();
+        base.OnReturnedToPool();
+    }
+
+    private void OnBuffChanged(Unit unit, Buff buff)
+    {
+        Fight fight = unit.Fight;
+        if (Unit == null || fight.FightData.IsFinished || !Matches(buff))
+        {
+            return;
+        }
+
+        List<Buff> stack = fight.SharedLists.GetBuffList();
+        unit.BuffManager.GetBuffs(buff.Id, null, stack);
+        bool atLimit = stack.Count == buff.Data.StackLimit;
+        for (int i = 0; i < stack.Count; i++)
+        {
+            Buff b = stack[i];
+            bool boosted = _boostedBuffs.Contains(b);
+            if (atLimit && !boosted)
+            {
+                b.Value *= _data.ValueCoef;
+                b.Duration *= _data.DurationCoef;
+                _boostedBuffs.Add(b);
+            }
+            else if (!atLimit && boosted)
+            {
+                b.Value /= _data.ValueCoef;
+                b.Duration /= _data.DurationCoef;
+                _boostedBuffs.Remove(b);
+            }
+        }
+
+        stack.Clear();
+        fight.SharedLists.ReturnBuffList(stack);
+    }
+
+    private bool Matches(Buff buff)
+    {
+        string[] entries = _data.Buffs;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (entries[i] == buff.Id || buff.Tags.Contains(entries[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,5 @@
+namespace QuillMoor.FightCore;
+
+public class LeaderAuraBuffForElementSkillData : BuffColumnsSkillData
+{
+}

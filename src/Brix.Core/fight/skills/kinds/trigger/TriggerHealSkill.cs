@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>On its trigger, heals the chosen units by a base amount (a stat, the trigger's damage or healing, a total) × value.</summary>
+public class TriggerHealSkill : TriggerKindSkill
+{
+    private readonly TargetingComponent _targetingComponent = new();
+    private readonly ValueComponent _valueComponent = new();
+    private TriggerHealSkillData _data = null!;
+    private ValueSource _valueSource;
+    private StatName _valueStat;
+    private StatSource _statSource;
+    private Target _target;
+    private TargetModifier _targetModifier;
+    private TriggerSkillType _triggerSkillType;
+    private Targeting _targeting;
+
+    public override void SetData(SkillData data)
+    {
+        _data = data as TriggerHealSkillData ?? throw new ArgumentException("Wrong data for TriggerHealSkill: " + data);
+        base.SetData(data);
+        string id = data.Id + " ";
+        _valueSource = FightUtils.ToEnum<ValueSource>(_data.ValueSource, id + "ValueSource");
+        _valueStat = FightUtils.ToEnum<StatName>(_data.ValueStat, id + "ValueStat");
+        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, id + "StatSource");
+        _target = FightUtils.ToEnum<Target>(_data.Target, id + "Target");
+        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.TargetModifier, id + "TargetModifier");
+        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, id + "TriggerSkillType");
+        _targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, id + "Targeting");
+    }
+
+    public override void AddToUnit(Unit unit)
+    {
+        base.AddToUnit(unit);
+        _targetingComponent.Init(this);
+        _valueComponent.Init(this, _valueSource, _valueStat, _statSource);
+    }
+
+    protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
+    {
+        if (skill != null && !skill.IsTriggerSkillType(_triggerSkillType))
+        {
+            return;
+        }
+
+        Fight fight = Fight!;
+        List<Unit> units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
+        if (units.Count == 0)
+        {
+            fight.SharedLists.ReturnUnitList(units);
+            return;
+        }
+
+        HealingResult total = fight.Factories.HealingResultFactory.Get();
+        for (int i = 0; i < units.Count; i++)
+        {
+            Unit unit = units[i];
+            HealingResult result = unit.Heal(null, this, BaseAmount(source, unit) * _data.Value, null);
+            OnHealingDealt(result);
+            total.MergeWith(result);
+            fight.Factories.HealingResultFactory.Return(result);
+        }
+
+        OnHealingDealtCumulative(total, units.Count);
+        Use(units[^1]);
+        fight.Factories.HealingResultFactory.Return(total);
+        fight.SharedLists.ReturnUnitList(units);
+    }
+
+    private double BaseAmount(Unit? source, Unit healed) => _valueSource switch
+    {
+        ValueSource.BuffValue => 0,
+        ValueSource.Stat => _valueComponent.GetValue(source!, healed),
+        ValueSource.DamageDealt or ValueSource.DamageDealtCumulative or ValueSource.DamageDealtByBuff => TriggerComponent.LastDamageResult?.FinalDamage ?? 0,
+        ValueSource.HealingDealt or ValueSource.HealingDealtCumulative => TriggerComponent.LastHealingResult?.FinalHeal ?? 0,
+        ValueSource.TotalDamageDealt => Unit!.GetTotalStatValue(StatName.TotalDamageDealt),
+        ValueSource.TotalHealingDealt => Unit!.GetTotalStatValue(StatName.TotalHealingDealt),
+        _ => throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "TriggerHealSkill unsupported ValueSource:{0}", _valueSource)),
+    };
+}

@@ -1,0 +1,98 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// On its trigger, brings the chosen units back after the animation time; each pending resurrection holds
+/// the fight's end open. A time of zero or less resurrects at once, so no block is ever left behind.
+/// </summary>
+public class TriggerResurrectSkill : TriggerKindSkill
+{
+    private readonly TargetingComponent _targetingComponent = new();
+    private readonly List<double> _resurrectDelay = new(4);
+    private readonly List<Unit> _resurrectUnit = new(4);
+    private TriggerResurrectSkillData _data = null!;
+    private Target _target;
+    private TargetModifier _targetModifier;
+    private Targeting _targeting;
+
+    public override void SetData(SkillData data)
+    {
+        _data = data as TriggerResurrectSkillData ?? throw new ArgumentException("Wrong data for TriggerHealSkill: " + data);
+        base.SetData(data);
+        _target = FightUtils.ToEnum<Target>(_data.RessurectTarget, data.Id + " RessurectTarget");
+        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.RessurectTargetModifier, data.Id + " RessurectTargetModifier");
+        _targeting = FightUtils.ToEnum<Targeting>(_data.RessurectTargeting, data.Id + " RessurectTargeting");
+    }
+
+    public override void AddToUnit(Unit unit)
+    {
+        base.AddToUnit(unit);
+        _targetingComponent.Init(this);
+    }
+
+    public override void Update(double deltaTime)
+    {
+        base.Update(deltaTime);
+        for (int i = _resurrectDelay.Count - 1; i >= 0; i--)
+        {
+            if (_resurrectDelay[i] > 0)
+            {
+                _resurrectDelay[i] -= deltaTime;
+                if (_resurrectDelay[i] <= 0)
+                {
+                    Unit unit = _resurrectUnit[i];
+                    _resurrectDelay.RemoveAt(i);
+                    _resurrectUnit.RemoveAt(i);
+                    Resurrect(unit);
+                }
+            }
+        }
+    }
+
+    protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
+    {
+        Fight fight = Fight!;
+        List<Unit> units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
+        for (int i = 0; i < units.Count; i++)
+        {
+            if (_data.RessurectAnimationTime <= 0)
+            {
+                Resurrect(units[i]);
+                continue;
+            }
+
+            fight.BlockFightEnd(this);
+            _resurrectDelay.Add(_data.RessurectAnimationTime);
+            _resurrectUnit.Add(units[i]);
+        }
+
+        fight.SharedLists.ReturnUnitList(units);
+    }
+
+    protected override void OnReturnedToPool()
+    {
+        // Pending resurrections end with the skill; their blocks go with them.
+        for (int i = 0; i < _resurrectUnit.Count; i++)
+        {
+            Fight?.UnblockFightEnd(this);
+        }
+
+        _resurrectDelay.Clear();
+        _resurrectUnit.Clear();
+        base.OnReturnedToPool();
+    }
+
+    private void Resurrect(Unit unit)
+    {
+        Fight fight = Fight!;
+        bool blocked = _data.RessurectAnimationTime > 0;
+        HealingResult result = unit.Resurrect(this, _data.RelativeHpAfterRessurect);
+        OnHealingDealt(result);
+        OnHealingDealtCumulative(result, 1);
+        Use(unit);
+        fight.Factories.HealingResultFactory.Return(result);
+        if (blocked)
+        {
+            fight.UnblockFightEnd(this);
+        }
+    }
+}
