@@ -10,7 +10,7 @@ public class AoEDamageBasedOnStatAndBuffSkill : AoEDamageBasedOnStatSkill
     {
         base.SetData(data);
         _data = data as AoEDamageBasedOnStatAndBuffSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatAndBuffSkill.SetData wrong data: " + data);
-        BuffColumns.Bind(_buffComponent, this, _data, data.Id);
+        BuffEntries.Bind(_buffComponent, this, _data, data.Id);
     }
 
     protected override void AfterArea(Unit centre)

@@ -33,6 +33,6 @@ public class AoEDamageBasedOnStatAndBuffSkillData : AoEDamageBasedOnStatSkillDat
     public override void Parse()
     {
         base.Parse();
-        BuffSkillDatas = BuffColumns.Parse(this, Id);
+        BuffSkillDatas = BuffEntries.Parse(this, Id);
     }
 }

@@ -15,7 +15,7 @@ public class AoEHealBasedOnStatAndBuffSkill : AoEHealBasedOnStatSkill
     public override void AddToUnit(Unit unit)
     {
         base.AddToUnit(unit);
-        BuffColumns.Bind(_buffComponent, this, _data, _data.Id);
+        BuffEntries.Bind(_buffComponent, this, _data, _data.Id);
     }
 
     protected override void OnUnitHit(Unit unit)

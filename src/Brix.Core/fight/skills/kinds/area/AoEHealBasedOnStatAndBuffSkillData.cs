@@ -33,6 +33,6 @@ public class AoEHealBasedOnStatAndBuffSkillData : AoEHealBasedOnStatSkillData, I
     public override void Parse()
     {
         base.Parse();
-        BuffSkillDatas = BuffColumns.Parse(this, Id);
+        BuffSkillDatas = BuffEntries.Parse(this, Id);
     }
 }

@@ -34,6 +34,6 @@ public abstract class BuffColumnsSkillData : SkillData, IBuffColumns
     public override void Parse()
     {
         base.Parse();
-        BuffSkillDatas = BuffColumns.Parse(this, Id);
+        BuffSkillDatas = BuffEntries.Parse(this, Id);
     }
 }

@@ -28,11 +28,11 @@ public abstract class TriggerSkillData : SkillData, ITriggerColumns
     /// <summary>The trigger record, shared read-only by every skill made from the row.</summary>
     public TriggerData? TriggerRecord { get; private set; }
 
-    public TriggerData GetTriggerRecord() => TriggerRecord ??= TriggerColumns.ToTriggerData(this, Id);
+    public TriggerData GetTriggerRecord() => TriggerRecord ??= TriggerRecords.ToTriggerData(this, Id);
 
     public override void Parse()
     {
         base.Parse();
-        TriggerRecord = TriggerColumns.ToTriggerData(this, Id);
+        TriggerRecord = TriggerRecords.ToTriggerData(this, Id);
     }
 }

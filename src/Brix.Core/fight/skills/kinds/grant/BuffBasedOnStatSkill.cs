@@ -9,7 +9,7 @@ public class BuffBasedOnStatSkill : SpecialSkill
     {
         base.SetData(data);
         var own = data as BuffBasedOnStatSkillData ?? throw new ArgumentException(GetType().Name + ".SetData wrong data: " + data);
-        BuffColumns.Bind(_buffComponent, this, own, data.Id);
+        BuffEntries.Bind(_buffComponent, this, own, data.Id);
     }
 
     protected override void Execute(Unit target)

@@ -34,6 +34,6 @@ public class BuffBasedOnStatSkillData : SpecialSkillData, IBuffColumns
     public override void Parse()
     {
         base.Parse();
-        BuffSkillDatas = BuffColumns.Parse(this, Id);
+        BuffSkillDatas = BuffEntries.Parse(this, Id);
     }
 }

@@ -9,7 +9,7 @@ public class LeaderAuraBuffForElementSkill : Skill
     {
         base.SetData(data);
         var own = data as LeaderAuraBuffForElementSkillData ?? throw new ArgumentException("LeaderAuraBuffForElementSkill.SetData wrong data: " + data);
-        BuffColumns.Bind(_buffComponent, this, own, data.Id);
+        BuffEntries.Bind(_buffComponent, this, own, data.Id);
     }
 
     public override void AddToUnit(Unit unit)

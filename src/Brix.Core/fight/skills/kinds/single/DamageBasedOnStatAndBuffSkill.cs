@@ -9,7 +9,7 @@ public class DamageBasedOnStatAndBuffSkill : DamageBasedOnStatSkill
     {
         base.SetData(data);
         var own = data as DamageBasedOnStatAndBuffSkillData ?? throw new ArgumentException("DamageBasedOnStatAndBuffSkill.SetData wrong data: " + data);
-        BuffColumns.Bind(_buffComponent, this, own, data.Id);
+        BuffEntries.Bind(_buffComponent, this, own, data.Id);
     }
 
     protected override void Execute(Unit target)

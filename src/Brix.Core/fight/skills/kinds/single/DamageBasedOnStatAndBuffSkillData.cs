@@ -33,6 +33,6 @@ public class DamageBasedOnStatAndBuffSkillData : DamageBasedOnStatSkillData, IBu
     public override void Parse()
     {
         base.Parse();
-        BuffSkillDatas = BuffColumns.Parse(this, Id);
+        BuffSkillDatas = BuffEntries.Parse(this, Id);
     }
 }

@@ -16,7 +16,7 @@ public class ThresholdBuffSkill : Skill, IPassiveSkill
     public override void AddToUnit(Unit unit)
     {
         base.AddToUnit(unit);
-        BuffColumns.Bind(_buffComponent, this, _data, _data.Id);
+        BuffEntries.Bind(_buffComponent, this, _data, _data.Id);
         ThresholdColumns.Init(_thresholdComponent, this, _data);
     }
 

@@ -33,7 +33,7 @@ public class ThresholdBuffWithValueSkill : ListeningSkill, IPassiveSkill
     public override void AddToUnit(Unit unit)
     {
         base.AddToUnit(unit);
-        BuffColumns.Bind(_buffComponent, this, _data, _data.Id);
+        BuffEntries.Bind(_buffComponent, this, _data, _data.Id);
         _currentThresholdIndex = 0;
         _nextThreshold = _data.ThresholdArray[0];
     }

@@ -24,7 +24,7 @@ public class TriggerAoEDamageBasedOnStatAndBuffSkill : TriggerAreaSkill
     public override void AddToUnit(Unit unit)
     {
         base.AddToUnit(unit);
-        BuffColumns.Bind(_buffComponent, this, _data, _data.Id);
+        BuffEntries.Bind(_buffComponent, this, _data, _data.Id);
     }
 
     protected override void BeforeArea(Skill? skill, Unit? target) => _triggerSkill = skill;

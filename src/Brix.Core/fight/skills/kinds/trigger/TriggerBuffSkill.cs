@@ -9,7 +9,7 @@ public class TriggerBuffSkill : TriggerKindSkill, ITriggerSkill
     {
         var own = data as TriggerBuffSkillData ?? throw new ArgumentException("TriggerBuffSkill.SetData wrong data: " + data);
         base.SetData(data);
-        BuffColumns.Bind(_buffComponent, this, own, data.Id);
+        BuffEntries.Bind(_buffComponent, this, own, data.Id);
     }
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace QuillMoor.FightCore;
 
 /// <summary>Turns the buff parameter columns into buff entries when a row is parsed.</summary>
-public static class BuffColumns
+public static class BuffEntries
 {
     /// <summary>One entry per id; every other column needs an entry for each id, else the row fails.</summary>
     public static BuffSkillData[] Parse(IBuffColumns c, string? rowId)

@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>Builds the trigger record of a row from its trigger columns.</summary>
-public static class TriggerColumns
+public static class TriggerRecords
 {
     public static TriggerData ToTriggerData(ITriggerColumns c, string? rowId) => TriggerData.FromColumns(
         rowId,
