@@ -5,17 +5,20 @@ namespace Brix.Client.Tests.Window;
 /// <summary>Runs the built game in its own process (raylib holds one window per process) and collects its output.</summary>
 internal static class GameProcess
 {
+    /// <summary>How long a game may take to start or finish: far beyond a slow start on a loaded machine.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     public static (int ExitCode, string Output) Run(params string[] args)
     {
         using var process = Start(args, out var output);
-        return (Wait(process, output), output.ToString());
+        return (Wait(process, output), Text(output));
     }
 
     /// <summary>Runs the game as if no display existed.</summary>
     public static (int ExitCode, string Output) RunWithoutDisplay(params string[] args)
     {
         using var process = Start(args, out var output, withoutDisplay: true);
-        return (Wait(process, output), output.ToString());
+        return (Wait(process, output), Text(output));
     }
 
     public static Process Start(string[] args, out System.Text.StringBuilder output, bool withoutDisplay = false)
@@ -43,12 +46,19 @@ internal static class GameProcess
 
     public static int Wait(Process process, System.Text.StringBuilder output)
     {
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not finish within a minute:\n" + output);
+            throw new TimeoutException($"the game did not finish within {Patience.TotalSeconds} s:\n" + Text(output));
         }
         process.WaitForExit();
         return process.ExitCode;
+    }
+
+    /// <summary>The output so far; the reader threads may still be appending to it.</summary>
+    public static string Text(System.Text.StringBuilder output)
+    {
+        lock (output)
+            return output.ToString();
     }
 }

@@ -72,16 +72,17 @@ public sealed class ScreenshotTests : IDisposable
     {
         using var game = GameProcess.Start([], out var output);
         var asked = false;
-        // Polls for the window to appear; the test's pass or fail never depends on how long that takes.
-        for (var i = 0; i < 400 && !asked && !game.HasExited; i++)
+        // Polls for the window to appear; only a game that never shows it within the patience limit fails.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!asked && !game.HasExited && waited.Elapsed < GameProcess.Patience)
         {
             asked = X11Windows.RequestClose(ClientProgram.Title, game.Id);
             if (!asked)
                 Thread.Sleep(50);
         }
-        Assert.True(asked, $"the game window never appeared (exited: {game.HasExited}):\n{output}");
+        Assert.True(asked, $"the game window never appeared (exited: {game.HasExited}):\n{GameProcess.Text(output)}");
         var code = GameProcess.Wait(game, output);
-        Assert.True(code == 0, $"exit code {code}:\n{output}");
+        Assert.True(code == 0, $"exit code {code}:\n{GameProcess.Text(output)}");
     }
 
     [WindowFact]

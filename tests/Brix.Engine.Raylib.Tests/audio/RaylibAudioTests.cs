@@ -5,6 +5,7 @@ using Brix.Engine.Raylib.Audio;
 namespace Brix.Engine.Raylib.Tests.Audio;
 
 /// <summary>The raylib audio device on ALSA's null sound card (one device per process: the tests share it, in order).</summary>
+[Collection(BackendLogCollection.Name)]
 public sealed class RaylibAudioTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("brix-audio").FullName;

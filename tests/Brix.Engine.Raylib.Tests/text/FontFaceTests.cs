@@ -3,6 +3,7 @@ using Brix.Engine.Raylib.Text;
 
 namespace Brix.Engine.Raylib.Tests.Text;
 
+[Collection(BackendLogCollection.Name)]
 public sealed class FontFaceTests : IDisposable
 {
     private readonly AtlasPages _atlas = new(1024);
