@@ -69,15 +69,19 @@ public sealed class OnlineHarness : IAsyncDisposable
     /// <summary>Runs frames until the condition holds, idling on the dispatcher while requests are out.</summary>
     public void RunUntil(Func<bool> done, double frameSeconds = 0.1, int maxFrames = 4000)
     {
-        var limit = DateTime.UtcNow.AddSeconds(20);
-        for (var i = 0; i < maxFrames && DateTime.UtcNow < limit; i++)
+        var started = DateTime.UtcNow;
+        var limit = started.AddSeconds(20);
+        var frames = 0;
+        for (; frames < maxFrames && DateTime.UtcNow < limit; frames++)
         {
             Frame(frameSeconds);
             if (done())
                 return;
             Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(5));
         }
-        throw new TimeoutException("Condition not reached.");
+        var seen = string.Join(", ", Fake.Requests.Select(r => r.Route));
+        throw new TimeoutException($"Condition not reached after {frames} frames, {Clock.GameTime:0.#} s of game time, " +
+            $"{(DateTime.UtcNow - started).TotalSeconds:0.#} s of real time; requests: {seen}");
     }
 
     public T Await<T>(Task<T> task)
