@@ -92,16 +92,10 @@ public sealed class BuffFactory
         lock (_lock)
         {
             _poolDiff--;
-            if (_outOfPool.TryGetValue(id, out int n))
+            // Entries stay at 0 instead of being removed: a sorted map allocates a node per insertion.
+            if (_outOfPool.TryGetValue(id, out int n) && n > 0)
             {
-                if (n <= 1)
-                {
-                    _outOfPool.Remove(id);
-                }
-                else
-                {
-                    _outOfPool[id] = n - 1;
-                }
+                _outOfPool[id] = n - 1;
             }
 
             if (!_pool.TryGetValue(id, out Queue<Buff>? queue))
@@ -160,6 +154,11 @@ public sealed class BuffFactory
             var sb = new StringBuilder();
             foreach (KeyValuePair<string, int> pair in _outOfPool)
             {
+                if (pair.Value == 0)
+                {
+                    continue;
+                }
+
                 sb.Append(pair.Key).Append(':').Append(pair.Value.ToString(CultureInfo.InvariantCulture)).Append("; ");
             }
 
