@@ -65,6 +65,31 @@ public class ParseUtilsTests
     }
 
     [Theory]
+    [InlineData("Fire,,Moon,Fire", new[] { ElementType.Fire, ElementType.Moon, ElementType.Fire })]
+    [InlineData("", new ElementType[0])]
+    [InlineData(null, new ElementType[0])]
+    public void Enum_lists_keep_order_and_repeats(string? text, ElementType[] expected)
+    {
+        Assert.Equal(expected, ParseUtils.GetEnumListFromCommaString<ElementType>(text, true));
+    }
+
+    [Theory]
+    [InlineData("Fire,Lava")]
+    [InlineData("Fire, Moon")]
+    public void Enum_lists_refuse_unknown_or_padded_names(string text)
+    {
+        var e = Assert.Throws<FormatException>(() => ParseUtils.GetEnumListFromCommaString<ElementType>(text, false));
+        Assert.Equal("ParseUtils unknown enum value!", e.Message);
+    }
+
+    [Fact]
+    public void A_missing_enum_list_fails_unless_allowed()
+    {
+        var e = Assert.Throws<ArgumentNullException>(() => ParseUtils.GetEnumListFromCommaString<ElementType>(null, false));
+        Assert.StartsWith("ParseUtils GetEnumListFromCommaString is null for type ElementType", e.Message);
+    }
+
+    [Theory]
     [InlineData(3, 3, 0, 0)]
     [InlineData(10, 10, 0, 0)]
     [InlineData(12, 10, 0, 0)]

@@ -196,6 +196,32 @@ public static class ParseUtils
         return result;
     }
 
+    /// <summary>The list form for row parses; a bad entry fails with "ParseUtils unknown enum value!".</summary>
+    public static List<T> GetEnumListFromCommaString<T>(string? text, bool nullToEmptyList)
+        where T : struct, Enum
+    {
+        if (text == null)
+        {
+            return nullToEmptyList ? new List<T>() : throw new ArgumentNullException(nameof(text), "ParseUtils GetEnumListFromCommaString is null for type " + typeof(T).Name);
+        }
+
+        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var result = new List<T>(parts.Length);
+        foreach (string part in parts)
+        {
+            try
+            {
+                result.Add(FightUtils.ToEnum<T>(part));
+            }
+            catch (Exception e) when (e is FormatException or ArgumentException)
+            {
+                throw new FormatException("ParseUtils unknown enum value!", e);
+            }
+        }
+
+        return result;
+    }
+
     /// <summary>
     /// Duration pairs (min, max) of a comma list such as "1000,2000-3000". The result holds twice as many
     /// pairs as entries; the extra pairs stay (0, 0) for skills with more buffs than durations.
