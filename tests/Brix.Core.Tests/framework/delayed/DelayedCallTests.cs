@@ -112,19 +112,16 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public async Task Timer_task_completes_on_the_owners_update_and_killed_one_never_does()
+    public void Timer_task_completes_on_the_owners_update_and_killed_one_never_does()
     {
+        // A zero-second platform wait is already complete, so the timer has queued its completion here;
+        // nothing runs until the owner's update.
         _calls.ToTask(() => _trace.Add("timer"), 0f);
         var killed = _calls.ToTask(() => _trace.Add("killed"), 0f)!;
         killed.Kill(false);
+        Assert.Empty(_trace);
 
-        // Wait until the timer has queued its completion, then let the owner's update run it.
-        for (var i = 0; i < 200 && _trace.Count == 0; i++)
-        {
-            await Task.Yield();
-            await Task.Delay(5);
-            Frame(0.01f);
-        }
+        Frame(0.01f);
 
         Assert.Equal(new[] { "timer" }, _trace);
     }
