@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Brix.Core.Framework;
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>
+/// Skill tooltips: the translated template with "[name]" (or "[name_n]", "[skillId:name]") replaced by a
+/// piece of the row's parameter value, "$column$" by a row column and "{formula}" by its value. Each filled
+/// text is cached per row for the language it was made for.
+/// </summary>
+public partial class SkillsDefModel
+{
+    private readonly ConditionalWeakTable<SkillDefData, Tooltip> _tooltips = new();
+
+    /// <summary>The filled tooltip of the row in the language of <paramref name="languagePath"/>; the unfilled translation when filling fails.</summary>
+    public string GetTooltip(SkillDefData row, ILocalization localization, string languagePath)
+    {
+        lock (_tooltips)
+        {
+            if (_tooltips.TryGetValue(row, out Tooltip? cached) && cached.LanguagePath == languagePath && cached.Text.Length > 0)
+            {
+                return cached.Text;
+            }
+        }
+
+        string text = localization.Translate(row.tooltip);
+        try
+        {
+            string filled = Fill(row, text);
+            lock (_tooltips)
+            {
+                _tooltips.AddOrUpdate(row, new Tooltip(filled, languagePath));
+            }
+
+            return filled;
+        }
+        catch (Exception e) when (e is FormatException or IndexOutOfRangeException or KeyNotFoundException or InvalidOperationException or MissingMemberException or ArgumentException)
+        {
+            Log.Warning("SkillsDefModel.GetTooltip exception: " + e.Message);
+            return text;
+        }
+    }
+
+    /// <summary>The texts between each start mark and the next end mark after it, in order; a start mark without an end mark fails.</summary>
+    public static string[] GetTokens(string text, string tokenStart, string tokenEnd)
+    {
+        var tokens = new List<string>();
+        int position = 0;
+        while (true)
+        {
+            int start = text.IndexOf(tokenStart, position, StringComparison.Ordinal);
+            if (start < 0)
+            {
+                return tokens.ToArray();
+            }
+
+            int from = start + tokenStart.Length;
+            int end = text.IndexOf(tokenEnd, from, StringComparison.Ordinal);
+            if (end < 0)
+            {
+                throw new FormatException("token started at " + start.ToString(CultureInfo.InvariantCulture) + " has no \"" + tokenEnd + "\"");
+            }
+
+            tokens.Add(text[from..end]);
+            position = end + tokenEnd.Length;
+        }
+    }
+
+    /// <summary>Every row's icon, empty ones included.</summary>
+    public override List<string>? GetAssetsToPreload() => GetDefinitions().ConvertAll(r => r.icon);
+
+    private string Fill(SkillDefData row, string text)
+    {
+        foreach (string token in GetTokens(text, "[", "]"))
+        {
+            SkillDefData source = row;
+            string name = token;
+            if (token.Contains(':', StringComparison.Ordinal))
+            {
+                string[] parts = token.Split(':');
+                source = GetDefinition(parts[0]) ?? throw new KeyNotFoundException("missing skill " + parts[0]);
+                name = parts[1];
+            }
+
+            int piece = 1;
+            if (name.Contains('_', StringComparison.Ordinal))
+            {
+                string[] parts = name.Split('_');
+                name = parts[0];
+                piece = int.Parse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture);
+            }
+
+            string value = SkillDefParser.GetValueByPropValue(source, name) ?? throw new KeyNotFoundException("missing parameter " + name);
+            string[] pieces = IsRange(value) ? value.Split('-') : value.Split(',');
+            text = ReplaceFirst(text, "[" + token + "]", pieces[piece - 1]);
+        }
+
+        foreach (string token in GetTokens(text, "$", "$"))
+        {
+            text = ReplaceFirst(text, "$" + token + "$", SkillDefParser.GetValueByColumn(row, token) ?? string.Empty);
+        }
+
+        foreach (string token in GetTokens(text, "{", "}"))
+        {
+            float value = MathUtils.EvaluateMath(token);
+            text = ReplaceFirst(text, "{" + token + "}", value.ToString("G7", CultureInfo.InvariantCulture));
+        }
+
+        return text;
+    }
+
+    // Digits, a hyphen and digits: a range of two numbers.
+    private static bool IsRange(string value)
+    {
+        int dash = value.IndexOf('-', StringComparison.Ordinal);
+        return dash > 0 && dash < value.Length - 1 && char.IsDigit(value[dash - 1]) && char.IsDigit(value[dash + 1]);
+    }
+
+    private static string ReplaceFirst(string text, string what, string with)
+    {
+        int at = text.IndexOf(what, StringComparison.Ordinal);
+        return at < 0 ? text : text[..at] + with + text[(at + what.Length)..];
+    }
+
+    private sealed record Tooltip(string Text, string LanguagePath);
+}
