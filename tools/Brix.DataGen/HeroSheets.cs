@@ -18,6 +18,26 @@ internal static class HeroSheets
         }
 
         BasicAttacks(sheets);
+        LeaderBanner(sheets);
+    }
+
+    /// <summary>Id of the leader skill every hero carries: led friends of the leader's element deal more damage.</summary>
+    public const string LeaderBannerId = "leader_banner";
+
+    private static void LeaderBanner(SheetSet sheets)
+    {
+        (string Name, string Value)[] p =
+        {
+            ("BuffDistribution", "All"), ("BuffId", "LeaderAura"), ("BuffValue", "0.1"), ("BuffDuration", "-1"), ("Additive", "true"), ("BuffValueIsPercentage", "true"),
+            ("Chance", "1"), ("BuffTarget", "Friend"), ("BuffTargetModifier", "SameElement"), ("BuffTargeting", "None"),
+            ("BuffValueSource", "BuffValue"), ("BuffValueStat", "None"), ("BuffStatSource", "None"),
+        };
+        SheetRow row = sheets.Add("Skills").Set("id", LeaderBannerId).Set("code", "LeaderAuraBuffForElement").Set("name", "Leader's Banner")
+            .Set("show_in_ui", true).Set("tooltip", "Friends of the leader's element deal 10% more damage").Set("icon", "SkillLeaderAura");
+        for (int i = 0; i < p.Length; i++)
+        {
+            row.Set("p" + (i + 1), p[i].Name).Set("v" + (i + 1), p[i].Value);
+        }
     }
 
     public static string Quality(int stars) => stars switch
@@ -58,6 +78,7 @@ internal static class HeroSheets
             .Set("loop", hero.IsHero ? HeroLoops : "Campaign")
             .Set("tag", tag).Set("profession", hero.Profession).Set("element", hero.Element)
             .Set("skills", string.Join(",", PassiveKit.For(hero).Select((_, i) => PassiveKit.SkillId(hero, i))))
+            .Set("leader_aura", hero.IsHero ? LeaderBannerId : string.Empty)
             .Set("range", (double)Range(hero.Profession)).Set("attack_speed", (double)AttackSpeed(hero.Profession))
             .Set("critical_coef", 1.5).Set("critical_chance", hero.Profession == "Ranger" ? 0.12 : 0.07)
             .Set("dps_coef", hero.Dps).Set("hp_coef", hero.Hp).Set("armor_coef", hero.Armor).Set("magic_resist_coef", 1.0)
@@ -90,13 +111,14 @@ internal static class HeroSheets
     private static void SpecialRow(SheetSet sheets, HeroSpec hero)
     {
         SpecialKit kit = SpecialKit.For(hero);
-        string target = "Enemy";
-        string targeting = hero.Profession switch
+        bool heal = kit.Kind.Contains("Heal", StringComparison.Ordinal);
+        string target = heal ? "Friend" : "Enemy";
+        string targeting = heal ? "LowestHpPercentage" : hero.Profession switch
         {
             "Warrior" => "Nearest",
             "Ranger" => "LowestHp",
             "Mage" => "HighestDps",
-            _ => "LowestHpPercentage",
+            _ => "Nearest",
         };
         SheetRow row = sheets.Add("Skills")
             .Set("id", kit.SkillId).Set("code", kit.Kind).Set("code_visual", hero.Projectile)
@@ -105,21 +127,42 @@ internal static class HeroSheets
             .Set("p1", "EnergyCost").Set("v1", "100").Set("p2", "ActionTime").Set("v2", "400").Set("p3", "FinishTime").Set("v3", "600")
             .Set("p4", "Target").Set("v4", target).Set("p5", "Targeting").Set("v5", targeting);
         int n = 6;
-        var parameters = new List<(string Name, string Value)>();
-        if (kit.Kind == "DamageBasedOnStat")
-        {
-            parameters.Add(("StatForValue", "Dps"));
-            parameters.Add(("ValueCoef", SpecialCoef(hero).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)));
-            parameters.Add(("SpecialStatSource", "Self"));
-            parameters.Add(("Crit", "On"));
-        }
-
+        var parameters = SpecialParameters(hero, kit.Kind);
         parameters.AddRange(kit.Parameters);
         foreach ((string name, string value) in parameters)
         {
             row.Set("p" + n, name).Set("v" + n, value);
             n++;
         }
+    }
+
+    /// <summary>The strength and shape parameters of each special kind; areas and chains hit less per target.</summary>
+    private static List<(string Name, string Value)> SpecialParameters(HeroSpec hero, string kind)
+    {
+        static string F(double v) => v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+        double coef = SpecialCoef(hero);
+        var p = new List<(string Name, string Value)> { ("StatForValue", "Dps"), ("SpecialStatSource", "Self") };
+        switch (kind)
+        {
+            case "DamageBasedOnStat":
+                p.AddRange(new[] { ("ValueCoef", F(coef)), ("Crit", "On") });
+                break;
+            case "AoEDamageBasedOnStat":
+                p.AddRange(new[] { ("ValueCoef", F(coef * 0.6)), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("AoECenter", "OnTarget"), ("AoERange", "12000"), ("NumberOfLines", "3") });
+                break;
+            case "AoEHealBasedOnStat":
+                p.AddRange(new[] { ("ValueCoef", F(coef * 1.5)), ("Crit", "Off"), ("TargetTeam", "FriendTeam"), ("AoECenter", "OnTarget"), ("AoERange", "30000"), ("NumberOfLines", "3") });
+                break;
+            case "ChainBasedOnStat":
+                p.AddRange(new[]
+                {
+                    ("ValueCoef", F(coef * 0.7)), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("BaseJumpCoef", "1"), ("JumpCoef", "0.8"), ("NumberOfJumps", "3"),
+                    ("Chance", "1"), ("JumpTeam", "EnemyTeam"), ("JumpTargeting", "Nearest"), ("PreferringNonHitTarget", "true"),
+                });
+                break;
+        }
+
+        return p;
     }
 
     /// <summary>A special hits for a few seconds of the hero's damage: more for mages, more for higher tiers and bosses.</summary>

@@ -87,6 +87,6 @@ public sealed class CastTests
         }
 
         // Kinds that add to a hit (the damage-bonus kinds) leave no statistics of their own.
-        Assert.Superset(new HashSet<string> { "BasicAttack", "DamageBasedOnStat", "Multishot", "BasicAttackHitNumberDamage", "ReturnDamage", "DamageCapAndDealDamage" }, seen);
+        Assert.Superset(new HashSet<string> { "BasicAttack", "DamageBasedOnStat", "AoEDamageBasedOnStat", "AoEHealBasedOnStat", "ChainBasedOnStat", "Multishot", "BasicAttackHitNumberDamage", "ReturnDamage", "DamageCapAndDealDamage" }, seen);
     }
 }
