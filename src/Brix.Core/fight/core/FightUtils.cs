@@ -118,7 +118,8 @@ public static class FightUtils
         return true;
     }
 
-    private static bool IsStatusTextValid(Unit unit, string text)
+    /// <summary>Whether the unit satisfies one status word (element, profession, state, leader, or a buff id or tag).</summary>
+    public static bool IsStatusTextValid(Unit unit, string text)
     {
         UnitStatus status = unit.Status;
         return text switch
