@@ -1,0 +1,37 @@
+namespace QuillMoor.FightCore;
+
+/// <summary>Hits of the holder add value × base for every distinct debuff id on the target (dispellable, top-level, any caster).</summary>
+public sealed class BonusDamageBasedOnDebuffs : DamageBonusBuff
+{
+    protected override bool TryGetBonus(Unit target, Skill skill, DamageResult result, out double bonus)
+    {
+        int n = CountDistinctDebuffIds(target);
+        bonus = Value * n * result.BaseDamage;
+        return n > 0;
+    }
+
+    private static int CountDistinctDebuffIds(Unit target)
+    {
+        SharedLists lists = target.Fight.SharedLists;
+        List<Buff> debuffs = lists.GetBuffList();
+        BuffStacks.GetBySign(target.BuffManager, positive: false, onlyDispellable: true, debuffs);
+        int n = 0;
+        for (int i = 0; i < debuffs.Count; i++)
+        {
+            // A handful of debuffs at most: a backward scan beats a scratch set.
+            bool seen = false;
+            for (int j = 0; j < i && !seen; j++)
+            {
+                seen = debuffs[j].Id == debuffs[i].Id;
+            }
+
+            if (!seen)
+            {
+                n++;
+            }
+        }
+
+        lists.ReturnBuffList(debuffs);
+        return n;
+    }
+}
