@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
-/// <summary>A buff that overrides its unit's targeting while it lies on the unit; its kind sets <see cref="Focus"/>.</summary>
-public abstract class BaseTargetingBuff : Buff
+/// <summary>A buff that puts a targeting preference on its unit's AI while it lies on the unit; its kinds set <see cref="Focus"/> (a plain row keeps None).</summary>
+public class BaseTargetingBuff : CustomBuff
 {
     public Targeting Focus { get; protected set; }
 

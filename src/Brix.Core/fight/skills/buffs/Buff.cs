@@ -40,7 +40,7 @@ public class Buff
     /// <summary>Raised when the remaining time runs out, before the buff leaves its holder.</summary>
     public Signal<Buff> DurationFinished { get; } = new();
 
-    public BuffType Type { get; private set; }
+    public BuffType Type { get; protected set; }
 
     public IReadOnlySet<string> Tags { get; private set; } = NoWords;
 
@@ -84,7 +84,7 @@ public class Buff
     /// <summary>The buff's strength, computed at creation; kinds may change it later.</summary>
     public double Value { get; set; }
 
-    public StatName StatName { get; private set; }
+    public StatName StatName { get; protected set; }
 
     /// <summary>The amount counted into the stat; equals <see cref="Value"/> at creation.</summary>
     public double StatValue { get; set; }
