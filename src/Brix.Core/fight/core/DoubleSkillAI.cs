@@ -87,9 +87,13 @@ public sealed class DoubleSkillAI : UnitAI
     {
         Unit? choice = null;
         bool found = false;
-        for (int n = 0; Targeting.HasNthPriority(n); n++)
+
+        // A first preference without a focus means "own targeting"; a later one without a focus finds nobody.
+        bool usePreferences = Targeting.HasNthPriority(0) && Targeting.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
+        for (int n = 0; usePreferences && Targeting.HasNthPriority(n); n++)
         {
-            choice = FightHelper.GetTarget(Unit, Targeting.GetNthPriority(n), target, true, null, null);
+            Targeting preference = Targeting.GetNthPriority(n);
+            choice = preference == QuillMoor.FightCore.Targeting.None ? null : FightHelper.GetTarget(Unit, preference, target, true, null, null);
             if (choice != null)
             {
                 found = true;
