@@ -2,7 +2,7 @@ using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
 
-/// <summary>A Buffs row checks at load that its kind, type, stat and stacking type exist, naming the row on failure.</summary>
+/// <summary>A Buffs row checks at load that its kind, type, stat and stacking type exist and that it has the parameters its kind reads, naming the row on failure.</summary>
 public partial class BuffDefData
 {
     public override void Parse()
@@ -12,6 +12,12 @@ public partial class BuffDefData
         if (!BuffKinds.IsRegistered(code))
         {
             throw new InvalidOperationException("Buffs row " + id + ": unknown buff kind \"" + code + "\"");
+        }
+
+        string? fault = BuffKindCatalog.FaultOf(code, parameters, tick_rate);
+        if (fault != null)
+        {
+            throw new InvalidOperationException("Buffs row " + id + " (" + code + "): " + fault);
         }
 
         Check<BuffType>(type, "type");

@@ -13,6 +13,6 @@ public sealed class BasicBonusDamageCantBeMissedOrDodged : DamageStartBuff
         parameters.CanMiss = false;
         parameters.CanBeDodged = false;
         result.BaseDamage += Value;
-        BuffStacks.RemoveOne(this, onlyDispellable: false);
+        BuffManager!.RemoveOneStack(this, onlyDispellable: false, returnToPool: true);
     }
 }

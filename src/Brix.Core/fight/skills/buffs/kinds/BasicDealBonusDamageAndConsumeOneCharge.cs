@@ -5,7 +5,7 @@ public sealed class BasicDealBonusDamageAndConsumeOneCharge : DamageStartBuff
 {
     protected override void OnDamageStarted(Unit target, Skill skill, DamageParameters parameters, DamageResult result)
     {
-        if (skill.Unit != Unit || BuffStacks.First(this, anyCaster: false) != this)
+        if (skill.Unit != Unit || !BuffStacks.IsFirst(this, anyCaster: false))
         {
             return;
         }

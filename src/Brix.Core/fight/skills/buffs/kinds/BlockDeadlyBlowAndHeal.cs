@@ -6,6 +6,6 @@ public sealed class BlockDeadlyBlowAndHeal : BlockDeadlyBlow
     protected override void OnBlocked()
     {
         BuffEffects.HealHolder(this, Value);
-        BuffStacks.RemoveOne(this, onlyDispellable: false);
+        BuffManager!.RemoveOneStack(this, onlyDispellable: false, returnToPool: true);
     }
 }

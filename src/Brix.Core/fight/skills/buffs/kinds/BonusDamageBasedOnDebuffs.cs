@@ -14,7 +14,7 @@ public sealed class BonusDamageBasedOnDebuffs : DamageBonusBuff
     {
         SharedLists lists = target.Fight.SharedLists;
         List<Buff> debuffs = lists.GetBuffList();
-        BuffStacks.GetBySign(target.BuffManager, positive: false, onlyDispellable: true, debuffs);
+        target.BuffManager.GetNegativeBuffs(onlyDispellable: true, null, debuffs);
         int n = 0;
         for (int i = 0; i < debuffs.Count; i++)
         {

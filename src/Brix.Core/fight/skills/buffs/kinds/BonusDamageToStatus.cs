@@ -17,7 +17,7 @@ public sealed class BonusDamageToStatus : DamageBonusBuff
         // The words are split once per buff definition; a hit then only compares.
         if (!ReferenceEquals(_parsedFor, Data))
         {
-            _statuses = ParseUtils.GetArrayFromCommaString(Data.Parameters, false);
+            _statuses = ParseUtils.GetArrayFromCommaString(Parameters, false);
             _parsedFor = Data;
         }
 

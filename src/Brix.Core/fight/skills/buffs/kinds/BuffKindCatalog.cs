@@ -1,74 +1,42 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QuillMoor.FightCore;
 
 /// <summary>
-/// Registers every buff kind under its row code, and checks Buffs rows for what their kind needs before any
-/// fight uses them, so a bad row fails when the definitions load, naming its id.
+/// Registers every buff kind under its row code when the assembly loads, so a Buffs row naming a kind builds it
+/// without any set-up call; and tells what a row lacks for its kind, so the row fails when the definitions load.
 /// </summary>
 public static class BuffKindCatalog
 {
-    private static readonly object Lock = new();
-    private static bool _registered;
-
-    /// <summary>Registers every kind once; later calls do nothing.</summary>
+#pragma warning disable CA2255 // the registry must be filled before any row is parsed, whoever loads first
+    [ModuleInitializer]
+#pragma warning restore CA2255
     public static void RegisterAll()
     {
-        lock (Lock)
-        {
-            if (_registered)
-            {
-                return;
-            }
-
-            RegisterPeriodic();
-            RegisterTargeting();
-            RegisterProtective();
-            RegisterDamageModifiers();
-            _registered = true;
-        }
+        RegisterPeriodic();
+        RegisterTargeting();
+        RegisterProtective();
+        RegisterDamageModifiers();
     }
 
-    /// <summary>Fails, naming the row, when a row's kind is unknown or lacks a parameter it needs.</summary>
-    public static void CheckRows(IReadOnlyList<BuffData> rows)
+    /// <summary>What a row of the kind lacks (a parameter its kind reads), or null when it has everything.</summary>
+    public static string? FaultOf(string code, string? parameters, int tickRate)
     {
-        RegisterAll();
-        var ids = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < rows.Count; i++)
-        {
-            ids.Add(rows[i].Id);
-        }
-
-        for (int i = 0; i < rows.Count; i++)
-        {
-            string? fault = FaultOf(rows[i], ids);
-            if (fault != null)
-            {
-                throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Buffs row {0} ({1}): {2}", rows[i].Id, rows[i].Code, fault));
-            }
-        }
-    }
-
-    private static string? FaultOf(BuffData row, HashSet<string> ids)
-    {
-        if (!BuffKinds.IsRegistered(row.Code))
-        {
-            return "no buff kind of that code";
-        }
-
-        switch (row.Code)
+        parameters ??= string.Empty;
+        switch (code)
         {
             case nameof(TickrateBuff):
-                return row.TickRate > 0 ? null : "tick_rate must be above 0";
+                return tickRate > 0 ? null : "tick_rate must be above 0";
             case nameof(PoisonMultiplier):
-                if (row.TickRate <= 0)
+                if (tickRate <= 0)
                 {
                     return "tick_rate must be above 0";
                 }
 
                 try
                 {
-                    PoisonMultiplier.ParseMultipliers(row.Parameters);
+                    PoisonMultiplier.ParseMultipliers(parameters);
                     return null;
                 }
                 catch (FormatException e)
@@ -77,15 +45,15 @@ public static class BuffKindCatalog
                 }
 
             case nameof(EnergyRestore):
-                return int.TryParse(row.Parameters, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) ? null : "parameters must be a whole number, the energy bound";
+                return int.TryParse(parameters, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) ? null : "parameters must be a whole number, the energy bound";
             case nameof(AddToSkillDamage):
             case nameof(AddToSkillTriggerChance):
             case nameof(SkillTriggerChanceCoef):
             case nameof(SuperballCantBeDodged):
             case nameof(FrostBiteDealsDoubleDamageToFire):
-                return string.IsNullOrWhiteSpace(row.Parameters) ? "parameters must name a skill id" : null;
+                return string.IsNullOrWhiteSpace(parameters) ? "parameters must name a skill id" : null;
             case nameof(SkillDamageToWaterCoef):
-                return string.IsNullOrWhiteSpace(row.Parameters) ? "parameters must name a buff id" : null;
+                return string.IsNullOrWhiteSpace(parameters) ? "parameters must name a buff id" : null;
             default:
                 return null;
         }
@@ -100,6 +68,7 @@ public static class BuffKindCatalog
 
     private static void RegisterTargeting()
     {
+        BuffKinds.Register<BaseTargetingBuff>(nameof(BaseTargetingBuff));
         BuffKinds.Register<TargetingFarthest>(nameof(TargetingFarthest));
         BuffKinds.Register<TargetingBuffHighestDps>(nameof(TargetingBuffHighestDps));
         BuffKinds.Register<TargetingBuffLowestHp>(nameof(TargetingBuffLowestHp));
@@ -126,6 +95,7 @@ public static class BuffKindCatalog
         BuffKinds.Register<MaxHp>(nameof(MaxHp));
         BuffKinds.Register<NextHitHealAndCleanseThisBuff>(nameof(NextHitHealAndCleanseThisBuff));
         BuffKinds.Register<PreventPositiveBuffs>(nameof(PreventPositiveBuffs));
+        BuffKinds.Register<Pushback>(nameof(Pushback));
         BuffKinds.Register<TrueDamage>(nameof(TrueDamage));
         BuffKinds.Register<Untargetable>(nameof(Untargetable));
     }
@@ -153,5 +123,7 @@ public static class BuffKindCatalog
         BuffKinds.Register<FrostBiteDealsDoubleDamageToFire>(nameof(FrostBiteDealsDoubleDamageToFire));
         BuffKinds.Register<ShrapnelWounds>(nameof(ShrapnelWounds));
         BuffKinds.Register<SelfDamageOnBasicAttackBasedOnMaxHp>(nameof(SelfDamageOnBasicAttackBasedOnMaxHp));
+        BuffKinds.Register<BonusSkillDamageForMissingRelativeHp>(nameof(BonusSkillDamageForMissingRelativeHp));
+        BuffKinds.Register<BonusAtkSpeedToHigherArmor>(nameof(BonusAtkSpeedToHigherArmor));
     }
 }

@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>A buff that turns away some of the buffs offered to its holder, answering with its kind's name.</summary>
-public abstract class BuffRefusalBuff : Buff
+public abstract class BuffRefusalBuff : CustomBuff
 {
     private readonly Action<Unit, Buff, Signal<string, bool>> _onBeforeReceive;
 

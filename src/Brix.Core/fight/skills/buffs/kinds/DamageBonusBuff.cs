@@ -4,7 +4,7 @@ namespace QuillMoor.FightCore;
 /// A buff that answers the damage calculation's bonus request for hits of its holder's skills. The kind
 /// says which hits count and how much it adds; one-hit kinds leave after a real hit they answered.
 /// </summary>
-public abstract class DamageBonusBuff : Buff
+public abstract class DamageBonusBuff : CustomBuff
 {
     // Built once per object so adding the buff allocates nothing.
     private readonly Action<Unit, Projectile, Skill, DamageResult, DamageParameters, Signal<double, DamageResult>> _onBonus;
@@ -53,7 +53,7 @@ public abstract class DamageBonusBuff : Buff
         reply.Dispatch(bonus, result);
         if (IsOneHit)
         {
-            BuffStacks.RemoveOne(this, onlyDispellable: false);
+            BuffManager!.RemoveOneStack(this, onlyDispellable: false, returnToPool: true);
         }
     }
 }

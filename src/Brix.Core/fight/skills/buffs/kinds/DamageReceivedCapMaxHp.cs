@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>No single hit on the holder deals more than value × its total maximum hit points.</summary>
-public sealed class DamageReceivedCapMaxHp : Buff
+public sealed class DamageReceivedCapMaxHp : CustomBuff
 {
     private readonly Action<Unit, Projectile, Skill, DamageParameters, DamageResult> _onFinalDamage;
 

@@ -4,7 +4,7 @@ namespace QuillMoor.FightCore;
 /// Takes value × the final damage of every transferable hit on an ally of the holder and deals it to the
 /// living holder as a new hit, which its own armor and shields then reduce and which is never transferred again.
 /// </summary>
-public sealed class DamageReceivedTransfer : Buff
+public sealed class DamageReceivedTransfer : CustomBuff
 {
     private readonly Action<Unit, Projectile, Skill, DamageParameters, DamageResult> _onFinalDamage;
 

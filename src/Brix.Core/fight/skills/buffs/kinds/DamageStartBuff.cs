@@ -4,7 +4,7 @@ namespace QuillMoor.FightCore;
 /// A buff that changes a hit as it starts (flags, base damage). Charge kinds mark themselves on a real
 /// hit and leave at their next update, so every hit before that update is changed too.
 /// </summary>
-public abstract class DamageStartBuff : Buff
+public abstract class DamageStartBuff : CustomBuff
 {
     private readonly Action<Unit, Projectile, Skill, DamageParameters, DamageResult> _onStarted;
 
@@ -34,7 +34,7 @@ public abstract class DamageStartBuff : Buff
         base.Update(deltaTime);
         if (Unit != null && IsMarkedForRemoval)
         {
-            BuffStacks.RemoveOne(this, onlyDispellable: false);
+            BuffManager!.RemoveOneStack(this, onlyDispellable: false, returnToPool: true);
         }
     }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace QuillMoor.FightCore;
 
 /// <summary>Gives the holder bonus energy once as it arrives: value cut to a whole number, within ± the bound in the parameters.</summary>
-public sealed class EnergyRestore : Buff
+public sealed class EnergyRestore : CustomBuff
 {
     private BuffData? _parsedFor;
     private int _bound;
@@ -25,7 +25,7 @@ public sealed class EnergyRestore : Buff
     {
         if (!ReferenceEquals(_parsedFor, Data))
         {
-            _bound = ParseBound(Data.Parameters);
+            _bound = ParseBound(Parameters);
             _parsedFor = Data;
         }
 

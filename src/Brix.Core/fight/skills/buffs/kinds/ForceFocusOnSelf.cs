@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>While it lies on a unit, the opposing team must attack that unit (the most recently forced one).</summary>
-public sealed class ForceFocusOnSelf : Buff
+public sealed class ForceFocusOnSelf : CustomBuff
 {
     public override void OnAdded()
     {

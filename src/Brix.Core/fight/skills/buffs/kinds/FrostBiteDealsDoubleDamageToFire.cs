@@ -8,6 +8,6 @@ public sealed class FrostBiteDealsDoubleDamageToFire : DamageBonusBuff
     protected override bool TryGetBonus(Unit target, Skill skill, DamageResult result, out double bonus)
     {
         bonus = result.BaseDamage * Value;
-        return target.ElementType == ElementType.Fire && skill.Id == Data.Parameters;
+        return target.ElementType == ElementType.Fire && skill.Id == Parameters;
     }
 }

@@ -11,6 +11,6 @@ public sealed class GuaranteedDodgeOnce : DamageStartBuff
         }
 
         parameters.ForceDodge = true;
-        BuffStacks.RemoveOne(this, onlyDispellable: true);
+        BuffManager!.RemoveOneStack(this, onlyDispellable: true, returnToPool: true);
     }
 }

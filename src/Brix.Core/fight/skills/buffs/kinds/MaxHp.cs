@@ -4,7 +4,7 @@ namespace QuillMoor.FightCore;
 /// Multiplies the holder's own maximum hit points by (1 + value) while it lies on the unit, scaling the current
 /// hit points alike. A unit without maximum hit points is left as it is (the scale would be 0 / 0).
 /// </summary>
-public sealed class MaxHp : Buff
+public sealed class MaxHp : CustomBuff
 {
     private bool _applied;
 

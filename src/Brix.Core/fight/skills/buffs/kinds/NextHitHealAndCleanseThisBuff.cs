@@ -20,7 +20,7 @@ public sealed class NextHitHealAndCleanseThisBuff : ReceivedDamageBuff
         if (Unit != null && _removeOnNextFrame)
         {
             _removeOnNextFrame = false;
-            BuffStacks.RemoveOne(this, onlyDispellable: false);
+            BuffManager!.RemoveOneStack(this, onlyDispellable: false, returnToPool: true);
         }
     }
 
@@ -33,7 +33,7 @@ public sealed class NextHitHealAndCleanseThisBuff : ReceivedDamageBuff
         }
 
         List<Buff> stack = holder.Fight.SharedLists.GetBuffList();
-        BuffStacks.Get(this, stack);
+        BuffManager!.GetStack(Id, Caster, stack);
         BuffEffects.HealHolder(this, Value * stack.Count);
         for (int i = 0; i < stack.Count; i++)
         {

@@ -15,7 +15,7 @@ public sealed class PoisonMultiplier : TickrateBuff
         base.OnAdded();
         if (!ReferenceEquals(_parsedFor, Data))
         {
-            _parameters = ParseMultipliers(Data.Parameters);
+            _parameters = ParseMultipliers(Parameters);
             _parsedFor = Data;
         }
 
@@ -43,7 +43,7 @@ public sealed class PoisonMultiplier : TickrateBuff
     {
         Fight fight = Unit!.Fight;
         List<Buff> stack = fight.SharedLists.GetBuffList();
-        BuffStacks.Get(this, stack);
+        BuffManager!.GetStack(Id, Caster, stack);
         int n = stack.Count;
         if (n > 0)
         {

@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>A buff that reacts to real hits after hit points changed (<see cref="FightEvents.UnitReceivedDamage"/>).</summary>
-public abstract class ReceivedDamageBuff : Buff
+public abstract class ReceivedDamageBuff : CustomBuff
 {
     private readonly Action<Unit, Projectile, Skill, DamageResult> _onReceived;
 

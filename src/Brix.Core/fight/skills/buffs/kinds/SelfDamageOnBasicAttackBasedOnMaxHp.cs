@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>Every basic attack the holder starts costs it value × its maximum hit points, a hit that ignores armor and element and cannot miss, be dodged or crit.</summary>
-public sealed class SelfDamageOnBasicAttackBasedOnMaxHp : Buff
+public sealed class SelfDamageOnBasicAttackBasedOnMaxHp : CustomBuff
 {
     private readonly Action<Unit, Skill, Unit> _onUsedSkill;
 

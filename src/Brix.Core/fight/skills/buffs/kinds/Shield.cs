@@ -40,7 +40,7 @@ public sealed class Shield : Buff
             answer.Dispatch(-v, result);
             if (!parameters.IsTestOnly)
             {
-                BuffStacks.RemoveOne(this, onlyDispellable: true);
+                BuffManager!.RemoveOneStack(this, onlyDispellable: true, returnToPool: true);
             }
 
             return;

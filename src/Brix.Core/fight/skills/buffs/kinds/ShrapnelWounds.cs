@@ -8,6 +8,6 @@ public sealed class ShrapnelWounds : DamageBonusBuff
     protected override bool TryGetBonus(Unit target, Skill skill, DamageResult result, out double bonus)
     {
         bonus = Unit!.GetTotalStatValue(StatName.Dps) * Value;
-        return BuffStacks.Count(this) == Data.StackLimit && BuffStacks.First(this, anyCaster: false) == this;
+        return BuffManager!.GetStackCount(Id, Caster) == StackLimit && BuffStacks.IsFirst(this, anyCaster: false);
     }
 }

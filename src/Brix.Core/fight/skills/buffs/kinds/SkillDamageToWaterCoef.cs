@@ -10,8 +10,8 @@ public sealed class SkillDamageToWaterCoef : DamageStartBuff
     {
         if (skill.Unit != Unit
             || target.ElementType != ElementType.Water
-            || BuffStacks.First(this, anyCaster: true) != this
-            || !BuffStacks.HasId(Unit!.BuffManager, Data.Parameters))
+            || !BuffStacks.IsFirst(this, anyCaster: true)
+            || !Unit!.BuffManager.HasBuff(Parameters, null))
         {
             return;
         }

@@ -4,7 +4,7 @@ namespace QuillMoor.FightCore;
 /// A buff that adjusts one stat of the holder's skill named in the parameters while it lies on the unit.
 /// A missing skill fails the add, naming the unit and the id.
 /// </summary>
-public abstract class SkillStatBuff : Buff
+public abstract class SkillStatBuff : CustomBuff
 {
     private Skill? _skill;
 
@@ -14,7 +14,7 @@ public abstract class SkillStatBuff : Buff
     public override void OnAdded()
     {
         base.OnAdded();
-        _skill = (Skill)Unit!.SkillManager.GetSkill(Data.Parameters);
+        _skill = (Skill)Unit!.SkillManager.GetSkill(Parameters);
         Stats stats = _skill.Stats;
         stats.Set(SkillStat, Apply(stats.GetValue(SkillStat)));
     }

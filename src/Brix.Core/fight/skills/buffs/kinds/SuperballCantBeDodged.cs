@@ -5,7 +5,7 @@ public sealed class SuperballCantBeDodged : DamageStartBuff
 {
     protected override void OnDamageStarted(Unit target, Skill skill, DamageParameters parameters, DamageResult result)
     {
-        if (result.Caster == Unit && skill.Id == Data.Parameters)
+        if (result.Caster == Unit && skill.Id == Parameters)
         {
             parameters.CanBeDodged = false;
         }

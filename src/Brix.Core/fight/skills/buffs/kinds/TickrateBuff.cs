@@ -17,11 +17,13 @@ public class TickrateBuff : Buff
     /// <summary>True for the buff of its stack that counts down and ticks.</summary>
     public bool IsMain => _isMain;
 
+    protected override bool FeedsStat => false;
+
     public override void OnAdded()
     {
         base.OnAdded();
         _isMain = false;
-        if (BuffStacks.Count(this) == 1)
+        if (BuffManager!.GetStackCount(Id, Caster) == 1)
         {
             SetAsMain();
         }
@@ -68,7 +70,7 @@ public class TickrateBuff : Buff
     private void TryClaimMain()
     {
         List<Buff> lists = Unit!.Fight.SharedLists.GetBuffList();
-        BuffStacks.Get(this, lists);
+        BuffManager!.GetStack(Id, Caster, lists);
         bool hasMain = false;
         for (int i = 0; i < lists.Count && !hasMain; i++)
         {
@@ -88,7 +90,7 @@ public class TickrateBuff : Buff
         Skill skill = Skill!;
         Fight fight = holder.Fight;
         List<Buff> stack = fight.SharedLists.GetBuffList();
-        BuffStacks.Get(this, stack);
+        BuffManager!.GetStack(Id, Caster, stack);
         double damage = 0;
         for (int i = 0; i < stack.Count; i++)
         {

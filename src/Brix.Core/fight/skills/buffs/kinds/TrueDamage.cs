@@ -1,7 +1,7 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>Basic hits of the holder gain value × their damage after armor as bonus damage.</summary>
-public sealed class TrueDamage : Buff
+public sealed class TrueDamage : CustomBuff
 {
     private readonly Action<Unit, Projectile, Skill, DamageResult, DamageParameters, Signal<double, DamageResult>> _onTrueDamageBonus;
 
