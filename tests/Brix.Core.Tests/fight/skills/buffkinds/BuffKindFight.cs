@@ -13,7 +13,6 @@ internal sealed class BuffKindFight
 
     public BuffKindFight(int seed = 7, FightFactories? factories = null)
     {
-        BuffKindCatalog.RegisterAll();
         FightData data = FightFixture.Data(
             seed,
             new[] { Quiet(FightFixture.Unit(1, 0, element: "Fire")), Quiet(FightFixture.Unit(2, 0, element: "Water", profession: "Support")) },
@@ -89,16 +88,8 @@ internal sealed class BuffKindFight
         }
     }
 
-    public int Count(Unit unit, string code)
-    {
-        int n = 0;
-        foreach (Buff b in unit.BuffManager.Buffs)
-        {
-            n += b.Code == code ? 1 : 0;
-        }
-
-        return n;
-    }
+    /// <summary>Stacks of the row's id on the unit, from any caster.</summary>
+    public static int Count(Unit unit, BuffData row) => unit.BuffManager.GetStackCount(row.Id, null);
 
     private static UnitData Quiet(UnitData d)
     {
