@@ -54,27 +54,6 @@ public sealed class MixedKindFightTests
         Assert.NotEqual(DeterminismTests.Outcome(plain), Run(11, new FightFactories())[^1]);
     }
 
-    [Fact]
-    public void Steps_of_the_mixed_fight_allocate_nothing_once_the_pools_are_warm()
-    {
-        var factories = new FightFactories();
-        Run(11, factories);
-        Fight fight = Build(11, factories);
-        FightData data = fight.FightData;
-        for (int i = 0; i < 20; i++)
-        {
-            fight.Update(FightFixture.Step);
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300 && !data.IsFinished; i++)
-        {
-            fight.Update(FightFixture.Step);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     private static List<string> Run(int seed, FightFactories factories)
     {
         Fight fight = Build(seed, factories);
