@@ -23,7 +23,7 @@ public sealed class DataFolder
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
             var xdg = env("XDG_DATA_HOME");
-            // A relative XDG_DATA_HOME is invalid by the specification and ignored.
+            // A relative XDG_DATA_HOME is not valid for the base-directory convention, so it is ignored.
             if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "brix");
             var home = env("HOME");
             if (!string.IsNullOrEmpty(home)) return Path.Combine(home, ".local", "share", "brix");

@@ -22,6 +22,8 @@ internal static partial class NullSoundCard
                 File.WriteAllText(conf, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
                 // The native library reads the process environment, which Environment.SetEnvironmentVariable does not change.
                 SetEnv("ALSA_CONFIG_PATH", conf, 1);
+                // ALSA may read the file whenever a device opens, so it lives until the test process ends.
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => File.Delete(conf);
                 s_done = true;
             }
         }
