@@ -11,6 +11,11 @@ public abstract partial class Skill
             return;
         }
 
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Skill.OnDamageDealt " + this + ", damageResult: " + result);
+        }
+
         double damage = result.FinalDamage;
         Stats.Set(StatName.DamageDealt, damage);
         Stats.Add(StatName.TotalDamageDealt, damage);
@@ -28,6 +33,11 @@ public abstract partial class Skill
             return;
         }
 
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Skill.OnDamageDealtCumulative " + this + ", targetsCount: " + targetsCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", damageResult: " + result);
+        }
+
         Stats.Add(StatName.DamageDealtCumulative, result.FinalDamage);
         if (!result.IsFromBuff)
         {
@@ -40,6 +50,11 @@ public abstract partial class Skill
         if (Unit == null || Fight == null)
         {
             return;
+        }
+
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Skill.OnHealingDealt " + this + ", healingResult: " + result);
         }
 
         Stats.Set(StatName.HealingDealt, result.FinalHeal);
@@ -58,6 +73,11 @@ public abstract partial class Skill
             return;
         }
 
+        if (Fight.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Skill.OnHealingDealtCumulative " + this + ", targetsCount: " + targetsCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", healingResult: " + result);
+        }
+
         Stats.Add(StatName.HealingDealtCumulative, result.FinalHeal);
         if (!result.IsFromBuff)
         {
@@ -70,6 +90,11 @@ public abstract partial class Skill
         if (Unit == null)
         {
             return;
+        }
+
+        if (Fight != null && Fight.FightLogEnabled)
+        {
+            Fight.FightLog("FIGHT Skill.OnShieldDealt " + this + ", value: " + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         Stats.Set(StatName.ShieldDealt, value);

@@ -58,7 +58,10 @@ public sealed class ChainComponent
             return false;
         }
 
-        Log(string.Format(CultureInfo.InvariantCulture, "Chain started from:{0}", target));
+        if (_fight.FightLogEnabled)
+        {
+            _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain started from:{0}", target));
+        }
         OriginalTarget = target;
         _isChaining = true;
         _hitLine.Clear();
@@ -100,7 +103,10 @@ public sealed class ChainComponent
         _hitLine.Add(unit);
         int count = GetHitCount(unit) + 1;
         _hitCounts[unit] = count;
-        Log(string.Format(CultureInfo.InvariantCulture, "Chain hit:{0}, hit count: {1}", unit, count));
+        if (_fight.FightLogEnabled)
+        {
+            _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain hit:{0}, hit count: {1}", unit, count));
+        }
         SignalUnitHit.Dispatch(unit);
     }
 
@@ -113,7 +119,10 @@ public sealed class ChainComponent
             _jumpsLeft--;
             Unit last = _hitLine[^1];
             Unit? next = GetNextTarget(last);
-            Log(string.Format(CultureInfo.InvariantCulture, "Chain jump from:{0} to:{1}, hitCount: {2}", last, next, next == null ? 0 : GetHitCount(next)));
+            if (_fight.FightLogEnabled)
+            {
+                _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain jump from:{0} to:{1}, hitCount: {2}", last, next, next == null ? 0 : GetHitCount(next)));
+            }
             if (next != null)
             {
                 _fight.Events.ChainJumpedOnUnit.Dispatch(_skill, next, _jumpCount);
@@ -156,12 +165,18 @@ public sealed class ChainComponent
 
     private Unit? GetNextTarget(Unit last)
     {
-        Log(string.Format(CultureInfo.InvariantCulture, "Chain GetNextTarget from:{0}, CanHitSameAgain:{1}, PreferNonHit:{2}", last, _canHitSameAgain, _preferringNonHitTarget));
+        if (_fight.FightLogEnabled)
+        {
+            _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain GetNextTarget from:{0}, CanHitSameAgain:{1}, PreferNonHit:{2}", last, _canHitSameAgain, _preferringNonHitTarget));
+        }
         if (!_canHitSameAgain)
         {
             if (_possibleJumpTargets.Remove(last))
             {
-                Log(string.Format(CultureInfo.InvariantCulture, "Chain remove:{0} as it was already hit & cannot be hit again", last));
+                if (_fight.FightLogEnabled)
+                {
+                    _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain remove:{0} as it was already hit & cannot be hit again", last));
+                }
             }
         }
         else
@@ -183,17 +198,26 @@ public sealed class ChainComponent
         for (int i = 0; i < _possibleJumpTargets.Count; i++)
         {
             int c = GetHitCount(_possibleJumpTargets[i]);
-            Log(string.Format(CultureInfo.InvariantCulture, "Chain hitCount for:{0} is:{1}", _possibleJumpTargets[i], c));
+            if (_fight.FightLogEnabled)
+            {
+                _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain hitCount for:{0} is:{1}", _possibleJumpTargets[i], c));
+            }
             minHits = Math.Min(minHits, c);
         }
 
-        Log(string.Format(CultureInfo.InvariantCulture, "Chain minHits:{0}", minHits));
+        if (_fight.FightLogEnabled)
+        {
+            _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain minHits:{0}", minHits));
+        }
         for (int i = _possibleJumpTargets.Count - 1; i >= 0; i--)
         {
             int c = GetHitCount(_possibleJumpTargets[i]);
             if (c > minHits)
             {
-                Log(string.Format(CultureInfo.InvariantCulture, "Chain remove:{0} because it's hitCount:{1} > minHits:{2}", _possibleJumpTargets[i], c, minHits));
+                if (_fight.FightLogEnabled)
+                {
+                    _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain remove:{0} because it's hitCount:{1} > minHits:{2}", _possibleJumpTargets[i], c, minHits));
+                }
                 _possibleJumpTargets.RemoveAt(i);
             }
         }
