@@ -13,9 +13,13 @@ public sealed class OnlineHarness : IAsyncDisposable
         DataFolder = folder;
     }
 
+    /// <summary>The real-time limit of a wait: only a condition that never comes true should reach it.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     public FakeBackend Fake { get; }
     public string DataFolder { get; }
     public ManualClock Clock { get; } = new() { RealTime = 50 };
+    public RequestsInFlight Traffic { get; } = new();
     public RecordingDelay Delay { get; } = new();
     public EventAggregator Events { get; } = new();
     public RestartGuard Guard { get; } = new();
@@ -52,7 +56,7 @@ public sealed class OnlineHarness : IAsyncDisposable
             Clock = Clock,
             PlatformDeviceId = "platform-device",
             LocalDevelopment = localDevelopment,
-            Transport = new TransportOptions { Delay = Delay, Timeout = timeout ?? TimeSpan.FromSeconds(10) },
+            Transport = new TransportOptions { Delay = Delay, Timeout = timeout ?? TimeSpan.FromSeconds(60), Handler = Traffic },
         };
         Backend = new BrixBackend("https://logs.example/default", new ClientInformation { Store = "portal", Version = "0.1" },
             new DeviceIdStorage(Session, Preferences, () => "platform-device"), Tokens, Parser, ErrorHandler, Events,
@@ -66,22 +70,33 @@ public sealed class OnlineHarness : IAsyncDisposable
         Backend.Update(seconds);
     }
 
-    /// <summary>Runs frames until the condition holds, idling on the dispatcher while requests are out.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds. While a request of the client is out the clock stands still and only
+    /// the dispatcher runs: on a slow machine game time (heartbeats, lost-connection warnings) must not run ahead of
+    /// replies that take long in real time.
+    /// </summary>
     public void RunUntil(Func<bool> done, double frameSeconds = 0.1, int maxFrames = 4000)
     {
-        var started = DateTime.UtcNow;
-        var limit = started.AddSeconds(20);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
         var frames = 0;
-        for (; frames < maxFrames && DateTime.UtcNow < limit; frames++)
+        while (frames < maxFrames && waited.Elapsed < Patience)
         {
-            Frame(frameSeconds);
+            if (Traffic.Any)
+            {
+                Backend.Dispatcher.RunPending();
+            }
+            else
+            {
+                Frame(frameSeconds);
+                frames++;
+            }
             if (done())
                 return;
             Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(5));
         }
         var seen = string.Join(", ", Fake.Requests.Select(r => r.Route));
         throw new TimeoutException($"Condition not reached after {frames} frames, {Clock.GameTime:0.#} s of game time, " +
-            $"{(DateTime.UtcNow - started).TotalSeconds:0.#} s of real time; requests: {seen}");
+            $"{waited.Elapsed.TotalSeconds:0.#} s of real time; requests: {seen}");
     }
 
     public T Await<T>(Task<T> task)
