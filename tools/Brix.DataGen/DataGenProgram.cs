@@ -73,6 +73,33 @@ internal static class DataGenProgram
             calibration.Set(stage, factors[stage - 1]);
         }
 
+        // Winning is not monotone in enemy strength (timing of stuns and specials shifts), so every stage is
+        // checked again at its own strength and eased until the squad wins it on every seed.
+        for (int round = 0; round < 8; round++)
+        {
+            var check = GameData.LoadChecked(GameData.Build(calibration));
+            var checkers = new ThreadLocal<StageRunner>(() => new StageRunner(check));
+            var lost = new System.Collections.Concurrent.ConcurrentBag<int>();
+            Parallel.For(1, CampaignSheets.StageCount + 1, stage =>
+            {
+                int level = CampaignSheets.IntendedLevel(stage);
+                if (!checkers.Value!.Wins(level, GrowthSheets.StarsFor(level), stage, 1, true))
+                {
+                    lost.Add(stage);
+                }
+            });
+            if (lost.IsEmpty)
+            {
+                break;
+            }
+
+            Console.WriteLine("eased " + lost.Count + " stages: " + string.Join(",", lost.Order()));
+            foreach (int stage in lost)
+            {
+                calibration.Set(stage, calibration.Factor(stage) * 0.9);
+            }
+        }
+
         calibration.Save(Calibration.DefaultPath);
         Console.WriteLine("calibrated " + factors.Length + " stages into " + Calibration.DefaultPath + "; run write, then balance");
     }

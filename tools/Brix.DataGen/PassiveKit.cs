@@ -9,14 +9,14 @@ internal sealed record PassiveKit(string Name, string Icon, int Level, string Ki
 {
     private static readonly Dictionary<string, PassiveKit[]> Kits = new(StringComparer.Ordinal)
     {
-        ["hero_knight"] = new[] { Return("Thorns", 0.15, "Basic", 1) },
+        ["hero_knight"] = new[] { Return("Thorns", 0.15, "Basic", 1), Grant("Bulwark", "SkillShieldBash", 30, "DamageReceived", "Any", 1, 6000, "Enemy>Self", "ArmorUp", "0.3", 4000, "Self", "One", true) },
         ["hero_gladiator"] = new[] { EveryNth("Combo", 4, 1.0, 1) },
         ["hero_berserker"] = new[] { Close("Brawler", 0.3, 1), EveryNth("Frenzy", 5, 1.0, 30) },
         ["hero_dwarf"] = new[] { Return("Iron Skin", 0.25, "Any", 1), EveryNth("Hammer Blow", 4, 1.2, 30) },
         ["hero_samurai"] = new[] { EveryNth("Iaijutsu", 3, 1.5, 1), Close("Duelist", 0.35, 40) },
         ["hero_paladin"] = new[] { Cap("Divine Guard", 0.12, 1.0, 1), new PassiveKit("Martyr", "SkillSacrifice", 60, "Sacrifice", ("SacrificeHpTransferCoef", "0.5")) },
         ["hero_archer"] = new[] { Volley("Double Shot", 2, 0.25, 0.5, 1) },
-        ["hero_slinger"] = new[] { Far("Long Sling", 0.25, 1) },
+        ["hero_slinger"] = new[] { Far("Long Sling", 0.25, 1), Grant("Concussion", "SkillStun", 30, "DamageDealt", "Basic", 0.15, 3000, "Target", "Stun", "0", 1000, "Target", "One", false) },
         ["hero_hunter"] = new[] { EveryNth("Aimed Bolt", 3, 0.8, 1), Far("Marksman", 0.2, 30) },
         ["hero_gunner"] = new[] { OnStat("Deadeye", "CritChance", "Caster", 3.0, 1) },
         ["hero_scout"] = new[] { Volley("Fan of Knives", 3, 0.3, 0.4, 1) },
@@ -76,6 +76,15 @@ internal sealed record PassiveKit(string Name, string Icon, int Level, string Ki
 
     private static PassiveKit OnStat(string name, string stat, string source, double coef, int level) =>
         new(name, "SkillBurn", level, "BonusDamageBasedOnStat", ("ValueCoef", F(coef)), ("StatForValue", stat), ("StatSource", source), ("Chance", "1"));
+
+    /// <summary>On a trigger (source>target, or the owner as source; no use limit), places one buff (value, duration in milliseconds) on the named side.</summary>
+    private static PassiveKit Grant(string name, string icon, int level, string trigger, string skillType, double chance, int delay, string triggerTarget,
+        string buff, string value, int duration, string buffTarget, string modifier, bool percentage) =>
+        new(name, icon, level, "TriggerBuff", ("Trigger", trigger), ("TriggerChance", F(chance)), ("TriggerSkillType", skillType), ("TriggerLimit", "-1"),
+            ("TriggerDelay", duration > 0 ? delay.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0"), ("TriggerSource", triggerTarget.Contains('>', StringComparison.Ordinal) ? triggerTarget.Split('>')[0] : "Self"), ("TriggerTarget", triggerTarget.Split('>')[^1]),
+            ("BuffDistribution", "All"), ("BuffId", buff), ("BuffValue", value), ("BuffDuration", duration.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ("Additive", "true"), ("BuffValueIsPercentage", percentage ? "true" : "false"), ("Chance", "1"), ("BuffTarget", buffTarget), ("BuffTargetModifier", modifier),
+            ("BuffTargeting", "None"), ("BuffValueSource", "BuffValue"), ("BuffValueStat", "None"), ("BuffStatSource", "None"));
 
     private static PassiveKit Execute(string name, double belowHp, double coef, int level) =>
         new(name, "SkillDrain", level, "BonusDamageBasedOnStatRange", ("DamageCoef", F(coef)), ("StatForValue", "RelativeHp"), ("StatSource", "Target"),

@@ -87,6 +87,30 @@ public sealed class CastTests
         }
 
         // Kinds that add to a hit (the damage-bonus kinds) leave no statistics of their own.
-        Assert.Superset(new HashSet<string> { "BasicAttack", "DamageBasedOnStat", "AoEDamageBasedOnStat", "AoEHealBasedOnStat", "ChainBasedOnStat", "Multishot", "BasicAttackHitNumberDamage", "ReturnDamage", "DamageCapAndDealDamage" }, seen);
+        Assert.Superset(new HashSet<string> { "BasicAttack", "DamageBasedOnStat", "AoEDamageBasedOnStat", "AoEHealBasedOnStat", "ChainBasedOnStat", "TriggerBuff", "Multishot", "BasicAttackHitNumberDamage", "ReturnDamage", "DamageCapAndDealDamage" }, seen);
+    }
+
+    [Fact]
+    public void Trigger_passives_place_their_buffs_in_fights()
+    {
+        var factories = new FightFactories();
+        var placed = new HashSet<string>();
+        for (int seed = 1; seed <= 6; seed++)
+        {
+            var left = GameFightUtils.GetFightTeam(Defs, new[] { "hero_slinger", "hero_knight", "hero_frost_mage", "hero_bard" }, 60, 3, null, 1);
+            var right = GameFightUtils.GetCampaignEnemies(149, Defs, GameFightUtils.CreateEnemyPickRandom(seed));
+            var data = GameFightUtils.CreateFightData("Campaign 149", 0, seed, 1, 0, left.Squads[0], right.Squads[0], null, Defs, factories, false, true);
+            var fight = new Fight(data, factories);
+            fight.Start();
+            fight.Calculate(Defs.ConstantDefModel.Constants.fight_delta_time);
+            foreach (string line in data.Logs.Where(l => l.Contains("Buff.OnAdded Buff:", StringComparison.Ordinal)))
+            {
+                int at = line.IndexOf("Id:", StringComparison.Ordinal) + 3;
+                placed.Add(line[at..line.IndexOf(',', at)]);
+            }
+        }
+
+        // The knight's Bulwark, the slinger's Concussion and the leader's banner.
+        Assert.Superset(new HashSet<string> { "ArmorUp", "Stun", "LeaderAura" }, placed);
     }
 }
