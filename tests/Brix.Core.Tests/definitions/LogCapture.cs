@@ -2,9 +2,13 @@ using QuillMoor.Libraries.Logging;
 
 namespace Brix.Core.Tests.Definitions;
 
-/// <summary>Collects the log entries whose text contains a marker, from construction until disposed.</summary>
+/// <summary>
+/// Collects the log entries whose text contains a marker, from construction until disposed, written on the thread
+/// that made the capture: the log stream is process-wide, and tests running in parallel write the same messages.
+/// </summary>
 internal sealed class LogCapture : IDisposable
 {
+    private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly string _marker;
     private readonly LogStream.Receiver _receiver;
     private readonly List<(LogMessageType Type, string Text)> _entries = [];
@@ -29,7 +33,7 @@ internal sealed class LogCapture : IDisposable
 
     private void OnEntry(string text, string stackTrace, LogMessageType type)
     {
-        if (!text.Contains(_marker, StringComparison.Ordinal))
+        if (Environment.CurrentManagedThreadId != _thread || !text.Contains(_marker, StringComparison.Ordinal))
             return;
         lock (_entries)
             _entries.Add((type, text));
