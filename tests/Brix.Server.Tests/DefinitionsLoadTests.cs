@@ -30,19 +30,26 @@ public sealed class DefinitionsLoadTests : IDisposable
             if (folder.EndsWith("slow", StringComparison.Ordinal))
             {
                 slowStarted.Set();
-                gate.Wait(TimeSpan.FromSeconds(10));
+                gate.Wait(Patience.Limit);
             }
 
             return new DefinitionsContainer(real);
         });
         Task<DefinitionsContainer> first = Task.Run(() => manager.Get("slow"));
-        Assert.True(slowStarted.Wait(TimeSpan.FromSeconds(10)));
-        Task<DefinitionsContainer> second = Task.Run(() => manager.Get("slow"));
+        Task<DefinitionsContainer> second;
+        try
+        {
+            Assert.True(slowStarted.Wait(Patience.Limit));
+            second = Task.Run(() => manager.Get("slow"));
 
-        // Another version loads and answers while "slow" is still held.
-        Assert.NotNull(manager.Get("fast").DefinitionsModel);
-        Assert.False(first.IsCompleted || second.IsCompleted);
-        gate.Set();
+            // Another version loads and answers while "slow" is still held.
+            Assert.NotNull(manager.Get("fast").DefinitionsModel);
+            Assert.False(first.IsCompleted || second.IsCompleted);
+        }
+        finally
+        {
+            gate.Set();
+        }
         Assert.Same(await first, await second);
         Assert.Equal(2, manager.LoadCount);
     }

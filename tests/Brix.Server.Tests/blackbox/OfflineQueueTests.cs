@@ -30,7 +30,7 @@ public sealed class OfflineQueueTests : IDisposable
         }
 
         // The receiver holds its replies, so the two calculations that posted keep their slots.
-        Assert.True(await _receiver.WaitForAsync(2, TimeSpan.FromSeconds(20)), _server.Errors);
+        Assert.True(await _receiver.WaitForAsync(2, Patience.Limit), _server.Errors);
         string held = await _server.Client.GetStringAsync("/metrics");
         Assert.Contains("\nQueueSize 3", held, StringComparison.Ordinal);
         Assert.Contains("\nRunningCount 2", held, StringComparison.Ordinal);
@@ -38,7 +38,7 @@ public sealed class OfflineQueueTests : IDisposable
         Assert.Equal(["/result/901/1", "/result/902/2"], _receiver.Posts.Select(p => p.Path).Order().ToArray());
 
         _receiver.Open();
-        Assert.True(await _receiver.WaitForAsync(5, TimeSpan.FromSeconds(20)), _server.Errors);
+        Assert.True(await _receiver.WaitForAsync(5, Patience.Limit), _server.Errors);
         foreach ((string path, string body) in _receiver.Posts)
         {
             JsonObject answer = JsonNode.Parse(body)!.AsObject();

@@ -16,7 +16,7 @@ public sealed class OfflineResultTests : IClassFixture<ServerFixture>
         int before = _f.Receiver.Posts.Count;
         (System.Net.HttpStatusCode status, string text) = await _f.PostAsync("/offline", Requests.Offline(3, 77, stopAtCheckpoint: 9).ToJsonString());
         Assert.Equal("ok", text);
-        Assert.True(await _f.Receiver.WaitForAsync(before + 1, TimeSpan.FromSeconds(20)));
+        Assert.True(await _f.Receiver.WaitForAsync(before + 1, Patience.Limit));
         (string path, string body) = _f.Receiver.Posts.Single(p => p.Path.Contains("/77", StringComparison.Ordinal));
         Assert.Equal("/result/error/977/77", path);
         JsonObject error = JsonNode.Parse(body)!.AsObject();
@@ -29,7 +29,7 @@ public sealed class OfflineResultTests : IClassFixture<ServerFixture>
         int before = _f.Receiver.Posts.Count;
         await _f.PostAsync("/offline", Requests.Offline(21, 31, stopAtCheckpoint: 3, maxStage: 6).ToJsonString());
         await _f.PostAsync("/offline", Requests.Offline(21, 32, stopAtCheckpoint: 3, maxStage: 6).ToJsonString());
-        Assert.True(await _f.Receiver.WaitForAsync(before + 2, TimeSpan.FromSeconds(20)));
+        Assert.True(await _f.Receiver.WaitForAsync(before + 2, Patience.Limit));
         JsonObject Data(int id) => JsonNode.Parse(_f.Receiver.Posts.Single(p => p.Path.EndsWith("/" + id, StringComparison.Ordinal)).Body)!["Data"]!.AsObject();
         JsonObject a = Data(31);
         JsonObject b = Data(32);

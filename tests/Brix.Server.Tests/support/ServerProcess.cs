@@ -37,13 +37,13 @@ public sealed class ServerProcess : IDisposable
         };
         _process.BeginErrorReadLine();
         Task<string?> ready = Task.Run(ReadUntilListening);
-        if (!ready.Wait(TimeSpan.FromSeconds(20)) || ready.Result == null)
+        if (!ready.Wait(Patience.Limit) || ready.Result == null)
         {
             Dispose();
             throw new InvalidOperationException("server did not start: " + Errors);
         }
 
-        Client = new HttpClient { BaseAddress = new Uri(BaseAddress), Timeout = TimeSpan.FromSeconds(30) };
+        Client = new HttpClient { BaseAddress = new Uri(BaseAddress), Timeout = Patience.Limit };
     }
 
     public int Port { get; }

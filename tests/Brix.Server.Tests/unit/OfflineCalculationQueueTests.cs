@@ -1,10 +1,11 @@
 using Brix.Server.Hosting;
+using Brix.Server.Tests.Support;
 
 namespace Brix.Server.Tests.Unit;
 
 public sealed class OfflineCalculationQueueTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Limit = Patience.Limit;
 
     [Fact]
     public async Task Seven_calculations_with_five_slots_run_five_and_start_the_rest_in_arrival_order_as_slots_free()
