@@ -67,4 +67,23 @@ public class MoreKindEdgeTests
         f.Fight.Update(FightFixture.Step);
         Assert.Equal(0, f.Observe("A1:bf"));
     }
+
+    [Fact]
+    public void A_transfer_moves_all_stacks_of_the_targets_negative_buffs_to_the_own_unit()
+    {
+        var f = new KindTableFixture("A1", KindFixture.Row(KindTableFixture.Kind, "TriggerTransferBuff", KindTableFixture.Trigger("DamageDealt", "Self", "Enemy") + ";BuffTransfer=;BuffType=OnlyNegative;TransferCount=2;BuffTransferSource=Target;BuffTransferTarget=Self"));
+        KindFixture.StepUntil(f.Fight, () => f.Owner.AI.Target != null, 1000);
+        Unit giver = f.Owner.AI.Target ?? throw new Xunit.Sdk.XunitException("A1 never chose a target");
+        f["A2"].SkillManager.List[0].AddNewBuffToUnit(SkillsFixture.Entry("neg", 0), giver);
+        int stacks = giver.BuffManager.GetStackCount("neg", null);
+
+        // A1's own basic hits fire the transfer once the stacks are a second old.
+        KindFixture.StepUntil(f.Fight, () => f.Owner.BuffManager.GetStackCount("neg", null) > 0, 1000);
+
+        Assert.Equal(0, giver.BuffManager.GetStackCount("neg", null));
+        var moved = new List<Buff>();
+        f.Owner.BuffManager.GetBuffs("neg", null, moved);
+        Assert.Equal(stacks, moved.Count);
+        Assert.All(moved, b => Assert.True(b.IsTransfered && b.Caster == f.Owner));
+    }
 }
