@@ -11,7 +11,7 @@ namespace Brix.Server.Tests.Support;
 /// </summary>
 public sealed class ResultReceiver : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly ConcurrentQueue<(string Path, string Body)> _posts = new();
     private readonly SemaphoreSlim _received = new(0);
     private readonly TaskCompletionSource _open = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -19,10 +19,27 @@ public sealed class ResultReceiver : IDisposable
 
     public ResultReceiver(bool startOpen = true)
     {
-        int port = ServerProcess.FreePort();
-        Endpoint = "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/result";
-        _listener.Prefixes.Add("http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/");
-        _listener.Start();
+        // A port is only known to be free when it is picked: another program may bind it before the listener does.
+        for (var attempt = 1; ; attempt++)
+        {
+            int port = ServerProcess.FreePort();
+            var listener = new HttpListener();
+            listener.Prefixes.Add("http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/");
+            try
+            {
+                listener.Start();
+            }
+            catch (HttpListenerException) when (attempt < 3)
+            {
+                listener.Close();
+                continue;
+            }
+
+            _listener = listener;
+            Endpoint = "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/result";
+            break;
+        }
+
         if (startOpen)
         {
             Open();

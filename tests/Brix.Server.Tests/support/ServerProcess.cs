@@ -14,32 +14,29 @@ public sealed class ServerProcess : IDisposable
 
     public ServerProcess(string definitionsRoot, int maxConcurrent, string responseEndpoint)
     {
-        Port = FreePort();
-        BaseAddress = "http://127.0.0.1:" + Port.ToString(CultureInfo.InvariantCulture) + "/";
-        var start = new ProcessStartInfo("dotnet")
+        // A port is only known to be free when it is picked: another program may bind it before the server does.
+        for (var attempt = 1; ; attempt++)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"));
-        start.ArgumentList.Add(BaseAddress);
-        start.ArgumentList.Add(definitionsRoot);
-        start.ArgumentList.Add(maxConcurrent.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(responseEndpoint);
-        _process = Process.Start(start)!;
-        _process.ErrorDataReceived += (_, e) =>
-        {
-            lock (_errors)
+            Port = FreePort();
+            BaseAddress = "http://127.0.0.1:" + Port.ToString(CultureInfo.InvariantCulture) + "/";
+            _process = Start(definitionsRoot, maxConcurrent, responseEndpoint);
+            Task<string?> ready = Task.Run(ReadUntilListening);
+            if (ready.Wait(Patience.Limit) && ready.Result != null)
             {
-                _errors.AppendLine(e.Data);
+                break;
             }
-        };
-        _process.BeginErrorReadLine();
-        Task<string?> ready = Task.Run(ReadUntilListening);
-        if (!ready.Wait(Patience.Limit) || ready.Result == null)
-        {
-            Dispose();
+
+            StopProcess();
+            if (attempt < 3 && Errors.Contains("address already in use", StringComparison.OrdinalIgnoreCase))
+            {
+                lock (_errors)
+                {
+                    _errors.Clear();
+                }
+
+                continue;
+            }
+
             throw new InvalidOperationException("server did not start: " + Errors);
         }
 
@@ -75,10 +72,45 @@ public sealed class ServerProcess : IDisposable
     public void Dispose()
     {
         Client?.Dispose();
+        StopProcess();
+    }
+
+    private Process Start(string definitionsRoot, int maxConcurrent, string responseEndpoint)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"));
+        start.ArgumentList.Add(BaseAddress);
+        start.ArgumentList.Add(definitionsRoot);
+        start.ArgumentList.Add(maxConcurrent.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(responseEndpoint);
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (_errors)
+            {
+                _errors.AppendLine(e.Data);
+            }
+        };
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    // Ends the server and waits until its error output is read to the end.
+    private void StopProcess()
+    {
         if (!_process.HasExited)
         {
             _process.Kill(true);
-            _process.WaitForExit(10000);
+        }
+
+        if (_process.WaitForExit(10000))
+        {
+            _process.WaitForExit();
         }
 
         _process.Dispose();
