@@ -1,8 +1,8 @@
 namespace Brix.DataGen;
 
 /// <summary>
-/// The buff rows: crowd control, stat changes and the rows the fight code looks up by name. Every row is
-/// of a registered buff kind (the base kind "Buff" counts its value into its stat until richer kinds exist).
+/// The buff rows: crowd control, stat changes and the rows the fight code looks up by name, all of the base
+/// kind "Buff", which counts its value into its stat; the rows of the other kinds are in <see cref="KindRows"/>.
 /// </summary>
 internal static class BuffSheets
 {
@@ -32,6 +32,7 @@ internal static class BuffSheets
         Control(sheets, "Taunt", "Taunt", "BuffTaunt", string.Empty);
         Control(sheets, "Push", "Push", "BuffPushed", string.Empty);
         Control(sheets, "Pull", "Pull", "BuffPulled", string.Empty);
+        KindRows.Write(sheets);
     }
 
     private static void Stat(SheetSet sheets, string id, string stat, bool positive, string icon, string stackType)

@@ -141,23 +141,41 @@ internal static class HeroSheets
     {
         static string F(double v) => v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
         double coef = SpecialCoef(hero);
-        var p = new List<(string Name, string Value)> { ("StatForValue", "Dps"), ("SpecialStatSource", "Self") };
+        var p = new List<(string Name, string Value)>();
+        if (kind is "SpecialSkillBuff" or "BuffBasedOnStat")
+        {
+            // Pure buff specials: their strength is in the buffs they hand out.
+            return p;
+        }
+
+        p.AddRange(new[] { ("StatForValue", "Dps"), ("SpecialStatSource", "Self") });
         switch (kind)
         {
             case "DamageBasedOnStat":
                 p.AddRange(new[] { ("ValueCoef", F(coef)), ("Crit", "On") });
                 break;
-            case "AoEDamageBasedOnStat":
-                p.AddRange(new[] { ("ValueCoef", F(coef * 0.6)), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("AoECenter", "OnTarget"), ("AoERange", "12000"), ("NumberOfLines", "3") });
+            case "DamageBasedOnStatAndBuff":
+                p.AddRange(new[] { ("ValueCoef", F(coef * 0.85)), ("Crit", "On"), ("TargetTeam", "EnemyTeam") });
                 break;
-            case "AoEHealBasedOnStat":
-                p.AddRange(new[] { ("ValueCoef", F(coef * 1.5)), ("Crit", "Off"), ("TargetTeam", "FriendTeam"), ("AoECenter", "OnTarget"), ("AoERange", "30000"), ("NumberOfLines", "3") });
+            case "AoEDamageBasedOnStatAndUnitCount" or "AoEDamageBasedOnStatAndRestoreEnergyByUniqueBuffs" or "AoEDamageBasedOnStatAndStealEnergy":
+                p.AddRange(new[] { ("ValueCoef", F(coef * 0.5)), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("AoECenter", "OnTarget"), ("AoERange", "12000"), ("NumberOfLines", "3") });
                 break;
-            case "ChainBasedOnStat":
+            case "AoEDamageBasedOnStatAndStealStat":
+                p.AddRange(new[] { ("ValueCoef", F(coef * 0.8)), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("AoECenter", "OnTarget"), ("AoERange", "3000"), ("NumberOfLines", "1") });
+                break;
+            case "AoEDamageBasedOnStat" or "AoEDamageBasedOnStatAndBuff":
+                p.AddRange(new[] { ("ValueCoef", F(coef * (kind == "AoEDamageBasedOnStat" ? 0.6 : 0.5))), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("AoECenter", "OnTarget"), ("AoERange", "12000"), ("NumberOfLines", "3") });
+                break;
+            case "AoEHealBasedOnStat" or "AoEHealBasedOnStatAndBuff":
+                p.AddRange(new[] { ("ValueCoef", F(coef * (kind == "AoEHealBasedOnStat" ? 1.5 : 1.2))), ("Crit", "Off"), ("TargetTeam", "FriendTeam"), ("AoECenter", "OnTarget"), ("AoERange", "30000"), ("NumberOfLines", "3") });
+                break;
+            case "ChainBasedOnStat" or "DamageBasedOnStatAndChain":
+                bool pierce = kind == "DamageBasedOnStatAndChain";
                 p.AddRange(new[]
                 {
-                    ("ValueCoef", F(coef * 0.7)), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("BaseJumpCoef", "1"), ("JumpCoef", "0.8"), ("NumberOfJumps", "3"),
-                    ("Chance", "1"), ("JumpTeam", "EnemyTeam"), ("JumpTargeting", "Nearest"), ("PreferringNonHitTarget", "true"),
+                    ("ValueCoef", F(coef * (pierce ? 0.8 : 0.7))), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("BaseJumpCoef", "1"), ("JumpCoef", pierce ? "0.6" : "0.8"),
+                    ("NumberOfJumps", pierce ? "2" : "3"), ("CanHitSameAgain", "false"), ("IgnoreFirst", "false"), ("Heal", "false"),
+                    ("Chance", "1"), ("JumpTeam", "EnemyTeam"), ("JumpTargeting", pierce ? "Farthest" : "Nearest"), ("PreferringNonHitTarget", "true"),
                 });
                 break;
         }

@@ -1,9 +1,8 @@
 namespace Brix.DataGen;
 
 /// <summary>
-/// A hero's or monster's passive skill: kind, parameters and the hero level from which it fights. Kinds that
-/// need a trigger to be used (Suicide, ChangeSkillValue) or that never end (Unkillable, MindControl's side
-/// switch) are left out until trigger and duration kinds exist.
+/// A hero's or monster's passive skill: kind, parameters and the hero level from which it fights. The first
+/// passives (damage bonuses, returns, caps) are here; the trigger and threshold kinds follow in KindPassives.
 /// </summary>
 internal sealed record PassiveKit(string Name, string Icon, int Level, string Kind, params (string Name, string Value)[] Parameters)
 {
@@ -43,7 +42,8 @@ internal sealed record PassiveKit(string Name, string Icon, int Level, string Ki
         ["boss_lich"] = new[] { Volley("Soul Barrage", 3, 0.35, 0.5, 1), Execute("Death Mark", 0.4, 0.5, 1) },
     };
 
-    public static IReadOnlyList<PassiveKit> For(HeroSpec hero) => Kits.TryGetValue(hero.Id, out PassiveKit[]? kits) ? kits : Array.Empty<PassiveKit>();
+    public static IReadOnlyList<PassiveKit> For(HeroSpec hero) =>
+        (Kits.TryGetValue(hero.Id, out PassiveKit[]? kits) ? kits : Array.Empty<PassiveKit>()).Concat(KindPassives.For(hero.Id)).ToArray();
 
     public static string SkillId(HeroSpec hero, int index) => "ps_" + hero.Id[(hero.Id.IndexOf('_', StringComparison.Ordinal) + 1)..] + "_" + (index + 1);
 

@@ -87,7 +87,12 @@ public sealed class CastTests
         }
 
         // Kinds that add to a hit (the damage-bonus kinds) leave no statistics of their own.
-        Assert.Superset(new HashSet<string> { "BasicAttack", "DamageBasedOnStat", "AoEDamageBasedOnStat", "AoEHealBasedOnStat", "ChainBasedOnStat", "TriggerBuff", "Multishot", "BasicAttackHitNumberDamage", "ReturnDamage", "DamageCapAndDealDamage" }, seen);
+        string[] logged =
+        {
+            "BasicAttack", "DamageBasedOnStat", "AoEDamageBasedOnStat", "AoEHealBasedOnStat", "ChainBasedOnStat", "TriggerBuff", "Multishot", "BasicAttackHitNumberDamage",
+            "ReturnDamage", "DamageBasedOnStatAndBuff", "TriggerHeal",
+        };
+        Assert.Empty(logged.Except(seen));
     }
 
     [Fact]
