@@ -86,7 +86,8 @@ public sealed class CastTests
             seen.UnionWith(used.Select(id => Defs.SkillsDefModel.GetDefinition(id, false, true)!.code));
         }
 
-        // Kinds that add to a hit (the damage-bonus kinds) leave no statistics of their own.
+        // Kinds that add to a hit (the damage-bonus kinds) leave no statistics of their own; at this level the
+        // heals and shields keep hits under the damage caps, which KindFightTests sees acting at a lower level.
         string[] logged =
         {
             "BasicAttack", "DamageBasedOnStat", "AoEDamageBasedOnStat", "AoEHealBasedOnStat", "ChainBasedOnStat", "TriggerBuff", "Multishot", "BasicAttackHitNumberDamage",

@@ -17,9 +17,10 @@ public sealed class KindFightTests
         var kinds = new HashSet<string>(StringComparer.Ordinal);
         foreach (var unit in Defs.HeroDefModel.GetDefinitions())
         {
-            for (int seed = 1; seed <= 2; seed++)
+            // At level 60 the squads win; at 45 they struggle, so the kinds for low health and deaths act too.
+            foreach ((int level, int seed) in new[] { (60, 1), (60, 2), (45, 1), (45, 2), (45, 3) })
             {
-                var left = GameFightUtils.GetFightTeam(Defs, new[] { unit.id!, "hero_knight", unit.id!, unit.id! }, 60, 3, null, 1);
+                var left = GameFightUtils.GetFightTeam(Defs, new[] { unit.id!, "hero_knight", unit.id!, unit.id! }, level, 3, null, 1);
                 var right = GameFightUtils.GetCampaignEnemies(149, Defs, GameFightUtils.CreateEnemyPickRandom(seed));
                 var data = GameFightUtils.CreateFightData("Campaign 149", 0, seed, 1, 0, left.Squads[0], right.Squads[0], null, Defs, factories);
                 var fight = new Fight(data, factories);
@@ -49,7 +50,6 @@ public sealed class KindFightTests
     {
         "LeaderAura", // placed while the squads are formed, before the fight's listeners
         "FuryAtkSpeed", // put on by the Fury buff itself, not by a skill
-        "Vanish", // the ninja's escape below 35% health; these fights end before it is needed
     };
 
     [Fact]
@@ -64,13 +64,13 @@ public sealed class KindFightTests
     [Fact]
     public void The_special_trigger_threshold_and_buff_granting_kinds_act_in_fights()
     {
-        // Damage-bonus, range, resurrection, delay and skill-switching kinds change other skills and signal nothing of their own.
+        // Damage-bonus, range, delay, stack-limit and threshold-switch kinds change other skills and signal nothing of their own.
         string[] acting =
         {
             "AoEDamageBasedOnStat", "AoEDamageBasedOnStatAndBuff", "AoEDamageBasedOnStatAndRestoreEnergyByUniqueBuffs", "AoEDamageBasedOnStatAndStealEnergy",
             "AoEDamageBasedOnStatAndStealStat", "AoEDamageBasedOnStatAndUnitCount", "AoEHealBasedOnStat", "AoEHealBasedOnStatAndBuff", "BasicAttack",
             "BasicAttackAoEModifier", "BasicAttackHitNumberDamage", "BuffBasedOnStat", "BuffCountByBuffTag", "BuffCountByUnitCount", "ChainBasedOnStat",
-            "ChainReaction", "ChangeSkillValue", "CleanseBuff", "DamageBasedOnStat", "DamageBasedOnStatAndBuff", "DamageBasedOnStatAndChain",
+            "ChainReaction", "ChangeSkillValue", "CleanseBuff", "SpreadingBuff", "TriggerDisableSkill", "TriggerResurrect", "TriggerTransferBuff", "DamageBasedOnStat", "DamageBasedOnStatAndBuff", "DamageBasedOnStatAndChain", "DamageCapAndDealDamage",
             "Multishot", "PassiveAoEDamageBasedOnStat", "PreventBuff", "ReturnDamage", "SpecialSkillBuff", "Suicide", "ThresholdBuff",
             "ThresholdBuffWithValue", "TriggerAddSkill", "TriggerAoEDamageBasedOnBuffStack", "TriggerAoEDamageBasedOnStat", "TriggerAoEDamageBasedOnStatAndBuff",
             "TriggerBuff", "TriggerCleanseFriendAndHealBasedOnStacks", "TriggerEnableSkill", "TriggerHeal", "TriggerJumpStrike", "TriggerSkill", "TriggerStealStat",
