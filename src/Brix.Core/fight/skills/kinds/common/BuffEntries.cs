@@ -14,12 +14,12 @@ public static class BuffEntries
         bool[] additive = ParseUtils.GetBoolArrayFromCommaString(c.Additive);
         bool[] percentage = ParseUtils.GetBoolArrayFromCommaString(c.BuffValueIsPercentage);
         float[] chance = ParseUtils.GetFloatArrayFromCommaString(c.Chance);
-        Target[] target = ParseUtils.GetEnumArrayFromCommaString<Target>(c.BuffTarget, false);
-        TargetModifier[] modifier = ParseUtils.GetEnumArrayFromCommaString<TargetModifier>(c.BuffTargetModifier, false);
-        Targeting[] targeting = ParseUtils.GetEnumArrayFromCommaString<Targeting>(c.BuffTargeting, false);
-        BuffValueSource[] valueSource = ParseUtils.GetEnumArrayFromCommaString<BuffValueSource>(c.BuffValueSource, false);
-        StatName[] valueStat = ParseUtils.GetEnumArrayFromCommaString<StatName>(c.BuffValueStat, false);
-        StatSource[] statSource = ParseUtils.GetEnumArrayFromCommaString<StatSource>(c.BuffStatSource, false);
+        Target[] target = Enums<Target>(c.BuffTarget, rowId, "BuffTarget");
+        TargetModifier[] modifier = Enums<TargetModifier>(c.BuffTargetModifier, rowId, "BuffTargetModifier");
+        Targeting[] targeting = Enums<Targeting>(c.BuffTargeting, rowId, "BuffTargeting");
+        BuffValueSource[] valueSource = Enums<BuffValueSource>(c.BuffValueSource, rowId, "BuffValueSource");
+        StatName[] valueStat = Enums<StatName>(c.BuffValueStat, rowId, "BuffValueStat");
+        StatSource[] statSource = Enums<StatSource>(c.BuffStatSource, rowId, "BuffStatSource");
         int n = ids.Length;
         Require(rowId, "BuffValue", values.Length, n);
         Require(rowId, "BuffDuration", durations.Length / 2, n);
@@ -68,7 +68,21 @@ public static class BuffEntries
     {
         if (count < ids)
         {
-            throw new FormatException(string.Format(CultureInfo.InvariantCulture, "Skills row {0}: {1} has {2} entries for {3} buff ids", rowId, column, count, ids));
+            throw new FormatException(string.Format(CultureInfo.InvariantCulture, "Skills row {0}: column {1} has {2} entries for {3} buff ids", rowId, column, count, ids));
         }
+    }
+
+    // Each entry is named by row, position and column, so a bad name in a long list is easy to find.
+    private static T[] Enums<T>(string? text, string? rowId, string column)
+        where T : struct, Enum
+    {
+        string[] parts = ParseUtils.GetStringArrayFromCommaString(text);
+        var result = new T[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            result[i] = FightUtils.ToEnum<T>(parts[i], rowId + " buff " + (i + 1).ToString(CultureInfo.InvariantCulture) + " " + column);
+        }
+
+        return result;
     }
 }

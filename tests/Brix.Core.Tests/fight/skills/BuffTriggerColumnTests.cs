@@ -2,22 +2,22 @@ using QuillMoor.FightCore;
 
 namespace Brix.Core.Tests.Fights.Skills;
 
-public sealed class ColumnGroupTests
+public sealed class BuffTriggerColumnTests
 {
     [Fact]
-    public void Buff_and_trigger_columns_bind_through_their_groups_and_parse_per_entry()
+    public void Buff_and_trigger_columns_bind_by_name_and_parse_per_entry()
     {
-        var data = new Grouped();
+        var data = new Row();
         Bind(data, ("BuffDistribution", "All"), ("BuffId", "A,B"), ("BuffValue", "1.5,2"), ("BuffDuration", "1000-2000,-1"), ("Additive", "true,FALSE"),
             ("BuffValueIsPercentage", "false,true"), ("Chance", "1,0.5"), ("BuffTarget", "Target,Self"), ("BuffTargetModifier", "None,All"),
             ("BuffTargeting", "None,Nearest"), ("BuffValueSource", "BuffValue,Stat"), ("BuffValueStat", "None,Dps"), ("BuffStatSource", "None,Self"),
             ("Trigger", "DamageDealt"), ("TriggerChance", "0.25"), ("TriggerSkillType", "Basic"), ("TriggerLimit", "-1"), ("TriggerDelay", "300"),
             ("TriggerTarget", "Enemy"), ("TriggerSource", "Self"), ("TriggerTargetStatus", "Stunned,Fire"));
 
-        BuffSkillData[] buffs = data.Buffs.ToBuffSkillDatas("g1");
-        TriggerData trigger = data.Trigger.ToTriggerData("g1");
+        BuffSkillData[] buffs = BuffEntries.Parse(data, "g1");
+        TriggerData trigger = TriggerRecords.ToTriggerData(data, "g1");
 
-        Assert.Equal(BuffDistribution.All, data.Buffs.ParseDistribution("g1"));
+        Assert.Equal(BuffDistribution.All, BuffEntries.Distribution(data, "g1"));
         Assert.Equal(new[] { "A", "B" }, buffs.Select(b => b.Id));
         Assert.Equal((1000, 2000), (buffs[0].DurationMin, buffs[0].DurationMax));
         Assert.Equal((-1, -1), (buffs[1].DurationMin, buffs[1].DurationMax));
@@ -36,12 +36,12 @@ public sealed class ColumnGroupTests
     [InlineData("BuffTarget", "Target,Sideways", "g2 buff 2 BuffTarget")]
     public void A_malformed_column_fails_naming_the_skill(string column, string text, string message)
     {
-        var data = new Grouped();
+        var data = new Row();
         Bind(data, ("BuffId", "A,B"), ("BuffValue", "1,2"), ("BuffDuration", "5,5"), ("Additive", "true,true"), ("BuffValueIsPercentage", "false,false"),
             ("Chance", "1,1"), ("BuffTarget", "Target,Self"), ("BuffTargetModifier", "None,None"), ("BuffTargeting", "None,None"),
             ("BuffValueSource", "BuffValue,BuffValue"), ("BuffValueStat", "None,None"), ("BuffStatSource", "None,None"), (column, text));
 
-        Exception e = Assert.ThrowsAny<Exception>(() => data.Buffs.ToBuffSkillDatas("g2"));
+        Exception e = Assert.ThrowsAny<Exception>(() => BuffEntries.Parse(data, "g2"));
         Assert.Contains(message, e.Message);
     }
 
@@ -53,10 +53,7 @@ public sealed class ColumnGroupTests
         }
     }
 
-    private sealed class Grouped : SkillData
+    private sealed class Row : TriggerBuffColumnsSkillData
     {
-        public BuffColumns Buffs { get; } = new();
-
-        public TriggerColumns Trigger { get; } = new();
     }
 }
