@@ -11,7 +11,6 @@ public static class SkillDataBinder
 {
     private static readonly object Lock = new();
     private static readonly Dictionary<(Type, string), MemberInfo?> Members = new();
-    private static readonly Dictionary<Type, PropertyInfo[]> Groups = new();
 
     /// <summary>Sets the member <paramref name="propName"/> of <paramref name="src"/>, converting <paramref name="value"/> to its type.</summary>
     public static void SetValue(object? src, string propName, object? value)
@@ -31,14 +30,7 @@ public static class SkillDataBinder
             throw new FormatException("Error SkillDefParser detected white space in \"" + propName + "\" for " + src);
         }
 
-        MemberInfo? found = Find(src.GetType(), propName);
-        object owner = src;
-        if (found == null)
-        {
-            (owner, found) = FindInGroup(src, propName);
-        }
-
-        MemberInfo member = found ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
+        MemberInfo member = Find(src.GetType(), propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
         Type type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
         object converted;
         if (type.IsInstanceOfType(value))
@@ -59,11 +51,11 @@ public static class SkillDataBinder
 
         if (member is FieldInfo field)
         {
-            field.SetValue(owner, converted);
+            field.SetValue(src, converted);
         }
         else
         {
-            ((PropertyInfo)member).SetValue(owner, converted);
+            ((PropertyInfo)member).SetValue(src, converted);
         }
     }
 
@@ -82,32 +74,6 @@ public static class SkillDataBinder
 
     /// <summary>Whether the class has a settable member of that name.</summary>
     public static bool HasMember(Type type, string propName) => Find(type, propName) != null;
-
-    // A pair the data class lacks may belong to one of its column groups.
-    private static (object Owner, MemberInfo? Member) FindInGroup(object src, string name)
-    {
-        PropertyInfo[] groups;
-        lock (Lock)
-        {
-            if (!Groups.TryGetValue(src.GetType(), out groups!))
-            {
-                groups = Array.FindAll(src.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance), p => typeof(IColumnGroup).IsAssignableFrom(p.PropertyType) && p.CanRead);
-                Groups.Add(src.GetType(), groups);
-            }
-        }
-
-        for (int i = 0; i < groups.Length; i++)
-        {
-            object? group = groups[i].GetValue(src);
-            MemberInfo? member = group == null ? null : Find(group.GetType(), name);
-            if (member != null)
-            {
-                return (group!, member);
-            }
-        }
-
-        return (src, null);
-    }
 
     private static MemberInfo? Find(Type type, string name)
     {
