@@ -110,7 +110,7 @@ internal static class CampaignSheets
         {
             bool boss = IsBoss(stage);
             Region region = Region.Of(stage);
-            HeroSpec figure = Cast.Get(boss ? region.Boss : "enemy_" + region.Monsters[(stage / 5) % region.Monsters.Length]);
+            HeroBlueprint figure = Cast.Get(boss ? region.Boss : "enemy_" + region.Monsters[(stage / 5) % region.Monsters.Length]);
             sheets.Add("CampaignMap").Set("id", "map_" + stage).Set("def_id", defId++).Set("stage", stage)
                 .Set("reward_type", boss ? "Shards" : "Currencies").Set("reward_id", boss ? "shard_star_" + Math.Min(5, 1 + (stage / 60)) : "Gem")
                 .Set("reward_amount", boss ? 10 : 30 + (stage / 5)).Set("reward_level", 1)

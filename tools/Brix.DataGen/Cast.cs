@@ -3,7 +3,7 @@ namespace Brix.DataGen;
 /// <summary>The game's cast: 24 collectible heroes (six per class, star tiers 1 to 5), 15 monsters and 2 bosses.</summary>
 internal static class Cast
 {
-    public static readonly IReadOnlyList<HeroSpec> Heroes = new[]
+    public static readonly IReadOnlyList<HeroBlueprint> Heroes = new[]
     {
         H("knight", "Knight", "Warrior", "Metal", 1, "HeroKnight", "WeaponSword", "WeaponShield", "", 1.10, 0.90, 1.10),
         H("gladiator", "Gladiator", "Warrior", "Water", 1, "HeroGladiator", "WeaponSpear", "WeaponBuckler", "", 1.00, 1.00, 1.00),
@@ -31,7 +31,7 @@ internal static class Cast
         H("oracle", "Oracle", "Support", "Moon", 5, "HeroOracle", "WeaponBook", "", "ProjectileStar", 1.10, 1.20, 1.05),
     };
 
-    public static readonly IReadOnlyList<HeroSpec> Monsters = new[]
+    public static readonly IReadOnlyList<HeroBlueprint> Monsters = new[]
     {
         M("goblin", "Goblin", "Warrior", "Metal", "EnemyGoblin", "WeaponDaggerRusty", ""),
         M("orc", "Orc", "Warrior", "Fire", "EnemyOrc", "WeaponCleaver", ""),
@@ -48,20 +48,20 @@ internal static class Cast
         M("ghost", "Ghost", "Mage", "Moon", "EnemyGhost", "WeaponWisp", "ProjectileWisp"),
         M("mushroom", "Mushroom", "Support", "Sun", "EnemyMushroom", "WeaponSpores", "ProjectileSpore"),
         M("bat", "Bat", "Ranger", "Moon", "EnemyBat", "WeaponFang", "ProjectileWisp"),
-        new HeroSpec("boss_ogre_king", "Ogre King", "Boss", "Warrior", "Fire", 3, "BossOgreKing", "WeaponBossClub", "", "", 1, 1, 1),
-        new HeroSpec("boss_lich", "Lich", "Boss", "Mage", "Moon", 3, "BossLich", "WeaponLichStaff", "", "ProjectileDark", 1, 1, 1),
+        new HeroBlueprint("boss_ogre_king", "Ogre King", "Boss", "Warrior", "Fire", 3, "BossOgreKing", "WeaponBossClub", "", "", 1, 1, 1),
+        new HeroBlueprint("boss_lich", "Lich", "Boss", "Mage", "Moon", 3, "BossLich", "WeaponLichStaff", "", "ProjectileDark", 1, 1, 1),
     };
 
     /// <summary>The four heroes a new player starts with, in squad order: the warrior leads.</summary>
     public static readonly string[] StartSquad = { "hero_knight", "hero_archer", "hero_wizard", "hero_priestess" };
 
-    public static IEnumerable<HeroSpec> All => Heroes.Concat(Monsters);
+    public static IEnumerable<HeroBlueprint> All => Heroes.Concat(Monsters);
 
-    public static HeroSpec Get(string id) => All.First(h => h.Id == id);
+    public static HeroBlueprint Get(string id) => All.First(h => h.Id == id);
 
-    private static HeroSpec H(string id, string name, string profession, string element, int stars, string rig, string weapon, string back, string projectile, double hp, double dps, double armor) =>
+    private static HeroBlueprint H(string id, string name, string profession, string element, int stars, string rig, string weapon, string back, string projectile, double hp, double dps, double armor) =>
         new("hero_" + id, name, "Hero", profession, element, stars, rig, weapon, back, projectile, hp, dps, armor);
 
-    private static HeroSpec M(string id, string name, string profession, string element, string rig, string weapon, string projectile) =>
+    private static HeroBlueprint M(string id, string name, string profession, string element, string rig, string weapon, string projectile) =>
         new("enemy_" + id, name, "Monster", profession, element, 1, rig, weapon, string.Empty, projectile, 1, 1, 1);
 }

@@ -8,7 +8,7 @@ internal static class HeroSheets
     public static void Write(SheetSet sheets)
     {
         int defId = 1;
-        foreach (HeroSpec hero in Cast.All)
+        foreach (HeroBlueprint hero in Cast.All)
         {
             HeroRow(sheets, hero, defId);
             WeaponRow(sheets, hero, defId);
@@ -64,7 +64,7 @@ internal static class HeroSheets
         _ => 1400,
     };
 
-    private static void HeroRow(SheetSet sheets, HeroSpec hero, int defId)
+    private static void HeroRow(SheetSet sheets, HeroBlueprint hero, int defId)
     {
         string tag = hero.Kind switch
         {
@@ -92,7 +92,7 @@ internal static class HeroSheets
             .Set("dps_score", Score(hero.Dps, hero.Profession, 1)).Set("hp_score", Score(hero.Hp, hero.Profession, 0)).Set("armor_score", Score(hero.Armor, hero.Profession, 2));
     }
 
-    private static void WeaponRow(SheetSet sheets, HeroSpec hero, int defId)
+    private static void WeaponRow(SheetSet sheets, HeroBlueprint hero, int defId)
     {
         int q = Math.Min(hero.Stars, 4);
         sheets.Add("Weapons")
@@ -108,7 +108,7 @@ internal static class HeroSheets
             .Set("projectile_speed", hero.Projectile.Length == 0 ? 40.0 : 14.0).Set("projectile_speed_special", hero.Projectile.Length == 0 ? 40.0 : 10.0);
     }
 
-    private static void SpecialRow(SheetSet sheets, HeroSpec hero)
+    private static void SpecialRow(SheetSet sheets, HeroBlueprint hero)
     {
         SpecialKit kit = SpecialKit.For(hero);
         bool heal = kit.Kind.Contains("Heal", StringComparison.Ordinal);
@@ -137,7 +137,7 @@ internal static class HeroSheets
     }
 
     /// <summary>The strength and shape parameters of each special kind; areas and chains hit less per target.</summary>
-    private static List<(string Name, string Value)> SpecialParameters(HeroSpec hero, string kind)
+    private static List<(string Name, string Value)> SpecialParameters(HeroBlueprint hero, string kind)
     {
         static string F(double v) => v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
         double coef = SpecialCoef(hero);
@@ -184,7 +184,7 @@ internal static class HeroSheets
     }
 
     /// <summary>A special hits for a few seconds of the hero's damage: more for mages, more for higher tiers and bosses.</summary>
-    private static double SpecialCoef(HeroSpec hero)
+    private static double SpecialCoef(HeroBlueprint hero)
     {
         double byClass = hero.Profession switch
         {
@@ -196,7 +196,7 @@ internal static class HeroSheets
         return hero.IsHero ? byClass + (0.25 * (hero.Stars - 1)) : hero.IsBoss ? byClass + 1 : byClass * 0.8;
     }
 
-    private static void PassiveRows(SheetSet sheets, HeroSpec hero)
+    private static void PassiveRows(SheetSet sheets, HeroBlueprint hero)
     {
         IReadOnlyList<PassiveKit> kits = PassiveKit.For(hero);
         for (int i = 0; i < kits.Count; i++)
@@ -229,7 +229,7 @@ internal static class HeroSheets
         }
     }
 
-    private static string BasicAttackId(HeroSpec hero) => hero.Profession switch
+    private static string BasicAttackId(HeroBlueprint hero) => hero.Profession switch
     {
         "Warrior" => "ba_melee",
         "Ranger" => "ba_ranged",

@@ -42,10 +42,10 @@ internal sealed record PassiveKit(string Name, string Icon, int Level, string Ki
         ["boss_lich"] = new[] { Volley("Soul Barrage", 3, 0.35, 0.5, 1), Execute("Death Mark", 0.4, 0.5, 1) },
     };
 
-    public static IReadOnlyList<PassiveKit> For(HeroSpec hero) =>
+    public static IReadOnlyList<PassiveKit> For(HeroBlueprint hero) =>
         (Kits.TryGetValue(hero.Id, out PassiveKit[]? kits) ? kits : Array.Empty<PassiveKit>()).Concat(KindPassives.For(hero.Id)).ToArray();
 
-    public static string SkillId(HeroSpec hero, int index) => "ps_" + hero.Id[(hero.Id.IndexOf('_', StringComparison.Ordinal) + 1)..] + "_" + (index + 1);
+    public static string SkillId(HeroBlueprint hero, int index) => "ps_" + hero.Id[(hero.Id.IndexOf('_', StringComparison.Ordinal) + 1)..] + "_" + (index + 1);
 
     private static string F(double v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
 

@@ -50,7 +50,7 @@ internal sealed record SpecialKit(string HeroId, string Name, string Icon, strin
     public string SkillId => "sp_" + HeroId[(HeroId.IndexOf('_', StringComparison.Ordinal) + 1)..];
 
     /// <summary>The kit of a hero; monsters and bosses share one per class.</summary>
-    public static SpecialKit For(HeroSpec hero)
+    public static SpecialKit For(HeroBlueprint hero)
     {
         SpecialKit? kit = Array.Find(Kits, k => k.HeroId == hero.Id);
         if (kit != null)

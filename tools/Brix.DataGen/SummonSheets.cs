@@ -39,7 +39,7 @@ internal static class SummonSheets
                 }
             }
 
-            foreach (HeroSpec hero in Cast.Heroes)
+            foreach (HeroBlueprint hero in Cast.Heroes)
             {
                 if (m.Chances[hero.Stars - 1] > 0)
                 {
@@ -53,7 +53,7 @@ internal static class SummonSheets
     {
         int defId = 1;
         int chanceId = 1;
-        foreach (HeroSpec hero in Cast.Heroes)
+        foreach (HeroBlueprint hero in Cast.Heroes)
         {
             string id = "shard_" + hero.Id["hero_".Length..];
             Shard(sheets, defId++, id, hero.Stars, string.Empty, hero.Name + " Shard", hero.Portrait, HeroSheetsFragments(hero), hero.Id);
@@ -84,7 +84,7 @@ internal static class SummonSheets
         }
     }
 
-    private static int HeroSheetsFragments(HeroSpec hero) => hero.Stars switch
+    private static int HeroSheetsFragments(HeroBlueprint hero) => hero.Stars switch
     {
         1 => 10,
         2 => 20,

@@ -5,7 +5,7 @@ namespace Brix.DataGen;
 /// scale the class level tables; the art columns name rigs, portraits, weapon views and projectiles of
 /// the art catalog.
 /// </summary>
-internal sealed record HeroSpec(
+internal sealed record HeroBlueprint(
     string Id,
     string Name,
     string Kind,
