@@ -33,6 +33,7 @@ internal sealed class TestGame : IDisposable
         storage.AfterAllDownloaded();
         Host = new HeadlessGameHost(definitions, folder, start) { NetworkProcessor = new Recorder(_reported) };
         Context = Host.StartGame(out var result);
+        QuillMoor.Online.OnlineCommands.Register(Context.CommandProcessor);
         LoadResult = result;
         Logs = new List<IEventLog>();
     }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "ArenaFightRewards"; its feature adds its lookups in its own part of the class.</summary>
-public partial class ArenaFightRewardsDefModel : DefModel<ArenaFightRewardDefData>
+/// <summary>The model of the sheet "ArenaFightRewards".</summary>
+public class ArenaFightRewardsDefModel : DefModel<ArenaFightRewardDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "ArenaSeasonRewards"; its feature adds its lookups in its own part of the class.</summary>
-public partial class ArenaSeasonRewardsDefModel : DefModel<ArenaSeasonRewardDefData>
+/// <summary>The model of the sheet "ArenaSeasonRewards".</summary>
+public class ArenaSeasonRewardsDefModel : DefModel<ArenaSeasonRewardDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "ArenaTimerRewards"; its feature adds its lookups in its own part of the class.</summary>
-public partial class ArenaTimerRewardsDefModel : DefModel<ArenaTimerRewardDefData>
+/// <summary>The model of the sheet "ArenaTimerRewards".</summary>
+public class ArenaTimerRewardsDefModel : DefModel<ArenaTimerRewardDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Campaign"; its feature adds its lookups in its own part of the class.</summary>
-public partial class CampaignDefModel : DefModel<CampaignDefData>
+/// <summary>The model of the sheet "Campaign".</summary>
+public class CampaignDefModel : DefModel<CampaignDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "CampaignHelp"; its feature adds its lookups in its own part of the class.</summary>
-public partial class CampaignHelpDefModel : DefModel<CampaignHelpDefData>
+/// <summary>The model of the sheet "CampaignHelp".</summary>
+public class CampaignHelpDefModel : DefModel<CampaignHelpDefData>
 {
 }

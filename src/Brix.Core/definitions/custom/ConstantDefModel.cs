@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>The model of the sheet "Constants": serves the row with id "constants".</summary>
-public partial class ConstantDefModel : DefModel<Constants>
+public class ConstantDefModel : DefModel<Constants>
 {
     private Constants? _constants;
 

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "CurrencyShopPrices"; its feature adds its lookups in its own part of the class.</summary>
-public partial class CurrencyShopPricesDefModel : DefModel<CurrencyShopPriceDefData>
+/// <summary>The model of the sheet "CurrencyShopPrices".</summary>
+public class CurrencyShopPricesDefModel : DefModel<CurrencyShopPriceDefData>
 {
 }

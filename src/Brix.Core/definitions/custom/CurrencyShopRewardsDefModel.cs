@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "CurrencyShopRewards"; its feature adds its lookups in its own part of the class.</summary>
-public partial class CurrencyShopRewardsDefModel : DefModel<CurrencyShopRewardDefData>
+/// <summary>The model of the sheet "CurrencyShopRewards".</summary>
+public class CurrencyShopRewardsDefModel : DefModel<CurrencyShopRewardDefData>
 {
 }

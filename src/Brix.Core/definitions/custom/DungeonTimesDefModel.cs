@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "DungeonTimes"; its feature adds its lookups in its own part of the class.</summary>
-public partial class DungeonTimesDefModel : DefModel<DungeonTimeDefData>
+/// <summary>The model of the sheet "DungeonTimes".</summary>
+public class DungeonTimesDefModel : DefModel<DungeonTimeDefData>
 {
 }

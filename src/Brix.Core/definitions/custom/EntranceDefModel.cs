@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Entrances"; its feature adds its lookups in its own part of the class.</summary>
-public partial class EntranceDefModel : DefModel<EntranceDefData>
+/// <summary>The model of the sheet "Entrances".</summary>
+public class EntranceDefModel : DefModel<EntranceDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "GuildDungeonBosses"; its feature adds its lookups in its own part of the class.</summary>
-public partial class GuildDungeonDefModel : DefModel<GuildDungeonDefData>
+/// <summary>The model of the sheet "GuildDungeonBosses".</summary>
+public class GuildDungeonDefModel : DefModel<GuildDungeonDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "GuildEmblems"; its feature adds its lookups in its own part of the class.</summary>
-public partial class GuildEmblemDefModel : DefModel<GuildEmblemDefData>
+/// <summary>The model of the sheet "GuildEmblems".</summary>
+public class GuildEmblemDefModel : DefModel<GuildEmblemDefData>
 {
 }

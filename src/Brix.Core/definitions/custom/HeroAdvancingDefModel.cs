@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Advancing"; its feature adds its lookups in its own part of the class.</summary>
-public partial class HeroAdvancingDefModel : DefModel<HeroAdvancingData>
+/// <summary>The model of the sheet "Advancing".</summary>
+public class HeroAdvancingDefModel : DefModel<HeroAdvancingData>
 {
 }

@@ -2,8 +2,8 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Heroes"; its feature adds its lookups in its own part of the class.</summary>
-public partial class HeroDefModel : DefModel<HeroDefData>
+/// <summary>The model of the sheet "Heroes".</summary>
+public class HeroDefModel : DefModel<HeroDefData>
 {
     /// <summary>The models the hero rows parse with.</summary>
     protected ConstantDefModel? ConstantDefModel { get; private set; }

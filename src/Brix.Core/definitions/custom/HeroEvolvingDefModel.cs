@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Evolving"; its feature adds its lookups in its own part of the class.</summary>
-public partial class HeroEvolvingDefModel : DefModel<HeroEvolvingData>
+/// <summary>The model of the sheet "Evolving".</summary>
+public class HeroEvolvingDefModel : DefModel<HeroEvolvingData>
 {
 }

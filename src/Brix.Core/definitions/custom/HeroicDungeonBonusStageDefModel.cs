@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "DungeonBonusStageHeroic"; its feature adds its lookups in its own part of the class.</summary>
-public partial class HeroicDungeonBonusStageDefModel : DefModel<HeroicDungeonBonusStageDefData>
+/// <summary>The model of the sheet "DungeonBonusStageHeroic".</summary>
+public class HeroicDungeonBonusStageDefModel : DefModel<HeroicDungeonBonusStageDefData>
 {
 }

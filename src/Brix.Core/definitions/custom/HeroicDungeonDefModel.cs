@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "DungeonHeroic"; its feature adds its lookups in its own part of the class.</summary>
-public partial class HeroicDungeonDefModel : DefModel<HeroicDungeonDefData>
+/// <summary>The model of the sheet "DungeonHeroic".</summary>
+public class HeroicDungeonDefModel : DefModel<HeroicDungeonDefData>
 {
 }

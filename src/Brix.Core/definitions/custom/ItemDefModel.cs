@@ -2,8 +2,8 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Items"; its feature adds its lookups in its own part of the class.</summary>
-public partial class ItemDefModel : DefModel<ItemDefData>
+/// <summary>The model of the sheet "Items".</summary>
+public class ItemDefModel : DefModel<ItemDefData>
 {
     /// <summary>The stats model the item rows parse their stats with.</summary>
     protected StatsDefModel? StatsDefModel { get; private set; }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Languages"; its feature adds its lookups in its own part of the class.</summary>
-public partial class LanguagesDefModel : DefModel<LanguageDefData>
+/// <summary>The model of the sheet "Languages".</summary>
+public class LanguagesDefModel : DefModel<LanguageDefData>
 {
 }

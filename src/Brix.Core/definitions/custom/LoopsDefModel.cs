@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Loops"; its feature adds its lookups in its own part of the class.</summary>
-public partial class LoopsDefModel : DefModel<LoopDefData>
+/// <summary>The model of the sheet "Loops".</summary>
+public class LoopsDefModel : DefModel<LoopDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "MarketRewards"; its feature adds its lookups in its own part of the class.</summary>
-public partial class MarketRewardsDefModel : DefModel<MarketRewardDefData>
+/// <summary>The model of the sheet "MarketRewards".</summary>
+public class MarketRewardsDefModel : DefModel<MarketRewardDefData>
 {
 }

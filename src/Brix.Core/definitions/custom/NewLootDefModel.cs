@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "NewLoot"; its feature adds its lookups in its own part of the class.</summary>
-public partial class NewLootDefModel : DefModel<NewLootDefData>
+/// <summary>The model of the sheet "NewLoot".</summary>
+public class NewLootDefModel : DefModel<NewLootDefData>
 {
 }

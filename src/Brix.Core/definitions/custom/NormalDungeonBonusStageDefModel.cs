@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "DungeonBonusStage"; its feature adds its lookups in its own part of the class.</summary>
-public partial class NormalDungeonBonusStageDefModel : DefModel<NormalDungeonBonusStageDefData>
+/// <summary>The model of the sheet "DungeonBonusStage".</summary>
+public class NormalDungeonBonusStageDefModel : DefModel<NormalDungeonBonusStageDefData>
 {
 }

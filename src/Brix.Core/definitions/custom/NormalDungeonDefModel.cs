@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Dungeon"; its feature adds its lookups in its own part of the class.</summary>
-public partial class NormalDungeonDefModel : DefModel<NormalDungeonDefData>
+/// <summary>The model of the sheet "Dungeon".</summary>
+public class NormalDungeonDefModel : DefModel<NormalDungeonDefData>
 {
 }

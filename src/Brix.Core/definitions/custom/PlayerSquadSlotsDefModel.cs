@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "PlayerSquadSlots"; its feature adds its lookups in its own part of the class.</summary>
-public partial class PlayerSquadSlotsDefModel : DefModel<PlayerSquadSlotDefData>
+/// <summary>The model of the sheet "PlayerSquadSlots".</summary>
+public class PlayerSquadSlotsDefModel : DefModel<PlayerSquadSlotDefData>
 {
 }

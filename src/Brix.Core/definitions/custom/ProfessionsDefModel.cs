@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Professions"; its feature adds its lookups in its own part of the class.</summary>
-public partial class ProfessionsDefModel : DefModel<ProfessionDefData>
+/// <summary>The model of the sheet "Professions".</summary>
+public class ProfessionsDefModel : DefModel<ProfessionDefData>
 {
 }

@@ -2,7 +2,9 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Skills"; its feature adds its lookups in its own part of the class.</summary>
-public partial class SkillsDefModel : DefModel<SkillDefData>
+/// <summary>The model of the sheet "Skills".</summary>
+public class SkillsDefModel : DefModel<SkillDefData>
 {
+    /// <summary>Every row's icon, empty ones included.</summary>
+    public override List<string>? GetAssetsToPreload() => GetDefinitions().ConvertAll(r => r.icon);
 }

@@ -2,7 +2,20 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "StatWeights"; its feature adds its lookups in its own part of the class.</summary>
-public partial class StatWeightsDefModel : DefModel<StatWeightDefData>
+/// <summary>The model of the sheet "StatWeights".</summary>
+public class StatWeightsDefModel : DefModel<StatWeightDefData>
 {
+    /// <summary>The class weight of "hp", "dps" or "armor" for the profession row.</summary>
+    public double GetWeight(string professionId, string stat)
+    {
+        StatWeightDefData row = GetDefinition(professionId, false, true)
+            ?? throw new InvalidOperationException("StatWeightsDefModel - missing weights for profession: " + professionId);
+        return stat switch
+        {
+            "hp" => row.hp,
+            "dps" => row.dps,
+            "armor" => row.armor,
+            _ => throw new ArgumentException("StatWeightsDefModel - missing implementation for stat: " + stat),
+        };
+    }
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Stats"; its feature adds its lookups in its own part of the class.</summary>
-public partial class StatsDefModel : DefModel<StatDefData>
+/// <summary>The model of the sheet "Stats".</summary>
+public class StatsDefModel : DefModel<StatDefData>
 {
 }

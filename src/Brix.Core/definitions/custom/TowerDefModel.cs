@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Tower"; its feature adds its lookups in its own part of the class.</summary>
-public partial class TowerDefModel : DefModel<TowerDefData>
+/// <summary>The model of the sheet "Tower".</summary>
+public class TowerDefModel : DefModel<TowerDefData>
 {
 }

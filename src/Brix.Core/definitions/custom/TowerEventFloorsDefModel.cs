@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "EventTowerFloors"; its feature adds its lookups in its own part of the class.</summary>
-public partial class TowerEventFloorsDefModel : DefModel<TowerEventFloorDefData>
+/// <summary>The model of the sheet "EventTowerFloors".</summary>
+public class TowerEventFloorsDefModel : DefModel<TowerEventFloorDefData>
 {
 }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "TowerSecretFloors"; its feature adds its lookups in its own part of the class.</summary>
-public partial class TowerSecretDefModel : DefModel<TowerSecretDefData>
+/// <summary>The model of the sheet "TowerSecretFloors".</summary>
+public class TowerSecretDefModel : DefModel<TowerSecretDefData>
 {
 }

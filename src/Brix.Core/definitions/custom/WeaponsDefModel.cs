@@ -2,8 +2,8 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "Weapons"; its feature adds its lookups in its own part of the class.</summary>
-public partial class WeaponsDefModel : DefModel<WeaponDefData>
+/// <summary>The model of the sheet "Weapons".</summary>
+public class WeaponsDefModel : DefModel<WeaponDefData>
 {
     /// <summary>The models the weapon rows parse their skills and stats with.</summary>
     protected SkillsDefModel? SkillsDefModel { get; private set; }

@@ -2,7 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>The model of the sheet "WeaponQualities"; its feature adds its lookups in its own part of the class.</summary>
-public partial class WeaponsQualitiesDefModel : DefModel<WeaponQualityDefData>
+/// <summary>The model of the sheet "WeaponQualities".</summary>
+public class WeaponsQualitiesDefModel : DefModel<WeaponQualityDefData>
 {
 }

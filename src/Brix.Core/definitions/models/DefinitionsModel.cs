@@ -20,7 +20,6 @@ public sealed partial class DefinitionsModel
         ItemDefModel.Init(StatsDefModel);
         WeaponsDefModel.Init(SkillsDefModel, StatsDefModel);
         HeroDefModel.Init(ConstantDefModel, SkillsDefModel, WeaponsDefModel);
-        OnCreated();
     }
 
     /// <summary>Every sheet id in value order: the sheets to load.</summary>
@@ -39,7 +38,6 @@ public sealed partial class DefinitionsModel
     /// <summary>At the game's start, before any model loads its state: hands the rewards model to every sheet.</summary>
     public void OnStart(IDefDependency rewardsModel)
     {
-        OnStarting();
         foreach (var model in _definitionStorage.GetModels())
             model.SetDependency(rewardsModel);
     }
@@ -51,12 +49,6 @@ public sealed partial class DefinitionsModel
     /// <summary>The "GachaHeroes" rows of one summon machine, in sheet order.</summary>
     public List<GachaHeroDefData> GetGachaHeroes(string gachaId)
         => GachaHeroesDefModel.GetDefinitions().FindAll(r => string.Equals(r.gacha_id, gachaId, StringComparison.Ordinal));
-
-    // Fight building adds its parsers here (the enemy squad parser, the skill parser).
-    partial void OnCreated();
-
-    // Runs before the dependency is handed out (the enemy squad parser learns the hero names).
-    partial void OnStarting();
 
     private TModel Create<TModel, TRow>(DefinitionId sheet) where TModel : DefModel<TRow>, new() where TRow : Definition, new()
     {

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "ArenaSeasonRewards".</summary>
-public partial class ArenaSeasonRewardDefData : Definition
+public class ArenaSeasonRewardDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "ArenaTimerRewards".</summary>
-public partial class ArenaTimerRewardDefData : Definition
+public class ArenaTimerRewardDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

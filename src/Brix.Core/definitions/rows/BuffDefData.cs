@@ -1,9 +1,10 @@
 using QuillMoor.BrixApplication;
+using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Buffs".</summary>
-public partial class BuffDefData : Definition
+public class BuffDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     public string type = "";
@@ -23,4 +24,38 @@ public partial class BuffDefData : Definition
     public bool refresh_stack_count_on_new_stack;
     [SheetRef(DefinitionId.Buffs, List = true)] public string children_buffs = "";
     public string tooltip = "";
+
+    public override void Parse()
+    {
+        base.Parse();
+        string code = string.IsNullOrEmpty(this.code) ? "Buff" : this.code;
+        if (!BuffKinds.IsRegistered(code))
+        {
+            throw new InvalidOperationException("Buffs row " + id + ": unknown buff kind \"" + code + "\"");
+        }
+
+        string? fault = BuffKindCatalog.FaultOf(code, parameters, tick_rate);
+        if (fault != null)
+        {
+            throw new InvalidOperationException("Buffs row " + id + " (" + code + "): " + fault);
+        }
+
+        Check<BuffType>(type, "type");
+        Check<StatName>(stat, "stat");
+        Check<BuffStackingType>(stack_type, "stack_type");
+    }
+
+    private void Check<T>(string text, string column)
+        where T : struct, Enum
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        if (FightUtils.StartsOrEndsWithWhitespace(text) || !Enum.TryParse(text, ignoreCase: false, out T _) || char.IsDigit(text[0]))
+        {
+            throw new InvalidOperationException("Buffs row " + id + ": column " + column + " names no " + typeof(T).Name + " \"" + text + "\"");
+        }
+    }
 }

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Campaign".</summary>
-public partial class CampaignDefData : EnemyDefData
+public class CampaignDefData : EnemyDefData
 {
     public string one_time_per_reset_rewards = "";
     public string one_time_per_reset_rewards_type = "";

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "CampaignMap".</summary>
-public partial class CampaignStageDefData : Definition
+public class CampaignStageDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "CurrencyEventHeroObjective".</summary>
-public partial class CurrencyEventHeroObjectiveDefData : Definition
+public class CurrencyEventHeroObjectiveDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "CurrencyShopPacks".</summary>
-public partial class CurrencyShopPackDefData : Definition
+public class CurrencyShopPackDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

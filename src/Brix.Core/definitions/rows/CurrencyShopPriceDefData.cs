@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "CurrencyShopPrices".</summary>
-public partial class CurrencyShopPriceDefData : Definition
+public class CurrencyShopPriceDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

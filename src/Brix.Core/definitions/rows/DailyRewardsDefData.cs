@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DailyRewards".</summary>
-public partial class DailyRewardsDefData : Definition
+public class DailyRewardsDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

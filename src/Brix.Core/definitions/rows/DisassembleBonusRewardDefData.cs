@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DisassembleBonusReward".</summary>
-public partial class DisassembleBonusRewardDefData : Definition
+public class DisassembleBonusRewardDefData : Definition
 {
     [PrimaryKey] public int stars;
     public string disassemble_currency_id = "";

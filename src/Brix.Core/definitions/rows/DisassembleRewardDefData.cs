@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DisassembleReward".</summary>
-public partial class DisassembleRewardDefData : Definition
+public class DisassembleRewardDefData : Definition
 {
     [PrimaryKey] public int level;
     public string currency_1_id = "";

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A dungeon stage: its enemies and where it stands in its dungeon (normal and heroic sheets).</summary>
-public abstract partial class DungeonDefData : EnemyDefData
+public abstract class DungeonDefData : EnemyDefData
 {
     [SheetRef(DefinitionId.DungeonTimes)] public int dungeon_id;
     public int order;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "EnergyBarHeroes".</summary>
-public partial class EnergyBarHeroDefData : Definition
+public class EnergyBarHeroDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [SheetRef(DefinitionId.Heroes)] public string hero_id = "";

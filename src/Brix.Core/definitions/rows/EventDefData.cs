@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Events".</summary>
-public partial class EventDefData : Definition
+public class EventDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

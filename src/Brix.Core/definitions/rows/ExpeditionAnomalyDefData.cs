@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "ExpeditionAnomalies".</summary>
-public partial class ExpeditionAnomalyDefData : Definition
+public class ExpeditionAnomalyDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

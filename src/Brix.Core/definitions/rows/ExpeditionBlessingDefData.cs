@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "ExpeditionBlessings".</summary>
-public partial class ExpeditionBlessingDefData : Definition
+public class ExpeditionBlessingDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

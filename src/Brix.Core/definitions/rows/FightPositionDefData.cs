@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "FightPositions".</summary>
-public partial class FightPositionDefData : Definition
+public class FightPositionDefData : Definition
 {
     [PrimaryKey] public int id;
     public int c1;

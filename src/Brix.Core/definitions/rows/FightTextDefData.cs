@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "FightTexts".</summary>
-public partial class FightTextDefData : Definition
+public class FightTextDefData : Definition
 {
     [PrimaryKey] public int id;
     public string text = "";

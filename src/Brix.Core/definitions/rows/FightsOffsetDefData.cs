@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "FightsOffsets".</summary>
-public partial class FightsOffsetDefData : Definition
+public class FightsOffsetDefData : Definition
 {
     [PrimaryKey] public int id;
     public string name = "";

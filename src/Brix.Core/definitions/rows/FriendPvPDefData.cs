@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "FriendPvPs".</summary>
-public partial class FriendPvPDefData : Definition
+public class FriendPvPDefData : Definition
 {
     [PrimaryKey] public int id;
     [DefinitionStringKey] public string? def_id;

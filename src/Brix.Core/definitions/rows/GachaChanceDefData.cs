@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GachaChances".</summary>
-public partial class GachaChanceDefData : Definition
+public class GachaChanceDefData : Definition
 {
     [PrimaryKey] public int id;
     [DefinitionStringKey, SheetRef(DefinitionId.Gacha)] public string? gacha_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GachaHeroes".</summary>
-public partial class GachaHeroDefData : Definition
+public class GachaHeroDefData : Definition
 {
     [PrimaryKey] public int id;
     [DefinitionStringKey, SheetRef(DefinitionId.Gacha)] public string? gacha_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GlobalBossThresholdRewards".</summary>
-public partial class GlobalBossThresholdRewardDefData : Definition
+public class GlobalBossThresholdRewardDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

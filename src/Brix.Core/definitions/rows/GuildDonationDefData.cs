@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GuildDonation".</summary>
-public partial class GuildDonationDefData : Definition
+public class GuildDonationDefData : Definition
 {
     public int def_id;
     [PrimaryKey] public int level;

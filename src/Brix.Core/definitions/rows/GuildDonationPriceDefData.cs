@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GuildDonationPrices".</summary>
 [Table("GuildDonationPrice")]
-public partial class GuildDonationPriceDefData : Definition
+public class GuildDonationPriceDefData : Definition
 {
     public int def_id;
     [PrimaryKey] public int id;

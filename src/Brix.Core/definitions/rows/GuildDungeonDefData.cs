@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GuildDungeonBosses".</summary>
 [Table("GuildDungeonDefData")]
-public partial class GuildDungeonDefData : EnemyDefData
+public class GuildDungeonDefData : EnemyDefData
 {
     public int order;
     public string rewards_2 = "";

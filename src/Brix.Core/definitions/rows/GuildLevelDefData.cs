@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GuildLevel".</summary>
-public partial class GuildLevelDefData : Definition
+public class GuildLevelDefData : Definition
 {
     public int def_id;
     [PrimaryKey] public int level;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GuildPermissions".</summary>
-public partial class GuildPermissionDefData : Definition
+public class GuildPermissionDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? permission;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GuildRoles".</summary>
-public partial class GuildRoleDefData : Definition
+public class GuildRoleDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? role;

@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Guild".</summary>
 [Table("GuildRowDefData")]
-public partial class GuildRowDefData : Definition
+public class GuildRowDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

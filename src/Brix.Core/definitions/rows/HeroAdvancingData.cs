@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Advancing".</summary>
-public partial class HeroAdvancingData : Definition
+public class HeroAdvancingData : Definition
 {
     [PrimaryKey] public int id;
     public int max_level;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Heroes": one hero species. The heroes feature adds its parse.</summary>
-public partial class HeroDefData : Definition
+public class HeroDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Evolving".</summary>
 [Table("HeroEvolvingData")]
-public partial class HeroEvolvingData : Definition
+public class HeroEvolvingData : Definition
 {
     [PrimaryKey] public int id;
     public int target_star;

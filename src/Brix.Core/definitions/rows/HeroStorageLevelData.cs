@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "HeroStorageLevels".</summary>
 [Table("HeroStorageLevel")]
-public partial class HeroStorageLevelData : Definition
+public class HeroStorageLevelData : Definition
 {
     public int id;
     [PrimaryKey] public int level;

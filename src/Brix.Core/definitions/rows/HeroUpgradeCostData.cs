@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "HeroUpgradeCost".</summary>
-public partial class HeroUpgradeCostData : Definition
+public class HeroUpgradeCostData : Definition
 {
     [PrimaryKey] public int level;
     public string currency_1 = "";

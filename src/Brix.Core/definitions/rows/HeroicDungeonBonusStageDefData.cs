@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DungeonBonusStageHeroic".</summary>
-public partial class HeroicDungeonBonusStageDefData : DungeonBonusStageDefData
+public class HeroicDungeonBonusStageDefData : DungeonBonusStageDefData
 {
 }

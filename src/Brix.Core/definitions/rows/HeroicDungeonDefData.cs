@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DungeonHeroic".</summary>
-public partial class HeroicDungeonDefData : DungeonDefData
+public class HeroicDungeonDefData : DungeonDefData
 {
 }

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "IntroFight".</summary>
-public partial class IntroFightDefData : EnemyDefData
+public class IntroFightDefData : EnemyDefData
 {
     public int seed;
     [SheetRef(DefinitionId.Heroes, List = true)] public string player_heroes = "";

@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "MageLevels".</summary>
-public partial class MageLevelDefData : LevelDefData
+public class MageLevelDefData : LevelDefData
 {
 }

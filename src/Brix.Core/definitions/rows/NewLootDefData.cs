@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "NewLoot".</summary>
-public partial class NewLootDefData : Definition
+public class NewLootDefData : Definition
 {
     [PrimaryKey] public int def_id;
     public string type = "";

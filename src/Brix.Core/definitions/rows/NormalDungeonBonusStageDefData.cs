@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DungeonBonusStage".</summary>
-public partial class NormalDungeonBonusStageDefData : DungeonBonusStageDefData
+public class NormalDungeonBonusStageDefData : DungeonBonusStageDefData
 {
 }

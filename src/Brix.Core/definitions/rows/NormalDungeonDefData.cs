@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Dungeon".</summary>
-public partial class NormalDungeonDefData : DungeonDefData
+public class NormalDungeonDefData : DungeonDefData
 {
 }

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "OfflineProgressCheckpoints".</summary>
-public partial class OfflineProgressCheckpointDefData : Definition
+public class OfflineProgressCheckpointDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "PlayerLevel".</summary>
-public partial class PlayerLevelDefData : Definition
+public class PlayerLevelDefData : Definition
 {
     public int def_id;
     [PrimaryKey] public int level;

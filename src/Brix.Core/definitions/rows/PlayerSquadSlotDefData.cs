@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "PlayerSquadSlots".</summary>
-public partial class PlayerSquadSlotDefData : Definition
+public class PlayerSquadSlotDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "PushNotifications".</summary>
-public partial class PushNotificationDefData : Definition
+public class PushNotificationDefData : Definition
 {
     [PrimaryKey] public int def_id;
     public string title = "";

@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "RangerLevels".</summary>
-public partial class RangerLevelDefData : LevelDefData
+public class RangerLevelDefData : LevelDefData
 {
 }

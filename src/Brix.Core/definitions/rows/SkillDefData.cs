@@ -3,8 +3,15 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Skills".</summary>
-public partial class SkillDefData : Definition
+public class SkillDefData : Definition
 {
+    /// <summary>Parses the row and runs the checks the fight building adds, so a row that would not build fails here.</summary>
+    public override void Parse()
+    {
+        base.Parse();
+        RowChecks.Run(this);
+    }
+
     [DefinitionStringKey] public string? id;
     public string code = "";
     public string code_visual = "";

@@ -4,7 +4,7 @@ using QuillMoor.FightCore;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Start": what a new player starts with.</summary>
-public partial class StartDefData : Definition
+public class StartDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "SupportLevels".</summary>
-public partial class SupportLevelDefData : LevelDefData
+public class SupportLevelDefData : LevelDefData
 {
 }

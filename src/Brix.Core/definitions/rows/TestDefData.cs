@@ -4,7 +4,7 @@ using QuillMoor.FightCore;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Test": one automated test fight.</summary>
-public partial class TestDefData : Definition
+public class TestDefData : Definition
 {
     [PrimaryKey] public int id;
     [SheetRef(DefinitionId.Heroes, List = true)] public string heroes = "";

@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "TimedReward".</summary>
 [Table("TimedRewards")]
-public partial class TimedRewardDefData : Definition
+public class TimedRewardDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Tower".</summary>
-public partial class TowerDefData : EnemyDefData
+public class TowerDefData : EnemyDefData
 {
     public string icon = "";
     public string chest = "";

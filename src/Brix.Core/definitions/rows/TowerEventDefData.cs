@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "EventTower".</summary>
-public partial class TowerEventDefData : Definition
+public class TowerEventDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "EventTowerFloors".</summary>
-public partial class TowerEventFloorDefData : EnemyDefData
+public class TowerEventFloorDefData : EnemyDefData
 {
     [SheetRef(DefinitionId.EventTower)] public string tower_id = "";
     public int floor;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "EventLeaderboardRewards".</summary>
-public partial class TowerEventRewardsDefData : Definition
+public class TowerEventRewardsDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "TowerSecretFloors".</summary>
-public partial class TowerSecretDefData : EnemyDefData
+public class TowerSecretDefData : EnemyDefData
 {
     public string icon = "";
     [SheetRef(DefinitionId.TowerSecretGroups)] public int group;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "TowerSecretGroups".</summary>
-public partial class TowerSecretGroupDefData : Definition
+public class TowerSecretGroupDefData : Definition
 {
     [PrimaryKey] public int def_id;
     public int min_floor;

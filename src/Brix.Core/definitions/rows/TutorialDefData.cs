@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Tutorials".</summary>
-public partial class TutorialDefData : Definition
+public class TutorialDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     public string group = "";

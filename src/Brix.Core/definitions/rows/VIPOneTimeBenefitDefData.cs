@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "VIPOneTimeBenefits".</summary>
-public partial class VIPOneTimeBenefitDefData : Definition
+public class VIPOneTimeBenefitDefData : Definition
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey, SheetRef(DefinitionId.VIP)] public string? vip_level_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "VIPPermaBenefits".</summary>
-public partial class VIPPermaBenefitDefData : Definition
+public class VIPPermaBenefitDefData : Definition
 {
     [DefinitionStringKey, SheetRef(DefinitionId.VIP)] public string? id;
     [PrimaryKey] public int def_id;

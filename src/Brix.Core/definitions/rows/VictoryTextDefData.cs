@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "VictoryTexts".</summary>
-public partial class VictoryTextDefData : Definition
+public class VictoryTextDefData : Definition
 {
     [PrimaryKey] public int id;
     public string loca = "";

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "VideoLimits".</summary>
-public partial class VideoLimitDefData : Definition
+public class VideoLimitDefData : Definition
 {
     [PrimaryKey] public int def_id;
     public int max_count;

@@ -3,6 +3,6 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "WarriorLevels".</summary>
-public partial class WarriorLevelDefData : LevelDefData
+public class WarriorLevelDefData : LevelDefData
 {
 }

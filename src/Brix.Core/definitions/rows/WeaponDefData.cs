@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "Weapons".</summary>
-public partial class WeaponDefData : Definition
+public class WeaponDefData : Definition
 {
     [DefinitionStringKey] public string? id_weapon;
     [PrimaryKey] public int def_id;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "WeaponLevels".</summary>
-public partial class WeaponLevelDefData : Definition
+public class WeaponLevelDefData : Definition
 {
     [PrimaryKey] public int level;
     public int dps_common;

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "WeaponStorageLevels".</summary>
-public partial class WeaponStorageLevelData : Definition
+public class WeaponStorageLevelData : Definition
 {
     public int id;
     [PrimaryKey] public int level;

@@ -1,11 +1,10 @@
 using QuillMoor.Common;
-using QuillMoor.Online;
 
 namespace QuillMoor.Game;
 
 /// <summary>
-/// The game commands of the game state, registered in the table's order. Feature issues add their own pairs
-/// at their places as they land.
+/// The game commands of the game state, registered in the table's order. The online side registers its own
+/// commands (OnlineCommands).
 /// </summary>
 public static class GameCommandTable
 {
@@ -16,7 +15,6 @@ public static class GameCommandTable
     {
         processor.AddCommand<StoreCommandInputData, StoreCommand>();
         processor.AddCommand<ResetCommandInputData, ResetCommand>();
-        processor.AddCommand<HeartBeatCommandInputData, HeartBeatCommand>();
         processor.AddCommand<SetStartDataInput, SetStartDataCommand>();
         processor.AddCommand<SpawnCurrencyCommandInputData, SpawnCurrencyCommand>();
         processor.AddCommand<BuyCurrencyCommandInputData, BuyCurrencyCommand>();

@@ -20,6 +20,7 @@ public sealed class HeartBeat : GameModel
         : base(context)
     {
         _trackingModel = trackingModel;
+        OnlineCommands.Register(context.CommandProcessor);
         _lastBeat = context.FrameClock.RealtimeSinceStartup;
     }
 

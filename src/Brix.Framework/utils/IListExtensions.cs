@@ -38,8 +38,6 @@ public static class IListExtensions
 
     public static string ToCommaString(this IList<string> list) => string.Join(",", list);
 
-    public static string ToCommaUnits(this IList<Unit> list) => string.Join(",", list);
-
     /// <summary>The largest element; the lowest double for an empty list.</summary>
     public static double Max(this IList<double> list)
     {

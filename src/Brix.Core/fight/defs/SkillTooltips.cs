@@ -10,41 +10,47 @@ namespace QuillMoor.Game;
 /// piece of the row's parameter value, "$column$" by a row column and "{formula}" by its value. Each filled
 /// text is cached per row for the language it was made for.
 /// </summary>
-public partial class SkillsDefModel
+public static class SkillTooltips
 {
-    private readonly ConditionalWeakTable<SkillDefData, Tooltip> _tooltips = new();
+    // Rows belong to one model, so one table keyed by row serves every model.
+    private static readonly ConditionalWeakTable<SkillDefData, Tooltip> Tooltips = new();
 
-    /// <summary>The filled tooltip of the row in the language of <paramref name="languagePath"/>; the unfilled translation when filling fails.</summary>
-    public string GetTooltip(SkillDefData row, ILocalization localization, string languagePath)
+    extension(SkillsDefModel model)
     {
-        lock (_tooltips)
+        /// <summary>The filled tooltip of the row in the language of <paramref name="languagePath"/>; the unfilled translation when filling fails.</summary>
+        public string GetTooltip(SkillDefData row, ILocalization localization, string languagePath)
         {
-            if (_tooltips.TryGetValue(row, out Tooltip? cached) && cached.LanguagePath == languagePath && cached.Text.Length > 0)
+            lock (Tooltips)
             {
-                return cached.Text;
+                if (Tooltips.TryGetValue(row, out Tooltip? cached) && cached.LanguagePath == languagePath && cached.Text.Length > 0)
+                {
+                    return cached.Text;
+                }
+            }
+
+            string text = localization.Translate(row.tooltip);
+            try
+            {
+                string filled = Fill(model, row, text);
+                lock (Tooltips)
+                {
+                    Tooltips.AddOrUpdate(row, new Tooltip(filled, languagePath));
+                }
+
+                return filled;
+            }
+            catch (Exception e) when (e is FormatException or IndexOutOfRangeException or KeyNotFoundException or InvalidOperationException or MissingMemberException or ArgumentException)
+            {
+                Log.Warning("SkillsDefModel.GetTooltip exception: " + e.Message);
+                return text;
             }
         }
 
-        string text = localization.Translate(row.tooltip);
-        try
-        {
-            string filled = Fill(row, text);
-            lock (_tooltips)
-            {
-                _tooltips.AddOrUpdate(row, new Tooltip(filled, languagePath));
-            }
-
-            return filled;
-        }
-        catch (Exception e) when (e is FormatException or IndexOutOfRangeException or KeyNotFoundException or InvalidOperationException or MissingMemberException or ArgumentException)
-        {
-            Log.Warning("SkillsDefModel.GetTooltip exception: " + e.Message);
-            return text;
-        }
+        /// <summary>The texts between each start mark and the next end mark after it, in order; a start mark without an end mark fails.</summary>
+        public static string[] GetTokens(string text, string tokenStart, string tokenEnd) => Tokens(text, tokenStart, tokenEnd);
     }
 
-    /// <summary>The texts between each start mark and the next end mark after it, in order; a start mark without an end mark fails.</summary>
-    public static string[] GetTokens(string text, string tokenStart, string tokenEnd)
+    private static string[] Tokens(string text, string tokenStart, string tokenEnd)
     {
         var tokens = new List<string>();
         int position = 0;
@@ -68,19 +74,16 @@ public partial class SkillsDefModel
         }
     }
 
-    /// <summary>Every row's icon, empty ones included.</summary>
-    public override List<string>? GetAssetsToPreload() => GetDefinitions().ConvertAll(r => r.icon);
-
-    private string Fill(SkillDefData row, string text)
+    private static string Fill(SkillsDefModel model, SkillDefData row, string text)
     {
-        foreach (string token in GetTokens(text, "[", "]"))
+        foreach (string token in Tokens(text, "[", "]"))
         {
             SkillDefData source = row;
             string name = token;
             if (token.Contains(':', StringComparison.Ordinal))
             {
                 string[] parts = token.Split(':');
-                source = GetDefinition(parts[0]) ?? throw new KeyNotFoundException("missing skill " + parts[0]);
+                source = model.GetDefinition(parts[0]) ?? throw new KeyNotFoundException("missing skill " + parts[0]);
                 name = parts[1];
             }
 
@@ -97,12 +100,12 @@ public partial class SkillsDefModel
             text = ReplaceFirst(text, "[" + token + "]", pieces[piece - 1]);
         }
 
-        foreach (string token in GetTokens(text, "$", "$"))
+        foreach (string token in Tokens(text, "$", "$"))
         {
             text = ReplaceFirst(text, "$" + token + "$", SkillDefParser.GetValueByColumn(row, token) ?? string.Empty);
         }
 
-        foreach (string token in GetTokens(text, "{", "}"))
+        foreach (string token in Tokens(text, "{", "}"))
         {
             float value = MathUtils.EvaluateMath(token);
             text = ReplaceFirst(text, "{" + token + "}", value.ToString("G7", CultureInfo.InvariantCulture));

@@ -9,7 +9,7 @@ public static class ExtensionMethods
 {
     /// <summary>The enumeration value named by the text, through the fight's cached conversion; <paramref name="id"/> names the source in errors.</summary>
     public static T ToEnum<T>(this string value, string id)
-        where T : struct, Enum => QuillMoor.FightCore.FightUtils.ToEnum<T>(value, id);
+        where T : struct, Enum => QuillMoor.FightCore.EnumParsing.ToEnum<T>(value, id);
 
     public static bool StartsOrEndsWithWhitespace(this string s) =>
         s.Length == 0 || char.IsWhiteSpace(s[0]) || char.IsWhiteSpace(s[^1]);

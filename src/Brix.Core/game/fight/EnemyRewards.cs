@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using QuillMoor.FightCore;
+
+namespace QuillMoor.Game;
+
+/// <summary>The repeatable and one-time rewards of an enemy row, parsed on first read.</summary>
+public static class EnemyRewards
+{
+    // Rows are read from several threads on the calculation server: each row's lists are built once.
+    private static readonly ConditionalWeakTable<EnemyDefData, Parsed> Cache = new();
+
+    extension(EnemyDefData row)
+    {
+        /// <summary>The repeatable rewards; an entry the rewards model has no id for is skipped.</summary>
+        public List<RewardWithWeight> Rewards => Cache.GetValue(row, Parse).Rewards;
+
+        public List<RewardWithLevelRange> OneTimeRewards => Cache.GetValue(row, Parse).OneTimeRewards;
+
+        /// <summary>"3-7" gives 3 to 7; a single number gives that minimum (at least 1) and no maximum.</summary>
+        public static LevelRange ParseLevelRange(string level) => LevelRanges.Parse(level);
+    }
+
+    private static Parsed Parse(EnemyDefData row)
+    {
+        IRewardsModel model = row.Dependency as IRewardsModel
+            ?? throw new InvalidOperationException("Enemy row " + row.id + " has no rewards model to read its rewards with");
+        var rewards = new List<RewardWithWeight>();
+        string[] items = ParseUtils.GetArrayFromCommaString(row.rewards, true);
+        string[] types = ParseUtils.GetArrayFromCommaString(row.rewards_type, true);
+        string[] amounts = ParseUtils.GetArrayFromCommaString(row.rewards_amount, true);
+        string[] weights = ParseUtils.GetArrayFromCommaString(row.rewards_weight, true);
+        string[] levels = ParseUtils.GetArrayFromCommaString(row.rewards_level, true);
+        for (int i = 0; i < items.Length && i < types.Length && i < amounts.Length; i++)
+        {
+            if (Entry(row, model, items[i], types[i], amounts[i], levels, i) is (Reward reward, LevelRange range))
+            {
+                int weight = i < weights.Length
+                    ? int.Parse(weights[i], NumberStyles.Integer, CultureInfo.InvariantCulture)
+                    : throw new InvalidOperationException("Enemy row " + row.id + ": reward " + items[i] + " has no weight entry");
+                rewards.Add(new RewardWithWeight { Reward = reward, LevelRange = range, Weight = weight });
+            }
+        }
+
+        var oneTime = new List<RewardWithLevelRange>();
+        string[] oItems = ParseUtils.GetArrayFromCommaString(row.one_time_rewards, true);
+        string[] oTypes = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_type, true);
+        string[] oAmounts = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_amount, true);
+        string[] oLevels = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_level, true);
+        for (int i = 0; i < oItems.Length && i < oTypes.Length && i < oAmounts.Length; i++)
+        {
+            if (Entry(row, model, oItems[i], oTypes[i], oAmounts[i], oLevels, i) is (Reward reward, LevelRange range))
+            {
+                oneTime.Add(new RewardWithLevelRange { Reward = reward, LevelRange = range });
+            }
+        }
+
+        return new Parsed(rewards, oneTime);
+    }
+
+    private static (Reward, LevelRange)? Entry(EnemyDefData row, IRewardsModel model, string item, string type, string amount, string[] levels, int i)
+    {
+        if (item.Length == 0)
+        {
+            return null;
+        }
+
+        RewardType rewardType = FightUtils.ToEnum<RewardType>(type, row.id);
+        int defId = model.GetRewardDefId(rewardType, item);
+        if (defId == 0)
+        {
+            return null;
+        }
+
+        if (i >= levels.Length)
+        {
+            throw new InvalidOperationException("Enemy row " + row.id + ": reward " + item + " has no level entry");
+        }
+
+        LevelRange range = LevelRanges.Parse(levels[i]);
+        long value = int.Parse(amount, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        return (new Reward(rewardType, defId, value, range.MinLevel), range);
+    }
+
+    private sealed record Parsed(List<RewardWithWeight> Rewards, List<RewardWithLevelRange> OneTimeRewards);
+}
