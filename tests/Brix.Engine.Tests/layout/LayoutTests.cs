@@ -5,7 +5,7 @@ using Brix.Engine.Text;
 using Brix.Engine.Ui;
 using static Brix.Engine.Tests.UiFixture;
 
-namespace Brix.Engine.Tests.Ui;
+namespace Brix.Engine.Tests.Layout;
 
 public class LayoutTests
 {
