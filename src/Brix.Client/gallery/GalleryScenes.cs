@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Raylib;
 using Brix.Engine.Raylib.Graphics;
 

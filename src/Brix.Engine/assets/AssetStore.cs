@@ -1,6 +1,6 @@
 using Brix.Engine.Audio;
-using Brix.Engine.Core;
 using Brix.Engine.Diagnostics;
+using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
 

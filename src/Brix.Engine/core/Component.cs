@@ -1,3 +1,5 @@
+using Brix.Engine.Hosting;
+
 namespace Brix.Engine.Core;
 
 /// <summary>

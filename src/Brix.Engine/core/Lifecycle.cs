@@ -1,4 +1,5 @@
 using Brix.Engine.Diagnostics;
+using Brix.Engine.Hosting;
 
 namespace Brix.Engine.Core;
 

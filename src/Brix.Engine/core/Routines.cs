@@ -1,5 +1,6 @@
 using System.Collections;
 using Brix.Engine.Diagnostics;
+using Brix.Engine.Hosting;
 
 namespace Brix.Engine.Core;
 

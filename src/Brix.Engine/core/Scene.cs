@@ -1,3 +1,5 @@
+using Brix.Engine.Hosting;
+
 namespace Brix.Engine.Core;
 
 /// <summary>A loaded scene: a name, its build index (-1 when not in the build list) and its root objects.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Diagnostics;
+using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 
 namespace Brix.Engine.Input;

@@ -1,4 +1,4 @@
-using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 namespace Brix.Engine.Tweens;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Raylib.Graphics;
 using Brix.Engine.Ui;
 

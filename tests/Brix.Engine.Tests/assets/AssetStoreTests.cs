@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Brix.Engine.Assets;
 using Brix.Engine.Audio;
-using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
 

@@ -1,5 +1,6 @@
 using Brix.Engine.Audio;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 namespace Brix.Engine.Tests.Audio;
 

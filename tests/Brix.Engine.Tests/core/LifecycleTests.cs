@@ -1,5 +1,6 @@
 using Brix.Engine.Core;
 using Brix.Engine.Diagnostics;
+using Brix.Engine.Hosting;
 
 namespace Brix.Engine.Tests.Core;
 

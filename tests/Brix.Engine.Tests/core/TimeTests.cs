@@ -1,4 +1,5 @@
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 namespace Brix.Engine.Tests.Core;
 

@@ -1,4 +1,5 @@
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 
 namespace Brix.Engine.Tests.Rendering;

@@ -2,6 +2,7 @@ namespace Brix.Core.Tests.Framework.Scene;
 
 using Brix.Core.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 public class HierarchyTests
 {

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Brix.Engine.Diagnostics;
 
-namespace Brix.Engine.Core;
+namespace Brix.Engine.Hosting;
 
 /// <summary>
 /// The host's synchronization context: continuations posted from any thread run on the main thread during the next

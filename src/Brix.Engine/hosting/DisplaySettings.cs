@@ -1,4 +1,4 @@
-namespace Brix.Engine.Core;
+namespace Brix.Engine.Hosting;
 
 /// <summary>What the game asks of the window; the window backend reads these (headless they change nothing).</summary>
 public sealed class DisplaySettings

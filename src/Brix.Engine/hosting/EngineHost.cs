@@ -1,5 +1,6 @@
 using Brix.Engine.Assets;
 using Brix.Engine.Audio;
+using Brix.Engine.Core;
 using Brix.Engine.Input;
 using Brix.Engine.Platform;
 using Brix.Engine.Rendering;
@@ -7,7 +8,7 @@ using Brix.Engine.Text;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 
-namespace Brix.Engine.Core;
+namespace Brix.Engine.Hosting;
 
 /// <summary>
 /// Owns one engine world and advances it a frame at a time with <see cref="Tick"/>; the window backend calls it once

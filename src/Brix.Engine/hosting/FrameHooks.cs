@@ -1,6 +1,6 @@
 using Brix.Engine.Diagnostics;
 
-namespace Brix.Engine.Core;
+namespace Brix.Engine.Hosting;
 
 /// <summary>
 /// Per-frame callbacks of engine services that are not components (tweens, audio fades). They run after routines

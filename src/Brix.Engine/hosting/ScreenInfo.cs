@@ -1,4 +1,4 @@
-namespace Brix.Engine.Core;
+namespace Brix.Engine.Hosting;
 
 /// <summary>The window as the engine sees it: size in pixels and dots per inch. The window backend keeps it current.</summary>
 public sealed class ScreenInfo
