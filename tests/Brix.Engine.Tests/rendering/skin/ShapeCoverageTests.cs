@@ -1,6 +1,6 @@
-using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Rendering.Skin;
 
-namespace Brix.Engine.Raylib.Tests.Graphics;
+namespace Brix.Engine.Tests.Rendering.Skin;
 
 public class ShapeCoverageTests
 {

@@ -1,23 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Rendering;
 
-namespace Brix.Engine.Raylib.Graphics;
+namespace Brix.Engine.Rendering.Skin;
 
 /// <summary>
-/// The generated UI shapes, white so they take any tint, placed on the shared atlas next to the glyphs so they
-/// batch with text: flat fill, rounded panel (nine-sliced), circle, soft glow and a top-down fade. Their engine
-/// textures have no file path; the renderer finds their pixels here.
+/// The generated UI shapes, white so they take any tint: flat fill, rounded panel (nine-sliced), circle, soft glow
+/// and a top-down fade. Each sprite has a texture of its own with no file path; its pixels are kept here
+/// (<see cref="Shapes"/>), so screens built with the skin need no window. The window backend copies them onto its
+/// atlas and draws the sprites from there.
 /// </summary>
 public sealed class UiSkin
 {
     public const int PanelRadius = 24;
     private const int PanelSize = PanelRadius * 2 + 8;
-    private readonly Dictionary<Texture, AtlasRegion> _regions = new();
+    private readonly Dictionary<Texture, SkinShape> _shapes = new();
+    private readonly List<SkinShape> _ordered = [];
 
-    public UiSkin(AtlasPages atlas)
+    public UiSkin()
     {
-        Atlas = atlas;
         // A white block rather than one pixel, so bilinear sampling of its middle stays exactly white.
         White = Add("skin/white", 4, 4, Enumerable.Repeat((byte)255, 16).ToArray(), default);
         var border = new Vector4(PanelRadius + 2);
@@ -27,7 +28,8 @@ public sealed class UiSkin
         Fade = Add("skin/fade", 4, 64, ShapeCoverage.VerticalFade(4, 64), default);
     }
 
-    public AtlasPages Atlas { get; }
+    /// <summary>Every generated shape, in the order they were made.</summary>
+    public IReadOnlyList<SkinShape> Shapes => _ordered;
 
     /// <summary>Flat colour.</summary>
     public Sprite White { get; }
@@ -42,17 +44,18 @@ public sealed class UiSkin
     /// <summary>Opaque at the top, clear at the bottom.</summary>
     public Sprite Fade { get; }
 
-    /// <summary>Where a generated texture's pixels sit on the atlas; false for file textures.</summary>
-    public bool TryGetRegion(Texture texture, out AtlasRegion region) => _regions.TryGetValue(texture, out region);
+    /// <summary>The pixels of a generated texture; false for file textures.</summary>
+    public bool TryGetShape(Texture texture, [NotNullWhen(true)] out SkinShape? shape) => _shapes.TryGetValue(texture, out shape);
 
     private Sprite Add(string name, int w, int h, byte[] alpha, Vector4 border)
     {
-        var region = Atlas.Allocate(w, h);
-        Atlas.WriteAlpha(region, alpha, w);
         var texture = new Texture("", w, h);
-        _regions[texture] = region;
-        // Rim pixels of the block are inset by one so filtering never reads a neighbour on the page.
+        // Rim pixels of the block are inset by one so filtering never reads a neighbour on an atlas page.
         var rect = name == "skin/white" ? new RectF(1, 1, w - 2, h - 2) : new RectF(0, 0, w, h);
-        return new Sprite(name, texture, rect, border: border);
+        var sprite = new Sprite(name, texture, rect, border: border);
+        var shape = new SkinShape(sprite, alpha);
+        _shapes[texture] = shape;
+        _ordered.Add(shape);
+        return sprite;
     }
 }

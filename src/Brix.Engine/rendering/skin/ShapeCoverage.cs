@@ -1,4 +1,4 @@
-namespace Brix.Engine.Raylib.Graphics;
+namespace Brix.Engine.Rendering.Skin;
 
 /// <summary>Anti-aliased coverage masks (one byte per pixel) for the generated UI shapes.</summary>
 public static class ShapeCoverage
