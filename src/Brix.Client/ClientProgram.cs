@@ -1,6 +1,7 @@
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
 using Brix.Engine.Diagnostics;
+using Brix.Engine.Hosting;
 using Brix.Engine.Raylib;
 using Brix.Engine.Raylib.Window;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Layout;
 using Brix.Engine.Ui;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brix.Client.Showcase;
-using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Raylib;
 using Brix.Engine.Raylib.Window;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Brix.Engine.Assets;
-using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 
 namespace Brix.Client.Gallery;

@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Raylib;
-using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Rendering.Skin;
 
 namespace Brix.Client.Gallery;
 

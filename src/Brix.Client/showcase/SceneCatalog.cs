@@ -1,5 +1,6 @@
 using Brix.Engine.Core;
-using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Hosting;
+using Brix.Engine.Rendering.Skin;
 
 namespace Brix.Client.Showcase;
 

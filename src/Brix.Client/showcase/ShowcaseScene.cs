@@ -3,8 +3,8 @@ using Brix.Engine.Audio;
 using Brix.Engine.Core;
 using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Raylib.Graphics;
 using Brix.Engine.Rendering;
+using Brix.Engine.Rendering.Skin;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Raylib.Graphics;
 using Brix.Engine.Rendering;
+using Brix.Engine.Rendering.Skin;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
 

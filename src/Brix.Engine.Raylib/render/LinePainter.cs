@@ -9,9 +9,9 @@ namespace Brix.Engine.Raylib.Render;
 public sealed class LinePainter
 {
     private readonly List<Vector2> _points = new();
-    private readonly UiSkin _skin;
+    private readonly SkinAtlas _skin;
 
-    public LinePainter(UiSkin skin)
+    public LinePainter(SkinAtlas skin)
     {
         _skin = skin;
     }

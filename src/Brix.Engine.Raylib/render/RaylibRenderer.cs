@@ -25,7 +25,7 @@ public sealed class RaylibRenderer : IRenderer
     private RectF _lastClip;
     private int _lastClipIndex;
 
-    public RaylibRenderer(FontLibrary fonts, TextureCache files, UiSkin skin, Materials materials)
+    public RaylibRenderer(FontLibrary fonts, TextureCache files, SkinAtlas skin, Materials materials)
     {
         _materials = materials;
         _textures = new SpriteTextures(files, skin);

@@ -10,9 +10,9 @@ namespace Brix.Engine.Raylib.Render;
 public sealed class SpriteTextures
 {
     private readonly TextureCache _files;
-    private readonly UiSkin _skin;
+    private readonly SkinAtlas _skin;
 
-    public SpriteTextures(TextureCache files, UiSkin skin)
+    public SpriteTextures(TextureCache files, SkinAtlas skin)
     {
         _files = files;
         _skin = skin;

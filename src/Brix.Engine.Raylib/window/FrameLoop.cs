@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Input;
 using Brix.Engine.Raylib.Input;
 using Raylib_cs;

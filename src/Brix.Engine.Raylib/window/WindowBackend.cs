@@ -3,6 +3,7 @@ using Brix.Engine.Raylib.Audio;
 using Brix.Engine.Raylib.Graphics;
 using Brix.Engine.Raylib.Render;
 using Brix.Engine.Raylib.Text;
+using Brix.Engine.Rendering.Skin;
 using Brix.Engine.Text;
 
 namespace Brix.Engine.Raylib.Window;
@@ -20,10 +21,11 @@ public sealed class WindowBackend : IDisposable
         Assets = assets;
         Atlas = new AtlasPages();
         Fonts = new FontLibrary(assets, Atlas);
-        Skin = new UiSkin(Atlas);
+        Skin = new UiSkin();
+        SkinAtlas = new SkinAtlas(Skin, Atlas);
         Textures = new TextureCache(assets);
         Materials = new Materials();
-        Renderer = new RaylibRenderer(Fonts, Textures, Skin, Materials);
+        Renderer = new RaylibRenderer(Fonts, Textures, SkinAtlas, Materials);
         TextMeasurer = new RaylibTextMeasurer(Fonts);
         _device = openAudio ? RaylibAudioBackend.TryOpen(assets) : null;
         Audio = _device ?? (IAudioBackend)new SilentAudioBackend();
@@ -35,7 +37,11 @@ public sealed class WindowBackend : IDisposable
 
     public FontLibrary Fonts { get; }
 
+    /// <summary>The engine's generated UI shapes, for building screens.</summary>
     public UiSkin Skin { get; }
+
+    /// <summary>Where the skin's shapes sit on <see cref="Atlas"/>.</summary>
+    public SkinAtlas SkinAtlas { get; }
 
     public TextureCache Textures { get; }
 

@@ -1,6 +1,6 @@
 namespace QuillMoor.Common;
 
-using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 /// <summary>The frame timing of an engine host: the given one, or else the thread's current host.</summary>
 public sealed class EngineFrameClock : IFrameClock

@@ -66,7 +66,7 @@ public sealed partial class DelayedCall : IDisposable
     }
 
     /// <summary>Runs the callback when a value tween of the engine from 1 to 0 over the seconds completes; null once disposed.</summary>
-    public IDelayedTask? ToTween(DelayedDelegate callback, float seconds, Brix.Engine.Core.EngineHost? host = null)
+    public IDelayedTask? ToTween(DelayedDelegate callback, float seconds, Brix.Engine.Hosting.EngineHost? host = null)
     {
         if (Disposed)
         {
@@ -74,7 +74,7 @@ public sealed partial class DelayedCall : IDisposable
         }
 
         ArgumentNullException.ThrowIfNull(callback);
-        var runner = (host ?? Brix.Engine.Core.EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.")).Tweens;
+        var runner = (host ?? Brix.Engine.Hosting.EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.")).Tweens;
         var task = new DelayedTweener(this, callback);
         task.Start(runner, seconds);
         return task;

@@ -1,6 +1,7 @@
 namespace Brix.Core.Framework;
 
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 /// <summary>Locates the targets of the tutorial and the screen framework by scene and name.</summary>
 public static class Find

@@ -1,4 +1,5 @@
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 /// <summary>
 /// The process-wide tween manager for components that live without a presentation context:

@@ -1,6 +1,6 @@
 using Brix.Client.Gallery;
-using Brix.Engine.Core;
 using Brix.Engine.Diagnostics;
+using Brix.Engine.Hosting;
 
 namespace Brix.Client.Tests.Gallery;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Raylib.Graphics;
+using Brix.Engine.Rendering.Skin;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Tests.Window;
@@ -14,7 +16,7 @@ public sealed class ShowcaseTests : IDisposable
 
     public ShowcaseTests()
     {
-        SceneCatalog.Register(_host, new UiSkin(_atlas));
+        SceneCatalog.Register(_host, new UiSkin());
         _host.Scenes.Load(ShowcaseScene.Name);
         _host.TickFrames(2);
     }

@@ -1,5 +1,6 @@
 using Brix.Engine.Audio;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Raylib.Audio;
 
 namespace Brix.Engine.Raylib.Tests.Audio;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Input;
 using Brix.Engine.Raylib.Input;
 using Brix.Engine.Ui;

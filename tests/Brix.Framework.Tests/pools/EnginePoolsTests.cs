@@ -2,6 +2,7 @@ namespace Brix.Framework.Tests.Pools;
 
 using System.Numerics;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using QuillMoor.Common;
 using QuillMoor.Pooler;
 using global::Utils;

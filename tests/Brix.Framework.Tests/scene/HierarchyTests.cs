@@ -2,6 +2,7 @@ namespace Brix.Framework.Tests.Scene;
 
 using Brix.Core.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 
 public class HierarchyTests
 {

@@ -3,6 +3,7 @@ namespace Brix.Framework.Tests.Scene;
 using System.Collections;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;

@@ -3,6 +3,7 @@ namespace Brix.Framework.Tests.Scene;
 using System.Numerics;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Ui;
 
 public class SceneUtilsTests

@@ -2,6 +2,7 @@ namespace Brix.Framework.Tests.Tweens;
 
 using Brix.Core.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Hosting;
 using Brix.Engine.Ui;
 
 public class TextRevealTests

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+
+namespace Brix.Engine.Rendering;
+
+/// <summary>
+/// Builds the frame's draw list. One walk over the loaded scenes finds cameras, world renderers and canvases that
+/// sort on their own (in tree order); then each camera emits its units sorted by (sorting order, farther z first,
+/// tree order), and the overlay canvases follow sorted by (sorting order, tree order).
+/// </summary>
+internal sealed class DrawListBuilder
+{
+    private readonly List<(Camera Camera, int Seq)> _cameras = [];
+    private readonly List<Unit> _units = [];
+    private readonly List<Unit> _sorted = [];
+    private readonly Comparison<Unit> _byOrder = CompareUnits;
+    private int _seq;
+
+    private struct Unit
+    {
+        public int Order;
+        public float Z;
+        public int Seq;
+        public int Layer;
+        public Canvas? Canvas;
+        public WorldRenderer? Renderer;
+        public Camera? Target;
+        public bool World;
+    }
+
+    public void Build(EngineHost host, DrawList list)
+    {
+        list.Clear();
+        list.ScreenWidth = host.Screen.Width;
+        list.ScreenHeight = host.Screen.Height;
+        list.Frame = host.Time.FrameCount;
+        list.ClearColour = Rgba.Clear;
+        _cameras.Clear();
+        _units.Clear();
+        _seq = 0;
+        foreach (var scene in host.Scenes.LoadedScenesWithPersistent())
+        {
+            var roots = scene.RootList;
+            for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
+        }
+        _cameras.Sort((a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Seq.CompareTo(b.Seq));
+        if (_cameras.Count > 0) list.ClearColour = _cameras[0].Camera.Background;
+
+        foreach (var (camera, _) in _cameras)
+        {
+            _sorted.Clear();
+            foreach (var u in _units)
+                if (u.Target == camera || (u.World && camera.SeesLayer(u.Layer))) _sorted.Add(u);
+            _sorted.Sort(_byOrder);
+            var toScreen = camera.WorldToScreen;
+            foreach (var u in _sorted) Emit(list, u, camera, toScreen);
+        }
+
+        _sorted.Clear();
+        foreach (var u in _units)
+            if (u.Target == null && !u.World) _sorted.Add(u);
+        _sorted.Sort(_byOrder);
+        // Overlay canvases live in window pixels with y up.
+        var flip = new Matrix3x2(1, 0, 0, -1, 0, host.Screen.Height);
+        foreach (var u in _sorted) Emit(list, u, null, flip);
+    }
+
+    private static int CompareUnits(Unit a, Unit b)
+    {
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+        return a.Seq.CompareTo(b.Seq);
+    }
+
+    private void Visit(SceneObject obj, Canvas? root)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        var components = obj.ComponentList;
+        // Performance: most objects carry none of these; the flags skip their component loop.
+        var n = (obj.RenderFlags & (RenderFlags.Camera | RenderFlags.WorldRenderer | RenderFlags.Canvas)) != 0 ? components.Count : 0;
+        for (var i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Camera cam:
+                    _cameras.Add((cam, _seq++));
+                    break;
+                case WorldRenderer r:
+                    _units.Add(new Unit
+                    {
+                        Order = r.SortingOrder, Z = r.Transform.WorldZ, Seq = _seq++, Layer = obj.Layer, Renderer = r, World = true,
+                    });
+                    break;
+                case Canvas canvas when root == null || canvas.OverrideSorting:
+                    var top = root ?? canvas;
+                    var world = top.RenderMode == RenderMode.World;
+                    var target = top.RenderMode == RenderMode.ScreenCamera ? top.WorldCamera : null;
+                    // A camera canvas whose camera is off is neither drawn nor hit (without a camera it is an overlay).
+                    if (target is { IsActiveAndEnabled: false } || target is { IsDestroyed: true })
+                    {
+                        root ??= canvas;
+                        break;
+                    }
+                    _units.Add(new Unit
+                    {
+                        Order = canvas.SortingOrder, Z = canvas.Transform.WorldZ, Seq = _seq++, Layer = obj.Layer,
+                        Canvas = canvas, Target = target, World = world,
+                    });
+                    root ??= canvas;
+                    break;
+            }
+        }
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], root);
+    }
+
+    private static void Emit(DrawList list, in Unit u, Camera? camera, in Matrix3x2 toScreen)
+    {
+        if (u.Renderer != null)
+        {
+            var template = new DrawItem { Camera = camera, SortingOrder = u.Order, ToScreen = toScreen, Colour = Rgba.White };
+            u.Renderer.Emit(list, template);
+            return;
+        }
+        var canvas = u.Canvas!;
+        var state = new WalkState
+        {
+            Alpha = 1, Blocks = true, Camera = camera, ToScreen = toScreen, Order = u.Order, Canvas = canvas,
+            Raycaster = HasRaycaster(canvas),
+        };
+        // Groups above a nested canvas still apply to it.
+        for (var p = canvas.Owner.Parent; p != null; p = p.Parent)
+            foreach (var c in p.ComponentList)
+                if (c is CanvasGroup { Enabled: true } g)
+                {
+                    state.Alpha *= g.Alpha;
+                    if (!g.BlocksRaycasts) state.Blocks = false;
+                }
+        Walk(list, canvas.Owner, state, true);
+    }
+
+    private static bool HasRaycaster(Canvas canvas) => canvas.Owner.GetComponent<GraphicRaycaster>() is { Enabled: true };
+
+    private struct WalkState
+    {
+        public float Alpha;
+        public bool Blocks;
+        public bool Raycaster;
+        public bool Clipped;
+        public RectF Clip;
+        public Camera? Camera;
+        public Canvas Canvas;
+        public Matrix3x2 ToScreen;
+        public int Order;
+    }
+
+    private static void Walk(DrawList list, SceneObject obj, WalkState s, bool unitRoot)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        var components = obj.ComponentList;
+        var flags = obj.RenderFlags;
+        Graphic? maskGraphic = null;
+        var clips = false;
+        var hideGraphic = false;
+        var n = (flags & (RenderFlags.Canvas | RenderFlags.CanvasGroup | RenderFlags.Mask)) != 0 ? components.Count : 0;
+        for (var i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Canvas canvas when !unitRoot:
+                    if (canvas.OverrideSorting) return;
+                    s.Canvas = canvas;
+                    s.Raycaster = HasRaycaster(canvas);
+                    break;
+                case CanvasGroup g:
+                    s.Alpha *= g.Alpha;
+                    if (!g.BlocksRaycasts) s.Blocks = false;
+                    break;
+                case RectMask:
+                    clips = true;
+                    break;
+                case Mask m:
+                    clips = true;
+                    hideGraphic = !m.ShowMaskGraphic;
+                    break;
+            }
+        }
+        n = (flags & RenderFlags.Graphic) != 0 ? components.Count : 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
+            maskGraphic ??= g;
+            if (hideGraphic && g == maskGraphic) continue;
+            var colour = g.Colour;
+            ref var item = ref list.AddNew();
+            item.Kind = g.DrawKind;
+            item.Source = g;
+            item.ToScreen = g.Transform.LocalToWorld * s.ToScreen;
+            item.LocalRect = g.DrawRect;
+            item.Colour = new Rgba(colour.R, colour.G, colour.B, colour.A * s.Alpha);
+            item.Material = g.Material ?? (g as Label)?.Font?.DefaultMaterial;
+            item.Clip = s.Clip;
+            item.Clipped = s.Clipped;
+            item.Raycast = g.RaycastTarget && s.Blocks && s.Raycaster;
+            item.Camera = s.Camera;
+            item.Canvas = s.Canvas;
+            item.SortingOrder = s.Order;
+            item.Sprite = (g as Image)?.Sprite;
+        }
+        if (clips && obj.Transform is RectTransform rect)
+        {
+            var bounds = ScreenBounds(rect, s.ToScreen);
+            s.Clip = s.Clipped ? s.Clip.Intersect(bounds) : bounds;
+            s.Clipped = true;
+        }
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) Walk(list, children[i], s, false);
+    }
+
+    private static RectF ScreenBounds(RectTransform rect, in Matrix3x2 toScreen)
+    {
+        var r = rect.LocalRect;
+        var m = rect.LocalToWorld * toScreen;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+}
