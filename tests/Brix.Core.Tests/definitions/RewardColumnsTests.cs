@@ -23,6 +23,21 @@ public sealed class RewardColumnsTests
         Assert.Equal("def_id", layout.IntKey!.Name);
     }
 
+    [Theory]
+    [InlineData(typeof(PackDefData), "def_id,id,offer,buy_count,product_id,value,icon")]
+    [InlineData(typeof(OfferTimedPackDefData), "def_id,id,offer_pack,day")]
+    public void Pack_rewards_keep_their_layout_by_kind(Type row, string own)
+    {
+        var expected = own.Split(',').ToList();
+        foreach (string kind in new[] { "reward_type_", "reward_id_", "reward_amount_" })
+            expected.AddRange(Enumerable.Range(1, 7).Select(i => kind + i));
+
+        RowLayout layout = RowLayout.Of(row);
+
+        Assert.Equal(expected, layout.Columns.Select(c => c.Name));
+        Assert.Equal(ColumnKind.Int, layout.Find("reward_amount_7")!.Kind);
+    }
+
     [Fact]
     public void Reward_columns_read_from_a_sheet_into_the_group_and_list_the_filled_slots()
     {
@@ -34,6 +49,15 @@ public sealed class RewardColumnsTests
         Assert.Equal("gold", row.rewards.reward_id_1);
         Assert.Equal([("Currencies", "gold", 500L), ("Items", "boots", 5_000_000_000L)], row.rewards.Entries());
         Assert.Equal("boots", RowLayout.Of<ArenaTimerRewardDefData>().Find("reward_id_6")!.Get(row));
+    }
+
+    [Fact]
+    public void Pack_reward_columns_list_the_filled_slots_in_slot_order()
+    {
+        var model = Sheets.Json<PackDefData>("Packs",
+            """[{"id":"p","def_id":1,"reward_type_2":"Currencies","reward_id_2":"gem","reward_amount_2":50,"reward_type_7":"Heroes","reward_id_7":"knight","reward_amount_7":1}]""");
+
+        Assert.Equal([("Currencies", "gem", 50L), ("Heroes", "knight", 1L)], model.GetDefinition(1)!.rewards.Entries());
     }
 
     [Fact]
