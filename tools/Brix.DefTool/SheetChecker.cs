@@ -78,16 +78,7 @@ internal static class SheetChecker
     {
         if (problems.Count > 0)
             return;
-        // The constants row makes itself current when parsed; the check must not leave it so.
-        var constants = Constants.Instance;
-        try
-        {
-            ParseAll(set, problems);
-        }
-        finally
-        {
-            Constants.Instance = constants;
-        }
+        ParseAll(set, problems);
     }
 
     private static void ParseAll(SheetSet set, List<string> problems)

@@ -142,10 +142,22 @@ public sealed partial class Fight
             if (FightData.UpdateCount >= MaxCalculateUpdates)
             {
                 FightData.CalculateFailed = true;
-                Console.WriteLine("Faild to calculate fight, seed: " + FightData.Seed.ToString(CultureInfo.InvariantCulture));
+                string message = "Failed to calculate fight, seed: " + FightData.Seed.ToString(CultureInfo.InvariantCulture);
+                Log.Warning(message);
                 if (!FightData.IsFinished)
                 {
                     ReleaseWithoutResults();
+                }
+
+                // A given sink hears of every give-up, with the collected lines when there are any.
+                if (FightLogEnabled)
+                {
+                    FightLog(message);
+                    FightData.LogSink?.Write(_uniqueId, FightData.Id, FightData.Logs);
+                }
+                else
+                {
+                    FightData.LogSink?.Write(_uniqueId, FightData.Id, new[] { "@ " + message });
                 }
 
                 return;
@@ -221,7 +233,7 @@ public sealed partial class Fight
         Events.ClearAll();
         if (FightLogEnabled && FightLogToFile)
         {
-            WriteLogFile();
+            FightData.LogSink?.Write(_uniqueId, FightData.Id, FightData.Logs);
         }
     }
 
@@ -267,16 +279,8 @@ public sealed partial class Fight
         DeadProjectiles.Clear();
     }
 
-    private void WriteLogFile()
-    {
-        Directory.CreateDirectory("FightLogs");
-        string path = Path.Combine("FightLogs", _uniqueId.ToString(CultureInfo.InvariantCulture) + " " + SafeFileName(FightData.Id) + ".txt");
-        File.WriteAllLines(path, FightData.Logs);
-        Log.Warning("FightLog saved to: " + path + ", log length: " + FightData.Logs.Count.ToString(CultureInfo.InvariantCulture));
-    }
-
     /// <summary>Fight ids can come from server input: only letters, digits, blanks, '-' and '_' reach the file name.</summary>
-    internal static string SafeFileName(string? id)
+    public static string SafeFileName(string? id)
     {
         if (string.IsNullOrEmpty(id))
         {

@@ -57,7 +57,11 @@ public sealed class FightData
 
     public bool FightLogToConsole { get; set; }
 
+    /// <summary>Collects the fight's log lines for <see cref="LogSink"/>; without a sink nothing is written.</summary>
     public bool FightLogToFile { get; set; }
+
+    /// <summary>Receives the log when the fight ends (with <see cref="FightLogToFile"/>) or gives up; given by the caller, never read by the simulation.</summary>
+    public IFightLogSink? LogSink { get; set; }
 
     public bool FightLogToOutput { get; set; }
 

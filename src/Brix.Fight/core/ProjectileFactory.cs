@@ -1,21 +1,27 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>Pool of projectiles; new ones are numbered 0, 1, 2 … across the owner's life.</summary>
-public sealed class ProjectileFactory
+public sealed class ProjectileFactory : KeyedRecordPool<ProjectileFactory.Kind, Projectile>
 {
-    private readonly object _lock = new();
-    private readonly Queue<Projectile> _pool = new(32);
     private int _counter;
-    private int _poolDiff;
+
+    public ProjectileFactory()
+        : base(1, 32)
+    {
+    }
+
+    /// <summary>The kinds of projectile the pool keeps apart; every shot is a homing one today.</summary>
+    public enum Kind
+    {
+        Homing,
+    }
 
     /// <summary>A projectile for the skill, placed at its unit with the unit's facing and lane.</summary>
     public Projectile FromSkill(Skill skill)
     {
-        Projectile projectile;
-        lock (_lock)
+        if (!TryTake(Kind.Homing, out Projectile? projectile))
         {
-            _poolDiff++;
-            projectile = _pool.Count > 0 ? _pool.Dequeue() : new Projectile(_counter++);
+            projectile = new Projectile(Interlocked.Increment(ref _counter) - 1);
         }
 
         Unit unit = skill.Unit!;
@@ -26,32 +32,8 @@ public sealed class ProjectileFactory
         return projectile;
     }
 
-    public void ReturnProjectile(Projectile projectile)
-    {
-        lock (_lock)
-        {
-            _poolDiff--;
-            _pool.Enqueue(projectile);
-        }
-    }
+    public void ReturnProjectile(Projectile projectile) => Put(Kind.Homing, projectile);
 
-    public int GetTotalCount()
-    {
-        lock (_lock)
-        {
-            return _pool.Count;
-        }
-    }
-
-    /// <summary>Projectiles handed out and not returned (diagnostics).</summary>
-    public int GetDiff() => Volatile.Read(ref _poolDiff);
-
-    public void ClearCache()
-    {
-        lock (_lock)
-        {
-            _pool.Clear();
-            _poolDiff = 0;
-        }
-    }
+    /// <summary>Number of free projectiles.</summary>
+    public int GetTotalCount() => FreeCount;
 }

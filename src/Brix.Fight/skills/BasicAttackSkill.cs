@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -10,6 +8,7 @@ namespace QuillMoor.FightCore;
 public class BasicAttackSkill : Skill, IBasicAttackSkill
 {
     private readonly Action<Projectile, Unit> _onProjectileHit;
+    private readonly AttackClock _clock;
     private BasicAttackSkillData _data = null!;
     private Unit? _targetUnit;
     private ProjectileData? _projectileData;
@@ -17,11 +16,12 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     public BasicAttackSkill()
     {
         _onProjectileHit = OnProjectileHitTarget;
+        _clock = new AttackClock(this, () => Execute(_targetUnit!));
     }
 
-    public bool IsReady { get; private set; }
+    public bool IsReady => _clock.IsReady;
 
-    public bool IsFinished { get; private set; } = true;
+    public bool IsFinished => _clock.IsFinished;
 
     public Targeting Targeting { get; private set; }
 
@@ -40,64 +40,20 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         base.AddToUnit(unit);
         _projectileData ??= new ProjectileData();
         _projectileData.MoveSpeed = unit.Data.BasicAttackProjectileSpeed;
-        IsFinished = true;
-        Stats.Cooldown = unit.GetTotalStatValue(StatName.AtkSpeed) * unit.Fight.FightData.StartBasicAttack;
-        if (unit.Fight.FightLogEnabled)
-        {
-            unit.Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.AddToUnit Unit:{0}, Stats:{1}", unit, Stats));
-        }
+        _clock.Start(unit);
     }
 
     public override void Update(double deltaTime)
     {
         base.Update(deltaTime);
-        Unit unit = Unit!;
-        double atkSpeed = unit.GetTotalStatValue(StatName.AtkSpeed);
-        if (!IsReady)
-        {
-            Stats.Cooldown += deltaTime;
-            if (atkSpeed <= Stats.Cooldown)
-            {
-                IsReady = true;
-            }
-        }
-
-        if (Stats.ActionTime > 0)
-        {
-            Stats.ActionTime -= deltaTime;
-            if (Stats.ActionTime <= 0)
-            {
-                Execute(_targetUnit!);
-            }
-        }
-
-        if (Stats.FinishTime > 0)
-        {
-            Stats.FinishTime -= deltaTime;
-            if (Stats.FinishTime <= 0)
-            {
-                IsFinished = true;
-            }
-        }
-
-        if (Fight!.FightLogEnabled)
-        {
-            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, Stats.Cooldown, atkSpeed, IsReady, Stats.ActionTime, Stats.FinishTime));
-        }
+        _clock.Update(deltaTime);
     }
 
     public override void Use(Unit target)
     {
         base.Use(target);
         _targetUnit = target;
-        if (Stats.ActionTime > 0)
-        {
-            Execute(target);
-        }
-
-        IsFinished = false;
-        Stats.ActionTime = _data.ActionTime;
-        ResetCooldown();
+        _clock.Use(_data.ActionTime);
 
         Unit unit = Unit!;
         FightFactories factories = unit.Fight.Factories;
@@ -109,11 +65,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         factories.DamageResultFactory.Return(result);
     }
 
-    public void ResetCooldown()
-    {
-        IsReady = false;
-        Stats.Cooldown = 0;
-    }
+    public void ResetCooldown() => _clock.ResetCooldown();
 
     /// <summary>Releases the projectile at the stored target and starts the finish timer.</summary>
     protected virtual void Execute(Unit target)
@@ -143,8 +95,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     protected override void OnReturnedToPool()
     {
         _targetUnit = null;
-        IsReady = false;
-        IsFinished = true;
+        _clock.Reset();
         base.OnReturnedToPool();
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -10,11 +8,17 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public class FakeBasicAttackSkill : Skill, IBasicAttackSkill
 {
+    private readonly AttackClock _clock;
     private FakeBasicAttackSkillData _data = null!;
 
-    public bool IsReady { get; private set; }
+    public FakeBasicAttackSkill()
+    {
+        _clock = new AttackClock(this, Execute);
+    }
 
-    public bool IsFinished { get; private set; } = true;
+    public bool IsReady => _clock.IsReady;
+
+    public bool IsFinished => _clock.IsFinished;
 
     public Targeting Targeting => Targeting.None;
 
@@ -29,75 +33,26 @@ public class FakeBasicAttackSkill : Skill, IBasicAttackSkill
     public override void AddToUnit(Unit unit)
     {
         base.AddToUnit(unit);
-        IsFinished = true;
-        Stats.Cooldown = unit.GetTotalStatValue(StatName.AtkSpeed) * unit.Fight.FightData.StartBasicAttack;
-        if (unit.Fight.FightLogEnabled)
-        {
-            unit.Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.AddToUnit Unit:{0}, Stats:{1}", unit, Stats));
-        }
+        _clock.Start(unit);
     }
 
     public override void Update(double deltaTime)
     {
         base.Update(deltaTime);
-        Unit unit = Unit!;
-        double atkSpeed = unit.GetTotalStatValue(StatName.AtkSpeed);
-        if (!IsReady)
-        {
-            Stats.Cooldown += deltaTime;
-            if (atkSpeed <= Stats.Cooldown)
-            {
-                IsReady = true;
-            }
-        }
-
-        if (Stats.ActionTime > 0)
-        {
-            Stats.ActionTime -= deltaTime;
-            if (Stats.ActionTime <= 0)
-            {
-                Execute();
-            }
-        }
-
-        if (Stats.FinishTime > 0)
-        {
-            Stats.FinishTime -= deltaTime;
-            if (Stats.FinishTime <= 0)
-            {
-                IsFinished = true;
-            }
-        }
-
-        if (Fight!.FightLogEnabled)
-        {
-            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, Stats.Cooldown, atkSpeed, IsReady, Stats.ActionTime, Stats.FinishTime));
-        }
+        _clock.Update(deltaTime);
     }
 
     public override void Use(Unit target)
     {
         base.Use(target);
-        if (Stats.ActionTime > 0)
-        {
-            Execute();
-        }
-
-        IsFinished = false;
-        Stats.ActionTime = _data.ActionTime;
-        ResetCooldown();
+        _clock.Use(_data.ActionTime);
     }
 
-    public void ResetCooldown()
-    {
-        IsReady = false;
-        Stats.Cooldown = 0;
-    }
+    public void ResetCooldown() => _clock.ResetCooldown();
 
     protected override void OnReturnedToPool()
     {
-        IsReady = false;
-        IsFinished = true;
+        _clock.Reset();
         base.OnReturnedToPool();
     }
 

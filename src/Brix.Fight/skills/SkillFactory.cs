@@ -1,16 +1,16 @@
 namespace QuillMoor.FightCore;
 
 /// <summary>Turns skill data into configured skills and keeps returned skills in queues per skill id. Locked.</summary>
-public sealed class SkillFactory
+public sealed class SkillFactory : KeyedRecordPool<string, Skill>
 {
-    private readonly object _lock = new();
-    private readonly Dictionary<string, Queue<Skill>> _pool = new(157, StringComparer.Ordinal);
-    private int _poolDiff;
+    public SkillFactory()
+        : base(157, 8, StringComparer.Ordinal)
+    {
+    }
 
     /// <summary>A configured, enabled skill for the data: a pooled one of the same id, or a new one of the data's kind.</summary>
     public Skill GetSkillForSkillData(SkillData? skillData)
     {
-        Interlocked.Increment(ref _poolDiff);
         if (skillData == null)
         {
             throw new ArgumentNullException(nameof(skillData), "SkillFactory.GetSkillForSkillData has null skillData!");
@@ -21,16 +21,7 @@ public sealed class SkillFactory
             throw new ArgumentException("SkillFactory.GetSkillForSkillData has null skillData.Id!", nameof(skillData));
         }
 
-        Skill? skill = null;
-        lock (_lock)
-        {
-            if (_pool.TryGetValue(skillData.Id, out Queue<Skill>? queue) && queue.Count > 0)
-            {
-                skill = queue.Dequeue();
-            }
-        }
-
-        if (skill != null)
+        if (TryTake(skillData.Id, out Skill? skill))
         {
             skill.Initialize();
             skill.Enable();
@@ -54,38 +45,11 @@ public sealed class SkillFactory
     /// <summary>Takes a skill back; only the skill manager calls it, once per hand-out.</summary>
     public void ReturnSkill(Skill skill)
     {
-        Interlocked.Decrement(ref _poolDiff);
         string id = skill.GetData()?.Id ?? skill.Id!;
         skill.OnReturnedToPoolInternal();
-        lock (_lock)
-        {
-            if (!_pool.TryGetValue(id, out Queue<Skill>? queue))
-            {
-                queue = new Queue<Skill>(8);
-                _pool.Add(id, queue);
-            }
-
-            queue.Enqueue(skill);
-        }
+        Put(id, skill);
     }
 
     /// <summary>Number of skill ids with a queue.</summary>
-    public int GetTotalCount()
-    {
-        lock (_lock)
-        {
-            return _pool.Count;
-        }
-    }
-
-    public int GetDiff() => Volatile.Read(ref _poolDiff);
-
-    public void ClearCache()
-    {
-        lock (_lock)
-        {
-            _poolDiff = 0;
-            _pool.Clear();
-        }
-    }
+    public int GetTotalCount() => KeyCount;
 }

@@ -29,7 +29,7 @@ public sealed class ArenaCalculator : IServerFightCalculator
         FightTeam right = ServerTeams.FromSession(defense.Squad, defense.Heroes, defense.Weapons, _definitionsModel);
         string fightId = "Calculated Arena " + _input.ArenaDefId + " "
             + _input.OffensePlayerId.ToString(CultureInfo.InvariantCulture) + "vs" + _input.DefensePlayerId.ToString(CultureInfo.InvariantCulture);
-        GameFightUtils.CalculateStage(fightId, ArenaFightsOffset, left, right, out bool won, out _, out _, null, _input.Seed, _definitionsModel, parameters.FightFactories, _input.LogOutput, false);
+        GameFightUtils.CalculateStage(fightId, ArenaFightsOffset, left, right, out bool won, out _, out _, null, _input.Seed, _definitionsModel, parameters.FightFactories, _input.LogOutput, false, _input.LogOutput ? parameters.FightLogSink : null);
         _output.OffenseWon = won;
     }
 

@@ -32,7 +32,8 @@ public static class StageRunner
             definitions,
             parameters.FightFactories,
             logOutput,
-            false);
+            false,
+            logOutput ? parameters.FightLogSink : null);
 
     /// <summary>The row, or a clear failure naming the sheet and id.</summary>
     public static T Row<T>(T? row, string sheet, int id)

@@ -17,6 +17,7 @@ public sealed class CalculationService
     private readonly DefinitionsContainersManager _definitions;
     private readonly ServerMetrics _metrics;
     private readonly bool _isFightLogEnabled;
+    private readonly FightLogFiles _fightLogs = new(FightLogFiles.DefaultFolder);
 
     public CalculationService(DefinitionsContainersManager definitions, ServerMetrics metrics, bool isFightLogEnabled)
     {
@@ -34,7 +35,7 @@ public sealed class CalculationService
         stopwatch.Restart();
         IServerFightCalculator calculator = FightCalculatorFactory.GetFightCalculator(input, model);
         long modelTime = stopwatch.ElapsedMilliseconds;
-        var parameters = new CalculateParameters(new FightFactories(), _isFightLogEnabled);
+        var parameters = new CalculateParameters(new FightFactories(), _isFightLogEnabled, _fightLogs);
         stopwatch.Restart();
         calculator.Calculate(parameters);
         long calculationTime = stopwatch.ElapsedMilliseconds;

@@ -14,15 +14,5 @@ public sealed class CalculationResultData
     public List<StageData> Stages { get; set; } = new();
 
     /// <summary>The entry of the stage, appended when new.</summary>
-    public StageData GetStageData(int stageId)
-    {
-        StageData? found = Stages.Find(s => s.Stage == stageId);
-        if (found == null)
-        {
-            found = new StageData { Stage = stageId };
-            Stages.Add(found);
-        }
-
-        return found;
-    }
+    public StageData GetStageData(int stageId) => StageData.In(Stages, stageId);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Brix.Server.Outputs;
 
 namespace Brix.Server.Offline;
@@ -13,6 +14,7 @@ public sealed class OfflineOutputOLD : ITimedOutput
 
     public int StagesLost { get; set; }
 
+    [JsonConverter(typeof(StageListLegacyConverter))]
     public List<StageData> Stages { get; set; } = new();
 
     public List<int> Flow { get; set; } = new();
@@ -41,45 +43,6 @@ public sealed class OfflineOutputOLD : ITimedOutput
             StagesLost++;
         }
 
-        StageData? entry = Stages.Find(s => s.Stage == stageId);
-        if (entry == null)
-        {
-            entry = new StageData { Stage = stageId };
-            Stages.Add(entry);
-        }
-
-        entry.Add(won, isLooted, time, calculationTime);
-    }
-
-    /// <summary>One stage's totals in the legacy member order.</summary>
-    public sealed class StageData
-    {
-        public int Stage { get; set; }
-
-        public int Wins { get; set; }
-
-        public int TimesLooted { get; set; }
-
-        public int Loses { get; set; }
-
-        public int Time { get; set; }
-
-        public int CalculationTime { get; set; }
-
-        internal void Add(bool won, bool looted, int time, int calculationTime)
-        {
-            if (won)
-            {
-                Wins++;
-                TimesLooted += looted ? 1 : 0;
-            }
-            else
-            {
-                Loses++;
-            }
-
-            Time += time;
-            CalculationTime += calculationTime;
-        }
+        StageData.In(Stages, stageId).Add(won, isLooted, time, calculationTime);
     }
 }

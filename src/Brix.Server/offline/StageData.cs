@@ -15,6 +15,19 @@ public sealed class StageData
 
     public int CalculationTime { get; set; }
 
+    /// <summary>The entry of the stage in <paramref name="stages"/>, appended when new.</summary>
+    public static StageData In(List<StageData> stages, int stageId)
+    {
+        StageData? found = stages.Find(s => s.Stage == stageId);
+        if (found == null)
+        {
+            found = new StageData { Stage = stageId };
+            stages.Add(found);
+        }
+
+        return found;
+    }
+
     internal void Add(bool won, bool looted, int time, int calculationTime)
     {
         if (won)

@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+using Brix.Core.Tests.Game;
 using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 
@@ -6,20 +8,33 @@ namespace Brix.Core.Tests.Definitions;
 public sealed class ConstantsTests
 {
     [Fact]
-    public void Constants_hold_defaults_until_the_sheet_is_parsed_and_its_values_after()
+    public void A_models_constants_hold_the_sheets_values_and_defaults_for_the_columns_it_leaves_out()
     {
-        Constants.Instance = null!;
-        Assert.Equal(40f, Constants.Instance.fight_delta_time);
-        Assert.Equal(50, Constants.Instance.starting_energy);
-
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
         storage.LoadFromJson("Constants", """{"Constants":[{"id":"other","def_id":1},{"id":"constants","def_id":2,"flying_ui_text_position_y":7}]}""");
         storage.GetModel("Constants").Init();
 
-        Assert.Equal(7, Constants.Instance.flying_ui_text_position_y);
-        Assert.Same(definitions.ConstantDefModel.Constants, Constants.Instance);
-        Constants.Instance = null!;
+        Constants constants = definitions.ConstantDefModel.Constants;
+        Assert.Equal("constants", constants.id);
+        Assert.Equal(7, constants.flying_ui_text_position_y);
+        Assert.Equal(40f, constants.fight_delta_time);
+        Assert.Equal(50, constants.starting_energy);
+    }
+
+    [Fact]
+    public void A_calculation_reads_the_constants_of_its_own_definitions_after_another_version_was_parsed()
+    {
+        var sheets = new TestSheets();
+        sheets.Rows["Constants"] = """{"id":"constants","def_id":1,"new_player_avatar":502,"offer_exponent_gold":2}""";
+        using TestGame game = TestGame.Start(sheets);
+        Constants other = Parsed("""{"id":"constants","def_id":1,"offer_exponent_gold":1,"starting_energy":5}""");
+
+        // Player level 4 rounds up to 5: 5^2 × 3 with the game's row, 5 × 3 with the other's.
+        Assert.Equal(75, CurrencyShopBetaAmount.GetBetaAmount(GameCurrencyId.Gold, 3, game.Context));
+        Assert.Equal(2, game.Context.DefinitionsModel.ConstantDefModel.Constants.offer_exponent_gold);
+        Assert.Equal(50, game.Context.DefinitionsModel.ConstantDefModel.Constants.starting_energy);
+        Assert.Equal(5, other.starting_energy);
     }
 
     [Fact]
@@ -46,5 +61,14 @@ public sealed class ConstantsTests
         Assert.Empty(start.Items);
         Assert.True(start.IsHeroInCampaign("h2"));
         Assert.False(start.IsHeroInCampaign("h1"));
+    }
+
+    private static Constants Parsed(string row)
+    {
+        var storage = new DefinitionStorage();
+        var definitions = new DefinitionsModel(storage, false);
+        storage.LoadFromJson("Constants", "{\"Constants\":[" + row + "]}");
+        storage.GetModel("Constants").Init();
+        return definitions.ConstantDefModel.Constants;
     }
 }

@@ -1,4 +1,6 @@
+using Brix.Core.Tests.Definitions;
 using QuillMoor.FightCore;
+using QuillMoor.Libraries.Logging;
 
 namespace Brix.Core.Tests.Fights;
 
@@ -62,6 +64,53 @@ public class FightLoopTests
         // It gave its units back and wrote no carry-over.
         Assert.Equal(0, factories.UnitFactory.GetDiff());
         Assert.All(data.Team0, d => Assert.Equal(-1, d.DamageDealt[0]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fight_that_gives_up_warns_through_the_log_and_tells_only_a_given_sink(bool withSink)
+    {
+        string folder = Path.Combine(Environment.CurrentDirectory, "FightLogs");
+        string[] filesBefore = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+        FightData data = FightFixture.ThreeOnThree(9);
+        data.Id = "limit";
+        var sink = new RecordingSink();
+        data.LogSink = withSink ? sink : null;
+        using var log = new LogCapture("Failed to calculate fight, seed: 9");
+        Fight fight = FightFixture.Started(data);
+
+        // A zero step never ends the fight, so it runs into the update limit cheaply.
+        fight.Calculate(0);
+
+        Assert.True(data.CalculateFailed);
+        Assert.Equal(LogMessageType.Warning, Assert.Single(log.Entries).Type);
+        Assert.Equal("Failed to calculate fight, seed: 9", log.Entries[0].Text);
+        if (withSink)
+        {
+            (int number, string? id, List<string> lines) = Assert.Single(sink.Writes);
+            Assert.Equal((fight.UniqueId, "limit"), (number, id));
+            Assert.Equal(["@ Failed to calculate fight, seed: 9"], lines);
+        }
+
+        Assert.Equal(filesBefore, Directory.Exists(folder) ? Directory.GetFiles(folder) : []);
+    }
+
+    [Fact]
+    public void A_fight_logging_to_file_hands_its_lines_to_the_sink_once_when_it_ends()
+    {
+        FightData data = FightFixture.ThreeOnThree(2);
+        data.Id = "ends";
+        data.FightLogToFile = true;
+        var sink = new RecordingSink();
+        data.LogSink = sink;
+        FightFixture.Started(data).Calculate(40);
+
+        Assert.True(data.IsFinished);
+        (_, string? id, List<string> lines) = Assert.Single(sink.Writes);
+        Assert.Equal("ends", id);
+        Assert.Equal(data.Logs, lines);
+        Assert.Contains(lines, l => l.StartsWith("@ FIGHT Fight End", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -183,5 +232,12 @@ public class FightLoopTests
         Assert.StartsWith("Fight Factories: \n    BuffFactory:0/0 , ", log);
         Assert.EndsWith("    UnitFactory:0/0, ", log);
         Assert.Equal(10, log.Split('\n').Length);
+    }
+
+    private sealed class RecordingSink : IFightLogSink
+    {
+        public List<(int Number, string? Id, List<string> Lines)> Writes { get; } = [];
+
+        public void Write(int fightNumber, string? fightId, IReadOnlyList<string> lines) => Writes.Add((fightNumber, fightId, [.. lines]));
     }
 }

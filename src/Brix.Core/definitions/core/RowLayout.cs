@@ -5,7 +5,8 @@ namespace QuillMoor.BrixApplication;
 
 /// <summary>
 /// The columns and keys of a row type, found once per type: columns are its public instance fields
-/// (base class first, each in declaration order); keys are searched among its own fields first.
+/// (base class first, each in declaration order), a <see cref="ColumnGroup"/> field standing for the group's
+/// columns; keys are searched among its own fields first.
 /// </summary>
 public sealed class RowLayout
 {
@@ -26,7 +27,12 @@ public sealed class RowLayout
             var own = chain[i].GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .OrderBy(f => f.MetadataToken);
             foreach (var field in own)
-                columns.Add(new RowColumn(field, KindOf(type, field), columns.Count));
+            {
+                if (typeof(ColumnGroup).IsAssignableFrom(field.FieldType))
+                    AddGroup(type, field, columns);
+                else
+                    columns.Add(new RowColumn(field, KindOf(type, field), columns.Count));
+            }
         }
         Columns = columns;
         _byName = columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
@@ -62,6 +68,21 @@ public sealed class RowLayout
     public RowColumn? Find(string name) => _byName.GetValueOrDefault(name);
 
     public RowColumn? Find(ReadOnlySpan<char> name) => _byNameSpan.TryGetValue(name, out var column) ? column : null;
+
+    // The group's columns take the group field's place, the group's own base class first.
+    private static void AddGroup(Type row, FieldInfo group, List<RowColumn> columns)
+    {
+        if (!group.IsInitOnly)
+            throw new InvalidOperationException($"{row.Name}.{group.Name}: a column group field must be readonly");
+        var chain = new List<Type>();
+        for (var t = group.FieldType; t != null && t != typeof(ColumnGroup); t = t.BaseType)
+            chain.Add(t);
+        for (var i = chain.Count - 1; i >= 0; i--)
+        {
+            foreach (var field in chain[i].GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken))
+                columns.Add(new RowColumn(field, KindOf(row, field), columns.Count, group));
+        }
+    }
 
     private static ColumnKind KindOf(Type row, FieldInfo field)
     {

@@ -10,7 +10,7 @@ public class ConstantDefModel : DefModel<Constants>
     /// <summary>The row with id "constants", fetched once; a sheet without it fails with the missing-id error.</summary>
     public Constants Constants => _constants ??= GetDefinition("constants", false, true)!;
 
-    /// <summary>Makes the constants row current as soon as every sheet is in.</summary>
+    /// <summary>Fetches the constants row as soon as every sheet is in, so a sheet without it fails at load.</summary>
     public override void Init()
     {
         base.Init();

@@ -9,16 +9,6 @@ public class ArenaSeasonRewardDefData : Definition
     [PrimaryKey] public int def_id;
     [SheetRef(DefinitionId.ArenaSeasons)] public string season_id = "";
     [SheetRef(DefinitionId.ArenaDivisions)] public string division_id = "";
-    public string reward_type_1 = "";
-    public string reward_id_1 = "";
-    public long reward_amount_1;
-    public string reward_type_2 = "";
-    public string reward_id_2 = "";
-    public long reward_amount_2;
-    public string reward_type_3 = "";
-    public string reward_id_3 = "";
-    public long reward_amount_3;
-    public string reward_type_4 = "";
-    public string reward_id_4 = "";
-    public long reward_amount_4;
+    /// <summary>The row's reward columns, read from the sheet under their own names.</summary>
+    public readonly RewardColumns rewards = new();
 }

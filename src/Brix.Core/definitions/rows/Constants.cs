@@ -4,12 +4,11 @@ namespace QuillMoor.Game;
 
 /// <summary>
 /// The one row of global tuning values (the row with id "constants"). A sheet that leaves a column out
-/// keeps the default given here.
+/// keeps the default given here. Each definitions model owns its row (<see cref="ConstantDefModel.Constants"/>):
+/// a process holding several versions reads each version's own values.
 /// </summary>
 public sealed class Constants : Definition
 {
-    private static Constants? _instance;
-
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
     public float fight_delta_time = 40f;
@@ -79,20 +78,4 @@ public sealed class Constants : Definition
     public int tower_boost_koef;
     public int event_tower_boost_gem_price;
     public int event_tower_boost_koef;
-
-    /// <summary>The current constants row; a row of defaults until the constants sheet is parsed.</summary>
-    public static Constants Instance
-    {
-        get => Volatile.Read(ref _instance) ?? InitDefaults();
-        set => Volatile.Write(ref _instance, value);
-    }
-
-    /// <summary>Makes this row the current constants row.</summary>
-    public override void Parse() => Instance = this;
-
-    private static Constants InitDefaults()
-    {
-        Interlocked.CompareExchange(ref _instance, new Constants(), null);
-        return _instance!;
-    }
 }

@@ -5,12 +5,13 @@ namespace QuillMoor.FightCore;
 
 /// <summary>
 /// Reads and writes a parameter object's fields or properties by name, converting sheet text in the invariant
-/// culture. Member lookups are cached per class, so reflection runs while rows load, not per fight. Thread-safe.
+/// culture. A name the class lacks is looked up in its column groups (<see cref="ISkillColumnGroup"/> properties).
+/// Member lookups are cached per class, so reflection runs while rows load, not per fight. Thread-safe.
 /// </summary>
 public static class SkillDataBinder
 {
     private static readonly object Lock = new();
-    private static readonly Dictionary<(Type, string), MemberInfo?> Members = new();
+    private static readonly Dictionary<(Type, string), Binding?> Members = new();
 
     /// <summary>Sets the member <paramref name="propName"/> of <paramref name="src"/>, converting <paramref name="value"/> to its type.</summary>
     public static void SetValue(object? src, string propName, object? value)
@@ -30,7 +31,9 @@ public static class SkillDataBinder
             throw new FormatException("Error SkillDefParser detected white space in \"" + propName + "\" for " + src);
         }
 
-        MemberInfo member = Find(src.GetType(), propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
+        Binding binding = Find(src.GetType(), propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
+        MemberInfo member = binding.Member;
+        object target = binding.Target(src);
         Type type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
         object converted;
         if (type.IsInstanceOfType(value))
@@ -51,11 +54,11 @@ public static class SkillDataBinder
 
         if (member is FieldInfo field)
         {
-            field.SetValue(src, converted);
+            field.SetValue(target, converted);
         }
         else
         {
-            ((PropertyInfo)member).SetValue(src, converted);
+            ((PropertyInfo)member).SetValue(target, converted);
         }
     }
 
@@ -67,33 +70,56 @@ public static class SkillDataBinder
             throw new ArgumentNullException(nameof(src), "Error SkillDefParser SetFieldValue: src object for field [" + propName + "] is null");
         }
 
-        MemberInfo member = Find(src.GetType(), propName)
+        Binding binding = Find(src.GetType(), propName)
             ?? throw new MissingMemberException("Error SkillDefParser failed to GetValue " + src + " - " + propName);
-        return member is FieldInfo f ? f.GetValue(src) : ((PropertyInfo)member).GetValue(src);
+        object target = binding.Target(src);
+        return binding.Member is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)binding.Member).GetValue(target);
     }
 
     /// <summary>Whether the class has a settable member of that name.</summary>
     public static bool HasMember(Type type, string propName) => Find(type, propName) != null;
 
-    private static MemberInfo? Find(Type type, string name)
+    private static Binding? Find(Type type, string name)
     {
         lock (Lock)
         {
-            if (!Members.TryGetValue((type, name), out MemberInfo? member))
+            if (!Members.TryGetValue((type, name), out Binding? binding))
             {
-                const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
-                member = type.GetField(name, flags);
-                if (member == null)
+                MemberInfo? member = Own(type, name);
+                if (member != null)
                 {
-                    PropertyInfo? property = type.GetProperty(name, flags);
-                    member = property != null && property.CanWrite ? property : null;
+                    binding = new Binding(null, member);
+                }
+                else
+                {
+                    foreach (PropertyInfo group in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                    {
+                        if (typeof(ISkillColumnGroup).IsAssignableFrom(group.PropertyType) && Own(group.PropertyType, name) is MemberInfo inner)
+                        {
+                            binding = new Binding(group, inner);
+                            break;
+                        }
+                    }
                 }
 
-                Members.Add((type, name), member);
+                Members.Add((type, name), binding);
             }
 
-            return member;
+            return binding;
         }
+    }
+
+    private static MemberInfo? Own(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        MemberInfo? member = type.GetField(name, flags);
+        if (member == null)
+        {
+            PropertyInfo? property = type.GetProperty(name, flags);
+            member = property != null && property.CanWrite ? property : null;
+        }
+
+        return member;
     }
 
     private static object Convert(Type type, object value)
@@ -131,5 +157,11 @@ public static class SkillDataBinder
         }
 
         throw new InvalidCastException("unsupported member type " + type.Name);
+    }
+
+    // A member of the data itself (Group null) or of the column group its property Group holds.
+    private sealed record Binding(PropertyInfo? Group, MemberInfo Member)
+    {
+        public object Target(object src) => Group == null ? src : Group.GetValue(src) ?? throw new InvalidOperationException("column group " + Group.Name + " of " + src + " is null");
     }
 }

@@ -26,7 +26,8 @@ public static partial class GameFightUtils
         DefinitionsModel definitionsModel,
         FightFactories fightFactories,
         bool logToFile = false,
-        bool logToOutput = false)
+        bool logToOutput = false,
+        IFightLogSink? logSink = null)
     {
         var results = new List<FightData>();
         leftTeams = new List<List<IHeroDataReadOnly>>();
@@ -44,7 +45,7 @@ public static partial class GameFightUtils
         {
             string id = stageIdText + " " + (sequence.RightWave + 1).ToString(CultureInfo.InvariantCulture);
             int fightSeed = sequence.NextFightSeed();
-            FightData data = CalculateFight(id, sequence.FightNumber, fightSeed, fightsOffsetId, sequence.Position, leftFightTeam, rightFightTeam, externalSkills, sequence.LeftWave, sequence.RightWave, definitionsModel, fightFactories, logToFile, logToOutput);
+            FightData data = CalculateFight(id, sequence.FightNumber, fightSeed, fightsOffsetId, sequence.Position, leftFightTeam, rightFightTeam, externalSkills, sequence.LeftWave, sequence.RightWave, definitionsModel, fightFactories, logToFile, logToOutput, logSink);
             results.Add(data);
             leftTeams.Add(new List<IHeroDataReadOnly>(leftFightTeam.Squads[sequence.LeftWave].HeroDatas));
             rightTeams.Add(new List<IHeroDataReadOnly>(rightFightTeam.Squads[sequence.RightWave].HeroDatas));
@@ -70,9 +71,10 @@ public static partial class GameFightUtils
         DefinitionsModel definitionsModel,
         FightFactories fightFactories,
         bool logToFile = false,
-        bool logToOutput = false)
+        bool logToOutput = false,
+        IFightLogSink? logSink = null)
     {
-        FightData data = CreateFightData(id, wave, randomSeed, fightsOffsetId, currentFightPositionIndex, leftFightTeam.Squads[currentWaveLeft], rightFightTeam.Squads[currentWaveRight], externalSkills, definitionsModel, fightFactories, logToFile, logToOutput);
+        FightData data = CreateFightData(id, wave, randomSeed, fightsOffsetId, currentFightPositionIndex, leftFightTeam.Squads[currentWaveLeft], rightFightTeam.Squads[currentWaveRight], externalSkills, definitionsModel, fightFactories, logToFile, logToOutput, logSink);
         return CalculateFight(data, fightFactories, definitionsModel.ConstantDefModel.Constants.fight_delta_time);
     }
 
@@ -98,7 +100,8 @@ public static partial class GameFightUtils
         DefinitionsModel definitionsModel,
         FightFactories fightFactories,
         bool logToFile = false,
-        bool logToOutput = false)
+        bool logToOutput = false,
+        IFightLogSink? logSink = null)
     {
         FightsOffsetDefData offsets = FightsOffsets(definitionsModel, fightsOffsetId);
         Constants constants = definitionsModel.ConstantDefModel.Constants;
@@ -115,6 +118,7 @@ public static partial class GameFightUtils
             MinMoveSpeed = constants.fight_min_move_speed,
             FightLogToFile = logToFile,
             FightLogToOutput = logToOutput,
+            LogSink = logSink,
             Wave = wave,
             WaveHpRegen = constants.fight_wave_hp_regen,
             StartBasicAttack = constants.start_basic_attack,

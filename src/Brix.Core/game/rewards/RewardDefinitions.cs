@@ -10,27 +10,21 @@ internal sealed class RewardDefinitions
     public RewardDefinitions(DefinitionsModel definitions) => _definitions = definitions;
 
     /// <summary>0 (with the lookup's warning) for a missing row or a type without a sheet.</summary>
-    public int DefIdOf(RewardType type, string itemId) => type switch
-    {
-        RewardType.Currencies => _definitions.CurrencyDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Heroes => _definitions.HeroDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Weapons => _definitions.WeaponsDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Items => _definitions.ItemDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Shards => _definitions.ShardsDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.WeaponsRandom => _definitions.WeaponsRandomDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.PlayerIcons => _definitions.PlayerIconsDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        _ => 0,
-    };
+    public int DefIdOf(RewardType type, string itemId) => DefIdOf(type, itemId, 0);
 
-    public int DefIdOf(RewardType type, int itemId) => type switch
+    /// <summary>0 (with the lookup's warning) for a missing row or a type without a sheet.</summary>
+    public int DefIdOf(RewardType type, int itemId) => DefIdOf(type, null, itemId);
+
+    // One table for both key kinds: a text id when given, else the integer id.
+    private int DefIdOf(RewardType type, string? textId, int intId) => type switch
     {
-        RewardType.Currencies => _definitions.CurrencyDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Heroes => _definitions.HeroDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Weapons => _definitions.WeaponsDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Items => _definitions.ItemDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.Shards => _definitions.ShardsDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.WeaponsRandom => _definitions.WeaponsRandomDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
-        RewardType.PlayerIcons => _definitions.PlayerIconsDefModel.GetDefinition(itemId, true, true)?.def_id ?? 0,
+        RewardType.Currencies => Find(_definitions.CurrencyDefModel, textId, intId)?.def_id ?? 0,
+        RewardType.Heroes => Find(_definitions.HeroDefModel, textId, intId)?.def_id ?? 0,
+        RewardType.Weapons => Find(_definitions.WeaponsDefModel, textId, intId)?.def_id ?? 0,
+        RewardType.Items => Find(_definitions.ItemDefModel, textId, intId)?.def_id ?? 0,
+        RewardType.Shards => Find(_definitions.ShardsDefModel, textId, intId)?.def_id ?? 0,
+        RewardType.WeaponsRandom => Find(_definitions.WeaponsRandomDefModel, textId, intId)?.def_id ?? 0,
+        RewardType.PlayerIcons => Find(_definitions.PlayerIconsDefModel, textId, intId)?.def_id ?? 0,
         _ => 0,
     };
 
@@ -61,6 +55,10 @@ internal sealed class RewardDefinitions
 
         return candidates;
     }
+
+    private static T? Find<T>(DefModel<T> model, string? textId, int intId)
+        where T : Definition, new() =>
+        textId != null ? model.GetDefinition(textId, true, true) : model.GetDefinition(intId, true, true);
 
     private static SpriteSourceData ItemIcon(ItemDefData item) => new(item.sprite_atlas, item.icon);
 }

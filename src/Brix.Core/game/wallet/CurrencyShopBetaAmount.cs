@@ -7,12 +7,12 @@ public static class CurrencyShopBetaAmount
 {
     /// <summary>
     /// L^e × <paramref name="origValue"/>, truncated, with L the player's level rounded up to a
-    /// multiple of 5 and e the currency's offer exponent (gold, hero stones, prestige only).
+    /// multiple of 5 and e the currency's offer exponent (gold, hero stones, prestige only), from the game's definitions.
     /// </summary>
     public static long GetBetaAmount(int rewardTypeInt, double origValue, IGameContext gameContext)
     {
         ArgumentNullException.ThrowIfNull(gameContext);
-        return GetBetaAmount(rewardTypeInt, origValue, gameContext.PlayerModelReadOnly.GetLevel(), Constants.Instance);
+        return GetBetaAmount(rewardTypeInt, origValue, gameContext.PlayerModelReadOnly.GetLevel(), gameContext.DefinitionsModel.ConstantDefModel.Constants);
     }
 
     /// <summary>The same for a given level and constants row.</summary>

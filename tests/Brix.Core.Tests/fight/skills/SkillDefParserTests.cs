@@ -28,6 +28,8 @@ public sealed class SkillDefParserTests
     [InlineData("BasicAttack", " ActionTime", "1", "detected white space in \" ActionTime\"")]
     [InlineData("BasicAttack", "ActionTime", "1.5", "failed to convert \"1.5\" to ActionTime")]
     [InlineData("BasicAttack", "ActionTime", "", "failed to convert \"\" to ActionTime")]
+    [InlineData("BuffBasedOnStat", "BuffSpeed", "1", "failed to set value")]
+    [InlineData("BuffBasedOnStat", "BuffId", "a,b", "column BuffValue has 0 entries for 2 buff ids")]
     public void A_bad_row_fails_naming_its_id(string code, string name, string value, string message)
     {
         SkillDefData row = Row("row-17", code, (name, value));
@@ -46,6 +48,22 @@ public sealed class SkillDefParserTests
         var buffRow = new BuffDefData { id = "odd", code = "Buff", stack_type = "Sometimes" };
         Assert.Contains("Buffs row odd", Assert.Throws<InvalidOperationException>(buffRow.Parse).Message);
         new BuffDefData { id = "fine", code = "CustomBuff", stat = "Armor", stack_type = "Stack", type = "Stun" }.Parse();
+    }
+
+    [Fact]
+    public void Buff_columns_bind_into_the_datas_buff_group_and_read_back_by_name()
+    {
+        SkillDefData row = Row("grant", "BuffBasedOnStat", ("BuffDistribution", "All"), ("BuffId", "A"), ("BuffValue", "2.5"), ("BuffDuration", "3000"),
+            ("Additive", "true"), ("BuffValueIsPercentage", "false"), ("Chance", "1"), ("BuffTarget", "Target"), ("BuffTargetModifier", "All"),
+            ("BuffTargeting", "Nearest"), ("BuffValueSource", "BuffValue"), ("BuffValueStat", "None"), ("BuffStatSource", "Self"));
+
+        var data = (BuffBasedOnStatSkillData)SkillDefParser.Build(row);
+
+        Assert.Equal("A", data.Buffs.BuffId);
+        Assert.Equal("2.5", SkillDataBinder.GetValue(data, "BuffValue"));
+        Assert.Equal(2.5, Assert.Single(data.Buffs.BuffSkillDatas).Value);
+        Assert.True(SkillDataBinder.HasMember(typeof(BuffBasedOnStatSkillData), "BuffStatSource"));
+        Assert.False(SkillDataBinder.HasMember(typeof(BuffBasedOnStatSkillData), "Buffs"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class AoEDamageBasedOnStatAndBuffSkill : AoEDamageBasedOnStatSkill
 
     protected override void AfterArea(Unit centre)
     {
-        BuffSkillData[] entries = _data.BuffSkillDatas;
+        BuffSkillData[] entries = _data.Buffs.BuffSkillDatas;
         if (entries.Length == 0)
         {
             return;

@@ -2,37 +2,12 @@ namespace QuillMoor.FightCore;
 
 public class AoEDamageBasedOnStatAndBuffSkillData : AoEDamageBasedOnStatSkillData, IBuffColumns
 {
-    public string BuffDistribution { get; set; } = string.Empty;
-
-    public string BuffId { get; set; } = string.Empty;
-
-    public string BuffValue { get; set; } = string.Empty;
-
-    public string BuffDuration { get; set; } = string.Empty;
-
-    public string Additive { get; set; } = string.Empty;
-
-    public string BuffValueIsPercentage { get; set; } = string.Empty;
-
-    public string Chance { get; set; } = string.Empty;
-
-    public string BuffTarget { get; set; } = string.Empty;
-
-    public string BuffTargetModifier { get; set; } = string.Empty;
-
-    public string BuffTargeting { get; set; } = string.Empty;
-
-    public string BuffValueSource { get; set; } = string.Empty;
-
-    public string BuffValueStat { get; set; } = string.Empty;
-
-    public string BuffStatSource { get; set; } = string.Empty;
-
-    public BuffSkillData[] BuffSkillDatas { get; private set; } = Array.Empty<BuffSkillData>();
+    /// <summary>The buff columns, bound by their own names as the row's other columns are.</summary>
+    public BuffColumns Buffs { get; } = new();
 
     public override void Parse()
     {
         base.Parse();
-        BuffSkillDatas = BuffEntries.Parse(this, Id);
+        Buffs.Parse(Id);
     }
 }

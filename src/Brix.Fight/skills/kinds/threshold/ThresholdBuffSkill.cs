@@ -45,7 +45,7 @@ public class ThresholdBuffSkill : Skill, IPassiveSkill
             return;
         }
 
-        BuffSkillData[] entries = _data.BuffSkillDatas;
+        BuffSkillData[] entries = _data.Buffs.BuffSkillDatas;
         for (int i = 0; i < entries.Length; i++)
         {
             unit.BuffManager.RemoveBuff(entries[i].Id, null, false);

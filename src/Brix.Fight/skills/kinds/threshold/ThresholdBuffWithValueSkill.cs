@@ -70,7 +70,7 @@ public class ThresholdBuffWithValueSkill : ListeningSkill, IPassiveSkill
     {
         Fight fight = unit.Fight;
         List<Buff> buffs = fight.SharedLists.GetBuffList();
-        unit.BuffManager.GetBuffs(_data.BuffId, unit, buffs);
+        unit.BuffManager.GetBuffs(_data.Buffs.BuffId, unit, buffs);
         for (int i = 0; i < buffs.Count; i++)
         {
             buffs[i].StatValue = 0;

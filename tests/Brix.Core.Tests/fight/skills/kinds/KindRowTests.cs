@@ -60,8 +60,8 @@ public class KindRowTests
     public void Buff_durations_read_as_a_range_or_one_value(string duration, int min, int max)
     {
         var data = (TriggerBuffSkillData)KindFixture.Row("k", "TriggerBuff", KindTableFixture.Trigger("DamageDealt") + ";" + KindTableFixture.Buff().Replace("BuffDuration=-1", "BuffDuration=" + duration));
-        Assert.Equal(min, data.BuffSkillDatas[0].DurationMin);
-        Assert.Equal(max, data.BuffSkillDatas[0].DurationMax);
+        Assert.Equal(min, data.Buffs.BuffSkillDatas[0].DurationMin);
+        Assert.Equal(max, data.Buffs.BuffSkillDatas[0].DurationMax);
     }
 
     [Fact]

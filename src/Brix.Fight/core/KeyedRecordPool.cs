@@ -1,0 +1,102 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace QuillMoor.FightCore;
+
+/// <summary>
+/// A locked pool that keeps free objects in a first-in first-out queue per key (a skill row, a kind of record),
+/// shared by the fights of one owner, possibly on several threads. The subclass builds an object when its key has
+/// none free. After warm-up a hand-out and a return allocate nothing.
+/// </summary>
+public class KeyedRecordPool<TKey, T>
+    where TKey : notnull
+    where T : class
+{
+    private readonly object _lock = new();
+    private readonly Dictionary<TKey, Queue<T>> _free;
+    private readonly int _queueCapacity;
+    private int _handedOut;
+
+    protected KeyedRecordPool(int keyCapacity, int queueCapacity, IEqualityComparer<TKey>? comparer = null)
+    {
+        _free = new Dictionary<TKey, Queue<T>>(keyCapacity, comparer);
+        _queueCapacity = queueCapacity;
+    }
+
+    /// <summary>Keys that have a queue, whether or not it holds anything.</summary>
+    public int KeyCount
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _free.Count;
+            }
+        }
+    }
+
+    /// <summary>Free objects over all keys.</summary>
+    public int FreeCount
+    {
+        get
+        {
+            lock (_lock)
+            {
+                int n = 0;
+                foreach (Queue<T> queue in _free.Values)
+                {
+                    n += queue.Count;
+                }
+
+                return n;
+            }
+        }
+    }
+
+    /// <summary>Objects handed out and not returned (diagnostics).</summary>
+    public int GetDiff() => Volatile.Read(ref _handedOut);
+
+    public void ClearCache()
+    {
+        lock (_lock)
+        {
+            _free.Clear();
+            _handedOut = 0;
+        }
+    }
+
+    /// <summary>
+    /// Counts a hand-out and takes the oldest free object of the key; false when there is none, and the caller then
+    /// builds the object it hands out.
+    /// </summary>
+    protected bool TryTake(TKey key, [NotNullWhen(true)] out T? item)
+    {
+        lock (_lock)
+        {
+            _handedOut++;
+            if (_free.TryGetValue(key, out Queue<T>? queue) && queue.Count > 0)
+            {
+                item = queue.Dequeue();
+                return true;
+            }
+        }
+
+        item = null;
+        return false;
+    }
+
+    /// <summary>Queues the object under its key; the caller has already reset it.</summary>
+    protected void Put(TKey key, T item)
+    {
+        lock (_lock)
+        {
+            _handedOut--;
+            if (!_free.TryGetValue(key, out Queue<T>? queue))
+            {
+                queue = new Queue<T>(_queueCapacity);
+                _free.Add(key, queue);
+            }
+
+            queue.Enqueue(item);
+        }
+    }
+}
