@@ -1,3 +1,4 @@
+using Brix.Tests.Support;
 using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 using QuillMoor.Libraries.Logging;

@@ -1,3 +1,4 @@
+using Brix.Tests.Support;
 using System.Text;
 using QuillMoor.BrixApplication;
 using QuillMoor.Libraries.Logging;

@@ -1,3 +1,4 @@
+using Brix.Tests.Support;
 using Brix.DefTool;
 using Microsoft.Data.Sqlite;
 using QuillMoor.BrixApplication;

@@ -1,0 +1,63 @@
+using QuillMoor.FightCore;
+
+namespace Brix.Fights.Tests;
+
+public sealed class KeyedRecordPoolTests
+{
+    [Fact]
+    public void Each_key_hands_back_its_own_objects_oldest_first_and_counts_what_is_out()
+    {
+        var pool = new Pool();
+        Item a1 = pool.Get("a");
+        Item a2 = pool.Get("a");
+        Item b1 = pool.Get("b");
+        Assert.Equal((3, 0, 0), (pool.GetDiff(), pool.FreeCount, pool.KeyCount));
+
+        pool.Back("a", a1);
+        pool.Back("a", a2);
+        pool.Back("b", b1);
+        Assert.Equal((0, 3, 2), (pool.GetDiff(), pool.FreeCount, pool.KeyCount));
+
+        Assert.Same(b1, pool.Get("b"));
+        Assert.Same(a1, pool.Get("a"));
+        Assert.Same(a2, pool.Get("a"));
+        Assert.Equal("a#3", pool.Get("a").Name);
+        Assert.Equal("c#4", pool.Get("c").Name);
+        Assert.Equal((5, 0), (pool.GetDiff(), pool.FreeCount));
+
+        pool.ClearCache();
+        Assert.Equal((0, 0, 0), (pool.GetDiff(), pool.FreeCount, pool.KeyCount));
+    }
+
+    [Fact]
+    public void Projectiles_and_skills_come_back_from_their_factories_without_new_objects()
+    {
+        var projectiles = new ProjectileFactory();
+        var first = new Projectile(-1);
+        projectiles.ReturnProjectile(first);
+        Assert.Equal((1, -1), (projectiles.GetTotalCount(), projectiles.GetDiff()));
+
+        var skills = new SkillFactory();
+        var data = new EmptySkillData { Id = "e" };
+        Skill skill = skills.GetSkillForSkillData(data);
+        Assert.Equal((0, 1), (skills.GetTotalCount(), skills.GetDiff()));
+        skills.ReturnSkill(skill);
+        Assert.Equal((1, 0), (skills.GetTotalCount(), skills.GetDiff()));
+        Assert.Same(skill, skills.GetSkillForSkillData(data));
+        Assert.NotSame(skill, skills.GetSkillForSkillData(new EmptySkillData { Id = "other" }));
+    }
+
+    private sealed class Item(string name)
+    {
+        public string Name { get; } = name;
+    }
+
+    private sealed class Pool() : KeyedRecordPool<string, Item>(4, 2, StringComparer.Ordinal)
+    {
+        private int _made;
+
+        public Item Get(string key) => TryTake(key, out Item? item) ? item : new Item(key + "#" + _made++);
+
+        public void Back(string key, Item item) => Put(key, item);
+    }
+}

@@ -1,0 +1,109 @@
+using QuillMoor.FightCore;
+
+namespace Brix.Fights.Tests;
+
+public class MovementTests
+{
+    private sealed class Speed : IStats
+    {
+        public Speed(double moveSpeed) => Stats.Set(StatName.MoveSpeed, moveSpeed);
+
+        public Stats Stats { get; } = new();
+
+        public double GetTotalStatValue(StatName statName) => Stats.GetValue(statName);
+    }
+
+    [Fact]
+    public void Acceleration_starts_at_the_minimum_speed()
+    {
+        var mover = new UnitMover(new Speed(300));
+        mover.SetData(0, 0, 50, 10000, false);
+        mover.Move();
+        mover.Update(33);
+        Assert.Equal(1, mover.X);
+        mover.Update(33);
+        Assert.Equal(2, mover.X);
+    }
+
+    [Fact]
+    public void Slow_speeds_truncate_to_no_movement()
+    {
+        var mover = new UnitMover(new Speed(10));
+        mover.SetData(0, 0, 0, 10000, false);
+        mover.Move();
+        for (int i = 0; i < 60; i++)
+        {
+            mover.Update(33);
+        }
+
+        Assert.Equal(0, mover.X);
+    }
+
+    [Fact]
+    public void Facing_left_in_reverse_moves_right_and_positions_stay_on_the_stage()
+    {
+        var mover = new UnitMover(new Speed(1000));
+        mover.SetData(0, 0, 1000, 100, true);
+        mover.ReverseMove();
+        mover.Update(50);
+        Assert.Equal(50, mover.X);
+        mover.Update(100);
+        Assert.Equal(100, mover.X);
+        mover.ApplyExternalMove(-500);
+        Assert.Equal(-100, mover.X);
+    }
+
+    [Fact]
+    public void Stop_signals_every_time()
+    {
+        var mover = new UnitMover(new Speed(1000));
+        int stops = 0;
+        mover.SignalIsMovingChanged.Add((moving, _) => stops += moving ? 0 : 1);
+        mover.Stop();
+        mover.Stop();
+        Assert.Equal(2, stops);
+    }
+
+    [Theory]
+    [InlineData(1000, 20, 1000, 20, false)]
+    [InlineData(3000, 20, 150, 60, true)]
+    [InlineData(40, 20, 1000, 0, false)]
+    public void Homing_step_is_truncated(double speed, double step, int distance, int moved, bool hits)
+    {
+        var shooter = new Speed(speed);
+        var mover = new Mover(shooter);
+        mover.SetStartPosition(0);
+        mover.MoveTowards(distance, step);
+        Assert.Equal(moved, mover.X);
+        Assert.Equal(hits, Math.Abs(mover.X - distance) < Projectile.Size);
+    }
+
+    [Fact]
+    public void A_step_that_would_overshoot_stops_on_the_target()
+    {
+        var mover = new Mover(new Speed(100000));
+        mover.MoveTowards(500, 40);
+        Assert.Equal(500, mover.X);
+    }
+
+    [Fact]
+    public void Incoming_damage_keeps_the_newest_announcement_per_attacker_and_clears()
+    {
+        var m = new IncomingDamageManager();
+        var attacker = new Unit();
+        m.AddDamage(attacker, 100);
+        m.AddDamage(attacker, 80);
+        Assert.Equal(80, m.IncomingDamage);
+        m.OnDamageDealt(attacker);
+        Assert.Equal(0, m.IncomingDamage);
+        m.AddDamage(attacker, 30);
+        for (int i = 0; i < 37; i++)
+        {
+            m.Update(40);
+        }
+
+        Assert.Equal(30, m.IncomingDamage);
+        m.Update(40);
+        Assert.Equal(0, m.IncomingDamage);
+    }
+}

@@ -1,0 +1,54 @@
+using QuillMoor.FightCore;
+
+namespace Brix.Fights.Tests;
+
+public class StatsTests
+{
+    [Fact]
+    public void Fresh_table_reads_defaults_with_no_flags()
+    {
+        var s = new Stats();
+        foreach (StatName n in Enum.GetValues<StatName>())
+        {
+            Assert.Equal(n == StatName.TriggerChanceCoef ? 1 : 0, s.GetValue(n));
+            Assert.False(s.IsSet(n));
+        }
+    }
+
+    [Fact]
+    public void Add_reset_and_reset_all_signal_as_described()
+    {
+        var s = new Stats();
+        int signals = 0;
+        s.SignalStatChanged.Add(_ => signals++);
+        s.Add(StatName.Hp, 5);
+        Assert.Equal((5.0, true, 1), (s.GetValue(StatName.Hp), s.IsSet(StatName.Hp), signals));
+        s.Reset(StatName.Hp);
+        Assert.Equal((0.0, false, 2), (s.GetValue(StatName.Hp), s.IsSet(StatName.Hp), signals));
+        s.Add(StatName.Armor, 3);
+        s.ResetAll();
+        Assert.Equal((0.0, 3), (s.GetValue(StatName.Armor), signals));
+    }
+
+    [Fact]
+    public void Negative_hp_is_stored_as_zero_and_unknown_names_fail()
+    {
+        var s = new Stats { Hp = -3 };
+        Assert.Equal(0, s.Hp);
+        var e = Assert.Throws<InvalidOperationException>(() => s.Set("Lava", 1));
+        Assert.Equal("Error Stats - missing StatName: Lava", e.Message);
+        s.Set("Armor", 4);
+        Assert.Equal(4, s.GetValue("Armor"));
+    }
+
+    [Fact]
+    public void Reset_all_keeps_texts()
+    {
+        var s = new Stats();
+        s.Set(StatName.Dps, 9, "nine");
+        s.ResetAll();
+        Assert.Equal(0, s.GetValue(StatName.Dps));
+        Assert.False(s.IsSet(StatName.Dps));
+        Assert.Equal("nine", s.Get(StatName.Dps).TextValue);
+    }
+}

@@ -1,0 +1,169 @@
+using QuillMoor.FightCore;
+
+namespace Brix.Fights.Tests;
+
+public class TargetingTests
+{
+    private readonly Fight _fight;
+    private readonly Unit _me;
+    private readonly List<Unit> _enemies;
+
+    public TargetingTests()
+    {
+        FightData data = FightFixture.Data(
+            9,
+            new[] { FightFixture.Unit(1, 0, element: "Fire"), FightFixture.Unit(2, 0) },
+            new[] { FightFixture.Unit(1, 1, element: "Water"), FightFixture.Unit(2, 1, element: "Metal"), FightFixture.Unit(3, 1, element: "Fire", profession: "Ranger") });
+        _fight = FightFixture.Started(data);
+        _me = _fight.Teams[0][0];
+        _enemies = _fight.Teams[1];
+    }
+
+    private List<Unit> Candidates() => new(_enemies);
+
+    [Fact]
+    public void Nearest_breaks_ties_by_list_order()
+    {
+        _me.Mover.X = 0;
+        _enemies[0].Mover.X = 500;
+        _enemies[1].Mover.X = -500;
+        _enemies[2].Mover.X = 900;
+        Assert.Same(_enemies[0], FightHelper.GetNearestUnit(_me, Candidates(), false, false));
+    }
+
+    [Fact]
+    public void A_single_candidate_is_returned_even_when_marked_as_killed_and_two_marked_give_null()
+    {
+        foreach (Unit e in _enemies)
+        {
+            e.IncomingDamageManager.AddDamage(_me, 1e9);
+        }
+
+        Assert.Same(_enemies[0], FightHelper.GetHighestStat(new List<Unit> { _enemies[0] }, StatName.Hp, true));
+        Assert.Null(FightHelper.GetHighestStat(new List<Unit> { _enemies[0], _enemies[1] }, StatName.Hp, true));
+
+        // The target choice retries without kill prediction.
+        Assert.NotNull(FightHelper.GetTarget(_me, Targeting.HighestHp, Target.Enemy, true, null, null));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.5, 0.2, 0.3 }, 2)]
+    [InlineData(new[] { 0.2, 0.2, 0.9 }, 1)]
+    public void Second_lowest_relative_hit_points(double[] relative, int expected)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            _enemies[i].Stats.Hp = relative[i] * 1000;
+        }
+
+        Assert.Same(_enemies[expected], FightHelper.GetSecondLowestStat(Candidates(), StatName.RelativeHp, false));
+    }
+
+    [Fact]
+    public void Elemental_advantage_prefers_the_beaten_element_then_the_own()
+    {
+        Assert.Same(_enemies[1], FightHelper.GetElementalAdvantageTarget(_me, Candidates(), false));
+        Assert.Same(_enemies[2], FightHelper.GetElementalAdvantageTarget(_me, new List<Unit> { _enemies[0], _enemies[2] }, false));
+        Assert.Null(FightHelper.GetElementalAdvantageTarget(_me, new List<Unit> { _enemies[0] }, false));
+    }
+
+    [Fact]
+    public void Profession_rules_pick_the_nearest_of_that_class()
+    {
+        Assert.Same(_enemies[2], FightHelper.GetTarget(_me, Targeting.Ranger, Target.Enemy, false, null, null));
+        Assert.Null(FightHelper.GetTarget(_me, Targeting.Mage, Target.Enemy, false, null, null));
+    }
+
+    [Fact]
+    public void Friend_for_a_lone_unit_is_itself_and_self_is_always_itself()
+    {
+        Unit ally = _fight.Teams[0][1];
+        Assert.Same(ally, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Friend, false, null, null));
+        Assert.Same(_me, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Self, false, null, null));
+        _fight.Teams[0].Remove(ally);
+        Assert.Same(_me, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Friend, false, null, null));
+    }
+
+    [Fact]
+    public void Random_rules_draw_from_the_fight_generator()
+    {
+        long before = _fight.Random.DrawCount;
+        Unit? picked = FightHelper.GetTarget(_me, Targeting.Random, Target.Enemy, false, null, null);
+        Assert.Contains(picked!, _enemies);
+        Assert.Equal(before + 1, _fight.Random.DrawCount);
+    }
+
+    [Fact]
+    public void Most_buffed_picks_among_the_highest_counts_after_a_shuffle()
+    {
+        AddBuffs(_enemies[0], 2);
+        AddBuffs(_enemies[1], 2);
+        AddBuffs(_enemies[2], 1);
+        long before = _fight.Random.DrawCount;
+        Unit? picked = FightHelper.GetMostBuffed(Candidates(), positive: true);
+        Assert.True(picked == _enemies[0] || picked == _enemies[1]);
+        Assert.Equal(before + 3, _fight.Random.DrawCount);
+    }
+
+    [Fact]
+    public void Second_most_buffed_picks_the_second_count()
+    {
+        AddBuffs(_enemies[0], 5);
+        AddBuffs(_enemies[1], 3);
+        Assert.Same(_enemies[1], FightHelper.GetSecondMostBuffed(new List<Unit> { _enemies[0], _enemies[1] }));
+        Assert.Same(_enemies[1], FightHelper.GetSecondMostBuffed(new List<Unit> { _enemies[1], _enemies[0] }));
+    }
+
+    [Fact]
+    public void Trigger_rules_need_their_unit()
+    {
+        Assert.Same(_enemies[1], FightHelper.GetTargetFrom(_me, Candidates(), Targeting.TriggerTarget, false, null, _enemies[1]));
+        Assert.Throws<InvalidOperationException>(() => FightHelper.GetTargetFrom(_me, Candidates(), Targeting.TriggerSource, false, null, null));
+        Assert.Throws<InvalidOperationException>(() => FightHelper.GetTargetFrom(_me, Candidates(), Targeting.None, false, null, null));
+    }
+
+    [Fact]
+    public void Force_focus_uses_the_newest_target_and_taunt_overrides_it()
+    {
+        _fight.ForceFocus.AddTarget(_enemies[0]);
+        _fight.ForceFocus.AddTarget(_enemies[2]);
+        Assert.Same(_enemies[2], _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+        _fight.ForceFocus.RemoveTarget(_enemies[2]);
+        Assert.Same(_enemies[0], _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+
+        Skill taunterSkill = _enemies[1].SkillManager.List[0];
+        Buff taunt = _fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("taunt", type: "Taunt", positive: false), taunterSkill, 0, 5000);
+        _me.BuffManager.AddBuff(taunt);
+        Assert.Same(_enemies[1], _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+    }
+
+    [Fact]
+    public void Priority_list_orders_by_priority_then_age()
+    {
+        var list = new TargetingPriorityList();
+        var a = new Focus(Targeting.LowestHp, 5);
+        var b = new Focus(Targeting.Farthest, 9);
+        var c = new Focus(Targeting.Ranger, 5);
+        list.AddTargeting(a);
+        list.AddTargeting(b);
+        list.AddTargeting(c);
+        Assert.Equal(new[] { Targeting.Farthest, Targeting.LowestHp, Targeting.Ranger, Targeting.None }, Enumerable.Range(0, 4).Select(list.GetNthPriority).ToArray());
+    }
+
+    private void AddBuffs(Unit unit, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            unit.BuffManager.AddBuffSilent(_fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("plus" + i), null, 1, 0));
+        }
+    }
+
+    private sealed class Focus : BaseTargetingBuff
+    {
+        public Focus(Targeting focus, int priority)
+        {
+            Focus = focus;
+            Priority = priority;
+        }
+    }
+}
