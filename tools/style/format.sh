@@ -19,7 +19,9 @@ start=$(date +%s)
 for t in "${targets[@]}"; do
   echo "== $t"
   # Style first: its fixes (braces, var, usings, file-scoped namespaces) may leave layout for the whitespace pass.
+  # Twice, because one pass leaves a few fixes that only show once the first ones are in (var, usings moved out).
   dotnet format style "$t" --severity warn "${verify[@]}"
+  if [ ${#verify[@]} -eq 0 ]; then dotnet format style "$t" --severity warn; fi
   dotnet format analyzers "$t" --severity warn "${verify[@]}"
   dotnet format whitespace "$t" "${verify[@]}"
 done
