@@ -6,8 +6,8 @@ namespace Brix.Engine.Raylib;
 /// </summary>
 public static class BackendLog
 {
-    private static readonly HashSet<string> s_said = new(StringComparer.Ordinal);
-    private static readonly object s_lock = new();
+    private static readonly HashSet<string> Said = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
 
     /// <summary>Where warnings go; the client points this at the engine's log.</summary>
     public static Action<string> Sink { get; set; } = message => Console.Error.WriteLine(message);
@@ -15,9 +15,9 @@ public static class BackendLog
     /// <summary>Writes the message unless the same text was written before.</summary>
     public static void WarnOnce(string message)
     {
-        lock (s_lock)
+        lock (Gate)
         {
-            if (!s_said.Add(message))
+            if (!Said.Add(message))
                 return;
         }
         Sink(message);

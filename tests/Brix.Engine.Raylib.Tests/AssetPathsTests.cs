@@ -2,14 +2,14 @@ namespace Brix.Engine.Raylib.Tests;
 
 public class AssetPathsTests
 {
-    private static readonly AssetPaths s_assets = new(Path.Combine(Path.GetTempPath(), "brix-assets"));
+    private static readonly AssetPaths Assets = new(Path.Combine(Path.GetTempPath(), "brix-assets"));
 
     [Theory]
     [InlineData("fonts/a.ttf", "fonts/a.ttf")]
     [InlineData("sprites/../fonts/a.ttf", "fonts/a.ttf")]
     public void Names_inside_the_folder_resolve(string name, string expected)
     {
-        Assert.Equal(Path.Combine(s_assets.Root, expected), s_assets.Resolve(name));
+        Assert.Equal(Path.Combine(Assets.Root, expected), Assets.Resolve(name));
     }
 
     [Theory]
@@ -20,7 +20,7 @@ public class AssetPathsTests
     [InlineData("a\0b")]
     public void Names_leading_outside_the_folder_are_refused(string name)
     {
-        Assert.Null(s_assets.Resolve(name));
+        Assert.Null(Assets.Resolve(name));
     }
 
     [Fact]

@@ -11,8 +11,8 @@ namespace Brix.Analyzers;
 /// </summary>
 public sealed class LayerRules
 {
-    private readonly List<string> layers = new List<string>();
-    private readonly Dictionary<string, HashSet<string>> allowed = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+    private readonly List<string> _layers = new List<string>();
+    private readonly Dictionary<string, HashSet<string>> _allowed = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
 
     public string Root { get; }
 
@@ -41,11 +41,11 @@ public sealed class LayerRules
             var layer = line.Substring(0, colon).Trim().Trim('/');
             var uses = line.Substring(colon + 1).Split(new[] { ' ', ',', '\t' }, StringSplitOptions.RemoveEmptyEntries)
                 .Select(u => u.Trim('/'));
-            rules.layers.Add(layer);
-            rules.allowed[layer] = new HashSet<string>(uses, StringComparer.Ordinal);
+            rules._layers.Add(layer);
+            rules._allowed[layer] = new HashSet<string>(uses, StringComparer.Ordinal);
         }
         // Longest prefix first, so "fight/core" wins over "fight".
-        rules.layers.Sort((a, b) => b.Length.CompareTo(a.Length));
+        rules._layers.Sort((a, b) => b.Length.CompareTo(a.Length));
         return rules;
     }
 
@@ -62,7 +62,7 @@ public sealed class LayerRules
             return null;
         }
         var relative = path.Substring(Root.Length);
-        foreach (var layer in layers)
+        foreach (var layer in _layers)
         {
             if (relative.StartsWith(layer + "/", StringComparison.Ordinal))
             {
@@ -72,9 +72,9 @@ public sealed class LayerRules
         return null;
     }
 
-    public bool MayUse(string from, string to) => from == to || allowed[from].Contains(to);
+    public bool MayUse(string from, string to) => from == to || _allowed[from].Contains(to);
 
-    public string Uses(string layer) => allowed[layer].Count == 0 ? "nothing else" : string.Join(", ", allowed[layer].OrderBy(u => u, StringComparer.Ordinal));
+    public string Uses(string layer) => _allowed[layer].Count == 0 ? "nothing else" : string.Join(", ", _allowed[layer].OrderBy(u => u, StringComparer.Ordinal));
 
     private static string Normalize(string path) => Path.GetFullPath(path).Replace('\\', '/');
 }

@@ -12,7 +12,7 @@ public static class GalleryScenes
     public static readonly string[] Names =
         [UnitsPage.Name, StatesPage.Name, FightPage.Name, EffectsPage.Name, IconsPage.Name, SkinPage.Name, MapPage.Name, CreditsPage.Name];
 
-    private static readonly ConditionalWeakTable<EngineHost, ArtLibrary> s_art = new();
+    private static readonly ConditionalWeakTable<EngineHost, ArtLibrary> LibraryByHost = new();
 
     /// <summary>The pages for the client's scene list; the art is read from the data/assets folder the window finds.</summary>
     public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries =>
@@ -25,7 +25,7 @@ public static class GalleryScenes
             host.Scenes.Register(name, scene => Build(name, scene, Art(host, assetsRoot)));
     }
 
-    private static ArtLibrary Art(EngineHost host, Func<string> root) => s_art.GetValue(host, h => new ArtLibrary(h, root()));
+    private static ArtLibrary Art(EngineHost host, Func<string> root) => LibraryByHost.GetValue(host, h => new ArtLibrary(h, root()));
 
     private static void Build(string name, Scene scene, ArtLibrary art)
     {

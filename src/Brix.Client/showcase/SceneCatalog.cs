@@ -10,7 +10,7 @@ namespace Brix.Client.Showcase;
 /// </summary>
 public static class SceneCatalog
 {
-    private static readonly List<(string Name, Action<Scene, UiSkin> Build)> s_scenes =
+    private static readonly List<(string Name, Action<Scene, UiSkin> Build)> Scenes =
     [
         (ShowcaseScene.Name, ShowcaseScene.Build),
         (TestCardScene.Name, TestCardScene.Build),
@@ -18,20 +18,20 @@ public static class SceneCatalog
         .. Gallery.GalleryScenes.Entries,
     ];
 
-    public static IReadOnlyList<string> Names => s_scenes.Select(s => s.Name).ToArray();
+    public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();
 
     /// <summary>Adds a scene; a second scene of the same name is refused.</summary>
     public static void Add(string name, Action<Scene, UiSkin> build)
     {
-        if (s_scenes.Any(s => s.Name == name))
+        if (Scenes.Any(s => s.Name == name))
             throw new ArgumentException($"a scene named {name} is already listed", nameof(name));
-        s_scenes.Add((name, build));
+        Scenes.Add((name, build));
     }
 
     /// <summary>Registers every listed scene with the host's scene manager.</summary>
     public static void Register(EngineHost host, UiSkin skin)
     {
-        foreach (var (name, build) in s_scenes)
+        foreach (var (name, build) in Scenes)
             host.Scenes.Register(name, scene => build(scene, skin));
     }
 }

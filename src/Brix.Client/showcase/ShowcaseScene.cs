@@ -22,7 +22,7 @@ internal static class ShowcaseScene
     private static readonly Rgba Muted = Ui.Hex("#B9AEDD");
     private static readonly Rgba PanelColour = Ui.Hex("#2B2446");
 
-    private static readonly (string Language, string Sample)[] s_languages =
+    private static readonly (string Language, string Sample)[] LanguageSamples =
     [
         ("English", "The quick brown fox jumps over the lazy dog."),
         ("Čeština", "Příliš žluťoučký kůň úpěl ďábelské ódy."),
@@ -34,7 +34,7 @@ internal static class ShowcaseScene
         ("Türkçe", "Pijamalı hasta yağız şoföre çabucak güvendi."),
     ];
 
-    private static readonly string[] s_heroes =
+    private static readonly string[] HeroNames =
     [
         "Alchemist", "Archer", "Bard", "Berserker", "Cleric", "Dark Knight", "Druid", "Dwarf", "Frost Mage", "Gladiator",
         "Hunter", "Knight", "Monk", "Ninja", "Oracle", "Paladin", "Priestess", "Samurai", "Scout", "Slinger", "Sorceress",
@@ -45,7 +45,7 @@ internal static class ShowcaseScene
 
     private static readonly FontAsset Japanese = new("M+ 1", "fonts/Mplus1-Regular.ttf");
 
-    private static readonly Rgba[] s_elements = [Ui.Hex("#FF7A59"), Ui.Hex("#4FC3F7"), Ui.Hex("#81C784"), Ui.Hex("#FFD54F"), Ui.Hex("#BA68C8")];
+    private static readonly Rgba[] ElementColours = [Ui.Hex("#FF7A59"), Ui.Hex("#4FC3F7"), Ui.Hex("#81C784"), Ui.Hex("#FFD54F"), Ui.Hex("#BA68C8")];
 
     public static void Build(Scene scene, UiSkin skin)
     {
@@ -88,7 +88,7 @@ internal static class ShowcaseScene
     private static void Languages(SceneObject panel, UiSkin skin)
     {
         var y = 116f;
-        foreach (var (language, sample) in s_languages)
+        foreach (var (language, sample) in LanguageSamples)
             y = LanguageRow(panel, language, sample, null, y);
         LanguageRow(panel, "日本語", "いろはにほへと ちりぬるを わかよたれそ", Japanese, y);
     }
@@ -199,14 +199,14 @@ internal static class ShowcaseScene
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var rows = new List<(string Name, SceneObject Row)>();
         var portraits = ShowcaseArt.Portraits();
-        for (var i = 0; i < s_heroes.Length; i++)
+        for (var i = 0; i < HeroNames.Length; i++)
         {
-            var row = Ui.At(s_heroes[i], content, 0, 0, 496, 72);
+            var row = Ui.At(HeroNames[i], content, 0, 0, 496, 72);
             row.AddComponent<LayoutElement>().PreferredHeight = 72;
             Ui.Picture(row, skin.Panel, i % 2 == 0 ? Ui.Hex("#3A315E") : Ui.Hex("#342B55"), ImageType.Sliced).RaycastTarget = false;
-            var element = s_elements[i % s_elements.Length];
+            var element = ElementColours[i % ElementColours.Length];
             Ui.Picture(Ui.At("Glow", row, 4, 0, 72, 72), skin.Glow, element with { A = 0.6f }).RaycastTarget = false;
-            if (portraits?.GetSprite("Portrait" + s_heroes[i].Replace(" ", "")) is { } portrait)
+            if (portraits?.GetSprite("Portrait" + HeroNames[i].Replace(" ", "")) is { } portrait)
             {
                 var face = Ui.Picture(Ui.At("Portrait", row, 8, 2, 68, 68), portrait, Rgba.White);
                 face.PreserveAspect = true;
@@ -214,9 +214,9 @@ internal static class ShowcaseScene
             }
             else
                 Ui.Picture(Ui.At("Icon", row, 20, 16, 40, 40), skin.Circle, element).RaycastTarget = false;
-            Ui.Text(Ui.At("Name", row, 88, 0, 260, 72), $"<b>{s_heroes[i]}</b>", 28, Ink, TextAlignment.MiddleLeft);
+            Ui.Text(Ui.At("Name", row, 88, 0, 260, 72), $"<b>{HeroNames[i]}</b>", 28, Ink, TextAlignment.MiddleLeft);
             Ui.Text(Ui.At("Level", row, 340, 0, 136, 72), $"Lv. {12 + i * 3 % 47}", 24, Muted, TextAlignment.MiddleRight);
-            rows.Add((s_heroes[i], row));
+            rows.Add((HeroNames[i], row));
         }
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Content = content.Rect;

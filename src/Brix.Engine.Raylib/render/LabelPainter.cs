@@ -12,7 +12,7 @@ namespace Brix.Engine.Raylib.Render;
 /// </summary>
 public sealed class LabelPainter
 {
-    private static readonly Vector2[] s_outline =
+    private static readonly Vector2[] Outline =
         [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
 
     private readonly FontLibrary _fonts;
@@ -47,7 +47,7 @@ public sealed class LabelPainter
                 {
                     var face = _fonts.Face(label.Font?.Path, run.Bold);
                     var colour = (oc with { A = oc.A * run.Colour.A * fade }).ToColor();
-                    foreach (var d in s_outline)
+                    foreach (var d in Outline)
                     {
                         _painter.Line(queue, face, run.Text, item.ToScreen, r.X + run.X + d.X * outline, baseline + d.Y * outline,
                             run.Size, ppu, colour, clip, materialKey);

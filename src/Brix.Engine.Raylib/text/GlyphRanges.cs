@@ -6,7 +6,7 @@ namespace Brix.Engine.Raylib.Text;
 /// </summary>
 public static class GlyphRanges
 {
-    private static readonly (int First, int Last)[] s_ranges =
+    private static readonly (int First, int Last)[] Ranges =
     [
         (0x0020, 0x007E), // ASCII
         (0x00A0, 0x00FF), // Latin-1: German, French, Spanish, Portuguese, Italian
@@ -26,7 +26,7 @@ public static class GlyphRanges
 
     public static bool Contains(int codepoint)
     {
-        foreach (var (first, last) in s_ranges)
+        foreach (var (first, last) in Ranges)
         {
             if (codepoint >= first && codepoint <= last)
                 return true;
@@ -37,7 +37,7 @@ public static class GlyphRanges
     private static int[] Build()
     {
         var list = new List<int>();
-        foreach (var (first, last) in s_ranges)
+        foreach (var (first, last) in Ranges)
         {
             for (var c = first; c <= last; c++)
                 list.Add(c);

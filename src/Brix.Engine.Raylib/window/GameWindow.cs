@@ -10,7 +10,7 @@ namespace Brix.Engine.Raylib.Window;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    private static bool s_open;
+    private static bool _open;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameStart;
     private bool _inFrame;
@@ -60,7 +60,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window. Escape is left to the game as its back key, never as "quit".</summary>
     public static GameWindow Open(WindowSettings settings)
     {
-        if (s_open)
+        if (_open)
             throw new InvalidOperationException("the game window is already open");
         // Raylib carries on after the windowing library fails to start and then crashes; refuse before that.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -71,7 +71,7 @@ public sealed class GameWindow : IDisposable
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
-        s_open = true;
+        _open = true;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(settings.FramesPerSecond);
         RL.SetWindowMinSize(320, 240);
@@ -145,6 +145,6 @@ public sealed class GameWindow : IDisposable
         if (_inFrame)
             RL.EndDrawing();
         RL.CloseWindow();
-        s_open = false;
+        _open = false;
     }
 }

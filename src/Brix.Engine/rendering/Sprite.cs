@@ -12,7 +12,7 @@ public sealed class Sprite
 {
     public Sprite(string name, Texture texture, RectF region, Vector2? pivot = null, Vector4 border = default, float pixelsPerUnit = 100f)
     {
-        if (pixelsPerUnit <= 0) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         Name = name;
         Texture = texture;
         Region = region;

@@ -45,11 +45,11 @@ public static class FightStateHash
 
     private static int Write(char[] chars, int p, ushort value)
     {
-        const string Hex = "0123456789abcdef";
-        chars[p] = Hex[(value >> 12) & 0xF];
-        chars[p + 1] = Hex[(value >> 8) & 0xF];
-        chars[p + 2] = Hex[(value >> 4) & 0xF];
-        chars[p + 3] = Hex[value & 0xF];
+        const string hex = "0123456789abcdef";
+        chars[p] = hex[(value >> 12) & 0xF];
+        chars[p + 1] = hex[(value >> 8) & 0xF];
+        chars[p + 2] = hex[(value >> 4) & 0xF];
+        chars[p + 3] = hex[value & 0xF];
         if (p + 4 < chars.Length)
         {
             chars[p + 4] = ' ';

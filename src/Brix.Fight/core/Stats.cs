@@ -6,7 +6,7 @@ namespace QuillMoor.FightCore;
 /// <summary>
 /// A table holding one <see cref="Stat"/> for every <see cref="StatName"/>, with a set flag per name
 /// and a change signal. It stores values and never combines them. Objects come from a process-wide
-/// pool (<see cref="Get"/> / <see cref="Return"/>) that may be used from any thread.
+/// pool (<see cref="Get()"/> / <see cref="Return"/>) that may be used from any thread.
 /// </summary>
 public sealed class Stats
 {
@@ -30,7 +30,7 @@ public sealed class Stats
         }
     }
 
-    /// <summary>Raised with the name after every <see cref="Set"/>, <see cref="Add"/> and <see cref="Reset"/>.</summary>
+    /// <summary>Raised with the name after every <see cref="Set(StatName, double, string)"/>, <see cref="Add"/> and <see cref="Reset"/>.</summary>
     public Signal<StatName> SignalStatChanged { get; } = new();
 
     /// <summary>Takes a table from the pool (oldest first) or makes a new one.</summary>

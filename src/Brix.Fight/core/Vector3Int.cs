@@ -5,6 +5,7 @@ namespace QuillMoor.FightCore;
 /// <summary>Three 32-bit integers with component-wise arithmetic.</summary>
 public struct Vector3Int : IEquatable<Vector3Int>
 {
+#pragma warning disable SA1300, IDE1006 // lower-case names as the game's vector type has them
     public static readonly Vector3Int zero = new(0, 0, 0);
     public static readonly Vector3Int one = new(1, 1, 1);
     public static readonly Vector3Int up = new(0, 1, 0);
@@ -19,7 +20,6 @@ public struct Vector3Int : IEquatable<Vector3Int>
         this.z = z;
     }
 
-#pragma warning disable SA1300, IDE1006 // lower-case names as the game's vector type has them
     public int x { get; set; }
 
     public int y { get; set; }

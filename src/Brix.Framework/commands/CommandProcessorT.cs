@@ -17,12 +17,12 @@ public sealed class CommandProcessor<T> : CommandProcessor
         _context = context;
     }
 
-    /// <summary>Registers the command for inputs of exactly type <typeparamref name="D"/>, replacing an earlier one.</summary>
-    public void AddCommand<D, C>()
-        where D : ICommandInputData
-        where C : ICommand<T>, new()
+    /// <summary>Registers the command for inputs of exactly type <typeparamref name="TInput"/>, replacing an earlier one.</summary>
+    public void AddCommand<TInput, TCommand>()
+        where TInput : ICommandInputData
+        where TCommand : ICommand<T>, new()
     {
-        _commandMap[typeof(D)] = new C();
+        _commandMap[typeof(TInput)] = new TCommand();
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed partial class DelayedCall
             }
 
             _killed = true;
-            _kill();
+            KillCore();
             if (complete)
             {
                 OnComplete();
@@ -68,7 +68,7 @@ public sealed partial class DelayedCall
         }
 
         /// <summary>The back-end's own cancellation.</summary>
-        protected abstract void _kill();
+        protected abstract void KillCore();
     }
 
     /// <summary>A task that is due after some seconds of game time or in a later frame.</summary>
@@ -140,7 +140,7 @@ public sealed partial class DelayedCall
             };
         }
 
-        protected override void _kill()
+        protected override void KillCore()
         {
         }
     }
@@ -159,7 +159,7 @@ public sealed partial class DelayedCall
 
         internal CancellationToken Token => _cancellationTokenSource?.Token ?? new CancellationToken(true);
 
-        protected override void _kill()
+        protected override void KillCore()
         {
             var source = _cancellationTokenSource;
             _cancellationTokenSource = null;
@@ -191,7 +191,7 @@ public sealed partial class DelayedCall
             Routine = starter.ExecuteAfterTime(OnComplete, seconds);
         }
 
-        protected override void _kill()
+        protected override void KillCore()
         {
             if (_routineStarter != null && Routine != null)
             {
@@ -223,7 +223,7 @@ public sealed partial class DelayedCall
                 .OnComplete(OnComplete);
         }
 
-        protected override void _kill()
+        protected override void KillCore()
         {
             _tweener?.Kill(false);
             _tweener = null;

@@ -27,20 +27,20 @@ public sealed partial class EventAggregator
     public sealed class HandlerSettings<T>
         where T : IEvent
     {
-        public readonly EventHandler<T> handler;
-        public readonly bool invokeOnce;
-        public bool disposed;
+        public readonly EventHandler<T> Handler;
+        public readonly bool InvokeOnce;
+        public bool Disposed;
 
         // Walk serial at the moment of removal: walks that began before it still call the entry.
-        internal int disposedAtWalk;
+        internal int DisposedAtWalk;
 
         // Set while a once-entry runs, so a nested trigger cannot call it a second time.
-        internal bool running;
+        internal bool Running;
 
         public HandlerSettings(EventHandler<T> handler, bool invokeOnce)
         {
-            this.handler = handler;
-            this.invokeOnce = invokeOnce;
+            Handler = handler;
+            InvokeOnce = invokeOnce;
         }
     }
 
@@ -63,7 +63,7 @@ public sealed partial class EventAggregator
             _entry = entry;
         }
 
-        public bool isTriggering => _depth > 0;
+        public bool IsTriggering => _depth > 0;
 
         void IHandlers.Trigger(IEvent evt, EventAggregator aggregator) => Trigger((T)evt, aggregator);
 
@@ -76,26 +76,26 @@ public sealed partial class EventAggregator
                 for (var i = Items.Count - 1; i >= 0; i--)
                 {
                     var entry = Items[i];
-                    if (entry.disposed && entry.disposedAtWalk < walk)
+                    if (entry.Disposed && entry.DisposedAtWalk < walk)
                     {
                         continue;
                     }
 
-                    if (entry.invokeOnce)
+                    if (entry.InvokeOnce)
                     {
-                        if (entry.running || entry.disposed)
+                        if (entry.Running || entry.Disposed)
                         {
                             continue;
                         }
 
-                        entry.running = true;
+                        entry.Running = true;
                         try
                         {
-                            entry.handler(evt);
+                            entry.Handler(evt);
                         }
                         finally
                         {
-                            entry.running = false;
+                            entry.Running = false;
                         }
 
                         // Only this registration goes, not another registration of the same handler.
@@ -104,7 +104,7 @@ public sealed partial class EventAggregator
                     }
                     else
                     {
-                        entry.handler(evt);
+                        entry.Handler(evt);
                     }
 
                     if (_entry.Flags.StoppedImmedialy)
@@ -117,7 +117,7 @@ public sealed partial class EventAggregator
             {
                 if (--_depth == 0 && _hasDisposed)
                 {
-                    Items.RemoveAll(static e => e.disposed);
+                    Items.RemoveAll(static e => e.Disposed);
                     _hasDisposed = false;
                 }
             }
@@ -129,7 +129,7 @@ public sealed partial class EventAggregator
             for (var i = 0; i < Items.Count; i++)
             {
                 var entry = Items[i];
-                if (entry.disposed || !entry.handler.Equals(handler))
+                if (entry.Disposed || !entry.Handler.Equals(handler))
                 {
                     continue;
                 }
@@ -151,8 +151,8 @@ public sealed partial class EventAggregator
 
         private void MarkDisposed(HandlerSettings<T> entry)
         {
-            entry.disposed = true;
-            entry.disposedAtWalk = _walkSerial;
+            entry.Disposed = true;
+            entry.DisposedAtWalk = _walkSerial;
             _hasDisposed = true;
         }
     }

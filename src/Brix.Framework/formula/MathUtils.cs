@@ -11,8 +11,8 @@ using System.Text.RegularExpressions;
 /// </summary>
 public static partial class MathUtils
 {
-    private static readonly string[] _operators = { "+", "-", "*", "/" };
-    private static readonly string[] _functions = { "floor", "ceil" };
+    private static readonly string[] Operators = { "+", "-", "*", "/" };
+    private static readonly string[] Functions = { "floor", "ceil" };
     private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
     public static float EvaluateMath(string? formula)
@@ -27,7 +27,7 @@ public static partial class MathUtils
 
     public static float EvaluateFormula(string formula)
     {
-        foreach (var function in _functions)
+        foreach (var function in Functions)
         {
             while (formula.Contains(function, StringComparison.Ordinal))
             {
@@ -215,7 +215,7 @@ public static partial class MathUtils
 
     private static bool IsParenthesis(char c) => c is '(' or ')';
 
-    private static bool IsOperatorToken(string s) => Array.IndexOf(_operators, s) >= 0;
+    private static bool IsOperatorToken(string s) => Array.IndexOf(Operators, s) >= 0;
 
     private static float Read(string s) =>
         float.TryParse(s, NumberStyles.Float | NumberStyles.AllowThousands, EnUs, out var value) ? value : 0f;

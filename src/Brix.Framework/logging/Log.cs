@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuillMoor.Libraries.Logging;
 
 /// <summary>The facade through which all code logs. A tagged message is written as "[tag] message".</summary>
@@ -37,7 +38,7 @@ public static class Log
         LogStream.Write(exception.GetType().FullName + ": " + exception.Message, exception.StackTrace ?? string.Empty, LogMessageType.Exception);
     }
 
-    public static string FormatMessage(object? message, object? tag) => string.Format("[{0}] {1}", tag, message);
+    public static string FormatMessage(object? message, object? tag) => string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", tag, message);
 
     private static void Write(string? text, LogMessageType type)
     {

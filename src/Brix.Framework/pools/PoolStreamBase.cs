@@ -11,7 +11,7 @@ using QuillMoor.Common;
 public abstract class PoolStreamBase : IDisposable
 {
     private static readonly object PoolsLock = new();
-    private static readonly List<PoolStreamBase> _pools = new();
+    private static readonly List<PoolStreamBase> Pools = new();
 
     protected readonly string _id;
     protected readonly int _initSize;
@@ -43,7 +43,7 @@ public abstract class PoolStreamBase : IDisposable
         {
             lock (PoolsLock)
             {
-                _pools.Add(this);
+                Pools.Add(this);
             }
         }
     }
@@ -67,8 +67,8 @@ public abstract class PoolStreamBase : IDisposable
     }
 
     /// <summary>The object that has waited longest under the id, or null when there is none.</summary>
-    public U? AcquireIfExist<U>(string id)
-        where U : class => (U?)AcquireInternal(id);
+    public TItem? AcquireIfExist<TItem>(string id)
+        where TItem : class => (TItem?)AcquireInternal(id);
 
     public void Return<T>(T obj)
         where T : class => ReturnInternal(obj, GetTypeString(typeof(T)));
@@ -113,8 +113,8 @@ public abstract class PoolStreamBase : IDisposable
     {
         lock (PoolsLock)
         {
-            var result = new List<PoolStats>(_pools.Count);
-            foreach (var pool in _pools)
+            var result = new List<PoolStats>(Pools.Count);
+            foreach (var pool in Pools)
             {
                 pool._poolStats.ExpiredObjects = pool.GetExpiredObjects();
                 result.Add(pool._poolStats);

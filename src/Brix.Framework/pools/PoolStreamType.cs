@@ -19,13 +19,13 @@ public class PoolStreamType<T> : PoolStreamBase
 
     public T? TypeCast(object? obj) => obj as T;
 
-    /// <summary>Acquires under the full name of <typeparamref name="U"/>.</summary>
-    public U Acquire<U>(U template)
-        where U : class, T => Acquire(template, GetTypeString(typeof(U)));
+    /// <summary>Acquires under the full name of <typeparamref name="TItem"/>.</summary>
+    public TItem Acquire<TItem>(TItem template)
+        where TItem : class, T => Acquire(template, GetTypeString(typeof(TItem)));
 
     /// <summary>The next queued object of the id, or a new copy of the template (under the default parent, else at the scene root).</summary>
-    public U Acquire<U>(U template, string id)
-        where U : class, T
+    public TItem Acquire<TItem>(TItem template, string id)
+        where TItem : class, T
     {
         var obj = AcquireInternal(id);
         if (obj == null)
@@ -34,7 +34,7 @@ public class PoolStreamType<T> : PoolStreamBase
             ModifyObjectForCreate(obj, template);
         }
 
-        return (U)obj;
+        return (TItem)obj;
     }
 
     private object Create(T template)

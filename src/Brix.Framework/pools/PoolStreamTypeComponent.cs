@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QuillMoor.Pooler;
 
 using System.Numerics;
@@ -47,7 +49,7 @@ public sealed class PoolStreamTypeComponent : PoolStreamType<Component>
                 component.Owner.SetActive(true);
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(_mode));
+                throw new InvalidOperationException("Unknown pool mode " + _mode);
         }
     }
 
@@ -61,7 +63,7 @@ public sealed class PoolStreamTypeComponent : PoolStreamType<Component>
 
         if (obj is not Component component)
         {
-            Log.Warning(string.Format("PoolStream {0} ModifyObjectForReturn - component is null, instance type {1}", _id, obj.GetType()));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "PoolStream {0} ModifyObjectForReturn - component is null, instance type {1}", _id, obj.GetType()));
             return;
         }
 
@@ -76,7 +78,7 @@ public sealed class PoolStreamTypeComponent : PoolStreamType<Component>
                 component.Owner.SetActive(false);
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(_mode));
+                throw new InvalidOperationException("Unknown pool mode " + _mode);
         }
     }
 }

@@ -9,9 +9,9 @@ public class Match3Random : IRandom
     public const int MSEED = 161803398;
     public const int MZ = 0;
 
-    protected int[] SeedArray = new int[56];
-    protected int inext;
-    protected int inextp;
+    protected int[] _seedArray = new int[56];
+    protected int _inext;
+    protected int _inextp;
 
     public Match3Random()
         : this(Environment.TickCount)
@@ -61,9 +61,9 @@ public class Match3Random : IRandom
             }
         }
 
-        SeedArray = table;
-        inext = 0;
-        inextp = 31;
+        _seedArray = table;
+        _inext = 0;
+        _inextp = 31;
     }
 
     public bool Bool() => throw new NotImplementedException();
@@ -78,23 +78,23 @@ public class Match3Random : IRandom
 
     public virtual double Sample()
     {
-        if (++inext >= 56)
+        if (++_inext >= 56)
         {
-            inext = 1;
+            _inext = 1;
         }
 
-        if (++inextp >= 56)
+        if (++_inextp >= 56)
         {
-            inextp = 1;
+            _inextp = 1;
         }
 
-        var r = SeedArray[inext] - SeedArray[inextp];
+        var r = _seedArray[_inext] - _seedArray[_inextp];
         if (r < 0)
         {
             r += MBIG;
         }
 
-        SeedArray[inext] = r;
+        _seedArray[_inext] = r;
         return r * (1.0 / MBIG);
     }
 

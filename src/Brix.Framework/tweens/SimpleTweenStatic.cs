@@ -11,24 +11,24 @@ public sealed class SimpleTweenStatic : Component
 
     // One holder per engine thread (the game has one; tests run hosts on several threads).
     [ThreadStatic]
-    private static SimpleTweenStatic? instance;
+    private static SimpleTweenStatic? _instance;
     private SimpleTween _tween = new();
 
     public static SimpleTween GetTween()
     {
         var host = EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.");
-        if (instance == null || instance.IsDestroyed || instance.Host != host)
+        if (_instance == null || _instance.IsDestroyed || _instance.Host != host)
         {
             var holder = new SceneObject(ObjectName, host.Scenes.PersistentScene);
-            instance = holder.AddComponent<SimpleTweenStatic>();
+            _instance = holder.AddComponent<SimpleTweenStatic>();
         }
 
-        return instance._tween;
+        return _instance._tween;
     }
 
     protected override void OnUpdate()
     {
-        if (instance == this)
+        if (_instance == this)
         {
             _tween.Update(Host.Time.DeltaTime);
         }

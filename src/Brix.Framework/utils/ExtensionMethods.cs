@@ -55,6 +55,7 @@ public static class ExtensionMethods
     }
 
     /// <summary>The MD5 digest of the text's ASCII bytes as 32 lower-case hex digits.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "A checksum the game's protocol names, not a security measure.")]
     public static string MD5(this string text)
     {
         var digest = System.Security.Cryptography.MD5.HashData(Encoding.ASCII.GetBytes(text));

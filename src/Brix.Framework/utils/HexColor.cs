@@ -7,12 +7,12 @@ using Brix.Engine.Mathematics;
 public static class HexColor
 {
     /// <summary>Red, green and blue as two upper-case hex digits each; alpha is not written.</summary>
-    public static string colorToHex(Rgba color) => Byte(color.R).ToString("X2", CultureInfo.InvariantCulture)
+    public static string ColorToHex(Rgba color) => Byte(color.R).ToString("X2", CultureInfo.InvariantCulture)
         + Byte(color.G).ToString("X2", CultureInfo.InvariantCulture)
         + Byte(color.B).ToString("X2", CultureInfo.InvariantCulture);
 
     /// <summary>Reads the colour; a text shorter than six digits or with non-hex digits raises the parse error.</summary>
-    public static Rgba hexToColor(string hex)
+    public static Rgba HexToColor(string hex)
     {
         hex = hex.Replace("0x", string.Empty, StringComparison.Ordinal).Replace("#", string.Empty, StringComparison.Ordinal);
         var r = byte.Parse(hex.AsSpan(0, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);

@@ -8,7 +8,7 @@ public static class IVector2Extensions
     /// The point at <paramref name="dist"/> from A on the perpendicular to AB through A, on the far
     /// side of C (the side C is not on). Equal A and B give a not-a-number point.
     /// </summary>
-    public static Vector2 _getPependicularPoint(Vector2 a, Vector2 b, Vector2 c, float dist)
+    public static Vector2 GetPerpendicularPoint(Vector2 a, Vector2 b, Vector2 c, float dist)
     {
         var d = Vector2.Distance(a, b);
         if (d == 0)

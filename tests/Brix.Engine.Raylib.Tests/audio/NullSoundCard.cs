@@ -8,15 +8,15 @@ namespace Brix.Engine.Raylib.Tests.Audio;
 /// </summary>
 internal static partial class NullSoundCard
 {
-    private static readonly object s_lock = new();
-    private static bool s_done;
+    private static readonly object Gate = new();
+    private static bool _done;
 
     /// <summary>True when ALSA is installed, so the null device can be used.</summary>
     public static bool Install()
     {
-        lock (s_lock)
+        lock (Gate)
         {
-            if (!s_done)
+            if (!_done)
             {
                 var conf = Path.Combine(Path.GetTempPath(), $"brix-null-asound-{Environment.ProcessId}.conf");
                 File.WriteAllText(conf, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
@@ -24,7 +24,7 @@ internal static partial class NullSoundCard
                 SetEnv("ALSA_CONFIG_PATH", conf, 1);
                 // ALSA may read the file whenever a device opens, so it lives until the test process ends.
                 AppDomain.CurrentDomain.ProcessExit += (_, _) => File.Delete(conf);
-                s_done = true;
+                _done = true;
             }
         }
         return File.Exists("/usr/lib/x86_64-linux-gnu/libasound.so.2") || File.Exists("/usr/lib/libasound.so.2");

@@ -22,7 +22,7 @@ public class EventAggregatorTests
     {
         public readonly List<string> Calls = new();
 
-        public EventHandler<Ping> Make(string name) => _ => Calls.Add(name);
+        public QuillMoor.Common.EventHandler<Ping> Make(string name) => _ => Calls.Add(name);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class EventAggregatorTests
     {
         var agg = new EventAggregator();
         var calls = 0;
-        EventHandler<Ping> handler = _ => calls++;
+        QuillMoor.Common.EventHandler<Ping> handler = _ => calls++;
         agg.Register(handler);
         agg.RegisterOnce(handler);
 
@@ -151,7 +151,7 @@ public class EventAggregatorTests
         var agg = new EventAggregator();
         var r = new List<string>();
         agg.Register<Ping>(_ => r.Add("A"));
-        EventHandler<Ping>? self = null;
+        QuillMoor.Common.EventHandler<Ping>? self = null;
         self = _ => { r.Add("B"); agg.Unregister(self!); };
         agg.Register(self);
         agg.Register<Ping>(_ => r.Add("C"));
@@ -168,7 +168,7 @@ public class EventAggregatorTests
     {
         var agg = new EventAggregator();
         var r = new List<string>();
-        EventHandler<Ping> a = _ => r.Add("A");
+        QuillMoor.Common.EventHandler<Ping> a = _ => r.Add("A");
         agg.Register(a);
         agg.Register<Ping>(_ => { r.Add("B"); agg.Unregister(a); });
 
@@ -208,7 +208,7 @@ public class EventAggregatorTests
     {
         var agg = new EventAggregator();
         var calls = 0;
-        EventHandler<Ping> h = _ => calls++;
+        QuillMoor.Common.EventHandler<Ping> h = _ => calls++;
         agg.Register(h);
         agg.Register(h);
         agg.Register(h, HandlerPriority.High);
@@ -239,8 +239,8 @@ public class EventAggregatorTests
         var agg = new EventAggregator();
         var r = new List<string>();
         var depth = 0;
-        EventHandler<Ping> a = _ => r.Add("A");
-        EventHandler<Ping> b = _ => r.Add("B");
+        QuillMoor.Common.EventHandler<Ping> a = _ => r.Add("A");
+        QuillMoor.Common.EventHandler<Ping> b = _ => r.Add("B");
         agg.Register(a);
         agg.Register(b);
         agg.Register<Ping>(_ =>

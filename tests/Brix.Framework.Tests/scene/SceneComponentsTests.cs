@@ -157,14 +157,14 @@ public class SceneComponentsTests
     [InlineData("0xFF8000", 1f, 128 / 255f, 0f, 1f)]
     public void Hex_to_colour(string hex, float r, float g, float b, float a)
     {
-        Assert.Equal(new Rgba(r, g, b, a), HexColor.hexToColor(hex));
+        Assert.Equal(new Rgba(r, g, b, a), HexColor.HexToColor(hex));
     }
 
     [Fact]
     public void Colour_to_hex_and_bad_text()
     {
-        Assert.Equal("FF8000", HexColor.colorToHex(Rgba.FromBytes(255, 128, 0, 10)));
-        Assert.ThrowsAny<Exception>(() => HexColor.hexToColor("FF80"));
-        Assert.Throws<FormatException>(() => HexColor.hexToColor("GG8000"));
+        Assert.Equal("FF8000", HexColor.ColorToHex(Rgba.FromBytes(255, 128, 0, 10)));
+        Assert.ThrowsAny<Exception>(() => HexColor.HexToColor("FF80"));
+        Assert.Throws<FormatException>(() => HexColor.HexToColor("GG8000"));
     }
 }

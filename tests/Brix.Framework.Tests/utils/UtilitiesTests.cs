@@ -47,8 +47,8 @@ public class UtilitiesTests
     [Fact]
     public void Perpendicular_point_lies_at_distance_on_the_far_side_of_c()
     {
-        var p = IVector2Extensions._getPependicularPoint(new Vector2(0, 0), new Vector2(-1, 0), new Vector2(0, 5), 2);
+        var p = IVector2Extensions.GetPerpendicularPoint(new Vector2(0, 0), new Vector2(-1, 0), new Vector2(0, 5), 2);
         Assert.Equal(new Vector2(0, -2), p);
-        Assert.True(float.IsNaN(IVector2Extensions._getPependicularPoint(Vector2.One, Vector2.One, Vector2.Zero, 1).X));
+        Assert.True(float.IsNaN(IVector2Extensions.GetPerpendicularPoint(Vector2.One, Vector2.One, Vector2.Zero, 1).X));
     }
 }

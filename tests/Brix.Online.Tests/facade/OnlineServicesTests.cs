@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brix.Online.Tests.Fake;
 using Brix.Online.Tests.Support;
 using QuillMoor.Common;
@@ -30,7 +31,7 @@ public sealed class OnlineServicesTests : IDisposable
         backend.PlayerLogged += (_, e) =>
         {
             steps.Add("logged");
-            online.Session.playerId = int.Parse(e.LoginResponseData.PlayerId!);
+            online.Session.playerId = int.Parse(e.LoginResponseData.PlayerId!, CultureInfo.InvariantCulture);
             online.Session.Save();
         };
         backend.AllDataLoaded += (_, _) => loaded = true;

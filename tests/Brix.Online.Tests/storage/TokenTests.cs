@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brix.Online.Tests.Fake;
 using QuillMoor.Online;
 
@@ -19,7 +20,7 @@ public sealed class TokenTests
     [InlineData("[1,2]", false)]                      // not an object
     public void Expiry_claim_decides_validity(string payload, bool valid)
     {
-        var json = payload.Replace("NOW+60", (NowSeconds + 60).ToString()).Replace("NOW+0.9", NowSeconds + ".9").Replace("NOW", NowSeconds.ToString());
+        var json = payload.Replace("NOW+60", (NowSeconds + 60).ToString(CultureInfo.InvariantCulture)).Replace("NOW+0.9", NowSeconds + ".9").Replace("NOW", NowSeconds.ToString(CultureInfo.InvariantCulture));
         var token = new SimpleJwtToken(FakeJwt.Make(json));
 
         Assert.Equal(valid, token.Payload != null && Now < token.ValidTo);

@@ -10,7 +10,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     // could deadlock when two threads parse fresh sheets at once.
     private static readonly Lock ParseLock = DefinitionParseLock.Instance;
 
-    protected DefModelDataBase<T>? DefModelData;
+    protected DefModelDataBase<T>? _defModelData;
     private IDefDependency? _defDependency;
     private bool _isDefDataWithDependency;
     private bool _wasParse;
@@ -19,13 +19,13 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     public string ModelName => Data.ModelName;
 
     private DefModelDataBase<T> Data
-        => DefModelData ?? throw new InvalidOperationException($"definition model of {typeof(T).Name} has no data source");
+        => _defModelData ?? throw new InvalidOperationException($"definition model of {typeof(T).Name} has no data source");
 
     public void SetDefModelData(IDefModelData defModelData, string defModelId)
     {
         _isDefDataWithDependency = typeof(IDefItemWithDependency).IsAssignableFrom(typeof(T));
-        DefModelData = (DefModelDataBase<T>)defModelData;
-        DefModelData.Init(defModelId);
+        _defModelData = (DefModelDataBase<T>)defModelData;
+        _defModelData.Init(defModelId);
     }
 
     public void LoadFromData(string? jsonData, SQLiteDataService? sqliteDataService)

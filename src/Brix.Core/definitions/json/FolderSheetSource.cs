@@ -54,5 +54,9 @@ public abstract class FolderSheetSource : IDefinitionDownloader
         OnAllDownloadedEvent?.Invoke();
     }
 
-    public void Dispose() => _pending = null;
+    public void Dispose()
+    {
+        _pending = null;
+        GC.SuppressFinalize(this);
+    }
 }

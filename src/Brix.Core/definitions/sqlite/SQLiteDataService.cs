@@ -10,7 +10,7 @@ namespace QuillMoor.BrixApplication;
 /// </summary>
 public sealed class SQLiteDataService : IDisposable
 {
-    private readonly SqliteConnection connection;
+    private readonly SqliteConnection _connection;
 
     /// <summary>Opens the database at the path read-only; a missing file fails instead of being created.</summary>
     public SQLiteDataService(string path)
@@ -23,8 +23,8 @@ public sealed class SQLiteDataService : IDisposable
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
         };
-        connection = new SqliteConnection(builder.ToString());
-        connection.Open();
+        _connection = new SqliteConnection(builder.ToString());
+        _connection.Open();
     }
 
     /// <summary>"select * from" the table: every row, in table order.</summary>
@@ -63,7 +63,7 @@ public sealed class SQLiteDataService : IDisposable
         var pk = RowLayout.Of<T>().IntKey;
         if (pk == null)
             return null;
-        using var command = connection.CreateCommand();
+        using var command = _connection.CreateCommand();
         command.CommandText = "select max(" + Quote(pk.Name) + ") from " + Quote(table);
         var max = command.ExecuteScalar();
         var key = max is long l ? checked((int)l) : 0;
@@ -75,7 +75,7 @@ public sealed class SQLiteDataService : IDisposable
     {
         try
         {
-            using var command = connection.CreateCommand();
+            using var command = _connection.CreateCommand();
             command.CommandText = "select \"version\" from \"Version\"";
             using var reader = command.ExecuteReader();
             var versions = new List<string?>();
@@ -93,7 +93,7 @@ public sealed class SQLiteDataService : IDisposable
     /// <summary>The column names of a table, or an empty list when there is no such table.</summary>
     public List<string> GetColumns(string table)
     {
-        using var command = connection.CreateCommand();
+        using var command = _connection.CreateCommand();
         command.CommandText = "select name from pragma_table_info(?1)";
         command.Parameters.AddWithValue("?1", table);
         using var reader = command.ExecuteReader();
@@ -103,7 +103,7 @@ public sealed class SQLiteDataService : IDisposable
         return names;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose() => _connection.Dispose();
 
     internal static string Quote(string name) => "\"" + name.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
 
@@ -113,7 +113,7 @@ public sealed class SQLiteDataService : IDisposable
     private List<Definition> Read(Type rowType, string sql, object?[] args)
     {
         var layout = RowLayout.Of(rowType);
-        using var command = connection.CreateCommand();
+        using var command = _connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < args.Length; i++)
             command.Parameters.AddWithValue("?" + (i + 1).ToString(CultureInfo.InvariantCulture), args[i] ?? DBNull.Value);

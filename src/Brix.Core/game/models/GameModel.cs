@@ -26,6 +26,7 @@ public abstract class GameModel : QuillModel<GameContext>, ITickable
     {
         UnregisterEvents();
         base.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>Called once by the context's start, after every session model was filled.</summary>

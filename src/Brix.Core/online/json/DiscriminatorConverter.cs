@@ -10,7 +10,7 @@ namespace QuillMoor.Online;
 public abstract class DiscriminatorConverter<TBase> : JsonConverter<TBase> where TBase : class, new()
 {
     private readonly string _member;
-    private volatile IReadOnlyDictionary<string, Type> _map = new Dictionary<string, Type>();
+    private volatile Dictionary<string, Type> _map = new();
 
     protected DiscriminatorConverter(string member) => _member = member;
 

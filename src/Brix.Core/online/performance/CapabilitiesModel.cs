@@ -6,7 +6,7 @@ namespace QuillMoor.Online;
 /// <summary>Reports the device's capabilities ("capabilities") and its system information ("system_info") once.</summary>
 public sealed class CapabilitiesModel
 {
-    public static readonly IReadOnlyList<string> systemInfoPropertiesFilter =
+    public static readonly IReadOnlyList<string> SystemInfoPropertiesFilter =
     [
         "batteryLevel", "batteryStatus", "deviceUniqueIdentifier", "graphicsUVStartsAtTop", "hasDynamicUniformArrayIndexingInFragmentShaders",
         "supportsAccelerometer", "supportsAsyncCompute", "supports3DRenderTextures", "supportsAudio", "supportsGPUFence", "supportsGyroscope",
@@ -34,7 +34,7 @@ public sealed class CapabilitiesModel
         var info = new JsonObject();
         foreach (var (name, value) in properties)
         {
-            if (!systemInfoPropertiesFilter.Contains(name))
+            if (!SystemInfoPropertiesFilter.Contains(name))
                 info[name] = value == null ? null : JsonValue.Create(value is Enum ? value.ToString() : value);
         }
         var text = info.ToJsonString();

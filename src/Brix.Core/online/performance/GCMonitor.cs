@@ -15,7 +15,7 @@ public sealed class GCMonitor : IDisposable
     public GCMonitor(Func<long>? memoryInUse = null) => _memoryInUse = memoryInUse ?? (() => GC.GetTotalMemory(false));
 
     public EventAggregator? EventAggregator { get; private set; }
-    public double refreshFrequency { get; set; } = 1;
+    public double RefreshFrequency { get; set; } = 1;
 
     public void Init(EventAggregator aggregator)
     {
@@ -28,7 +28,7 @@ public sealed class GCMonitor : IDisposable
     /// <summary>Every frame, with the real time since start-up.</summary>
     public void Update(double realTime)
     {
-        if (EventAggregator == null || realTime - _lastUpdate < refreshFrequency)
+        if (EventAggregator == null || realTime - _lastUpdate < RefreshFrequency)
             return;
         _lastUpdate = realTime;
         var memory = Mebibytes();

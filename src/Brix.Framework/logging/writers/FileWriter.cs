@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QuillMoor.Libraries.Logging.Writers;
 
 using System.Text;
@@ -47,7 +49,7 @@ public sealed class FileWriter : Writer
                 return;
             }
 
-            _mStreamWriter.Write(string.Format("{0}\n[{1}] {2}\n{3}\n", guid, tag, description, stackTrace));
+            _mStreamWriter.Write(string.Format(CultureInfo.InvariantCulture, "{0}\n[{1}] {2}\n{3}\n", guid, tag, description, stackTrace));
             _mStreamWriter.Write('\n');
             _mStreamWriter.Flush();
         }
