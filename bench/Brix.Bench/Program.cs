@@ -1,6 +1,14 @@
 using BenchmarkDotNet.Running;
 
-if (args.Length > 0 && args[0] == "--server-load") return Brix.Bench.Server.ServerLoadTest.Run(args[1..]);
-if (args.Length > 0 && args[0] == "--window") return Brix.Bench.Window.WindowBenchmark.Run(args[1..]);
+if (args.Length > 0 && args[0] == "--server-load")
+{
+    return Brix.Bench.Server.ServerLoadTest.Run(args[1..]);
+}
+
+if (args.Length > 0 && args[0] == "--window")
+{
+    return Brix.Bench.Window.WindowBenchmark.Run(args[1..]);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -23,21 +23,36 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
                 case "--size":
                     var parts = Value().Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height) || width < 320 || height < 240)
+                    {
                         throw new ArgumentException("--size must be WxH, at least 320x240");
+                    }
+
                     break;
                 case "--frames":
                     if (counted)
+                    {
                         throw new ArgumentException("give --frames or --seconds, once");
+                    }
+
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
+                    {
                         throw new ArgumentException("--frames must be a positive whole number");
+                    }
+
                     counted = true;
                     break;
                 case "--seconds":
                     // Game time to reach: frames of exactly 1/30 s each, as counted runs advance.
                     if (counted)
+                    {
                         throw new ArgumentException("give --frames or --seconds, once");
+                    }
+
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0) || seconds > 3600)
+                    {
                         throw new ArgumentException("--seconds must be a number of seconds above 0, at most 3600");
+                    }
+
                     frames = Math.Max(1, (int)Math.Ceiling(seconds * FramesPerSecond - 1e-6));
                     counted = true;
                     break;
@@ -52,7 +67,10 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
             }
         }
         if (screenshot != null && frames == 0)
+        {
             frames = 10;
+        }
+
         return new ClientOptions(width, height, frames, screenshot, scene);
     }
 }

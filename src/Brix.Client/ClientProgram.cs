@@ -1,5 +1,4 @@
 using Brix.Client.Showcase;
-using Brix.Engine.Core;
 using Brix.Engine.Diagnostics;
 using Brix.Engine.Hosting;
 using Brix.Engine.Raylib;
@@ -55,6 +54,8 @@ public static class ClientProgram
     private static void PrintProblems(EngineLogEntry entry)
     {
         if (entry.Kind is not LogKind.Log)
+        {
             Console.Error.WriteLine($"{entry.Kind}: {entry.Message}");
+        }
     }
 }

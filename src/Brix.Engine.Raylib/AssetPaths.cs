@@ -26,7 +26,9 @@ public sealed class AssetPaths
             {
                 var candidate = Path.Combine(dir.FullName, "data", "assets");
                 if (Directory.Exists(candidate))
+                {
                     return new AssetPaths(candidate);
+                }
             }
         }
         throw new DirectoryNotFoundException("data/assets was not found next to the program or above it");
@@ -36,7 +38,10 @@ public sealed class AssetPaths
     public string? Resolve(string name)
     {
         if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\0'))
+        {
             return null;
+        }
+
         var full = Path.GetFullPath(Path.Combine(Root, name));
         var prefix = Root + Path.DirectorySeparatorChar;
         return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;

@@ -18,7 +18,9 @@ public static class BackendLog
         lock (Gate)
         {
             if (!Said.Add(message))
+            {
                 return;
+            }
         }
         Sink(message);
     }

@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-using Brix.Analyzers;
+using System.Globalization;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
@@ -37,7 +37,7 @@ public sealed class LayerAnalyzerTests
         if (refused)
         {
             Assert.All(upward, d => Assert.EndsWith($"{from}/User.cs", d.Location.SourceTree!.FilePath));
-            Assert.Contains($"lives in {to}, which {from} may not use", upward[0].GetMessage());
+            Assert.Contains($"lives in {to}, which {from} may not use", upward[0].GetMessage(CultureInfo.InvariantCulture));
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class LayerAnalyzerTests
                 }
                 """));
 
-        var names = diagnostics.Where(d => d.Id == "BRX0001").Select(d => d.GetMessage()).ToList();
+        var names = diagnostics.Where(d => d.Id == "BRX0001").Select(d => d.GetMessage(CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(3, names.Count);
         Assert.Contains(names, m => m.StartsWith("'HeroText.Name(int)'", StringComparison.Ordinal));
     }
@@ -69,7 +69,7 @@ public sealed class LayerAnalyzerTests
             ("definitions/more/Model.More.cs", "namespace N; public partial class Model { public int Y; }"));
 
         var spread = Assert.Single(diagnostics, d => d.Id == "BRX0002");
-        Assert.Contains("'N.Row' is declared in definitions and fight", spread.GetMessage());
+        Assert.Contains("'N.Row' is declared in definitions and fight", spread.GetMessage(CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class LayerAnalyzerTests
     {
         var diagnostics = Analyze(layers: "definitions\n", ("definitions/A.cs", "namespace N; public class A { }"));
 
-        Assert.Contains("expected 'folder: used folders'", Assert.Single(diagnostics, d => d.Id == "BRX0003").GetMessage());
+        Assert.Contains("expected 'folder: used folders'", Assert.Single(diagnostics, d => d.Id == "BRX0003").GetMessage(CultureInfo.InvariantCulture));
     }
 
     private static ImmutableArray<Diagnostic> Analyze(params (string Path, string Code)[] files) => Analyze(Layers, files);

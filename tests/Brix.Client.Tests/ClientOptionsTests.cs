@@ -1,5 +1,3 @@
-using Brix.Client;
-
 namespace Brix.Client.Tests;
 
 public class ClientOptionsTests

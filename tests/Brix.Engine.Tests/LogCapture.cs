@@ -18,14 +18,24 @@ public sealed class LogCapture : IDisposable
     {
         get
         {
-            lock (_entries) return _entries.ToArray();
+            lock (_entries)
+            {
+                return _entries.ToArray();
+            }
         }
     }
 
     private void Sink(EngineLogEntry e)
     {
-        if (!e.Message.Contains(_marker, StringComparison.Ordinal)) return;
-        lock (_entries) _entries.Add(e);
+        if (!e.Message.Contains(_marker, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        lock (_entries)
+        {
+            _entries.Add(e);
+        }
     }
 
     public void Dispose() => EngineLog.Unsubscribe(Sink);

@@ -21,14 +21,22 @@ public static class UiFixture
         var obj = new SceneObject(name, parent);
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        if (parent != null) canvas.OverrideSorting = true;
+        if (parent != null)
+        {
+            canvas.OverrideSorting = true;
+        }
+
         if (camera != null)
         {
             canvas.RenderMode = RenderMode.ScreenCamera;
             canvas.WorldCamera = camera;
         }
         obj.AddComponent<CanvasScaler>();
-        if (raycaster) obj.AddComponent<GraphicRaycaster>();
+        if (raycaster)
+        {
+            obj.AddComponent<GraphicRaycaster>();
+        }
+
         return obj;
     }
 

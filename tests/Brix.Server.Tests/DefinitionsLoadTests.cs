@@ -13,7 +13,7 @@ public sealed class DefinitionsLoadTests : IDisposable
     public void A_version_loads_once_even_when_asked_for_at_once()
     {
         var manager = new DefinitionsContainersManager(_root.Root);
-        DefinitionsContainer[] got = Enumerable.Range(0, 4).AsParallel().Select(_ => manager.Get(FixtureRoot.Version)).ToArray();
+        var got = Enumerable.Range(0, 4).AsParallel().Select(_ => manager.Get(FixtureRoot.Version)).ToArray();
         Assert.All(got, c => Assert.Same(got[0], c));
         Assert.Equal(1, manager.LoadCount);
         Assert.NotNull(got[0].DefinitionsModel.CampaignDefModel.GetDefinition(4, true, false));
@@ -24,7 +24,7 @@ public sealed class DefinitionsLoadTests : IDisposable
     {
         var gate = new ManualResetEventSlim();
         var slowStarted = new ManualResetEventSlim();
-        string real = Path.Combine(_root.Root, FixtureRoot.Version);
+        var real = Path.Combine(_root.Root, FixtureRoot.Version);
         var manager = new DefinitionsContainersManager(_root.Root, folder =>
         {
             if (folder.EndsWith("slow", StringComparison.Ordinal))
@@ -35,7 +35,7 @@ public sealed class DefinitionsLoadTests : IDisposable
 
             return new DefinitionsContainer(real);
         });
-        Task<DefinitionsContainer> first = Task.Run(() => manager.Get("slow"));
+        var first = Task.Run(() => manager.Get("slow"));
         Task<DefinitionsContainer> second;
         try
         {
@@ -60,7 +60,7 @@ public sealed class DefinitionsLoadTests : IDisposable
         var manager = new DefinitionsContainersManager(_root.Root);
         Assert.Throws<FileNotFoundException>(() => manager.Get("v2"));
         Directory.CreateDirectory(Path.Combine(_root.Root, "v2"));
-        foreach (string file in Directory.GetFiles(Path.Combine(_root.Root, FixtureRoot.Version)))
+        foreach (var file in Directory.GetFiles(Path.Combine(_root.Root, FixtureRoot.Version)))
         {
             File.Copy(file, Path.Combine(_root.Root, "v2", Path.GetFileName(file)));
         }
@@ -90,7 +90,7 @@ public sealed class DefinitionsLoadTests : IDisposable
     [InlineData("...")]
     public void A_plain_version_name_becomes_a_folder_inside_the_root(string version)
     {
-        string folder = DefinitionsVersionPath.Resolve(_root.Root, version);
+        var folder = DefinitionsVersionPath.Resolve(_root.Root, version);
         Assert.Equal(Path.Combine(Path.GetFullPath(_root.Root), version), folder);
     }
 }

@@ -25,7 +25,9 @@ internal sealed class LogCapture : IDisposable
         get
         {
             lock (_entries)
+            {
                 return [.. _entries];
+            }
         }
     }
 
@@ -34,8 +36,13 @@ internal sealed class LogCapture : IDisposable
     private void OnEntry(string text, string stackTrace, LogMessageType type)
     {
         if (Environment.CurrentManagedThreadId != _thread || !text.Contains(_marker, StringComparison.Ordinal))
+        {
             return;
+        }
+
         lock (_entries)
+        {
             _entries.Add((type, text));
+        }
     }
 }

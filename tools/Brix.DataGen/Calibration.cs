@@ -30,16 +30,16 @@ internal sealed class Calibration
             return new Calibration(factors);
         }
 
-        foreach (string line in File.ReadAllLines(path))
+        foreach (var line in File.ReadAllLines(path))
         {
-            string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length != 2 || line.StartsWith('#'))
             {
                 continue;
             }
 
-            int stage = int.Parse(parts[0], CultureInfo.InvariantCulture);
-            double factor = double.Parse(parts[1], CultureInfo.InvariantCulture);
+            var stage = int.Parse(parts[0], CultureInfo.InvariantCulture);
+            var factor = double.Parse(parts[1], CultureInfo.InvariantCulture);
             if (stage < 1 || stage > factors.Length || !(factor > 0))
             {
                 throw new InvalidDataException("calibration line out of range: " + line);
@@ -54,7 +54,7 @@ internal sealed class Calibration
     public void Save(string path)
     {
         var text = new StringBuilder("# stage factor: enemy strength relative to the reference squad at the intended level\n");
-        for (int i = 0; i < _factors.Length; i++)
+        for (var i = 0; i < _factors.Length; i++)
         {
             text.Append((i + 1).ToString(CultureInfo.InvariantCulture)).Append(' ').Append(Math.Round(Factor(i + 1), 4).ToString("R", CultureInfo.InvariantCulture)).Append('\n');
         }
@@ -68,7 +68,7 @@ internal sealed class Calibration
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            string candidate = Path.Combine(dir.FullName, "tools", "Brix.DataGen");
+            var candidate = Path.Combine(dir.FullName, "tools", "Brix.DataGen");
             if (Directory.Exists(candidate))
             {
                 return candidate;

@@ -16,7 +16,7 @@ internal static class CampaignSheets
 
     public static int Waves(int stage)
     {
-        int k = ((stage - 1) % Region.Stages) + 1;
+        var k = ((stage - 1) % Region.Stages) + 1;
         if (IsBoss(stage))
         {
             return 2;
@@ -28,9 +28,9 @@ internal static class CampaignSheets
     /// <summary>Total hit points, damage and armor of one wave of reference strength at a level: the four start classes.</summary>
     public static (double Hp, double Dps, double Armor) Reference(int level)
     {
-        double stars = Math.Pow(1.1, GrowthSheets.StarsFor(level) - 1);
+        var stars = Math.Pow(1.1, GrowthSheets.StarsFor(level) - 1);
         double hp = 0, dps = 0, armor = 0;
-        foreach (string p in GrowthSheets.Professions)
+        foreach (var p in GrowthSheets.Professions)
         {
             hp += GrowthSheets.Hp(p, level) * stars;
             dps += GrowthSheets.Dps(p, level) * stars;
@@ -42,15 +42,15 @@ internal static class CampaignSheets
 
     public static void Write(SheetSet sheets, Calibration calibration)
     {
-        int squadId = 1;
-        for (int stage = 1; stage <= StageCount; stage++)
+        var squadId = 1;
+        for (var stage = 1; stage <= StageCount; stage++)
         {
             var squads = new List<string>();
-            int waves = Waves(stage);
-            for (int wave = 1; wave <= waves; wave++)
+            var waves = Waves(stage);
+            for (var wave = 1; wave <= waves; wave++)
             {
-                bool boss = IsBoss(stage) && wave == waves;
-                string id = "s" + stage + "_" + (boss ? "Boss" : wave.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                var boss = IsBoss(stage) && wave == waves;
+                var id = "s" + stage + "_" + (boss ? "Boss" : wave.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 SquadRows.Write(sheets, id, squadId++, stage, wave, boss);
                 squads.Add(id);
             }
@@ -60,9 +60,9 @@ internal static class CampaignSheets
 
         MapRows(sheets);
         Layouts(sheets);
-        for (int i = 1; i <= 10; i++)
+        for (var i = 1; i <= 10; i++)
         {
-            int minutes = new[] { 5, 15, 30, 60, 120, 180, 240, 360, 480, 720 }[i - 1];
+            var minutes = new[] { 5, 15, 30, 60, 120, 180, 240, 360, 480, 720 }[i - 1];
             sheets.Add("OfflineProgressCheckpoints").Set("id", "checkpoint_" + i).Set("def_id", i).Set("duration", minutes * 60).Set("total", minutes * 4);
         }
     }
@@ -72,13 +72,13 @@ internal static class CampaignSheets
 
     private static void StageRow(SheetSet sheets, int stage, List<string> squads, double factor)
     {
-        int level = IntendedLevel(stage);
-        (double hp, double dps, double armor) = Reference(level);
-        int waves = squads.Count;
-        bool boss = IsBoss(stage);
+        var level = IntendedLevel(stage);
+        (var hp, var dps, var armor) = Reference(level);
+        var waves = squads.Count;
+        var boss = IsBoss(stage);
         double weightSum = boss ? 3 : waves;
-        Region region = Region.Of(stage);
-        SheetRow row = sheets.Add("Campaign").Set("id", "stage_" + stage).Set("def_id", stage).Set("fights_offsets_id", boss ? 2 : 1)
+        var region = Region.Of(stage);
+        var row = sheets.Add("Campaign").Set("id", "stage_" + stage).Set("def_id", stage).Set("fights_offsets_id", boss ? 2 : 1)
             .Set("wave_weights", boss ? "1,2" : string.Join(",", Enumerable.Repeat("1", waves)))
             .Set("showed_hero", boss ? region.Boss : "enemy_" + region.Monsters[stage % region.Monsters.Length])
             .Set("enemies", string.Join(",", squads)).Set("enemy_level", level).Set("enemy_stars", GrowthSheets.StarsFor(level))
@@ -93,7 +93,7 @@ internal static class CampaignSheets
             .Set("rewards_weight", "40,5,20,20,20").Set("rewards_level", "1,1,1,1,1");
         if (boss)
         {
-            string weapon = "random_" + HeroSheets.Quality(Math.Min(4, 1 + (stage / 75))) + "_" + GrowthSheets.Professions[(stage / 10) % 4].ToLowerInvariant();
+            var weapon = "random_" + HeroSheets.Quality(Math.Min(4, 1 + (stage / 75))) + "_" + GrowthSheets.Professions[(stage / 10) % 4].ToLowerInvariant();
             row.Set("one_time_rewards", "Gem,GoldenKey," + weapon).Set("one_time_rewards_type", "Currencies,Currencies,WeaponsRandom")
                 .Set("one_time_rewards_amount", (50 + stage) + ",1,1").Set("one_time_rewards_level", "1,1," + Math.Max(1, IntendedLevel(stage) * 2 / 3));
         }
@@ -105,12 +105,12 @@ internal static class CampaignSheets
 
     private static void MapRows(SheetSet sheets)
     {
-        int defId = 1;
-        for (int stage = 5; stage <= StageCount; stage += 5)
+        var defId = 1;
+        for (var stage = 5; stage <= StageCount; stage += 5)
         {
-            bool boss = IsBoss(stage);
-            Region region = Region.Of(stage);
-            HeroBlueprint figure = Cast.Get(boss ? region.Boss : "enemy_" + region.Monsters[(stage / 5) % region.Monsters.Length]);
+            var boss = IsBoss(stage);
+            var region = Region.Of(stage);
+            var figure = Cast.Get(boss ? region.Boss : "enemy_" + region.Monsters[(stage / 5) % region.Monsters.Length]);
             sheets.Add("CampaignMap").Set("id", "map_" + stage).Set("def_id", defId++).Set("stage", stage)
                 .Set("reward_type", boss ? "Shards" : "Currencies").Set("reward_id", boss ? "shard_star_" + Math.Min(5, 1 + (stage / 60)) : "Gem")
                 .Set("reward_amount", boss ? 10 : 30 + (stage / 5)).Set("reward_level", 1)
@@ -124,16 +124,16 @@ internal static class CampaignSheets
         (int Id, string Name, int Width, int Offset)[] layouts = { (1, "field", 160000, 550), (2, "boss", 180000, 600) };
         foreach (var l in layouts)
         {
-            SheetRow row = sheets.Add("FightsOffsets").Key("id", l.Id).Set("name", l.Name).Set("lines", 3);
-            for (int p = -3; p <= 8; p++)
+            var row = sheets.Add("FightsOffsets").Key("id", l.Id).Set("name", l.Name).Set("lines", 3);
+            for (var p = -3; p <= 8; p++)
             {
-                string s = p < 0 ? "_" + (-p) : p.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var s = p < 0 ? "_" + (-p) : p.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 row.Key("x" + s, p * 1600).Set("y" + s, 1.5).Set("width" + s, l.Width).Set("squad_offset" + s, l.Offset).Set("zoom" + s, 5.4);
             }
         }
 
         int[] depth = { 0, 60, -60 };
-        for (int lane = 0; lane < 3; lane++)
+        for (var lane = 0; lane < 3; lane++)
         {
             sheets.Add("FightPositions").Key("id", lane).Set("c1", depth[lane]).Set("c2", depth[lane] + 10).Set("c3", depth[lane] + 20).Set("fight_lane_offset_x", (double)(lane - 1) * 0.2);
         }

@@ -19,15 +19,15 @@ internal static class DataGenProgram
 
     private static int Main(string[] args)
     {
-        string mode = args.Length > 0 ? args[0] : "write";
-        Calibration calibration = Calibration.Load(Calibration.DefaultPath);
-        SheetSet sheets = GameData.Build(calibration);
+        var mode = args.Length > 0 ? args[0] : "write";
+        var calibration = Calibration.Load(Calibration.DefaultPath);
+        var sheets = GameData.Build(calibration);
         switch (mode)
         {
             case "write":
-                string folder = args.Length > 1 ? args[1] : Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetDirectoryName(Calibration.DefaultPath)))!, "data", "definitions");
+                var folder = args.Length > 1 ? args[1] : Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetDirectoryName(Calibration.DefaultPath)))!, "data", "definitions");
                 GameData.LoadChecked(sheets);
-                List<string> changed = sheets.WriteTo(folder);
+                var changed = sheets.WriteTo(folder);
                 Console.WriteLine(changed.Count + " files changed in " + folder + (changed.Count > 0 ? ": " + string.Join(", ", changed) : string.Empty));
                 return 0;
             case "calibrate":
@@ -38,10 +38,10 @@ internal static class DataGenProgram
                 return 0;
             case "fight" when args.Length is 3 or 4:
                 var runner = new StageRunner(GameData.LoadChecked(sheets));
-                int level = int.Parse(args[1], CultureInfo.InvariantCulture);
-                int stage = int.Parse(args[2], CultureInfo.InvariantCulture);
-                int seed = args.Length == 4 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 7919 + stage;
-                bool won = runner.Fight(level, GrowthSheets.StarsFor(level), stage, seed, 1, out var fights);
+                var level = int.Parse(args[1], CultureInfo.InvariantCulture);
+                var stage = int.Parse(args[2], CultureInfo.InvariantCulture);
+                var seed = args.Length == 4 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 7919 + stage;
+                var won = runner.Fight(level, GrowthSheets.StarsFor(level), stage, seed, 1, out var fights);
                 Console.WriteLine((won ? "won" : "lost") + " stage " + stage + " at level " + level + " in " + fights.Count + " fights");
                 foreach (var fight in fights)
                 {
@@ -63,26 +63,26 @@ internal static class DataGenProgram
         var runners = new ThreadLocal<StageRunner>(() => new StageRunner(definitions));
         Parallel.For(1, CampaignSheets.StageCount + 1, stage =>
         {
-            int level = CampaignSheets.IntendedLevel(stage);
-            double scale = runners.Value!.Threshold(level, stage);
-            double margin = stage <= FirstStages ? FirstStagesMargin : CampaignSheets.IsBoss(stage) ? BossMargin : Margin;
+            var level = CampaignSheets.IntendedLevel(stage);
+            var scale = runners.Value!.Threshold(level, stage);
+            var margin = stage <= FirstStages ? FirstStagesMargin : CampaignSheets.IsBoss(stage) ? BossMargin : Margin;
             factors[stage - 1] = calibration.Factor(stage) * scale * margin;
         });
-        for (int stage = 1; stage <= factors.Length; stage++)
+        for (var stage = 1; stage <= factors.Length; stage++)
         {
             calibration.Set(stage, factors[stage - 1]);
         }
 
         // Winning is not monotone in enemy strength (timing of stuns and specials shifts), so every stage is
         // checked again at its own strength and eased until the squad wins it on every seed.
-        for (int round = 0; round < 8; round++)
+        for (var round = 0; round < 8; round++)
         {
             var check = GameData.LoadChecked(GameData.Build(calibration));
             var checkers = new ThreadLocal<StageRunner>(() => new StageRunner(check));
             var lost = new System.Collections.Concurrent.ConcurrentBag<int>();
             Parallel.For(1, CampaignSheets.StageCount + 1, stage =>
             {
-                int level = CampaignSheets.IntendedLevel(stage);
+                var level = CampaignSheets.IntendedLevel(stage);
                 if (!checkers.Value!.Wins(level, GrowthSheets.StarsFor(level), stage, 1, true))
                 {
                     lost.Add(stage);
@@ -94,7 +94,7 @@ internal static class DataGenProgram
             }
 
             Console.WriteLine("eased " + lost.Count + " stages: " + string.Join(",", lost.Order()));
-            foreach (int stage in lost)
+            foreach (var stage in lost)
             {
                 calibration.Set(stage, calibration.Factor(stage) * 0.9);
             }
@@ -108,7 +108,7 @@ internal static class DataGenProgram
     {
         var definitions = GameData.LoadChecked(sheets);
         var levels = new List<int> { 1 };
-        for (int l = step; l <= GrowthSheets.MaxLevel; l += step)
+        for (var l = step; l <= GrowthSheets.MaxLevel; l += step)
         {
             levels.Add(l);
         }
@@ -123,9 +123,9 @@ internal static class DataGenProgram
             legendary[i] = legendaryRunners.Value!.Reached(levels[i], GrowthSheets.StarsFor(levels[i]));
         });
         Console.WriteLine("level/stars -> stage reached by the start squad (intended for the level) [by four 5-star heroes]");
-        for (int i = 0; i < levels.Count; i++)
+        for (var i = 0; i < levels.Count; i++)
         {
-            int intended = Enumerable.Range(1, CampaignSheets.StageCount).Last(s => CampaignSheets.IntendedLevel(s) <= levels[i]);
+            var intended = Enumerable.Range(1, CampaignSheets.StageCount).Last(s => CampaignSheets.IntendedLevel(s) <= levels[i]);
             Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i] + " (" + intended + ") [" + legendary[i] + "]");
         }
     }

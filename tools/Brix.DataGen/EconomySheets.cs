@@ -29,7 +29,7 @@ internal static class EconomySheets
 
         foreach (var c in Currencies)
         {
-            bool shopped = c.Name is "Gem" or "Gold";
+            var shopped = c.Name is "Gem" or "Gold";
             sheets.Add("Currencies").Set("id", c.Name).Set("def_id", c.Id).Set("name", c.Display).Set("name_plural", c.Display)
                 .Set("description", c.Display).Set("sprite", c.Name).Set("icon", c.Name).Set("enabled", true).Set("visible", c.Visible)
                 .Set("in_storage", c.Visible && c.Id > 4).Set("notifiable", c.Id is 6 or 7).Set("can_buy", shopped).Set("buy_confirmation", c.Name == "Gem");
@@ -43,7 +43,7 @@ internal static class EconomySheets
             .Set("items", "armor_1_1,gloves_1_1,boots_1_1").Set("weapons", "w_hero_gladiator,w_hero_slinger")
             .Set("weapons_storage_capacity", 40).Set("heroes_storage_capacity", 30);
 
-        for (int level = 1; level <= 80; level++)
+        for (var level = 1; level <= 80; level++)
         {
             sheets.Add("PlayerLevel").Set("def_id", level).Key("level", level).Set("xp", level == 1 ? 0L : (long)Math.Round(100 * Math.Pow(level - 1, 1.8)))
                 .Set("reward_type", "Currencies").Set("reward_id", level % 10 == 0 ? "GoldenKey" : "Gem").Set("reward_amount", level % 10 == 0 ? 1L : 20L + (level / 5 * 5));
@@ -56,7 +56,7 @@ internal static class EconomySheets
         }
 
         int[] videoCaps = { 3, 5, 3, 5, 5, 5 };
-        for (int i = 0; i < videoCaps.Length; i++)
+        for (var i = 0; i < videoCaps.Length; i++)
         {
             sheets.Add("VideoLimits").Set("def_id", i + 1).Set("max_count", videoCaps[i]);
         }

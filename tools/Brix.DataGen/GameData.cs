@@ -23,8 +23,8 @@ internal static class GameData
     /// <summary>Parses the sheets and builds every skill row's fight data, so an unknown kind or parameter stops the generator.</summary>
     public static DefinitionsModel LoadChecked(SheetSet sheets)
     {
-        DefinitionsModel definitions = sheets.Load();
-        foreach (SkillDefData row in definitions.SkillsDefModel.GetDefinitions())
+        var definitions = sheets.Load();
+        foreach (var row in definitions.SkillsDefModel.GetDefinitions())
         {
             SkillDefParser.Build(row);
         }

@@ -15,26 +15,26 @@ internal static class GearSheets
 
     public static void Write(SheetSet sheets)
     {
-        for (int i = 0; i < Qualities.Length; i++)
+        for (var i = 0; i < Qualities.Length; i++)
         {
             var q = Qualities[i];
             sheets.Add("WeaponQualities").Set("id", q.Id).Set("def_id", i + 1).Set("max_level", q.MaxLevel).Set("dps_coef", q.DpsCoef)
                 .Set("frame_asset", q.Frame).Set("fill_asset", q.Frame + "Fill");
         }
 
-        for (int level = 1; level <= MaxWeaponLevel; level++)
+        for (var level = 1; level <= MaxWeaponLevel; level++)
         {
-            int dps = (int)Math.Round(4 * level * Math.Pow(1.03, level - 1));
+            var dps = (int)Math.Round(4 * level * Math.Pow(1.03, level - 1));
             sheets.Add("WeaponLevels").Key("level", level)
                 .Set("dps_common", dps).Set("dps_rare", (int)Math.Round(dps * 1.2)).Set("dps_epic", (int)Math.Round(dps * 1.45)).Set("dps_legendary", (int)Math.Round(dps * 1.75))
                 .Set("xp", (int)Math.Round(100 * Math.Pow(1.08, level - 1))).Set("xp_for_fuse", (int)Math.Round(50 * Math.Pow(1.06, level - 1)))
                 .Set("selling_currency", "Gold").Set("selling_price", (long)Math.Round(25 * Math.Pow(1.09, level - 1)));
         }
 
-        int id = 1;
+        var id = 1;
         foreach (var q in Qualities)
         {
-            foreach (string p in GrowthSheets.Professions)
+            foreach (var p in GrowthSheets.Professions)
             {
                 sheets.Add("WeaponsRandom").Set("id", "random_" + q.Id + "_" + p.ToLowerInvariant()).Set("def_id", id++).Set("weapon_quality", q.Id).Set("profession", p);
             }
@@ -53,14 +53,14 @@ internal static class GearSheets
             ("Gloves", "Dps", "GlovesMaterial", new[] { "GlovesLeather", "GlovesMail", "GlovesGauntlet", "GlovesMystic", "GlovesRoyal", "GlovesRoyal" }, new[] { "Leather Gloves", "Mail Gloves", "Gauntlets", "Mystic Gloves", "Royal Gloves", "Dragon Gauntlets" }),
             ("Boots", "Armor", "BootsMaterial", new[] { "BootsLeather", "BootsFur", "BootsMetal", "BootsWinged", "BootsRoyal", "BootsRoyal" }, new[] { "Leather Boots", "Fur Boots", "Iron Boots", "Winged Boots", "Royal Boots", "Dragon Boots" }),
         };
-        int defId = 1;
+        var defId = 1;
         foreach (var kind in kinds)
         {
-            for (int tier = 1; tier <= 6; tier++)
+            for (var tier = 1; tier <= 6; tier++)
             {
-                for (int level = 1; level <= 5; level++)
+                for (var level = 1; level <= 5; level++)
                 {
-                    int rank = ((tier - 1) * 5) + level;
+                    var rank = ((tier - 1) * 5) + level;
                     sheets.Add("Items").Set("id", kind.Type.ToLowerInvariant() + "_" + tier + "_" + level).Set("def_id", defId++)
                         .Set("name", kind.Names[tier - 1]).Set("type", kind.Type).Set("icon", kind.Icons[tier - 1]).Set("sprite_atlas", "items")
                         .Set("level", level).Set("stat_id", kind.Stat).Set("stat_value", (0.01 * rank).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture))
@@ -75,7 +75,7 @@ internal static class GearSheets
 
     private static void Storage(SheetSet sheets)
     {
-        for (int level = 1; level <= 10; level++)
+        for (var level = 1; level <= 10; level++)
         {
             sheets.Add("HeroStorageLevels").Key("id", level).Key("level", level).Set("capacity", 30 + (10 * (level - 1)))
                 .Set("price_id", level == 1 ? string.Empty : "Gem").Set("price_amount", level == 1 ? 0L : 100L * (level - 1));
@@ -86,11 +86,11 @@ internal static class GearSheets
 
     private static void Disassembly(SheetSet sheets)
     {
-        for (int level = 1; level <= GrowthSheets.MaxLevel; level++)
+        for (var level = 1; level <= GrowthSheets.MaxLevel; level++)
         {
             // Retiring a hero returns about half of the gold put into its levels.
             long gold = 0;
-            for (int l = 1; l < level; l++)
+            for (var l = 1; l < level; l++)
             {
                 gold += GrowthSheets.LevelUpGold(l);
             }
@@ -99,7 +99,7 @@ internal static class GearSheets
                 .Set("currency_2_id", "HeroStone").Set("currency_2_amount", 5 + (level / 2)).Set("currency_3_id", "DisassembleTag").Set("currency_3_amount", 1);
         }
 
-        for (int stars = 1; stars <= GrowthSheets.MaxStars; stars++)
+        for (var stars = 1; stars <= GrowthSheets.MaxStars; stars++)
         {
             sheets.Add("DisassembleBonusReward").Key("stars", stars).Set("disassemble_currency_id", "HeroStone").Set("disassemble_currency_amount", 10 * stars * stars)
                 .Set("currency_1_id", "Gold").Set("currency_1_amount", 500 * stars * stars).Set("currency_2_id", "Gem").Set("currency_2_amount", stars >= 4 ? 10 * stars : 0);

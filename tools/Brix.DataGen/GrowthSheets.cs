@@ -47,19 +47,19 @@ internal static class GrowthSheets
 
     public static void Write(SheetSet sheets)
     {
-        foreach (string p in Professions)
+        foreach (var p in Professions)
         {
-            for (int level = 1; level <= MaxLevel; level++)
+            for (var level = 1; level <= MaxLevel; level++)
             {
                 sheets.Add(p + "Levels").Key("level", level).Set("hp", Hp(p, level)).Set("dps", Dps(p, level)).Set("armor", Armor(p, level));
             }
         }
 
-        for (int i = 0; i < Professions.Length; i++)
+        for (var i = 0; i < Professions.Length; i++)
         {
-            string p = Professions[i];
+            var p = Professions[i];
             sheets.Add("Professions").Set("id", p).Set("def_id", i + 1).Set("weapon_dps_coef", 1.0).Set("icon_asset", p).Set("name", p);
-            double[] w = Weights(p);
+            var w = Weights(p);
             sheets.Add("StatWeights").Set("id", p).Set("def_id", i + 1).Set("hp", w[0]).Set("dps", w[1]).Set("armor", w[2]);
         }
 
@@ -67,7 +67,7 @@ internal static class GrowthSheets
         ElementRows(sheets);
         Advancing(sheets);
         Evolving(sheets);
-        for (int level = 1; level < MaxLevel; level++)
+        for (var level = 1; level < MaxLevel; level++)
         {
             sheets.Add("HeroUpgradeCost").Key("level", level).Set("currency_1", "Gold").Set("currency_1_cost", LevelUpGold(level));
         }
@@ -109,7 +109,7 @@ internal static class GrowthSheets
             ("CCResist", "Control Resistance", "BuffBlessing", true),
             ("HealCoef", "Healing", "BuffRegeneration", true),
         };
-        for (int i = 0; i < stats.Length; i++)
+        for (var i = 0; i < stats.Length; i++)
         {
             sheets.Add("Stats").Set("id", stats[i].Id).Set("def_id", i + 1).Set("name", stats[i].Name).Set("icon", stats[i].Icon).Set("percentage_by_default", stats[i].Percentage);
         }
@@ -119,12 +119,12 @@ internal static class GrowthSheets
     {
         // Water quenches fire, fire melts metal, metal cuts water; sun and moon oppose each other.
         string[] beats = { "Metal", "Fire", "Water", "Moon", "Sun" };
-        for (int i = 0; i < Elements.Length; i++)
+        for (var i = 0; i < Elements.Length; i++)
         {
-            string e = Elements[i];
-            SheetRow row = sheets.Add("Elements").Set("id", e).Set("def_id", i + 1).Set("name", e)
+            var e = Elements[i];
+            var row = sheets.Add("Elements").Set("id", e).Set("def_id", i + 1).Set("name", e)
                 .Set("icon", e + "Small").Set("full", e + "Full").Set("background", e.ToLowerInvariant() + "iconBig").Set("frame", e + "Full").Set("color", Color(e));
-            foreach (string other in Elements)
+            foreach (var other in Elements)
             {
                 row.Set("bonus_dmg_" + other.ToLowerInvariant(), beats[i] == other ? 0.3 : 0.0);
             }
@@ -142,9 +142,9 @@ internal static class GrowthSheets
 
     private static void Advancing(SheetSet sheets)
     {
-        for (int id = 1; id <= MaxLevel / 10; id++)
+        for (var id = 1; id <= MaxLevel / 10; id++)
         {
-            int maxLevel = id * 10;
+            var maxLevel = id * 10;
             sheets.Add("Advancing").Key("id", id).Set("max_level", maxLevel).Set("advance_coef", 1.0 + (0.02 * (id - 1)))
                 .Set("stars_requirement", StarsFor(maxLevel))
                 .Set("currency_1", "Gold").Set("currency_1_cost", LevelUpGold(maxLevel) * 3)
@@ -154,7 +154,7 @@ internal static class GrowthSheets
 
     private static void Evolving(SheetSet sheets)
     {
-        for (int target = 2; target <= MaxStars; target++)
+        for (var target = 2; target <= MaxStars; target++)
         {
             sheets.Add("Evolving").Key("id", target - 1).Set("target_star", target).Set("source_stars", target - 1)
                 .Set("amount", target - 1).Set("same_element", target >= 4).Set("duplicates", target >= 5 ? 1 : 0)

@@ -7,8 +7,8 @@ internal static class HeroSheets
 
     public static void Write(SheetSet sheets)
     {
-        int defId = 1;
-        foreach (HeroBlueprint hero in Cast.All)
+        var defId = 1;
+        foreach (var hero in Cast.All)
         {
             HeroRow(sheets, hero, defId);
             WeaponRow(sheets, hero, defId);
@@ -32,9 +32,9 @@ internal static class HeroSheets
             ("Chance", "1"), ("BuffTarget", "Friend"), ("BuffTargetModifier", "SameElement"), ("BuffTargeting", "None"),
             ("BuffValueSource", "BuffValue"), ("BuffValueStat", "None"), ("BuffStatSource", "None"),
         };
-        SheetRow row = sheets.Add("Skills").Set("id", LeaderBannerId).Set("code", "LeaderAuraBuffForElement").Set("name", "Leader's Banner")
+        var row = sheets.Add("Skills").Set("id", LeaderBannerId).Set("code", "LeaderAuraBuffForElement").Set("name", "Leader's Banner")
             .Set("show_in_ui", true).Set("tooltip", "Friends of the leader's element deal 10% more damage").Set("icon", "SkillLeaderAura");
-        for (int i = 0; i < p.Length; i++)
+        for (var i = 0; i < p.Length; i++)
         {
             row.Set("p" + (i + 1), p[i].Name).Set("v" + (i + 1), p[i].Value);
         }
@@ -66,13 +66,13 @@ internal static class HeroSheets
 
     private static void HeroRow(SheetSet sheets, HeroBlueprint hero, int defId)
     {
-        string tag = hero.Kind switch
+        var tag = hero.Kind switch
         {
             "Hero" => hero.Profession == "Warrior" ? "Tank" : hero.Profession,
             "Boss" => "Monster,Boss",
             _ => "Monster",
         };
-        double bossScale = hero.IsBoss ? 1.5 : 1;
+        var bossScale = hero.IsBoss ? 1.5 : 1;
         sheets.Add("Heroes")
             .Set("id", hero.Id).Set("def_id", defId).Set("name", hero.Name)
             .Set("loop", hero.IsHero ? HeroLoops : "Campaign")
@@ -94,7 +94,7 @@ internal static class HeroSheets
 
     private static void WeaponRow(SheetSet sheets, HeroBlueprint hero, int defId)
     {
-        int q = Math.Min(hero.Stars, 4);
+        var q = Math.Min(hero.Stars, 4);
         sheets.Add("Weapons")
             .Set("id_weapon", hero.WeaponId).Set("def_id", defId).Set("name", hero.Name + "'s " + WeaponNoun(hero.Profession))
             .Set("tag", hero.IsHero ? "Signature" : "Monster").Set("profession", hero.Profession).Set("icon", hero.WeaponPrefab)
@@ -110,26 +110,26 @@ internal static class HeroSheets
 
     private static void SpecialRow(SheetSet sheets, HeroBlueprint hero)
     {
-        SpecialKit kit = SpecialKit.For(hero);
-        bool heal = kit.Kind.Contains("Heal", StringComparison.Ordinal);
-        string target = heal ? "Friend" : "Enemy";
-        string targeting = heal ? "LowestHpPercentage" : hero.Profession switch
+        var kit = SpecialKit.For(hero);
+        var heal = kit.Kind.Contains("Heal", StringComparison.Ordinal);
+        var target = heal ? "Friend" : "Enemy";
+        var targeting = heal ? "LowestHpPercentage" : hero.Profession switch
         {
             "Warrior" => "Nearest",
             "Ranger" => "LowestHp",
             "Mage" => "HighestDps",
             _ => "Nearest",
         };
-        SheetRow row = sheets.Add("Skills")
+        var row = sheets.Add("Skills")
             .Set("id", kit.SkillId).Set("code", kit.Kind).Set("code_visual", hero.Projectile)
             .Set("effect_caster", "Caster" + hero.Element).Set("effect_target", "Burst" + hero.Element)
             .Set("name", kit.Name).Set("show_in_ui", hero.IsHero).Set("tooltip", kit.Name).Set("icon", kit.Icon)
             .Set("p1", "EnergyCost").Set("v1", "100").Set("p2", "ActionTime").Set("v2", "400").Set("p3", "FinishTime").Set("v3", "600")
             .Set("p4", "Target").Set("v4", target).Set("p5", "Targeting").Set("v5", targeting);
-        int n = 6;
+        var n = 6;
         var parameters = SpecialParameters(hero, kit.Kind);
         parameters.AddRange(kit.Parameters);
-        foreach ((string name, string value) in parameters)
+        foreach ((var name, var value) in parameters)
         {
             row.Set("p" + n, name).Set("v" + n, value);
             n++;
@@ -140,7 +140,7 @@ internal static class HeroSheets
     private static List<(string Name, string Value)> SpecialParameters(HeroBlueprint hero, string kind)
     {
         static string F(double v) => v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
-        double coef = SpecialCoef(hero);
+        var coef = SpecialCoef(hero);
         var p = new List<(string Name, string Value)>();
         if (kind is "SpecialSkillBuff" or "BuffBasedOnStat")
         {
@@ -170,7 +170,7 @@ internal static class HeroSheets
                 p.AddRange(new[] { ("ValueCoef", F(coef * (kind == "AoEHealBasedOnStat" ? 1.5 : 1.2))), ("Crit", "Off"), ("TargetTeam", "FriendTeam"), ("AoECenter", "OnTarget"), ("AoERange", "30000"), ("NumberOfLines", "3") });
                 break;
             case "ChainBasedOnStat" or "DamageBasedOnStatAndChain":
-                bool pierce = kind == "DamageBasedOnStatAndChain";
+                var pierce = kind == "DamageBasedOnStatAndChain";
                 p.AddRange(new[]
                 {
                     ("ValueCoef", F(coef * (pierce ? 0.8 : 0.7))), ("Crit", "On"), ("TargetTeam", "EnemyTeam"), ("BaseJumpCoef", "1"), ("JumpCoef", pierce ? "0.6" : "0.8"),
@@ -186,7 +186,7 @@ internal static class HeroSheets
     /// <summary>A special hits for a few seconds of the hero's damage: more for mages, more for higher tiers and bosses.</summary>
     private static double SpecialCoef(HeroBlueprint hero)
     {
-        double byClass = hero.Profession switch
+        var byClass = hero.Profession switch
         {
             "Warrior" => 2.5,
             "Ranger" => 3.0,
@@ -198,13 +198,13 @@ internal static class HeroSheets
 
     private static void PassiveRows(SheetSet sheets, HeroBlueprint hero)
     {
-        IReadOnlyList<PassiveKit> kits = PassiveKit.For(hero);
-        for (int i = 0; i < kits.Count; i++)
+        var kits = PassiveKit.For(hero);
+        for (var i = 0; i < kits.Count; i++)
         {
-            PassiveKit kit = kits[i];
-            SheetRow row = sheets.Add("Skills").Set("id", PassiveKit.SkillId(hero, i)).Set("code", kit.Kind).Set("name", kit.Name)
+            var kit = kits[i];
+            var row = sheets.Add("Skills").Set("id", PassiveKit.SkillId(hero, i)).Set("code", kit.Kind).Set("name", kit.Name)
                 .Set("level_required", kit.Level).Set("show_in_ui", hero.IsHero).Set("tooltip", kit.Name).Set("icon", kit.Icon);
-            for (int p = 0; p < kit.Parameters.Length; p++)
+            for (var p = 0; p < kit.Parameters.Length; p++)
             {
                 row.Set("p" + (p + 1), kit.Parameters[p].Name).Set("v" + (p + 1), kit.Parameters[p].Value);
             }
@@ -220,7 +220,7 @@ internal static class HeroSheets
             ("ba_magic", "Nearest", "ProjectileArcane"),
             ("ba_support", "Nearest", "ProjectileHoly"),
         };
-        foreach ((string id, string targeting, string visual) in attacks)
+        foreach ((var id, var targeting, var visual) in attacks)
         {
             sheets.Add("Skills")
                 .Set("id", id).Set("code", "BasicAttack").Set("code_visual", visual).Set("name", "Basic Attack").Set("icon", "SkillBasicAttack")
@@ -256,7 +256,7 @@ internal static class HeroSheets
 
     private static long Score(double coef, string profession, int stat)
     {
-        double[] weight = GrowthSheets.Weights(profession);
+        var weight = GrowthSheets.Weights(profession);
         return (long)Math.Round(Math.Clamp(coef * weight[stat] * 40, 1, 100));
     }
 }

@@ -152,7 +152,7 @@ internal static class KindPassives
         },
     };
 
-    public static IReadOnlyList<PassiveKit> For(string heroId) => Kits.TryGetValue(heroId, out PassiveKit[]? kits) ? kits : Array.Empty<PassiveKit>();
+    public static IReadOnlyList<PassiveKit> For(string heroId) => Kits.TryGetValue(heroId, out var kits) ? kits : Array.Empty<PassiveKit>();
 
     private static PassiveKit P(string name, string icon, int level, string kind, string pairs) => new(name, icon, level, kind, Cols.Split(pairs));
 

@@ -43,7 +43,7 @@ internal sealed record PassiveKit(string Name, string Icon, int Level, string Ki
     };
 
     public static IReadOnlyList<PassiveKit> For(HeroBlueprint hero) =>
-        (Kits.TryGetValue(hero.Id, out PassiveKit[]? kits) ? kits : Array.Empty<PassiveKit>()).Concat(KindPassives.For(hero.Id)).ToArray();
+        (Kits.TryGetValue(hero.Id, out var kits) ? kits : Array.Empty<PassiveKit>()).Concat(KindPassives.For(hero.Id)).ToArray();
 
     public static string SkillId(HeroBlueprint hero, int index) => "ps_" + hero.Id[(hero.Id.IndexOf('_', StringComparison.Ordinal) + 1)..] + "_" + (index + 1);
 
@@ -67,8 +67,8 @@ internal sealed record PassiveKit(string Name, string Icon, int Level, string Ki
 
     private static PassiveKit Volley(string name, int projectiles, double chance, double coef, int level)
     {
-        string targeting = string.Join(",", Enumerable.Repeat("Random", projectiles));
-        string distribution = string.Join(",", Enumerable.Repeat("1", projectiles));
+        var targeting = string.Join(",", Enumerable.Repeat("Random", projectiles));
+        var distribution = string.Join(",", Enumerable.Repeat("1", projectiles));
         return new(name, "SkillMultishot", level, "Multishot", ("DamageCoef", F(coef)), ("BonusProjectiles", projectiles.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             ("ProjectilesDelay", "120"), ("Chance", F(chance)), ("NumberOfTargets", projectiles.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             ("ProjectileTargeting", targeting), ("ProjectileDistribution", distribution));

@@ -1,5 +1,3 @@
-using QuillMoor.Game;
-
 namespace Brix.DataGen;
 
 /// <summary>A stage row with its hit points and damage scaled, for trying strengths without rewriting the sheets.</summary>

@@ -9,7 +9,7 @@ internal sealed class SheetRow
 
     public SheetRow Set(string column, object value)
     {
-        bool isDefault = value switch
+        var isDefault = value switch
         {
             string s => s.Length == 0,
             int i => i == 0,
@@ -35,7 +35,7 @@ internal sealed class SheetRow
 
     public object? Get(string column)
     {
-        foreach (KeyValuePair<string, object> cell in _cells)
+        foreach (var cell in _cells)
         {
             if (cell.Key == column)
             {

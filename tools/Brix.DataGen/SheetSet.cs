@@ -23,7 +23,7 @@ internal sealed class SheetSet
 
     public SheetRow Add(string sheet)
     {
-        if (!_sheets.TryGetValue(sheet, out List<SheetRow>? rows))
+        if (!_sheets.TryGetValue(sheet, out var rows))
         {
             if (Array.IndexOf(DefinitionsModel.DefinitionsToDownloadStatic, sheet) < 0)
             {
@@ -40,12 +40,12 @@ internal sealed class SheetSet
     }
 
     public IReadOnlyList<SheetRow> Rows(string sheet) =>
-        _sheets.TryGetValue(sheet, out List<SheetRow>? rows) ? rows : Array.Empty<SheetRow>();
+        _sheets.TryGetValue(sheet, out var rows) ? rows : Array.Empty<SheetRow>();
 
     /// <summary>The file text of a sheet: the row list under the sheet id, one row a line.</summary>
     public string Text(string sheet)
     {
-        IReadOnlyList<SheetRow> rows = Rows(sheet);
+        var rows = Rows(sheet);
         if (rows.Count == 0)
         {
             return "{ \"" + sheet + "\": [] }\n";
@@ -53,7 +53,7 @@ internal sealed class SheetSet
 
         var text = new StringBuilder();
         text.Append("{ \"").Append(sheet).Append("\": [\n");
-        for (int i = 0; i < rows.Count; i++)
+        for (var i = 0; i < rows.Count; i++)
         {
             text.Append("  ");
             AppendRow(text, rows[i]);
@@ -69,7 +69,7 @@ internal sealed class SheetSet
     {
         Directory.CreateDirectory(folder);
         var changed = new List<string>();
-        foreach (string sheet in DefinitionsModel.DefinitionsToDownloadStatic)
+        foreach (var sheet in DefinitionsModel.DefinitionsToDownloadStatic)
         {
             WriteIfChanged(Path.Combine(folder, sheet + ".json"), Text(sheet), changed);
         }
@@ -83,7 +83,7 @@ internal sealed class SheetSet
     {
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
-        foreach (string sheet in DefinitionsModel.DefinitionsToDownloadStatic)
+        foreach (var sheet in DefinitionsModel.DefinitionsToDownloadStatic)
         {
             storage.LoadFromJson(sheet, Text(sheet));
         }
@@ -107,9 +107,9 @@ internal sealed class SheetSet
     private static void AppendRow(StringBuilder text, SheetRow row)
     {
         text.Append('{');
-        for (int i = 0; i < row.Cells.Count; i++)
+        for (var i = 0; i < row.Cells.Count; i++)
         {
-            KeyValuePair<string, object> cell = row.Cells[i];
+            var cell = row.Cells[i];
             if (i > 0)
             {
                 text.Append(", ");

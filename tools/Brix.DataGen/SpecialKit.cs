@@ -52,13 +52,13 @@ internal sealed record SpecialKit(string HeroId, string Name, string Icon, strin
     /// <summary>The kit of a hero; monsters and bosses share one per class.</summary>
     public static SpecialKit For(HeroBlueprint hero)
     {
-        SpecialKit? kit = Array.Find(Kits, k => k.HeroId == hero.Id);
+        var kit = Array.Find(Kits, k => k.HeroId == hero.Id);
         if (kit != null)
         {
             return kit;
         }
 
-        string icon = hero.Profession switch
+        var icon = hero.Profession switch
         {
             "Warrior" => "SkillSlash",
             "Ranger" => "SkillMultishot",

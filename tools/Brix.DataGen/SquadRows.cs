@@ -13,8 +13,8 @@ internal static class SquadRows
 
     public static void Write(SheetSet sheets, string id, int defId, int stage, int wave, bool boss)
     {
-        Region region = Region.Of(stage);
-        int k = ((stage - 1) % Region.Stages) + 1;
+        var region = Region.Of(stage);
+        var k = ((stage - 1) % Region.Stages) + 1;
         var slots = new SortedDictionary<int, (string Hero, int Weight)>();
         int front = 0, middle = 0, back = 0;
         if (boss)
@@ -23,16 +23,16 @@ internal static class SquadRows
             front = 2;
         }
 
-        int count = boss ? 2 : Math.Min(6, 2 + ((k - 1) / 6) + (stage > 60 ? 1 : 0));
-        for (int i = 0; i < count; i++)
+        var count = boss ? 2 : Math.Min(6, 2 + ((k - 1) / 6) + (stage > 60 ? 1 : 0));
+        for (var i = 0; i < count; i++)
         {
-            string monster = "enemy_" + region.Monsters[((stage * 3) + (wave * 5) + (i * 7)) % region.Monsters.Length];
+            var monster = "enemy_" + region.Monsters[((stage * 3) + (wave * 5) + (i * 7)) % region.Monsters.Length];
             if (boss)
             {
                 monster = "enemy_" + region.Monsters[i % region.Monsters.Length];
             }
 
-            string profession = Cast.Get(monster).Profession;
+            var profession = Cast.Get(monster).Profession;
             int position;
             if (boss)
             {
@@ -62,8 +62,8 @@ internal static class SquadRows
             slots[position] = (monster, profession == "Warrior" ? 2 : 1);
         }
 
-        SheetRow row = sheets.Add("Squads").Set("id", id).Set("def_id", defId);
-        foreach ((int position, (string hero, int weight)) in slots)
+        var row = sheets.Add("Squads").Set("id", id).Set("def_id", defId);
+        foreach ((var position, (var hero, var weight)) in slots)
         {
             row.Set("slot_" + position, hero).Set("weight_" + position, weight);
         }

@@ -30,12 +30,12 @@ internal sealed class StageRunner
     /// </summary>
     public static string?[] StartSquad(DefinitionsModel definitions)
     {
-        StartDefData start = definitions.StartDefModel.GetDefinitions()[0];
+        var start = definitions.StartDefModel.GetDefinitions()[0];
         var slots = definitions.PlayerSquadSlotsDefModel.GetDefinitions()
             .Where(r => r.squad == "campaign" && r.hero_type == "Hero" && r.slot_type != "Disabled")
             .ToList();
         var places = new string?[9];
-        for (int i = 0; i < start.HeroesInCampaign.Length && i < slots.Count; i++)
+        for (var i = 0; i < start.HeroesInCampaign.Length && i < slots.Count; i++)
         {
             places[slots[i].position - 1] = start.HeroesInCampaign[i];
         }
@@ -46,8 +46,8 @@ internal sealed class StageRunner
     /// <summary>Whether the squad wins the stage on the first seed, or on every seed when <paramref name="allSeeds"/>.</summary>
     public bool Wins(int level, int stars, int stage, double scale = 1, bool allSeeds = false)
     {
-        int count = allSeeds ? Seeds.Length : 1;
-        for (int i = 0; i < count; i++)
+        var count = allSeeds ? Seeds.Length : 1;
+        for (var i = 0; i < count; i++)
         {
             if (!Fight(level, stars, stage, Seeds[i] + stage, scale, out _))
             {
@@ -61,18 +61,18 @@ internal sealed class StageRunner
     /// <summary>Fights the stage once; the fights of its waves come back for inspection.</summary>
     public bool Fight(int level, int stars, int stage, int seed, double scale, out List<FightData> fights)
     {
-        CampaignDefData row = _definitions.CampaignDefModel.GetDefinition(stage, false, true)!;
+        var row = _definitions.CampaignDefModel.GetDefinition(stage, false, true)!;
         IEnemyData enemy = scale == 1 ? row : new ScaledEnemy(row, scale);
-        FightTeam left = GameFightUtils.GetFightTeam(_definitions, _squad, level, stars, null, 1);
-        FightTeam right = GameFightUtils.GetEnemies(enemy, _definitions, GameFightUtils.CreateEnemyPickRandom(seed))!;
-        fights = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out bool won, out _, out _, null, seed, _definitions, _factories);
+        var left = GameFightUtils.GetFightTeam(_definitions, _squad, level, stars, null, 1);
+        var right = GameFightUtils.GetEnemies(enemy, _definitions, GameFightUtils.CreateEnemyPickRandom(seed))!;
+        fights = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, _definitions, _factories);
         return won;
     }
 
     /// <summary>The highest stage such that every stage up to it is won at this level and stars.</summary>
     public int Reached(int level, int stars)
     {
-        int stage = 0;
+        var stage = 0;
         while (stage < CampaignSheets.StageCount && Wins(level, stars, stage + 1))
         {
             stage++;
@@ -90,7 +90,7 @@ internal sealed class StageRunner
     {
         bool WinsAround(double scale)
         {
-            for (int l = level; l <= Math.Min(GrowthSheets.MaxLevel, level + 4); l += 2)
+            for (var l = level; l <= Math.Min(GrowthSheets.MaxLevel, level + 4); l += 2)
             {
                 if (!Wins(l, GrowthSheets.StarsFor(l), stage, scale, true))
                 {
@@ -107,9 +107,9 @@ internal sealed class StageRunner
             return lo;
         }
 
-        for (int i = 0; i < 14; i++)
+        for (var i = 0; i < 14; i++)
         {
-            double mid = Math.Sqrt(lo * hi);
+            var mid = Math.Sqrt(lo * hi);
             if (WinsAround(mid))
             {
                 lo = mid;

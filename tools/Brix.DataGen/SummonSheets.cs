@@ -24,14 +24,14 @@ internal static class SummonSheets
             ("golden", 0, "GoldenKey", 1, "GoldenKey", 10, new[] { 0, 600, 300, 80, 20 }),
             ("gem", 48 * 3600, "Gem", 300, "Gem", 2700, new[] { 400, 350, 180, 55, 15 }),
         };
-        int chanceId = 1;
-        int heroId = 1;
-        for (int i = 0; i < machines.Length; i++)
+        var chanceId = 1;
+        var heroId = 1;
+        for (var i = 0; i < machines.Length; i++)
         {
             var m = machines[i];
             sheets.Add("Gacha").Set("id", m.Id).Set("def_id", i + 1).Set("free_cooldown", m.Cooldown)
                 .Set("price_id", m.Price).Set("price_amount", m.Amount).Set("ten_price_id", m.TenPrice).Set("ten_price_amount", m.TenAmount);
-            for (int stars = 1; stars <= 5; stars++)
+            for (var stars = 1; stars <= 5; stars++)
             {
                 if (m.Chances[stars - 1] > 0)
                 {
@@ -39,7 +39,7 @@ internal static class SummonSheets
                 }
             }
 
-            foreach (HeroBlueprint hero in Cast.Heroes)
+            foreach (var hero in Cast.Heroes)
             {
                 if (m.Chances[hero.Stars - 1] > 0)
                 {
@@ -51,34 +51,34 @@ internal static class SummonSheets
 
     private static void Shards(SheetSet sheets)
     {
-        int defId = 1;
-        int chanceId = 1;
-        foreach (HeroBlueprint hero in Cast.Heroes)
+        var defId = 1;
+        var chanceId = 1;
+        foreach (var hero in Cast.Heroes)
         {
-            string id = "shard_" + hero.Id["hero_".Length..];
+            var id = "shard_" + hero.Id["hero_".Length..];
             Shard(sheets, defId++, id, hero.Stars, string.Empty, hero.Name + " Shard", hero.Portrait, HeroSheetsFragments(hero), hero.Id);
             sheets.Add("ShardChances").Set("id", id).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("target_id", hero.Id).Set("weight", 1);
         }
 
-        for (int stars = 1; stars <= 5; stars++)
+        for (var stars = 1; stars <= 5; stars++)
         {
-            string id = "shard_star_" + stars;
+            var id = "shard_star_" + stars;
             Shard(sheets, defId++, id, stars, string.Empty, stars + "-Star Shard", "Shard", 10 * stars, string.Empty);
-            foreach (string element in GrowthSheets.Elements)
+            foreach (var element in GrowthSheets.Elements)
             {
-                string rowId = element == GrowthSheets.Elements[0] ? id : id + "_" + element.ToLowerInvariant();
+                var rowId = element == GrowthSheets.Elements[0] ? id : id + "_" + element.ToLowerInvariant();
                 sheets.Add("ShardChances").Set("id", rowId).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("stars", stars).Set("element", element).Set("weight", 1);
             }
         }
 
-        foreach (string element in GrowthSheets.Elements)
+        foreach (var element in GrowthSheets.Elements)
         {
-            string id = "shard_" + element.ToLowerInvariant();
+            var id = "shard_" + element.ToLowerInvariant();
             Shard(sheets, defId++, id, 0, element, element + " Shard", "Shard" + element, 20, string.Empty);
             int[] weights = { 60, 28, 10, 2 };
-            for (int stars = 1; stars <= weights.Length; stars++)
+            for (var stars = 1; stars <= weights.Length; stars++)
             {
-                string rowId = stars == 1 ? id : id + "_" + stars;
+                var rowId = stars == 1 ? id : id + "_" + stars;
                 sheets.Add("ShardChances").Set("id", rowId).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("stars", stars).Set("element", element).Set("weight", weights[stars - 1]);
             }
         }
@@ -104,14 +104,14 @@ internal static class SummonSheets
     {
         int[] campaignStages = { 0, 0, 0, 0, 10, 30, 60, 100, 150 };
         int[] otherLevels = { 0, 0, 0, 5, 10, 15, 20, 25, 30 };
-        int slotId = 1;
-        for (int s = 0; s < Squads.Length; s++)
+        var slotId = 1;
+        for (var s = 0; s < Squads.Length; s++)
         {
-            string squad = Squads[s];
+            var squad = Squads[s];
             sheets.Add("PlayerSquads").Set("id", squad).Set("def_id", s + 1);
-            for (int i = 0; i < SlotOrder.Length; i++)
+            for (var i = 0; i < SlotOrder.Length; i++)
             {
-                bool campaign = squad == "campaign";
+                var campaign = squad == "campaign";
                 sheets.Add("PlayerSquadSlots").Set("id", squad + "_" + SlotOrder[i]).Set("def_id", slotId++).Set("squad", squad)
                     .Set("position", SlotOrder[i]).Set("hero_type", "Hero").Set("slot_type", SlotOrder[i] == 2 ? "Leader" : "Basic")
                     .Set("unlock_level", campaign ? 0 : otherLevels[i]).Set("unlock_stage", campaign ? campaignStages[i] : 0);

@@ -15,9 +15,15 @@ internal static class DefTool
         }
         var problems = Check(args[1], out var set);
         foreach (var problem in problems)
+        {
             errors.WriteLine(problem);
+        }
+
         if (set == null)
+        {
             return 1;
+        }
+
         if (args[0] == "build")
         {
             var path = Path.Combine(args[2], SqliteBuilder.FileName(set.Version));
@@ -42,9 +48,15 @@ internal static class DefTool
         }
         set = SheetSet.Read(folder, problems);
         if (set != null)
+        {
             problems.AddRange(SheetChecker.Check(set));
+        }
+
         if (problems.Count > 0)
+        {
             set = null;
+        }
+
         return problems;
     }
 }

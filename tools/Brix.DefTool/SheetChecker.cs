@@ -25,7 +25,9 @@ internal static class SheetChecker
         {
             var layout = RowLayout.Of(SheetSet.RowTypeOf(sheet));
             foreach (var column in layout.Columns.Where(c => c.Reference != null))
+            {
                 CheckReferences(sheet, rows, column, intKeys, textKeys, problems);
+            }
         }
         CheckParse(set, problems);
         return problems;
@@ -35,15 +37,22 @@ internal static class SheetChecker
     {
         var seen = new HashSet<T>();
         if (key == null)
+        {
             return seen;
+        }
+
         for (var i = 0; i < rows.Count; i++)
         {
             var value = read(key.Get(rows[i]));
             if (value == null || value is "")
+            {
                 continue;
+            }
             // A text key that names another sheet's row (GachaChances.gacha_id) groups rows: repeats are its purpose.
             if (!seen.Add(value) && key.Reference == null)
+            {
                 problems.Add($"sheet {sheet}: row {i}, column \"{key.Name}\": the id {value} is repeated");
+            }
         }
         return seen;
     }
@@ -53,7 +62,10 @@ internal static class SheetChecker
     {
         var target = column.Reference!.Sheet.ToString();
         if (!intKeys.ContainsKey(target))
+        {
             return;
+        }
+
         for (var i = 0; i < rows.Count; i++)
         {
             var value = column.Get(rows[i]);
@@ -68,7 +80,9 @@ internal static class SheetChecker
             {
                 var found = value is int n2 ? intKeys[target].Contains(n2) : textKeys[target].Contains(id);
                 if (!found)
+                {
                     problems.Add($"sheet {sheet}: row {i}, column \"{column.Name}\": {id} names no row of {target}");
+                }
             }
         }
     }
@@ -77,7 +91,10 @@ internal static class SheetChecker
     private static void CheckParse(SheetSet set, List<string> problems)
     {
         if (problems.Count > 0)
+        {
             return;
+        }
+
         ParseAll(set, problems);
     }
 
@@ -86,7 +103,10 @@ internal static class SheetChecker
         var storage = new DefinitionStorage();
         _ = new DefinitionsModel(storage, false);
         foreach (var sheet in set.Rows.Keys)
+        {
             storage.LoadFromJson(sheet, set.Texts[sheet]);
+        }
+
         foreach (var model in storage.GetModels())
         {
             try

@@ -36,7 +36,9 @@ internal sealed class SheetSet
         {
             var name = Path.GetFileNameWithoutExtension(file);
             if (!known.Contains(name))
+            {
                 problems.Add($"{Path.GetFileName(file)}: no sheet is named {name}");
+            }
         }
         foreach (var sheet in DefinitionsModel.DefinitionsToDownloadStatic)
         {

@@ -26,7 +26,10 @@ internal static class SqliteBuilder
             Execute(connection, "create table \"Version\" (\"version\" text not null)");
             Execute(connection, "insert into \"Version\" (\"version\") values ($v)", ("$v", set.Version));
             foreach (var (sheet, rows) in set.Rows)
+            {
                 WriteSheet(connection, sheet, rows);
+            }
+
             transaction.Commit();
         }
         File.Move(temp, path, overwrite: true);
@@ -43,7 +46,9 @@ internal static class SqliteBuilder
         foreach (var key in new[] { layout.IntKey, layout.StringKey })
         {
             if (key != null)
+            {
                 Execute(connection, $"create index {SQLiteDataService.Quote("ix_" + SheetTable.Of(sheet, rowType) + "_" + key.Name)} on {table} ({SQLiteDataService.Quote(key.Name)})");
+            }
         }
         using var insert = connection.CreateCommand();
         insert.CommandText = $"insert into {table} ({string.Join(", ", columns.Select(c => SQLiteDataService.Quote(c.Name)))}) values ({string.Join(", ", columns.Select((_, i) => "$p" + i))})";
@@ -51,7 +56,10 @@ internal static class SqliteBuilder
         foreach (var row in rows)
         {
             for (var i = 0; i < columns.Count; i++)
+            {
                 parameters[i].Value = ToSql(columns[i], row);
+            }
+
             insert.ExecuteNonQuery();
         }
     }
@@ -77,7 +85,10 @@ internal static class SqliteBuilder
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in args)
+        {
             command.Parameters.AddWithValue(name, value);
+        }
+
         command.ExecuteNonQuery();
     }
 }

@@ -52,14 +52,14 @@ public class BuffKindFightBenchmarks
 
     private int Run(bool withBuffs)
     {
-        FightData data = BenchLineups.Fight(77, 0, BenchLineups.Squad(0, 9, 40), BenchLineups.Squad(1, 9, 40));
-        foreach (UnitData u in data.Team0.Concat(data.Team1))
+        var data = BenchLineups.Fight(77, 0, BenchLineups.Squad(0, 9, 40), BenchLineups.Squad(1, 9, 40));
+        foreach (var u in data.Team0.Concat(data.Team1))
         {
             u.Dps /= 40;
         }
 
         var rows = new BuffData[Kinds.Length];
-        for (int i = 0; i < Kinds.Length; i++)
+        for (var i = 0; i < Kinds.Length; i++)
         {
             var k = Kinds[i];
             rows[i] = new BuffData("bench" + i, "Buff", k.Code, null, string.Empty, string.Empty, false, k.Positive, true, k.Stat, "Stack", k.TickRate, 3, k.Parameters, false, null);
@@ -69,13 +69,13 @@ public class BuffKindFightBenchmarks
         var fight = new QuillMoor.FightCore.Fight(data, _factories);
         if (withBuffs)
         {
-            for (int u = 0; u < fight.Units.Count; u++)
+            for (var u = 0; u < fight.Units.Count; u++)
             {
-                Unit holder = fight.Units[u];
-                for (int j = 0; j < 3; j++)
+                var holder = fight.Units[u];
+                for (var j = 0; j < 3; j++)
                 {
-                    int i = ((u * 3) + j) % Kinds.Length;
-                    Unit caster = Kinds[i].Positive ? holder : fight.Teams[1 - holder.Team][0];
+                    var i = ((u * 3) + j) % Kinds.Length;
+                    var caster = Kinds[i].Positive ? holder : fight.Teams[1 - holder.Team][0];
                     Skill skill = caster.SkillManager.GetSkill<BasicAttackSkill>();
                     skill.AddBuffToUnit(_factories.BuffFactory.CreateBuff(rows[i], skill, Kinds[i].Value, 0), holder);
                 }

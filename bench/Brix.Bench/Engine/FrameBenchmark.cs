@@ -85,7 +85,10 @@ public class FrameBenchmark
                 text.Text = "Row " + r;
                 text.FontSize = 20;
                 text.RaycastTarget = false;
-                if (r == 0) _firstRows.Add(row.Rect);
+                if (r == 0)
+                {
+                    _firstRows.Add(row.Rect);
+                }
             }
         }
         canvas.AddComponent<Resizer>().Rows = _firstRows;
@@ -114,7 +117,11 @@ public class FrameBenchmark
     [Benchmark]
     public void LayoutAllLists()
     {
-        foreach (var c in _contents) _host.Layout.ForceRebuildLater(c);
+        foreach (var c in _contents)
+        {
+            _host.Layout.ForceRebuildLater(c);
+        }
+
         _host.Layout.ForceRebuild(_contents[0]);
     }
 }

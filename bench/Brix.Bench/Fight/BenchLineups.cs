@@ -17,10 +17,10 @@ internal static class BenchLineups
     public static List<UnitData> Squad(int team, int count, double strength)
     {
         var squad = new List<UnitData>(count);
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            int slot = i + 1;
-            bool ranged = i % 3 == 1;
+            var slot = i + 1;
+            var ranged = i % 3 == 1;
             var d = new UnitData((team * 1000) + slot)
             {
                 DefId = "bench" + slot,
@@ -72,10 +72,10 @@ internal static class BenchLineups
         };
         Place(left, data.Team0, -30000, -4000);
         Place(right, data.Team1, 30000, 4000);
-        foreach (string a in ElementNames)
+        foreach (var a in ElementNames)
         {
             var inner = new Dictionary<string, float>();
-            foreach (string b in ElementNames)
+            foreach (var b in ElementNames)
             {
                 inner[b] = 0.1f;
             }
@@ -88,9 +88,9 @@ internal static class BenchLineups
 
     private static void Place(List<UnitData> squad, List<UnitData> into, int centre, int column)
     {
-        foreach (UnitData u in squad)
+        foreach (var u in squad)
         {
-            int col = (u.SquadPositionIndex - 1) / 3;
+            var col = (u.SquadPositionIndex - 1) / 3;
             u.X = centre + (col == 0 ? -column : col == 2 ? column : 0);
             u.Line = QuillMoor.FightCore.Fight.NO_LINE_SET;
             into.Add(u);

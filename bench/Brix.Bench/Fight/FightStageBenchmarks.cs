@@ -19,13 +19,13 @@ public class FightStageBenchmarks
     public void Warm()
     {
         // The figures only mean what their names say when the scenarios play out as described.
-        int fights = TypicalStage();
+        var fights = TypicalStage();
         if (fights != 3)
         {
             throw new InvalidOperationException("The typical stage took " + fights + " fights instead of 3");
         }
 
-        int steps = WorstCaseFight();
+        var steps = WorstCaseFight();
         if (steps != 90000 / 40)
         {
             throw new InvalidOperationException("The worst case ended after " + steps + " steps instead of running to the time limit");
@@ -36,13 +36,13 @@ public class FightStageBenchmarks
     [Benchmark(Description = "5v5 stage of 3 waves")]
     public int TypicalStage()
     {
-        List<UnitData> left = BenchLineups.Squad(0, 5, 1.6);
+        var left = BenchLineups.Squad(0, 5, 1.6);
         var waves = new[] { BenchLineups.Squad(1, 5, 0.8), BenchLineups.Squad(1, 5, 1.0), BenchLineups.Squad(1, 5, 1.2) };
         var sequence = new StageSequence(20260101, 1, waves.Length);
-        int fights = 0;
+        var fights = 0;
         while (!sequence.IsOver)
         {
-            FightData data = BenchLineups.Fight(sequence.NextFightSeed(), sequence.FightNumber, left, waves[sequence.RightWave]);
+            var data = BenchLineups.Fight(sequence.NextFightSeed(), sequence.FightNumber, left, waves[sequence.RightWave]);
             var fight = new QuillMoor.FightCore.Fight(data, _factories);
             fight.Start();
             fight.Calculate(Step);
@@ -58,8 +58,8 @@ public class FightStageBenchmarks
     public int WorstCaseFight()
     {
         // Equal squads with very high hit points: nobody falls before the 90 s limit.
-        FightData data = BenchLineups.Fight(77, 0, BenchLineups.Squad(0, 9, 40), BenchLineups.Squad(1, 9, 40));
-        foreach (UnitData u in data.Team0.Concat(data.Team1))
+        var data = BenchLineups.Fight(77, 0, BenchLineups.Squad(0, 9, 40), BenchLineups.Squad(1, 9, 40));
+        foreach (var u in data.Team0.Concat(data.Team1))
         {
             u.Dps /= 40;
         }

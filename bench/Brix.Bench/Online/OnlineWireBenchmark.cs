@@ -80,7 +80,10 @@ public class OnlineWireBenchmark
         _reply = "{\"Success\":true,\"Time\":\"2026-06-01T12:00:00Z\",\"RequestId\":\"abc\",\"Data\":{\"Id\":1,\"Commands\":[" + commands + "]}}";
         var body = new StringBuilder("{\"Success\":true,\"Data\":{\"PlayerId\":\"1\",\"AuthenticationToken\":\"" + new string('a', 300) + "\",\"Rows\":[");
         for (var i = 0; i < 60; i++)
+        {
             body.Append("{\"Name\":\"row").Append(i).Append("\",\"Value\":").Append(i).Append("},");
+        }
+
         _loginReply = body.Append("{}]}}").ToString();
     }
 
@@ -100,7 +103,10 @@ public class OnlineWireBenchmark
     {
         var sender = new CommandsSender(_time, null, new NoSender(), null, new NoClock());
         for (var i = 0; i < 1000; i++)
+        {
             sender.AddCommand(new CommandData { Command = "hero:level_up" }, false);
+        }
+
         return sender.Queue.Count;
     }
 

@@ -9,18 +9,18 @@ internal sealed class LoadFixture : IDisposable
     public LoadFixture()
     {
         Root = Path.Combine(Path.GetTempPath(), "brix-load-" + Guid.NewGuid().ToString("N"));
-        string folder = Path.Combine(Root, "v1");
+        var folder = Path.Combine(Root, "v1");
         Directory.CreateDirectory(folder);
-        string repo = AppContext.BaseDirectory;
+        var repo = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(repo, "Brix.slnx")))
         {
             repo = Path.GetDirectoryName(repo) ?? throw new DirectoryNotFoundException("repository root not found");
         }
 
-        using JsonDocument sheets = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Server", "server-sheets.json")));
-        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        using var sheets = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Server", "server-sheets.json")));
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
         {
-            string text = sheets.RootElement.TryGetProperty(id, out JsonElement rows)
+            var text = sheets.RootElement.TryGetProperty(id, out var rows)
                 ? "{\"" + id + "\":" + rows.GetRawText() + "}"
                 : File.ReadAllText(Path.Combine(repo, "data", "definitions", id + ".json"));
             File.WriteAllText(Path.Combine(folder, id + ".json"), text);

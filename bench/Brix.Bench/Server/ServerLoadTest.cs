@@ -17,14 +17,20 @@ public static class ServerLoadTest
     public static int Run(string[] args)
     {
         int requests = 1000, clients = 16, offline = 8;
-        for (int i = 0; i + 1 < args.Length; i += 2)
+        for (var i = 0; i + 1 < args.Length; i += 2)
         {
-            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            var value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             switch (args[i])
             {
-                case "--requests": requests = value; break;
-                case "--clients": clients = value; break;
-                case "--offline": offline = value; break;
+                case "--requests":
+                    requests = value;
+                    break;
+                case "--clients":
+                    clients = value;
+                    break;
+                case "--offline":
+                    offline = value;
+                    break;
             }
         }
 
@@ -35,7 +41,7 @@ public static class ServerLoadTest
             Campaign(server, requests, clients).GetAwaiter().GetResult();
         }
 
-        foreach (int bound in new[] { 1, 2, 4, 8 })
+        foreach (var bound in new[] { 1, 2, 4, 8 })
         {
             using var server = new LoadServer(fixture.Root, bound, receiver.Endpoint);
             Offline(server, receiver, bound, offline).GetAwaiter().GetResult();
@@ -49,17 +55,17 @@ public static class ServerLoadTest
         // One warm-up request loads the definitions version.
         await server.PostAsync("/campaign", LoadFixture.Squad(0, "\"StageDefId\":2"));
         var latencies = new double[requests];
-        int next = -1;
-        int failed = 0;
+        var next = -1;
+        var failed = 0;
         var total = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(async () =>
         {
             int i;
             while ((i = Interlocked.Increment(ref next)) < requests)
             {
-                string body = LoadFixture.Squad(i, "\"StageDefId\":" + (1 + (i % 6)));
-                long start = Stopwatch.GetTimestamp();
-                HttpStatusCode status = await server.PostAsync("/campaign", body);
+                var body = LoadFixture.Squad(i, "\"StageDefId\":" + (1 + (i % 6)));
+                var start = Stopwatch.GetTimestamp();
+                var status = await server.PostAsync("/campaign", body);
                 latencies[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (status != HttpStatusCode.OK)
                 {
@@ -78,19 +84,19 @@ public static class ServerLoadTest
     private static async Task Offline(LoadServer server, PostCounter receiver, int bound, int count)
     {
         await server.PostAsync("/campaign", LoadFixture.Squad(0, "\"StageDefId\":2"));
-        int before = receiver.Count;
+        var before = receiver.Count;
         var total = Stopwatch.StartNew();
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             await server.PostAsync("/offline", LoadFixture.Offline(i, i + 1));
         }
 
-        double accepted = total.Elapsed.TotalMilliseconds;
-        int peak = 0;
+        var accepted = total.Elapsed.TotalMilliseconds;
+        var peak = 0;
         while (receiver.Count < before + count && total.Elapsed < TimeSpan.FromMinutes(2))
         {
-            string metrics = await server.GetAsync("/metrics");
-            foreach (string line in metrics.Split('\n'))
+            var metrics = await server.GetAsync("/metrics");
+            foreach (var line in metrics.Split('\n'))
             {
                 if (line.StartsWith("RunningCount ", StringComparison.Ordinal))
                 {
@@ -117,9 +123,9 @@ public static class ServerLoadTest
 
         public LoadServer(string root, int bound, string endpoint)
         {
-            int port = FreePort();
+            var port = FreePort();
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"), "http://127.0.0.1:" + port + "/", root, bound.ToString(CultureInfo.InvariantCulture), endpoint })
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"), "http://127.0.0.1:" + port + "/", root, bound.ToString(CultureInfo.InvariantCulture), endpoint })
             {
                 start.ArgumentList.Add(a);
             }
@@ -139,7 +145,7 @@ public static class ServerLoadTest
         public async Task<HttpStatusCode> PostAsync(string path, string body)
         {
             using var content = new StringContent(body, Encoding.UTF8, "application/json");
-            using HttpResponseMessage reply = await _client.PostAsync(path, content);
+            using var reply = await _client.PostAsync(path, content);
             await reply.Content.ReadAsStringAsync();
             return reply.StatusCode;
         }
@@ -167,7 +173,7 @@ public static class ServerLoadTest
 
         public PostCounter()
         {
-            int port = FreePort();
+            var port = FreePort();
             Endpoint = "http://127.0.0.1:" + port + "/result";
             _listener.Prefixes.Add("http://127.0.0.1:" + port + "/");
             _listener.Start();
@@ -177,7 +183,7 @@ public static class ServerLoadTest
                 {
                     try
                     {
-                        HttpListenerContext c = await _listener.GetContextAsync();
+                        var c = await _listener.GetContextAsync();
                         await c.Request.InputStream.CopyToAsync(Stream.Null);
                         Interlocked.Increment(ref _count);
                         c.Response.Close();

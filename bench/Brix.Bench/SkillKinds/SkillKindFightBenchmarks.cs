@@ -29,7 +29,7 @@ public class SkillKindFightBenchmarks
         _kindsFight = Started(LongFight(SkillKindLineups.Squad(0, 9, 40), SkillKindLineups.Squad(1, 9, 40)));
 
         // Past the opening walk, so the steps measured include attacks, specials and triggers.
-        for (int i = 0; i < 500; i++)
+        for (var i = 0; i < 500; i++)
         {
             _basicFight.Update(Step);
             _kindsFight.Update(Step);
@@ -54,8 +54,8 @@ public class SkillKindFightBenchmarks
     private static FightData LongFight(List<UnitData> left, List<UnitData> right)
     {
         // Hit points nobody can take in any number of steps: the steps measured are steps of a running fight.
-        FightData data = SkillKindLineups.Fight(77, left, right, int.MaxValue / 2);
-        foreach (UnitData u in data.Team0.Concat(data.Team1))
+        var data = SkillKindLineups.Fight(77, left, right, int.MaxValue / 2);
+        foreach (var u in data.Team0.Concat(data.Team1))
         {
             u.Dps /= 40;
             u.HpMax = 1e12;
@@ -72,7 +72,7 @@ public class SkillKindFightBenchmarks
             throw new InvalidOperationException("The long fight ended; the step figures would be empty steps");
         }
 
-        for (int i = 0; i < StepsPerOp; i++)
+        for (var i = 0; i < StepsPerOp; i++)
         {
             fight.Update(Step);
         }
@@ -87,7 +87,7 @@ public class SkillKindFightBenchmarks
 
     private int Whole(List<UnitData> left, List<UnitData> right)
     {
-        FightData data = SkillKindLineups.Fight(2026, left, right);
+        var data = SkillKindLineups.Fight(2026, left, right);
         Started(data).Calculate(Step);
         return data.UpdateCount;
     }

@@ -29,8 +29,8 @@ internal static class SkillKindLineups
     /// <summary>A squad of the benchmark line-ups with the skill kits given in slot order.</summary>
     public static List<UnitData> Squad(int team, int count, double strength)
     {
-        List<UnitData> squad = BenchLineups.Squad(team, count, strength);
-        for (int i = 0; i < squad.Count; i++)
+        var squad = BenchLineups.Squad(team, count, strength);
+        for (var i = 0; i < squad.Count; i++)
         {
             squad[i].Skills.RemoveAt(1);
             squad[i].Skills.AddRange(Kits[i % Kits.Length]);
@@ -42,7 +42,7 @@ internal static class SkillKindLineups
     /// <summary>A fight record with the buff rows the kits place.</summary>
     public static FightData Fight(int seed, List<UnitData> left, List<UnitData> right, int timeLimit = 90000)
     {
-        FightData data = BenchLineups.Fight(seed, 0, left, right, timeLimit);
+        var data = BenchLineups.Fight(seed, 0, left, right, timeLimit);
         data.BuffDatas.Add(BuffRow("SilentDpsBuff", "Dps", "Stack", 0, true, false));
         data.BuffDatas.Add(BuffRow("bf", "Dps", "StackWithLimit", 3, true, true));
         data.BuffDatas.Add(BuffRow("neg", "Armor", "StackWithLimit", 3, false, true));
@@ -55,11 +55,11 @@ internal static class SkillKindLineups
     private static SkillData Row(string id, string code, string pairs)
     {
         var row = new SkillDefData { id = id, code = code };
-        int i = 1;
-        foreach (string pair in pairs.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        var i = 1;
+        foreach (var pair in pairs.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            int eq = pair.IndexOf('=', StringComparison.Ordinal);
-            string n = i.ToString(CultureInfo.InvariantCulture);
+            var eq = pair.IndexOf('=', StringComparison.Ordinal);
+            var n = i.ToString(CultureInfo.InvariantCulture);
             typeof(SkillDefData).GetField("p" + n)!.SetValue(row, pair[..eq]);
             typeof(SkillDefData).GetField("v" + n)!.SetValue(row, pair[(eq + 1)..]);
             i++;

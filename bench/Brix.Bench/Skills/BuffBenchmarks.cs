@@ -21,7 +21,7 @@ public class BuffBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        FightData data = BenchLineups.Fight(7, 0, BenchLineups.Squad(0, 1, 1), BenchLineups.Squad(1, 1, 1));
+        var data = BenchLineups.Fight(7, 0, BenchLineups.Squad(0, 1, 1), BenchLineups.Squad(1, 1, 1));
         data.BuffDatas.Add(Row("SilentDpsBuff", "Dps", "Stack", 0));
         data.BuffDatas.Add(Row("haste", "AtkSpeed", "StackWithLimitThenOverrideWeakest", 4));
         data.BuffDatas.Add(Row("armor", "Armor", "OverrideIfStronger", 0));
@@ -37,13 +37,13 @@ public class BuffBenchmarks
     public double PlaceAndExpire()
     {
         double sum = 0;
-        for (int i = 0; i < 10; i++)
+        for (var i = 0; i < 10; i++)
         {
             _skill.AddNewBuffToUnit(i % 3 == 0 ? _armor : _haste, _target);
             sum += _target.GetTotalStatValue(StatName.AtkSpeed) + _target.GetTotalStatValue(StatName.Dps) + _target.GetTotalStatValue(StatName.Armor);
         }
 
-        for (int i = 0; i < 25; i++)
+        for (var i = 0; i < 25; i++)
         {
             _target.BuffManager.Update(40);
         }

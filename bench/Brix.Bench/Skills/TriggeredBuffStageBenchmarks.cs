@@ -56,9 +56,9 @@ public class TriggeredBuffStageBenchmarks
 
     private int Run(bool withTriggers)
     {
-        List<UnitData> left = BenchLineups.Squad(0, 5, 1.2);
-        List<UnitData> right = BenchLineups.Squad(1, 5, 1.0);
-        foreach (UnitData u in left.Concat(right))
+        var left = BenchLineups.Squad(0, 5, 1.2);
+        var right = BenchLineups.Squad(1, 5, 1.0);
+        foreach (var u in left.Concat(right))
         {
             if (withTriggers)
             {
@@ -66,12 +66,12 @@ public class TriggeredBuffStageBenchmarks
             }
         }
 
-        FightData data = BenchLineups.Fight(17, 0, left, right);
+        var data = BenchLineups.Fight(17, 0, left, right);
         data.BuffDatas.Add(Row("SilentDpsBuff", "Dps", "Stack", 0));
         data.BuffDatas.Add(Row("haste", "AtkSpeed", "StackWithLimitThenOverrideOldest", 3));
         data.BuffDatas.Add(Row("sunder", "Armor", "OverrideIfStronger", 0));
         var fight = new QuillMoor.FightCore.Fight(data, _factories);
-        int placed = 0;
+        var placed = 0;
         fight.Start();
         fight.Events.UnitReceivedBuff.Add((_, _) => placed++);
         fight.Calculate(Step);

@@ -21,7 +21,9 @@ public class BatcherBenchmark
             ui.Add((new DrawKey(1, 0, 1), new ScreenRect(0, y, 600, y + 34)));
             ui.Add((new DrawKey(2, 0, 1), new ScreenRect(4, y + 2, 34, y + 32)));
             for (var glyph = 0; glyph < 13; glyph++)
+            {
                 ui.Add((new DrawKey(1, 0, 1), new ScreenRect(40 + glyph * 14, y + 6, 52 + glyph * 14, y + 28)));
+            }
         }
         _ui = ui.ToArray();
         var random = new Random(3);
@@ -42,7 +44,10 @@ public class BatcherBenchmark
     {
         _batcher.Clear();
         for (var i = 0; i < quads.Length; i++)
+        {
             _batcher.Add(quads[i].Key, quads[i].Rect, i);
+        }
+
         return _batcher.BatchCount;
     }
 }

@@ -20,9 +20,13 @@ public static class WindowBenchmark
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--scene")
+            {
                 scene = args[i + 1];
+            }
             else if (args[i] == "--frames")
+            {
                 frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            }
         }
         using var window = GameWindow.Open(new WindowSettings(FramesPerSecond: 0));
         using var backend = new WindowBackend(AssetPaths.Locate(), openAudio: false);

@@ -15,7 +15,9 @@ internal static class BenchSheets
         if (generatedRowsPerSheet == 0)
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository(), "data", "definitions")))
+            {
                 File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            }
         }
         else
         {
@@ -53,11 +55,21 @@ internal static class BenchSheets
                 {
                     switch (c.Kind)
                     {
-                        case ColumnKind.Int: json.WriteNumber(c.Name, c == layout.IntKey ? i + 1 : i % 50); break;
-                        case ColumnKind.Long: json.WriteNumber(c.Name, 1000L * i); break;
-                        case ColumnKind.Float: json.WriteNumber(c.Name, 0.5f * i); break;
-                        case ColumnKind.Double: json.WriteNumber(c.Name, 0.25 * i); break;
-                        case ColumnKind.Bool: json.WriteBoolean(c.Name, i % 2 == 0); break;
+                        case ColumnKind.Int:
+                            json.WriteNumber(c.Name, c == layout.IntKey ? i + 1 : i % 50);
+                            break;
+                        case ColumnKind.Long:
+                            json.WriteNumber(c.Name, 1000L * i);
+                            break;
+                        case ColumnKind.Float:
+                            json.WriteNumber(c.Name, 0.5f * i);
+                            break;
+                        case ColumnKind.Double:
+                            json.WriteNumber(c.Name, 0.25 * i);
+                            break;
+                        case ColumnKind.Bool:
+                            json.WriteBoolean(c.Name, i % 2 == 0);
+                            break;
                         default:
                             // Cells that rows parse as lists hold lists; key texts are unique.
                             json.WriteString(c.Name, c.Name == "random_seed" ? "1,2" : sheet == "Constants" && c == layout.StringKey && i == 0 ? "constants" : c.Name + "_" + i);
@@ -76,7 +88,9 @@ internal static class BenchSheets
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "Brix.slnx")))
+            {
                 return dir.FullName;
+            }
         }
         throw new InvalidOperationException("repository not found");
     }

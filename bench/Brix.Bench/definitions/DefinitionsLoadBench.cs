@@ -32,7 +32,10 @@ public class DefinitionsLoadBench
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, true);
         foreach (var sheet in DefinitionsModel.DefinitionsToDownloadStatic)
+        {
             storage.LoadFromSqlite(sheet, service);
+        }
+
         storage.AfterAllDownloaded();
         model.ParseAll();
         return storage.GetModels().Count;
@@ -44,7 +47,10 @@ public class DefinitionsLoadBench
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
         foreach (var (sheet, text) in _texts)
+        {
             storage.LoadFromJson(sheet, text);
+        }
+
         storage.AfterAllDownloaded();
         model.ParseAll();
         return storage.GetModels().Count;

@@ -47,7 +47,10 @@ public class DefinitionsReadBench
     {
         var rows = 0;
         foreach (var (sheet, text) in _texts)
+        {
             rows += SheetJsonReader.Read(SheetSet.RowTypeOf(sheet), sheet, System.Text.Encoding.UTF8.GetBytes(text)).Count;
+        }
+
         return rows;
     }
 }

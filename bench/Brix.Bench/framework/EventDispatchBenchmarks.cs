@@ -1,8 +1,8 @@
-namespace Brix.Bench.Framework;
 
 using BenchmarkDotNet.Attributes;
 using QuillMoor.Common;
 
+namespace Brix.Bench.Framework;
 /// <summary>One event raised to ten handlers through the aggregator, and a payload-less pooled event.</summary>
 [MemoryDiagnoser]
 public class EventDispatchBenchmarks

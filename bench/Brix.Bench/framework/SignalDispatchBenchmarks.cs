@@ -1,7 +1,7 @@
-namespace Brix.Bench.Framework;
 
 using BenchmarkDotNet.Attributes;
 
+namespace Brix.Bench.Framework;
 /// <summary>A signal with two payloads dispatched to ten listeners.</summary>
 [MemoryDiagnoser]
 public class SignalDispatchBenchmarks

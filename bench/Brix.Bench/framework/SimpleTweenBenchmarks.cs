@@ -1,7 +1,7 @@
-namespace Brix.Bench.Framework;
 
 using BenchmarkDotNet.Attributes;
 
+namespace Brix.Bench.Framework;
 /// <summary>A warm tween manager running 100 delayed calls to completion: the pool keeps it allocation-free.</summary>
 [MemoryDiagnoser]
 public class SimpleTweenBenchmarks

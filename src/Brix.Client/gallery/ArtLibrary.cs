@@ -16,7 +16,9 @@ internal sealed class ArtLibrary
         Root = assetsRoot;
         _store = host.Assets;
         if (!_store.Contains("index"))
+        {
             _store.AddFolder(assetsRoot);
+        }
     }
 
     public AssetStore Store => _store;
@@ -28,7 +30,10 @@ internal sealed class ArtLibrary
     public JsonElement Json(string address)
     {
         if (_json.TryGetValue(address, out var cached))
+        {
             return cached;
+        }
+
         var text = _store.Load<TextAsset>(address)?.Text ?? throw new InvalidOperationException("art asset " + address + " is missing");
         using var doc = JsonDocument.Parse(text);
         return _json[address] = doc.RootElement.Clone();
@@ -47,6 +52,8 @@ internal sealed class ArtLibrary
     public IEnumerable<string> Ids(string indexAddress, string list, string field = "id")
     {
         foreach (var e in Json(indexAddress).GetProperty(list).EnumerateArray())
+        {
             yield return e.ValueKind == JsonValueKind.String ? e.GetString()! : e.GetProperty(field).GetString()!;
+        }
     }
 }

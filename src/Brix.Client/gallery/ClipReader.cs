@@ -13,11 +13,17 @@ internal static class ClipReader
         {
             var part = track.GetProperty("part").GetString()!;
             if (!paths.TryGetValue(part, out var path))
+            {
                 throw new InvalidOperationException($"clip {name} animates the missing part {part}");
+            }
+
             var keys = track.GetProperty("keys").EnumerateArray().Select(k => k.GetSingle()).ToArray();
             var pairs = new (float, float)[keys.Length / 2];
-            for (int i = 0; i < pairs.Length; i++)
+            for (var i = 0; i < pairs.Length; i++)
+            {
                 pairs[i] = (keys[2 * i], keys[2 * i + 1]);
+            }
+
             var property = track.GetProperty("property").GetString() switch
             {
                 "x" => AnimatedProperty.PositionX,
@@ -32,8 +38,11 @@ internal static class ClipReader
             result.Add(AnimationTrack.Float(path, property, pairs));
         }
         foreach (var ev in clip.GetProperty("events").EnumerateArray())
+        {
             result.AddEvent(ev.GetProperty("time").GetSingle(), ev.GetProperty("name").GetString()!,
                 ev.TryGetProperty("argument", out var arg) ? arg.GetString() ?? "" : "");
+        }
+
         return result;
     }
 
@@ -46,7 +55,10 @@ internal static class ClipReader
         var result = new AnimatorController(name) { DefaultState = controller.GetProperty("defaultState").GetString() };
         var built = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
         foreach (var c in clips.EnumerateObject())
+        {
             built[c.Name] = Clip(c.Name, c.Value, paths);
+        }
+
         var states = new List<AnimatorState>();
         foreach (var s in controller.GetProperty("states").EnumerateArray())
         {
@@ -62,14 +74,23 @@ internal static class ClipReader
             {
                 var transition = state.To(t.GetProperty("to").GetString()!);
                 if (t.TryGetProperty("trigger", out var trigger))
+                {
                     transition.When(trigger.GetString()!);
+                }
                 else
+                {
                     transition.When(t.GetProperty("bool").GetString()!, t.GetProperty("value").GetBoolean() ? ConditionKind.IsTrue : ConditionKind.IsFalse);
+                }
             }
         }
         foreach (var s in controller.GetProperty("states").EnumerateArray())
+        {
             if (s.TryGetProperty("next", out var next))
+            {
                 result.Find(s.GetProperty("name").GetString()!)!.To(next.GetString()!).AfterExitTime();
+            }
+        }
+
         return result;
     }
 }

@@ -31,10 +31,23 @@ internal static class CreditsPage
         foreach (var raw in markdown.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
         {
             var line = raw.TrimEnd();
-            if (line.StartsWith("|---", StringComparison.Ordinal) || line.StartsWith("| file", StringComparison.Ordinal)) continue;
-            if (line.StartsWith('#')) lines.Add("<b>" + line.TrimStart('#', ' ') + "</b>");
-            else if (line.StartsWith('|')) lines.Add("• " + string.Join(" — ", line.Trim('|').Split('|').Select(c => c.Trim())));
-            else lines.Add(line);
+            if (line.StartsWith("|---", StringComparison.Ordinal) || line.StartsWith("| file", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            if (line.StartsWith('#'))
+            {
+                lines.Add("<b>" + line.TrimStart('#', ' ') + "</b>");
+            }
+            else if (line.StartsWith('|'))
+            {
+                lines.Add("• " + string.Join(" — ", line.Trim('|').Split('|').Select(c => c.Trim())));
+            }
+            else
+            {
+                lines.Add(line);
+            }
         }
         return string.Join("\n", lines).Trim();
     }

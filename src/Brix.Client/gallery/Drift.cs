@@ -28,17 +28,30 @@ internal sealed class Drift : Component
     protected override void OnUpdate()
     {
         _time += Host.Time.DeltaTime;
-        float cycle = (_time + Offset) % (Seconds + Pause);
-        float t = Math.Min(1, cycle / Seconds);
+        var cycle = (_time + Offset) % (Seconds + Pause);
+        var t = Math.Min(1, cycle / Seconds);
         var p = Vector3.Lerp(From, To, 1 - (1 - t) * (1 - t));
         p.Y += Arc * 4 * t * (1 - t);
-        if (Owner.Rect is { } rect) rect.AnchoredPosition = new Vector2(p.X, p.Y);
-        else Transform.LocalPosition = p;
-        float alpha = cycle > Seconds ? 0 : Fade ? Math.Clamp((1 - t) * 3, 0, 1) : 1;
+        if (Owner.Rect is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(p.X, p.Y);
+        }
+        else
+        {
+            Transform.LocalPosition = p;
+        }
+
+        var alpha = cycle > Seconds ? 0 : Fade ? Math.Clamp((1 - t) * 3, 0, 1) : 1;
         foreach (var c in Owner.Components)
         {
-            if (c is Graphic g) g.Colour = g.Colour with { A = alpha };
-            else if (c is SpriteRenderer r) r.Colour = r.Colour with { A = alpha };
+            if (c is Graphic g)
+            {
+                g.Colour = g.Colour with { A = alpha };
+            }
+            else if (c is SpriteRenderer r)
+            {
+                r.Colour = r.Colour with { A = alpha };
+            }
         }
     }
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
-using Brix.Engine.Ui;
 
 namespace Brix.Client.Gallery;
 
@@ -22,7 +20,7 @@ internal static class EffectsPage
         var world = new SceneObject("Effects", scene);
         var effects = art.Ids("effects/index", "effects").ToList();
         const int columns = 10;
-        for (int i = 0; i < effects.Count; i++)
+        for (var i = 0; i < effects.Count; i++)
         {
             int row = i / columns, col = i % columns;
             var at = new Vector2(-8.55f + col * 1.9f, 2.95f - row * 1.62f);
@@ -31,7 +29,7 @@ internal static class EffectsPage
             GalleryKit.Outlined(Ui.At(effects[i], canvas, pos.X - 95, pos.Y + 52, 190, 26), effects[i], 18, GalleryKit.Cream, TextAlignment.UpperCentre, 3);
         }
         var shots = art.Ids("effects/index", "projectiles").ToList();
-        for (int i = 0; i < shots.Count; i++)
+        for (var i = 0; i < shots.Count; i++)
         {
             var o = new SceneObject(shots[i], world);
             var r = o.AddComponent<SpriteRenderer>();
@@ -39,14 +37,14 @@ internal static class EffectsPage
             r.SortingOrder = 300;
             o.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
             var d = o.AddComponent<Drift>();
-            float y = -3.2f - (i % 3) * 0.55f;
+            var y = -3.2f - (i % 3) * 0.55f;
             d.From = new Vector3(-9f + i / 3 * 0.2f, y, 0);
             d.To = new Vector3(9f, y, 0);
             d.Seconds = 3.2f;
             d.Pause = 0;
             d.Offset = i * 0.45f;
         }
-        int n = 0;
+        var n = 0;
         foreach (var line in art.Json("effects/index").GetProperty("lines").EnumerateArray())
         {
             var id = line.GetProperty("id").GetString()!;

@@ -40,19 +40,20 @@ internal static class FightPage
         GalleryKit.Background(art, scene, "BgDesert");
         var canvas = GalleryKit.Canvas(scene);
         var world = new SceneObject("Fight", scene);
-        int n = 0;
+        var n = 0;
         foreach (var (team, enemy) in new[] { (Heroes, false), (Enemies, true) })
+        {
             foreach (var f in team.OrderByDescending(f => f.At.Y))
             {
-                int sorting = 1000 + n++ * 40;
-                float scale = f.Id.StartsWith("Boss", StringComparison.Ordinal) ? 0.85f : 0.95f;
+                var sorting = 1000 + n++ * 40;
+                var scale = f.Id.StartsWith("Boss", StringComparison.Ordinal) ? 0.85f : 0.95f;
                 var rig = GalleryKit.Unit(art, scene, f.Id, f.At, scale, enemy, sorting);
                 var director = rig.Owner.AddComponent<StateDirector>();
                 director.Rig = rig;
                 director.State = f.Effect == "Stun" ? "stunned" : f.Effect == "Freeze" ? "frozen" : n % 3 == 0 ? "specialAttack" : "basicAttack";
                 director.Period = 2.2f + n % 4 * 0.3f;
                 director.Delay = 0.2f + n % 5 * 0.35f;
-                float height = art.Json("units/" + f.Id + "/rig").GetProperty("height").GetSingle() * scale;
+                var height = art.Json("units/" + f.Id + "/rig").GetProperty("height").GetSingle() * scale;
                 if (f.Effect is { } fx)
                 {
                     var anchor = fx is "Stun" ? f.At + new Vector2(0, height + 0.2f) : fx is "Burn" or "AuraFire" or "Heal" ? f.At + new Vector2(0, 0.5f) : f.At + new Vector2(0, height * 0.5f);
@@ -60,6 +61,7 @@ internal static class FightPage
                 }
                 Bar(art, canvas, f, f.At + new Vector2(0, height + 0.15f), enemy);
             }
+        }
         // The archer's arrow in flight, an impact on the orc and the wizard's fireball.
         Shot(art, world, "ProjectileArrow", new Vector2(-5.0f, 0.4f), new Vector2(2.6f, 0.1f), 0.9f, 0.8f, 0);
         Shot(art, world, "ProjectileFireball", new Vector2(-6.6f, -0.6f), new Vector2(6.0f, -0.2f), 1.1f, 1.2f, 0.5f);
@@ -109,7 +111,7 @@ internal static class FightPage
             ("FlyingText Heal", "340", new(-7.6f, -1.5f)), ("FlyingText Normal Skill", "1,105", new(6.6f, 2.1f)),
             ("FlyingText Reduced", "188", new(5.0f, 1.3f)), ("FlyingText Shield", "95", new(-3.2f, 0.9f)),
         ];
-        int i = 0;
+        var i = 0;
         foreach (var (style, text, world) in texts)
         {
             var s = styles[style];
@@ -134,8 +136,10 @@ internal static class FightPage
         Ui.Picture(panel, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
         GalleryKit.Outlined(Ui.At("Stage Name", panel, 28, 14, 370, 44), "Stage 27 · Dunes", 28, GalleryKit.Cream, TextAlignment.MiddleLeft, 3);
         string[] waves = ["WaveMarkerDone", "WaveMarkerDone", "WaveMarkerCurrent", "WaveMarkerNext", "WaveMarkerBoss"];
-        for (int w = 0; w < waves.Length; w++)
+        for (var w = 0; w < waves.Length; w++)
+        {
             Ui.Picture(Ui.At(waves[w], panel, 34 + w * 64, 64, waves[w].Contains("Boss") ? 44 : 36, waves[w].Contains("Boss") ? 44 : 36), art.Sprite("ui/widgets", waves[w]), Rgba.White);
+        }
 
         var boss = Ui.At("Boss Bar", canvas, 620, 24, 680, 96);
         var frame = Ui.At("Boss Frame", boss, 0, 0, 96, 96);
@@ -156,7 +160,7 @@ internal static class FightPage
         Ui.Picture(Ui.At("Clock Icon", clock, 4, 3, 64, 64), art.Sprite("icons/badges", "BadgeTimer"), Rgba.White);
         GalleryKit.Outlined(Ui.At("Clock Text", clock, 70, 0, 120, 70), "1:24", 30, GalleryKit.Cream, TextAlignment.MiddleLeft, 3);
 
-        for (int i = 0; i < Heroes.Length; i++)
+        for (var i = 0; i < Heroes.Length; i++)
         {
             var h = Heroes[i];
             var card = Ui.At(h.Id + " Card", canvas, 560 + i * 162, 900, 150, 160);
@@ -166,7 +170,9 @@ internal static class FightPage
             Ui.Picture(Ui.At("Energy Back", card, 14, 134, 122, 20), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
             Ui.Picture(Ui.At("Energy", card, 14, 134, 122 * h.Energy, 20), art.Sprite("ui/widgets", h.Energy >= 1 ? "BarFillYellow" : "BarFillBlue"), Rgba.White, ImageType.Sliced);
             if (h.Energy >= 1)
+            {
                 Ui.Picture(Ui.At("Ready Glow", card, -30, -30, 210, 210), art.Sprite("ui/widgets", "Glow"), new Rgba(1, 1, 1, 0.55f));
+            }
         }
     }
 }

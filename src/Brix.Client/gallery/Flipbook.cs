@@ -22,19 +22,29 @@ internal sealed class Flipbook : Component
 
     protected override void OnUpdate()
     {
-        if (Frames.Length == 0) return;
+        if (Frames.Length == 0)
+        {
+            return;
+        }
+
         _time += Host.Time.DeltaTime;
-        float t = _time + Offset;
-        float length = Frames.Length / Fps;
+        var t = _time + Offset;
+        var length = Frames.Length / Fps;
         int index;
-        if (Loop) index = (int)(t * Fps) % Frames.Length;
+        if (Loop)
+        {
+            index = (int)(t * Fps) % Frames.Length;
+        }
         else
         {
-            float cycle = t % (length + Replay);
+            var cycle = t % (length + Replay);
             index = cycle < length ? Math.Min(Frames.Length - 1, (int)(cycle * Fps)) : -1;
         }
         var sprite = index >= 0 ? Frames[index] : null;
-        if (Owner.Components.OfType<SpriteRenderer>().FirstOrDefault() is { } renderer) renderer.Sprite = sprite;
+        if (Owner.Components.OfType<SpriteRenderer>().FirstOrDefault() is { } renderer)
+        {
+            renderer.Sprite = sprite;
+        }
         else if (Owner.Components.OfType<Image>().FirstOrDefault() is { } image)
         {
             image.Sprite = sprite;

@@ -66,8 +66,8 @@ internal static class GalleryKit
             var sprite = art.Image(layer.GetProperty("image").GetString()!);
             var o = new SceneObject(layer.GetProperty("name").GetString()!, root);
             o.Transform.LocalPosition = new Vector3(layer.GetProperty("x").GetSingle(), layer.GetProperty("y").GetSingle(), 0);
-            float sx = layer.GetProperty("width").GetSingle() * sprite.PixelsPerUnit / sprite.Width;
-            float sy = layer.GetProperty("height").GetSingle() * sprite.PixelsPerUnit / sprite.Height;
+            var sx = layer.GetProperty("width").GetSingle() * sprite.PixelsPerUnit / sprite.Width;
+            var sy = layer.GetProperty("height").GetSingle() * sprite.PixelsPerUnit / sprite.Height;
             o.Transform.LocalScale = new Vector3(sx, sy, 1);
             var r = o.AddComponent<SpriteRenderer>();
             r.Sprite = sprite;
@@ -83,8 +83,16 @@ internal static class GalleryKit
         holder.Transform.LocalScale = new Vector3(faceLeft ? -scale : scale, scale, 1);
         var rig = RigView.Build(art, id, holder, sortingBase);
         var unit = art.Json("units/index").GetProperty("units").EnumerateArray().First(u => u.GetProperty("id").GetString() == id);
-        if (unit.GetProperty("weaponMain").GetString() is { Length: > 0 } main) rig.Equip(main, back: false, sortingBase);
-        if (unit.GetProperty("weaponBack").GetString() is { Length: > 0 } back) rig.Equip(back, back: true, sortingBase);
+        if (unit.GetProperty("weaponMain").GetString() is { Length: > 0 } main)
+        {
+            rig.Equip(main, back: false, sortingBase);
+        }
+
+        if (unit.GetProperty("weaponBack").GetString() is { Length: > 0 } back)
+        {
+            rig.Equip(back, back: true, sortingBase);
+        }
+
         return rig;
     }
 

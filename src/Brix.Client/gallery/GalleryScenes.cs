@@ -22,7 +22,9 @@ public static class GalleryScenes
     public static void Register(EngineHost host, Func<string> assetsRoot)
     {
         foreach (var name in Names)
+        {
             host.Scenes.Register(name, scene => Build(name, scene, Art(host, assetsRoot)));
+        }
     }
 
     private static ArtLibrary Art(EngineHost host, Func<string> root) => LibraryByHost.GetValue(host, h => new ArtLibrary(h, root()));
@@ -31,15 +33,32 @@ public static class GalleryScenes
     {
         switch (name)
         {
-            case UnitsPage.Name: UnitsPage.Build(scene, art); break;
-            case StatesPage.Name: StatesPage.Build(scene, art); break;
-            case FightPage.Name: FightPage.Build(scene, art); break;
-            case EffectsPage.Name: EffectsPage.Build(scene, art); break;
-            case IconsPage.Name: IconsPage.Build(scene, art); break;
-            case SkinPage.Name: SkinPage.Build(scene, art); break;
-            case MapPage.Name: MapPage.Build(scene, art); break;
-            case CreditsPage.Name: CreditsPage.Build(scene, art, art.Root); break;
-            default: throw new ArgumentOutOfRangeException(nameof(name), name, "not a gallery page");
+            case UnitsPage.Name:
+                UnitsPage.Build(scene, art);
+                break;
+            case StatesPage.Name:
+                StatesPage.Build(scene, art);
+                break;
+            case FightPage.Name:
+                FightPage.Build(scene, art);
+                break;
+            case EffectsPage.Name:
+                EffectsPage.Build(scene, art);
+                break;
+            case IconsPage.Name:
+                IconsPage.Build(scene, art);
+                break;
+            case SkinPage.Name:
+                SkinPage.Build(scene, art);
+                break;
+            case MapPage.Name:
+                MapPage.Build(scene, art);
+                break;
+            case CreditsPage.Name:
+                CreditsPage.Build(scene, art, art.Root);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(name), name, "not a gallery page");
         }
     }
 }

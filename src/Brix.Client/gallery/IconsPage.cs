@@ -27,20 +27,23 @@ internal static class IconsPage
         GalleryKit.Heading(art, canvas, "Icons", "Icon glyphs by game-icons.net (CC BY 3.0), coloured and outlined in the house style");
         float[] columnX = [30, 650, 1270];
         float[] columnY = [170, 170, 170];
-        for (int s = 0; s < Sets.Length; s++)
+        for (var s = 0; s < Sets.Length; s++)
         {
             var (atlas, title, size) = Sets[s];
             var names = art.Atlas(atlas).SpriteNames.Order(StringComparer.Ordinal).ToList();
             if (atlas == "icons/professions")
+            {
                 names = [.. names, .. art.Atlas("icons/elements").SpriteNames.Where(n => n.EndsWith("Full", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
-            int perRow = (int)(580 / (size + 6));
-            int rows = (names.Count + perRow - 1) / perRow;
+            }
+
+            var perRow = (int)(580 / (size + 6));
+            var rows = (names.Count + perRow - 1) / perRow;
             float height = 62 + rows * (size + 6) + 14;
-            int c = Array.IndexOf(columnY, columnY.Min());
+            var c = Array.IndexOf(columnY, columnY.Min());
             var panel = Ui.At(title, canvas, columnX[c], columnY[c], 620, height);
             Ui.Picture(panel, art.Sprite("ui/widgets", "Panel"), Rgba.White, ImageType.Sliced);
             Ui.Text(Ui.At("Title", panel, 26, 16, 560, 40), "<b>" + title + "</b>", 26, GalleryKit.Ink, TextAlignment.MiddleLeft, GalleryKit.Title);
-            for (int i = 0; i < names.Count; i++)
+            for (var i = 0; i < names.Count; i++)
             {
                 var spriteAtlas = atlas == "icons/professions" && names[i].EndsWith("Full", StringComparison.Ordinal) ? "icons/elements" : atlas;
                 var o = Ui.At(names[i], panel, 22 + i % perRow * (size + 6), 60 + i / perRow * (size + 6), size, size);

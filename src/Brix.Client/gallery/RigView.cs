@@ -114,7 +114,12 @@ internal sealed class RigView : Component
         Animator.SetTrigger(name);
         Eyes?.SetTrigger(name);
         if (name is "basicAttack" or "specialAttack" or "happy" or "dead" or "resurrect")
-            foreach (var w in _weapons) w.SetTrigger(name);
+        {
+            foreach (var w in _weapons)
+            {
+                w.SetTrigger(name);
+            }
+        }
     }
 
     public void SetBool(string name, bool value)
@@ -129,7 +134,7 @@ internal sealed class RigView : Component
         var lists = _rig.GetProperty("lists");
         foreach (var list in new[] { "Normal", "Elemental", "MindContolled" })
         {
-            bool on = type switch
+            var on = type switch
             {
                 "Normal" => list == "Normal",
                 "Elemental" => list is "Normal" or "Elemental",
@@ -137,12 +142,20 @@ internal sealed class RigView : Component
                 _ => false,
             };
             foreach (var member in lists.GetProperty(list).EnumerateArray())
+            {
                 if (_parts.TryGetValue(member.GetString()!, out var part))
+                {
                     part.SetActive(on);
+                }
+            }
         }
         foreach (var head in _rig.GetProperty("heads").EnumerateArray().Select(h => h.GetString()!).Where(h => h != "HeadEnemy"))
+        {
             if (_parts.TryGetValue(head, out var part))
+            {
                 part.SetLayerRecursively(type == "Normal" ? 0 : HiddenHeadLayer);
+            }
+        }
     }
 
     /// <summary>Swaps the element-coloured sprites (sash, cape, elemental face, aura).</summary>
@@ -151,7 +164,10 @@ internal sealed class RigView : Component
         foreach (var swap in _rig.GetProperty("elementSprites").GetProperty(element).EnumerateObject())
         {
             if (!_renderers.TryGetValue(swap.Name, out var renderer))
+            {
                 continue;
+            }
+
             var part = _rig.GetProperty("parts").EnumerateArray().First(p => p.GetProperty("name").GetString() == swap.Name);
             var atlas = part.TryGetProperty("atlas", out var a) ? a.GetString()! : _atlas;
             renderer.Sprite = _art!.Sprite(atlas, swap.Value.GetString()!);

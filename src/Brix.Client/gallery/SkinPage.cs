@@ -28,17 +28,20 @@ internal static class SkinPage
         GalleryKit.Outlined(Ui.At("Popup Title", ribbon, 0, 4, 460, 70), "Victory!", 42, GalleryKit.Cream);
         Ui.Picture(Ui.At("Close", popup, 570, -14, 84, 84), art.Sprite("icons/buttons", "ButtonClose"), Rgba.White);
         var tabs = new[] { ("Rewards", true), ("Heroes", false), ("Stats", false) };
-        for (int i = 0; i < tabs.Length; i++)
+        for (var i = 0; i < tabs.Length; i++)
         {
             var tab = Ui.At(tabs[i].Item1, popup, 50 + i * 182, 84, 174, 64);
             Ui.Picture(tab, S(tabs[i].Item2 ? "TabOn" : "TabOff"), Rgba.White, ImageType.Sliced);
             var label = Ui.Text(Ui.Fill("Text", tab), "<b>" + tabs[i].Item1 + "</b>", 26, tabs[i].Item2 ? GalleryKit.Ink : GalleryKit.Cream, TextAlignment.MiddleCentre, GalleryKit.Title);
-            if (!tabs[i].Item2) label.Material = new Material("TabOutline") { OutlineWidth = 3, OutlineColour = GalleryKit.Outline };
+            if (!tabs[i].Item2)
+            {
+                label.Material = new Material("TabOutline") { OutlineWidth = 3, OutlineColour = GalleryKit.Outline };
+            }
         }
         var inset = Ui.At("Inset", popup, 40, 150, 560, 230);
         Ui.Picture(inset, S("PanelInset"), Rgba.White, ImageType.Sliced);
         string[] rewards = ["Gold", "Gem", "Xp", "HeroStone", "GoldenKey", "Chest"];
-        for (int i = 0; i < rewards.Length; i++)
+        for (var i = 0; i < rewards.Length; i++)
         {
             var slot = Ui.At(rewards[i], inset, 22 + i * 88, 24, 82, 82);
             Ui.Picture(slot, S(i == 5 ? "ItemIconFrameEpic" : "ItemIconFrame"), Rgba.White, ImageType.Sliced);
@@ -49,7 +52,7 @@ internal static class SkinPage
         Bar(art, inset, 22, 174, 516, "BarFillYellow", 0.4f, "Heroic progress 4 / 10");
         string[] buttons = ["Green", "Blue", "Red", "Yellow"];
         string[] words = ["Claim", "Replay", "Retreat", "Skip"];
-        for (int i = 0; i < buttons.Length; i++)
+        for (var i = 0; i < buttons.Length; i++)
         {
             var b = Ui.At(words[i], popup, 40 + (i % 2) * 284, 400 + (i / 2) * 78, 270, 70);
             Ui.Picture(b, S("Button" + buttons[i]), Rgba.White, ImageType.Sliced);
@@ -60,7 +63,7 @@ internal static class SkinPage
         Ui.Picture(frames, S("PanelDark"), Rgba.White, ImageType.Sliced);
         string[] elements = ["Water", "Fire", "Metal", "Sun", "Moon"];
         string[] portraits = ["PortraitFrostMage", "PortraitWizard", "PortraitKnight", "PortraitPriestess", "PortraitSorceress"];
-        for (int i = 0; i < elements.Length; i++)
+        for (var i = 0; i < elements.Length; i++)
         {
             var f = Ui.At(elements[i], frames, 30 + i * 110, 30, 104, 104);
             Ui.Picture(Ui.At("Bg", f, 8, 8, 88, 88), S("ElementBackground" + elements[i]), Rgba.White);
@@ -70,14 +73,14 @@ internal static class SkinPage
         }
         string[] qualities = ["Default", "Common", "Rare", "Epic", "Legendary"];
         string[] weapons = ["DummyWeapon", "WeaponAxe", "WeaponBow", "WeaponStaffFire", "WeaponKatana"];
-        for (int i = 0; i < qualities.Length; i++)
+        for (var i = 0; i < qualities.Length; i++)
         {
             var f = Ui.At(qualities[i], frames, 600 + i * 110, 30, 104, 104);
             Ui.Picture(Ui.At("Bg", f, 8, 8, 88, 88), S("WeaponIconBackground" + qualities[i]), Rgba.White);
             Ui.Picture(Ui.At("Weapon", f, 10, 10, 84, 84), art.Sprite("icons/weapons", weapons[i]), Rgba.White);
             Ui.Picture(f, S("WeaponIconFrame" + qualities[i]), Rgba.White, ImageType.Sliced);
         }
-        for (int i = 0; i < elements.Length; i++)
+        for (var i = 0; i < elements.Length; i++)
         {
             var line = Ui.At(elements[i] + " Line", frames, 30 + i * 224, 160, 214, 56);
             Ui.Picture(line, S(elements[i] + "HeroLineBgBig"), Rgba.White, ImageType.Sliced);
@@ -85,7 +88,7 @@ internal static class SkinPage
         }
         string[] markers = ["WaveMarkerDone", "WaveMarkerCurrent", "WaveMarkerNext", "WaveMarkerBoss", "WaveMarkerBossCurrent", "WaveMarkerBossDone",
             "StackPositive", "StackPositiveFull", "StackNegative", "StackNegativeFull", "ToggleOn", "ToggleOff", "CheckboxOn", "CheckboxOff"];
-        for (int i = 0; i < markers.Length; i++)
+        for (var i = 0; i < markers.Length; i++)
         {
             var sprite = S(markers[i]);
             float h = 44, w = h * sprite.Width / sprite.Height;
@@ -95,7 +98,7 @@ internal static class SkinPage
         var texts = Ui.At("Texts", canvas, 720, 500, 1160, 240);
         Ui.Picture(texts, S("Panel"), Rgba.White, ImageType.Sliced);
         var styles = art.Json("ui/flyingtexts").GetProperty("styles").EnumerateArray().ToList();
-        for (int i = 0; i < styles.Count; i++)
+        for (var i = 0; i < styles.Count; i++)
         {
             var s = styles[i];
             var o = Ui.At("Style " + i, texts, 28 + i % 4 * 280, 22 + i / 4 * 50, 280, 50);
@@ -106,18 +109,26 @@ internal static class SkinPage
         string[] map = ["MapMarkerSmall", "MapMarkerBig", "MapMarkerBossAlive", "MapMarkerBossDead", "MapPlayerMarker", "SpeedX1", "SpeedX2", "Badge", "BossSegmentOn", "BossSegmentOff", "LootButton", "BossButton"];
         var strip = Ui.At("Markers", canvas, 40, 770, 1840, 150);
         Ui.Picture(strip, S("PanelDark"), Rgba.White, ImageType.Sliced);
-        for (int i = 0; i < map.Length; i++)
+        for (var i = 0; i < map.Length; i++)
         {
             var sprite = S(map[i]);
             float h = 96, w = h * sprite.Width / sprite.Height;
             var o = Ui.At(map[i], strip, 40 + i * 148, 26, w, h);
             Ui.Picture(o, sprite, Rgba.White);
             if (map[i] is "SpeedX1" or "SpeedX2")
+            {
                 GalleryKit.Outlined(Ui.Fill("Text", o), map[i] == "SpeedX1" ? "x1" : "x2", 40, GalleryKit.Cream, TextAlignment.MiddleCentre, 3);
+            }
+
             if (map[i] is "LootButton" or "BossButton")
+            {
                 Ui.Picture(Ui.Fill("Icon", o, 16), art.Sprite(map[i] == "LootButton" ? "icons/buttons" : "icons/badges", map[i] == "LootButton" ? "ButtonLoot" : "BadgeBoss"), Rgba.White);
+            }
+
             if (map[i] == "Badge")
+            {
                 GalleryKit.Outlined(Ui.Fill("Text", o), "3", 40, GalleryKit.Cream, TextAlignment.MiddleCentre, 3);
+            }
         }
     }
 

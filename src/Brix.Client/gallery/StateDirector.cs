@@ -19,19 +19,40 @@ internal sealed class StateDirector : Component
 
     protected override void OnUpdate()
     {
-        if (Rig == null) return;
+        if (Rig == null)
+        {
+            return;
+        }
+
         _clock += Host.Time.DeltaTime;
         switch (State)
         {
-            case "walk": Rig.SetBool("isWalking", true); return;
-            case "frozen": Rig.SetBool("isFrozen", true); return;
-            case "stunned": Rig.SetBool("isStunned", true); return;
-            case "feared": Rig.SetBool("isFeared", true); return;
-            case "pushed": Rig.SetBool("isPushed", true); return;
-            case "pulled": Rig.SetBool("isPulled", true); return;
-            case "idle": return;
+            case "walk":
+                Rig.SetBool("isWalking", true);
+                return;
+            case "frozen":
+                Rig.SetBool("isFrozen", true);
+                return;
+            case "stunned":
+                Rig.SetBool("isStunned", true);
+                return;
+            case "feared":
+                Rig.SetBool("isFeared", true);
+                return;
+            case "pushed":
+                Rig.SetBool("isPushed", true);
+                return;
+            case "pulled":
+                Rig.SetBool("isPulled", true);
+                return;
+            case "idle":
+                return;
         }
-        if (_clock < Delay) return;
+        if (_clock < Delay)
+        {
+            return;
+        }
+
         _clock -= Period;
         switch (State)
         {

@@ -21,7 +21,7 @@ internal static class StatesPage
         GalleryKit.Background(art, scene, "BgCastle");
         var canvas = GalleryKit.Canvas(scene);
         GalleryKit.Heading(art, canvas, "Unit states", unit + " in every state: attacks, hits, death and back, moods and status loops");
-        for (int i = 0; i < States.Length; i++)
+        for (var i = 0; i < States.Length; i++)
         {
             int row = i / 5, col = i % 5;
             var at = new Vector2(-7.2f + col * 3.6f, 1.7f - row * 2.9f);
@@ -43,9 +43,15 @@ internal static class StatesPage
                 _ => (0.1f, 2.4f),
             };
             if (States[i] is "Elemental" or "MindControlled")
+            {
                 rig.SetType(States[i]);
+            }
+
             if (States[i] == "Elemental")
+            {
                 rig.SetElement("Fire");
+            }
+
             var label = Ui.At(States[i] + " Name", canvas, cell.X - 150, cell.Y + 8, 300, 36);
             GalleryKit.Outlined(label, States[i], 26, GalleryKit.Cream, TextAlignment.UpperCentre, 3);
         }

@@ -20,7 +20,7 @@ internal static class UnitsPage
         GalleryKit.Heading(art, canvas, "Heroes and enemies", "Every unit rig of the game with its weapon, in the house style");
         var ids = art.Ids("units/index", "units").ToList();
         const int columns = 11;
-        for (int i = 0; i < ids.Count; i++)
+        for (var i = 0; i < ids.Count; i++)
         {
             int row = i / columns, col = i % columns;
             var at = new Vector2(-8.4f + col * 1.68f + (row % 2) * 0.3f, 2.0f - row * 2.05f);

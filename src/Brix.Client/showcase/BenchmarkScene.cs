@@ -44,7 +44,9 @@ public static class BenchmarkScene
             var cell = Ui.At("Label " + i, root, 20 + i % 10 * 190, 20 + i / 10 * 52, 180, 48);
             var label = Ui.Text(cell, $"<b>Hero {i}</b> · {i * 37 % 1000}", 22, Rgba.White, TextAlignment.MiddleLeft);
             if (i % 4 == 0)
+            {
                 cell.AddComponent<Counter>().Target = label;
+            }
         }
     }
 
@@ -55,7 +57,9 @@ public static class BenchmarkScene
         protected override void OnUpdate()
         {
             if (Target != null)
+            {
                 Target.Text = $"<b>Tick</b> {Host.Time.FrameCount}";
+            }
         }
     }
 }

@@ -36,11 +36,17 @@ internal sealed class ButtonFeedback : Component, IPointerDownHandler, IPointerU
         var (hit, _) = Host.Input.HitTest(Host.Input.Position);
         Hovered = false;
         for (var o = hit; o != null && !Hovered; o = o.Parent)
+        {
             Hovered = o == Owner;
+        }
+
         var scale = _pressed ? 0.96f : Hovered ? 1.03f : 1f;
         Transform.LocalScale = new Vector3(scale, scale, 1);
         if (Target == null)
+        {
             return;
+        }
+
         if (Down != null)
         {
             Target.Sprite = _pressed ? Down : Up;

@@ -13,10 +13,15 @@ internal sealed class Caret : Component
     protected override void OnLateUpdate()
     {
         if (Field?.TextLabel is not { } label || Bar == null)
+        {
             return;
+        }
+
         var on = Field.IsFocused && Host.Time.UnscaledTime % 1f < 0.6f;
         Bar.Alpha = on ? 1 : 0;
         if (on)
+        {
             Bar.Rect!.AnchoredPosition = new System.Numerics.Vector2(label.Layout.Width + 4, 0);
+        }
     }
 }

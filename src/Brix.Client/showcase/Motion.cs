@@ -33,9 +33,15 @@ internal sealed class Motion : Component
     {
         var t = Host.Time.Time + Phase;
         if (DegreesPerSecond != 0)
+        {
             Transform.LocalRotation = (Transform.LocalRotation + DegreesPerSecond * Host.Time.DeltaTime) % 360;
+        }
+
         if (BobHeight != 0)
+        {
             Transform.LocalPosition = _origin + new Vector3(0, MathF.Sin(t * 2.2f) * BobHeight, 0);
+        }
+
         if (Orbit != Vector2.Zero)
         {
             var (sin, cos) = MathF.SinCos(t / OrbitSeconds * MathF.Tau);
@@ -47,6 +53,8 @@ internal sealed class Motion : Component
             Transform.LocalScale = new Vector3(s, s, 1);
         }
         if (FillTarget != null)
+        {
             FillTarget.FillAmount = t / FillSeconds % 1;
+        }
     }
 }

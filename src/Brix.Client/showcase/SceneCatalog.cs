@@ -24,7 +24,10 @@ public static class SceneCatalog
     public static void Add(string name, Action<Scene, UiSkin> build)
     {
         if (Scenes.Any(s => s.Name == name))
+        {
             throw new ArgumentException($"a scene named {name} is already listed", nameof(name));
+        }
+
         Scenes.Add((name, build));
     }
 
@@ -32,6 +35,8 @@ public static class SceneCatalog
     public static void Register(EngineHost host, UiSkin skin)
     {
         foreach (var (name, build) in Scenes)
+        {
             host.Scenes.Register(name, scene => build(scene, skin));
+        }
     }
 }

@@ -89,7 +89,10 @@ internal static class ShowcaseScene
     {
         var y = 116f;
         foreach (var (language, sample) in LanguageSamples)
+        {
             y = LanguageRow(panel, language, sample, null, y);
+        }
+
         LanguageRow(panel, "日本語", "いろはにほへと ちりぬるを わかよたれそ", Japanese, y);
     }
 
@@ -213,7 +216,10 @@ internal static class ShowcaseScene
                 face.RaycastTarget = false;
             }
             else
+            {
                 Ui.Picture(Ui.At("Icon", row, 20, 16, 40, 40), skin.Circle, element).RaycastTarget = false;
+            }
+
             Ui.Text(Ui.At("Name", row, 88, 0, 260, 72), $"<b>{HeroNames[i]}</b>", 28, Ink, TextAlignment.MiddleLeft);
             Ui.Text(Ui.At("Level", row, 340, 0, 136, 72), $"Lv. {12 + i * 3 % 47}", 24, Muted, TextAlignment.MiddleRight);
             rows.Add((HeroNames[i], row));
@@ -226,7 +232,10 @@ internal static class ShowcaseScene
         field.OnValueChanged.AddListener(text =>
         {
             foreach (var (name, row) in rows)
+            {
                 row.SetActive(name.Contains(text.Trim(), StringComparison.CurrentCultureIgnoreCase));
+            }
+
             scroll.VerticalNormalizedPosition = 1;
         });
     }

@@ -50,17 +50,24 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             if (i < _voices.Count)
+            {
                 _voices[i].Update(unscaledDelta, Paused);
+            }
         }
     }
 
     public void SetPaused(bool paused)
     {
         if (Paused == paused)
+        {
             return;
+        }
+
         Paused = paused;
         foreach (var v in _voices)
+        {
             v.Suspend(paused);
+        }
     }
 
     internal void Forget(RaylibVoice voice) => _voices.Remove(voice);
@@ -68,10 +75,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (_disposed)
+        {
             return;
+        }
+
         _disposed = true;
         foreach (var v in _voices.ToArray())
+        {
             v.Dispose();
+        }
+
         _bank.Dispose();
         RL.CloseAudioDevice();
     }

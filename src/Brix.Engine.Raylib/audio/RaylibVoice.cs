@@ -37,9 +37,14 @@ internal sealed class RaylibVoice : IAudioVoice
         {
             _volume = Math.Clamp(value, 0f, 1f);
             if (_alias is { } s)
+            {
                 RL.SetSoundVolume(s, _volume);
+            }
+
             if (_music is { } m)
+            {
                 RL.SetMusicVolume(m, _volume);
+            }
         }
     }
 
@@ -52,7 +57,9 @@ internal sealed class RaylibVoice : IAudioVoice
         {
             _time = Length > 0 ? Math.Clamp(value, 0, Length) : Math.Max(0, value);
             if (_music is { } m)
+            {
                 RL.SeekMusicStream(m, Math.Min(_time, Math.Max(0, Length - 0.01f)));
+            }
             else if (_alias != null && _playing)
             {
                 // A sound alias cannot seek: carry on from a stream.
@@ -68,7 +75,10 @@ internal sealed class RaylibVoice : IAudioVoice
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_playing)
+        {
             return;
+        }
+
         _playing = true;
         if (_music is { } m)
         {
@@ -86,13 +96,21 @@ internal sealed class RaylibVoice : IAudioVoice
     public void Pause()
     {
         if (!_playing)
+        {
             return;
+        }
+
         _playing = false;
         _time = Time;
         if (_music is { } m)
+        {
             RL.PauseMusicStream(m);
+        }
+
         if (_alias is { } s)
+        {
             RL.PauseSound(s);
+        }
     }
 
     public void Stop()
@@ -106,28 +124,41 @@ internal sealed class RaylibVoice : IAudioVoice
     public void Update(float dt, bool devicePaused)
     {
         if (!_playing || devicePaused)
+        {
             return;
+        }
+
         if (_music is { } m)
         {
             RL.UpdateMusicStream(m);
             if (!Loop && !RL.IsMusicStreamPlaying(m))
+            {
                 Stop();
+            }
+
             return;
         }
         _time += dt;
         if (_alias is { } s)
         {
             if (!RL.IsSoundPlaying(s))
+            {
                 Stop();
+            }
+
             return;
         }
         // Unreadable clip: keep time like a real voice would.
         if (Length > 0 && _time >= Length)
         {
             if (Loop)
+            {
                 _time %= Length;
+            }
             else
+            {
                 Stop();
+            }
         }
     }
 
@@ -135,27 +166,41 @@ internal sealed class RaylibVoice : IAudioVoice
     public void Suspend(bool paused)
     {
         if (!_playing)
+        {
             return;
+        }
+
         if (_music is { } m)
         {
             if (paused)
+            {
                 RL.PauseMusicStream(m);
+            }
             else
+            {
                 RL.ResumeMusicStream(m);
+            }
         }
         if (_alias is { } s)
         {
             if (paused)
+            {
                 RL.PauseSound(s);
+            }
             else
+            {
                 RL.ResumeSound(s);
+            }
         }
     }
 
     public void Dispose()
     {
         if (_disposed)
+        {
             return;
+        }
+
         _disposed = true;
         _playing = false;
         Release();
@@ -165,29 +210,43 @@ internal sealed class RaylibVoice : IAudioVoice
     private void Start()
     {
         if (_entry == null)
+        {
             return;
+        }
+
         if (_entry.Sound is { } sound && !Loop && _time <= 0)
         {
             var alias = _entry.SpareAliases.Count > 0 ? _entry.SpareAliases.Pop() : RL.LoadSoundAlias(sound);
             RL.SetSoundVolume(alias, _volume);
             RL.PlaySound(alias);
             if (_owner.Paused)
+            {
                 RL.PauseSound(alias);
+            }
+
             _alias = alias;
             return;
         }
         var music = RL.LoadMusicStream(_entry.File);
         if (!RL.IsMusicValid(music))
+        {
             return;
+        }
+
         music.Looping = Loop;
         RL.SetMusicVolume(music, _volume);
         RL.PlayMusicStream(music);
         if (_time > 0)
+        {
             RL.SeekMusicStream(music, Math.Min(_time, Math.Max(0, Length - 0.01f)));
+        }
+
         RL.UpdateMusicStream(music);
         _music = music;
         if (_owner.Paused)
+        {
             RL.PauseMusicStream(music);
+        }
     }
 
     private void Release()

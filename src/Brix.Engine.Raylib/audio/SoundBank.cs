@@ -18,16 +18,23 @@ internal sealed class SoundBank : IDisposable
     public Entry? Get(string path, bool streamed)
     {
         if (_entries.TryGetValue(path, out var entry))
+        {
             return entry;
+        }
+
         entry = null;
         var file = _assets.Resolve(path);
         if (file == null || !File.Exists(file))
+        {
             BackendLog.WarnOnce($"sound {path} is missing or outside data/assets");
+        }
         else
         {
             var wave = RL.LoadWave(file);
             if (!RL.IsWaveValid(wave))
+            {
                 BackendLog.WarnOnce($"sound {path} could not be read");
+            }
             else
             {
                 var length = wave.SampleRate > 0 ? (float)wave.SampleCount / wave.SampleRate : 0;
@@ -45,11 +52,19 @@ internal sealed class SoundBank : IDisposable
         foreach (var e in _entries.Values)
         {
             if (e == null)
+            {
                 continue;
+            }
+
             while (e.SpareAliases.Count > 0)
+            {
                 RL.UnloadSoundAlias(e.SpareAliases.Pop());
+            }
+
             if (e.Sound is { } s)
+            {
                 RL.UnloadSound(s);
+            }
         }
         _entries.Clear();
     }

@@ -25,11 +25,16 @@ public sealed class AtlasPages : IDisposable
     public AtlasRegion Allocate(int w, int h)
     {
         if (w > PageSize - 2 || h > PageSize - 2)
+        {
             throw new ArgumentOutOfRangeException(nameof(w), $"{w}x{h} does not fit an atlas page of {PageSize}");
+        }
+
         for (var i = 0; i < _pages.Count; i++)
         {
             if (_pages[i].Packer.TryPack(w, h, out var x, out var y))
+            {
                 return new AtlasRegion(i, x + 1, y + 1, w, h);
+            }
         }
         var page = new Page(PageSize);
         _pages.Add(page);
@@ -61,7 +66,10 @@ public sealed class AtlasPages : IDisposable
     {
         var page = _pages[r.Page];
         for (var row = 0; row < r.Height; row++)
+        {
             rgba.Slice(row * r.Width * 4, r.Width * 4).CopyTo(page.Pixels.AsSpan(((r.Y + row) * PageSize + r.X) * 4));
+        }
+
         page.MarkDirty(r.Y, r.Y + r.Height);
     }
 
@@ -79,7 +87,10 @@ public sealed class AtlasPages : IDisposable
     public void Dispose()
     {
         foreach (var p in _pages)
+        {
             p.Unload();
+        }
+
         _pages.Clear();
     }
 
@@ -128,7 +139,9 @@ public sealed class AtlasPages : IDisposable
                 return;
             }
             if (_dirtyFrom >= _dirtyTo)
+            {
                 return;
+            }
             // Whole rows: one upload of the changed band.
             var band = new Rectangle(0, _dirtyFrom, size, _dirtyTo - _dirtyFrom);
             RL.UpdateTextureRec(Texture, band, new ReadOnlySpan<byte>(Pixels, _dirtyFrom * size * 4, (_dirtyTo - _dirtyFrom) * size * 4));
@@ -139,7 +152,10 @@ public sealed class AtlasPages : IDisposable
         public void Unload()
         {
             if (_loaded)
+            {
                 RL.UnloadTexture(Texture);
+            }
+
             _loaded = false;
         }
     }

@@ -9,7 +9,10 @@ public sealed class ShelfPacker
     public ShelfPacker(int width, int height, int padding = 1)
     {
         if (width <= 0 || height <= 0)
+        {
             throw new ArgumentOutOfRangeException(nameof(width), "a page needs a positive size");
+        }
+
         Width = width;
         Height = height;
         Padding = padding;
@@ -26,7 +29,10 @@ public sealed class ShelfPacker
     {
         x = y = 0;
         if (w <= 0 || h <= 0)
+        {
             throw new ArgumentOutOfRangeException(nameof(w), "a packed rectangle needs a positive size");
+        }
+
         var pw = w + Padding;
         var ph = h + Padding;
         var best = -1;
@@ -35,12 +41,17 @@ public sealed class ShelfPacker
             var s = _shelves[i];
             // A shelf much taller than the rectangle would waste its height; only reuse close fits.
             if (s.Height >= ph && s.Height <= ph + ph / 2 + 2 && s.X + pw <= Width && (best < 0 || s.Height < _shelves[best].Height))
+            {
                 best = i;
+            }
         }
         if (best < 0)
         {
             if (_nextShelfY + ph > Height || pw > Width)
+            {
                 return false;
+            }
+
             _shelves.Add((_nextShelfY, ph, 0));
             _nextShelfY += ph;
             best = _shelves.Count - 1;

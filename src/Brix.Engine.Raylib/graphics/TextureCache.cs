@@ -23,13 +23,20 @@ public sealed class TextureCache : IDisposable
     public Texture2D? Get(string name)
     {
         if (_textures.TryGetValue(name, out var cached))
+        {
             return cached;
+        }
+
         Texture2D? texture = null;
         var path = _assets.Resolve(name);
         if (path == null)
+        {
             BackendLog.WarnOnce($"texture {name} is outside data/assets; not loaded");
+        }
         else if (!File.Exists(path))
+        {
             BackendLog.WarnOnce($"texture {name} is missing");
+        }
         else
         {
             var loaded = RL.LoadTexture(path);
@@ -39,7 +46,9 @@ public sealed class TextureCache : IDisposable
                 texture = loaded;
             }
             else
+            {
                 BackendLog.WarnOnce($"texture {name} could not be read");
+            }
         }
         _textures[name] = texture;
         return texture;
@@ -50,7 +59,9 @@ public sealed class TextureCache : IDisposable
         foreach (var t in _textures.Values)
         {
             if (t is { } texture)
+            {
                 RL.UnloadTexture(texture);
+            }
         }
         _textures.Clear();
     }

@@ -26,19 +26,31 @@ public sealed class InputBridge
         {
             _down = frame.PrimaryDown;
             if (_down)
+            {
                 input.PointerDown(frame.Pointer);
+            }
             else
+            {
                 input.PointerUp(frame.Pointer);
+            }
         }
         if (frame.Wheel != Vector2.Zero)
+        {
             input.Scroll(frame.Pointer, frame.Wheel);
+        }
+
         if (frame.BackPressed)
+        {
             input.PressBack();
+        }
+
         _text.Clear();
         foreach (var cp in frame.Typed)
         {
             if (cp >= 0x20 && cp != 0x7F && Rune.IsValid(cp))
+            {
                 _text.Append(char.ConvertFromUtf32(cp));
+            }
         }
         if (frame.Pasted != null)
         {
@@ -46,14 +58,24 @@ public sealed class InputBridge
             foreach (var rune in frame.Pasted.EnumerateRunes())
             {
                 if (!Rune.IsControl(rune))
+                {
                     _text.Append(rune.ToString());
+                }
             }
         }
         if (_text.Length > 0)
+        {
             input.Type(_text.ToString());
+        }
+
         if (frame.BackspacePressed)
+        {
             input.PressBackspace();
+        }
+
         if (frame.SubmitPressed)
+        {
             input.PressEnter();
+        }
     }
 }

@@ -31,7 +31,10 @@ public sealed class DrawBatcher
     public void Add(DrawKey key, ScreenRect bounds, int payload)
     {
         if (_itemCount == _items.Length)
+        {
             Array.Resize(ref _items, _items.Length * 2);
+        }
+
         var item = _itemCount++;
         _items[item] = new Item(bounds, payload, -1);
 
@@ -46,12 +49,17 @@ public sealed class DrawBatcher
                 break;
             }
             if (Overlaps(ref batch, bounds))
+            {
                 break;
+            }
         }
         if (target < 0)
         {
             if (_batchCount == _batches.Length)
+            {
                 Array.Resize(ref _batches, _batches.Length * 2);
+            }
+
             target = _batchCount++;
             _batches[target] = new Batch(key, bounds, item, item, 1);
             return;
@@ -71,7 +79,10 @@ public sealed class DrawBatcher
     {
         var n = 0;
         for (var i = _batches[batch].First; i >= 0; i = _items[i].Next)
+        {
             into[n++] = _items[i].Payload;
+        }
+
         return n;
     }
 
@@ -80,13 +91,21 @@ public sealed class DrawBatcher
     private bool Overlaps(ref Batch batch, in ScreenRect bounds)
     {
         if (!batch.Bounds.Overlaps(bounds))
+        {
             return false;
+        }
+
         if (batch.Count > ExactCheckLimit)
+        {
             return true;
+        }
+
         for (var i = batch.First; i >= 0; i = _items[i].Next)
         {
             if (_items[i].Bounds.Overlaps(bounds))
+            {
                 return true;
+            }
         }
         return false;
     }

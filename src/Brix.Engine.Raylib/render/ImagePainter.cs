@@ -23,11 +23,17 @@ public sealed class ImagePainter
     {
         var sprite = item.Sprite;
         if (!_textures.TryResolve(sprite, out var texture, out var u0, out var v0, out var du, out var dv))
+        {
             return;
+        }
+
         var key = new DrawKey(texture, material, clip);
         var color = item.Colour.ToColor();
         if (color.A == 0)
+        {
             return;
+        }
+
         var r = item.LocalRect;
         var w = sprite?.Width ?? 1;
         var h = sprite?.Height ?? 1;
@@ -70,11 +76,17 @@ public sealed class ImagePainter
         for (var row = 0; row < 3; row++)
         {
             if (ys[row + 1] - ys[row] <= 0)
+            {
                 continue;
+            }
+
             for (var col = 0; col < 3; col++)
             {
                 if (xs[col + 1] - xs[col] <= 0)
+                {
                     continue;
+                }
+
                 queue.Add(QuadGeometry.FromLocal(m, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row + 1], us[col + 1], vs[row], color, key));
             }
         }
@@ -109,7 +121,10 @@ public sealed class ImagePainter
     {
         var f = image.FillAmount;
         if (f <= 0)
+        {
             return;
+        }
+
         var u1 = u0 + w * du;
         var v1 = v0 + h * dv;
         switch (image.FillMethod)

@@ -28,11 +28,16 @@ public sealed class LabelPainter
     {
         var layout = label.Layout;
         if (layout.Lines.Count == 0)
+        {
             return;
+        }
         // Runs carry their own colours; the item's alpha holds the canvas groups' fade on top of the label's.
         var fade = label.Colour.A > 0 ? item.Colour.A / label.Colour.A : 0;
         if (fade <= 0)
+        {
             return;
+        }
+
         var r = item.LocalRect;
         var ppu = QuadGeometry.ScaleOf(item.ToScreen) * pixelScale;
         var material = item.Material ?? label.Font?.DefaultMaterial;
@@ -68,9 +73,15 @@ public sealed class LabelPainter
     {
         var size = 0f;
         foreach (var run in line.Runs)
+        {
             size = MathF.Max(size, run.Size);
+        }
+
         if (size <= 0)
+        {
             return line.Top + line.Height;
+        }
+
         var m = _fonts.Face(font?.Path).Metrics;
         return line.Top + (line.Height - size * m.LineHeight) / 2 + size * (m.LineGap / 2 + m.Ascent);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brix.Engine.Raylib.Graphics;
 using Brix.Engine.Rendering;
-using Color = Raylib_cs.Color;
 
 namespace Brix.Engine.Raylib.Render;
 
@@ -36,7 +35,10 @@ public sealed class LinePainter
                 return;
         }
         if (_points.Count < 2)
+        {
             return;
+        }
+
         var white = _skin.White;
         var region = _skin.TryGetRegion(white.Texture, out var r) ? r : default;
         var inv = 1f / _skin.Atlas.PageSize;
@@ -51,11 +53,17 @@ public sealed class LinePainter
             var b = Vector2.Transform(_points[i + 1], item.ToScreen);
             var d = b - a;
             if (d.LengthSquared() < 1e-6f)
+            {
                 continue;
+            }
+
             var n = Vector2.Normalize(new Vector2(-d.Y, d.X)) * half;
             var c = colour;
             if (fade)
+            {
                 c.A = (byte)(colour.A * (i + 1) / (_points.Count - 1));
+            }
+
             var t = new Vector2(u, v);
             queue.Add(new Quad
             {

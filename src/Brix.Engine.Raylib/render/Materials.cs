@@ -30,7 +30,10 @@ public sealed class Materials : IDisposable
     public void Begin(int material)
     {
         if (material != Greyscale)
+        {
             return;
+        }
+
         _greyscale ??= RL.LoadShaderFromMemory(null, GreyscaleSource);
         RL.BeginShaderMode(_greyscale.Value);
     }
@@ -38,13 +41,18 @@ public sealed class Materials : IDisposable
     public void End(int material)
     {
         if (material == Greyscale)
+        {
             RL.EndShaderMode();
+        }
     }
 
     public void Dispose()
     {
         if (_greyscale is { } s)
+        {
             RL.UnloadShader(s);
+        }
+
         _greyscale = null;
     }
 }

@@ -12,18 +12,18 @@ public static class QuadGeometry
     /// </summary>
     public static Quad FromLocal(in Matrix3x2 toScreen, float x0, float y0, float x1, float y1,
         float u0, float v0, float u1, float v1, Color color, DrawKey key) => new()
-    {
-        Key = key,
-        P0 = Vector2.Transform(new Vector2(x0, y1), toScreen),
-        P1 = Vector2.Transform(new Vector2(x0, y0), toScreen),
-        P2 = Vector2.Transform(new Vector2(x1, y0), toScreen),
-        P3 = Vector2.Transform(new Vector2(x1, y1), toScreen),
-        T0 = new Vector2(u0, v0),
-        T1 = new Vector2(u0, v1),
-        T2 = new Vector2(u1, v1),
-        T3 = new Vector2(u1, v0),
-        Color = color,
-    };
+        {
+            Key = key,
+            P0 = Vector2.Transform(new Vector2(x0, y1), toScreen),
+            P1 = Vector2.Transform(new Vector2(x0, y0), toScreen),
+            P2 = Vector2.Transform(new Vector2(x1, y0), toScreen),
+            P3 = Vector2.Transform(new Vector2(x1, y1), toScreen),
+            T0 = new Vector2(u0, v0),
+            T1 = new Vector2(u0, v1),
+            T2 = new Vector2(u1, v1),
+            T3 = new Vector2(u1, v0),
+            Color = color,
+        };
 
     /// <summary>A triangle (a quad with its last corner repeated), positions already on screen.</summary>
     public static Quad Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 ta, Vector2 tb, Vector2 tc, Color color, DrawKey key) => new()
@@ -47,7 +47,10 @@ public static class QuadGeometry
     public static (float A, float B) FitBorders(float size, float a, float b)
     {
         if (a + b <= size || a + b <= 0)
+        {
             return (a, b);
+        }
+
         var k = Math.Max(0, size) / (a + b);
         return (a * k, b * k);
     }
@@ -64,7 +67,10 @@ public static class QuadGeometry
     {
         amount = Math.Clamp(amount, 0, 1);
         if (amount <= 0)
+        {
             return 0;
+        }
+
         var cx = (x0 + x1) / 2;
         var cy = (y0 + y1) / 2;
         var sweep = amount * MathF.Tau;
@@ -80,7 +86,10 @@ public static class QuadGeometry
             var d = (a - startAngle) * dir;
             d %= MathF.Tau;
             if (d < 0)
+            {
                 d += MathF.Tau;
+            }
+
             offsets[i] = d;
         }
         for (var k = 0; k < 4; k++)
@@ -89,10 +98,15 @@ public static class QuadGeometry
             for (var i = 0; i < 4; i++)
             {
                 if (offsets[i] >= 0 && (best < 0 || offsets[i] < offsets[best]))
+                {
                     best = i;
+                }
             }
             if (offsets[best] > 0 && offsets[best] < sweep)
+            {
                 points[n++] = corners[best];
+            }
+
             offsets[best] = -1;
         }
         points[n++] = Edge(x0, y0, x1, y1, cx, cy, startAngle + dir * sweep);

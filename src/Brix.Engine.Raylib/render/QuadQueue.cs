@@ -39,10 +39,15 @@ public sealed class QuadQueue
         {
             bounds = bounds.Intersect(_clips[quad.Key.Clip]);
             if (bounds.IsEmpty)
+            {
                 return;
+            }
         }
         if (_count == _quads.Length)
+        {
             Array.Resize(ref _quads, _count * 2);
+        }
+
         _quads[_count] = quad;
         _batcher.Add(quad.Key, bounds, _count);
         _count++;
@@ -52,18 +57,24 @@ public sealed class QuadQueue
     public void Flush(Materials materials)
     {
         if (_scratch.Length < _count)
+        {
             _scratch = new int[_quads.Length];
+        }
+
         var calls = 0;
         var clip = 0;
         var material = Materials.Default;
-        uint texture = uint.MaxValue;
+        var texture = uint.MaxValue;
         for (var b = 0; b < _batcher.BatchCount; b++)
         {
             var key = _batcher.KeyOf(b);
             if (key.Clip != clip)
             {
                 if (clip != 0)
+                {
                     RL.EndScissorMode();
+                }
+
                 clip = key.Clip;
                 if (clip != 0)
                 {
@@ -90,7 +101,10 @@ public sealed class QuadQueue
         Rlgl.DrawRenderBatchActive();
         materials.End(material);
         if (clip != 0)
+        {
             RL.EndScissorMode();
+        }
+
         LastQuads = _count;
         LastDrawCalls = calls;
         _count = 0;

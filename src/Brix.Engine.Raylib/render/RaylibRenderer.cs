@@ -4,8 +4,8 @@ using Brix.Engine.Raylib.Graphics;
 using Brix.Engine.Raylib.Text;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
-using Rlgl = Raylib_cs.Rlgl;
 using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Brix.Engine.Raylib.Render;
 
@@ -80,16 +80,28 @@ public sealed class RaylibRenderer : IRenderer
     {
         var sprite = item.Sprite;
         if (!_textures.TryResolve(sprite, out var texture, out var u0, out var v0, out var du, out var dv))
+        {
             return;
+        }
+
         var color = item.Colour.ToColor();
         if (color.A == 0)
+        {
             return;
+        }
+
         var u1 = u0 + (sprite?.Width ?? 0) * du;
         var v1 = v0 + (sprite?.Height ?? 0) * dv;
         if (item.FlipX)
+        {
             (u0, u1) = (u1, u0);
+        }
+
         if (item.FlipY)
+        {
             (v0, v1) = (v1, v0);
+        }
+
         var r = item.LocalRect;
         _queue.Add(QuadGeometry.FromLocal(item.ToScreen, r.X, r.Y, r.XMax, r.YMax, u0, v0, u1, v1, color, new DrawKey(texture, material, clip)));
     }
@@ -98,9 +110,15 @@ public sealed class RaylibRenderer : IRenderer
     private int ClipOf(in DrawItem item)
     {
         if (!item.Clipped)
+        {
             return 0;
+        }
+
         if (_lastClipIndex != 0 && item.Clip == _lastClip)
+        {
             return _lastClipIndex;
+        }
+
         _lastClip = item.Clip;
         _lastClipIndex = _queue.AddClip(new ScreenRect(item.Clip.X, item.Clip.Y, item.Clip.XMax, item.Clip.YMax));
         return _lastClipIndex;

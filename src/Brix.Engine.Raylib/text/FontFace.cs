@@ -38,9 +38,15 @@ public sealed unsafe class FontFace : IDisposable
         file.CopyTo(new Span<byte>(_data, file.Length));
         Metrics = FontMetrics.Read(file);
         foreach (var (cp, glyph) in Rasterise(GlyphRanges.All, ReferenceSize, toAtlas: false))
+        {
             _advances[cp] = glyph.Advance / ReferenceSize;
+        }
+
         if (_advances.Count == 0)
+        {
             throw new InvalidDataException($"{name} holds no usable glyphs");
+        }
+
         _fallbackAdvance = _advances.TryGetValue('?', out var q) ? q : 0.5f;
     }
 
@@ -61,9 +67,15 @@ public sealed unsafe class FontFace : IDisposable
     public bool Covers(int codepoint)
     {
         if (_advances.ContainsKey(codepoint))
+        {
             return true;
+        }
+
         if (codepoint < 0x20 || _missing.Contains(codepoint) || GlyphRanges.Contains(codepoint))
+        {
             return false;
+        }
+
         var found = Rasterise([codepoint], ReferenceSize, toAtlas: false);
         if (found.Count == 0)
         {
@@ -89,12 +101,17 @@ public sealed unsafe class FontFace : IDisposable
     {
         var glyphs = SizeSet(rasterSize);
         if (glyphs.TryGetValue(codepoint, out var g))
+        {
             return g;
+        }
+
         if (Covers(codepoint))
         {
             Load(glyphs, [codepoint], rasterSize);
             if (glyphs.TryGetValue(codepoint, out g))
+            {
                 return g;
+            }
         }
         return glyphs.TryGetValue('?', out var q) ? q : default;
     }
@@ -111,16 +128,23 @@ public sealed unsafe class FontFace : IDisposable
         {
             var cp = rune.Value;
             if (!glyphs.ContainsKey(cp) && Covers(cp) && !_pending.Contains(cp))
+            {
                 _pending.Add(cp);
+            }
         }
         if (_pending.Count > 0)
+        {
             Load(glyphs, _pending.ToArray(), rasterSize);
+        }
     }
 
     private Dictionary<int, Glyph> SizeSet(int rasterSize)
     {
         if (_sizes.TryGetValue(rasterSize, out var glyphs))
+        {
             return glyphs;
+        }
+
         glyphs = new Dictionary<int, Glyph>();
         _sizes[rasterSize] = glyphs;
         Load(glyphs, ['?', ' '], rasterSize);
@@ -130,10 +154,14 @@ public sealed unsafe class FontFace : IDisposable
     private void Load(Dictionary<int, Glyph> glyphs, int[] codepoints, int rasterSize)
     {
         foreach (var (cp, glyph) in Rasterise(codepoints, rasterSize, toAtlas: true))
+        {
             glyphs[cp] = glyph;
+        }
         // A covered character that still gave nothing (an empty outline) is kept as blank, not retried.
         foreach (var cp in codepoints)
+        {
             glyphs.TryAdd(cp, new Glyph(default, 0, 0, _advances.TryGetValue(cp, out var a) ? a * rasterSize : 0));
+        }
     }
 
     private List<(int Codepoint, Glyph Glyph)> Rasterise(int[] codepoints, int size, bool toAtlas)
@@ -142,9 +170,15 @@ public sealed unsafe class FontFace : IDisposable
         var result = new List<(int, Glyph)>(codepoints.Length);
         GlyphInfo* infos;
         fixed (int* cps = codepoints)
+        {
             infos = RL.LoadFontData(_data, _length, size, cps, codepoints.Length, FontType.Default);
+        }
+
         if (infos == null)
+        {
             return result;
+        }
+
         try
         {
             for (var i = 0; i < codepoints.Length; i++)
@@ -153,7 +187,10 @@ public sealed unsafe class FontFace : IDisposable
                 var cp = info.Value;
                 // A character the font lacks comes back with no advance; leave it out so '?' stands in.
                 if (info.AdvanceX <= 0 && cp != ' ')
+                {
                     continue;
+                }
+
                 var region = default(AtlasRegion);
                 var image = info.Image;
                 if (toAtlas && image.Width > 0 && image.Height > 0 && image.Data != null)
@@ -174,7 +211,10 @@ public sealed unsafe class FontFace : IDisposable
     public void Dispose()
     {
         if (_disposed)
+        {
             return;
+        }
+
         _disposed = true;
         NativeMemory.Free(_data);
     }

@@ -27,14 +27,23 @@ public sealed class FontLibrary : IDisposable
     {
         path = string.IsNullOrWhiteSpace(path) ? DefaultFont : path;
         if (bold)
+        {
             return BoldFace(path);
+        }
+
         if (_faces.TryGetValue(path, out var face))
+        {
             return face;
+        }
+
         face = TryLoad(path);
         if (face == null)
         {
             if (path == DefaultFont)
+            {
                 throw new FileNotFoundException($"the default font {DefaultFont} is missing or broken");
+            }
+
             BackendLog.WarnOnce($"font {path} is missing or broken; drawing it with {DefaultFont}");
             face = Face(DefaultFont);
         }
@@ -49,16 +58,25 @@ public sealed class FontLibrary : IDisposable
         var stem = dot > 0 ? path[..dot] : path;
         var ext = dot > 0 ? path[dot..] : ".ttf";
         if (stem.EndsWith("-Bold", StringComparison.Ordinal))
+        {
             return path;
+        }
+
         if (stem.EndsWith("-Regular", StringComparison.Ordinal))
+        {
             stem = stem[..^"-Regular".Length];
+        }
+
         return stem + "-Bold" + ext;
     }
 
     private FontFace BoldFace(string path)
     {
         if (_bold.TryGetValue(path, out var face))
+        {
             return face;
+        }
+
         var boldPath = BoldPath(path);
         var file = _assets.Resolve(boldPath);
         face = file != null && File.Exists(file) ? Face(boldPath) : Face(path);
@@ -70,7 +88,10 @@ public sealed class FontLibrary : IDisposable
     {
         var file = _assets.Resolve(path);
         if (file == null || !File.Exists(file))
+        {
             return null;
+        }
+
         try
         {
             return FontFace.Load(path, file, Atlas);
@@ -84,7 +105,10 @@ public sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         foreach (var face in _faces.Values.Distinct())
+        {
             face.Dispose();
+        }
+
         _faces.Clear();
         _bold.Clear();
     }

@@ -21,26 +21,42 @@ public readonly record struct FontMetrics(float Ascent, float Descent, float Lin
     public static FontMetrics Read(ReadOnlySpan<byte> file)
     {
         if (file.Length < 12)
+        {
             return Typical;
+        }
+
         var tables = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
         int head = -1, hhea = -1;
         for (var i = 0; i < tables; i++)
         {
             var entry = 12 + i * 16;
             if (entry + 16 > file.Length)
+            {
                 return Typical;
+            }
+
             var tag = file.Slice(entry, 4);
             var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(file[(entry + 8)..]);
             if (tag.SequenceEqual("head"u8))
+            {
                 head = offset;
+            }
             else if (tag.SequenceEqual("hhea"u8))
+            {
                 hhea = offset;
+            }
         }
         if (head < 0 || hhea < 0 || head + 20 > file.Length || hhea + 10 > file.Length)
+        {
             return Typical;
+        }
+
         float unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(file[(head + 18)..]);
         if (unitsPerEm <= 0)
+        {
             return Typical;
+        }
+
         var ascent = BinaryPrimitives.ReadInt16BigEndian(file[(hhea + 4)..]) / unitsPerEm;
         var descent = -BinaryPrimitives.ReadInt16BigEndian(file[(hhea + 6)..]) / unitsPerEm;
         var gap = BinaryPrimitives.ReadInt16BigEndian(file[(hhea + 8)..]) / unitsPerEm;

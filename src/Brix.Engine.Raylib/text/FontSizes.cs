@@ -13,9 +13,15 @@ public static class FontSizes
     public static int Raster(float pixels)
     {
         if (float.IsNaN(pixels) || pixels <= Smallest)
+        {
             return Smallest;
+        }
+
         if (pixels >= Largest)
+        {
             return Largest;
+        }
+
         var step = pixels < 32 ? 1 : pixels < 64 ? 2 : pixels < 128 ? 4 : 8;
         var size = (int)MathF.Round(pixels / step) * step;
         return Math.Clamp(size, Smallest, Largest);

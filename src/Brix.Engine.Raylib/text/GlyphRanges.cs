@@ -29,7 +29,9 @@ public static class GlyphRanges
         foreach (var (first, last) in Ranges)
         {
             if (codepoint >= first && codepoint <= last)
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -40,7 +42,9 @@ public static class GlyphRanges
         foreach (var (first, last) in Ranges)
         {
             for (var c = first; c <= last; c++)
+            {
                 list.Add(c);
+            }
         }
         return list.ToArray();
     }

@@ -56,7 +56,10 @@ public sealed class TextPainter
     {
         var w = 0f;
         foreach (var rune in text.EnumerateRunes())
+        {
             w += face.Advance(rune.Value, size);
+        }
+
         return w;
     }
 }

@@ -65,7 +65,9 @@ public sealed class FrameLoop
             var last = frames > 0 && _window.FrameCount >= frames;
             _window.EndFrame(last ? screenshot : null);
             if (last)
+            {
                 break;
+            }
         }
     }
 
@@ -75,9 +77,15 @@ public sealed class FrameLoop
         var (hit, _) = _host.Input.HitTest(_host.Input.Position);
         var hand = false;
         for (var o = hit; o != null && !hand; o = o.Parent)
+        {
             hand = o.GetComponent<IPointerClickHandler>() != null;
+        }
+
         if (hand == _hand)
+        {
             return;
+        }
+
         _hand = hand;
         RaylibInputReader.ShowHand(hand);
     }

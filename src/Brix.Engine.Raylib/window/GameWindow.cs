@@ -61,16 +61,24 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(WindowSettings settings)
     {
         if (_open)
+        {
             throw new InvalidOperationException("the game window is already open");
+        }
         // Raylib carries on after the windowing library fails to start and then crashes; refuse before that.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
             throw new InvalidOperationException("no display to open the window on (DISPLAY is not set; run under Xvfb for a virtual one)");
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!RL.IsWindowReady())
+        {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+
         _open = true;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(settings.FramesPerSecond);
@@ -87,7 +95,10 @@ public sealed class GameWindow : IDisposable
     public double BeginFrame(Color background)
     {
         if (_inFrame)
+        {
             throw new InvalidOperationException("the previous frame was not ended");
+        }
+
         var now = _clock.Elapsed.TotalSeconds;
         var delta = FrameCount == 0 ? 1.0 / Math.Max(1, Settings.FramesPerSecond) : now - _lastFrameStart;
         _lastFrameStart = now;
@@ -109,7 +120,10 @@ public sealed class GameWindow : IDisposable
     public void EndFrame(string? screenshotPath = null)
     {
         if (!_inFrame)
+        {
             throw new InvalidOperationException("no frame was begun");
+        }
+
         _inFrame = false;
         if (screenshotPath != null)
         {
@@ -120,9 +134,14 @@ public sealed class GameWindow : IDisposable
                 var full = Path.GetFullPath(screenshotPath);
                 var dir = Path.GetDirectoryName(full);
                 if (dir != null && !Directory.Exists(dir))
+                {
                     throw new IOException($"cannot write the screenshot {screenshotPath}: its folder does not exist");
+                }
+
                 if (!RL.ExportImage(image, full))
+                {
                     throw new IOException($"cannot write the screenshot {screenshotPath}");
+                }
             }
             finally
             {
@@ -140,10 +159,16 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         if (_disposed)
+        {
             return;
+        }
+
         _disposed = true;
         if (_inFrame)
+        {
             RL.EndDrawing();
+        }
+
         RL.CloseWindow();
         _open = false;
     }

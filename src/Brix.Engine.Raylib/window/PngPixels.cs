@@ -24,10 +24,16 @@ public sealed class PngPixels
     public static unsafe PngPixels Load(string path)
     {
         if (!File.Exists(path))
+        {
             throw new FileNotFoundException("no such image", path);
+        }
+
         var image = RL.LoadImage(path);
         if (image.Data == null)
+        {
             throw new InvalidDataException($"{path} is not a readable image");
+        }
+
         try
         {
             var colors = RL.LoadImageColors(image);

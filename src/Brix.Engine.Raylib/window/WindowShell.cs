@@ -22,7 +22,10 @@ public sealed class WindowShell : IPlatformShell
     public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsOpenable(url, out var uri))
+        {
             return false;
+        }
+
         return _open(uri!.AbsoluteUri);
     }
 

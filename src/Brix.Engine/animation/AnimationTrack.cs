@@ -30,7 +30,11 @@ public sealed class AnimationTrack
 
     public static AnimationTrack Float(string path, AnimatedProperty property, params (float Time, float Value)[] keys)
     {
-        if (property is AnimatedProperty.Colour or AnimatedProperty.Sprite) throw new ArgumentException("Use the colour or sprite factory", nameof(property));
+        if (property is AnimatedProperty.Colour or AnimatedProperty.Sprite)
+        {
+            throw new ArgumentException("Use the colour or sprite factory", nameof(property));
+        }
+
         return new AnimationTrack(path, property, Sorted(keys.Select(k => k.Time))) { Values = keys.OrderBy(k => k.Time).Select(k => k.Value).ToArray() };
     }
 
@@ -52,16 +56,30 @@ public sealed class AnimationTrack
     /// <summary>Index of the last key at or before <paramref name="time"/> and the blend towards the next.</summary>
     public (int Index, float Blend) Locate(float time)
     {
-        if (time <= Times[0]) return (0, 0);
+        if (time <= Times[0])
+        {
+            return (0, 0);
+        }
+
         for (var i = 0; i < Times.Length - 1; i++)
-            if (time < Times[i + 1]) return (i, (time - Times[i]) / (Times[i + 1] - Times[i]));
+        {
+            if (time < Times[i + 1])
+            {
+                return (i, (time - Times[i]) / (Times[i + 1] - Times[i]));
+            }
+        }
+
         return (Times.Length - 1, 0);
     }
 
     public float FloatAt(float time)
     {
         var (i, f) = Locate(time);
-        if (Property == AnimatedProperty.Active || i == Values.Length - 1) return Values[i];
+        if (Property == AnimatedProperty.Active || i == Values.Length - 1)
+        {
+            return Values[i];
+        }
+
         return Values[i] + (Values[i + 1] - Values[i]) * f;
     }
 

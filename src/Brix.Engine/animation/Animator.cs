@@ -55,7 +55,11 @@ public sealed class Animator : Component
         unchecked
         {
             var h = (int)2166136261;
-            foreach (var ch in name) h = (h ^ ch) * 16777619;
+            foreach (var ch in name)
+            {
+                h = (h ^ ch) * 16777619;
+            }
+
             return h;
         }
     }
@@ -94,19 +98,30 @@ public sealed class Animator : Component
         _bools.Clear();
         _bindings.Clear();
         _state = null;
-        if (EnsureState() != null) Apply();
+        if (EnsureState() != null)
+        {
+            Apply();
+        }
     }
 
     /// <summary>Advances by <paramref name="seconds"/> now (0 applies transitions and the current pose).</summary>
     public void Advance(float seconds)
     {
-        if (EnsureState() == null) return;
+        if (EnsureState() == null)
+        {
+            return;
+        }
+
         _transitionsThisFrame = 0;
         TakeTransitions(exitTimeOnly: false);
         var clip = _state!.Clip;
         var before = _time;
         _time += seconds * Speed * _state.Speed;
-        if (clip != null) FireEvents(clip, before, _time);
+        if (clip != null)
+        {
+            FireEvents(clip, before, _time);
+        }
+
         TakeTransitions(exitTimeOnly: true);
         Apply();
     }
@@ -115,7 +130,11 @@ public sealed class Animator : Component
 
     private AnimatorState? EnsureState()
     {
-        if (_state == null && _controller?.Entry is { } entry) Enter(entry);
+        if (_state == null && _controller?.Entry is { } entry)
+        {
+            Enter(entry);
+        }
+
         return _state;
     }
 
@@ -131,7 +150,11 @@ public sealed class Animator : Component
         while (_transitionsThisFrame < 8)
         {
             var t = Pick(exitTimeOnly);
-            if (t == null) return;
+            if (t == null)
+            {
+                return;
+            }
+
             var target = _controller!.Find(t.To);
             if (target == null)
             {
@@ -139,7 +162,13 @@ public sealed class Animator : Component
                 return;
             }
             foreach (var c in t.Conditions)
-                if (c.Kind == ConditionKind.Trigger) _triggers.Remove(c.Id);
+            {
+                if (c.Kind == ConditionKind.Trigger)
+                {
+                    _triggers.Remove(c.Id);
+                }
+            }
+
             var overflow = t.ExitTime.HasValue && _state!.Clip is { Length: > 0 } clip ? _time - t.ExitTime.Value * clip.Length : 0;
             Enter(target);
             _time = Math.Max(0, overflow);
@@ -151,19 +180,44 @@ public sealed class Animator : Component
     {
         foreach (var t in _controller!.AnyState)
         {
-            if (t.To == _state!.Name && !t.CanTransitionToSelf) continue;
-            if (Holds(t, exitTimeOnly)) return t;
+            if (t.To == _state!.Name && !t.CanTransitionToSelf)
+            {
+                continue;
+            }
+
+            if (Holds(t, exitTimeOnly))
+            {
+                return t;
+            }
         }
         foreach (var t in _state!.Transitions)
-            if (Holds(t, exitTimeOnly)) return t;
+        {
+            if (Holds(t, exitTimeOnly))
+            {
+                return t;
+            }
+        }
+
         return null;
     }
 
     private bool Holds(AnimatorTransition t, bool exitTimeOnly)
     {
-        if (exitTimeOnly && !t.ExitTime.HasValue) return false;
-        if (t.Conditions.Count == 0 && !t.ExitTime.HasValue) return false;
-        if (t.ExitTime.HasValue && NormalizedTime < t.ExitTime.Value) return false;
+        if (exitTimeOnly && !t.ExitTime.HasValue)
+        {
+            return false;
+        }
+
+        if (t.Conditions.Count == 0 && !t.ExitTime.HasValue)
+        {
+            return false;
+        }
+
+        if (t.ExitTime.HasValue && NormalizedTime < t.ExitTime.Value)
+        {
+            return false;
+        }
+
         foreach (var c in t.Conditions)
         {
             var ok = c.Kind switch
@@ -172,36 +226,58 @@ public sealed class Animator : Component
                 ConditionKind.IsTrue => GetBool(c.Id),
                 _ => !GetBool(c.Id),
             };
-            if (!ok) return false;
+            if (!ok)
+            {
+                return false;
+            }
         }
         return true;
     }
 
     private void FireEvents(AnimationClip clip, float from, float to)
     {
-        if (clip.Events.Count == 0 || to <= from) return;
+        if (clip.Events.Count == 0 || to <= from)
+        {
+            return;
+        }
+
         var length = clip.Length;
         if (!clip.Loop || length <= 0)
         {
             foreach (var e in clip.Events)
-                if (e.Time > from && e.Time <= to || (from == 0 && e.Time == 0)) Send(e);
+            {
+                if (e.Time > from && e.Time <= to || (from == 0 && e.Time == 0))
+                {
+                    Send(e);
+                }
+            }
+
             return;
         }
         // Looping: every pass over an event time counts, including wraps within one update.
         var start = MathF.Floor(from / length);
         for (var cycle = start; cycle * length <= to; cycle++)
+        {
             foreach (var e in clip.Events)
             {
                 var at = cycle * length + e.Time;
-                if (at > from && at <= to || (from == 0 && at == 0)) Send(e);
+                if (at > from && at <= to || (from == 0 && at == 0))
+                {
+                    Send(e);
+                }
             }
+        }
     }
 
     private void Send(AnimationEvent e)
     {
         foreach (var c in Owner.Components.ToArray())
         {
-            if (c is not IAnimationEventReceiver r || !c.IsActiveAndEnabled) continue;
+            if (c is not IAnimationEventReceiver r || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
             try
             {
                 r.OnAnimationEvent(e);
@@ -217,20 +293,36 @@ public sealed class Animator : Component
     private void Apply()
     {
         var clip = _state?.Clip;
-        if (clip == null) return;
+        if (clip == null)
+        {
+            return;
+        }
+
         var t = clip.Loop && clip.Length > 0 ? _time % clip.Length : Math.Min(_time, clip.Length);
         foreach (var track in clip.Tracks)
         {
             var target = Bind(track.Path);
-            if (target == null || target.IsDestroyed) continue;
+            if (target == null || target.IsDestroyed)
+            {
+                continue;
+            }
+
             ApplyTrack(target, track, t);
         }
     }
 
     private SceneObject? Bind(string path)
     {
-        if (path.Length == 0) return Owner;
-        if (_bindings.TryGetValue(path, out var found) && found is { IsDestroyed: false }) return found;
+        if (path.Length == 0)
+        {
+            return Owner;
+        }
+
+        if (_bindings.TryGetValue(path, out var found) && found is { IsDestroyed: false })
+        {
+            return found;
+        }
+
         found = Owner.Find(path);
         _bindings[path] = found;
         return found;
@@ -241,31 +333,67 @@ public sealed class Animator : Component
         var tr = target.Transform;
         switch (track.Property)
         {
-            case AnimatedProperty.PositionX: tr.LocalPosition = tr.LocalPosition with { X = track.FloatAt(t) }; break;
-            case AnimatedProperty.PositionY: tr.LocalPosition = tr.LocalPosition with { Y = track.FloatAt(t) }; break;
-            case AnimatedProperty.ScaleX: tr.LocalScale = tr.LocalScale with { X = track.FloatAt(t) }; break;
-            case AnimatedProperty.ScaleY: tr.LocalScale = tr.LocalScale with { Y = track.FloatAt(t) }; break;
+            case AnimatedProperty.PositionX:
+                tr.LocalPosition = tr.LocalPosition with { X = track.FloatAt(t) };
+                break;
+            case AnimatedProperty.PositionY:
+                tr.LocalPosition = tr.LocalPosition with { Y = track.FloatAt(t) };
+                break;
+            case AnimatedProperty.ScaleX:
+                tr.LocalScale = tr.LocalScale with { X = track.FloatAt(t) };
+                break;
+            case AnimatedProperty.ScaleY:
+                tr.LocalScale = tr.LocalScale with { Y = track.FloatAt(t) };
+                break;
             case AnimatedProperty.Scale:
                 var s = track.FloatAt(t);
                 tr.LocalScale = tr.LocalScale with { X = s, Y = s };
                 break;
-            case AnimatedProperty.Rotation: tr.LocalRotation = track.FloatAt(t); break;
-            case AnimatedProperty.Active: target.SetActive(track.FloatAt(t) > 0.5f); break;
+            case AnimatedProperty.Rotation:
+                tr.LocalRotation = track.FloatAt(t);
+                break;
+            case AnimatedProperty.Active:
+                target.SetActive(track.FloatAt(t) > 0.5f);
+                break;
             case AnimatedProperty.Alpha:
                 var a = track.FloatAt(t);
-                if (target.GetComponent<CanvasGroup>() is { } g) g.Alpha = a;
-                else if (target.GetComponent<Graphic>() is { } gr) gr.Alpha = a;
-                else if (target.GetComponent<SpriteRenderer>() is { } sr) sr.Colour = sr.Colour.WithAlpha(a);
+                if (target.GetComponent<CanvasGroup>() is { } g)
+                {
+                    g.Alpha = a;
+                }
+                else if (target.GetComponent<Graphic>() is { } gr)
+                {
+                    gr.Alpha = a;
+                }
+                else if (target.GetComponent<SpriteRenderer>() is { } sr)
+                {
+                    sr.Colour = sr.Colour.WithAlpha(a);
+                }
+
                 break;
             case AnimatedProperty.Colour:
                 var c = track.ColourAt(t);
-                if (target.GetComponent<Graphic>() is { } graphic) graphic.Colour = c;
-                else if (target.GetComponent<SpriteRenderer>() is { } renderer) renderer.Colour = c;
+                if (target.GetComponent<Graphic>() is { } graphic)
+                {
+                    graphic.Colour = c;
+                }
+                else if (target.GetComponent<SpriteRenderer>() is { } renderer)
+                {
+                    renderer.Colour = c;
+                }
+
                 break;
             case AnimatedProperty.Sprite:
                 var sprite = track.SpriteAt(t);
-                if (target.GetComponent<Image>() is { } image) image.Sprite = sprite;
-                else if (target.GetComponent<SpriteRenderer>() is { } spriteRenderer) spriteRenderer.Sprite = sprite;
+                if (target.GetComponent<Image>() is { } image)
+                {
+                    image.Sprite = sprite;
+                }
+                else if (target.GetComponent<SpriteRenderer>() is { } spriteRenderer)
+                {
+                    spriteRenderer.Sprite = sprite;
+                }
+
                 break;
         }
     }

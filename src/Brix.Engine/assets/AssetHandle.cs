@@ -32,8 +32,14 @@ public sealed class AssetHandle<T> where T : class
     {
         add
         {
-            if (IsDone) Run(value);
-            else _completed += value;
+            if (IsDone)
+            {
+                Run(value);
+            }
+            else
+            {
+                _completed += value;
+            }
         }
         remove => _completed -= value;
     }
@@ -57,8 +63,15 @@ public sealed class AssetHandle<T> where T : class
         _task.TrySetResult(Result);
         var callbacks = _completed;
         _completed = null;
-        if (callbacks == null) return;
-        foreach (var d in callbacks.GetInvocationList()) Run((Action<AssetHandle<T>>)d);
+        if (callbacks == null)
+        {
+            return;
+        }
+
+        foreach (var d in callbacks.GetInvocationList())
+        {
+            Run((Action<AssetHandle<T>>)d);
+        }
     }
 
     private void Run(Action<AssetHandle<T>> callback)

@@ -46,7 +46,11 @@ public sealed class AssetStore
     public int AddFolder(string root)
     {
         var full = Path.GetFullPath(root);
-        if (!Directory.Exists(full)) return 0;
+        if (!Directory.Exists(full))
+        {
+            return 0;
+        }
+
         var added = 0;
         foreach (var file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
@@ -65,9 +69,16 @@ public sealed class AssetStore
                 ".txt" => () => new TextAsset(address, File.ReadAllText(file)),
                 _ => null,
             };
-            if (load == null) continue;
+            if (load == null)
+            {
+                continue;
+            }
             // An atlas JSON and its PNG share the address stem; the atlas wins the plain address.
-            if (ext == ".png" && _entries.ContainsKey(address)) continue;
+            if (ext == ".png" && _entries.ContainsKey(address))
+            {
+                continue;
+            }
+
             Register(address, load, group);
             added++;
         }
@@ -78,21 +89,35 @@ public sealed class AssetStore
     public T? Load<T>(string address) where T : class
     {
         var (result, error) = TryLoad<T>(address);
-        if (error != null) EngineLog.Warning("Asset " + address + ": " + error);
+        if (error != null)
+        {
+            EngineLog.Warning("Asset " + address + ": " + error);
+        }
+
         return result;
     }
 
     /// <summary>Loads during the next frame; the same handle is returned for the same address and type.</summary>
     public AssetHandle<T> LoadAsync<T>(string address) where T : class
     {
-        if (_handles.TryGetValue((address, typeof(T)), out var existing)) return (AssetHandle<T>)existing;
+        if (_handles.TryGetValue((address, typeof(T)), out var existing))
+        {
+            return (AssetHandle<T>)existing;
+        }
+
         var handle = new AssetHandle<T>(address);
         _handles[(address, typeof(T))] = handle;
         _host.MainThread.Post(_ =>
         {
             var (result, error) = TryLoad<T>(address);
-            if (result != null) handle.Succeed(result);
-            else handle.Fail(error ?? "not loaded");
+            if (result != null)
+            {
+                handle.Succeed(result);
+            }
+            else
+            {
+                handle.Fail(error ?? "not loaded");
+            }
         }, null);
         return handle;
     }
@@ -129,7 +154,11 @@ public sealed class AssetStore
     {
         if (!_cache.TryGetValue(address, out var asset))
         {
-            if (!_entries.TryGetValue(address, out var entry)) return (null, "unknown address");
+            if (!_entries.TryGetValue(address, out var entry))
+            {
+                return (null, "unknown address");
+            }
+
             try
             {
                 asset = entry.Load();
@@ -141,9 +170,21 @@ public sealed class AssetStore
             }
             _cache[address] = asset;
         }
-        if (asset is T t) return (t, null);
-        if (typeof(T) == typeof(Texture) && asset is Sprite s) return ((T)(object)s.Texture, null);
-        if (typeof(T) == typeof(Texture) && asset is SpriteAtlas a) return ((T)(object)a.Texture, null);
+        if (asset is T t)
+        {
+            return (t, null);
+        }
+
+        if (typeof(T) == typeof(Texture) && asset is Sprite s)
+        {
+            return ((T)(object)s.Texture, null);
+        }
+
+        if (typeof(T) == typeof(Texture) && asset is SpriteAtlas a)
+        {
+            return ((T)(object)a.Texture, null);
+        }
+
         return (null, $"is a {asset.GetType().Name}, not a {typeof(T).Name}");
     }
 
@@ -151,7 +192,10 @@ public sealed class AssetStore
     {
         Span<byte> header = stackalloc byte[24];
         using (var stream = File.OpenRead(file))
+        {
             stream.ReadExactly(header);
+        }
+
         var size = FileHeaders.PngSize(header) ?? throw new FormatException("Not a PNG file: " + relative);
         return Sprite.Whole(address, new Texture(relative, size.Width, size.Height));
     }
@@ -161,7 +205,10 @@ public sealed class AssetStore
         var text = File.ReadAllText(file);
         // The art's atlas files carry an image and a sprite list; anything else is plain text.
         if (text.Contains("\"sprites\"", StringComparison.Ordinal) && text.Contains("\"image\"", StringComparison.Ordinal))
+        {
             return SpriteAtlas.Parse(address, text);
+        }
+
         return new TextAsset(address, text);
     }
 }

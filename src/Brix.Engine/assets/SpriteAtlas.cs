@@ -20,7 +20,12 @@ public sealed class SpriteAtlas
         Texture = texture;
         _sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var s in sprites)
-            if (!_sprites.TryAdd(s.Name, s)) throw new FormatException($"Atlas {name}: sprite {s.Name} twice");
+        {
+            if (!_sprites.TryAdd(s.Name, s))
+            {
+                throw new FormatException($"Atlas {name}: sprite {s.Name} twice");
+            }
+        }
     }
 
     public string Name { get; }
@@ -42,7 +47,11 @@ public sealed class SpriteAtlas
         var image = root.GetProperty("image").GetString() ?? throw new FormatException("Atlas without image");
         var width = root.GetProperty("width").GetInt32();
         var height = root.GetProperty("height").GetInt32();
-        if (width <= 0 || height <= 0) throw new FormatException($"Atlas {name}: bad size");
+        if (width <= 0 || height <= 0)
+        {
+            throw new FormatException($"Atlas {name}: bad size");
+        }
+
         var texture = new Texture(image, width, height);
         var sprites = new List<Sprite>();
         foreach (var s in root.GetProperty("sprites").EnumerateArray())
@@ -50,13 +59,20 @@ public sealed class SpriteAtlas
             var spriteName = s.GetProperty("name").GetString() ?? throw new FormatException($"Atlas {name}: sprite without name");
             var region = new RectF(s.GetProperty("x").GetInt32(), s.GetProperty("y").GetInt32(), s.GetProperty("w").GetInt32(), s.GetProperty("h").GetInt32());
             if (region.X < 0 || region.Y < 0 || region.Width <= 0 || region.Height <= 0 || region.XMax > width || region.YMax > height)
+            {
                 throw new FormatException($"Atlas {name}: sprite {spriteName} outside the image");
+            }
+
             var pivot = new Vector2(Optional(s, "pivotX", 0.5f), Optional(s, "pivotY", 0.5f));
             var border = Vector4.Zero;
             if (s.TryGetProperty("border", out var b) && b.ValueKind == JsonValueKind.Array)
             {
                 var v = b.EnumerateArray().Select(e => e.GetSingle()).ToArray();
-                if (v.Length != 4 || v.Any(x => x < 0)) throw new FormatException($"Atlas {name}: sprite {spriteName} border needs 4 values");
+                if (v.Length != 4 || v.Any(x => x < 0))
+                {
+                    throw new FormatException($"Atlas {name}: sprite {spriteName} border needs 4 values");
+                }
+
                 border = new Vector4(v[0], v[1], v[2], v[3]);
             }
             sprites.Add(new Sprite(spriteName, texture, region, pivot, border, pixelsPerUnit));

@@ -35,7 +35,10 @@ public sealed class AudioSource : Component
         set
         {
             _startAt = Math.Max(0, value);
-            if (_voice != null) _voice.Time = _startAt;
+            if (_voice != null)
+            {
+                _voice.Time = _startAt;
+            }
         }
     }
 
@@ -47,7 +50,11 @@ public sealed class AudioSource : Component
     /// <summary>Plays <see cref="Clip"/> from <see cref="Time"/>'s start position (0 after a stop).</summary>
     public void Play()
     {
-        if (Clip == null) return;
+        if (Clip == null)
+        {
+            return;
+        }
+
         if (_voice == null || _voice.Clip != Clip)
         {
             _voice?.Dispose();
@@ -64,7 +71,11 @@ public sealed class AudioSource : Component
     /// <summary>Continues a paused main voice where it was.</summary>
     public void UnPause()
     {
-        if (_voice == null) return;
+        if (_voice == null)
+        {
+            return;
+        }
+
         _voice.Volume = Effective(1);
         _voice.Play();
     }
@@ -74,7 +85,11 @@ public sealed class AudioSource : Component
     {
         _voice?.Stop();
         _startAt = 0;
-        foreach (var (v, _) in _oneShots) v.Dispose();
+        foreach (var (v, _) in _oneShots)
+        {
+            v.Dispose();
+        }
+
         _oneShots.Clear();
     }
 
@@ -94,7 +109,11 @@ public sealed class AudioSource : Component
 
     protected internal override void OnLateUpdate()
     {
-        if (_voice != null) _voice.Volume = Effective(1);
+        if (_voice != null)
+        {
+            _voice.Volume = Effective(1);
+        }
+
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
             var (v, scale) = _oneShots[i];
@@ -103,14 +122,21 @@ public sealed class AudioSource : Component
                 v.Dispose();
                 _oneShots.RemoveAt(i);
             }
-            else v.Volume = Effective(scale);
+            else
+            {
+                v.Volume = Effective(scale);
+            }
         }
     }
 
     protected internal override void OnDisabled()
     {
         _voice?.Pause();
-        foreach (var (v, _) in _oneShots) v.Dispose();
+        foreach (var (v, _) in _oneShots)
+        {
+            v.Dispose();
+        }
+
         _oneShots.Clear();
     }
 

@@ -18,8 +18,15 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Update(float unscaledDelta)
     {
-        if (_paused) return;
-        foreach (var v in _voices) v.Advance(unscaledDelta);
+        if (_paused)
+        {
+            return;
+        }
+
+        foreach (var v in _voices)
+        {
+            v.Advance(unscaledDelta);
+        }
     }
 
     public void SetPaused(bool paused) => _paused = paused;
@@ -55,11 +62,25 @@ public sealed class SilentAudioBackend : IAudioBackend
 
         public void Advance(float dt)
         {
-            if (!IsPlaying) return;
+            if (!IsPlaying)
+            {
+                return;
+            }
+
             _time += dt;
-            if (Clip.Length <= 0 || _time < Clip.Length) return;
-            if (Loop) _time %= Clip.Length;
-            else Stop();
+            if (Clip.Length <= 0 || _time < Clip.Length)
+            {
+                return;
+            }
+
+            if (Loop)
+            {
+                _time %= Clip.Length;
+            }
+            else
+            {
+                Stop();
+            }
         }
 
         public void Dispose()

@@ -37,10 +37,17 @@ public abstract class Component
         get => _enabled;
         set
         {
-            if (_enabled == value) return;
+            if (_enabled == value)
+            {
+                return;
+            }
+
             _enabled = value;
             TreeChanged();
-            if (_owner != null && !_destroyed) _owner.Host.Lifecycle.EnabledChanged(this);
+            if (_owner != null && !_destroyed)
+            {
+                _owner.Host.Lifecycle.EnabledChanged(this);
+            }
         }
     }
 
@@ -116,7 +123,10 @@ public abstract class Component
     /// <summary>Stops one routine started by this component.</summary>
     public void StopRoutine(RoutineHandle? handle)
     {
-        if (handle != null) Host.Routines.Stop(handle);
+        if (handle != null)
+        {
+            Host.Routines.Stop(handle);
+        }
     }
 
     /// <summary>Stops every routine of this component.</summary>

@@ -26,11 +26,31 @@ internal static class ComponentHookTable
     private static ComponentHooks Resolve(Type type)
     {
         var hooks = ComponentHooks.Resolved;
-        if (Overrides(type, nameof(Component.OnUpdate))) hooks |= ComponentHooks.Update;
-        if (Overrides(type, nameof(Component.OnLateUpdate))) hooks |= ComponentHooks.LateUpdate;
-        if (Overrides(type, nameof(Component.OnFixedStep))) hooks |= ComponentHooks.FixedStep;
-        if (Overrides(type, nameof(Component.OnGui))) hooks |= ComponentHooks.Gui;
-        if (Overrides(type, nameof(Component.OnStart))) hooks |= ComponentHooks.Start;
+        if (Overrides(type, nameof(Component.OnUpdate)))
+        {
+            hooks |= ComponentHooks.Update;
+        }
+
+        if (Overrides(type, nameof(Component.OnLateUpdate)))
+        {
+            hooks |= ComponentHooks.LateUpdate;
+        }
+
+        if (Overrides(type, nameof(Component.OnFixedStep)))
+        {
+            hooks |= ComponentHooks.FixedStep;
+        }
+
+        if (Overrides(type, nameof(Component.OnGui)))
+        {
+            hooks |= ComponentHooks.Gui;
+        }
+
+        if (Overrides(type, nameof(Component.OnStart)))
+        {
+            hooks |= ComponentHooks.Start;
+        }
+
         return hooks;
     }
 

@@ -56,7 +56,11 @@ public sealed class EngineTime
 
     internal void BeginFrame(float realDelta)
     {
-        if (!(realDelta >= 0) || !float.IsFinite(realDelta)) realDelta = 0;
+        if (!(realDelta >= 0) || !float.IsFinite(realDelta))
+        {
+            realDelta = 0;
+        }
+
         FrameCount++;
         RealTime += realDelta;
         UnscaledDeltaTime = realDelta;
@@ -70,7 +74,11 @@ public sealed class EngineTime
     /// <summary>Takes one fixed step from the accumulator when it holds one and the cap allows it.</summary>
     internal bool TakeFixedStep()
     {
-        if (FixedAccumulator + 1e-6f < _fixedDeltaTime) return false;
+        if (FixedAccumulator + 1e-6f < _fixedDeltaTime)
+        {
+            return false;
+        }
+
         if (FixedStepsThisFrame >= MaxFixedStepsPerFrame)
         {
             FixedAccumulator = 0;

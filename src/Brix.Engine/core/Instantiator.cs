@@ -33,11 +33,21 @@ public static class Instantiator
         }
         object? Remap(object? v) => v != null && map.TryGetValue(v, out var copy) ? copy : v;
         foreach (var (from, to) in map.ToArray())
+        {
             if (from is Component source && to is Component copy && source is not Transform)
+            {
                 CopyFields(source, copy, Remap);
+            }
+        }
+
         foreach (var (from, to) in map.ToArray())
+        {
             if (from is Component source && to is Component copy && source is not Transform)
+            {
                 Lifecycle.CallCopied(copy, source);
+            }
+        }
+
         root.SetActive(template.ActiveSelf);
         return root;
     }
@@ -59,7 +69,11 @@ public static class Instantiator
         CopyTransform(from.Transform, to.Transform);
         foreach (var c in from.ComponentList)
         {
-            if (c is Transform || c.DestroyedFlag) continue;
+            if (c is Transform || c.DestroyedFlag)
+            {
+                continue;
+            }
+
             var fresh = (Component)(Activator.CreateInstance(c.GetType(), nonPublic: true)
                 ?? throw new InvalidOperationException("Cannot create " + c.GetType()));
             fresh.SetEnabledSilently(c.Enabled);
@@ -68,9 +82,17 @@ public static class Instantiator
         }
         foreach (var child in from.ChildList)
         {
-            if (child.IsDestroyed) continue;
+            if (child.IsDestroyed)
+            {
+                continue;
+            }
+
             var copy = new SceneObject(child.Name, to, child.Transform is RectTransform);
-            if (!child.ActiveSelf) copy.SetActive(false);
+            if (!child.ActiveSelf)
+            {
+                copy.SetActive(false);
+            }
+
             CopyTree(child, copy, map);
         }
     }
@@ -82,7 +104,11 @@ public static class Instantiator
             t.Place(r.AnchorMin, r.AnchorMax, r.Pivot, r.AnchoredPosition, r.SizeDelta);
             t.AnchoredPosition3D = r.AnchoredPosition3D;
         }
-        else to.LocalPosition = from.LocalPosition;
+        else
+        {
+            to.LocalPosition = from.LocalPosition;
+        }
+
         to.LocalRotation = from.LocalRotation;
         to.LocalScale = from.LocalScale;
     }
@@ -90,7 +116,9 @@ public static class Instantiator
     private static void CopyFields(Component source, Component copy, Func<object?, object?> remap)
     {
         foreach (var f in FieldsOf(source.GetType()))
+        {
             f.SetValue(copy, CopyValue(f.GetValue(source), remap));
+        }
     }
 
     private static object? CopyValue(object? value, Func<object?, object?> remap)
@@ -106,17 +134,25 @@ public static class Instantiator
             case ITemplateCopy copyable:
                 return copyable.CopyForTemplate(remap);
             case Array array:
-            {
-                var copy = (Array)array.Clone();
-                for (var i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), remap), i);
-                return copy;
-            }
+                {
+                    var copy = (Array)array.Clone();
+                    for (var i = 0; i < copy.Length; i++)
+                    {
+                        copy.SetValue(CopyValue(array.GetValue(i), remap), i);
+                    }
+
+                    return copy;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(CopyValue(item, remap));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var item in list)
+                    {
+                        copy.Add(CopyValue(item, remap));
+                    }
+
+                    return copy;
+                }
             default:
                 return value;
         }
@@ -126,8 +162,16 @@ public static class Instantiator
     {
         var list = new List<FieldInfo>();
         for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+        {
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.IsDefined(typeof(NotCopiedAttribute), false)) list.Add(f);
+            {
+                if (!f.IsDefined(typeof(NotCopiedAttribute), false))
+                {
+                    list.Add(f);
+                }
+            }
+        }
+
         return [.. list];
     });
 }

@@ -25,16 +25,25 @@ public sealed class LayoutScheduler
     internal void HierarchyChanged(SceneObject obj)
     {
         Mark(obj);
-        if (obj.Parent != null) Mark(obj.Parent);
+        if (obj.Parent != null)
+        {
+            Mark(obj.Parent);
+        }
     }
 
     internal void RectResized(RectTransform rect)
     {
         var obj = rect.Owner;
         Mark(obj);
-        if (obj.Parent != null) Mark(obj.Parent);
+        if (obj.Parent != null)
+        {
+            Mark(obj.Parent);
+        }
         // Children stretched by anchors change size with their parent.
-        foreach (var c in obj.ChildList) Mark(c);
+        foreach (var c in obj.ChildList)
+        {
+            Mark(c);
+        }
     }
 
     /// <summary>Lays out this object's controllers now (and what that dirties), without waiting for the pass.</summary>
@@ -49,12 +58,19 @@ public sealed class LayoutScheduler
 
     private void Mark(SceneObject obj)
     {
-        if (_dirtySet.Add(obj)) _dirty.Add(obj);
+        if (_dirtySet.Add(obj))
+        {
+            _dirty.Add(obj);
+        }
     }
 
     internal void Run()
     {
-        if (_running) return;
+        if (_running)
+        {
+            return;
+        }
+
         _running = true;
         try
         {
@@ -65,7 +81,10 @@ public sealed class LayoutScheduler
                 _dirtySet.Clear();
                 // Deepest first: a group must see its children's fitted sizes.
                 Array.Sort(batch, (a, b) => Depth(b).CompareTo(Depth(a)));
-                foreach (var obj in batch) RebuildOne(obj);
+                foreach (var obj in batch)
+                {
+                    RebuildOne(obj);
+                }
             }
             // Anything still dirty after the cap is a layout that keeps changing itself; next frame continues it.
         }
@@ -77,11 +96,25 @@ public sealed class LayoutScheduler
 
     private void RebuildOne(SceneObject obj)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
         _controllers.Clear();
         foreach (var c in obj.ComponentList)
-            if (c is ILayoutController lc && c.IsActiveAndEnabled) _controllers.Add(lc);
-        if (_controllers.Count == 0) return;
+        {
+            if (c is ILayoutController lc && c.IsActiveAndEnabled)
+            {
+                _controllers.Add(lc);
+            }
+        }
+
+        if (_controllers.Count == 0)
+        {
+            return;
+        }
+
         _controllers.Sort((a, b) => a.LayoutOrder.CompareTo(b.LayoutOrder));
         foreach (var lc in _controllers.ToArray())
         {
@@ -99,7 +132,11 @@ public sealed class LayoutScheduler
     private static int Depth(SceneObject o)
     {
         var d = 0;
-        for (var p = o.Parent; p != null; p = p.Parent) d++;
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            d++;
+        }
+
         return d;
     }
 }

@@ -18,16 +18,33 @@ internal sealed class Lifecycle(EngineHost host)
 
     public void ComponentAdded(Component c)
     {
-        if (!c.Owner.ActiveInHierarchy) return;
+        if (!c.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
         Create(c);
-        if (c.Enabled && !c.DestroyedFlag) Enable(c);
+        if (c.Enabled && !c.DestroyedFlag)
+        {
+            Enable(c);
+        }
     }
 
     public void EnabledChanged(Component c)
     {
-        if (!c.Owner.ActiveInHierarchy || !c.Created) return;
-        if (c.Enabled) Enable(c);
-        else Disable(c);
+        if (!c.Owner.ActiveInHierarchy || !c.Created)
+        {
+            return;
+        }
+
+        if (c.Enabled)
+        {
+            Enable(c);
+        }
+        else
+        {
+            Disable(c);
+        }
     }
 
     public void ObjectActivated(SceneObject obj)
@@ -36,32 +53,57 @@ internal sealed class Lifecycle(EngineHost host)
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.DestroyedFlag) continue;
+            if (c.DestroyedFlag)
+            {
+                continue;
+            }
+
             Create(c);
-            if (c.Enabled && !c.DestroyedFlag && obj.ActiveInHierarchy) Enable(c);
+            if (c.Enabled && !c.DestroyedFlag && obj.ActiveInHierarchy)
+            {
+                Enable(c);
+            }
         }
     }
 
     public void ObjectDeactivated(SceneObject obj)
     {
         var list = obj.ComponentList;
-        for (var i = 0; i < list.Count; i++) Disable(list[i]);
+        for (var i = 0; i < list.Count; i++)
+        {
+            Disable(list[i]);
+        }
     }
 
     private void Create(Component c)
     {
-        if (c.Created) return;
+        if (c.Created)
+        {
+            return;
+        }
+
         c.Created = true;
         Call(c, Callback.Created);
     }
 
     private void Enable(Component c)
     {
-        if (c.EnabledCalled) return;
+        if (c.EnabledCalled)
+        {
+            return;
+        }
+
         c.EnabledCalled = true;
         Call(c, Callback.Enabled);
-        if (!c.EnabledCalled) return;
-        if (c.Started) AddLive(c);
+        if (!c.EnabledCalled)
+        {
+            return;
+        }
+
+        if (c.Started)
+        {
+            AddLive(c);
+        }
         else if (!c.PendingStart)
         {
             c.PendingStart = true;
@@ -71,7 +113,11 @@ internal sealed class Lifecycle(EngineHost host)
 
     private void Disable(Component c)
     {
-        if (!c.EnabledCalled) return;
+        if (!c.EnabledCalled)
+        {
+            return;
+        }
+
         c.EnabledCalled = false;
         RemoveLive(c);
         Call(c, Callback.Disabled);
@@ -80,14 +126,21 @@ internal sealed class Lifecycle(EngineHost host)
     private void AddLive(Component c)
     {
         if (c.LiveIndex >= 0 || (c.Hooks & (ComponentHooks.Update | ComponentHooks.LateUpdate | ComponentHooks.FixedStep | ComponentHooks.Gui)) == 0)
+        {
             return;
+        }
+
         c.LiveIndex = _live.Count;
         _live.Add(c);
     }
 
     private void RemoveLive(Component c)
     {
-        if (c.LiveIndex < 0) return;
+        if (c.LiveIndex < 0)
+        {
+            return;
+        }
+
         _live[c.LiveIndex] = null;
         c.LiveIndex = -1;
         _holes++;
@@ -97,15 +150,30 @@ internal sealed class Lifecycle(EngineHost host)
     public void RunStarts()
     {
         var count = _pendingStart.Count;
-        if (count == 0) return;
+        if (count == 0)
+        {
+            return;
+        }
+
         for (var i = 0; i < count; i++)
         {
             var c = _pendingStart[i];
             c.PendingStart = false;
-            if (!c.EnabledCalled || c.IsDestroyed || c.Started) continue;
+            if (!c.EnabledCalled || c.IsDestroyed || c.Started)
+            {
+                continue;
+            }
+
             c.Started = true;
-            if ((c.Hooks & ComponentHooks.Start) != 0) Call(c, Callback.Start);
-            if (c.EnabledCalled && !c.IsDestroyed) AddLive(c);
+            if ((c.Hooks & ComponentHooks.Start) != 0)
+            {
+                Call(c, Callback.Start);
+            }
+
+            if (c.EnabledCalled && !c.IsDestroyed)
+            {
+                AddLive(c);
+            }
         }
         _pendingStart.RemoveRange(0, count);
     }
@@ -117,7 +185,11 @@ internal sealed class Lifecycle(EngineHost host)
         for (var i = 0; i < count; i++)
         {
             var c = _live[i];
-            if (c == null || (c.Hooks & hook) == 0 || c.IsDestroyed) continue;
+            if (c == null || (c.Hooks & hook) == 0 || c.IsDestroyed)
+            {
+                continue;
+            }
+
             Call(c, kind);
         }
     }
@@ -127,18 +199,41 @@ internal sealed class Lifecycle(EngineHost host)
     {
         var targets = new List<Component>();
         foreach (var scene in host.Scenes.LoadedScenesWithPersistent())
+        {
             foreach (var root in scene.RootObjects.ToArray())
+            {
                 Collect(root, targets);
+            }
+        }
+
         foreach (var c in targets)
-            if (c.EnabledCalled && !c.IsDestroyed) Call(c, kind);
+        {
+            if (c.EnabledCalled && !c.IsDestroyed)
+            {
+                Call(c, kind);
+            }
+        }
     }
 
     private static void Collect(SceneObject obj, List<Component> into)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return;
+        }
+
         foreach (var c in obj.ComponentList)
-            if (c.EnabledCalled && c is not Transform) into.Add(c);
-        foreach (var child in obj.ChildList) Collect(child, into);
+        {
+            if (c.EnabledCalled && c is not Transform)
+            {
+                into.Add(c);
+            }
+        }
+
+        foreach (var child in obj.ChildList)
+        {
+            Collect(child, into);
+        }
     }
 
     public void QueueDestroy(object target) => _pendingDestroy.Add(target);
@@ -150,8 +245,12 @@ internal sealed class Lifecycle(EngineHost host)
         {
             switch (_pendingDestroy[i])
             {
-                case SceneObject o: Teardown(o); break;
-                case Component c: TeardownComponent(c); break;
+                case SceneObject o:
+                    Teardown(o);
+                    break;
+                case Component c:
+                    TeardownComponent(c);
+                    break;
             }
         }
         _pendingDestroy.Clear();
@@ -159,7 +258,11 @@ internal sealed class Lifecycle(EngineHost host)
 
     public void Teardown(SceneObject obj)
     {
-        if (obj.Torn) return;
+        if (obj.Torn)
+        {
+            return;
+        }
+
         DisableTree(obj);
         DestroyTree(obj);
         obj.Detach();
@@ -167,16 +270,31 @@ internal sealed class Lifecycle(EngineHost host)
 
     private void DisableTree(SceneObject obj)
     {
-        foreach (var c in obj.ComponentList.ToArray()) Disable(c);
-        foreach (var child in obj.ChildList.ToArray()) DisableTree(child);
+        foreach (var c in obj.ComponentList.ToArray())
+        {
+            Disable(c);
+        }
+
+        foreach (var child in obj.ChildList.ToArray())
+        {
+            DisableTree(child);
+        }
     }
 
     private void DestroyTree(SceneObject obj)
     {
-        foreach (var child in obj.ChildList.ToArray()) DestroyTree(child);
+        foreach (var child in obj.ChildList.ToArray())
+        {
+            DestroyTree(child);
+        }
+
         foreach (var c in obj.ComponentList.ToArray())
         {
-            if (!c.Created) continue;
+            if (!c.Created)
+            {
+                continue;
+            }
+
             c.Created = false;
             host.Routines.StopOwnedBy(c);
             Call(c, Callback.Destroyed);
@@ -186,7 +304,11 @@ internal sealed class Lifecycle(EngineHost host)
 
     public void TeardownComponent(Component c)
     {
-        if (!c.Owner.ComponentList.Contains(c)) return;
+        if (!c.Owner.ComponentList.Contains(c))
+        {
+            return;
+        }
+
         Disable(c);
         if (c.Created)
         {
@@ -200,12 +322,20 @@ internal sealed class Lifecycle(EngineHost host)
     /// <summary>Drops the holes left by removed components (outside any pass).</summary>
     public void Compact()
     {
-        if (_holes == 0) return;
+        if (_holes == 0)
+        {
+            return;
+        }
+
         var w = 0;
         for (var r = 0; r < _live.Count; r++)
         {
             var c = _live[r];
-            if (c == null) continue;
+            if (c == null)
+            {
+                continue;
+            }
+
             c.LiveIndex = w;
             _live[w++] = c;
         }
@@ -231,20 +361,48 @@ internal sealed class Lifecycle(EngineHost host)
         {
             switch (kind)
             {
-                case Callback.Created: c.OnCreated(); break;
-                case Callback.Enabled: c.OnEnabled(); break;
-                case Callback.Start: c.OnStart(); break;
-                case Callback.Update: c.OnUpdate(); break;
-                case Callback.LateUpdate: c.OnLateUpdate(); break;
-                case Callback.FixedStep: c.OnFixedStep(); break;
-                case Callback.Gui: c.OnGui(); break;
-                case Callback.Disabled: c.OnDisabled(); break;
-                case Callback.Destroyed: c.OnDestroyed(); break;
-                case Callback.FocusOn: c.OnFocus(true); break;
-                case Callback.FocusOff: c.OnFocus(false); break;
-                case Callback.PauseOn: c.OnPause(true); break;
-                case Callback.PauseOff: c.OnPause(false); break;
-                case Callback.LowMemory: c.OnLowMemory(); break;
+                case Callback.Created:
+                    c.OnCreated();
+                    break;
+                case Callback.Enabled:
+                    c.OnEnabled();
+                    break;
+                case Callback.Start:
+                    c.OnStart();
+                    break;
+                case Callback.Update:
+                    c.OnUpdate();
+                    break;
+                case Callback.LateUpdate:
+                    c.OnLateUpdate();
+                    break;
+                case Callback.FixedStep:
+                    c.OnFixedStep();
+                    break;
+                case Callback.Gui:
+                    c.OnGui();
+                    break;
+                case Callback.Disabled:
+                    c.OnDisabled();
+                    break;
+                case Callback.Destroyed:
+                    c.OnDestroyed();
+                    break;
+                case Callback.FocusOn:
+                    c.OnFocus(true);
+                    break;
+                case Callback.FocusOff:
+                    c.OnFocus(false);
+                    break;
+                case Callback.PauseOn:
+                    c.OnPause(true);
+                    break;
+                case Callback.PauseOff:
+                    c.OnPause(false);
+                    break;
+                case Callback.LowMemory:
+                    c.OnLowMemory();
+                    break;
             }
         }
         catch (Exception e)

@@ -128,8 +128,15 @@ public sealed class RectTransform : Transform
     public void SetSize(int axis, float size)
     {
         var parent = ParentRect().Size;
-        if (axis == 0) _sizeDelta.X = size - (_anchorMax.X - _anchorMin.X) * parent.X;
-        else _sizeDelta.Y = size - (_anchorMax.Y - _anchorMin.Y) * parent.Y;
+        if (axis == 0)
+        {
+            _sizeDelta.X = size - (_anchorMax.X - _anchorMin.X) * parent.X;
+        }
+        else
+        {
+            _sizeDelta.Y = size - (_anchorMax.Y - _anchorMin.Y) * parent.Y;
+        }
+
         Changed(true);
     }
 
@@ -186,7 +193,11 @@ public sealed class RectTransform : Transform
 
     private void Set(ref Vector2 field, Vector2 value, bool resized)
     {
-        if (field == value) return;
+        if (field == value)
+        {
+            return;
+        }
+
         field = value;
         Changed(resized);
     }
@@ -195,6 +206,9 @@ public sealed class RectTransform : Transform
     {
         Host.TransformChanged();
         // Moving a rect never changes any layout; only size, anchors and pivot do.
-        if (resized) Host.Layout.RectResized(this);
+        if (resized)
+        {
+            Host.Layout.RectResized(this);
+        }
     }
 }

@@ -40,7 +40,12 @@ public sealed class Routines
     public void StopOwnedBy(Component owner)
     {
         foreach (var h in _running)
-            if (h.Owner == owner) h.IsRunning = false;
+        {
+            if (h.Owner == owner)
+            {
+                h.IsRunning = false;
+            }
+        }
     }
 
     /// <summary>Starts a routine that calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time.</summary>
@@ -63,14 +68,25 @@ public sealed class Routines
         for (var i = 0; i < count; i++)
         {
             var h = _running[i];
-            if (!h.IsRunning) continue;
-            if (h.Waiting is WaitForFrameEnd != frameEnd) continue;
+            if (!h.IsRunning)
+            {
+                continue;
+            }
+
+            if (h.Waiting is WaitForFrameEnd != frameEnd)
+            {
+                continue;
+            }
+
             if (h.Owner != null && (h.Owner.IsDestroyed || !h.Owner.Owner.ActiveInHierarchy))
             {
                 h.IsRunning = false;
                 continue;
             }
-            if (Ready(h)) Advance(h);
+            if (Ready(h))
+            {
+                Advance(h);
+            }
         }
         _running.RemoveAll(h => !h.IsRunning);
     }
@@ -123,7 +139,11 @@ public sealed class Routines
             if (!moved)
             {
                 h.Stack.Pop();
-                if (h.Stack.Count == 0) h.IsRunning = false;
+                if (h.Stack.Count == 0)
+                {
+                    h.IsRunning = false;
+                }
+
                 continue;
             }
             var yielded = top.Current;
@@ -133,7 +153,11 @@ public sealed class Routines
                 continue;
             }
             h.Waiting = yielded;
-            if (yielded is WaitSeconds w) h.WaitUntil = (w.Real ? _host.Time.RealTime : _host.Time.Time) + w.Seconds;
+            if (yielded is WaitSeconds w)
+            {
+                h.WaitUntil = (w.Real ? _host.Time.RealTime : _host.Time.Time) + w.Seconds;
+            }
+
             return;
         }
     }

@@ -36,7 +36,13 @@ public sealed class Scene
     public SceneObject? FindRoot(string name)
     {
         foreach (var r in _roots)
-            if (r.Name == name && !r.IsDestroyed) return r;
+        {
+            if (r.Name == name && !r.IsDestroyed)
+            {
+                return r;
+            }
+        }
+
         return null;
     }
 

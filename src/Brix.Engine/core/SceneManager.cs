@@ -43,7 +43,11 @@ public sealed class SceneManager
     /// <summary>Adds a named scene builder at the end of the build list.</summary>
     public void Register(string name, Action<Scene> build)
     {
-        if (IndexOf(name) >= 0) throw new ArgumentException("Scene already registered: " + name, nameof(name));
+        if (IndexOf(name) >= 0)
+        {
+            throw new ArgumentException("Scene already registered: " + name, nameof(name));
+        }
+
         _buildList.Add((name, build));
     }
 
@@ -54,15 +58,29 @@ public sealed class SceneManager
     /// <summary>A loaded scene by name (the persistent one included).</summary>
     public Scene? GetScene(string name)
     {
-        if (name == PersistentName) return PersistentScene;
+        if (name == PersistentName)
+        {
+            return PersistentScene;
+        }
+
         foreach (var s in _loaded)
-            if (s.Name == name) return s;
+        {
+            if (s.Name == name)
+            {
+                return s;
+            }
+        }
+
         return null;
     }
 
     public void SetActive(Scene scene)
     {
-        if (!scene.IsLoaded || scene == PersistentScene) throw new InvalidOperationException("Scene cannot be active: " + scene.Name);
+        if (!scene.IsLoaded || scene == PersistentScene)
+        {
+            throw new InvalidOperationException("Scene cannot be active: " + scene.Name);
+        }
+
         ActiveScene = scene;
     }
 
@@ -72,7 +90,11 @@ public sealed class SceneManager
     /// <summary>Loads by build index now.</summary>
     public Scene Load(int buildIndex, LoadMode mode = LoadMode.Replace)
     {
-        if (buildIndex < 0 || buildIndex >= _buildList.Count) throw new ArgumentOutOfRangeException(nameof(buildIndex));
+        if (buildIndex < 0 || buildIndex >= _buildList.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex));
+        }
+
         return LoadIndex(buildIndex, mode);
     }
 
@@ -89,7 +111,11 @@ public sealed class SceneManager
     public bool Unload(string name)
     {
         var scene = GetScene(name);
-        if (scene == null || scene == PersistentScene) return false;
+        if (scene == null || scene == PersistentScene)
+        {
+            return false;
+        }
+
         UnloadScene(scene);
         return true;
     }
@@ -98,25 +124,45 @@ public sealed class SceneManager
     public SceneOperation? UnloadInBackground(string name, Action? completed = null)
     {
         var scene = GetScene(name);
-        if (scene == null || scene == PersistentScene) return null;
+        if (scene == null || scene == PersistentScene)
+        {
+            return null;
+        }
+
         var op = new SceneOperation(name);
-        if (completed != null) op.Completed += _ => completed();
+        if (completed != null)
+        {
+            op.Completed += _ => completed();
+        }
+
         _background.Add((op, () =>
         {
-            if (scene.IsLoaded) UnloadScene(scene);
-        }));
+            if (scene.IsLoaded)
+            {
+                UnloadScene(scene);
+            }
+        }
+        ));
         return op;
     }
 
     internal IEnumerable<Scene> LoadedScenesWithPersistent()
     {
-        foreach (var s in _loaded.ToArray()) yield return s;
+        foreach (var s in _loaded.ToArray())
+        {
+            yield return s;
+        }
+
         yield return PersistentScene;
     }
 
     internal void RunBackground()
     {
-        if (_background.Count == 0) return;
+        if (_background.Count == 0)
+        {
+            return;
+        }
+
         var batch = _background.ToArray();
         _background.Clear();
         foreach (var (op, work) in batch)
@@ -137,10 +183,20 @@ public sealed class SceneManager
     {
         var (name, build) = _buildList[index];
         if (mode == LoadMode.Replace)
-            foreach (var s in _loaded.ToArray()) UnloadScene(s, replaceActive: false);
+        {
+            foreach (var s in _loaded.ToArray())
+            {
+                UnloadScene(s, replaceActive: false);
+            }
+        }
+
         var scene = new Scene(_host, name, index);
         _loaded.Add(scene);
-        if (mode == LoadMode.Replace || ActiveScene is { IsLoaded: false }) ActiveScene = scene;
+        if (mode == LoadMode.Replace || ActiveScene is { IsLoaded: false })
+        {
+            ActiveScene = scene;
+        }
+
         var previous = _building;
         _building = scene;
         try
@@ -160,7 +216,11 @@ public sealed class SceneManager
 
     private void UnloadScene(Scene scene, bool replaceActive = true)
     {
-        foreach (var root in scene.RootObjects.ToArray()) root.Destroy(now: true);
+        foreach (var root in scene.RootObjects.ToArray())
+        {
+            root.Destroy(now: true);
+        }
+
         scene.IsLoaded = false;
         _loaded.Remove(scene);
         if (ActiveScene == scene && replaceActive)
@@ -186,7 +246,13 @@ public sealed class SceneManager
     private int IndexOf(string name)
     {
         for (var i = 0; i < _buildList.Count; i++)
-            if (_buildList[i].Name == name) return i;
+        {
+            if (_buildList[i].Name == name)
+            {
+                return i;
+            }
+        }
+
         return -1;
     }
 }

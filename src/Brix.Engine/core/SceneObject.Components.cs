@@ -8,9 +8,21 @@ public sealed partial class SceneObject
     /// <summary>Adds a component instance that is not attached anywhere yet.</summary>
     public Component AddComponent(Component component)
     {
-        if (IsDestroyed) throw new InvalidOperationException("Object is destroyed: " + Name);
-        if (component is Transform) throw new InvalidOperationException("Every object has exactly one transform");
-        if (component is IRequiresRect && Transform is not RectTransform) EnsureRectTransform();
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException("Object is destroyed: " + Name);
+        }
+
+        if (component is Transform)
+        {
+            throw new InvalidOperationException("Every object has exactly one transform");
+        }
+
+        if (component is IRequiresRect && Transform is not RectTransform)
+        {
+            EnsureRectTransform();
+        }
+
         component.Attach(this);
         _components.Add(component);
         RefreshRenderFlags();
@@ -22,7 +34,11 @@ public sealed partial class SceneObject
     /// <summary>Turns a plain transform into a rect transform, keeping local position, rotation and scale.</summary>
     public RectTransform EnsureRectTransform()
     {
-        if (Transform is RectTransform r) return r;
+        if (Transform is RectTransform r)
+        {
+            return r;
+        }
+
         var old = Transform;
         var rect = new RectTransform();
         rect.Attach(this);
@@ -45,12 +61,26 @@ public sealed partial class SceneObject
 
     internal void RemoveComponent(Component component, bool now)
     {
-        if (component is Transform) throw new InvalidOperationException("The transform cannot be removed");
-        if (component.Owner != this || component.DestroyedFlag) return;
+        if (component is Transform)
+        {
+            throw new InvalidOperationException("The transform cannot be removed");
+        }
+
+        if (component.Owner != this || component.DestroyedFlag)
+        {
+            return;
+        }
+
         component.MarkDestroyed();
         Host.TransformChanged();
-        if (now) Host.Lifecycle.TeardownComponent(component);
-        else Host.Lifecycle.QueueDestroy(component);
+        if (now)
+        {
+            Host.Lifecycle.TeardownComponent(component);
+        }
+        else
+        {
+            Host.Lifecycle.QueueDestroy(component);
+        }
     }
 
     internal void ForgetComponent(Component component)
@@ -86,7 +116,13 @@ public sealed partial class SceneObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
-            if (c is T t && !c.DestroyedFlag) return t;
+        {
+            if (c is T t && !c.DestroyedFlag)
+            {
+                return t;
+            }
+        }
+
         return null;
     }
 
@@ -102,20 +138,37 @@ public sealed partial class SceneObject
     {
         var list = new List<T>();
         foreach (var c in _components)
-            if (c is T t && !c.DestroyedFlag) list.Add(t);
+        {
+            if (c is T t && !c.DestroyedFlag)
+            {
+                list.Add(t);
+            }
+        }
+
         return list;
     }
 
     /// <summary>Depth first from this object (itself included); inactive objects only with <paramref name="includeInactive"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeInHierarchy) return null;
+        if (!includeInactive && !_activeInHierarchy)
+        {
+            return null;
+        }
+
         var own = GetComponent<T>();
-        if (own != null) return own;
+        if (own != null)
+        {
+            return own;
+        }
+
         foreach (var child in _children)
         {
             var found = child.GetComponentInChildren<T>(includeInactive);
-            if (found != null) return found;
+            if (found != null)
+            {
+                return found;
+            }
         }
         return null;
     }
@@ -131,10 +184,23 @@ public sealed partial class SceneObject
     /// <summary>Appends all matches depth first into <paramref name="results"/> (no allocation when it has room).</summary>
     public void CollectInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeInHierarchy) return;
+        if (!includeInactive && !_activeInHierarchy)
+        {
+            return;
+        }
+
         foreach (var c in _components)
-            if (c is T t && !c.DestroyedFlag) results.Add(t);
-        foreach (var child in _children) child.CollectInChildren(results, includeInactive);
+        {
+            if (c is T t && !c.DestroyedFlag)
+            {
+                results.Add(t);
+            }
+        }
+
+        foreach (var child in _children)
+        {
+            child.CollectInChildren(results, includeInactive);
+        }
     }
 
     /// <summary>The nearest match on this object or a parent; inactive objects only with <paramref name="includeInactive"/>.</summary>
@@ -142,9 +208,16 @@ public sealed partial class SceneObject
     {
         for (var o = this; o != null; o = o._parent)
         {
-            if (!includeInactive && !o._activeInHierarchy) continue;
+            if (!includeInactive && !o._activeInHierarchy)
+            {
+                continue;
+            }
+
             var found = o.GetComponent<T>();
-            if (found != null) return found;
+            if (found != null)
+            {
+                return found;
+            }
         }
         return null;
     }
@@ -157,8 +230,16 @@ public sealed partial class SceneObject
         {
             SceneObject? next = null;
             foreach (var c in current._children)
-                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
-            if (next == null) return null;
+            {
+                if (c.Name == part && !c.IsDestroyed)
+                { next = c; break; }
+            }
+
+            if (next == null)
+            {
+                return null;
+            }
+
             current = next;
         }
         return current;
@@ -169,10 +250,21 @@ public sealed partial class SceneObject
     {
         foreach (var c in _children)
         {
-            if (c.IsDestroyed) continue;
-            if (c.Name == name) return c;
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (c.Name == name)
+            {
+                return c;
+            }
+
             var found = c.FindDeep(name);
-            if (found != null) return found;
+            if (found != null)
+            {
+                return found;
+            }
         }
         return null;
     }
@@ -181,7 +273,13 @@ public sealed partial class SceneObject
     public SceneObject? FindAncestor(string name)
     {
         for (var p = _parent; p != null; p = p._parent)
-            if (p.Name == name) return p;
+        {
+            if (p.Name == name)
+            {
+                return p;
+            }
+        }
+
         return null;
     }
 

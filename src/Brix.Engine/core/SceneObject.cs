@@ -39,7 +39,11 @@ public sealed partial class SceneObject
         Transform = transform;
         if (parent != null)
         {
-            if (parent.IsDestroyed) throw new InvalidOperationException("Parent is destroyed");
+            if (parent.IsDestroyed)
+            {
+                throw new InvalidOperationException("Parent is destroyed");
+            }
+
             _scene = parent._scene;
             _parent = parent;
             parent._children.Add(this);
@@ -101,7 +105,11 @@ public sealed partial class SceneObject
     /// <summary>Sets the object's own active flag; becoming active in the hierarchy runs deferred creation and enables.</summary>
     public void SetActive(bool active)
     {
-        if (_activeSelf == active || IsDestroyed) return;
+        if (_activeSelf == active || IsDestroyed)
+        {
+            return;
+        }
+
         _activeSelf = active;
         RefreshActive();
     }
@@ -110,16 +118,30 @@ public sealed partial class SceneObject
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var c in _children) c.SetLayerRecursively(layer);
+        foreach (var c in _children)
+        {
+            c.SetLayerRecursively(layer);
+        }
     }
 
     private void RefreshActive()
     {
         var now = _activeSelf && (_parent == null ? true : _parent._activeInHierarchy);
-        if (now == _activeInHierarchy) return;
+        if (now == _activeInHierarchy)
+        {
+            return;
+        }
+
         var lifecycle = Host.Lifecycle;
-        if (now) SetHierarchyActive(true, lifecycle);
-        else SetHierarchyActive(false, lifecycle);
+        if (now)
+        {
+            SetHierarchyActive(true, lifecycle);
+        }
+        else
+        {
+            SetHierarchyActive(false, lifecycle);
+        }
+
         Host.TransformChanged();
         Host.Layout.HierarchyChanged(this);
     }
@@ -127,29 +149,63 @@ public sealed partial class SceneObject
     // Parents before children for both directions keeps the order deterministic and close to what screens expect.
     private void SetHierarchyActive(bool active, Lifecycle lifecycle)
     {
-        if (_activeInHierarchy == active) return;
+        if (_activeInHierarchy == active)
+        {
+            return;
+        }
+
         _activeInHierarchy = active;
-        if (active) lifecycle.ObjectActivated(this);
-        else lifecycle.ObjectDeactivated(this);
+        if (active)
+        {
+            lifecycle.ObjectActivated(this);
+        }
+        else
+        {
+            lifecycle.ObjectDeactivated(this);
+        }
         // A callback may have flipped this object back (or destroyed it); its children follow what is true now.
-        if (_activeInHierarchy != active || IsDestroyed) return;
+        if (_activeInHierarchy != active || IsDestroyed)
+        {
+            return;
+        }
+
         for (var i = 0; i < _children.Count; i++)
         {
             var child = _children[i];
-            if (child._activeSelf && !child.IsDestroyed) child.SetHierarchyActive(active, lifecycle);
+            if (child._activeSelf && !child.IsDestroyed)
+            {
+                child.SetHierarchyActive(active, lifecycle);
+            }
         }
     }
 
     /// <summary>Moves under a new parent (null: root of the current scene), keeping the world placement or the local values.</summary>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
     {
-        if (parent == _parent || IsDestroyed) return;
+        if (parent == _parent || IsDestroyed)
+        {
+            return;
+        }
+
         for (var p = parent; p != null; p = p._parent)
-            if (p == this) throw new InvalidOperationException("An object cannot become its own descendant");
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException("An object cannot become its own descendant");
+            }
+        }
+
         var world = keepWorld ? Transform.CaptureWorld() : default;
         var oldParent = _parent;
-        if (oldParent != null) oldParent._children.Remove(this);
-        else _scene.RemoveRoot(this);
+        if (oldParent != null)
+        {
+            oldParent._children.Remove(this);
+        }
+        else
+        {
+            _scene.RemoveRoot(this);
+        }
+
         _parent = parent;
         if (parent != null)
         {
@@ -160,9 +216,17 @@ public sealed partial class SceneObject
         {
             _scene.AddRoot(this);
         }
-        if (keepWorld) Transform.RestoreWorld(world);
+        if (keepWorld)
+        {
+            Transform.RestoreWorld(world);
+        }
+
         Host.TransformChanged();
-        if (oldParent != null) Host.Layout.HierarchyChanged(oldParent);
+        if (oldParent != null)
+        {
+            Host.Layout.HierarchyChanged(oldParent);
+        }
+
         Host.Layout.HierarchyChanged(this);
         RefreshActive();
     }
@@ -170,14 +234,25 @@ public sealed partial class SceneObject
     internal void SetSceneRecursively(Scene scene)
     {
         _scene = scene;
-        foreach (var c in _children) c.SetSceneRecursively(scene);
+        foreach (var c in _children)
+        {
+            c.SetSceneRecursively(scene);
+        }
     }
 
     /// <summary>Moves this root object to another scene (children follow).</summary>
     public void MoveToScene(Scene scene)
     {
-        if (_parent != null) throw new InvalidOperationException("Only root objects move between scenes");
-        if (scene == _scene) return;
+        if (_parent != null)
+        {
+            throw new InvalidOperationException("Only root objects move between scenes");
+        }
+
+        if (scene == _scene)
+        {
+            return;
+        }
+
         _scene.RemoveRoot(this);
         scene.AddRoot(this);
         SetSceneRecursively(scene);
@@ -187,7 +262,11 @@ public sealed partial class SceneObject
     public void KeepAcrossLoads()
     {
         var root = this;
-        while (root._parent != null) root = root._parent;
+        while (root._parent != null)
+        {
+            root = root._parent;
+        }
+
         root.MoveToScene(Host.Scenes.PersistentScene);
     }
 
@@ -202,7 +281,10 @@ public sealed partial class SceneObject
             list.Remove(this);
             list.Insert(index, this);
             Host.TransformChanged();
-            if (_parent != null) Host.Layout.HierarchyChanged(_parent);
+            if (_parent != null)
+            {
+                Host.Layout.HierarchyChanged(_parent);
+            }
         }
     }
 
@@ -227,7 +309,11 @@ public sealed partial class SceneObject
                 return;
             }
         }
-        else if (!now || _torn) return;
+        else if (!now || _torn)
+        {
+            return;
+        }
+
         Host.Lifecycle.Teardown(this);
     }
 
@@ -241,8 +327,15 @@ public sealed partial class SceneObject
     {
         IsDestroyed = true;
         Host.TransformChanged();
-        foreach (var c in _components) c.MarkDestroyed();
-        foreach (var c in _children) c.MarkDestroyed();
+        foreach (var c in _components)
+        {
+            c.MarkDestroyed();
+        }
+
+        foreach (var c in _children)
+        {
+            c.MarkDestroyed();
+        }
     }
 
     internal void Detach()
@@ -253,7 +346,11 @@ public sealed partial class SceneObject
             _parent._children.Remove(this);
             Host.Layout.HierarchyChanged(_parent);
         }
-        else _scene.RemoveRoot(this);
+        else
+        {
+            _scene.RemoveRoot(this);
+        }
+
         Host.TransformChanged();
     }
 

@@ -21,8 +21,14 @@ public sealed class SceneOperation
     {
         add
         {
-            if (IsDone) value(this);
-            else _completed += value;
+            if (IsDone)
+            {
+                value(this);
+            }
+            else
+            {
+                _completed += value;
+            }
         }
         remove => _completed -= value;
     }

@@ -18,7 +18,11 @@ public sealed class TemplateStore
     /// <summary>Registers a builder; it receives an empty active root named <paramref name="name"/> to fill.</summary>
     public void Register(string name, Action<SceneObject> build, bool rect = false)
     {
-        if (!_builders.TryAdd(name, root => build(root))) throw new ArgumentException("Template already registered: " + name, nameof(name));
+        if (!_builders.TryAdd(name, root => build(root)))
+        {
+            throw new ArgumentException("Template already registered: " + name, nameof(name));
+        }
+
         _rects[name] = rect;
     }
 
@@ -29,8 +33,16 @@ public sealed class TemplateStore
     /// <summary>The template root itself (built on first use); null for an unknown name.</summary>
     public SceneObject? Get(string name)
     {
-        if (_built.TryGetValue(name, out var t) && !t.IsDestroyed) return t;
-        if (!_builders.TryGetValue(name, out var build)) return null;
+        if (_built.TryGetValue(name, out var t) && !t.IsDestroyed)
+        {
+            return t;
+        }
+
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            return null;
+        }
+
         _holder ??= CreateHolder();
         var root = new SceneObject(name, _holder, _rects[name]);
         build(root);

@@ -137,7 +137,10 @@ public class Transform : Component
         var p = LocalPosition;
         // Most UI nodes are unrotated: skip the sine and cosine (and the products) when they cannot matter.
         if (_localRotation == 0)
+        {
             return new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, p.X, p.Y);
+        }
+
         return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
                * Matrix3x2.CreateTranslation(p.X, p.Y);
@@ -148,7 +151,11 @@ public class Transform : Component
         // One stamp per host: any change anywhere invalidates every cache, and each node is recomputed at most
         // once per stamp because parents are cached too. Cheap and never stale.
         var stamp = Host.TransformStamp;
-        if (_worldStamp == stamp) return;
+        if (_worldStamp == stamp)
+        {
+            return;
+        }
+
         var local = LocalMatrix();
         var z = LocalPosition.Z;
         var parent = ParentTransform;

@@ -12,14 +12,20 @@ public static class EngineLog
     private static Action<EngineLogEntry>[] _sinks = [];
     private static readonly Dictionary<LogKind, bool> StackTraces = new()
     {
-        [LogKind.Error] = true, [LogKind.Assert] = true, [LogKind.Warning] = false,
-        [LogKind.Log] = false, [LogKind.Exception] = true,
+        [LogKind.Error] = true,
+        [LogKind.Assert] = true,
+        [LogKind.Warning] = false,
+        [LogKind.Log] = false,
+        [LogKind.Exception] = true,
     };
 
     /// <summary>Adds a subscriber. Safe to call while entries are being written.</summary>
     public static void Subscribe(Action<EngineLogEntry> sink)
     {
-        lock (Gate) _sinks = [.. _sinks, sink];
+        lock (Gate)
+        {
+            _sinks = [.. _sinks, sink];
+        }
     }
 
     /// <summary>Removes a subscriber added earlier; unknown subscribers are ignored.</summary>
@@ -28,7 +34,11 @@ public static class EngineLog
         lock (Gate)
         {
             var i = Array.IndexOf(_sinks, sink);
-            if (i < 0) return;
+            if (i < 0)
+            {
+                return;
+            }
+
             var list = _sinks.ToList();
             list.RemoveAt(i);
             _sinks = [.. list];
@@ -38,13 +48,19 @@ public static class EngineLog
     /// <summary>Whether entries of a kind written without a trace get the caller's stack trace.</summary>
     public static bool GetStackTraceEnabled(LogKind kind)
     {
-        lock (Gate) return StackTraces[kind];
+        lock (Gate)
+        {
+            return StackTraces[kind];
+        }
     }
 
     /// <summary>Sets whether entries of a kind carry the caller's stack trace.</summary>
     public static void SetStackTraceEnabled(LogKind kind, bool enabled)
     {
-        lock (Gate) StackTraces[kind] = enabled;
+        lock (Gate)
+        {
+            StackTraces[kind] = enabled;
+        }
     }
 
     public static void Info(string message) => Write(LogKind.Log, message, null);
@@ -57,7 +73,11 @@ public static class EngineLog
     public static void Exception(Exception exception, string? context = null)
     {
         var message = exception.GetType().Name + ": " + exception.Message;
-        if (context != null) message += " (in " + context + ")";
+        if (context != null)
+        {
+            message += " (in " + context + ")";
+        }
+
         Write(LogKind.Exception, message, exception.StackTrace ?? string.Empty);
     }
 

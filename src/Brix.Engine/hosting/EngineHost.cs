@@ -107,11 +107,19 @@ public sealed class EngineHost
         {
             Time.BeginFrame(realDelta);
             Scenes.RunBackground();
-            if (Input.HasPending) PrepareHitTest();
+            if (Input.HasPending)
+            {
+                PrepareHitTest();
+            }
+
             Input.Process();
             Lifecycle.RunStarts();
             Time.InFixedStep = true;
-            while (Time.TakeFixedStep()) Lifecycle.RunPass(Callback.FixedStep, ComponentHooks.FixedStep);
+            while (Time.TakeFixedStep())
+            {
+                Lifecycle.RunPass(Callback.FixedStep, ComponentHooks.FixedStep);
+            }
+
             Time.InFixedStep = false;
             Lifecycle.RunPass(Callback.Update, ComponentHooks.Update);
             MainThread.RunPending();
@@ -140,7 +148,10 @@ public sealed class EngineHost
     /// <summary>Ticks <paramref name="frames"/> frames of <paramref name="delta"/> seconds (default 1/30 s).</summary>
     public void TickFrames(int frames, float delta = 1f / 30f)
     {
-        for (var i = 0; i < frames; i++) Tick(delta);
+        for (var i = 0; i < frames; i++)
+        {
+            Tick(delta);
+        }
     }
 
     /// <summary>Ticks frames of <paramref name="delta"/> until <paramref name="seconds"/> of real time passed.</summary>
@@ -164,7 +175,11 @@ public sealed class EngineHost
         Layout.Run();
         // Everything hit testing reads (placement, activity, components, raycast flags, sorting) bumps the stamp;
         // unchanged since the last build, the list built for drawing is still right for hit testing.
-        if (_builtStamp == _transformStamp) return;
+        if (_builtStamp == _transformStamp)
+        {
+            return;
+        }
+
         BuildDrawList();
     }
 
@@ -179,7 +194,12 @@ public sealed class EngineHost
     private void FitCanvases()
     {
         foreach (var canvas in Canvases.ToArray())
-            if (!canvas.IsDestroyed) canvas.FitToScreen();
+        {
+            if (!canvas.IsDestroyed)
+            {
+                canvas.FitToScreen();
+            }
+        }
     }
 
     /// <summary>The window gained or lost focus: every active component hears it.</summary>
@@ -201,22 +221,39 @@ public sealed class EngineHost
     public SceneObject? FindObject(string name)
     {
         foreach (var scene in Scenes.LoadedScenesWithPersistent())
+        {
             foreach (var root in scene.RootList)
             {
                 var found = FindActive(root, name);
-                if (found != null) return found;
+                if (found != null)
+                {
+                    return found;
+                }
             }
+        }
+
         return null;
     }
 
     private static SceneObject? FindActive(SceneObject obj, string name)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return null;
-        if (obj.Name == name) return obj;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (obj.Name == name)
+        {
+            return obj;
+        }
+
         foreach (var c in obj.ChildList)
         {
             var found = FindActive(c, name);
-            if (found != null) return found;
+            if (found != null)
+            {
+                return found;
+            }
         }
         return null;
     }

@@ -16,11 +16,23 @@ public sealed class ScreenInfo
 
     public void Set(int width, int height, float? dpi = null)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
-        if (width == Width && height == Height && (dpi == null || dpi == Dpi)) return;
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width));
+        }
+
+        if (width == Width && height == Height && (dpi == null || dpi == Dpi))
+        {
+            return;
+        }
+
         Width = width;
         Height = height;
-        if (dpi is > 0) Dpi = dpi.Value;
+        if (dpi is > 0)
+        {
+            Dpi = dpi.Value;
+        }
+
         Changed?.Invoke();
     }
 }

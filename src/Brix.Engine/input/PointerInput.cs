@@ -73,7 +73,11 @@ public sealed class PointerInput
     public void Drag(Vector2 from, Vector2 to, int steps = 4)
     {
         PointerDown(from);
-        for (var i = 1; i <= steps; i++) PointerMove(Vector2.Lerp(from, to, (float)i / steps));
+        for (var i = 1; i <= steps; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, (float)i / steps));
+        }
+
         PointerUp(to);
     }
 
@@ -96,7 +100,10 @@ public sealed class PointerInput
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (item.Raycast && !item.Source.IsDestroyed && item.Contains(position)) return (item.Source.Owner, item.Camera);
+            if (item.Raycast && !item.Source.IsDestroyed && item.Contains(position))
+            {
+                return (item.Source.Owner, item.Camera);
+            }
         }
         return (null, null);
     }
@@ -119,12 +126,24 @@ public sealed class PointerInput
         {
             switch (e.Kind)
             {
-                case Kind.Back: BackPressed = true; break;
-                case Kind.Text: _typed.Append(e.Text); break;
-                case Kind.Backspace: Backspaces++; break;
-                case Kind.Submit: Submitted = true; break;
+                case Kind.Back:
+                    BackPressed = true;
+                    break;
+                case Kind.Text:
+                    _typed.Append(e.Text);
+                    break;
+                case Kind.Backspace:
+                    Backspaces++;
+                    break;
+                case Kind.Submit:
+                    Submitted = true;
+                    break;
                 default:
-                    if (Enabled) Pointer(e);
+                    if (Enabled)
+                    {
+                        Pointer(e);
+                    }
+
                     break;
             }
         }
@@ -137,7 +156,11 @@ public sealed class PointerInput
         switch (e.Kind)
         {
             case Kind.Down:
-                if (IsPressed) Release(d.Position);
+                if (IsPressed)
+                {
+                    Release(d.Position);
+                }
+
                 Move(e.Position);
                 IsPressed = true;
                 d.PressPosition = e.Position;
@@ -150,16 +173,28 @@ public sealed class PointerInput
                 var press = Dispatch.Execute<IPointerDownHandler>(hit, h => h.OnPointerDown(d));
                 d.PointerPress = press ?? Dispatch.Find<IPointerClickHandler>(hit);
                 // Pressing anywhere else takes the keyboard away from a focused text field.
-                if (KeyboardFocus != null && (KeyboardFocus.IsDestroyed || KeyboardFocus.Owner != d.PointerPress)) KeyboardFocus = null;
+                if (KeyboardFocus != null && (KeyboardFocus.IsDestroyed || KeyboardFocus.Owner != d.PointerPress))
+                {
+                    KeyboardFocus = null;
+                }
+
                 d.PointerDrag = Dispatch.Find<IDragHandler>(hit);
-                if (d.PointerDrag != null) Dispatch.Execute<IInitializePotentialDragHandler>(d.PointerDrag, h => h.OnInitializePotentialDrag(d), climb: false);
+                if (d.PointerDrag != null)
+                {
+                    Dispatch.Execute<IInitializePotentialDragHandler>(d.PointerDrag, h => h.OnInitializePotentialDrag(d), climb: false);
+                }
+
                 break;
             case Kind.Move:
                 Move(e.Position);
                 break;
             case Kind.Up:
                 Move(e.Position);
-                if (IsPressed) Release(e.Position);
+                if (IsPressed)
+                {
+                    Release(e.Position);
+                }
+
                 break;
             case Kind.Scroll:
                 Move(e.Position);
@@ -176,13 +211,20 @@ public sealed class PointerInput
         d.Delta = position - d.Position;
         d.Position = position;
         Position = position;
-        if (!IsPressed || d.Delta == Vector2.Zero || d.PointerDrag == null) return;
+        if (!IsPressed || d.Delta == Vector2.Zero || d.PointerDrag == null)
+        {
+            return;
+        }
+
         if (!d.Dragging && (!d.UseDragThreshold || Vector2.Distance(position, d.PressPosition) >= DragThreshold))
         {
             d.Dragging = true;
             Dispatch.Execute<IBeginDragHandler>(d.PointerDrag, h => h.OnBeginDrag(d), climb: false);
         }
-        if (d.Dragging && d.PointerDrag != null) Dispatch.Execute<IDragHandler>(d.PointerDrag, h => h.OnDrag(d), climb: false);
+        if (d.Dragging && d.PointerDrag != null)
+        {
+            Dispatch.Execute<IDragHandler>(d.PointerDrag, h => h.OnDrag(d), climb: false);
+        }
     }
 
     private void Release(Vector2 position)
@@ -191,11 +233,22 @@ public sealed class PointerInput
         IsPressed = false;
         var (hit, _) = HitTest(position);
         d.Hit = hit;
-        if (d.PointerPress != null) Dispatch.Execute<IPointerUpHandler>(d.PointerPress, h => h.OnPointerUp(d), climb: false);
+        if (d.PointerPress != null)
+        {
+            Dispatch.Execute<IPointerUpHandler>(d.PointerPress, h => h.OnPointerUp(d), climb: false);
+        }
+
         var clickTarget = Dispatch.Find<IPointerClickHandler>(hit);
         if (!d.Dragging && d.PointerPress != null && clickTarget == d.PointerPress)
+        {
             Dispatch.Execute<IPointerClickHandler>(d.PointerPress, h => h.OnPointerClick(d), climb: false);
-        if (d.Dragging && d.PointerDrag != null) Dispatch.Execute<IEndDragHandler>(d.PointerDrag, h => h.OnEndDrag(d), climb: false);
+        }
+
+        if (d.Dragging && d.PointerDrag != null)
+        {
+            Dispatch.Execute<IEndDragHandler>(d.PointerDrag, h => h.OnEndDrag(d), climb: false);
+        }
+
         d.Dragging = false;
         d.PointerPress = null;
         d.PointerDrag = null;
@@ -208,17 +261,31 @@ public sealed class PointerInput
         public static SceneObject? Find<T>(SceneObject? start) where T : class
         {
             for (var o = start; o != null; o = o.Parent)
-                if (HasHandler<T>(o)) return o;
+            {
+                if (HasHandler<T>(o))
+                {
+                    return o;
+                }
+            }
+
             return null;
         }
 
         public static SceneObject? Execute<T>(SceneObject? start, Action<T> call, bool climb = true) where T : class
         {
             var target = climb ? Find<T>(start) : (start != null && HasHandler<T>(start) ? start : null);
-            if (target == null) return null;
+            if (target == null)
+            {
+                return null;
+            }
+
             foreach (var c in target.Components.ToArray())
             {
-                if (c is not T handler || !c.IsActiveAndEnabled) continue;
+                if (c is not T handler || !c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
                 try
                 {
                     call(handler);
@@ -233,9 +300,19 @@ public sealed class PointerInput
 
         private static bool HasHandler<T>(SceneObject o) where T : class
         {
-            if (!o.ActiveInHierarchy || o.IsDestroyed) return false;
+            if (!o.ActiveInHierarchy || o.IsDestroyed)
+            {
+                return false;
+            }
+
             foreach (var c in o.Components)
-                if (c is T && c.IsActiveAndEnabled) return true;
+            {
+                if (c is T && c.IsActiveAndEnabled)
+                {
+                    return true;
+                }
+            }
+
             return false;
         }
     }

@@ -16,8 +16,15 @@ public sealed class ContentSizeFitter : Component, ILayoutController, IRequiresR
     {
         var rect = (RectTransform)Transform;
         var preferred = LayoutSizes.Preferred(Owner);
-        if (HorizontalFit == FitMode.PreferredSize && MathF.Abs(rect.Width - preferred.X) > 0.001f) rect.SetSize(0, preferred.X);
-        if (VerticalFit == FitMode.PreferredSize && MathF.Abs(rect.Height - preferred.Y) > 0.001f) rect.SetSize(1, preferred.Y);
+        if (HorizontalFit == FitMode.PreferredSize && MathF.Abs(rect.Width - preferred.X) > 0.001f)
+        {
+            rect.SetSize(0, preferred.X);
+        }
+
+        if (VerticalFit == FitMode.PreferredSize && MathF.Abs(rect.Height - preferred.Y) > 0.001f)
+        {
+            rect.SetSize(1, preferred.Y);
+        }
     }
 
     protected internal override void OnEnabled() => Host.Layout.ForceRebuildLater(Owner);

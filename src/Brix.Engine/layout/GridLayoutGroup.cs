@@ -27,7 +27,11 @@ public sealed class GridLayoutGroup : Component, ILayoutController, ILayoutSize,
 
     private int Columns(float width)
     {
-        if (ColumnCount > 0) return ColumnCount;
+        if (ColumnCount > 0)
+        {
+            return ColumnCount;
+        }
+
         var inner = width - Padding.Horizontal + Spacing.X;
         return Math.Max(1, (int)MathF.Floor((inner + 0.001f) / (CellSize.X + Spacing.X)));
     }
@@ -65,7 +69,12 @@ public sealed class GridLayoutGroup : Component, ILayoutController, ILayoutSize,
     {
         _children.Clear();
         foreach (var c in Owner.ChildList)
-            if (LayoutSizes.Participates(c)) _children.Add((RectTransform)c.Transform);
+        {
+            if (LayoutSizes.Participates(c))
+            {
+                _children.Add((RectTransform)c.Transform);
+            }
+        }
     }
 
     protected internal override void OnEnabled() => Host.Layout.ForceRebuildLater(Owner);

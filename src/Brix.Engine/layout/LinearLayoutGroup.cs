@@ -44,7 +44,11 @@ public abstract class LinearLayoutGroup : Component, ILayoutController, ILayoutS
                 along += Vertical ? size.Y : size.X;
                 across = MathF.Max(across, Vertical ? size.X : size.Y);
             }
-            if (_children.Count > 1) along += Spacing * (_children.Count - 1);
+            if (_children.Count > 1)
+            {
+                along += Spacing * (_children.Count - 1);
+            }
+
             return Vertical
                 ? new Vector2(across + Padding.Horizontal, along + Padding.Vertical)
                 : new Vector2(along + Padding.Horizontal, across + Padding.Vertical);
@@ -63,8 +67,16 @@ public abstract class LinearLayoutGroup : Component, ILayoutController, ILayoutS
         foreach (var (child, preferred) in _children)
         {
             var size = preferred;
-            if (Vertical && ExpandChildWidth) size.X = innerW;
-            if (!Vertical && ExpandChildHeight) size.Y = innerH;
+            if (Vertical && ExpandChildWidth)
+            {
+                size.X = innerW;
+            }
+
+            if (!Vertical && ExpandChildHeight)
+            {
+                size.Y = innerH;
+            }
+
             var setW = ControlChildWidth || (Vertical && ExpandChildWidth);
             var setH = ControlChildHeight || (!Vertical && ExpandChildHeight);
             var scaled = size * new Vector2(child.LocalScale.X, child.LocalScale.Y);
@@ -88,11 +100,23 @@ public abstract class LinearLayoutGroup : Component, ILayoutController, ILayoutS
         _children.Clear();
         foreach (var c in Owner.ChildList)
         {
-            if (!LayoutSizes.Participates(c)) continue;
+            if (!LayoutSizes.Participates(c))
+            {
+                continue;
+            }
+
             var rect = (RectTransform)c.Transform;
             var size = ControlChildWidth || ControlChildHeight ? LayoutSizes.Preferred(c) : rect.Size;
-            if (!ControlChildWidth) size.X = rect.Size.X;
-            if (!ControlChildHeight) size.Y = rect.Size.Y;
+            if (!ControlChildWidth)
+            {
+                size.X = rect.Size.X;
+            }
+
+            if (!ControlChildHeight)
+            {
+                size.Y = rect.Size.Y;
+            }
+
             _children.Add((rect, size));
         }
     }

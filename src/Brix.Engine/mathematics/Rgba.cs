@@ -23,11 +23,26 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
     public static bool TryParseHex(ReadOnlySpan<char> text, out Rgba colour)
     {
         colour = White;
-        if (text.Length > 0 && text[0] == '#') text = text[1..];
-        if (text.Length != 6 && text.Length != 8) return false;
-        if (!uint.TryParse(text, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out var v))
+        if (text.Length > 0 && text[0] == '#')
+        {
+            text = text[1..];
+        }
+
+        if (text.Length != 6 && text.Length != 8)
+        {
             return false;
-        if (text.Length == 6) v = (v << 8) | 0xFF;
+        }
+
+        if (!uint.TryParse(text, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out var v))
+        {
+            return false;
+        }
+
+        if (text.Length == 6)
+        {
+            v = (v << 8) | 0xFF;
+        }
+
         colour = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
     }

@@ -24,9 +24,16 @@ public sealed class DataFolder
         {
             var xdg = env("XDG_DATA_HOME");
             // A relative XDG_DATA_HOME is not valid for the base-directory convention, so it is ignored.
-            if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "brix");
+            if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            {
+                return Path.Combine(xdg, "brix");
+            }
+
             var home = env("HOME");
-            if (!string.IsNullOrEmpty(home)) return Path.Combine(home, ".local", "share", "brix");
+            if (!string.IsNullOrEmpty(home))
+            {
+                return Path.Combine(home, ".local", "share", "brix");
+            }
         }
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "brix");
     }
@@ -36,10 +43,17 @@ public sealed class DataFolder
     public string PathOf(string name)
     {
         if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\0'))
+        {
             throw new ArgumentException("Not a name inside the data folder: " + name, nameof(name));
+        }
+
         var full = Path.GetFullPath(Path.Combine(Root, name));
         var prefix = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(prefix, StringComparison.Ordinal)) throw new ArgumentException("Name leads outside the data folder: " + name, nameof(name));
+        if (!full.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException("Name leads outside the data folder: " + name, nameof(name));
+        }
+
         return full;
     }
 
@@ -78,7 +92,10 @@ public sealed class DataFolder
         }
         finally
         {
-            if (File.Exists(temp)) File.Delete(temp);
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
         }
     }
 
@@ -86,7 +103,11 @@ public sealed class DataFolder
     public bool Delete(string name)
     {
         var path = PathOf(name);
-        if (!File.Exists(path)) return false;
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
         File.Delete(path);
         return true;
     }

@@ -70,7 +70,10 @@ public sealed class DeviceInfo
             if (OperatingSystem.IsLinux() && File.Exists(dmi))
             {
                 var name = File.ReadAllText(dmi).Trim();
-                if (name.Length > 0) return name;
+                if (name.Length > 0)
+                {
+                    return name;
+                }
             }
         }
         catch (IOException)

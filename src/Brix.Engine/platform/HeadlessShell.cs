@@ -9,7 +9,11 @@ public sealed class HeadlessShell : IPlatformShell
 
     public bool OpenUrl(string url)
     {
-        if (!UrlPolicy.IsOpenable(url, out var uri)) return false;
+        if (!UrlPolicy.IsOpenable(url, out var uri))
+        {
+            return false;
+        }
+
         OpenedUrls.Add(uri!.AbsoluteUri);
         return true;
     }

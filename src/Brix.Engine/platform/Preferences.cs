@@ -26,12 +26,18 @@ public sealed class Preferences
 
     public bool HasKey(string key)
     {
-        lock (_gate) return _values.ContainsKey(key);
+        lock (_gate)
+        {
+            return _values.ContainsKey(key);
+        }
     }
 
     public string? GetString(string key, string? fallback = null)
     {
-        lock (_gate) return _values.TryGetValue(key, out var v) ? v : fallback;
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out var v) ? v : fallback;
+        }
     }
 
     public void SetString(string key, string value)
@@ -56,7 +62,10 @@ public sealed class Preferences
 
     public void DeleteKey(string key)
     {
-        lock (_gate) _dirty |= _values.Remove(key);
+        lock (_gate)
+        {
+            _dirty |= _values.Remove(key);
+        }
     }
 
     public void DeleteAll()
@@ -74,7 +83,11 @@ public sealed class Preferences
         string json;
         lock (_gate)
         {
-            if (!_dirty) return;
+            if (!_dirty)
+            {
+                return;
+            }
+
             json = JsonSerializer.Serialize(new SortedDictionary<string, string>(_values, StringComparer.Ordinal));
             _dirty = false;
         }
@@ -93,15 +106,29 @@ public sealed class Preferences
             EngineLog.Warning("Preferences unreadable: " + e.Message);
             return;
         }
-        if (text == null) return;
+        if (text == null)
+        {
+            return;
+        }
+
         try
         {
             using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("not an object");
+            }
+
             var read = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
+            {
                 read[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw new JsonException("value of " + p.Name + " is not text");
-            foreach (var (k, v) in read) _values[k] = v;
+            }
+
+            foreach (var (k, v) in read)
+            {
+                _values[k] = v;
+            }
         }
         catch (JsonException e)
         {

@@ -60,8 +60,16 @@ public struct DrawItem
     /// <summary>Whether a window-pixel point falls on the item (inside its local rect and its clip).</summary>
     public readonly bool Contains(Vector2 screen)
     {
-        if (Clipped && !Clip.Contains(screen)) return false;
-        if (!Matrix3x2.Invert(ToScreen, out var inv)) return false;
+        if (Clipped && !Clip.Contains(screen))
+        {
+            return false;
+        }
+
+        if (!Matrix3x2.Invert(ToScreen, out var inv))
+        {
+            return false;
+        }
+
         return LocalRect.Contains(Vector2.Transform(screen, inv));
     }
 }

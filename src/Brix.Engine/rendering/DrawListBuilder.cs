@@ -44,47 +44,87 @@ internal sealed class DrawListBuilder
         foreach (var scene in host.Scenes.LoadedScenesWithPersistent())
         {
             var roots = scene.RootList;
-            for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
+            for (var i = 0; i < roots.Count; i++)
+            {
+                Visit(roots[i], null);
+            }
         }
         _cameras.Sort((a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Seq.CompareTo(b.Seq));
-        if (_cameras.Count > 0) list.ClearColour = _cameras[0].Camera.Background;
+        if (_cameras.Count > 0)
+        {
+            list.ClearColour = _cameras[0].Camera.Background;
+        }
 
         foreach (var (camera, _) in _cameras)
         {
             _sorted.Clear();
             foreach (var u in _units)
-                if (u.Target == camera || (u.World && camera.SeesLayer(u.Layer))) _sorted.Add(u);
+            {
+                if (u.Target == camera || (u.World && camera.SeesLayer(u.Layer)))
+                {
+                    _sorted.Add(u);
+                }
+            }
+
             _sorted.Sort(_byOrder);
             var toScreen = camera.WorldToScreen;
-            foreach (var u in _sorted) Emit(list, u, camera, toScreen);
+            foreach (var u in _sorted)
+            {
+                Emit(list, u, camera, toScreen);
+            }
         }
 
         _sorted.Clear();
         foreach (var u in _units)
-            if (u.Target == null && !u.World) _sorted.Add(u);
+        {
+            if (u.Target == null && !u.World)
+            {
+                _sorted.Add(u);
+            }
+        }
+
         _sorted.Sort(_byOrder);
         // Overlay canvases live in window pixels with y up.
         var flip = new Matrix3x2(1, 0, 0, -1, 0, host.Screen.Height);
-        foreach (var u in _sorted) Emit(list, u, null, flip);
+        foreach (var u in _sorted)
+        {
+            Emit(list, u, null, flip);
+        }
     }
 
     private static int CompareUnits(Unit a, Unit b)
     {
-        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+        if (a.Order != b.Order)
+        {
+            return a.Order.CompareTo(b.Order);
+        }
+
+        if (a.Z != b.Z)
+        {
+            return b.Z.CompareTo(a.Z);
+        }
+
         return a.Seq.CompareTo(b.Seq);
     }
 
     private void Visit(SceneObject obj, Canvas? root)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return;
+        }
+
         var components = obj.ComponentList;
         // Performance: most objects carry none of these; the flags skip their component loop.
         var n = (obj.RenderFlags & (RenderFlags.Camera | RenderFlags.WorldRenderer | RenderFlags.Canvas)) != 0 ? components.Count : 0;
         for (var i = 0; i < n; i++)
         {
             var c = components[i];
-            if (!c.Enabled || c.IsDestroyed) continue;
+            if (!c.Enabled || c.IsDestroyed)
+            {
+                continue;
+            }
+
             switch (c)
             {
                 case Camera cam:
@@ -93,7 +133,12 @@ internal sealed class DrawListBuilder
                 case WorldRenderer r:
                     _units.Add(new Unit
                     {
-                        Order = r.SortingOrder, Z = r.Transform.WorldZ, Seq = _seq++, Layer = obj.Layer, Renderer = r, World = true,
+                        Order = r.SortingOrder,
+                        Z = r.Transform.WorldZ,
+                        Seq = _seq++,
+                        Layer = obj.Layer,
+                        Renderer = r,
+                        World = true,
                     });
                     break;
                 case Canvas canvas when root == null || canvas.OverrideSorting:
@@ -108,15 +153,23 @@ internal sealed class DrawListBuilder
                     }
                     _units.Add(new Unit
                     {
-                        Order = canvas.SortingOrder, Z = canvas.Transform.WorldZ, Seq = _seq++, Layer = obj.Layer,
-                        Canvas = canvas, Target = target, World = world,
+                        Order = canvas.SortingOrder,
+                        Z = canvas.Transform.WorldZ,
+                        Seq = _seq++,
+                        Layer = obj.Layer,
+                        Canvas = canvas,
+                        Target = target,
+                        World = world,
                     });
                     root ??= canvas;
                     break;
             }
         }
         var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], root);
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], root);
+        }
     }
 
     private static void Emit(DrawList list, in Unit u, Camera? camera, in Matrix3x2 toScreen)
@@ -130,17 +183,30 @@ internal sealed class DrawListBuilder
         var canvas = u.Canvas!;
         var state = new WalkState
         {
-            Alpha = 1, Blocks = true, Camera = camera, ToScreen = toScreen, Order = u.Order, Canvas = canvas,
+            Alpha = 1,
+            Blocks = true,
+            Camera = camera,
+            ToScreen = toScreen,
+            Order = u.Order,
+            Canvas = canvas,
             Raycaster = HasRaycaster(canvas),
         };
         // Groups above a nested canvas still apply to it.
         for (var p = canvas.Owner.Parent; p != null; p = p.Parent)
+        {
             foreach (var c in p.ComponentList)
+            {
                 if (c is CanvasGroup { Enabled: true } g)
                 {
                     state.Alpha *= g.Alpha;
-                    if (!g.BlocksRaycasts) state.Blocks = false;
+                    if (!g.BlocksRaycasts)
+                    {
+                        state.Blocks = false;
+                    }
                 }
+            }
+        }
+
         Walk(list, canvas.Owner, state, true);
     }
 
@@ -161,7 +227,11 @@ internal sealed class DrawListBuilder
 
     private static void Walk(DrawList list, SceneObject obj, WalkState s, bool unitRoot)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return;
+        }
+
         var components = obj.ComponentList;
         var flags = obj.RenderFlags;
         Graphic? maskGraphic = null;
@@ -171,17 +241,29 @@ internal sealed class DrawListBuilder
         for (var i = 0; i < n; i++)
         {
             var c = components[i];
-            if (!c.Enabled || c.IsDestroyed) continue;
+            if (!c.Enabled || c.IsDestroyed)
+            {
+                continue;
+            }
+
             switch (c)
             {
                 case Canvas canvas when !unitRoot:
-                    if (canvas.OverrideSorting) return;
+                    if (canvas.OverrideSorting)
+                    {
+                        return;
+                    }
+
                     s.Canvas = canvas;
                     s.Raycaster = HasRaycaster(canvas);
                     break;
                 case CanvasGroup g:
                     s.Alpha *= g.Alpha;
-                    if (!g.BlocksRaycasts) s.Blocks = false;
+                    if (!g.BlocksRaycasts)
+                    {
+                        s.Blocks = false;
+                    }
+
                     break;
                 case RectMask:
                     clips = true;
@@ -195,9 +277,17 @@ internal sealed class DrawListBuilder
         n = (flags & RenderFlags.Graphic) != 0 ? components.Count : 0;
         for (var i = 0; i < n; i++)
         {
-            if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
+            if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed)
+            {
+                continue;
+            }
+
             maskGraphic ??= g;
-            if (hideGraphic && g == maskGraphic) continue;
+            if (hideGraphic && g == maskGraphic)
+            {
+                continue;
+            }
+
             var colour = g.Colour;
             ref var item = ref list.AddNew();
             item.Kind = g.DrawKind;
@@ -221,7 +311,10 @@ internal sealed class DrawListBuilder
             s.Clipped = true;
         }
         var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) Walk(list, children[i], s, false);
+        for (var i = 0; i < children.Count; i++)
+        {
+            Walk(list, children[i], s, false);
+        }
     }
 
     private static RectF ScreenBounds(RectTransform rect, in Matrix3x2 toScreen)

@@ -17,7 +17,11 @@ public sealed class LineRenderer : WorldRenderer
 
     protected internal override void Emit(DrawList list, in DrawItem template)
     {
-        if (Points.Count < 2) return;
+        if (Points.Count < 2)
+        {
+            return;
+        }
+
         var item = template;
         item.Kind = DrawKind.Line;
         item.Source = this;

@@ -76,14 +76,20 @@ public sealed class ParticleEmitter : WorldRenderer
 
     public void Play(bool withChildren = true) => ForEach(withChildren, e =>
     {
-        if (!e.IsPlaying) e.Restart();
+        if (!e.IsPlaying)
+        {
+            e.Restart();
+        }
     });
 
     /// <summary>Stops emitting; with <paramref name="clear"/> removes the particles shown.</summary>
     public void Stop(bool withChildren = true, bool clear = false) => ForEach(withChildren, e =>
     {
         e.IsPlaying = false;
-        if (clear) e._count = 0;
+        if (clear)
+        {
+            e._count = 0;
+        }
     });
 
     public void Clear(bool withChildren = true) => ForEach(withChildren, e => e._count = 0);
@@ -96,7 +102,11 @@ public sealed class ParticleEmitter : WorldRenderer
             e.Restart();
             e._count = 0;
         }
-        else e.IsPlaying = true;
+        else
+        {
+            e.IsPlaying = true;
+        }
+
         var left = seconds;
         while (left > 0)
         {
@@ -108,7 +118,10 @@ public sealed class ParticleEmitter : WorldRenderer
 
     protected internal override void OnEnabled()
     {
-        if (PlayOnEnable) Restart();
+        if (PlayOnEnable)
+        {
+            Restart();
+        }
     }
 
     protected internal override void OnUpdate() => StepSimulation(Host.Time.DeltaTime);
@@ -120,7 +133,10 @@ public sealed class ParticleEmitter : WorldRenderer
             action(this);
             return;
         }
-        foreach (var e in Owner.GetComponentsInChildren<ParticleEmitter>(includeInactive: true)) action(e);
+        foreach (var e in Owner.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+        {
+            action(e);
+        }
     }
 
     private void Restart()
@@ -135,7 +151,11 @@ public sealed class ParticleEmitter : WorldRenderer
 
     private void StepSimulation(float dt)
     {
-        if (dt <= 0) return;
+        if (dt <= 0)
+        {
+            return;
+        }
+
         for (var i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
@@ -148,7 +168,11 @@ public sealed class ParticleEmitter : WorldRenderer
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
         }
-        if (!IsPlaying) return;
+        if (!IsPlaying)
+        {
+            return;
+        }
+
         _time += dt;
         if (EmissionEnabled)
         {
@@ -160,7 +184,11 @@ public sealed class ParticleEmitter : WorldRenderer
             }
             while (_nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= _time)
             {
-                for (var i = 0; i < Bursts[_nextBurst].Count; i++) Spawn();
+                for (var i = 0; i < Bursts[_nextBurst].Count; i++)
+                {
+                    Spawn();
+                }
+
                 _nextBurst++;
             }
         }
@@ -171,14 +199,25 @@ public sealed class ParticleEmitter : WorldRenderer
                 _time -= Duration;
                 _nextBurst = 0;
             }
-            else IsPlaying = false;
+            else
+            {
+                IsPlaying = false;
+            }
         }
     }
 
     private void Spawn()
     {
-        if (_count >= MaxParticles) return;
-        if (_particles.Length <= _count) Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(8, _particles.Length * 2)));
+        if (_count >= MaxParticles)
+        {
+            return;
+        }
+
+        if (_particles.Length <= _count)
+        {
+            Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(8, _particles.Length * 2)));
+        }
+
         var angle = (Direction + (Next() - 0.5f) * Spread) * MathF.PI / 180;
         _particles[_count++] = new Particle
         {
@@ -198,7 +237,11 @@ public sealed class ParticleEmitter : WorldRenderer
 
     protected internal override void Emit(DrawList list, in DrawItem template)
     {
-        if (Sprite == null) return;
+        if (Sprite == null)
+        {
+            return;
+        }
+
         var toScreen = Transform.LocalToWorld * template.ToScreen;
         for (var i = 0; i < _count; i++)
         {

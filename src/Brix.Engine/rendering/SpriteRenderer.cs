@@ -24,7 +24,11 @@ public sealed class SpriteRenderer : WorldRenderer
     {
         get
         {
-            if (Sprite == null) return default;
+            if (Sprite == null)
+            {
+                return default;
+            }
+
             var w = TiledSize?.X ?? Sprite.Width / Sprite.PixelsPerUnit;
             var h = TiledSize?.Y ?? Sprite.Height / Sprite.PixelsPerUnit;
             return new RectF(-Sprite.Pivot.X * w, -Sprite.Pivot.Y * h, w, h);
@@ -33,7 +37,11 @@ public sealed class SpriteRenderer : WorldRenderer
 
     protected internal override void Emit(DrawList list, in DrawItem template)
     {
-        if (Sprite == null) return;
+        if (Sprite == null)
+        {
+            return;
+        }
+
         var item = template;
         item.Kind = DrawKind.Sprite;
         item.Source = this;

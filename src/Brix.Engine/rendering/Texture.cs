@@ -8,7 +8,11 @@ public sealed class Texture
 {
     public Texture(string path, int width, int height)
     {
-        if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width));
+        if (width < 0 || height < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width));
+        }
+
         Path = path;
         Width = width;
         Height = height;

@@ -31,16 +31,31 @@ public sealed class TrailRenderer : WorldRenderer
     protected internal override void OnUpdate()
     {
         var dt = Host.Time.DeltaTime;
-        for (var i = 0; i < _points.Count; i++) _points[i] = (_points[i].Point, _points[i].Age + dt);
+        for (var i = 0; i < _points.Count; i++)
+        {
+            _points[i] = (_points[i].Point, _points[i].Age + dt);
+        }
+
         _points.RemoveAll(p => p.Age > Lifetime);
-        if (!Emitting) return;
+        if (!Emitting)
+        {
+            return;
+        }
+
         var here = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (_points.Count == 0 || _points[^1].Point != here) _points.Add((here, 0));
+        if (_points.Count == 0 || _points[^1].Point != here)
+        {
+            _points.Add((here, 0));
+        }
     }
 
     protected internal override void Emit(DrawList list, in DrawItem template)
     {
-        if (_points.Count < 2) return;
+        if (_points.Count < 2)
+        {
+            return;
+        }
+
         var item = template;
         item.Kind = DrawKind.Line;
         item.Source = this;

@@ -40,7 +40,11 @@ public static class TextLayoutEngine
             {
                 var w = s.Measurer.Width(s.Font, size, span.Bold, word);
                 // Spaces where a line was wrapped are dropped; after an explicit break they are kept.
-                if (isSpace && line.Runs.Count == 0 && wrapped) continue;
+                if (isSpace && line.Runs.Count == 0 && wrapped)
+                {
+                    continue;
+                }
+
                 if (!isSpace && s.Wrap && x > 0 && x + w > s.Width + 0.001f)
                 {
                     EndLine();
@@ -71,7 +75,11 @@ public static class TextLayoutEngine
                 lineHeight = MathF.Max(lineHeight, h);
             }
         }
-        if (line.Runs.Count > 0 || lines.Count == 0 || (spans.Count > 0 && spans[^1].LineBreak)) EndLine();
+        if (line.Runs.Count > 0 || lines.Count == 0 || (spans.Count > 0 && spans[^1].LineBreak))
+        {
+            EndLine();
+        }
+
         return Place(lines, s);
     }
 
@@ -91,7 +99,11 @@ public static class TextLayoutEngine
         {
             var shift = (s.Width - l.Width) * h;
             var moved = new TextLine { Top = top, Height = l.Height, Width = l.Width };
-            foreach (var r in l.Runs) moved.Runs.Add(r with { X = r.X + shift });
+            foreach (var r in l.Runs)
+            {
+                moved.Runs.Add(r with { X = r.X + shift });
+            }
+
             placed.Add(moved);
             top += l.Height;
         }
@@ -126,10 +138,18 @@ public static class TextLayoutEngine
 
     private static void TrimTrailingSpace(TextLine line, in TextLayoutSettings s)
     {
-        if (line.Runs.Count == 0) return;
+        if (line.Runs.Count == 0)
+        {
+            return;
+        }
+
         var last = line.Runs[^1];
         var trimmed = last.Text.TrimEnd(' ');
-        if (trimmed.Length == last.Text.Length) return;
+        if (trimmed.Length == last.Text.Length)
+        {
+            return;
+        }
+
         if (trimmed.Length == 0)
         {
             line.Runs.RemoveAt(line.Runs.Count - 1);
@@ -149,7 +169,11 @@ public static class TextLayoutEngine
         {
             var space = text[start] == ' ';
             var end = start;
-            while (end < text.Length && (text[end] == ' ') == space) end++;
+            while (end < text.Length && (text[end] == ' ') == space)
+            {
+                end++;
+            }
+
             yield return (text[start..end], space);
             start = end;
         }

@@ -12,9 +12,16 @@ public static class TextMarkup
 {
     private static readonly Dictionary<string, Rgba> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Rgba.White, ["black"] = Rgba.Black, ["red"] = new(1, 0, 0), ["green"] = new(0, 1, 0),
-        ["blue"] = new(0, 0, 1), ["yellow"] = new(1, 0.92f, 0.016f), ["orange"] = new(1, 0.5f, 0),
-        ["grey"] = new(0.5f, 0.5f, 0.5f), ["gray"] = new(0.5f, 0.5f, 0.5f), ["purple"] = new(0.63f, 0.13f, 0.94f),
+        ["white"] = Rgba.White,
+        ["black"] = Rgba.Black,
+        ["red"] = new(1, 0, 0),
+        ["green"] = new(0, 1, 0),
+        ["blue"] = new(0, 0, 1),
+        ["yellow"] = new(1, 0.92f, 0.016f),
+        ["orange"] = new(1, 0.5f, 0),
+        ["grey"] = new(0.5f, 0.5f, 0.5f),
+        ["gray"] = new(0.5f, 0.5f, 0.5f),
+        ["purple"] = new(0.63f, 0.13f, 0.94f),
     };
 
     /// <summary>Splits text into styled spans; with <paramref name="rich"/> false only line breaks are special.</summary>
@@ -29,7 +36,11 @@ public static class TextMarkup
 
         void Flush()
         {
-            if (sb.Length == 0) return;
+            if (sb.Length == 0)
+            {
+                return;
+            }
+
             spans.Add(new TextSpan(sb.ToString(), colours.Count > 0 ? colours.Peek() : null, bold > 0,
                 sizes.Count > 0 ? sizes.Peek() : null, links.Count > 0 ? links.Peek() : null));
             sb.Clear();
@@ -38,7 +49,11 @@ public static class TextMarkup
         for (var i = 0; i < text.Length; i++)
         {
             var ch = text[i];
-            if (ch == '\r') continue;
+            if (ch == '\r')
+            {
+                continue;
+            }
+
             if (ch == '\n')
             {
                 Flush();
@@ -64,7 +79,11 @@ public static class TextMarkup
     public static string Strip(string text)
     {
         var sb = new StringBuilder();
-        foreach (var s in Parse(text)) sb.Append(s.LineBreak ? "\n" : s.Text);
+        foreach (var s in Parse(text))
+        {
+            sb.Append(s.LineBreak ? "\n" : s.Text);
+        }
+
         return sb.ToString();
     }
 
@@ -82,7 +101,11 @@ public static class TextMarkup
                 return true;
             case "/b":
                 flush();
-                if (bold > 0) bold--;
+                if (bold > 0)
+                {
+                    bold--;
+                }
+
                 return true;
             case "br":
             case "br/":
@@ -90,33 +113,60 @@ public static class TextMarkup
                 spans.Add(new TextSpan("", null, false, null, null, LineBreak: true));
                 return true;
             case "color":
-                if (value == null) return false;
-                if (!Rgba.TryParseHex(value, out var c) && !Named.TryGetValue(value, out c)) return false;
+                if (value == null)
+                {
+                    return false;
+                }
+
+                if (!Rgba.TryParseHex(value, out var c) && !Named.TryGetValue(value, out c))
+                {
+                    return false;
+                }
+
                 flush();
                 colours.Push(c);
                 return true;
             case "/color":
                 flush();
-                if (colours.Count > 0) colours.Pop();
+                if (colours.Count > 0)
+                {
+                    colours.Pop();
+                }
+
                 return true;
             case "size":
                 if (value == null || !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var size) || size <= 0)
+                {
                     return false;
+                }
+
                 flush();
                 sizes.Push(size);
                 return true;
             case "/size":
                 flush();
-                if (sizes.Count > 0) sizes.Pop();
+                if (sizes.Count > 0)
+                {
+                    sizes.Pop();
+                }
+
                 return true;
             case "link":
-                if (value == null) return false;
+                if (value == null)
+                {
+                    return false;
+                }
+
                 flush();
                 links.Push(value);
                 return true;
             case "/link":
                 flush();
-                if (links.Count > 0) links.Pop();
+                if (links.Count > 0)
+                {
+                    links.Pop();
+                }
+
                 return true;
             default:
                 return false;

@@ -115,7 +115,11 @@ public sealed class Tween
     /// <summary>Ends the tween; with <paramref name="complete"/> it first jumps to the end and runs OnComplete.</summary>
     public void Kill(bool complete = false)
     {
-        if (!IsActive) return;
+        if (!IsActive)
+        {
+            return;
+        }
+
         if (complete)
         {
             Complete();
@@ -127,40 +131,76 @@ public sealed class Tween
     /// <summary>Jumps to the end value (of the last loop when finite) and completes.</summary>
     public void Complete()
     {
-        if (!IsActive) return;
+        if (!IsActive)
+        {
+            return;
+        }
+
         if (!Guard(() =>
             {
-                if (!_begun) Begin();
-                if (Loops > 0) _loop = Loops - 1;
+                if (!_begun)
+                {
+                    Begin();
+                }
+
+                if (Loops > 0)
+                {
+                    _loop = Loops - 1;
+                }
+
                 ApplyAt(1);
-            })) return;
+            }))
+        {
+            return;
+        }
+
         Finish();
     }
 
     /// <summary>Advances by scaled seconds; false once the tween has ended.</summary>
     internal bool Step(float dt)
     {
-        if (!IsActive) return false;
+        if (!IsActive)
+        {
+            return false;
+        }
+
         if (TargetGone())
         {
             IsActive = false;
             return false;
         }
-        if (Paused) return true;
+        if (Paused)
+        {
+            return true;
+        }
+
         dt *= TimeScale;
         if (_delayLeft > 0)
         {
             _delayLeft -= dt;
-            if (_delayLeft > 0) return true;
+            if (_delayLeft > 0)
+            {
+                return true;
+            }
+
             dt = -_delayLeft;
             _delayLeft = 0;
         }
-        if (!_begun && !Guard(Begin)) return false;
+        if (!_begun && !Guard(Begin))
+        {
+            return false;
+        }
+
         _elapsed += dt;
         while (Duration <= 0 || _elapsed >= Duration)
         {
             _elapsed -= Duration;
-            if (!Guard(() => ApplyAt(1))) return false;
+            if (!Guard(() => ApplyAt(1)))
+            {
+                return false;
+            }
+
             _loop++;
             if (Loops > 0 && _loop >= Loops)
             {
@@ -169,9 +209,16 @@ public sealed class Tween
                 Finish();
                 return false;
             }
-            if (Duration <= 0) break;
+            if (Duration <= 0)
+            {
+                break;
+            }
         }
-        if (!Guard(() => ApplyAt(Duration <= 0 ? 1 : _elapsed / Duration))) return false;
+        if (!Guard(() => ApplyAt(Duration <= 0 ? 1 : _elapsed / Duration)))
+        {
+            return false;
+        }
+
         Invoke(_onUpdate);
         return IsActive;
     }
@@ -234,7 +281,11 @@ public sealed class Tween
 
     private void Invoke(Action? callback)
     {
-        if (callback == null) return;
+        if (callback == null)
+        {
+            return;
+        }
+
         try
         {
             callback();

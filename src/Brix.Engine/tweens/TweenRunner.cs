@@ -54,7 +54,11 @@ public sealed class TweenRunner
         var n = 0;
         foreach (var t in _tweens.Concat(_added).ToArray())
         {
-            if (!t.IsActive || !Equals(t.Target, target)) continue;
+            if (!t.IsActive || !Equals(t.Target, target))
+            {
+                continue;
+            }
+
             t.Kill(complete);
             n++;
         }
@@ -66,18 +70,28 @@ public sealed class TweenRunner
 
     public void PauseAll()
     {
-        foreach (var t in _tweens.Concat(_added)) t.Pause();
+        foreach (var t in _tweens.Concat(_added))
+        {
+            t.Pause();
+        }
     }
 
     public void PlayAll()
     {
-        foreach (var t in _tweens.Concat(_added)) t.Play();
+        foreach (var t in _tweens.Concat(_added))
+        {
+            t.Play();
+        }
     }
 
     /// <summary>Ends every tween (with or without completing them).</summary>
     public void KillAll(bool complete = false)
     {
-        foreach (var t in _tweens.Concat(_added).ToArray()) t.Kill(complete);
+        foreach (var t in _tweens.Concat(_added).ToArray())
+        {
+            t.Kill(complete);
+        }
+
         _tweens.Clear();
         _added.Clear();
     }
@@ -90,7 +104,11 @@ public sealed class TweenRunner
             _added.Clear();
         }
         var count = _tweens.Count;
-        for (var i = 0; i < count; i++) _tweens[i].Step(dt);
+        for (var i = 0; i < count; i++)
+        {
+            _tweens[i].Step(dt);
+        }
+
         _tweens.RemoveAll(t => !t.IsActive);
     }
 }

@@ -10,7 +10,11 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData data)
     {
-        if (data.Button != 0 || !IsInteractable()) return;
+        if (data.Button != 0 || !IsInteractable())
+        {
+            return;
+        }
+
         OnClick.Invoke(this);
     }
 

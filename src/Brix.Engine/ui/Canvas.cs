@@ -32,7 +32,11 @@ public sealed class Canvas : Component, IRequiresRect
         get
         {
             var c = this;
-            while (c.ParentCanvas() is { } p) c = p;
+            while (c.ParentCanvas() is { } p)
+            {
+                c = p;
+            }
+
             return c;
         }
     }
@@ -45,7 +49,10 @@ public sealed class Canvas : Component, IRequiresRect
         for (var o = Owner.Parent; o != null; o = o.Parent)
         {
             var c = o.GetComponent<Canvas>();
-            if (c is { Enabled: true }) return c;
+            if (c is { Enabled: true })
+            {
+                return c;
+            }
         }
         return null;
     }
@@ -59,7 +66,11 @@ public sealed class Canvas : Component, IRequiresRect
     /// <summary>Sizes a root screen canvas to the window (called by the host before layout, input and drawing).</summary>
     internal void FitToScreen()
     {
-        if (RenderMode == RenderMode.World || !IsRoot) return;
+        if (RenderMode == RenderMode.World || !IsRoot)
+        {
+            return;
+        }
+
         var screen = Host.Screen;
         var scaler = Owner.GetComponent<CanvasScaler>();
         ScaleFactor = scaler is { Enabled: true } ? scaler.ScaleFor(screen.Width, screen.Height) : 1f;
@@ -79,14 +90,33 @@ public sealed class Canvas : Component, IRequiresRect
             position = new Vector3(screen.Width / 2f, screen.Height / 2f, 0);
             scale = ScaleFactor;
         }
-        if (rect.AnchorMin != Vector2.Zero || rect.AnchorMax != Vector2.Zero) { rect.AnchorMin = Vector2.Zero; rect.AnchorMax = Vector2.Zero; }
-        if (rect.Pivot != new Vector2(0.5f, 0.5f)) rect.Pivot = new Vector2(0.5f, 0.5f);
-        if (rect.SizeDelta != size) rect.SizeDelta = size;
+        if (rect.AnchorMin != Vector2.Zero || rect.AnchorMax != Vector2.Zero)
+        { rect.AnchorMin = Vector2.Zero; rect.AnchorMax = Vector2.Zero; }
+        if (rect.Pivot != new Vector2(0.5f, 0.5f))
+        {
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+        }
+
+        if (rect.SizeDelta != size)
+        {
+            rect.SizeDelta = size;
+        }
         // A root canvas under a plain parent is still placed in world space, as if it had no parent.
-        if (rect.Position != position) rect.Position = position;
+        if (rect.Position != position)
+        {
+            rect.Position = position;
+        }
+
         var parentScale = rect.ParentTransform?.LossyScale ?? Vector3.One;
         var s = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1);
-        if (rect.LocalScale != s) rect.LocalScale = s;
-        if (rect.Rotation != 0) rect.Rotation = 0;
+        if (rect.LocalScale != s)
+        {
+            rect.LocalScale = s;
+        }
+
+        if (rect.Rotation != 0)
+        {
+            rect.Rotation = 0;
+        }
     }
 }

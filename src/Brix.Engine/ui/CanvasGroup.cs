@@ -24,8 +24,16 @@ public sealed class CanvasGroup : Component
     public static bool AllowsInteraction(SceneObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
+        {
             foreach (var c in o.Components)
-                if (c is CanvasGroup { Enabled: true, Interactable: false }) return false;
+            {
+                if (c is CanvasGroup { Enabled: true, Interactable: false })
+                {
+                    return false;
+                }
+            }
+        }
+
         return true;
     }
 }

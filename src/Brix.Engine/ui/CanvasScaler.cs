@@ -27,7 +27,11 @@ public sealed class CanvasScaler : Component, IRequiresRect
     /// <summary>The scale factor for a window size.</summary>
     public float ScaleFor(int width, int height)
     {
-        if (Mode == ScaleMode.ConstantPixelSize || width <= 0 || height <= 0) return ConstantScale;
+        if (Mode == ScaleMode.ConstantPixelSize || width <= 0 || height <= 0)
+        {
+            return ConstantScale;
+        }
+
         var logW = MathF.Log2(width / ReferenceResolution.X);
         var logH = MathF.Log2(height / ReferenceResolution.Y);
         return MathF.Pow(2, logW + (logH - logW) * _match);

@@ -50,7 +50,10 @@ public sealed class Image : Graphic, Layout.ILayoutSize
         {
             var r = RectTransform.LocalRect;
             if (!PreserveAspect || Sprite == null || Sprite.Height <= 0 || r.Height <= 0 || Type is ImageType.Sliced or ImageType.Tiled)
+            {
                 return r;
+            }
+
             var spriteAspect = Sprite.Width / Sprite.Height;
             var rectAspect = r.Width / r.Height;
             var pivot = RectTransform.Pivot;
@@ -71,7 +74,11 @@ public sealed class Image : Graphic, Layout.ILayoutSize
     /// <summary>Sizes the rect to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
-        if (Sprite == null) return;
+        if (Sprite == null)
+        {
+            return;
+        }
+
         var r = RectTransform;
         r.SetSize(0, Sprite.Width / PixelsPerUnitMultiplier);
         r.SetSize(1, Sprite.Height / PixelsPerUnitMultiplier);

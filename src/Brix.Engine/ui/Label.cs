@@ -1,5 +1,5 @@
-using Brix.Engine.Core;
 using System.Numerics;
+using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
@@ -26,10 +26,17 @@ public sealed class Label : Graphic, Layout.ILayoutSize
         set
         {
             value ??= "";
-            if (_text == value) return;
+            if (_text == value)
+            {
+                return;
+            }
+
             _text = value;
             TextChanged?.Invoke(this);
-            if (IsAttached) Host.Layout.RectResized(RectTransform);
+            if (IsAttached)
+            {
+                Host.Layout.RectResized(RectTransform);
+            }
         }
     }
 
@@ -121,9 +128,18 @@ public sealed class Label : Graphic, Layout.ILayoutSize
         var down = r.YMax - local.Y;
         foreach (var line in Layout.Lines)
         {
-            if (down < line.Top || down > line.Top + line.Height) continue;
+            if (down < line.Top || down > line.Top + line.Height)
+            {
+                continue;
+            }
+
             foreach (var run in line.Runs)
-                if (run.Link != null && x >= run.X && x <= run.X + run.Width) return run.Link;
+            {
+                if (run.Link != null && x >= run.X && x <= run.X + run.Width)
+                {
+                    return run.Link;
+                }
+            }
         }
         return null;
     }
@@ -133,7 +149,11 @@ public sealed class Label : Graphic, Layout.ILayoutSize
     {
         foreach (ref readonly var item in Host.DrawList.Items)
         {
-            if (item.Source != this) continue;
+            if (item.Source != this)
+            {
+                continue;
+            }
+
             return Matrix3x2.Invert(item.ToScreen, out var inv) ? LinkAt(Vector2.Transform(screen, inv)) : null;
         }
         return null;
@@ -141,7 +161,11 @@ public sealed class Label : Graphic, Layout.ILayoutSize
 
     private TextLayout Build(float width, float height)
     {
-        if (!AutoSize) return Compute(width, height, _fontSize, Wrap);
+        if (!AutoSize)
+        {
+            return Compute(width, height, _fontSize, Wrap);
+        }
+
         var lo = (int)MathF.Ceiling(MinSize);
         var hi = (int)MathF.Floor(MathF.Max(MinSize, MaxSize));
         var best = Compute(width, height, lo, Wrap);
@@ -154,7 +178,10 @@ public sealed class Label : Graphic, Layout.ILayoutSize
                 best = l;
                 lo = mid + 1;
             }
-            else hi = mid - 1;
+            else
+            {
+                hi = mid - 1;
+            }
         }
         return best;
     }

@@ -17,11 +17,17 @@ public static class ScreenSpace
         Matrix3x2 worldToScreen;
         if (canvas != null && canvas.RenderMode == RenderMode.ScreenOverlay
             || canvas is { RenderMode: RenderMode.ScreenCamera, WorldCamera: null })
+        {
             worldToScreen = new Matrix3x2(1, 0, 0, -1, 0, transform.Host.Screen.Height);
+        }
         else
         {
             var cam = canvas?.RenderMode == RenderMode.ScreenCamera ? canvas.WorldCamera : camera;
-            if (cam == null) return null;
+            if (cam == null)
+            {
+                return null;
+            }
+
             worldToScreen = cam.WorldToScreen;
         }
         return transform.LocalToWorld * worldToScreen;
@@ -32,7 +38,11 @@ public static class ScreenSpace
     {
         local = default;
         var m = LocalToScreen(transform, camera);
-        if (m == null || !Matrix3x2.Invert(m.Value, out var inv)) return false;
+        if (m == null || !Matrix3x2.Invert(m.Value, out var inv))
+        {
+            return false;
+        }
+
         local = Vector2.Transform(screen, inv);
         return true;
     }

@@ -77,12 +77,20 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     /// viewport's centre, kept inside the bounds unless the movement is unrestricted.</summary>
     public void CenterOn(RectTransform item)
     {
-        if (Content == null) return;
+        if (Content == null)
+        {
+            return;
+        }
+
         var view = View;
         var center = Vector2.Transform(item.LocalRect.Center, item.LocalToWorld * view.WorldToLocal);
         var position = Content.AnchoredPosition + (view.LocalRect.Center - center);
         UpdateBounds();
-        if (MovementType != MovementType.Unrestricted) position += Offset(position - Content.AnchoredPosition);
+        if (MovementType != MovementType.Unrestricted)
+        {
+            position += Offset(position - Content.AnchoredPosition);
+        }
+
         Velocity = Vector2.Zero;
         SetContentPosition(position);
     }
@@ -92,65 +100,118 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     public void OnInitializePotentialDrag(PointerEventData data)
     {
-        if (data.Button == 0) Velocity = Vector2.Zero;
+        if (data.Button == 0)
+        {
+            Velocity = Vector2.Zero;
+        }
     }
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (data.Button != 0 || !IsActiveAndEnabled || Content == null) return;
+        if (data.Button != 0 || !IsActiveAndEnabled || Content == null)
+        {
+            return;
+        }
+
         UpdateBounds();
-        if (!ScreenSpace.ScreenToLocal(View, data.Position, data.PressCamera, out _pointerStart)) return;
+        if (!ScreenSpace.ScreenToLocal(View, data.Position, data.PressCamera, out _pointerStart))
+        {
+            return;
+        }
+
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
 
     public void OnDrag(PointerEventData data)
     {
-        if (!_dragging || data.Button != 0 || Content == null) return;
-        if (!ScreenSpace.ScreenToLocal(View, data.Position, data.PressCamera, out var local)) return;
+        if (!_dragging || data.Button != 0 || Content == null)
+        {
+            return;
+        }
+
+        if (!ScreenSpace.ScreenToLocal(View, data.Position, data.PressCamera, out var local))
+        {
+            return;
+        }
+
         UpdateBounds();
         var position = _contentStart + (local - _pointerStart);
         var offset = Offset(position - Content.AnchoredPosition);
         position += offset;
         if (MovementType == MovementType.Elastic)
         {
-            if (offset.X != 0) position.X -= Rubber(offset.X, _viewBounds.Width);
-            if (offset.Y != 0) position.Y -= Rubber(offset.Y, _viewBounds.Height);
+            if (offset.X != 0)
+            {
+                position.X -= Rubber(offset.X, _viewBounds.Width);
+            }
+
+            if (offset.Y != 0)
+            {
+                position.Y -= Rubber(offset.Y, _viewBounds.Height);
+            }
         }
         SetContentPosition(position);
     }
 
     public void OnEndDrag(PointerEventData data)
     {
-        if (data.Button == 0) _dragging = false;
+        if (data.Button == 0)
+        {
+            _dragging = false;
+        }
     }
 
     public void OnScroll(PointerEventData data)
     {
-        if (!IsActiveAndEnabled || Content == null) return;
+        if (!IsActiveAndEnabled || Content == null)
+        {
+            return;
+        }
+
         UpdateBounds();
         var delta = data.ScrollDelta;
         delta.Y = -delta.Y;
         if (Vertical && !Horizontal)
         {
-            if (MathF.Abs(delta.X) > MathF.Abs(delta.Y)) delta.Y = delta.X;
+            if (MathF.Abs(delta.X) > MathF.Abs(delta.Y))
+            {
+                delta.Y = delta.X;
+            }
+
             delta.X = 0;
         }
         if (Horizontal && !Vertical)
         {
-            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y;
+            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X))
+            {
+                delta.X = delta.Y;
+            }
+
             delta.Y = 0;
         }
         var position = Content.AnchoredPosition + delta * ScrollSensitivity;
-        if (MovementType == MovementType.Clamped) position += Offset(position - Content.AnchoredPosition);
+        if (MovementType == MovementType.Clamped)
+        {
+            position += Offset(position - Content.AnchoredPosition);
+        }
+
         SetContentPosition(position);
     }
 
     protected internal override void OnLateUpdate()
     {
-        if (Content == null) return;
+        if (Content == null)
+        {
+            return;
+        }
+
         var dt = Host.Time.UnscaledDeltaTime;
-        if (dt <= 0) return;
+        if (dt <= 0)
+        {
+            return;
+        }
+
         UpdateBounds();
         var offset = Offset(Vector2.Zero);
         var velocity = Velocity;
@@ -165,19 +226,36 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
                 if (MovementType == MovementType.Elastic && o != 0)
                 {
                     p = SmoothDamp(p, p + o, ref v, Elasticity, dt);
-                    if (MathF.Abs(v) < 1) v = 0;
+                    if (MathF.Abs(v) < 1)
+                    {
+                        v = 0;
+                    }
                 }
                 else if (Inertia)
                 {
                     v *= MathF.Pow(DecelerationRate, dt);
-                    if (MathF.Abs(v) < 1) v = 0;
+                    if (MathF.Abs(v) < 1)
+                    {
+                        v = 0;
+                    }
+
                     p += v * dt;
                 }
-                else v = 0;
-                if (axis == 0) { position.X = p; velocity.X = v; }
-                else { position.Y = p; velocity.Y = v; }
+                else
+                {
+                    v = 0;
+                }
+
+                if (axis == 0)
+                { position.X = p; velocity.X = v; }
+                else
+                { position.Y = p; velocity.Y = v; }
             }
-            if (MovementType == MovementType.Clamped) position += Offset(position - Content.AnchoredPosition);
+            if (MovementType == MovementType.Clamped)
+            {
+                position += Offset(position - Content.AnchoredPosition);
+            }
+
             Velocity = velocity;
             SetContentPosition(position);
         }
@@ -191,9 +269,21 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     private void SetContentPosition(Vector2 position)
     {
-        if (!Horizontal) position.X = Content!.AnchoredPosition.X;
-        if (!Vertical) position.Y = Content!.AnchoredPosition.Y;
-        if (position == Content!.AnchoredPosition) return;
+        if (!Horizontal)
+        {
+            position.X = Content!.AnchoredPosition.X;
+        }
+
+        if (!Vertical)
+        {
+            position.Y = Content!.AnchoredPosition.Y;
+        }
+
+        if (position == Content!.AnchoredPosition)
+        {
+            return;
+        }
+
         Content.AnchoredPosition = position;
         UpdateBounds();
         OnValueChanged.Invoke(NormalizedPosition);
@@ -206,18 +296,34 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     private Vector2 Offset(Vector2 delta)
     {
         var offset = Vector2.Zero;
-        if (MovementType == MovementType.Unrestricted) return offset;
+        if (MovementType == MovementType.Unrestricted)
+        {
+            return offset;
+        }
+
         var min = _contentBounds.Min + delta;
         var max = _contentBounds.Max + delta;
         if (Horizontal)
         {
-            if (min.X > _viewBounds.X) offset.X = _viewBounds.X - min.X;
-            else if (max.X < _viewBounds.XMax) offset.X = _viewBounds.XMax - max.X;
+            if (min.X > _viewBounds.X)
+            {
+                offset.X = _viewBounds.X - min.X;
+            }
+            else if (max.X < _viewBounds.XMax)
+            {
+                offset.X = _viewBounds.XMax - max.X;
+            }
         }
         if (Vertical)
         {
-            if (max.Y < _viewBounds.YMax) offset.Y = _viewBounds.YMax - max.Y;
-            else if (min.Y > _viewBounds.Y) offset.Y = _viewBounds.Y - min.Y;
+            if (max.Y < _viewBounds.YMax)
+            {
+                offset.Y = _viewBounds.YMax - max.Y;
+            }
+            else if (min.Y > _viewBounds.Y)
+            {
+                offset.Y = _viewBounds.Y - min.Y;
+            }
         }
         return offset;
     }
@@ -262,13 +368,21 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         var vMin = axis == 0 ? _viewBounds.X : _viewBounds.Y;
         var vSize = axis == 0 ? _viewBounds.Width : _viewBounds.Height;
         var hidden = cSize - vSize;
-        if (hidden <= 0.001f) return vMin > cMin + 0.001f ? 1 : 0;
+        if (hidden <= 0.001f)
+        {
+            return vMin > cMin + 0.001f ? 1 : 0;
+        }
+
         return (vMin - cMin) / hidden;
     }
 
     private void SetNormalized(float value, int axis)
     {
-        if (Content == null) return;
+        if (Content == null)
+        {
+            return;
+        }
+
         UpdateBounds();
         var cMin = axis == 0 ? _contentBounds.X : _contentBounds.Y;
         var cSize = axis == 0 ? _contentBounds.Width : _contentBounds.Height;
@@ -277,10 +391,21 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         var hidden = cSize - vSize;
         var target = vMin - value * hidden;
         var delta = target - cMin;
-        if (MathF.Abs(delta) < 0.001f) return;
+        if (MathF.Abs(delta) < 0.001f)
+        {
+            return;
+        }
+
         var p = Content.AnchoredPosition;
-        if (axis == 0) p.X += delta;
-        else p.Y += delta;
+        if (axis == 0)
+        {
+            p.X += delta;
+        }
+        else
+        {
+            p.Y += delta;
+        }
+
         Content.AnchoredPosition = p;
         UpdateBounds();
         OnValueChanged.Invoke(NormalizedPosition);

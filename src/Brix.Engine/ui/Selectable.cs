@@ -40,7 +40,11 @@ public abstract class Selectable : Component, IRequiresRect
 
     private void ApplyTint()
     {
-        if (TargetGraphic == null || TargetGraphic.IsDestroyed) return;
+        if (TargetGraphic == null || TargetGraphic.IsDestroyed)
+        {
+            return;
+        }
+
         if (!_interactable)
         {
             _untinted ??= TargetGraphic.Colour;

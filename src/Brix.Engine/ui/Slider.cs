@@ -60,9 +60,17 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IIni
 
     private void FromPointer(PointerEventData data)
     {
-        if (data.Button != 0 || !IsInteractable()) return;
+        if (data.Button != 0 || !IsInteractable())
+        {
+            return;
+        }
+
         var area = (HandleRect?.Owner.Parent ?? FillRect?.Owner.Parent)?.Rect ?? (Core.RectTransform)Transform;
-        if (!ScreenSpace.ScreenToLocal(area, data.Position, data.PressCamera, out var local)) return;
+        if (!ScreenSpace.ScreenToLocal(area, data.Position, data.PressCamera, out var local))
+        {
+            return;
+        }
+
         var r = area.LocalRect;
         var t = Horizontal ? (local.X - r.X) / Math.Max(1e-5f, r.Width) : (local.Y - r.Y) / Math.Max(1e-5f, r.Height);
         t = Math.Clamp(t, 0, 1);
@@ -74,11 +82,22 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IIni
         var lo = MathF.Min(_min, _max);
         var hi = MathF.Max(_min, _max);
         var v = Math.Clamp(value, lo, hi);
-        if (WholeNumbers) v = MathF.Round(v);
-        if (v == _value) return;
+        if (WholeNumbers)
+        {
+            v = MathF.Round(v);
+        }
+
+        if (v == _value)
+        {
+            return;
+        }
+
         _value = v;
         Show();
-        if (notify) OnValueChanged.Invoke(v);
+        if (notify)
+        {
+            OnValueChanged.Invoke(v);
+        }
     }
 
     private void Show()
@@ -88,8 +107,15 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IIni
         if (FillRect != null && !FillRect.IsDestroyed)
         {
             Vector2 min = Vector2.Zero, max = Vector2.One;
-            if (Reversed) SetAxis(ref min, axis, 1 - n);
-            else SetAxis(ref max, axis, n);
+            if (Reversed)
+            {
+                SetAxis(ref min, axis, 1 - n);
+            }
+            else
+            {
+                SetAxis(ref max, axis, n);
+            }
+
             FillRect.AnchorMin = min;
             FillRect.AnchorMax = max;
         }
@@ -106,7 +132,13 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IIni
 
     private static void SetAxis(ref Vector2 v, int axis, float value)
     {
-        if (axis == 0) v.X = value;
-        else v.Y = value;
+        if (axis == 0)
+        {
+            v.X = value;
+        }
+        else
+        {
+            v.Y = value;
+        }
     }
 }

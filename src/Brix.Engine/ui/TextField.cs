@@ -46,12 +46,19 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData data)
     {
-        if (IsInteractable()) Focus();
+        if (IsInteractable())
+        {
+            Focus();
+        }
     }
 
     public void Focus()
     {
-        if (IsFocused) return;
+        if (IsFocused)
+        {
+            return;
+        }
+
         Host.Input.KeyboardFocus = this;
         _wasFocused = true;
         OnSelect.Invoke(_text);
@@ -67,7 +74,11 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     protected internal override void OnDisabled()
     {
-        if (IsFocused) Host.Input.KeyboardFocus = null;
+        if (IsFocused)
+        {
+            Host.Input.KeyboardFocus = null;
+        }
+
         _wasFocused = false;
     }
 
@@ -85,11 +96,23 @@ public sealed class TextField : Selectable, IPointerClickHandler
             return;
         }
         var text = _text;
-        for (var i = 0; i < input.Backspaces && text.Length > 0; i++) text = text[..^1];
+        for (var i = 0; i < input.Backspaces && text.Length > 0; i++)
+        {
+            text = text[..^1];
+        }
+
         foreach (var ch in input.TypedText)
         {
-            if (char.IsControl(ch)) continue;
-            if (CharacterLimit > 0 && text.Length >= CharacterLimit) break;
+            if (char.IsControl(ch))
+            {
+                continue;
+            }
+
+            if (CharacterLimit > 0 && text.Length >= CharacterLimit)
+            {
+                break;
+            }
+
             text += ch;
         }
         Set(text, notify: true);
@@ -104,16 +127,34 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     private void Set(string value, bool notify)
     {
-        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
-        if (value == _text) return;
+        if (CharacterLimit > 0 && value.Length > CharacterLimit)
+        {
+            value = value[..CharacterLimit];
+        }
+
+        if (value == _text)
+        {
+            return;
+        }
+
         _text = value;
         Show();
-        if (notify) OnValueChanged.Invoke(value);
+        if (notify)
+        {
+            OnValueChanged.Invoke(value);
+        }
     }
 
     private void Show()
     {
-        if (TextLabel != null && !TextLabel.IsDestroyed) TextLabel.Text = _text;
-        if (Placeholder != null && !Placeholder.IsDestroyed) Placeholder.Enabled = _text.Length == 0;
+        if (TextLabel != null && !TextLabel.IsDestroyed)
+        {
+            TextLabel.Text = _text;
+        }
+
+        if (Placeholder != null && !Placeholder.IsDestroyed)
+        {
+            Placeholder.Enabled = _text.Length == 0;
+        }
     }
 }

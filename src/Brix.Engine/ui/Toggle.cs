@@ -24,7 +24,10 @@ public class Toggle : Selectable, IPointerClickHandler
             _group?.Remove(this);
             _group = value;
             _group?.Add(this);
-            if (_isOn) _group?.NotifyOn(this);
+            if (_isOn)
+            {
+                _group?.NotifyOn(this);
+            }
         }
     }
 
@@ -39,15 +42,26 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData data)
     {
-        if (data.Button != 0 || !IsInteractable()) return;
-        if (_isOn && _group is { AllowSwitchOff: false }) return;
+        if (data.Button != 0 || !IsInteractable())
+        {
+            return;
+        }
+
+        if (_isOn && _group is { AllowSwitchOff: false })
+        {
+            return;
+        }
+
         IsOn = !_isOn;
     }
 
     /// <summary>Shows the state; the default toggles the checkmark's visibility.</summary>
     protected virtual void ShowState(bool on)
     {
-        if (Checkmark != null && !Checkmark.IsDestroyed) Checkmark.Enabled = on;
+        if (Checkmark != null && !Checkmark.IsDestroyed)
+        {
+            Checkmark.Enabled = on;
+        }
     }
 
     protected internal override void OnCreated()
@@ -65,10 +79,21 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void Set(bool value, bool notify)
     {
-        if (_isOn == value) return;
+        if (_isOn == value)
+        {
+            return;
+        }
+
         _isOn = value;
-        if (value) _group?.NotifyOn(this);
+        if (value)
+        {
+            _group?.NotifyOn(this);
+        }
+
         ShowState(value);
-        if (notify) OnValueChanged.Invoke(value);
+        if (notify)
+        {
+            OnValueChanged.Invoke(value);
+        }
     }
 }

@@ -16,7 +16,10 @@ public sealed class ToggleGroup : Component
 
     internal void Add(Toggle t)
     {
-        if (!_toggles.Contains(t)) _toggles.Add(t);
+        if (!_toggles.Contains(t))
+        {
+            _toggles.Add(t);
+        }
     }
 
     internal void Remove(Toggle t) => _toggles.Remove(t);
@@ -24,6 +27,11 @@ public sealed class ToggleGroup : Component
     internal void NotifyOn(Toggle on)
     {
         foreach (var t in _toggles.ToArray())
-            if (t != on && t.IsOn) t.IsOn = false;
+        {
+            if (t != on && t.IsOn)
+            {
+                t.IsOn = false;
+            }
+        }
     }
 }

@@ -21,7 +21,10 @@ public sealed class UiEvent<T> : ITemplateCopy
     public void RemoveListener(Delegate listener)
     {
         var i = _listeners.FindIndex(l => l.Original.Equals(listener));
-        if (i >= 0) _listeners.RemoveAt(i);
+        if (i >= 0)
+        {
+            _listeners.RemoveAt(i);
+        }
     }
 
     public void RemoveAllListeners() => _listeners.Clear();

@@ -10,14 +10,14 @@ public sealed class DamageParametersFactory : RecordPool<DamageParameters>
 
     public DamageParameters GetDefault()
     {
-        DamageParameters p = Get();
+        var p = Get();
         p.SetDefaults();
         return p;
     }
 
     public DamageParameters GetClone(DamageParameters source)
     {
-        DamageParameters p = Get();
+        var p = Get();
         p.CopyFrom(source);
         return p;
     }

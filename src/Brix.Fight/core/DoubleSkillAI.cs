@@ -86,13 +86,13 @@ public sealed class DoubleSkillAI : UnitAI
     public Unit? GetTarget(Target target, Targeting targeting)
     {
         Unit? choice = null;
-        bool found = false;
+        var found = false;
 
         // A first preference without a focus means "own targeting"; a later one without a focus finds nobody.
-        bool usePreferences = Targeting.HasNthPriority(0) && Targeting.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
-        for (int n = 0; usePreferences && Targeting.HasNthPriority(n); n++)
+        var usePreferences = Targeting.HasNthPriority(0) && Targeting.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
+        for (var n = 0; usePreferences && Targeting.HasNthPriority(n); n++)
         {
-            Targeting preference = Targeting.GetNthPriority(n);
+            var preference = Targeting.GetNthPriority(n);
             choice = preference == QuillMoor.FightCore.Targeting.None ? null : FightHelper.GetTarget(Unit, preference, target, true, null, null);
             if (choice != null)
             {
@@ -106,14 +106,14 @@ public sealed class DoubleSkillAI : UnitAI
             choice = FightHelper.GetTarget(Unit, targeting, target, true, null, null);
         }
 
-        Unit? focus = Unit.Fight.ForceFocus.GetTargetForTeam(Unit.Team);
+        var focus = Unit.Fight.ForceFocus.GetTargetForTeam(Unit.Team);
         if (focus != null)
         {
             choice = focus;
         }
 
-        Buff? taunt = Unit.BuffManager.GetFirstBuff(BuffType.Taunt);
-        Unit? taunter = taunt?.Skill?.Unit;
+        var taunt = Unit.BuffManager.GetFirstBuff(BuffType.Taunt);
+        var taunter = taunt?.Skill?.Unit;
         if (taunter != null && taunter.Status.Alive)
         {
             choice = taunter;
@@ -130,8 +130,8 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        Fight fight = _fight;
-        bool log = fight.FightLogEnabled;
+        var fight = _fight;
+        var log = fight.FightLogEnabled;
         if (log)
         {
             fight.FightLog("AI.Update deltaTime:" + deltaTime.ToString(CultureInfo.InvariantCulture));
@@ -148,7 +148,7 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         _chosenTarget = null;
-        UnitStatus status = Unit.Status;
+        var status = Unit.Status;
         if (_forcedSkill != null)
         {
             UpdateForcedSkill(fight, status, log);
@@ -171,10 +171,10 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        double range = Unit.GetTotalStatValue(StatName.Range);
+        var range = Unit.GetTotalStatValue(StatName.Range);
         if (CanUseSpecialAttack(log))
         {
-            Unit target = _chosenTarget!;
+            var target = _chosenTarget!;
             if (log)
             {
                 fight.FightLog("AI.Update SpecialAttack target:" + target);
@@ -205,7 +205,7 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        Unit? basicTarget = GetTarget(_basicAttack.Target, _basicAttack.Targeting);
+        var basicTarget = GetTarget(_basicAttack.Target, _basicAttack.Targeting);
         _chosenTarget = basicTarget;
         if (log)
         {
@@ -244,7 +244,7 @@ public sealed class DoubleSkillAI : UnitAI
 
         if (status.CanUseSpecialSkills)
         {
-            ISkill forced = _forcedSkill!;
+            var forced = _forcedSkill!;
             StopMoving();
             UseSkillOn(forced, _forcedTarget!);
             _basicAttack?.ResetCooldown();
@@ -255,7 +255,7 @@ public sealed class DoubleSkillAI : UnitAI
 
     private void UpdateMindControl(Fight fight, UnitStatus status, bool log)
     {
-        Unit controller = status.MindControlledBy!;
+        var controller = status.MindControlledBy!;
         if (log)
         {
             fight.FightLog("AI.Update MindControlledBy:" + controller);

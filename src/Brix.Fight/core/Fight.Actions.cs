@@ -13,8 +13,8 @@ public sealed partial class Fight
             FightLog("FIGHT Fight.ForceSkillUse skillId:" + skillId);
         }
 
-        Unit target = FindUnit(targetIsLeftTeam, targetSlot) ?? throw new InvalidOperationException("Failed to find target for ForceSkillUse");
-        Unit caster = FindUnit(isLeftTeam, slot) ?? throw new InvalidOperationException("Failed to find caster for ForceSkillUse");
+        var target = FindUnit(targetIsLeftTeam, targetSlot) ?? throw new InvalidOperationException("Failed to find target for ForceSkillUse");
+        var caster = FindUnit(isLeftTeam, slot) ?? throw new InvalidOperationException("Failed to find caster for ForceSkillUse");
         caster.AI.ForceSkillUse(skillId, target);
     }
 
@@ -26,7 +26,7 @@ public sealed partial class Fight
             FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Fight.AddProjectile skill:{0}", skill));
         }
 
-        Projectile projectile = Factories.ProjectileFactory.FromSkill(skill);
+        var projectile = Factories.ProjectileFactory.FromSkill(skill);
         projectile.OnHit.AddOnce(_onProjectileHit);
         projectile.OnEnd.AddOnce(_onProjectileEnd);
         Projectiles.Add(projectile);
@@ -61,9 +61,9 @@ public sealed partial class Fight
 
     private Unit? FindUnit(bool leftTeam, int slot)
     {
-        for (int i = 0; i < Units.Count; i++)
+        for (var i = 0; i < Units.Count; i++)
         {
-            Unit u = Units[i];
+            var u = Units[i];
             if ((u.Team == 0) == leftTeam && u.Data.SquadPositionIndex == slot)
             {
                 return u;
@@ -109,9 +109,9 @@ public sealed partial class Fight
 
     private void LogSkillUse(Unit unit, Skill skill, Unit target)
     {
-        string key = unit.Data.DefId + "_" + skill.GetData()!.Id;
-        Stats s = skill.Stats;
-        if (!SkillLogs.TryGetValue(key, out SkillLog old))
+        var key = unit.Data.DefId + "_" + skill.GetData()!.Id;
+        var s = skill.Stats;
+        if (!SkillLogs.TryGetValue(key, out var old))
         {
             SkillLogs[key] = new SkillLog
             {

@@ -14,7 +14,7 @@ public sealed partial class Fight
         }
 
         Events.FightStarted.Dispatch();
-        for (int i = 0; i < Units.Count; i++)
+        for (var i = 0; i < Units.Count; i++)
         {
             Events.UnitSpawned.Dispatch(Units[i]);
         }
@@ -33,15 +33,15 @@ public sealed partial class Fight
         FightData.UpdateCount++;
         FightData.Duration += deltaTime;
 
-        int projectileCount = Projectiles.Count;
-        for (int i = 0; i < projectileCount && i < Projectiles.Count; i++)
+        var projectileCount = Projectiles.Count;
+        for (var i = 0; i < projectileCount && i < Projectiles.Count; i++)
         {
             Projectiles[i].Update(deltaTime);
         }
 
         if (DeadProjectiles.Count > 0)
         {
-            for (int i = 0; i < DeadProjectiles.Count; i++)
+            for (var i = 0; i < DeadProjectiles.Count; i++)
             {
                 Projectiles.Remove(DeadProjectiles[i]);
                 Factories.ProjectileFactory.ReturnProjectile(DeadProjectiles[i]);
@@ -51,23 +51,23 @@ public sealed partial class Fight
         }
 
         // Index loops: units may be added to the lists during the walk; they act from the next step.
-        int unitCount = Units.Count;
-        for (int i = 0; i < unitCount && i < Units.Count; i++)
+        var unitCount = Units.Count;
+        for (var i = 0; i < unitCount && i < Units.Count; i++)
         {
             Units[i].Update(deltaTime);
         }
 
-        int graveCount = GraveyardUnits.Count;
-        for (int i = 0; i < graveCount && i < GraveyardUnits.Count; i++)
+        var graveCount = GraveyardUnits.Count;
+        for (var i = 0; i < graveCount && i < GraveyardUnits.Count; i++)
         {
             GraveyardUnits[i].Update(deltaTime);
         }
 
         if (DeadUnits.Count > 0)
         {
-            for (int i = 0; i < DeadUnits.Count; i++)
+            for (var i = 0; i < DeadUnits.Count; i++)
             {
-                Unit dead = DeadUnits[i];
+                var dead = DeadUnits[i];
                 if (FightLogEnabled)
                 {
                     FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Update Removing dead: {0}", dead));
@@ -84,9 +84,9 @@ public sealed partial class Fight
 
         if (ResurrectUnits.Count > 0)
         {
-            for (int i = 0; i < ResurrectUnits.Count; i++)
+            for (var i = 0; i < ResurrectUnits.Count; i++)
             {
-                Unit back = ResurrectUnits[i];
+                var back = ResurrectUnits[i];
                 if (FightLogEnabled)
                 {
                     FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Update Resurrecting dead: {0}", back));
@@ -142,7 +142,7 @@ public sealed partial class Fight
             if (FightData.UpdateCount >= MaxCalculateUpdates)
             {
                 FightData.CalculateFailed = true;
-                string message = "Failed to calculate fight, seed: " + FightData.Seed.ToString(CultureInfo.InvariantCulture);
+                var message = "Failed to calculate fight, seed: " + FightData.Seed.ToString(CultureInfo.InvariantCulture);
                 Log.Warning(message);
                 if (!FightData.IsFinished)
                 {
@@ -173,8 +173,8 @@ public sealed partial class Fight
             return;
         }
 
-        int left = Teams[0].Count;
-        int right = Teams[1].Count;
+        var left = Teams[0].Count;
+        var right = Teams[1].Count;
         if (right == 0 && left > 0)
         {
             if (FightLogEnabled)
@@ -248,9 +248,9 @@ public sealed partial class Fight
 
     private static void EndUnits(List<Unit> units, bool writeResults)
     {
-        for (int i = 0; i < units.Count; i++)
+        for (var i = 0; i < units.Count; i++)
         {
-            Unit unit = units[i];
+            var unit = units[i];
             if (!unit.IsInFight)
             {
                 continue;
@@ -269,7 +269,7 @@ public sealed partial class Fight
 
     private void EndProjectiles()
     {
-        for (int i = 0; i < Projectiles.Count; i++)
+        for (var i = 0; i < Projectiles.Count; i++)
         {
             Projectiles[i].End();
             Factories.ProjectileFactory.ReturnProjectile(Projectiles[i]);
@@ -288,16 +288,16 @@ public sealed partial class Fight
         }
 
         var chars = id.ToCharArray();
-        for (int i = 0; i < chars.Length; i++)
+        for (var i = 0; i < chars.Length; i++)
         {
-            char c = chars[i];
+            var c = chars[i];
             if (!(char.IsAsciiLetterOrDigit(c) || c == ' ' || c == '-' || c == '_'))
             {
                 chars[i] = '_';
             }
         }
 
-        string name = new string(chars);
+        var name = new string(chars);
         return name.Length > 80 ? name[..80] : name;
     }
 }

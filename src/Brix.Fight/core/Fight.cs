@@ -60,7 +60,7 @@ public sealed partial class Fight
         // The team sort is stable, and units in the same slot keep their list order.
         StableSortBySquadPosition(fightData.Team0);
         StableSortBySquadPosition(fightData.Team1);
-        foreach (UnitData d in fightData.Team0)
+        foreach (var d in fightData.Team0)
         {
             if (d.IsAlive)
             {
@@ -68,7 +68,7 @@ public sealed partial class Fight
             }
         }
 
-        foreach (UnitData d in fightData.Team1)
+        foreach (var d in fightData.Team1)
         {
             if (d.IsAlive)
             {
@@ -76,17 +76,17 @@ public sealed partial class Fight
             }
         }
 
-        for (int i = 0; i < Units.Count; i++)
+        for (var i = 0; i < Units.Count; i++)
         {
             AddSkillsForUnit(Units[i]);
         }
 
-        foreach (ExternalSkillData external in fightData.ExternalSkills)
+        foreach (var external in fightData.ExternalSkills)
         {
             AddExternalSkills(external);
         }
 
-        for (int i = 0; i < Units.Count; i++)
+        for (var i = 0; i < Units.Count; i++)
         {
             Units[i].Init();
         }
@@ -161,7 +161,7 @@ public sealed partial class Fight
     /// <summary>The element bonus of an attacker element against a defender element; a missing pair is an error.</summary>
     public float GetElementBonus(ElementType attacker, ElementType defender)
     {
-        if (_elementBonuses.TryGetValue(attacker, out Dictionary<ElementType, float>? inner) && inner.TryGetValue(defender, out float bonus))
+        if (_elementBonuses.TryGetValue(attacker, out var inner) && inner.TryGetValue(defender, out var bonus))
         {
             return bonus;
         }
@@ -170,7 +170,7 @@ public sealed partial class Fight
     }
 
     public Unit GetUnit(UnitData unitData) =>
-        UnitDataToUnitMap.TryGetValue(unitData, out Unit? unit) ? unit : throw new KeyNotFoundException("Fight.GetUnit has no unit for " + unitData);
+        UnitDataToUnitMap.TryGetValue(unitData, out var unit) ? unit : throw new KeyNotFoundException("Fight.GetUnit has no unit for " + unitData);
 
     public void AddTime(int timeMiliSec) => FightData.TimeLeftMiliSec += timeMiliSec;
 
@@ -194,7 +194,7 @@ public sealed partial class Fight
 
     private void AddBuffDatas(FightData fightData)
     {
-        foreach (BuffData? buff in fightData.BuffDatas)
+        foreach (var buff in fightData.BuffDatas)
         {
             if (buff == null || string.IsNullOrEmpty(buff.Id))
             {
@@ -210,11 +210,11 @@ public sealed partial class Fight
 
     private void AddElementBonuses(FightData fightData)
     {
-        foreach (KeyValuePair<string, Dictionary<string, float>> attacker in fightData.ElementBonuses)
+        foreach (var attacker in fightData.ElementBonuses)
         {
             var inner = new Dictionary<ElementType, float>();
             _elementBonuses.Add(FightUtils.ToEnum<ElementType>(attacker.Key), inner);
-            foreach (KeyValuePair<string, float> defender in attacker.Value)
+            foreach (var defender in attacker.Value)
             {
                 inner.Add(FightUtils.ToEnum<ElementType>(defender.Key), defender.Value);
             }
@@ -255,10 +255,10 @@ public sealed partial class Fight
     private static void StableSortBySquadPosition(List<UnitData> team)
     {
         // Insertion sort: stable, allocation-free, and teams hold at most a few entries.
-        for (int i = 1; i < team.Count; i++)
+        for (var i = 1; i < team.Count; i++)
         {
-            UnitData item = team[i];
-            int j = i - 1;
+            var item = team[i];
+            var j = i - 1;
             while (j >= 0 && team[j].SquadPositionIndex > item.SquadPositionIndex)
             {
                 team[j + 1] = team[j];
@@ -276,7 +276,7 @@ public sealed partial class Fight
             FightLog("FIGHT Fight.AddUnit " + data);
         }
 
-        Unit unit = Factories.UnitFactory.FromData(data);
+        var unit = Factories.UnitFactory.FromData(data);
         unit.Team = team;
         unit.Fight = this;
         unit.Id = (data.Team * 10000) + data.SquadPositionIndex;
@@ -296,11 +296,11 @@ public sealed partial class Fight
             return;
         }
 
-        for (int i = 0; i < external.Skills.Count; i++)
+        for (var i = 0; i < external.Skills.Count; i++)
         {
-            List<Unit> targets = SharedLists.GetUnitList();
+            var targets = SharedLists.GetUnitList();
             FightHelper.GetTargets(Units, external.Targets[i], external.TargetModifiers[i], external.Targetings[i], targets);
-            for (int t = 0; t < targets.Count; t++)
+            for (var t = 0; t < targets.Count; t++)
             {
                 Factories.UnitFactory.AddSkillToUnit(targets[t], external.Skills[i], Factories.SkillFactory);
             }

@@ -44,7 +44,7 @@ public sealed class FightFactories
     /// <summary>A multi-line diagnostic text of every pool's free and handed-out counts.</summary>
     public string Log()
     {
-        CultureInfo c = CultureInfo.InvariantCulture;
+        var c = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
         sb.Append("Fight Factories: ").Append('\n');
         sb.AppendFormat(c, "    BuffFactory:{0}/{1} {2}, ", BuffFactory.GetTotalCount(), BuffFactory.GetDiff(), BuffFactory.GetOutOfPoolIds()).Append('\n');

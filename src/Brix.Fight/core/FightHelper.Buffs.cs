@@ -18,10 +18,10 @@ public static partial class FightHelper
             return list[0];
         }
 
-        Fight fight = list[0].Fight;
+        var fight = list[0].Fight;
         list.Shuffle(fight.Random);
-        int highest = 0;
-        for (int i = 0; i < list.Count; i++)
+        var highest = 0;
+        for (var i = 0; i < list.Count; i++)
         {
             highest = Math.Max(highest, GetBuffStackCount(list[i], positive, !positive));
         }
@@ -36,11 +36,11 @@ public static partial class FightHelper
             return null;
         }
 
-        int highest = int.MinValue;
-        int second = int.MinValue;
-        for (int i = 0; i < list.Count; i++)
+        var highest = int.MinValue;
+        var second = int.MinValue;
+        for (var i = 0; i < list.Count; i++)
         {
-            int count = GetBuffStackCount(list[i], true, false);
+            var count = GetBuffStackCount(list[i], true, false);
             if (count > highest)
             {
                 second = highest;
@@ -62,8 +62,8 @@ public static partial class FightHelper
 
     private static Unit? PickWithCount(Fight fight, List<Unit> list, int count, bool positive)
     {
-        List<Unit> group = fight.SharedLists.GetUnitList();
-        for (int i = 0; i < list.Count; i++)
+        var group = fight.SharedLists.GetUnitList();
+        for (var i = 0; i < list.Count; i++)
         {
             if (GetBuffStackCount(list[i], positive, !positive) == count)
             {
@@ -71,7 +71,7 @@ public static partial class FightHelper
             }
         }
 
-        Unit? result = group.Count == 0 ? null : group.Random(fight.Random);
+        var result = group.Count == 0 ? null : group.Random(fight.Random);
         fight.SharedLists.ReturnUnitList(group);
         return result;
     }

@@ -21,8 +21,8 @@ public static partial class FightHelper
                 break;
             case Target.Friend:
             case Target.Enemy:
-                int team = target == Target.Friend ? 0 : 1;
-                for (int i = 0; i < input.Count; i++)
+                var team = target == Target.Friend ? 0 : 1;
+                for (var i = 0; i < input.Count; i++)
                 {
                     if (input[i].Team == team)
                     {
@@ -49,8 +49,8 @@ public static partial class FightHelper
                     throw new InvalidOperationException("FightHelper.GetTargets has invalid targeting:" + targeting);
                 }
 
-                Unit reference = output.Random(random);
-                Unit? chosen = GetTargetFrom(reference, output, targeting, false, null, null);
+                var reference = output.Random(random);
+                var chosen = GetTargetFrom(reference, output, targeting, false, null, null);
                 output.Clear();
                 if (chosen != null)
                 {
@@ -61,7 +61,7 @@ public static partial class FightHelper
             case TargetModifier.RandomOne:
                 if (output.Count > 0)
                 {
-                    Unit one = output.Random(random);
+                    var one = output.Random(random);
                     output.Clear();
                     output.Add(one);
                 }

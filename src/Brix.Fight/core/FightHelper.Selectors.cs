@@ -12,15 +12,15 @@ public static partial class FightHelper
     {
         Unit? best = null;
         double bestDistance = int.MaxValue;
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            Unit c = list[i];
+            var c = list[i];
             if ((withEnergy && !c.SkillManager.HasSpecialSkill()) || (useKillPrediction && c.Status.IsMarkedAsKilled))
             {
                 continue;
             }
 
-            double d = GetUnitDistance(unit, c);
+            var d = GetUnitDistance(unit, c);
             if (d < bestDistance)
             {
                 bestDistance = d;
@@ -40,15 +40,15 @@ public static partial class FightHelper
     {
         Unit? best = null;
         double bestDistance = int.MinValue;
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            Unit c = list[i];
+            var c = list[i];
             if (useKillPrediction && c.Status.IsMarkedAsKilled)
             {
                 continue;
             }
 
-            double d = GetUnitDistance(unit, c);
+            var d = GetUnitDistance(unit, c);
             if (d > bestDistance)
             {
                 bestDistance = d;
@@ -74,15 +74,15 @@ public static partial class FightHelper
 
         Unit? best = null;
         double bestValue = int.MinValue;
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            Unit c = list[i];
+            var c = list[i];
             if (useKillPrediction && c.Status.IsMarkedAsKilled)
             {
                 continue;
             }
 
-            double v = c.GetTotalStatValue(stat);
+            var v = c.GetTotalStatValue(stat);
             if (v > bestValue)
             {
                 bestValue = v;
@@ -107,15 +107,15 @@ public static partial class FightHelper
 
         Unit? best = null;
         double bestValue = int.MaxValue;
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            Unit c = list[i];
+            var c = list[i];
             if (useKillPrediction && c.Status.IsMarkedAsKilled)
             {
                 continue;
             }
 
-            double v = c.GetTotalStatValue(stat);
+            var v = c.GetTotalStatValue(stat);
             if (v < bestValue)
             {
                 bestValue = v;
@@ -138,15 +138,15 @@ public static partial class FightHelper
         double second = int.MaxValue;
         Unit? lowestUnit = null;
         Unit? secondUnit = null;
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            Unit c = list[i];
+            var c = list[i];
             if (useKillPrediction && c.Status.IsMarkedAsKilled)
             {
                 continue;
             }
 
-            double v = c.GetTotalStatValue(stat);
+            var v = c.GetTotalStatValue(stat);
             if (v < lowest)
             {
                 if (lowestUnit != null)
@@ -177,9 +177,9 @@ public static partial class FightHelper
         }
 
         IRandom random = list[0].Fight.Random;
-        for (int attempt = 0; attempt < RandomAttempts; attempt++)
+        for (var attempt = 0; attempt < RandomAttempts; attempt++)
         {
-            Unit c = list.Random(random);
+            var c = list.Random(random);
             if ((!withEnergy || c.SkillManager.HasSpecialSkill()) && (!useKillPrediction || !c.Status.IsMarkedAsKilled))
             {
                 return c;
@@ -191,7 +191,7 @@ public static partial class FightHelper
 
     public static Unit? GetLeader(List<Unit> list)
     {
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
             if (list[i].Data.SquadPositionIndex == Fight.LEADER_SQUAD_SLOT)
             {
@@ -204,29 +204,29 @@ public static partial class FightHelper
 
     public static Unit? GetElementalAdvantageTarget(Unit unit, List<Unit> list, bool useKillPrediction)
     {
-        ElementType beaten = GetElementalAdvantage(unit.ElementType);
-        Fight fight = unit.Fight;
-        List<Unit> group = fight.SharedLists.GetUnitList();
+        var beaten = GetElementalAdvantage(unit.ElementType);
+        var fight = unit.Fight;
+        var group = fight.SharedLists.GetUnitList();
         GatherElement(list, beaten, group);
         if (group.Count == 0)
         {
             GatherElement(list, unit.ElementType, group);
         }
 
-        Unit? result = group.Count == 0 ? null : GetNearestUnit(unit, group, false, useKillPrediction);
+        var result = group.Count == 0 ? null : GetNearestUnit(unit, group, false, useKillPrediction);
         fight.SharedLists.ReturnUnitList(group);
         return result;
     }
 
     public static Unit? GetSilencedThenStunnedTarget(Unit unit, List<Unit> list, bool useKillPrediction)
     {
-        Unit? result = NearestWithFlag(unit, list, silenced: true, useKillPrediction);
+        var result = NearestWithFlag(unit, list, silenced: true, useKillPrediction);
         return result ?? NearestWithFlag(unit, list, silenced: false, useKillPrediction);
     }
 
     public static void FilterToProfession(List<Unit> list, ProfessionType profession)
     {
-        for (int i = list.Count - 1; i >= 0; i--)
+        for (var i = list.Count - 1; i >= 0; i--)
         {
             if (list[i].ProfessionType != profession)
             {
@@ -237,7 +237,7 @@ public static partial class FightHelper
 
     public static void FilterToElementn(List<Unit> list, ElementType element)
     {
-        for (int i = list.Count - 1; i >= 0; i--)
+        for (var i = list.Count - 1; i >= 0; i--)
         {
             if (list[i].ElementType != element)
             {
@@ -260,7 +260,7 @@ public static partial class FightHelper
 
     private static void GatherElement(List<Unit> list, ElementType element, List<Unit> into)
     {
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
             if (list[i].ElementType == element)
             {
@@ -271,9 +271,9 @@ public static partial class FightHelper
 
     private static Unit? NearestWithFlag(Unit unit, List<Unit> list, bool silenced, bool useKillPrediction)
     {
-        Fight fight = unit.Fight;
-        List<Unit> group = fight.SharedLists.GetUnitList();
-        for (int i = 0; i < list.Count; i++)
+        var fight = unit.Fight;
+        var group = fight.SharedLists.GetUnitList();
+        for (var i = 0; i < list.Count; i++)
         {
             if (silenced ? list[i].Status.IsSilenced : list[i].Status.IsStunned)
             {
@@ -281,7 +281,7 @@ public static partial class FightHelper
             }
         }
 
-        Unit? result = group.Count switch
+        var result = group.Count switch
         {
             0 => null,
             1 => group[0],

@@ -48,13 +48,13 @@ public static partial class FightHelper
     /// <summary>One unit by side and rule, or null; with kill prediction a failed choice is retried without it.</summary>
     public static Unit? GetTarget(Unit unit, Targeting targeting, Target target, bool useKillPrediction, Unit? triggerSource, Unit? triggerTarget)
     {
-        Fight fight = unit.Fight;
+        var fight = unit.Fight;
         if (fight.FightLogEnabled)
         {
             fight.FightLog("FightHelper.GetTarget target:" + target + ", targeting:" + targeting + ", useKillPrediction:" + useKillPrediction);
         }
 
-        List<Unit> list = fight.SharedLists.GetUnitList();
+        var list = fight.SharedLists.GetUnitList();
         Unit? result;
         switch (target)
         {
@@ -112,40 +112,70 @@ public static partial class FightHelper
 
         switch (targeting)
         {
-            case Targeting.Nearest: return GetNearestUnit(unit, list, false, useKillPrediction);
-            case Targeting.NearestWithEnergy: return GetNearestUnit(unit, list, true, useKillPrediction);
-            case Targeting.Farthest: return GetFarthestUnit(unit, list, useKillPrediction);
-            case Targeting.HighestHp: return GetHighestStat(list, StatName.Hp, useKillPrediction);
-            case Targeting.HighestMaxHp: return GetHighestStat(list, StatName.MaxHp, useKillPrediction);
-            case Targeting.HighestArmor: return GetHighestStat(list, StatName.Armor, useKillPrediction);
-            case Targeting.HighestDps: return GetHighestStat(list, StatName.Dps, useKillPrediction);
-            case Targeting.HighestRelativeHp: return GetHighestStat(list, StatName.RelativeHp, useKillPrediction);
-            case Targeting.LowestHp: return GetLowestStat(list, StatName.Hp, useKillPrediction);
-            case Targeting.LowestArmor: return GetLowestStat(list, StatName.Armor, useKillPrediction);
-            case Targeting.LowestDps: return GetLowestStat(list, StatName.Dps, useKillPrediction);
-            case Targeting.LowestHpPercentage: return GetLowestStat(list, StatName.RelativeHp, useKillPrediction);
-            case Targeting.SecondLowestHpPercentage: return GetSecondLowestStat(list, StatName.RelativeHp, useKillPrediction);
-            case Targeting.Warrior: return NearestOfProfession(unit, list, ProfessionType.Warrior, useKillPrediction);
-            case Targeting.Ranger: return NearestOfProfession(unit, list, ProfessionType.Ranger, useKillPrediction);
-            case Targeting.Mage: return NearestOfProfession(unit, list, ProfessionType.Mage, useKillPrediction);
-            case Targeting.Support: return NearestOfProfession(unit, list, ProfessionType.Support, useKillPrediction);
-            case Targeting.Sun: return NearestOfElement(unit, list, ElementType.Sun, useKillPrediction);
-            case Targeting.Moon: return NearestOfElement(unit, list, ElementType.Moon, useKillPrediction);
-            case Targeting.Fire: return NearestOfElement(unit, list, ElementType.Fire, useKillPrediction);
-            case Targeting.Water: return NearestOfElement(unit, list, ElementType.Water, useKillPrediction);
-            case Targeting.Metal: return NearestOfElement(unit, list, ElementType.Metal, useKillPrediction);
-            case Targeting.ElementalAdvantage: return GetElementalAdvantageTarget(unit, list, useKillPrediction);
-            case Targeting.SilencedThenStunned: return GetSilencedThenStunnedTarget(unit, list, useKillPrediction);
+            case Targeting.Nearest:
+                return GetNearestUnit(unit, list, false, useKillPrediction);
+            case Targeting.NearestWithEnergy:
+                return GetNearestUnit(unit, list, true, useKillPrediction);
+            case Targeting.Farthest:
+                return GetFarthestUnit(unit, list, useKillPrediction);
+            case Targeting.HighestHp:
+                return GetHighestStat(list, StatName.Hp, useKillPrediction);
+            case Targeting.HighestMaxHp:
+                return GetHighestStat(list, StatName.MaxHp, useKillPrediction);
+            case Targeting.HighestArmor:
+                return GetHighestStat(list, StatName.Armor, useKillPrediction);
+            case Targeting.HighestDps:
+                return GetHighestStat(list, StatName.Dps, useKillPrediction);
+            case Targeting.HighestRelativeHp:
+                return GetHighestStat(list, StatName.RelativeHp, useKillPrediction);
+            case Targeting.LowestHp:
+                return GetLowestStat(list, StatName.Hp, useKillPrediction);
+            case Targeting.LowestArmor:
+                return GetLowestStat(list, StatName.Armor, useKillPrediction);
+            case Targeting.LowestDps:
+                return GetLowestStat(list, StatName.Dps, useKillPrediction);
+            case Targeting.LowestHpPercentage:
+                return GetLowestStat(list, StatName.RelativeHp, useKillPrediction);
+            case Targeting.SecondLowestHpPercentage:
+                return GetSecondLowestStat(list, StatName.RelativeHp, useKillPrediction);
+            case Targeting.Warrior:
+                return NearestOfProfession(unit, list, ProfessionType.Warrior, useKillPrediction);
+            case Targeting.Ranger:
+                return NearestOfProfession(unit, list, ProfessionType.Ranger, useKillPrediction);
+            case Targeting.Mage:
+                return NearestOfProfession(unit, list, ProfessionType.Mage, useKillPrediction);
+            case Targeting.Support:
+                return NearestOfProfession(unit, list, ProfessionType.Support, useKillPrediction);
+            case Targeting.Sun:
+                return NearestOfElement(unit, list, ElementType.Sun, useKillPrediction);
+            case Targeting.Moon:
+                return NearestOfElement(unit, list, ElementType.Moon, useKillPrediction);
+            case Targeting.Fire:
+                return NearestOfElement(unit, list, ElementType.Fire, useKillPrediction);
+            case Targeting.Water:
+                return NearestOfElement(unit, list, ElementType.Water, useKillPrediction);
+            case Targeting.Metal:
+                return NearestOfElement(unit, list, ElementType.Metal, useKillPrediction);
+            case Targeting.ElementalAdvantage:
+                return GetElementalAdvantageTarget(unit, list, useKillPrediction);
+            case Targeting.SilencedThenStunned:
+                return GetSilencedThenStunnedTarget(unit, list, useKillPrediction);
             case Targeting.TriggerSource:
                 return triggerSource ?? throw new InvalidOperationException("FightHelper.GetTargetFrom is missing triggerSource for targeting: " + targeting);
             case Targeting.TriggerTarget:
                 return triggerTarget ?? throw new InvalidOperationException("FightHelper.GetTargetFrom is missing triggerTarget for targeting: " + targeting);
-            case Targeting.Random: return GetRandomUnit(list, false, useKillPrediction);
-            case Targeting.RandomWithEnergy: return GetRandomUnit(list, true, useKillPrediction);
-            case Targeting.Leader: return GetLeader(list);
-            case Targeting.MostBuffed: return GetMostBuffed(list, positive: true);
-            case Targeting.SecondMostBuffed: return GetSecondMostBuffed(list);
-            case Targeting.MostDebuffed: return GetMostBuffed(list, positive: false);
+            case Targeting.Random:
+                return GetRandomUnit(list, false, useKillPrediction);
+            case Targeting.RandomWithEnergy:
+                return GetRandomUnit(list, true, useKillPrediction);
+            case Targeting.Leader:
+                return GetLeader(list);
+            case Targeting.MostBuffed:
+                return GetMostBuffed(list, positive: true);
+            case Targeting.SecondMostBuffed:
+                return GetSecondMostBuffed(list);
+            case Targeting.MostDebuffed:
+                return GetMostBuffed(list, positive: false);
             default:
                 throw new InvalidOperationException("FightHelper.GetTargetFrom is missing implementation for Targeting: " + targeting);
         }
@@ -156,14 +186,14 @@ public static partial class FightHelper
 
     private static List<Unit> TeamOf(Unit unit, int team, List<Unit>? list, bool returnOrigList)
     {
-        List<Unit> source = unit.Fight.Teams[team];
+        var source = unit.Fight.Teams[team];
         if (returnOrigList)
         {
             return source;
         }
 
         list ??= new List<Unit>();
-        for (int i = 0; i < source.Count; i++)
+        for (var i = 0; i < source.Count; i++)
         {
             if (!source[i].Status.IsUntargetable)
             {

@@ -12,7 +12,7 @@ public static class FightStateHash
     /// <summary>16-bit fold of one unit's state.</summary>
     public static ushort UnitHash(Unit unit)
     {
-        ulong h = Offset;
+        var h = Offset;
         h = Mix(h, (ulong)unit.Id);
         h = Mix(h, (ulong)BitConverter.DoubleToInt64Bits(unit.Stats.Hp));
         h = Mix(h, (ulong)BitConverter.DoubleToInt64Bits(unit.Stats.Energy));
@@ -31,10 +31,10 @@ public static class FightStateHash
     /// </summary>
     public static string StepLine(Fight fight)
     {
-        List<Unit> units = fight.FightData.UnitsAfterFight;
+        var units = fight.FightData.UnitsAfterFight;
         var chars = new char[(units.Count + 1) * 5];
-        int p = 0;
-        for (int i = 0; i < units.Count; i++)
+        var p = 0;
+        for (var i = 0; i < units.Count; i++)
         {
             p = Write(chars, p, units[i].IsInFight && units[i].Fight == fight ? UnitHash(units[i]) : (ushort)0);
         }
@@ -60,7 +60,7 @@ public static class FightStateHash
 
     private static ulong Mix(ulong h, ulong v)
     {
-        for (int i = 0; i < 8; i++)
+        for (var i = 0; i < 8; i++)
         {
             h ^= (v >> (i * 8)) & 0xFF;
             h *= Prime;

@@ -13,7 +13,7 @@ public static class FightUtils
     /// <summary>The lane of a squad position for 0, 3 or 5 lanes.</summary>
     public static int GetLineForSquadPositionIndex(int squadPositionIndex, int lines)
     {
-        int m = lines == 0 ? 0 : squadPositionIndex % lines;
+        var m = lines == 0 ? 0 : squadPositionIndex % lines;
         switch (lines)
         {
             case 0:
@@ -47,10 +47,10 @@ public static class FightUtils
     /// </summary>
     public static float CalculateArmorReduction(double armor, double starCoef, int stars, double advanceCoef, int level)
     {
-        double a = armor < 0 ? 0 : armor;
-        double s = Math.Pow(starCoef, stars - 1);
-        double x = (1 / advanceCoef) * (a / s) / 1.5 / Math.Pow(level + 15, 2.87) * 137940;
-        double r = x < 100
+        var a = armor < 0 ? 0 : armor;
+        var s = Math.Pow(starCoef, stars - 1);
+        var x = (1 / advanceCoef) * (a / s) / 1.5 / Math.Pow(level + 15, 2.87) * 137940;
+        var r = x < 100
             ? Math.Pow(x, 0.8) * 0.5023773
             : (Math.Exp(x * -0.002909091) * -73.57036) + 75;
         return (float)r;
@@ -72,8 +72,8 @@ public static class FightUtils
             return true;
         }
 
-        bool result = true;
-        foreach (string text in statuses)
+        var result = true;
+        foreach (var text in statuses)
         {
             result &= IsStatusTextValid(unit, text);
         }
@@ -84,8 +84,8 @@ public static class FightUtils
     /// <summary>The "MoreHp" comparison of a source and a target; the other texts are tested by callers.</summary>
     public static bool IsTriggerStatusValid(Unit source, IReadOnlyCollection<string>? sourceStatus, Unit target, IReadOnlyCollection<string>? targetStatus)
     {
-        double sourceHp = source.Stats.Hp;
-        double targetHp = target.Stats.Hp;
+        var sourceHp = source.Stats.Hp;
+        var targetHp = target.Stats.Hp;
         if (sourceStatus != null && sourceStatus.Contains("MoreHp") && sourceHp < targetHp)
         {
             return false;
@@ -102,7 +102,7 @@ public static class FightUtils
     /// <summary>Whether the unit satisfies one status word (element, profession, state, leader, or a buff id or tag).</summary>
     public static bool IsStatusTextValid(Unit unit, string text)
     {
-        UnitStatus status = unit.Status;
+        var status = unit.Status;
         return text switch
         {
             "Water" => unit.ElementType == ElementType.Water,

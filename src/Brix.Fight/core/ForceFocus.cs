@@ -14,7 +14,7 @@ public sealed class ForceFocus
     /// <summary>The newest target team <paramref name="team"/> must attack, or null.</summary>
     public Unit? GetTargetForTeam(int team)
     {
-        List<Unit> list = ListOf(team);
+        var list = ListOf(team);
         return list.Count > 0 ? list[^1] : null;
     }
 

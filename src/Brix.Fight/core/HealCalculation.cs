@@ -7,16 +7,16 @@ internal static class HealCalculation
 {
     public static HealingResult Heal(Unit target, Projectile? projectile, Skill skill, double heal, HealingParameters? parameters)
     {
-        Fight fight = target.Fight;
-        FightFactories factories = fight.Factories;
-        bool log = fight.FightLogEnabled;
+        var fight = target.Fight;
+        var factories = fight.Factories;
+        var log = fight.FightLogEnabled;
         if (log)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Heal Unit:{0}, BySkill:{1}, Heal:{2}", target, skill, heal));
         }
 
-        HealingParameters p = parameters ?? factories.HealingParametersFactory.GetDefault();
-        HealingResult r = factories.HealingResultFactory.Get();
+        var p = parameters ?? factories.HealingParametersFactory.GetDefault();
+        var r = factories.HealingResultFactory.Get();
         if (!target.Status.Alive && !p.IsResurrect)
         {
             r.IsTargetAlreadyDead = true;
@@ -24,14 +24,14 @@ internal static class HealCalculation
             return r;
         }
 
-        Unit healer = skill.Unit!;
+        var healer = skill.Unit!;
         r.Caster = healer;
         r.Target = target;
         r.Skill = skill;
         r.BaseHeal = heal;
         if (p.IsHealCoefActive)
         {
-            double coef = FightUtils.CapCoef(1 + healer.GetTotalStatValue(StatName.HealCoef));
+            var coef = FightUtils.CapCoef(1 + healer.GetTotalStatValue(StatName.HealCoef));
             heal *= coef;
             if (log)
             {
@@ -41,7 +41,7 @@ internal static class HealCalculation
 
         if (p.IsReceiveHealCoefActive)
         {
-            double coef = FightUtils.CapCoef(1 + target.GetTotalStatValue(StatName.HealReceivedCoef));
+            var coef = FightUtils.CapCoef(1 + target.GetTotalStatValue(StatName.HealReceivedCoef));
             heal *= coef;
             if (log)
             {
@@ -51,9 +51,9 @@ internal static class HealCalculation
 
         if (p.CanCrit)
         {
-            double chance = healer.GetTotalStatValue(StatName.CritChance);
-            double roll = fight.Random.Double(0, 1);
-            bool isCrit = roll < chance || p.ForceCrit;
+            var chance = healer.GetTotalStatValue(StatName.CritChance);
+            var roll = fight.Random.Double(0, 1);
+            var isCrit = roll < chance || p.ForceCrit;
             if (log)
             {
                 fight.FightLog(string.Format(CultureInfo.InvariantCulture, "    CritChance:{0}, Random:{1}, IsCrit:{2}, ForceCrit:{3}", chance, roll, isCrit, p.ForceCrit));
@@ -61,7 +61,7 @@ internal static class HealCalculation
 
             if (isCrit)
             {
-                double mult = healer.GetTotalStatValue(StatName.CritDamage);
+                var mult = healer.GetTotalStatValue(StatName.CritDamage);
                 heal *= mult;
                 r.IsCritical = true;
                 r.CriticalMult = mult;
@@ -69,9 +69,9 @@ internal static class HealCalculation
         }
 
         r.FinalHeal = heal;
-        double before = target.Stats.Hp;
-        double hp = before + heal;
-        double maxHp = target.GetTotalStatValue(StatName.MaxHp);
+        var before = target.Stats.Hp;
+        var hp = before + heal;
+        var maxHp = target.GetTotalStatValue(StatName.MaxHp);
         if (maxHp <= hp)
         {
             hp = maxHp;

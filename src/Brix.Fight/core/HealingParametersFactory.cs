@@ -10,7 +10,7 @@ public sealed class HealingParametersFactory : RecordPool<HealingParameters>
 
     public HealingParameters GetDefault()
     {
-        HealingParameters p = Get();
+        var p = Get();
         p.SetDefaults();
         return p;
     }

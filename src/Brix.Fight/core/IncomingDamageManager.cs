@@ -26,7 +26,7 @@ public sealed class IncomingDamageManager
 
     public void OnDamageDealt(Unit source)
     {
-        int i = _sources.IndexOf(source);
+        var i = _sources.IndexOf(source);
         if (i < 0)
         {
             return;

@@ -41,8 +41,8 @@ public class KeyedRecordPool<TKey, T>
         {
             lock (_lock)
             {
-                int n = 0;
-                foreach (Queue<T> queue in _free.Values)
+                var n = 0;
+                foreach (var queue in _free.Values)
                 {
                     n += queue.Count;
                 }
@@ -73,7 +73,7 @@ public class KeyedRecordPool<TKey, T>
         lock (_lock)
         {
             _handedOut++;
-            if (_free.TryGetValue(key, out Queue<T>? queue) && queue.Count > 0)
+            if (_free.TryGetValue(key, out var queue) && queue.Count > 0)
             {
                 item = queue.Dequeue();
                 return true;
@@ -90,7 +90,7 @@ public class KeyedRecordPool<TKey, T>
         lock (_lock)
         {
             _handedOut--;
-            if (!_free.TryGetValue(key, out Queue<T>? queue))
+            if (!_free.TryGetValue(key, out var queue))
             {
                 queue = new Queue<T>(_queueCapacity);
                 _free.Add(key, queue);

@@ -41,15 +41,15 @@ public sealed class MRandom : IRandom
 
     private void Reseed(int seed)
     {
-        int[] s = _state;
+        var s = _state;
         Array.Clear(s);
-        int sub = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
-        int mj = Mseed - sub;
+        var sub = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
+        var mj = Mseed - sub;
         s[55] = mj;
-        int mk = 1;
-        for (int i = 1; i < 55; i++)
+        var mk = 1;
+        for (var i = 1; i < 55; i++)
         {
-            int ii = 21 * i % 55;
+            var ii = 21 * i % 55;
             s[ii] = mk;
             mk = mj - mk;
             if (mk < 0)
@@ -60,9 +60,9 @@ public sealed class MRandom : IRandom
             mj = s[ii];
         }
 
-        for (int k = 1; k < 5; k++)
+        for (var k = 1; k < 5; k++)
         {
-            for (int i = 1; i < 56; i++)
+            for (var i = 1; i < 56; i++)
             {
                 s[i] = unchecked(s[i] - s[1 + ((i + 30) % 55)]);
                 if (s[i] < 0)
@@ -86,19 +86,19 @@ public sealed class MRandom : IRandom
             throw new InvalidOperationException("MRandom used before its seed was set");
         }
 
-        int inext = _inext + 1;
+        var inext = _inext + 1;
         if (inext >= 56)
         {
             inext = 1;
         }
 
-        int inextp = _inextp + 1;
+        var inextp = _inextp + 1;
         if (inextp >= 56)
         {
             inextp = 1;
         }
 
-        int r = unchecked(_state[inext] - _state[inextp]);
+        var r = unchecked(_state[inext] - _state[inextp]);
         if (r == Mbig)
         {
             r--;
@@ -121,7 +121,7 @@ public sealed class MRandom : IRandom
 
     private double LargeRangeSample()
     {
-        int r = InternalSample();
+        var r = InternalSample();
         if (InternalSample() % 2 == 0)
         {
             r = -r;
@@ -142,7 +142,7 @@ public sealed class MRandom : IRandom
             throw new ArgumentOutOfRangeException(nameof(min), "min is greater than max");
         }
 
-        long range = (long)max - min;
+        var range = (long)max - min;
         if (range <= int.MaxValue)
         {
             return (int)(Sample() * range) + min;
@@ -153,8 +153,8 @@ public sealed class MRandom : IRandom
 
     public float Float(float min, float max)
     {
-        double d = Sample();
-        float diff = max - min;
+        var d = Sample();
+        var diff = max - min;
         return (float)((diff * d) + min);
     }
 
@@ -163,13 +163,13 @@ public sealed class MRandom : IRandom
     public int Weight(IReadOnlyList<double> weights)
     {
         double sum = 0;
-        for (int i = 0; i < weights.Count; i++)
+        for (var i = 0; i < weights.Count; i++)
         {
             sum += weights[i];
         }
 
-        double r = (sum * Sample()) + 0;
-        for (int i = 0; i < weights.Count; i++)
+        var r = (sum * Sample()) + 0;
+        for (var i = 0; i < weights.Count; i++)
         {
             if (r < weights[i])
             {

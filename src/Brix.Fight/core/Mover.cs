@@ -21,8 +21,8 @@ public sealed class Mover
     /// <summary>Moves by the truncated step speed × deltaTime / 1000 towards <paramref name="targetX"/>.</summary>
     public void MoveTowards(int targetX, double deltaTime)
     {
-        double speed = _parent.GetTotalStatValue(StatName.MoveSpeed);
-        int step = (int)(speed * deltaTime / 1000);
+        var speed = _parent.GetTotalStatValue(StatName.MoveSpeed);
+        var step = (int)(speed * deltaTime / 1000);
         X = X < targetX ? Math.Min(X + step, targetX) : Math.Max(X - step, targetX);
     }
 

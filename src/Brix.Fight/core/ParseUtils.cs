@@ -40,7 +40,7 @@ public static class ParseUtils
         }
 
         var set = new OrderedWordSet();
-        foreach (string word in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             set.Add(word);
         }
@@ -57,9 +57,9 @@ public static class ParseUtils
         }
 
         var list = new List<T>();
-        foreach (string word in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
-            T value = FightUtils.ToEnum<T>(word);
+            var value = FightUtils.ToEnum<T>(word);
             if (!list.Contains(value))
             {
                 list.Add(value);
@@ -76,9 +76,9 @@ public static class ParseUtils
             throw new ArgumentNullException(nameof(text), "ParseUtils GetIntListFromCommaString is null");
         }
 
-        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var result = new int[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
             if (!int.TryParse(parts[i], NumberStyles.Integer, Invariant, out result[i]))
             {
@@ -96,11 +96,11 @@ public static class ParseUtils
             return nullToEmptyList ? new List<int>() : throw new ArgumentNullException(nameof(text), "ParseUtils GetIntListFromCommaString is null");
         }
 
-        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var result = new List<int>(parts.Length);
-        foreach (string part in parts)
+        foreach (var part in parts)
         {
-            if (!int.TryParse(part, NumberStyles.Integer, Invariant, out int v))
+            if (!int.TryParse(part, NumberStyles.Integer, Invariant, out var v))
             {
                 throw new FormatException("Failed to parse int list, original: " + text);
             }
@@ -118,9 +118,9 @@ public static class ParseUtils
             throw new ArgumentNullException(nameof(text), "ParseUtils GetFloatListFromCommaString is null");
         }
 
-        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var result = new float[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
             if (!float.TryParse(parts[i], NumberStyles.Float, Invariant, out result[i]))
             {
@@ -138,9 +138,9 @@ public static class ParseUtils
             throw new ArgumentNullException(nameof(text), "ParseUtils GetFloatListFromCommaString is null");
         }
 
-        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var result = new double[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
             if (!double.TryParse(parts[i], NumberStyles.Float, Invariant, out result[i]))
             {
@@ -158,9 +158,9 @@ public static class ParseUtils
             throw new ArgumentNullException(nameof(text), "ParseUtils GetBoolListFromCommaString is null");
         }
 
-        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var result = new bool[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
             if (!bool.TryParse(parts[i], out result[i]))
             {
@@ -179,9 +179,9 @@ public static class ParseUtils
             return nullToEmptyArray ? Array.Empty<T>() : throw new ArgumentNullException(nameof(text), "ParseUtils GetEnumListFromCommaString is null for type " + typeof(T).Name);
         }
 
-        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var result = new T[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
             try
             {
@@ -205,9 +205,9 @@ public static class ParseUtils
             return nullToEmptyList ? new List<T>() : throw new ArgumentNullException(nameof(text), "ParseUtils GetEnumListFromCommaString is null for type " + typeof(T).Name);
         }
 
-        string[] parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var result = new List<T>(parts.Length);
-        foreach (string part in parts)
+        foreach (var part in parts)
         {
             try
             {
@@ -228,19 +228,19 @@ public static class ParseUtils
     /// </summary>
     public static (int Min, int Max)[] ParseBuffDurations(string? text)
     {
-        string[] parts = GetArrayFromCommaString(text, false);
+        var parts = GetArrayFromCommaString(text, false);
         var result = new (int, int)[parts.Length * 2];
-        for (int i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
-            string p = parts[i];
+            var p = parts[i];
             if (p.Contains('-') && !p.StartsWith('-'))
             {
-                string[] range = p.Split('-');
+                var range = p.Split('-');
                 result[i] = (int.Parse(range[0], NumberStyles.Integer, Invariant), int.Parse(range[1], NumberStyles.Integer, Invariant));
             }
             else
             {
-                int v = int.Parse(p, NumberStyles.Integer, Invariant);
+                var v = int.Parse(p, NumberStyles.Integer, Invariant);
                 result[i] = (v, v);
             }
         }
@@ -255,7 +255,7 @@ public static class ParseUtils
     public static string GetCommaStringFromDictionary<TKey, TValue>(IEnumerable<KeyValuePair<TKey, TValue>> map)
     {
         var sb = new StringBuilder();
-        foreach (KeyValuePair<TKey, TValue> pair in map)
+        foreach (var pair in map)
         {
             sb.Append(ItemText(pair.Key)).Append(':').Append(ItemText(pair.Value)).Append(',');
         }
@@ -274,7 +274,7 @@ public static class ParseUtils
     private static string JoinTrailing(IEnumerable<string> words)
     {
         var sb = new StringBuilder();
-        foreach (string w in words)
+        foreach (var w in words)
         {
             sb.Append(w).Append(',');
         }

@@ -68,7 +68,7 @@ public sealed class Projectile : IStats
     /// <summary>One step of flight towards the target's current position.</summary>
     public void Update(double deltaTime)
     {
-        Unit target = TargetUnit!;
+        var target = TargetUnit!;
         Mover.MoveTowards(target.Mover.X, deltaTime);
         double d = Math.Abs(Mover.X - target.Mover.X);
         _distanceToTarget = d;

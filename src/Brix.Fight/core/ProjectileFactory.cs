@@ -19,12 +19,12 @@ public sealed class ProjectileFactory : KeyedRecordPool<ProjectileFactory.Kind, 
     /// <summary>A projectile for the skill, placed at its unit with the unit's facing and lane.</summary>
     public Projectile FromSkill(Skill skill)
     {
-        if (!TryTake(Kind.Homing, out Projectile? projectile))
+        if (!TryTake(Kind.Homing, out var projectile))
         {
             projectile = new Projectile(Interlocked.Increment(ref _counter) - 1);
         }
 
-        Unit unit = skill.Unit!;
+        var unit = skill.Unit!;
         projectile.Skill = skill;
         projectile.Mover.IsLookingLeft = unit.Mover.IsLookingLeft;
         projectile.Mover.SetStartPosition(unit.Mover.X);

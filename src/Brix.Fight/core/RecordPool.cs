@@ -22,7 +22,7 @@ public class RecordPool<T>
     {
         lock (_lock)
         {
-            T item = _pool.Count > 0 ? _pool.Dequeue() : new T();
+            var item = _pool.Count > 0 ? _pool.Dequeue() : new T();
             _activeList.Add(item);
             return item;
         }
@@ -36,7 +36,7 @@ public class RecordPool<T>
             _pool.Enqueue(item);
 
             // Objects come back in roughly the order they went out: search from the end.
-            int i = _activeList.LastIndexOf(item);
+            var i = _activeList.LastIndexOf(item);
             if (i >= 0)
             {
                 _activeList.RemoveAt(i);

@@ -23,7 +23,7 @@ public sealed class Stats
 
     public Stats()
     {
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
         {
             var name = (StatName)i;
             _stats[i] = new Stat(name, DefaultOf(name));
@@ -67,7 +67,7 @@ public sealed class Stats
 
     public Stat Get(StatName name)
     {
-        int i = (int)name;
+        var i = (int)name;
         if ((uint)i >= Count)
         {
             throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Stats.Get is missing stat for {0}, count: {1}", name, Count));
@@ -80,7 +80,7 @@ public sealed class Stats
 
     public void Set(StatName name, double value, string? text = null)
     {
-        Stat stat = Get(name);
+        var stat = Get(name);
         stat.Value = value;
         stat.TextValue = text;
         _statSet[(int)name] = true;
@@ -89,7 +89,7 @@ public sealed class Stats
 
     public void Set(string name, double value, string? text = null)
     {
-        if (!StatNames.TryGetValue(name, out StatName statName))
+        if (!StatNames.TryGetValue(name, out var statName))
         {
             throw new InvalidOperationException("Error Stats - missing StatName: " + name);
         }
@@ -99,7 +99,7 @@ public sealed class Stats
 
     public void Add(StatName name, double value)
     {
-        Stat stat = Get(name);
+        var stat = Get(name);
         stat.Value += value;
         _statSet[(int)name] = true;
         SignalStatChanged.Dispatch(name);
@@ -117,7 +117,7 @@ public sealed class Stats
     /// <summary>Every value back to its default and every flag cleared, without signals; texts stay.</summary>
     public void ResetAll()
     {
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
         {
             _stats[i].Value = DefaultOf((StatName)i);
             _statSet[i] = false;
@@ -127,7 +127,7 @@ public sealed class Stats
     /// <summary>Fills the base stats of a unit from its data, each with a change signal.</summary>
     public void FromUnit(Unit unit)
     {
-        UnitData d = unit.Data;
+        var d = unit.Data;
         Set(StatName.Hp, d.Hp < 0 ? 0 : d.Hp);
         Set(StatName.Dps, d.Dps);
         Set(StatName.BaseDps, d.Dps);
@@ -191,7 +191,7 @@ public sealed class Stats
     public override string ToString()
     {
         var sb = new StringBuilder();
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
         {
             sb.Append(CultureInfo.InvariantCulture, $"{_stats[i].Name}:{_stats[i].Value}, ");
         }
@@ -204,7 +204,7 @@ public sealed class Stats
     private static Dictionary<string, StatName> BuildNames()
     {
         var map = new Dictionary<string, StatName>(Count, StringComparer.Ordinal);
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
         {
             var name = (StatName)i;
             map.Add(name.ToString(), name);

@@ -12,9 +12,9 @@ public sealed class TargetingComponent
     /// <summary>A list from the fight's shared pool; the caller returns it.</summary>
     public List<Unit> GetTargets(Unit? triggerSource, Unit? triggerTarget, Target target, TargetModifier modifier, Targeting buffTargeting)
     {
-        Unit unit = _skill.Unit!;
-        Fight fight = unit.Fight;
-        List<Unit> list = fight.SharedLists.GetUnitList();
+        var unit = _skill.Unit!;
+        var fight = unit.Fight;
+        var list = fight.SharedLists.GetUnitList();
         switch (target)
         {
             case Target.All:
@@ -49,7 +49,7 @@ public sealed class TargetingComponent
         switch (modifier)
         {
             case TargetModifier.One:
-                Unit? chosen = FightHelper.GetTargetFrom(unit, list, buffTargeting, false, triggerSource, triggerTarget);
+                var chosen = FightHelper.GetTargetFrom(unit, list, buffTargeting, false, triggerSource, triggerTarget);
                 list.Clear();
                 if (chosen != null)
                 {
@@ -60,7 +60,7 @@ public sealed class TargetingComponent
             case TargetModifier.All:
                 break;
             case TargetModifier.RandomOne:
-                Unit one = list.Random(fight.Random);
+                var one = list.Random(fight.Random);
                 list.Clear();
                 list.Add(one);
                 break;

@@ -11,7 +11,7 @@ public sealed class TargetingPriorityList
 
     public void AddTargeting(BaseTargetingBuff buff)
     {
-        int index = GetNextIndexForPriority(buff.Priority);
+        var index = GetNextIndexForPriority(buff.Priority);
         if (index == ADD_TO_THE_END)
         {
             _orderedList.Add(buff);
@@ -27,7 +27,7 @@ public sealed class TargetingPriorityList
     /// <summary>The first index whose priority is below <paramref name="priority"/>, or <see cref="ADD_TO_THE_END"/>.</summary>
     public int GetNextIndexForPriority(int priority)
     {
-        for (int i = 0; i < _orderedList.Count; i++)
+        for (var i = 0; i < _orderedList.Count; i++)
         {
             if (_orderedList[i].Priority < priority)
             {

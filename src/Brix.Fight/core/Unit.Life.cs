@@ -16,14 +16,14 @@ public sealed partial class Unit
             return;
         }
 
-        double before = _stats.Energy;
-        double value = before + energy;
+        var before = _stats.Energy;
+        var value = before + energy;
         if (value < 0)
         {
             value = 0;
         }
 
-        double max = _stats.EnergyMax;
+        var max = _stats.EnergyMax;
         if (value >= max)
         {
             value = max;
@@ -72,12 +72,12 @@ public sealed partial class Unit
         }
 
         Fight.Events.UnitResurrected.Dispatch(this, skill);
-        HealingParameters parameters = Fight.Factories.HealingParametersFactory.GetDefault();
+        var parameters = Fight.Factories.HealingParametersFactory.GetDefault();
         parameters.CanCrit = false;
         parameters.IsResurrect = true;
         parameters.IsHealCoefActive = false;
         parameters.IsReceiveHealCoefActive = false;
-        HealingResult result = Heal(null, skill, GetTotalStatValue(StatName.MaxHp) * relativeHp, parameters);
+        var result = Heal(null, skill, GetTotalStatValue(StatName.MaxHp) * relativeHp, parameters);
         Fight.Events.UnitSpawned.Dispatch(this);
         return result;
     }
@@ -85,7 +85,7 @@ public sealed partial class Unit
     /// <summary>Writes the carry-over into the record and returns the unit (with its skills and buffs) to the pools.</summary>
     public void OnFightEnded()
     {
-        Fight fight = Fight;
+        var fight = Fight;
         if (fight.FightLogEnabled)
         {
             fight.FightLog("FIGHT Unit.OnFightEnded " + this);
@@ -95,8 +95,8 @@ public sealed partial class Unit
         BuffManager.RemoveAllBuffs(onlyDispellable: false);
         AI.Reset();
 
-        double hp = _stats.Hp;
-        double regenerated = Math.Min(Data.HpMax, hp + (Data.HpMax * fight.FightData.WaveHpRegen));
+        var hp = _stats.Hp;
+        var regenerated = Math.Min(Data.HpMax, hp + (Data.HpMax * fight.FightData.WaveHpRegen));
         if (Data.IsAlive)
         {
             Data.Hp = regenerated;
@@ -104,7 +104,7 @@ public sealed partial class Unit
             Data.Energy = _stats.Energy;
         }
 
-        int wave = fight.FightData.Wave;
+        var wave = fight.FightData.Wave;
         UnitData.SetWaveValue(Data.DamageDealt, wave, _stats.GetValue(StatName.TotalDamageDealt));
         UnitData.SetWaveValue(Data.HealingDealt, wave, _stats.GetValue(StatName.TotalHealingDealt) + _stats.GetValue(StatName.TotalShieldDealt));
         UnitData.SetWaveValue(Data.DamageReceived, wave, _stats.GetValue(StatName.TotalDamageReceived));

@@ -132,7 +132,7 @@ public sealed partial class Unit : IStats
 
         if (Status.CanMove)
         {
-            int before = Mover.X;
+            var before = Mover.X;
             Mover.Update(deltaTime);
             if (Fight.FightLogEnabled)
             {
@@ -168,10 +168,10 @@ public sealed partial class Unit : IStats
             return _statsCached.GetValue(statName);
         }
 
-        double baseValue = _stats.GetValue(statName);
-        double additive = BuffManager.GetAdditiveStatValue(statName);
-        double result = BuffManager.GetAdditivePercentageStatValue(statName, baseValue + additive);
-        double direct = BuffManager.GetDirectStatValue(statName, out bool hasDirect);
+        var baseValue = _stats.GetValue(statName);
+        var additive = BuffManager.GetAdditiveStatValue(statName);
+        var result = BuffManager.GetAdditivePercentageStatValue(statName, baseValue + additive);
+        var direct = BuffManager.GetDirectStatValue(statName, out var hasDirect);
         if (hasDirect)
         {
             result = direct;

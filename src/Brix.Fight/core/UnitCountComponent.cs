@@ -10,13 +10,13 @@ public sealed class UnitCountComponent
             throw new ArgumentOutOfRangeException(nameof(countTeam));
         }
 
-        Unit own = skill.Unit!;
-        List<Unit> units = own.Fight.Units;
-        int count = 0;
-        for (int i = 0; i < units.Count; i++)
+        var own = skill.Unit!;
+        var units = own.Fight.Units;
+        var count = 0;
+        for (var i = 0; i < units.Count; i++)
         {
-            Unit u = units[i];
-            bool teamMatches = countTeam switch
+            var u = units[i];
+            var teamMatches = countTeam switch
             {
                 TriggerTeam.EnemyTeam => u.Team != own.Team,
                 TriggerTeam.FriendTeam => u.Team == own.Team,

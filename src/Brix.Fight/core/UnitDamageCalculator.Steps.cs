@@ -17,10 +17,10 @@ public sealed partial class UnitDamageCalculator
             return false;
         }
 
-        double hit = caster.GetTotalStatValue(StatName.HitChance);
-        double coef = FightUtils.CapCoef(1 + target.GetTotalStatValue(StatName.ReceivedHitChanceCoef));
-        double roll = random.Double(0, 1);
-        double missChance = 1 - (hit * coef);
+        var hit = caster.GetTotalStatValue(StatName.HitChance);
+        var coef = FightUtils.CapCoef(1 + target.GetTotalStatValue(StatName.ReceivedHitChanceCoef));
+        var roll = random.Double(0, 1);
+        var missChance = 1 - (hit * coef);
         if (log)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "    FinalMissChance:{0}, RandomMiss:{1}, ForceMiss:{2}", missChance, roll, p.ForceMiss));
@@ -57,8 +57,8 @@ public sealed partial class UnitDamageCalculator
             return false;
         }
 
-        double roll = random.Double(0, 1);
-        double dodge = target.GetTotalStatValue(StatName.DodgeChance);
+        var roll = random.Double(0, 1);
+        var dodge = target.GetTotalStatValue(StatName.DodgeChance);
         if (log)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "    DodgeChance:{0}, RandomDodge:{1}, ForceDodge:{2}", dodge, roll, p.ForceDodge));
@@ -90,8 +90,8 @@ public sealed partial class UnitDamageCalculator
             return;
         }
 
-        double roll = random.Double(0, 1);
-        double chance = caster.GetTotalStatValue(StatName.CritChance);
+        var roll = random.Double(0, 1);
+        var chance = caster.GetTotalStatValue(StatName.CritChance);
         if (target.Status.IsFrozen)
         {
             chance += caster.GetTotalStatValue(StatName.BonusCriticalChanceAgainstFrozen);
@@ -109,7 +109,7 @@ public sealed partial class UnitDamageCalculator
 
         if (roll < chance || p.ForceCrit)
         {
-            double mult = caster.GetTotalStatValue(StatName.CritDamage);
+            var mult = caster.GetTotalStatValue(StatName.CritDamage);
             r.BaseDamage *= mult;
             r.IsCritical = true;
             r.CriticalMult = mult;
@@ -122,7 +122,7 @@ public sealed partial class UnitDamageCalculator
 
     private static void Multipliers(Fight fight, Unit caster, Unit target, Skill skill, DamageResult r, bool isSpecial, bool isBasic, bool log)
     {
-        UnitStatus s = target.Status;
+        var s = target.Status;
         if (s.IsFrozen)
         {
             r.BaseDamage *= Coef(caster, StatName.DamageAgainstFrozenCoef);
@@ -159,7 +159,7 @@ public sealed partial class UnitDamageCalculator
 
         if (!isBasic)
         {
-            double sc = caster.GetTotalStatValue(StatName.SkillDamageCoef);
+            var sc = caster.GetTotalStatValue(StatName.SkillDamageCoef);
             if (isSpecial)
             {
                 sc *= FightUtils.CapCoef(caster.GetTotalStatValue(StatName.SkillDamageCoefCoefForSpecialDamage)) + 1;
@@ -182,7 +182,7 @@ public sealed partial class UnitDamageCalculator
 
     private static void Element(Fight fight, Unit caster, Unit target, DamageResult r, bool log)
     {
-        StatName resistance = caster.ElementType switch
+        var resistance = caster.ElementType switch
         {
             ElementType.None => StatName.None,
             ElementType.Water => StatName.ReceivedWaterDamageCoef,
@@ -192,14 +192,14 @@ public sealed partial class UnitDamageCalculator
             ElementType.Moon => StatName.ReceivedMoonDamageCoef,
             _ => throw new InvalidOperationException("Unhandled element: " + caster.ElementType),
         };
-        double resistanceCoef = resistance == StatName.None ? 1 : Coef(target, resistance);
+        var resistanceCoef = resistance == StatName.None ? 1 : Coef(target, resistance);
         r.BaseDamage *= resistanceCoef;
         if (log)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "    ReceivedElementalCoef:{0}, Damage:{1}", resistanceCoef, r.BaseDamage));
         }
 
-        float b = fight.GetElementBonus(caster.ElementType, target.ElementType);
+        var b = fight.GetElementBonus(caster.ElementType, target.ElementType);
         double e = (float)(b + 1f);
         e += target.ElementType switch
         {
@@ -220,16 +220,16 @@ public sealed partial class UnitDamageCalculator
 
     private static void Armor(Fight fight, Unit caster, Unit target, DamageParameters p, DamageResult r, bool log)
     {
-        double armor = target.GetTotalStatValue(StatName.Armor);
-        double penetration = caster.GetTotalStatValue(StatName.ArmorPenetrationCoef) + p.DefaultArmorPenetration;
+        var armor = target.GetTotalStatValue(StatName.Armor);
+        var penetration = caster.GetTotalStatValue(StatName.ArmorPenetrationCoef) + p.DefaultArmorPenetration;
         if (target.Status.IsFeared)
         {
             penetration += caster.GetTotalStatValue(StatName.ArmorPenetrationAgainstFearedCoef);
         }
 
         penetration = FightUtils.CapCoef(penetration);
-        double effective = armor * (1 - penetration);
-        UnitData d = target.Data;
+        var effective = armor * (1 - penetration);
+        var d = target.Data;
         double reduction = FightUtils.CalculateArmorReduction(effective, d.StarCoef, d.Stars, d.AdvanceCoef, d.Level);
         r.BaseDamage *= (reduction / -100) + 1;
         if (log)
@@ -240,10 +240,10 @@ public sealed partial class UnitDamageCalculator
 
     private static void Cap(Fight fight, Skill skill, Unit caster, bool isBasic, DamageResult r, bool shieldsReducedDamageToZero, bool log)
     {
-        SkillData? data = skill.GetData();
+        var data = skill.GetData();
         if (data != null && data.DamageLimit > 0)
         {
-            double cap = data.DamageLimit * caster.GetTotalStatValue(StatName.Dps);
+            var cap = data.DamageLimit * caster.GetTotalStatValue(StatName.Dps);
             if (r.FinalDamage > cap)
             {
                 r.FinalDamage = cap;
@@ -252,7 +252,7 @@ public sealed partial class UnitDamageCalculator
 
         if (isBasic && caster.Data.BasicAttackDamageLimit > 0)
         {
-            double cap = caster.Data.BasicAttackDamageLimit * caster.GetTotalStatValue(StatName.Dps);
+            var cap = caster.Data.BasicAttackDamageLimit * caster.GetTotalStatValue(StatName.Dps);
             if (r.FinalDamage > cap)
             {
                 r.FinalDamage = cap;

@@ -19,22 +19,22 @@ public sealed partial class UnitDamageCalculator
     /// <summary>Runs the chain; the parameters go back to their pool on every path, the result belongs to the caller.</summary>
     public DamageResult Damage(Projectile? projectile, Skill skill, double damage, DamageParameters p)
     {
-        Unit target = _unit;
-        Fight? fight = target.Fight;
+        var target = _unit;
+        var fight = target.Fight;
         if (fight == null)
         {
             Log.Warning("UnitDamageCalculator.ParameterNullCheck found Fight==null, can't calculate damage");
             throw new InvalidOperationException("UnitDamageCalculator.Damage called on a unit outside a fight");
         }
 
-        FightFactories factories = fight.Factories;
-        bool log = fight.FightLogEnabled;
+        var factories = fight.Factories;
+        var log = fight.FightLogEnabled;
         if (log)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Damage calculation start on Unit:{0}, from:{1}, Damage:{2}, Projectile:{3}, Skill:{4}, DamageParameters:{5}", target, skill?.Unit, damage, projectile, skill, p));
         }
 
-        DamageResult r = factories.DamageResultFactory.Get();
+        var r = factories.DamageResultFactory.Get();
         r.BaseDamage = damage;
         r.Target = target;
         r.Projectile = projectile;
@@ -53,7 +53,7 @@ public sealed partial class UnitDamageCalculator
             return r;
         }
 
-        Unit caster = skill.Unit;
+        var caster = skill.Unit;
         r.Caster = caster;
         if (!target.Status.Alive)
         {
@@ -62,7 +62,7 @@ public sealed partial class UnitDamageCalculator
             return r;
         }
 
-        FightEvents ev = fight.Events;
+        var ev = fight.Events;
         IRandom random = fight.Random;
         if (log)
         {
@@ -77,8 +77,8 @@ public sealed partial class UnitDamageCalculator
             return r;
         }
 
-        bool isSpecial = skill is ISpecialSkill;
-        bool isBasic = skill is IBasicAttackSkill;
+        var isSpecial = skill is ISpecialSkill;
+        var isBasic = skill is IBasicAttackSkill;
         if (isSpecial)
         {
             r.BaseDamage += caster.GetTotalStatValue(StatName.BonusDamageDealtBySpecialSkill);
@@ -116,7 +116,7 @@ public sealed partial class UnitDamageCalculator
         r.BonusDamage = 0;
 
         ev.UnitFinalDamageBeforeShields.Dispatch(target, projectile!, skill, p, r);
-        bool isDamageValidBeforeShields = r.FinalDamage > 0;
+        var isDamageValidBeforeShields = r.FinalDamage > 0;
         if (log)
         {
             fight.FightLog("    Dispatching event: ShieldBeforeDamage");
@@ -131,7 +131,7 @@ public sealed partial class UnitDamageCalculator
         r.FinalDamage += r.BonusDamage;
 
         // Only a hit that shields actually absorbed may end at 0; any other hit deals at least 1.
-        bool shieldsReducedDamageToZero = isDamageValidBeforeShields && r.FinalDamage < 1 && r.ShieldDamage > 0;
+        var shieldsReducedDamageToZero = isDamageValidBeforeShields && r.FinalDamage < 1 && r.ShieldDamage > 0;
         Cap(fight, skill, caster, isBasic, r, shieldsReducedDamageToZero, log);
 
         if (log)
@@ -147,7 +147,7 @@ public sealed partial class UnitDamageCalculator
 
         ev.UnitFinalDamageCalculated2.Dispatch(target, projectile!, skill, p, r);
 
-        double hp = target.Stats.Hp;
+        var hp = target.Stats.Hp;
         if (hp - r.FinalDamage < 0)
         {
             r.OverkillHp = r.FinalDamage - hp;

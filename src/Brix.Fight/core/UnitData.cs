@@ -104,7 +104,7 @@ public sealed class UnitData
     /// <summary>Fills each per-wave list with four "no value" (−1) entries.</summary>
     public void SetDefaultValues()
     {
-        for (int i = 0; i < Fight.WAVE_COUNT_FOR_LISTS_INIT; i++)
+        for (var i = 0; i < Fight.WAVE_COUNT_FOR_LISTS_INIT; i++)
         {
             DamageDealt.Add(-1);
             DamageReceived.Add(-1);
@@ -135,7 +135,7 @@ public sealed class UnitData
         SetDefaultValues();
         WaveHeal = 0;
         IsAlive = true;
-        for (int i = 0; i < Skills.Count; i++)
+        for (var i = 0; i < Skills.Count; i++)
         {
             if (Skills[i].IsModified)
             {
@@ -163,7 +163,7 @@ public sealed class UnitData
     public override string ToString()
     {
         var sb = new StringBuilder();
-        CultureInfo c = CultureInfo.InvariantCulture;
+        var c = CultureInfo.InvariantCulture;
         sb.AppendFormat(c, "[UnitData Id:{0}, DefId:{1}, IsAlive:{2}, SquadPositionIndex:{3}, X:{4}, Team:{5}, Line:{6}, IsLookingLeft:{7}, Level:{8}, StarCoef:{9}, ", InstId, DefId, IsAlive, SquadPositionIndex, X, Team, Line, IsLookingLeft, Level, StarCoef);
         sb.AppendFormat(c, "Stars:{0}, AdvanceCoef:{1}, Hp:{2}/{3}, Energy:{4}, Dps:{5}, Armor:{6}, CritChance:{7}, ", Stars, AdvanceCoef, Hp, HpMax, Energy, Dps, Armor, CritChance);
         sb.AppendFormat(c, "CritCoef:{0}, Element:{1}, Profession:{2}, CCResist:{3}, HitChance:{4}, DodgeChance:{5}, ", CritCoef, Element, Profession, CCResist, HitChance, DodgeChance);

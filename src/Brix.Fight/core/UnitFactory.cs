@@ -11,7 +11,7 @@ public sealed class UnitFactory : RecordPool<Unit>
     /// <summary>A unit for the record, with team, element and profession set.</summary>
     public Unit FromData(UnitData data)
     {
-        Unit unit = Get();
+        var unit = Get();
         unit.IsInFight = true;
         unit.SetData(data);
         unit.Team = data.Team;
@@ -22,8 +22,8 @@ public sealed class UnitFactory : RecordPool<Unit>
 
     public void AddSkillsToUnit(Unit unit, SkillFactory skillFactory)
     {
-        List<SkillData> skills = unit.Data.Skills;
-        for (int i = 0; i < skills.Count; i++)
+        var skills = unit.Data.Skills;
+        for (var i = 0; i < skills.Count; i++)
         {
             AddSkillToUnit(unit, skills[i], skillFactory);
         }

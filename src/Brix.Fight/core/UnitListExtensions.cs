@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using QuillMoor.FightCore;
 
+namespace Brix.Core.Framework;
 /// <summary>Texts of unit lists for fight logs.</summary>
 public static class UnitListExtensions
 {

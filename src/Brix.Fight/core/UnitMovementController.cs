@@ -94,7 +94,7 @@ public sealed class UnitMovementController
     {
         if (_fearedByList.Count > 0)
         {
-            Unit? feared = _fearedByList[^1];
+            var feared = _fearedByList[^1];
             IssueCommand(CommandSource.Fear, Command.LookAt, feared);
             IssueCommand(CommandSource.Fear, Command.ReverseMove, feared);
         }
@@ -110,7 +110,7 @@ public sealed class UnitMovementController
             IssueCommand(CommandSource.PushPull, Command.Push, null);
         }
 
-        Unit? controller = _unit.Status.MindControlledBy;
+        var controller = _unit.Status.MindControlledBy;
         if (_isMindControlled)
         {
             if (controller != null)
@@ -147,13 +147,13 @@ public sealed class UnitMovementController
 
     public void OnBuffReceived(Buff buff)
     {
-        List<Unit?>? list = ListFor(buff.Type);
+        var list = ListFor(buff.Type);
         list?.Add(buff.Caster);
     }
 
     public void OnBuffRemoved(Buff buff)
     {
-        List<Unit?>? list = ListFor(buff.Type);
+        var list = ListFor(buff.Type);
         list?.Remove(buff.Caster);
     }
 

@@ -51,7 +51,7 @@ public sealed class UnitMover
     {
         if (IsMoving)
         {
-            double v = _parent.GetTotalStatValue(StatName.MoveSpeed) * Acceleration;
+            var v = _parent.GetTotalStatValue(StatName.MoveSpeed) * Acceleration;
             if (Acceleration < 1)
             {
                 Acceleration += 0.02;
@@ -62,7 +62,7 @@ public sealed class UnitMover
                 v = MinSpeed;
             }
 
-            int step = (int)(v * deltaTime / 1000);
+            var step = (int)(v * deltaTime / 1000);
             if (IsInReverse)
             {
                 step = -step;

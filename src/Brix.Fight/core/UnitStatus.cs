@@ -76,7 +76,7 @@ public sealed class UnitStatus
     /// <summary>Re-derives every flag from the unit's buffs.</summary>
     public void Refresh()
     {
-        BuffManager b = _unit.BuffManager;
+        var b = _unit.BuffManager;
         IsFrozen = b.HasBuff(BuffType.Freeze);
         IsSilenced = b.HasBuff(BuffType.Silence);
         IsFeared = b.HasBuff(BuffType.Fear);

@@ -18,14 +18,14 @@ public sealed class ValueComponent
 
     public double GetValue(Unit caster, Unit target)
     {
-        Unit unit = _statSource switch
+        var unit = _statSource switch
         {
             StatSource.Self => _skill.Unit!,
             StatSource.Caster => caster,
             StatSource.Target => target,
             _ => throw new InvalidOperationException("ValueComponent: Invalid stat source: " + _statSource),
         };
-        StatName stat = _valueSource switch
+        var stat = _valueSource switch
         {
             ValueSource.Stat => _statName,
             ValueSource.DamageDealt => StatName.DamageDealt,

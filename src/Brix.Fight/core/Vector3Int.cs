@@ -44,10 +44,17 @@ public struct Vector3Int : IEquatable<Vector3Int>
         {
             switch (index)
             {
-                case 0: x = value; break;
-                case 1: y = value; break;
-                case 2: z = value; break;
-                default: throw new IndexOutOfRangeException(string.Format(CultureInfo.InvariantCulture, "Invalid Vector3Int index addressed: {0}!", index));
+                case 0:
+                    x = value;
+                    break;
+                case 1:
+                    y = value;
+                    break;
+                case 2:
+                    z = value;
+                    break;
+                default:
+                    throw new IndexOutOfRangeException(string.Format(CultureInfo.InvariantCulture, "Invalid Vector3Int index addressed: {0}!", index));
             }
         }
     }
@@ -75,8 +82,8 @@ public struct Vector3Int : IEquatable<Vector3Int>
     /// </summary>
     public static Vector3Int MoveTowards(Vector3Int current, Vector3Int target, int maxDistanceDelta)
     {
-        Vector3Int delta = target - current;
-        int m = (int)delta.magnitude;
+        var delta = target - current;
+        var m = (int)delta.magnitude;
         if (maxDistanceDelta < m && m != 0)
         {
             return current + ((delta / m) * maxDistanceDelta);

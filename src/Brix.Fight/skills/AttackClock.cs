@@ -38,9 +38,9 @@ public sealed class AttackClock
     /// <summary>One fight step: cooldown, then the action timer (running the action at its end), then the finish timer.</summary>
     public void Update(double deltaTime)
     {
-        Unit unit = _skill.Unit!;
-        Stats stats = _skill.Stats;
-        double atkSpeed = unit.GetTotalStatValue(StatName.AtkSpeed);
+        var unit = _skill.Unit!;
+        var stats = _skill.Stats;
+        var atkSpeed = unit.GetTotalStatValue(StatName.AtkSpeed);
         if (!IsReady)
         {
             stats.Cooldown += deltaTime;
@@ -68,7 +68,7 @@ public sealed class AttackClock
             }
         }
 
-        Fight fight = _skill.Fight!;
+        var fight = _skill.Fight!;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, stats.Cooldown, atkSpeed, IsReady, stats.ActionTime, stats.FinishTime));

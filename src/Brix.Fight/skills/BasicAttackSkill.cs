@@ -55,12 +55,12 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         _targetUnit = target;
         _clock.Use(_data.ActionTime);
 
-        Unit unit = Unit!;
-        FightFactories factories = unit.Fight.Factories;
-        DamageParameters announce = factories.DamageParametersFactory.GetDefault();
+        var unit = Unit!;
+        var factories = unit.Fight.Factories;
+        var announce = factories.DamageParametersFactory.GetDefault();
         announce.IsTestOnly = true;
         announce.CanCrit = false;
-        DamageResult result = target.Damage(null, this, unit.GetBasicAttackDamage(), announce);
+        var result = target.Damage(null, this, unit.GetBasicAttackDamage(), announce);
         target.IncomingDamageManager.AddDamage(unit, result.FinalDamage);
         factories.DamageResultFactory.Return(result);
     }
@@ -70,7 +70,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     /// <summary>Releases the projectile at the stored target and starts the finish timer.</summary>
     protected virtual void Execute(Unit target)
     {
-        Projectile projectile = ReleaseProjectile(_targetUnit!, _projectileData!);
+        var projectile = ReleaseProjectile(_targetUnit!, _projectileData!);
         projectile.OnHit.AddOnce(_onProjectileHit);
         Stats.FinishTime = _data.FinishTime;
     }
@@ -78,10 +78,10 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     /// <summary>Deals the damage of one hit with the attacker's stats at this moment.</summary>
     protected virtual void OnProjectileHitTarget(Projectile projectile, Unit hitUnit)
     {
-        Unit unit = Unit!;
-        FightFactories factories = unit.Fight.Factories;
-        double damage = unit.GetBasicAttackDamage();
-        DamageResult result = hitUnit.Damage(projectile, this, damage, factories.DamageParametersFactory.GetDefault());
+        var unit = Unit!;
+        var factories = unit.Fight.Factories;
+        var damage = unit.GetBasicAttackDamage();
+        var result = hitUnit.Damage(projectile, this, damage, factories.DamageParametersFactory.GetDefault());
         hitUnit.IncomingDamageManager.OnDamageDealt(unit);
         if (!result.IsDodge && !result.IsMiss && !result.IsTargetAlreadyDead)
         {

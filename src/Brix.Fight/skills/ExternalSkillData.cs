@@ -18,7 +18,7 @@ public sealed class ExternalSkillData
     /// <summary>Valid when the four lists have equal lengths; otherwise logs an error.</summary>
     public void Validate()
     {
-        int n = Skills.Count;
+        var n = Skills.Count;
         IsValid = Targets.Count == n && TargetModifiers.Count == n && Targetings.Count == n;
         if (!IsValid)
         {

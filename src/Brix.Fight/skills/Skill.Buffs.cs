@@ -33,13 +33,13 @@ public abstract partial class Skill
             return false;
         }
 
-        Fight fight = Fight!;
+        var fight = Fight!;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Skill.AddNewBuffToUnit Skill:{0}, targetUnit: {1}, buffSkillData:{2}", this, targetUnit, buffSkillData));
         }
 
-        Buff buff = fight.Factories.BuffFactory.CreateBuff(buffSkillData, this, targetUnit, application);
+        var buff = fight.Factories.BuffFactory.CreateBuff(buffSkillData, this, targetUnit, application);
         if (buff.StatName == StatName.Shield)
         {
             OnShieldDealt((int)buff.Value);
@@ -67,17 +67,17 @@ public abstract partial class Skill
             return false;
         }
 
-        Fight fight = Fight!;
+        var fight = Fight!;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Skill.AddBuffToUnit Skill:{0}, targetUnit: {1}, buff:{2}", this, targetUnit, buff));
         }
 
-        bool resisted = buff.IsCC && (Resists(fight, targetUnit, StatName.CCResist)
+        var resisted = buff.IsCC && (Resists(fight, targetUnit, StatName.CCResist)
             || (buff.Type == BuffType.Fear && Resists(fight, targetUnit, StatName.FearResist)));
         if (resisted || !targetUnit.BuffManager.AddBuff(buff))
         {
-            for (int i = buff.ChildBuffs.Count - 1; i >= 0; i--)
+            for (var i = buff.ChildBuffs.Count - 1; i >= 0; i--)
             {
                 buff.ChildBuffs[i].ReturnToPool();
             }
@@ -89,7 +89,7 @@ public abstract partial class Skill
         if (buff.StatName == StatName.AtkSpeed && buff.Unit != null)
         {
             // The factory fails loudly when the definitions lack the companion's row.
-            Buff companion = fight.Factories.BuffFactory.CreateBuff(SilentDpsEntry, this, targetUnit);
+            var companion = fight.Factories.BuffFactory.CreateBuff(SilentDpsEntry, this, targetUnit);
             companion.Value *= buff.Value;
             companion.StatValue = companion.Value;
             companion.IsDispellable = false;
@@ -97,7 +97,7 @@ public abstract partial class Skill
             companion.SetParentBuff(buff);
         }
 
-        for (int i = 0; i < buff.ChildBuffs.Count; i++)
+        for (var i = 0; i < buff.ChildBuffs.Count; i++)
         {
             targetUnit.BuffManager.AddBuffSilent(buff.ChildBuffs[i]);
         }
@@ -125,9 +125,9 @@ public abstract partial class Skill
 
     private bool Resists(Fight fight, Unit target, StatName resistStat)
     {
-        double resist = target.GetTotalStatValue(resistStat);
-        double roll = fight.Random.Double(0, 1);
-        bool resisted = resist > roll;
+        var resist = target.GetTotalStatValue(resistStat);
+        var roll = fight.Random.Double(0, 1);
+        var resisted = resist > roll;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "CCResistChance:{0}, RandomResist:{1}, CCResisted:{2}", resist, roll, resisted));

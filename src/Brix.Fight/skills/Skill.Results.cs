@@ -16,7 +16,7 @@ public abstract partial class Skill
             Fight.FightLog("FIGHT Skill.OnDamageDealt " + this + ", damageResult: " + result);
         }
 
-        double damage = result.FinalDamage;
+        var damage = result.FinalDamage;
         Stats.Set(StatName.DamageDealt, damage);
         Stats.Add(StatName.TotalDamageDealt, damage);
         Unit.Stats.Add(StatName.TotalDamageDealt, damage);

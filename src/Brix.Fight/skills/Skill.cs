@@ -178,13 +178,13 @@ public abstract partial class Skill : ISkill
     /// <summary>Releases a projectile bound to this skill at the target; the caller subscribes to its hit.</summary>
     public Projectile ReleaseProjectile(Unit target, ProjectileData projectileData)
     {
-        Fight fight = Fight!;
+        var fight = Fight!;
         if (fight.FightLogEnabled)
         {
             fight.FightLog("FIGHT Skill.ReleaseProjectile " + this + ", target: " + target);
         }
 
-        Projectile projectile = fight.AddProjectile(this);
+        var projectile = fight.AddProjectile(this);
         projectile.Init(this, target, projectileData);
         fight.Events.UnitReleasedProjectile.Dispatch(Unit!, projectile);
         return projectile;
@@ -192,9 +192,9 @@ public abstract partial class Skill : ISkill
 
     public bool IsTriggerSkillType(TriggerSkillType type)
     {
-        bool basic = this is IBasicAttackSkill;
-        bool special = this is ISpecialSkill;
-        bool passive = this is IPassiveSkill;
+        var basic = this is IBasicAttackSkill;
+        var special = this is ISpecialSkill;
+        var passive = this is IPassiveSkill;
         return type switch
         {
             TriggerSkillType.None => false,

@@ -21,7 +21,7 @@ public sealed class SkillFactory : KeyedRecordPool<string, Skill>
             throw new ArgumentException("SkillFactory.GetSkillForSkillData has null skillData.Id!", nameof(skillData));
         }
 
-        if (TryTake(skillData.Id, out Skill? skill))
+        if (TryTake(skillData.Id, out var skill))
         {
             skill.Initialize();
             skill.Enable();
@@ -32,8 +32,8 @@ public sealed class SkillFactory : KeyedRecordPool<string, Skill>
         skill = SkillKinds.CreateSkillFor(skillData);
         if (skill == null)
         {
-            string name = skillData.GetType().FullName ?? skillData.GetType().Name;
-            string className = name.EndsWith("Data", StringComparison.Ordinal) ? name[..^4] : name;
+            var name = skillData.GetType().FullName ?? skillData.GetType().Name;
+            var className = name.EndsWith("Data", StringComparison.Ordinal) ? name[..^4] : name;
             throw new InvalidOperationException("Error SkillFactory - failed to create skill for skillData id: " + skillData.Id + " type: " + className);
         }
 
@@ -45,7 +45,7 @@ public sealed class SkillFactory : KeyedRecordPool<string, Skill>
     /// <summary>Takes a skill back; only the skill manager calls it, once per hand-out.</summary>
     public void ReturnSkill(Skill skill)
     {
-        string id = skill.GetData()?.Id ?? skill.Id!;
+        var id = skill.GetData()?.Id ?? skill.Id!;
         skill.OnReturnedToPoolInternal();
         Put(id, skill);
     }

@@ -24,13 +24,13 @@ public static class SkillKinds
         where TSkill : Skill, new()
         where TData : SkillData, new()
     {
-        string skillName = typeof(TSkill).Name;
+        var skillName = typeof(TSkill).Name;
         if (typeof(TData).Name != skillName + "Data")
         {
             throw new ArgumentException("Skill kind " + skillName + " must pair with " + skillName + "Data, not " + typeof(TData).Name);
         }
 
-        string stem = skillName.EndsWith("Skill", StringComparison.Ordinal) ? skillName[..^"Skill".Length] : skillName;
+        var stem = skillName.EndsWith("Skill", StringComparison.Ordinal) ? skillName[..^"Skill".Length] : skillName;
         lock (Lock)
         {
             SkillByDataType[typeof(TData)] = static () => new TSkill();

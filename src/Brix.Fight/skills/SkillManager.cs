@@ -12,10 +12,10 @@ public sealed class SkillManager
     /// <summary>Updates the skills present when the pass starts, then removes expired temporary skills.</summary>
     public void Update(double deltaTime)
     {
-        int count = List.Count;
-        for (int i = 0; i < count && i < List.Count; i++)
+        var count = List.Count;
+        for (var i = 0; i < count && i < List.Count; i++)
         {
-            Skill skill = List[i];
+            var skill = List[i];
             skill.Update(deltaTime);
             if (skill.HasDuration && skill.DurationLeft <= 0)
             {
@@ -25,7 +25,7 @@ public sealed class SkillManager
 
         if (_removeList.Count > 0)
         {
-            for (int i = 0; i < _removeList.Count; i++)
+            for (var i = 0; i < _removeList.Count; i++)
             {
                 RemoveSkill(_removeList[i].GetData()?.Id ?? _removeList[i].Id!);
             }
@@ -44,7 +44,7 @@ public sealed class SkillManager
 
     public ISkill GetSkill(string skillId)
     {
-        int i = IndexOf(skillId);
+        var i = IndexOf(skillId);
         return i >= 0 ? List[i] : throw new KeyNotFoundException("Unit " + Unit + " is missing skill: " + skillId);
     }
 
@@ -57,7 +57,7 @@ public sealed class SkillManager
     /// <summary>Whether the unit has an energy skill (targeting's "with energy" rules).</summary>
     public bool HasSpecialSkill()
     {
-        for (int i = 0; i < List.Count; i++)
+        for (var i = 0; i < List.Count; i++)
         {
             if (List[i] is ISpecialSkill)
             {
@@ -72,7 +72,7 @@ public sealed class SkillManager
     public T? FindFirst<T>()
         where T : class
     {
-        for (int i = 0; i < List.Count; i++)
+        for (var i = 0; i < List.Count; i++)
         {
             if (List[i] is T match)
             {
@@ -86,13 +86,13 @@ public sealed class SkillManager
     /// <summary>Removes the first skill with that id and returns it to the fight's skill pool.</summary>
     public void RemoveSkill(string id)
     {
-        int i = IndexOf(id);
+        var i = IndexOf(id);
         if (i < 0)
         {
             return;
         }
 
-        Skill skill = List[i];
+        var skill = List[i];
         skill.RemoveFromUnit(Unit);
         List.RemoveAt(i);
         Unit.Fight.Factories.SkillFactory.ReturnSkill(skill);
@@ -100,8 +100,8 @@ public sealed class SkillManager
 
     public void RemoveAllSkills()
     {
-        SkillFactory factory = Unit.Fight.Factories.SkillFactory;
-        for (int i = 0; i < List.Count; i++)
+        var factory = Unit.Fight.Factories.SkillFactory;
+        for (var i = 0; i < List.Count; i++)
         {
             List[i].RemoveFromUnit(Unit);
             factory.ReturnSkill(List[i]);
@@ -113,7 +113,7 @@ public sealed class SkillManager
 
     private int IndexOf(string id)
     {
-        for (int i = 0; i < List.Count; i++)
+        for (var i = 0; i < List.Count; i++)
         {
             if (string.Equals(List[i].GetData()?.Id, id, StringComparison.Ordinal))
             {

@@ -82,7 +82,7 @@ public class SpecialSkill : Skill, ISpecialSkill
             }
         }
 
-        Unit unit = Unit!;
+        var unit = Unit!;
         IsReady = unit.Stats.Energy >= unit.Stats.EnergyMax;
     }
 
@@ -109,7 +109,7 @@ public class SpecialSkill : Skill, ISpecialSkill
     /// <summary>Releases a projectile at the stored target; <see cref="OnProjectileHitTarget"/> runs on its hit.</summary>
     protected void LaunchProjectile(Unit target)
     {
-        Projectile projectile = ReleaseProjectile(TargetUnit!, ProjectileData!);
+        var projectile = ReleaseProjectile(TargetUnit!, ProjectileData!);
         projectile.OnHit.AddOnce(_onProjectileHit);
     }
 

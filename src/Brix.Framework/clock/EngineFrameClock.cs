@@ -1,7 +1,7 @@
-namespace QuillMoor.Common;
 
 using Brix.Engine.Hosting;
 
+namespace QuillMoor.Common;
 /// <summary>The frame timing of an engine host: the given one, or else the thread's current host.</summary>
 public sealed class EngineFrameClock : IFrameClock
 {

@@ -1,7 +1,7 @@
-namespace QuillMoor.Game;
 
 using QuillMoor.Common;
 
+namespace QuillMoor.Game;
 /// <summary>Base of every command's output record.</summary>
 public class CommandOutputData : ICommandOutputData
 {

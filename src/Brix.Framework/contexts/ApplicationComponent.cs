@@ -1,8 +1,8 @@
-namespace Plugins.QuillMoor.Common;
 
 using Brix.Engine.Core;
 using global::QuillMoor.Common;
 
+namespace Plugins.QuillMoor.Common;
 /// <summary>Creates an application of type <typeparamref name="T"/> when the engine creates it, and ticks it every frame.</summary>
 public class ApplicationComponent<T> : Component
     where T : CommonApplication, new()

@@ -1,8 +1,8 @@
-namespace QuillMoor.Common;
 
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 
+namespace QuillMoor.Common;
 /// <summary>
 /// The application object: holds module contexts by type, ticks them once per frame in the
 /// order they were added and disposes them only at the edges of a frame, through a queue.

@@ -1,7 +1,7 @@
-namespace QuillMoor.Common;
 
 using Brix.Engine.Core;
 
+namespace QuillMoor.Common;
 /// <summary>
 /// Base of components that belong to one module: every component of a closed type shares the
 /// slot of its context type, filled when that context is added and kept until the next one is.

@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using System.Text.RegularExpressions;
 
+namespace Brix.Core.Framework;
 /// <summary>Converts separated names to camel or Pascal case (my_name_x → myNameX).</summary>
 public sealed class Capitalization
 {

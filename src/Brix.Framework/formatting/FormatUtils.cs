@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 
+namespace Brix.Core.Framework;
 /// <summary>Duration texts and parsing in the invariant culture.</summary>
 public static class FormatUtils
 {

@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 
+namespace Brix.Core.Framework;
 /// <summary>The short number texts of currency, damage and power displays (88888 → 88.88K).</summary>
 public static class NumberFormatter
 {

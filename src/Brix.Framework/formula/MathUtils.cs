@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
+namespace Brix.Core.Framework;
 /// <summary>
 /// Evaluates the short formulas of definition texts: numbers, + - * /, parentheses, floor and
 /// ceil, in single precision. Intermediate values pass through their 7-digit text form, so

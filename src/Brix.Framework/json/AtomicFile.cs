@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using System.Text;
 
+namespace Brix.Core.Framework;
 /// <summary>
 /// Writes a file through a temporary file, flushed to disk and then renamed over the target, so a reader or a
 /// crash never meets half a file. A failed write leaves the target as it was and removes its temporary file.

@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.ComponentModel;
 using System.Globalization;
 using System.Reflection;
 
+namespace Brix.Core.Framework;
 /// <summary>Fills a settings record's public fields from arguments of the form name, separator, value.</summary>
 public sealed class CLIArgumentParser<T>
     where T : new()

@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
+namespace Brix.Core.Framework;
 /// <summary>A property-name policy for the lenient JSON writer: camel, Pascal or underscore case.</summary>
 public sealed class CustomPropertyNamesContractResolver : JsonNamingPolicy
 {

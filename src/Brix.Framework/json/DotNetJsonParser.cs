@@ -1,10 +1,10 @@
-namespace Brix.Core.Framework;
 
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Json;
 using System.Text;
 using QuillMoor.Online;
 
+namespace Brix.Core.Framework;
 /// <summary>JSON through the data-contract serializer; dates are read and written in one format.</summary>
 public sealed class DotNetJsonParser : IJsonParser
 {

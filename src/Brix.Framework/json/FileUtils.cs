@@ -1,8 +1,8 @@
-namespace Brix.Core.Framework;
 
 using System.Text.Json;
 using Brix.Engine.Platform;
 
+namespace Brix.Core.Framework;
 /// <summary>
 /// Small JSON files in the persistent data folder, read and written with the strict reader
 /// (exact member names). Saves go through a temporary file and a rename, so a failed or

@@ -1,7 +1,7 @@
-namespace QuillMoor.Libraries.Logging;
 
 using Brix.Engine.Diagnostics;
 
+namespace QuillMoor.Libraries.Logging;
 /// <summary>
 /// The framework's view of the engine log: every entry of the program, the engine's own caught
 /// exceptions included, passes through <see cref="EngineLog"/>. Subscribers are called on the

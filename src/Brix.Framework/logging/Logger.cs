@@ -1,7 +1,7 @@
-namespace QuillMoor.BrixApplication;
 
 using QuillMoor.Libraries.Logging;
 
+namespace QuillMoor.BrixApplication;
 /// <summary>
 /// The application's sink for error-log reporting: passes every entry up to and including the
 /// run's first Error, Assert or Exception entry, and nothing after it.

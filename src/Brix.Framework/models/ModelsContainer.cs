@@ -1,7 +1,7 @@
-namespace QuillMoor.Common;
 
 using QuillMoor.BrixApplication;
 
+namespace QuillMoor.Common;
 /// <summary>
 /// Initialises, ticks and disposes the objects a context registers. Tickables may be added and
 /// removed at any time, also from inside a tick; such changes wait for fixed points of the next

@@ -1,9 +1,9 @@
-namespace QuillMoor.Pooler;
 
 using System.Globalization;
 using System.Text;
 using QuillMoor.Common;
 
+namespace QuillMoor.Pooler;
 /// <summary>
 /// Queues of reusable objects by string id, first in first out, with hooks on the pooled objects
 /// and optional usage statistics. Main thread only; only the static pool list is guarded.

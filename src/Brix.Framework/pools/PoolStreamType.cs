@@ -1,8 +1,8 @@
-namespace QuillMoor.Pooler;
 
 using Brix.Engine.Core;
 using QuillMoor.Common;
 
+namespace QuillMoor.Pooler;
 /// <summary>A named pool of scene objects or components that creates a copy of the template when its queue is empty.</summary>
 public class PoolStreamType<T> : PoolStreamBase
     where T : class

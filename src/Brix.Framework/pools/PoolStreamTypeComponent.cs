@@ -1,11 +1,10 @@
 using System.Globalization;
 
-namespace QuillMoor.Pooler;
-
 using System.Numerics;
 using Brix.Engine.Core;
 using QuillMoor.Common;
 
+namespace QuillMoor.Pooler;
 /// <summary>A named pool of components that parks returned objects out of view or deactivates them.</summary>
 public sealed class PoolStreamTypeComponent : PoolStreamType<Component>
 {

@@ -1,6 +1,6 @@
 namespace QuillMoor.FightCore;
 
-/// <summary>A source of random draws. Fights only ever use <see cref="MRandom"/>.</summary>
+/// <summary>A source of random draws. Fights only ever use the fight's seeded MRandom.</summary>
 public interface IRandom
 {
     /// <summary>The seed; setting it restarts the sequence.</summary>

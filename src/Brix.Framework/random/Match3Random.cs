@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using QuillMoor.FightCore;
 
+namespace Brix.Core.Framework;
 /// <summary>Knuth's subtractive generator (seed constant 161803398, 56-entry table, lag 31). Integer draws only.</summary>
 public class Match3Random : IRandom
 {

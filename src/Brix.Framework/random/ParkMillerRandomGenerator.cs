@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using QuillMoor.FightCore;
 
+namespace Brix.Core.Framework;
 /// <summary>
 /// Park–Miller minimal standard generator (multiplier 16807, modulus 2^31 - 1). The backend replays
 /// the game's persisted draws from the same seeds, so every step and range rule is bit-exact.

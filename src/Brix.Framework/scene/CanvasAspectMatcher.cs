@@ -1,8 +1,8 @@
-namespace Brix.Core.Framework;
 
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 
+namespace Brix.Core.Framework;
 /// <summary>When created, makes its canvas scaler match the height on windows wider than the reference, else the width.</summary>
 public sealed class CanvasAspectMatcher : Component
 {

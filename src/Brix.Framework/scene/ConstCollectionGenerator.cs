@@ -1,8 +1,8 @@
-namespace Brix.Core.Framework;
 
 using System.Text;
 using System.Text.RegularExpressions;
 
+namespace Brix.Core.Framework;
 /// <summary>Developer tool: writes a source file with one string constant per identifier (PopupName → POPUP_NAME = "PopupName").</summary>
 public static partial class ConstCollectionGenerator
 {

@@ -1,8 +1,8 @@
-namespace Brix.Core.Framework;
 
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 
+namespace Brix.Core.Framework;
 /// <summary>Locates the targets of the tutorial and the screen framework by scene and name.</summary>
 public static class Find
 {

@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using Brix.Engine.Core;
 
+namespace Brix.Core.Framework;
 /// <summary>Name searches over the object hierarchy.</summary>
 public static class HierarchyExtensions
 {

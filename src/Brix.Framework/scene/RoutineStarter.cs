@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Collections;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 
+namespace Brix.Core.Framework;
 /// <summary>Starts routines for code without a scene object of its own, on a hidden object kept across scene loads.</summary>
 public sealed class RoutineStarter : Component, IRoutineStarter
 {

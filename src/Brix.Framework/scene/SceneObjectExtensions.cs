@@ -1,6 +1,7 @@
-namespace Brix.Core.Framework;
 
 using Brix.Engine.Core;
+
+namespace Brix.Core.Framework;
 
 public static class SceneObjectExtensions
 {

@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 
+namespace Brix.Core.Framework;
 /// <summary>Instantiation, clean-up and click wiring of scene objects.</summary>
 public static class SceneObjectUtils
 {

@@ -1,8 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 using System.Text;
 using QuillMoor.Common;
+
+namespace Brix.Core.Framework;
 
 public static partial class TimeUtils
 {

@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 
+namespace Brix.Core.Framework;
 /// <summary>
 /// The reset calendar (every reset at 11:00; weekly on Monday; a 28-day cycle from 2019-05-27)
 /// and date texts. Reset functions work on the calendar fields of the value given and never

@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
+namespace Brix.Core.Framework;
 /// <summary>
 /// Copies a whole object graph in memory, field by field: shared references stay shared and
 /// cycles stay cycles in the copy; dictionaries and hash sets are rebuilt so that their keys

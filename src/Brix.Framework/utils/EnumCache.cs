@@ -12,7 +12,7 @@ public static class EnumCache<T>
     {
         lock (Lock)
         {
-            if (Cache.TryGetValue(value, out T cached))
+            if (Cache.TryGetValue(value, out var cached))
             {
                 return cached;
             }
@@ -23,7 +23,7 @@ public static class EnumCache<T>
                 throw new FormatException($"Failed to parse value: {value} to enum: {typeof(T).Name}! id: {id}");
             }
 
-            T result = Enum.Parse<T>(value, ignoreCase: false);
+            var result = Enum.Parse<T>(value, ignoreCase: false);
             Cache.Add(value, result);
             return result;
         }

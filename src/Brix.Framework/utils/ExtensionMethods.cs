@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 using System.Net;
 using System.Text;
 
+namespace Brix.Core.Framework;
 /// <summary>Text, time, address, digest and Base64 helpers.</summary>
 public static class ExtensionMethods
 {

@@ -1,8 +1,8 @@
-namespace Brix.Core.Framework;
 
 using System.Globalization;
 using Brix.Engine.Mathematics;
 
+namespace Brix.Core.Framework;
 /// <summary>Colours as hex text: "RRGGBB" out, "RRGGBB" or "RRGGBBAA" (with optional "#" or "0x") in.</summary>
 public static class HexColor
 {

@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using QuillMoor.FightCore;
 
+namespace Brix.Core.Framework;
 /// <summary>Seeded shuffles and picks, whose draws are part of the caller's random sequence, and comma-joined texts.</summary>
 public static class IListExtensions
 {

@@ -1,6 +1,7 @@
-namespace Brix.Core.Framework;
 
 using System.Numerics;
+
+namespace Brix.Core.Framework;
 
 public static class IVector2Extensions
 {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brix.Server.Inputs;
 using Brix.Server.Outputs;
-using QuillMoor.FightCore;
 using QuillMoor.Game;
 
 namespace Brix.Server.Calculators;
@@ -23,13 +22,13 @@ public sealed class ArenaCalculator : IServerFightCalculator
 
     public void Calculate(CalculateParameters parameters)
     {
-        ArenaSquadData offense = _input.Offense!;
-        ArenaSquadData defense = _input.Defense!;
-        FightTeam left = ServerTeams.FromSession(offense.Squad, offense.Heroes, offense.Weapons, _definitionsModel);
-        FightTeam right = ServerTeams.FromSession(defense.Squad, defense.Heroes, defense.Weapons, _definitionsModel);
-        string fightId = "Calculated Arena " + _input.ArenaDefId + " "
+        var offense = _input.Offense!;
+        var defense = _input.Defense!;
+        var left = ServerTeams.FromSession(offense.Squad, offense.Heroes, offense.Weapons, _definitionsModel);
+        var right = ServerTeams.FromSession(defense.Squad, defense.Heroes, defense.Weapons, _definitionsModel);
+        var fightId = "Calculated Arena " + _input.ArenaDefId + " "
             + _input.OffensePlayerId.ToString(CultureInfo.InvariantCulture) + "vs" + _input.DefensePlayerId.ToString(CultureInfo.InvariantCulture);
-        GameFightUtils.CalculateStage(fightId, ArenaFightsOffset, left, right, out bool won, out _, out _, null, _input.Seed, _definitionsModel, parameters.FightFactories, _input.LogOutput, false, _input.LogOutput ? parameters.FightLogSink : null);
+        GameFightUtils.CalculateStage(fightId, ArenaFightsOffset, left, right, out var won, out _, out _, null, _input.Seed, _definitionsModel, parameters.FightFactories, _input.LogOutput, false, _input.LogOutput ? parameters.FightLogSink : null);
         _output.OffenseWon = won;
     }
 

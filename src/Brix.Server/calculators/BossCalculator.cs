@@ -29,15 +29,15 @@ public abstract class BossCalculator<TInput> : IServerFightCalculator
     public void Calculate(CalculateParameters parameters)
     {
         _playerFightTeam = ServerTeams.FromSession(Input.Squad!.Slots, Input.Heroes, Input.Weapons, DefinitionsModel);
-        IEnemyData row = GetRow();
-        FightTeam enemies = GameFightUtils.GetEnemies(row, DefinitionsModel, new MRandom(Input.Seed), 1f)!;
-        UnitData boss = enemies.Squads.Count > 0 && enemies.Squads[0].UnitDatas.Count > 0
+        var row = GetRow();
+        var enemies = GameFightUtils.GetEnemies(row, DefinitionsModel, new MRandom(Input.Seed), 1f)!;
+        var boss = enemies.Squads.Count > 0 && enemies.Squads[0].UnitDatas.Count > 0
             ? enemies.Squads[0].UnitDatas[0]
             : throw new InvalidDataException("Boss fight " + Input.BossFightDefId + " has no boss");
-        double left = boss.HpMax - (double)Input.BossDamageDone;
+        var left = boss.HpMax - (double)Input.BossDamageDone;
         boss.HpOverride = left > 0 ? left : 1;
         ServerTeams.ResetFirstSquad(_playerFightTeam, DefinitionsModel);
-        List<FightData> fights = StageRunner.Run(_fightIdText, Input.BossFightDefId, row.FightOffsetId, _playerFightTeam, enemies, null, Input.Seed, DefinitionsModel, parameters, Input.LogOutput, out bool won);
+        var fights = StageRunner.Run(_fightIdText, Input.BossFightDefId, row.FightOffsetId, _playerFightTeam, enemies, null, Input.Seed, DefinitionsModel, parameters, Input.LogOutput, out var won);
         long damage = 0;
         if (fights.Count > 0 && fights[0].Team1.Count > 0 && fights[0].Team1[0].DamageReceived.Count > 0)
         {

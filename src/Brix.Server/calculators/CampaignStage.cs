@@ -8,10 +8,10 @@ public static class CampaignStage
 {
     public static bool Run(int stageId, int stageSeed, FightTeam player, DefinitionsModel definitions, CalculateParameters parameters, bool logOutput, string fightIdText, out List<FightData> fights)
     {
-        CampaignDefData row = StageRunner.Row(definitions.CampaignDefModel.GetDefinition(stageId, true, false), "Campaign", stageId);
-        FightTeam enemies = GameFightUtils.GetEnemies(row, definitions, new MRandom(stageSeed))!;
+        var row = StageRunner.Row(definitions.CampaignDefModel.GetDefinition(stageId, true, false), "Campaign", stageId);
+        var enemies = GameFightUtils.GetEnemies(row, definitions, new MRandom(stageSeed))!;
         ServerTeams.ResetFirstSquad(player, definitions);
-        fights = StageRunner.Run(fightIdText, stageId, row.fights_offsets_id, player, enemies, null, stageSeed, definitions, parameters, logOutput, out bool won);
+        fights = StageRunner.Run(fightIdText, stageId, row.fights_offsets_id, player, enemies, null, stageSeed, definitions, parameters, logOutput, out var won);
         return won;
     }
 }

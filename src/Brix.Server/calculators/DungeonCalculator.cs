@@ -18,7 +18,7 @@ public sealed class DungeonCalculator : EnemyStageCalculator<DungeonServerInput>
 
     protected override (EnemyDefData Row, int StageId) GetRow()
     {
-        int id = Input.StageDefId;
+        var id = Input.StageDefId;
         EnemyDefData? row = Input.IsHeroic
             ? DefinitionsModel.HeroicDungeonDefModel.GetDefinition(id, true, false)
             : DefinitionsModel.NormalDungeonDefModel.GetDefinition(id, true, false);

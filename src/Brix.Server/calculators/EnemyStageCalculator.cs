@@ -27,11 +27,11 @@ public abstract class EnemyStageCalculator<TInput> : IServerFightCalculator
     public void Calculate(CalculateParameters parameters)
     {
         _playerFightTeam = ServerTeams.FromSession(Input.Squad!.Slots, Input.Heroes, Input.Weapons, DefinitionsModel);
-        (EnemyDefData row, int stageId) = GetRow();
-        FightTeam enemies = GameFightUtils.GetEnemies(row, DefinitionsModel, new MRandom(Input.Seed))!;
+        (var row, var stageId) = GetRow();
+        var enemies = GameFightUtils.GetEnemies(row, DefinitionsModel, new MRandom(Input.Seed))!;
         ServerTeams.ResetFirstSquad(_playerFightTeam, DefinitionsModel);
         PrepareSquad(_playerFightTeam);
-        StageRunner.Run("Calculated Tower ", stageId, row.fights_offsets_id, _playerFightTeam, enemies, null, Input.Seed, DefinitionsModel, parameters, Input.LogOutput, out bool won);
+        StageRunner.Run("Calculated Tower ", stageId, row.fights_offsets_id, _playerFightTeam, enemies, null, Input.Seed, DefinitionsModel, parameters, Input.LogOutput, out var won);
         Store(won);
     }
 

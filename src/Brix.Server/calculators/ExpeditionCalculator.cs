@@ -20,18 +20,18 @@ public sealed class ExpeditionCalculator : IServerFightCalculator
 
     public void Calculate(CalculateParameters parameters)
     {
-        FightTeam player = ServerTeams.FromSession(_input.Squad!.Slots, _input.Heroes, _input.Weapons, _definitionsModel);
-        GuildDungeonDefData row = StageRunner.Row(_definitionsModel.GuildDungeonDefModel.GetDefinition(_input.StageDefId, true, false), "GuildDungeonBosses", _input.StageDefId);
-        FightTeam enemies = GameFightUtils.GetEnemies(row, _definitionsModel, new MRandom(_input.Seed), 1f)!;
+        var player = ServerTeams.FromSession(_input.Squad!.Slots, _input.Heroes, _input.Weapons, _definitionsModel);
+        var row = StageRunner.Row(_definitionsModel.GuildDungeonDefModel.GetDefinition(_input.StageDefId, true, false), "GuildDungeonBosses", _input.StageDefId);
+        var enemies = GameFightUtils.GetEnemies(row, _definitionsModel, new MRandom(_input.Seed), 1f)!;
         GameFightUtils.PostProcessFightTeamForExpedition(player);
         GameFightUtils.PostProcessFightTeamForExpedition(enemies);
         var externalSkills = new List<ExternalSkillData>(_input.Anomalies!.Count + _input.Blessings!.Count);
-        foreach (string anomaly in _input.Anomalies)
+        foreach (var anomaly in _input.Anomalies)
         {
             externalSkills.Add(GameFightUtils.GetExternalSkillData(anomaly, false));
         }
 
-        foreach (string blessing in _input.Blessings)
+        foreach (var blessing in _input.Blessings)
         {
             externalSkills.Add(GameFightUtils.GetExternalSkillData(blessing, true));
         }

@@ -22,7 +22,7 @@ public sealed class FightLogFiles : IFightLogSink
     public void Write(int fightNumber, string? fightId, IReadOnlyList<string> lines)
     {
         Directory.CreateDirectory(Folder);
-        string path = Path.Combine(Folder, fightNumber.ToString(CultureInfo.InvariantCulture) + " " + Fight.SafeFileName(fightId) + ".txt");
+        var path = Path.Combine(Folder, fightNumber.ToString(CultureInfo.InvariantCulture) + " " + Fight.SafeFileName(fightId) + ".txt");
         File.WriteAllLines(path, lines);
         Log.Warning("FightLog saved to: " + path + ", log length: " + lines.Count.ToString(CultureInfo.InvariantCulture));
     }

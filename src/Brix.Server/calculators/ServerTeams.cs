@@ -10,7 +10,7 @@ public static class ServerTeams
         var slotList = new List<SquadSlotData>();
         if (slots != null)
         {
-            foreach (SquadSlotData? slot in slots)
+            foreach (var slot in slots)
             {
                 if (slot != null)
                 {
@@ -34,7 +34,7 @@ public static class ServerTeams
             return;
         }
 
-        foreach (QuillMoor.FightCore.UnitData unit in team.Squads[0].UnitDatas)
+        foreach (var unit in team.Squads[0].UnitDatas)
         {
             unit.Reset(definitions.SkillDefParser);
         }

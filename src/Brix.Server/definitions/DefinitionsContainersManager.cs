@@ -28,7 +28,7 @@ public sealed class DefinitionsContainersManager
 
     public DefinitionsContainer Get(string? version)
     {
-        string folder = DefinitionsVersionPath.Resolve(_root, version);
+        var folder = DefinitionsVersionPath.Resolve(_root, version);
         Lazy<DefinitionsContainer> entry;
         lock (_lock)
         {
@@ -47,7 +47,7 @@ public sealed class DefinitionsContainersManager
         {
             lock (_lock)
             {
-                if (_definitionsContainers.TryGetValue(version!, out Lazy<DefinitionsContainer>? current) && ReferenceEquals(current, entry))
+                if (_definitionsContainers.TryGetValue(version!, out var current) && ReferenceEquals(current, entry))
                 {
                     _definitionsContainers.Remove(version!);
                 }

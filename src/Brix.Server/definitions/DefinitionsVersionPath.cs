@@ -13,8 +13,8 @@ public static partial class DefinitionsVersionPath
             throw new InvalidDataException("DefinitionsVersion must match [A-Za-z0-9._-]+");
         }
 
-        string fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
-        string folder = Path.GetFullPath(Path.Combine(fullRoot, version));
+        var fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
+        var folder = Path.GetFullPath(Path.Combine(fullRoot, version));
         if (!folder.StartsWith(fullRoot, StringComparison.Ordinal) || folder.Length == fullRoot.Length)
         {
             throw new InvalidDataException("DefinitionsVersion does not name a folder inside the definitions root");

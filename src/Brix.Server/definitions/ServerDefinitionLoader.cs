@@ -7,9 +7,9 @@ public static class ServerDefinitionLoader
 {
     public static void DownloadAll(string versionFolder, IEnumerable<string> sheetIds, DefinitionStorage storage)
     {
-        foreach (string id in sheetIds)
+        foreach (var id in sheetIds)
         {
-            string file = Path.Combine(versionFolder, id + ".json");
+            var file = Path.Combine(versionFolder, id + ".json");
             if (!File.Exists(file))
             {
                 throw new FileNotFoundException("Definitions sheet missing: " + id + ".json");

@@ -2,7 +2,6 @@ using System.Text;
 using Brix.Server.Definitions;
 using Brix.Server.Inputs;
 using Brix.Server.Outputs;
-using Microsoft.AspNetCore.Http;
 
 namespace Brix.Server.Hosting;
 
@@ -36,7 +35,7 @@ public sealed class CalculationRouter
 
     public async Task HandleAsync(HttpContext context)
     {
-        string path = (context.Request.PathBase + context.Request.Path).Value ?? string.Empty;
+        var path = (context.Request.PathBase + context.Request.Path).Value ?? string.Empty;
         if (!path.StartsWith(_basePath, StringComparison.Ordinal))
         {
             await WriteErrorAsync(context, StatusCodes.Status400BadRequest, "Invalid path: " + path).ConfigureAwait(false);
@@ -51,7 +50,7 @@ public sealed class CalculationRouter
             return;
         }
 
-        string? route = ServerInputFactory.GetRoute(path);
+        var route = ServerInputFactory.GetRoute(path);
         if (route == null)
         {
             await WriteErrorAsync(context, StatusCodes.Status400BadRequest, "Invalid path: " + path).ConfigureAwait(false);
@@ -61,7 +60,7 @@ public sealed class CalculationRouter
         IServerInput input;
         try
         {
-            string body = await ReadBodyAsync(context).ConfigureAwait(false);
+            var body = await ReadBodyAsync(context).ConfigureAwait(false);
             input = ServerInputFactory.GetServerInput(body, route);
             DefinitionsVersionPath.Resolve(_definitionsRoot, input.DefinitionsVersion);
         }
@@ -105,8 +104,8 @@ public sealed class CalculationRouter
 
     private static async Task<string> ReadBodyAsync(HttpContext context)
     {
-        Encoding encoding = Encoding.UTF8;
-        string? charset = context.Request.GetTypedHeaders().ContentType?.Charset.Value;
+        var encoding = Encoding.UTF8;
+        var charset = context.Request.GetTypedHeaders().ContentType?.Charset.Value;
         if (!string.IsNullOrEmpty(charset))
         {
             try
@@ -135,7 +134,7 @@ public sealed class CalculationRouter
 
     private async Task CalculateAndPostAsync(OfflineServerInput input, string route)
     {
-        int player = input.Player!.Id;
+        var player = input.Player!.Id;
         string answer;
         try
         {

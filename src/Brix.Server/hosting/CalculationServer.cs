@@ -1,7 +1,4 @@
 using Brix.Server.Definitions;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.Extensions.Logging;
 
 namespace Brix.Server.Hosting;
 
@@ -21,10 +18,10 @@ public sealed class CalculationServer : IAsyncDisposable
         _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var router = new CalculationRouter(arguments, service, _queue, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, log), log);
 
-        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
+        var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
-        Uri b = arguments.BaseAddress;
+        var b = arguments.BaseAddress;
         builder.WebHost.UseUrls(b.Scheme + "://" + b.Host + ":" + b.Port);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = CalculationRouter.MaxBodyBytes);
         _app = builder.Build();

@@ -2,9 +2,7 @@ using System.Diagnostics;
 using Brix.Server.Calculators;
 using Brix.Server.Definitions;
 using Brix.Server.Inputs;
-using Brix.Server.Outputs;
 using QuillMoor.FightCore;
-using QuillMoor.Game;
 
 namespace Brix.Server.Hosting;
 
@@ -28,22 +26,22 @@ public sealed class CalculationService
 
     public string Calculate(IServerInput input, string route)
     {
-        long started = Stopwatch.GetTimestamp();
+        var started = Stopwatch.GetTimestamp();
         var stopwatch = Stopwatch.StartNew();
-        DefinitionsModel model = _definitions.Get(input.DefinitionsVersion).DefinitionsModel;
-        long definitionsTime = stopwatch.ElapsedMilliseconds;
+        var model = _definitions.Get(input.DefinitionsVersion).DefinitionsModel;
+        var definitionsTime = stopwatch.ElapsedMilliseconds;
         stopwatch.Restart();
-        IServerFightCalculator calculator = FightCalculatorFactory.GetFightCalculator(input, model);
-        long modelTime = stopwatch.ElapsedMilliseconds;
+        var calculator = FightCalculatorFactory.GetFightCalculator(input, model);
+        var modelTime = stopwatch.ElapsedMilliseconds;
         var parameters = new CalculateParameters(new FightFactories(), _isFightLogEnabled, _fightLogs);
         stopwatch.Restart();
         calculator.Calculate(parameters);
-        long calculationTime = stopwatch.ElapsedMilliseconds;
-        IServerOutput output = calculator.GetResult();
+        var calculationTime = stopwatch.ElapsedMilliseconds;
+        var output = calculator.GetResult();
         output.SetDefinitionsLoadTime(definitionsTime);
         output.SetModelLoadTime(modelTime);
         output.SetCalculationTime(calculationTime);
-        string text = output.ToJsonString();
+        var text = output.ToJsonString();
         _metrics.ObserveCalculation(route, Stopwatch.GetElapsedTime(started).TotalSeconds);
         return text;
     }

@@ -36,7 +36,7 @@ public sealed class OfflineCalculationQueue : IAsyncDisposable
     /// <summary>Queue length, running count and free slots at this moment.</summary>
     public (int Queued, int Running, int Free) Snapshot()
     {
-        int running = Volatile.Read(ref _running);
+        var running = Volatile.Read(ref _running);
         return (Volatile.Read(ref _queued), running, MaxConcurrent - running);
     }
 
@@ -74,7 +74,7 @@ public sealed class OfflineCalculationQueue : IAsyncDisposable
         while (true)
         {
             await _slots.WaitAsync(_stop.Token).ConfigureAwait(false);
-            if (!await _queue.Reader.WaitToReadAsync(_stop.Token).ConfigureAwait(false) || !_queue.Reader.TryRead(out Func<Task>? work))
+            if (!await _queue.Reader.WaitToReadAsync(_stop.Token).ConfigureAwait(false) || !_queue.Reader.TryRead(out var work))
             {
                 return;
             }

@@ -50,7 +50,7 @@ public sealed class ResultPoster
     private async Task PostAsync(string address, string body)
     {
         using var content = new StringContent(body, Encoding.UTF8, "text/plain");
-        using HttpResponseMessage reply = await _client.PostAsync(address, content).ConfigureAwait(false);
+        using var reply = await _client.PostAsync(address, content).ConfigureAwait(false);
         if (!reply.IsSuccessStatusCode)
         {
             _log("Async Response failed, StatusCode: " + (int)reply.StatusCode + " from " + address);

@@ -28,8 +28,8 @@ public sealed class ServerArguments
     {
         string At(int i) => i < args.Count ? args[i] : string.Empty;
 
-        string baseText = At(0).Length == 0 ? DefaultBaseAddress : At(0);
-        if (!Uri.TryCreate(baseText, UriKind.Absolute, out Uri? baseAddress) || (baseAddress.Scheme != Uri.UriSchemeHttp && baseAddress.Scheme != Uri.UriSchemeHttps))
+        var baseText = At(0).Length == 0 ? DefaultBaseAddress : At(0);
+        if (!Uri.TryCreate(baseText, UriKind.Absolute, out var baseAddress) || (baseAddress.Scheme != Uri.UriSchemeHttp && baseAddress.Scheme != Uri.UriSchemeHttps))
         {
             throw new ArgumentException("base address is not an http address: " + baseText);
         }
@@ -39,13 +39,13 @@ public sealed class ServerArguments
             throw new ArgumentException("definitions root folder missing or not found: " + At(1));
         }
 
-        int max = DefaultMaxConcurrentSimulations;
+        var max = DefaultMaxConcurrentSimulations;
         if (At(2).Length > 0 && (!int.TryParse(At(2), NumberStyles.None, CultureInfo.InvariantCulture, out max) || max < 1))
         {
             throw new ArgumentException("maximum concurrent calculations must be a whole number of at least 1: " + At(2));
         }
 
-        string endpoint = At(3).Length == 0 ? DefaultResponseEndpoint : At(3).TrimEnd('/');
+        var endpoint = At(3).Length == 0 ? DefaultResponseEndpoint : At(3).TrimEnd('/');
         if (!Uri.TryCreate(endpoint, UriKind.Absolute, out _))
         {
             throw new ArgumentException("response endpoint is not an address: " + At(3));

@@ -40,7 +40,7 @@ public static class ServerInputFactory
     /// <summary>The calculation word of a path ("/campaign" gives "campaign", "/" the legacy offline word), or null.</summary>
     public static string? GetRoute(string path)
     {
-        string word = path.StartsWith('/') ? path[1..] : path;
+        var word = path.StartsWith('/') ? path[1..] : path;
         return InputTypes.ContainsKey(word) ? word : null;
     }
 
@@ -52,7 +52,7 @@ public static class ServerInputFactory
             throw new InvalidDataException("Request body is empty");
         }
 
-        if (!InputTypes.TryGetValue(route, out Type? type))
+        if (!InputTypes.TryGetValue(route, out var type))
         {
             throw new InvalidDataException("Invalid path: /" + route);
         }

@@ -13,17 +13,17 @@ public sealed class ServerMetrics
     public ServerMetrics(Func<(int Queued, int Running, int Free)> snapshot)
     {
         Registry = Prometheus.Metrics.NewCustomRegistry();
-        MetricFactory factory = Prometheus.Metrics.WithCustomRegistry(Registry);
-        Gauge queue = factory.CreateGauge("QueueSize", "Offline calculations waiting for a slot.");
-        Gauge running = factory.CreateGauge("RunningCount", "Offline calculations running or delivering their result.");
-        Gauge free = factory.CreateGauge("FreeCount", "Offline calculation slots free.");
+        var factory = Prometheus.Metrics.WithCustomRegistry(Registry);
+        var queue = factory.CreateGauge("QueueSize", "Offline calculations waiting for a slot.");
+        var running = factory.CreateGauge("RunningCount", "Offline calculations running or delivering their result.");
+        var free = factory.CreateGauge("FreeCount", "Offline calculation slots free.");
         _durations = factory.CreateHistogram(
             "calculation_duration_seconds",
             "Time to calculate one request, by route.",
             new HistogramConfiguration { LabelNames = ["route"], Buckets = Histogram.ExponentialBuckets(0.001, 2, 16) });
         Registry.AddBeforeCollectCallback(() =>
         {
-            (int q, int r, int f) = snapshot();
+            (var q, var r, var f) = snapshot();
             queue.Set(q);
             running.Set(r);
             free.Set(f);

@@ -8,7 +8,7 @@ public static class CampaignLimits
     /// <summary>The first campaign-map stage at or beyond the highest stage reached; the squad never moves onto it.</summary>
     public static int MaxPossibleStage(int maxStage, DefinitionsModel definitions)
     {
-        foreach (CampaignStageDefData row in definitions.CampaignMapDefModel.GetDefinitions())
+        foreach (var row in definitions.CampaignMapDefModel.GetDefinitions())
         {
             if (row.stage >= maxStage)
             {
@@ -27,7 +27,7 @@ public static class CampaignLimits
     public static double SimulatedTime(List<QuillMoor.FightCore.FightData> fights)
     {
         double time = OfflineCalculator.StageEndDuration;
-        foreach (QuillMoor.FightCore.FightData fight in fights)
+        foreach (var fight in fights)
         {
             time += OfflineCalculator.RunToStartPositionsDuration + fight.Duration;
         }

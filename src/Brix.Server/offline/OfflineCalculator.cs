@@ -43,9 +43,9 @@ public sealed class OfflineCalculator : IServerFightCalculator
         _definitionsModel = definitionsModel;
         _clock = clock ?? OfflineClock.Monotonic;
         _outputDataEnvelope = new OutputEnvelope<OfflineOutput>(_output);
-        for (int id = 1; id <= input.StopAtCheckpoint; id++)
+        for (var id = 1; id <= input.StopAtCheckpoint; id++)
         {
-            OfflineProgressCheckpointDefData row = StageRunner.Row(definitionsModel.OfflineProgressCheckpointDefModel.GetDefinition(id, true, false), "OfflineProgressCheckpoints", id);
+            var row = StageRunner.Row(definitionsModel.OfflineProgressCheckpointDefModel.GetDefinition(id, true, false), "OfflineProgressCheckpoints", id);
             _checkpoints.Add(row.duration * SecondsToMiliseconds);
         }
 
@@ -63,8 +63,8 @@ public sealed class OfflineCalculator : IServerFightCalculator
         _output.LastStageEndedAt = _input.Campaign.LastStageEndedAt;
         _output.CalculationId = _input.CalculationId;
         var random = new MRandom(_input.Seed);
-        int maxSkipStage = (int)((_maxPossibleStage * SpeedUpOffline.MaxSkipStageCoef) + 0.5);
-        FightTeam skipEnemies = GameFightUtils.GetCampaignEnemies(maxSkipStage, _definitionsModel, random);
+        var maxSkipStage = (int)((_maxPossibleStage * SpeedUpOffline.MaxSkipStageCoef) + 0.5);
+        var skipEnemies = GameFightUtils.GetCampaignEnemies(maxSkipStage, _definitionsModel, random);
         _speedUp = new SpeedUpOffline(_playerFightTeam.Power, skipEnemies.Power, maxSkipStage, _output);
         while (_checkpoints.Count > 0)
         {
@@ -79,7 +79,7 @@ public sealed class OfflineCalculator : IServerFightCalculator
 
             while (_clock() - _startedAt < _maxCalculationTime && _duration < _checkpointTime)
             {
-                double time = CalculateOneStage(random.Int(int.MinValue, int.MaxValue), parameters);
+                var time = CalculateOneStage(random.Int(int.MinValue, int.MaxValue), parameters);
                 _duration += time;
                 _lootTimeLeft -= time;
             }
@@ -90,11 +90,11 @@ public sealed class OfflineCalculator : IServerFightCalculator
 
     private double CalculateOneStage(int seed, CalculateParameters parameters)
     {
-        long noted = _clock();
-        int fought = _stageId;
-        bool won = CalculateStage(fought, seed, parameters, out List<FightData> fights);
-        CalculationResultData checkpoint = _output.GetCheckpoint(_checkpointId).CalculationResult;
-        bool blocked = false;
+        var noted = _clock();
+        var fought = _stageId;
+        var won = CalculateStage(fought, seed, parameters, out var fights);
+        var checkpoint = _output.GetCheckpoint(_checkpointId).CalculationResult;
+        var blocked = false;
         if (won)
         {
             _stageId++;
@@ -114,11 +114,11 @@ public sealed class OfflineCalculator : IServerFightCalculator
         }
 
         _stageId = CampaignLimits.Clamp(_stageId, _lastStage);
-        double time = CampaignLimits.SimulatedTime(fights);
-        int realTime = (int)(_clock() - noted);
+        var time = CampaignLimits.SimulatedTime(fights);
+        var realTime = (int)(_clock() - noted);
         checkpoint.ActualStage = _stageId;
         checkpoint.MaxStagePerFight = Math.Max(checkpoint.MaxStagePerFight, _stageId);
-        int recorded = CampaignLimits.Clamp(won ? (blocked ? _stageId : _stageId - 1) : fought, _lastStage);
+        var recorded = CampaignLimits.Clamp(won ? (blocked ? _stageId : _stageId - 1) : fought, _lastStage);
         if (won)
         {
             _output.AddWin(_checkpointId, recorded, (int)time, realTime, _lootTimeLeft > 0);

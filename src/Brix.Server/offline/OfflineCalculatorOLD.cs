@@ -40,7 +40,7 @@ public sealed class OfflineCalculatorOLD : IServerFightCalculator
         _maxPossibleStage = CampaignLimits.MaxPossibleStage(_inputOld.Campaign.MaxStage, _definitionsModel);
         _lastStage = CampaignLimits.LastStage(_definitionsModel);
         _outputOld.ActualStage = _stageId;
-        long startedAt = _clock();
+        var startedAt = _clock();
         var random = new MRandom(_inputOld.Seed);
         while (true)
         {
@@ -55,7 +55,7 @@ public sealed class OfflineCalculatorOLD : IServerFightCalculator
                 return;
             }
 
-            double time = CalculateOneStage(random.Int(int.MinValue, int.MaxValue), parameters);
+            var time = CalculateOneStage(random.Int(int.MinValue, int.MaxValue), parameters);
             _duration += time;
             _lootTimeLeft -= time;
         }
@@ -65,10 +65,10 @@ public sealed class OfflineCalculatorOLD : IServerFightCalculator
 
     private double CalculateOneStage(int seed, CalculateParameters parameters)
     {
-        long noted = _clock();
-        int fought = _stageId;
-        bool won = CampaignStage.Run(fought, seed, _playerFightTeam!, _definitionsModel, parameters, _inputOld.LogOutput, "Calculated Offline ", out List<FightData> fights);
-        bool blocked = false;
+        var noted = _clock();
+        var fought = _stageId;
+        var won = CampaignStage.Run(fought, seed, _playerFightTeam!, _definitionsModel, parameters, _inputOld.LogOutput, "Calculated Offline ", out var fights);
+        var blocked = false;
         if (won)
         {
             _stageId++;
@@ -85,11 +85,11 @@ public sealed class OfflineCalculatorOLD : IServerFightCalculator
         }
 
         _stageId = CampaignLimits.Clamp(_stageId, _lastStage);
-        double time = CampaignLimits.SimulatedTime(fights);
-        int realTime = (int)(_clock() - noted);
+        var time = CampaignLimits.SimulatedTime(fights);
+        var realTime = (int)(_clock() - noted);
         _outputOld.ActualStage = _stageId;
         _outputOld.MaxStagePerFight = Math.Max(_outputOld.MaxStagePerFight, _stageId);
-        int recorded = won ? (blocked ? _stageId : _stageId - 1) : fought;
+        var recorded = won ? (blocked ? _stageId : _stageId - 1) : fought;
         if (won)
         {
             _outputOld.AddWin(recorded, (int)time, realTime, _lootTimeLeft > 0);

@@ -44,7 +44,7 @@ public sealed class OfflineOutput
     /// <summary>The checkpoint with that id, appended when new.</summary>
     public CheckpointData GetCheckpoint(int checkpointId)
     {
-        CheckpointData? found = Checkpoints.Find(c => c.CheckpointId == checkpointId);
+        var found = Checkpoints.Find(c => c.CheckpointId == checkpointId);
         if (found == null)
         {
             found = new CheckpointData { CheckpointId = checkpointId };
@@ -63,7 +63,7 @@ public sealed class OfflineOutput
         }
 
         long sum = 0;
-        foreach (int t in LastStageTimes)
+        foreach (var t in LastStageTimes)
         {
             sum += t;
         }
@@ -77,9 +77,9 @@ public sealed class OfflineOutput
     {
         Flow.Add(stageId);
         TotalTime += time;
-        SortedDictionary<int, int> counts = won ? WinCount : LooseCount;
+        var counts = won ? WinCount : LooseCount;
         counts[stageId] = counts.GetValueOrDefault(stageId) + 1;
-        CalculationResultData checkpoint = GetCheckpoint(checkpointId).CalculationResult;
+        var checkpoint = GetCheckpoint(checkpointId).CalculationResult;
         if (won)
         {
             checkpoint.StagesWon++;
@@ -90,7 +90,7 @@ public sealed class OfflineOutput
         }
 
         checkpoint.GetStageData(stageId).Add(won, isLooted, time, calculationTime);
-        if (!TotalStageData.TryGetValue(stageId, out StageData? total))
+        if (!TotalStageData.TryGetValue(stageId, out var total))
         {
             total = new StageData();
             TotalStageData[stageId] = total;

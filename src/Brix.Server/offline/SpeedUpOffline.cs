@@ -109,14 +109,14 @@ public sealed class SpeedUpOffline
     /// <summary>True when the last twelve stages are at most three stages that were only ever won or only ever lost.</summary>
     public bool IsLoopingStages()
     {
-        List<int> flow = OfflineOutput.Flow;
+        var flow = OfflineOutput.Flow;
         if (flow.Count <= RepeatStagesTotalCount)
         {
             return false;
         }
 
         _uniqueStages.Clear();
-        for (int i = flow.Count - RepeatStagesTotalCount; i < flow.Count; i++)
+        for (var i = flow.Count - RepeatStagesTotalCount; i < flow.Count; i++)
         {
             _uniqueStages.Add(flow[i]);
         }
@@ -126,9 +126,9 @@ public sealed class SpeedUpOffline
             return false;
         }
 
-        foreach (int stage in _uniqueStages)
+        foreach (var stage in _uniqueStages)
         {
-            if (OfflineOutput.TotalStageData.TryGetValue(stage, out StageData? data) && data.Wins > 0 && data.Loses > 0)
+            if (OfflineOutput.TotalStageData.TryGetValue(stage, out var data) && data.Wins > 0 && data.Loses > 0)
             {
                 return false;
             }
@@ -140,10 +140,10 @@ public sealed class SpeedUpOffline
     /// <summary>Three fight records whose simulated time comes back to about the recent average stage time.</summary>
     public List<FightData> GetAverageResults()
     {
-        int average = OfflineOutput.GetAverageLastStagesTime();
-        int perFight = ((average - OfflineCalculator.StageEndDuration) / WavesPerStage) - OfflineCalculator.RunToStartPositionsDuration;
+        var average = OfflineOutput.GetAverageLastStagesTime();
+        var perFight = ((average - OfflineCalculator.StageEndDuration) / WavesPerStage) - OfflineCalculator.RunToStartPositionsDuration;
         var results = new List<FightData>(WavesPerStage);
-        for (int i = 0; i < WavesPerStage; i++)
+        for (var i = 0; i < WavesPerStage; i++)
         {
             results.Add(new FightData { Duration = perFight });
         }
@@ -153,11 +153,11 @@ public sealed class SpeedUpOffline
 
     public bool IsWon(int stageId)
     {
-        if (_stageSkipReason.TryGetValue(stageId, out bool tooEasy) && tooEasy)
+        if (_stageSkipReason.TryGetValue(stageId, out var tooEasy) && tooEasy)
         {
             return true;
         }
 
-        return OfflineOutput.TotalStageData.TryGetValue(stageId, out StageData? data) && data.Wins > data.Loses;
+        return OfflineOutput.TotalStageData.TryGetValue(stageId, out var data) && data.Wins > data.Loses;
     }
 }

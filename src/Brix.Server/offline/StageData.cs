@@ -18,7 +18,7 @@ public sealed class StageData
     /// <summary>The entry of the stage in <paramref name="stages"/>, appended when new.</summary>
     public static StageData In(List<StageData> stages, int stageId)
     {
-        StageData? found = stages.Find(s => s.Stage == stageId);
+        var found = stages.Find(s => s.Stage == stageId);
         if (found == null)
         {
             found = new StageData { Stage = stageId };

@@ -15,7 +15,7 @@ public sealed class StageListLegacyConverter : JsonConverter<List<StageData>>
     public override void Write(Utf8JsonWriter writer, List<StageData> value, JsonSerializerOptions options)
     {
         writer.WriteStartArray();
-        foreach (StageData stage in value)
+        foreach (var stage in value)
         {
             writer.WriteStartObject();
             writer.WriteNumber(nameof(StageData.Stage), stage.Stage);

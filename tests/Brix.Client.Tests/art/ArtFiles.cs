@@ -12,7 +12,9 @@ internal static class ArtFiles
         {
             var candidate = Path.Combine(dir.FullName, "data", "assets", "index.json");
             if (File.Exists(candidate))
+            {
                 return Path.GetDirectoryName(candidate)!;
+            }
         }
         throw new DirectoryNotFoundException("data/assets/index.json not found above the test binaries");
     });
@@ -34,7 +36,10 @@ internal static class ArtFiles
     {
         var result = new Dictionary<string, (string, string)>(StringComparer.Ordinal);
         foreach (var p in Json("index.json").GetProperty("assets").EnumerateObject())
+        {
             result[p.Name] = (p.Value.GetProperty("kind").GetString()!, p.Value.GetProperty("file").GetString()!);
+        }
+
         return result;
     }
 

@@ -41,19 +41,24 @@ public sealed class ArtIndexTests
     {
         var known = ArtFiles.Index.Values.Select(v => v.File).ToHashSet(StringComparer.Ordinal);
         foreach (var atlas in ArtFiles.Addresses("atlas"))
+        {
             known.Add(ArtFiles.Json(atlas + ".json").Str("image"));
+        }
+
         foreach (var folder in new[] { "icons", "units", "weapons", "effects", "backgrounds", "map", "ui", "sounds", "music" })
+        {
             foreach (var file in Directory.GetFiles(ArtFiles.PathOf(folder), "*", SearchOption.AllDirectories))
             {
                 var rel = Path.GetRelativePath(ArtFiles.Root, file).Replace('\\', '/');
                 Assert.True(known.Contains(rel), rel + " is not reachable from the index");
             }
+        }
     }
 
     [Fact]
     public void Shipped_art_stays_under_twenty_megabytes()
     {
-        long total = Directory.GetFiles(ArtFiles.Root, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+        var total = Directory.GetFiles(ArtFiles.Root, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
         Assert.True(total < 20L * 1000 * 1000, $"data/assets holds {total} bytes");
     }
 
@@ -70,7 +75,9 @@ public sealed class ArtIndexTests
             Assert.Contains(file, fonts);
         }
         foreach (var licence in new[] { "Comfortaa-OFL.txt", "NotoSans-OFL.txt", "Mplus1-OFL.txt" })
+        {
             Assert.Contains("SIL OPEN FONT LICENSE", File.ReadAllText(ArtFiles.PathOf("fonts/" + licence)));
+        }
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class EffectTests
     {
         var slices = ArtFiles.Json("map/index.json").GetProperty("slices").EnumerateArray().ToList();
         Assert.Equal(4, slices.Count);
-        int expected = 0;
+        var expected = 0;
         foreach (var s in slices)
         {
             var (w, h) = ArtFiles.PngSize(ArtFiles.Index[s.Str("image")].File);

@@ -14,7 +14,11 @@ public sealed class RigTests
     public static TheoryData<string> Rigs()
     {
         var data = new TheoryData<string>();
-        foreach (var a in ArtFiles.Addresses("rig")) data.Add(a);
+        foreach (var a in ArtFiles.Addresses("rig"))
+        {
+            data.Add(a);
+        }
+
         return data;
     }
 
@@ -28,14 +32,20 @@ public sealed class RigTests
         var names = parts.Select(p => p.Str("name")).ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
         foreach (var required in NamedParts)
+        {
             Assert.Contains(required, names);
+        }
+
         var shadow = parts.Single(p => p.Str("name") == "shadow");
         Assert.Equal("shadow", shadow.Str("sprite"));
         foreach (var p in parts)
         {
             if (p.TryGetProperty("parent", out var parent))
+            {
                 Assert.True(names.IndexOf(parent.GetString()!) >= 0 && names.IndexOf(parent.GetString()!) < names.IndexOf(p.Str("name")),
                     $"{address}: {p.Str("name")} names a parent that is missing or comes later");
+            }
+
             if (p.TryGetProperty("sprite", out var sprite))
             {
                 var atlas = p.TryGetProperty("atlas", out var a) ? ArtFiles.SpriteNames(a.GetString()!) : own;
@@ -43,16 +53,23 @@ public sealed class RigTests
             }
         }
         foreach (var list in rig.GetProperty("lists").EnumerateObject())
+        {
             foreach (var member in list.Value.EnumerateArray())
+            {
                 Assert.Contains(member.GetString()!, names);
+            }
+        }
+
         Assert.Equal(["Elemental", "MindContolled", "Normal"], rig.GetProperty("lists").EnumerateObject().Select(l => l.Name).Order(StringComparer.Ordinal));
         foreach (var e in Elements)
+        {
             foreach (var swap in rig.GetProperty("elementSprites").GetProperty(e).EnumerateObject())
             {
                 Assert.Contains(swap.Name, names);
                 var atlas = parts.Single(p => p.Str("name") == swap.Name).TryGetProperty("atlas", out var a) ? ArtFiles.SpriteNames(a.GetString()!) : own;
                 Assert.Contains(swap.Value.GetString()!, atlas);
             }
+        }
     }
 
     [Theory]
@@ -68,14 +85,21 @@ public sealed class RigTests
             CheckClip(address + "/" + clip, c, names);
         }
         var heads = rig.GetProperty("heads").EnumerateArray().Select(h => h.GetString()!).ToList();
-        bool headless = address.Contains("Professor") || address.Contains("Doomba");
+        var headless = address.Contains("Professor") || address.Contains("Doomba");
         if (!headless)
+        {
             foreach (var head in new[] { "HeadAttack", "HeadFear", "HeadHappy", "HeadIdle", "HeadWink", "HeadEnemy" })
+            {
                 Assert.Contains(head, heads);
+            }
+        }
+
         var eyes = rig.GetProperty("eyes");
         Assert.Contains(eyes.Str("part"), names);
         foreach (var c in eyes.GetProperty("clips").EnumerateObject())
+        {
             CheckClip(address + "/eyes/" + c.Name, c.Value, names);
+        }
     }
 
     [Theory]
@@ -90,7 +114,10 @@ public sealed class RigTests
         foreach (var s in states.Values)
         {
             Assert.True(clips.TryGetProperty(s.Str("clip"), out _), $"{address}: state {s.Str("name")} plays a missing clip");
-            if (s.TryGetProperty("next", out var next)) Assert.Contains(next.GetString()!, states.Keys);
+            if (s.TryGetProperty("next", out var next))
+            {
+                Assert.Contains(next.GetString()!, states.Keys);
+            }
         }
         var transitions = controller.GetProperty("transitions").EnumerateArray().ToList();
         foreach (var t in transitions)
@@ -104,9 +131,14 @@ public sealed class RigTests
         Assert.Equal("resurrect", only.Str("trigger"));
         Assert.False(clips.GetProperty("dead").GetProperty("loop").GetBoolean());
         foreach (var trigger in new[] { "gotHit", "dead", "resurrect", "happy", "basicAttack", "specialAttack" })
+        {
             Assert.Contains(transitions, t => t.TryGetProperty("trigger", out var v) && v.GetString() == trigger);
+        }
+
         foreach (var b in new[] { "isWalking", "isFeared", "isFrozen", "isStunned", "isPushed", "isPulled" })
+        {
             Assert.Contains(transitions, t => t.TryGetProperty("bool", out var v) && v.GetString() == b);
+        }
     }
 
     [Fact]
@@ -123,15 +155,23 @@ public sealed class RigTests
             Assert.True(ArtFiles.Index.ContainsKey("units/" + u.Str("id") + "/rig"), u.Str("id") + " has no rig");
             Assert.Contains(u.Str("portrait"), portraits);
             foreach (var w in new[] { u.Str("weaponMain"), u.Str("weaponBack") }.Where(w => w.Length > 0))
+            {
                 Assert.True(weapons.ContainsKey(w), $"{u.Str("id")} names the missing weapon {w}");
+            }
         }
         foreach (var w in weapons.Values)
         {
             Assert.Contains(w.Str("sprite"), sprites);
             Assert.Contains("barrel", w.GetProperty("parts").EnumerateArray().Select(p => p.Str("name")));
-            if (w.TryGetProperty("projectile", out var p)) Assert.Contains(p.GetString()!, shots);
+            if (w.TryGetProperty("projectile", out var p))
+            {
+                Assert.Contains(p.GetString()!, shots);
+            }
+
             foreach (var clip in new[] { "basicAttack", "specialAttack", "happy", "dead" })
+            {
                 Assert.True(w.GetProperty("clips").TryGetProperty(clip, out _), $"{w.Str("id")} lacks {clip}");
+            }
         }
     }
 
@@ -140,7 +180,7 @@ public sealed class RigTests
 
     private static void CheckClip(string where, JsonElement clip, HashSet<string> parts)
     {
-        float length = clip.GetProperty("length").GetSingle();
+        var length = clip.GetProperty("length").GetSingle();
         Assert.True(length > 0, where + " has no length");
         foreach (var track in clip.GetProperty("tracks").EnumerateArray())
         {
@@ -148,14 +188,20 @@ public sealed class RigTests
             Assert.Contains(track.Str("property"), new[] { "x", "y", "rotation", "scaleX", "scaleY", "alpha", "active" });
             var keys = track.GetProperty("keys").EnumerateArray().Select(k => k.GetSingle()).ToArray();
             Assert.True(keys.Length >= 2 && keys.Length % 2 == 0, where + ": keys come in time-value pairs");
-            for (int i = 0; i < keys.Length; i += 2)
+            for (var i = 0; i < keys.Length; i += 2)
             {
                 Assert.InRange(keys[i], 0, length + 1e-3f);
-                if (i > 0) Assert.True(keys[i] >= keys[i - 2], where + ": key times go backwards");
+                if (i > 0)
+                {
+                    Assert.True(keys[i] >= keys[i - 2], where + ": key times go backwards");
+                }
+
                 Assert.True(float.IsFinite(keys[i + 1]), where + ": a key value is not a number");
             }
         }
         foreach (var ev in clip.GetProperty("events").EnumerateArray())
+        {
             Assert.InRange(ev.GetProperty("time").GetSingle(), 0, length);
+        }
     }
 }

@@ -34,15 +34,20 @@ public sealed class SkinTests
         var colours = style.GetProperty("colours").EnumerateObject().ToDictionary(c => c.Name, c => c.Value.GetString()!);
         Assert.All(colours.Values, c => Assert.Matches("^#[0-9A-F]{6}([0-9A-F]{2})?$", c));
         foreach (var font in style.GetProperty("fonts").EnumerateObject())
+        {
             Assert.True(File.Exists(ArtFiles.PathOf(font.Value.GetString()!)), font.Name + " font is missing");
+        }
+
         foreach (var widget in style.GetProperty("widgets").EnumerateObject())
+        {
             foreach (var field in widget.Value.EnumerateObject().Where(f => f.Value.ValueKind == System.Text.Json.JsonValueKind.String))
             {
                 var v = field.Value.GetString()!;
-                bool ok = sprites.Contains(v) || colours.ContainsKey(v) || style.GetProperty("fonts").TryGetProperty(v, out _)
+                var ok = sprites.Contains(v) || colours.ContainsKey(v) || style.GetProperty("fonts").TryGetProperty(v, out _)
                     || v.StartsWith("icons/", StringComparison.Ordinal) && ArtFiles.SpriteNames(v[..v.LastIndexOf('/')]).Contains(v[(v.LastIndexOf('/') + 1)..]);
                 Assert.True(ok, $"{widget.Name}.{field.Name} = {v} names nothing");
             }
+        }
     }
 
     [Fact]

@@ -19,7 +19,11 @@ public sealed class SoundTests
     public static TheoryData<string> Clips()
     {
         var data = new TheoryData<string>();
-        foreach (var a in ArtFiles.Addresses("sound").Concat(ArtFiles.Addresses("music"))) data.Add(a);
+        foreach (var a in ArtFiles.Addresses("sound").Concat(ArtFiles.Addresses("music")))
+        {
+            data.Add(a);
+        }
+
         return data;
     }
 
@@ -36,13 +40,16 @@ public sealed class SoundTests
         Assert.Equal(22050, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24)));
         Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(34)));
         Assert.Equal("data", Encoding.ASCII.GetString(bytes, 36, 4));
-        int dataBytes = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40));
+        var dataBytes = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40));
         Assert.Equal(bytes.Length - 44, dataBytes);
-        int peak = 0;
-        for (int i = 44; i + 1 < bytes.Length; i += 2)
+        var peak = 0;
+        for (var i = 44; i + 1 < bytes.Length; i += 2)
+        {
             peak = Math.Max(peak, Math.Abs((int)BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i))));
+        }
+
         Assert.InRange(peak, 8000, 32767);
-        float seconds = dataBytes / 2f / 22050;
+        var seconds = dataBytes / 2f / 22050;
         Assert.InRange(seconds, 0.05f, address.StartsWith("music/", StringComparison.Ordinal) ? 30f : 5f);
     }
 

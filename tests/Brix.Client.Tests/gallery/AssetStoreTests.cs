@@ -13,11 +13,14 @@ public sealed class AssetStoreTests
     {
         using var gallery = new GalleryHost();
         var store = gallery.Host.Assets;
-        int checkedCount = 0;
+        var checkedCount = 0;
         foreach (var (address, (kind, file)) in Tests.Art.ArtFiles.Index)
         {
             if (file.EndsWith(".md", StringComparison.Ordinal))
+            {
                 continue;
+            }
+
             object? asset = kind switch
             {
                 "atlas" => store.Load<SpriteAtlas>(address),
@@ -28,9 +31,15 @@ public sealed class AssetStoreTests
             };
             Assert.True(asset != null, $"{address} ({kind}) does not load through the asset store");
             if (asset is AudioClip clip)
+            {
                 Assert.True(clip.Length > 0, address + " has no length");
+            }
+
             if (asset is SpriteAtlas atlas)
+            {
                 Assert.True(atlas.Count > 0, address + " is an empty atlas");
+            }
+
             checkedCount++;
         }
         Assert.True(checkedCount > 250);

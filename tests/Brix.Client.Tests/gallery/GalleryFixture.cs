@@ -39,6 +39,11 @@ internal sealed class GalleryHost : IDisposable
     private void Collect(EngineLogEntry e)
     {
         if (e.Kind is not LogKind.Log)
-            lock (_problems) _problems.Add(e);
+        {
+            lock (_problems)
+            {
+                _problems.Add(e);
+            }
+        }
     }
 }

@@ -9,7 +9,11 @@ public sealed class GalleryPageTests
     public static TheoryData<string> Pages()
     {
         var data = new TheoryData<string>();
-        foreach (var name in GalleryScenes.Names) data.Add(name);
+        foreach (var name in GalleryScenes.Names)
+        {
+            data.Add(name);
+        }
+
         return data;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brix.Client.Gallery;
-using Brix.Engine.Core;
 
 namespace Brix.Client.Tests.Gallery;
 
@@ -10,7 +9,11 @@ public sealed class RigViewTests
     public static TheoryData<string> Units()
     {
         var data = new TheoryData<string>();
-        foreach (var a in Tests.Art.ArtFiles.Addresses("rig")) data.Add(a.Split('/')[1]);
+        foreach (var a in Tests.Art.ArtFiles.Addresses("rig"))
+        {
+            data.Add(a.Split('/')[1]);
+        }
+
         return data;
     }
 

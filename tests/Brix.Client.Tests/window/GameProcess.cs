@@ -26,7 +26,10 @@ internal static class GameProcess
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(typeof(ClientProgram).Assembly.Location);
         foreach (var a in args)
+        {
             start.ArgumentList.Add(a);
+        }
+
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         if (withoutDisplay)
         {
@@ -35,8 +38,8 @@ internal static class GameProcess
         }
         var process = new Process { StartInfo = start };
         var text = new System.Text.StringBuilder();
-        process.OutputDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) => { lock (text) { text.AppendLine(e.Data); } };
+        process.ErrorDataReceived += (_, e) => { lock (text) { text.AppendLine(e.Data); } };
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -59,6 +62,8 @@ internal static class GameProcess
     public static string Text(System.Text.StringBuilder output)
     {
         lock (output)
+        {
             return output.ToString();
+        }
     }
 }

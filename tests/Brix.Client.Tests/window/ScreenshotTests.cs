@@ -45,7 +45,10 @@ public sealed class ScreenshotTests : IDisposable
             (1150, 600, 128, 128, 128, "camera canvas over a world sprite sorted below it"),
         ];
         foreach (var (x, y, r, g, b, what) in expected)
+        {
             AssertColour(png, x, y, r, g, b, 4, what);
+        }
+
         Assert.True(Bright(png, 733, 333, 1200, 467) > 3000, "the label drew too little");
         Assert.True(Bright(png, 67, 533, 530, 667) > 3000, "a label in a missing font drew too little");
         Assert.Contains("Missing-Regular.ttf is missing", output);
@@ -78,7 +81,9 @@ public sealed class ScreenshotTests : IDisposable
         {
             asked = X11Windows.RequestClose(ClientProgram.Title, game.Id);
             if (!asked)
+            {
                 Thread.Sleep(50);
+            }
         }
         Assert.True(asked, $"the game window never appeared (exited: {game.HasExited}):\n{GameProcess.Text(output)}");
         var code = GameProcess.Wait(game, output);
@@ -122,7 +127,9 @@ public sealed class ScreenshotTests : IDisposable
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
+            {
                 n += png[x, y].R > 200 && png[x, y].G > 200 ? 1 : 0;
+            }
         }
         return n;
     }

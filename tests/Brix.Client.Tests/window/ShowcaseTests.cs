@@ -81,7 +81,10 @@ public sealed class ShowcaseTests : IDisposable
         foreach (ref readonly var item in _host.DrawList.Items)
         {
             if (item.Source.Owner != o)
+            {
                 continue;
+            }
+
             item.GetScreenCorners(corners);
             return (corners[0] + corners[2]) / 2;
         }

@@ -6,6 +6,8 @@ public sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
             Skip = "no display: run under Xvfb (.ci/run starts one)";
+        }
     }
 }

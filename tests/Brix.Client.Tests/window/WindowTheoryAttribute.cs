@@ -6,6 +6,8 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     public WindowTheoryAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
             Skip = "no display: run under Xvfb (.ci/run starts one)";
+        }
     }
 }

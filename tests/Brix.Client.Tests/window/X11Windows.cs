@@ -14,12 +14,18 @@ internal static partial class X11Windows
         XSetErrorHandler(&IgnoreError);
         var display = XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero)
+        {
             return false;
+        }
+
         try
         {
             var window = Find(display, XDefaultRootWindow(display), title, pid, 0);
             if (window == IntPtr.Zero)
+            {
                 return false;
+            }
+
             var ev = new byte[192];
             var protocols = XInternAtom(display, "WM_PROTOCOLS", false);
             var delete = XInternAtom(display, "WM_DELETE_WINDOW", false);
@@ -50,24 +56,33 @@ internal static partial class X11Windows
             var text = Marshal.PtrToStringUTF8(name);
             XFree(name);
             if (text == title && PidOf(display, window) == pid)
+            {
                 return window;
+            }
         }
         if (depth > 3 || XQueryTree(display, window, out _, out _, out var children, out var count) == 0)
+        {
             return IntPtr.Zero;
+        }
+
         try
         {
             for (var i = 0; i < count; i++)
             {
                 var found = Find(display, Marshal.ReadIntPtr(children, i * IntPtr.Size), title, pid, depth + 1);
                 if (found != IntPtr.Zero)
+                {
                     return found;
+                }
             }
             return IntPtr.Zero;
         }
         finally
         {
             if (children != IntPtr.Zero)
+            {
                 XFree(children);
+            }
         }
     }
 
@@ -76,9 +91,15 @@ internal static partial class X11Windows
     {
         var atom = XInternAtom(display, "_NET_WM_PID", true);
         if (atom == IntPtr.Zero)
+        {
             return -1;
+        }
+
         if (XGetWindowProperty(display, window, atom, 0, 1, false, 6, out _, out var format, out var items, out _, out var data) != 0 || data == IntPtr.Zero)
+        {
             return -1;
+        }
+
         try
         {
             return format == 32 && items == 1 ? Marshal.ReadInt64(data) : -1;

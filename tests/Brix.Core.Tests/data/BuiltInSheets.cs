@@ -16,7 +16,7 @@ internal static class BuiltInSheets
     {
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
-        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
         {
             storage.LoadFromJson(id, File.ReadAllText(Path.Combine(DataFolders.Definitions, id + ".json")));
         }

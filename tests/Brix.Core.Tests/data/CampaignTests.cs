@@ -15,11 +15,11 @@ public sealed class CampaignTests
         Assert.Equal(Enumerable.Range(1, 300), stages.Select(s => s.def_id));
         foreach (var stage in stages)
         {
-            FightTeam team = GameFightUtils.GetCampaignEnemies(stage.def_id, Defs, new MRandom(stage.def_id));
+            var team = GameFightUtils.GetCampaignEnemies(stage.def_id, Defs, new MRandom(stage.def_id));
             Assert.Equal(stage.enemies.Split(',').Length, team.Squads.Count);
             Assert.All(team.Squads, squad => Assert.InRange(squad.UnitDatas.Count, 2, 6));
             Assert.All(team.Squads.SelectMany(s => s.UnitDatas), u => Assert.True(u.Hp > 0 && u.Dps > 0, stage.id + " has an enemy without strength"));
-            bool bossStage = stage.def_id % 10 == 0;
+            var bossStage = stage.def_id % 10 == 0;
             Assert.Equal(bossStage, stage.enemies.Contains("Boss", StringComparison.Ordinal));
             Assert.Equal(bossStage, team.Squads[^1].UnitDatas.Any(u => u.IsBoss));
             Assert.DoesNotContain(team.Squads.Take(team.Squads.Count - 1).SelectMany(s => s.UnitDatas), u => u.IsBoss);
@@ -35,7 +35,7 @@ public sealed class CampaignTests
             return row.cummulative_enemy_hp * row.cummulative_enemy_dps / row.enemies.Split(',').Length;
         }
 
-        for (int stage = 31; stage <= 300; stage += 30)
+        for (var stage = 31; stage <= 300; stage += 30)
         {
             Assert.True(Strength(stage) > Strength(stage - 30), "stage " + stage + " is weaker than stage " + (stage - 30));
         }
@@ -45,7 +45,7 @@ public sealed class CampaignTests
     public void Every_boss_stage_has_a_map_marker_and_first_win_rewards()
     {
         var markers = Defs.CampaignMapDefModel.GetDefinitions().Select(m => m.stage).ToHashSet();
-        for (int stage = 10; stage <= 300; stage += 10)
+        for (var stage = 10; stage <= 300; stage += 10)
         {
             Assert.Contains(stage, markers);
             var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;

@@ -32,7 +32,7 @@ public sealed class CastTests
         foreach (var hero in Defs.HeroDefModel.GetDefinitions())
         {
             var weapon = Defs.WeaponsDefModel.GetDefinition(hero.weapon_id, false, true)!;
-            foreach (string art in new[] { hero.animation, hero.icon, weapon.prefab_main, weapon.icon })
+            foreach (var art in new[] { hero.animation, hero.icon, weapon.prefab_main, weapon.icon })
             {
                 Assert.True(ids.Contains(art), hero.id + ": " + art + " is not in the art catalog");
             }
@@ -101,7 +101,7 @@ public sealed class CastTests
     {
         var factories = new FightFactories();
         var placed = new HashSet<string>();
-        for (int seed = 1; seed <= 6; seed++)
+        for (var seed = 1; seed <= 6; seed++)
         {
             var left = GameFightUtils.GetFightTeam(Defs, new[] { "hero_slinger", "hero_knight", "hero_frost_mage", "hero_bard" }, 60, 3, null, 1);
             var right = GameFightUtils.GetCampaignEnemies(149, Defs, GameFightUtils.CreateEnemyPickRandom(seed));
@@ -109,9 +109,9 @@ public sealed class CastTests
             var fight = new Fight(data, factories);
             fight.Start();
             fight.Calculate(Defs.ConstantDefModel.Constants.fight_delta_time);
-            foreach (string line in data.Logs.Where(l => l.Contains("Buff.OnAdded Buff:", StringComparison.Ordinal)))
+            foreach (var line in data.Logs.Where(l => l.Contains("Buff.OnAdded Buff:", StringComparison.Ordinal)))
             {
-                int at = line.IndexOf("Id:", StringComparison.Ordinal) + 3;
+                var at = line.IndexOf("Id:", StringComparison.Ordinal) + 3;
                 placed.Add(line[at..line.IndexOf(',', at)]);
             }
         }

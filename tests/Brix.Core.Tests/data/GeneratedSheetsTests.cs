@@ -19,7 +19,7 @@ public sealed class GeneratedSheetsTests
     [Fact]
     public void The_whole_data_set_stays_small()
     {
-        long bytes = Directory.EnumerateFiles(DataFolders.Definitions).Sum(f => new FileInfo(f).Length);
+        var bytes = Directory.EnumerateFiles(DataFolders.Definitions).Sum(f => new FileInfo(f).Length);
         Assert.InRange(bytes, 200_000, 5_000_000);
     }
 

@@ -18,7 +18,7 @@ public sealed class KindFightTests
         foreach (var unit in Defs.HeroDefModel.GetDefinitions())
         {
             // At level 60 the squads win; at 45 they struggle, so the kinds for low health and deaths act too.
-            foreach ((int level, int seed) in new[] { (60, 1), (60, 2), (45, 1), (45, 2), (45, 3) })
+            foreach ((var level, var seed) in new[] { (60, 1), (60, 2), (45, 1), (45, 2), (45, 3) })
             {
                 var left = GameFightUtils.GetFightTeam(Defs, new[] { unit.id!, "hero_knight", unit.id!, unit.id! }, level, 3, null, 1);
                 var right = GameFightUtils.GetCampaignEnemies(149, Defs, GameFightUtils.CreateEnemyPickRandom(seed));
@@ -57,7 +57,7 @@ public sealed class KindFightTests
     {
         var named = KindUsageTests.UnitSkills().SelectMany(KindUsageTests.Values).SelectMany(v => v.Split(',')).ToHashSet(StringComparer.Ordinal);
         var rows = Defs.BuffsDefModel.GetDefinitions().Select(b => b.id!).Where(named.Contains).Except(NotPlacedHere).Order();
-        string[] missing = rows.Where(id => !Seen.Value.Buffs.Contains(id)).ToArray();
+        var missing = rows.Where(id => !Seen.Value.Buffs.Contains(id)).ToArray();
         Assert.True(missing.Length == 0, "never placed: " + string.Join(", ", missing));
     }
 
@@ -75,7 +75,7 @@ public sealed class KindFightTests
             "ThresholdBuffWithValue", "TriggerAddSkill", "TriggerAoEDamageBasedOnBuffStack", "TriggerAoEDamageBasedOnStat", "TriggerAoEDamageBasedOnStatAndBuff",
             "TriggerBuff", "TriggerCleanseFriendAndHealBasedOnStacks", "TriggerEnableSkill", "TriggerHeal", "TriggerJumpStrike", "TriggerSkill", "TriggerStealStat",
         };
-        string[] missing = acting.Where(k => !Seen.Value.Kinds.Contains(k)).ToArray();
+        var missing = acting.Where(k => !Seen.Value.Kinds.Contains(k)).ToArray();
         Assert.True(missing.Length == 0, "never acted: " + string.Join(", ", missing));
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 
@@ -35,8 +34,8 @@ public sealed class KindUsageTests
     [Fact]
     public void Every_registered_skill_kind_is_carried_by_a_unit_or_excluded_with_a_reason()
     {
-        HashSet<string> registered = RegisteredSkillKinds();
-        HashSet<string> used = UnitSkills().Select(s => Stem(SkillKinds.CreateData(s.code)!.GetType().Name)).ToHashSet(StringComparer.Ordinal);
+        var registered = RegisteredSkillKinds();
+        var used = UnitSkills().Select(s => Stem(SkillKinds.CreateData(s.code)!.GetType().Name)).ToHashSet(StringComparer.Ordinal);
         Assert.Empty(registered.Where(k => !used.Contains(k) && !UnusedSkillKinds.ContainsKey(k)).Order());
         // The list stays honest: an excluded kind is registered and really unused.
         Assert.All(UnusedSkillKinds.Keys, k => Assert.True(registered.Contains(k) && !used.Contains(k), k));
@@ -45,7 +44,7 @@ public sealed class KindUsageTests
     [Fact]
     public void Every_registered_buff_kind_is_handed_out_by_a_unit_skill_or_excluded_with_a_reason()
     {
-        HashSet<string> registered = RegisteredBuffKinds();
+        var registered = RegisteredBuffKinds();
         var named = UnitSkills().SelectMany(Values).SelectMany(v => v.Split(',')).ToHashSet(StringComparer.Ordinal);
         var used = Defs.BuffsDefModel.GetDefinitions().Where(b => named.Contains(b.id!)).Select(b => b.code).ToHashSet(StringComparer.Ordinal);
         Assert.Empty(registered.Where(k => !used.Contains(k) && !UnusedBuffKinds.ContainsKey(k)).Order());
@@ -71,9 +70,9 @@ public sealed class KindUsageTests
     internal static List<SkillDefData> UnitSkills()
     {
         var ids = new HashSet<string>(StringComparer.Ordinal);
-        foreach (HeroDefData hero in Defs.HeroDefModel.GetDefinitions())
+        foreach (var hero in Defs.HeroDefModel.GetDefinitions())
         {
-            WeaponDefData weapon = Defs.WeaponsDefModel.GetDefinition(hero.weapon_id, false, true)!;
+            var weapon = Defs.WeaponsDefModel.GetDefinition(hero.weapon_id, false, true)!;
             ids.Add(weapon.basic_attack);
             ids.Add(weapon.special_skill);
             ids.UnionWith((hero.skills + "," + hero.leader_aura).Split(',', StringSplitOptions.RemoveEmptyEntries));
@@ -90,11 +89,11 @@ public sealed class KindUsageTests
     /// <summary>Kinds the registry builds: each concrete parameter class "XData" it hands out for the stem "X".</summary>
     private static HashSet<string> RegisteredSkillKinds()
     {
-        Assembly core = typeof(SkillData).Assembly;
+        var core = typeof(SkillData).Assembly;
         var kinds = new HashSet<string>(StringComparer.Ordinal);
-        foreach (Type t in core.GetTypes().Where(t => t.IsSubclassOf(typeof(SkillData)) && !t.IsAbstract && t.Name.EndsWith("SkillData", StringComparison.Ordinal)))
+        foreach (var t in core.GetTypes().Where(t => t.IsSubclassOf(typeof(SkillData)) && !t.IsAbstract && t.Name.EndsWith("SkillData", StringComparison.Ordinal)))
         {
-            string stem = t.Name[..^"SkillData".Length];
+            var stem = t.Name[..^"SkillData".Length];
             if (SkillKinds.CreateData(stem)?.GetType() == t)
             {
                 kinds.Add(stem);

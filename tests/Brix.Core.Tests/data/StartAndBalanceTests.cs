@@ -22,7 +22,7 @@ public sealed class StartAndBalanceTests
         var places = new string?[9];
         foreach (var (slotDefId, heroInstId) in context.CampaignModel.GetSquad().Where(s => s.HeroInstId != 0))
         {
-            int position = context.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slotDefId, false, true)!.position;
+            var position = context.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slotDefId, false, true)!.position;
             places[position - 1] = context.DefinitionsModel.HeroDefModel.GetDefinition(heroes[heroInstId], false, true)!.id;
         }
 
@@ -34,7 +34,7 @@ public sealed class StartAndBalanceTests
         var start = Defs.StartDefModel.GetDefinitions()[0];
         var squad = GameFightUtils.GetFightTeam(Defs, places, start.hero_level, start.hero_stars, null, 1);
         var enemies = GameFightUtils.GetCampaignEnemies(1, Defs, new MRandom(11));
-        GameFightUtils.CalculateStage("Campaign 1", 1, squad, enemies, out bool won, out _, out _, null, 11, Defs, new FightFactories());
+        GameFightUtils.CalculateStage("Campaign 1", 1, squad, enemies, out var won, out _, out _, null, 11, Defs, new FightFactories());
         Assert.True(won);
     }
 
@@ -58,8 +58,8 @@ public sealed class StartAndBalanceTests
     public void The_squad_reaches_at_least_its_levels_stages_and_not_far_beyond(int level, int reachable, int beyond)
     {
         var runner = new StageRunner(Defs);
-        int stars = GrowthSheets.StarsFor(level);
-        int reached = runner.Reached(level, stars);
+        var stars = GrowthSheets.StarsFor(level);
+        var reached = runner.Reached(level, stars);
         Assert.InRange(reached, reachable, beyond - 1);
         Assert.False(runner.Wins(level, stars, beyond));
     }
@@ -68,8 +68,8 @@ public sealed class StartAndBalanceTests
     public void Better_heroes_at_the_same_level_go_further()
     {
         int level = 30, stars = GrowthSheets.StarsFor(level);
-        int start = new StageRunner(Defs).Reached(level, stars);
-        int legendary = new StageRunner(Defs, StageRunner.LegendarySquad).Reached(level, stars);
+        var start = new StageRunner(Defs).Reached(level, stars);
+        var legendary = new StageRunner(Defs, StageRunner.LegendarySquad).Reached(level, stars);
         Assert.True(legendary > start + 10, "five-star squad reached " + legendary + ", start squad " + start);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ConstantsTests
         storage.LoadFromJson("Constants", """{"Constants":[{"id":"other","def_id":1},{"id":"constants","def_id":2,"flying_ui_text_position_y":7}]}""");
         storage.GetModel("Constants").Init();
 
-        Constants constants = definitions.ConstantDefModel.Constants;
+        var constants = definitions.ConstantDefModel.Constants;
         Assert.Equal("constants", constants.id);
         Assert.Equal(7, constants.flying_ui_text_position_y);
         Assert.Equal(40f, constants.fight_delta_time);
@@ -27,8 +27,8 @@ public sealed class ConstantsTests
     {
         var sheets = new TestSheets();
         sheets.Rows["Constants"] = """{"id":"constants","def_id":1,"new_player_avatar":502,"offer_exponent_gold":2}""";
-        using TestGame game = TestGame.Start(sheets);
-        Constants other = Parsed("""{"id":"constants","def_id":1,"offer_exponent_gold":1,"starting_energy":5}""");
+        using var game = TestGame.Start(sheets);
+        var other = Parsed("""{"id":"constants","def_id":1,"offer_exponent_gold":1,"starting_energy":5}""");
 
         // Player level 4 rounds up to 5: 5^2 × 3 with the game's row, 5 × 3 with the other's.
         Assert.Equal(75, CurrencyShopBetaAmount.GetBetaAmount(GameCurrencyId.Gold, 3, game.Context));

@@ -19,7 +19,10 @@ internal static class DataFolders
     {
         var temp = Temp();
         foreach (var file in Directory.EnumerateFiles(Definitions))
+        {
             File.Copy(file, Path.Combine(temp.Path, Path.GetFileName(file)));
+        }
+
         return temp;
     }
 
@@ -43,7 +46,10 @@ internal static class DataFolders
             {
                 json.WriteStartObject();
                 foreach (var column in layout.Columns)
+                {
                     WriteValue(json, sheet, column, layout, i);
+                }
+
                 json.WriteEndObject();
             }
             json.WriteEndArray();
@@ -83,7 +89,9 @@ internal static class DataFolders
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "Brix.slnx")))
+            {
                 return dir.FullName;
+            }
         }
         throw new InvalidOperationException("repository root not found from " + AppContext.BaseDirectory);
     }

@@ -1,5 +1,4 @@
 using Brix.Tests.Support;
-using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 using QuillMoor.Libraries.Logging;
 
@@ -58,7 +57,9 @@ public sealed class DefModelTests
 
         Assert.Equal(warnings, log.Entries.Count);
         if (warnings == 1)
+        {
             Assert.Equal((LogMessageType.Warning, "definition [FightLoops] missing id: zz"), log.Entries[0]);
+        }
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Brix.DefTool;
-
 namespace Brix.Core.Tests.Definitions;
 
 public sealed class DefToolTests

@@ -11,7 +11,10 @@ public sealed class DefinitionsLoaderTests : IDisposable
 
     private static DefinitionsSettings Sqlite => new()
     {
-        GameBackendEnabled = true, SqliteDefinitions = true, BuiltInDefinitions = false, CDNUrl = Cdn,
+        GameBackendEnabled = true,
+        SqliteDefinitions = true,
+        BuiltInDefinitions = false,
+        CDNUrl = Cdn,
     };
 
     private static DefinitionsSettings Json => new() { GameBackendEnabled = true, BuiltInDefinitions = false };
@@ -129,7 +132,7 @@ public sealed class DefinitionsLoaderTests : IDisposable
         File.WriteAllBytes(_f.Paths.CachedDatabase, old);
         new DefinitionsVersionChecker(_f.Paths).SetCachedVersion("9");
         var good = _f.Database("14");
-        byte[] bytes = kind switch
+        var bytes = kind switch
         {
             "corrupt" => [.. good.Take(100), .. Enumerable.Repeat((byte)0x5A, good.Length - 100)],
             "truncated" => good[..(good.Length / 3)],
@@ -168,7 +171,10 @@ public sealed class DefinitionsLoaderTests : IDisposable
     public void An_empty_zero_or_unsafe_version_ends_in_the_failure_event(string backendVersion, string? versionFile, string expected)
     {
         if (versionFile != null)
+        {
             _f.Http.Answers[Cdn + "definitions/SQLite/version.txt"] = new HttpFetch(200, System.Text.Encoding.UTF8.GetBytes(versionFile + "\n"), null);
+        }
+
         _f.Backend.Info = new DefinitionsInfo(true, backendVersion, null);
         var loader = _f.Loader(Sqlite);
 
@@ -240,11 +246,21 @@ public sealed class DefinitionsLoaderTests : IDisposable
         {
             switch (kind)
             {
-                case "escape": e["../evil.json"] = "{}"; break;
-                case "folder": e["sub/Heroes.json"] = "{}"; break;
-                case "no version": e.Remove("version.txt"); break;
-                case "bad sheet": e["Loops.json"] = """{"Loops":[{"x":1}]}"""; break;
-                case "missing sheet": e.Remove("Heroes.json"); break;
+                case "escape":
+                    e["../evil.json"] = "{}";
+                    break;
+                case "folder":
+                    e["sub/Heroes.json"] = "{}";
+                    break;
+                case "no version":
+                    e.Remove("version.txt");
+                    break;
+                case "bad sheet":
+                    e["Loops.json"] = """{"Loops":[{"x":1}]}""";
+                    break;
+                case "missing sheet":
+                    e.Remove("Heroes.json");
+                    break;
             }
         });
         _f.Backend.Info = new DefinitionsInfo(true, "23", "https://backend.test/defs.zip");

@@ -43,7 +43,9 @@ public sealed class DefinitionsModelTests
                 var target = RowLayout.Of(storage.GetModel(column.Reference!.Sheet.ToString()).GetDefDataType());
                 var key = column.Kind == ColumnKind.Int ? target.IntKey : target.StringKey;
                 if (key == null || (column.Kind != ColumnKind.Int && column.Kind != ColumnKind.Text))
+                {
                     wrong.Add(model.ModelName + "." + column.Name);
+                }
             }
         }
 
@@ -56,7 +58,10 @@ public sealed class DefinitionsModelTests
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
         foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
+        {
             storage.LoadFromJson(id, "{\"" + id + "\":[]}");
+        }
+
         storage.LoadFromJson("Campaign", """{"Campaign":[{"def_id":1}]}""");
         var dependency = new FakeDependency();
 

@@ -1,5 +1,5 @@
-using Brix.Tests.Support;
 using System.Text;
+using Brix.Tests.Support;
 using QuillMoor.BrixApplication;
 using QuillMoor.Libraries.Logging;
 
@@ -9,8 +9,12 @@ public sealed class DevelopmentSourcesTests
 {
     private static readonly DefinitionsSettings Google = new()
     {
-        RunTimeDefinitions = true, BuiltInDefinitions = false, ServiceGoogle = "https://sheets.test/exec",
-        SpreadSheetGoogle = "sheet id", PasswordGoogle = "p&ss=wörd", MaxWaitTimeGoogle = 5,
+        RunTimeDefinitions = true,
+        BuiltInDefinitions = false,
+        ServiceGoogle = "https://sheets.test/exec",
+        SpreadSheetGoogle = "sheet id",
+        PasswordGoogle = "p&ss=wörd",
+        MaxWaitTimeGoogle = 5,
     };
 
     [Fact]

@@ -20,7 +20,10 @@ internal sealed class LoaderFixture : IDisposable
         Directory.CreateDirectory(Paths.PersistentDataPath);
         Directory.CreateDirectory(Paths.PackagedSheets);
         foreach (var file in Directory.EnumerateFiles(DataFolders.Definitions))
+        {
             File.Copy(file, Path.Combine(Paths.PackagedSheets, Path.GetFileName(file)));
+        }
+
         Events.Register<DefinitionsLoader.DownloadFailedEvent>(e => Failures.Add(e));
         Events.Register<DefinitionsLoader.VersionDownloadedEvent>(_ => VersionEvents++);
     }

@@ -18,7 +18,9 @@ public sealed class ParseRaceTests
                 {
                     var row = reader % 2 == 0 ? model.GetDefinition(i)! : model.GetDefinitions()[i - 1];
                     if (row.Doubled != i * 2)
+                    {
                         Interlocked.Increment(ref bad);
+                    }
                 }
             });
             Assert.Equal(0, bad);

@@ -12,10 +12,12 @@ public sealed class RewardColumnsTests
     public void A_reward_group_stands_for_its_columns_in_the_rows_column_order(Type row, string own, int slots)
     {
         var expected = own.Split(',').ToList();
-        for (int i = 1; i <= slots; i++)
+        for (var i = 1; i <= slots; i++)
+        {
             expected.AddRange(["reward_type_" + i, "reward_id_" + i, "reward_amount_" + i]);
+        }
 
-        RowLayout layout = RowLayout.Of(row);
+        var layout = RowLayout.Of(row);
 
         Assert.Equal(expected, layout.Columns.Select(c => c.Name));
         Assert.Equal(Enumerable.Range(0, expected.Count), layout.Columns.Select(c => c.Index));
@@ -29,10 +31,12 @@ public sealed class RewardColumnsTests
     public void Pack_rewards_keep_their_layout_by_kind(Type row, string own)
     {
         var expected = own.Split(',').ToList();
-        foreach (string kind in new[] { "reward_type_", "reward_id_", "reward_amount_" })
+        foreach (var kind in new[] { "reward_type_", "reward_id_", "reward_amount_" })
+        {
             expected.AddRange(Enumerable.Range(1, 7).Select(i => kind + i));
+        }
 
-        RowLayout layout = RowLayout.Of(row);
+        var layout = RowLayout.Of(row);
 
         Assert.Equal(expected, layout.Columns.Select(c => c.Name));
         Assert.Equal(ColumnKind.Int, layout.Find("reward_amount_7")!.Kind);
@@ -44,7 +48,7 @@ public sealed class RewardColumnsTests
         var model = Sheets.Json<ArenaTimerRewardDefData>("ArenaTimerRewards",
             """[{"id":"t","def_id":3,"reward_type_1":"Currencies","reward_id_1":"gold","reward_amount_1":500,"reward_type_6":"Items","reward_id_6":"boots","reward_amount_6":5000000000}]""");
 
-        ArenaTimerRewardDefData row = model.GetDefinition(3)!;
+        var row = model.GetDefinition(3)!;
 
         Assert.Equal("gold", row.rewards.reward_id_1);
         Assert.Equal([("Currencies", "gold", 500L), ("Items", "boots", 5_000_000_000L)], row.rewards.Entries());

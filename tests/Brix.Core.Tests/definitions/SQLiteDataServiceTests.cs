@@ -1,5 +1,5 @@
-using Brix.Tests.Support;
 using Brix.DefTool;
+using Brix.Tests.Support;
 using Microsoft.Data.Sqlite;
 using QuillMoor.BrixApplication;
 using QuillMoor.Game;
@@ -108,9 +108,13 @@ public sealed class SQLiteDataServiceTests : IDisposable
     public void Semicolon_id_lists_parse_or_fail_naming_the_piece(string text, int[]? expected, string? error)
     {
         if (error != null)
+        {
             Assert.Equal(error, Assert.Throws<FormatException>(() => SQLiteTable.ParseInts(text)).Message);
+        }
         else
+        {
             Assert.Equal(expected, SQLiteTable.ParseInts(text));
+        }
     }
 
     private string Build()

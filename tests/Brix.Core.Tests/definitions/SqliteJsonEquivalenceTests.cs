@@ -26,7 +26,9 @@ public sealed class SqliteJsonEquivalenceTests
             foreach (var column in RowLayout.Of(rowType).Columns)
             {
                 for (var i = 0; i < jsonRows.Count; i++)
+                {
                     Assert.True(Equals(column.Get(jsonRows[i]), column.Get(sqlRows[i])), $"{sheet} row {i} column {column.Name}");
+                }
             }
         }
         Assert.True(service.Validate("7"));

@@ -9,7 +9,7 @@ public sealed class SkillDefParserTests
     [Fact]
     public void A_row_binds_its_columns_and_only_the_named_pairs()
     {
-        SkillDefData row = Row("hit", "BasicAttack", ("ActionTime", "250"), ("", "999"), ("FinishTime", " 5"), ("Target", "Enemy"), ("Targeting", "Nearest"));
+        var row = Row("hit", "BasicAttack", ("ActionTime", "250"), ("", "999"), ("FinishTime", " 5"), ("Target", "Enemy"), ("Targeting", "Nearest"));
         row.level_required = 7;
         row.damage_limit = 1.5;
         var data = (BasicAttackSkillData)SkillDefParser.Build(row);
@@ -32,7 +32,7 @@ public sealed class SkillDefParserTests
     [InlineData("BuffBasedOnStat", "BuffId", "a,b", "column BuffValue has 0 entries for 2 buff ids")]
     public void A_bad_row_fails_naming_its_id(string code, string name, string value, string message)
     {
-        SkillDefData row = Row("row-17", code, (name, value));
+        var row = Row("row-17", code, (name, value));
 
         var e = Assert.Throws<InvalidOperationException>(() => SkillDefParser.Build(row));
         Assert.Contains("Skills row row-17", e.Message);
@@ -42,7 +42,7 @@ public sealed class SkillDefParserTests
     [Fact]
     public void A_bad_row_fails_when_the_definitions_parse_it()
     {
-        SkillDefData row = Row("late", "Unbuilt");
+        var row = Row("late", "Unbuilt");
 
         Assert.Contains("Skills row late", Assert.Throws<InvalidOperationException>(row.Parse).Message);
         var buffRow = new BuffDefData { id = "odd", code = "Buff", stack_type = "Sometimes" };
@@ -53,7 +53,7 @@ public sealed class SkillDefParserTests
     [Fact]
     public void Buff_columns_bind_into_the_datas_buff_group_and_read_back_by_name()
     {
-        SkillDefData row = Row("grant", "BuffBasedOnStat", ("BuffDistribution", "All"), ("BuffId", "A"), ("BuffValue", "2.5"), ("BuffDuration", "3000"),
+        var row = Row("grant", "BuffBasedOnStat", ("BuffDistribution", "All"), ("BuffId", "A"), ("BuffValue", "2.5"), ("BuffDuration", "3000"),
             ("Additive", "true"), ("BuffValueIsPercentage", "false"), ("Chance", "1"), ("BuffTarget", "Target"), ("BuffTargetModifier", "All"),
             ("BuffTargeting", "Nearest"), ("BuffValueSource", "BuffValue"), ("BuffValueStat", "None"), ("BuffStatSource", "Self"));
 
@@ -69,7 +69,7 @@ public sealed class SkillDefParserTests
     [Fact]
     public void Fields_and_properties_bind_in_the_invariant_culture()
     {
-        CultureInfo saved = CultureInfo.CurrentCulture;
+        var saved = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -92,13 +92,13 @@ public sealed class SkillDefParserTests
     public void Shared_data_is_rebuilt_only_after_a_fight_modified_it()
     {
         var parser = new SkillDefParser();
-        SkillDefData row = Row("s", "Empty");
-        SkillData first = parser.CreateSkillDataFromSkillDefData(row)!;
+        var row = Row("s", "Empty");
+        var first = parser.CreateSkillDataFromSkillDefData(row)!;
         Assert.Same(first, parser.CreateSkillDataFromSkillDefData(row));
         Assert.Same(first, parser.ReCreateSkillDataFromDefaultVersion("s"));
 
         first.IsModified = true;
-        SkillData fresh = parser.ReCreateSkillDataFromDefaultVersion("s");
+        var fresh = parser.ReCreateSkillDataFromDefaultVersion("s");
         Assert.NotSame(first, fresh);
         Assert.Same(fresh, parser.CreateSkillDataFromSkillDefData(row));
         Assert.Throws<InvalidOperationException>(() => parser.ReCreateSkillDataFromDefaultVersion("never"));
@@ -107,7 +107,7 @@ public sealed class SkillDefParserTests
     [Fact]
     public void Pair_and_column_lookups()
     {
-        SkillDefData row = Row("s", "Empty", ("Damage", "10,20,30"));
+        var row = Row("s", "Empty", ("Damage", "10,20,30"));
 
         Assert.Equal("10,20,30", SkillDefParser.GetValueByPropValue(row, "Damage"));
         Assert.Null(SkillDefParser.GetValueByPropValue(row, "Heal"));
@@ -117,9 +117,9 @@ public sealed class SkillDefParserTests
     private static SkillDefData Row(string id, string code, params (string Name, string Value)[] pairs)
     {
         var row = new SkillDefData { id = id, code = code };
-        for (int i = 0; i < pairs.Length; i++)
+        for (var i = 0; i < pairs.Length; i++)
         {
-            string n = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var n = (i + 1).ToString(CultureInfo.InvariantCulture);
             typeof(SkillDefData).GetField("p" + n)!.SetValue(row, pairs[i].Name);
             typeof(SkillDefData).GetField("v" + n)!.SetValue(row, pairs[i].Value);
         }

@@ -71,10 +71,10 @@ public sealed class TooltipTests
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
         // The stage fixture's sheets give the constants and other rows the models need to load.
-        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(SheetsPath()));
-        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        using var doc = JsonDocument.Parse(File.ReadAllText(SheetsPath()));
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
         {
-            string rows = doc.RootElement.TryGetProperty(id, out JsonElement sheet) ? sheet.GetRawText() : "[]";
+            var rows = doc.RootElement.TryGetProperty(id, out var sheet) ? sheet.GetRawText() : "[]";
             storage.LoadFromJson(id, id == "Skills" ? Skills : id == "Buffs" ? Buffs : "{\"" + id + "\":" + rows + "}");
         }
 
@@ -90,7 +90,7 @@ public sealed class TooltipTests
 
     private sealed class Words : Dictionary<string, string>, ILocalization
     {
-        public string Translate(string code, params object[] args) => TryGetValue(code, out string? text) ? text : code;
+        public string Translate(string code, params object[] args) => TryGetValue(code, out var text) ? text : code;
     }
 
     public sealed class TipSkillData : QuillMoor.FightCore.SkillData

@@ -1,7 +1,8 @@
-namespace Brix.Core.Tests.Game;
 
 using Brix.Core.Framework;
 using QuillMoor.Game;
+
+namespace Brix.Core.Tests.Game;
 
 public class CurrencyShopBetaAmountTests
 {

@@ -1,4 +1,3 @@
-using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Core.Tests.Game;

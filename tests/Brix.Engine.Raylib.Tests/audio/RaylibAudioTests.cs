@@ -32,7 +32,10 @@ public sealed class RaylibAudioTests : IDisposable
     public void The_same_clip_overlaps_itself_and_stopping_one_voice_keeps_the_other()
     {
         if (!Opened())
+        {
             return;
+        }
+
         var clip = new AudioClip("click", "sounds/click.wav", 0);
         using var a = _audio!.CreateVoice(clip);
         using var b = _audio.CreateVoice(clip);
@@ -49,7 +52,10 @@ public sealed class RaylibAudioTests : IDisposable
     public void A_looping_voice_starts_where_asked_pauses_and_resumes()
     {
         if (!Opened())
+        {
             return;
+        }
+
         using var v = _audio!.CreateVoice(new AudioClip("theme", "sounds/theme.wav", 2f, streamed: true));
         v.Loop = true;
         v.Time = 1.5f;
@@ -60,7 +66,10 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.False(v.IsPlaying);
         v.Play();
         for (var i = 0; i < 5; i++)
+        {
             _audio.Update(0.1f);
+        }
+
         Assert.True(v.IsPlaying, "a looping voice never ends by itself");
     }
 
@@ -68,7 +77,10 @@ public sealed class RaylibAudioTests : IDisposable
     public void A_one_shot_ends_by_itself_and_frees_nothing_the_owner_still_holds()
     {
         if (!Opened())
+        {
             return;
+        }
+
         using var v = _audio!.CreateVoice(new AudioClip("click", "sounds/click.wav", 0.5f));
         v.Play();
         // The null device plays as fast as it can; drive frames until raylib reports the end.
@@ -87,7 +99,10 @@ public sealed class RaylibAudioTests : IDisposable
     public void While_the_game_is_in_the_background_voices_hold_and_then_carry_on()
     {
         if (!Opened())
+        {
             return;
+        }
+
         _audio!.SetPaused(true);
         using var v = _audio.CreateVoice(new AudioClip("click", "sounds/click.wav", 0.5f));
         v.Play();
@@ -111,7 +126,10 @@ public sealed class RaylibAudioTests : IDisposable
     public void An_engine_audio_source_overlaps_one_shots_on_the_device_and_its_stop_cuts_them()
     {
         if (!Opened())
+        {
             return;
+        }
+
         var host = new EngineHost(audio: _audio);
         var source = new SceneObject("Speaker", host.Scenes.ActiveScene).AddComponent<AudioSource>();
         var click = new AudioClip("click", "sounds/click.wav", 0.5f);
@@ -135,7 +153,10 @@ public sealed class RaylibAudioTests : IDisposable
     public void Missing_or_outside_clips_play_silently_keep_time_and_warn_once(string path)
     {
         if (!Opened())
+        {
             return;
+        }
+
         var said = new List<string>();
         var previous = BackendLog.Sink;
         BackendLog.Sink = said.Add;
@@ -161,9 +182,14 @@ public sealed class RaylibAudioTests : IDisposable
     {
         // Without ALSA there is no device at all: then the only behaviour to check is the silent fallback.
         if (_alsa)
+        {
             Assert.NotNull(_audio);
+        }
         else
+        {
             Assert.Null(_audio);
+        }
+
         return _audio != null;
     }
 
@@ -185,6 +211,8 @@ public sealed class RaylibAudioTests : IDisposable
         w.Write("data"u8);
         w.Write(samples * 2);
         for (var i = 0; i < samples; i++)
+        {
             w.Write((short)(6000 * Math.Sin(i * 0.13)));
+        }
     }
 }

@@ -14,7 +14,10 @@ public class ShelfPackerTests
         {
             int w = random.Next(1, 40), h = random.Next(8, 40);
             if (!packer.TryPack(w, h, out var x, out var y))
+            {
                 continue;
+            }
+
             Assert.InRange(x, 0, 256 - w);
             Assert.InRange(y, 0, 256 - h);
             Assert.DoesNotContain(placed, p => x < p.X + p.W && p.X < x + w && y < p.Y + p.H && p.Y < y + h);
@@ -28,7 +31,10 @@ public class ShelfPackerTests
     {
         var packer = new ShelfPacker(64, 64, padding: 0);
         for (var i = 0; i < 4; i++)
+        {
             Assert.True(packer.TryPack(64, 16, out _, out _));
+        }
+
         Assert.False(packer.TryPack(8, 8, out _, out _));
         Assert.False(new ShelfPacker(64, 64).TryPack(80, 4, out _, out _));
     }

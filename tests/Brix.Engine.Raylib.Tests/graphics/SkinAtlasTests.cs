@@ -23,7 +23,9 @@ public class SkinAtlasTests
             for (var y = 0; y < shape.Height; y++)
             {
                 for (var x = 0; x < shape.Width; x++)
+                {
                     Assert.Equal(shape.AlphaAt(x, y), atlas.AlphaAt(r.Page, r.X + x, r.Y + y));
+                }
             }
         }
         Assert.Same(skin.White, placed.White);

@@ -31,7 +31,9 @@ public class DrawBatcherTests
             for (var j = i + 1; j < count; j++)
             {
                 if (rects[i].Overlaps(rects[j]))
+                {
                     Assert.True(positions[i] < positions[j], $"quad {j} is drawn before quad {i}, which it covers");
+                }
             }
         }
         for (var b = 0; b < batcher.BatchCount; b++)

@@ -17,7 +17,10 @@ public class QuadGeometryTests
         var n = QuadGeometry.RadialFan(-1, -1, 1, 1, MathF.PI / 2, amount, clockwise, points);
         var area = 0f;
         for (var i = 0; i + 1 < n; i++)
+        {
             area += MathF.Abs(points[i].X * points[i + 1].Y - points[i + 1].X * points[i].Y) / 2;
+        }
+
         Assert.Equal(4 * amount, area, 3);
         Assert.True(Vector2.Distance(new Vector2(0, 1), points[0]) < 1e-4f);
     }

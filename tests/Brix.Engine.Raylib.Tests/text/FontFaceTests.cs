@@ -86,7 +86,9 @@ public sealed class FontFaceTests : IDisposable
         for (var y = 0; y < b.Region.Height; y++)
         {
             for (var x = 0; x < b.Region.Width; x++)
+            {
                 ink += _atlas.AlphaAt(b.Region.Page, b.Region.X + x, b.Region.Y + y) > 128 ? 1 : 0;
+            }
         }
         Assert.True(ink > 30, "the glyph left no ink on its region");
     }

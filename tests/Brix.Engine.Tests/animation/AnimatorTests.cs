@@ -1,7 +1,6 @@
 using Brix.Engine.Animation;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 

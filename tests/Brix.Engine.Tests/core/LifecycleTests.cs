@@ -75,7 +75,11 @@ public class LifecycleTests
         Recorder? added = null;
         first.OnUpdateAction = () =>
         {
-            if (added != null) return;
+            if (added != null)
+            {
+                return;
+            }
+
             added = (Recorder)first.Owner.AddComponent(new Recorder { Journal = journal, Tag = "b" });
         };
         _host.Tick(0.01f);

@@ -10,7 +10,10 @@ public class EngineLogTests
         var marker = Guid.NewGuid().ToString("N");
         void Broken(EngineLogEntry e)
         {
-            if (e.Message.Contains(marker)) throw new InvalidOperationException("sink broke");
+            if (e.Message.Contains(marker))
+            {
+                throw new InvalidOperationException("sink broke");
+            }
         }
         EngineLog.Subscribe(Broken);
         try

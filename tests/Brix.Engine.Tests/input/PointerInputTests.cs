@@ -77,12 +77,24 @@ public class PointerInputTests
         host.Tick(0.01f); // the change below comes after a draw list was built and must still be seen
         switch (variant)
         {
-            case "blocks-off": front.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
-            case "no-raycast-target": cover.RaycastTarget = false; break;
-            case "raycaster-disabled": front.GetComponent<GraphicRaycaster>()!.Enabled = false; break;
-            case "canvas-disabled": front.GetComponent<Canvas>()!.Enabled = false; break;
-            case "inactive": cover.Owner.SetActive(false); break;
-            case "sorted-below": front.GetComponent<Canvas>()!.SortingOrder = -1; break;
+            case "blocks-off":
+                front.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+                break;
+            case "no-raycast-target":
+                cover.RaycastTarget = false;
+                break;
+            case "raycaster-disabled":
+                front.GetComponent<GraphicRaycaster>()!.Enabled = false;
+                break;
+            case "canvas-disabled":
+                front.GetComponent<Canvas>()!.Enabled = false;
+                break;
+            case "inactive":
+                cover.Owner.SetActive(false);
+                break;
+            case "sorted-below":
+                front.GetComponent<Canvas>()!.SortingOrder = -1;
+                break;
         }
         host.Input.Click(P(10, 10));
         host.Tick(0.01f);

@@ -11,7 +11,11 @@ public class PlatformTests
     [InlineData("relative/dir", "/home/u", "/home/u/.local/share/brix")]
     public void Data_folder_follows_xdg_data_home_on_linux(string xdg, string home, string expected)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
         Assert.Equal(expected, DataFolder.DefaultRoot(k => k == "XDG_DATA_HOME" ? xdg : k == "HOME" ? home : null));
     }
 
@@ -80,7 +84,11 @@ public class PlatformTests
         var device = new DeviceInfo(CultureInfo.GetCultureInfo("it-IT"), appVersion: "1.2.3");
         Assert.Equal("Italian", device.SystemLanguageName);
         Assert.Equal("1.2.3", device.AppVersion);
-        if (OperatingSystem.IsLinux()) Assert.Equal("Linux", device.Platform);
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal("Linux", device.Platform);
+        }
+
         Assert.True(device.SystemMemoryMegabytes > 0);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using static Brix.Engine.Tests.UiFixture;
 

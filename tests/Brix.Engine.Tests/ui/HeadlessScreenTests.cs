@@ -1,4 +1,3 @@
-using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Ui;
 using static Brix.Engine.Tests.UiFixture;

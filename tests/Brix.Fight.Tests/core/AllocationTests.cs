@@ -10,23 +10,23 @@ public class AllocationTests
         var factories = new FightFactories();
 
         // Warm the pools and the code paths with a whole fight first.
-        FightData warm = FightFixture.ThreeOnThree(5);
+        var warm = FightFixture.ThreeOnThree(5);
         FightFixture.Started(warm, factories).Calculate(FightFixture.Step);
 
-        FightData data = FightFixture.ThreeOnThree(5);
-        Fight fight = FightFixture.Started(data, factories);
-        for (int i = 0; i < 100; i++)
+        var data = FightFixture.ThreeOnThree(5);
+        var fight = FightFixture.Started(data, factories);
+        for (var i = 0; i < 100; i++)
         {
             fight.Update(FightFixture.Step);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300 && !data.IsFinished; i++)
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300 && !data.IsFinished; i++)
         {
             fight.Update(FightFixture.Step);
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
     }
 }

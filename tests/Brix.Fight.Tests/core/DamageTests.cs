@@ -12,8 +12,8 @@ public class DamageTests
 
     public DamageTests()
     {
-        UnitData a = FightFixture.Unit(1, 0);
-        UnitData b = FightFixture.Unit(1, 1);
+        var a = FightFixture.Unit(1, 0);
+        var b = FightFixture.Unit(1, 1);
         a.CritChance = 0;
         b.DodgeChance = 0;
         _fight = new Fight(FightFixture.Data(77, new[] { a }, new[] { b }), new FightFactories());
@@ -31,7 +31,7 @@ public class DamageTests
     public void Neutral_hits_remove_whole_hit_points(double hp, double raw, double final, double hpAfter, double taken)
     {
         _target.Stats.Hp = hp;
-        DamageResult r = _target.Damage(null, _skill, raw, Params());
+        var r = _target.Damage(null, _skill, raw, Params());
         Assert.Equal(final, r.FinalDamage, 10);
         Assert.Equal(hpAfter, _target.Stats.Hp);
         Assert.Equal(taken, r.HpTaken);
@@ -40,10 +40,10 @@ public class DamageTests
     [Fact]
     public void A_shield_that_absorbs_the_whole_hit_leaves_hit_points_and_reports_the_absorbed_damage()
     {
-        int received = 0;
+        var received = 0;
         _fight.Events.UnitReceivedDamage.Add((_, _, _, _) => received++);
         _fight.Events.UnitShieldReceivedDamage.Add((_, _, _, result, _, answer) => answer.Dispatch(-result.FinalDamage, result));
-        DamageResult r = _target.Damage(null, _skill, 250, Params());
+        var r = _target.Damage(null, _skill, 250, Params());
         Assert.Equal(250, r.ShieldDamage);
         Assert.Equal(250, r.FinalDamage);
         Assert.Equal(0, r.HpTaken);
@@ -57,7 +57,7 @@ public class DamageTests
         _fight.Events.UnitDamageBonus.Add((_, _, _, result, _, answer) => answer.Dispatch(50, result));
         _fight.Events.UnitTrueDamageBonus.Add((_, _, _, result, _, answer) => answer.Dispatch(7, result));
         _target.Stats.Set(StatName.ReceivedDamageCoef, 1);
-        DamageResult r = _target.Damage(null, _skill, 100, Params());
+        var r = _target.Damage(null, _skill, 100, Params());
 
         // (100 + 50) doubled by the received-damage coefficient, then 7 true damage past every multiplier.
         Assert.Equal(307, r.FinalDamage, 10);
@@ -68,20 +68,20 @@ public class DamageTests
     {
         _caster.Stats.Set(StatName.HitChance, 0.8);
         _target.Stats.Set(StatName.ReceivedHitChanceCoef, -0.5);
-        double roll = new MRandom(77).Double(0, 1);
-        DamageResult r = _target.Damage(null, _skill, 100, Params());
+        var roll = new MRandom(77).Double(0, 1);
+        var r = _target.Damage(null, _skill, 100, Params());
         Assert.Equal(roll < 0.6, r.IsMiss);
     }
 
     [Fact]
     public void Switched_off_rolls_draw_nothing_and_force_flags_need_their_roll()
     {
-        DamageParameters p = Params();
+        var p = Params();
         p.CanMiss = false;
         p.ForceMiss = true;
         p.CanBeDodged = false;
         p.CanCrit = false;
-        DamageResult r = _target.Damage(null, _skill, 100, p);
+        var r = _target.Damage(null, _skill, 100, p);
         Assert.False(r.IsMiss);
         Assert.Equal(0, _fight.Random.DrawCount);
     }
@@ -91,12 +91,12 @@ public class DamageTests
     {
         _fight.Start();
         _target.Stats.Set(StatName.DodgeChance, 1);
-        Buff stun = _fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("stun", type: "Stun", positive: false), _skill, 0, 5000);
+        var stun = _fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("stun", type: "Stun", positive: false), _skill, 0, 5000);
         Assert.True(_target.BuffManager.AddBuff(stun));
         Assert.False(_target.Status.CanDodge);
-        DamageParameters p = Params();
+        var p = Params();
         p.CanCrit = false;
-        DamageResult r = _target.Damage(null, _skill, 100, p);
+        var r = _target.Damage(null, _skill, 100, p);
         Assert.False(r.IsDodge);
         Assert.Equal(1, _fight.Random.DrawCount);
     }
@@ -105,13 +105,13 @@ public class DamageTests
     public void Test_only_hit_to_exactly_zero_does_not_kill_but_a_real_one_does()
     {
         _target.Stats.Hp = 100;
-        DamageParameters test = Params();
+        var test = Params();
         test.IsTestOnly = true;
         Assert.False(_target.Damage(null, _skill, 100, test).IsTargetKilled);
         Assert.Equal(100, _target.Stats.Hp);
 
         _fight.Start();
-        DamageResult real = _target.Damage(null, _skill, 100, Params());
+        var real = _target.Damage(null, _skill, 100, Params());
         Assert.True(real.IsTargetKilled);
         Assert.False(_target.Data.IsAlive);
         Assert.Contains(_target, _fight.DeadUnits);
@@ -121,7 +121,7 @@ public class DamageTests
     public void A_dead_target_reports_already_dead_without_rolls()
     {
         _target.Stats.Hp = 0;
-        DamageResult r = _target.Damage(null, _skill, 100, Params());
+        var r = _target.Damage(null, _skill, 100, Params());
         Assert.True(r.IsTargetAlreadyDead);
         Assert.Same(_caster, r.Caster);
         Assert.Equal(0, _fight.Random.DrawCount);
@@ -131,9 +131,9 @@ public class DamageTests
     public void Armor_penetration_above_one_counts_as_no_armor()
     {
         _target.Stats.Set(StatName.Armor, 5000);
-        DamageParameters reduced = Params();
+        var reduced = Params();
         reduced.CanCrit = false;
-        double withArmor = _target.Damage(null, _skill, 100, reduced).FinalDamage;
+        var withArmor = _target.Damage(null, _skill, 100, reduced).FinalDamage;
         Assert.True(withArmor < 100);
 
         _caster.Stats.Set(StatName.ArmorPenetrationCoef, 1.5);
@@ -143,7 +143,7 @@ public class DamageTests
     [Fact]
     public void Every_path_returns_the_parameters_to_their_pool()
     {
-        DamageParametersFactory pool = _fight.Factories.DamageParametersFactory;
+        var pool = _fight.Factories.DamageParametersFactory;
         _target.Damage(null, _skill, 100, Params());
         _target.Stats.Hp = 0;
         _target.Damage(null, _skill, 100, Params());

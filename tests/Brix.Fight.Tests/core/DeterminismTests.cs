@@ -10,7 +10,7 @@ public class DeterminismTests
 
     private static string Calculated(int seed, FightFactories factories)
     {
-        FightData data = FightFixture.ThreeOnThree(seed);
+        var data = FightFixture.ThreeOnThree(seed);
         FightFixture.Started(data, factories).Calculate(FightFixture.Step);
         return Outcome(data);
     }
@@ -21,8 +21,8 @@ public class DeterminismTests
     [InlineData(-99)]
     public void Stepped_and_calculated_fights_agree(int seed)
     {
-        FightData stepped = FightFixture.ThreeOnThree(seed);
-        Fight fight = FightFixture.Started(stepped);
+        var stepped = FightFixture.ThreeOnThree(seed);
+        var fight = FightFixture.Started(stepped);
         while (!stepped.IsFinished)
         {
             fight.Update(FightFixture.Step);
@@ -34,9 +34,9 @@ public class DeterminismTests
     [Fact]
     public void A_fight_gives_the_same_result_after_other_fights_on_the_same_pools()
     {
-        string fresh = Calculated(42, new FightFactories());
+        var fresh = Calculated(42, new FightFactories());
         var shared = new FightFactories();
-        for (int s = 0; s < 6; s++)
+        for (var s = 0; s < 6; s++)
         {
             Calculated(s * 31, shared);
         }
@@ -52,12 +52,12 @@ public class DeterminismTests
     [Fact]
     public void Parallel_fights_on_shared_pools_match_single_threaded_results()
     {
-        int[] seeds = Enumerable.Range(100, 16).ToArray();
-        Dictionary<int, string> expected = seeds.ToDictionary(s => s, s => Calculated(s, new FightFactories()));
+        var seeds = Enumerable.Range(100, 16).ToArray();
+        var expected = seeds.ToDictionary(s => s, s => Calculated(s, new FightFactories()));
         var shared = new FightFactories();
         var results = new System.Collections.Concurrent.ConcurrentDictionary<int, string>();
         Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = 4 }, s => results[s] = Calculated(s, shared));
-        foreach (int s in seeds)
+        foreach (var s in seeds)
         {
             Assert.Equal(expected[s], results[s]);
         }
@@ -74,12 +74,12 @@ public class DeterminismTests
     public void A_pooled_unit_left_mind_controlled_and_paused_starts_clean()
     {
         var factories = new FightFactories();
-        string fresh = Calculated(8, factories);
+        var fresh = Calculated(8, factories);
 
         // Leave every pooled unit object in a dirty state: a pending stop request, mind control and a pause.
-        FightData dirty = FightFixture.ThreeOnThree(3);
-        Fight fight = FightFixture.Started(dirty, factories);
-        foreach (Unit u in fight.Units)
+        var dirty = FightFixture.ThreeOnThree(3);
+        var fight = FightFixture.Started(dirty, factories);
+        foreach (var u in fight.Units)
         {
             u.MovementController.IssueCommand(UnitMovementController.CommandSource.Skill, UnitMovementController.Command.Stop, null);
             u.Status.MindControlledBy = fight.Units[0];

@@ -79,10 +79,10 @@ internal static class FightFixture
         };
         data.Team0.AddRange(left);
         data.Team1.AddRange(right);
-        foreach (string a in Elements)
+        foreach (var a in Elements)
         {
             var inner = new Dictionary<string, float>();
-            foreach (string b in Elements)
+            foreach (var b in Elements)
             {
                 inner[b] = 0f;
             }

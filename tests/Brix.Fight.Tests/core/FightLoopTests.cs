@@ -9,8 +9,8 @@ public class FightLoopTests
     [Fact]
     public void A_fight_runs_to_an_end_from_its_seed()
     {
-        FightData data = FightFixture.ThreeOnThree(5);
-        Fight fight = FightFixture.Started(data);
+        var data = FightFixture.ThreeOnThree(5);
+        var fight = FightFixture.Started(data);
         fight.Calculate(FightFixture.Step);
         Assert.True(data.IsFinished);
         Assert.False(data.CalculateFailed);
@@ -21,15 +21,15 @@ public class FightLoopTests
     [Fact]
     public void Empty_right_team_wins_at_once_and_empty_left_team_loses()
     {
-        FightData win = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0) }, Array.Empty<UnitData>());
+        var win = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0) }, Array.Empty<UnitData>());
         FightFixture.Started(win).Calculate(40);
         Assert.Equal((true, true, 0), (win.IsFinished, win.IsWon, win.UpdateCount));
 
-        FightData loss = FightFixture.Data(1, Array.Empty<UnitData>(), new[] { FightFixture.Unit(1, 1) });
+        var loss = FightFixture.Data(1, Array.Empty<UnitData>(), new[] { FightFixture.Unit(1, 1) });
         FightFixture.Started(loss).Calculate(40);
         Assert.Equal((true, false, 0), (loss.IsFinished, loss.IsWon, loss.UpdateCount));
 
-        FightData none = FightFixture.Data(1, Array.Empty<UnitData>(), Array.Empty<UnitData>());
+        var none = FightFixture.Data(1, Array.Empty<UnitData>(), Array.Empty<UnitData>());
         FightFixture.Started(none).Calculate(40);
         Assert.Equal((true, false), (none.IsFinished, none.IsWon));
     }
@@ -38,11 +38,11 @@ public class FightLoopTests
     public void Time_out_is_a_defeat_with_no_time_left()
     {
         // Two units that never reach each other: zero speed and no range.
-        UnitData a = FightFixture.Unit(1, 0, range: 10);
-        UnitData b = FightFixture.Unit(1, 1, range: 10);
+        var a = FightFixture.Unit(1, 0, range: 10);
+        var b = FightFixture.Unit(1, 1, range: 10);
         a.MoveSpeed = 0;
         b.MoveSpeed = 0;
-        FightData data = FightFixture.Data(2, new[] { a }, new[] { b });
+        var data = FightFixture.Data(2, new[] { a }, new[] { b });
         data.MinMoveSpeed = 0;
         data.TimeLeftTotalMiliSec = 4000;
         FightFixture.Started(data).Calculate(40);
@@ -53,8 +53,8 @@ public class FightLoopTests
     public void A_fight_that_never_ends_is_marked_failed_after_the_update_limit()
     {
         var factories = new FightFactories();
-        FightData data = FightFixture.ThreeOnThree(9);
-        Fight fight = FightFixture.Started(data, factories);
+        var data = FightFixture.ThreeOnThree(9);
+        var fight = FightFixture.Started(data, factories);
         fight.Calculate(0);
         Assert.True(data.CalculateFailed);
         Assert.False(data.IsFinished);
@@ -71,14 +71,14 @@ public class FightLoopTests
     [InlineData(true)]
     public void A_fight_that_gives_up_warns_through_the_log_and_tells_only_a_given_sink(bool withSink)
     {
-        string folder = Path.Combine(Environment.CurrentDirectory, "FightLogs");
-        string[] filesBefore = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
-        FightData data = FightFixture.ThreeOnThree(9);
+        var folder = Path.Combine(Environment.CurrentDirectory, "FightLogs");
+        var filesBefore = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+        var data = FightFixture.ThreeOnThree(9);
         data.Id = "limit";
         var sink = new RecordingSink();
         data.LogSink = withSink ? sink : null;
         using var log = new LogCapture("Failed to calculate fight, seed: 9");
-        Fight fight = FightFixture.Started(data);
+        var fight = FightFixture.Started(data);
 
         // A zero step never ends the fight, so it runs into the update limit cheaply.
         fight.Calculate(0);
@@ -88,7 +88,7 @@ public class FightLoopTests
         Assert.Equal("Failed to calculate fight, seed: 9", log.Entries[0].Text);
         if (withSink)
         {
-            (int number, string? id, List<string> lines) = Assert.Single(sink.Writes);
+            (var number, var id, var lines) = Assert.Single(sink.Writes);
             Assert.Equal((fight.UniqueId, "limit"), (number, id));
             Assert.Equal(["@ Failed to calculate fight, seed: 9"], lines);
         }
@@ -99,7 +99,7 @@ public class FightLoopTests
     [Fact]
     public void A_fight_logging_to_file_hands_its_lines_to_the_sink_once_when_it_ends()
     {
-        FightData data = FightFixture.ThreeOnThree(2);
+        var data = FightFixture.ThreeOnThree(2);
         data.Id = "ends";
         data.FightLogToFile = true;
         var sink = new RecordingSink();
@@ -107,7 +107,7 @@ public class FightLoopTests
         FightFixture.Started(data).Calculate(40);
 
         Assert.True(data.IsFinished);
-        (_, string? id, List<string> lines) = Assert.Single(sink.Writes);
+        (_, var id, var lines) = Assert.Single(sink.Writes);
         Assert.Equal("ends", id);
         Assert.Equal(data.Logs, lines);
         Assert.Contains(lines, l => l.StartsWith("@ FIGHT Fight End", StringComparison.Ordinal));
@@ -116,7 +116,7 @@ public class FightLoopTests
     [Fact]
     public void Update_before_start_does_nothing_and_calculate_before_start_fails()
     {
-        FightData data = FightFixture.ThreeOnThree(3);
+        var data = FightFixture.ThreeOnThree(3);
         var fight = new Fight(data, new FightFactories());
         fight.Update(40);
         Assert.Equal(0, data.UpdateCount);
@@ -127,9 +127,9 @@ public class FightLoopTests
     [Fact]
     public void Force_end_is_a_defeat_once()
     {
-        FightData data = FightFixture.ThreeOnThree(3);
-        Fight fight = FightFixture.Started(data);
-        int ended = 0;
+        var data = FightFixture.ThreeOnThree(3);
+        var fight = FightFixture.Started(data);
+        var ended = 0;
         fight.VisualEvents.FightEnded.Add(() => ended++);
         fight.Update(40);
         fight.ForceEnd();
@@ -140,10 +140,10 @@ public class FightLoopTests
     [Fact]
     public void Blocking_skill_holds_the_end_until_the_time_limit()
     {
-        FightData data = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0) }, Array.Empty<UnitData>());
+        var data = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0) }, Array.Empty<UnitData>());
         data.TimeLeftTotalMiliSec = 2000;
-        Fight fight = FightFixture.Started(data);
-        Skill blocker = fight.Units[0].SkillManager.List[0];
+        var fight = FightFixture.Started(data);
+        var blocker = fight.Units[0].SkillManager.List[0];
         fight.BlockFightEnd(blocker);
         fight.Calculate(40);
         Assert.Equal((true, false, 50), (data.IsFinished, data.IsWon, data.UpdateCount));
@@ -152,13 +152,13 @@ public class FightLoopTests
     [Fact]
     public void Duplicate_buff_ids_fail_and_empty_ids_are_skipped()
     {
-        FightData data = FightFixture.ThreeOnThree(1);
+        var data = FightFixture.ThreeOnThree(1);
         data.BuffDatas.Add(TestBuffs.Data("a"));
         data.BuffDatas.Add(TestBuffs.Data(string.Empty));
         var fight = new Fight(data, new FightFactories());
         Assert.Single(fight.Buffs);
 
-        FightData dup = FightFixture.ThreeOnThree(1);
+        var dup = FightFixture.ThreeOnThree(1);
         dup.BuffDatas.Add(TestBuffs.Data("a"));
         dup.BuffDatas.Add(TestBuffs.Data("a"));
         var e = Assert.Throws<InvalidOperationException>(() => new Fight(dup, new FightFactories()));
@@ -168,10 +168,10 @@ public class FightLoopTests
     [Fact]
     public void Dead_records_get_no_unit_and_ids_come_from_the_record()
     {
-        UnitData dead = FightFixture.Unit(5, 0);
+        var dead = FightFixture.Unit(5, 0);
         dead.IsAlive = false;
-        UnitData right = FightFixture.Unit(3, 1);
-        FightData data = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0), dead }, new[] { right });
+        var right = FightFixture.Unit(3, 1);
+        var data = FightFixture.Data(1, new[] { FightFixture.Unit(1, 0), dead }, new[] { right });
         var fight = new Fight(data, new FightFactories());
         Assert.Equal(2, data.UnitsAfterFight.Count);
         Assert.Equal(10003, fight.GetUnit(right).Id);
@@ -181,10 +181,10 @@ public class FightLoopTests
     [Fact]
     public void Team_sort_is_stable_for_equal_slots()
     {
-        UnitData a = FightFixture.Unit(4, 0, instId: 1);
-        UnitData b = FightFixture.Unit(1, 0, instId: 2);
-        UnitData c = FightFixture.Unit(4, 0, instId: 3);
-        FightData data = FightFixture.Data(1, new[] { a, b, c }, new[] { FightFixture.Unit(1, 1) });
+        var a = FightFixture.Unit(4, 0, instId: 1);
+        var b = FightFixture.Unit(1, 0, instId: 2);
+        var c = FightFixture.Unit(4, 0, instId: 3);
+        var data = FightFixture.Data(1, new[] { a, b, c }, new[] { FightFixture.Unit(1, 1) });
         _ = new Fight(data, new FightFactories());
         Assert.Equal(new[] { 2, 1, 3 }, data.Team0.Select(d => d.InstId).ToArray());
     }
@@ -192,10 +192,10 @@ public class FightLoopTests
     [Fact]
     public void Victory_waits_out_the_end_delay_after_the_last_death()
     {
-        UnitData right = FightFixture.Unit(1, 1, hp: 1);
-        FightData data = FightFixture.Data(4, new[] { FightFixture.Unit(1, 0, range: 60000) }, new[] { right });
-        Fight fight = FightFixture.Started(data);
-        int deathStep = -1;
+        var right = FightFixture.Unit(1, 1, hp: 1);
+        var data = FightFixture.Data(4, new[] { FightFixture.Unit(1, 0, range: 60000) }, new[] { right });
+        var fight = FightFixture.Started(data);
+        var deathStep = -1;
         fight.Events.UnitDied.Add((_, _) => deathStep = data.UpdateCount);
         fight.Calculate(40);
 
@@ -213,11 +213,11 @@ public class FightLoopTests
     [Fact]
     public void Fight_log_collects_lines_only_when_switched_on()
     {
-        FightData quiet = FightFixture.ThreeOnThree(2);
+        var quiet = FightFixture.ThreeOnThree(2);
         FightFixture.Started(quiet).Calculate(40);
         Assert.Empty(quiet.Logs);
 
-        FightData loud = FightFixture.ThreeOnThree(2);
+        var loud = FightFixture.ThreeOnThree(2);
         loud.FightLogToOutput = true;
         FightFixture.Started(loud).Calculate(40);
         Assert.StartsWith("@ FIGHT Fight [FightData Id:test 2, Seed:2, Lines:3", loud.Logs[0]);
@@ -228,7 +228,7 @@ public class FightLoopTests
     [Fact]
     public void Pool_log_lists_every_pool()
     {
-        string log = new FightFactories().Log();
+        var log = new FightFactories().Log();
         Assert.StartsWith("Fight Factories: \n    BuffFactory:0/0 , ", log);
         Assert.EndsWith("    UnitFactory:0/0, ", log);
         Assert.Equal(10, log.Split('\n').Length);

@@ -26,7 +26,7 @@ public class FightUtilsTests
         Assert.Equal(0f, FightUtils.CalculateArmorReduction(0, 1.1, 1, 1, 10));
 
         // x = 100 exactly: armor = 100 × 1.5 × (level + 15)^2.87 / 137940 with stars 1 and advance 1.
-        double armor = 100 * 1.5 * Math.Pow(0 + 15, 2.87) / 137940;
+        var armor = 100 * 1.5 * Math.Pow(0 + 15, 2.87) / 137940;
         Assert.Equal(20.0, FightUtils.CalculateArmorReduction(armor, 1.1, 1, 1, 0), 3);
         Assert.InRange(FightUtils.CalculateArmorReduction(armor * 20, 1.1, 1, 1, 0), 74f, 74.99f);
         Assert.Equal(0f, FightUtils.CalculateArmorReduction(-50, 1.1, 1, 1, 10));
@@ -39,7 +39,7 @@ public class FightUtilsTests
     [InlineData("2", "Failed to parse value: 2")]
     public void ToEnum_rejects_bad_texts(string text, string messagePart)
     {
-        Exception e = Assert.ThrowsAny<Exception>(() => FightUtils.ToEnum<ElementType>(text, "row7"));
+        var e = Assert.ThrowsAny<Exception>(() => FightUtils.ToEnum<ElementType>(text, "row7"));
         Assert.Contains(messagePart, e.Message);
     }
 
@@ -62,7 +62,7 @@ public class FightUtilsTests
     {
         var a = new SkillLog { SkillId = "h_s", UseCount = 2, DamageTotal = 10, DamageMax = 4 };
         var b = new SkillLog { SkillId = "h_s", UseCount = 3, DamageTotal = 5, DamageMax = 7 };
-        SkillLog m = SkillLog.Merge(a, b);
+        var m = SkillLog.Merge(a, b);
         Assert.Equal((5, 15.0, 7.0), (m.UseCount, m.DamageTotal, m.DamageMax));
         Assert.Throws<InvalidOperationException>(() => SkillLog.Merge(a, new SkillLog { SkillId = "x" }));
     }

@@ -28,7 +28,7 @@ public class GoldenFightTests
     internal static List<string> Run(FightData data, FightFactories factories)
     {
         var lines = new List<string>();
-        Fight fight = FightFixture.Started(data, factories);
+        var fight = FightFixture.Started(data, factories);
         while (!data.IsFinished && data.UpdateCount < 5000)
         {
             fight.Update(FightFixture.Step);
@@ -42,8 +42,8 @@ public class GoldenFightTests
     [MemberData(nameof(Names))]
     public void Fight_matches_its_golden_table(string name)
     {
-        List<string> actual = Run(Lineup(name), new FightFactories());
-        string path = Path.Combine(GoldenDirectory(), name + ".txt");
+        var actual = Run(Lineup(name), new FightFactories());
+        var path = Path.Combine(GoldenDirectory(), name + ".txt");
         if (Environment.GetEnvironmentVariable("BRIX_WRITE_GOLDEN") == "1")
         {
             File.WriteAllText(path, string.Join("\n", actual) + "\n");
@@ -51,8 +51,8 @@ public class GoldenFightTests
         }
 
         Assert.True(File.Exists(path), "Missing golden table " + path + "; write it with BRIX_WRITE_GOLDEN=1");
-        string[] expected = File.ReadAllLines(path);
-        string? difference = FirstDifference(expected, actual, Lineup(name));
+        var expected = File.ReadAllLines(path);
+        var difference = FirstDifference(expected, actual, Lineup(name));
         Assert.True(difference == null, difference);
     }
 
@@ -60,18 +60,18 @@ public class GoldenFightTests
     public void Golden_tables_hold_on_reused_pools()
     {
         var shared = new FightFactories();
-        foreach (string name in new[] { "three-v-three-s5", "three-v-three-s-77", "duel-s3", "ranged-pair-s2024" })
+        foreach (var name in new[] { "three-v-three-s5", "three-v-three-s-77", "duel-s3", "ranged-pair-s2024" })
         {
-            List<string> fresh = Run(Lineup(name), new FightFactories());
+            var fresh = Run(Lineup(name), new FightFactories());
             Assert.Equal(fresh, Run(Lineup(name), shared));
         }
     }
 
     private static string? FirstDifference(string[] expected, List<string> actual, FightData lineup)
     {
-        string[] units = lineup.Team0.Concat(lineup.Team1).OrderBy(d => d.Team).ThenBy(d => d.SquadPositionIndex)
+        var units = lineup.Team0.Concat(lineup.Team1).OrderBy(d => d.Team).ThenBy(d => d.SquadPositionIndex)
             .Select(d => $"team {d.Team} slot {d.SquadPositionIndex}").Append("the generator").ToArray();
-        for (int step = 0; step < Math.Max(expected.Length, actual.Count); step++)
+        for (var step = 0; step < Math.Max(expected.Length, actual.Count); step++)
         {
             if (step >= expected.Length || step >= actual.Count)
             {
@@ -83,10 +83,10 @@ public class GoldenFightTests
                 continue;
             }
 
-            string[] e = expected[step].Split(' ');
-            string[] a = actual[step].Split(' ');
+            var e = expected[step].Split(' ');
+            var a = actual[step].Split(' ');
             var sb = new StringBuilder($"First difference at step {step + 1}:");
-            for (int i = 0; i < Math.Max(e.Length, a.Length); i++)
+            for (var i = 0; i < Math.Max(e.Length, a.Length); i++)
             {
                 if (i >= e.Length || i >= a.Length || e[i] != a[i])
                 {

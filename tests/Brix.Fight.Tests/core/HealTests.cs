@@ -10,8 +10,8 @@ public class HealTests
 
     public HealTests()
     {
-        UnitData a = FightFixture.Unit(1, 0);
-        UnitData b = FightFixture.Unit(2, 0);
+        var a = FightFixture.Unit(1, 0);
+        var b = FightFixture.Unit(2, 0);
         a.CritChance = 0;
         _fight = new Fight(FightFixture.Data(5, new[] { a, b }, new[] { FightFixture.Unit(1, 1) }), new FightFactories());
         _healer = _fight.GetUnit(a);
@@ -24,7 +24,7 @@ public class HealTests
     public void Heal_is_capped_at_maximum_hit_points()
     {
         _patient.Stats.Hp = 950;
-        HealingResult r = _patient.Heal(null, Skill, 100, null);
+        var r = _patient.Heal(null, Skill, 100, null);
         Assert.Equal((100.0, 1000.0, 50.0), (r.FinalHeal, _patient.Stats.Hp, r.HpRestored));
     }
 
@@ -33,7 +33,7 @@ public class HealTests
     {
         _patient.Stats.Hp = 500;
         _healer.Stats.Set(StatName.HealCoef, -2);
-        HealingResult r = _patient.Heal(null, Skill, 100, null);
+        var r = _patient.Heal(null, Skill, 100, null);
         Assert.Equal((0.0, 500.0), (r.FinalHeal, _patient.Stats.Hp));
     }
 
@@ -41,7 +41,7 @@ public class HealTests
     public void A_dead_unit_is_not_healed_and_draws_nothing()
     {
         _patient.Stats.Hp = 0;
-        HealingResult r = _patient.Heal(null, Skill, 100, null);
+        var r = _patient.Heal(null, Skill, 100, null);
         Assert.True(r.IsTargetAlreadyDead);
         Assert.Equal(0, _fight.Random.DrawCount);
         Assert.Equal(0, _fight.Factories.HealingParametersFactory.GetDiff());
@@ -54,7 +54,7 @@ public class HealTests
         _patient.Stats.Hp = 0;
         _patient.Data.IsAlive = false;
         _healer.Stats.Set(StatName.HealCoef, 5);
-        HealingResult r = _patient.Resurrect(Skill, 0.5);
+        var r = _patient.Resurrect(Skill, 0.5);
         Assert.Equal(500, _patient.Stats.Hp);
         Assert.False(r.IsCritical);
         Assert.True(_patient.Data.IsAlive);

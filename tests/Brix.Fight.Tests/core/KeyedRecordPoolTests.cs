@@ -8,9 +8,9 @@ public sealed class KeyedRecordPoolTests
     public void Each_key_hands_back_its_own_objects_oldest_first_and_counts_what_is_out()
     {
         var pool = new Pool();
-        Item a1 = pool.Get("a");
-        Item a2 = pool.Get("a");
-        Item b1 = pool.Get("b");
+        var a1 = pool.Get("a");
+        var a2 = pool.Get("a");
+        var b1 = pool.Get("b");
         Assert.Equal((3, 0, 0), (pool.GetDiff(), pool.FreeCount, pool.KeyCount));
 
         pool.Back("a", a1);
@@ -39,7 +39,7 @@ public sealed class KeyedRecordPoolTests
 
         var skills = new SkillFactory();
         var data = new EmptySkillData { Id = "e" };
-        Skill skill = skills.GetSkillForSkillData(data);
+        var skill = skills.GetSkillForSkillData(data);
         Assert.Equal((0, 1), (skills.GetTotalCount(), skills.GetDiff()));
         skills.ReturnSkill(skill);
         Assert.Equal((1, 0), (skills.GetTotalCount(), skills.GetDiff()));
@@ -56,7 +56,7 @@ public sealed class KeyedRecordPoolTests
     {
         private int _made;
 
-        public Item Get(string key) => TryTake(key, out Item? item) ? item : new Item(key + "#" + _made++);
+        public Item Get(string key) => TryTake(key, out var item) ? item : new Item(key + "#" + _made++);
 
         public void Back(string key, Item item) => Put(key, item);
     }

@@ -17,7 +17,7 @@ public class MRandomTests
     public void Int_and_bool_draws_from_seed_one()
     {
         var r = new MRandom(1);
-        int[] draws = Enumerable.Range(0, 5).Select(_ => r.Int(0, 1000)).ToArray();
+        var draws = Enumerable.Range(0, 5).Select(_ => r.Int(0, 1000)).ToArray();
         Assert.Equal(new[] { 248, 110, 467, 771, 657 }, draws);
 
         var b = new MRandom(1);
@@ -37,10 +37,10 @@ public class MRandomTests
     public void Full_range_draw_consumes_two_samples_and_stays_in_range()
     {
         var r = new MRandom(3);
-        for (int i = 0; i < 200; i++)
+        for (var i = 0; i < 200; i++)
         {
-            long before = r.DrawCount;
-            int v = r.Int(int.MinValue, int.MaxValue);
+            var before = r.DrawCount;
+            var v = r.Int(int.MinValue, int.MaxValue);
             Assert.Equal(before + 2, r.DrawCount);
             Assert.True(v < int.MaxValue);
         }
@@ -55,10 +55,10 @@ public class MRandomTests
 
         var probe = new MRandom(5);
         var copy = new MRandom(5);
-        for (int i = 0; i < 50; i++)
+        for (var i = 0; i < 50; i++)
         {
-            double unit = copy.Double(0, 1);
-            int expected = unit < 0.25 ? 0 : 2;
+            var unit = copy.Double(0, 1);
+            var expected = unit < 0.25 ? 0 : 2;
             Assert.Equal(expected, probe.Weight(new double[] { 1, 0, 3 }));
         }
     }
@@ -67,7 +67,7 @@ public class MRandomTests
     public void Reseeding_restarts_the_sequence()
     {
         var r = new MRandom(42);
-        int first = r.Int(0, 1000000);
+        var first = r.Int(0, 1000000);
         r.Int(0, 10);
         r.Seed = 42;
         Assert.Equal(first, r.Int(0, 1000000));

@@ -31,7 +31,7 @@ public class MovementTests
         var mover = new UnitMover(new Speed(10));
         mover.SetData(0, 0, 0, 10000, false);
         mover.Move();
-        for (int i = 0; i < 60; i++)
+        for (var i = 0; i < 60; i++)
         {
             mover.Update(33);
         }
@@ -57,7 +57,7 @@ public class MovementTests
     public void Stop_signals_every_time()
     {
         var mover = new UnitMover(new Speed(1000));
-        int stops = 0;
+        var stops = 0;
         mover.SignalIsMovingChanged.Add((moving, _) => stops += moving ? 0 : 1);
         mover.Stop();
         mover.Stop();
@@ -97,7 +97,7 @@ public class MovementTests
         m.OnDamageDealt(attacker);
         Assert.Equal(0, m.IncomingDamage);
         m.AddDamage(attacker, 30);
-        for (int i = 0; i < 37; i++)
+        for (var i = 0; i < 37; i++)
         {
             m.Update(40);
         }

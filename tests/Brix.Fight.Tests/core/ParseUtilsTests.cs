@@ -24,7 +24,7 @@ public class ParseUtilsTests
     [Fact]
     public void Word_sets_keep_text_order_and_join_with_trailing_commas()
     {
-        OrderedWordSet set = ParseUtils.GetHashSetFromCommaString("Fire,Mage,Fire");
+        var set = ParseUtils.GetHashSetFromCommaString("Fire,Mage,Fire");
         Assert.Equal(new[] { "Fire", "Mage" }, set.ToArray());
         Assert.Equal("Fire,Mage,", ParseUtils.GetStringFromHashSetString(set));
     }
@@ -50,7 +50,7 @@ public class ParseUtilsTests
     [InlineData("-500", new[] { -500, -500, 0, 0 })]
     public void Buff_durations_give_twice_as_many_pairs(string text, int[] flat)
     {
-        (int Min, int Max)[] pairs = ParseUtils.ParseBuffDurations(text);
+        var pairs = ParseUtils.ParseBuffDurations(text);
         Assert.Equal(flat, pairs.SelectMany(p => new[] { p.Min, p.Max }).ToArray());
     }
 

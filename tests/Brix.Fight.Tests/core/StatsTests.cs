@@ -8,7 +8,7 @@ public class StatsTests
     public void Fresh_table_reads_defaults_with_no_flags()
     {
         var s = new Stats();
-        foreach (StatName n in Enum.GetValues<StatName>())
+        foreach (var n in Enum.GetValues<StatName>())
         {
             Assert.Equal(n == StatName.TriggerChanceCoef ? 1 : 0, s.GetValue(n));
             Assert.False(s.IsSet(n));
@@ -19,7 +19,7 @@ public class StatsTests
     public void Add_reset_and_reset_all_signal_as_described()
     {
         var s = new Stats();
-        int signals = 0;
+        var signals = 0;
         s.SignalStatChanged.Add(_ => signals++);
         s.Add(StatName.Hp, 5);
         Assert.Equal((5.0, true, 1), (s.GetValue(StatName.Hp), s.IsSet(StatName.Hp), signals));

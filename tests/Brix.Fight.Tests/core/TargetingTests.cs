@@ -10,7 +10,7 @@ public class TargetingTests
 
     public TargetingTests()
     {
-        FightData data = FightFixture.Data(
+        var data = FightFixture.Data(
             9,
             new[] { FightFixture.Unit(1, 0, element: "Fire"), FightFixture.Unit(2, 0) },
             new[] { FightFixture.Unit(1, 1, element: "Water"), FightFixture.Unit(2, 1, element: "Metal"), FightFixture.Unit(3, 1, element: "Fire", profession: "Ranger") });
@@ -34,7 +34,7 @@ public class TargetingTests
     [Fact]
     public void A_single_candidate_is_returned_even_when_marked_as_killed_and_two_marked_give_null()
     {
-        foreach (Unit e in _enemies)
+        foreach (var e in _enemies)
         {
             e.IncomingDamageManager.AddDamage(_me, 1e9);
         }
@@ -51,7 +51,7 @@ public class TargetingTests
     [InlineData(new[] { 0.2, 0.2, 0.9 }, 1)]
     public void Second_lowest_relative_hit_points(double[] relative, int expected)
     {
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             _enemies[i].Stats.Hp = relative[i] * 1000;
         }
@@ -77,7 +77,7 @@ public class TargetingTests
     [Fact]
     public void Friend_for_a_lone_unit_is_itself_and_self_is_always_itself()
     {
-        Unit ally = _fight.Teams[0][1];
+        var ally = _fight.Teams[0][1];
         Assert.Same(ally, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Friend, false, null, null));
         Assert.Same(_me, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Self, false, null, null));
         _fight.Teams[0].Remove(ally);
@@ -87,8 +87,8 @@ public class TargetingTests
     [Fact]
     public void Random_rules_draw_from_the_fight_generator()
     {
-        long before = _fight.Random.DrawCount;
-        Unit? picked = FightHelper.GetTarget(_me, Targeting.Random, Target.Enemy, false, null, null);
+        var before = _fight.Random.DrawCount;
+        var picked = FightHelper.GetTarget(_me, Targeting.Random, Target.Enemy, false, null, null);
         Assert.Contains(picked!, _enemies);
         Assert.Equal(before + 1, _fight.Random.DrawCount);
     }
@@ -99,8 +99,8 @@ public class TargetingTests
         AddBuffs(_enemies[0], 2);
         AddBuffs(_enemies[1], 2);
         AddBuffs(_enemies[2], 1);
-        long before = _fight.Random.DrawCount;
-        Unit? picked = FightHelper.GetMostBuffed(Candidates(), positive: true);
+        var before = _fight.Random.DrawCount;
+        var picked = FightHelper.GetMostBuffed(Candidates(), positive: true);
         Assert.True(picked == _enemies[0] || picked == _enemies[1]);
         Assert.Equal(before + 3, _fight.Random.DrawCount);
     }
@@ -131,8 +131,8 @@ public class TargetingTests
         _fight.ForceFocus.RemoveTarget(_enemies[2]);
         Assert.Same(_enemies[0], _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
 
-        Skill taunterSkill = _enemies[1].SkillManager.List[0];
-        Buff taunt = _fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("taunt", type: "Taunt", positive: false), taunterSkill, 0, 5000);
+        var taunterSkill = _enemies[1].SkillManager.List[0];
+        var taunt = _fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("taunt", type: "Taunt", positive: false), taunterSkill, 0, 5000);
         _me.BuffManager.AddBuff(taunt);
         Assert.Same(_enemies[1], _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
     }
@@ -152,7 +152,7 @@ public class TargetingTests
 
     private void AddBuffs(Unit unit, int count)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             unit.BuffManager.AddBuffSilent(_fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("plus" + i), null, 1, 0));
         }

@@ -6,28 +6,28 @@ public class UnitTests
 {
     private static (Fight Fight, Unit Left, Unit Right) Duel(Action<UnitData, UnitData>? setup = null)
     {
-        UnitData a = FightFixture.Unit(1, 0);
-        UnitData b = FightFixture.Unit(1, 1);
+        var a = FightFixture.Unit(1, 0);
+        var b = FightFixture.Unit(1, 1);
         setup?.Invoke(a, b);
-        Fight fight = FightFixture.Started(FightFixture.Data(21, new[] { a }, new[] { b }));
+        var fight = FightFixture.Started(FightFixture.Data(21, new[] { a }, new[] { b }));
         return (fight, fight.GetUnit(a), fight.GetUnit(b));
     }
 
     [Fact]
     public void Energy_stays_within_its_bounds_and_a_frozen_unit_takes_only_bonus_energy()
     {
-        (Fight fight, Unit u, _) = Duel();
+        (var fight, var u, _) = Duel();
         Assert.Equal((50.0, 100.0), (u.Stats.Energy, u.Stats.EnergyMax));
         u.AddEnergy(500, false);
         Assert.Equal(100, u.Stats.Energy);
         u.AddEnergy(-500, false);
         Assert.Equal(0, u.Stats.Energy);
 
-        Buff freeze = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("freeze", type: "Freeze", positive: false), null, 0, 5000);
+        var freeze = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("freeze", type: "Freeze", positive: false), null, 0, 5000);
         u.BuffManager.AddBuff(freeze);
         u.AddEnergy(30, false);
         Assert.Equal(0, u.Stats.Energy);
-        int bonus = 0;
+        var bonus = 0;
         fight.Events.UnitReceivedBonusEnergy.Add((_, amount) => bonus += amount);
         u.AddEnergy(30, true);
         Assert.Equal((30.0, 30), (u.Stats.Energy, bonus));
@@ -36,7 +36,7 @@ public class UnitTests
     [Fact]
     public void Carried_energy_starts_the_next_wave_and_negative_energy_means_the_starting_energy()
     {
-        (_, Unit carried, Unit fresh) = Duel((a, b) => a.Energy = 130);
+        (_, var carried, var fresh) = Duel((a, b) => a.Energy = 130);
         Assert.Equal(130, carried.Stats.Energy);
         Assert.Equal(50, fresh.Stats.Energy);
     }
@@ -44,7 +44,7 @@ public class UnitTests
     [Fact]
     public void A_survivor_regains_a_share_of_base_hit_points_capped_at_the_maximum()
     {
-        (Fight fight, Unit left, Unit right) = Duel();
+        (var fight, var left, var right) = Duel();
         left.Stats.Hp = 500;
         right.Stats.Hp = 990;
         fight.ForceEnd();
@@ -56,7 +56,7 @@ public class UnitTests
     [Fact]
     public void A_dead_unit_keeps_its_record_values()
     {
-        (Fight fight, Unit left, _) = Duel();
+        (var fight, var left, _) = Duel();
         left.Stats.Hp = 0;
         left.Die(null);
         fight.Update(40);
@@ -69,15 +69,15 @@ public class UnitTests
     [Fact]
     public void A_resurrected_unit_rests_for_four_seconds()
     {
-        (Fight fight, Unit left, _) = Duel();
+        (var fight, var left, _) = Duel();
         left.Stats.Hp = 0;
         left.Die(null);
         fight.Update(40);
         left.Resurrect(left.SkillManager.List[0], 1);
         fight.Update(40);
         Assert.Contains(left, fight.Units);
-        double cooldown = left.SkillManager.List[0].Stats.Cooldown;
-        for (int i = 0; i < 98; i++)
+        var cooldown = left.SkillManager.List[0].Stats.Cooldown;
+        for (var i = 0; i < 98; i++)
         {
             fight.Update(40);
         }
@@ -91,7 +91,7 @@ public class UnitTests
     [Fact]
     public void Unit_data_reset_applies_and_clears_the_overrides()
     {
-        UnitData d = FightFixture.Unit(1, 0);
+        var d = FightFixture.Unit(1, 0);
         d.HpOverride = 500;
         d.EnergyOverride = 30;
         d.DamageDealt[2] = 7;
@@ -106,11 +106,11 @@ public class UnitTests
     [Fact]
     public void A_direct_buff_wins_over_additive_ones()
     {
-        (Fight fight, Unit u, _) = Duel();
-        BuffFactory f = fight.Factories.BuffFactory;
+        (var fight, var u, _) = Duel();
+        var f = fight.Factories.BuffFactory;
         u.BuffManager.AddBuff(f.CreateBuff(TestBuffs.Data("add", stat: "Armor"), null, 40, 0));
         Assert.Equal(40, u.GetTotalStatValue(StatName.Armor));
-        Buff direct = f.CreateBuff(TestBuffs.Data("set", stat: "Armor"), null, 7, 0);
+        var direct = f.CreateBuff(TestBuffs.Data("set", stat: "Armor"), null, 7, 0);
         direct.IsAdditive = false;
         u.BuffManager.AddBuff(direct);
         Assert.Equal(7, u.GetTotalStatValue(StatName.Armor));
@@ -121,8 +121,8 @@ public class UnitTests
     [Fact]
     public void Attack_speed_percentages_act_on_the_rate()
     {
-        (Fight fight, Unit u, _) = Duel();
-        Buff haste = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("haste", stat: "AtkSpeed"), null, 1, 0);
+        (var fight, var u, _) = Duel();
+        var haste = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("haste", stat: "AtkSpeed"), null, 1, 0);
         haste.IsPercentage = true;
         u.BuffManager.AddBuff(haste);
         Assert.Equal(500, u.GetTotalStatValue(StatName.AtkSpeed));
@@ -131,7 +131,7 @@ public class UnitTests
     [Fact]
     public void A_special_skill_waits_for_the_basic_attack_and_restarts_its_cooldown()
     {
-        (Fight fight, Unit left, Unit right) = Duel((a, b) =>
+        (var fight, var left, var right) = Duel((a, b) =>
         {
             a.Energy = 100;
             a.X = -1000;
@@ -139,7 +139,7 @@ public class UnitTests
         });
         var special = left.SkillManager.GetSkill<ISpecialSkill>();
         var basic = left.SkillManager.GetSkill<IBasicAttackSkill>();
-        int used = 0;
+        var used = 0;
         fight.Events.UnitUsedSkill.Add((caster, skill, _) => used += caster == left && skill is ISpecialSkill ? 1 : 0);
         // The attack starts with 90 % of its 1000 ms period done: ready in the third 40 ms step.
         fight.Update(40);
@@ -156,9 +156,9 @@ public class UnitTests
     [Fact]
     public void A_unit_out_of_range_walks_and_a_unit_without_targets_stops()
     {
-        (Fight fight, Unit left, Unit right) = Duel();
-        int before = left.Mover.X;
-        for (int i = 0; i < 5; i++)
+        (var fight, var left, var right) = Duel();
+        var before = left.Mover.X;
+        for (var i = 0; i < 5; i++)
         {
             fight.Update(40);
         }
@@ -174,10 +174,10 @@ public class UnitTests
     [Fact]
     public void Forced_skill_waits_while_silenced()
     {
-        (Fight fight, Unit left, Unit right) = Duel();
-        Buff silence = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("silence", type: "Silence", positive: false), null, 0, 0);
+        (var fight, var left, var right) = Duel();
+        var silence = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("silence", type: "Silence", positive: false), null, 0, 0);
         left.BuffManager.AddBuff(silence);
-        int forced = 0;
+        var forced = 0;
         fight.Events.ForcedSkillUsed.Add((_, _, _) => forced++);
         fight.ForceSkillUse(true, 1, "special", false, 1);
         fight.Update(40);
@@ -192,7 +192,7 @@ public class UnitTests
     [Fact]
     public void Visual_listeners_hear_events_after_the_fight_logic()
     {
-        (Fight fight, Unit left, _) = Duel();
+        (var fight, var left, _) = Duel();
         var order = new List<string>();
         fight.VisualEvents.UnitEnergyChanged.Add(_ => order.Add("view"));
         fight.Events.UnitEnergyChanged.Add(_ => order.Add("logic"));
@@ -211,23 +211,23 @@ public class BuffHandOverTests
     [Fact]
     public void A_refused_buff_and_its_children_go_back_to_the_pool_and_a_taken_one_brings_them_along()
     {
-        FightData data = FightFixture.Data(6, new[] { FightFixture.Unit(1, 0) }, new[] { FightFixture.Unit(1, 1) });
-        Fight fight = FightFixture.Started(data);
-        Unit caster = fight.Teams[0][0];
-        Unit target = fight.Teams[1][0];
-        Skill skill = caster.SkillManager.List[0];
-        BuffFactory pool = fight.Factories.BuffFactory;
+        var data = FightFixture.Data(6, new[] { FightFixture.Unit(1, 0) }, new[] { FightFixture.Unit(1, 1) });
+        var fight = FightFixture.Started(data);
+        var caster = fight.Teams[0][0];
+        var target = fight.Teams[1][0];
+        var skill = caster.SkillManager.List[0];
+        var pool = fight.Factories.BuffFactory;
 
         Buff Make()
         {
-            Buff parent = pool.CreateBuff(TestBuffs.Data("parent", stat: "Armor"), skill, 10, 0);
+            var parent = pool.CreateBuff(TestBuffs.Data("parent", stat: "Armor"), skill, 10, 0);
             pool.CreateBuff(TestBuffs.Data("child", stat: "Dps"), skill, 5, 0).SetParentBuff(parent);
             return parent;
         }
 
-        bool refuse = true;
+        var refuse = true;
         fight.Events.UnitBeforeReceiveBuff.Add((_, _, answer) => answer.Dispatch("immune", !refuse));
-        Buff refused = Make();
+        var refused = Make();
         Assert.False(skill.AddBuffToUnit(refused, target));
         Assert.True(refused.IsInPool);
         Assert.Equal(0, pool.GetDiff());
@@ -243,13 +243,13 @@ public class BuffHandOverTests
     [Fact]
     public void Crowd_control_draws_a_resist_roll_and_fear_a_second_one()
     {
-        FightData data = FightFixture.Data(6, new[] { FightFixture.Unit(1, 0) }, new[] { FightFixture.Unit(1, 1) });
-        Fight fight = FightFixture.Started(data);
-        Skill skill = fight.Teams[0][0].SkillManager.List[0];
-        Unit target = fight.Teams[1][0];
+        var data = FightFixture.Data(6, new[] { FightFixture.Unit(1, 0) }, new[] { FightFixture.Unit(1, 1) });
+        var fight = FightFixture.Started(data);
+        var skill = fight.Teams[0][0].SkillManager.List[0];
+        var target = fight.Teams[1][0];
         BuffData fear = new("fear", "Fear", "Buff", null, string.Empty, string.Empty, isCC: true, false, true, string.Empty, "Override", 0, 0, string.Empty, false, null);
-        BuffData plain = TestBuffs.Data("plain");
-        long before = fight.Random.DrawCount;
+        var plain = TestBuffs.Data("plain");
+        var before = fight.Random.DrawCount;
         skill.AddBuffToUnit(fight.Factories.BuffFactory.CreateBuff(plain, skill, 0, 0), target);
         Assert.Equal(before, fight.Random.DrawCount);
         skill.AddBuffToUnit(fight.Factories.BuffFactory.CreateBuff(fear, skill, 0, 1000), target);

@@ -10,10 +10,10 @@ public sealed class AttackAndEnergyTests
     [InlineData(0.0, 800, 800)]
     public void The_first_attack_is_ready_after_the_rest_of_one_period(double start, double period, double readyAfter)
     {
-        FightData data = FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) });
+        var data = FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) });
         data.StartBasicAttack = start;
         data.Team0[0].AttackSpeed = period;
-        Fight fight = FightFixture.Started(data);
+        var fight = FightFixture.Started(data);
         var attack = (BasicAttackSkill)fight.Teams[0][0].SkillManager.List[0];
 
         double t = 0;
@@ -29,17 +29,17 @@ public sealed class AttackAndEnergyTests
     [Fact]
     public void A_fake_basic_attack_gives_energy_on_use_but_releases_nothing()
     {
-        FightData data = FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) });
+        var data = FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) });
         data.Team0[0].Skills[0] = new FakeBasicAttackSkillData { Id = "fake", ActionTime = 100, FinishTime = 100, Target = "Enemy", Targeting = "Nearest" };
-        Fight fight = FightFixture.Started(data);
-        Unit me = fight.Teams[0][0];
+        var fight = FightFixture.Started(data);
+        var me = fight.Teams[0][0];
         var fake = (FakeBasicAttackSkill)me.SkillManager.List[0];
-        double energy = me.Stats.Energy;
-        int released = 0;
+        var energy = me.Stats.Energy;
+        var released = 0;
         fight.Events.UnitReleasedProjectile.Add((_, _) => released++);
 
         fake.Use(fight.Teams[1][0]);
-        for (int i = 0; i < 10; i++)
+        for (var i = 0; i < 10; i++)
         {
             fake.Update(40);
         }
@@ -53,17 +53,17 @@ public sealed class AttackAndEnergyTests
     [Fact]
     public void Energy_comes_from_attacking_and_from_every_hit_taken_and_a_full_bar_makes_the_special_ready()
     {
-        FightData data = FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) });
-        Fight fight = FightFixture.Started(data);
-        Unit me = fight.Teams[0][0];
+        var data = FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) });
+        var fight = FightFixture.Started(data);
+        var me = fight.Teams[0][0];
         var special = me.SkillManager.GetSkill<SpecialSkill>();
         Assert.Equal(50, me.Stats.Energy);
 
         me.SkillManager.List[0].Use(fight.Teams[1][0]);
         Assert.Equal(60, me.Stats.Energy);
 
-        DamageResult hit = fight.Factories.DamageResultFactory.Get();
-        for (int i = 0; i < 4; i++)
+        var hit = fight.Factories.DamageResultFactory.Get();
+        for (var i = 0; i < 4; i++)
         {
             fight.Events.UnitReceivedDamage.Dispatch(me, null!, fight.Teams[1][0].SkillManager.List[0], hit);
         }
@@ -76,8 +76,8 @@ public sealed class AttackAndEnergyTests
     [Fact]
     public void A_second_special_use_while_waiting_executes_the_first_at_once()
     {
-        Fight fight = FightFixture.Started(FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) }));
-        Unit me = fight.Teams[0][0];
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) }));
+        var me = fight.Teams[0][0];
         var special = me.SkillManager.GetSkill<SpecialSkill>();
         special.Use(fight.Teams[1][0]);
         Assert.Equal(300, special.Stats.ActionTime);

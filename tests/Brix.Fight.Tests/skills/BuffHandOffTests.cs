@@ -12,8 +12,8 @@ public sealed class BuffHandOffTests
     public void Duration_draws_one_number_only_for_a_range(int min, int max, long draws, bool hasDuration)
     {
         var f = new SkillsFixture(Row("A"));
-        long before = f.Fight.Random.DrawCount;
-        Buff buff = f.Fight.Factories.BuffFactory.CreateBuff(Entry("A", 1, min, durationMax: max), f.Skill, f.Enemy);
+        var before = f.Fight.Random.DrawCount;
+        var buff = f.Fight.Factories.BuffFactory.CreateBuff(Entry("A", 1, min, durationMax: max), f.Skill, f.Enemy);
 
         Assert.Equal(draws, f.Fight.Random.DrawCount - before);
         Assert.Equal(hasDuration, buff.HasDuration);
@@ -25,8 +25,8 @@ public sealed class BuffHandOffTests
     public void Bonus_durations_of_one_application_widen_the_range_without_touching_the_entry()
     {
         var f = new SkillsFixture(Row("A"));
-        BuffSkillData entry = Entry("A", 1, 1000);
-        Buff buff = f.Fight.Factories.BuffFactory.CreateBuff(entry, f.Skill, f.Enemy, new BuffApplication(null, 500, 500));
+        var entry = Entry("A", 1, 1000);
+        var buff = f.Fight.Factories.BuffFactory.CreateBuff(entry, f.Skill, f.Enemy, new BuffApplication(null, 500, 500));
 
         Assert.Equal(1500, buff.Duration);
         Assert.Equal(1000, entry.DurationMin);
@@ -49,16 +49,16 @@ public sealed class BuffHandOffTests
     public void Value_from_a_stat_or_a_skill_statistic()
     {
         var f = new SkillsFixture(Row("A"));
-        BuffSkillData byStat = Entry("A", 0.5);
+        var byStat = Entry("A", 0.5);
         byStat.BuffValueSource = BuffValueSource.Stat;
         byStat.BuffValueStat = StatName.Dps;
         byStat.StatSource = StatSource.Target;
-        BuffSkillData byDamage = Entry("A", 2);
+        var byDamage = Entry("A", 2);
         byDamage.BuffValueSource = BuffValueSource.DamageDealt;
         f.EnemySkill.Stats.Set(StatName.DamageDealt, 30);
 
-        Buff stat = f.Fight.Factories.BuffFactory.CreateBuff(byStat, f.Skill, f.Enemy);
-        Buff damage = f.Fight.Factories.BuffFactory.CreateBuff(byDamage, f.Skill, f.Enemy, new BuffApplication(f.EnemySkill, 0, 0));
+        var stat = f.Fight.Factories.BuffFactory.CreateBuff(byStat, f.Skill, f.Enemy);
+        var damage = f.Fight.Factories.BuffFactory.CreateBuff(byDamage, f.Skill, f.Enemy, new BuffApplication(f.EnemySkill, 0, 0));
 
         Assert.Equal(0.5 * f.Enemy.GetTotalStatValue(StatName.Dps), stat.Value);
         Assert.Equal(60, damage.Value);
@@ -69,8 +69,8 @@ public sealed class BuffHandOffTests
     public void Unknown_ids_and_kinds_fail_with_their_messages_and_leave_the_pool_alone()
     {
         var f = new SkillsFixture(Row("odd", code: "NoSuchBuff"));
-        BuffFactory pool = f.Fight.Factories.BuffFactory;
-        int diff = pool.GetDiff();
+        var pool = f.Fight.Factories.BuffFactory;
+        var diff = pool.GetDiff();
 
         Assert.Contains("missing BuffData for buff id: nope", Assert.Throws<KeyNotFoundException>(() => pool.CreateBuff(Entry("nope", 1), f.Skill, f.Enemy)).Message);
         Assert.Contains("failed to create instance for buff: odd", Assert.Throws<InvalidOperationException>(() => pool.CreateBuff(Entry("odd", 1), f.Skill, f.Enemy)).Message);
@@ -96,7 +96,7 @@ public sealed class BuffHandOffTests
     public void Crowd_control_draws_one_resist_roll_and_fear_a_second(bool cc, string type, long draws)
     {
         var f = new SkillsFixture(Row("A", type: type, cc: cc, positive: false));
-        long before = f.Fight.Random.DrawCount;
+        var before = f.Fight.Random.DrawCount;
 
         Assert.True(f.Give(Entry("A", 1)));
         Assert.Equal(draws, f.Fight.Random.DrawCount - before);
@@ -107,7 +107,7 @@ public sealed class BuffHandOffTests
     {
         var f = new SkillsFixture(Row("A", type: "Stun", cc: true, positive: false));
         f.Enemy.Stats.Set(StatName.CCResist, 1);
-        int resisted = 0;
+        var resisted = 0;
         f.Fight.Events.UnitResistedCC.Add((u, s) => resisted++);
 
         Assert.False(f.Give(Entry("A", 1)));
@@ -119,15 +119,15 @@ public sealed class BuffHandOffTests
     public void Removing_a_parent_takes_its_children_first_and_signals_the_change_once()
     {
         var f = new SkillsFixture(Row("parent"), Row("child", stat: "Dps"));
-        BuffFactory pool = f.Fight.Factories.BuffFactory;
-        Buff parent = pool.CreateBuff(Entry("parent", 1), f.Skill, f.Enemy);
+        var pool = f.Fight.Factories.BuffFactory;
+        var parent = pool.CreateBuff(Entry("parent", 1), f.Skill, f.Enemy);
         pool.CreateBuff(Entry("child", 1, 5000), f.Skill, f.Enemy).SetParentBuff(parent);
         Assert.True(f.Skill.AddBuffToUnit(parent, f.Enemy));
-        Buff child = parent.ChildBuffs[0];
+        var child = parent.ChildBuffs[0];
         Assert.False(child.HasDuration);
 
         var lost = new List<string>();
-        int changes = 0;
+        var changes = 0;
         f.Fight.Events.UnitLostBuff.Add((_, b) => lost.Add(b.Id));
         f.Enemy.BuffManager.SignalBuffsChanged.Add(() => changes++);
         f.Enemy.BuffManager.RemoveOneStack(child, false, true);

@@ -1,4 +1,3 @@
-using QuillMoor.FightCore;
 using static Brix.Fights.Tests.Skills.SkillsFixture;
 
 namespace Brix.Fights.Tests.Skills;
@@ -23,9 +22,9 @@ public sealed class BuffStackingTests
     {
         var f = new SkillsFixture(Row("A", stack: "Stack"), Row("B", stack: "Override"));
         f.Give(Entry("A", 1), f.Me, f.EnemySkill);
-        Buff x1 = f.Fight.Factories.BuffFactory.CreateBuff(Entry("B", 1), f.Skill, f.Me);
-        Buff x2 = f.Fight.Factories.BuffFactory.CreateBuff(Entry("B", 1), f.Skill, f.Me);
-        Buff y = f.Fight.Factories.BuffFactory.CreateBuff(Entry("B", 1), f.EnemySkill, f.Me);
+        var x1 = f.Fight.Factories.BuffFactory.CreateBuff(Entry("B", 1), f.Skill, f.Me);
+        var x2 = f.Fight.Factories.BuffFactory.CreateBuff(Entry("B", 1), f.Skill, f.Me);
+        var y = f.Fight.Factories.BuffFactory.CreateBuff(Entry("B", 1), f.EnemySkill, f.Me);
         f.Me.BuffManager.AddBuffSilent(x1);
         f.Me.BuffManager.AddBuffSilent(x2);
         f.Me.BuffManager.AddBuffSilent(y);
@@ -44,7 +43,7 @@ public sealed class BuffStackingTests
     public void Override_if_stronger_compares_value_then_age_and_a_weaker_one_asks_no_listener()
     {
         var f = new SkillsFixture(Row("A", stack: "OverrideIfStronger"));
-        int asked = 0;
+        var asked = 0;
         f.Fight.Events.UnitBeforeReceiveBuff.Add((_, _, _) => asked++);
         Assert.True(f.Give(Entry("A", 10)));
         Assert.False(f.Give(Entry("A", 10)));
@@ -60,7 +59,7 @@ public sealed class BuffStackingTests
     public void Limit_counts_per_caster()
     {
         var f = new SkillsFixture(Row("A", stack: "StackWithLimit", limit: 3));
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             Assert.True(f.Give(Entry("A", 1)));
         }
@@ -88,11 +87,11 @@ public sealed class BuffStackingTests
         var f = new SkillsFixture(Row("A", stack: "StackWithLimitThenOverrideWeakest", limit: 2));
         f.Give(Entry("A", 5));
         f.Give(Entry("A", 5));
-        List<Buff> before = f.Stack(f.Enemy, "A", f.Me);
+        var before = f.Stack(f.Enemy, "A", f.Me);
         f.Enemy.BuffManager.Update(40);
 
         Assert.True(f.Give(Entry("A", 5)));
-        List<Buff> after = f.Stack(f.Enemy, "A", f.Me);
+        var after = f.Stack(f.Enemy, "A", f.Me);
         Assert.Contains(before[0], after);
         Assert.Equal(2, after.Count);
     }
@@ -115,7 +114,7 @@ public sealed class BuffStackingTests
     {
         var f = new SkillsFixture(Row("A", stack: "StackWithLimitThenOverrideWeakest", limit: 1));
         f.Give(Entry("A", 1));
-        int seen = 0;
+        var seen = 0;
         f.Enemy.BuffManager.SignalBuffReceived.Add(b => seen = f.Enemy.BuffManager.GetStackCount(b.Id, null));
 
         Assert.True(f.Give(Entry("A", 2)));

@@ -14,8 +14,8 @@ public sealed class BuffTriggerColumnTests
             ("Trigger", "DamageDealt"), ("TriggerChance", "0.25"), ("TriggerSkillType", "Basic"), ("TriggerLimit", "-1"), ("TriggerDelay", "300"),
             ("TriggerTarget", "Enemy"), ("TriggerSource", "Self"), ("TriggerTargetStatus", "Stunned,Fire"));
 
-        BuffSkillData[] buffs = BuffEntries.Parse(data, "g1");
-        TriggerData trigger = TriggerRecords.ToTriggerData(data, "g1");
+        var buffs = BuffEntries.Parse(data, "g1");
+        var trigger = TriggerRecords.ToTriggerData(data, "g1");
 
         Assert.Equal(BuffDistribution.All, BuffEntries.Distribution(data, "g1"));
         Assert.Equal(new[] { "A", "B" }, buffs.Select(b => b.Id));
@@ -41,13 +41,13 @@ public sealed class BuffTriggerColumnTests
             ("Chance", "1,1"), ("BuffTarget", "Target,Self"), ("BuffTargetModifier", "None,None"), ("BuffTargeting", "None,None"),
             ("BuffValueSource", "BuffValue,BuffValue"), ("BuffValueStat", "None,None"), ("BuffStatSource", "None,None"), (column, text));
 
-        Exception e = Assert.ThrowsAny<Exception>(() => BuffEntries.Parse(data, "g2"));
+        var e = Assert.ThrowsAny<Exception>(() => BuffEntries.Parse(data, "g2"));
         Assert.Contains(message, e.Message);
     }
 
     private static void Bind(object data, params (string Name, string Value)[] pairs)
     {
-        foreach ((string name, string value) in pairs)
+        foreach ((var name, var value) in pairs)
         {
             SkillDataBinder.SetValue(data, name, value);
         }

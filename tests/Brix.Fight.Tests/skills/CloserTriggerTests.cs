@@ -11,11 +11,11 @@ public sealed class CloserTriggerTests
     public void Every_near_enemy_gets_an_attempt_until_the_limit_or_a_delay(int limit, int delay, int firings)
     {
         var enemies = new[] { SkillsFixture.Neutral(1, 1), SkillsFixture.Neutral(2, 1), SkillsFixture.Neutral(3, 1), SkillsFixture.Neutral(4, 1) };
-        Fight fight = FightFixture.Started(FightFixture.Data(2, new[] { SkillsFixture.Neutral(1, 0) }, enemies));
-        Unit me = fight.Teams[0][0];
+        var fight = FightFixture.Started(FightFixture.Data(2, new[] { SkillsFixture.Neutral(1, 0) }, enemies));
+        var me = fight.Teams[0][0];
         me.Mover.X = 0;
         int[] positions = { 900, -500, 999, 1000 };
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             fight.Teams[1][i].Mover.X = positions[i];
         }

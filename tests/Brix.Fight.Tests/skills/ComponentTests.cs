@@ -14,11 +14,11 @@ public sealed class ComponentTests
     [InlineData(5, 2, 0, new int[0])]
     public void Affected_lines_grow_outwards_and_keep_to_existing_lines(int lines, int line, int count, int[] expected)
     {
-        FightData data = FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1) });
+        var data = FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1) });
         data.Lines = lines;
-        Fight fight = FightFixture.Started(data);
+        var fight = FightFixture.Started(data);
         var area = new AoEComponent();
-        Unit me = fight.Teams[0][0];
+        var me = fight.Teams[0][0];
         area.Init(me, me.SkillManager.List[0], count, 100, AoECenter.OnTarget, Target.Target, Targeting.Nearest, TriggerTeam.EnemyTeam);
 
         Assert.Equal(expected, area.GetAffectedLines(line, count));
@@ -31,11 +31,11 @@ public sealed class ComponentTests
     public void An_area_covers_its_side_of_the_center_ends_included(AoECenter center, int[] hitOffsets)
     {
         var units = new[] { Neutral(1, 1), Neutral(2, 1), Neutral(3, 1), Neutral(4, 1), Neutral(5, 1) };
-        Fight fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, units));
-        Unit me = fight.Teams[0][0];
+        var fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, units));
+        var me = fight.Teams[0][0];
         me.Mover.X = -5000;
         int[] offsets = { -101, -100, 0, 100, 101 };
-        for (int i = 0; i < 5; i++)
+        for (var i = 0; i < 5; i++)
         {
             fight.Teams[1][i].Mover.X = 1000 + offsets[i];
             fight.Teams[1][i].Mover.Line = 0;
@@ -45,7 +45,7 @@ public sealed class ComponentTests
         area.Init(me, me.SkillManager.List[0], 1, 100, center, Target.Target, Targeting.Nearest, TriggerTeam.EnemyTeam);
         var hit = new List<int>();
         area.SignalUnitHit.Add(u => hit.Add(u.Mover.X - 1000));
-        Unit? middle = fight.Teams[1].Find(u => u.Mover.X == 1000);
+        var middle = fight.Teams[1].Find(u => u.Mover.X == 1000);
 
         Assert.Same(middle, area.Execute(middle!, me, null));
         Assert.Equal(hitOffsets, hit.OrderBy(x => x));
@@ -54,13 +54,13 @@ public sealed class ComponentTests
     [Fact]
     public void A_chain_without_repeats_uses_up_jumps_that_find_nobody()
     {
-        Fight fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1), Neutral(2, 1) }));
-        Unit me = fight.Teams[0][0];
+        var fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1), Neutral(2, 1) }));
+        var me = fight.Teams[0][0];
         var chain = new ChainComponent();
         chain.Init(fight, me.SkillManager.List[0], 3, false, false, Targeting.Nearest, false, 1f, TriggerTeam.EnemyTeam);
         var hits = new List<Unit>();
         var jumps = new List<int>();
-        int finished = 0;
+        var finished = 0;
         chain.SignalUnitHit.Add(hits.Add);
         chain.SignalFinished.Add(() => finished++);
         fight.Events.ChainJumpedOnUnit.Add((_, _, n) => jumps.Add(n));
@@ -75,7 +75,7 @@ public sealed class ComponentTests
     [Fact]
     public void A_chain_with_repeats_reaches_every_unit_before_any_twice_and_never_jumps_in_place()
     {
-        Fight fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1), Neutral(2, 1), Neutral(3, 1) }));
+        var fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1), Neutral(2, 1), Neutral(3, 1) }));
         var chain = new ChainComponent();
         chain.Init(fight, fight.Teams[0][0].SkillManager.List[0], 5, true, true, Targeting.Nearest, false, 1f, TriggerTeam.EnemyTeam);
         var hits = new List<Unit>();
@@ -84,7 +84,7 @@ public sealed class ComponentTests
         chain.Chain(fight.Teams[1][0]);
         Assert.Equal(6, hits.Count);
         Assert.Equal(3, hits.Take(3).Distinct().Count());
-        for (int i = 1; i < hits.Count; i++)
+        for (var i = 1; i < hits.Count; i++)
         {
             Assert.NotSame(hits[i - 1], hits[i]);
         }
@@ -93,12 +93,12 @@ public sealed class ComponentTests
     [Fact]
     public void A_chain_whose_roll_fails_reports_nothing_and_may_run_again()
     {
-        Fight fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1) }));
+        var fight = FightFixture.Started(FightFixture.Data(1, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1) }));
         var chain = new ChainComponent();
         chain.Init(fight, fight.Teams[0][0].SkillManager.List[0], 1, false, false, Targeting.Nearest, false, 0f, TriggerTeam.EnemyTeam);
-        int hits = 0;
+        var hits = 0;
         chain.SignalUnitHit.Add(_ => hits++);
-        long before = fight.Random.DrawCount;
+        var before = fight.Random.DrawCount;
 
         Assert.False(chain.Chain(fight.Teams[1][0]));
         Assert.False(chain.Chain(fight.Teams[1][0]));
@@ -111,18 +111,18 @@ public sealed class ComponentTests
     {
         var f = new SkillsFixture(Row("A"), Row("B"));
         var buffs = new BuffComponent();
-        BuffSkillData a = Entry("A", 1);
-        BuffSkillData b = Entry("B", 1);
+        var a = Entry("A", 1);
+        var b = Entry("B", 1);
         a.Chance = 1;
         b.Chance = 3;
         buffs.Init(f.Skill, new[] { a, b }, BuffDistribution.One);
-        for (int i = 0; i < 40; i++)
+        for (var i = 0; i < 40; i++)
         {
             buffs.ProcessBuffSkillData(f.Me, f.Enemy, null);
         }
 
-        int countA = f.Enemy.BuffManager.GetStackCount("A", null);
-        int countB = f.Enemy.BuffManager.GetStackCount("B", null);
+        var countA = f.Enemy.BuffManager.GetStackCount("A", null);
+        var countB = f.Enemy.BuffManager.GetStackCount("B", null);
         Assert.Equal(40, countA + countB);
         Assert.True(countB > countA);
     }
@@ -133,7 +133,7 @@ public sealed class ComponentTests
         var f = new SkillsFixture(Row("A"));
         f.Me.Stats.Set(StatName.OnHitEffectsDurationCoef, 0.5);
         var buffs = new BuffComponent();
-        BuffSkillData entry = Entry("A", 1, 1000);
+        var entry = Entry("A", 1, 1000);
         buffs.Init(f.Skill, new[] { entry }, BuffDistribution.All);
         buffs.ProcessBuffSkillData(f.Me, f.Enemy, f.Me.SkillManager.List[0]);
 
@@ -165,7 +165,7 @@ public sealed class ComponentTests
         var reports = new List<bool>();
         threshold.SignalThresholdEntered.Add(() => reports.Add(true));
         threshold.SignalThresholdExited.Add(() => reports.Add(false));
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             f.Give(Entry("A", 1));
         }

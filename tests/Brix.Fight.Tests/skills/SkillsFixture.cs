@@ -7,7 +7,7 @@ internal sealed class SkillsFixture
 {
     public SkillsFixture(params BuffData[] rows)
     {
-        FightData data = FightFixture.Data(11, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1) });
+        var data = FightFixture.Data(11, new[] { Neutral(1, 0) }, new[] { Neutral(1, 1) });
         data.BuffDatas.Add(Row("SilentDpsBuff", stat: "Dps", dispellable: false, stack: "Stack"));
         data.BuffDatas.Add(Row("StatSteal", stack: "Stack"));
         data.BuffDatas.Add(Row("StatGain", stack: "Stack"));
@@ -33,7 +33,7 @@ internal sealed class SkillsFixture
 
     public static UnitData Neutral(int slot, int team)
     {
-        UnitData d = FightFixture.Unit(slot, team);
+        var d = FightFixture.Unit(slot, team);
         d.CritChance = 0;
         d.DodgeChance = 0;
         return d;

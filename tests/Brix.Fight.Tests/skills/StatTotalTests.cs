@@ -21,14 +21,14 @@ public sealed class StatTotalTests
     public void Attack_speed_percentages_act_on_the_rate_and_its_companion_multiplies_dps_once_more()
     {
         var f = new SkillsFixture(Row("haste", stat: "AtkSpeed"), Row("pct", stat: "Dps"));
-        double dps = f.Enemy.GetTotalStatValue(StatName.Dps);
+        var dps = f.Enemy.GetTotalStatValue(StatName.Dps);
         f.Give(Entry("pct", 0.2, percentage: true));
         Assert.True(f.Give(Entry("haste", 0.25, percentage: true)));
 
         Assert.Equal(800, f.Enemy.GetTotalStatValue(StatName.AtkSpeed), 9);
         Assert.Equal(dps * 1.2 * 1.25, f.Enemy.GetTotalStatValue(StatName.Dps), 9);
-        Buff haste = Assert.Single(f.Stack(f.Enemy, "haste", f.Me));
-        Buff companion = Assert.Single(haste.ChildBuffs);
+        var haste = Assert.Single(f.Stack(f.Enemy, "haste", f.Me));
+        var companion = Assert.Single(haste.ChildBuffs);
         Assert.True(companion.IsSilentDps);
         Assert.False(companion.IsDispellable);
         Assert.Equal(3, f.Enemy.BuffManager.GetTotalBuffsCount());
@@ -78,7 +78,7 @@ public sealed class StatTotalTests
     public void A_removal_drops_the_cached_total()
     {
         var f = new SkillsFixture(Row("A"));
-        double armor = f.Enemy.GetTotalStatValue(StatName.Armor);
+        var armor = f.Enemy.GetTotalStatValue(StatName.Armor);
         f.Give(Entry("A", 7));
         Assert.Equal(armor + 7, f.Enemy.GetTotalStatValue(StatName.Armor));
 

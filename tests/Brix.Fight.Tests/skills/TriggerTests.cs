@@ -14,8 +14,8 @@ public sealed class TriggerTests
     [InlineData(-1, 100, 3)]
     public void Every_frame_under_limit_and_delay(int limit, int delay, int firings)
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.EveryFrame, limit: limit, delay: delay));
-        for (int i = 0; i < 9; i++)
+        var probe = Attach(Rules(Trigger.EveryFrame, limit: limit, delay: delay));
+        for (var i = 0; i < 9; i++)
         {
             probe.Update(40);
         }
@@ -30,9 +30,9 @@ public sealed class TriggerTests
     [InlineData(1.0, 1.0, 1, 1)]
     public void Chance_is_base_plus_skill_chance_times_the_coefficient_with_one_draw(double chance, double coef, long draws, int firings)
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.EveryFrame, chance: chance));
+        var probe = Attach(Rules(Trigger.EveryFrame, chance: chance));
         probe.Stats.Set(StatName.TriggerChanceCoef, coef);
-        long before = _f.Fight.Random.DrawCount;
+        var before = _f.Fight.Random.DrawCount;
         probe.Update(40);
 
         Assert.Equal(draws, _f.Fight.Random.DrawCount - before);
@@ -42,9 +42,9 @@ public sealed class TriggerTests
     [Fact]
     public void A_disabled_owner_neither_fires_nor_draws()
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.EveryFrame));
+        var probe = Attach(Rules(Trigger.EveryFrame));
         probe.Disable();
-        long before = _f.Fight.Random.DrawCount;
+        var before = _f.Fight.Random.DrawCount;
         probe.Update(40);
 
         Assert.Empty(probe.Firings);
@@ -54,9 +54,9 @@ public sealed class TriggerTests
     [Fact]
     public void Skill_used_counts_uses_of_the_named_skill_and_never_its_own()
     {
-        Skill basic = _f.Me.SkillManager.List[0];
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.SkillUsed, value: 2, text: basic.Id!, source: TriggerSource.Self, target: TriggerTarget.Enemy));
-        for (int i = 0; i < 4; i++)
+        var basic = _f.Me.SkillManager.List[0];
+        var probe = Attach(Rules(Trigger.SkillUsed, value: 2, text: basic.Id!, source: TriggerSource.Self, target: TriggerTarget.Enemy));
+        for (var i = 0; i < 4; i++)
         {
             basic.Use(_f.Enemy);
         }
@@ -71,7 +71,7 @@ public sealed class TriggerTests
     [Fact]
     public void A_pooled_owner_attached_again_in_the_same_fight_listens_once()
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.BuffReceived));
+        var probe = Attach(Rules(Trigger.BuffReceived));
         var data = (ProbeTriggerSkillData)probe.GetData()!;
         _f.Me.SkillManager.RemoveSkill(data.Id!);
         var again = (ProbeTriggerSkill)_f.Fight.Factories.SkillFactory.GetSkillForSkillData(data);
@@ -90,7 +90,7 @@ public sealed class TriggerTests
     [InlineData("pile", "plain", 0)]
     public void Buff_received_matches_crowd_control_ids_or_tags(string text, string buff, int firings)
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.BuffReceived, text: text));
+        var probe = Attach(Rules(Trigger.BuffReceived, text: text));
         _f.Give(Entry(buff, 1));
 
         Assert.Equal(firings, probe.Firings.Count);
@@ -104,9 +104,9 @@ public sealed class TriggerTests
     [Fact]
     public void Buff_at_stacks_fires_when_the_third_stack_arrives()
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.BuffAtStacks, value: 3));
+        var probe = Attach(Rules(Trigger.BuffAtStacks, value: 3));
         var counts = new List<int>();
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             _f.Give(Entry("pile", 1));
             counts.Add(probe.Firings.Count);
@@ -120,9 +120,9 @@ public sealed class TriggerTests
     [InlineData(0.4, 0.3, 0)]
     public void Health_dropped_under_fires_on_the_crossing_hit_only(double before, double now, int firings)
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.HealthDroppedUnderPercentage, value: 0.5, target: TriggerTarget.Enemy));
+        var probe = Attach(Rules(Trigger.HealthDroppedUnderPercentage, value: 0.5, target: TriggerTarget.Enemy));
         _f.Enemy.Stats.Hp = _f.Enemy.GetTotalStatValue(StatName.MaxHp) * now;
-        DamageResult hit = _f.Fight.Factories.DamageResultFactory.Get();
+        var hit = _f.Fight.Factories.DamageResultFactory.Get();
         hit.Caster = _f.Me;
         hit.Target = _f.Enemy;
         hit.RelativeHpBefore = before;
@@ -136,11 +136,11 @@ public sealed class TriggerTests
     [InlineData(2, new[] { 2 })]
     public void Chain_jump_on_every_jump_or_one_numbered_jump(double value, int[] jumps)
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.ChainJump, value: value, target: TriggerTarget.Enemy));
+        var probe = Attach(Rules(Trigger.ChainJump, value: value, target: TriggerTarget.Enemy));
         var fired = new List<int>();
-        for (int jump = 1; jump <= 3; jump++)
+        for (var jump = 1; jump <= 3; jump++)
         {
-            int n = probe.Firings.Count;
+            var n = probe.Firings.Count;
             _f.Fight.Events.ChainJumpedOnUnit.Dispatch(_f.Skill, _f.Enemy, jump);
             if (probe.Firings.Count > n)
             {
@@ -160,7 +160,7 @@ public sealed class TriggerTests
     [InlineData(new[] { "Water" }, false)]
     public void Status_sets_require_every_member(string[] states, bool passes)
     {
-        ProbeTriggerSkill probe = Attach(new TriggerData
+        var probe = Attach(new TriggerData
         {
             Trigger = Trigger.None,
             TriggerTarget = TriggerTarget.Any,
@@ -179,7 +179,7 @@ public sealed class TriggerTests
     [InlineData(TriggerTarget.None, false)]
     public void Target_rules_relative_to_the_own_unit(TriggerTarget rule, bool passes)
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.None, target: rule));
+        var probe = Attach(Rules(Trigger.None, target: rule));
 
         Assert.Equal(passes, probe.Trigger.ValidateTrigger(_f.Me, _f.Enemy));
     }
@@ -187,7 +187,7 @@ public sealed class TriggerTests
     [Fact]
     public void A_firing_places_the_owners_buffs_on_the_trigger_target()
     {
-        ProbeTriggerSkill probe = Attach(Rules(Trigger.SkillUsed, source: TriggerSource.Self, target: TriggerTarget.Enemy, limit: 1), Entry("pile", 3));
+        var probe = Attach(Rules(Trigger.SkillUsed, source: TriggerSource.Self, target: TriggerTarget.Enemy, limit: 1), Entry("pile", 3));
         _f.Me.SkillManager.List[0].Use(_f.Enemy);
 
         Assert.Single(probe.Firings);

@@ -9,10 +9,10 @@ public sealed class TwoUnitFightTests
     [Fact]
     public void A_duel_with_triggered_buffs_is_identical_across_runs_and_reused_pools()
     {
-        (string first, int buffs) = Run(new FightFactories());
+        (var first, var buffs) = Run(new FightFactories());
         var shared = new FightFactories();
         Run(shared);
-        (string again, _) = Run(shared);
+        (var again, _) = Run(shared);
 
         Assert.True(buffs > 4, "the triggers placed " + buffs + " buffs");
         Assert.Equal(first, Run(new FightFactories()).Steps);
@@ -29,12 +29,12 @@ public sealed class TwoUnitFightTests
 
     private static (string Steps, int Buffs) Run(FightFactories factories, int seed = 21)
     {
-        FightData data = FightFixture.Data(seed, new[] { Armed(1, 0) }, new[] { Armed(1, 1) });
+        var data = FightFixture.Data(seed, new[] { Armed(1, 0) }, new[] { Armed(1, 1) });
         data.BuffDatas.Add(Row("SilentDpsBuff", stat: "Dps", dispellable: false));
         data.BuffDatas.Add(Row("haste", stat: "AtkSpeed", stack: "StackWithLimitThenOverrideOldest", limit: 2));
         data.BuffDatas.Add(Row("sunder", stat: "Armor", stack: "OverrideIfStronger", positive: false));
-        Fight fight = FightFixture.Started(data, factories);
-        int buffs = 0;
+        var fight = FightFixture.Started(data, factories);
+        var buffs = 0;
         fight.Events.UnitReceivedBuff.Add((_, _) => buffs++);
         var steps = new System.Text.StringBuilder();
         while (!data.IsFinished)
@@ -48,10 +48,10 @@ public sealed class TwoUnitFightTests
 
     private static UnitData Armed(int slot, int team)
     {
-        UnitData d = FightFixture.Unit(slot, team, hp: 3000);
-        BuffSkillData haste = Entry("haste", 0.2, 1000, percentage: true, durationMax: 3000);
+        var d = FightFixture.Unit(slot, team, hp: 3000);
+        var haste = Entry("haste", 0.2, 1000, percentage: true, durationMax: 3000);
         haste.Target = Target.Self;
-        BuffSkillData sunder = Entry("sunder", -5, 2000, durationMax: 2600);
+        var sunder = Entry("sunder", -5, 2000, durationMax: 2600);
         sunder.Chance = 0.5f;
         d.Skills.Add(ProbeTriggerSkill.Data("on-hit-" + team, new TriggerData
         {

@@ -1,7 +1,8 @@
-namespace Brix.Framework.Tests.Commands;
 
 using QuillMoor.Common;
 using QuillMoor.Game;
+
+namespace Brix.Framework.Tests.Commands;
 
 public class CommandProcessorTests
 {

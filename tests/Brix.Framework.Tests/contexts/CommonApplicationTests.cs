@@ -1,7 +1,8 @@
-namespace Brix.Framework.Tests.Contexts;
 
 using System.Net.Security;
 using QuillMoor.Common;
+
+namespace Brix.Framework.Tests.Contexts;
 
 public class CommonApplicationTests
 {

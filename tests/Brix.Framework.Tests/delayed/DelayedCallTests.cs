@@ -1,6 +1,7 @@
-namespace Brix.Framework.Tests.Delayed;
 
 using QuillMoor.Common;
+
+namespace Brix.Framework.Tests.Delayed;
 
 public class DelayedCallTests
 {

@@ -1,6 +1,7 @@
-namespace Brix.Framework.Tests.Events;
 
 using QuillMoor.Common;
+
+namespace Brix.Framework.Tests.Events;
 
 public class EventAggregatorTests
 {

@@ -1,6 +1,7 @@
-namespace Brix.Framework.Tests.Formatting;
 
 using Brix.Core.Framework;
+
+namespace Brix.Framework.Tests.Formatting;
 
 public class NumberFormatterTests
 {

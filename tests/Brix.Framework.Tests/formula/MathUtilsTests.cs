@@ -1,6 +1,7 @@
-namespace Brix.Framework.Tests.Formula;
 
 using Brix.Core.Framework;
+
+namespace Brix.Framework.Tests.Formula;
 
 public class MathUtilsTests
 {

@@ -1,6 +1,7 @@
-namespace Brix.Framework.Tests.Json;
 
 using Brix.Core.Framework;
+
+namespace Brix.Framework.Tests.Json;
 
 public sealed class FileUtilsTests : IDisposable
 {

@@ -1,7 +1,8 @@
-namespace Brix.Framework.Tests.Json;
 
 using System.Runtime.Serialization;
 using Brix.Core.Framework;
+
+namespace Brix.Framework.Tests.Json;
 
 public class JsonHelpersTests
 {

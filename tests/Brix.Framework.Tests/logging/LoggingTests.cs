@@ -1,8 +1,9 @@
-namespace Brix.Framework.Tests.Logging;
 
 using QuillMoor.BrixApplication;
 using QuillMoor.Libraries.Logging;
 using QuillMoor.Libraries.Logging.Writers;
+
+namespace Brix.Framework.Tests.Logging;
 
 [Collection(LoggingCollection.Name)]
 public class LoggingTests

@@ -1,7 +1,8 @@
-namespace Brix.Framework.Tests.Models;
 
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
+
+namespace Brix.Framework.Tests.Models;
 
 public class ModelsContainerTests
 {

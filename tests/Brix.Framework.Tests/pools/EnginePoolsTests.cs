@@ -1,11 +1,12 @@
-namespace Brix.Framework.Tests.Pools;
 
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
+using global::Utils;
 using QuillMoor.Common;
 using QuillMoor.Pooler;
-using global::Utils;
+
+namespace Brix.Framework.Tests.Pools;
 
 public class EnginePoolsTests
 {

@@ -1,9 +1,9 @@
-namespace Brix.Framework.Tests.Pools;
 
 using Brix.Framework.Tests.Logging;
 using QuillMoor.Common;
 using QuillMoor.Pooler;
 
+namespace Brix.Framework.Tests.Pools;
 // Statistics are switched on process-wide, so this runs with the other tests that must run alone.
 [Collection(LoggingCollection.Name)]
 public class PoolStatisticsTests

@@ -1,7 +1,8 @@
-namespace Brix.Framework.Tests.Pools;
 
 using QuillMoor.Common;
 using QuillMoor.Pooler;
+
+namespace Brix.Framework.Tests.Pools;
 
 public class PoolStreamBaseTests
 {

@@ -1,6 +1,7 @@
-namespace Brix.Framework.Tests.Random;
 
 using Brix.Core.Framework;
+
+namespace Brix.Framework.Tests.Random;
 
 public class Match3RandomTests
 {

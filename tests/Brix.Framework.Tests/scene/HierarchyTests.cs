@@ -1,8 +1,9 @@
-namespace Brix.Framework.Tests.Scene;
 
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
+
+namespace Brix.Framework.Tests.Scene;
 
 public class HierarchyTests
 {

@@ -1,4 +1,3 @@
-namespace Brix.Framework.Tests.Scene;
 
 using System.Collections;
 using Brix.Core.Framework;
@@ -9,6 +8,8 @@ using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using Plugins.QuillMoor.Common;
 using QuillMoor.Common;
+
+namespace Brix.Framework.Tests.Scene;
 
 public class SceneComponentsTests
 {

@@ -1,10 +1,11 @@
-namespace Brix.Framework.Tests.Scene;
 
 using System.Numerics;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Ui;
+
+namespace Brix.Framework.Tests.Scene;
 
 public class SceneUtilsTests
 {

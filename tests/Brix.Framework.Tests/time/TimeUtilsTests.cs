@@ -1,7 +1,8 @@
-namespace Brix.Framework.Tests.Time;
 
 using Brix.Core.Framework;
 using QuillMoor.Common;
+
+namespace Brix.Framework.Tests.Time;
 
 public class TimeUtilsTests
 {

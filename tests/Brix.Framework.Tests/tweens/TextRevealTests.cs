@@ -1,9 +1,10 @@
-namespace Brix.Framework.Tests.Tweens;
 
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Ui;
+
+namespace Brix.Framework.Tests.Tweens;
 
 public class TextRevealTests
 {

@@ -1,6 +1,7 @@
-namespace Brix.Framework.Tests.Utils;
 
 using Brix.Core.Framework;
+
+namespace Brix.Framework.Tests.Utils;
 
 public class DeepClonerTests
 {

@@ -1,8 +1,8 @@
-namespace Brix.Framework.Tests.Utils;
 
 using Brix.Core.Framework;
 using QuillMoor.FightCore;
 
+namespace Brix.Framework.Tests.Utils;
 // Called by class name: the fight core's own list helpers share these extension names.
 public class IListExtensionsTests
 {

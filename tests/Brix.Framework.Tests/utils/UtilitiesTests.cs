@@ -1,8 +1,9 @@
-namespace Brix.Framework.Tests.Utils;
 
 using System.Net;
 using System.Numerics;
 using Brix.Core.Framework;
+
+namespace Brix.Framework.Tests.Utils;
 
 public class UtilitiesTests
 {

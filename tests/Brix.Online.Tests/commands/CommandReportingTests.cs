@@ -28,7 +28,9 @@ public sealed class CommandReportingTests : IAsyncLifetime
     private void Burst(int count)
     {
         for (var i = 0; i < count; i++)
+        {
             _processor.Process(new LevelUpInput { HeroId = i }, false);
+        }
     }
 
     [Fact]
@@ -126,13 +128,17 @@ public sealed class CommandReportingTests : IAsyncLifetime
     {
         _h.StartGame();
         for (var i = 0; i < 5; i++)
+        {
             _h.Fake.Fault("collection", Make(fault));
+        }
 
         Burst(3);
         _h.RunUntil(() => _h.Backend.CommandsSender.IsStopped && !_h.Backend.CommandsSender.IsSending);
         Burst(2);
         for (var i = 0; i < 200; i++)
+        {
             _h.Frame();
+        }
 
         Assert.Equal(tries, _h.Fake.Of("collection").Length);
         var error = Assert.IsType<ErrorResponseDataHandler.ServerError>(Assert.Single(_h.Recorder.All));
@@ -142,9 +148,14 @@ public sealed class CommandReportingTests : IAsyncLifetime
         Assert.Equal(2, _h.Backend.CommandsSender.OpenCollection.Commands.Count);
         Assert.False(_h.Backend.IsCommandSenderActive);
         if (fault == "500")
+        {
             Assert.Equal([0.5, 1, 2, 4, 8], _h.Delay.Waits);
+        }
+
         if (fault == "malformed")
+        {
             Assert.DoesNotContain("secret-access", error.Message);
+        }
     }
 
     [Fact]

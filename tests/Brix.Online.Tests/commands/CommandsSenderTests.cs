@@ -23,7 +23,9 @@ public sealed class CommandsSenderTests
     private void Add(int count = 1, bool asap = false)
     {
         for (var i = 0; i < count; i++)
+        {
             _sender.AddCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput { HeroId = i } }, asap);
+        }
     }
 
     private void Frame(double seconds = 0.5)

@@ -95,7 +95,10 @@ public sealed class ConnectionTests : IAsyncLifetime
                 new TransportOptions { Delay = _h.Delay, Timeout = TimeSpan.FromMilliseconds(300) }), null, _h.Clock);
         sender.Init(_h.Fake.Url("command_processing_collection"));
         for (var i = 0; i < 5; i++)
+        {
             _h.Fake.Fault("collection", FakeFault.StallBody());
+        }
+
         sender.AddCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, true);
 
         _h.Clock.GameTime += sender.CommandsAutoSendSeconds;

@@ -1,5 +1,4 @@
 using Brix.Online.Tests.Support;
-using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Facade;
 

@@ -43,7 +43,10 @@ public sealed class StartUpTests : IAsyncLifetime
         Assert.NotEmpty(issued);
         var session = File.ReadAllText(Path.Combine(_h.DataFolder, Session.FileName));
         if (!OperatingSystem.IsWindows())
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_h.Credentials.FilePath));
+        }
+
         Assert.Contains(issued[0], File.ReadAllText(_h.Credentials.FilePath));
         foreach (var token in issued)
         {
@@ -106,7 +109,10 @@ public sealed class StartUpTests : IAsyncLifetime
         var token = FakeJwt.WithExpiry(_h.Fake.ServerTime.AddDays(1));
         _h.Tokens.SaveToken(token);
         for (var i = 0; i < 3; i++)
+        {
             _h.Fake.Fault("login", code < 0 ? FakeFault.HttpStatus((int)-code) : FakeFault.ServerCode(code));
+        }
+
         var logged = false;
         _h.Backend.EndpointsObtained += (_, _) => _h.Backend.Login();
         _h.Backend.PlayerLogged += (_, _) => logged = true;
@@ -144,7 +150,9 @@ public sealed class StartUpTests : IAsyncLifetime
         hold.Release.SetResult();
         _h.RunUntil(() => _h.Fake.Of("login").Length == 1 && !_h.Backend.Dispatcher.HasPending, maxFrames: 50);
         for (var i = 0; i < 30; i++)
+        {
             _h.Frame();
+        }
 
         Assert.False(logged);
         Assert.Null(_h.Tokens.GetToken());
@@ -194,7 +202,10 @@ public sealed class StartUpTests : IAsyncLifetime
         _h.Fake.InitialGroups.Clear();
         _h.Fake.InitialGroups.AddRange([["player", "heroes", "campaign"], ["campaign"]]);
         for (var i = 0; i < 3; i++)
+        {
             _h.Fake.Fault("initial/heroes", FakeFault.HttpStatus(502));
+        }
+
         var parser = new ModelsParser();
         _h.StartGame();
 

@@ -32,7 +32,9 @@ public sealed partial class FakeBackend
         _app.MapPost("/update_device_id", ctx => Handle("update_device_id", ctx, r => Ok(null, Id(r))));
         _app.MapGet("/definitions", ctx => Handle("definitions", ctx, r => Ok(new JsonObject
         {
-            ["Version"] = "7", ["Checksum"] = "abc", ["Url"] = BaseUrl + "/files/definitions_7.sqlite",
+            ["Version"] = "7",
+            ["Checksum"] = "abc",
+            ["Url"] = BaseUrl + "/files/definitions_7.sqlite",
         }, Id(r))));
         _app.MapGet("/files/{name}", async ctx =>
         {
@@ -52,11 +54,18 @@ public sealed partial class FakeBackend
         var identity = body["Identity"]?.GetValue<string>() ?? "";
         int player;
         if (type == "guest" && identity.Length > 0)
+        {
             player = DevicePlayers.GetOrAdd(identity, _ => NewPlayer());
+        }
         else if (type == "remember_me_token" && RememberTokens.TryGetValue(identity, out var known))
+        {
             player = known;
+        }
         else
+        {
             return Failed(2, "Invalid login token", Id(r));
+        }
+
         var access = "access-" + Guid.NewGuid().ToString("N");
         AccessTokens[access] = player;
         string? remember = null;
@@ -131,7 +140,10 @@ public sealed partial class FakeBackend
             }
         }
         lock (_gate)
+        {
             text = answer(recorded).ToJsonString();
+        }
+
         await Write(ctx, text);
     }
 

@@ -68,12 +68,23 @@ public sealed partial class FakeBackend : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         foreach (var queue in _faults.Values)
+        {
             while (queue.TryDequeue(out var fault))
+            {
                 fault.Release.TrySetResult();
+            }
+        }
+
         foreach (var fault in _taken)
+        {
             fault.Release.TrySetResult();
+        }
+
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+        {
             await _app.StopAsync(stop.Token);
+        }
+
         await _app.DisposeAsync();
     }
 
@@ -105,12 +116,21 @@ public sealed partial class FakeBackend : IAsyncDisposable
     {
         var endpoints = new JsonArray();
         foreach (var name in EndpointNames.Where(n => !OmittedEndpoints.Contains(n)))
+        {
             endpoints.Add(new JsonObject { ["Name"] = name, ["Url"] = Url(name) });
+        }
+
         if (RepeatedEndpoint != null)
+        {
             endpoints.Add(new JsonObject { ["Name"] = RepeatedEndpoint, ["Url"] = Url(RepeatedEndpoint) + "/again" });
+        }
+
         var groups = new JsonArray();
         foreach (var group in InitialGroups)
+        {
             groups.Add(new JsonArray(group.Select(n => (JsonNode)JsonValue.Create(BaseUrl + "/initial/" + n)).ToArray()));
+        }
+
         return new JsonObject { ["Endpoints"] = endpoints, ["InitialDataUrls"] = groups };
     }
 
@@ -123,7 +143,10 @@ public sealed partial class FakeBackend : IAsyncDisposable
             ["RequestId"] = requestId,
         };
         if (data != null)
+        {
             reply["Data"] = data;
+        }
+
         return reply;
     }
 
@@ -139,7 +162,10 @@ public sealed partial class FakeBackend : IAsyncDisposable
     {
         var list = new JsonArray();
         while (_pushed.TryDequeue(out var node))
+        {
             list.Add(node);
+        }
+
         return list;
     }
 

@@ -27,7 +27,9 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
         {
             Assert.NotNull(context.BackendRequestsModel);
             lock (Refreshed)
+            {
                 Refreshed.Add(((GuildRefreshData)data!).GuildId);
+            }
         }
     }
 
@@ -46,7 +48,7 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
         _h.Fake.Push("guild:refresh", new JsonObject { ["GuildId"] = 99 });
 
         _h.Backend.SendCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, false);
-        _h.RunUntil(() => { lock (Refreshed) return Refreshed.Contains(99); });
+        _h.RunUntil(() => { lock (Refreshed) { return Refreshed.Contains(99); } });
 
         Assert.IsType<CommandsExecutor<MultiplayerContext>>(_h.ErrorHandler.Successor);
         context.Dispose();

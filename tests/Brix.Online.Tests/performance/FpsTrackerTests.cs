@@ -1,4 +1,3 @@
-using Brix.Online.Tests.Support;
 using QuillMoor.Common;
 using QuillMoor.Online;
 
@@ -25,11 +24,17 @@ public sealed class FpsTrackerTests
         tracker.Init();
 
         for (var i = 0; i < 31; i++)
+        {
             tracker.Update(1.0 / 60);      // one sample of ~60 frames per second, discarded at the first change
+        }
+
         tracker.ChangeContext("City", true);
         tracker.ChangeContext("City", true);
         for (var i = 0; i < 12; i++)
+        {
             tracker.Update(0.05);           // one sample of 20 frames per second
+        }
+
         tracker.ChangeContext("City", false);
 
         var report = Assert.Single(reports);

@@ -64,7 +64,10 @@ public sealed class ScreenRequestTests : IAsyncLifetime
     {
         _h.Fake.Queries["query/guild-my"] = "{\"success\":true}";
         for (var i = 0; i < 3; i++)
+        {
             _h.Fake.Fault("api", FakeFault.HttpStatus(500));
+        }
+
         var replies = new List<GuildGetRequest>();
         _model.SendGetRequest<GuildGetRequest>("query/guild-members", replies.Add);
         _h.RunUntil(() => replies.Count == 1);
@@ -108,7 +111,9 @@ public sealed class ScreenRequestTests : IAsyncLifetime
         handler.SendPost(_model, new ValidateNamePost { Name = "x" }, _ => calls++);
         _h.RunUntil(() => _h.Fake.Of("command").Length == 1 && !_h.Backend.Dispatcher.HasPending);
         for (var i = 0; i < 10; i++)
+        {
             _h.Frame();
+        }
 
         _h.Guard.Stop();
         handler.Update();

@@ -91,7 +91,10 @@ public sealed class OnlineHarness : IAsyncDisposable
                 frames++;
             }
             if (done())
+            {
                 return;
+            }
+
             Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(5));
         }
         var seen = string.Join(", ", Fake.Requests.Select(r => r.Route));

@@ -47,7 +47,9 @@ public sealed class RequestsInFlight : DelegatingHandler
             _inner = inner;
             _onClose = onClose;
             foreach (var header in inner.Headers)
+            {
                 Headers.TryAddWithoutValidation(header.Key, header.Value);
+            }
         }
 
         protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) => _inner.CopyToAsync(stream);

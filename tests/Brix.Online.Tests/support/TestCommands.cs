@@ -83,7 +83,10 @@ internal sealed class GuildRefreshCommand : IBackendCommand<PushLog>
     public void Execute(PushLog context, ICommandData? data)
     {
         if (context.FailGuild)
+        {
             throw new InvalidOperationException("guild model broke");
+        }
+
         context.Ran.Add("guild:" + ((GuildRefreshData)data!).GuildId);
     }
 }

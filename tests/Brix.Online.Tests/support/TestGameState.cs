@@ -19,7 +19,10 @@ public static class TestGameState
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
         foreach (var id in Enum.GetNames<DefinitionId>())
+        {
             storage.LoadFromJson(id, "{\"" + id + "\":[" + (Rows.TryGetValue(id, out var rows) ? rows : "") + "]}");
+        }
+
         storage.AfterAllDownloaded();
         var host = new HeadlessGameHost(definitions, null, new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)) { NetworkProcessor = network };
         return (host, host.StartGame(out _));

@@ -36,7 +36,10 @@ internal sealed class ModelsParser : IDataParser
         foreach (var envelope in response.Data ?? [])
         {
             if (Refuse?.Invoke(envelope) == true)
+            {
                 throw new InvalidDataException("Envelope refused: " + envelope.Type);
+            }
+
             Envelopes.Add(envelope);
         }
     }

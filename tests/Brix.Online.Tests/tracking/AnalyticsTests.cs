@@ -48,7 +48,9 @@ public sealed class AnalyticsTests : IAsyncLifetime
 
         _tracking.TrackEvent(SyncTrackData.EventType, new SyncTrackData());
         for (var i = 0; i < 20; i++)
+        {
             _h.Frame();
+        }
 
         Assert.Empty(_h.Fake.Of("dwh"));
         Assert.Equal(1, _tracking.Queued);

@@ -27,7 +27,9 @@ public sealed class TransportTests : IAsyncLifetime
     public async Task Server_error_on_every_try_gives_three_tries_with_one_id_and_the_waits()
     {
         for (var i = 0; i < 3; i++)
+        {
             _fake.Fault("start_game", FakeFault.HttpStatus(500));
+        }
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
 
@@ -50,7 +52,9 @@ public sealed class TransportTests : IAsyncLifetime
     public async Task Try_count_is_capped_at_five_and_a_wait_follows_every_failed_try(int maxRetryCount, double[] waits)
     {
         for (var i = 0; i < 7; i++)
+        {
             _fake.Fault("start_game", FakeFault.HttpStatus(503));
+        }
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")), maxRetryCount);
 
@@ -124,7 +128,9 @@ public sealed class TransportTests : IAsyncLifetime
     public async Task Dropped_connection_gives_the_connection_failure_status()
     {
         for (var i = 0; i < 3; i++)
+        {
             _fake.Fault("start_game", FakeFault.Drop());
+        }
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
 

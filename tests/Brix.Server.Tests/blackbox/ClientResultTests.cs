@@ -22,15 +22,15 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
     public async Task Campaign_stages_win_and_lose_as_the_client_computes_them()
     {
         var outcomes = new List<bool>();
-        foreach (int stage in new[] { 1, 2, 4, 5, 6 })
+        foreach (var stage in new[] { 1, 2, 4, 5, 6 })
         {
-            foreach (int seed in new[] { 1, -77, 4242 })
+            foreach (var seed in new[] { 1, -77, 4242 })
             {
-                foreach (int level in new[] { 1, 10, 20 })
+                foreach (var level in new[] { 1, 10, 20 })
                 {
-                    JsonObject request = Requests.Squad(seed, level).With("StageDefId", stage);
-                    JsonObject answer = await _f.PostOkAsync("/campaign", request);
-                    bool won = (bool)answer["Data"]!["Won"]!;
+                    var request = Requests.Squad(seed, level).With("StageDefId", stage);
+                    var answer = await _f.PostOkAsync("/campaign", request);
+                    var won = (bool)answer["Data"]!["Won"]!;
                     Assert.True(_client.Campaign(request, stage) == won, $"stage {stage} seed {seed} level {level}");
                     outcomes.Add(won);
                 }
@@ -47,8 +47,8 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
     {
         // Computed one after another in-process first, then all at once on the server.
         var requests = Enumerable.Range(0, 48).Select(i => Requests.Squad(1000 + i, 1 + (i % 3) * 10).With("StageDefId", 1 + (i % 6))).ToArray();
-        bool[] expected = requests.Select(r => _client.Campaign(r, (int)r["StageDefId"]!)).ToArray();
-        JsonObject[] answers = await Task.WhenAll(requests.Select(r => _f.PostOkAsync("/campaign", r)));
+        var expected = requests.Select(r => _client.Campaign(r, (int)r["StageDefId"]!)).ToArray();
+        var answers = await Task.WhenAll(requests.Select(r => _f.PostOkAsync("/campaign", r)));
         Assert.Equal(expected, answers.Select(a => (bool)a["Data"]!["Won"]!).ToArray());
     }
 
@@ -59,10 +59,10 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
     public async Task The_first_offline_stage_lasts_to_the_millisecond_what_the_client_computes(int seed, int stage)
     {
         // One offline second: the legacy route fights exactly one stage with the first seed drawn from "Seed".
-        JsonObject request = Requests.Offline(seed, 1, stage: stage, maxStage: 6).With("OfflineSeconds", 1);
-        JsonObject data = (await _f.PostOkAsync("/", request))["Data"]!.AsObject();
-        (bool won, int time) = _client.CampaignStage(request, stage);
-        JsonObject only = Assert.Single(data["Stages"]!.AsArray())!.AsObject();
+        var request = Requests.Offline(seed, 1, stage: stage, maxStage: 6).With("OfflineSeconds", 1);
+        var data = (await _f.PostOkAsync("/", request))["Data"]!.AsObject();
+        (var won, var time) = _client.CampaignStage(request, stage);
+        var only = Assert.Single(data["Stages"]!.AsArray())!.AsObject();
         Assert.Equal(time, (int)only["Time"]!);
         Assert.Equal(won ? 1 : 0, (int)only["Wins"]!);
         Assert.Equal(won ? stage + 1 : Math.Max(1, stage - 1), (int)data["ActualStage"]!);
@@ -74,15 +74,15 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
     [InlineData(808, 1_000_000L)]
     public async Task Event_boss_and_guild_boss_damage_is_the_clients_to_the_last_digit(int seed, long damageDone)
     {
-        JsonObject request = Requests.Squad(seed, 20).With("BossFightDefId", 1).With("BossDamageDone", damageDone);
-        JsonObject eventBoss = (await _f.PostOkAsync("/event_boss", request))["Data"]!.AsObject();
-        (long damage, bool won) = _client.Boss(request, new Calculators.BossFightEnemyData(_defs.EventBossFightsDefModel.GetDefinition(1)!), damageDone);
+        var request = Requests.Squad(seed, 20).With("BossFightDefId", 1).With("BossDamageDone", damageDone);
+        var eventBoss = (await _f.PostOkAsync("/event_boss", request))["Data"]!.AsObject();
+        (var damage, var won) = _client.Boss(request, new Calculators.BossFightEnemyData(_defs.EventBossFightsDefModel.GetDefinition(1)!), damageDone);
         Assert.Equal(damage, (long)eventBoss["DamageDone"]!);
         Assert.Equal(won, (bool)eventBoss["WasDefeated"]!);
         Assert.True(damage > 0);
 
-        JsonObject guild = (await _f.PostOkAsync("/guild_dungeon", request))["Data"]!.AsObject();
-        (long guildDamage, bool guildWon) = _client.Boss(request, _defs.GuildDungeonDefModel.GetDefinition(1)!, damageDone);
+        var guild = (await _f.PostOkAsync("/guild_dungeon", request))["Data"]!.AsObject();
+        (var guildDamage, var guildWon) = _client.Boss(request, _defs.GuildDungeonDefModel.GetDefinition(1)!, damageDone);
         Assert.Equal(guildDamage, (long)guild["DamageDone"]!);
         Assert.Equal(guildWon, (bool)guild["WasDefeated"]!);
     }
@@ -92,11 +92,11 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
     [InlineData(20, 99)]
     public async Task Dungeon_tower_and_event_tower_use_the_seed_itself(int level, int seed)
     {
-        JsonObject request = Requests.Squad(seed, level).With("StageDefId", 1);
+        var request = Requests.Squad(seed, level).With("StageDefId", 1);
         Assert.Equal(_client.Enemies(request, _defs.NormalDungeonDefModel.GetDefinition(1)!), await WonAsync("/dungeon", request));
         Assert.Equal(_client.Enemies(request, _defs.HeroicDungeonDefModel.GetDefinition(1)!), await WonAsync("/dungeon", request.With("IsHeroic", true)));
         Assert.Equal(_client.Enemies(request, _defs.TowerDefModel.GetDefinition(1)!), await WonAsync("/tower", request));
-        int boost = _defs.ConstantDefModel.Constants.tower_boost_koef;
+        var boost = _defs.ConstantDefModel.Constants.tower_boost_koef;
         Assert.Equal(_client.Enemies(request, _defs.TowerDefModel.GetDefinition(1)!, t => t.ApplyBoost(boost)), await WonAsync("/tower", request.With("IsSquadBoosted", true)));
         Assert.Equal(_client.Enemies(request, _defs.TowerEventFloorsDefModel.GetDefinition(1)!), await WonAsync("/event_tower", request));
     }
@@ -107,8 +107,8 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
     [InlineData(-3)]
     public async Task Arena_offense_wins_as_the_client_computes(int seed)
     {
-        JsonObject request = RouteTests.Arena(seed);
-        JsonObject answer = await _f.PostOkAsync("/arena", request);
+        var request = RouteTests.Arena(seed);
+        var answer = await _f.PostOkAsync("/arena", request);
         Assert.Equal(_client.Arena(request), (bool)answer["Data"]!["OffenseWon"]!);
     }
 

@@ -41,15 +41,15 @@ public sealed class ErrorTests : IClassFixture<ServerFixture>
     [MemberData(nameof(BadRequests))]
     public async Task A_bad_request_gets_a_json_error_and_the_next_request_is_answered(string path, string body, HttpStatusCode status, string message)
     {
-        (HttpStatusCode got, string text) = await _f.PostAsync(path, body);
+        (var got, var text) = await _f.PostAsync(path, body);
         Assert.Equal(status, got);
-        JsonObject error = JsonNode.Parse(text)!.AsObject();
+        var error = JsonNode.Parse(text)!.AsObject();
         Assert.False((bool)error["Success"]!);
         Assert.Equal(100, (int)error["Error"]!["Code"]!);
         Assert.Contains(message, (string)error["Error"]!["Message"]!, StringComparison.Ordinal);
         Assert.Equal(status == HttpStatusCode.InternalServerError, error["Error"]!["Trace"] != null);
 
-        JsonObject next = await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2));
+        var next = await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2));
         Assert.True((bool)next["Success"]!);
         Assert.False(_f.Server.HasExited);
     }
@@ -60,20 +60,20 @@ public sealed class ErrorTests : IClassFixture<ServerFixture>
         // A raw request that announces a body over the limit: the server answers before any of it is sent.
         using var socket = new System.Net.Sockets.TcpClient();
         await socket.ConnectAsync(IPAddress.Loopback, _f.Server.Port);
-        using System.Net.Sockets.NetworkStream stream = socket.GetStream();
-        string head = "POST /campaign HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: " + (5 * 1024 * 1024) + "\r\n\r\n{";
+        using var stream = socket.GetStream();
+        var head = "POST /campaign HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: " + (5 * 1024 * 1024) + "\r\n\r\n{";
         await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
         using var reader = new StreamReader(stream);
-        string? statusLine = await reader.ReadLineAsync();
+        var statusLine = await reader.ReadLineAsync();
         Assert.Equal("HTTP/1.1 413 Payload Too Large", statusLine);
-        string rest = await reader.ReadToEndAsync();
+        var rest = await reader.ReadToEndAsync();
         Assert.Contains("Request body is too large", rest, StringComparison.Ordinal);
         Assert.True((bool)(await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2)))["Success"]!);
     }
 
     private static string Valid(Action<JsonObject>? change = null)
     {
-        JsonObject o = Requests.Offline(1, 1).With("StageDefId", 2).With("BossFightDefId", 1);
+        var o = Requests.Offline(1, 1).With("StageDefId", 2).With("BossFightDefId", 1);
         change?.Invoke(o);
         return o.ToJsonString();
     }

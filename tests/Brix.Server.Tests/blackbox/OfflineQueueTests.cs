@@ -22,16 +22,16 @@ public sealed class OfflineQueueTests : IDisposable
     [Fact]
     public async Task Five_requests_with_two_slots_queue_three_until_the_receiver_takes_the_results()
     {
-        for (int id = 1; id <= 5; id++)
+        for (var id = 1; id <= 5; id++)
         {
             using var content = new StringContent(Requests.Offline(id, id).ToJsonString());
-            using HttpResponseMessage reply = await _server.Client.PostAsync("/offline", content);
+            using var reply = await _server.Client.PostAsync("/offline", content);
             Assert.Equal("ok", await reply.Content.ReadAsStringAsync());
         }
 
         // The receiver holds its replies, so the two calculations that posted keep their slots.
         Assert.True(await _receiver.WaitForAsync(2, Patience.Limit), _server.Errors);
-        string held = await _server.Client.GetStringAsync("/metrics");
+        var held = await _server.Client.GetStringAsync("/metrics");
         Assert.Contains("\nQueueSize 3", held, StringComparison.Ordinal);
         Assert.Contains("\nRunningCount 2", held, StringComparison.Ordinal);
         Assert.Contains("\nFreeCount 0", held, StringComparison.Ordinal);
@@ -39,10 +39,10 @@ public sealed class OfflineQueueTests : IDisposable
 
         _receiver.Open();
         Assert.True(await _receiver.WaitForAsync(5, Patience.Limit), _server.Errors);
-        foreach ((string path, string body) in _receiver.Posts)
+        foreach ((var path, var body) in _receiver.Posts)
         {
-            JsonObject answer = JsonNode.Parse(body)!.AsObject();
-            JsonObject data = answer["Data"]!.AsObject();
+            var answer = JsonNode.Parse(body)!.AsObject();
+            var data = answer["Data"]!.AsObject();
             Assert.True((bool)answer["Success"]!);
             Assert.Equal(path, "/result/" + (int)data["PlayerId"]! + "/" + (int)data["CalculationId"]!);
             Assert.Equal("2026-12-01T10:00:00Z", (string)data["LastStageEndedAt"]!);
@@ -51,7 +51,7 @@ public sealed class OfflineQueueTests : IDisposable
         }
 
         // Slots are taken in arrival order: the first two posted were the first two queued.
-        string after = await _server.Client.GetStringAsync("/metrics");
+        var after = await _server.Client.GetStringAsync("/metrics");
         Assert.Contains("\nQueueSize 0", after, StringComparison.Ordinal);
         Assert.Contains("calculation_duration_seconds_count{route=\"offline\"} 5", after, StringComparison.Ordinal);
     }

@@ -26,13 +26,13 @@ public sealed class RouteTests : IClassFixture<ServerFixture>
     [MemberData(nameof(Routes))]
     public async Task A_squad_route_answers_its_record_inside_the_five_member_envelope(string route, string extra, string[] dataMembers)
     {
-        JsonObject request = Requests.Squad(7);
-        foreach ((string key, JsonNode? value) in JsonNode.Parse(extra)!.AsObject())
+        var request = Requests.Squad(7);
+        foreach ((var key, var value) in JsonNode.Parse(extra)!.AsObject())
         {
             request[key] = value?.DeepClone();
         }
 
-        JsonObject answer = await _f.PostOkAsync("/" + route, request);
+        var answer = await _f.PostOkAsync("/" + route, request);
         Assert.Equal(Envelope, answer.Select(p => p.Key).ToArray());
         Assert.True((bool)answer["Success"]!);
         Assert.Equal(dataMembers, answer["Data"]!.AsObject().Select(p => p.Key).ToArray());
@@ -41,7 +41,7 @@ public sealed class RouteTests : IClassFixture<ServerFixture>
     [Fact]
     public async Task Arena_answers_two_members_with_the_times_inside_data()
     {
-        JsonObject answer = await _f.PostOkAsync("/arena", Arena(3));
+        var answer = await _f.PostOkAsync("/arena", Arena(3));
         Assert.Equal(["Success", "Data"], answer.Select(p => p.Key).ToArray());
         Assert.Equal(["OffenseWon", "DefinitionLoadTime", "ModelLoadTime", "CalculationTime"], answer["Data"]!.AsObject().Select(p => p.Key).ToArray());
     }
@@ -51,10 +51,10 @@ public sealed class RouteTests : IClassFixture<ServerFixture>
     [InlineData("")]
     public async Task The_base_path_answers_the_legacy_offline_calculation_directly(string path)
     {
-        JsonObject request = Requests.Offline(5, 1).With("OfflineSeconds", 60);
-        JsonObject answer = await _f.PostOkAsync(path, request);
+        var request = Requests.Offline(5, 1).With("OfflineSeconds", 60);
+        var answer = await _f.PostOkAsync(path, request);
         Assert.Equal(["Success", "Data"], answer.Select(p => p.Key).ToArray());
-        JsonObject data = answer["Data"]!.AsObject();
+        var data = answer["Data"]!.AsObject();
         Assert.Equal(["ActualStage", "MaxStagePerFight", "StagesWon", "StagesLost", "Stages", "Flow", "IsFullyCalculated", "DefinitionLoadTime", "ModelLoadTime", "CalculationTime"], data.Select(p => p.Key).ToArray());
         Assert.True((bool)data["IsFullyCalculated"]!);
         Assert.NotEmpty(data["Flow"]!.AsArray());
@@ -63,35 +63,35 @@ public sealed class RouteTests : IClassFixture<ServerFixture>
     [Fact]
     public async Task The_same_request_gives_the_same_answer_but_for_the_times()
     {
-        JsonObject first = await _f.PostOkAsync("/event_boss", Requests.Squad(99).With("BossFightDefId", 1));
-        JsonObject second = await _f.PostOkAsync("/event_boss", Requests.Squad(99).With("BossFightDefId", 1));
+        var first = await _f.PostOkAsync("/event_boss", Requests.Squad(99).With("BossFightDefId", 1));
+        var second = await _f.PostOkAsync("/event_boss", Requests.Squad(99).With("BossFightDefId", 1));
         Assert.Equal(first["Data"]!.ToJsonString(), second["Data"]!.ToJsonString());
     }
 
     [Fact]
     public async Task Inputs_are_read_in_any_letter_case_and_unknown_members_are_ignored()
     {
-        JsonObject request = Requests.Squad(7).With("stagedefid", 2).With("SomethingNew", 1);
+        var request = Requests.Squad(7).With("stagedefid", 2).With("SomethingNew", 1);
         request["definitionsversion"] = request["DefinitionsVersion"]!.DeepClone();
         request.Remove("DefinitionsVersion");
-        JsonObject lower = await _f.PostOkAsync("/campaign", request);
-        JsonObject exact = await _f.PostOkAsync("/campaign", Requests.Squad(7).With("StageDefId", 2));
+        var lower = await _f.PostOkAsync("/campaign", request);
+        var exact = await _f.PostOkAsync("/campaign", Requests.Squad(7).With("StageDefId", 2));
         Assert.Equal(exact["Data"]!.ToJsonString(), lower["Data"]!.ToJsonString());
     }
 
     [Fact]
     public async Task A_squad_without_heroes_loses_the_stage()
     {
-        JsonObject request = Requests.Squad(7).With("StageDefId", 2).With("Heroes", new JsonArray());
+        var request = Requests.Squad(7).With("StageDefId", 2).With("Heroes", new JsonArray());
         request["Squad"]!["Slots"] = new JsonArray();
-        JsonObject answer = await _f.PostOkAsync("/campaign", request);
+        var answer = await _f.PostOkAsync("/campaign", request);
         Assert.False((bool)answer["Data"]!["Won"]!);
     }
 
     internal static JsonObject Arena(int seed)
     {
-        JsonObject offense = Requests.Squad(seed, 10, 1, 3);
-        JsonObject defense = Requests.Squad(seed, 10, 2, 4, 5);
+        var offense = Requests.Squad(seed, 10, 1, 3);
+        var defense = Requests.Squad(seed, 10, 2, 4, 5);
         JsonObject Side(JsonObject s, int id) => new()
         {
             ["Id"] = id,

@@ -27,11 +27,11 @@ public sealed class ClientFights
     /// <summary>The stage's outcome and its shown length: 3 s of stage end, and per fight 3 s of run-in plus the fight.</summary>
     public (bool Won, int Time) CampaignStage(JsonObject request, int stageId)
     {
-        int stageSeed = new MRandom((int)request["Seed"]!).Int(int.MinValue, int.MaxValue);
-        FightTeam enemies = GameFightUtils.GetCampaignEnemies(stageId, _defs, GameFightUtils.CreateEnemyPickRandom(stageSeed));
-        bool won = Stage(PlayerTeam(request), enemies, _defs.CampaignDefModel.GetDefinition(stageId)!.fights_offsets_id, stageSeed, null, out List<FightData> fights);
+        var stageSeed = new MRandom((int)request["Seed"]!).Int(int.MinValue, int.MaxValue);
+        var enemies = GameFightUtils.GetCampaignEnemies(stageId, _defs, GameFightUtils.CreateEnemyPickRandom(stageSeed));
+        var won = Stage(PlayerTeam(request), enemies, _defs.CampaignDefModel.GetDefinition(stageId)!.fights_offsets_id, stageSeed, null, out var fights);
         double time = 3000;
-        foreach (FightData fight in fights)
+        foreach (var fight in fights)
         {
             time += 3000 + fight.Duration;
         }
@@ -41,8 +41,8 @@ public sealed class ClientFights
 
     public bool Enemies(JsonObject request, IEnemyData row, Action<FightTeam>? prepare = null)
     {
-        int seed = (int)request["Seed"]!;
-        FightTeam player = PlayerTeam(request);
+        var seed = (int)request["Seed"]!;
+        var player = PlayerTeam(request);
         prepare?.Invoke(player);
         return Stage(player, GameFightUtils.GetEnemies(row, _defs, new MRandom(seed))!, row.FightOffsetId, seed, null, out _);
     }
@@ -50,25 +50,25 @@ public sealed class ClientFights
     /// <summary>The boss starts with its hit points less the damage done; answers the first fight's damage to it.</summary>
     public (long Damage, bool Won) Boss(JsonObject request, IEnemyData row, long damageDone)
     {
-        int seed = (int)request["Seed"]!;
-        FightTeam enemies = GameFightUtils.GetEnemies(row, _defs, new MRandom(seed))!;
-        UnitData boss = enemies.Squads[0].UnitDatas[0];
-        double left = boss.HpMax - damageDone;
+        var seed = (int)request["Seed"]!;
+        var enemies = GameFightUtils.GetEnemies(row, _defs, new MRandom(seed))!;
+        var boss = enemies.Squads[0].UnitDatas[0];
+        var left = boss.HpMax - damageDone;
         boss.HpOverride = left > 0 ? left : 1;
-        bool won = Stage(PlayerTeam(request), enemies, row.FightOffsetId, seed, null, out List<FightData> fights);
+        var won = Stage(PlayerTeam(request), enemies, row.FightOffsetId, seed, null, out var fights);
         return ((long)fights[0].Team1[0].DamageReceived[0], won);
     }
 
     public bool Arena(JsonObject request)
     {
-        JsonObject offense = request["Offense"]!.AsObject();
-        JsonObject defense = request["Defense"]!.AsObject();
+        var offense = request["Offense"]!.AsObject();
+        var defense = request["Defense"]!.AsObject();
         return Stage(Team(offense["Squad"]!, offense), Team(defense["Squad"]!, defense), 1, (int)request["Seed"]!, null, out _);
     }
 
     private bool Stage(FightTeam left, FightTeam right, int offsets, int seed, List<ExternalSkillData>? external, out List<FightData> fights)
     {
-        fights = GameFightUtils.CalculateStage("client", offsets, left, right, out bool won, out _, out _, external, seed, _defs, new FightFactories());
+        fights = GameFightUtils.CalculateStage("client", offsets, left, right, out var won, out _, out _, external, seed, _defs, new FightFactories());
         return won;
     }
 }

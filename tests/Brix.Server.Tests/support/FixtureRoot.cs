@@ -15,13 +15,13 @@ public sealed class FixtureRoot : IDisposable
     public FixtureRoot()
     {
         Root = Path.Combine(Path.GetTempPath(), "brix-server-" + Guid.NewGuid().ToString("N"));
-        string folder = Path.Combine(Root, Version);
+        var folder = Path.Combine(Root, Version);
         Directory.CreateDirectory(folder);
-        string repo = RepoRoot();
-        using JsonDocument fixture = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixture", "server-sheets.json")));
-        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        var repo = RepoRoot();
+        using var fixture = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixture", "server-sheets.json")));
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
         {
-            string text = fixture.RootElement.TryGetProperty(id, out JsonElement rows)
+            var text = fixture.RootElement.TryGetProperty(id, out var rows)
                 ? "{\"" + id + "\":" + rows.GetRawText() + "}"
                 : File.ReadAllText(Path.Combine(repo, "data", "definitions", id + ".json"));
             File.WriteAllText(Path.Combine(folder, id + ".json"), text);
@@ -35,7 +35,7 @@ public sealed class FixtureRoot : IDisposable
     {
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
-        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
         {
             storage.LoadFromJson(id, File.ReadAllText(Path.Combine(Root, Version, id + ".json")));
         }

@@ -16,9 +16,9 @@ public static class Requests
         var slots = new JsonArray();
         var heroes = new JsonArray();
         int[] slotIds = [2, 1, 3, 5, 7];
-        for (int i = 0; i < heroDefIds.Length; i++)
+        for (var i = 0; i < heroDefIds.Length; i++)
         {
-            int inst = 11 + i;
+            var inst = 11 + i;
             slots.Add(new JsonObject { ["SlotDefId"] = slotIds[i], ["HeroInstId"] = inst, ["HeroPlayerId"] = 5 });
             heroes.Add(new JsonObject
             {
@@ -49,7 +49,7 @@ public static class Requests
 
     public static JsonObject Offline(int seed, int calculationId, int stopAtCheckpoint = 2, int maxDuration = 60, int stage = 1, int maxStage = 3)
     {
-        JsonObject o = Squad(seed, 20);
+        var o = Squad(seed, 20);
         o["CalculationId"] = calculationId;
         o["MaxCalculationDuration"] = maxDuration;
         o["StopAtCheckpoint"] = stopAtCheckpoint;

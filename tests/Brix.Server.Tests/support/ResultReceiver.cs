@@ -22,7 +22,7 @@ public sealed class ResultReceiver : IDisposable
         // A port is only known to be free when it is picked: another program may bind it before the listener does.
         for (var attempt = 1; ; attempt++)
         {
-            int port = ServerProcess.FreePort();
+            var port = ServerProcess.FreePort();
             var listener = new HttpListener();
             listener.Prefixes.Add("http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/");
             try
@@ -107,7 +107,7 @@ public sealed class ResultReceiver : IDisposable
     private async Task AnswerAsync(HttpListenerContext context)
     {
         using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
-        string body = await reader.ReadToEndAsync();
+        var body = await reader.ReadToEndAsync();
         _posts.Enqueue((context.Request.Url!.AbsolutePath, body));
         _received.Release();
         await _open.Task;

@@ -23,13 +23,13 @@ public sealed class ServerFixture : IDisposable
     public async Task<(HttpStatusCode Status, string Body)> PostAsync(string path, string body)
     {
         using var content = new StringContent(body, Encoding.UTF8, "application/json");
-        using HttpResponseMessage reply = await Server.Client.PostAsync(path, content);
+        using var reply = await Server.Client.PostAsync(path, content);
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 
     public async Task<JsonObject> PostOkAsync(string path, JsonObject body)
     {
-        (HttpStatusCode status, string text) = await PostAsync(path, body.ToJsonString());
+        (var status, var text) = await PostAsync(path, body.ToJsonString());
         Assert.True(status == HttpStatusCode.OK, path + " answered " + status + ": " + text);
         return JsonNode.Parse(text)!.AsObject();
     }

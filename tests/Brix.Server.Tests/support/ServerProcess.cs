@@ -20,7 +20,7 @@ public sealed class ServerProcess : IDisposable
             Port = FreePort();
             BaseAddress = "http://127.0.0.1:" + Port.ToString(CultureInfo.InvariantCulture) + "/";
             _process = Start(definitionsRoot, maxConcurrent, responseEndpoint);
-            Task<string?> ready = Task.Run(ReadUntilListening);
+            var ready = Task.Run(ReadUntilListening);
             if (ready.Wait(Patience.Limit) && ready.Result != null)
             {
                 break;

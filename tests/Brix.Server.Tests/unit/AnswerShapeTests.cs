@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Brix.Server.Hosting;
 using Brix.Server.Inputs;
 using Brix.Server.Outputs;
@@ -51,7 +50,7 @@ public sealed class AnswerShapeTests
     [Fact]
     public void A_missing_heroes_list_is_an_empty_squad()
     {
-        JsonObject o = Support.Requests.Squad(1);
+        var o = Support.Requests.Squad(1);
         o.Remove("Heroes");
         var input = (CampaignServerInput)ServerInputFactory.GetServerInput(o.ToJsonString(), "campaign");
         Assert.Empty(input.Heroes!);

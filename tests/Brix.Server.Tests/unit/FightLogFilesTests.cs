@@ -10,7 +10,7 @@ public sealed class FightLogFilesTests
     [InlineData(null, "7 fight.txt")]
     public void Each_fight_log_is_one_file_in_the_folder_named_by_number_and_safe_id(string? id, string file)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "brix-fightlogs-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(Path.GetTempPath(), "brix-fightlogs-" + Guid.NewGuid().ToString("N"));
         try
         {
             new FightLogFiles(folder).Write(7, id, ["@ one", "@ two"]);

@@ -15,9 +15,9 @@ public sealed class OfflineCalculationQueueTests
         var gates = Enumerable.Range(0, 7).Select(_ => new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).ToArray();
         var started = new System.Collections.Concurrent.ConcurrentQueue<int>();
         var startedSignal = new SemaphoreSlim(0);
-        for (int i = 0; i < 7; i++)
+        for (var i = 0; i < 7; i++)
         {
-            int id = i;
+            var id = i;
             Assert.True(queue.TryEnqueue(async () =>
             {
                 started.Enqueue(id);
@@ -26,7 +26,7 @@ public sealed class OfflineCalculationQueueTests
             }));
         }
 
-        for (int i = 0; i < 5; i++)
+        for (var i = 0; i < 5; i++)
         {
             Assert.True(await startedSignal.WaitAsync(Limit));
         }
@@ -43,7 +43,7 @@ public sealed class OfflineCalculationQueueTests
         Assert.True(await startedSignal.WaitAsync(Limit));
         Assert.Equal(6, started.Skip(6).Single());
 
-        foreach (TaskCompletionSource gate in gates)
+        foreach (var gate in gates)
         {
             gate.TrySetResult();
         }

@@ -13,10 +13,10 @@ public sealed class OfflineCalculatorTests
 {
     private static OfflineServerInput Input(Action<JsonObject>? change = null, params int[] heroDefIds)
     {
-        JsonObject o = Requests.Offline(4, 1, stopAtCheckpoint: 2, maxDuration: 60);
+        var o = Requests.Offline(4, 1, stopAtCheckpoint: 2, maxDuration: 60);
         if (heroDefIds.Length > 0)
         {
-            JsonObject squad = Requests.Squad(4, 20, heroDefIds);
+            var squad = Requests.Squad(4, 20, heroDefIds);
             o["Squad"] = squad["Squad"]!.DeepClone();
             o["Heroes"] = squad["Heroes"]!.DeepClone();
         }
@@ -37,7 +37,7 @@ public sealed class OfflineCalculatorTests
     [Fact]
     public void No_checkpoints_means_no_stages()
     {
-        OfflineOutput output = Run(Input(o => o["StopAtCheckpoint"] = 0));
+        var output = Run(Input(o => o["StopAtCheckpoint"] = 0));
         Assert.Empty(output.Checkpoints);
         Assert.Empty(output.Flow);
         Assert.Equal(901, output.PlayerId);
@@ -46,7 +46,7 @@ public sealed class OfflineCalculatorTests
     [Fact]
     public void No_budget_means_no_stages()
     {
-        OfflineOutput output = Run(Input(o => o["MaxCalculationDuration"] = 0));
+        var output = Run(Input(o => o["MaxCalculationDuration"] = 0));
         Assert.Empty(output.Checkpoints);
         Assert.Equal(0, output.TotalTime);
     }
@@ -55,10 +55,10 @@ public sealed class OfflineCalculatorTests
     public void A_squad_that_wins_everything_repeats_the_stage_below_the_next_map_stage()
     {
         // Highest stage reached 3: the next map stage is 4, which the squad never moves onto.
-        OfflineOutput output = Run(Input(null, 7, 7, 7));
+        var output = Run(Input(null, 7, 7, 7));
         Assert.Equal([1, 2, 3, 3, 3], output.Flow.Take(5).ToArray());
         Assert.All(output.Flow.Skip(2), s => Assert.Equal(3, s));
-        CalculationResultData first = output.Checkpoints[0].CalculationResult;
+        var first = output.Checkpoints[0].CalculationResult;
         Assert.Equal(4, first.MaxStagePerFight);
         Assert.Equal(3, first.ActualStage);
         Assert.Equal(0, first.StagesLost);
@@ -69,7 +69,7 @@ public sealed class OfflineCalculatorTests
     [Fact]
     public void A_loss_at_stage_one_stays_at_stage_one_and_is_recorded_there()
     {
-        OfflineOutput output = Run(Input(o =>
+        var output = Run(Input(o =>
         {
             o["Heroes"]![0]!["Level"] = 1;
             o["StopAtCheckpoint"] = 1;
@@ -82,7 +82,7 @@ public sealed class OfflineCalculatorTests
     [Fact]
     public void Without_loot_time_no_win_is_looted()
     {
-        OfflineOutput output = Run(Input(o => o["LootTimeLeft"] = 0, 7, 7, 7));
+        var output = Run(Input(o => o["LootTimeLeft"] = 0, 7, 7, 7));
         Assert.All(output.TotalStageData.Values, s => Assert.Equal(0, s.TimesLooted));
         Assert.NotEmpty(output.WinCount);
     }
@@ -92,7 +92,7 @@ public sealed class OfflineCalculatorTests
     {
         // Every clock reading is one second later; 80% of a three-second budget allows two readings per stage.
         long now = 0;
-        OfflineOutput output = Run(Input(o => o["MaxCalculationDuration"] = 3, 7, 7, 7), () => now += 1000);
+        var output = Run(Input(o => o["MaxCalculationDuration"] = 3, 7, 7, 7), () => now += 1000);
         Assert.Single(output.Checkpoints);
         Assert.Equal([1], output.Flow);
     }
@@ -100,8 +100,8 @@ public sealed class OfflineCalculatorTests
     [Fact]
     public void The_same_input_gives_the_same_progress()
     {
-        OfflineOutput a = Run(Input(o => o["StopAtCheckpoint"] = 3));
-        OfflineOutput b = Run(Input(o => o["StopAtCheckpoint"] = 3));
+        var a = Run(Input(o => o["StopAtCheckpoint"] = 3));
+        var b = Run(Input(o => o["StopAtCheckpoint"] = 3));
         Assert.Equal(a.Flow, b.Flow);
         Assert.Equal(a.LastStageTimes.Select(t => t), b.LastStageTimes.Select(t => t));
         Assert.Equal(a.TotalTime, b.TotalTime);
@@ -110,20 +110,20 @@ public sealed class OfflineCalculatorTests
     [Fact]
     public void A_repeating_squad_is_answered_from_averages_once_twelve_stages_are_known()
     {
-        OfflineOutput output = Run(Input(o => o["StopAtCheckpoint"] = 3, 7, 7, 7));
+        var output = Run(Input(o => o["StopAtCheckpoint"] = 3, 7, 7, 7));
         Assert.True(output.Flow.Count > 40, "flow " + output.Flow.Count);
 
         // A fought stage takes its own time; a stage answered from the recent mean takes that mean less at
         // most a few milliseconds of rounding, so once the ring holds only answered stages it is nearly flat.
-        int[] ring = output.LastStageTimes.Select(t => t).ToArray();
+        var ring = output.LastStageTimes.Select(t => t).ToArray();
         Assert.True(ring.Max() - ring.Min() <= 30, string.Join(",", ring));
     }
 
     [Fact]
     public void The_answer_writes_stage_maps_with_decimal_keys_and_a_missing_end_time_as_null()
     {
-        OfflineOutput output = Run(Input(o => o["Campaign"]!.AsObject().Remove("LastStageEndedAt"), 7, 7, 7));
-        JsonObject json = JsonNode.Parse(output.ToEnvelope().ToJsonString())!["Data"]!.AsObject();
+        var output = Run(Input(o => o["Campaign"]!.AsObject().Remove("LastStageEndedAt"), 7, 7, 7));
+        var json = JsonNode.Parse(output.ToEnvelope().ToJsonString())!["Data"]!.AsObject();
         Assert.Null(json["LastStageEndedAt"]);
         Assert.True(json.ContainsKey("LastStageEndedAt"));
         Assert.Equal(["1", "2", "3"], json["WinCount"]!.AsObject().Select(p => p.Key).ToArray());

@@ -9,7 +9,7 @@ public sealed class ServerArgumentsTests
     [Fact]
     public void Only_the_root_is_required_and_the_rest_take_their_defaults()
     {
-        ServerArguments a = ServerArguments.Parse(["", Root]);
+        var a = ServerArguments.Parse(["", Root]);
         Assert.Equal(new Uri("http://127.0.0.1:16000/"), a.BaseAddress);
         Assert.Equal(5, a.MaxConcurrentSimulations);
         Assert.Equal("http://127.0.0.1:16000/result", a.ResponseEndpoint);

@@ -7,7 +7,7 @@ public sealed class SpeedUpOfflineTests
     private static OfflineOutput Known(params (int Stage, bool Won)[] stages)
     {
         var output = new OfflineOutput();
-        foreach ((int stage, bool won) in stages)
+        foreach ((var stage, var won) in stages)
         {
             if (won)
             {
@@ -29,7 +29,7 @@ public sealed class SpeedUpOfflineTests
     {
         // Chunk = max(12, 100 × 0.2 rounded) = 20.
         var speedUp = new SpeedUpOffline(1000, 10, 100, Known(Wins(5, 12)));
-        string pattern = string.Concat(Enumerable.Range(0, 12 + 20 + 13 + 20 + 1).Select(_ => speedUp.IsStageValidForSpeedUp(5) ? 'S' : 'F'));
+        var pattern = string.Concat(Enumerable.Range(0, 12 + 20 + 13 + 20 + 1).Select(_ => speedUp.IsStageValidForSpeedUp(5) ? 'S' : 'F'));
         Assert.Equal(new string('F', 12) + new string('S', 20) + new string('F', 13) + new string('S', 20) + "F", pattern);
         Assert.True(speedUp.IsWon(5));
     }
@@ -60,7 +60,7 @@ public sealed class SpeedUpOfflineTests
     [Fact]
     public void Averaged_stages_give_three_fights_that_add_up_to_about_the_recent_mean()
     {
-        OfflineOutput output = Known(Wins(3, 2));
+        var output = Known(Wins(3, 2));
         output.AddWin(1, 3, 30001, 0, false);
         var speedUp = new SpeedUpOffline(0, 10, 100, output);
         var fights = speedUp.GetAverageResults();

@@ -16,8 +16,8 @@ public sealed class StageDataOrderTests
         var current = new CalculationResultData();
         current.GetStageData(3).Add(true, true, 1200, 4);
 
-        JsonArray legacyStages = JsonNode.Parse(ServerJson.Serialize(legacy))!["Stages"]!.AsArray();
-        JsonObject currentStage = JsonNode.Parse(ServerJson.Serialize(current))!["Stages"]![0]!.AsObject();
+        var legacyStages = JsonNode.Parse(ServerJson.Serialize(legacy))!["Stages"]!.AsArray();
+        var currentStage = JsonNode.Parse(ServerJson.Serialize(current))!["Stages"]![0]!.AsObject();
 
         Assert.Equal(["Stage", "Wins", "TimesLooted", "Loses", "Time", "CalculationTime"], legacyStages[0]!.AsObject().Select(p => p.Key));
         Assert.Equal(["Stage", "Wins", "Loses", "TimesLooted", "Time", "CalculationTime"], currentStage.Select(p => p.Key));

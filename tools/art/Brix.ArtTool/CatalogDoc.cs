@@ -18,7 +18,10 @@ public static class CatalogDoc
         sb.Append("## Unit rigs (`animation` ids)\n\nRig address units/<Id>/rig, atlas units/<Id>/atlas; portraits in icons/portraits.\n\n");
         sb.Append("| id | kind | profession | element | weapon (`prefab_main`) | back weapon (`prefab_back`) | portrait |\n|---|---|---|---|---|---|---|\n");
         foreach (var u in units.EnumerateArray())
+        {
             sb.Append($"| {S(u, "id")} | {S(u, "kind")} | {S(u, "profession")} | {S(u, "element")} | {S(u, "weaponMain")} | {S(u, "weaponBack")} | {S(u, "portrait")} |\n");
+        }
+
         sb.Append("\nEvery rig has the parts \"pivot\", \"position-pivot\", \"bone-weapon\", \"weaponBack\", \"head-top\", \"shadow\", ");
         sb.Append("the heads \"HeadIdle\", \"HeadAttack\", \"HeadFear\", \"HeadHappy\", \"HeadWink\" and \"HeadEnemy\" (with its own eyes controller), ");
         sb.Append("the part lists Normal, Elemental and MindContolled, sprite swaps per element, and the clips ");
@@ -28,18 +31,28 @@ public static class CatalogDoc
         var weapons = Read(writer, "weapons/index.json").GetProperty("weapons");
         sb.Append("## Weapons\n\nViews in weapons/index.json (sprite atlas weapons/weapons, icons in icons/weapons).\n\n| id | kind | projectile |\n|---|---|---|\n");
         foreach (var w in weapons.EnumerateArray())
+        {
             sb.Append($"| {S(w, "id")} | {S(w, "kind")} | {S(w, "projectile")} |\n");
+        }
 
         var fx = Read(writer, "effects/index.json");
         sb.Append("\n## Effects (flipbooks)\n\nAtlas effects/<Id>, frames <Id>_00...\n\n| id | frames | fps | loop | anchor | blend |\n|---|---|---|---|---|---|\n");
         foreach (var e in fx.GetProperty("effects").EnumerateArray())
+        {
             sb.Append($"| {S(e, "id")} | {e.GetProperty("frames").GetArrayLength()} | {e.GetProperty("fps").GetInt32()} | {(e.GetProperty("loop").GetBoolean() ? "yes" : "no")} | {S(e, "anchor")} | {S(e, "blend")} |\n");
+        }
+
         sb.Append("\n## Projectiles\n\nAtlas effects/projectiles; sprites point right.\n\n| id | speed (units/s) | homing | impact effect | trail |\n|---|---|---|---|---|\n");
         foreach (var p in fx.GetProperty("projectiles").EnumerateArray())
+        {
             sb.Append($"| {S(p, "id")} | {p.GetProperty("speed").GetSingle()} | {(p.GetProperty("homing").GetBoolean() ? "yes" : "no")} | {S(p, "impact")} | {S(p, "trail")} |\n");
+        }
+
         sb.Append("\n## Rays and chains\n\nAtlas effects/lines; tiles repeat along x.\n\n| id | kind | start effect | hit effect |\n|---|---|---|---|\n");
         foreach (var l in fx.GetProperty("lines").EnumerateArray())
+        {
             sb.Append($"| {S(l, "id")} | {S(l, "kind")} | {S(l, "start")} | {S(l, "hit")} |\n");
+        }
 
         sb.Append("\n## Fight backgrounds (`backgrounds` ids)\n\nbackgrounds/<Id>.json with five parallax layers (sky, far, mid, ground, front).\n\n");
         sb.Append(string.Join(", ", Read(writer, "backgrounds/index.json").GetProperty("backgrounds").EnumerateArray().Select(b => b.GetString())) + "\n");
@@ -47,7 +60,10 @@ public static class CatalogDoc
 
         sb.Append("\n## Icons\n\n");
         foreach (var atlas in writer.Entries.Where(e => e.Value.Kind == "atlas" && e.Key.StartsWith("icons/", StringComparison.Ordinal)))
+        {
             sb.Append($"- {atlas.Key}: {Names(writer, atlas.Value.File)}\n");
+        }
+
         sb.Append("\n## UI skin\n\nAtlas ui/widgets (9-slice borders in the atlas); palette, fonts and widget styles in ui/skin.json.\n\n");
         sb.Append("Sprites: " + Names(writer, "ui/widgets.json") + "\n\nWidget styles: " + string.Join(", ", Read(writer, "ui/skin.json").GetProperty("widgets").EnumerateObject().Select(w => w.Name)) + "\n");
         sb.Append("\n## Floating texts\n\nui/flyingtexts.json: ");

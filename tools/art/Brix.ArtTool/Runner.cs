@@ -23,22 +23,42 @@ public static class Runner
         var steps = args.Length == 0 ? ["all"] : args;
         var writer = new AssetWriter(Path.Combine(repo, "data", "assets"));
         var glyphs = new Lazy<GlyphSource>(() => new GlyphSource(Path.Combine(repo, "tools", "art", "node_modules", "@iconify-json", "game-icons", "icons.json")));
-        bool all = steps.Contains("all");
+        var all = steps.Contains("all");
         foreach (var step in all ? AllSteps : steps)
         {
             var sw = Stopwatch.StartNew();
             switch (step)
             {
-                case "icons": IconGenerator.Run(writer, glyphs.Value); break;
-                case "weapons": WeaponGenerator.Run(writer); break;
-                case "units": UnitGenerator.Run(writer, Environment.GetEnvironmentVariable("ART_PREVIEW")); break;
-                case "effects": EffectGenerator.Run(writer); break;
-                case "backgrounds": BackgroundGenerator.Run(writer); break;
-                case "map": MapGenerator.Run(writer); break;
-                case "skin": SkinGenerator.Run(writer); break;
-                case "sounds": AudioGenerator.Sounds(writer); break;
-                case "music": AudioGenerator.Music(writer); break;
-                case "fonts": FontStep.Run(writer, repo); break;
+                case "icons":
+                    IconGenerator.Run(writer, glyphs.Value);
+                    break;
+                case "weapons":
+                    WeaponGenerator.Run(writer);
+                    break;
+                case "units":
+                    UnitGenerator.Run(writer, Environment.GetEnvironmentVariable("ART_PREVIEW"));
+                    break;
+                case "effects":
+                    EffectGenerator.Run(writer);
+                    break;
+                case "backgrounds":
+                    BackgroundGenerator.Run(writer);
+                    break;
+                case "map":
+                    MapGenerator.Run(writer);
+                    break;
+                case "skin":
+                    SkinGenerator.Run(writer);
+                    break;
+                case "sounds":
+                    AudioGenerator.Sounds(writer);
+                    break;
+                case "music":
+                    AudioGenerator.Music(writer);
+                    break;
+                case "fonts":
+                    FontStep.Run(writer, repo);
+                    break;
                 default:
                     Console.Error.WriteLine($"unknown step {step}; steps: all, {string.Join(", ", AllSteps)}");
                     return 2;
@@ -59,7 +79,10 @@ public static class Runner
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Brix.slnx")))
+        {
             dir = dir.Parent;
+        }
+
         return dir?.FullName ?? throw new InvalidOperationException("run the tool from inside the Brix repository");
     }
 }

@@ -46,15 +46,24 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     public List<T> GetDefinitions()
     {
         if (_allParsed)
+        {
             return Data.GetDefinitions();
+        }
+
         lock (ParseLock)
         {
             var rows = Data.GetDefinitions();
             if (_wasParse)
+            {
                 return rows;
+            }
+
             _wasParse = true;
             foreach (var row in rows)
+            {
                 ParseItem(row);
+            }
+
             _allParsed = true;
             return rows;
         }
@@ -80,7 +89,9 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     public void SetDependency(IDefDependency? dependency)
     {
         if (_isDefDataWithDependency)
+        {
             _defDependency = dependency;
+        }
     }
 
     public virtual List<string>? GetAssetsToPreload() => null;
@@ -93,7 +104,9 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
             try
             {
                 lock (ParseLock)
+                {
                     ParseItem(rows[i]);
+                }
             }
             catch (Exception e)
             {
@@ -114,9 +127,15 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     private T? Parsed(T? row)
     {
         if (row == null || _allParsed)
+        {
             return row;
+        }
+
         lock (ParseLock)
+        {
             ParseItem(row);
+        }
+
         return row;
     }
 
@@ -124,10 +143,16 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     private void ParseItem(T item)
     {
         if (item.Parsed)
+        {
             return;
+        }
+
         item.Parsed = true;
         if (_isDefDataWithDependency)
+        {
             ((IDefItemWithDependency)item).Dependency = _defDependency;
+        }
+
         item.Parse();
         ParseCustom(item);
     }

@@ -26,8 +26,13 @@ public abstract class DefModelDataBase<T> : IDefModelData where T : Definition, 
     protected void CopyKeys(T row)
     {
         if (_keyIntProperty != null)
+        {
             row.KeyInt = (int)_keyIntProperty.Get(row)!;
+        }
+
         if (_keyStringProperty != null)
+        {
             row.KeyString = (string?)_keyStringProperty.Get(row);
+        }
     }
 }

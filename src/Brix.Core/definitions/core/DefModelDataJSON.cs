@@ -16,7 +16,10 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
     public void LoadFromJson(string jsonData)
     {
         if (string.IsNullOrEmpty(jsonData))
+        {
             throw new InvalidDataException("deserialize [" + ModelName + "] json file not found");
+        }
+
         List<T> rows;
         try
         {
@@ -42,10 +45,14 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
             {
                 byInt.TryAdd(row.KeyInt, row);
                 if (max == null || row.KeyInt > max.KeyInt)
+                {
                     max = row;
+                }
             }
             if (_keyStringProperty != null && row.KeyString != null)
+            {
                 byString.TryAdd(row.KeyString, row);
+            }
         }
         _byInt = byInt;
         _byString = byString;
@@ -59,7 +66,10 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
     public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_keyStringProperty == null)
+        {
             throw new InvalidOperationException("definition [" + ModelName + "] missing string key attribute");
+        }
+
         GetDefinitions();
         return _byString.TryGetValue(id, out var row) ? row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
     }

@@ -26,15 +26,23 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
     public override List<T> GetDefinitions()
     {
         if (_allData != null)
+        {
             return _allData;
+        }
+
         var rows = SQLiteDataService.GetAllData<T>(TableName);
         foreach (var row in rows)
         {
             CopyKeys(row);
             if (_keyIntProperty != null)
+            {
                 _parsedDataIntKey[row.KeyInt] = row;
+            }
+
             if (_keyStringProperty != null && row.KeyString != null)
+            {
                 _parsedDataStringKey[row.KeyString] = row;
+            }
         }
         _allData = rows;
         return rows;
@@ -43,12 +51,21 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
     public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_parsedDataStringKey.TryGetValue(id, out var cached))
+        {
             return cached;
+        }
+
         if (_keyStringProperty == null)
+        {
             throw new InvalidOperationException("Definition " + ModelName + " missing string key");
+        }
+
         var row = SQLiteDataService.Find<T>(TableName, _keyStringProperty.Name, id);
         if (row == null)
+        {
             return MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
+        }
+
         CopyKeys(row);
         _parsedDataStringKey[id] = row;
         return row;
@@ -57,10 +74,16 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
     public override T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_parsedDataIntKey.TryGetValue(id, out var cached))
+        {
             return cached;
+        }
+
         var row = SQLiteDataService.Find<T>(TableName, id);
         if (row == null)
+        {
             return MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
+        }
+
         CopyKeys(row);
         _parsedDataIntKey[id] = row;
         return row;
@@ -69,7 +92,10 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
     public override T GetMaxDefinition()
     {
         if (_maxDefData != null)
+        {
             return _maxDefData;
+        }
+
         var row = SQLiteDataService.Max<T>(TableName)
             ?? throw new InvalidOperationException("GetMaxDefinition definition [" + ModelName + "] missing integer key");
         CopyKeys(row);

@@ -10,7 +10,10 @@ public sealed class DefinitionStorage
     public void AddModel(string idModel, IDefModel model)
     {
         if (!_defModels.ContainsKey(idModel))
+        {
             _order.Add(idModel);
+        }
+
         _defModels[idModel] = model;
     }
 
@@ -21,7 +24,9 @@ public sealed class DefinitionStorage
     public void LoadFromJson(string sheetId, string data)
     {
         if (_defModels.TryGetValue(sheetId, out var model))
+        {
             model.LoadFromData(data, null);
+        }
     }
 
     /// <summary>Binds a sheet's model to the database; an unknown sheet id fails.</summary>
@@ -33,6 +38,8 @@ public sealed class DefinitionStorage
     public void AfterAllDownloaded()
     {
         foreach (var id in _order)
+        {
             _defModels[id].Init();
+        }
     }
 }

@@ -6,10 +6,16 @@ internal static class MissRule
     public static T? Apply<T>(string sheetId, object key, bool onlyWarnOnMiss, bool withLog) where T : class
     {
         if (!withLog)
+        {
             return null;
+        }
+
         var message = "definition [" + sheetId + "] missing id: " + key;
         if (!onlyWarnOnMiss)
+        {
             throw new KeyNotFoundException(message);
+        }
+
         Log.Warning(message);
         return null;
     }

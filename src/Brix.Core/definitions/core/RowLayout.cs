@@ -19,7 +19,9 @@ public sealed class RowLayout
         RowType = type;
         var chain = new List<Type>();
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+        {
             chain.Add(t);
+        }
 
         var columns = new List<RowColumn>();
         for (var i = chain.Count - 1; i >= 0; i--)
@@ -29,9 +31,13 @@ public sealed class RowLayout
             foreach (var field in own)
             {
                 if (typeof(ColumnGroup).IsAssignableFrom(field.FieldType))
+                {
                     AddGroup(type, field, columns);
+                }
                 else
+                {
                     columns.Add(new RowColumn(field, KindOf(type, field), columns.Count));
+                }
             }
         }
         Columns = columns;
@@ -44,11 +50,16 @@ public sealed class RowLayout
             foreach (var column in columns.Where(c => c.Field.DeclaringType == chain[i]))
             {
                 if (IntKey == null && column.Field.IsDefined(typeof(PrimaryKeyAttribute)))
+                {
                     IntKey = column.Kind == ColumnKind.Int ? column
                         : throw new InvalidOperationException($"{type.Name}.{column.Name}: the integer key must be a 32-bit integer");
+                }
+
                 if (StringKey == null && column.Field.IsDefined(typeof(DefinitionStringKeyAttribute)))
+                {
                     StringKey = column.Kind == ColumnKind.Text ? column
                         : throw new InvalidOperationException($"{type.Name}.{column.Name}: the text key must be text");
+                }
             }
         }
         TableName = type.GetCustomAttribute<TableAttribute>(false)?.Name;
@@ -73,26 +84,58 @@ public sealed class RowLayout
     private static void AddGroup(Type row, FieldInfo group, List<RowColumn> columns)
     {
         if (!group.IsInitOnly)
+        {
             throw new InvalidOperationException($"{row.Name}.{group.Name}: a column group field must be readonly");
+        }
+
         var chain = new List<Type>();
         for (var t = group.FieldType; t != null && t != typeof(ColumnGroup); t = t.BaseType)
+        {
             chain.Add(t);
+        }
+
         for (var i = chain.Count - 1; i >= 0; i--)
         {
             foreach (var field in chain[i].GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken))
+            {
                 columns.Add(new RowColumn(field, KindOf(row, field), columns.Count, group));
+            }
         }
     }
 
     private static ColumnKind KindOf(Type row, FieldInfo field)
     {
         var t = field.FieldType;
-        if (t == typeof(int)) return ColumnKind.Int;
-        if (t == typeof(long)) return ColumnKind.Long;
-        if (t == typeof(float)) return ColumnKind.Float;
-        if (t == typeof(double)) return ColumnKind.Double;
-        if (t == typeof(bool)) return ColumnKind.Bool;
-        if (t == typeof(string)) return ColumnKind.Text;
+        if (t == typeof(int))
+        {
+            return ColumnKind.Int;
+        }
+
+        if (t == typeof(long))
+        {
+            return ColumnKind.Long;
+        }
+
+        if (t == typeof(float))
+        {
+            return ColumnKind.Float;
+        }
+
+        if (t == typeof(double))
+        {
+            return ColumnKind.Double;
+        }
+
+        if (t == typeof(bool))
+        {
+            return ColumnKind.Bool;
+        }
+
+        if (t == typeof(string))
+        {
+            return ColumnKind.Text;
+        }
+
         throw new InvalidOperationException($"{row.Name}.{field.Name}: a column must be int, long, float, double, bool or string");
     }
 }

@@ -20,7 +20,10 @@ public static class SheetJsonReader
     {
         var rows = new List<T>();
         foreach (var row in Read(typeof(T), sheetId, utf8))
+        {
             rows.Add((T)row);
+        }
+
         return rows;
     }
 
@@ -35,20 +38,31 @@ public static class SheetJsonReader
             Expect(ref reader, JsonTokenType.StartObject, sheetId, "the sheet text must be a JSON object");
             Expect(ref reader, JsonTokenType.PropertyName, sheetId, $"the sheet text must hold the member \"{sheetId}\"");
             if (!reader.ValueTextEquals(sheetId))
+            {
                 throw Fail(sheetId, $"the sheet text holds \"{reader.GetString()}\" instead of \"{sheetId}\"");
+            }
+
             Expect(ref reader, JsonTokenType.StartArray, sheetId, "the rows must be a JSON array");
             while (true)
             {
                 Next(ref reader, sheetId);
                 if (reader.TokenType == JsonTokenType.EndArray)
+                {
                     break;
+                }
+
                 if (reader.TokenType != JsonTokenType.StartObject)
+                {
                     throw Fail(sheetId, $"row {rows.Count}: a row must be a JSON object");
+                }
+
                 rows.Add(ReadRow(ref reader, layout, sheetId, rows.Count));
             }
             Expect(ref reader, JsonTokenType.EndObject, sheetId, "the sheet text must hold only one member");
             if (reader.Read())
+            {
                 throw Fail(sheetId, "unexpected text after the sheet");
+            }
         }
         catch (JsonException e)
         {
@@ -67,14 +81,20 @@ public static class SheetJsonReader
         {
             Next(ref reader, sheetId);
             if (reader.TokenType == JsonTokenType.EndObject)
+            {
                 return row;
+            }
+
             var length = reader.HasValueSequence || reader.ValueSpan.Length > name.Length ? -1 : reader.CopyString(name);
             var column = (length < 0 ? layout.Find(reader.GetString()!) : layout.Find(name[..length]))
                 ?? throw Fail(sheetId, $"row {index}, column \"{reader.GetString()}\": unknown column of {layout.RowType.Name}");
             ref var word = ref seen[column.Index / 64];
             var bit = 1UL << (column.Index % 64);
             if ((word & bit) != 0)
+            {
                 throw Fail(sheetId, $"row {index}, column \"{column.Name}\": the column is given twice");
+            }
+
             word |= bit;
             Next(ref reader, sheetId);
             column.Set(row, ReadValue(ref reader, column, sheetId, index));
@@ -101,13 +121,17 @@ public static class SheetJsonReader
     private static void Expect(ref Utf8JsonReader reader, JsonTokenType type, string sheetId, string message)
     {
         if (!reader.Read() || reader.TokenType != type)
+        {
             throw Fail(sheetId, message);
+        }
     }
 
     private static void Next(ref Utf8JsonReader reader, string sheetId)
     {
         if (!reader.Read())
+        {
             throw Fail(sheetId, "the sheet text ends too early");
+        }
     }
 
     private static DefinitionFormatException Fail(string sheetId, string message)

@@ -18,7 +18,7 @@ public class BuffsDefModel : DefModel<BuffDefData>
                 if (_fightEffectAssets == null)
                 {
                     var assets = new List<string>();
-                    foreach (BuffDefData row in GetDefinitions())
+                    foreach (var row in GetDefinitions())
                     {
                         Add(assets, row.effect_caster);
                         Add(assets, row.effect_target);

@@ -19,7 +19,7 @@ public class ElementDefModel : DefModel<ElementDefData>
             }
 
             var map = new Dictionary<string, Dictionary<string, float>>(StringComparer.Ordinal);
-            foreach (ElementDefData row in GetDefinitions())
+            foreach (var row in GetDefinitions())
             {
                 map[row.id ?? string.Empty] = new Dictionary<string, float>(StringComparer.Ordinal)
                 {

@@ -19,8 +19,8 @@ public class FightPositionDefModel : DefModel<FightPositionDefData>
             return 0;
         }
 
-        int column = (squadPositionIndex - 1) / 3;
-        int lane = ((squadPositionIndex - 1) % 3) switch
+        var column = (squadPositionIndex - 1) / 3;
+        var lane = ((squadPositionIndex - 1) % 3) switch
         {
             0 => 1,
             1 => 0,
@@ -32,7 +32,7 @@ public class FightPositionDefModel : DefModel<FightPositionDefData>
     /// <summary>The stored depth offset of a lane's column, or 0 with a warning.</summary>
     public int GetOffsetY(int line, int column)
     {
-        FightPositionDefData? row = GetDefinition(line, true, false);
+        var row = GetDefinition(line, true, false);
         if (row == null)
         {
             Log.Warning("FightPositionDefModel.GetOffset is missing position for line:" + line);
@@ -41,9 +41,12 @@ public class FightPositionDefModel : DefModel<FightPositionDefData>
 
         switch (column)
         {
-            case 0: return row.c1;
-            case 1: return row.c2;
-            case 2: return row.c3;
+            case 0:
+                return row.c1;
+            case 1:
+                return row.c2;
+            case 2:
+                return row.c3;
             default:
                 Log.Warning("FightPositionDefModel.GetOffset is missing position for column:" + column);
                 return 0;

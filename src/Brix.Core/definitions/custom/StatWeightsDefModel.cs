@@ -8,7 +8,7 @@ public class StatWeightsDefModel : DefModel<StatWeightDefData>
     /// <summary>The class weight of "hp", "dps" or "armor" for the profession row.</summary>
     public double GetWeight(string professionId, string stat)
     {
-        StatWeightDefData row = GetDefinition(professionId, false, true)
+        var row = GetDefinition(professionId, false, true)
             ?? throw new InvalidOperationException("StatWeightsDefModel - missing weights for profession: " + professionId);
         return stat switch
         {

@@ -25,16 +25,28 @@ public static class DefinitionsArchive
             return "the definitions archive is not a readable ZIP archive: " + e.Message;
         }
         if (files.Keys.FirstOrDefault(name => !IsPlainName(name)) is { } bad)
+        {
             return "the definitions archive holds an entry outside its folder: " + bad;
+        }
+
         if (!files.TryGetValue("version.txt", out var versionBytes))
+        {
             return "the definitions archive has no version.txt";
+        }
+
         var version = System.Text.Encoding.UTF8.GetString(versionBytes).Trim();
         if (!string.Equals(version, expectedVersion, StringComparison.Ordinal))
+        {
             return $"the definitions archive holds version {version} instead of {expectedVersion}";
+        }
+
         foreach (var sheet in sheetIds)
         {
             if (!files.TryGetValue(sheet + ".json", out var text))
+            {
                 return "the definitions archive has no sheet " + sheet;
+            }
+
             try
             {
                 SheetJsonReader.Read(rowTypeOf(sheet), sheet, text);
@@ -46,7 +58,10 @@ public static class DefinitionsArchive
         }
         Directory.CreateDirectory(folder);
         foreach (var (name, content) in files.Where(f => f.Key != "version.txt"))
+        {
             AtomicFile.Write(Path.Combine(folder, name), content);
+        }
+
         AtomicFile.Write(Path.Combine(folder, "version.txt"), versionBytes);
         return null;
     }
@@ -66,7 +81,9 @@ public static class DefinitionsArchive
             using var copy = new MemoryStream();
             stream.CopyTo(copy);
             if (!files.TryAdd(entry.FullName, copy.ToArray()))
+            {
                 throw new InvalidDataException("the entry " + entry.FullName + " is repeated");
+            }
         }
         return files;
     }

@@ -21,7 +21,10 @@ public sealed class FileDefinitionsLoader(IDefinitionsSettings settings) : IDefi
     public void Tick()
     {
         if (!_pending)
+        {
             return;
+        }
+
         _pending = false;
         if (!DefinitionsVersion.IsSafe(settings.DefinitionsUrl))
         {
@@ -50,7 +53,10 @@ public sealed class FileDefinitionsLoader(IDefinitionsSettings settings) : IDefi
             return;
         }
         foreach (var (id, text) in sheets)
+        {
             OnDownloadedEvent?.Invoke(id, text);
+        }
+
         OnAllDownloadedEvent?.Invoke();
     }
 
@@ -60,20 +66,29 @@ public sealed class FileDefinitionsLoader(IDefinitionsSettings settings) : IDefi
         var reader = new Utf8JsonReader(utf8);
         var sheets = new List<(string, string)>();
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
             throw new JsonException("the root is not an object");
+        }
+
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var id = reader.GetString()!;
             reader.Read();
             if (reader.TokenType is not (JsonTokenType.StartArray or JsonTokenType.StartObject))
+            {
                 throw new JsonException("the member " + id + " is not a list of rows");
+            }
+
             var start = (int)reader.TokenStartIndex;
             reader.Skip();
             var value = Encoding.UTF8.GetString(utf8[start..(int)(reader.TokenStartIndex + 1)]);
             sheets.Add((id, "{" + JsonSerializer.Serialize(id) + ":" + value + "}"));
         }
         if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+        {
             throw new JsonException("unexpected text after the sheets");
+        }
+
         return sheets;
     }
 

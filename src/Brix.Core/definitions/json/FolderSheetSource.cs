@@ -33,7 +33,10 @@ public abstract class FolderSheetSource : IDefinitionDownloader
     public void Tick()
     {
         if (_pending is not { } ids)
+        {
             return;
+        }
+
         _pending = null;
         var texts = new List<(string Id, string Text)>(ids.Length);
         foreach (var id in ids)
@@ -50,7 +53,10 @@ public abstract class FolderSheetSource : IDefinitionDownloader
             }
         }
         foreach (var (id, text) in texts)
+        {
             OnDownloadedEvent?.Invoke(id, text);
+        }
+
         OnAllDownloadedEvent?.Invoke();
     }
 

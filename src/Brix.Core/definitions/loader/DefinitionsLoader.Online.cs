@@ -14,9 +14,13 @@ public sealed partial class DefinitionsLoader
             return;
         }
         if (_settings.SqliteDefinitions)
+        {
             LoadSqlite(info);
+        }
         else
+        {
             LoadJson(info);
+        }
     }
 
     private void LoadSqlite(DefinitionsInfo info)
@@ -50,7 +54,10 @@ public sealed partial class DefinitionsLoader
         }
         _eventAggregator.Trigger(new VersionDownloadedEvent());
         if (version == _versionChecker.GetCachedVersion() && OpenDatabase(_paths.CachedDatabase, version, "C"))
+        {
             return;
+        }
+
         if (version == _versionChecker.GetBuiltInVersion() && File.Exists(_paths.PackagedDatabase(version)))
         {
             byte[] packaged;
@@ -65,7 +72,9 @@ public sealed partial class DefinitionsLoader
                 return;
             }
             if (ReplaceCachedDatabase(packaged, version) && OpenDatabase(_paths.CachedDatabase, version, "L"))
+            {
                 return;
+            }
         }
         var url = _settings.CDNUrl + DefinitionPaths.DB_PATH + DefinitionPaths.GetDbName(version);
         Await(_http.GetAsync(url), fetch =>
@@ -77,7 +86,9 @@ public sealed partial class DefinitionsLoader
                 return;
             }
             if (!ReplaceCachedDatabase(fetch.Bytes!, version) || !OpenDatabase(_paths.CachedDatabase, version, "S"))
+            {
                 Fail(0, "Definitions failed to load");
+            }
         });
     }
 
@@ -89,7 +100,10 @@ public sealed partial class DefinitionsLoader
         BackendVersion = version + letter;
         Subscribe(source);
         if (source.CreateSQLiteConnection(path, version, DefinitionsToDownload))
+        {
             return true;
+        }
+
         Unsubscribe(source);
         return false;
     }

@@ -49,15 +49,25 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         _paths = paths;
         _versionChecker = new DefinitionsVersionChecker(paths);
         if (settings.GameBackendEnabled)
+        {
             _onlineGame = true;
+        }
         else if (settings.FileDefinitions)
+        {
             _definitionsDownloader = new FileDefinitionsLoader(settings);
+        }
         else if (settings.RunTimeDefinitions)
+        {
             _definitionsDownloader = new GoogleDefinitionDownloader(settings, http, realtime);
+        }
         else if (settings.BuiltInDefinitions)
+        {
             _definitionsDownloader = new OfflineDefinitionDownloader(paths);
+        }
         else if (settings.FightTestDefinitions)
+        {
             _definitionsDownloader = fightTestSource?.Invoke();
+        }
     }
 
     public void Init(DefinitionStorage definitionStorage) => _definitionStorage = definitionStorage;
@@ -74,9 +84,13 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         if (_onlineGame)
         {
             if (_backend == null)
+            {
                 Fail(0, "No game backend to ask for the definitions version");
+            }
             else
+            {
                 Await(_backend.GetDefinitionsInfoAsync(_settings.SqliteDefinitions), OnDefinitionsInfo);
+            }
         }
         else if (_definitionsDownloader == null)
         {
@@ -92,7 +106,10 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     public void Tick()
     {
         if (_disposed)
+        {
             return;
+        }
+
         if (_pendingTask is { IsCompleted: true })
         {
             var next = _pending!;
@@ -135,9 +152,13 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         _pending = () =>
         {
             if (task.IsCompletedSuccessfully)
+            {
                 then(task.Result);
+            }
             else
+            {
                 Fail(0, "Definitions request failed: " + (task.Exception?.GetBaseException().Message ?? "cancelled"));
+            }
         };
     }
 
@@ -162,13 +183,20 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private void OnDefinitionDownloaded(string definitionId, string? data)
     {
         if (_failedSheet != null)
+        {
             return;
+        }
+
         try
         {
             if (_definitionsDownloader is SQLiteDefinitionDownloader sqlite)
+            {
                 Storage.LoadFromSqlite(definitionId, sqlite.Connection!);
+            }
             else
+            {
                 Storage.LoadFromJson(definitionId, data ?? "");
+            }
         }
         catch (Exception e) when (e is InvalidDataException or KeyNotFoundException)
         {
@@ -218,7 +246,10 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private void Fail(long code, string error)
     {
         if (_definitionsDownloader != null)
+        {
             Unsubscribe(_definitionsDownloader);
+        }
+
         _eventAggregator.Trigger(new DownloadFailedEvent { ErrorCode = code, Error = error });
     }
 }

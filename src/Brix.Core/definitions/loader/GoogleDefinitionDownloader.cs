@@ -46,7 +46,9 @@ public sealed class GoogleDefinitionDownloader : IDefinitionDownloader
         _requests.Clear();
         _undelivered = definitionIds.Length;
         foreach (var id in definitionIds)
+        {
             Start(id);
+        }
     }
 
     public void Tick()
@@ -58,7 +60,10 @@ public sealed class GoogleDefinitionDownloader : IDefinitionDownloader
             if (!request.Task.IsCompleted)
             {
                 if (elapsed >= _settings.MaxWaitTimeGoogle)
+                {
                     Fail("[GoogleOnlineLoader] Max wait time reached, connection aborted, path: " + Address(request.Sheet, false));
+                }
+
                 continue;
             }
             _requests.RemoveAt(i--);
@@ -82,7 +87,10 @@ public sealed class GoogleDefinitionDownloader : IDefinitionDownloader
             .Append("?ssid=").Append(Uri.EscapeDataString(_settings.SpreadSheetGoogle))
             .Append("&sheet=").Append(Uri.EscapeDataString(sheet));
         if (withPassword)
+        {
             sb.Append("&pass=").Append(Uri.EscapeDataString(_settings.PasswordGoogle));
+        }
+
         return sb.Append("&action=GetData").ToString();
     }
 
@@ -106,15 +114,22 @@ public sealed class GoogleDefinitionDownloader : IDefinitionDownloader
         {
             OnDownloadedEvent?.Invoke(request.Sheet, text);
             if (--_undelivered == 0)
+            {
                 OnAllDownloadedEvent?.Invoke();
+            }
+
             return;
         }
         Log.Warning("Failed to download: " + request.Sheet + " retrying " + (MaxRetryCount - _retryCountLeft + 1) + "/" + MaxRetryCount);
         _retryCountLeft--;
         if (_retryCountLeft > 0)
+        {
             Start(request.Sheet);
+        }
         else
+        {
             Fail("[GoogleOnlineLoader] Retries used up, last sheet: " + request.Sheet);
+        }
     }
 
     private void Fail(string message)

@@ -14,7 +14,10 @@ public sealed class HttpDefinitionsClient(HttpClient client) : IDefinitionsHttp
         {
             using var response = await client.GetAsync(url).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
+            {
                 return new HttpFetch((long)response.StatusCode, null, "HTTP " + (int)response.StatusCode);
+            }
+
             return new HttpFetch((long)response.StatusCode, await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false), null);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)

@@ -32,14 +32,18 @@ public sealed partial class DefinitionsModel
     public void ParseAll()
     {
         foreach (var model in _definitionStorage.GetModels())
+        {
             model.Parse();
+        }
     }
 
     /// <summary>At the game's start, before any model loads its state: hands the rewards model to every sheet.</summary>
     public void OnStart(IDefDependency rewardsModel)
     {
         foreach (var model in _definitionStorage.GetModels())
+        {
             model.SetDependency(rewardsModel);
+        }
     }
 
     /// <summary>The "GachaChances" rows of one summon machine, in sheet order.</summary>

@@ -28,13 +28,13 @@ public class BuffDefData : Definition
     public override void Parse()
     {
         base.Parse();
-        string code = string.IsNullOrEmpty(this.code) ? "Buff" : this.code;
+        var code = string.IsNullOrEmpty(this.code) ? "Buff" : this.code;
         if (!BuffKinds.IsRegistered(code))
         {
             throw new InvalidOperationException("Buffs row " + id + ": unknown buff kind \"" + code + "\"");
         }
 
-        string? fault = BuffKindCatalog.FaultOf(code, parameters, tick_rate);
+        var fault = BuffKindCatalog.FaultOf(code, parameters, tick_rate);
         if (fault != null)
         {
             throw new InvalidOperationException("Buffs row " + id + " (" + code + "): " + fault);

@@ -71,13 +71,13 @@ public abstract class EnemyDefData : Definition, IDefItemWithDependency, IEnemyD
 
     private float[] ParseWaveWeights()
     {
-        float[] weights = ParseUtils.GetFloatArrayFromCommaString(wave_weights ?? string.Empty);
+        var weights = ParseUtils.GetFloatArrayFromCommaString(wave_weights ?? string.Empty);
         if (weights.Length == 0)
         {
             return weights;
         }
 
-        int squads = ParseUtils.GetArrayFromCommaString(enemies ?? string.Empty, false).Length;
+        var squads = ParseUtils.GetArrayFromCommaString(enemies ?? string.Empty, false).Length;
         if (squads != weights.Length)
         {
             Log.Warning("Campaign definition id: " + id + " has specified wrong number of weights!");

@@ -1,5 +1,3 @@
-using QuillMoor.BrixApplication;
-
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "DungeonBonusStageHeroic".</summary>

@@ -38,6 +38,8 @@ public class RewardColumns : ColumnGroup
     protected static void Add(List<(string Type, string Id, long Amount)> entries, string type, string id, long amount)
     {
         if (type.Length > 0)
+        {
             entries.Add((type, id, amount));
+        }
     }
 }

@@ -64,7 +64,10 @@ public class StartDefData : Definition
         foreach (var (currency, amount) in pairs)
         {
             if (string.IsNullOrEmpty(currency))
+            {
                 continue;
+            }
+
             Currencies.Add(currency);
             CurrenciesAmounts.Add(amount);
         }

@@ -16,7 +16,10 @@ public sealed class SQLiteDataService : IDisposable
     public SQLiteDataService(string path)
     {
         if (!File.Exists(path))
+        {
             throw new FileNotFoundException("definitions database not found", path);
+        }
+
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -53,7 +56,10 @@ public sealed class SQLiteDataService : IDisposable
     public T? Find<T>(string table, string column, object value) where T : Definition, new()
     {
         if (RowLayout.Of<T>().Find(column) == null)
+        {
             throw new ArgumentException($"{column} is not a column of {typeof(T).Name}", nameof(column));
+        }
+
         return FirstOrNull(Read<T>("select * from " + Quote(table) + " where " + Quote(column) + " = ?1 limit 1", [value]));
     }
 
@@ -62,7 +68,10 @@ public sealed class SQLiteDataService : IDisposable
     {
         var pk = RowLayout.Of<T>().IntKey;
         if (pk == null)
+        {
             return null;
+        }
+
         using var command = _connection.CreateCommand();
         command.CommandText = "select max(" + Quote(pk.Name) + ") from " + Quote(table);
         var max = command.ExecuteScalar();
@@ -80,7 +89,10 @@ public sealed class SQLiteDataService : IDisposable
             using var reader = command.ExecuteReader();
             var versions = new List<string?>();
             while (reader.Read())
+            {
                 versions.Add(reader.IsDBNull(0) ? null : Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture));
+            }
+
             return versions.Count == 1 && string.Equals(versions[0], expectedVersion, StringComparison.Ordinal);
         }
         catch (SqliteException e)
@@ -99,7 +111,10 @@ public sealed class SQLiteDataService : IDisposable
         using var reader = command.ExecuteReader();
         var names = new List<string>();
         while (reader.Read())
+        {
             names.Add(reader.GetString(0));
+        }
+
         return names;
     }
 
@@ -116,18 +131,27 @@ public sealed class SQLiteDataService : IDisposable
         using var command = _connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < args.Length; i++)
+        {
             command.Parameters.AddWithValue("?" + (i + 1).ToString(CultureInfo.InvariantCulture), args[i] ?? DBNull.Value);
+        }
+
         using var reader = command.ExecuteReader();
         var columns = new RowColumn[reader.FieldCount];
         for (var i = 0; i < columns.Length; i++)
+        {
             columns[i] = layout.Find(reader.GetName(i))
                 ?? throw new DefinitionFormatException($"table {TableOf(sql)}, column \"{reader.GetName(i)}\": unknown column of {rowType.Name}");
+        }
+
         var rows = new List<Definition>();
         while (reader.Read())
         {
             var row = (Definition)Activator.CreateInstance(rowType)!;
             for (var i = 0; i < columns.Length; i++)
+            {
                 columns[i].Set(row, SqlValues.Convert(reader, i, columns[i], rows.Count));
+            }
+
             rows.Add(row);
         }
         return rows;
@@ -146,12 +170,16 @@ public sealed class SQLiteDataService : IDisposable
     {
         var sb = new StringBuilder(statement.Length + 8);
         var n = 0;
-        char quote = '\0';
+        var quote = '\0';
         foreach (var c in statement)
         {
             if (quote != '\0')
             {
-                if (c == quote) quote = '\0';
+                if (c == quote)
+                {
+                    quote = '\0';
+                }
+
                 sb.Append(c);
             }
             else if (c is '\'' or '"')
@@ -160,9 +188,13 @@ public sealed class SQLiteDataService : IDisposable
                 sb.Append(c);
             }
             else if (c == '?')
+            {
                 sb.Append('?').Append((++n).ToString(CultureInfo.InvariantCulture));
+            }
             else
+            {
                 sb.Append(c);
+            }
         }
         return sb.ToString();
     }

@@ -27,10 +27,16 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
     public bool CreateSQLiteConnection(string path, string version, string[] definitionIds)
     {
         if (!TryOpen(path, version, definitionIds, out var service))
+        {
             return false;
+        }
+
         Connection = service;
         foreach (var id in definitionIds)
+        {
             OnDownloadedEvent?.Invoke(id, null);
+        }
+
         OnAllDownloadedEvent?.Invoke();
         return true;
     }
@@ -40,7 +46,10 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
     {
         var source = new SQLiteDefinitionDownloader(rowTypeOf);
         if (!source.TryOpen(path, version, definitionIds, out var service))
+        {
             return false;
+        }
+
         service.Dispose();
         return true;
     }
@@ -63,7 +72,10 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
     {
         service = null!;
         if (!File.Exists(path))
+        {
             return false;
+        }
+
         try
         {
             service = new SQLiteDataService(path);
@@ -74,7 +86,10 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
             return false;
         }
         if (service.Validate(version) && SchemaFits(service, definitionIds))
+        {
             return true;
+        }
+
         service.Dispose();
         return false;
     }

@@ -31,10 +31,10 @@ public static class SkillDataBinder
             throw new FormatException("Error SkillDefParser detected white space in \"" + propName + "\" for " + src);
         }
 
-        Binding binding = Find(src.GetType(), propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
-        MemberInfo member = binding.Member;
-        object target = binding.Target(src);
-        Type type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+        var binding = Find(src.GetType(), propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
+        var member = binding.Member;
+        var target = binding.Target(src);
+        var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
         object converted;
         if (type.IsInstanceOfType(value))
         {
@@ -70,9 +70,9 @@ public static class SkillDataBinder
             throw new ArgumentNullException(nameof(src), "Error SkillDefParser SetFieldValue: src object for field [" + propName + "] is null");
         }
 
-        Binding binding = Find(src.GetType(), propName)
+        var binding = Find(src.GetType(), propName)
             ?? throw new MissingMemberException("Error SkillDefParser failed to GetValue " + src + " - " + propName);
-        object target = binding.Target(src);
+        var target = binding.Target(src);
         return binding.Member is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)binding.Member).GetValue(target);
     }
 
@@ -83,16 +83,16 @@ public static class SkillDataBinder
     {
         lock (Lock)
         {
-            if (!Members.TryGetValue((type, name), out Binding? binding))
+            if (!Members.TryGetValue((type, name), out var binding))
             {
-                MemberInfo? member = Own(type, name);
+                var member = Own(type, name);
                 if (member != null)
                 {
                     binding = new Binding(null, member);
                 }
                 else
                 {
-                    foreach (PropertyInfo group in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                    foreach (var group in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
                     {
                         if (typeof(ISkillColumnGroup).IsAssignableFrom(group.PropertyType) && Own(group.PropertyType, name) is MemberInfo inner)
                         {
@@ -115,7 +115,7 @@ public static class SkillDataBinder
         MemberInfo? member = type.GetField(name, flags);
         if (member == null)
         {
-            PropertyInfo? property = type.GetProperty(name, flags);
+            var property = type.GetProperty(name, flags);
             member = property != null && property.CanWrite ? property : null;
         }
 
@@ -124,8 +124,8 @@ public static class SkillDataBinder
 
     private static object Convert(Type type, object value)
     {
-        string text = value as string ?? System.Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty;
-        CultureInfo c = CultureInfo.InvariantCulture;
+        var text = value as string ?? System.Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty;
+        var c = CultureInfo.InvariantCulture;
         if (type == typeof(string))
         {
             return text;

@@ -33,14 +33,14 @@ public sealed class SkillDefParser : ISkillDataRestorer
 
         lock (_lock)
         {
-            if (_cache.TryGetValue(row, out SkillData? cached) && !cached.IsModified)
+            if (_cache.TryGetValue(row, out var cached) && !cached.IsModified)
             {
                 return cached;
             }
         }
 
         // Built outside the lock; two threads missing at once both build a valid object, the last one stays.
-        SkillData data = Build(row);
+        var data = Build(row);
         lock (_lock)
         {
             _cache[row] = data;
@@ -71,7 +71,7 @@ public sealed class SkillDefParser : ISkillDataRestorer
     /// </summary>
     public static SkillData Build(SkillDefData row)
     {
-        SkillData data = SkillKinds.CreateData(row.code)
+        var data = SkillKinds.CreateData(row.code)
             ?? throw new InvalidOperationException("Skills row " + row.id + ": unknown skill kind \"" + row.code + "\" (Error: SkillDefParser failed to create class of type:QuillMoor.FightCore." + row.code + "SkillData)");
         data.Id = row.id;
         data.LevelRequired = row.level_required;
@@ -82,9 +82,9 @@ public sealed class SkillDefParser : ISkillDataRestorer
         data.effect_target = row.effect_target;
         try
         {
-            for (int i = 0; i < ParamValueFieldCount; i++)
+            for (var i = 0; i < ParamValueFieldCount; i++)
             {
-                string name = (string?)NameFields[i].GetValue(row) ?? string.Empty;
+                var name = (string?)NameFields[i].GetValue(row) ?? string.Empty;
                 if (name.Length == 0)
                 {
                     continue;
@@ -112,7 +112,7 @@ public sealed class SkillDefParser : ISkillDataRestorer
     /// <summary>The "v" text of the first pair whose "p" is <paramref name="propValue"/>; null when none.</summary>
     public static string? GetValueByPropValue(SkillDefData row, string propValue)
     {
-        for (int i = 0; i < ParamValueFieldCount; i++)
+        for (var i = 0; i < ParamValueFieldCount; i++)
         {
             if ((string?)NameFields[i].GetValue(row) == propValue)
             {
@@ -130,9 +130,9 @@ public sealed class SkillDefParser : ISkillDataRestorer
     private static FieldInfo[] PairFields(string prefix)
     {
         var fields = new FieldInfo[ParamValueFieldCount];
-        for (int i = 0; i < ParamValueFieldCount; i++)
+        for (var i = 0; i < ParamValueFieldCount; i++)
         {
-            string name = prefix + (i + 1).ToString(CultureInfo.InvariantCulture);
+            var name = prefix + (i + 1).ToString(CultureInfo.InvariantCulture);
             fields[i] = typeof(SkillDefData).GetField(name) ?? throw new InvalidOperationException("Skills rows lack the column " + name);
         }
 

@@ -22,16 +22,16 @@ public static class SkillTooltips
         {
             lock (Tooltips)
             {
-                if (Tooltips.TryGetValue(row, out Tooltip? cached) && cached.LanguagePath == languagePath && cached.Text.Length > 0)
+                if (Tooltips.TryGetValue(row, out var cached) && cached.LanguagePath == languagePath && cached.Text.Length > 0)
                 {
                     return cached.Text;
                 }
             }
 
-            string text = localization.Translate(row.tooltip);
+            var text = localization.Translate(row.tooltip);
             try
             {
-                string filled = Fill(model, row, text);
+                var filled = Fill(model, row, text);
                 lock (Tooltips)
                 {
                     Tooltips.AddOrUpdate(row, new Tooltip(filled, languagePath));
@@ -53,17 +53,17 @@ public static class SkillTooltips
     private static string[] Tokens(string text, string tokenStart, string tokenEnd)
     {
         var tokens = new List<string>();
-        int position = 0;
+        var position = 0;
         while (true)
         {
-            int start = text.IndexOf(tokenStart, position, StringComparison.Ordinal);
+            var start = text.IndexOf(tokenStart, position, StringComparison.Ordinal);
             if (start < 0)
             {
                 return tokens.ToArray();
             }
 
-            int from = start + tokenStart.Length;
-            int end = text.IndexOf(tokenEnd, from, StringComparison.Ordinal);
+            var from = start + tokenStart.Length;
+            var end = text.IndexOf(tokenEnd, from, StringComparison.Ordinal);
             if (end < 0)
             {
                 throw new FormatException("token started at " + start.ToString(CultureInfo.InvariantCulture) + " has no \"" + tokenEnd + "\"");
@@ -76,38 +76,38 @@ public static class SkillTooltips
 
     private static string Fill(SkillsDefModel model, SkillDefData row, string text)
     {
-        foreach (string token in Tokens(text, "[", "]"))
+        foreach (var token in Tokens(text, "[", "]"))
         {
-            SkillDefData source = row;
-            string name = token;
+            var source = row;
+            var name = token;
             if (token.Contains(':', StringComparison.Ordinal))
             {
-                string[] parts = token.Split(':');
+                var parts = token.Split(':');
                 source = model.GetDefinition(parts[0]) ?? throw new KeyNotFoundException("missing skill " + parts[0]);
                 name = parts[1];
             }
 
-            int piece = 1;
+            var piece = 1;
             if (name.Contains('_', StringComparison.Ordinal))
             {
-                string[] parts = name.Split('_');
+                var parts = name.Split('_');
                 name = parts[0];
                 piece = int.Parse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture);
             }
 
-            string value = SkillDefParser.GetValueByPropValue(source, name) ?? throw new KeyNotFoundException("missing parameter " + name);
-            string[] pieces = IsRange(value) ? value.Split('-') : value.Split(',');
+            var value = SkillDefParser.GetValueByPropValue(source, name) ?? throw new KeyNotFoundException("missing parameter " + name);
+            var pieces = IsRange(value) ? value.Split('-') : value.Split(',');
             text = ReplaceFirst(text, "[" + token + "]", pieces[piece - 1]);
         }
 
-        foreach (string token in Tokens(text, "$", "$"))
+        foreach (var token in Tokens(text, "$", "$"))
         {
             text = ReplaceFirst(text, "$" + token + "$", SkillDefParser.GetValueByColumn(row, token) ?? string.Empty);
         }
 
-        foreach (string token in Tokens(text, "{", "}"))
+        foreach (var token in Tokens(text, "{", "}"))
         {
-            float value = MathUtils.EvaluateMath(token);
+            var value = MathUtils.EvaluateMath(token);
             text = ReplaceFirst(text, "{" + token + "}", value.ToString("G7", CultureInfo.InvariantCulture));
         }
 
@@ -117,13 +117,13 @@ public static class SkillTooltips
     // Digits, a hyphen and digits: a range of two numbers.
     private static bool IsRange(string value)
     {
-        int dash = value.IndexOf('-', StringComparison.Ordinal);
+        var dash = value.IndexOf('-', StringComparison.Ordinal);
         return dash > 0 && dash < value.Length - 1 && char.IsDigit(value[dash - 1]) && char.IsDigit(value[dash + 1]);
     }
 
     private static string ReplaceFirst(string text, string what, string with)
     {
-        int at = text.IndexOf(what, StringComparison.Ordinal);
+        var at = text.IndexOf(what, StringComparison.Ordinal);
         return at < 0 ? text : text[..at] + with + text[(at + what.Length)..];
     }
 

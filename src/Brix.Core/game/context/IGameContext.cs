@@ -1,4 +1,3 @@
-using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 
 namespace QuillMoor.Game;

@@ -23,19 +23,19 @@ public static class EnemyRewards
 
     private static Parsed Parse(EnemyDefData row)
     {
-        IRewardsModel model = row.Dependency as IRewardsModel
+        var model = row.Dependency as IRewardsModel
             ?? throw new InvalidOperationException("Enemy row " + row.id + " has no rewards model to read its rewards with");
         var rewards = new List<RewardWithWeight>();
-        string[] items = ParseUtils.GetArrayFromCommaString(row.rewards, true);
-        string[] types = ParseUtils.GetArrayFromCommaString(row.rewards_type, true);
-        string[] amounts = ParseUtils.GetArrayFromCommaString(row.rewards_amount, true);
-        string[] weights = ParseUtils.GetArrayFromCommaString(row.rewards_weight, true);
-        string[] levels = ParseUtils.GetArrayFromCommaString(row.rewards_level, true);
-        for (int i = 0; i < items.Length && i < types.Length && i < amounts.Length; i++)
+        var items = ParseUtils.GetArrayFromCommaString(row.rewards, true);
+        var types = ParseUtils.GetArrayFromCommaString(row.rewards_type, true);
+        var amounts = ParseUtils.GetArrayFromCommaString(row.rewards_amount, true);
+        var weights = ParseUtils.GetArrayFromCommaString(row.rewards_weight, true);
+        var levels = ParseUtils.GetArrayFromCommaString(row.rewards_level, true);
+        for (var i = 0; i < items.Length && i < types.Length && i < amounts.Length; i++)
         {
             if (Entry(row, model, items[i], types[i], amounts[i], levels, i) is (Reward reward, LevelRange range))
             {
-                int weight = i < weights.Length
+                var weight = i < weights.Length
                     ? int.Parse(weights[i], NumberStyles.Integer, CultureInfo.InvariantCulture)
                     : throw new InvalidOperationException("Enemy row " + row.id + ": reward " + items[i] + " has no weight entry");
                 rewards.Add(new RewardWithWeight { Reward = reward, LevelRange = range, Weight = weight });
@@ -43,11 +43,11 @@ public static class EnemyRewards
         }
 
         var oneTime = new List<RewardWithLevelRange>();
-        string[] oItems = ParseUtils.GetArrayFromCommaString(row.one_time_rewards, true);
-        string[] oTypes = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_type, true);
-        string[] oAmounts = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_amount, true);
-        string[] oLevels = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_level, true);
-        for (int i = 0; i < oItems.Length && i < oTypes.Length && i < oAmounts.Length; i++)
+        var oItems = ParseUtils.GetArrayFromCommaString(row.one_time_rewards, true);
+        var oTypes = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_type, true);
+        var oAmounts = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_amount, true);
+        var oLevels = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_level, true);
+        for (var i = 0; i < oItems.Length && i < oTypes.Length && i < oAmounts.Length; i++)
         {
             if (Entry(row, model, oItems[i], oTypes[i], oAmounts[i], oLevels, i) is (Reward reward, LevelRange range))
             {
@@ -65,8 +65,8 @@ public static class EnemyRewards
             return null;
         }
 
-        RewardType rewardType = FightUtils.ToEnum<RewardType>(type, row.id);
-        int defId = model.GetRewardDefId(rewardType, item);
+        var rewardType = FightUtils.ToEnum<RewardType>(type, row.id);
+        var defId = model.GetRewardDefId(rewardType, item);
         if (defId == 0)
         {
             return null;
@@ -77,7 +77,7 @@ public static class EnemyRewards
             throw new InvalidOperationException("Enemy row " + row.id + ": reward " + item + " has no level entry");
         }
 
-        LevelRange range = LevelRanges.Parse(levels[i]);
+        var range = LevelRanges.Parse(levels[i]);
         long value = int.Parse(amount, NumberStyles.Integer, CultureInfo.InvariantCulture);
         return (new Reward(rewardType, defId, value, range.MinLevel), range);
     }

@@ -36,7 +36,7 @@ public sealed class EnemySquadParser
                 return;
             }
 
-            foreach (HeroDefData row in heroDefModel.GetDefinitions())
+            foreach (var row in heroDefModel.GetDefinitions())
             {
                 _heroNames.Add(row.id ?? string.Empty);
             }
@@ -47,28 +47,28 @@ public sealed class EnemySquadParser
     public FightSquad CreateSquad(IEnemyData enemyDefData, string squadId, float squadStatCoef, IRandom randomGenerator)
     {
         InitHeroNames(_definitionsModel.HeroDefModel);
-        SquadSlots squadRow = GetSlots(squadId);
+        var squadRow = GetSlots(squadId);
         var squad = new FightSquad();
-        int count = squadRow.Weights.Sum();
-        for (int i = 0; i < 9; i++)
+        var count = squadRow.Weights.Sum();
+        for (var i = 0; i < 9; i++)
         {
             if (squadRow.Slots[i].Count == 0)
             {
                 continue;
             }
 
-            HeroDefData heroRow = FindUnitMatchingArgs(squadRow.Slots[i], randomGenerator);
-            int stars = Math.Max(heroRow.stars, enemyDefData.EnemyStars);
-            string weaponId = squadRow.Weapons[i].Length > 0 ? squadRow.Weapons[i] : heroRow.weapon_id;
-            WeaponDefData weaponRow = _definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;
+            var heroRow = FindUnitMatchingArgs(squadRow.Slots[i], randomGenerator);
+            var stars = Math.Max(heroRow.stars, enemyDefData.EnemyStars);
+            var weaponId = squadRow.Weapons[i].Length > 0 ? squadRow.Weapons[i] : heroRow.weapon_id;
+            var weaponRow = _definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;
             var weapon = new FightWeaponData(weaponRow, _definitionsModel, FightModel.NextWeaponInstanceId(), 1);
             var hero = new FightHeroData(heroRow, FightModel.NextHeroInstanceId(), enemyDefData.EnemyLevel, stars, weapon, _definitionsModel);
-            UnitData unit = GameFightUtils.HeroData2UnitData(hero, i == 1, _definitionsModel);
+            var unit = GameFightUtils.HeroData2UnitData(hero, i == 1, _definitionsModel);
             unit.SquadPositionIndex = i + 1;
             squad.Add(hero, unit);
         }
 
-        bool equalWeights = count == 0;
+        var equalWeights = count == 0;
         if (equalWeights)
         {
             count = squad.UnitDatas.Count;
@@ -79,9 +79,9 @@ public sealed class EnemySquadParser
             return squad;
         }
 
-        StatWeightsDefModel weights = _definitionsModel.StatWeightsDefModel;
+        var weights = _definitionsModel.StatWeightsDefModel;
         double hw = 0, dw = 0, aw = 0;
-        foreach (IHeroDataReadOnly h in squad.HeroDatas)
+        foreach (var h in squad.HeroDatas)
         {
             hw += weights.GetWeight(h.GetProfessionId(), "hp");
             dw += weights.GetWeight(h.GetProfessionId(), "dps");
@@ -89,12 +89,12 @@ public sealed class EnemySquadParser
         }
 
         double c = squadStatCoef;
-        for (int i = 0; i < squad.UnitDatas.Count; i++)
+        for (var i = 0; i < squad.UnitDatas.Count; i++)
         {
-            UnitData u = squad.UnitDatas[i];
-            IHeroDataReadOnly h = squad.HeroDatas[i];
+            var u = squad.UnitDatas[i];
+            var h = squad.HeroDatas[i];
             double e = equalWeights ? 1 : squadRow.Weights[u.SquadPositionIndex - 1];
-            string profession = h.GetProfessionId();
+            var profession = h.GetProfessionId();
             u.Hp = u.HpMax = enemyDefData.CummulativeEnemyHP * c * (((hw / count * e) + weights.GetWeight(profession, "hp")) / (hw * 2));
             u.Dps = enemyDefData.CummulativeEnemyDPS * c * (((dw / count * e) + weights.GetWeight(profession, "dps")) / (dw * 2));
             u.AttackSpeed = h.GetStatValue(StatName.AtkSpeed);
@@ -107,14 +107,14 @@ public sealed class EnemySquadParser
     /// <summary>A random hero row among those matching the words (one draw, also for a single match).</summary>
     public HeroDefData FindUnitMatchingArgs(OrderedWordSet args, IRandom random)
     {
-        string key = ParseUtils.GetStringFromHashSetString(args);
+        var key = ParseUtils.GetStringFromHashSetString(args);
         List<HeroDefData>? matching;
         lock (_lock)
         {
             if (!_argsMatchingHeroDefCache.TryGetValue(key, out matching))
             {
                 matching = new List<HeroDefData>();
-                foreach (HeroDefData row in _definitionsModel.HeroDefModel.GetDefinitions())
+                foreach (var row in _definitionsModel.HeroDefModel.GetDefinitions())
                 {
                     if (IsUnitMatching(row.id ?? string.Empty, row.profession, row.element, HeroRows.Loops(row), HeroRows.Tags(row), args))
                     {
@@ -164,7 +164,7 @@ public sealed class EnemySquadParser
             return true;
         }
 
-        foreach (string word in args)
+        foreach (var word in args)
         {
             bool met;
             if (Elements.Contains(word))
@@ -209,13 +209,13 @@ public sealed class EnemySquadParser
     {
         lock (_lock)
         {
-            if (_slots.TryGetValue(squadId, out SquadSlots? cached))
+            if (_slots.TryGetValue(squadId, out var cached))
             {
                 return cached;
             }
         }
 
-        SquadDefData row = _definitionsModel.SquadsDefModel.GetDefinition(squadId, false, true)!;
+        var row = _definitionsModel.SquadsDefModel.GetDefinition(squadId, false, true)!;
         string[] slotTexts = { row.slot_1, row.slot_2, row.slot_3, row.slot_4, row.slot_5, row.slot_6, row.slot_7, row.slot_8, row.slot_9 };
         var slots = new SquadSlots(
             slotTexts.Select(t => ParseUtils.GetHashSetFromCommaString(t ?? string.Empty)).ToArray(),

@@ -24,7 +24,7 @@ public sealed class FightSquad
     /// <summary>Removes the first hero with the same instance id; an error when none matches.</summary>
     public void Remove(IHeroDataReadOnly heroData)
     {
-        int index = HeroDatas.FindIndex(h => h.InstId == heroData.InstId);
+        var index = HeroDatas.FindIndex(h => h.InstId == heroData.InstId);
         if (index < 0)
         {
             throw new InvalidOperationException("Trying to remove HeroData from squad that is not there!");
@@ -42,7 +42,7 @@ public sealed class FightSquad
 
     public IHeroDataReadOnly? GetHeroData(int squadPositionIndex)
     {
-        int index = UnitDatas.FindIndex(u => u.SquadPositionIndex == squadPositionIndex);
+        var index = UnitDatas.FindIndex(u => u.SquadPositionIndex == squadPositionIndex);
         return index < 0 ? null : HeroDatas[index];
     }
 

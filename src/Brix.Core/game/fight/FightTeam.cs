@@ -18,7 +18,7 @@ public sealed class FightTeam
     /// <summary>Removes the hero from every squad that holds that very object.</summary>
     public void Remove(IHeroDataReadOnly heroData)
     {
-        foreach (FightSquad squad in Squads)
+        foreach (var squad in Squads)
         {
             if (squad.Contains(heroData))
             {
@@ -30,9 +30,9 @@ public sealed class FightTeam
     /// <summary>Prepares every fighter record for a new stage.</summary>
     public void ResetUnitData(ISkillDataRestorer? skillDefParser)
     {
-        foreach (FightSquad squad in Squads)
+        foreach (var squad in Squads)
         {
-            foreach (UnitData unit in squad.UnitDatas)
+            foreach (var unit in squad.UnitDatas)
             {
                 unit.Reset(skillDefParser);
             }
@@ -49,7 +49,7 @@ public sealed class FightTeam
 
         // The factor is the single-precision quotient widened, as the game computes it.
         double factor = boost / 100f;
-        foreach (UnitData u in Squads.SelectMany(s => s.UnitDatas))
+        foreach (var u in Squads.SelectMany(s => s.UnitDatas))
         {
             u.Armor += u.Armor * factor;
             u.Hp += u.Hp * factor;

@@ -20,15 +20,15 @@ public static partial class GameFightUtils
     /// <summary>A side's squad centre in logical units: negative on the left, positive on the right.</summary>
     public static int GetSquadOffset(int fightOffsetId, int position, bool isLeft, DefinitionsModel d)
     {
-        int offset = Entry(FightsOffsets(d, fightOffsetId), position).SquadOffset * d.ConstantDefModel.Constants.pixel_to_logical;
+        var offset = Entry(FightsOffsets(d, fightOffsetId), position).SquadOffset * d.ConstantDefModel.Constants.pixel_to_logical;
         return isLeft ? -offset : offset;
     }
 
     /// <summary>Offset of a slot from its squad centre: the front column stands nearest the middle.</summary>
     public static int GetInSquadPositionOffsetX(int squadPositionIndex, bool isLeft, DefinitionsModel d)
     {
-        Constants c = d.ConstantDefModel.Constants;
-        int o = c.fight_squad_unit_offset_x * c.pixel_to_logical;
+        var c = d.ConstantDefModel.Constants;
+        var o = c.fight_squad_unit_offset_x * c.pixel_to_logical;
         return squadPositionIndex switch
         {
             >= 1 and <= 3 => isLeft ? o : -o,
@@ -52,10 +52,10 @@ public static partial class GameFightUtils
     /// </summary>
     public static System.Numerics.Vector3 GetEnginePosition(DefinitionsModel d, float globalHeightOffset, int fightOffsetX, double logicalX, int line, bool addFightOffset, int squadPositionIndex, bool isLeftTeam)
     {
-        Constants c = d.ConstantDefModel.Constants;
+        var c = d.ConstantDefModel.Constants;
         float depth = GetFightUnitPositionY(squadPositionIndex, d);
-        float y = (depth / c.engine_to_pixel / c.pixel_to_logical) + globalHeightOffset + (isLeftTeam ? 0 : c.fight_enemy_unit_position_offset_y);
-        float x = LogicalUnitsToEngineUnits(addFightOffset ? fightOffsetX + logicalX : logicalX, d) + (d.FightPositionDefModel.GetOffsetX(line) / c.engine_to_pixel);
+        var y = (depth / c.engine_to_pixel / c.pixel_to_logical) + globalHeightOffset + (isLeftTeam ? 0 : c.fight_enemy_unit_position_offset_y);
+        var x = LogicalUnitsToEngineUnits(addFightOffset ? fightOffsetX + logicalX : logicalX, d) + (d.FightPositionDefModel.GetOffsetX(line) / c.engine_to_pixel);
         return new System.Numerics.Vector3(x, y, y);
     }
 
@@ -65,7 +65,7 @@ public static partial class GameFightUtils
     /// <summary>Logical units to engine world units, computed in double and narrowed.</summary>
     public static float LogicalUnitsToEngineUnits(double x, DefinitionsModel d)
     {
-        Constants c = d.ConstantDefModel.Constants;
+        var c = d.ConstantDefModel.Constants;
         return (float)(x / ((double)c.engine_to_pixel * c.pixel_to_logical));
     }
 

@@ -13,22 +13,22 @@ public static partial class GameFightUtils
         weapons.Validate();
         var team = new FightTeam();
         var squad = new FightSquad();
-        foreach (HeroSessionData? record in heroes.Heroes)
+        foreach (var record in heroes.Heroes)
         {
             if (record == null)
             {
                 continue;
             }
 
-            int position = GetSquadPositionIndex(definitionsModel, record.InstId, squadSlotDatas);
-            HeroDefData row = definitionsModel.HeroDefModel.GetDefinition(record.DefId, false, true)!;
-            int weaponInstId = record.Equipment.WeaponId;
+            var position = GetSquadPositionIndex(definitionsModel, record.InstId, squadSlotDatas);
+            var row = definitionsModel.HeroDefModel.GetDefinition(record.DefId, false, true)!;
+            var weaponInstId = record.Equipment.WeaponId;
             FightWeaponData weapon;
             if (weaponInstId != 0)
             {
-                WeaponSessionData stored = GetWeaponSessionDataFromDatas(weaponInstId, weapons)
+                var stored = GetWeaponSessionDataFromDatas(weaponInstId, weapons)
                     ?? throw new InvalidOperationException("Failed to find weapon for friend squad");
-                WeaponDefData weaponRow = definitionsModel.WeaponsDefModel.GetDefinition(stored.DefId, false, true)!;
+                var weaponRow = definitionsModel.WeaponsDefModel.GetDefinition(stored.DefId, false, true)!;
                 weapon = new FightWeaponData(weaponRow, definitionsModel, stored.InstId, stored.Level) { ExpeditionRelativeEnergy = stored.ExpeditionRelativeEnergy };
             }
             else
@@ -40,7 +40,7 @@ public static partial class GameFightUtils
             {
                 ExpeditionRelativeHp = record.ExpeditionRelativeHp,
             };
-            QuillMoor.FightCore.UnitData unit = HeroData2UnitData(hero, position == QuillMoor.FightCore.Fight.LEADER_SQUAD_SLOT, definitionsModel);
+            var unit = HeroData2UnitData(hero, position == QuillMoor.FightCore.Fight.LEADER_SQUAD_SLOT, definitionsModel);
             unit.SquadPositionIndex = position;
             squad.Add(hero, unit);
         }
@@ -52,9 +52,9 @@ public static partial class GameFightUtils
     /// <summary>The position of the slot row of the first stored slot that holds the hero.</summary>
     public static int GetSquadPositionIndex(DefinitionsModel definitionsModel, int heroInstId, List<SquadSlotData> squadSlotDatas)
     {
-        SquadSlotData slot = squadSlotDatas.Find(s => s.HeroInstId == heroInstId)
+        var slot = squadSlotDatas.Find(s => s.HeroInstId == heroInstId)
             ?? throw new InvalidOperationException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "FightUtils.GetSquadPositionIndex not found for hero {0}, is this hero in squad?", heroInstId));
-        PlayerSquadSlotDefData row = definitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slot.SlotDefId, false, true)!;
+        var row = definitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slot.SlotDefId, false, true)!;
         if (row.position < 1 || row.position > 9)
         {
             throw new InvalidOperationException("Squad slot row " + slot.SlotDefId + " has no squad position 1 to 9");

@@ -9,8 +9,8 @@ public static partial class GameFightUtils
     public static UnitData HeroData2UnitData(IHeroDataReadOnly hero, bool isLeader, DefinitionsModel definitionsModel)
     {
         var unit = new UnitData(hero.InstId);
-        IWeaponDataReadOnly weapon = hero.WeaponData ?? DefaultWeapon(hero.GetDefaultWeaponId(), definitionsModel);
-        SkillDefParser parser = definitionsModel.SkillDefParser;
+        var weapon = hero.WeaponData ?? DefaultWeapon(hero.GetDefaultWeaponId(), definitionsModel);
+        var parser = definitionsModel.SkillDefParser;
         if (weapon.BasicAttack == null)
         {
             Log.Warning("FightUtils HeroData2UnitData - weapon definition is missing basic attack: " + weapon.DefId);
@@ -33,8 +33,8 @@ public static partial class GameFightUtils
 
         AddRows(unit, hero, weapon.PassiveSkills, parser);
 
-        Constants constants = definitionsModel.ConstantDefModel.Constants;
-        double projectileScale = (double)constants.engine_to_pixel * constants.pixel_to_logical;
+        var constants = definitionsModel.ConstantDefModel.Constants;
+        var projectileScale = (double)constants.engine_to_pixel * constants.pixel_to_logical;
         unit.DefId = hero.DefId;
         unit.Element = hero.ElementString;
         unit.Profession = hero.GetProfessionId();
@@ -81,19 +81,19 @@ public static partial class GameFightUtils
 
         var team = new FightTeam();
         var squad = new FightSquad();
-        for (int i = 0; i < unitIds.Length; i++)
+        for (var i = 0; i < unitIds.Length; i++)
         {
             if (string.IsNullOrEmpty(unitIds[i]))
             {
                 continue;
             }
 
-            HeroDefData row = definitionsModel.HeroDefModel.GetDefinition(unitIds[i]!, false, true)!;
-            string weaponId = weaponIds?[i] ?? row.weapon_id;
-            WeaponDefData weaponRow = definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;
+            var row = definitionsModel.HeroDefModel.GetDefinition(unitIds[i]!, false, true)!;
+            var weaponId = weaponIds?[i] ?? row.weapon_id;
+            var weaponRow = definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;
             var weapon = new FightWeaponData(weaponRow, definitionsModel, FightModel.NextWeaponInstanceId(), weaponLevel);
             var hero = new FightHeroData(row, FightModel.NextHeroInstanceId(), level, Math.Max(row.stars, stars), weapon, definitionsModel);
-            UnitData unit = HeroData2UnitData(hero, i == 1, definitionsModel);
+            var unit = HeroData2UnitData(hero, i == 1, definitionsModel);
             unit.SquadPositionIndex = i + 1;
             squad.Add(hero, unit);
         }
@@ -110,10 +110,10 @@ public static partial class GameFightUtils
             return null;
         }
 
-        string[] squadIds = ParseUtils.GetArrayFromCommaString(enemyDefData.Enemies, true);
-        float[] weights = enemyDefData.WaveWeights;
+        var squadIds = ParseUtils.GetArrayFromCommaString(enemyDefData.Enemies, true);
+        var weights = enemyDefData.WaveWeights;
         float sum = 0;
-        foreach (float w in weights)
+        foreach (var w in weights)
         {
             sum += w;
         }
@@ -123,13 +123,13 @@ public static partial class GameFightUtils
             sum = squadIds.Length;
         }
 
-        LevelDefData ranger = (LevelDefData?)definitionsModel.RangerLevelsDefModel.GetDefinition(enemyDefData.EnemyLevel, true, false)
+        var ranger = (LevelDefData?)definitionsModel.RangerLevelsDefModel.GetDefinition(enemyDefData.EnemyLevel, true, false)
             ?? definitionsModel.RangerLevelsDefModel.GetMaxDefinition();
         var team = new FightTeam();
-        for (int j = 0; j < squadIds.Length; j++)
+        for (var j = 0; j < squadIds.Length; j++)
         {
-            float weight = j < weights.Length ? weights[j] : 1f;
-            float coef = weight / sum * difficultyCoef;
+            var weight = j < weights.Length ? weights[j] : 1f;
+            var coef = weight / sum * difficultyCoef;
             team.Power = CalculateEnemySquadPower(enemyDefData.CummulativeEnemyDPS * coef, enemyDefData.CummulativeEnemyHP * coef, ranger);
             team.Squads.Add(definitionsModel.EnemySquadParser.CreateSquad(enemyDefData, squadIds[j], coef, randomGenerator));
         }
@@ -148,20 +148,20 @@ public static partial class GameFightUtils
     /// <summary>Carries the expedition's stored hit points and energy into the side's fighters.</summary>
     public static void PostProcessFightTeamForExpedition(FightTeam team)
     {
-        foreach (FightSquad squad in team.Squads)
+        foreach (var squad in team.Squads)
         {
-            for (int i = 0; i < squad.UnitDatas.Count; i++)
+            for (var i = 0; i < squad.UnitDatas.Count; i++)
             {
-                UnitData unit = squad.UnitDatas[i];
-                IHeroDataReadOnly hero = squad.HeroDatas[i];
-                SpecialSkillData? special = unit.Skills.OfType<SpecialSkillData>().FirstOrDefault();
-                double energy = hero.WeaponData?.GetExpeditionRelativeEnergy() ?? -1;
+                var unit = squad.UnitDatas[i];
+                var hero = squad.HeroDatas[i];
+                var special = unit.Skills.OfType<SpecialSkillData>().FirstOrDefault();
+                var energy = hero.WeaponData?.GetExpeditionRelativeEnergy() ?? -1;
                 if (special != null && energy >= 0)
                 {
                     unit.EnergyOverride = Math.Clamp(energy * special.EnergyCost, 0, special.EnergyCost);
                 }
 
-                double hp = hero.GetExpeditionRelativeHp();
+                var hp = hero.GetExpeditionRelativeHp();
                 if (hp >= 0)
                 {
                     unit.HpOverride = hp * unit.HpMax;
@@ -173,14 +173,14 @@ public static partial class GameFightUtils
     /// <summary>A fresh default weapon of a weapon row (the weapons feature owns owned weapons).</summary>
     public static FightWeaponData DefaultWeapon(string weaponId, DefinitionsModel definitionsModel)
     {
-        WeaponDefData row = definitionsModel.WeaponsDefModel.GetDefinition(weaponId, true, false)
+        var row = definitionsModel.WeaponsDefModel.GetDefinition(weaponId, true, false)
             ?? throw new InvalidOperationException("WeaponModel.GetDefaultWeapon missing data for: " + weaponId);
         return new FightWeaponData(row, definitionsModel);
     }
 
     private static void AddRows(UnitData unit, IHeroDataReadOnly hero, IReadOnlyList<SkillDefData> rows, SkillDefParser parser)
     {
-        foreach (SkillDefData? row in rows)
+        foreach (var row in rows)
         {
             if (row != null)
             {

@@ -43,9 +43,9 @@ public static partial class GameFightUtils
 
         while (!sequence.IsOver)
         {
-            string id = stageIdText + " " + (sequence.RightWave + 1).ToString(CultureInfo.InvariantCulture);
-            int fightSeed = sequence.NextFightSeed();
-            FightData data = CalculateFight(id, sequence.FightNumber, fightSeed, fightsOffsetId, sequence.Position, leftFightTeam, rightFightTeam, externalSkills, sequence.LeftWave, sequence.RightWave, definitionsModel, fightFactories, logToFile, logToOutput, logSink);
+            var id = stageIdText + " " + (sequence.RightWave + 1).ToString(CultureInfo.InvariantCulture);
+            var fightSeed = sequence.NextFightSeed();
+            var data = CalculateFight(id, sequence.FightNumber, fightSeed, fightsOffsetId, sequence.Position, leftFightTeam, rightFightTeam, externalSkills, sequence.LeftWave, sequence.RightWave, definitionsModel, fightFactories, logToFile, logToOutput, logSink);
             results.Add(data);
             leftTeams.Add(new List<IHeroDataReadOnly>(leftFightTeam.Squads[sequence.LeftWave].HeroDatas));
             rightTeams.Add(new List<IHeroDataReadOnly>(rightFightTeam.Squads[sequence.RightWave].HeroDatas));
@@ -74,7 +74,7 @@ public static partial class GameFightUtils
         bool logToOutput = false,
         IFightLogSink? logSink = null)
     {
-        FightData data = CreateFightData(id, wave, randomSeed, fightsOffsetId, currentFightPositionIndex, leftFightTeam.Squads[currentWaveLeft], rightFightTeam.Squads[currentWaveRight], externalSkills, definitionsModel, fightFactories, logToFile, logToOutput, logSink);
+        var data = CreateFightData(id, wave, randomSeed, fightsOffsetId, currentFightPositionIndex, leftFightTeam.Squads[currentWaveLeft], rightFightTeam.Squads[currentWaveRight], externalSkills, definitionsModel, fightFactories, logToFile, logToOutput, logSink);
         return CalculateFight(data, fightFactories, definitionsModel.ConstantDefModel.Constants.fight_delta_time);
     }
 
@@ -103,8 +103,8 @@ public static partial class GameFightUtils
         bool logToOutput = false,
         IFightLogSink? logSink = null)
     {
-        FightsOffsetDefData offsets = FightsOffsets(definitionsModel, fightsOffsetId);
-        Constants constants = definitionsModel.ConstantDefModel.Constants;
+        var offsets = FightsOffsets(definitionsModel, fightsOffsetId);
+        var constants = definitionsModel.ConstantDefModel.Constants;
         var data = new FightData
         {
             GettingHitEnergyGain = constants.getting_hit_energy_gain,
@@ -123,7 +123,7 @@ public static partial class GameFightUtils
             WaveHpRegen = constants.fight_wave_hp_regen,
             StartBasicAttack = constants.start_basic_attack,
         };
-        foreach (BuffDefData row in definitionsModel.BuffsDefModel.GetDefinitions())
+        foreach (var row in definitionsModel.BuffsDefModel.GetDefinitions())
         {
             data.BuffDatas.Add(fightFactories.BuffDataFactory.GetBuffData(row));
         }
@@ -150,8 +150,8 @@ public static partial class GameFightUtils
 
     private static void Place(FightSquad squad, List<UnitData> into, int team, int fightsOffsetId, int position, int lines, DefinitionsModel definitionsModel)
     {
-        bool isLeft = team == 0;
-        foreach (UnitData unit in squad.UnitDatas)
+        var isLeft = team == 0;
+        foreach (var unit in squad.UnitDatas)
         {
             unit.X = GetSquadOffset(fightsOffsetId, position, isLeft, definitionsModel) + GetInSquadPositionOffsetX(unit.SquadPositionIndex, isLeft, definitionsModel);
             unit.Line = FightUtils.GetLineForSquadPositionIndex(unit.SquadPositionIndex, lines);

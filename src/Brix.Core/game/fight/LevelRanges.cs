@@ -8,7 +8,7 @@ public static class LevelRanges
     /// <summary>"3-7" gives 3 to 7; a single number gives that minimum (at least 1) and no maximum.</summary>
     public static LevelRange Parse(string level)
     {
-        string[] parts = level.Split('-');
+        var parts = level.Split('-');
         var range = new LevelRange();
         if (parts.Length == 1)
         {

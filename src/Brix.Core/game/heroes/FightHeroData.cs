@@ -1,4 +1,3 @@
-using QuillMoor.BrixApplication;
 using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
@@ -65,9 +64,9 @@ public sealed class FightHeroData : IHeroDataReadOnly
 
     private static void AddRows(DefinitionsModel definitions, string ids, List<SkillDefData> into)
     {
-        foreach (string id in ParseUtils.GetArrayFromCommaString(ids, false))
+        foreach (var id in ParseUtils.GetArrayFromCommaString(ids, false))
         {
-            SkillDefData? row = definitions.SkillsDefModel.GetDefinition(id, false, true);
+            var row = definitions.SkillsDefModel.GetDefinition(id, false, true);
             if (row != null)
             {
                 into.Add(row);

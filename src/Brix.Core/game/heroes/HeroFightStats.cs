@@ -1,4 +1,3 @@
-using QuillMoor.BrixApplication;
 using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
@@ -11,12 +10,12 @@ public static class HeroFightStats
 {
     public static void Fill(double[] stats, HeroDefData row, int level, int stars, FightWeaponData? weapon, DefinitionsModel definitions)
     {
-        LevelDefData levelRow = LevelRow(definitions, row.profession, level);
-        double starMult = Math.Pow(definitions.ConstantDefModel.Constants.star_coef, Math.Max(stars, 1) - 1);
+        var levelRow = LevelRow(definitions, row.profession, level);
+        var starMult = Math.Pow(definitions.ConstantDefModel.Constants.star_coef, Math.Max(stars, 1) - 1);
         Set(stats, StatName.Hp, levelRow.hp * (double)row.hp_coef * starMult, weapon);
         Set(stats, StatName.Dps, levelRow.dps * (double)row.dps_coef * starMult, weapon);
         Set(stats, StatName.Armor, levelRow.armor * (double)row.armor_coef * starMult, weapon);
-        WeaponDefData? w = weapon?.Definition;
+        var w = weapon?.Definition;
         Set(stats, StatName.AtkSpeed, w != null && w.attack_speed > 0 ? w.attack_speed : row.attack_speed, weapon);
         Set(stats, StatName.Range, w != null && w.range > 0 ? w.range : row.range, weapon);
         Set(stats, StatName.MoveSpeed, row.movement_speed, weapon);
@@ -32,7 +31,7 @@ public static class HeroFightStats
     /// <summary>The class level row of the level, else the class's highest row.</summary>
     public static LevelDefData LevelRow(DefinitionsModel definitions, string profession, int level)
     {
-        LevelDefData? row = profession switch
+        var row = profession switch
         {
             "Warrior" => (LevelDefData?)definitions.WarriorLevelsDefModel.GetDefinition(level, true, false) ?? definitions.WarriorLevelsDefModel.GetMaxDefinition(),
             "Ranger" => (LevelDefData?)definitions.RangerLevelsDefModel.GetDefinition(level, true, false) ?? definitions.RangerLevelsDefModel.GetMaxDefinition(),
@@ -47,7 +46,7 @@ public static class HeroFightStats
     {
         if (weapon != null)
         {
-            (double flat, double percentage) = weapon.GetStatBonus(stat);
+            (var flat, var percentage) = weapon.GetStatBonus(stat);
             value = (value + flat) * (1 + percentage);
         }
 

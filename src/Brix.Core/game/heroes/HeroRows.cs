@@ -1,4 +1,3 @@
-using QuillMoor.BrixApplication;
 using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;

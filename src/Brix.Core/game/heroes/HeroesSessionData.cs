@@ -8,7 +8,7 @@ public sealed class HeroesSessionData : IValidatedSessionData
     public void Validate()
     {
         var seen = new HashSet<int>();
-        foreach (HeroSessionData? hero in Heroes)
+        foreach (var hero in Heroes)
         {
             if (hero == null)
             {

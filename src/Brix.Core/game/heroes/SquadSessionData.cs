@@ -10,7 +10,7 @@ public sealed class SquadSessionData : IValidatedSessionData
     public void Validate()
     {
         Slots ??= new();
-        foreach (SquadSlotData? slot in Slots)
+        foreach (var slot in Slots)
         {
             if (slot != null && (slot.SlotDefId <= 0 || slot.HeroInstId <= 0))
             {

@@ -1,5 +1,4 @@
 using Brix.Core.Framework;
-using QuillMoor.Common;
 
 namespace QuillMoor.Game;
 

@@ -1,7 +1,7 @@
-namespace Brix.Core.Framework;
 
 using QuillMoor.Game;
 
+namespace Brix.Core.Framework;
 /// <summary>The level-scaled amount of currency-shop offers.</summary>
 public static class CurrencyShopBetaAmount
 {

@@ -1,4 +1,3 @@
-using QuillMoor.BrixApplication;
 using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
@@ -19,9 +18,9 @@ public sealed class FightWeaponData : IWeaponDataReadOnly
         DefId = definition.id_weapon ?? string.Empty;
         BasicAttack = SkillRow(definitions, definition.basic_attack);
         SpecialSkill = SkillRow(definitions, definition.special_skill);
-        foreach (string id in ParseUtils.GetArrayFromCommaString(definition.passive_skills, false))
+        foreach (var id in ParseUtils.GetArrayFromCommaString(definition.passive_skills, false))
         {
-            SkillDefData? row = SkillRow(definitions, id);
+            var row = SkillRow(definitions, id);
             if (row != null)
             {
                 _passives.Add(row);
@@ -59,7 +58,7 @@ public sealed class FightWeaponData : IWeaponDataReadOnly
 
         void Add(string name, double value, bool isPercentage)
         {
-            if (!string.IsNullOrEmpty(name) && Stats.TryGetName(name, out StatName parsed) && parsed == stat)
+            if (!string.IsNullOrEmpty(name) && Stats.TryGetName(name, out var parsed) && parsed == stat)
             {
                 if (isPercentage)
                 {

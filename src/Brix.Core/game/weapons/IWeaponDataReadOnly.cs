@@ -1,5 +1,3 @@
-using QuillMoor.BrixApplication;
-
 namespace QuillMoor.Game;
 
 /// <summary>What fight building reads of a weapon.</summary>

@@ -7,7 +7,7 @@ public sealed class WeaponsSessionData : IValidatedSessionData
 
     public void Validate()
     {
-        foreach (WeaponSessionData? weapon in Weapons)
+        foreach (var weapon in Weapons)
         {
             weapon?.Validate();
         }

@@ -26,7 +26,10 @@ public sealed class CommandCollection
     public void SetTransactionalFlag(bool transactional)
     {
         if (IsNotEmpty())
+        {
             throw new InvalidOperationException("Can't change non-empty collection's transactional mode!");
+        }
+
         Transactional = transactional;
     }
 

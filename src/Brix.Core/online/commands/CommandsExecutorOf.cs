@@ -21,7 +21,9 @@ public sealed class CommandsExecutor<TContext> : CommandsExecutor
         foreach (var envelope in commands)
         {
             if (envelope != null && _commandsMapping.TryGetValue(envelope.GetType(), out var command))
+            {
                 command.Execute(_context, envelope.CommandData);
+            }
         }
     }
 }

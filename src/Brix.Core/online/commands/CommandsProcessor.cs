@@ -12,7 +12,10 @@ public class CommandsProcessor : INetworkCommandProcessor
     public virtual void Process(ICommandInputData inputData, ICommandOutputData outputData, bool sendAsap)
     {
         if (inputData == null)
+        {
             return;
+        }
+
         var command = new CommandData
         {
             Command = inputData.GetCommandName(),

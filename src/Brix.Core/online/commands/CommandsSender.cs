@@ -94,7 +94,10 @@ public sealed class CommandsSender : IDisposable
     public void BeginTransaction()
     {
         if (_nextCollection.Transactional)
+        {
             throw new InvalidOperationException("Already in transaction!");
+        }
+
         CreateNewCollection();
         _nextCollection.SetTransactionalFlag(true);
     }
@@ -102,7 +105,10 @@ public sealed class CommandsSender : IDisposable
     public void EndTransaction()
     {
         if (_nextCollection.Transactional && !_nextCollection.IsNotEmpty())
+        {
             throw new InvalidOperationException("Trying to end empty transaction!");
+        }
+
         CreateNewCollection();
     }
 
@@ -125,20 +131,31 @@ public sealed class CommandsSender : IDisposable
     private void TryFinishCollection(bool autoSend)
     {
         if (_nextCollection.Transactional)
+        {
             return;
+        }
+
         var queueEmpty = _collectionsQueue.Count == 0;
         if ((_nextCollection.AsapFlag && queueEmpty) || (queueEmpty && autoSend) || _nextCollection.Commands.Count > CommandsCollectionSize)
+        {
             CreateNewCollection();
+        }
     }
 
     private void CreateNewCollection()
     {
         if (!_nextCollection.IsNotEmpty())
+        {
             return;
+        }
+
         _nextCollection.Time = Truncate(_backendTime.GetTime());
         _collectionsQueue.Enqueue(_nextCollection);
         if (_nextCollection.AsapFlag)
+        {
             _lastCollectionAutoSend = 0;
+        }
+
         _collectionId++;
         _nextCollection = new CommandCollection(_collectionId, false);
     }
@@ -146,20 +163,31 @@ public sealed class CommandsSender : IDisposable
     private void TryAutoSend()
     {
         if (string.IsNullOrEmpty(_serverUrl) || _stopped || _sending)
+        {
             return;
+        }
+
         var now = _clock.GameTime;
         if (now < _lastCollectionAutoSend + CommandsAutoSendSeconds)
+        {
             return;
+        }
+
         _lastCollectionAutoSend = now;
         TryFinishCollection(true);
         if (_collectionsQueue.Count > 0)
+        {
             SendLoop = SendCollection();
+        }
     }
 
     private async Task SendCollection()
     {
         if (_sending || _stopped || _collectionsQueue.Count == 0)
+        {
             return;
+        }
+
         _sending = true;
         try
         {
@@ -179,11 +207,17 @@ public sealed class CommandsSender : IDisposable
                     break;
                 }
                 if (_disposed)
+                {
                     break;
+                }
+
                 _lostConnectionWarningTime = DateTime.MinValue;
                 UpdateTime(reply.Time);
                 if (!HandleReply(reply))
+                {
                     break;
+                }
+
                 if (!reply.Success)
                 {
                     OnlineLog.Error("Command collection failed! Commands:" + string.Concat(head.Commands.Select(c => c.Command + ",")));
@@ -196,7 +230,10 @@ public sealed class CommandsSender : IDisposable
         finally
         {
             if (_nextCollection.AsapFlag)
+            {
                 _lastCollectionAutoSend = 0;
+            }
+
             _sending = false;
         }
     }
@@ -242,21 +279,35 @@ public sealed class CommandsSender : IDisposable
     {
         var newest = _collectionsQueue.LastOrDefault();
         if (newest != null && newest.Time > replyTime)
+        {
             replyTime = newest.Time;
+        }
+
         if (replyTime == DateTime.MinValue)
+        {
             return;
+        }
+
         _backendTime.SyncTime(replyTime);
         if (_backendTime.CorrectionDelta > MaxCorrectionDelta)
+        {
             OnlineLog.Warning(string.Format(CultureInfo.InvariantCulture, "MaxCorrectionDelta exceeded! correctionDelta={0}", _backendTime.CorrectionDelta));
+        }
     }
 
     private void CheckConnection()
     {
         if (!_sending || _collectionsQueue.Count == 0 || IsLostConnectionWarningSet)
+        {
             return;
+        }
+
         var now = _backendTime.GetTime();
         if ((now - _collectionsQueue.Peek().SendTime).TotalSeconds <= LostConnectionWarningTime)
+        {
             return;
+        }
+
         _lostConnectionWarningTime = now;
         _lostConnectionWarningCallback?.Invoke(now);
     }

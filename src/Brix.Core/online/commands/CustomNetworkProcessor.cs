@@ -12,13 +12,18 @@ public sealed class CustomNetworkProcessor : CommandsProcessor
     {
         _enabled = enabled;
         foreach (var type in excludedInputTypes)
+        {
             _excludedCommandsMap[type] = true;
+        }
     }
 
     public override void Process(ICommandInputData inputData, ICommandOutputData outputData, bool sendAsap)
     {
         if (inputData == null || !_enabled || _excludedCommandsMap.ContainsKey(inputData.GetType()))
+        {
             return;
+        }
+
         base.Process(inputData, outputData, false);
     }
 }

@@ -20,10 +20,16 @@ public sealed class HeartbeatSender
     public void Update(double deltaTime)
     {
         if (_commandsSender.IsStopped)
+        {
             return;
+        }
+
         var now = _clock.GameTime;
         if (now < _lastHeartbeatTime + _heartbeatAutoSendTimeInSeconds)
+        {
             return;
+        }
+
         _lastHeartbeatTime = now;
         _commandsSender.AddCommand(new CommandData { Command = CommandName, Parameters = new HeartbeatData() }, false);
     }

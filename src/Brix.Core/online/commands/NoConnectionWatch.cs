@@ -35,7 +35,10 @@ public sealed class NoConnectionWatch
     public void OnLostConnectionWarning(DateTime time)
     {
         if (IsShutDown)
+        {
             return;
+        }
+
         _warnedAt = _clock.RealTime;
         _onWarning();
     }
@@ -44,14 +47,20 @@ public sealed class NoConnectionWatch
     public void Tick()
     {
         if (_warnedAt < 0 || IsShutDown)
+        {
             return;
+        }
+
         if (_isWarningSet?.Invoke() != true)
         {
             _warnedAt = -1;
             return;
         }
         if (_clock.RealTime - _warnedAt < ShutDownDelay)
+        {
             return;
+        }
+
         IsShutDown = true;
         _shutDownBackend?.Invoke();
         _onShutDown();

@@ -26,7 +26,9 @@ public static class IgnoredErrors
         foreach (var fragment in IgnoredErrorsList)
         {
             if (message.Contains(fragment, StringComparison.Ordinal) || fragment.Contains(message, StringComparison.Ordinal))
+            {
                 return true;
+            }
         }
         return false;
     }

@@ -83,7 +83,9 @@ public partial class BackendFacade : IBackendFacade, IDisposable
         {
             _commandsSender.Update();
             if (_heartbeatSender != null && _options.Clock.FrameCount % 60 == 0)
+            {
                 _heartbeatSender.Update(frameTime);
+            }
         });
     }
 
@@ -119,7 +121,10 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     private async Task<ResponseData> GetEndpointsCore(string discoveryUrl)
     {
         if (!IsAllowedAddress(discoveryUrl))
+        {
             return Failed("Discovery address must use https: " + discoveryUrl);
+        }
+
         var reply = await _requestSender.SendGetAsync<EndpointsResponseData>(discoveryUrl, 1);
         if (!reply.Success)
         {
@@ -132,25 +137,38 @@ public partial class BackendFacade : IBackendFacade, IDisposable
             var name = endpoint.Name ?? "";
             var url = endpoint.Url ?? "";
             if (!urls.TryAdd(name, url))
+            {
                 return Failed("Endpoint listed twice: " + name);
+            }
+
             if (url.Length > 0 && !IsAllowedAddress(url))
+            {
                 return Failed("Endpoint " + name + " must use https: " + url);
+            }
         }
         var groups = reply.Data?.InitialDataUrls ?? new();
         foreach (var url in groups.SelectMany(g => g))
         {
             if (!IsAllowedAddress(url))
+            {
                 return Failed("Initial data address must use https: " + url);
+            }
         }
         BackendTime.SyncTime(reply.Time);
         _urls = urls;
         _initialDataUrls = groups;
         _requestSender.Hosts.Add(discoveryUrl);
         foreach (var url in urls.Values.Concat(groups.SelectMany(g => g)))
+        {
             _requestSender.Hosts.Add(url);
+        }
+
         var logUrl = GetUrl(QuillEndpoints.AppLogs);
         if (logUrl.Length > 0)
+        {
             LogEndpointUrl = logUrl;
+        }
+
         _logSender.SetUrl(LogEndpointUrl);
         return new ResponseData { Success = true };
     }
@@ -170,7 +188,10 @@ public partial class BackendFacade : IBackendFacade, IDisposable
         else
         {
             if (reply.Success)
+            {
                 reply = FailedAs<LoginResponse>("Login reply without data.", reply.RequestId);
+            }
+
             OnlineLog.Debug("Error: " + SecretRedactor.Redact(reply.Error?.ToString()));
         }
         return reply;
@@ -179,7 +200,10 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     private async Task<ResponseData> StartGameCore()
     {
         if (_sessionData == null)
+        {
             throw new InvalidOperationException("Not logged in!");
+        }
+
         var reply = await _requestSender.SendAsync<ResponseData>(RequestData.Post(GetUrl(QuillEndpoints.StartGame)));
         if (!reply.Success)
         {

@@ -6,7 +6,10 @@ public sealed partial class BrixBackend
     public Task ConnectAccount(bool silent) => _dispatcher.Enter(async () =>
     {
         if (_connectInProgress)
+        {
             return;
+        }
+
         OnlineLog.Debug("ConnectAccount started");
         _connectInProgress = true;
         try
@@ -14,7 +17,10 @@ public sealed partial class BrixBackend
             var request = await _services.PlatformSignIn.SignInAsync(silent);
             var reply = await RestoreAccountAsync<BrixRestorePlayerData>(request, silent);
             if (IsDropped)
+            {
                 return;
+            }
+
             if (!reply.Success)
             {
                 OnlineLog.Debug("ConnectAccount error: " + reply.Error?.Message + ", " + SecretRedactor.Redact(reply.Error?.ErrorMessage));
@@ -56,16 +62,24 @@ public sealed partial class BrixBackend
     {
         var reply = await RestoreActionAsync(action, restoredRememberMeToken);
         if (IsDropped)
+        {
             return;
+        }
+
         if (!reply.Success)
         {
             HandleResponseData(reply);
             return;
         }
         if (action == RestoreAction.Replace)
+        {
             _rememberMeTokenStorage.SaveToken(GetSessionData()?.RememberMeToken);
+        }
         else if (action == RestoreAction.Restore)
+        {
             _rememberMeTokenStorage.SaveToken(restoredRememberMeToken);
+        }
+
         RestoreActionEvent?.Invoke(this, new RestoreActionEventArgs(action));
     });
 }

@@ -9,7 +9,10 @@ public sealed partial class BrixBackend
     {
         var result = await SendApiGetRequestAsync(queryId);
         if (IsDropped || listener == null)
+        {
             return;
+        }
+
         listener(new RequestRespondedEventArgs
         {
             Error = result.Error,
@@ -30,9 +33,15 @@ public sealed partial class BrixBackend
         {
             var reply = await SendApiCommandAsync<CommandResponseData>(input);
             if (IsDropped)
+            {
                 return;
+            }
+
             if (reply.Success)
+            {
                 HandleResponseData(reply);
+            }
+
             deliver(reply);
         }
         catch (Exception e)
@@ -45,9 +54,15 @@ public sealed partial class BrixBackend
     {
         var reply = await RequestSender.SendGetAsync<DefinitionsResponse>(GetUrl(QuillEndpoints.Definitions));
         if (IsDropped)
+        {
             return null;
+        }
+
         if (!reply.Success)
+        {
             HandleResponseData(reply);
+        }
+
         return reply;
     });
 
@@ -55,7 +70,10 @@ public sealed partial class BrixBackend
     {
         var result = await DownloadDefinitionsAsync(url);
         if (IsDropped)
+        {
             return null;
+        }
+
         return result.Success ? new DefinitionsDataResponse { Success = true, Data = result.Bytes } : new DefinitionsDataResponse { Success = false };
     });
 }

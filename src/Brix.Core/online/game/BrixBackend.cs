@@ -45,18 +45,27 @@ public sealed partial class BrixBackend : BackendFacade, IBrixBackend
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map)
     {
         if (_parser is JsonParserPolymorph polymorph)
+        {
             polymorph.Commands.SetMap(map);
+        }
     }
 
     public void GetEndpoints(string discoveryUrl) => Run(async () =>
     {
         var reply = await GetEndpointsAsync(discoveryUrl);
         if (IsDropped)
+        {
             return;
+        }
+
         if (reply.Success)
+        {
             EndpointsObtained?.Invoke(this, new UrlsObtainedEventArgs());
+        }
         else
+        {
             HandleResponseData(reply);
+        }
     });
 
     public void Login() => Run(async () =>
@@ -68,7 +77,10 @@ public sealed partial class BrixBackend : BackendFacade, IBrixBackend
             if (!reply.Success && reply.Error?.Code == BackendErrorCodes.InvalidOrExpireLoginToken)
             {
                 if (IsDropped)
+                {
                     return;
+                }
+
                 reply = await LoginAsync(GuestLogin());
             }
         }
@@ -77,21 +89,27 @@ public sealed partial class BrixBackend : BackendFacade, IBrixBackend
             reply = await LoginAsync(GuestLogin());
         }
         if (!IsDropped)
+        {
             CompleteLogin(reply, true);
+        }
     });
 
     public void Login(LoginRequestData request) => Run(async () =>
     {
         var reply = await LoginAsync(request);
         if (!IsDropped)
+        {
             CompleteLogin(reply, false);
+        }
     });
 
     public void LoadData(IDataParser parser) => Run(async () =>
     {
         var loaded = await LoadInitialData(parser);
         if (loaded && !IsDropped)
+        {
             AllDataLoaded?.Invoke(this, new AllDataLoadedEventArgs());
+        }
     });
 
     public void Destroy()
@@ -113,12 +131,19 @@ public sealed partial class BrixBackend : BackendFacade, IBrixBackend
         _loginResponseDataHandler.HandleResponseData(reply);
         var code = reply.Error?.Code ?? 0;
         if (BackendErrorCodes.IsMaintenance(code))
+        {
             return;
+        }
+
         if (signOut)
+        {
             _services.PlatformSignIn.SignOut();
+        }
         // Only a refused credential expires the stored token; a time-out or a server fault keeps it for the next try.
         if (IsBadLogin(code))
+        {
             _rememberMeTokenStorage.ExpireToken();
+        }
     }
 
     private static bool IsBadLogin(long code) =>

@@ -43,9 +43,15 @@ public sealed class DummyBackend : IBrixBackend
     public void Login(LoginRequestData request)
     {
         if (PlayerLogged == null)
+        {
             return;
+        }
+
         if (_session.playerId == 0)
+        {
             _session.playerId = _randomPlayerId();
+        }
+
         var data = new LoginResponseData
         {
             PlayerId = _session.playerId.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -12,7 +12,10 @@ public sealed class BackendDateTimeConverter : JsonConverter<DateTime>
     public override DateTime Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType == JsonTokenType.Null)
+        {
             return DateTime.MinValue;
+        }
+
         var text = reader.GetString() ?? throw new JsonException("Date expected.");
         var parsed = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
         return DateTime.SpecifyKind(parsed, DateTimeKind.Utc);

@@ -22,7 +22,9 @@ public abstract class DiscriminatorConverter<TBase> : JsonConverter<TBase> where
         foreach (var (key, type) in map)
         {
             if (!typeof(TBase).IsAssignableFrom(type) || type == typeof(TBase))
+            {
                 throw new ArgumentException($"Type of \"{key}\" must derive from {typeof(TBase).Name}: {type.Name}");
+            }
         }
         _map = new Dictionary<string, Type>(map, StringComparer.Ordinal);
     }
@@ -32,11 +34,17 @@ public abstract class DiscriminatorConverter<TBase> : JsonConverter<TBase> where
     public override TBase? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType == JsonTokenType.Null)
+        {
             return null;
+        }
+
         using var doc = JsonDocument.ParseValue(ref reader);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
+        {
             throw new JsonException($"{typeof(TBase).Name} must be a JSON object.");
+        }
+
         string? key = null;
         foreach (var member in root.EnumerateObject())
         {
@@ -47,7 +55,10 @@ public abstract class DiscriminatorConverter<TBase> : JsonConverter<TBase> where
             }
         }
         if (key != null && _map.TryGetValue(key, out var type))
+        {
             return (TBase?)root.Deserialize(type, options);
+        }
+
         var plain = new TBase();
         SetKey(plain, key);
         return plain;

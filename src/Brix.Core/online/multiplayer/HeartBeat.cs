@@ -27,7 +27,10 @@ public sealed class HeartBeat : GameModel
     public override void Tick()
     {
         if (!_started)
+        {
             return;
+        }
+
         var now = Context.FrameClock.RealtimeSinceStartup;
         if (now - _lastBeat > _frequency)
         {

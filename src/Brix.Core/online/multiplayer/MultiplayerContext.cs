@@ -44,7 +44,10 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public void Start()
     {
         if (_started)
+        {
             return;
+        }
+
         _started = true;
         ModelsContainer.Init();
     }
@@ -55,7 +58,9 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     {
         ModelsContainer.Dispose();
         if (_host.ErrorHandler.Successor == _commandsExecutor)
+        {
             _host.ErrorHandler.SetSuccessor(null);
+        }
     }
 
     private void DefineBackendCommands()

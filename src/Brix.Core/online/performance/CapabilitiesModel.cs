@@ -35,7 +35,9 @@ public sealed class CapabilitiesModel
         foreach (var (name, value) in properties)
         {
             if (!SystemInfoPropertiesFilter.Contains(name))
+            {
                 info[name] = value == null ? null : JsonValue.Create(value is Enum ? value.ToString() : value);
+            }
         }
         var text = info.ToJsonString();
         OnlineLog.Debug("SystemInfo=" + text);

@@ -46,11 +46,17 @@ public sealed class FPSTracker : IDisposable
     public void Update(double unscaledDeltaTime)
     {
         if (_destroyed || !_initialized)
+        {
             return;
+        }
+
         _frameCount++;
         _elapsedTime += unscaledDeltaTime;
         if (_elapsedTime <= 0.5)
+        {
             return;
+        }
+
         var sample = Math.Round(_frameCount / _elapsedTime, 1, MidpointRounding.AwayFromZero);
         _frameCount = 0;
         _elapsedTime = 0;
@@ -71,12 +77,20 @@ public sealed class FPSTracker : IDisposable
     public void ChangeContext(string contextName, bool add)
     {
         if (_destroyed || !_initialized || (add && _context.Contains(contextName)))
+        {
             return;
+        }
+
         var before = _context.ToList();
         if (add)
+        {
             _context.Add(contextName);
+        }
         else if (_context.LastIndexOf(contextName) is var index and >= 0)
+        {
             _context.RemoveAt(index);
+        }
+
         var total = _stats.Sum();
         if (before.Count > 0 && total > 0)
         {

@@ -29,11 +29,17 @@ public sealed class GCMonitor : IDisposable
     public void Update(double realTime)
     {
         if (EventAggregator == null || realTime - _lastUpdate < RefreshFrequency)
+        {
             return;
+        }
+
         _lastUpdate = realTime;
         var memory = Mebibytes();
         if (memory < _prevMemory)
+        {
             EventAggregator.Trigger(new GarbageCollectedEvent());
+        }
+
         _prevMemory = memory;
     }
 

@@ -25,7 +25,10 @@ public static class LoadTimeTracker
         lock (Gate)
         {
             if (Times.Exists(t => t.Step == step))
+            {
                 return;
+            }
+
             Times.Add(new TimeRecord
             {
                 Action = action,
@@ -45,7 +48,10 @@ public static class LoadTimeTracker
         {
             record = Times.Find(t => t.Step == step);
             if (record == null || record.Stopped)
+            {
                 return;
+            }
+
             var now = GetTime();
             record.StepTime = now - record.StartTime;
             record.TotalTime = now - _timeOffset;
@@ -58,7 +64,9 @@ public static class LoadTimeTracker
     public static List<TimeRecord> GetReadyRecords()
     {
         lock (Gate)
+        {
             return Times.FindAll(t => t.Stopped && !t.Tracked);
+        }
     }
 
     public static void SetTracked(LoadStep step)
@@ -67,7 +75,9 @@ public static class LoadTimeTracker
         {
             var record = Times.Find(t => t.Step == step);
             if (record != null)
+            {
                 record.Tracked = true;
+            }
         }
     }
 

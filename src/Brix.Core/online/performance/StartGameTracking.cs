@@ -38,7 +38,10 @@ public static class StartGameTracking
     public static void Track(string msg, string? msg2 = null, string? msg3 = null)
     {
         if (!Enabled)
+        {
             return;
+        }
+
         var now = Clock();
         lock (Gate)
         {
@@ -55,7 +58,10 @@ public static class StartGameTracking
     public static void StartTrackAsync(string id, string? param1 = null, string? param2 = null)
     {
         if (!Enabled)
+        {
             return;
+        }
+
         var label = id + param1 + param2;
         var now = Clock();
         lock (Gate)
@@ -73,14 +79,20 @@ public static class StartGameTracking
     public static void StopTrackAsync(string id, string? param1 = null, string? param2 = null)
     {
         if (!Enabled)
+        {
             return;
+        }
+
         var label = id + param1 + param2;
         var now = Clock();
         lock (Gate)
         {
             var entry = TrackingDatas.Find(t => t.async && t.msg == label);
             if (entry == null)
+            {
                 return;
+            }
+
             entry.timeEnd = now;
             entry.timeDelta += now - entry.timeStart;
         }
@@ -89,7 +101,9 @@ public static class StartGameTracking
     public static List<TrackingData> GetTrackingData()
     {
         lock (Gate)
+        {
             return TrackingDatas.ToList();
+        }
     }
 
     public static string PrintTimeTracking()
@@ -97,7 +111,10 @@ public static class StartGameTracking
         var sync = new StringBuilder("\n  Start |   Time |").Append("\n--------|--------|------------------");
         var parallel = new StringBuilder("  Start |   Time |").Append("\n--------|--------|------------------");
         foreach (var entry in GetTrackingData())
+        {
             (entry.async ? parallel : sync).Append('\n').Append(Ms(entry.timeStart)).Append(" | ").Append(Ms(entry.timeDelta)).Append(" | ").Append(entry.msg);
+        }
+
         return sync + "\n\n" + parallel;
     }
 
@@ -105,11 +122,17 @@ public static class StartGameTracking
     public static void LogToLogstash(IBackendFacade backend)
     {
         if (!Enabled)
+        {
             return;
+        }
+
         var sync = new StringBuilder("Start|Time");
         var parallel = new StringBuilder("Start|Time");
         foreach (var entry in GetTrackingData())
+        {
             (entry.async ? parallel : sync).Append('\n').Append(Ms(entry.timeStart)).Append(" | ").Append(Ms(entry.timeDelta)).Append(" | ").Append(entry.msg);
+        }
+
         backend.SendLogAsync(new AppLogData
         {
             description = "TIME TRACKING\n" + sync + "\n" + parallel,

@@ -22,7 +22,10 @@ public static class GameCenter
         {
             var parts = message.Split(';');
             if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var code))
+            {
                 throw new FormatException("Can't create GKError!");
+            }
+
             Code = code;
             Error = parts.Length > 1 ? parts[1] : "";
         }
@@ -36,7 +39,10 @@ public static class GameCenter
     {
         var parts = data.Split(';');
         if (parts.Length < 5)
+        {
             throw new FormatException("Game Center identity needs five parts.");
+        }
+
         var identity = new GameCenterIdentity { player_id = parts[0], url = parts[1], signature = parts[2], salt = parts[3], timestamp = parts[4] };
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonParser.Instance.SerializeObject(identity)));
     }

@@ -33,7 +33,10 @@ public sealed class LoginHandler : IPlatformSignIn, IDisposable
     public Task<LoginRequestData> LoginGPGS(bool silent)
     {
         if (_tcs != null)
+        {
             throw new InvalidOperationException("Login already running!");
+        }
+
         var tcs = new TaskCompletionSource<LoginRequestData>(TaskCreationOptions.RunContinuationsAsynchronously);
         _tcs = tcs;
         _service.Activate();
@@ -56,7 +59,10 @@ public sealed class LoginHandler : IPlatformSignIn, IDisposable
             if (!success)
             {
                 if (error != "Authentication canceled")
+                {
                     OnlineLog.Warning("Google Login failed! error=" + error, LOG_TAG);
+                }
+
                 tcs.TrySetException(new InvalidOperationException("Google Login failed! error=" + error));
                 return;
             }

@@ -40,19 +40,29 @@ public sealed class BackendRequests
     public void DestroyRequests()
     {
         if (_handlers.Count == 0)
+        {
             return;
+        }
+
         var copy = _handlers.ToArray();
         _handlers.Clear();
         foreach (var handler in copy)
+        {
             handler.Dispose();
+        }
     }
 
     /// <summary>At the start of the owner's frame; walks a copy, so callbacks may send or destroy requests.</summary>
     public void Update()
     {
         if (_handlers.Count == 0)
+        {
             return;
+        }
+
         foreach (var handler in _handlers.ToArray())
+        {
             handler.Update();
+        }
     }
 }

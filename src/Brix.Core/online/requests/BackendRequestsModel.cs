@@ -31,10 +31,16 @@ public sealed class BackendRequestsModel
     public static string ParametersToString(IReadOnlyList<BackendRequestParameter>? parameters)
     {
         if (parameters == null || parameters.Count == 0)
+        {
             return "";
+        }
+
         var text = new StringBuilder("?");
         foreach (var parameter in parameters)
+        {
             text.Append(parameter.Id).Append('=').Append(Uri.EscapeDataString(parameter.Value ?? "")).Append('&');
+        }
+
         return text.ToString();
     }
 
@@ -44,7 +50,10 @@ public sealed class BackendRequestsModel
         _backend.SendApiGetRequest(fullId, answer =>
         {
             if (_restartGuard.IsSessionInvalid(restartCounter))
+            {
                 return;
+            }
+
             callback(Read<T>(answer.ResponseData));
         });
     }
@@ -53,14 +62,23 @@ public sealed class BackendRequestsModel
     {
         var fallback = new T { Success = false, Error = new ErrorData { Message = "Unknown error" } };
         if (string.IsNullOrWhiteSpace(text))
+        {
             return fallback;
+        }
+
         try
         {
             var read = JsonParser.Instance.DeserializeObject<T>(text);
             if (read == null)
+            {
                 return fallback;
+            }
+
             if (!read.Success)
+            {
                 OnlineLog.Warning("Get request failed [" + typeof(T).FullName + "], Message: " + read.Error?.Message);
+            }
+
             return read;
         }
         catch (Exception e)

@@ -41,7 +41,10 @@ public sealed class RequestCallbackHandler<T> : IRequestCallbackHandler where T 
         lock (_gate)
         {
             if (_callback == null || _restartGuard.IsSessionInvalid(_restartCounter))
+            {
                 return;
+            }
+
             _response = response;
             _responseReady = true;
         }
@@ -55,14 +58,19 @@ public sealed class RequestCallbackHandler<T> : IRequestCallbackHandler where T 
         lock (_gate)
         {
             if (!_responseReady)
+            {
                 return;
+            }
+
             callback = _callback;
             response = _response;
         }
         Dispose();
         // Checked again at delivery: a stop between the answer and the frame drops it too.
         if (callback != null && response != null && !_restartGuard.IsSessionInvalid(_restartCounter))
+        {
             callback(response);
+        }
     }
 
     public void Dispose()

@@ -26,7 +26,10 @@ public static class Base64Url
         var text = base64UrlString.Replace(Base64UrlCharacter62, Base64Character62).Replace(Base64UrlCharacter63, Base64Character63);
         var rest = text.Length % 4;
         if (rest > 0)
+        {
             text += new string(Base64PadCharacter, 4 - rest);
+        }
+
         return Convert.FromBase64String(text);
     }
 

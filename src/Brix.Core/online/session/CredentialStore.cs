@@ -21,7 +21,9 @@ public sealed class CredentialStore
     public string? Get(string key)
     {
         lock (_gate)
+        {
             return Load().TryGetValue(key, out var value) ? value : null;
+        }
     }
 
     public void Set(string key, string value)
@@ -40,7 +42,9 @@ public sealed class CredentialStore
         {
             var all = Load();
             if (all.Remove(key))
+            {
                 Write(all);
+            }
         }
     }
 
@@ -48,7 +52,10 @@ public sealed class CredentialStore
     {
         var text = AtomicFile.ReadAllText(_path);
         if (string.IsNullOrWhiteSpace(text))
+        {
             return new(StringComparer.Ordinal);
+        }
+
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? new(StringComparer.Ordinal);

@@ -15,7 +15,10 @@ public static class DesktopDeviceId
         var path = Path.Combine(dataFolder, FileName);
         var text = AtomicFile.ReadAllText(path)?.Trim();
         if (text != null && Guid.TryParseExact(text, "D", out _))
+        {
             return text;
+        }
+
         var id = Guid.NewGuid().ToString("D");
         AtomicFile.WriteAllText(path, id);
         return id;

@@ -27,9 +27,15 @@ public sealed class DeviceIdStorage : IDeviceIdStorage
     {
         var stored = _playerPrefsStorage.GetToken();
         if (!string.IsNullOrEmpty(stored))
+        {
             return stored;
+        }
+
         if (!string.IsNullOrEmpty(_session.deviceId))
+        {
             return _session.deviceId;
+        }
+
         return _usePermanentDeviceId ? _platformDeviceId() ?? "" : "";
     }
 

@@ -27,7 +27,10 @@ public sealed class JsonFilePreferences : IPreferences
     {
         var text = AtomicFile.ReadAllText(path);
         if (string.IsNullOrWhiteSpace(text))
+        {
             return new(StringComparer.Ordinal);
+        }
+
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? new(StringComparer.Ordinal);

@@ -23,7 +23,10 @@ public sealed class RememberMeTokenStorage : IRememberMeTokenStorage
         {
             var legacy = _legacyPreferences.GetString(RememberMeTokenKey) ?? "";
             if (_credentials.Get(RememberMeTokenKey) == null)
+            {
                 _credentials.Set(RememberMeTokenKey, legacy);
+            }
+
             _legacyPreferences.DeleteKey(RememberMeTokenKey);
             _legacyPreferences.Save();
         }
@@ -34,7 +37,9 @@ public sealed class RememberMeTokenStorage : IRememberMeTokenStorage
     public void SaveToken(string? token)
     {
         if (!string.IsNullOrEmpty(token))
+        {
             _credentials.Set(RememberMeTokenKey, token);
+        }
     }
 
     public void DeleteToken() => _credentials.Remove(RememberMeTokenKey);
@@ -46,7 +51,10 @@ public sealed class RememberMeTokenStorage : IRememberMeTokenStorage
     {
         var token = GetToken();
         if (token == null)
+        {
             return false;
+        }
+
         var jwt = new SimpleJwtToken(token);
         var utc = time.Kind == DateTimeKind.Unspecified ? DateTime.SpecifyKind(time, DateTimeKind.Utc) : time.ToUniversalTime();
         return jwt.Payload != null && utc < jwt.ValidTo;

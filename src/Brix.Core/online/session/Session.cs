@@ -26,31 +26,61 @@ public sealed class Session : ISession
     public string deviceId
     {
         get => _data?.deviceId ?? "";
-        set { if (_data != null) _data.deviceId = value ?? ""; }
+        set
+        {
+            if (_data != null)
+            {
+                _data.deviceId = value ?? "";
+            }
+        }
     }
 
     public int playerId
     {
         get => _data?.playerId ?? 0;
-        set { if (_data != null) _data.playerId = value; }
+        set
+        {
+            if (_data != null)
+            {
+                _data.playerId = value;
+            }
+        }
     }
 
     public string loginToken
     {
         get => _data == null ? "" : _credentials.Get(LoginTokenKey) ?? "";
-        set { if (_data != null) _credentials.Set(LoginTokenKey, value ?? ""); }
+        set
+        {
+            if (_data != null)
+            {
+                _credentials.Set(LoginTokenKey, value ?? "");
+            }
+        }
     }
 
     public string authenticationToken
     {
         get => _data == null ? "" : _credentials.Get(AuthenticationTokenKey) ?? "";
-        set { if (_data != null) _credentials.Set(AuthenticationTokenKey, value ?? ""); }
+        set
+        {
+            if (_data != null)
+            {
+                _credentials.Set(AuthenticationTokenKey, value ?? "");
+            }
+        }
     }
 
     public bool showLogin
     {
         get => _data?.showLogin ?? false;
-        set { if (_data != null) _data.showLogin = value; }
+        set
+        {
+            if (_data != null)
+            {
+                _data.showLogin = value;
+            }
+        }
     }
 
     /// <summary>The GUID of this run, written at <see cref="Init"/>.</summary>
@@ -66,7 +96,10 @@ public sealed class Session : ISession
     public void Save()
     {
         if (_data == null)
+        {
             return;
+        }
+
         var file = new SessionData
         {
             playerId = _data.playerId,
@@ -97,7 +130,10 @@ public sealed class Session : ISession
             return new SessionData();
         }
         if (string.IsNullOrWhiteSpace(text))
+        {
             return new SessionData();
+        }
+
         SessionData? data;
         try
         {
@@ -109,7 +145,10 @@ public sealed class Session : ISession
             return new SessionData();
         }
         if (data == null)
+        {
             return new SessionData();
+        }
+
         MoveTokenOut(LoginTokenKey, data.loginToken);
         MoveTokenOut(AuthenticationTokenKey, data.authenticationToken);
         data.loginToken = "";
@@ -122,6 +161,8 @@ public sealed class Session : ISession
     private void MoveTokenOut(string key, string? token)
     {
         if (!string.IsNullOrEmpty(token))
+        {
             _credentials.Set(key, token);
+        }
     }
 }

@@ -18,7 +18,10 @@ public sealed class SimpleJwtToken
         JwtEncodedString = jwtEncodedString;
         var parts = jwtEncodedString.Split('.', MaxJwtSegmentCount + 1);
         if (parts.Length < 3)
+        {
             return;
+        }
+
         RawHeader = parts[0];
         RawPayload = parts[1];
         RawSignature = parts[2];
@@ -26,7 +29,9 @@ public sealed class SimpleJwtToken
         {
             Payload = JsonNode.Parse(Base64Url.Decode(RawPayload)) as JsonObject;
             if (Payload != null && Payload.TryGetPropertyValue(JwtRegisteredClaimNames.Exp, out var exp) && exp != null)
+            {
                 ValidTo = UnixEpoch.AddSeconds(ParseTimeValue(exp));
+            }
         }
         catch (Exception e) when (e is FormatException or JsonException or ArgumentException or InvalidOperationException)
         {
@@ -44,13 +49,19 @@ public sealed class SimpleJwtToken
     public static long ParseTimeValue(JsonNode value)
     {
         if (value is not JsonValue v)
+        {
             return 0;
+        }
+
         var element = v.GetValue<JsonElement>();
         switch (element.ValueKind)
         {
             case JsonValueKind.Number:
                 if (element.TryGetInt64(out var whole))
+                {
                     return whole;
+                }
+
                 var real = element.GetDouble();
                 return real >= long.MaxValue || real <= long.MinValue ? 0 : (long)real;
             case JsonValueKind.String:

@@ -17,7 +17,10 @@ public class TokenPlayerPrefsStorage : ITokenStorage
     public virtual void SaveToken(string? token)
     {
         if (string.IsNullOrEmpty(token))
+        {
             return;
+        }
+
         _preferences.SetString(_prefsKey, token);
         _preferences.Save();
     }

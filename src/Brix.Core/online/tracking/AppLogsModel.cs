@@ -52,7 +52,10 @@ public sealed class AppLogsModel : IDisposable
         {
             // A failed app-log post logs a "nolog" line; reporting it would post again and could loop for ever.
             if (_errorOccured || IgnoredErrors.IsIgnored(description) || !IsLogTypeAllowed(type) || description.StartsWith(NoLogPrefix, StringComparison.Ordinal))
+            {
                 return;
+            }
+
             var level = type switch
             {
                 LogMessageType.Warning => LogLevel.Warning,
@@ -60,7 +63,10 @@ public sealed class AppLogsModel : IDisposable
                 _ => LogLevel.Error,
             };
             if (level == LogLevel.Error)
+            {
                 _errorOccured = true;
+            }
+
             var playerId = _session.playerId;
             Send(new AppLogData
             {

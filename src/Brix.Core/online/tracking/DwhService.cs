@@ -21,9 +21,14 @@ public sealed class DwhService
     {
         _sendQueue.Enqueue(new EventRequestData(eventName, eventData));
         if (_backend.IsSessionInitialized)
+        {
             _baseUrl = _backend.GetUrl(QuillEndpoints.DwhEvents);
+        }
+
         if (!string.IsNullOrEmpty(_baseUrl) && !_sendInProgress)
+        {
             _ = _backend.Dispatcher.Enter(SendLoop);
+        }
     }
 
     private async Task SendLoop()
@@ -36,12 +41,19 @@ public sealed class DwhService
                 var next = _sendQueue.Dequeue();
                 var request = RequestData.Post(_baseUrl!.Replace(EventNameMarker, Uri.EscapeDataString(next.EventName), StringComparison.Ordinal));
                 if (next.EventData is string text)
+                {
                     request.BodyData = text;
+                }
                 else
+                {
                     request.Data = next.EventData;
+                }
+
                 var reply = await _backend.RequestSender.SendAsync<ResponseData>(request);
                 if (!reply.Success)
+                {
                     OnlineLog.Warning("DWH SendEvent failed! eventName=" + next.EventName);
+                }
             }
         }
         finally

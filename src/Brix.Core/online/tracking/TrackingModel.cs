@@ -10,7 +10,9 @@ public sealed class TrackingModel
     {
         _backend = backend as BackendFacade;
         if (_backend != null)
+        {
             _dwhService = new DwhService(_backend);
+        }
     }
 
     public int Queued => _dwhService?.Queued ?? 0;

@@ -9,14 +9,20 @@ public sealed class BackendHosts
     public void Add(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
             lock (_gate)
+            {
                 _authorities.Add(Key(uri));
+            }
+        }
     }
 
     public bool Contains(Uri uri)
     {
         lock (_gate)
+        {
             return _authorities.Contains(Key(uri));
+        }
     }
 
     private static string Key(Uri uri) => uri.Scheme + "://" + uri.Authority;

@@ -38,7 +38,9 @@ public sealed class BackendTime
     public DateTime GetLastTime()
     {
         lock (_gate)
+        {
             return _lastTime;
+        }
     }
 
     public void SyncTime(DateTime time)
@@ -46,14 +48,19 @@ public sealed class BackendTime
         lock (_gate)
         {
             if (time == _timeFromBackend)
+            {
                 return;
+            }
+
             var delta = _timeFromBackend == DateTime.MinValue ? 0 : (Estimate() - time).TotalSeconds;
             CorrectionDelta = delta;
             _timeFromBackend = time;
             _lastTime = time;
             _lastSyncTime = _currentTime = _clock.RealTime;
             if (delta > 0)
+            {
                 _lastSyncTime -= delta;
+            }
         }
     }
 

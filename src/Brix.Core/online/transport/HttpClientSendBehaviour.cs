@@ -32,7 +32,9 @@ public class HttpClientSendBehaviour : ISendBehaviour
     public async Task<RequestResult> SendAsync(RequestData request)
     {
         if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
             return RequestResult.Fail("Invalid request address: \"" + request.Url + "\"", RequestSendErrorCodes.UnknownException);
+        }
 
         using var message = CreateRequest(request, uri);
         using var timeout = new CancellationTokenSource(_timeout);
@@ -41,9 +43,15 @@ public class HttpClientSendBehaviour : ISendBehaviour
             using var response = await _httpClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (status < 200 || status > 299)
+            {
                 return RequestResult.Fail(response.ReasonPhrase ?? response.StatusCode.ToString(), status);
+            }
+
             if (request.IsBinary)
+            {
                 return RequestResult.Ok(await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false), null);
+            }
+
             return RequestResult.Ok(await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false));
         }
         catch (OperationCanceledException e)
@@ -70,13 +78,23 @@ public class HttpClientSendBehaviour : ISendBehaviour
     {
         var message = new HttpRequestMessage(RequestMethods[(int)request.RequestMethod], uri);
         foreach (var (name, value) in request.Headers)
+        {
             message.Headers.TryAddWithoutValidation(name, value);
+        }
+
         if (request.BodyData != null)
+        {
             message.Content = new StringContent(request.BodyData, Encoding.UTF8, "application/json");
+        }
         else if (request.Data is string text)
+        {
             message.Content = new StringContent(text, Encoding.UTF8, "application/json");
+        }
         else if (request.Data != null)
+        {
             message.Content = CreateHttpContent(request.Data);
+        }
+
         return message;
     }
 

@@ -26,7 +26,10 @@ public sealed class LogSender
     public void Send(object? record)
     {
         if (record == null)
+        {
             return;
+        }
+
         _sendQueue.Enqueue(record);
         StartDrain();
     }
@@ -34,7 +37,10 @@ public sealed class LogSender
     private void StartDrain()
     {
         if (string.IsNullOrEmpty(_url) || Interlocked.CompareExchange(ref _sendInProgress, 1, 0) != 0)
+        {
             return;
+        }
+
         Drained = Task.Run(Drain);
     }
 
@@ -47,7 +53,9 @@ public sealed class LogSender
                 var url = _url ?? "";
                 var result = await _sendBehaviour.SendAsync(RequestData.Post(url, record)).ConfigureAwait(false);
                 if (!result.Success)
+                {
                     OnlineLog.Debug($"{AppLogsModel.NoLogPrefix} Send to {url} failed! statusCode={result.StatusCode} error={result.Error?.Split('\n')[0]}");
+                }
             }
         }
         finally
@@ -56,6 +64,8 @@ public sealed class LogSender
         }
         // A record queued between the last dequeue and the flag being cleared still leaves.
         if (!_sendQueue.IsEmpty)
+        {
             StartDrain();
+        }
     }
 }

@@ -79,7 +79,10 @@ public sealed class MainThreadDispatcher : SynchronizationContext
     public bool WaitForWork(TimeSpan limit)
     {
         if (!_queue.IsEmpty)
+        {
             return true;
+        }
+
         var got = _signal.Wait(limit);
         return got || !_queue.IsEmpty;
     }

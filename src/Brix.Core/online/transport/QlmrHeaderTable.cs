@@ -15,15 +15,21 @@ public sealed class QlmrHeaderTable
         {
             var index = _entries.FindIndex(e => e.Key == name);
             if (index >= 0)
+            {
                 _entries[index] = new(name, value);
+            }
             else
+            {
                 _entries.Add(new(name, value));
+            }
         }
     }
 
     public KeyValuePair<string, string>[] Snapshot()
     {
         lock (_gate)
+        {
             return _entries.ToArray();
+        }
     }
 }

@@ -24,7 +24,10 @@ public sealed class QuillHttpClientSendBehaviour : HttpClientSendBehaviour
         foreach (var (name, value) in _headers.Snapshot())
         {
             if (!ownHost && IsLoginHeader(name))
+            {
                 continue;
+            }
+
             message.Headers.TryAddWithoutValidation(name, value);
         }
         message.Headers.TryAddWithoutValidation(QuillHttpHeaders.QLMR_REQUEST_ID, request.RequestId);

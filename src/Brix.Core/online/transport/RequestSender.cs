@@ -31,12 +31,17 @@ public sealed class RequestSender
             LogRequestRetry(request);
             result = await _sendBehaviour.SendAsync(request).ConfigureAwait(false);
             if (result.Success || result.StatusCode == 403)
+            {
                 break;
+            }
+
             var wait = WaitAfter(request.RetryNo);
             request.RetryNo++;
             await _delay.Wait(wait, token).ConfigureAwait(false);
             if (request.RetryNo >= tries)
+            {
                 break;
+            }
         }
         LogRequestResult(request, result);
         return result;
@@ -45,23 +50,34 @@ public sealed class RequestSender
     private void LogRequestSend(RequestData request)
     {
         if (_writeToLog)
+        {
             OnlineLog.Debug("HttpRequest " + request.RequestMethod + " " + LogUrl(request.Url) + " requestId=" + request.RequestId);
+        }
     }
 
     private void LogRequestRetry(RequestData request)
     {
         if (_writeToLog && request.RetryNo > 0)
+        {
             OnlineLog.Debug($"HttpRequest requestId={request.RequestId} retry={request.RetryNo}");
+        }
     }
 
     private void LogRequestResult(RequestData request, RequestResult result)
     {
         if (!_writeToLog)
+        {
             return;
+        }
+
         if (result.Success)
+        {
             OnlineLog.Debug("HttpResponse requestId=" + request.RequestId);
+        }
         else
+        {
             OnlineLog.Error($"HttpResponse {request.RequestMethod} {LogUrl(request.Url)} requestId={request.RequestId} statusCode={result.StatusCode} error={FirstLine(result.Error)}");
+        }
     }
 
     // A download address may carry a signed query; the log keeps the path only.
@@ -75,7 +91,10 @@ public sealed class RequestSender
     private static string FirstLine(string? text)
     {
         if (string.IsNullOrEmpty(text))
+        {
             return "";
+        }
+
         var end = text.IndexOf('\n');
         return end < 0 ? text : text[..end].TrimEnd('\r');
     }

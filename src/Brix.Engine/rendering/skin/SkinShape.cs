@@ -11,7 +11,10 @@ public sealed class SkinShape
     internal SkinShape(Sprite sprite, byte[] alpha)
     {
         if (alpha.Length != sprite.Texture.Width * sprite.Texture.Height)
+        {
             throw new ArgumentException($"{sprite.Name}: {alpha.Length} alpha bytes for a {sprite.Texture.Width}x{sprite.Texture.Height} texture", nameof(alpha));
+        }
+
         Sprite = sprite;
         _alpha = alpha;
     }
@@ -31,7 +34,10 @@ public sealed class SkinShape
     public byte AlphaAt(int x, int y)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
             throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside the {Width}x{Height} texture of {Sprite.Name}");
+        }
+
         return _alpha[y * Width + x];
     }
 

@@ -207,7 +207,7 @@ public class Buff
     /// <summary>Called after the buff left its list, while <see cref="Unit"/> is still set; kinds call the base last.</summary>
     public virtual void OnRemoved()
     {
-        Fight? fight = Unit?.Fight;
+        var fight = Unit?.Fight;
         if (fight != null && fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Buff.OnRemoved {0}", this));
@@ -246,8 +246,8 @@ public class Buff
     /// <summary>The common part of adding, run by the manager after <see cref="OnAdded"/>.</summary>
     public void OnAddedInternal()
     {
-        Fight? fight = Unit?.Fight;
-        bool log = fight != null && fight.FightLogEnabled;
+        var fight = Unit?.Fight;
+        var log = fight != null && fight.FightLogEnabled;
         if (log)
         {
             fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "Buff.OnAdded Buff:{0}, StackSize:{1}", this, BuffManager!.GetStackCount(Id, Caster)));
@@ -276,9 +276,9 @@ public class Buff
             return;
         }
 
-        List<Buff> stack = Unit!.Fight.SharedLists.GetBuffList();
+        var stack = Unit!.Fight.SharedLists.GetBuffList();
         BuffManager.GetStack(Id, Caster, stack);
-        for (int i = 0; i < stack.Count; i++)
+        for (var i = 0; i < stack.Count; i++)
         {
             if (stack[i] != this)
             {
@@ -286,7 +286,7 @@ public class Buff
             }
         }
 
-        Fight fight = Unit.Fight;
+        var fight = Unit.Fight;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Buff.RefreshStackDuration Buff:{0}, Duration:{1}, stack size:{2}", this, Duration, stack.Count));
@@ -325,7 +325,7 @@ public class Buff
 
     private void LogIfHeld(string format)
     {
-        Fight? fight = Unit?.Fight;
+        var fight = Unit?.Fight;
         if (fight != null && fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, format, this));

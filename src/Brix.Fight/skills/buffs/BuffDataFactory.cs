@@ -11,7 +11,7 @@ public sealed class BuffDataFactory
     {
         lock (_lock)
         {
-            if (!_cache.TryGetValue(id, out BuffData? data))
+            if (!_cache.TryGetValue(id, out var data))
             {
                 data = build(row);
                 _cache.Add(id, data);

@@ -24,22 +24,22 @@ public sealed class BuffFactory
     /// </summary>
     public Buff CreateBuff(BuffSkillData buffSkillData, Skill skill, Unit target, BuffApplication application = default)
     {
-        Fight fight = skill.Fight ?? throw new InvalidOperationException("BuffFactory.CreateBuff skill has no fight: " + skill);
-        string id = buffSkillData.Id;
+        var fight = skill.Fight ?? throw new InvalidOperationException("BuffFactory.CreateBuff skill has no fight: " + skill);
+        var id = buffSkillData.Id;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BuffFactory.CreateBuff {0}, target:{1}", id, target));
         }
 
-        if (!fight.Buffs.TryGetValue(id, out BuffData? data))
+        if (!fight.Buffs.TryGetValue(id, out var data))
         {
             throw new KeyNotFoundException("Error BuffFactory missing BuffData for buff id: " + id);
         }
 
-        double multiplier = Multiplier(buffSkillData, skill, target, application.SkillForStats ?? skill);
-        Buff buff = Take(data);
+        var multiplier = Multiplier(buffSkillData, skill, target, application.SkillForStats ?? skill);
+        var buff = Take(data);
         buff.Fill(data, GetBuffStackingType(data.StackType), buffSkillData, skill);
-        double value = buffSkillData.Value * multiplier;
+        var value = buffSkillData.Value * multiplier;
         value = (1 + target.GetTotalStatValue(StatName.BuffValueCoef)) * value;
         buff.Value = value;
         buff.StatValue = value;
@@ -51,8 +51,8 @@ public sealed class BuffFactory
         }
         else
         {
-            int lo = buffSkillData.DurationMin + application.BonusDurationMin;
-            int hi = buffSkillData.DurationMax + application.BonusDurationMax;
+            var lo = buffSkillData.DurationMin + application.BonusDurationMin;
+            var hi = buffSkillData.DurationMax + application.BonusDurationMax;
             buff.Duration = lo < hi ? fight.Random.Int(lo, hi) : lo;
             buff.HasDuration = true;
         }
@@ -63,7 +63,7 @@ public sealed class BuffFactory
     /// <summary>A buff straight from its row with a given value and duration (0 or less: no time limit); for tools and tests.</summary>
     public Buff CreateBuff(BuffData data, Skill? skill, double value, double durationMs)
     {
-        Buff buff = Take(data);
+        var buff = Take(data);
         buff.Fill(data, GetBuffStackingType(data.StackType), null, skill);
         buff.Value = value;
         buff.StatValue = value;
@@ -80,25 +80,25 @@ public sealed class BuffFactory
             return;
         }
 
-        Fight? fight = buff.Unit?.Fight;
+        var fight = buff.Unit?.Fight;
         if (fight != null && fight.FightLogEnabled)
         {
             fight.FightLog("BuffFactory.ReturnBuff " + buff.Id);
         }
 
-        string id = buff.Id;
+        var id = buff.Id;
         buff.IsInPool = true;
         buff.Reset();
         lock (_lock)
         {
             _poolDiff--;
             // Entries stay at 0 instead of being removed: a sorted map allocates a node per insertion.
-            if (_outOfPool.TryGetValue(id, out int n) && n > 0)
+            if (_outOfPool.TryGetValue(id, out var n) && n > 0)
             {
                 _outOfPool[id] = n - 1;
             }
 
-            if (!_pool.TryGetValue(id, out Queue<Buff>? queue))
+            if (!_pool.TryGetValue(id, out var queue))
             {
                 queue = new Queue<Buff>(7);
                 _pool.Add(id, queue);
@@ -118,7 +118,7 @@ public sealed class BuffFactory
 
         lock (_stackingLock)
         {
-            if (!_buffStackingTypes.TryGetValue(text, out BuffStackingType type))
+            if (!_buffStackingTypes.TryGetValue(text, out var type))
             {
                 type = FightUtils.ToEnum<BuffStackingType>(text, "stack_type");
                 _buffStackingTypes.Add(text, type);
@@ -152,7 +152,7 @@ public sealed class BuffFactory
         lock (_lock)
         {
             var sb = new StringBuilder();
-            foreach (KeyValuePair<string, int> pair in _outOfPool)
+            foreach (var pair in _outOfPool)
             {
                 if (pair.Value == 0)
                 {
@@ -200,7 +200,7 @@ public sealed class BuffFactory
         Buff? buff = null;
         lock (_lock)
         {
-            if (_pool.TryGetValue(data.Id, out Queue<Buff>? queue) && queue.Count > 0)
+            if (_pool.TryGetValue(data.Id, out var queue) && queue.Count > 0)
             {
                 buff = queue.Dequeue();
             }
@@ -215,7 +215,7 @@ public sealed class BuffFactory
         lock (_lock)
         {
             _poolDiff++;
-            _outOfPool[data.Id] = _outOfPool.TryGetValue(data.Id, out int n) ? n + 1 : 1;
+            _outOfPool[data.Id] = _outOfPool.TryGetValue(data.Id, out var n) ? n + 1 : 1;
         }
 
         return buff;

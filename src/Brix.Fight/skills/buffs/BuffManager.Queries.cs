@@ -6,12 +6,12 @@ public sealed partial class BuffManager
     /// <summary>Every buff of the id (children too) from the caster, or from anyone for null; newest first per list.</summary>
     public void GetBuffs(string id, Unit? caster, List<Buff> result)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = list.Count - 1; i >= 0; i--)
+            var list = _allLists[l];
+            for (var i = list.Count - 1; i >= 0; i--)
             {
-                Buff b = list[i];
+                var b = list[i];
                 if (b.Id == id && (caster == null || b.Caster == caster))
                 {
                     result.Add(b);
@@ -24,11 +24,11 @@ public sealed partial class BuffManager
 
     public int GetStackCount(string id, Unit? caster)
     {
-        int count = 0;
-        for (int l = 0; l < _allLists.Length; l++)
+        var count = 0;
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i].Id == id && (caster == null || list[i].Caster == caster))
                 {
@@ -45,13 +45,13 @@ public sealed partial class BuffManager
     /// <summary>One representative per buff id: the oldest dispellable top-level buff of the first list holding that id.</summary>
     public void GetStacks(Unit? caster, List<Buff> result)
     {
-        HashSet<string> taken = GetStringHashSet();
-        for (int l = 0; l < _allLists.Length; l++)
+        var taken = GetStringHashSet();
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
-                Buff b = list[i];
+                var b = list[i];
                 if (b.ParentBuff == null && b.IsDispellable && (caster == null || b.Caster == caster) && taken.Add(b.Id))
                 {
                     result.Add(b);
@@ -68,12 +68,12 @@ public sealed partial class BuffManager
 
     public void GetBuffsWithTag(string tag, Unit? caster, List<Buff> result)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
-                Buff b = list[i];
+                var b = list[i];
                 if (b.HasTag(tag) && (caster == null || b.Caster == caster))
                 {
                     result.Add(b);
@@ -85,14 +85,14 @@ public sealed partial class BuffManager
     /// <summary>Distinct pairs of caster and id among the matching top-level buffs: the same id from two casters counts twice.</summary>
     public int GetUniqueBuffsCount(Unit? caster, bool onlyDispellable, string? tag)
     {
-        bool byTag = !string.IsNullOrEmpty(tag);
-        int count = 0;
-        for (int l = 0; l < _allLists.Length; l++)
+        var byTag = !string.IsNullOrEmpty(tag);
+        var count = 0;
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = list.Count - 1; i >= 0; i--)
+            var list = _allLists[l];
+            for (var i = list.Count - 1; i >= 0; i--)
             {
-                Buff b = list[i];
+                var b = list[i];
                 if (b.ParentBuff != null || !IsValid(b, onlyDispellable) || (byTag && !b.HasTag(tag!)) || (caster != null && b.Caster != caster))
                 {
                     continue;
@@ -116,10 +116,10 @@ public sealed partial class BuffManager
     public bool HasBuff<T>(Unit? caster)
         where T : Buff
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i] is T && (caster == null || list[i].Caster == caster))
                 {
@@ -135,10 +135,10 @@ public sealed partial class BuffManager
 
     public bool HasBuffWithTag(string tag, Unit? caster = null)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i].HasTag(tag) && (caster == null || list[i].Caster == caster))
                 {
@@ -153,10 +153,10 @@ public sealed partial class BuffManager
     /// <summary>Whether a buff has this id or carries it as a tag (the unit status' tag test).</summary>
     public bool HasBuffWithIdOrTag(string tag)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i].Id == tag || list[i].Tags.Contains(tag))
                 {
@@ -171,10 +171,10 @@ public sealed partial class BuffManager
     /// <summary>Whether a buff of the kind with that row code is present.</summary>
     public bool HasBuffOfKind(string code)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i].Code == code)
                 {
@@ -189,10 +189,10 @@ public sealed partial class BuffManager
     /// <summary>The first buff of the type in list order, or null.</summary>
     public Buff? GetBuff(BuffType type, Unit? caster)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i].Type == type && (caster == null || list[i].Caster == caster))
                 {
@@ -208,10 +208,10 @@ public sealed partial class BuffManager
 
     public Buff? GetBuff(string id, Unit? caster)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i].Id == id && (caster == null || list[i].Caster == caster))
                 {
@@ -228,11 +228,11 @@ public sealed partial class BuffManager
     /// <summary>Stacks from any caster, children included: positive ones, negative ones or both.</summary>
     public int CountBuffs(bool positive, bool negative)
     {
-        int count = 0;
-        for (int l = 0; l < _allLists.Length; l++)
+        var count = 0;
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = 0; i < list.Count; i++)
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
             {
                 if (list[i].IsPositive ? positive : negative)
                 {
@@ -246,12 +246,12 @@ public sealed partial class BuffManager
 
     private void GetBySign(bool positive, bool onlyDispellable, Unit? caster, List<Buff> result)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = list.Count - 1; i >= 0; i--)
+            var list = _allLists[l];
+            for (var i = list.Count - 1; i >= 0; i--)
             {
-                Buff b = list[i];
+                var b = list[i];
                 if (b.ParentBuff == null && b.IsPositive == positive && IsValid(b, onlyDispellable) && (caster == null || b.Caster == caster))
                 {
                     result.Add(b);
@@ -264,13 +264,13 @@ public sealed partial class BuffManager
     // per-caster sets keeps the count free of allocation.
     private bool SeenBefore(Buff buff, int listIndex, int index, bool onlyDispellable, string? tag, Unit? caster)
     {
-        for (int l = 0; l <= listIndex; l++)
+        for (var l = 0; l <= listIndex; l++)
         {
-            List<Buff> list = _allLists[l];
-            int stop = l == listIndex ? index : -1;
-            for (int i = list.Count - 1; i > stop; i--)
+            var list = _allLists[l];
+            var stop = l == listIndex ? index : -1;
+            for (var i = list.Count - 1; i > stop; i--)
             {
-                Buff b = list[i];
+                var b = list[i];
                 if (b.Id == buff.Id && b.Caster == buff.Caster && b.ParentBuff == null && IsValid(b, onlyDispellable)
                     && (tag == null || b.HasTag(tag)) && (caster == null || b.Caster == caster))
                 {

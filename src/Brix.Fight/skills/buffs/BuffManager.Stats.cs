@@ -10,10 +10,10 @@ public sealed partial class BuffManager
     public double GetAdditiveStatValue(StatName stat)
     {
         double sum = 0;
-        List<Buff> list = _additiveList;
-        for (int i = 0; i < list.Count; i++)
+        var list = _additiveList;
+        for (var i = 0; i < list.Count; i++)
         {
-            Buff b = list[i];
+            var b = list[i];
             if (b.IsStatSet && b.StatName == stat)
             {
                 sum += b.StatValue;
@@ -29,14 +29,14 @@ public sealed partial class BuffManager
     /// </summary>
     public double GetAdditivePercentageStatValue(StatName stat, double baseValue)
     {
-        List<Buff> list = _additivePercentageList;
+        var list = _additivePercentageList;
         if (stat == StatName.AtkSpeed)
         {
-            double rate = 1000 / baseValue;
-            double t = rate;
-            for (int i = 0; i < list.Count; i++)
+            var rate = 1000 / baseValue;
+            var t = rate;
+            for (var i = 0; i < list.Count; i++)
             {
-                Buff b = list[i];
+                var b = list[i];
                 if (b.IsStatSet && b.StatName == stat)
                 {
                     t += rate * b.StatValue;
@@ -46,20 +46,20 @@ public sealed partial class BuffManager
             return t < 0 ? 1e9 : 1000 / t;
         }
 
-        double total = baseValue;
-        for (int i = 0; i < list.Count; i++)
+        var total = baseValue;
+        for (var i = 0; i < list.Count; i++)
         {
-            Buff b = list[i];
+            var b = list[i];
             if (b.IsStatSet && b.StatName == stat && !b.IsSilentDps)
             {
                 total += baseValue * b.StatValue;
             }
         }
 
-        double result = total;
-        for (int i = 0; i < list.Count; i++)
+        var result = total;
+        for (var i = 0; i < list.Count; i++)
         {
-            Buff b = list[i];
+            var b = list[i];
             if (b.IsStatSet && b.StatName == stat && b.IsSilentDps)
             {
                 result += total * b.StatValue;
@@ -74,10 +74,10 @@ public sealed partial class BuffManager
     {
         hasAny = false;
         double value = 0;
-        List<Buff> list = _directList;
-        for (int i = 0; i < list.Count; i++)
+        var list = _directList;
+        for (var i = 0; i < list.Count; i++)
         {
-            Buff b = list[i];
+            var b = list[i];
             if (b.IsStatSet && b.StatName == stat)
             {
                 hasAny = true;

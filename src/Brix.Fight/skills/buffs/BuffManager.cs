@@ -42,7 +42,7 @@ public sealed partial class BuffManager
     /// </summary>
     public bool AddBuff(Buff buff)
     {
-        Fight fight = Unit.Fight;
+        var fight = Unit.Fight;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BuffManager.AddBuff Unit:{0}, Buff:{1}", Unit, buff));
@@ -55,7 +55,7 @@ public sealed partial class BuffManager
                 RemoveBuff(buff.Id, buff.Caster, onlyDispellable: false);
                 return InternalAddBuff(buff);
             case BuffStackingType.OverrideIfStronger:
-                Buff? existing = GetBuff(buff.Id, buff.Caster);
+                var existing = GetBuff(buff.Id, buff.Caster);
                 if (existing == null)
                 {
                     return InternalAddBuff(buff);
@@ -89,7 +89,7 @@ public sealed partial class BuffManager
             throw new ArgumentNullException(nameof(buff), "BuffManager.AddBuffSilent buff is null");
         }
 
-        Fight fight = Unit.Fight;
+        var fight = Unit.Fight;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BuffManager.AddBuffSilent Unit:{0}, Buff:{1}", Unit, buff));
@@ -109,7 +109,7 @@ public sealed partial class BuffManager
             throw new ArgumentNullException(nameof(buff), "BuffManager.InternalAddBuff buff is null");
         }
 
-        Fight fight = Unit.Fight;
+        var fight = Unit.Fight;
         _canNextBuffBeAdded = true;
         fight.Events.UnitBeforeReceiveBuff.Dispatch(Unit, buff, _signalBeforeReceiveBuffResponse);
         if (fight.FightLogEnabled)
@@ -133,7 +133,7 @@ public sealed partial class BuffManager
     /// <summary>A refusal listener's answer: one false is final for the buff being offered.</summary>
     public void OnBeforeReceiveBuffResponse(string source, bool canBeAdded)
     {
-        Fight? fight = Unit?.Fight;
+        var fight = Unit?.Fight;
         if (fight != null && fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BuffManager.OnBeforeReceiveBuffResponse source:{0}, canBeAdded:{1}, _canNextBuffBeAdded:{2}", source, canBeAdded, _canNextBuffBeAdded));
@@ -157,15 +157,15 @@ public sealed partial class BuffManager
             return;
         }
 
-        Fight fight = Unit.Fight;
+        var fight = Unit.Fight;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BuffManager.RemoveOneStack Unit:{0}, Buff:{1}", Unit, buff));
         }
 
-        for (int i = buff.ChildBuffs.Count - 1; i >= 0; i--)
+        for (var i = buff.ChildBuffs.Count - 1; i >= 0; i--)
         {
-            Buff child = buff.ChildBuffs[i];
+            var child = buff.ChildBuffs[i];
             GetListForBuff(child).Remove(child);
             fight.Events.UnitLostBuff.Dispatch(Unit, child);
             child.OnRemoved();
@@ -209,10 +209,10 @@ public sealed partial class BuffManager
     /// </summary>
     public void Update(double deltaTime)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = list.Count - 1; i >= 0; i--)
+            var list = _allLists[l];
+            for (var i = list.Count - 1; i >= 0; i--)
             {
                 if (i < list.Count)
                 {
@@ -249,7 +249,7 @@ public sealed partial class BuffManager
     // The new buff goes on before the replaced stack leaves, so its OnAdded still sees limit + 1 stacks.
     private bool AddReplacing(Buff buff, bool byStrength)
     {
-        List<Buff> stacks = Unit.Fight.SharedLists.GetBuffList();
+        var stacks = Unit.Fight.SharedLists.GetBuffList();
         try
         {
             GetBuffs(buff.Id, buff.Caster, stacks);
@@ -258,8 +258,8 @@ public sealed partial class BuffManager
                 return InternalAddBuff(buff);
             }
 
-            Buff? replaced = byStrength ? FindWeakest(stacks) : FindOldest(stacks);
-            bool wins = replaced == null || (byStrength ? buff.IsStrongerThan(replaced) : buff.Age < replaced.Age);
+            var replaced = byStrength ? FindWeakest(stacks) : FindOldest(stacks);
+            var wins = replaced == null || (byStrength ? buff.IsStrongerThan(replaced) : buff.Age < replaced.Age);
             if (!wins || !InternalAddBuff(buff))
             {
                 return false;
@@ -279,9 +279,9 @@ public sealed partial class BuffManager
     private static Buff? FindWeakest(List<Buff> newestFirst)
     {
         Buff? weakest = null;
-        for (int i = newestFirst.Count - 1; i >= 0; i--)
+        for (var i = newestFirst.Count - 1; i >= 0; i--)
         {
-            Buff b = newestFirst[i];
+            var b = newestFirst[i];
             if (weakest == null || weakest.IsStrongerThan(b))
             {
                 weakest = b;
@@ -294,9 +294,9 @@ public sealed partial class BuffManager
     private static Buff? FindOldest(List<Buff> newestFirst)
     {
         Buff? oldest = null;
-        for (int i = newestFirst.Count - 1; i >= 0; i--)
+        for (var i = newestFirst.Count - 1; i >= 0; i--)
         {
-            Buff b = newestFirst[i];
+            var b = newestFirst[i];
             if (oldest == null || b.Age > oldest.Age)
             {
                 oldest = b;
@@ -308,19 +308,19 @@ public sealed partial class BuffManager
 
     private void RemoveMatching(string? id, string? tag, Unit? caster, bool onlyDispellable)
     {
-        bool casterFixed = caster != null;
-        for (int l = 0; l < _allLists.Length; l++)
+        var casterFixed = caster != null;
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = list.Count - 1; i >= 0; i--)
+            var list = _allLists[l];
+            for (var i = list.Count - 1; i >= 0; i--)
             {
                 if (i >= list.Count)
                 {
                     continue;
                 }
 
-                Buff b = list[i];
-                bool matches = id != null ? b.Id == id : b.HasTag(tag!);
+                var b = list[i];
+                var matches = id != null ? b.Id == id : b.HasTag(tag!);
                 if (!matches || b.ParentBuff != null || (casterFixed && b.Caster != caster))
                 {
                     continue;
@@ -339,17 +339,17 @@ public sealed partial class BuffManager
 
     private void RemoveWhere(bool onlyDispellable, bool positive, bool negative)
     {
-        for (int l = 0; l < _allLists.Length; l++)
+        for (var l = 0; l < _allLists.Length; l++)
         {
-            List<Buff> list = _allLists[l];
-            for (int i = list.Count - 1; i >= 0; i--)
+            var list = _allLists[l];
+            for (var i = list.Count - 1; i >= 0; i--)
             {
                 if (i >= list.Count)
                 {
                     continue;
                 }
 
-                Buff b = list[i];
+                var b = list[i];
                 if (b.ParentBuff == null && (b.IsPositive ? positive : negative))
                 {
                     RemoveOneStack(b, onlyDispellable, returnToPool: true);

@@ -59,7 +59,7 @@ public class AoEComponent
     public Unit? Execute(Unit target, Unit triggerSource, Unit? triggerTarget)
     {
         _fight = target.Fight;
-        Unit? center = target;
+        var center = target;
         if (_target != Target.Target)
         {
             center = FightHelper.GetTarget(_unit, _targeting, _target, false, triggerSource, triggerTarget);
@@ -98,8 +98,8 @@ public class AoEComponent
         AddLine(myLine);
         if (numberOfLines >= 2)
         {
-            int above = GetLineAbove(myLine);
-            int below = GetLineBelow(myLine);
+            var above = GetLineAbove(myLine);
+            var below = GetLineBelow(myLine);
             AddLine(above);
             AddLine(below);
             if (numberOfLines >= 3)
@@ -122,7 +122,7 @@ public class AoEComponent
 
     private void HitArea(Unit center, Unit source)
     {
-        List<int> lines = GetAffectedLines(center.Mover.Line, NumberOfLines);
+        var lines = GetAffectedLines(center.Mover.Line, NumberOfLines);
         double x = center.Mover.X;
         double s = source.Mover.X;
         double from;
@@ -143,7 +143,7 @@ public class AoEComponent
                 throw new InvalidOperationException("AoEDamageBasedOnStatSkill AoECenter: " + AoECenter + " not implemented");
         }
 
-        List<Unit> candidates = _fight.SharedLists.GetUnitList();
+        var candidates = _fight.SharedLists.GetUnitList();
         switch (_team)
         {
             case TriggerTeam.EnemyTeam:
@@ -161,9 +161,9 @@ public class AoEComponent
                 throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "AoEComponent.Execute unhandled team:{0}", _team));
         }
 
-        for (int i = 0; i < candidates.Count; i++)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            Unit u = candidates[i];
+            var u = candidates[i];
             double p = u.Mover.X;
             if (lines.Contains(u.Mover.Line) && p >= from && p <= to)
             {

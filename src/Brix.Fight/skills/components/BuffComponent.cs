@@ -33,11 +33,11 @@ public sealed class BuffComponent
         _triggerSkill = triggerSkill;
         try
         {
-            MRandom random = _skill.Fight!.Random;
+            var random = _skill.Fight!.Random;
             switch (_buffDistribution)
             {
                 case BuffDistribution.All:
-                    for (int i = 0; i < _buffSkillDatas.Length; i++)
+                    for (var i = 0; i < _buffSkillDatas.Length; i++)
                     {
                         if (random.Float(0, 1) < _buffSkillDatas[i].Chance)
                         {
@@ -48,7 +48,7 @@ public sealed class BuffComponent
                     break;
                 case BuffDistribution.One:
                     _weights.Clear();
-                    for (int i = 0; i < _buffSkillDatas.Length; i++)
+                    for (var i = 0; i < _buffSkillDatas.Length; i++)
                     {
                         _weights.Add(_buffSkillDatas[i].Chance);
                     }
@@ -69,11 +69,11 @@ public sealed class BuffComponent
 
     private void Apply(BuffSkillData entry)
     {
-        Fight fight = _skill.Fight!;
-        List<Unit> units = _targetingComponent.GetTargets(_source, _target, entry.Target, entry.TargetModifier, entry.BuffTargeting);
+        var fight = _skill.Fight!;
+        var units = _targetingComponent.GetTargets(_source, _target, entry.Target, entry.TargetModifier, entry.BuffTargeting);
         try
         {
-            for (int i = 0; i < units.Count; i++)
+            for (var i = 0; i < units.Count; i++)
             {
                 _skill.AddNewBuffToUnit(entry, units[i], ApplicationFor(entry));
             }
@@ -86,11 +86,11 @@ public sealed class BuffComponent
 
     private BuffApplication ApplicationFor(BuffSkillData entry)
     {
-        int bonusMin = 0;
-        int bonusMax = 0;
+        var bonusMin = 0;
+        var bonusMax = 0;
         if (_triggerSkill != null && _source != null && _triggerSkill.IsTriggerSkillType(TriggerSkillType.Basic))
         {
-            double c = _source.GetTotalStatValue(StatName.OnHitEffectsDurationCoef) + 1;
+            var c = _source.GetTotalStatValue(StatName.OnHitEffectsDurationCoef) + 1;
             if (c < 0)
             {
                 c = 0;
@@ -102,7 +102,7 @@ public sealed class BuffComponent
 
         if (_skill is ISpecialSkill && entry.DurationMin >= 0 && _source != null)
         {
-            int bonus = (int)_source.GetTotalStatValue(StatName.BonusDurationToSpecialSkillBuffs);
+            var bonus = (int)_source.GetTotalStatValue(StatName.BonusDurationToSpecialSkillBuffs);
             bonusMin += bonus;
             bonusMax += bonus;
         }

@@ -47,7 +47,7 @@ public sealed class ChainComponent
     }
 
     /// <summary>Hits of the unit in the current chain.</summary>
-    public int GetHitCount(Unit unit) => _hitCounts.TryGetValue(unit, out int n) ? n : 0;
+    public int GetHitCount(Unit unit) => _hitCounts.TryGetValue(unit, out var n) ? n : 0;
 
     /// <summary>Runs a chain from <paramref name="target"/>; false when one is running or the chance roll (one draw) fails.</summary>
     public bool Chain(Unit target)
@@ -101,7 +101,7 @@ public sealed class ChainComponent
     private void Hit(Unit unit)
     {
         _hitLine.Add(unit);
-        int count = GetHitCount(unit) + 1;
+        var count = GetHitCount(unit) + 1;
         _hitCounts[unit] = count;
         if (_fight.FightLogEnabled)
         {
@@ -117,8 +117,8 @@ public sealed class ChainComponent
         {
             _jumpCount++;
             _jumpsLeft--;
-            Unit last = _hitLine[^1];
-            Unit? next = GetNextTarget(last);
+            var last = _hitLine[^1];
+            var next = GetNextTarget(last);
             if (_fight.FightLogEnabled)
             {
                 _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain jump from:{0} to:{1}, hitCount: {2}", last, next, next == null ? 0 : GetHitCount(next)));
@@ -145,7 +145,7 @@ public sealed class ChainComponent
 
     private void FillCandidates(Unit from)
     {
-        Unit own = _skill.Unit!;
+        var own = _skill.Unit!;
         switch (_triggerTeam)
         {
             case TriggerTeam.EnemyTeam:
@@ -194,10 +194,10 @@ public sealed class ChainComponent
 
     private void KeepLeastHit()
     {
-        int minHits = int.MaxValue;
-        for (int i = 0; i < _possibleJumpTargets.Count; i++)
+        var minHits = int.MaxValue;
+        for (var i = 0; i < _possibleJumpTargets.Count; i++)
         {
-            int c = GetHitCount(_possibleJumpTargets[i]);
+            var c = GetHitCount(_possibleJumpTargets[i]);
             if (_fight.FightLogEnabled)
             {
                 _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain hitCount for:{0} is:{1}", _possibleJumpTargets[i], c));
@@ -209,9 +209,9 @@ public sealed class ChainComponent
         {
             _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Chain minHits:{0}", minHits));
         }
-        for (int i = _possibleJumpTargets.Count - 1; i >= 0; i--)
+        for (var i = _possibleJumpTargets.Count - 1; i >= 0; i--)
         {
-            int c = GetHitCount(_possibleJumpTargets[i]);
+            var c = GetHitCount(_possibleJumpTargets[i]);
             if (c > minHits)
             {
                 if (_fight.FightLogEnabled)

@@ -13,7 +13,7 @@ public sealed class StealStatComponent
     /// <summary>Takes up to <paramref name="value"/> of the target's total stat for <paramref name="duration"/> ms; the amount taken (0 when refused).</summary>
     public double Steal(Unit targetUnit, double value, StatName statName, int duration)
     {
-        double amount = Math.Min(targetUnit.GetTotalStatValue(statName), value);
+        var amount = Math.Min(targetUnit.GetTotalStatValue(statName), value);
         if (amount <= 0)
         {
             return 0;

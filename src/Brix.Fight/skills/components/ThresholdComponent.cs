@@ -68,7 +68,7 @@ public sealed class ThresholdComponent
         }
 
         _subscribedFight = _fight;
-        FightEvents e = _fight.Events;
+        var e = _fight.Events;
         if (threshold == Threshold.HealthUnderPercentage)
         {
             e.SkillDealtDamageCumulative.Add(OnDamageCumulative);
@@ -98,7 +98,7 @@ public sealed class ThresholdComponent
             return;
         }
 
-        for (int i = 0; i < allTargets.Count; i++)
+        for (var i = 0; i < allTargets.Count; i++)
         {
             if (_monitoredUnits.Contains(allTargets[i]))
             {
@@ -121,10 +121,10 @@ public sealed class ThresholdComponent
             return;
         }
 
-        BuffManager manager = unit.BuffManager;
-        List<Buff> list = _fight.SharedLists.GetBuffList();
+        var manager = unit.BuffManager;
+        var list = _fight.SharedLists.GetBuffList();
         manager.GetStack(buff.Id, _threshold == Threshold.MyBuffCount ? _unit : null, list);
-        int count = CountMatching(list);
+        var count = CountMatching(list);
         list.Clear();
         bool entered;
         if (_threshold == Threshold.StackCountAbove)
@@ -152,8 +152,8 @@ public sealed class ThresholdComponent
             return buffs.Count;
         }
 
-        int n = 0;
-        for (int i = 0; i < buffs.Count; i++)
+        var n = 0;
+        for (var i = 0; i < buffs.Count; i++)
         {
             if (buffs[i].Id == _thresholdString || buffs[i].Tags.Contains(_thresholdString))
             {

@@ -102,7 +102,7 @@ public sealed partial class TriggerComponent
             return 1;
         }
 
-        double coef = skill.Unit.GetTotalStatValue(StatName.OnHitEffectsChanceCoef);
+        var coef = skill.Unit.GetTotalStatValue(StatName.OnHitEffectsChanceCoef);
         return 1 + (coef > 0 ? coef : 0);
     }
 
@@ -116,7 +116,7 @@ public sealed partial class TriggerComponent
 
         if (skill != null)
         {
-            SkillData? data = _skill.GetData();
+            var data = _skill.GetData();
             if (!_skill.IsEnabled
                 || (data != null && !data.IsActiveOnDeath && !_unit.Status.Alive)
                 || (_skill is IPassiveSkill && !_unit.Status.CanUsePassiveSkills)
@@ -131,9 +131,9 @@ public sealed partial class TriggerComponent
             return;
         }
 
-        double roll = _fight.Random.Double(0, 1);
-        double coef = _skill.Stats.GetValue(StatName.TriggerChanceCoef);
-        double chance = (_triggerData.TriggerChance + _skill.Stats.GetValue(StatName.TriggerChance)) * GetOnHitEffectChanceCoef(skill) * (coef > 0 ? coef : 0);
+        var roll = _fight.Random.Double(0, 1);
+        var coef = _skill.Stats.GetValue(StatName.TriggerChanceCoef);
+        var chance = (_triggerData.TriggerChance + _skill.Stats.GetValue(StatName.TriggerChance)) * GetOnHitEffectChanceCoef(skill) * (coef > 0 ? coef : 0);
         if (roll < chance)
         {
             _limit--;
@@ -159,8 +159,8 @@ public sealed partial class TriggerComponent
             return false;
         }
 
-        double sourceHp = source.Stats.Hp;
-        double targetHp = target.Stats.Hp;
+        var sourceHp = source.Stats.Hp;
+        var targetHp = target.Stats.Hp;
         if ((_triggerData.TriggerSourceStatus.Contains(TriggerStatus.MoreHp) && sourceHp < targetHp)
             || (_triggerData.TriggerTargetStatus.Contains(TriggerStatus.MoreHp) && sourceHp > targetHp))
         {
@@ -180,7 +180,7 @@ public sealed partial class TriggerComponent
             return false;
         }
 
-        string text = _triggerData.TriggerValueString;
+        var text = _triggerData.TriggerValueString;
         if (text.Length > 0 && text != skill.GetData()?.Id)
         {
             return false;
@@ -197,7 +197,7 @@ public sealed partial class TriggerComponent
             return false;
         }
 
-        string text = _triggerData.TriggerValueString;
+        var text = _triggerData.TriggerValueString;
         if (!string.IsNullOrWhiteSpace(text))
         {
             if (text == "CC")
@@ -251,7 +251,7 @@ public sealed partial class TriggerComponent
             return true;
         }
 
-        foreach (string state in states)
+        foreach (var state in states)
         {
             if (!HasState(unit, state))
             {
@@ -291,8 +291,8 @@ public sealed partial class TriggerComponent
         switch (_triggerData.TriggerTarget)
         {
             case TriggerTarget.Enemy:
-                List<Unit> enemies = FightHelper.GetEnemyTeam(_unit, _fight.SharedLists.GetUnitList());
-                for (int i = 0; i < enemies.Count && _limit != 0 && TriggerDelay <= 0; i++)
+                var enemies = FightHelper.GetEnemyTeam(_unit, _fight.SharedLists.GetUnitList());
+                for (var i = 0; i < enemies.Count && _limit != 0 && TriggerDelay <= 0; i++)
                 {
                     if (FightHelper.GetUnitDistance(_unit, enemies[i]) < _triggerData.TriggerValue)
                     {
@@ -305,7 +305,7 @@ public sealed partial class TriggerComponent
                 _fight.SharedLists.ReturnUnitList(enemies);
                 break;
             case TriggerTarget.Target:
-                Unit? target = _unit.AI.Target;
+                var target = _unit.AI.Target;
                 if (target != null && FightHelper.GetUnitDistance(_unit, target) < _triggerData.TriggerValue)
                 {
                     LastTriggerSource = _unit;

@@ -1,9 +1,8 @@
 using System.Globalization;
 
-namespace QuillMoor.Libraries.Logging.Writers;
-
 using System.Text;
 
+namespace QuillMoor.Libraries.Logging.Writers;
 /// <summary>
 /// A sink that writes "log.txt" in the given folder. The file is emptied when opened, so no tail
 /// of an older, longer log is left behind; writes from several threads are serialised.

@@ -1,8 +1,8 @@
-namespace Utils;
 
 using System.Numerics;
 using Brix.Engine.Core;
 
+namespace Utils;
 /// <summary>
 /// A pool of component instances keyed by their template; the most recently returned instance is
 /// reused first. Pooled instances wait under an inactive holder object, which keeps them inactive.

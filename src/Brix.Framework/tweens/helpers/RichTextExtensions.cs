@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Text;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 
+namespace Brix.Core.Framework;
 /// <summary>A text tween: the end text is revealed character by character over the duration.</summary>
 public static class RichTextExtensions
 {

@@ -1,9 +1,9 @@
-namespace Brix.Core.Framework;
 
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Tweens;
 
+namespace Brix.Core.Framework;
 /// <summary>When it starts, moves its object endlessly by <see cref="Offset"/> from its local position and back.</summary>
 public sealed class TweenMovement : Component
 {

@@ -1,8 +1,8 @@
-namespace Brix.Core.Framework;
 
 using Brix.Engine.Core;
 using Brix.Engine.Tweens;
 
+namespace Brix.Core.Framework;
 /// <summary>When it starts, rotates its object endlessly by <see cref="Offset"/> degrees per loop; can be shown, hidden, paused and resumed.</summary>
 public sealed class TweenRotation : Component
 {

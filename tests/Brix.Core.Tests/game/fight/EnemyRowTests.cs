@@ -10,7 +10,7 @@ public class EnemyRowTests
     [InlineData("3-7", 3, 7)]
     public void Level_ranges(string text, int min, int max)
     {
-        LevelRange r = EnemyDefData.ParseLevelRange(text);
+        var r = EnemyDefData.ParseLevelRange(text);
         Assert.Equal((min, max), (r.MinLevel, r.MaxLevel));
     }
 

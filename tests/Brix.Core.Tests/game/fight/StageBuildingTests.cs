@@ -32,9 +32,9 @@ public class StageBuildingTests
     [Fact]
     public void Hero_to_fighter_takes_stats_skills_and_projectile_speeds()
     {
-        FightTeam team = Heroes(10, "h_knight", "h_archer");
-        UnitData knight = team.Squads[0].UnitDatas[0];
-        UnitData archer = team.Squads[0].UnitDatas[1];
+        var team = Heroes(10, "h_knight", "h_archer");
+        var knight = team.Squads[0].UnitDatas[0];
+        var archer = team.Squads[0].UnitDatas[1];
         Assert.Equal(new[] { "sk_melee", "sk_special" }, knight.Skills.Select(s => s.Id).ToArray());
         Assert.IsType<BasicAttackSkillData>(knight.Skills[0]);
         Assert.Equal((1, 2), (knight.SquadPositionIndex, archer.SquadPositionIndex));
@@ -49,11 +49,11 @@ public class StageBuildingTests
     [Fact]
     public void Skills_above_the_hero_level_and_leader_skills_outside_position_two_are_left_out()
     {
-        UnitData low = Heroes(10, "h_knight").Squads[0].UnitDatas[0];
+        var low = Heroes(10, "h_knight").Squads[0].UnitDatas[0];
         Assert.DoesNotContain(low.Skills, s => s.Id == "sk_regen_lv20");
         Assert.DoesNotContain(low.Skills, s => s.Id == "sk_leader");
 
-        UnitData leader = Heroes(20, null, "h_knight").Squads[0].UnitDatas[0];
+        var leader = Heroes(20, null, "h_knight").Squads[0].UnitDatas[0];
         Assert.Equal(2, leader.SquadPositionIndex);
         Assert.Contains(leader.Skills, s => s.Id == "sk_regen_lv20");
         Assert.Contains(leader.Skills, s => s.Id == "sk_leader");
@@ -71,7 +71,7 @@ public class StageBuildingTests
     [InlineData(3, 0.75, 0.25)]
     public void Wave_weights_split_the_enemy_side(int stageId, double first, double second)
     {
-        FightTeam enemies = GameFightUtils.GetCampaignEnemies(stageId, Defs, new MRandom(1));
+        var enemies = GameFightUtils.GetCampaignEnemies(stageId, Defs, new MRandom(1));
         Assert.Equal(2, enemies.Squads.Count);
         Assert.Equal(4000 * first, enemies.Squads[0].UnitDatas.Sum(u => u.HpMax), 6);
         Assert.Equal(4000 * second, enemies.Squads[1].UnitDatas.Sum(u => u.HpMax), 6);
@@ -81,7 +81,7 @@ public class StageBuildingTests
     public void A_wave_splits_half_by_slot_weight_and_half_by_class_weight()
     {
         var row = new CampaignDefData { id = "probe", enemies = "sq_warriors", enemy_level = 1, cummulative_enemy_hp = 2400, cummulative_enemy_dps = 240, cummulative_enemy_armor = 90 };
-        FightSquad squad = Defs.EnemySquadParser.CreateSquad(row, "sq_warriors", 1f, new MRandom(4));
+        var squad = Defs.EnemySquadParser.CreateSquad(row, "sq_warriors", 1f, new MRandom(4));
         Assert.Equal(new[] { 1000.0, 700.0, 700.0 }, squad.UnitDatas.Select(u => Math.Round(u.HpMax, 9)).ToArray());
         Assert.Equal(new[] { 30.0, 30.0, 30.0 }, squad.UnitDatas.Select(u => Math.Round(u.Armor, 9)).ToArray());
     }
@@ -89,10 +89,10 @@ public class StageBuildingTests
     [Fact]
     public void Enemy_matching_rules()
     {
-        EnemySquadParser p = Defs.EnemySquadParser;
+        var p = Defs.EnemySquadParser;
         p.InitHeroNames(Defs.HeroDefModel);
         string[] campaign = { "Campaign" };
-        string[] none = Array.Empty<string>();
+        var none = Array.Empty<string>();
         Assert.True(p.IsUnitMatching("h_x", "Warrior", "Fire", none, none, new[] { "h_x" }));
         Assert.False(p.IsUnitMatching("b", "Warrior", "Fire", campaign, new[] { "Boss" }, new[] { "Random" }));
         Assert.True(p.IsUnitMatching("b", "Warrior", "Fire", campaign, new[] { "Boss" }, new[] { "Boss" }));
@@ -109,8 +109,8 @@ public class StageBuildingTests
     [Fact]
     public void Boost_uses_the_single_precision_factor()
     {
-        FightTeam team = Heroes(1, "h_knight");
-        UnitData u = team.Squads[0].UnitDatas[0];
+        var team = Heroes(1, "h_knight");
+        var u = team.Squads[0].UnitDatas[0];
         u.Hp = 500;
         team.ApplyBoost(0);
         Assert.Equal(500, u.Hp);
@@ -122,7 +122,7 @@ public class StageBuildingTests
     [Fact]
     public void Fight_instance_ids_are_unique_across_threads()
     {
-        int[] ids = Enumerable.Range(0, 400).AsParallel().Select(_ => FightModel.NextHeroInstanceId()).ToArray();
+        var ids = Enumerable.Range(0, 400).AsParallel().Select(_ => FightModel.NextHeroInstanceId()).ToArray();
         Assert.Equal(400, ids.Distinct().Count());
         Assert.All(ids, id => Assert.True(id >= 1000000));
     }
@@ -130,9 +130,9 @@ public class StageBuildingTests
     [Fact]
     public void Squad_queries_and_removal()
     {
-        FightTeam team = Heroes(1, "h_knight", "h_archer", "h_mage");
-        FightSquad squad = team.Squads[0];
-        IHeroDataReadOnly archer = squad.GetHeroData(2)!;
+        var team = Heroes(1, "h_knight", "h_archer", "h_mage");
+        var squad = team.Squads[0];
+        var archer = squad.GetHeroData(2)!;
         Assert.Equal("h_archer", archer.DefId);
         team.Remove(archer);
         Assert.Null(squad.GetUnitData(2));

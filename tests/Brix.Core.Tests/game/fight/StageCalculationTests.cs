@@ -13,7 +13,7 @@ public class StageCalculationTests
     private static FightTeam Weaklings(int squads)
     {
         var team = new FightTeam();
-        for (int i = 0; i < squads; i++)
+        for (var i = 0; i < squads; i++)
         {
             team.Squads.Add(GameFightUtils.GetFightTeam(Defs, new[] { "h_priest" }, 1, 1, null, 1).Squads[0]);
         }
@@ -27,7 +27,7 @@ public class StageCalculationTests
     [Fact]
     public void Winning_every_wave_moves_right_and_names_the_waves()
     {
-        List<FightData> fights = Stage(Titans(), Weaklings(3), 17, out bool isWon);
+        var fights = Stage(Titans(), Weaklings(3), 17, out var isWon);
         Assert.True(isWon);
         Assert.Equal(new[] { "Calculated Campaign 1 1", "Calculated Campaign 1 2", "Calculated Campaign 1 3" }, fights.Select(f => f.Id).ToArray());
         Assert.Equal(new[] { 0, 1, 2 }, fights.Select(f => f.Wave).ToArray());
@@ -37,7 +37,7 @@ public class StageCalculationTests
     [Fact]
     public void A_lost_fight_brings_the_next_left_squad_at_position_minus_one()
     {
-        List<FightData> fights = Stage(Weaklings(2), Titans(), 17, out bool isWon);
+        var fights = Stage(Weaklings(2), Titans(), 17, out var isWon);
         Assert.False(isWon);
         Assert.Equal(2, fights.Count);
         Assert.All(fights, f => Assert.EndsWith(" 1", f.Id));
@@ -58,10 +58,10 @@ public class StageCalculationTests
     [Fact]
     public void Hit_points_carry_from_wave_to_wave_with_regeneration()
     {
-        FightTeam left = Titans();
-        Stage(left, Weaklings(2), 5, out bool isWon);
+        var left = Titans();
+        Stage(left, Weaklings(2), 5, out var isWon);
         Assert.True(isWon);
-        UnitData u = left.Squads[0].UnitDatas[0];
+        var u = left.Squads[0].UnitDatas[0];
         Assert.True(u.DamageDealt[0] >= 0 || u.DamageDealt[1] >= 0);
         Assert.True(u.Hp <= u.HpMax);
         Assert.Equal(-1, u.DamageDealt[2]);
@@ -72,14 +72,14 @@ public class StageCalculationTests
     {
         string Run(FightFactories factories, int seed)
         {
-            FightTeam left = GameFightUtils.GetFightTeam(Defs, new[] { "h_knight", "h_archer", "h_mage", null, "h_priest" }, 10, 1, null, 1);
-            FightTeam right = GameFightUtils.GetCampaignEnemies(1, Defs, new MRandom(seed));
-            List<FightData> fights = Stage(left, right, seed, out bool won, factories);
+            var left = GameFightUtils.GetFightTeam(Defs, new[] { "h_knight", "h_archer", "h_mage", null, "h_priest" }, 10, 1, null, 1);
+            var right = GameFightUtils.GetCampaignEnemies(1, Defs, new MRandom(seed));
+            var fights = Stage(left, right, seed, out var won, factories);
             return won + "|" + string.Join("/", fights.Select(FightOutcome.Of));
         }
 
         var shared = new FightFactories();
-        string first = Run(new FightFactories(), 321);
+        var first = Run(new FightFactories(), 321);
         Run(shared, 7);
         Run(shared, 8);
         Assert.Equal(first, Run(shared, 321));
@@ -89,8 +89,8 @@ public class StageCalculationTests
     [Fact]
     public void A_stage_of_more_than_four_fights_grows_the_wave_lists()
     {
-        FightTeam left = Titans();
-        Stage(left, Weaklings(6), 3, out bool isWon);
+        var left = Titans();
+        Stage(left, Weaklings(6), 3, out var isWon);
         Assert.True(isWon);
         Assert.Equal(6, left.Squads[0].UnitDatas[0].DamageDealt.Count);
     }
@@ -106,7 +106,7 @@ public class StageCalculationTests
         squad.Add(hero, GameFightUtils.HeroData2UnitData(hero, false, Defs));
         team.Squads.Add(squad);
         GameFightUtils.PostProcessFightTeamForExpedition(team);
-        UnitData u = squad.UnitDatas[0];
+        var u = squad.UnitDatas[0];
         Assert.Equal(100, u.EnergyOverride);
         Assert.Equal(0.25 * u.HpMax, u.HpOverride);
         u.Reset(Defs.SkillDefParser);
@@ -116,8 +116,8 @@ public class StageCalculationTests
     [Fact]
     public void Modified_skill_data_is_rebuilt_for_a_new_stage()
     {
-        UnitData u = GameFightUtils.GetFightTeam(Defs, new[] { "h_knight" }, 10, 1, null, 1).Squads[0].UnitDatas[0];
-        SkillData original = u.Skills[0];
+        var u = GameFightUtils.GetFightTeam(Defs, new[] { "h_knight" }, 10, 1, null, 1).Squads[0].UnitDatas[0];
+        var original = u.Skills[0];
         original.IsModified = true;
         u.Reset(Defs.SkillDefParser);
         Assert.NotSame(original, u.Skills[0]);
@@ -131,7 +131,7 @@ public class EnemyPickTests
     [Fact]
     public void Shown_and_computed_stages_pick_the_same_enemies_from_the_stage_seed()
     {
-        DefinitionsModel defs = StageFixture.Definitions;
+        var defs = StageFixture.Definitions;
         string Pick() => string.Join(",", GameFightUtils.GetCampaignEnemies(1, defs, GameFightUtils.CreateEnemyPickRandom(555)).Squads
             .SelectMany(s => s.HeroDatas).Select(h => h.DefId));
         Assert.Equal(Pick(), Pick());

@@ -17,10 +17,10 @@ internal static class StageFixture
     {
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
-        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(SheetsPath()));
-        foreach (string id in DefinitionsModel.DefinitionsToDownloadStatic)
+        using var doc = JsonDocument.Parse(File.ReadAllText(SheetsPath()));
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
         {
-            string rows = doc.RootElement.TryGetProperty(id, out JsonElement sheet) ? sheet.GetRawText() : "[]";
+            var rows = doc.RootElement.TryGetProperty(id, out var sheet) ? sheet.GetRawText() : "[]";
             storage.LoadFromJson(id, "{\"" + id + "\":" + rows + "}");
         }
 

@@ -12,13 +12,13 @@ public class StoredTeamTests
     public void Stored_heroes_fight_in_their_slots_with_their_weapons()
     {
         var slots = new List<SquadSlotData> { new() { SlotDefId = 2, HeroInstId = 11 }, new() { SlotDefId = 5, HeroInstId = 12 } };
-        HeroesSessionData heroes = Heroes(
+        var heroes = Heroes(
             new HeroSessionData { InstId = 11, DefId = 1, Level = 20, Equipment = { WeaponId = 77 } },
             null,
             new HeroSessionData { InstId = 12, DefId = 3, Level = 10 });
         var weapons = new WeaponsSessionData { Weapons = { new WeaponSessionData { InstId = 77, DefId = 2, Level = 3 } } };
-        FightTeam team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(slots, heroes, weapons, Defs);
-        FightSquad squad = team.Squads.Single();
+        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(slots, heroes, weapons, Defs);
+        var squad = team.Squads.Single();
         Assert.Equal(new[] { 2, 5 }, squad.UnitDatas.Select(u => u.SquadPositionIndex).ToArray());
         Assert.Equal("w_bow", squad.HeroDatas[0].WeaponData!.DefId);
         Assert.Contains(squad.UnitDatas[0].Skills, s => s.Id == "sk_leader");
@@ -28,7 +28,7 @@ public class StoredTeamTests
     [Fact]
     public void Missing_slot_or_weapon_fails_with_its_message()
     {
-        HeroesSessionData heroes = Heroes(new HeroSessionData { InstId = 11, DefId = 1, Equipment = { WeaponId = 5 } });
+        var heroes = Heroes(new HeroSessionData { InstId = 11, DefId = 1, Equipment = { WeaponId = 5 } });
         var slots = new List<SquadSlotData> { new() { SlotDefId = 1, HeroInstId = 11 } };
         var e = Assert.Throws<InvalidOperationException>(() => GameFightUtils.GetFightTeamFromSessionDataWithWeapons(slots, heroes, new WeaponsSessionData(), Defs));
         Assert.Equal("Failed to find weapon for friend squad", e.Message);
@@ -43,7 +43,7 @@ public class StoredTeamTests
     [InlineData(5, 0, 1)]
     public void Received_records_are_validated_before_anything_is_built(int instId, int level, int defId)
     {
-        HeroesSessionData heroes = Heroes(new HeroSessionData { InstId = instId, DefId = defId, Level = level });
+        var heroes = Heroes(new HeroSessionData { InstId = instId, DefId = defId, Level = level });
         Assert.Throws<InvalidDataException>(() => GameFightUtils.GetFightTeamFromSessionDataWithWeapons(new List<SquadSlotData>(), heroes, new WeaponsSessionData(), Defs));
         Assert.Throws<InvalidDataException>(() => Heroes(new HeroSessionData { InstId = 4, DefId = 1 }, new HeroSessionData { InstId = 4, DefId = 1 }).Validate());
     }
@@ -56,7 +56,7 @@ public class StoredTeamTests
         Assert.Equal(60, Defs.FightPositionDefModel.GetOffsetY(7));
         Assert.Equal(0, Defs.FightPositionDefModel.GetOffsetY(12));
         Assert.Throws<ArgumentOutOfRangeException>(() => Defs.FightPositionDefModel.GetOffsetY(0));
-        System.Numerics.Vector3 p = GameFightUtils.GetEnginePosition(Defs, 0, 0, 10000, 0, false, 5, true);
+        var p = GameFightUtils.GetEnginePosition(Defs, 0, 0, 10000, 0, false, 5, true);
         Assert.Equal((1.05f, 0.2f), (p.X, p.Y));
         Assert.Equal(p.Y, p.Z);
     }

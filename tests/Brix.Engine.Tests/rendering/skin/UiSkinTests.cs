@@ -60,8 +60,15 @@ public class UiSkinTests
             {
                 var inCorner = (x < b || x >= panel.Width - b) && (y < b || y >= panel.Height - b);
                 var a = panel.AlphaAt(x, y);
-                if (!inCorner && a != 255) partialOutsideCorners++;
-                if (inCorner && a is > 0 and < 255) partialInsideCorners++;
+                if (!inCorner && a != 255)
+                {
+                    partialOutsideCorners++;
+                }
+
+                if (inCorner && a is > 0 and < 255)
+                {
+                    partialInsideCorners++;
+                }
             }
         }
         Assert.Equal(0, partialOutsideCorners);
@@ -90,7 +97,9 @@ public class UiSkinTests
         var fade = ShapeOf(_skin.Fade);
         Assert.True(fade.AlphaAt(0, 0) > 250 && fade.AlphaAt(3, fade.Height - 1) < 5, "opaque at the top, clear at the bottom");
         for (var y = 1; y < fade.Height; y++)
+        {
             Assert.True(fade.AlphaAt(0, y) < fade.AlphaAt(0, y - 1));
+        }
 
         var white = ShapeOf(_skin.White);
         Assert.All(white.Alpha.ToArray(), a => Assert.Equal(255, a));

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brix.Fights.Tests;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 
@@ -12,11 +11,11 @@ internal static class KindFixture
     public static SkillData Row(string id, string code, string pairs)
     {
         var row = new SkillDefData { id = id, code = code };
-        int i = 1;
-        foreach (string pair in pairs.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        var i = 1;
+        foreach (var pair in pairs.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            int eq = pair.IndexOf('=', StringComparison.Ordinal);
-            string n = i.ToString(CultureInfo.InvariantCulture);
+            var eq = pair.IndexOf('=', StringComparison.Ordinal);
+            var n = i.ToString(CultureInfo.InvariantCulture);
             typeof(SkillDefData).GetField("p" + n)!.SetValue(row, pair[..eq]);
             typeof(SkillDefData).GetField("v" + n)!.SetValue(row, pair[(eq + 1)..]);
             i++;
@@ -28,7 +27,7 @@ internal static class KindFixture
     /// <summary>A unit whose hits never crit, miss or get dodged, with neutral elements and no armour.</summary>
     public static UnitData Neutral(int slot, int team, double hp = 1000, double dps = 100, double range = 3000)
     {
-        UnitData d = FightFixture.Unit(slot, team, hp: hp, dps: dps, range: range);
+        var d = FightFixture.Unit(slot, team, hp: hp, dps: dps, range: range);
         d.CritChance = 0;
         d.DodgeChance = 0;
         d.HitChance = 1;
@@ -42,7 +41,7 @@ internal static class KindFixture
     /// <summary>Steps a started fight until the condition holds or the step budget runs out.</summary>
     public static void StepUntil(Fight fight, Func<bool> done, int maxSteps = 2000)
     {
-        for (int i = 0; i < maxSteps && !done() && !fight.FightData.IsFinished; i++)
+        for (var i = 0; i < maxSteps && !done() && !fight.FightData.IsFinished; i++)
         {
             fight.Update(FightFixture.Step);
         }

@@ -1,4 +1,3 @@
-using Brix.Fights.Tests.Skills;
 using QuillMoor.FightCore;
 
 namespace Brix.Fights.Tests.Skills.Kinds;
@@ -8,7 +7,7 @@ public class KindRowTests
     public static TheoryData<string> KindNames()
     {
         var data = new TheoryData<string>();
-        foreach (Type t in typeof(SkillKindsCatalog).Assembly.GetTypes()
+        foreach (var t in typeof(SkillKindsCatalog).Assembly.GetTypes()
             .Where(t => t.Namespace == "QuillMoor.FightCore" && !t.IsAbstract && t.IsSubclassOf(typeof(Skill)) && t.GetConstructor(Type.EmptyTypes) != null)
             .Where(t => t.Name.EndsWith("Skill", StringComparison.Ordinal) && t.Assembly.GetType(t.FullName + "Data") != null)
             .OrderBy(t => t.Name, StringComparer.Ordinal))
@@ -29,7 +28,7 @@ public class KindRowTests
     [MemberData(nameof(KindNames))]
     public void A_kind_name_on_a_row_gives_data_and_a_skill_of_that_kind(string kind)
     {
-        SkillData data = QuillMoor.FightCore.SkillKinds.CreateData(kind) ?? throw new Xunit.Sdk.XunitException(kind + " is not registered");
+        var data = QuillMoor.FightCore.SkillKinds.CreateData(kind) ?? throw new Xunit.Sdk.XunitException(kind + " is not registered");
         Assert.Equal(kind + "SkillData", data.GetType().Name);
         Assert.Equal(kind + "Skill", QuillMoor.FightCore.SkillKinds.CreateSkillFor(data)!.GetType().Name);
     }
@@ -40,8 +39,8 @@ public class KindRowTests
     [InlineData("BuffValue=5;BuffDuration=1000;BuffTarget=Nobody", "BuffId=a", "Nobody")]
     public void A_buff_column_short_of_entries_or_malformed_fails_when_the_row_loads(string columns, string ids, string named)
     {
-        string pairs = KindTableFixture.Trigger("DamageDealt") + ";BuffDistribution=All;" + ids + ";" + columns;
-        foreach (string c in new[] { "BuffDuration=1000", "Additive=true", "BuffValueIsPercentage=false", "Chance=1", "BuffTarget=Target", "BuffTargetModifier=All", "BuffTargeting=Nearest", "BuffValueSource=BuffValue", "BuffValueStat=None", "BuffStatSource=Self" })
+        var pairs = KindTableFixture.Trigger("DamageDealt") + ";BuffDistribution=All;" + ids + ";" + columns;
+        foreach (var c in new[] { "BuffDuration=1000", "Additive=true", "BuffValueIsPercentage=false", "Chance=1", "BuffTarget=Target", "BuffTargetModifier=All", "BuffTargeting=Nearest", "BuffValueSource=BuffValue", "BuffValueStat=None", "BuffStatSource=Self" })
         {
             if (!pairs.Contains(c.Split('=')[0] + "=", StringComparison.Ordinal))
             {
@@ -49,7 +48,7 @@ public class KindRowTests
             }
         }
 
-        Exception e = Assert.ThrowsAny<Exception>(() => KindFixture.Row("k", "TriggerBuff", pairs));
+        var e = Assert.ThrowsAny<Exception>(() => KindFixture.Row("k", "TriggerBuff", pairs));
         Assert.Contains(named, e.ToString(), StringComparison.Ordinal);
     }
 
@@ -67,7 +66,7 @@ public class KindRowTests
     [Fact]
     public void A_trigger_name_that_does_not_parse_fails_when_the_row_loads()
     {
-        Exception e = Assert.ThrowsAny<Exception>(() => KindFixture.Row("k", "TriggerBuff", KindTableFixture.Trigger("Sometimes") + ";" + KindTableFixture.Buff()));
+        var e = Assert.ThrowsAny<Exception>(() => KindFixture.Row("k", "TriggerBuff", KindTableFixture.Trigger("Sometimes") + ";" + KindTableFixture.Buff()));
         Assert.Contains("Sometimes", e.ToString(), StringComparison.Ordinal);
     }
 }

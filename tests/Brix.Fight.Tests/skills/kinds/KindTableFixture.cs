@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brix.Fights.Tests.Skills;
 using QuillMoor.FightCore;
 
 namespace Brix.Fights.Tests.Skills.Kinds;
@@ -20,7 +19,7 @@ internal sealed class KindTableFixture
         string[] names = { "A1", "A2", "B1", "B2" };
         var data = new[] { Unit(1, 0), Unit(2, 0), Unit(1, 1), Unit(2, 1) };
         data[Array.IndexOf(names, owner)].Skills.Add(kind);
-        FightData fight = FightFixture.Data(seed, data.Take(2), data.Skip(2));
+        var fight = FightFixture.Data(seed, data.Take(2), data.Skip(2));
         fight.BuffDatas.Add(SkillsFixture.Row("SilentDpsBuff", stat: "Dps", dispellable: false));
         // Plain stat buffs stand in for the steal and gain rows; the steal kinds here all take MaxHp.
         fight.BuffDatas.Add(SkillsFixture.Row("StatSteal", stat: "MaxHp"));
@@ -28,14 +27,14 @@ internal sealed class KindTableFixture
         fight.BuffDatas.Add(SkillsFixture.Row("bf", stat: "Dps"));
         fight.BuffDatas.Add(SkillsFixture.Row("neg", stat: "Armor", positive: false, tags: "tagN"));
         Fight = FightFixture.Started(fight);
-        for (int i = 0; i < names.Length; i++)
+        for (var i = 0; i < names.Length; i++)
         {
             _units[names[i]] = Fight.GetUnit(data[i]);
         }
 
         Owner = _units[owner];
         Skill = Owner.SkillManager.List.First(s => s.Id == Kind);
-        Skill a2Basic = this["A2"].SkillManager.List[0];
+        var a2Basic = this["A2"].SkillManager.List[0];
         a2Basic.AddNewBuffToUnit(SkillsFixture.Entry("neg", 0), this["B1"]);
         a2Basic.AddNewBuffToUnit(SkillsFixture.Entry("neg", 0), this["B1"]);
     }
@@ -59,8 +58,8 @@ internal sealed class KindTableFixture
     /// <summary>A1's basic skill hits B1 for 100 and reports it, as a landed basic hit does.</summary>
     public void BasicHit()
     {
-        Skill basic = this["A1"].SkillManager.List[0];
-        DamageResult r = this["B1"].Damage(null, basic, 100, Fight.Factories.DamageParametersFactory.GetDefault());
+        var basic = this["A1"].SkillManager.List[0];
+        var r = this["B1"].Damage(null, basic, 100, Fight.Factories.DamageParametersFactory.GetDefault());
         basic.OnDamageDealt(r);
         basic.OnDamageDealtCumulative(r, 1);
         Fight.Factories.DamageResultFactory.Return(r);
@@ -79,8 +78,8 @@ internal sealed class KindTableFixture
             return Skill.Stats.GetValue(StatName.TotalHealingDealt);
         }
 
-        string[] parts = what.Split(':');
-        Unit unit = this[parts[0]];
+        var parts = what.Split(':');
+        var unit = this[parts[0]];
         if (parts.Length == 1)
         {
             return unit.Stats.Hp;
@@ -100,7 +99,7 @@ internal sealed class KindTableFixture
 
     private static UnitData Unit(int slot, int team)
     {
-        UnitData d = KindFixture.Neutral(slot, team, hp: 1000, dps: 1);
+        var d = KindFixture.Neutral(slot, team, hp: 1000, dps: 1);
         d.Hp = 500;
         return d;
     }

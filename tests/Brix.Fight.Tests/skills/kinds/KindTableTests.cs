@@ -1,5 +1,3 @@
-using QuillMoor.FightCore;
-
 namespace Brix.Fights.Tests.Skills.Kinds;
 
 /// <summary>
@@ -83,7 +81,7 @@ public class KindTableTests
                 break;
             case "special":
                 f.Skill.Use(f["B1"]);
-                for (int i = 0; i < 50; i++)
+                for (var i = 0; i < 50; i++)
                 {
                     f.Fight.Update(FightFixture.Step);
                 }
@@ -94,9 +92,9 @@ public class KindTableTests
                 break;
         }
 
-        foreach (string check in expected.Split(';'))
+        foreach (var check in expected.Split(';'))
         {
-            string[] kv = check.Split('=');
+            var kv = check.Split('=');
             // Single-precision coefficients leave a few millionths.
             Assert.True(Math.Abs(KindTableFixture.Parse(kv[1]) - f.Observe(kv[0])) < 1e-3, $"{code}: {kv[0]} is {f.Observe(kv[0])}, expected {kv[1]}");
         }

@@ -1,5 +1,4 @@
 using System.Text;
-using Brix.Fights.Tests.Skills;
 using QuillMoor.FightCore;
 
 namespace Brix.Fights.Tests.Skills.Kinds;
@@ -31,16 +30,16 @@ internal static class MixedKindsFight
     {
         var left = new List<UnitData>();
         var right = new List<UnitData>();
-        for (int i = 0; i < 10; i++)
+        for (var i = 0; i < 10; i++)
         {
-            int slot = (i % 5) + 1;
-            UnitData d = FightFixture.Unit(slot, i / 5, hp: 2000 + (i * 150), dps: 90 + (i * 7), range: i % 2 == 0 ? 3000 : 30000, instId: 1000 + i);
+            var slot = (i % 5) + 1;
+            var d = FightFixture.Unit(slot, i / 5, hp: 2000 + (i * 150), dps: 90 + (i * 7), range: i % 2 == 0 ? 3000 : 30000, instId: 1000 + i);
             d.Skills.RemoveAt(1);
             d.Skills.AddRange(Kits.Value[i]);
             (i < 5 ? left : right).Add(d);
         }
 
-        FightData data = FightFixture.Data(seed, left, right);
+        var data = FightFixture.Data(seed, left, right);
         data.BuffDatas.Add(SkillsFixture.Row("SilentDpsBuff", stat: "Dps", dispellable: false));
         data.BuffDatas.Add(SkillsFixture.Row("StatSteal", stat: "Dps"));
         data.BuffDatas.Add(SkillsFixture.Row("StatGain", stat: "Dps"));
@@ -52,8 +51,8 @@ internal static class MixedKindsFight
     /// <summary>Runs the fight to its end and returns every step's state line followed by the outcome.</summary>
     public static string Run(int seed, FightFactories factories)
     {
-        FightData data = Data(seed);
-        Fight fight = FightFixture.Started(data, factories);
+        var data = Data(seed);
+        var fight = FightFixture.Started(data, factories);
         var sb = new StringBuilder();
         while (!data.IsFinished)
         {
@@ -67,8 +66,8 @@ internal static class MixedKindsFight
     /// <summary>Ids of the kind skills that were used, dealt something or placed a buff during the fight.</summary>
     public static HashSet<string> ActiveSkills(int seed)
     {
-        FightData data = Data(seed);
-        Fight fight = FightFixture.Started(data, new FightFactories());
+        var data = Data(seed);
+        var fight = FightFixture.Started(data, new FightFactories());
         var active = new HashSet<string>(StringComparer.Ordinal);
         fight.Events.UnitUsedSkill.Add((_, s, _) => active.Add(s.Id!));
         fight.Events.SkillDealtDamage.Add((s, _) => active.Add(s.Id!));

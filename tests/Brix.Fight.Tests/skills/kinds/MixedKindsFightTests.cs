@@ -13,18 +13,18 @@ public class MixedKindsFightTests
     [Fact]
     public void Most_kinds_of_the_mix_act_during_the_fight()
     {
-        HashSet<string> active = MixedKindsFight.ActiveSkills(7);
+        var active = MixedKindsFight.ActiveSkills(7);
         Assert.True(active.Count >= 14, string.Join(",", active.OrderBy(x => x, StringComparer.Ordinal)));
     }
 
     [Fact]
     public void A_mixed_fight_is_identical_across_runs_and_after_other_fights_and_returns_everything_to_the_pools()
     {
-        string fresh = MixedKindsFight.Run(7, new FightFactories());
+        var fresh = MixedKindsFight.Run(7, new FightFactories());
         Assert.Equal(fresh, MixedKindsFight.Run(7, new FightFactories()));
 
         var shared = new FightFactories();
-        for (int s = 0; s < 4; s++)
+        for (var s = 0; s < 4; s++)
         {
             MixedKindsFight.Run(100 + s, shared);
         }

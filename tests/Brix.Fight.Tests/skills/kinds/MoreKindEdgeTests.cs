@@ -1,4 +1,3 @@
-using Brix.Fights.Tests.Skills;
 using QuillMoor.FightCore;
 
 namespace Brix.Fights.Tests.Skills.Kinds;
@@ -19,9 +18,9 @@ public class MoreKindEdgeTests
     public void A_jump_lands_beyond_the_enemy_after_the_land_delay()
     {
         var f = new KindTableFixture("A1", KindFixture.Row(KindTableFixture.Kind, "TriggerJumpStrike", KindTableFixture.Trigger("DamageDealt", "Self", "Enemy") + ";JumpDistance=2000;JumpTargeting=Nearest;LandDelay=100"));
-        Unit enemy = f["B1"].Mover.X < f["B2"].Mover.X ? f["B1"] : f["B2"];
+        var enemy = f["B1"].Mover.X < f["B2"].Mover.X ? f["B1"] : f["B2"];
         f.BasicHit();
-        int expected = Math.Clamp(enemy.Mover.X + 2000, -f.Owner.Mover.HalfStageWidth, f.Owner.Mover.HalfStageWidth);
+        var expected = Math.Clamp(enemy.Mover.X + 2000, -f.Owner.Mover.HalfStageWidth, f.Owner.Mover.HalfStageWidth);
         // 100 ms in the air: still far from the landing after two steps of 40 ms, landed in the third (then free to walk on).
         f.Fight.Update(FightFixture.Step);
         f.Fight.Update(FightFixture.Step);
@@ -36,10 +35,10 @@ public class MoreKindEdgeTests
         var data = FightFixture.Data(3, new[] { KindFixture.Neutral(1, 0) }, new[] { KindFixture.Neutral(1, 1) });
         data.Team0[0].Skills.Add(KindFixture.Row("k", "BuffValueAndDurationModifierAtMaxStacks", "ModifiedBuffId=lim;DurationCoef=2;ValueCoef=3"));
         data.BuffDatas.Add(SkillsFixture.Row("lim", stat: "Dps", stack: "StackWithLimit", limit: 3));
-        Fight fight = FightFixture.Started(data);
-        Unit me = fight.Teams[0][0];
-        Skill giver = fight.Teams[1][0].SkillManager.List[0];
-        for (int i = 0; i < 3; i++)
+        var fight = FightFixture.Started(data);
+        var me = fight.Teams[0][0];
+        var giver = fight.Teams[1][0].SkillManager.List[0];
+        for (var i = 0; i < 3; i++)
         {
             giver.AddNewBuffToUnit(SkillsFixture.Entry("lim", 10, duration: 1000), me);
         }
@@ -73,9 +72,9 @@ public class MoreKindEdgeTests
     {
         var f = new KindTableFixture("A1", KindFixture.Row(KindTableFixture.Kind, "TriggerTransferBuff", KindTableFixture.Trigger("DamageDealt", "Self", "Enemy") + ";BuffTransfer=;BuffType=OnlyNegative;TransferCount=2;BuffTransferSource=Target;BuffTransferTarget=Self"));
         KindFixture.StepUntil(f.Fight, () => f.Owner.AI.Target != null, 1000);
-        Unit giver = f.Owner.AI.Target ?? throw new Xunit.Sdk.XunitException("A1 never chose a target");
+        var giver = f.Owner.AI.Target ?? throw new Xunit.Sdk.XunitException("A1 never chose a target");
         f["A2"].SkillManager.List[0].AddNewBuffToUnit(SkillsFixture.Entry("neg", 0), giver);
-        int stacks = giver.BuffManager.GetStackCount("neg", null);
+        var stacks = giver.BuffManager.GetStackCount("neg", null);
 
         // A1's own basic hits fire the transfer once the stacks are a second old.
         KindFixture.StepUntil(f.Fight, () => f.Owner.BuffManager.GetStackCount("neg", null) > 0, 1000);

@@ -12,7 +12,7 @@ public class PassiveKindTests
     {
         UnitData[] data = { KindFixture.Neutral(1, 0), KindFixture.Neutral(2, 0), KindFixture.Neutral(1, 1), KindFixture.Neutral(2, 1) };
         string[] names = { "A1", "A2", "B1", "B2" };
-        for (int i = 0; i < data.Length; i++)
+        for (var i = 0; i < data.Length; i++)
         {
             if (owners.Split(',').Contains(names[i]))
             {
@@ -26,7 +26,7 @@ public class PassiveKindTests
 
     private static DamageResult BasicHit(Fight fight, Unit from, Unit to, double amount, bool testOnly = false)
     {
-        DamageParameters p = fight.Factories.DamageParametersFactory.GetDefault();
+        var p = fight.Factories.DamageParametersFactory.GetDefault();
         p.IsTestOnly = testOnly;
         return to.Damage(null, from.SkillManager.List[0], amount, p);
     }
@@ -52,8 +52,8 @@ public class PassiveKindTests
     {
         // The rescue kinds need a lethal hit.
         double hit = code is "Unkillable" or "Sacrifice" ? 5000 : 100;
-        (Fight fight, Unit[] u) = TwoOnTwo(owners, KindFixture.Row("k", code, pairs));
-        double[] before = u.Select(x => x.Stats.Hp).ToArray();
+        (var fight, var u) = TwoOnTwo(owners, KindFixture.Row("k", code, pairs));
+        var before = u.Select(x => x.Stats.Hp).ToArray();
 
         fight.Factories.DamageResultFactory.Return(BasicHit(fight, u[0], u[2], hit));
 
@@ -70,10 +70,10 @@ public class PassiveKindTests
     [InlineData("Sacrifice", "SacrificeHpTransferCoef=0.5", "B2")]
     public void A_disabled_kind_does_nothing_and_does_not_throw(string code, string pairs, string owner)
     {
-        (Fight fight, Unit[] u) = TwoOnTwo(owner, KindFixture.Row("k", code, pairs));
-        foreach (Unit unit in u)
+        (var fight, var u) = TwoOnTwo(owner, KindFixture.Row("k", code, pairs));
+        foreach (var unit in u)
         {
-            foreach (Skill s in unit.SkillManager.List.Where(s => s.Id == "k"))
+            foreach (var s in unit.SkillManager.List.Where(s => s.Id == "k"))
             {
                 s.Disable();
             }
@@ -89,8 +89,8 @@ public class PassiveKindTests
     [Fact]
     public void The_cap_of_a_test_calculation_strikes_nothing_back_and_starts_no_cool_down()
     {
-        (Fight fight, Unit[] u) = TwoOnTwo("B1", KindFixture.Row("k", "DamageCapAndDealDamage", "MaximumDamageReceivedCap=0.05;StatForCap=MaxHp;ReturnDamageStatForValue=Dps;ReturnDamageValue=0.3;TriggerSkillType=Basic;TriggerDelay=1000"));
-        DamageResult test = BasicHit(fight, u[0], u[2], 100, testOnly: true);
+        (var fight, var u) = TwoOnTwo("B1", KindFixture.Row("k", "DamageCapAndDealDamage", "MaximumDamageReceivedCap=0.05;StatForCap=MaxHp;ReturnDamageStatForValue=Dps;ReturnDamageValue=0.3;TriggerSkillType=Basic;TriggerDelay=1000"));
+        var test = BasicHit(fight, u[0], u[2], 100, testOnly: true);
         Assert.Equal(50, test.FinalDamage);
         Assert.Equal(1000, u[0].Stats.Hp);
 
@@ -107,8 +107,8 @@ public class PassiveKindTests
     [Fact]
     public void An_unkillable_owner_keeps_one_hit_point_every_time()
     {
-        (Fight fight, Unit[] u) = TwoOnTwo("B1", KindFixture.Row("k", "Unkillable", string.Empty));
-        for (int i = 0; i < 3; i++)
+        (var fight, var u) = TwoOnTwo("B1", KindFixture.Row("k", "Unkillable", string.Empty));
+        for (var i = 0; i < 3; i++)
         {
             fight.Factories.DamageResultFactory.Return(BasicHit(fight, u[0], u[2], 5000));
             Assert.Equal(1, u[2].Stats.Hp);
@@ -119,7 +119,7 @@ public class PassiveKindTests
     [Fact]
     public void A_sacrifice_saves_the_friend_with_half_the_owners_hit_points_and_the_owner_dies()
     {
-        (Fight fight, Unit[] u) = TwoOnTwo("B2", KindFixture.Row("k", "Sacrifice", "SacrificeHpTransferCoef=0.5"));
+        (var fight, var u) = TwoOnTwo("B2", KindFixture.Row("k", "Sacrifice", "SacrificeHpTransferCoef=0.5"));
         u[3].Stats.Hp = 100;
         fight.Factories.DamageResultFactory.Return(BasicHit(fight, u[0], u[2], 5000));
 

@@ -7,17 +7,17 @@ public class ProjectileKindTests
 {
     private static (Fight Fight, Unit Owner, Unit[] Enemies) Ranged(SkillData kind, int enemies = 1, double hitChance = 1)
     {
-        UnitData owner = KindFixture.Neutral(1, 0, dps: 100, range: 60000);
+        var owner = KindFixture.Neutral(1, 0, dps: 100, range: 60000);
         owner.HitChance = hitChance;
         owner.Skills.Add(kind);
         var right = Enumerable.Range(1, enemies).Select(i =>
         {
-            UnitData d = KindFixture.Neutral(i, 1, hp: 1e9, dps: 0);
+            var d = KindFixture.Neutral(i, 1, hp: 1e9, dps: 0);
             d.Skills.RemoveAt(1);
             return d;
         }).ToList();
         owner.Skills.RemoveAt(1);
-        Fight fight = FightFixture.Started(FightFixture.Data(3, new[] { owner }, right));
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { owner }, right));
         return (fight, fight.GetUnit(owner), right.Select(fight.GetUnit).ToArray());
     }
 
@@ -26,8 +26,8 @@ public class ProjectileKindTests
     [InlineData(false, 9, 1)]
     public void Every_nth_basic_projectile_deals_its_damage_again(bool repeat, int basics, int expectedBonus)
     {
-        SkillData kind = KindFixture.Row("k", "BasicAttackHitNumberDamage", "DamageCoef=0.5;HitNumber=3;RepeatAttack=" + repeat);
-        (Fight fight, Unit owner, _) = Ranged(kind);
+        var kind = KindFixture.Row("k", "BasicAttackHitNumberDamage", "DamageCoef=0.5;HitNumber=3;RepeatAttack=" + repeat);
+        (var fight, var owner, _) = Ranged(kind);
         var bonus = new List<double>();
         var basicHits = new List<double>();
         fight.Events.SkillDealtDamage.Add((s, r) =>
@@ -52,11 +52,11 @@ public class ProjectileKindTests
     [Fact]
     public void A_mark_on_a_missed_projectile_does_not_follow_the_pooled_projectile_into_later_flights()
     {
-        SkillData kind = KindFixture.Row("k", "BasicAttackHitNumberDamage", "DamageCoef=0.5;HitNumber=1;RepeatAttack=false");
-        (Fight fight, Unit owner, _) = Ranged(kind, hitChance: 0);
-        int missed = 0;
-        int basicHits = 0;
-        int bonus = 0;
+        var kind = KindFixture.Row("k", "BasicAttackHitNumberDamage", "DamageCoef=0.5;HitNumber=1;RepeatAttack=false");
+        (var fight, var owner, _) = Ranged(kind, hitChance: 0);
+        var missed = 0;
+        var basicHits = 0;
+        var bonus = 0;
         fight.Events.UnitMissed.Add((u, _, _) => missed += u == owner ? 1 : 0);
         fight.Events.SkillDealtDamage.Add((s, _) =>
         {
@@ -76,8 +76,8 @@ public class ProjectileKindTests
     [Fact]
     public void A_volley_sends_the_basic_targets_share_first_then_the_next_target_and_boosts_the_basic_hit()
     {
-        SkillData kind = KindFixture.Row("k", "Multishot", "DamageCoef=2;BonusProjectiles=3;ProjectilesDelay=1000;Chance=1;NumberOfTargets=2;ProjectileTargeting=Farthest;ProjectileDistribution=2,1");
-        (Fight fight, Unit owner, Unit[] enemies) = Ranged(kind, enemies: 2);
+        var kind = KindFixture.Row("k", "Multishot", "DamageCoef=2;BonusProjectiles=3;ProjectilesDelay=1000;Chance=1;NumberOfTargets=2;ProjectileTargeting=Farthest;ProjectileDistribution=2,1");
+        (var fight, var owner, var enemies) = Ranged(kind, enemies: 2);
         var volley = new List<Unit>();
         var basicDamage = new List<double>();
         fight.Events.UnitReleasedProjectile.Add((u, p) =>
@@ -97,8 +97,8 @@ public class ProjectileKindTests
 
         KindFixture.StepUntil(fight, () => volley.Count >= 3 && basicDamage.Count >= 1);
 
-        Unit nearest = enemies.OrderBy(e => FightHelper.GetUnitDistance(owner, e)).First();
-        Unit farthest = enemies.Single(e => e != nearest);
+        var nearest = enemies.OrderBy(e => FightHelper.GetUnitDistance(owner, e)).First();
+        var farthest = enemies.Single(e => e != nearest);
         Assert.Equal(new[] { nearest, nearest, farthest }, volley.Take(3));
         Assert.Equal(owner.GetBasicAttackDamage() * 2, basicDamage[0], 6);
     }
@@ -106,10 +106,10 @@ public class ProjectileKindTests
     [Fact]
     public void With_no_second_enemy_the_last_volley_projectile_is_not_fired_and_the_use_is_counted()
     {
-        SkillData kind = KindFixture.Row("k", "Multishot", "DamageCoef=1;BonusProjectiles=3;ProjectilesDelay=0;Chance=1;NumberOfTargets=2;ProjectileTargeting=Farthest;ProjectileDistribution=2,1");
-        (Fight fight, Unit owner, _) = Ranged(kind, enemies: 1);
-        int volley = 0;
-        int uses = 0;
+        var kind = KindFixture.Row("k", "Multishot", "DamageCoef=1;BonusProjectiles=3;ProjectilesDelay=0;Chance=1;NumberOfTargets=2;ProjectileTargeting=Farthest;ProjectileDistribution=2,1");
+        (var fight, var owner, _) = Ranged(kind, enemies: 1);
+        var volley = 0;
+        var uses = 0;
         fight.Events.UnitReleasedProjectile.Add((_, p) => volley += p.Skill is MultishotSkill ? 1 : 0);
         fight.Events.UnitUsedSkill.Add((_, s, _) => uses += s is MultishotSkill ? 1 : 0);
 
@@ -126,7 +126,7 @@ public class ProjectileKindTests
     [InlineData("NumberOfTargets=2;BonusProjectiles=4;ProjectileDistribution=2,1", "must equal the Distribution sum")]
     public void A_volley_whose_distribution_does_not_add_up_is_refused(string pairs, string message)
     {
-        SkillData data = KindFixture.Row("k", "Multishot", "DamageCoef=1;ProjectilesDelay=0;Chance=1;ProjectileTargeting=Farthest;" + pairs);
+        var data = KindFixture.Row("k", "Multishot", "DamageCoef=1;ProjectilesDelay=0;Chance=1;ProjectileTargeting=Farthest;" + pairs);
         var e = Assert.Throws<ArgumentException>(() => new MultishotSkill().SetData(data));
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
     }
@@ -134,8 +134,8 @@ public class ProjectileKindTests
     [Fact]
     public void A_special_hit_deals_the_casters_stat_times_the_coefficient_once_its_projectile_lands()
     {
-        SkillData kind = KindFixture.Row("k", "DamageBasedOnStat", "EnergyCost=100;ActionTime=100;FinishTime=100;Target=Enemy;Targeting=Nearest;StatForValue=MaxHp;ValueCoef=0.25;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=Off;DefaultArmorPenetration=0");
-        (Fight fight, Unit owner, Unit[] enemies) = Ranged(kind);
+        var kind = KindFixture.Row("k", "DamageBasedOnStat", "EnergyCost=100;ActionTime=100;FinishTime=100;Target=Enemy;Targeting=Nearest;StatForValue=MaxHp;ValueCoef=0.25;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=Off;DefaultArmorPenetration=0");
+        (var fight, var owner, var enemies) = Ranged(kind);
         var hits = new List<(double Damage, Unit? Target)>();
         fight.Events.SkillDealtDamage.Add((s, r) =>
         {
@@ -157,11 +157,11 @@ public class ProjectileKindTests
     [Fact]
     public void A_mind_control_hands_the_target_to_the_caster()
     {
-        SkillData kind = KindFixture.Row("k", "MindControl", "EnergyCost=100;ActionTime=40;FinishTime=100;Target=Enemy;Targeting=Nearest;Distance=500");
-        (Fight fight, Unit owner, Unit[] enemies) = Ranged(kind);
+        var kind = KindFixture.Row("k", "MindControl", "EnergyCost=100;ActionTime=40;FinishTime=100;Target=Enemy;Targeting=Nearest;Distance=500");
+        (var fight, var owner, var enemies) = Ranged(kind);
         KindFixture.Skill<MindControlSkill>(owner).Use(enemies[0]);
 
-        int before = enemies[0].Team;
+        var before = enemies[0].Team;
 
         // The target stands past the caster by more than the distance, so it changes side at its next step.
         KindFixture.StepUntil(fight, () => enemies[0].Team != before, 20);

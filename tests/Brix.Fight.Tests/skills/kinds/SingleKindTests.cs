@@ -6,8 +6,8 @@ public class SingleKindTests
 {
     private static (Fight Fight, Unit A, Unit B, UnitData AData) Pair(params SkillData[] skills)
     {
-        UnitData a = KindFixture.Neutral(1, 0);
-        UnitData b = KindFixture.Neutral(1, 1);
+        var a = KindFixture.Neutral(1, 0);
+        var b = KindFixture.Neutral(1, 1);
         a.Skills.AddRange(skills);
         var fight = new Fight(FightFixture.Data(9, new[] { a }, new[] { b }), new FightFactories());
         return (fight, fight.GetUnit(a), fight.GetUnit(b), a);
@@ -16,8 +16,8 @@ public class SingleKindTests
     [Fact]
     public void A_suicide_kills_its_unit_with_no_hit_points_left_and_only_once()
     {
-        (Fight fight, Unit a, Unit b, _) = Pair(KindFixture.Row("s", "Suicide", string.Empty));
-        int deaths = 0;
+        (var fight, var a, var b, _) = Pair(KindFixture.Row("s", "Suicide", string.Empty));
+        var deaths = 0;
         fight.Events.UnitDied.Add((u, _) => deaths += u == a ? 1 : 0);
         var suicide = KindFixture.Skill<SuicideSkill>(a);
 
@@ -34,7 +34,7 @@ public class SingleKindTests
     [Fact]
     public void A_disabled_suicide_does_nothing()
     {
-        (_, Unit a, Unit b, _) = Pair(KindFixture.Row("s", "Suicide", string.Empty));
+        (_, var a, var b, _) = Pair(KindFixture.Row("s", "Suicide", string.Empty));
         var suicide = KindFixture.Skill<SuicideSkill>(a);
         suicide.Disable();
         suicide.Use(b);
@@ -44,9 +44,9 @@ public class SingleKindTests
     [Fact]
     public void A_value_change_doubles_on_every_use_on_a_private_copy_of_the_parameters()
     {
-        SkillData hit = KindFixture.Row("hit", "DamageBasedOnStat", "EnergyCost=100;Target=Enemy;Targeting=Nearest;StatForValue=Dps;ValueCoef=1;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=On;DefaultArmorPenetration=3");
-        SkillData change = KindFixture.Row("c", "ChangeSkillValue", "SkillId=hit;Parameter=DefaultArmorPenetration;Modificator=2;IsPercentage=true");
-        (_, Unit a, Unit b, UnitData aData) = Pair(hit, change);
+        var hit = KindFixture.Row("hit", "DamageBasedOnStat", "EnergyCost=100;Target=Enemy;Targeting=Nearest;StatForValue=Dps;ValueCoef=1;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=On;DefaultArmorPenetration=3");
+        var change = KindFixture.Row("c", "ChangeSkillValue", "SkillId=hit;Parameter=DefaultArmorPenetration;Modificator=2;IsPercentage=true");
+        (_, var a, var b, var aData) = Pair(hit, change);
         var changer = KindFixture.Skill<ChangeSkillValueSkill>(a);
         var target = KindFixture.Skill<DamageBasedOnStatSkill>(a);
 
@@ -67,8 +67,8 @@ public class SingleKindTests
     [InlineData("SkillId=hit;Parameter=DefaultArmorPenetration;Modificator=-3;IsPercentage=false", 0)]
     public void A_value_change_adds_without_percentage(string pairs, double expected)
     {
-        SkillData hit = KindFixture.Row("hit", "DamageBasedOnStat", "EnergyCost=100;Target=Enemy;Targeting=Nearest;StatForValue=Dps;ValueCoef=1;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=On;DefaultArmorPenetration=3");
-        (_, Unit a, Unit b, _) = Pair(hit, KindFixture.Row("c", "ChangeSkillValue", pairs));
+        var hit = KindFixture.Row("hit", "DamageBasedOnStat", "EnergyCost=100;Target=Enemy;Targeting=Nearest;StatForValue=Dps;ValueCoef=1;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=On;DefaultArmorPenetration=3");
+        (_, var a, var b, _) = Pair(hit, KindFixture.Row("c", "ChangeSkillValue", pairs));
         KindFixture.Skill<ChangeSkillValueSkill>(a).Use(b);
         Assert.Equal(expected, ((DamageBasedOnStatSkillData)KindFixture.Skill<DamageBasedOnStatSkill>(a).GetData()!).DefaultArmorPenetration);
     }
@@ -79,9 +79,9 @@ public class SingleKindTests
     [InlineData("SkillId=hit;Parameter=ValueCoef;Modificator=2;IsPercentage=true", "is not a writable double")]
     public void A_value_change_naming_no_skill_or_no_double_fails(string pairs, string message)
     {
-        SkillData hit = KindFixture.Row("hit", "DamageBasedOnStat", "EnergyCost=100;Target=Enemy;Targeting=Nearest;StatForValue=Dps;ValueCoef=1;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=On");
-        (_, Unit a, Unit b, _) = Pair(hit, KindFixture.Row("c", "ChangeSkillValue", pairs));
-        Exception e = Assert.ThrowsAny<Exception>(() => KindFixture.Skill<ChangeSkillValueSkill>(a).Use(b));
+        var hit = KindFixture.Row("hit", "DamageBasedOnStat", "EnergyCost=100;Target=Enemy;Targeting=Nearest;StatForValue=Dps;ValueCoef=1;SpecialStatSource=Self;TargetTeam=EnemyTeam;Crit=On");
+        (_, var a, var b, _) = Pair(hit, KindFixture.Row("c", "ChangeSkillValue", pairs));
+        var e = Assert.ThrowsAny<Exception>(() => KindFixture.Skill<ChangeSkillValueSkill>(a).Use(b));
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
     }
 
@@ -93,10 +93,10 @@ public class SingleKindTests
     [InlineData("Multishot", "Wrong data set to MultishotSkill: ")]
     public void A_kind_refuses_parameters_of_another_kind(string code, string message)
     {
-        SkillData other = code == "DamageBasedOnStat"
+        var other = code == "DamageBasedOnStat"
             ? KindFixture.Row("x", "MindControl", "Target=Enemy;Targeting=Nearest")
             : KindFixture.Row("x", "Suicide", string.Empty);
-        Skill skill = QuillMoor.FightCore.SkillKinds.CreateSkillFor(KindFixture.Row("k", code, code switch
+        var skill = QuillMoor.FightCore.SkillKinds.CreateSkillFor(KindFixture.Row("k", code, code switch
         {
             "DamageBasedOnStat" => "EnergyCost=1;Target=Enemy;Targeting=Nearest;StatForValue=Dps;SpecialStatSource=Self;Crit=On",
             "Multishot" => "NumberOfTargets=1;BonusProjectiles=1;ProjectileDistribution=1;ProjectileTargeting=Nearest",

@@ -1,4 +1,3 @@
-using Brix.Fights.Tests.Skills;
 using QuillMoor.FightCore;
 
 namespace Brix.Fights.Tests.Skills.Kinds;
@@ -10,7 +9,7 @@ public class TriggerKindEdgeTests
 
     private static void Kill(KindTableFixture f, Unit unit)
     {
-        Skill killer = f["B1"].SkillManager.List[0];
+        var killer = f["B1"].SkillManager.List[0];
         f.Fight.Factories.DamageResultFactory.Return(unit.Damage(null, killer, 1e6, f.Fight.Factories.DamageParametersFactory.GetDefault()));
     }
 
@@ -38,7 +37,7 @@ public class TriggerKindEdgeTests
         var f = new KindTableFixture("A1", KindFixture.Row(KindTableFixture.Kind, "TriggerResurrect", Resurrect(1500)));
         Kill(f, f["A2"]);
         Kill(f, f["A1"]);
-        int steps = 0;
+        var steps = 0;
         while (!f["A2"].Status.Alive && steps < 100)
         {
             Assert.False(f.Fight.FightData.IsFinished);
@@ -55,7 +54,7 @@ public class TriggerKindEdgeTests
     public void Steps_past_the_last_threshold_stop_and_keep_the_last_value()
     {
         var f = new KindTableFixture("B1", KindFixture.Row(KindTableFixture.Kind, "ThresholdBuffWithValue", "Thresholds=50,50;BuffValues=10;" + KindTableFixture.Buff(target: "Self")));
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             f.BasicHit();
         }
@@ -74,7 +73,7 @@ public class TriggerKindEdgeTests
         Assert.Equal(2, f.Observe("B1:bf"));
         Assert.Equal(20, f["B1"].GetTotalStatValue(StatName.Dps) - 1);
 
-        int received = 0;
+        var received = 0;
         f.Fight.Events.UnitReceivedBuff.Add((u, b) => received += u == f["B1"] && b.Id == "bf" ? 1 : 0);
         f.Fight.Factories.DamageResultFactory.Return(f["B1"].Damage(null, f["A1"].SkillManager.List[0], 1e6, f.Fight.Factories.DamageParametersFactory.GetDefault()));
         Assert.Equal(0, received);
@@ -85,9 +84,9 @@ public class TriggerKindEdgeTests
     [InlineData("TriggerDisableSkill", "A1:special")]
     public void A_disabled_trigger_kind_does_nothing_and_does_not_throw(string code, string observed)
     {
-        string pairs = KindTableFixture.Trigger("DamageDealt", "Self", "Enemy") + (code == "TriggerBuff" ? ";" + KindTableFixture.Buff() : ";SkillId=special");
+        var pairs = KindTableFixture.Trigger("DamageDealt", "Self", "Enemy") + (code == "TriggerBuff" ? ";" + KindTableFixture.Buff() : ";SkillId=special");
         var f = new KindTableFixture("A1", KindFixture.Row(KindTableFixture.Kind, code, pairs));
-        double before = f.Observe(observed);
+        var before = f.Observe(observed);
         f.Skill.Disable();
         f.BasicHit();
         Assert.Equal(before, f.Observe(observed));
@@ -109,8 +108,8 @@ public class TriggerKindEdgeTests
     public void A_trigger_delay_change_sets_the_remaining_cool_down(bool additive, bool percentage, double value, double expected)
     {
         var f = new KindTableFixture("A1", KindFixture.Row(KindTableFixture.Kind, "TriggerSetTriggerDelay", KindTableFixture.Trigger("DamageDealt", "Self", "Enemy") + $";SkillId=tb;TriggerDelayValue={value.ToString(System.Globalization.CultureInfo.InvariantCulture)};Additive={additive};TriggerDelayValueIsPercentage={percentage}"));
-        SkillData buffRow = KindFixture.Row("tb", "TriggerBuff", KindTableFixture.Trigger("SkillUsed", "Any", "Any", "Any") + ";" + KindTableFixture.Buff());
-        Skill tb = f.Fight.Factories.SkillFactory.GetSkillForSkillData(buffRow);
+        var buffRow = KindFixture.Row("tb", "TriggerBuff", KindTableFixture.Trigger("SkillUsed", "Any", "Any", "Any") + ";" + KindTableFixture.Buff());
+        var tb = f.Fight.Factories.SkillFactory.GetSkillForSkillData(buffRow);
         f["A1"].SkillManager.AddSkill(tb);
         ((ITriggerSkill)tb).TriggerComponent.TriggerDelay = 1000;
 
@@ -123,11 +122,11 @@ public class TriggerKindEdgeTests
     public void A_prevent_refuses_matching_buffs_to_its_own_unit_for_its_time()
     {
         var f = new KindTableFixture("B1", KindFixture.Row(KindTableFixture.Kind, "PreventBuff", "BuffId=bf;PreventDuration=200"));
-        Skill giver = f["A1"].SkillManager.List[0];
+        var giver = f["A1"].SkillManager.List[0];
         f.Skill.Use(f["B1"]);
         Assert.False(giver.AddNewBuffToUnit(SkillsFixture.Entry("bf", 1), f["B1"]));
         Assert.True(giver.AddNewBuffToUnit(SkillsFixture.Entry("bf", 1), f["B2"]));
-        for (int i = 0; i < 5; i++)
+        for (var i = 0; i < 5; i++)
         {
             f.Fight.Update(FightFixture.Step);
         }

@@ -13,7 +13,9 @@ public static class AudioGenerator
             writer.Bytes(address + ".wav", Wav.Encode(Wav.Normalise(samples, 0.8f)));
             writer.Register(address, "sound", address + ".wav");
             if (address.StartsWith("sounds/ui/", StringComparison.Ordinal))
+            {
                 types[address["sounds/ui/".Length..]] = [address];
+            }
         }
         writer.JsonFile("sounds/UISounds", new { soundInstances = types.Select(t => new { soundType = t.Key, audioClip = t.Value[0] }) }, "uisounds");
     }

@@ -45,8 +45,10 @@ public static class SoundCatalog
         S("sounds/ui/DissasembleItem", Noise(800, 0.25f, -1, 0.5f), Noise(400, 0.3f, -1, 0.4f, 0.12f));
         S("sounds/ui/TowerChestOpen", [Noise(300, 0.2f, 0, 0.3f), .. Arp(Note(8), [0, 4, 7, 12, 16], 0.06f, Wave.Triangle, 0.6f).Select(v => v with { Delay = v.Delay + 0.2f })]);
         string[] enter = ["EnterCampaign", "EnterArmorsmith", "EnterCurrencyShop", "EnterItemBox", "EnterMarket", "EnterRetirement", "EnterTimeMachine", "EnterTower", "EnterTrainingCamp", "EnterSummon", "EnterArena", "EnterWeaponsmith"];
-        for (int i = 0; i < enter.Length; i++)
+        for (var i = 0; i < enter.Length; i++)
+        {
             S("sounds/ui/" + enter[i], Arp(Note(-5 + i % 6), i % 2 == 0 ? [0, 7, 12] : [0, 4, 9], 0.07f, i % 3 == 0 ? Wave.Triangle : Wave.Square, 0.6f));
+        }
 
         L("sounds/ui/AmbientMarket", 3f, () => Ambient("market", 3f, 500, 0.15f, true));
         L("sounds/ui/AmbientSummon", 3f, () => Hum("summon", 3f, 110, 0.3f));
@@ -96,10 +98,14 @@ public static class SoundCatalog
     {
         int n = (int)(seconds * Wav.Rate), fade = Wav.Rate / 5;
         var o = new float[n];
-        for (int i = 0; i < n; i++) o[i] = s[i];
-        for (int i = 0; i < fade; i++)
+        for (var i = 0; i < n; i++)
         {
-            float k = i / (float)fade;
+            o[i] = s[i];
+        }
+
+        for (var i = 0; i < fade; i++)
+        {
+            var k = i / (float)fade;
             o[i] = o[i] * k + s[n + i] * (1 - k);
         }
         return Wav.Normalise(o, 0.5f);
@@ -110,7 +116,7 @@ public static class SoundCatalog
         var buf = new float[(int)((seconds + 0.5f) * Wav.Rate)];
         var rng = Core.Rng.For(name);
         Add(buf, new Voice { Wave = Wave.Noise, Freq = f, Sustain = seconds + 0.5f, Decay = 0.01f, Attack = 0.01f, LowPass = 0.08f, Volume = vol }, rng);
-        for (int i = 0; i < (chatter ? 14 : 24); i++)
+        for (var i = 0; i < (chatter ? 14 : 24); i++)
         {
             float t = rng.Range(0, seconds), p = rng.Range(180, 420);
             Add(buf, new Voice { Wave = Wave.Triangle, Freq = p, Slide = rng.Range(-2, 2), Sustain = 0.08f, Decay = 0.12f, Delay = t, Volume = 0.12f, VibratoDepth = 0.06f, VibratoRate = 9, LowPass = 0.3f }, rng);
@@ -123,7 +129,10 @@ public static class SoundCatalog
         var buf = new float[(int)((seconds + 0.5f) * Wav.Rate)];
         var rng = Core.Rng.For(name);
         foreach (var m in new[] { 1f, 1.5f, 2.01f })
+        {
             Add(buf, new Voice { Wave = Wave.Sine, Freq = f * m, Sustain = seconds + 0.5f, Decay = 0.01f, Attack = 0.01f, VibratoDepth = 0.01f, VibratoRate = 0.5f, Volume = vol / m }, rng);
+        }
+
         Add(buf, new Voice { Wave = Wave.Noise, Freq = 2000, Sustain = seconds + 0.5f, Decay = 0.01f, LowPass = 0.03f, Volume = 0.2f }, rng);
         return buf;
     }
@@ -133,7 +142,7 @@ public static class SoundCatalog
         var buf = new float[(int)((seconds + 0.5f) * Wav.Rate)];
         var rng = Core.Rng.For("forge");
         Add(buf, new Voice { Wave = Wave.Noise, Freq = 300, Sustain = seconds + 0.5f, Decay = 0.01f, LowPass = 0.05f, Volume = 0.5f }, rng);
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             Add(buf, new Voice { Wave = Wave.Triangle, Freq = 1900, Sustain = 0.02f, Decay = 0.5f, Delay = 0.3f + i, Volume = 0.5f, VibratoDepth = 0.01f, VibratoRate = 40 }, rng);
             Add(buf, new Voice { Wave = Wave.Noise, Freq = 3000, Sustain = 0.01f, Decay = 0.1f, Delay = 0.3f + i, Volume = 0.6f, LowPass = 0.9f }, rng);

@@ -35,11 +35,14 @@ public static class Synth
     /// <summary>Renders the voices mixed together; the noise is seeded by the sound's name so reruns match.</summary>
     public static float[] Render(string name, float tail, params Voice[] voices)
     {
-        float len = voices.Max(v => v.Length) + tail;
+        var len = voices.Max(v => v.Length) + tail;
         var outBuf = new float[(int)(len * Wav.Rate)];
-        int seed = 0;
+        var seed = 0;
         foreach (var v in voices)
+        {
             Add(outBuf, v, Rng.For(name + seed++));
+        }
+
         return outBuf;
     }
 
@@ -48,19 +51,25 @@ public static class Synth
         double phase = 0, freq = v.Freq, slide = v.Slide;
         float lp = 0, hpIn = 0, hpOut = 0, noise = rng.Range(-1, 1);
         int start = offset + (int)(v.Delay * Wav.Rate), n = (int)((v.Attack + v.Sustain + v.Decay) * Wav.Rate);
-        bool arped = false;
-        for (int i = 0; i < n && start + i < buf.Length; i++)
+        var arped = false;
+        for (var i = 0; i < n && start + i < buf.Length; i++)
         {
-            float t = i / (float)Wav.Rate;
-            if (!arped && v.ArpTime >= 0 && t >= v.ArpTime) { freq *= v.ArpFactor; arped = true; }
+            var t = i / (float)Wav.Rate;
+            if (!arped && v.ArpTime >= 0 && t >= v.ArpTime)
+            { freq *= v.ArpFactor; arped = true; }
             slide += v.SlideAccel / Wav.Rate;
             freq = Math.Max(v.MinFreq, freq * Math.Pow(2, slide / Wav.Rate));
-            double f = freq * (1 + v.VibratoDepth * Math.Sin(Math.Tau * v.VibratoRate * t));
-            double prev = phase;
+            var f = freq * (1 + v.VibratoDepth * Math.Sin(Math.Tau * v.VibratoRate * t));
+            var prev = phase;
             phase += f / Wav.Rate;
-            if (phase >= 1) { phase -= Math.Floor(phase); noise = rng.Range(-1, 1); }
-            if (v.Wave == Wave.Noise && (int)(prev * 2) != (int)(phase * 2)) noise = rng.Range(-1, 1);
-            float s = v.Wave switch
+            if (phase >= 1)
+            { phase -= Math.Floor(phase); noise = rng.Range(-1, 1); }
+            if (v.Wave == Wave.Noise && (int)(prev * 2) != (int)(phase * 2))
+            {
+                noise = rng.Range(-1, 1);
+            }
+
+            var s = v.Wave switch
             {
                 Wave.Square => phase < v.Duty ? 0.6f : -0.6f,
                 Wave.Saw => (float)(1 - 2 * phase) * 0.7f,
@@ -68,7 +77,7 @@ public static class Synth
                 Wave.Triangle => (float)(phase < 0.5 ? 4 * phase - 1 : 3 - 4 * phase),
                 _ => noise,
             };
-            float env = t < v.Attack ? t / v.Attack
+            var env = t < v.Attack ? t / v.Attack
                 : t < v.Attack + v.Sustain ? 1 + v.Punch * (1 - (t - v.Attack) / Math.Max(v.Sustain, 1e-4f))
                 : Math.Max(0, 1 - (t - v.Attack - v.Sustain) / v.Decay);
             lp += (s - lp) * v.LowPass;

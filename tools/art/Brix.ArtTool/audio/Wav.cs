@@ -9,12 +9,25 @@ public static class Wav
     {
         using var ms = new MemoryStream();
         using var w = new BinaryWriter(ms);
-        int bytes = samples.Length * 2;
-        w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(Rate); w.Write(Rate * 2); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(bytes);
+        var bytes = samples.Length * 2;
+        w.Write("RIFF"u8);
+        w.Write(36 + bytes);
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(Rate);
+        w.Write(Rate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(bytes);
         foreach (var s in samples)
+        {
             w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32000));
+        }
+
         w.Flush();
         return ms.ToArray();
     }
@@ -22,10 +35,18 @@ public static class Wav
     /// <summary>Scales the whole sound so its loudest sample sits at the given peak.</summary>
     public static float[] Normalise(float[] s, float peak)
     {
-        float max = 1e-6f;
-        foreach (var v in s) max = Math.Max(max, Math.Abs(v));
+        var max = 1e-6f;
+        foreach (var v in s)
+        {
+            max = Math.Max(max, Math.Abs(v));
+        }
+
         var k = peak / max;
-        for (int i = 0; i < s.Length; i++) s[i] *= k;
+        for (var i = 0; i < s.Length; i++)
+        {
+            s[i] *= k;
+        }
+
         return s;
     }
 }

@@ -50,7 +50,10 @@ public sealed class AssetWriter
         var path = Path.Combine(Root, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+        {
             return;
+        }
+
         File.WriteAllBytes(path, bytes);
     }
 
@@ -61,12 +64,17 @@ public sealed class AssetWriter
         {
             var dir = Path.Combine(Root, folder);
             if (!Directory.Exists(dir))
+            {
                 continue;
+            }
+
             foreach (var file in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
             {
                 var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
                 if (!_written.Contains(rel))
+                {
                     File.Delete(file);
+                }
             }
         }
     }

@@ -18,13 +18,21 @@ public static class Atlas
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in items)
+        {
             if (!names.Add(item.Name))
+            {
                 throw new InvalidOperationException($"{address}: sprite {item.Name} twice");
+            }
+        }
 
         var order = items.OrderByDescending(i => i.Bitmap.Height).ThenBy(i => i.Name, StringComparer.Ordinal).ToList();
-        long area = order.Sum(i => (long)(i.Bitmap.Width + Padding) * (i.Bitmap.Height + Padding));
-        int width = 64;
-        while (width < maxWidth && (long)width * width < area * 1.15) width *= 2;
+        var area = order.Sum(i => (long)(i.Bitmap.Width + Padding) * (i.Bitmap.Height + Padding));
+        var width = 64;
+        while (width < maxWidth && (long)width * width < area * 1.15)
+        {
+            width *= 2;
+        }
+
         width = Math.Max(width, order.Max(i => i.Bitmap.Width) + Padding * 2);
 
         var placed = new List<(AtlasItem Item, int X, int Y)>();
@@ -41,13 +49,18 @@ public static class Atlas
             x += item.Bitmap.Width + Padding;
             shelf = Math.Max(shelf, item.Bitmap.Height);
         }
-        int height = y + shelf + Padding;
+        var height = y + shelf + Padding;
         height = (height + 3) / 4 * 4;
 
         using var sheet = Gfx.NewBitmap(width, height);
         using (var canvas = new SKCanvas(sheet))
+        {
             foreach (var (item, px, py) in placed)
+            {
                 canvas.DrawBitmap(item.Bitmap, px, py);
+            }
+        }
+
         writer.Png(address, sheet);
 
         var sprites = placed

@@ -9,26 +9,33 @@ public static class Gfx
 
     public static SKPaint Stroke(SKColor c, float width) => new()
     {
-        Color = c, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
-        StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
+        Color = c,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
     };
 
     public static SKPaint Vertical(SKRect r, SKColor top, SKColor bottom) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Fill,
+        IsAntialias = true,
+        Style = SKPaintStyle.Fill,
         Shader = SKShader.CreateLinearGradient(new SKPoint(r.MidX, r.Top), new SKPoint(r.MidX, r.Bottom),
             [top, bottom], null, SKShaderTileMode.Clamp),
     };
 
     public static SKPaint Radial(SKPoint c, float radius, SKColor inner, SKColor outer) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Fill,
+        IsAntialias = true,
+        Style = SKPaintStyle.Fill,
         Shader = SKShader.CreateRadialGradient(c, Math.Max(radius, 0.01f), [inner, outer], null, SKShaderTileMode.Clamp),
     };
 
     public static SKPaint RadialStops(SKPoint c, float radius, SKColor[] colours, float[] stops) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Fill,
+        IsAntialias = true,
+        Style = SKPaintStyle.Fill,
         Shader = SKShader.CreateRadialGradient(c, Math.Max(radius, 0.01f), colours, stops, SKShaderTileMode.Clamp),
     };
 
@@ -42,9 +49,14 @@ public static class Gfx
             canvas.DrawPath(path, o);
         }
         using (var f = Vertical(b, baseColour.Lighter(0.18f), baseColour.Darker(shade)))
+        {
             canvas.DrawPath(path, f);
+        }
+
         if (gloss)
+        {
             Gloss(canvas, path);
+        }
     }
 
     public static void Gloss(SKCanvas canvas, SKPath path, byte alpha = 80)
@@ -103,8 +115,11 @@ public static class Gfx
     {
         var p = new SKPath();
         p.MoveTo(xy[0], xy[1]);
-        for (int i = 2; i < xy.Length; i += 2)
+        for (var i = 2; i < xy.Length; i += 2)
+        {
             p.LineTo(xy[i], xy[i + 1]);
+        }
+
         p.Close();
         return p;
     }
@@ -112,13 +127,16 @@ public static class Gfx
     /// <summary>A closed shape through the points with rounded corners (quadratic joins at midpoints).</summary>
     public static SKPath Smooth(params float[] xy)
     {
-        int n = xy.Length / 2;
+        var n = xy.Length / 2;
         var p = new SKPath();
         SKPoint P(int i) => new(xy[(i % n) * 2], xy[(i % n) * 2 + 1]);
         SKPoint Mid(SKPoint a, SKPoint b) => new((a.X + b.X) / 2, (a.Y + b.Y) / 2);
         p.MoveTo(Mid(P(0), P(1)));
-        for (int i = 1; i <= n; i++)
+        for (var i = 1; i <= n; i++)
+        {
             p.QuadTo(P(i), Mid(P(i), P(i + 1)));
+        }
+
         p.Close();
         return p;
     }
@@ -126,12 +144,19 @@ public static class Gfx
     public static SKPath Star(float cx, float cy, float outer, float inner, int points, float rotationDeg = -90)
     {
         var p = new SKPath();
-        for (int i = 0; i < points * 2; i++)
+        for (var i = 0; i < points * 2; i++)
         {
-            float r = i % 2 == 0 ? outer : inner;
-            double a = (rotationDeg + i * 180.0 / points) * Math.PI / 180;
+            var r = i % 2 == 0 ? outer : inner;
+            var a = (rotationDeg + i * 180.0 / points) * Math.PI / 180;
             float x = cx + (float)(Math.Cos(a) * r), y = cy + (float)(Math.Sin(a) * r);
-            if (i == 0) p.MoveTo(x, y); else p.LineTo(x, y);
+            if (i == 0)
+            {
+                p.MoveTo(x, y);
+            }
+            else
+            {
+                p.LineTo(x, y);
+            }
         }
         p.Close();
         return p;

@@ -7,8 +7,12 @@ public sealed class Rng(uint seed)
 
     public static Rng For(string name)
     {
-        uint h = 2166136261;
-        foreach (var ch in name) h = (h ^ ch) * 16777619;
+        var h = 2166136261;
+        foreach (var ch in name)
+        {
+            h = (h ^ ch) * 16777619;
+        }
+
         return new Rng(h);
     }
 

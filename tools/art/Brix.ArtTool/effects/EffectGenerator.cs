@@ -17,9 +17,9 @@ public static class EffectGenerator
         var effects = new List<EffectFile>();
         foreach (var e in EffectCatalog.All())
         {
-            uint seed = Rng.For(e.Id).Next();
+            var seed = Rng.For(e.Id).Next();
             var frames = new List<AtlasItem>();
-            for (int f = 0; f < e.Frames; f++)
+            for (var f = 0; f < e.Frames; f++)
             {
                 var bmp = Gfx.NewBitmap(e.Size, e.Size);
                 using (var c = new SKCanvas(bmp))
@@ -31,7 +31,10 @@ public static class EffectGenerator
             }
             Atlas.Build(writer, "effects/" + e.Id, frames, 2048);
             effects.Add(new EffectFile(e.Id, "effects/" + e.Id, frames.Select(i => i.Name).ToList(), e.Fps, e.Loop, e.Anchor, e.Blend, e.Size / 100f));
-            foreach (var i in frames) i.Bitmap.Dispose();
+            foreach (var i in frames)
+            {
+                i.Bitmap.Dispose();
+            }
         }
 
         var shots = new List<AtlasItem>();
@@ -39,43 +42,60 @@ public static class EffectGenerator
         foreach (var p in ProjectilePainter.Projectiles())
         {
             var bmp = Gfx.NewBitmap(72, 56);
-            using (var c = new SKCanvas(bmp)) { c.Translate(36, 28); ProjectilePainter.Paint(c, p); }
+            using (var c = new SKCanvas(bmp))
+            { c.Translate(36, 28); ProjectilePainter.Paint(c, p); }
             shots.Add(new AtlasItem(p.Id, bmp));
             projectiles.Add(new ProjectileFile(p.Id, "effects/projectiles", p.Id, p.Speed, p.Homing, p.Impact, p.Trail));
         }
         Atlas.Build(writer, "effects/projectiles", shots);
-        foreach (var i in shots) i.Bitmap.Dispose();
+        foreach (var i in shots)
+        {
+            i.Bitmap.Dispose();
+        }
 
         var lines = new List<AtlasItem>();
         var lineFiles = new List<LineFile>();
         foreach (var (id, col) in ProjectilePainter.Rays())
         {
             var bmp = Gfx.NewBitmap(128, 48);
-            using (var c = new SKCanvas(bmp)) ProjectilePainter.Ray(c, col, 128, 48);
+            using (var c = new SKCanvas(bmp))
+            {
+                ProjectilePainter.Ray(c, col, 128, 48);
+            }
+
             lines.Add(new AtlasItem(id, bmp, 0, 0.5f));
             lineFiles.Add(new LineFile(id, "ray", "effects/lines", id, "Caster" + Nearest(col), "Impact" + Nearest(col), 0.48f));
         }
         foreach (var (id, col) in ProjectilePainter.Chains())
         {
             var bmp = Gfx.NewBitmap(128, 40);
-            using (var c = new SKCanvas(bmp)) ProjectilePainter.Chain(c, col, 128, 40, Rng.For(id).Next());
+            using (var c = new SKCanvas(bmp))
+            {
+                ProjectilePainter.Chain(c, col, 128, 40, Rng.For(id).Next());
+            }
+
             lines.Add(new AtlasItem(id, bmp, 0, 0.5f));
             lineFiles.Add(new LineFile(id, "chain", "effects/lines", id, "ImpactSun", id == "ChainDark" ? "ImpactMoon" : "ImpactSun", 0.4f));
         }
         Atlas.Build(writer, "effects/lines", lines);
-        foreach (var i in lines) i.Bitmap.Dispose();
+        foreach (var i in lines)
+        {
+            i.Bitmap.Dispose();
+        }
+
         writer.JsonFile("effects/index", new { effects, projectiles, lines = lineFiles }, "effects");
     }
 
     private static string Nearest(SKColor c)
     {
-        string best = "Fire";
-        int bestD = int.MaxValue;
+        var best = "Fire";
+        var bestD = int.MaxValue;
         foreach (var e in Palette.Elements)
         {
             var p = Palette.Element(e);
-            int d = Math.Abs(p.Red - c.Red) + Math.Abs(p.Green - c.Green) + Math.Abs(p.Blue - c.Blue);
-            if (d < bestD) { bestD = d; best = e; }
+            var d = Math.Abs(p.Red - c.Red) + Math.Abs(p.Green - c.Green) + Math.Abs(p.Blue - c.Blue);
+            if (d < bestD)
+            { bestD = d; best = e; }
         }
         return best;
     }

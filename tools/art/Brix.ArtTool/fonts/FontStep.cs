@@ -24,24 +24,38 @@ public static class FontStep
     {
         var art = Path.Combine(repo, "tools", "art", "fonts");
         foreach (var f in Sources)
+        {
             Keep(writer, "fonts/" + f.File, File.Exists(f.SystemPath) ? File.ReadAllBytes(f.SystemPath) : null, f.Package);
+        }
+
         Keep(writer, "fonts/Mplus1-Regular.ttf", File.Exists(Mplus) ? Subset(art) : null, "fonts-mplus python3-fonttools");
         foreach (var licence in new[] { "Comfortaa-OFL.txt", "NotoSans-OFL.txt", "Mplus1-OFL.txt" })
+        {
             writer.Bytes("fonts/" + licence, File.ReadAllBytes(Path.Combine(art, licence)));
+        }
+
         writer.Text("fonts/CREDITS.md", File.ReadAllText(Path.Combine(art, "CREDITS.md")));
         writer.Text("licenses/CC-BY-3.0.txt", File.ReadAllText(Path.Combine(art, "CC-BY-3.0.txt")));
         foreach (var f in Sources.Select(s => s.File).Append("Mplus1-Regular.ttf"))
+        {
             writer.Register("fonts/" + Path.GetFileNameWithoutExtension(f), "font", "fonts/" + f);
+        }
     }
 
     private static void Keep(AssetWriter writer, string relative, byte[]? bytes, string package)
     {
         if (bytes != null)
+        {
             writer.Bytes(relative, bytes);
+        }
         else if (File.Exists(Path.Combine(writer.Root, relative)))
+        {
             writer.Bytes(relative, File.ReadAllBytes(Path.Combine(writer.Root, relative)));
+        }
         else
+        {
             throw new InvalidOperationException($"{relative} cannot be made here: apt-get install {package}");
+        }
     }
 
     private static byte[] Subset(string art)
@@ -54,7 +68,10 @@ public static class FontStep
         using var p = Process.Start(psi) ?? throw new InvalidOperationException("python3 did not start");
         p.WaitForExit();
         if (p.ExitCode != 0)
+        {
             throw new InvalidOperationException("subset_jp.py failed: apt-get install python3-fonttools");
+        }
+
         var bytes = File.ReadAllBytes(tmp);
         File.Delete(tmp);
         return bytes;

@@ -18,11 +18,20 @@ public sealed class GlyphSource
         _width = root.TryGetProperty("width", out var w) ? w.GetInt32() : 512;
         _height = root.TryGetProperty("height", out var h) ? h.GetInt32() : 512;
         foreach (var icon in root.GetProperty("icons").EnumerateObject())
+        {
             _bodies[icon.Name] = icon.Value.GetProperty("body").GetString()!;
+        }
+
         if (root.TryGetProperty("aliases", out var aliases))
+        {
             foreach (var alias in aliases.EnumerateObject())
+            {
                 if (_bodies.TryGetValue(alias.Value.GetProperty("parent").GetString()!, out var body))
+                {
                     _bodies.TryAdd(alias.Name, body);
+                }
+            }
+        }
     }
 
     public bool Has(string name) => _bodies.ContainsKey(name);
@@ -31,7 +40,10 @@ public sealed class GlyphSource
     public SKBitmap Mask(string name, int size, int margin)
     {
         if (!_bodies.TryGetValue(name, out var body))
+        {
             throw new InvalidOperationException($"glyph {name} is not in the icon set");
+        }
+
         var svgText = $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {_width} {_height}\" width=\"{_width}\" height=\"{_height}\" color=\"#ffffff\">{body.Replace("currentColor", "#ffffff")}</svg>";
         using var svg = new SKSvg();
         var picture = svg.FromSvg(svgText) ?? throw new InvalidOperationException($"glyph {name} did not parse");

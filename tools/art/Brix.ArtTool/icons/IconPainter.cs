@@ -12,22 +12,29 @@ public static class IconPainter
     {
         var bmp = Gfx.NewBitmap(size, size);
         using var canvas = new SKCanvas(bmp);
-        float o = size / 28f;
+        var o = size / 28f;
         if (plate != Plate.None)
+        {
             DrawPlate(canvas, plate, plateColour, size);
+        }
 
         using (var sh = new SKPaint
-               {
-                   ImageFilter = SKImageFilter.CreateDilate(o * 1.4f, o * 1.4f),
-                   ColorFilter = SKColorFilter.CreateBlendMode(Palette.Outline.WithAlpha(plate == Plate.None ? (byte)110 : (byte)90), SKBlendMode.SrcIn),
-               })
+        {
+            ImageFilter = SKImageFilter.CreateDilate(o * 1.4f, o * 1.4f),
+            ColorFilter = SKColorFilter.CreateBlendMode(Palette.Outline.WithAlpha(plate == Plate.None ? (byte)110 : (byte)90), SKBlendMode.SrcIn),
+        })
+        {
             canvas.DrawBitmap(mask, 0, o * 1.3f, sh);
+        }
+
         using (var ol = new SKPaint
-               {
-                   ImageFilter = SKImageFilter.CreateDilate(o, o),
-                   ColorFilter = SKColorFilter.CreateBlendMode(Palette.Outline, SKBlendMode.SrcIn),
-               })
+        {
+            ImageFilter = SKImageFilter.CreateDilate(o, o),
+            ColorFilter = SKColorFilter.CreateBlendMode(Palette.Outline, SKBlendMode.SrcIn),
+        })
+        {
             canvas.DrawBitmap(mask, 0, 0, ol);
+        }
 
         var rect = new SKRect(0, 0, size, size);
         canvas.SaveLayer();

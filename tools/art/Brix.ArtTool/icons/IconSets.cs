@@ -126,7 +126,12 @@ public static class IconSets
 
     public static string ElementGlyph(string element) => element switch
     {
-        "Water" => "water-drop", "Fire" => "flame", "Metal" => "gear-hammer", "Sun" => "sun", "Moon" => "moon", _ => "plain-circle",
+        "Water" => "water-drop",
+        "Fire" => "flame",
+        "Metal" => "gear-hammer",
+        "Sun" => "sun",
+        "Moon" => "moon",
+        _ => "plain-circle",
     };
 
     private static IconSpec S(string id, string glyph, SKColor c) => new(id, glyph, Palette.Cream, Plate.Square, c.Darker(0.15f));

@@ -30,7 +30,10 @@ public static class BackgroundGenerator
             writer.JsonFile("backgrounds/" + t.Id, new BackgroundFile(t.Id, 100, -0.6f, layers), "background");
             var preview = Environment.GetEnvironmentVariable("ART_PREVIEW");
             if (preview != null)
+            {
                 Preview(writer, layers, Path.Combine(preview, t.Id + ".png"));
+            }
+
             ids.Add(t.Id);
         }
         writer.JsonFile("backgrounds/index", new { backgrounds = ids }, "index");
@@ -40,15 +43,18 @@ public static class BackgroundGenerator
     public static void Preview(AssetWriter writer, IReadOnlyList<LayerFile> layers, string path)
     {
         const int vw = 1280, vh = 720;
-        float ppu = vh / 10.8f;
+        var ppu = vh / 10.8f;
         using var bmp = Gfx.NewBitmap(vw, vh);
         using (var c = new SKCanvas(bmp))
+        {
             foreach (var l in layers.OrderBy(l => l.Order))
             {
                 using var img = SKImage.FromEncodedData(Path.Combine(writer.Root, l.Image + ".png"));
                 var dest = SKRect.Create(vw / 2f + (l.X - l.Width / 2) * ppu, vh / 2f - (l.Y + l.Height / 2) * ppu, l.Width * ppu, l.Height * ppu);
                 c.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             }
+        }
+
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
@@ -58,7 +64,11 @@ public static class BackgroundGenerator
         Action<SKCanvas, int, int> paint)
     {
         using var bmp = Gfx.NewBitmap(w, h);
-        using (var c = new SKCanvas(bmp)) paint(c, w, h);
+        using (var c = new SKCanvas(bmp))
+        {
+            paint(c, w, h);
+        }
+
         var address = $"backgrounds/{t.Id}/{name}";
         writer.Png(address, bmp);
         writer.Register(address, "image", address + ".png");

@@ -8,32 +8,64 @@ public static class BackgroundPainter
 {
     public static void Sky(SKCanvas c, Theme t, int w, int h, Rng rng)
     {
-        using (var g = Gfx.Vertical(new SKRect(0, 0, w, h), t.SkyTop, t.SkyBottom)) c.DrawRect(0, 0, w, h, g);
+        using (var g = Gfx.Vertical(new SKRect(0, 0, w, h), t.SkyTop, t.SkyBottom))
+        {
+            c.DrawRect(0, 0, w, h, g);
+        }
+
         switch (t.Sky)
         {
             case "sun":
                 Glow(c, w * 0.72f, h * 0.26f, h * 0.32f, t.Accent.WithAlpha(150));
-                using (var sun = Gfx.Fill(t.Accent.Lighter(0.5f))) c.DrawCircle(w * 0.72f, h * 0.26f, h * 0.08f, sun);
+                using (var sun = Gfx.Fill(t.Accent.Lighter(0.5f)))
+                {
+                    c.DrawCircle(w * 0.72f, h * 0.26f, h * 0.08f, sun);
+                }
+
                 Clouds(c, w, h, rng, SKColors.White.WithAlpha(220), 6);
                 break;
             case "moon":
                 Stars(c, w, h, rng);
                 Glow(c, w * 0.25f, h * 0.24f, h * 0.3f, t.Accent.WithAlpha(90));
-                using (var moon = Gfx.Fill(t.Accent)) c.DrawCircle(w * 0.25f, h * 0.24f, h * 0.075f, moon);
-                using (var bite = Gfx.Fill(t.Accent.Darker(0.12f))) c.DrawCircle(w * 0.25f + h * 0.025f, h * 0.24f - h * 0.015f, h * 0.02f, bite);
+                using (var moon = Gfx.Fill(t.Accent))
+                {
+                    c.DrawCircle(w * 0.25f, h * 0.24f, h * 0.075f, moon);
+                }
+
+                using (var bite = Gfx.Fill(t.Accent.Darker(0.12f)))
+                {
+                    c.DrawCircle(w * 0.25f + h * 0.025f, h * 0.24f - h * 0.015f, h * 0.02f, bite);
+                }
+
                 Clouds(c, w, h, rng, t.SkyBottom.Darker(0.2f).WithAlpha(160), 4);
                 break;
-            case "clouds": Clouds(c, w, h, rng, SKColors.White.WithAlpha(230), 9); break;
-            case "fog": Clouds(c, w, h, rng, t.SkyBottom.Lighter(0.3f).WithAlpha(150), 10); break;
+            case "clouds":
+                Clouds(c, w, h, rng, SKColors.White.WithAlpha(230), 9);
+                break;
+            case "fog":
+                Clouds(c, w, h, rng, t.SkyBottom.Lighter(0.3f).WithAlpha(150), 10);
+                break;
             case "embers":
                 Glow(c, w * 0.5f, h * 1.05f, h * 0.9f, t.Accent.WithAlpha(120));
                 Clouds(c, w, h, rng, t.SkyTop.Darker(0.3f).WithAlpha(200), 7);
                 using (var ember = Gfx.Fill(t.Accent.Lighter(0.3f)))
-                    for (int i = 0; i < 60; i++) c.DrawCircle(rng.Range(0, w), rng.Range(h * 0.2f, h), rng.Range(1, 2.5f), ember);
+                {
+                    for (var i = 0; i < 60; i++)
+                    {
+                        c.DrawCircle(rng.Range(0, w), rng.Range(h * 0.2f, h), rng.Range(1, 2.5f), ember);
+                    }
+                }
+
                 break;
             case "dark":
                 using (var sp = Gfx.Fill(t.Accent.WithAlpha(70)))
-                    for (int i = 0; i < 40; i++) c.DrawCircle(rng.Range(0, w), rng.Range(0, h), rng.Range(1, 3), sp);
+                {
+                    for (var i = 0; i < 40; i++)
+                    {
+                        c.DrawCircle(rng.Range(0, w), rng.Range(0, h), rng.Range(1, 3), sp);
+                    }
+                }
+
                 break;
         }
     }
@@ -45,120 +77,186 @@ public static class BackgroundPainter
         {
             case "mountains":
             case "peaks":
-            {
-                Ridge(c, w, h, rng, h * 0.15f, h * 0.55f, 9, col.Lighter(0.15f), snow: t.FarShape == "peaks" || t.Id == "BgMeadow");
-                Ridge(c, w, h, rng, h * 0.4f, h * 0.7f, 12, col, snow: false);
+                {
+                    Ridge(c, w, h, rng, h * 0.15f, h * 0.55f, 9, col.Lighter(0.15f), snow: t.FarShape == "peaks" || t.Id == "BgMeadow");
+                    Ridge(c, w, h, rng, h * 0.4f, h * 0.7f, 12, col, snow: false);
+                    break;
+                }
+            case "hills":
+                Hills(c, w, h, rng, h * 0.35f, 5, col.Lighter(0.1f));
+                Hills(c, w, h, rng, h * 0.55f, 7, col);
                 break;
-            }
-            case "hills": Hills(c, w, h, rng, h * 0.35f, 5, col.Lighter(0.1f)); Hills(c, w, h, rng, h * 0.55f, 7, col); break;
-            case "dunes": Hills(c, w, h, rng, h * 0.45f, 4, col.Lighter(0.15f)); Hills(c, w, h, rng, h * 0.62f, 6, col); break;
+            case "dunes":
+                Hills(c, w, h, rng, h * 0.45f, 4, col.Lighter(0.15f));
+                Hills(c, w, h, rng, h * 0.62f, 6, col);
+                break;
             case "sea":
-            {
-                using var sea = Gfx.Vertical(new SKRect(0, h * 0.55f, w, h), col.Lighter(0.2f), col.Darker(0.1f));
-                c.DrawRect(0, h * 0.55f, w, h * 0.45f, sea);
-                using var foam = Gfx.Stroke(SKColors.White.WithAlpha(150), 3);
-                for (int i = 0; i < 40; i++) { float x = rng.Range(0, w), y = rng.Range(h * 0.6f, h); c.DrawLine(x, y, x + rng.Range(20, 60), y, foam); }
-                Hills(c, w, h * 0.58f, rng, h * 0.4f, 2, t.Mid.Darker(0.2f));
-                break;
-            }
+                {
+                    using var sea = Gfx.Vertical(new SKRect(0, h * 0.55f, w, h), col.Lighter(0.2f), col.Darker(0.1f));
+                    c.DrawRect(0, h * 0.55f, w, h * 0.45f, sea);
+                    using var foam = Gfx.Stroke(SKColors.White.WithAlpha(150), 3);
+                    for (var i = 0; i < 40; i++)
+                    { float x = rng.Range(0, w), y = rng.Range(h * 0.6f, h); c.DrawLine(x, y, x + rng.Range(20, 60), y, foam); }
+                    Hills(c, w, h * 0.58f, rng, h * 0.4f, 2, t.Mid.Darker(0.2f));
+                    break;
+                }
             case "volcano":
-            {
-                Ridge(c, w, h, rng, h * 0.45f, h * 0.7f, 10, col.Lighter(0.1f), false);
-                using var v = Gfx.Poly(w * 0.3f, h, w * 0.46f, h * 0.2f, w * 0.54f, h * 0.2f, w * 0.72f, h);
-                Gfx.Styled(c, v, col, 0, gloss: false, shade: 0.3f);
-                Glow(c, w * 0.5f, h * 0.2f, h * 0.25f, t.Accent.WithAlpha(170));
-                using var lava = Gfx.Stroke(t.Accent, 6);
-                c.DrawLine(w * 0.49f, h * 0.22f, w * 0.45f, h * 0.55f, lava);
-                c.DrawLine(w * 0.52f, h * 0.22f, w * 0.56f, h * 0.5f, lava);
+                {
+                    Ridge(c, w, h, rng, h * 0.45f, h * 0.7f, 10, col.Lighter(0.1f), false);
+                    using var v = Gfx.Poly(w * 0.3f, h, w * 0.46f, h * 0.2f, w * 0.54f, h * 0.2f, w * 0.72f, h);
+                    Gfx.Styled(c, v, col, 0, gloss: false, shade: 0.3f);
+                    Glow(c, w * 0.5f, h * 0.2f, h * 0.25f, t.Accent.WithAlpha(170));
+                    using var lava = Gfx.Stroke(t.Accent, 6);
+                    c.DrawLine(w * 0.49f, h * 0.22f, w * 0.45f, h * 0.55f, lava);
+                    c.DrawLine(w * 0.52f, h * 0.22f, w * 0.56f, h * 0.5f, lava);
+                    break;
+                }
+            case "castle":
+                Hills(c, w, h, rng, h * 0.6f, 4, col.Lighter(0.1f));
+                Castle(c, w * 0.62f, h * 0.62f, h * 0.5f, col.Darker(0.05f), t.Accent);
                 break;
-            }
-            case "castle": Hills(c, w, h, rng, h * 0.6f, 4, col.Lighter(0.1f)); Castle(c, w * 0.62f, h * 0.62f, h * 0.5f, col.Darker(0.05f), t.Accent); break;
             case "stalactites":
-            {
-                using var roof = Gfx.Fill(col);
-                for (int i = 0; i < 26; i++)
                 {
-                    float x = i * w / 25f + rng.Range(-20, 20), len = rng.Range(h * 0.15f, h * 0.55f), wd = rng.Range(30, 70);
-                    using var s = Gfx.Poly(x - wd, 0, x + wd, 0, x, len);
-                    c.DrawPath(s, roof);
-                }
-                Ridge(c, w, h, rng, h * 0.55f, h * 0.8f, 14, col.Lighter(0.08f), false);
-                break;
-            }
-            case "ruins":
-            {
-                Ridge(c, w, h, rng, h * 0.45f, h * 0.75f, 10, col.Lighter(0.1f), false);
-                using var ruin = Gfx.Fill(col.Darker(0.15f));
-                for (int i = 0; i < 9; i++)
-                {
-                    float x = rng.Range(0, w), bw = rng.Range(50, 130), bh = rng.Range(h * 0.2f, h * 0.6f);
-                    using var b = Gfx.Poly(x, h, x, h - bh, x + bw * 0.4f, h - bh - 20, x + bw * 0.6f, h - bh + 10, x + bw, h - bh * 0.7f, x + bw, h);
-                    c.DrawPath(b, ruin);
-                }
-                break;
-            }
-            case "arenaStands":
-            {
-                using var stand = Gfx.Vertical(new SKRect(0, h * 0.2f, w, h), col.Lighter(0.1f), col.Darker(0.2f));
-                c.DrawRect(0, h * 0.25f, w, h * 0.75f, stand);
-                for (int row = 0; row < 6; row++)
-                    for (int i = 0; i < 80; i++)
+                    using var roof = Gfx.Fill(col);
+                    for (var i = 0; i < 26; i++)
                     {
-                        var crowd = Palette.Mix(t.Accent, Palette.Blue, rng.Float());
-                        crowd = Palette.Mix(crowd, Palette.Cream, rng.Float() * 0.5f);
-                        using var p = Gfx.Fill(crowd.Darker(0.1f * row));
-                        c.DrawCircle(i * w / 80f + rng.Range(-6, 6) + row % 2 * 10, h * 0.3f + row * h * 0.11f, 9, p);
+                        float x = i * w / 25f + rng.Range(-20, 20), len = rng.Range(h * 0.15f, h * 0.55f), wd = rng.Range(30, 70);
+                        using var s = Gfx.Poly(x - wd, 0, x + wd, 0, x, len);
+                        c.DrawPath(s, roof);
                     }
-                using var rail = Gfx.Fill(col.Darker(0.35f));
-                c.DrawRect(0, h * 0.88f, w, h * 0.12f, rail);
-                break;
-            }
+                    Ridge(c, w, h, rng, h * 0.55f, h * 0.8f, 14, col.Lighter(0.08f), false);
+                    break;
+                }
+            case "ruins":
+                {
+                    Ridge(c, w, h, rng, h * 0.45f, h * 0.75f, 10, col.Lighter(0.1f), false);
+                    using var ruin = Gfx.Fill(col.Darker(0.15f));
+                    for (var i = 0; i < 9; i++)
+                    {
+                        float x = rng.Range(0, w), bw = rng.Range(50, 130), bh = rng.Range(h * 0.2f, h * 0.6f);
+                        using var b = Gfx.Poly(x, h, x, h - bh, x + bw * 0.4f, h - bh - 20, x + bw * 0.6f, h - bh + 10, x + bw, h - bh * 0.7f, x + bw, h);
+                        c.DrawPath(b, ruin);
+                    }
+                    break;
+                }
+            case "arenaStands":
+                {
+                    using var stand = Gfx.Vertical(new SKRect(0, h * 0.2f, w, h), col.Lighter(0.1f), col.Darker(0.2f));
+                    c.DrawRect(0, h * 0.25f, w, h * 0.75f, stand);
+                    for (var row = 0; row < 6; row++)
+                    {
+                        for (var i = 0; i < 80; i++)
+                        {
+                            var crowd = Palette.Mix(t.Accent, Palette.Blue, rng.Float());
+                            crowd = Palette.Mix(crowd, Palette.Cream, rng.Float() * 0.5f);
+                            using var p = Gfx.Fill(crowd.Darker(0.1f * row));
+                            c.DrawCircle(i * w / 80f + rng.Range(-6, 6) + row % 2 * 10, h * 0.3f + row * h * 0.11f, 9, p);
+                        }
+                    }
+
+                    using var rail = Gfx.Fill(col.Darker(0.35f));
+                    c.DrawRect(0, h * 0.88f, w, h * 0.12f, rail);
+                    break;
+                }
         }
     }
 
     public static void Mid(SKCanvas c, Theme t, int w, int h, Rng rng)
     {
         var col = t.Mid;
-        int count = t.MidShape switch { "walls" or "columns" => 5, "none" => 0, _ => 11 };
+        var count = t.MidShape switch { "walls" or "columns" => 5, "none" => 0, _ => 11 };
         if (t.MidShape is not "none" and not "walls" and not "columns")
+        {
             Hills(c, w, h, rng, h * 0.72f, 6, col.Darker(0.1f));
+        }
+
         if (t.MidShape == "walls")
         {
             using var wall = Gfx.Fill(col);
             c.DrawRect(0, h * 0.45f, w, h * 0.55f, wall);
             using var merlon = Gfx.Fill(col);
-            for (float x = 0; x < w; x += 60) c.DrawRect(x, h * 0.38f, 34, h * 0.08f, merlon);
+            for (float x = 0; x < w; x += 60)
+            {
+                c.DrawRect(x, h * 0.38f, 34, h * 0.08f, merlon);
+            }
+
             using var brick = Gfx.Stroke(col.Darker(0.2f), 2);
-            for (float y = h * 0.5f; y < h; y += 30)
-                for (float x = (y / 30 % 2) * 30; x < w; x += 60) c.DrawLine(x, y, x + 50, y, brick);
+            for (var y = h * 0.5f; y < h; y += 30)
+            {
+                for (var x = (y / 30 % 2) * 30; x < w; x += 60)
+                {
+                    c.DrawLine(x, y, x + 50, y, brick);
+                }
+            }
         }
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             float x = (i + 0.5f) * w / count + rng.Range(-60, 60), s = rng.Range(0.8f, 1.2f);
             switch (t.MidShape)
             {
-                case "roundTrees": RoundTree(c, x, h, s, col, rng); break;
-                case "pines": Pine(c, x, h, s * 1.2f, col, false); break;
-                case "snowPines": Pine(c, x, h, s, new SKColor(0x3E, 0x7A, 0x6A), true); break;
-                case "cacti": if (i % 2 == 0) Cactus(c, x, h, s, new SKColor(0x5A, 0x9A, 0x4A)); break;
-                case "deadTrees": DeadTree(c, x, h, s, col.Darker(0.2f)); break;
-                case "spikes": { using var sp = Gfx.Poly(x - 30 * s, h, x, h - 200 * s, x + 30 * s, h); Gfx.Styled(c, sp, col, 3, gloss: false); break; }
-                case "palms": if (i % 2 == 0) Palm(c, x, h, s); break;
-                case "crystals": Crystal(c, x, h, s, t.Accent); break;
-                case "tombs": Tomb(c, x, h, s, new SKColor(0x8A, 0x8A, 0x9A), rng); break;
-                case "columns": Column(c, (i + 0.5f) * w / count, h, 1f, Palette.Cream.Darker(0.1f)); break;
-                case "walls": if (i % 2 == 0) Banner(c, (i + 0.5f) * w / count, h * 0.5f, t.Accent); break;
+                case "roundTrees":
+                    RoundTree(c, x, h, s, col, rng);
+                    break;
+                case "pines":
+                    Pine(c, x, h, s * 1.2f, col, false);
+                    break;
+                case "snowPines":
+                    Pine(c, x, h, s, new SKColor(0x3E, 0x7A, 0x6A), true);
+                    break;
+                case "cacti":
+                    if (i % 2 == 0)
+                    {
+                        Cactus(c, x, h, s, new SKColor(0x5A, 0x9A, 0x4A));
+                    }
+
+                    break;
+                case "deadTrees":
+                    DeadTree(c, x, h, s, col.Darker(0.2f));
+                    break;
+                case "spikes":
+                    { using var sp = Gfx.Poly(x - 30 * s, h, x, h - 200 * s, x + 30 * s, h); Gfx.Styled(c, sp, col, 3, gloss: false); break; }
+                case "palms":
+                    if (i % 2 == 0)
+                    {
+                        Palm(c, x, h, s);
+                    }
+
+                    break;
+                case "crystals":
+                    Crystal(c, x, h, s, t.Accent);
+                    break;
+                case "tombs":
+                    Tomb(c, x, h, s, new SKColor(0x8A, 0x8A, 0x9A), rng);
+                    break;
+                case "columns":
+                    Column(c, (i + 0.5f) * w / count, h, 1f, Palette.Cream.Darker(0.1f));
+                    break;
+                case "walls":
+                    if (i % 2 == 0)
+                    {
+                        Banner(c, (i + 0.5f) * w / count, h * 0.5f, t.Accent);
+                    }
+
+                    break;
             }
         }
     }
 
     public static void Ground(SKCanvas c, Theme t, int w, int h, Rng rng)
     {
-        using (var g = Gfx.Vertical(new SKRect(0, 0, w, h), t.GroundTop, t.Ground.Darker(0.2f))) c.DrawRect(0, 24, w, h - 24, g);
+        using (var g = Gfx.Vertical(new SKRect(0, 0, w, h), t.GroundTop, t.Ground.Darker(0.2f)))
+        {
+            c.DrawRect(0, 24, w, h - 24, g);
+        }
+
         using (var edge = new SKPath())
         {
             edge.MoveTo(0, 40);
-            for (int x = 0; x <= w; x += 64) edge.QuadTo(x + 32, 18 + rng.Range(-8, 8), x + 64, 36 + rng.Range(-6, 6));
+            for (var x = 0; x <= w; x += 64)
+            {
+                edge.QuadTo(x + 32, 18 + rng.Range(-8, 8), x + 64, 36 + rng.Range(-6, 6));
+            }
+
             edge.LineTo(w, 60);
             edge.LineTo(0, 60);
             edge.Close();
@@ -167,7 +265,7 @@ public static class BackgroundPainter
         }
         var spot = t.Ground.Darker(0.12f).WithAlpha(120);
         using var sp = Gfx.Fill(spot);
-        for (int i = 0; i < 50; i++)
+        for (var i = 0; i < 50; i++)
         {
             float x = rng.Range(0, w), y = rng.Range(80, h), rx = rng.Range(12, 40);
             c.DrawOval(new SKRect(x - rx, y - rx * 0.3f, x + rx, y + rx * 0.3f), sp);
@@ -175,55 +273,86 @@ public static class BackgroundPainter
         switch (t.GroundShape)
         {
             case "grass":
-            {
-                using var blade = Gfx.Stroke(t.GroundTop.Darker(0.15f), 3);
-                for (int i = 0; i < 140; i++) { float x = rng.Range(0, w), y = rng.Range(70, h); c.DrawLine(x, y, x + rng.Range(-4, 4), y - rng.Range(8, 16), blade); }
-                break;
-            }
-            case "lava":
-            {
-                using var crack = Gfx.Stroke(t.Accent, 4);
-                for (int i = 0; i < 14; i++)
                 {
-                    float x = rng.Range(0, w), y = rng.Range(90, h - 20);
-                    c.DrawLine(x, y, x + rng.Range(40, 120), y + rng.Range(-20, 20), crack);
+                    using var blade = Gfx.Stroke(t.GroundTop.Darker(0.15f), 3);
+                    for (var i = 0; i < 140; i++)
+                    { float x = rng.Range(0, w), y = rng.Range(70, h); c.DrawLine(x, y, x + rng.Range(-4, 4), y - rng.Range(8, 16), blade); }
+                    break;
                 }
-                break;
-            }
+            case "lava":
+                {
+                    using var crack = Gfx.Stroke(t.Accent, 4);
+                    for (var i = 0; i < 14; i++)
+                    {
+                        float x = rng.Range(0, w), y = rng.Range(90, h - 20);
+                        c.DrawLine(x, y, x + rng.Range(40, 120), y + rng.Range(-20, 20), crack);
+                    }
+                    break;
+                }
             case "stone":
-            {
-                using var line = Gfx.Stroke(t.Ground.Darker(0.25f), 2.5f);
-                for (float y = 90; y < h; y += 70)
-                    for (float x = (y / 70 % 2) * 80; x < w; x += 160) c.DrawRoundRect(new SKRect(x, y, x + 150, y + 62), 10, 10, line);
-                break;
-            }
+                {
+                    using var line = Gfx.Stroke(t.Ground.Darker(0.25f), 2.5f);
+                    for (float y = 90; y < h; y += 70)
+                    {
+                        for (var x = (y / 70 % 2) * 80; x < w; x += 160)
+                        {
+                            c.DrawRoundRect(new SKRect(x, y, x + 150, y + 62), 10, 10, line);
+                        }
+                    }
+
+                    break;
+                }
             case "snow":
             case "sand":
             case "mud":
-            {
-                using var wave = Gfx.Stroke(t.GroundTop.Lighter(0.2f).WithAlpha(150), 3);
-                for (int i = 0; i < 30; i++) { float x = rng.Range(0, w), y = rng.Range(90, h); c.DrawArc(new SKRect(x, y, x + 60, y + 16), 200, 140, false, wave); }
-                break;
-            }
+                {
+                    using var wave = Gfx.Stroke(t.GroundTop.Lighter(0.2f).WithAlpha(150), 3);
+                    for (var i = 0; i < 30; i++)
+                    { float x = rng.Range(0, w), y = rng.Range(90, h); c.DrawArc(new SKRect(x, y, x + 60, y + 16), 200, 140, false, wave); }
+                    break;
+                }
         }
     }
 
     public static void Front(SKCanvas c, Theme t, int w, int h, Rng rng)
     {
-        for (int i = 0; i < 9; i++)
+        for (var i = 0; i < 9; i++)
         {
             float x = rng.Range(0, w), s = rng.Range(0.8f, 1.4f);
             switch (t.Props)
             {
-                case "flowers": Bush(c, x, h, s, t.Mid.Darker(0.1f)); Flower(c, x + 20, h - 30 * s, rng); break;
-                case "bushes": Bush(c, x, h, s * 1.2f, t.Mid); break;
-                case "rocks": Rock(c, x, h, s, t.Ground.Darker(0.2f)); break;
-                case "reeds": Reeds(c, x, h, s, t.Mid.Darker(0.1f)); break;
-                case "iceRocks": Rock(c, x, h, s, new SKColor(0xB8, 0xD8, 0xF0)); break;
-                case "banners": if (i % 3 == 0) Rock(c, x, h, s * 0.8f, t.Ground.Darker(0.2f)); break;
-                case "shells": Rock(c, x, h, s * 0.6f, new SKColor(0xF0, 0xC8, 0xB0)); break;
-                case "crystalsSmall": Crystal(c, x, h + 10, s * 0.5f, t.Accent); break;
-                case "bones": Rock(c, x, h, s * 0.7f, t.Ground.Darker(0.15f)); break;
+                case "flowers":
+                    Bush(c, x, h, s, t.Mid.Darker(0.1f));
+                    Flower(c, x + 20, h - 30 * s, rng);
+                    break;
+                case "bushes":
+                    Bush(c, x, h, s * 1.2f, t.Mid);
+                    break;
+                case "rocks":
+                    Rock(c, x, h, s, t.Ground.Darker(0.2f));
+                    break;
+                case "reeds":
+                    Reeds(c, x, h, s, t.Mid.Darker(0.1f));
+                    break;
+                case "iceRocks":
+                    Rock(c, x, h, s, new SKColor(0xB8, 0xD8, 0xF0));
+                    break;
+                case "banners":
+                    if (i % 3 == 0)
+                    {
+                        Rock(c, x, h, s * 0.8f, t.Ground.Darker(0.2f));
+                    }
+
+                    break;
+                case "shells":
+                    Rock(c, x, h, s * 0.6f, new SKColor(0xF0, 0xC8, 0xB0));
+                    break;
+                case "crystalsSmall":
+                    Crystal(c, x, h + 10, s * 0.5f, t.Accent);
+                    break;
+                case "bones":
+                    Rock(c, x, h, s * 0.7f, t.Ground.Darker(0.15f));
+                    break;
             }
         }
     }
@@ -237,11 +366,14 @@ public static class BackgroundPainter
     private static void Clouds(SKCanvas c, int w, int h, Rng rng, SKColor col, int count)
     {
         using var p = Gfx.Fill(col);
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             float x = rng.Range(0, w), y = rng.Range(h * 0.08f, h * 0.5f), s = rng.Range(0.6f, 1.3f) * h / 540f;
-            for (int k = 0; k < 5; k++)
+            for (var k = 0; k < 5; k++)
+            {
                 c.DrawCircle(x + (k - 2) * 26 * s, y - (k is 1 or 2 or 3 ? 14 * s : 0) - (k == 2 ? 10 * s : 0), (k == 2 ? 32 : 24) * s, p);
+            }
+
             c.DrawRoundRect(new SKRect(x - 70 * s, y - 12 * s, x + 70 * s, y + 16 * s), 14 * s, 14 * s, p);
         }
     }
@@ -249,29 +381,40 @@ public static class BackgroundPainter
     private static void Stars(SKCanvas c, int w, int h, Rng rng)
     {
         using var p = Gfx.Fill(SKColors.White.WithAlpha(200));
-        for (int i = 0; i < 90; i++) c.DrawCircle(rng.Range(0, w), rng.Range(0, h * 0.7f), rng.Range(0.6f, 2f), p);
+        for (var i = 0; i < 90; i++)
+        {
+            c.DrawCircle(rng.Range(0, w), rng.Range(0, h * 0.7f), rng.Range(0.6f, 2f), p);
+        }
     }
 
     private static void Ridge(SKCanvas c, int w, int h, Rng rng, float top, float bottom, int peaks, SKColor col, bool snow)
     {
         var pts = new List<SKPoint> { new(0, h) };
-        for (int i = 0; i <= peaks; i++)
+        for (var i = 0; i <= peaks; i++)
         {
-            float x = i * w / (float)peaks;
+            var x = i * w / (float)peaks;
             pts.Add(new SKPoint(x - w / (float)peaks / 2, rng.Range(bottom, bottom + (h - bottom) * 0.3f)));
             pts.Add(new SKPoint(x, rng.Range(top, bottom)));
         }
         pts.Add(new SKPoint(w, h));
         using var path = new SKPath();
         path.AddPoly(pts.ToArray(), true);
-        using (var fill = Gfx.Vertical(new SKRect(0, top, w, h), col.Lighter(0.08f), col.Darker(0.1f))) c.DrawPath(path, fill);
+        using (var fill = Gfx.Vertical(new SKRect(0, top, w, h), col.Lighter(0.08f), col.Darker(0.1f)))
+        {
+            c.DrawPath(path, fill);
+        }
+
         if (snow)
         {
             using var s = Gfx.Fill(SKColors.White.WithAlpha(230));
-            for (int i = 2; i < pts.Count - 1; i += 2)
+            for (var i = 2; i < pts.Count - 1; i += 2)
             {
                 var p = pts[i];
-                if (p.Y > top + (bottom - top) * 0.6f) continue;
+                if (p.Y > top + (bottom - top) * 0.6f)
+                {
+                    continue;
+                }
+
                 using var cap = Gfx.Poly(p.X, p.Y, p.X + 26, p.Y + 30, p.X + 8, p.Y + 24, p.X - 6, p.Y + 34, p.X - 24, p.Y + 28);
                 c.DrawPath(cap, s);
             }
@@ -283,7 +426,7 @@ public static class BackgroundPainter
         using var path = new SKPath();
         path.MoveTo(0, h);
         path.LineTo(0, top + rng.Range(0, 30));
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             float x0 = i * w / count, x1 = (i + 1) * w / count;
             path.QuadTo((x0 + x1) / 2, top - rng.Range(20, 90), x1, top + rng.Range(0, 30));
@@ -309,7 +452,7 @@ public static class BackgroundPainter
     {
         using var trunk = Gfx.RoundRect(x - 8 * s, h - 40 * s, 16 * s, 42 * s, 4);
         Gfx.Styled(c, trunk, Palette.WoodDark, 3, gloss: false);
-        for (int k = 0; k < 3; k++)
+        for (var k = 0; k < 3; k++)
         {
             float y = h - 40 * s - k * 55 * s, wd = (70 - k * 16) * s;
             using var tier = Gfx.Smooth(x - wd, y, x, y - 90 * s, x + wd, y);
@@ -330,7 +473,10 @@ public static class BackgroundPainter
         using var arm2 = Gfx.RoundRect(x + 26 * s, h - 130 * s, 20 * s, 56 * s, 10 * s);
         using var j1 = Gfx.RoundRect(x - 46 * s, h - 64 * s, 40 * s, 18 * s, 9 * s);
         using var j2 = Gfx.RoundRect(x + 6 * s, h - 88 * s, 40 * s, 18 * s, 9 * s);
-        foreach (var p in new[] { arm1, arm2, j1, j2, body }) Gfx.Styled(c, p, col, 3, gloss: true);
+        foreach (var p in new[] { arm1, arm2, j1, j2, body })
+        {
+            Gfx.Styled(c, p, col, 3, gloss: true);
+        }
     }
 
     private static void DeadTree(SKCanvas c, float x, float h, float s, SKColor col)
@@ -339,7 +485,12 @@ public static class BackgroundPainter
         using var f = Gfx.Stroke(col, 12 * s);
         var lines = new[] { (0f, 0f, 0f, -150f), (0f, -90f, -50f, -140f), (0f, -120f, 46f, -170f), (-30f, -118f, -40f, -160f) };
         foreach (var pass in new[] { p, f })
-            foreach (var (x0, y0, x1, y1) in lines) c.DrawLine(x + x0 * s, h + y0 * s, x + x1 * s, h + y1 * s, pass);
+        {
+            foreach (var (x0, y0, x1, y1) in lines)
+            {
+                c.DrawLine(x + x0 * s, h + y0 * s, x + x1 * s, h + y1 * s, pass);
+            }
+        }
     }
 
     private static void Palm(SKCanvas c, float x, float h, float s)
@@ -351,9 +502,9 @@ public static class BackgroundPainter
         using var tf = Gfx.Stroke(Palette.Wood.Lighter(0.2f), 15 * s);
         c.DrawPath(trunk, tp);
         c.DrawPath(trunk, tf);
-        for (int k = 0; k < 5; k++)
+        for (var k = 0; k < 5; k++)
         {
-            float a = -2.6f + k * 0.55f;
+            var a = -2.6f + k * 0.55f;
             float ex = x + 30 * s + MathF.Cos(a) * 110 * s, ey = h - 220 * s + MathF.Sin(a) * 60 * s + 40 * s;
             using var leaf = Gfx.Smooth(x + 30 * s, h - 222 * s, (x + 30 * s + ex) / 2, ey - 50 * s, ex, ey, (x + 30 * s + ex) / 2, ey - 20 * s);
             Gfx.Styled(c, leaf, Palette.Green.Darker(0.05f), 3, gloss: false);
@@ -384,7 +535,10 @@ public static class BackgroundPainter
         using var cap = Gfx.RoundRect(x - 40 * s, h - 320 * s, 80 * s, 24 * s, 6);
         Gfx.Styled(c, cap, col.Lighter(0.1f), 3, gloss: false);
         using var fl = Gfx.Stroke(col.Darker(0.18f), 3);
-        for (int k = -1; k <= 1; k++) c.DrawLine(x + k * 13 * s, h - 296 * s, x + k * 13 * s, h - 4, fl);
+        for (var k = -1; k <= 1; k++)
+        {
+            c.DrawLine(x + k * 13 * s, h - 296 * s, x + k * 13 * s, h - 4, fl);
+        }
     }
 
     private static void Castle(SKCanvas c, float x, float y, float size, SKColor col, SKColor flag)
@@ -423,7 +577,11 @@ public static class BackgroundPainter
     {
         var col = rng.Float() < 0.5f ? new SKColor(0xFF, 0x8A, 0xB0) : new SKColor(0xFF, 0xE0, 0x6A);
         using var petal = Gfx.Fill(col);
-        for (int k = 0; k < 5; k++) c.DrawCircle(x + MathF.Cos(k * 1.256f) * 7, y + MathF.Sin(k * 1.256f) * 7, 6, petal);
+        for (var k = 0; k < 5; k++)
+        {
+            c.DrawCircle(x + MathF.Cos(k * 1.256f) * 7, y + MathF.Sin(k * 1.256f) * 7, 6, petal);
+        }
+
         using var mid = Gfx.Fill(Palette.Cream);
         c.DrawCircle(x, y, 4, mid);
     }
@@ -438,9 +596,9 @@ public static class BackgroundPainter
     {
         using var p = Gfx.Stroke(Palette.Outline, 7);
         using var f = Gfx.Stroke(col, 4);
-        for (int k = -2; k <= 2; k++)
+        for (var k = -2; k <= 2; k++)
         {
-            float top = h - (80 + Math.Abs(k) * -10) * s;
+            var top = h - (80 + Math.Abs(k) * -10) * s;
             c.DrawLine(x + k * 8, h, x + k * 12, top, p);
             c.DrawLine(x + k * 8, h, x + k * 12, top, f);
             using var head = Gfx.RoundRect(x + k * 12 - 4, top - 6, 8, 22, 4);

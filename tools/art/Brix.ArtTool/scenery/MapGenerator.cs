@@ -23,8 +23,8 @@ public static class MapGenerator
     public static void Run(AssetWriter writer)
     {
         var slices = new List<MapSlice>();
-        int index = 0;
-        for (int s = 0; s < Slices.Length; s++)
+        var index = 0;
+        for (var s = 0; s < Slices.Length; s++)
         {
             var (name, land, dark, trees) = Slices[s];
             var rng = Rng.For("map" + name);
@@ -33,20 +33,40 @@ public static class MapGenerator
             using var bmp = Gfx.NewBitmap(W, H);
             using (var c = new SKCanvas(bmp))
             {
-                using (var g = Gfx.Vertical(new SKRect(0, 0, W, H), land.Lighter(0.1f), land.Darker(0.08f))) c.DrawRect(0, 0, W, H, g);
+                using (var g = Gfx.Vertical(new SKRect(0, 0, W, H), land.Lighter(0.1f), land.Darker(0.08f)))
+                {
+                    c.DrawRect(0, 0, W, H, g);
+                }
+
                 using (var blob = Gfx.Fill(dark.WithAlpha(120)))
-                    for (int i = 0; i < 26; i++) { float x = rng.Range(0, W), y = rng.Range(0, H), r = rng.Range(40, 120); c.DrawOval(new SKRect(x - r, y - r * 0.55f, x + r, y + r * 0.55f), blob); }
+                {
+                    for (var i = 0; i < 26; i++)
+                    { float x = rng.Range(0, W), y = rng.Range(0, H), r = rng.Range(40, 120); c.DrawOval(new SKRect(x - r, y - r * 0.55f, x + r, y + r * 0.55f), blob); }
+                }
+
                 var lake = new SKPoint(640, s % 2 == 0 ? 620 : 100);
-                if (name != "Desert") Lake(c, lake.X, lake.Y, name switch { "Snow" => new SKColor(0xA8, 0xD8, 0xF0), "Volcano" => new SKColor(0xFF, 0x7A, 0x2A), _ => new SKColor(0x4A, 0xA8, 0xE8) });
+                if (name != "Desert")
+                {
+                    Lake(c, lake.X, lake.Y, name switch { "Snow" => new SKColor(0xA8, 0xD8, 0xF0), "Volcano" => new SKColor(0xFF, 0x7A, 0x2A), _ => new SKColor(0x4A, 0xA8, 0xE8) });
+                }
+
                 Road(c, road);
-                for (int i = 0; i < 70; i++)
+                for (var i = 0; i < 70; i++)
                 {
                     float x = rng.Range(20, W - 20), y = rng.Range(20, H - 20);
-                    if (road.Any(p => Math.Abs(p.X - x) < 70 && Math.Abs(p.Y - y) < 70)) continue;
-                    if (name != "Desert" && Math.Abs(x - lake.X) < 200 && Math.Abs(y - lake.Y) < 110) continue;
+                    if (road.Any(p => Math.Abs(p.X - x) < 70 && Math.Abs(p.Y - y) < 70))
+                    {
+                        continue;
+                    }
+
+                    if (name != "Desert" && Math.Abs(x - lake.X) < 200 && Math.Abs(y - lake.Y) < 110)
+                    {
+                        continue;
+                    }
+
                     Decor(c, trees, x, y, rng.Range(0.7f, 1.2f), dark);
                 }
-                for (int i = 0; i < StopsPerSlice; i++)
+                for (var i = 0; i < StopsPerSlice; i++)
                 {
                     var p = road[(int)((i + 0.5f) / StopsPerSlice * (road.Count - 1))];
                     stops.Add(new MapStop(index++, (float)Math.Round(p.X, 1), (float)Math.Round(p.Y, 1)));
@@ -66,9 +86,12 @@ public static class MapGenerator
     private static List<SKPoint> RoadPoints(int sign)
     {
         var pts = new List<SKPoint>();
-        float amp = H * 0.26f;
-        for (int x = -20; x <= W + 20; x += 8)
+        var amp = H * 0.26f;
+        for (var x = -20; x <= W + 20; x += 8)
+        {
             pts.Add(new SKPoint(x, H * 0.5f + sign * (MathF.Sin(x / (float)W * MathF.Tau * 1.5f) * amp + MathF.Sin(x / (float)W * MathF.Tau * 4) * 18)));
+        }
+
         return pts;
     }
 
@@ -96,34 +119,34 @@ public static class MapGenerator
         switch (kind)
         {
             case "round":
-            {
-                using var t = Gfx.Circle(x, y - 18 * s, 20 * s);
-                Gfx.Styled(c, t, new SKColor(0x4A, 0x9A, 0x42), 3);
-                using var tr = Gfx.RoundRect(x - 4 * s, y - 2 * s, 8 * s, 14 * s, 3);
-                Gfx.Styled(c, tr, Palette.Wood, 2, gloss: false);
-                break;
-            }
+                {
+                    using var t = Gfx.Circle(x, y - 18 * s, 20 * s);
+                    Gfx.Styled(c, t, new SKColor(0x4A, 0x9A, 0x42), 3);
+                    using var tr = Gfx.RoundRect(x - 4 * s, y - 2 * s, 8 * s, 14 * s, 3);
+                    Gfx.Styled(c, tr, Palette.Wood, 2, gloss: false);
+                    break;
+                }
             case "pine":
-            {
-                using var t = Gfx.Smooth(x - 18 * s, y + 8 * s, x, y - 40 * s, x + 18 * s, y + 8 * s);
-                Gfx.Styled(c, t, new SKColor(0x3E, 0x7A, 0x6A), 3, gloss: false);
-                using var snow = Gfx.Smooth(x - 7 * s, y - 22 * s, x, y - 38 * s, x + 7 * s, y - 22 * s);
-                using var w = Gfx.Fill(SKColors.White);
-                c.DrawPath(snow, w);
-                break;
-            }
+                {
+                    using var t = Gfx.Smooth(x - 18 * s, y + 8 * s, x, y - 40 * s, x + 18 * s, y + 8 * s);
+                    Gfx.Styled(c, t, new SKColor(0x3E, 0x7A, 0x6A), 3, gloss: false);
+                    using var snow = Gfx.Smooth(x - 7 * s, y - 22 * s, x, y - 38 * s, x + 7 * s, y - 22 * s);
+                    using var w = Gfx.Fill(SKColors.White);
+                    c.DrawPath(snow, w);
+                    break;
+                }
             case "cactus":
-            {
-                using var t = Gfx.RoundRect(x - 7 * s, y - 34 * s, 14 * s, 40 * s, 7 * s);
-                Gfx.Styled(c, t, new SKColor(0x5A, 0x9A, 0x4A), 3);
-                break;
-            }
+                {
+                    using var t = Gfx.RoundRect(x - 7 * s, y - 34 * s, 14 * s, 40 * s, 7 * s);
+                    Gfx.Styled(c, t, new SKColor(0x5A, 0x9A, 0x4A), 3);
+                    break;
+                }
             default:
-            {
-                using var t = Gfx.Poly(x - 12 * s, y + 6 * s, x, y - 36 * s, x + 12 * s, y + 6 * s);
-                Gfx.Styled(c, t, dark.Darker(0.2f), 3, gloss: false);
-                break;
-            }
+                {
+                    using var t = Gfx.Poly(x - 12 * s, y + 6 * s, x, y - 36 * s, x + 12 * s, y + 6 * s);
+                    Gfx.Styled(c, t, dark.Darker(0.2f), 3, gloss: false);
+                    break;
+                }
         }
     }
 }

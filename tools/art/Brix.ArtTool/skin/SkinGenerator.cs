@@ -48,7 +48,10 @@ public static class SkinGenerator
 
         Add("BarBackground", Bar(64, 28, default, true), borders: [14, 14, 14, 14]);
         foreach (var (name, col) in new[] { ("Green", Palette.Green), ("Red", Palette.Red), ("Blue", Palette.Blue), ("Yellow", Palette.Gold), ("Purple", Palette.Purple), ("White", Palette.Cream) })
+        {
             Add("BarFill" + name, Bar(64, 28, col, false), borders: [14, 14, 14, 14]);
+        }
+
         Add("UnitBarPlate", Plate(96, 36, 10, Palette.Navy, 3, 0, gloss: false), 14);
         Add("UnitBarHp", Bar(48, 16, Palette.Green, false), borders: [8, 8, 8, 8]);
         Add("UnitBarHpEnemy", Bar(48, 16, Palette.Red, false), borders: [8, 8, 8, 8]);
@@ -79,7 +82,10 @@ public static class SkinGenerator
         Add("ItemIconFrame", Frame(128, Palette.Wood.Lighter(0.2f), false), 24);
         Add("UnknownHeroBackground", IconBackground(128, new SKColor(0x5A, 0x52, 0x60)));
         foreach (var (name, col) in new[] { ("Easy", Palette.Quality("Common")), ("Moderate", Palette.Quality("Rare")), ("Rare", Palette.Blue), ("Epic", Palette.Quality("Epic")), ("Legendary", Palette.Quality("Legendary")) })
+        {
             Add("GuildQuestFrame" + name, Frame(128, col, false), 24);
+        }
+
         Add("OfferCardTopGreen", Plate(128, 64, 16, Palette.Green, 3, 0), 24);
         Add("OfferCardRibbonGreen", Ribbon(192, 64, Palette.Green), borders: [48, 16, 48, 16]);
 
@@ -90,7 +96,10 @@ public static class SkinGenerator
         var waves = new (string, SKColor)[] { ("Done", Palette.Green), ("Current", Palette.Gold), ("Next", new SKColor(0x8A, 0x80, 0x88)),
             ("Boss", new SKColor(0x8A, 0x3A, 0x3A)), ("BossCurrent", Palette.Red), ("BossDone", Palette.Green.Darker(0.2f)) };
         foreach (var (n, col) in waves)
+        {
             Add("WaveMarker" + n, n.StartsWith("Boss") ? Diamond(48, col) : Circle(36, col));
+        }
+
         Add("SpeedX1", Plate(80, 56, 14, Palette.Blue, 3, 4));
         Add("SpeedX2", Plate(80, 56, 14, Palette.Gold, 3, 4));
         Add("Glow", Glow(128, Palette.Gold.Lighter(0.4f)));
@@ -110,7 +119,11 @@ public static class SkinGenerator
         Add("BossButton", Circle(128, Palette.Red));
 
         Atlas.Build(writer, "ui/widgets", items, 2048);
-        foreach (var i in items) i.Bitmap.Dispose();
+        foreach (var i in items)
+        {
+            i.Bitmap.Dispose();
+        }
+
         writer.JsonFile("ui/skin", SkinStyle.Build(), "skin");
         writer.JsonFile("ui/flyingtexts", FlyingTextStyles.Build(), "flyingtexts");
     }

@@ -11,12 +11,24 @@ public static class SkinPainter
     {
         var bmp = Gfx.NewBitmap(w, h);
         using var c = new SKCanvas(bmp);
-        float o = outline;
+        var o = outline;
         using var outer = Gfx.RoundRect(o, o, w - 2 * o, h - 2 * o, radius);
-        using (var ol = Gfx.Stroke(Palette.Outline, o * 2)) c.DrawPath(outer, ol);
-        using (var lipP = Gfx.Fill(col.Darker(0.4f))) c.DrawPath(outer, lipP);
+        using (var ol = Gfx.Stroke(Palette.Outline, o * 2))
+        {
+            c.DrawPath(outer, ol);
+        }
+
+        using (var lipP = Gfx.Fill(col.Darker(0.4f)))
+        {
+            c.DrawPath(outer, lipP);
+        }
+
         using var body = Gfx.RoundRect(o, o, w - 2 * o, h - 2 * o - lip, radius);
-        using (var g = Gfx.Vertical(new SKRect(0, o, w, h - lip), col.Lighter(0.22f), col.Darker(0.08f))) c.DrawPath(body, g);
+        using (var g = Gfx.Vertical(new SKRect(0, o, w, h - lip), col.Lighter(0.22f), col.Darker(0.08f)))
+        {
+            c.DrawPath(body, g);
+        }
+
         if (rim is { } r)
         {
             using var rp = Gfx.Stroke(r, 4);
@@ -44,12 +56,32 @@ public static class SkinPainter
         var bmp = Gfx.NewBitmap(size, size);
         using var c = new SKCanvas(bmp);
         using var outer = Gfx.RoundRect(3, 3, size - 6, size - 6, 26);
-        using (var ol = Gfx.Stroke(Palette.Outline, 6)) c.DrawPath(outer, ol);
-        using (var rim = Gfx.Vertical(new SKRect(0, 0, size, size), rimColour.Lighter(0.2f), rimColour.Darker(0.25f))) c.DrawPath(outer, rim);
+        using (var ol = Gfx.Stroke(Palette.Outline, 6))
+        {
+            c.DrawPath(outer, ol);
+        }
+
+        using (var rim = Gfx.Vertical(new SKRect(0, 0, size, size), rimColour.Lighter(0.2f), rimColour.Darker(0.25f)))
+        {
+            c.DrawPath(outer, rim);
+        }
+
         using var inner = Gfx.RoundRect(14, 14, size - 28, size - 28, 16);
-        using (var ol2 = Gfx.Stroke(rimColour.Darker(0.5f), 3)) c.DrawPath(inner, ol2);
-        using (var f = Gfx.Vertical(new SKRect(0, 14, size, size - 14), face.Lighter(0.1f), face.Darker(0.06f))) c.DrawPath(inner, f);
-        using (var hi = Gfx.Stroke(SKColors.White.WithAlpha(90), 2)) c.DrawRoundRect(new SKRect(6, 6, size - 6, size - 6), 23, 23, hi);
+        using (var ol2 = Gfx.Stroke(rimColour.Darker(0.5f), 3))
+        {
+            c.DrawPath(inner, ol2);
+        }
+
+        using (var f = Gfx.Vertical(new SKRect(0, 14, size, size - 14), face.Lighter(0.1f), face.Darker(0.06f)))
+        {
+            c.DrawPath(inner, f);
+        }
+
+        using (var hi = Gfx.Stroke(SKColors.White.WithAlpha(90), 2))
+        {
+            c.DrawRoundRect(new SKRect(6, 6, size - 6, size - 6), 23, 23, hi);
+        }
+
         using var bolt = Gfx.Fill(Palette.Gold);
         using var boltO = Gfx.Stroke(Palette.Outline, 2);
         foreach (var (x, y) in new[] { (9f, 9f), (size - 9f, 9f), (9f, size - 9f), (size - 9f, size - 9f) })
@@ -71,9 +103,18 @@ public static class SkinPainter
         ring.AddPath(outer);
         ring.AddPath(inner);
         ring.FillType = SKPathFillType.EvenOdd;
-        using (var ol = Gfx.Stroke(Palette.Outline, 5)) { c.DrawPath(outer, ol); c.DrawPath(inner, ol); }
-        using (var g = Gfx.Vertical(new SKRect(0, 0, size, size), col.Lighter(0.4f), col.Darker(0.3f))) c.DrawPath(ring, g);
-        using (var hi = Gfx.Stroke(SKColors.White.WithAlpha(130), 2)) c.DrawRoundRect(new SKRect(o + 3, o + 3, size - o - 3, size - o - 3), 12, 12, hi);
+        using (var ol = Gfx.Stroke(Palette.Outline, 5))
+        { c.DrawPath(outer, ol); c.DrawPath(inner, ol); }
+        using (var g = Gfx.Vertical(new SKRect(0, 0, size, size), col.Lighter(0.4f), col.Darker(0.3f)))
+        {
+            c.DrawPath(ring, g);
+        }
+
+        using (var hi = Gfx.Stroke(SKColors.White.WithAlpha(130), 2))
+        {
+            c.DrawRoundRect(new SKRect(o + 3, o + 3, size - o - 3, size - o - 3), 12, 12, hi);
+        }
+
         if (ornate)
         {
             foreach (var (x, y) in new[] { (o + t / 2, o + t / 2), (size - o - t / 2, o + t / 2), (o + t / 2, size - o - t / 2), (size - o - t / 2, size - o - t / 2) })
@@ -91,13 +132,20 @@ public static class SkinPainter
         var bmp = Gfx.NewBitmap(size, size);
         using var c = new SKCanvas(bmp);
         using var plate = Gfx.RoundRect(6, 6, size - 12, size - 12, 10);
-        using (var f = Gfx.RadialStops(new SKPoint(size / 2f, size * 0.4f), size * 0.7f, [col.Lighter(0.35f), col, col.Darker(0.45f)], [0, 0.5f, 1])) c.DrawPath(plate, f);
+        using (var f = Gfx.RadialStops(new SKPoint(size / 2f, size * 0.4f), size * 0.7f, [col.Lighter(0.35f), col, col.Darker(0.45f)], [0, 0.5f, 1]))
+        {
+            c.DrawPath(plate, f);
+        }
+
         using var rays = Gfx.Fill(SKColors.White.WithAlpha(28));
-        for (int i = 0; i < 12; i += 2)
+        for (var i = 0; i < 12; i += 2)
         {
             float a0 = i * MathF.Tau / 12, a1 = (i + 1) * MathF.Tau / 12, cx = size / 2f, cy = size * 0.4f, r = size;
             using var ray = Gfx.Poly(cx, cy, cx + MathF.Cos(a0) * r, cy + MathF.Sin(a0) * r, cx + MathF.Cos(a1) * r, cy + MathF.Sin(a1) * r);
-            c.Save(); c.ClipPath(plate, SKClipOperation.Intersect, true); c.DrawPath(ray, rays); c.Restore();
+            c.Save();
+            c.ClipPath(plate, SKClipOperation.Intersect, true);
+            c.DrawPath(ray, rays);
+            c.Restore();
         }
         return bmp;
     }
@@ -106,7 +154,7 @@ public static class SkinPainter
     {
         var bmp = Gfx.NewBitmap(w, h);
         using var c = new SKCanvas(bmp);
-        float r = h / 2f - 2;
+        var r = h / 2f - 2;
         using var p = Gfx.RoundRect(2, 2, w - 4, h - 4, r);
         if (background)
         {
@@ -116,8 +164,16 @@ public static class SkinPainter
             c.DrawPath(p, f);
             return bmp;
         }
-        using (var f = Gfx.Vertical(new SKRect(0, 2, w, h - 2), col.Lighter(0.3f), col.Darker(0.2f))) c.DrawPath(p, f);
-        using (var hi = Gfx.Fill(SKColors.White.WithAlpha(90))) c.DrawRoundRect(new SKRect(5, 4, w - 5, h * 0.42f), r * 0.6f, r * 0.6f, hi);
+        using (var f = Gfx.Vertical(new SKRect(0, 2, w, h - 2), col.Lighter(0.3f), col.Darker(0.2f)))
+        {
+            c.DrawPath(p, f);
+        }
+
+        using (var hi = Gfx.Fill(SKColors.White.WithAlpha(90)))
+        {
+            c.DrawRoundRect(new SKRect(5, 4, w - 5, h * 0.42f), r * 0.6f, r * 0.6f, hi);
+        }
+
         return bmp;
     }
 
@@ -143,8 +199,11 @@ public static class SkinPainter
             using var ol = Gfx.Stroke(Palette.Outline, 11);
             using var ck = Gfx.Stroke(Palette.Green, 6);
             using var path = new SKPath();
-            path.MoveTo(15, 29); path.LineTo(25, 39); path.LineTo(42, 16);
-            c.DrawPath(path, ol); c.DrawPath(path, ck);
+            path.MoveTo(15, 29);
+            path.LineTo(25, 39);
+            path.LineTo(42, 16);
+            c.DrawPath(path, ol);
+            c.DrawPath(path, ck);
         }
         return bmp;
     }
@@ -162,7 +221,7 @@ public static class SkinPainter
     {
         var bmp = Gfx.NewBitmap(size, size);
         using var c = new SKCanvas(bmp);
-        float m = size / 2f;
+        var m = size / 2f;
         using var p = Gfx.Smooth(m, 4, size - 4, m, m, size - 4, 4, m);
         Gfx.Styled(c, p, col, 3);
         return bmp;
@@ -181,7 +240,7 @@ public static class SkinPainter
     {
         var bmp = Gfx.NewBitmap(w, h);
         using var c = new SKCanvas(bmp);
-        float tail = h * 0.5f;
+        var tail = h * 0.5f;
         using var back = Gfx.Poly(4, h * 0.3f, tail + 10, h * 0.3f, tail + 10, h - 4, 4, h - 4, tail * 0.5f + 4, h * 0.65f);
         using var back2 = Gfx.Poly(w - 4, h * 0.3f, w - tail - 10, h * 0.3f, w - tail - 10, h - 4, w - 4, h - 4, w - tail * 0.5f - 4, h * 0.65f);
         Gfx.Styled(c, back, col.Darker(0.35f), 3, gloss: false);

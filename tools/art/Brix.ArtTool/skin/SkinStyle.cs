@@ -9,13 +9,28 @@ public static class SkinStyle
     {
         var colours = new SortedDictionary<string, string>(StringComparer.Ordinal)
         {
-            ["Outline"] = Palette.Hex(Palette.Outline), ["Text"] = Palette.Hex(Palette.Ink), ["TextLight"] = Palette.Hex(Palette.Cream),
-            ["TextGold"] = Palette.Hex(Palette.Gold), ["Positive"] = Palette.Hex(Palette.Green), ["Negative"] = Palette.Hex(Palette.Red),
-            ["Panel"] = Palette.Hex(Palette.Paper), ["PanelDark"] = Palette.Hex(Palette.Navy), ["Accent"] = Palette.Hex(Palette.Blue),
-            ["Disabled"] = "#9A949A", ["Shade"] = "#1A101880",
+            ["Outline"] = Palette.Hex(Palette.Outline),
+            ["Text"] = Palette.Hex(Palette.Ink),
+            ["TextLight"] = Palette.Hex(Palette.Cream),
+            ["TextGold"] = Palette.Hex(Palette.Gold),
+            ["Positive"] = Palette.Hex(Palette.Green),
+            ["Negative"] = Palette.Hex(Palette.Red),
+            ["Panel"] = Palette.Hex(Palette.Paper),
+            ["PanelDark"] = Palette.Hex(Palette.Navy),
+            ["Accent"] = Palette.Hex(Palette.Blue),
+            ["Disabled"] = "#9A949A",
+            ["Shade"] = "#1A101880",
         };
-        foreach (var e in Palette.Elements) colours["Element" + e] = Palette.Hex(Palette.Element(e));
-        foreach (var q in Palette.Qualities) colours["Quality" + q] = Palette.Hex(Palette.Quality(q));
+        foreach (var e in Palette.Elements)
+        {
+            colours["Element" + e] = Palette.Hex(Palette.Element(e));
+        }
+
+        foreach (var q in Palette.Qualities)
+        {
+            colours["Quality" + q] = Palette.Hex(Palette.Quality(q));
+        }
+
         return new
         {
             atlas = "ui/widgets",

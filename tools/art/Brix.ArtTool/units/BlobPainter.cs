@@ -10,36 +10,36 @@ public static class BlobPainter
 
     public static void Body(SKCanvas c, UnitLook l)
     {
-        float h = Height(l);
+        var h = Height(l);
         switch (l.Blob)
         {
             case "slime":
-            {
-                using var p = Gfx.Smooth(-46, 0, -48, -30, -20, -h, 22, -h + 4, 48, -28, 46, 0);
-                Gfx.Styled(c, p, l.Skin, 3.4f, gloss: true, shade: 0.35f);
-                using var bubble = Gfx.Fill(SKColors.White.WithAlpha(120));
-                c.DrawCircle(-22, -22, 5, bubble);
-                c.DrawCircle(-12, -12, 3, bubble);
-                break;
-            }
+                {
+                    using var p = Gfx.Smooth(-46, 0, -48, -30, -20, -h, 22, -h + 4, 48, -28, 46, 0);
+                    Gfx.Styled(c, p, l.Skin, 3.4f, gloss: true, shade: 0.35f);
+                    using var bubble = Gfx.Fill(SKColors.White.WithAlpha(120));
+                    c.DrawCircle(-22, -22, 5, bubble);
+                    c.DrawCircle(-12, -12, 3, bubble);
+                    break;
+                }
             case "ghost":
-            {
-                using var p = Gfx.Smooth(-36, -40, -30, -h, 30, -h, 38, -40, 34, -6, 22, 4, 12, -6, 0, 6, -12, -6, -24, 4, -40, -4);
-                Gfx.Styled(c, p, l.Skin, 3.2f, gloss: true, shade: 0.3f);
-                break;
-            }
+                {
+                    using var p = Gfx.Smooth(-36, -40, -30, -h, 30, -h, 38, -40, 34, -6, 22, 4, 12, -6, 0, 6, -12, -6, -24, 4, -40, -4);
+                    Gfx.Styled(c, p, l.Skin, 3.2f, gloss: true, shade: 0.3f);
+                    break;
+                }
             case "mushroom":
-            {
-                using var stem = Gfx.Smooth(-24, 0, -22, -40, 0, -46, 22, -40, 24, 0);
-                Gfx.Styled(c, stem, l.Outfit2, 3.2f, gloss: true);
-                break;
-            }
+                {
+                    using var stem = Gfx.Smooth(-24, 0, -22, -40, 0, -46, 22, -40, 24, 0);
+                    Gfx.Styled(c, stem, l.Outfit2, 3.2f, gloss: true);
+                    break;
+                }
             case "bat":
-            {
-                using var p = Gfx.Smooth(-28, -8, -30, -h + 8, -18, -h - 8, -8, -h + 4, 8, -h + 4, 18, -h - 8, 30, -h + 8, 28, -8, 0, 4);
-                Gfx.Styled(c, p, l.Skin, 3.2f, gloss: true, shade: 0.3f);
-                break;
-            }
+                {
+                    using var p = Gfx.Smooth(-28, -8, -30, -h + 8, -18, -h - 8, -8, -h + 4, 8, -h + 4, 18, -h - 8, 30, -h + 8, 28, -8, 0, 4);
+                    Gfx.Styled(c, p, l.Skin, 3.2f, gloss: true, shade: 0.3f);
+                    break;
+                }
         }
     }
 

@@ -21,7 +21,7 @@ public static class BodyPainter
     {
         var cloth = back ? l.Outfit2.Darker(0.2f) : l.Outfit2;
         var boots = back ? l.Boots.Darker(0.2f) : l.Boots;
-        float w = 9 * l.Width;
+        var w = 9 * l.Width;
         if (l.Plan == BodyPlan.Robed)
         {
             using var boot = Gfx.Smooth(-w, LegLength - 14, w, LegLength - 14, w + 8, LegLength - 2, w + 6, LegLength + 4, -w, LegLength + 4);
@@ -42,9 +42,9 @@ public static class BodyPainter
     public static void Torso(SKCanvas c, UnitLook l)
     {
         float sw = 26 * l.Width, ww = 21 * l.Width, top = -TorsoHeight;
-        bool robed = l.Plan == BodyPlan.Robed;
-        float bottom = robed ? LegLength - 8 : 8;
-        float hem = robed ? 30 * l.Width : 23 * l.Width;
+        var robed = l.Plan == BodyPlan.Robed;
+        var bottom = robed ? LegLength - 8 : 8;
+        var hem = robed ? 30 * l.Width : 23 * l.Width;
         using var body = Gfx.Smooth(-sw, top + 6, -sw + 6, top - 2, sw - 6, top - 2, sw, top + 6, ww, -8, hem, bottom, -hem, bottom, -ww, -8);
         Gfx.Styled(c, body, l.Outfit, 3.2f, gloss: true, shade: 0.3f);
         if (robed)
@@ -79,7 +79,7 @@ public static class BodyPainter
 
     public static void Cape(SKCanvas c, UnitLook l, SKColor colour)
     {
-        float w = 24 * l.Width;
+        var w = 24 * l.Width;
         using var cape = Gfx.Smooth(-w + 4, -4, w - 8, -6, w - 4, 40, w + 2, 84, -8, 88, -w - 16, 80);
         Gfx.Styled(c, cape, colour.Darker(0.1f), 3.2f, gloss: false, shade: 0.45f);
     }
@@ -88,7 +88,7 @@ public static class BodyPainter
     {
         var cloth = back ? l.Outfit.Darker(0.22f) : l.Outfit;
         var skin = back ? l.Skin.Darker(0.15f) : l.Skin;
-        float w = 8 * l.Width;
+        var w = 8 * l.Width;
         using var arm = Gfx.RoundRect(-w, -6, w * 2, ArmLength - 2, w);
         Gfx.Styled(c, arm, cloth, 3, gloss: false, shade: 0.3f);
         if (l.Armor)

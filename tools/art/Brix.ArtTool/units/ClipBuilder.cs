@@ -10,23 +10,31 @@ public sealed class ClipBuilder(IReadOnlyDictionary<string, RigPart> rest, float
     public ClipBuilder Move(string part, string property, float unitScale, params (float T, float V)[] keys)
     {
         if (!rest.TryGetValue(part, out var p))
+        {
             return this;
-        float baseValue = property switch
+        }
+
+        var baseValue = property switch
         {
-            "x" => p.X, "y" => p.Y, "rotation" => p.Rotation, "scaleX" => p.ScaleX, "scaleY" => p.ScaleY, _ => 0,
+            "x" => p.X,
+            "y" => p.Y,
+            "rotation" => p.Rotation,
+            "scaleX" => p.ScaleX,
+            "scaleY" => p.ScaleY,
+            _ => 0,
         };
-        float factor = property is "x" or "y" ? unitScale / 100f : 1f;
-        bool absolute = property is "scaleX" or "scaleY" or "alpha";
+        var factor = property is "x" or "y" ? unitScale / 100f : 1f;
+        var absolute = property is "scaleX" or "scaleY" or "alpha";
         var baked = new List<float>();
-        for (int i = 0; i < keys.Length; i++)
+        for (var i = 0; i < keys.Length; i++)
         {
-            float v = absolute ? keys[i].V : baseValue + keys[i].V * factor;
+            var v = absolute ? keys[i].V : baseValue + keys[i].V * factor;
             if (i > 0)
             {
                 var (t0, v0) = (keys[i - 1].T, absolute ? keys[i - 1].V : baseValue + keys[i - 1].V * factor);
                 foreach (var f in new[] { 1 / 3f, 2 / 3f })
                 {
-                    float s = f * f * (3 - 2 * f);
+                    var s = f * f * (3 - 2 * f);
                     baked.Add(R(t0 + (keys[i].T - t0) * f));
                     baked.Add(R(v0 + (v - v0) * s));
                 }
@@ -42,7 +50,10 @@ public sealed class ClipBuilder(IReadOnlyDictionary<string, RigPart> rest, float
     public ClipBuilder Active(string part, params (float T, bool On)[] keys)
     {
         if (!rest.ContainsKey(part))
+        {
             return this;
+        }
+
         _tracks.Add(new RigTrack(part, "active", keys.SelectMany(k => new[] { R(k.T), k.On ? 1f : 0f }).ToArray()));
         return this;
     }
@@ -51,7 +62,10 @@ public sealed class ClipBuilder(IReadOnlyDictionary<string, RigPart> rest, float
     public ClipBuilder Face(IReadOnlyList<string> heads, params (float T, string Head)[] keys)
     {
         foreach (var head in heads)
+        {
             Active(head, keys.Select(k => (k.T, k.Head == head)).ToArray());
+        }
+
         return this;
     }
 

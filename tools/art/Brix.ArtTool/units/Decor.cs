@@ -12,11 +12,18 @@ public static class Decor
         c.DrawCircle(0, 0, r, glow);
         using var line = Gfx.Stroke(colour.Lighter(0.3f), 3.5f);
         using var path = new SKPath();
-        for (int i = 0; i <= 60; i++)
+        for (var i = 0; i <= 60; i++)
         {
             double a = i * 0.32, rr = 3 + i * 0.45;
             float x = (float)(Math.Cos(a) * rr), y = (float)(Math.Sin(a) * rr * 0.5);
-            if (i == 0) path.MoveTo(x, y); else path.LineTo(x, y);
+            if (i == 0)
+            {
+                path.MoveTo(x, y);
+            }
+            else
+            {
+                path.LineTo(x, y);
+            }
         }
         c.DrawPath(path, line);
     }

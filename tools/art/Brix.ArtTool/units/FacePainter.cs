@@ -12,7 +12,7 @@ public static class FacePainter
     {
         var ink = Palette.Outline;
         float ex1 = -6, ex2 = 16, ey = -4;
-        bool glow = look.Face != FaceStyle.Normal || glowOverride != null;
+        var glow = look.Face != FaceStyle.Normal || glowOverride != null;
         var glowColour = glowOverride ?? look.GlowColour;
         if (mood == "HeadEnemy")
         {
@@ -26,43 +26,70 @@ public static class FacePainter
         {
             switch (mood)
             {
-                case "HeadAttack": Brows(c, ex1, ex2, ey - 10, angry: true); GlowEye(c, ex1, ey, 6, glowColour, 0.6f); GlowEye(c, ex2, ey, 5, glowColour, 0.6f); break;
-                case "HeadFear": GlowEye(c, ex1, ey, 8, glowColour); GlowEye(c, ex2, ey, 7, glowColour); break;
-                case "HeadHappy": HappyArc(c, ex1, ey, glowColour); HappyArc(c, ex2, ey, glowColour); break;
-                case "HeadWink": GlowEye(c, ex1, ey, 6, glowColour); HappyArc(c, ex2, ey, glowColour); break;
-                default: GlowEye(c, ex1, ey, 6, glowColour); GlowEye(c, ex2, ey, 5, glowColour); break;
+                case "HeadAttack":
+                    Brows(c, ex1, ex2, ey - 10, angry: true);
+                    GlowEye(c, ex1, ey, 6, glowColour, 0.6f);
+                    GlowEye(c, ex2, ey, 5, glowColour, 0.6f);
+                    break;
+                case "HeadFear":
+                    GlowEye(c, ex1, ey, 8, glowColour);
+                    GlowEye(c, ex2, ey, 7, glowColour);
+                    break;
+                case "HeadHappy":
+                    HappyArc(c, ex1, ey, glowColour);
+                    HappyArc(c, ex2, ey, glowColour);
+                    break;
+                case "HeadWink":
+                    GlowEye(c, ex1, ey, 6, glowColour);
+                    HappyArc(c, ex2, ey, glowColour);
+                    break;
+                default:
+                    GlowEye(c, ex1, ey, 6, glowColour);
+                    GlowEye(c, ex2, ey, 5, glowColour);
+                    break;
             }
             if (look.Face == FaceStyle.Skull)
+            {
                 Teeth(c, 5, 14);
+            }
             else
+            {
                 Mouth(c, 6, 15, mood switch { "HeadAttack" => "shout", "HeadFear" => "wavy", "HeadHappy" => "open", _ => "flat" });
+            }
+
             return;
         }
         switch (mood)
         {
             case "HeadAttack":
-                Eye(c, ex1, ey, 6.5f, 5f, look.Eyes); Eye(c, ex2, ey, 5.5f, 5f, look.Eyes);
+                Eye(c, ex1, ey, 6.5f, 5f, look.Eyes);
+                Eye(c, ex2, ey, 5.5f, 5f, look.Eyes);
                 Brows(c, ex1, ex2, ey - 10, angry: true);
                 Mouth(c, 6, 15, "shout");
                 break;
             case "HeadFear":
-                Eye(c, ex1, ey, 7.5f, 9.5f, look.Eyes, small: true); Eye(c, ex2, ey, 6.5f, 9f, look.Eyes, small: true);
+                Eye(c, ex1, ey, 7.5f, 9.5f, look.Eyes, small: true);
+                Eye(c, ex2, ey, 6.5f, 9f, look.Eyes, small: true);
                 Brows(c, ex1, ex2, ey - 15, angry: false);
                 Mouth(c, 6, 16, "wavy");
                 Sweat(c, 30, -22);
                 break;
             case "HeadHappy":
-                HappyArc(c, ex1, ey, ink); HappyArc(c, ex2, ey, ink);
+                HappyArc(c, ex1, ey, ink);
+                HappyArc(c, ex2, ey, ink);
                 Mouth(c, 6, 13, "open");
-                Blush(c, ex1 - 6, ey + 10); Blush(c, ex2 + 6, ey + 10);
+                Blush(c, ex1 - 6, ey + 10);
+                Blush(c, ex2 + 6, ey + 10);
                 break;
             case "HeadWink":
-                Eye(c, ex1, ey, 6.5f, 8.5f, look.Eyes); HappyArc(c, ex2, ey, ink);
+                Eye(c, ex1, ey, 6.5f, 8.5f, look.Eyes);
+                HappyArc(c, ex2, ey, ink);
                 Mouth(c, 6, 14, "smile");
                 Blush(c, ex2 + 6, ey + 10);
                 break;
             default:
-                Eye(c, ex1, ey, 6.5f, 8.5f, look.Eyes); Eye(c, ex2, ey, 5.5f, 8f, look.Eyes);
+                Eye(c, ex1, ey, 6.5f, 8.5f, look.Eyes);
+                Eye(c, ex2, ey, 5.5f, 8f, look.Eyes);
                 Mouth(c, 6, 14, "smile");
                 break;
         }
@@ -77,7 +104,10 @@ public static class FacePainter
         float pr = small ? rx * 0.45f : rx * 0.78f, pry = small ? ry * 0.45f : ry * 0.8f;
         float px = x + rx * 0.2f, py = y + ry * 0.1f;
         using (var pupil = Gfx.Vertical(new SKRect(px - pr, py - pry, px + pr, py + pry), iris.Lighter(0.25f), Palette.Outline))
+        {
             c.DrawOval(new SKRect(px - pr, py - pry, px + pr, py + pry), pupil);
+        }
+
         using var hi = Gfx.Fill(SKColors.White);
         c.DrawCircle(px - pr * 0.35f, py - pry * 0.4f, Math.Max(1.6f, pr * 0.38f), hi);
     }
@@ -85,7 +115,10 @@ public static class FacePainter
     private static void GlowEye(SKCanvas c, float x, float y, float r, SKColor colour, float squash = 1f)
     {
         using (var g = Gfx.Radial(new SKPoint(x, y), r * 2.2f, colour.WithAlpha(150), colour.WithAlpha(0)))
+        {
             c.DrawCircle(x, y, r * 2.2f, g);
+        }
+
         using var core = Gfx.Fill(colour.Lighter(0.55f));
         c.DrawOval(new SKRect(x - r * 0.8f, y - r * squash, x + r * 0.8f, y + r * squash), core);
     }
@@ -121,28 +154,28 @@ public static class FacePainter
         switch (shape)
         {
             case "shout":
-            {
-                using var m = Gfx.Smooth(x - 6, y - 3, x + 7, y - 3, x + 5, y + 6, x - 4, y + 6);
-                using var dark = Gfx.Fill(new SKColor(0x7A, 0x22, 0x2A));
-                c.DrawPath(m, dark);
-                using var teeth = Gfx.Fill(SKColors.White);
-                c.DrawRect(new SKRect(x - 4.5f, y - 3, x + 5.5f, y), teeth);
-                c.DrawPath(m, line);
-                return;
-            }
+                {
+                    using var m = Gfx.Smooth(x - 6, y - 3, x + 7, y - 3, x + 5, y + 6, x - 4, y + 6);
+                    using var dark = Gfx.Fill(new SKColor(0x7A, 0x22, 0x2A));
+                    c.DrawPath(m, dark);
+                    using var teeth = Gfx.Fill(SKColors.White);
+                    c.DrawRect(new SKRect(x - 4.5f, y - 3, x + 5.5f, y), teeth);
+                    c.DrawPath(m, line);
+                    return;
+                }
             case "open":
-            {
-                path.MoveTo(x - 8, y - 2);
-                path.QuadTo(x, y - 1, x + 8, y - 2);
-                path.QuadTo(x + 1, y + 11, x - 8, y - 2);
-                path.Close();
-                using var dark = Gfx.Fill(new SKColor(0x8A, 0x2A, 0x32));
-                c.DrawPath(path, dark);
-                using var tongue = Gfx.Fill(new SKColor(0xF0, 0x70, 0x78));
-                c.DrawOval(new SKRect(x - 3.5f, y + 2, x + 4, y + 6.5f), tongue);
-                c.DrawPath(path, line);
-                return;
-            }
+                {
+                    path.MoveTo(x - 8, y - 2);
+                    path.QuadTo(x, y - 1, x + 8, y - 2);
+                    path.QuadTo(x + 1, y + 11, x - 8, y - 2);
+                    path.Close();
+                    using var dark = Gfx.Fill(new SKColor(0x8A, 0x2A, 0x32));
+                    c.DrawPath(path, dark);
+                    using var tongue = Gfx.Fill(new SKColor(0xF0, 0x70, 0x78));
+                    c.DrawOval(new SKRect(x - 3.5f, y + 2, x + 4, y + 6.5f), tongue);
+                    c.DrawPath(path, line);
+                    return;
+                }
             case "wavy":
                 path.MoveTo(x - 6, y);
                 path.QuadTo(x - 3, y - 3, x, y);
@@ -171,8 +204,10 @@ public static class FacePainter
         var r = new SKRect(x - 9, y - 3, x + 9, y + 4);
         c.DrawRoundRect(r, 2, 2, white);
         c.DrawRoundRect(r, 2, 2, line);
-        for (int i = -1; i <= 1; i++)
+        for (var i = -1; i <= 1; i++)
+        {
             c.DrawLine(x + i * 5, y - 3, x + i * 5, y + 4, line);
+        }
     }
 
     private static void Blush(SKCanvas c, float x, float y)

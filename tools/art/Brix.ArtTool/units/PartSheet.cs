@@ -32,7 +32,11 @@ public sealed class PartSheet(float scale)
 
     public void Dispose()
     {
-        foreach (var i in _items) i.Bitmap.Dispose();
+        foreach (var i in _items)
+        {
+            i.Bitmap.Dispose();
+        }
+
         _items.Clear();
     }
 }

@@ -9,10 +9,10 @@ public static class RigClips
     public static Dictionary<string, RigClip> Build(UnitLook l, IReadOnlyList<RigPart> parts)
     {
         var rest = parts.ToDictionary(p => p.Name);
-        float s = l.Scale;
+        var s = l.Scale;
         var heads = FacePainter.Moods.Where(rest.ContainsKey).ToList();
         bool blob = l.Plan == BodyPlan.Blob, ranged = l.Profession is "Ranger" or "Mage" || l.Kind == "Boss" && l.Profession == "Mage";
-        bool flyer = l.Blob is "ghost" or "bat";
+        var flyer = l.Blob is "ghost" or "bat";
         ClipBuilder C(float len, bool loop) => new(rest, len, loop);
         var clips = new Dictionary<string, RigClip>();
 
@@ -39,15 +39,20 @@ public static class RigClips
 
         var attack = C(0.6f, false);
         if (ranged)
+        {
             attack.Move("armFront", "rotation", s, (0, 0), (0.12f, 70), (0.3f, 78), (0.36f, 64), (0.6f, 0))
                 .Move("armBack", "rotation", s, (0, 0), (0.12f, 60), (0.3f, 66), (0.6f, 0))
                 .Move("body", "x", s, (0, 0), (0.3f, 0), (0.36f, -5), (0.6f, 0))
                 .Event(0.3f, "Shoot");
+        }
         else
+        {
             attack.Move("armFront", "rotation", s, (0, 0), (0.16f, 150), (0.28f, -40), (0.4f, -30), (0.6f, 0))
                 .Move("body", "x", s, (0, 0), (0.16f, -6), (0.28f, 14), (0.6f, 0))
                 .Move("body", "rotation", s, (0, 0), (0.16f, 8), (0.28f, -10), (0.6f, 0))
                 .Event(0.28f, "Hit");
+        }
+
         attack.Face(heads, (0, "HeadAttack"), (0.5f, "HeadIdle"));
         clips["basicAttack"] = attack.Build();
 

@@ -13,19 +13,40 @@ public static class RigRenderer
         var local = rig.Parts.ToDictionary(p => p.Name, p => p);
         var values = rig.Parts.ToDictionary(p => p.Name, p => new[] { p.X, p.Y, p.Rotation, p.ScaleX, p.ScaleY, p.Active ? 1f : 0f });
         if (clip != null && rig.Clips.TryGetValue(clip, out var c))
+        {
             foreach (var track in c.Tracks)
             {
-                int idx = track.Property switch { "x" => 0, "y" => 1, "rotation" => 2, "scaleX" => 3, "scaleY" => 4, "active" => 5, _ => -1 };
-                if (idx >= 0) values[track.Part][idx] = Sample(track.Keys, time, idx == 5);
+                var idx = track.Property switch { "x" => 0, "y" => 1, "rotation" => 2, "scaleX" => 3, "scaleY" => 4, "active" => 5, _ => -1 };
+                if (idx >= 0)
+                {
+                    values[track.Part][idx] = Sample(track.Keys, time, idx == 5);
+                }
             }
+        }
+
         bool Visible(RigPart p)
         {
             for (var cur = p; cur != null; cur = cur.Parent == null ? null : local[cur.Parent])
             {
-                if (values[cur.Name][5] < 0.5f) return false;
-                if (cur.List == "Elemental" && type != "Elemental") return false;
-                if (cur.List == "MindContolled" && type != "MindControlled") return false;
-                if (rig.Heads.Contains(cur.Name) && cur.Name != "HeadEnemy" && type != "Normal") return false;
+                if (values[cur.Name][5] < 0.5f)
+                {
+                    return false;
+                }
+
+                if (cur.List == "Elemental" && type != "Elemental")
+                {
+                    return false;
+                }
+
+                if (cur.List == "MindContolled" && type != "MindControlled")
+                {
+                    return false;
+                }
+
+                if (rig.Heads.Contains(cur.Name) && cur.Name != "HeadEnemy" && type != "Normal")
+                {
+                    return false;
+                }
             }
             return true;
         }
@@ -35,7 +56,7 @@ public static class RigRenderer
             var m = SKMatrix.CreateTranslation(v[0], v[1]).PreConcat(SKMatrix.CreateRotationDegrees(v[2])).PreConcat(SKMatrix.CreateScale(v[3], v[4]));
             return p.Parent == null ? m : World(local[p.Parent]).PreConcat(m);
         }
-        int index = 0;
+        var index = 0;
         var draws = rig.Parts.Select(p => (Part: p, Index: index++, Extra: (RigSprite?)null, Rot: 0f)).Where(x => x.Part.Sprite != null).ToList();
         foreach (var a in attachments ?? [])
         {
@@ -44,14 +65,24 @@ public static class RigRenderer
         }
         foreach (var (p, _, extra, rot) in draws.OrderBy(x => x.Part.Order).ThenBy(x => x.Index))
         {
-            if (!Visible(p)) continue;
-            RigSprite? sprite = extra;
+            if (!Visible(p))
+            {
+                continue;
+            }
+
+            var sprite = extra;
             if (sprite == null)
             {
                 var name = p.Sprite!;
                 if (element != null && rig.ElementSprites.TryGetValue(element, out var swaps) && swaps.TryGetValue(p.Name, out var swapped))
+                {
                     name = swapped;
-                if (!sprites.TryGetValue(name, out sprite)) continue;
+                }
+
+                if (!sprites.TryGetValue(name, out sprite))
+                {
+                    continue;
+                }
             }
             canvas.Save();
             canvas.Translate(ox, oy);
@@ -71,12 +102,20 @@ public static class RigRenderer
 
     public static float Sample(float[] keys, float t, bool step)
     {
-        if (t <= keys[0]) return keys[1];
-        for (int i = 2; i < keys.Length; i += 2)
+        if (t <= keys[0])
+        {
+            return keys[1];
+        }
+
+        for (var i = 2; i < keys.Length; i += 2)
         {
             if (t < keys[i])
             {
-                if (step) return keys[i - 1];
+                if (step)
+                {
+                    return keys[i - 1];
+                }
+
                 float t0 = keys[i - 2], t1 = keys[i], f = (t - t0) / Math.Max(t1 - t0, 1e-6f);
                 return keys[i - 1] + (keys[i + 1] - keys[i - 1]) * f;
             }

@@ -14,13 +14,25 @@ public static class UnitCast
 
     private static UnitLook Hero(string id, string prof, string element, SKColor skin, SKColor hair, string style, SKColor outfit,
         string headgear = "none", SKColor? hg = null, string weapon = "", string back = "") => new()
-    {
-        Id = id, Kind = "Hero", Profession = prof, Element = element,
-        Plan = prof is "Mage" or "Support" ? BodyPlan.Robed : BodyPlan.Humanoid,
-        Skin = skin, Hair = hair, HairStyle = style, Outfit = outfit, Outfit2 = Palette.Cream.Darker(0.08f),
-        Headgear = headgear, HeadgearColour = hg ?? Palette.Steel, Armor = prof == "Warrior", Cape = prof is "Warrior" or "Support",
-        WeaponMain = weapon, WeaponBack = back, Eyes = new SKColor(0x3A, 0x2A, 0x60),
-    };
+        {
+            Id = id,
+            Kind = "Hero",
+            Profession = prof,
+            Element = element,
+            Plan = prof is "Mage" or "Support" ? BodyPlan.Robed : BodyPlan.Humanoid,
+            Skin = skin,
+            Hair = hair,
+            HairStyle = style,
+            Outfit = outfit,
+            Outfit2 = Palette.Cream.Darker(0.08f),
+            Headgear = headgear,
+            HeadgearColour = hg ?? Palette.Steel,
+            Armor = prof == "Warrior",
+            Cape = prof is "Warrior" or "Support",
+            WeaponMain = weapon,
+            WeaponBack = back,
+            Eyes = new SKColor(0x3A, 0x2A, 0x60),
+        };
 
     public static IReadOnlyList<UnitLook> All()
     {
@@ -58,8 +70,16 @@ public static class UnitCast
 
     private static UnitLook Enemy(string id, string prof, string element, SKColor skin, SKColor outfit, string weapon) => new()
     {
-        Id = id, Kind = "Enemy", Profession = prof, Element = element, Skin = skin, Outfit = outfit,
-        Outfit2 = outfit.Darker(0.25f), HairStyle = "bald", WeaponMain = weapon, Eyes = new SKColor(0x2B, 0x1D, 0x1A),
+        Id = id,
+        Kind = "Enemy",
+        Profession = prof,
+        Element = element,
+        Skin = skin,
+        Outfit = outfit,
+        Outfit2 = outfit.Darker(0.25f),
+        HairStyle = "bald",
+        WeaponMain = weapon,
+        Eyes = new SKColor(0x2B, 0x1D, 0x1A),
     };
 
     private static IEnumerable<UnitLook> Enemies()

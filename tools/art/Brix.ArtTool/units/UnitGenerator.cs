@@ -13,13 +13,25 @@ public static class UnitGenerator
     {
         var weaponSheet = new PartSheet(Weapons.WeaponCatalog.Scale);
         var weaponSpecs = Weapons.WeaponCatalog.All().ToDictionary(w => w.Id);
-        foreach (var w in weaponSpecs.Values) weaponSheet.Draw(w.Id, w.Left, w.Top, w.Right, w.Bottom, w.Paint);
+        foreach (var w in weaponSpecs.Values)
+        {
+            weaponSheet.Draw(w.Id, w.Left, w.Top, w.Right, w.Bottom, w.Paint);
+        }
+
         var weaponSprites = RigRenderer.Sprites(weaponSheet.Items);
         List<(string, RigSprite, float)> Arms(UnitLook l)
         {
             var list = new List<(string, RigSprite, float)>();
-            if (l.WeaponMain.Length > 0) list.Add(("bone-weapon", weaponSprites[l.WeaponMain], weaponSpecs[l.WeaponMain].Rotation));
-            if (l.WeaponBack.Length > 0) list.Add(("weaponBack", weaponSprites[l.WeaponBack], weaponSpecs[l.WeaponBack].Rotation));
+            if (l.WeaponMain.Length > 0)
+            {
+                list.Add(("bone-weapon", weaponSprites[l.WeaponMain], weaponSpecs[l.WeaponMain].Rotation));
+            }
+
+            if (l.WeaponBack.Length > 0)
+            {
+                list.Add(("weaponBack", weaponSprites[l.WeaponBack], weaponSpecs[l.WeaponBack].Rotation));
+            }
+
             return list;
         }
         var shared = new PartSheet(1f);
@@ -38,7 +50,11 @@ public static class UnitGenerator
             writer.Text("units/" + look.Id + "/rig.json", JsonSerializer.Serialize(rig, Compact) + "\n");
             writer.Register("units/" + look.Id + "/rig", "rig", "units/" + look.Id + "/rig.json");
             var sprites = RigRenderer.Sprites(sheet.Items);
-            foreach (var (k, v) in sharedSprites) sprites[k] = v;
+            foreach (var (k, v) in sharedSprites)
+            {
+                sprites[k] = v;
+            }
+
             portraits.Add(new AtlasItem(rig.Portrait, Portrait(rig, sprites, look)));
             index.Add(new UnitIndexEntry(look.Id, look.Kind, look.Profession, look.Element, look.WeaponMain, look.WeaponBack, rig.Portrait));
             if (previewDir != null)
@@ -49,9 +65,15 @@ public static class UnitGenerator
         }
         Atlas.Build(writer, "icons/portraits", portraits);
         if (previewDir != null)
+        {
             FightPreview(writer, previewRigs, previewDir);
+        }
+
         writer.JsonFile("units/index", new { units = index }, "index");
-        foreach (var p in portraits) p.Bitmap.Dispose();
+        foreach (var p in portraits)
+        {
+            p.Bitmap.Dispose();
+        }
     }
 
     private static RigFile Assemble(UnitLook l, List<RigPart> parts)
@@ -68,11 +90,16 @@ public static class UnitGenerator
         {
             var m = new SortedDictionary<string, string>(StringComparer.Ordinal);
             foreach (var p in parts)
+            {
                 if (p.Sprite != null && p.Sprite.EndsWith("_" + l.Element, StringComparison.Ordinal))
+                {
                     m[p.Name] = p.Sprite[..^l.Element.Length] + e;
+                }
+            }
+
             swaps[e] = m;
         }
-        float height = (float)Math.Round(parts.First(p => p.Name == "head-top").Y + parts.First(p => p.Name == "head").Y + parts.First(p => p.Name == "body").Y, 3);
+        var height = (float)Math.Round(parts.First(p => p.Name == "head-top").Y + parts.First(p => p.Name == "head").Y + parts.First(p => p.Name == "body").Y, 3);
         var eyesIdle = new RigClip(1.6f, true, [new RigTrack("HeadEnemy", "scaleY", [0, 1, 1.4f, 1, 1.5f, 0.15f, 1.6f, 1])], []);
         var eyesHit = new RigClip(0.3f, false, [new RigTrack("HeadEnemy", "scaleY", [0, 1, 0.1f, 0.3f, 0.3f, 1])], []);
         var eyes = new RigEyes("HeadEnemy",
@@ -91,9 +118,13 @@ public static class UnitGenerator
         var bmp = Gfx.NewBitmap(size, size);
         using var canvas = new SKCanvas(bmp);
         canvas.Scale(size / 128f);
-        float headY = rig.Parts.First(p => p.Name == "body").Y + rig.Parts.First(p => p.Name == "head").Y + 0.36f * l.Scale;
-        if (l.Plan == BodyPlan.Blob) headY = rig.Parts.First(p => p.Name == "pivot").Y;
-        float zoom = (l.Plan == BodyPlan.Blob ? 0.95f : 1.0f) / l.Scale;
+        var headY = rig.Parts.First(p => p.Name == "body").Y + rig.Parts.First(p => p.Name == "head").Y + 0.36f * l.Scale;
+        if (l.Plan == BodyPlan.Blob)
+        {
+            headY = rig.Parts.First(p => p.Name == "pivot").Y;
+        }
+
+        var zoom = (l.Plan == BodyPlan.Blob ? 0.95f : 1.0f) / l.Scale;
         RigRenderer.Draw(canvas, rig, sprites, 128 / 2f - 6, 128 * 0.58f + headY * zoom * rig.PixelsPerUnit, zoom);
         return bmp;
     }
@@ -102,7 +133,7 @@ public static class UnitGenerator
     private static void FightPreview(AssetWriter writer, List<(RigFile Rig, Dictionary<string, RigSprite> Sprites, List<(string, RigSprite, float)> Arms)> rigs, string dir)
     {
         const int vw = 1280, vh = 720;
-        float ppu = vh / 10.8f;
+        var ppu = vh / 10.8f;
         using var bmp = Gfx.NewBitmap(vw, vh);
         using var c = new SKCanvas(bmp);
         var bg = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(writer.Root, "backgrounds/BgMeadow.json"))).RootElement;
@@ -114,7 +145,7 @@ public static class UnitGenerator
         }
         string[] heroes = ["HeroKnight", "HeroWizard", "HeroArcher", "HeroPriestess", "HeroBerserker", "HeroNinja"];
         string[] enemies = ["EnemyOrc", "EnemySkeleton", "EnemySlime", "EnemyGoblin", "BossOgreKing", "EnemyGhost"];
-        for (int i = 0; i < heroes.Length; i++)
+        for (var i = 0; i < heroes.Length; i++)
         {
             var h = rigs.First(r => r.Rig.Id == heroes[i]);
             float x = 160 + (i % 3) * 130 + (i / 3) * 60, y = 470 + (i / 3) * 120 + (i % 3) * 12;
@@ -136,12 +167,12 @@ public static class UnitGenerator
         using var bmp = Gfx.NewBitmap(cell * cols, cell * 3 + 40);
         using var canvas = new SKCanvas(bmp);
         canvas.Clear(new SKColor(0xE8, 0xE4, 0xD8));
-        for (int i = 0; i < cols; i++)
+        for (var i = 0; i < cols; i++)
         {
             var clip = rig.Clips[RigClips.Names[i]];
-            for (int r = 0; r < 3; r++)
+            for (var r = 0; r < 3; r++)
             {
-                float t = clip.Length * (r + 0.5f) / 3f;
+                var t = clip.Length * (r + 0.5f) / 3f;
                 RigRenderer.Draw(canvas, rig, sprites, i * cell + cell / 2f, (r + 1) * cell - 20, 0.85f / Math.Max(1, rig.Height / 2.3f), RigClips.Names[i], t,
                     type: r == 2 && i == 0 ? "MindControlled" : r == 2 && i == 1 ? "Elemental" : "Normal", attachments: arms);
             }

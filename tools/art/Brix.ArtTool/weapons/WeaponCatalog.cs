@@ -41,7 +41,7 @@ public static class WeaponCatalog
         Melee("WeaponDaggerRusty", 32, c => Blade(c, 32, 10, Rust, 7)),
         Melee("WeaponCleaver", 56, c => { Pole(c, 20, Palette.WoodDark); using var b = Gfx.Poly(-6, -18, 22, -18, 24, -60, -6, -56); Gfx.Styled(c, b, Steel.Darker(0.1f), 2.6f); }),
         Melee("WeaponSwordRusty", 60, c => Blade(c, 60, 11, Rust, 11)),
-        Melee("WeaponClaw", 24, c => { for (int i = -1; i <= 1; i++) { using var cl = Gfx.Smooth(i * 7 - 3, 0, i * 7 + 3, 0, i * 9 + 4, -24, i * 9 + 2, -28); Gfx.Styled(c, cl, Bone, 2); } }),
+        Melee("WeaponClaw", 24, c => { for (var i = -1; i <= 1; i++) { using var cl = Gfx.Smooth(i * 7 - 3, 0, i * 7 + 3, 0, i * 9 + 4, -24, i * 9 + 2, -28); Gfx.Styled(c, cl, Bone, 2); } }),
         Melee("WeaponTrident", 80, c => { Pole(c, 72, Palette.WoodDark); using var t = Gfx.Poly(-16, -90, -12, -70, 12, -70, 16, -90, 10, -78, 4, -96, 0, -80, -4, -96, -10, -78); Gfx.Styled(c, t, Palette.Gold, 2.4f); }),
         Melee("WeaponGreatsword", 96, c => Blade(c, 96, 16, new SKColor(0x6A, 0x6E, 0x80), 18)),
         Melee("WeaponClub", 62, c => { using var club = Gfx.Smooth(-5, 12, 5, 12, 14, -40, 12, -64, -10, -64, -14, -40); Gfx.Styled(c, club, Wood, 2.6f); }),

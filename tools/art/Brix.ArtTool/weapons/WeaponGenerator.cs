@@ -26,7 +26,10 @@ public static class WeaponGenerator
         writer.Text("weapons/index.json", System.Text.Json.JsonSerializer.Serialize(new { weapons = files }, UnitGenerator.Compact) + "\n");
         writer.Register("weapons/index", "weapons", "weapons/index.json");
         sheet.Dispose();
-        foreach (var i in icons) i.Bitmap.Dispose();
+        foreach (var i in icons)
+        {
+            i.Bitmap.Dispose();
+        }
     }
 
     private static WeaponFile View(WeaponSpec w)
@@ -38,7 +41,7 @@ public static class WeaponGenerator
         };
         var rest = parts.ToDictionary(p => p.Name);
         ClipBuilder C(float len) => new(rest, len, false);
-        bool ranged = w.Kind == "ranged";
+        var ranged = w.Kind == "ranged";
         var clips = new Dictionary<string, RigClip>
         {
             ["idle"] = new ClipBuilder(rest, 1f, true).Move("weapon", "rotation", 1, (0, 0), (1, 0)).Build(),
@@ -70,8 +73,8 @@ public static class WeaponGenerator
         var bmp = Gfx.NewBitmap(size, size);
         using var canvas = new SKCanvas(bmp);
         float bw = w.Right - w.Left, bh = w.Bottom - w.Top;
-        float diag = (bw + bh) * 0.7071f;
-        float scale = Math.Min(2.2f, (size - 16) / Math.Max(diag, 1));
+        var diag = (bw + bh) * 0.7071f;
+        var scale = Math.Min(2.2f, (size - 16) / Math.Max(diag, 1));
         canvas.Translate(size / 2f, size / 2f);
         canvas.RotateDegrees(w.Kind == "shield" ? 0 : w.Kind == "ranged" ? -135 : 45);
         canvas.Scale(scale);

@@ -1,5 +1,3 @@
-using QuillMoor.Game;
-
 namespace QuillMoor.Online;
 
 /// <summary>One new guild quest of "guild:update_quests".</summary>

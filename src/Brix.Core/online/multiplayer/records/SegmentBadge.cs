@@ -1,5 +1,3 @@
-using QuillMoor.Game;
-
 namespace QuillMoor.Online;
 
 /// <summary>A badge of an arena segment.</summary>

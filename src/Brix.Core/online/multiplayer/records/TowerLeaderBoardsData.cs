@@ -1,5 +1,3 @@
-using QuillMoor.Game;
-
 namespace QuillMoor.Online;
 
 /// <summary>The global tower leaderboard with the player's own rank.</summary>

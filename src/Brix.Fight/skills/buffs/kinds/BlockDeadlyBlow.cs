@@ -5,7 +5,7 @@ public class BlockDeadlyBlow : ReceivedDamageBuff
 {
     protected sealed override void OnReceivedDamage(Unit damaged, Skill skill, DamageResult result)
     {
-        Unit holder = Unit!;
+        var holder = Unit!;
         if (damaged != holder || holder.Stats.Hp > 0)
         {
             return;

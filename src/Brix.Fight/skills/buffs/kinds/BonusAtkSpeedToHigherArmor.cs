@@ -49,13 +49,13 @@ public sealed class BonusAtkSpeedToHigherArmor : CustomBuff
 
     private void OnChangedTarget(Unit unit, Unit target)
     {
-        Unit? holder = Unit;
+        var holder = Unit;
         if (holder == null || unit != holder || Skill == null)
         {
             return;
         }
 
-        bool higher = target != null && target.GetTotalStatValue(StatName.Armor) > holder.GetTotalStatValue(StatName.Armor);
+        var higher = target != null && target.GetTotalStatValue(StatName.Armor) > holder.GetTotalStatValue(StatName.Armor);
         if (higher && !_isAdded)
         {
             Skill.AddNewBuffToUnit(_atkSpeedBuffSkillData!, holder, new BuffApplication(Skill, 0, 0));

@@ -13,7 +13,7 @@ public sealed class BonusCritChanceToHigherHp : DamageStartBuff
             return;
         }
 
-        bool higher = target.Stats.Hp > Unit!.Stats.Hp;
+        var higher = target.Stats.Hp > Unit!.Stats.Hp;
         IsStatSet = higher;
         StatValue = higher ? Value : 0;
         Unit.InvalidateStatCache(StatName);

@@ -5,22 +5,22 @@ public sealed class BonusDamageBasedOnDebuffs : DamageBonusBuff
 {
     protected override bool TryGetBonus(Unit target, Skill skill, DamageResult result, out double bonus)
     {
-        int n = CountDistinctDebuffIds(target);
+        var n = CountDistinctDebuffIds(target);
         bonus = Value * n * result.BaseDamage;
         return n > 0;
     }
 
     private static int CountDistinctDebuffIds(Unit target)
     {
-        SharedLists lists = target.Fight.SharedLists;
-        List<Buff> debuffs = lists.GetBuffList();
+        var lists = target.Fight.SharedLists;
+        var debuffs = lists.GetBuffList();
         target.BuffManager.GetNegativeBuffs(onlyDispellable: true, null, debuffs);
-        int n = 0;
-        for (int i = 0; i < debuffs.Count; i++)
+        var n = 0;
+        for (var i = 0; i < debuffs.Count; i++)
         {
             // A handful of debuffs at most: a backward scan beats a scratch set.
-            bool seen = false;
-            for (int j = 0; j < i && !seen; j++)
+            var seen = false;
+            for (var j = 0; j < i && !seen; j++)
             {
                 seen = debuffs[j].Id == debuffs[i].Id;
             }

@@ -21,13 +21,13 @@ public sealed class BonusDamageToStatus : DamageBonusBuff
             _parsedFor = Data;
         }
 
-        string[] words = _statuses;
+        var words = _statuses;
         if (words.Length == 0 || (words.Length == 1 && words[0] == "None"))
         {
             return true;
         }
 
-        for (int i = 0; i < words.Length; i++)
+        for (var i = 0; i < words.Length; i++)
         {
             if (!FightUtils.IsStatusTextValid(target, words[i]))
             {

@@ -18,14 +18,14 @@ public sealed class BonusSkillDamageForMissingRelativeHp : CustomBuff
     public override void OnAdded()
     {
         base.OnAdded();
-        FightEvents events = Unit!.Fight.Events;
+        var events = Unit!.Fight.Events;
         events.UnitReceivedDamage.Add(_onDamaged);
         events.UnitReceivedHeal.Add(_onHealed);
     }
 
     public override void OnRemoved()
     {
-        FightEvents events = Unit!.Fight.Events;
+        var events = Unit!.Fight.Events;
         events.UnitReceivedDamage.Remove(_onDamaged);
         events.UnitReceivedHeal.Remove(_onHealed);
         base.OnRemoved();
@@ -37,7 +37,7 @@ public sealed class BonusSkillDamageForMissingRelativeHp : CustomBuff
 
     private void Recalculate(Unit unit)
     {
-        Unit? holder = Unit;
+        var holder = Unit;
         if (holder == null || unit != holder)
         {
             return;

@@ -6,10 +6,10 @@ internal static class BuffStacks
     /// <summary>Whether the buff is the first entry of its stack (its caster's, or any caster's), the one that acts for all.</summary>
     public static bool IsFirst(Buff buff, bool anyCaster)
     {
-        SharedLists lists = buff.Unit!.Fight.SharedLists;
-        List<Buff> stack = lists.GetBuffList();
+        var lists = buff.Unit!.Fight.SharedLists;
+        var stack = lists.GetBuffList();
         buff.BuffManager!.GetStack(buff.Id, anyCaster ? null : buff.Caster, stack);
-        bool first = stack.Count > 0 && stack[0] == buff;
+        var first = stack.Count > 0 && stack[0] == buff;
         lists.ReturnBuffList(stack);
         return first;
     }

@@ -15,9 +15,9 @@ public abstract class CleanseBuff : CustomBuff
     public override void OnAdded()
     {
         base.OnAdded();
-        BuffManager manager = BuffManager!;
-        Fight fight = Unit!.Fight;
-        List<Buff> candidates = fight.SharedLists.GetBuffList();
+        var manager = BuffManager!;
+        var fight = Unit!.Fight;
+        var candidates = fight.SharedLists.GetBuffList();
         if (RemovesPositive)
         {
             manager.GetPositiveBuffs(onlyDispellable: true, null, candidates);
@@ -31,14 +31,14 @@ public abstract class CleanseBuff : CustomBuff
         if (!RemovesOne)
         {
             // Same order as the manager's own removal: lists in order, newest first within each.
-            for (int i = 0; i < candidates.Count; i++)
+            for (var i = 0; i < candidates.Count; i++)
             {
                 manager.RemoveOneStack(candidates[i], onlyDispellable: true, returnToPool: true);
             }
         }
         else if (candidates.Count > 0)
         {
-            string id = candidates[fight.Random.Int(0, candidates.Count)].Id;
+            var id = candidates[fight.Random.Int(0, candidates.Count)].Id;
             candidates.Clear();
             RemoveStacksOfOneCaster(manager, id, candidates);
         }
@@ -51,10 +51,10 @@ public abstract class CleanseBuff : CustomBuff
     {
         manager.GetBuffs(id, null, scratch);
         Unit? caster = null;
-        bool casterFixed = false;
-        for (int i = 0; i < scratch.Count; i++)
+        var casterFixed = false;
+        for (var i = 0; i < scratch.Count; i++)
         {
-            Buff b = scratch[i];
+            var b = scratch[i];
             if (b.ParentBuff != null || (casterFixed && b.Caster != caster))
             {
                 continue;

@@ -45,7 +45,7 @@ public abstract class DamageBonusBuff : CustomBuff
             return;
         }
 
-        if (!TryGetBonus(target, skill, result, out double bonus))
+        if (!TryGetBonus(target, skill, result, out var bonus))
         {
             return;
         }

@@ -29,7 +29,7 @@ public sealed class DamageReceivedCapMaxHp : CustomBuff
             return;
         }
 
-        double cap = damaged.GetTotalStatValue(StatName.MaxHp) * Value;
+        var cap = damaged.GetTotalStatValue(StatName.MaxHp) * Value;
         if (result.FinalDamage > cap)
         {
             result.FinalDamage = cap;

@@ -27,15 +27,15 @@ public sealed class DamageReceivedTransfer : CustomBuff
 
     private void OnFinalDamage(Unit damaged, Projectile projectile, Skill skill, DamageParameters parameters, DamageResult result)
     {
-        Unit? holder = Unit;
+        var holder = Unit;
         if (holder == null || !holder.Status.Alive || damaged == holder || damaged.Team != holder.Team || !parameters.CanBeTransfered)
         {
             return;
         }
 
-        double moved = result.FinalDamage * Value;
+        var moved = result.FinalDamage * Value;
         result.FinalDamage -= moved;
-        DamageParameters clone = holder.Fight.Factories.DamageParametersFactory.GetClone(parameters);
+        var clone = holder.Fight.Factories.DamageParametersFactory.GetClone(parameters);
         clone.CanMiss = false;
         clone.CanBeTransfered = false;
         clone.CanBeDodged = false;

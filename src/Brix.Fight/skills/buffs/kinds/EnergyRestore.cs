@@ -11,8 +11,8 @@ public sealed class EnergyRestore : CustomBuff
     public override void OnAdded()
     {
         base.OnAdded();
-        int bound = Bound();
-        int energy = (int)Value;
+        var bound = Bound();
+        var energy = (int)Value;
         energy = Math.Min(energy, bound);
         energy = Math.Max(energy, -bound);
         Unit!.AddEnergy(energy, isBonus: true);

@@ -27,14 +27,14 @@ public sealed class MaxHp : CustomBuff
 
     private bool Scale(bool grow)
     {
-        Stats stats = Unit!.Stats;
-        double m = stats.GetValue(StatName.MaxHp);
+        var stats = Unit!.Stats;
+        var m = stats.GetValue(StatName.MaxHp);
         if (!(m > 0))
         {
             return false;
         }
 
-        double n = grow ? m * (1 + Value) : m / (1 + Value);
+        var n = grow ? m * (1 + Value) : m / (1 + Value);
         stats.Set(StatName.MaxHp, n);
         stats.Hp = n / m * stats.Hp;
         return true;

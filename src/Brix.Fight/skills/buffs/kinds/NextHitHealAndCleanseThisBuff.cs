@@ -26,16 +26,16 @@ public sealed class NextHitHealAndCleanseThisBuff : ReceivedDamageBuff
 
     protected override void OnReceivedDamage(Unit damaged, Skill skill, DamageResult result)
     {
-        Unit holder = Unit!;
+        var holder = Unit!;
         if (_removeOnNextFrame || skill.Unit != holder || damaged != holder.AI.Target)
         {
             return;
         }
 
-        List<Buff> stack = holder.Fight.SharedLists.GetBuffList();
+        var stack = holder.Fight.SharedLists.GetBuffList();
         BuffManager!.GetStack(Id, Caster, stack);
         BuffEffects.HealHolder(this, Value * stack.Count);
-        for (int i = 0; i < stack.Count; i++)
+        for (var i = 0; i < stack.Count; i++)
         {
             if (stack[i] is NextHitHealAndCleanseThisBuff member)
             {

@@ -35,20 +35,20 @@ public sealed class PoisonMultiplier : TickrateBuff
     /// <summary>The multipliers of a parameter text; definitions refuse a row without any.</summary>
     public static double[] ParseMultipliers(string parameters)
     {
-        double[] values = ParseUtils.GetDoubleArrayFromCommaString(parameters);
+        var values = ParseUtils.GetDoubleArrayFromCommaString(parameters);
         return values.Length > 0 ? values : throw new FormatException("PoisonMultiplier needs at least one multiplier, original: " + parameters);
     }
 
     private void UpdateCount()
     {
-        Fight fight = Unit!.Fight;
-        List<Buff> stack = fight.SharedLists.GetBuffList();
+        var fight = Unit!.Fight;
+        var stack = fight.SharedLists.GetBuffList();
         BuffManager!.GetStack(Id, Caster, stack);
-        int n = stack.Count;
+        var n = stack.Count;
         if (n > 0)
         {
-            double value = _parameters[Math.Min(n - 1, _parameters.Length - 1)] * _origValue;
-            for (int i = 0; i < n; i++)
+            var value = _parameters[Math.Min(n - 1, _parameters.Length - 1)] * _origValue;
+            for (var i = 0; i < n; i++)
             {
                 stack[i].Value = value;
             }

@@ -15,18 +15,18 @@ public sealed class Pushback : CustomBuff
     {
         base.OnAdded();
         IsMinPullDistanceReached = false;
-        Unit? from = Skill?.Unit;
+        var from = Skill?.Unit;
         IsPushingLeft = from != null && Unit!.Mover.X < from.Mover.X;
         Type = Value < 0 ? BuffType.Pull : BuffType.Push;
     }
 
     public override void Update(double deltaTime)
     {
-        Unit? holder = Unit;
-        Unit? from = Skill?.Unit;
+        var holder = Unit;
+        var from = Skill?.Unit;
         if (holder != null && from != null && !IsMinPullDistanceReached)
         {
-            int step = (int)(Value * deltaTime / 1000);
+            var step = (int)(Value * deltaTime / 1000);
             holder.Mover.ApplyExternalMove(IsPushingLeft ? -step : step);
             if (Value < 0 && Math.Abs(holder.Mover.X - from.Mover.X) < holder.Fight.FightData.NegativePushbackCap)
             {

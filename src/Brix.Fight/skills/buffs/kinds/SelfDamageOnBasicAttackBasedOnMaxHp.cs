@@ -24,14 +24,14 @@ public sealed class SelfDamageOnBasicAttackBasedOnMaxHp : CustomBuff
 
     private void OnUsedSkill(Unit unit, Skill used, Unit target)
     {
-        Unit? holder = Unit;
+        var holder = Unit;
         if (holder == null || unit != holder || Skill == null || !used.IsTriggerSkillType(TriggerSkillType.Basic))
         {
             return;
         }
 
-        Fight fight = holder.Fight;
-        DamageParameters p = fight.Factories.DamageParametersFactory.GetDefault();
+        var fight = holder.Fight;
+        var p = fight.Factories.DamageParametersFactory.GetDefault();
         p.IsTestOnly = false;
         p.CanMiss = false;
         p.CanBeDodged = false;

@@ -33,8 +33,8 @@ public sealed class Shield : Buff
             return;
         }
 
-        double v = Value;
-        double d = result.FinalDamage;
+        var v = Value;
+        var d = result.FinalDamage;
         if (v - d <= 0)
         {
             answer.Dispatch(-v, result);

@@ -15,7 +15,7 @@ public abstract class SkillStatBuff : CustomBuff
     {
         base.OnAdded();
         _skill = (Skill)Unit!.SkillManager.GetSkill(Parameters);
-        Stats stats = _skill.Stats;
+        var stats = _skill.Stats;
         stats.Set(SkillStat, Apply(stats.GetValue(SkillStat)));
     }
 
@@ -24,7 +24,7 @@ public abstract class SkillStatBuff : CustomBuff
         // A skill already given back to its pool at the fight's end has been cleared; leave it alone.
         if (_skill != null && _skill.Unit == Unit)
         {
-            Stats stats = _skill.Stats;
+            var stats = _skill.Stats;
             stats.Set(SkillStat, Undo(stats.GetValue(SkillStat)));
         }
 

@@ -69,10 +69,10 @@ public class TickrateBuff : Buff
 
     private void TryClaimMain()
     {
-        List<Buff> lists = Unit!.Fight.SharedLists.GetBuffList();
+        var lists = Unit!.Fight.SharedLists.GetBuffList();
         BuffManager!.GetStack(Id, Caster, lists);
-        bool hasMain = false;
-        for (int i = 0; i < lists.Count && !hasMain; i++)
+        var hasMain = false;
+        for (var i = 0; i < lists.Count && !hasMain; i++)
         {
             hasMain = lists[i] is TickrateBuff t && t._isMain;
         }
@@ -86,13 +86,13 @@ public class TickrateBuff : Buff
 
     private void DealTickDamage()
     {
-        Unit holder = Unit!;
-        Skill skill = Skill!;
-        Fight fight = holder.Fight;
-        List<Buff> stack = fight.SharedLists.GetBuffList();
+        var holder = Unit!;
+        var skill = Skill!;
+        var fight = holder.Fight;
+        var stack = fight.SharedLists.GetBuffList();
         BuffManager!.GetStack(Id, Caster, stack);
         double damage = 0;
-        for (int i = 0; i < stack.Count; i++)
+        for (var i = 0; i < stack.Count; i++)
         {
             damage += Math.Truncate(stack[i].Value);
         }
@@ -103,14 +103,14 @@ public class TickrateBuff : Buff
         }
 
         fight.SharedLists.ReturnBuffList(stack);
-        DamageParameters p = fight.Factories.DamageParametersFactory.GetDefault();
+        var p = fight.Factories.DamageParametersFactory.GetDefault();
         p.CanCrit = false;
         p.CanMiss = false;
         p.CanBeDodged = false;
         p.IsFromBuff = true;
 
         // The hit may kill the holder, which returns this buff to its pool: keep what is needed first.
-        DamageResult result = holder.Damage(null, skill, damage, p);
+        var result = holder.Damage(null, skill, damage, p);
         fight.Events.BuffDealtDamage.Dispatch(this, result.Target!, result);
         skill.OnDamageDealt(result);
         fight.Factories.DamageResultFactory.Return(result);

@@ -15,7 +15,7 @@ public class AoEDamageBasedOnStatAndBuffSkill : AoEDamageBasedOnStatSkill
 
     protected override void AfterArea(Unit centre)
     {
-        BuffSkillData[] entries = _data.Buffs.BuffSkillDatas;
+        var entries = _data.Buffs.BuffSkillDatas;
         if (entries.Length == 0)
         {
             return;
@@ -23,7 +23,7 @@ public class AoEDamageBasedOnStatAndBuffSkill : AoEDamageBasedOnStatSkill
 
         if (entries[0].Target == Target.Target)
         {
-            for (int i = 0; i < HitTargets.Count; i++)
+            for (var i = 0; i < HitTargets.Count; i++)
             {
                 _buffComponent.ProcessBuffSkillData(Unit, HitTargets[i], null);
             }

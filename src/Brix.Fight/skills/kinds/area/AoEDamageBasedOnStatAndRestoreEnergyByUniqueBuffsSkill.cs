@@ -16,8 +16,8 @@ public class AoEDamageBasedOnStatAndRestoreEnergyByUniqueBuffsSkill : AoEDamageB
 
     protected override void OnAreaFinished()
     {
-        int n = 0;
-        for (int i = 0; i < HitTargets.Count; i++)
+        var n = 0;
+        for (var i = 0; i < HitTargets.Count; i++)
         {
             n += HitTargets[i].BuffManager.GetUniqueBuffsCount(null, true, null);
         }

@@ -15,14 +15,14 @@ public class AoEDamageBasedOnStatAndStealEnergySkill : AoEDamageBasedOnStatSkill
 
     protected override void OnAreaFinished()
     {
-        int maxTotal = _data.MaximumStealedEnergyTotal;
-        int maxTarget = _data.MaximumStealedEnergyPerTarget;
-        int total = 0;
-        int c = HitTargets.Count;
+        var maxTotal = _data.MaximumStealedEnergyTotal;
+        var maxTarget = _data.MaximumStealedEnergyPerTarget;
+        var total = 0;
+        var c = HitTargets.Count;
         if (c == 1)
         {
-            int e = (int)HitTargets[0].Stats.Energy;
-            int take = e >= 1 ? Math.Min(maxTarget, e) : 0;
+            var e = (int)HitTargets[0].Stats.Energy;
+            var take = e >= 1 ? Math.Min(maxTarget, e) : 0;
             HitTargets[0].AddEnergy(-take, true);
             total = take;
         }
@@ -30,16 +30,16 @@ public class AoEDamageBasedOnStatAndStealEnergySkill : AoEDamageBasedOnStatSkill
         {
             _stolen.Clear();
             _energy.Clear();
-            for (int i = 0; i < c; i++)
+            for (var i = 0; i < c; i++)
             {
                 _stolen.Add(0);
                 _energy.Add((int)HitTargets[i].Stats.Energy);
             }
 
             // maxTotal + 1 steps, one unit after the other.
-            for (int s = 0; s <= maxTotal; s++)
+            for (var s = 0; s <= maxTotal; s++)
             {
-                int i = s % c;
+                var i = s % c;
                 if (_energy[i] > 0 && _stolen[i] < maxTarget)
                 {
                     _energy[i]--;
@@ -48,7 +48,7 @@ public class AoEDamageBasedOnStatAndStealEnergySkill : AoEDamageBasedOnStatSkill
                 }
             }
 
-            for (int i = 0; i < c; i++)
+            for (var i = 0; i < c; i++)
             {
                 HitTargets[i].AddEnergy(-_stolen[i], true);
             }

@@ -32,7 +32,7 @@ public class AoEDamageBasedOnStatAndStealStatSkill : AoEDamageBasedOnStatSkill
         base.DamageUnit(unit);
 
         // Tried on every unit of the area, also one the hit did not reach.
-        double v = unit.GetTotalStatValue(_statToSteal);
+        var v = unit.GetTotalStatValue(_statToSteal);
         _stolenValue += _stealStatComponent.Steal(unit, v * _data.StealAmountPercentage, _statToSteal, _data.StealDuration);
     }
 

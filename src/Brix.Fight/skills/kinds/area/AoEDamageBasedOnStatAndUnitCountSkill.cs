@@ -18,9 +18,9 @@ public class AoEDamageBasedOnStatAndUnitCountSkill : AoEDamageBasedOnStatSkill
 
     protected override double Coefficient(Unit unit)
     {
-        int count = _unitCountComponent.GetCount(this, _countTeam, _countStatus);
-        float a = _data.CountValue * count;
-        double coef = _data.ValueCoef;
+        var count = _unitCountComponent.GetCount(this, _countTeam, _countStatus);
+        var a = _data.CountValue * count;
+        var coef = _data.ValueCoef;
         if (!_data.Additive)
         {
             return a;

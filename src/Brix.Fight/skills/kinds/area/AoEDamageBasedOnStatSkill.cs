@@ -47,7 +47,7 @@ public class AoEDamageBasedOnStatSkill : SpecialSkill
     protected override void OnProjectileHitTarget(Projectile projectile, Unit unit)
     {
         base.OnProjectileHitTarget(projectile, unit);
-        Fight fight = Fight!;
+        var fight = Fight!;
         HitTargets.Clear();
         _totalDamageResult = fight.Factories.DamageResultFactory.Get();
         _aoEComponent.Execute(unit, Unit!, unit);
@@ -72,16 +72,16 @@ public class AoEDamageBasedOnStatSkill : SpecialSkill
 
     protected virtual void DamageUnit(Unit unit)
     {
-        Unit owner = Unit!;
-        Fight fight = owner.Fight;
-        double amount = KindStats.Special(_statForDamage, _statSource, owner, unit) * Coefficient(unit);
-        DamageParameters parameters = KindStats.Params(fight);
+        var owner = Unit!;
+        var fight = owner.Fight;
+        var amount = KindStats.Special(_statForDamage, _statSource, owner, unit) * Coefficient(unit);
+        var parameters = KindStats.Params(fight);
         parameters.CanMiss = false;
         parameters.CanBeDodged = false;
         parameters.CanCrit = _data.CritValue != Crit.Off;
         parameters.ForceCrit = _data.CritValue == Crit.Always;
         parameters.DefaultArmorPenetration = _data.DefaultArmorPenetration;
-        DamageResult result = unit.Damage(null, this, amount, parameters);
+        var result = unit.Damage(null, this, amount, parameters);
         if (KindStats.Landed(result))
         {
             OnDamageDealt(result);

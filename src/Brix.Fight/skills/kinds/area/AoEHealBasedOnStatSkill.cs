@@ -39,13 +39,13 @@ public class AoEHealBasedOnStatSkill : SpecialSkill
 
     protected virtual void OnUnitHit(Unit unit)
     {
-        Unit owner = Unit!;
-        Fight fight = owner.Fight;
-        HealingParameters parameters = fight.Factories.HealingParametersFactory.GetDefault();
+        var owner = Unit!;
+        var fight = owner.Fight;
+        var parameters = fight.Factories.HealingParametersFactory.GetDefault();
         parameters.CanCrit = _data.CritValue != Crit.Off;
         parameters.ForceCrit = _data.CritValue == Crit.Always;
-        double amount = KindStats.Special(_statForHeal, _specialStatSource, owner, unit) * _data.ValueCoef;
-        HealingResult result = unit.Heal(null, this, amount, parameters);
+        var amount = KindStats.Special(_statForHeal, _specialStatSource, owner, unit) * _data.ValueCoef;
+        var result = unit.Heal(null, this, amount, parameters);
         OnHealingDealt(result);
         OnHealingDealtCumulative(result, 1);
         HitTargets.Add(unit);

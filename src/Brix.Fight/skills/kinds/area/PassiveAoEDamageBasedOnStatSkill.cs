@@ -26,7 +26,7 @@ public class PassiveAoEDamageBasedOnStatSkill : Skill, IPassiveSkill
 
     public override void Use(Unit target)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
         if (owner == null || !IsEnabled || !owner.Status.CanUsePassiveSkills)
         {
             return;
@@ -53,13 +53,13 @@ public class PassiveAoEDamageBasedOnStatSkill : Skill, IPassiveSkill
 
     protected virtual void DamageUnit(Unit unit)
     {
-        Unit owner = Unit!;
-        Fight fight = owner.Fight;
-        double value = _statSource == StatSource.Caster ? owner.GetTotalStatValue(_statForDamage) : unit.GetTotalStatValue(_statForDamage);
-        DamageParameters parameters = KindStats.Params(fight);
+        var owner = Unit!;
+        var fight = owner.Fight;
+        var value = _statSource == StatSource.Caster ? owner.GetTotalStatValue(_statForDamage) : unit.GetTotalStatValue(_statForDamage);
+        var parameters = KindStats.Params(fight);
         parameters.CanMiss = false;
         parameters.CanBeDodged = false;
-        DamageResult result = unit.Damage(null, this, value * _data.ValueCoef, parameters);
+        var result = unit.Damage(null, this, value * _data.ValueCoef, parameters);
         if (KindStats.Landed(result))
         {
             OnDamageDealt(result);
@@ -75,7 +75,7 @@ public class PassiveAoEDamageBasedOnStatSkill : Skill, IPassiveSkill
 
     private void OnAreaFinished()
     {
-        Fight fight = Fight!;
+        var fight = Fight!;
         if (_totalDamageResult == null)
         {
             return;

@@ -46,7 +46,7 @@ public class ChainBasedOnStatSkill : SpecialSkill
     /// <summary>The stat × coefficients from the start unit; then the chain runs within this call.</summary>
     protected void StartChain(Unit start)
     {
-        double s = KindStats.Special(_statForDamage, _statSource, Unit!, start);
+        var s = KindStats.Special(_statForDamage, _statSource, Unit!, start);
         _hits.Start(start, s * _data.ValueCoef * _data.BaseJumpCoef, _data.JumpCoef, _data.Heal, pooledTotals: true);
     }
 

@@ -34,7 +34,7 @@ public sealed class ChainHits
     /// <summary>Runs a chain from the unit; false when it did not start (then nothing is hit or reported).</summary>
     public bool Start(Unit start, double damage, double jumpCoef, bool heal, bool pooledTotals)
     {
-        Fight fight = _skill.Fight!;
+        var fight = _skill.Fight!;
         _hitLine.Clear();
         _heal = heal;
         _damage = damage;
@@ -66,13 +66,13 @@ public sealed class ChainHits
 
     private void OnUnitHit(Unit unit)
     {
-        Fight fight = _skill.Fight!;
+        var fight = _skill.Fight!;
         _damage *= _jumpCoef;
         _hitLine.Add(unit);
         if (_heal)
         {
-            bool alive = unit.Status.Alive;
-            HealingResult healed = unit.Heal(null, _skill, _damage, null);
+            var alive = unit.Status.Alive;
+            var healed = unit.Heal(null, _skill, _damage, null);
             if (alive)
             {
                 _skill.OnHealingDealt(healed);
@@ -83,11 +83,11 @@ public sealed class ChainHits
             return;
         }
 
-        DamageParameters parameters = KindStats.Params(fight);
+        var parameters = KindStats.Params(fight);
         parameters.CanMiss = false;
         parameters.CanBeDodged = false;
         parameters.IsReducedByArmor = false;
-        DamageResult result = unit.Damage(null, _skill, _damage, parameters);
+        var result = unit.Damage(null, _skill, _damage, parameters);
         if (KindStats.Landed(result))
         {
             _skill.OnDamageDealt(result);
@@ -99,7 +99,7 @@ public sealed class ChainHits
 
     private void OnFinished()
     {
-        Fight? fight = _skill.Fight;
+        var fight = _skill.Fight;
         if (fight == null || _totalDamage == null || _totalHealing == null)
         {
             return;

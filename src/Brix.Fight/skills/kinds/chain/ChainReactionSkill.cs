@@ -57,7 +57,7 @@ public class ChainReactionSkill : TriggerKindSkill
             return 0;
         }
 
-        StatName stat = _trigger switch
+        var stat = _trigger switch
         {
             Trigger.UnitDeath or Trigger.DamageDealt or Trigger.DamageReceived or Trigger.DamageDealtAndHealthUnderPercentage
                 or Trigger.DamageDealtAndHealthAbovePercentage or Trigger.CriticalHitDealt or Trigger.CriticalHitReceived

@@ -22,8 +22,8 @@ public class DamageBasedOnStatAndChainSkill : ChainBasedOnStatSkill
 
     protected virtual void DamageUnit(Projectile projectile, Unit unit)
     {
-        Fight fight = Fight!;
-        DamageResult result = unit.Damage(projectile, this, DirectAmount(unit), KindStats.Params(fight));
+        var fight = Fight!;
+        var result = unit.Damage(projectile, this, DirectAmount(unit), KindStats.Params(fight));
         if (KindStats.Landed(result))
         {
             OnDamageDealt(result);

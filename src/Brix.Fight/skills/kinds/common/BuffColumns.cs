@@ -43,19 +43,19 @@ public sealed class BuffColumns : ISkillColumnGroup
     /// <summary>One entry per id; every other column needs an entry for each id, else the row fails.</summary>
     public BuffSkillData[] ToEntries(string? rowId)
     {
-        string[] ids = ParseUtils.GetStringArrayFromCommaString(BuffId);
-        double[] values = ParseUtils.GetDoubleArrayFromCommaString(BuffValue);
-        (int Min, int Max)[] durations = ParseUtils.ParseBuffDurations(BuffDuration);
-        bool[] additive = ParseUtils.GetBoolArrayFromCommaString(Additive);
-        bool[] percentage = ParseUtils.GetBoolArrayFromCommaString(BuffValueIsPercentage);
-        float[] chance = ParseUtils.GetFloatArrayFromCommaString(Chance);
-        Target[] target = Enums<Target>(BuffTarget, rowId, "BuffTarget");
-        TargetModifier[] modifier = Enums<TargetModifier>(BuffTargetModifier, rowId, "BuffTargetModifier");
-        Targeting[] targeting = Enums<Targeting>(BuffTargeting, rowId, "BuffTargeting");
-        BuffValueSource[] valueSource = Enums<BuffValueSource>(BuffValueSource, rowId, "BuffValueSource");
-        StatName[] valueStat = Enums<StatName>(BuffValueStat, rowId, "BuffValueStat");
-        StatSource[] statSource = Enums<StatSource>(BuffStatSource, rowId, "BuffStatSource");
-        int n = ids.Length;
+        var ids = ParseUtils.GetStringArrayFromCommaString(BuffId);
+        var values = ParseUtils.GetDoubleArrayFromCommaString(BuffValue);
+        var durations = ParseUtils.ParseBuffDurations(BuffDuration);
+        var additive = ParseUtils.GetBoolArrayFromCommaString(Additive);
+        var percentage = ParseUtils.GetBoolArrayFromCommaString(BuffValueIsPercentage);
+        var chance = ParseUtils.GetFloatArrayFromCommaString(Chance);
+        var target = Enums<Target>(BuffTarget, rowId, "BuffTarget");
+        var modifier = Enums<TargetModifier>(BuffTargetModifier, rowId, "BuffTargetModifier");
+        var targeting = Enums<Targeting>(BuffTargeting, rowId, "BuffTargeting");
+        var valueSource = Enums<BuffValueSource>(BuffValueSource, rowId, "BuffValueSource");
+        var valueStat = Enums<StatName>(BuffValueStat, rowId, "BuffValueStat");
+        var statSource = Enums<StatSource>(BuffStatSource, rowId, "BuffStatSource");
+        var n = ids.Length;
         Require(rowId, "BuffValue", values.Length, n);
         Require(rowId, "BuffDuration", durations.Length / 2, n);
         Require(rowId, "Additive", additive.Length, n);
@@ -68,7 +68,7 @@ public sealed class BuffColumns : ISkillColumnGroup
         Require(rowId, "BuffValueStat", valueStat.Length, n);
         Require(rowId, "BuffStatSource", statSource.Length, n);
         var result = new BuffSkillData[n];
-        for (int i = 0; i < n; i++)
+        for (var i = 0; i < n; i++)
         {
             result[i] = new BuffSkillData
             {
@@ -107,9 +107,9 @@ public sealed class BuffColumns : ISkillColumnGroup
     private static T[] Enums<T>(string? text, string? rowId, string column)
         where T : struct, Enum
     {
-        string[] parts = ParseUtils.GetStringArrayFromCommaString(text);
+        var parts = ParseUtils.GetStringArrayFromCommaString(text);
         var result = new T[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
             result[i] = FightUtils.ToEnum<T>(parts[i], rowId + " buff " + (i + 1).ToString(CultureInfo.InvariantCulture) + " " + column);
         }

@@ -12,7 +12,7 @@ public abstract class ListeningSkill : Skill
     public override void AddToUnit(Unit unit)
     {
         base.AddToUnit(unit);
-        FightEvents events = unit.Fight.Events;
+        var events = unit.Fight.Events;
         if (_subscribed != events)
         {
             if (_subscribed != null)

@@ -68,19 +68,19 @@ public class BuffCountByBuffTagSkill : ListeningSkill, IPassiveSkill
 
     private void Recount()
     {
-        Unit owner = Unit!;
-        Fight fight = owner.Fight;
+        var owner = Unit!;
+        var fight = owner.Fight;
         if (!owner.Status.CanUsePassiveSkills || !IsEnabled || fight.FightData.IsFinished)
         {
             return;
         }
 
-        int wanted = 0;
-        List<Buff> tagged = fight.SharedLists.GetBuffList();
-        for (int i = 0; i < fight.Units.Count; i++)
+        var wanted = 0;
+        var tagged = fight.SharedLists.GetBuffList();
+        for (var i = 0; i < fight.Units.Count; i++)
         {
-            Unit u = fight.Units[i];
-            bool inTeam = _triggerTeam switch
+            var u = fight.Units[i];
+            var inTeam = _triggerTeam switch
             {
                 TriggerTeam.EnemyTeam => u.Team != owner.Team,
                 TriggerTeam.FriendTeam => u.Team == owner.Team,
@@ -99,7 +99,7 @@ public class BuffCountByBuffTagSkill : ListeningSkill, IPassiveSkill
         _counting = true;
         try
         {
-            int present = owner.BuffManager.GetStackCount(_buffSkillData.Id, null);
+            var present = owner.BuffManager.GetStackCount(_buffSkillData.Id, null);
             for (; present < wanted; present++)
             {
                 AddNewBuffToUnit(_buffSkillData, owner);
@@ -107,7 +107,7 @@ public class BuffCountByBuffTagSkill : ListeningSkill, IPassiveSkill
 
             for (; present > wanted; present--)
             {
-                Buff? buff = owner.BuffManager.GetBuff(_buffSkillData.Id, null);
+                var buff = owner.BuffManager.GetBuff(_buffSkillData.Id, null);
                 if (buff == null)
                 {
                     break;

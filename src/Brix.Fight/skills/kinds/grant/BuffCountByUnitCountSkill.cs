@@ -72,15 +72,15 @@ public class BuffCountByUnitCountSkill : ListeningSkill, IPassiveSkill
 
     private void Recalculate()
     {
-        Unit? owner = Unit;
+        var owner = Unit;
         if (!_isListeningForChanges || owner == null || !IsEnabled || !owner.Status.CanUsePassiveSkills || !owner.Status.Alive || owner.Fight.FightData.IsFinished)
         {
             return;
         }
 
         _isListeningForChanges = false;
-        Fight fight = owner.Fight;
-        List<Unit> units = fight.SharedLists.GetUnitList();
+        var fight = owner.Fight;
+        var units = fight.SharedLists.GetUnitList();
         switch (_countTeam)
         {
             case TriggerTeam.AnyTeam:
@@ -97,8 +97,8 @@ public class BuffCountByUnitCountSkill : ListeningSkill, IPassiveSkill
                 throw new InvalidOperationException("BuffCountByUnitCountSkill unhandled CountTeam: " + _countTeam);
         }
 
-        int wanted = 0;
-        for (int i = 0; i < units.Count; i++)
+        var wanted = 0;
+        for (var i = 0; i < units.Count; i++)
         {
             if (units[i].Status.Alive && FightUtils.IsTriggerStatusValid(units[i], _triggerStatus))
             {
@@ -108,14 +108,14 @@ public class BuffCountByUnitCountSkill : ListeningSkill, IPassiveSkill
 
         units.Clear();
         fight.SharedLists.ReturnUnitList(units);
-        List<Buff> present = fight.SharedLists.GetBuffList();
+        var present = fight.SharedLists.GetBuffList();
         owner.BuffManager.GetBuffs(_buffSkillData.Id, null, present);
-        for (int n = present.Count; n < wanted; n++)
+        for (var n = present.Count; n < wanted; n++)
         {
             AddNewBuffToUnit(_buffSkillData, owner);
         }
 
-        for (int i = 0; i < present.Count - wanted; i++)
+        for (var i = 0; i < present.Count - wanted; i++)
         {
             owner.BuffManager.RemoveOneStack(present[i], onlyDispellable: false, returnToPool: true);
         }

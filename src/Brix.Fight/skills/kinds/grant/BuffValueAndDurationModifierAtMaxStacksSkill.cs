@@ -38,19 +38,19 @@ public class BuffValueAndDurationModifierAtMaxStacksSkill : ListeningSkill, IPas
 
     private void OnBuffChanged(Unit unit, Buff buff)
     {
-        Fight fight = unit.Fight;
+        var fight = unit.Fight;
         if (Unit == null || fight.FightData.IsFinished || !Matches(buff))
         {
             return;
         }
 
-        List<Buff> stack = fight.SharedLists.GetBuffList();
+        var stack = fight.SharedLists.GetBuffList();
         unit.BuffManager.GetBuffs(buff.Id, null, stack);
-        bool atLimit = stack.Count == buff.Data.StackLimit;
-        for (int i = 0; i < stack.Count; i++)
+        var atLimit = stack.Count == buff.Data.StackLimit;
+        for (var i = 0; i < stack.Count; i++)
         {
-            Buff b = stack[i];
-            bool boosted = _boostedBuffs.Contains(b);
+            var b = stack[i];
+            var boosted = _boostedBuffs.Contains(b);
             if (atLimit && !boosted)
             {
                 b.Value *= _data.ValueCoef;
@@ -71,8 +71,8 @@ public class BuffValueAndDurationModifierAtMaxStacksSkill : ListeningSkill, IPas
 
     private bool Matches(Buff buff)
     {
-        string[] entries = _data.Buffs;
-        for (int i = 0; i < entries.Length; i++)
+        var entries = _data.Buffs;
+        for (var i = 0; i < entries.Length; i++)
         {
             if (entries[i] == buff.Id || buff.Tags.Contains(entries[i]))
             {

@@ -68,8 +68,8 @@ public class PreventBuffSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        string[] entries = _data.Buffs;
-        for (int i = 0; i < entries.Length; i++)
+        var entries = _data.Buffs;
+        for (var i = 0; i < entries.Length; i++)
         {
             if (entries[i] == buff.Id || buff.Tags.Contains(entries[i]))
             {

@@ -13,14 +13,14 @@ public class SpreadingBuffSkill : TriggerKindSkill
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Buff? found = target?.BuffManager.GetBuff(_data.BuffId, null);
+        var found = target?.BuffManager.GetBuff(_data.BuffId, null);
         if (target == null || found == null)
         {
             return;
         }
 
-        Fight fight = Fight!;
-        List<Unit> candidates = fight.SharedLists.GetUnitList();
+        var fight = Fight!;
+        var candidates = fight.SharedLists.GetUnitList();
         FightHelper.GetMyTeam(target, candidates);
         candidates.Remove(target);
         if (candidates.Count == 0)
@@ -30,13 +30,13 @@ public class SpreadingBuffSkill : TriggerKindSkill
             return;
         }
 
-        int fewest = int.MaxValue;
-        for (int i = 0; i < candidates.Count; i++)
+        var fewest = int.MaxValue;
+        for (var i = 0; i < candidates.Count; i++)
         {
             fewest = Math.Min(fewest, candidates[i].BuffManager.GetStackCount(_data.BuffId, null));
         }
 
-        for (int i = candidates.Count - 1; i >= 0; i--)
+        for (var i = candidates.Count - 1; i >= 0; i--)
         {
             if (candidates[i].BuffManager.GetStackCount(_data.BuffId, null) > fewest)
             {
@@ -44,7 +44,7 @@ public class SpreadingBuffSkill : TriggerKindSkill
             }
         }
 
-        Unit? chosen = FightHelper.GetNearestUnit(target, candidates, false, false);
+        var chosen = FightHelper.GetNearestUnit(target, candidates, false, false);
         candidates.Clear();
         fight.SharedLists.ReturnUnitList(candidates);
         if (chosen != null && found.BuffSkillData != null)

@@ -43,7 +43,7 @@ public class BasicAttackAoEModifierSkill : ListeningSkill, IPassiveSkill
 
     private void OnUnitReceivedDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
         if (owner == null || skill.Unit != owner || !skill.IsTriggerSkillType(TriggerSkillType.Basic) || !CanReact)
         {
             return;
@@ -59,11 +59,11 @@ public class BasicAttackAoEModifierSkill : ListeningSkill, IPassiveSkill
 
     private void DamageUnit(Unit unit)
     {
-        Fight fight = Fight!;
-        DamageParameters parameters = KindStats.Params(fight);
+        var fight = Fight!;
+        var parameters = KindStats.Params(fight);
         parameters.CanMiss = false;
         parameters.CanBeDodged = false;
-        DamageResult result = unit.Damage(null, this, _data.DamageCoef * _basicBaseDamage, parameters);
+        var result = unit.Damage(null, this, _data.DamageCoef * _basicBaseDamage, parameters);
         if (KindStats.Landed(result))
         {
             OnDamageDealt(result);

@@ -58,7 +58,7 @@ public class BasicAttackHitNumberDamageSkill : ListeningSkill, IPassiveSkill
         }
 
         _basicAttackCount++;
-        Fight fight = Fight!;
+        var fight = Fight!;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackHitNumberDamageSkill.OnUnitReleasedProjectile {0}/{1} Unit:{2}, Projectile:{3}", _basicAttackCount, _data.HitNumber, unit, projectile));
@@ -90,7 +90,7 @@ public class BasicAttackHitNumberDamageSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        Fight fight = Fight!;
+        var fight = Fight!;
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackHitNumberDamageSkill.OnUnitReceivedDamage {0}/{1} Unit:{2}, Projectile: {3}, Skill: {4}, DamageResult: {5}", _basicAttackCount, _data.HitNumber, unit, projectile, skill, result));
@@ -101,13 +101,13 @@ public class BasicAttackHitNumberDamageSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        DamageParameters parameters = KindStats.Params(fight);
+        var parameters = KindStats.Params(fight);
         parameters.CanMiss = false;
         parameters.CanBeDodged = false;
         parameters.CanCrit = false;
         parameters.IsReducedByArmor = false;
         parameters.IsElemental = false;
-        DamageResult bonus = unit.Damage(null, this, _data.DamageCoef * result.FinalDamage, parameters);
+        var bonus = unit.Damage(null, this, _data.DamageCoef * result.FinalDamage, parameters);
         if (fight.FightLogEnabled)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackHitNumberDamageSkill.DealBonusDamage {0}/{1} DamageResult: {2}", _basicAttackCount, _data.HitNumber, bonus));

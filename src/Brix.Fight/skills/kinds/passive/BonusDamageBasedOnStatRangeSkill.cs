@@ -19,7 +19,7 @@ public class BonusDamageBasedOnStatRangeSkill : DamageBonusSkill
 
     protected override bool TryGetBonus(Unit damaged, DamageResult result, out double bonus)
     {
-        double stat = KindStats.CasterOr(_statName, _statSource, result.Caster!, damaged);
+        var stat = KindStats.CasterOr(_statName, _statSource, result.Caster!, damaged);
         bonus = result.BaseDamage * _data.DamageCoef;
         return _data.MinStatValue < stat && stat < _data.MaxStatValue;
     }

@@ -19,7 +19,7 @@ public class BonusDamageBasedOnStatSkill : DamageBonusSkill
 
     protected override bool TryGetBonus(Unit damaged, DamageResult result, out double bonus)
     {
-        double stat = KindStats.CasterOr(_statName, _statSource, result.Caster!, damaged);
+        var stat = KindStats.CasterOr(_statName, _statSource, result.Caster!, damaged);
         bonus = stat * (result.BaseDamage * _data.ValueCoef);
         return true;
     }

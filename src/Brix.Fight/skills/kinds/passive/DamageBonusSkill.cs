@@ -31,7 +31,7 @@ public abstract class DamageBonusSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        if (TryGetBonus(damaged, result, out double bonus))
+        if (TryGetBonus(damaged, result, out var bonus))
         {
             answer.Dispatch(bonus, result);
         }

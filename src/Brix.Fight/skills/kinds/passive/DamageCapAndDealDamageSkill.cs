@@ -40,13 +40,13 @@ public class DamageCapAndDealDamageSkill : ListeningSkill, IPassiveSkill
 
     private void OnUnitFinalDamageCalculated2(Unit unit, Projectile projectile, Skill skill, DamageParameters parameters, DamageResult result)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
         if (unit != owner || skill is DamageCapAndDealDamageSkill || !CanReact || _delay > 0 || !skill.IsTriggerSkillType(_triggerSkillType))
         {
             return;
         }
 
-        double cap = _data.MaximumDamageReceivedCap * owner.GetTotalStatValue(_statForCap);
+        var cap = _data.MaximumDamageReceivedCap * owner.GetTotalStatValue(_statForCap);
         if (result.FinalDamage <= cap)
         {
             return;
@@ -58,12 +58,12 @@ public class DamageCapAndDealDamageSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        Fight fight = owner.Fight;
-        double back = owner.GetTotalStatValue(_statForDamageBack) * _data.ReturnDamageValue;
-        DamageParameters strike = KindStats.Params(fight);
+        var fight = owner.Fight;
+        var back = owner.GetTotalStatValue(_statForDamageBack) * _data.ReturnDamageValue;
+        var strike = KindStats.Params(fight);
         strike.CanMiss = false;
         strike.CanCrit = false;
-        DamageResult struck = skill.Unit.Damage(null, this, back, strike);
+        var struck = skill.Unit.Damage(null, this, back, strike);
         OnDamageDealt(struck);
         OnDamageDealtCumulative(struck, 1);
         KindStats.Return(fight, struck);

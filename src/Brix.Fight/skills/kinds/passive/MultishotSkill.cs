@@ -131,13 +131,13 @@ public class MultishotSkill : ListeningSkill
         _currentDistributionPosition = 0;
         _targets.Clear();
         _targets.Add(basic.TargetUnit!);
-        Fight fight = owner.Fight;
-        List<Unit> candidates = fight.SharedLists.GetUnitList();
-        for (int i = 0; i < _targetings.Length; i++)
+        var fight = owner.Fight;
+        var candidates = fight.SharedLists.GetUnitList();
+        for (var i = 0; i < _targetings.Length; i++)
         {
             candidates.Clear();
             FightHelper.GetEnemyTeam(owner, candidates);
-            Unit? pick = FightHelper.GetTargetFrom(owner, candidates, _targetings[i], false, null, null);
+            var pick = FightHelper.GetTargetFrom(owner, candidates, _targetings[i], false, null, null);
             while (pick != null && _targets.Contains(pick))
             {
                 candidates.Remove(pick);
@@ -156,10 +156,10 @@ public class MultishotSkill : ListeningSkill
 
     private void LaunchNext()
     {
-        Unit? target = NextTarget();
+        var target = NextTarget();
         if (target != null && _projectileData != null)
         {
-            Projectile projectile = ReleaseProjectile(target, _projectileData);
+            var projectile = ReleaseProjectile(target, _projectileData);
             projectile.OnHit.AddOnce(_onVolleyHit);
         }
         else if (IsEnabled)
@@ -170,14 +170,14 @@ public class MultishotSkill : ListeningSkill
 
     private Unit? NextTarget()
     {
-        int count = _distributionCurrent.Length;
+        var count = _distributionCurrent.Length;
         if (count == 0)
         {
             return null;
         }
 
-        int position = _currentDistributionPosition;
-        for (int moves = 0; _distributionCurrent[position] < 1; moves++)
+        var position = _currentDistributionPosition;
+        for (var moves = 0; _distributionCurrent[position] < 1; moves++)
         {
             if (moves >= MaxDistributionMoves)
             {
@@ -194,7 +194,7 @@ public class MultishotSkill : ListeningSkill
 
     private void OnDamageStarted(Unit target, Projectile projectile, Skill skill, DamageParameters parameters, DamageResult result)
     {
-        if (projectile != null && _damageCoefForBasicAttackProjectiles.Count > 0 && _damageCoefForBasicAttackProjectiles.Remove(projectile, out double coef))
+        if (projectile != null && _damageCoefForBasicAttackProjectiles.Count > 0 && _damageCoefForBasicAttackProjectiles.Remove(projectile, out var coef))
         {
             result.BaseDamage *= coef;
         }
@@ -202,14 +202,14 @@ public class MultishotSkill : ListeningSkill
 
     private void OnVolleyProjectileHit(Projectile projectile, Unit unit)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
         if (owner == null)
         {
             return;
         }
 
-        Fight fight = owner.Fight;
-        DamageResult result = unit.Damage(projectile, this, owner.GetBasicAttackDamage() * _data.DamageCoef, KindStats.Params(fight));
+        var fight = owner.Fight;
+        var result = unit.Damage(projectile, this, owner.GetBasicAttackDamage() * _data.DamageCoef, KindStats.Params(fight));
         unit.IncomingDamageManager.OnDamageDealt(owner);
         if (KindStats.Landed(result))
         {

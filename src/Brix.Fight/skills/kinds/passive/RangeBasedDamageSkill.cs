@@ -15,7 +15,7 @@ public class RangeBasedDamageSkill : DamageBonusSkill
 
     protected override bool TryGetBonus(Unit damaged, DamageResult result, out double bonus)
     {
-        double distance = FightHelper.GetUnitDistance(damaged, Unit!);
+        var distance = FightHelper.GetUnitDistance(damaged, Unit!);
         bonus = result.BaseDamage * _data.DamageCoef;
         return _data.MinRange < distance && distance < _data.MaxRange;
     }

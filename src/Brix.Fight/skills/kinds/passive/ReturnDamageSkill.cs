@@ -24,11 +24,11 @@ public class ReturnDamageSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        Fight fight = Fight!;
-        DamageParameters parameters = KindStats.Params(fight);
+        var fight = Fight!;
+        var parameters = KindStats.Params(fight);
         parameters.CanCrit = false;
         parameters.CanMiss = false;
-        DamageResult result = target.Damage(null, this, _damageBack, parameters);
+        var result = target.Damage(null, this, _damageBack, parameters);
         OnDamageDealt(result);
         OnDamageDealtCumulative(result, 1);
         KindStats.Return(fight, result);

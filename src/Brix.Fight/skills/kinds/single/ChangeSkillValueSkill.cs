@@ -22,15 +22,15 @@ public class ChangeSkillValueSkill : Skill, IPassiveSkill
 
     public override void Use(Unit target)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
         if (owner == null || !IsEnabled || !owner.Status.CanUsePassiveSkills)
         {
             return;
         }
 
         var other = (Skill)owner.SkillManager.GetSkill(_data.SkillId);
-        SkillData record = other.GetData() ?? throw new InvalidOperationException("ChangeSkillValueSkill: skill " + _data.SkillId + " has no data");
-        PropertyInfo property = record.GetType().GetProperty(_data.Parameter, BindingFlags.Public | BindingFlags.Instance)
+        var record = other.GetData() ?? throw new InvalidOperationException("ChangeSkillValueSkill: skill " + _data.SkillId + " has no data");
+        var property = record.GetType().GetProperty(_data.Parameter, BindingFlags.Public | BindingFlags.Instance)
             ?? throw new InvalidOperationException("Error SkillDefParser failed to GetValue " + record + " - " + _data.Parameter);
         if (property.PropertyType != typeof(double) || !property.CanWrite)
         {
@@ -44,7 +44,7 @@ public class ChangeSkillValueSkill : Skill, IPassiveSkill
             other.SetData(record);
         }
 
-        double old = (double)property.GetValue(record)!;
+        var old = (double)property.GetValue(record)!;
         property.SetValue(record, _data.IsPercentage ? old * _data.Modificator : old + _data.Modificator);
         base.Use(target);
     }

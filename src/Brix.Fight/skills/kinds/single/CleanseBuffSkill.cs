@@ -28,13 +28,13 @@ public class CleanseBuffSkill : TriggerKindSkill
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Fight fight = Fight!;
-        Unit? caster = _buffSource == BuffSource.Self ? Unit : null;
-        List<Unit> units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
-        string[] buffs = _data.Buffs;
-        for (int i = 0; i < units.Count; i++)
+        var fight = Fight!;
+        var caster = _buffSource == BuffSource.Self ? Unit : null;
+        var units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
+        var buffs = _data.Buffs;
+        for (var i = 0; i < units.Count; i++)
         {
-            for (int b = 0; b < buffs.Length; b++)
+            for (var b = 0; b < buffs.Length; b++)
             {
                 units[i].BuffManager.RemoveBuff(buffs[b], caster, false);
                 units[i].BuffManager.RemoveBuffsByTag(buffs[b], caster, false);

@@ -30,10 +30,10 @@ public class DamageBasedOnStatSkill : SpecialSkill
 
     protected virtual void DamageUnit(Unit unit)
     {
-        Unit owner = Unit!;
-        Fight fight = owner.Fight;
-        double amount = owner.GetTotalStatValue(_statForDamage) * _data.ValueCoef;
-        DamageResult result = unit.Damage(null, this, amount, KindStats.Params(fight));
+        var owner = Unit!;
+        var fight = owner.Fight;
+        var amount = owner.GetTotalStatValue(_statForDamage) * _data.ValueCoef;
+        var result = unit.Damage(null, this, amount, KindStats.Params(fight));
         if (KindStats.Landed(result))
         {
             OnDamageDealt(result);

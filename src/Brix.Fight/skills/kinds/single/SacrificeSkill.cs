@@ -20,7 +20,7 @@ public class SacrificeSkill : ListeningSkill
 
     private void OnUnitReceivedDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
 
         // The signal comes before the kill check, so a friend at 0 hit points can still be saved.
         if (owner == null || unit == owner || unit.Team != owner.Team || unit.Stats.Hp > 0 || owner.Stats.Hp <= 0 || !CanReact)
@@ -28,13 +28,13 @@ public class SacrificeSkill : ListeningSkill
             return;
         }
 
-        Fight fight = owner.Fight;
-        HealingParameters parameters = fight.Factories.HealingParametersFactory.GetDefault();
+        var fight = owner.Fight;
+        var parameters = fight.Factories.HealingParametersFactory.GetDefault();
         parameters.CanCrit = false;
         parameters.IsResurrect = true;
         parameters.IsHealCoefActive = false;
         parameters.IsReceiveHealCoefActive = false;
-        HealingResult heal = unit.Heal(null, this, owner.Stats.Hp * _data.SacrificeHpTransferCoef, parameters);
+        var heal = unit.Heal(null, this, owner.Stats.Hp * _data.SacrificeHpTransferCoef, parameters);
         fight.Factories.HealingResultFactory.Return(heal);
         owner.Stats.Hp = 0;
         owner.Die(this);

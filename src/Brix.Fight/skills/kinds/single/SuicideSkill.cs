@@ -11,7 +11,7 @@ public class SuicideSkill : Skill, IPassiveSkill
 
     public override void Use(Unit target)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
 
         // A disabled copy does nothing, and a dead unit does not die twice.
         if (owner == null || !IsEnabled || !owner.Status.Alive)

@@ -39,14 +39,14 @@ public class ThresholdBuffSkill : Skill, IPassiveSkill
 
     private void OnThresholdExit()
     {
-        Unit? unit = Unit;
+        var unit = Unit;
         if (unit == null || !IsEnabled)
         {
             return;
         }
 
-        BuffSkillData[] entries = _data.Buffs.BuffSkillDatas;
-        for (int i = 0; i < entries.Length; i++)
+        var entries = _data.Buffs.BuffSkillDatas;
+        for (var i = 0; i < entries.Length; i++)
         {
             unit.BuffManager.RemoveBuff(entries[i].Id, null, false);
         }

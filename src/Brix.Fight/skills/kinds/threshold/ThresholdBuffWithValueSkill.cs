@@ -49,9 +49,9 @@ public class ThresholdBuffWithValueSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        double total = unit.Stats.GetValue(StatName.TotalDamageReceived);
-        double[] steps = _data.ThresholdArray;
-        bool passed = false;
+        var total = unit.Stats.GetValue(StatName.TotalDamageReceived);
+        var steps = _data.ThresholdArray;
+        var passed = false;
         while (total > _nextThreshold)
         {
             _buffComponent.ProcessBuffSkillData(unit, unit, this);
@@ -68,21 +68,21 @@ public class ThresholdBuffWithValueSkill : ListeningSkill, IPassiveSkill
 
     private void SetStepValue(Unit unit)
     {
-        Fight fight = unit.Fight;
-        List<Buff> buffs = fight.SharedLists.GetBuffList();
+        var fight = unit.Fight;
+        var buffs = fight.SharedLists.GetBuffList();
         unit.BuffManager.GetBuffs(_data.Buffs.BuffId, unit, buffs);
-        for (int i = 0; i < buffs.Count; i++)
+        for (var i = 0; i < buffs.Count; i++)
         {
             buffs[i].StatValue = 0;
         }
 
         if (buffs.Count > 0)
         {
-            double[] values = _data.ValueArray;
+            var values = _data.ValueArray;
             buffs[0].StatValue = values[Math.Min(_currentThresholdIndex, values.Length) - 1];
         }
 
-        for (int i = 0; i < buffs.Count; i++)
+        for (var i = 0; i < buffs.Count; i++)
         {
             buffs[i].OnStatChanged(buffs[i].StatName);
         }

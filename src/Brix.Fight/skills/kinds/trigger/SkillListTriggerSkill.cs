@@ -15,10 +15,10 @@ public abstract class SkillListTriggerSkill : TriggerKindSkill
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Unit unit = Unit!;
+        var unit = Unit!;
         Use(target!);
-        string[] ids = _data.Skills;
-        for (int i = 0; i < ids.Length; i++)
+        var ids = _data.Skills;
+        for (var i = 0; i < ids.Length; i++)
         {
             if (!unit.SkillManager.HasSkill(ids[i]))
             {

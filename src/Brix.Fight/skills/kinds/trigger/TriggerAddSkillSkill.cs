@@ -22,8 +22,8 @@ public class TriggerAddSkillSkill : TriggerKindSkill
     public override void AddToUnit(Unit unit)
     {
         _skillData = null;
-        List<SkillData> skills = unit.Data.Skills;
-        for (int i = 0; i < skills.Count && _skillData == null; i++)
+        var skills = unit.Data.Skills;
+        for (var i = 0; i < skills.Count && _skillData == null; i++)
         {
             if (string.Equals(skills[i].Id, _data.SkillId, StringComparison.Ordinal))
             {
@@ -42,12 +42,12 @@ public class TriggerAddSkillSkill : TriggerKindSkill
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Fight fight = Fight!;
+        var fight = Fight!;
         Use(target!);
-        List<Unit> units = _targetingComponent.GetTargets(TriggerComponent.LastTriggerSource, TriggerComponent.LastTriggerTarget, _target, _targetModifier, _targeting);
-        for (int i = 0; i < units.Count; i++)
+        var units = _targetingComponent.GetTargets(TriggerComponent.LastTriggerSource, TriggerComponent.LastTriggerTarget, _target, _targetModifier, _targeting);
+        for (var i = 0; i < units.Count; i++)
         {
-            Skill copy = fight.Factories.SkillFactory.GetSkillForSkillData(_skillData);
+            var copy = fight.Factories.SkillFactory.GetSkillForSkillData(_skillData);
             copy.InitializeWithDuration(_data.SkillDuration);
             copy.Enable();
             units[i].SkillManager.AddSkill(copy);

@@ -34,14 +34,14 @@ public class TriggerAoEDamageBasedOnStatAndBuffSkill : TriggerAreaSkill
 
     protected override double DamageFor(Unit unit)
     {
-        Unit owner = Unit!;
+        var owner = Unit!;
         if (owner.Fight.FightLogEnabled)
         {
             owner.Fight.FightLog("TriggerAoEDamageBasedOnStatAndBuffSkill.DamageUnit Damage calculation started");
         }
 
         double damage = 0;
-        for (int i = 0; i < _statSource.Length; i++)
+        for (var i = 0; i < _statSource.Length; i++)
         {
             damage += GetStatValue(_statForDamage[i], _statSource[i], owner, TriggerComponent) * _data.ValueCoef;
         }

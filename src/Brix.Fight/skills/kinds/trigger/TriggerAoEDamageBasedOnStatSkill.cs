@@ -33,19 +33,19 @@ public class TriggerAoEDamageBasedOnStatSkill : TriggerAreaSkill
 
     protected override double DamageFor(Unit unit)
     {
-        Unit owner = Unit!;
-        Fight fight = owner.Fight;
-        bool log = fight.FightLogEnabled;
+        var owner = Unit!;
+        var fight = owner.Fight;
+        var log = fight.FightLogEnabled;
         if (log)
         {
             fight.FightLog("TriggerAoEDamageBasedOnStat.DamageUnit Damage calculation started");
         }
 
         double damage = 0;
-        for (int i = 0; i < _statSource.Length; i++)
+        for (var i = 0; i < _statSource.Length; i++)
         {
-            double value = GetStatValue(_statForDamage[i], _statSource[i], owner, TriggerComponent);
-            double part = value * _valueCoef[i];
+            var value = GetStatValue(_statForDamage[i], _statSource[i], owner, TriggerComponent);
+            var part = value * _valueCoef[i];
             damage += part;
             if (log)
             {

@@ -60,22 +60,22 @@ public abstract class TriggerAreaSkill : TriggerKindSkill
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Unit owner = Unit!;
+        var owner = Unit!;
         HitTargets.Clear();
         _totalDamageResult.Clear();
         BeforeArea(skill, target);
-        Unit? centre = _aoEComponent.Execute(target ?? owner, TriggerComponent.LastTriggerSource ?? owner, TriggerComponent.LastTriggerTarget);
+        var centre = _aoEComponent.Execute(target ?? owner, TriggerComponent.LastTriggerSource ?? owner, TriggerComponent.LastTriggerTarget);
         Use(UseTarget(centre, target)!);
     }
 
     private void DamageUnit(Unit unit)
     {
-        Fight fight = Fight!;
-        DamageParameters parameters = KindStats.Params(fight);
+        var fight = Fight!;
+        var parameters = KindStats.Params(fight);
         parameters.CanMiss = false;
         parameters.CanBeDodged = false;
         SetParameters(parameters);
-        DamageResult result = unit.Damage(null, this, DamageFor(unit), parameters);
+        var result = unit.Damage(null, this, DamageFor(unit), parameters);
         if (KindStats.Landed(result))
         {
             OnDamageDealt(result);

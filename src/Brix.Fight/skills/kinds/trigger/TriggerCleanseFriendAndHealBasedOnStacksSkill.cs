@@ -20,15 +20,15 @@ public class TriggerCleanseFriendAndHealBasedOnStacksSkill : TriggerKindSkill
             return;
         }
 
-        Fight fight = Fight!;
-        List<Buff> negative = fight.SharedLists.GetBuffList();
+        var fight = Fight!;
+        var negative = fight.SharedLists.GetBuffList();
         target.BuffManager.GetNegativeBuffs(true, null, negative);
-        int count = negative.Count;
+        var count = negative.Count;
         negative.Clear();
         fight.SharedLists.ReturnBuffList(negative);
 
         // Not reported: this heal stays out of the skill's healing statistics and signals.
-        double amount = Unit!.GetTotalStatValue(_statForHeal) * _data.HealCoef * count * _data.StackCoef;
+        var amount = Unit!.GetTotalStatValue(_statForHeal) * _data.HealCoef * count * _data.StackCoef;
         fight.Factories.HealingResultFactory.Return(target.Heal(null, this, amount, null));
         target.BuffManager.RemoveNegativeBuffs(true);
         Use(target);

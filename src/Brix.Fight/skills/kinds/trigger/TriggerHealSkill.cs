@@ -20,7 +20,7 @@ public class TriggerHealSkill : TriggerKindSkill
     {
         _data = data as TriggerHealSkillData ?? throw new ArgumentException("Wrong data for TriggerHealSkill: " + data);
         base.SetData(data);
-        string id = data.Id + " ";
+        var id = data.Id + " ";
         _valueSource = FightUtils.ToEnum<ValueSource>(_data.ValueSource, id + "ValueSource");
         _valueStat = FightUtils.ToEnum<StatName>(_data.ValueStat, id + "ValueStat");
         _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, id + "StatSource");
@@ -44,19 +44,19 @@ public class TriggerHealSkill : TriggerKindSkill
             return;
         }
 
-        Fight fight = Fight!;
-        List<Unit> units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
+        var fight = Fight!;
+        var units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
         if (units.Count == 0)
         {
             fight.SharedLists.ReturnUnitList(units);
             return;
         }
 
-        HealingResult total = fight.Factories.HealingResultFactory.Get();
-        for (int i = 0; i < units.Count; i++)
+        var total = fight.Factories.HealingResultFactory.Get();
+        for (var i = 0; i < units.Count; i++)
         {
-            Unit unit = units[i];
-            HealingResult result = unit.Heal(null, this, BaseAmount(source, unit) * _data.Value, null);
+            var unit = units[i];
+            var result = unit.Heal(null, this, BaseAmount(source, unit) * _data.Value, null);
             OnHealingDealt(result);
             total.MergeWith(result);
             fight.Factories.HealingResultFactory.Return(result);

@@ -24,22 +24,22 @@ public class TriggerJumpStrikeSkill : TriggerKindSkill
             return;
         }
 
-        Unit unit = Unit!;
+        var unit = Unit!;
         unit.MovementController.IssueCommand(UnitMovementController.CommandSource.Skill, UnitMovementController.Command.Stop, null);
         _timeToFall -= deltaTime;
         if (_timeToFall <= 0)
         {
-            int half = unit.Mover.HalfStageWidth;
+            var half = unit.Mover.HalfStageWidth;
             unit.Mover.X = Math.Clamp(_jumpPosition, -half, half);
         }
     }
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Unit unit = Unit!;
-        List<Unit> enemies = unit.Fight.SharedLists.GetUnitList();
+        var unit = Unit!;
+        var enemies = unit.Fight.SharedLists.GetUnitList();
         FightHelper.GetEnemyTeam(unit, enemies);
-        Unit? enemy = enemies.Count > 0 ? FightHelper.GetTargetFrom(unit, enemies, _targeting, false, null, null) : null;
+        var enemy = enemies.Count > 0 ? FightHelper.GetTargetFrom(unit, enemies, _targeting, false, null, null) : null;
         enemies.Clear();
         unit.Fight.SharedLists.ReturnUnitList(enemies);
         if (enemy == null)
@@ -48,7 +48,7 @@ public class TriggerJumpStrikeSkill : TriggerKindSkill
         }
 
         Use(enemy);
-        int x = enemy.Mover.X;
+        var x = enemy.Mover.X;
         _jumpPosition = unit.Mover.X < x ? x + _data.JumpDistance : x - _data.JumpDistance;
         _timeToFall = _data.LandDelay;
     }

@@ -32,14 +32,14 @@ public class TriggerResurrectSkill : TriggerKindSkill
     public override void Update(double deltaTime)
     {
         base.Update(deltaTime);
-        for (int i = _resurrectDelay.Count - 1; i >= 0; i--)
+        for (var i = _resurrectDelay.Count - 1; i >= 0; i--)
         {
             if (_resurrectDelay[i] > 0)
             {
                 _resurrectDelay[i] -= deltaTime;
                 if (_resurrectDelay[i] <= 0)
                 {
-                    Unit unit = _resurrectUnit[i];
+                    var unit = _resurrectUnit[i];
                     _resurrectDelay.RemoveAt(i);
                     _resurrectUnit.RemoveAt(i);
                     Resurrect(unit);
@@ -50,9 +50,9 @@ public class TriggerResurrectSkill : TriggerKindSkill
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Fight fight = Fight!;
-        List<Unit> units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
-        for (int i = 0; i < units.Count; i++)
+        var fight = Fight!;
+        var units = _targetingComponent.GetTargets(source, target, _target, _targetModifier, _targeting);
+        for (var i = 0; i < units.Count; i++)
         {
             if (_data.RessurectAnimationTime <= 0)
             {
@@ -71,7 +71,7 @@ public class TriggerResurrectSkill : TriggerKindSkill
     protected override void OnReturnedToPool()
     {
         // Pending resurrections end with the skill; their blocks go with them.
-        for (int i = 0; i < _resurrectUnit.Count; i++)
+        for (var i = 0; i < _resurrectUnit.Count; i++)
         {
             Fight?.UnblockFightEnd(this);
         }
@@ -83,9 +83,9 @@ public class TriggerResurrectSkill : TriggerKindSkill
 
     private void Resurrect(Unit unit)
     {
-        Fight fight = Fight!;
-        bool blocked = _data.RessurectAnimationTime > 0;
-        HealingResult result = unit.Resurrect(this, _data.RelativeHpAfterRessurect);
+        var fight = Fight!;
+        var blocked = _data.RessurectAnimationTime > 0;
+        var result = unit.Resurrect(this, _data.RelativeHpAfterRessurect);
         OnHealingDealt(result);
         OnHealingDealtCumulative(result, 1);
         Use(unit);

@@ -18,14 +18,14 @@ public class TriggerSetTriggerDelaySkill : TriggerKindSkill
             return;
         }
 
-        ISkill other = Unit!.SkillManager.GetSkill(_data.SkillId);
+        var other = Unit!.SkillManager.GetSkill(_data.SkillId);
         if (other is not ITriggerSkill triggerSkill)
         {
             throw new InvalidOperationException("TriggerSetTriggerDelay can only modify ITriggerSkill, byt " + _data.SkillId + " is not ITriggerSkill!");
         }
 
-        TriggerComponent component = triggerSkill.TriggerComponent;
-        double d = component.TriggerDelay;
+        var component = triggerSkill.TriggerComponent;
+        var d = component.TriggerDelay;
         double v = _data.TriggerDelayValue;
         component.TriggerDelay = (_data.Additive, _data.TriggerDelayValueIsPercentage) switch
         {

@@ -40,7 +40,7 @@ public class TriggerStealStatSkill : ListeningSkill, IPassiveSkill
 
     private void OnUnitReceivedDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
     {
-        Unit? owner = Unit;
+        var owner = Unit;
         if (owner == null)
         {
             return;
@@ -67,8 +67,8 @@ public class TriggerStealStatSkill : ListeningSkill, IPassiveSkill
             return;
         }
 
-        double wanted = _lastInteractedUnit.GetTotalStatValue(_statToSteal) * _data.StealAmountPercentage;
-        double taken = _stealStatComponent.Steal(_lastInteractedUnit, wanted, _statToSteal, _data.StealDuration);
+        var wanted = _lastInteractedUnit.GetTotalStatValue(_statToSteal) * _data.StealAmountPercentage;
+        var taken = _stealStatComponent.Steal(_lastInteractedUnit, wanted, _statToSteal, _data.StealDuration);
         if (taken > 0)
         {
             _stealStatComponent.Gain(owner, taken, _statToSteal, _data.StealDuration);

@@ -24,23 +24,23 @@ public class TriggerTransferBuffSkill : TriggerKindSkill
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)
     {
-        Unit owner = Unit!;
+        var owner = Unit!;
         if (skill == null || source == null || target == null)
         {
             return;
         }
 
         Use(target);
-        Unit? giver = Pick(_buffTransferSource);
-        Unit? receiver = Pick(_buffTransferTarget);
+        var giver = Pick(_buffTransferSource);
+        var receiver = Pick(_buffTransferTarget);
         if (giver == null || receiver == null)
         {
             return;
         }
 
-        Fight fight = owner.Fight;
-        List<Buff> candidates = fight.SharedLists.GetBuffList();
-        List<Buff> stack = fight.SharedLists.GetBuffList();
+        var fight = owner.Fight;
+        var candidates = fight.SharedLists.GetBuffList();
+        var stack = fight.SharedLists.GetBuffList();
         if (_data.BuffTransfer.Length == 0)
         {
             giver.BuffManager.GetStacks(null, candidates);
@@ -53,16 +53,16 @@ public class TriggerTransferBuffSkill : TriggerKindSkill
         candidates.RemoveAll(b => b.Age < MinAge
             || (_buffStealType == BuffStealType.OnlyPositive && !b.IsPositive)
             || (_buffStealType == BuffStealType.OnlyNegative && b.IsPositive));
-        for (int moved = 0; moved < _data.TransferCount && candidates.Count > 0; moved++)
+        for (var moved = 0; moved < _data.TransferCount && candidates.Count > 0; moved++)
         {
-            int index = fight.Random.Int(0, candidates.Count - 1);
-            string id = candidates[index].Id;
+            var index = fight.Random.Int(0, candidates.Count - 1);
+            var id = candidates[index].Id;
             candidates.RemoveAt(index);
             stack.Clear();
             giver.BuffManager.GetStack(id, null, stack);
-            for (int i = 0; i < stack.Count; i++)
+            for (var i = 0; i < stack.Count; i++)
             {
-                Buff buff = stack[i];
+                var buff = stack[i];
                 if (!buff.IsDispellable || buff.Unit != giver)
                 {
                     continue;

@@ -13,7 +13,7 @@ internal sealed class BuffKindFight
 
     public BuffKindFight(int seed = 7, FightFactories? factories = null)
     {
-        FightData data = FightFixture.Data(
+        var data = FightFixture.Data(
             seed,
             new[] { Quiet(FightFixture.Unit(1, 0, element: "Fire")), Quiet(FightFixture.Unit(2, 0, element: "Water", profession: "Support")) },
             new[]
@@ -60,7 +60,7 @@ internal sealed class BuffKindFight
     public Buff? Give(Unit holder, BuffData row, double value, Unit? caster = null, double durationMs = -1)
     {
         Skill skill = Basic(caster ?? holder);
-        Buff buff = Fight.Factories.BuffFactory.CreateBuff(row, skill, value, durationMs);
+        var buff = Fight.Factories.BuffFactory.CreateBuff(row, skill, value, durationMs);
         return skill.AddBuffToUnit(buff, holder) ? buff : null;
     }
 
@@ -71,9 +71,9 @@ internal sealed class BuffKindFight
     public Hit Strike(Unit from, Unit to, double damage, bool special = false, bool test = false)
     {
         Skill skill = special ? Special(from) : Basic(from);
-        DamageParameters p = Fight.Factories.DamageParametersFactory.GetDefault();
+        var p = Fight.Factories.DamageParametersFactory.GetDefault();
         p.IsTestOnly = test;
-        DamageResult r = to.Damage(null, skill, damage, p);
+        var r = to.Damage(null, skill, damage, p);
         var hit = new Hit(r.FinalDamage, r.ShieldDamage, r.IsDodge, r.IsMiss, to.Stats.Hp);
         Fight.Factories.DamageResultFactory.Return(r);
         return hit;
@@ -82,7 +82,7 @@ internal sealed class BuffKindFight
     /// <summary>Steps only the unit's buffs.</summary>
     public void StepBuffs(Unit unit, int steps, double deltaTime = 100)
     {
-        for (int i = 0; i < steps; i++)
+        for (var i = 0; i < steps; i++)
         {
             unit.BuffManager.Update(deltaTime);
         }

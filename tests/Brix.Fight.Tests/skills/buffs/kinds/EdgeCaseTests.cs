@@ -1,6 +1,3 @@
-using QuillMoor.FightCore;
-using Xunit;
-
 namespace Brix.Fights.Tests.Skills.Buffs.Kinds;
 
 /// <summary>Edge cases of the hit kinds: test hits, charges within one step, stacks answering once, order of listeners.</summary>
@@ -11,7 +8,7 @@ public sealed class EdgeCaseTests
     {
         var f = new BuffKindFight();
         f.B.Stats.Hp = 600;
-        BuffData row = f.Row("BonusDamageFromMissingHpOneHit");
+        var row = f.Row("BonusDamageFromMissingHpOneHit");
         f.Give(f.A, row, 0.5);
 
         Assert.Equal(600, f.Strike(f.A, f.B, 100, test: true).HpAfter);
@@ -25,7 +22,7 @@ public sealed class EdgeCaseTests
     public void A_charge_changes_every_hit_until_the_next_update_and_only_its_first_stack_acts()
     {
         var f = new BuffKindFight();
-        BuffData row = f.Row("BasicDealBonusDamageAndConsumeOneCharge");
+        var row = f.Row("BasicDealBonusDamageAndConsumeOneCharge");
         f.Give(f.A, row, 2);
         f.Give(f.A, row, 2);
 
@@ -51,7 +48,7 @@ public sealed class EdgeCaseTests
     public void Shrapnel_answers_once_per_hit_from_a_full_stack()
     {
         var f = new BuffKindFight();
-        BuffData row = f.Row("ShrapnelWounds", stackLimit: 3);
+        var row = f.Row("ShrapnelWounds", stackLimit: 3);
         f.Give(f.B, row, 0.5, caster: f.A);
         f.Give(f.B, row, 0.5, caster: f.A);
         Assert.Equal(900, f.Strike(f.L, f.B, 100).HpAfter);
@@ -65,10 +62,10 @@ public sealed class EdgeCaseTests
     {
         var f = new BuffKindFight();
         f.Give(f.B, f.Row("Buff", type: "Freeze", positive: false), 0, caster: f.A);
-        BuffData row = f.Row("GuaranteedDodgeOnce");
+        var row = f.Row("GuaranteedDodgeOnce");
         f.Give(f.B, row, 0);
 
-        Hit hit = f.Strike(f.A, f.B, 100);
+        var hit = f.Strike(f.A, f.B, 100);
 
         Assert.False(hit.Dodged);
         Assert.Equal(900, hit.HpAfter);
@@ -95,7 +92,7 @@ public sealed class EdgeCaseTests
     public void Debuff_count_ignores_repeated_stacks_and_non_dispellable_debuffs()
     {
         var f = new BuffKindFight();
-        BuffData x = f.Row("Buff", positive: false);
+        var x = f.Row("Buff", positive: false);
         f.Give(f.B, x, 0, caster: f.A);
         f.Give(f.B, x, 0, caster: f.L);
         f.Give(f.B, f.Row("Buff", positive: false), 0, caster: f.A);
@@ -109,8 +106,8 @@ public sealed class EdgeCaseTests
     public void A_holder_killed_by_a_tick_keeps_only_its_non_dispellable_buffs()
     {
         var f = new BuffKindFight();
-        BuffData kept = f.Row("TickrateBuff", stat: "Hp", positive: false, dispellable: false, tickRate: 100);
-        BuffData lost = f.Row("TickrateBuff", stat: "Hp", positive: false, tickRate: 100);
+        var kept = f.Row("TickrateBuff", stat: "Hp", positive: false, dispellable: false, tickRate: 100);
+        var lost = f.Row("TickrateBuff", stat: "Hp", positive: false, tickRate: 100);
         f.Give(f.R, lost, 1, caster: f.L);
         f.Give(f.R, kept, 600, caster: f.A);
 

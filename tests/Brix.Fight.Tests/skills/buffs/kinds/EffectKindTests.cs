@@ -1,5 +1,4 @@
 using QuillMoor.FightCore;
-using Xunit;
 
 namespace Brix.Fights.Tests.Skills.Buffs.Kinds;
 
@@ -26,10 +25,10 @@ public sealed class EffectKindTests
     public void Cleanses_take_every_dispellable_buff_of_their_sign_from_every_caster(string code, bool positive, int stuckLeft, int poisonLeft, int rageLeft, int hasteLeft)
     {
         var f = new BuffKindFight();
-        BuffData stuck = f.Row("Buff", positive: false, dispellable: false);
-        BuffData poison = f.Row("Buff", positive: false);
-        BuffData rage = f.Row("Buff");
-        BuffData haste = f.Row("Buff");
+        var stuck = f.Row("Buff", positive: false, dispellable: false);
+        var poison = f.Row("Buff", positive: false);
+        var rage = f.Row("Buff");
+        var haste = f.Row("Buff");
         f.Give(f.B, stuck, 0, caster: f.A);
         f.Give(f.B, poison, 0, caster: f.A);
         f.Give(f.B, poison, 0, caster: f.L);
@@ -52,9 +51,9 @@ public sealed class EffectKindTests
     public void A_cleanse_matching_its_own_sign_stays_on_the_unit_after_its_addition(string code, bool positive)
     {
         var f = new BuffKindFight();
-        BuffData row = f.Row(code, positive: positive);
+        var row = f.Row(code, positive: positive);
 
-        Buff? cleanse = f.Give(f.B, row, 0);
+        var cleanse = f.Give(f.B, row, 0);
 
         Assert.NotNull(cleanse);
         Assert.Same(f.B, cleanse!.Unit);
@@ -65,15 +64,15 @@ public sealed class EffectKindTests
     public void Cleanse_one_removes_every_stack_of_one_drawn_debuff_of_one_caster()
     {
         var f = new BuffKindFight();
-        BuffData x = f.Row("Buff", positive: false);
-        BuffData y = f.Row("Buff", positive: false);
+        var x = f.Row("Buff", positive: false);
+        var y = f.Row("Buff", positive: false);
         f.Give(f.B, x, 0, caster: f.A);
         f.Give(f.B, x, 0, caster: f.A);
         f.Give(f.B, y, 0, caster: f.A);
 
         f.Give(f.B, f.Row("CleanseOneNegative"), 0);
 
-        int left = BuffKindFight.Count(f.B, x) + BuffKindFight.Count(f.B, y);
+        var left = BuffKindFight.Count(f.B, x) + BuffKindFight.Count(f.B, y);
         Assert.True(left == 1 || left == 2, "one id goes whole: " + left);
         Assert.True(BuffKindFight.Count(f.B, x) is 0 or 2);
     }
@@ -107,16 +106,16 @@ public sealed class EffectKindTests
     public void Skill_number_kinds_change_the_named_skill_while_they_last(string code, double value, double before, double during)
     {
         var f = new BuffKindFight();
-        StatName stat = code switch
+        var stat = code switch
         {
             "AddToSkillDamage" => StatName.SkillDamageCoef,
             "AddToSkillTriggerChance" => StatName.TriggerChance,
             _ => StatName.TriggerChanceCoef,
         };
-        Stats skillStats = BuffKindFight.Special(f.A).Stats;
+        var skillStats = BuffKindFight.Special(f.A).Stats;
         skillStats.Set(stat, before);
 
-        Buff buff = f.Give(f.A, code, value, "special")!;
+        var buff = f.Give(f.A, code, value, "special")!;
         Assert.Equal(during, skillStats.GetValue(stat), 9);
 
         f.A.BuffManager.RemoveBuff(buff);
@@ -147,7 +146,7 @@ public sealed class EffectKindTests
         var f = new BuffKindFight();
         f.B.Stats.Hp = 600;
 
-        Buff buff = f.Give(f.B, "MaxHp", 0.5)!;
+        var buff = f.Give(f.B, "MaxHp", 0.5)!;
         Assert.Equal(1500, f.B.Stats.GetValue(StatName.MaxHp));
         Assert.Equal(900, f.B.Stats.Hp);
 
@@ -163,7 +162,7 @@ public sealed class EffectKindTests
         f.B.Stats.Set(StatName.MaxHp, 0);
         f.B.Stats.Hp = 300;
 
-        Buff buff = f.Give(f.B, "MaxHp", 0.5)!;
+        var buff = f.Give(f.B, "MaxHp", 0.5)!;
         Assert.Equal(0, f.B.Stats.GetValue(StatName.MaxHp));
         Assert.Equal(300, f.B.Stats.Hp);
 
@@ -193,8 +192,8 @@ public sealed class EffectKindTests
         var f = new BuffKindFight();
         f.A.Stats.Hp = 500;
         ((DoubleSkillAI)f.A.AI).SetTarget(f.B);
-        BuffData row = f.Row("NextHitHealAndCleanseThisBuff");
-        for (int i = 0; i < 3; i++)
+        var row = f.Row("NextHitHealAndCleanseThisBuff");
+        for (var i = 0; i < 3; i++)
         {
             f.Give(f.A, row, 50);
         }
@@ -217,7 +216,7 @@ public sealed class EffectKindTests
     public void Pushback_moves_the_holder_away_from_or_toward_the_caster_each_update(double value, int perUpdate)
     {
         var f = new BuffKindFight();
-        int x0 = f.A.Mover.X;
+        var x0 = f.A.Mover.X;
         f.Give(f.A, f.Row("Pushback", positive: false), value, caster: f.B);
         Assert.Equal(value < 0, f.A.Status.IsPulled);
         Assert.Equal(value >= 0, f.A.Status.IsPushed);
@@ -254,12 +253,12 @@ public sealed class EffectKindTests
     public void Attack_speed_bonus_comes_with_a_higher_armored_target_and_goes_with_a_lower_one()
     {
         var f = new BuffKindFight();
-        BuffData row = f.Row("BonusAtkSpeedToHigherArmor", id: "fury");
-        BuffData companion = f.Row("Buff", stat: "AtkSpeed", id: "furyAtkSpeed");
+        var row = f.Row("BonusAtkSpeedToHigherArmor", id: "fury");
+        var companion = f.Row("Buff", stat: "AtkSpeed", id: "furyAtkSpeed");
         f.Row("Buff", stat: "Dps", id: Skill.SilentDpsBuffId);
         f.B.Stats.Set(StatName.Armor, 100);
         f.Give(f.A, row, 0.25);
-        double period = f.A.GetTotalStatValue(StatName.AtkSpeed);
+        var period = f.A.GetTotalStatValue(StatName.AtkSpeed);
 
         f.Fight.Events.UnitChangedTarget.Dispatch(f.A, f.B);
         Assert.Equal(1, BuffKindFight.Count(f.A, companion));

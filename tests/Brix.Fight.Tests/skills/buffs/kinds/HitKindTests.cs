@@ -1,6 +1,5 @@
 using System.Globalization;
 using QuillMoor.FightCore;
-using Xunit;
 
 namespace Brix.Fights.Tests.Skills.Buffs.Kinds;
 
@@ -57,17 +56,17 @@ public sealed class HitKindTests
     public void One_hit_after_the_buff_leaves_the_target_with_the_expected_hit_points(string code, double value, string parameters, string holder, string from, string to, double damage, bool special, string setup, double expectedHp)
     {
         var f = new BuffKindFight();
-        string stat = string.Empty;
-        int limit = 0;
-        foreach (string token in setup.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        var stat = string.Empty;
+        var limit = 0;
+        foreach (var token in setup.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
             Apply(f, token, ref stat, ref limit);
         }
 
-        BuffData row = f.Row(code, parameters, stat, stackLimit: limit);
+        var row = f.Row(code, parameters, stat, stackLimit: limit);
         Assert.NotNull(f.Give(UnitOf(f, holder), row, value));
 
-        Hit hit = f.Strike(UnitOf(f, from), UnitOf(f, to), damage, special);
+        var hit = f.Strike(UnitOf(f, from), UnitOf(f, to), damage, special);
 
         Assert.Equal(expectedHp, hit.HpAfter, 6);
     }
@@ -96,8 +95,8 @@ public sealed class HitKindTests
             return;
         }
 
-        Unit unit = UnitOf(f, token[..1]);
-        string rest = token[2..];
+        var unit = UnitOf(f, token[..1]);
+        var rest = token[2..];
         if (rest == "debuff")
         {
             f.Give(unit, f.Row("Buff", positive: false), 0);
@@ -110,8 +109,8 @@ public sealed class HitKindTests
             return;
         }
 
-        string[] pair = rest.Split('=');
-        StatName name = Enum.Parse<StatName>(pair[0]);
+        var pair = rest.Split('=');
+        var name = Enum.Parse<StatName>(pair[0]);
         unit.Stats.Set(name, double.Parse(pair[1], CultureInfo.InvariantCulture));
         unit.InvalidateStatCache(name);
     }

@@ -1,5 +1,4 @@
 using QuillMoor.FightCore;
-using Xunit;
 
 namespace Brix.Fights.Tests.Skills.Buffs.Kinds;
 
@@ -33,7 +32,7 @@ public sealed class MixedKindFightTests
     [Fact]
     public void A_fight_mixing_kinds_repeats_step_for_step_also_after_other_fights_and_returns_every_buff()
     {
-        List<string> fresh = Run(11, new FightFactories());
+        var fresh = Run(11, new FightFactories());
         Assert.Equal(fresh, Run(11, new FightFactories()));
 
         var shared = new FightFactories();
@@ -48,7 +47,7 @@ public sealed class MixedKindFightTests
     [Fact]
     public void The_mix_changes_the_fight()
     {
-        FightData plain = FightFixture.ThreeOnThree(11);
+        var plain = FightFixture.ThreeOnThree(11);
         FightFixture.Started(plain).Calculate(FightFixture.Step);
 
         Assert.NotEqual(DeterminismTests.Outcome(plain), Run(11, new FightFactories())[^1]);
@@ -56,8 +55,8 @@ public sealed class MixedKindFightTests
 
     private static List<string> Run(int seed, FightFactories factories)
     {
-        Fight fight = Build(seed, factories);
-        FightData data = fight.FightData;
+        var fight = Build(seed, factories);
+        var data = fight.FightData;
         var lines = new List<string>();
         while (!data.IsFinished && data.UpdateCount < Fight.MaxCalculateUpdates)
         {
@@ -71,10 +70,10 @@ public sealed class MixedKindFightTests
 
     private static Fight Build(int seed, FightFactories factories)
     {
-        FightData data = FightFixture.ThreeOnThree(seed);
+        var data = FightFixture.ThreeOnThree(seed);
         data.NegativePushbackCap = 2000;
         var rows = new BuffData[Mix.Length];
-        for (int i = 0; i < Mix.Length; i++)
+        for (var i = 0; i < Mix.Length; i++)
         {
             var m = Mix[i];
             rows[i] = new BuffData("mix" + i, "Buff", m.Code, null, string.Empty, string.Empty, false, m.Positive, true, m.Stat, "Stack", m.TickRate, 3, m.Parameters, false, null);
@@ -82,13 +81,13 @@ public sealed class MixedKindFightTests
         }
 
         var fight = new Fight(data, factories);
-        for (int i = 0; i < Mix.Length; i++)
+        for (var i = 0; i < Mix.Length; i++)
         {
             var m = Mix[i];
-            Unit holder = fight.Teams[m.Team][m.Index];
-            Unit caster = m.Positive ? holder : fight.Teams[1 - m.Team][0];
+            var holder = fight.Teams[m.Team][m.Index];
+            var caster = m.Positive ? holder : fight.Teams[1 - m.Team][0];
             Skill skill = caster.SkillManager.GetSkill<BasicAttackSkill>();
-            Buff buff = factories.BuffFactory.CreateBuff(rows[i], skill, m.Value, m.DurationMs);
+            var buff = factories.BuffFactory.CreateBuff(rows[i], skill, m.Value, m.DurationMs);
             skill.AddBuffToUnit(buff, holder);
         }
 

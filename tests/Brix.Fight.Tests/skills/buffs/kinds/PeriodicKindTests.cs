@@ -1,5 +1,4 @@
 using QuillMoor.FightCore;
-using Xunit;
 
 namespace Brix.Fights.Tests.Skills.Buffs.Kinds;
 
@@ -29,7 +28,7 @@ public sealed class PeriodicKindTests
     public void Stacks_of_one_caster_bite_once_with_their_values_cut_one_by_one_and_another_casters_apart()
     {
         var f = new BuffKindFight();
-        BuffData row = f.Row("TickrateBuff", stat: "Hp", positive: false, tickRate: 1000);
+        var row = f.Row("TickrateBuff", stat: "Hp", positive: false, tickRate: 1000);
         f.Give(f.B, row, 10.9, caster: f.A);
         f.Give(f.B, row, 10.9, caster: f.A);
         f.Give(f.B, row, 5.2, caster: f.A);
@@ -44,8 +43,8 @@ public sealed class PeriodicKindTests
     public void When_the_ticking_stack_leaves_a_follower_takes_over_with_a_full_countdown()
     {
         var f = new BuffKindFight();
-        BuffData row = f.Row("TickrateBuff", stat: "Hp", positive: false, tickRate: 1000);
-        Buff main = f.Give(f.B, row, 10, caster: f.A)!;
+        var row = f.Row("TickrateBuff", stat: "Hp", positive: false, tickRate: 1000);
+        var main = f.Give(f.B, row, 10, caster: f.A)!;
         f.Give(f.B, row, 10, caster: f.A);
         f.StepBuffs(f.B, 5);
 
@@ -72,10 +71,10 @@ public sealed class PeriodicKindTests
     public void Poison_multiplier_values_follow_the_stack_count_and_the_last_multiplier_beyond_the_list()
     {
         var f = new BuffKindFight();
-        BuffData row = f.Row("PoisonMultiplier", "1,1.5,2", stat: "Hp", positive: false, tickRate: 1000);
+        var row = f.Row("PoisonMultiplier", "1,1.5,2", stat: "Hp", positive: false, tickRate: 1000);
         var stack = new List<Buff>();
         double[] expected = { 10, 15, 20, 20 };
-        for (int n = 0; n < 4; n++)
+        for (var n = 0; n < 4; n++)
         {
             stack.Add(f.Give(f.B, row, 10, caster: f.A)!);
             Assert.All(stack, b => Assert.Equal(expected[n], b.Value, 9));
@@ -110,9 +109,9 @@ public sealed class PeriodicKindTests
     [Fact]
     public void Complete_rows_of_every_registered_kind_load()
     {
-        foreach (string code in KindCodes.All)
+        foreach (var code in KindCodes.All)
         {
-            string parameters = code switch
+            var parameters = code switch
             {
                 "PoisonMultiplier" => "1,2",
                 "EnergyRestore" => "20",
@@ -127,7 +126,7 @@ public sealed class PeriodicKindTests
     public void A_shield_absorbs_until_it_breaks_and_a_test_hit_leaves_it_as_it_was()
     {
         var f = new BuffKindFight();
-        Buff shield = f.Give(f.B, f.Row("Shield", stat: "Shield"), 50)!;
+        var shield = f.Give(f.B, f.Row("Shield", stat: "Shield"), 50)!;
         Assert.True(f.B.Status.IsShielded);
         Assert.Equal(50, f.B.GetTotalStatValue(StatName.Shield));
 

@@ -1,5 +1,4 @@
 using QuillMoor.FightCore;
-using Xunit;
 
 namespace Brix.Fights.Tests.Skills.Buffs.Kinds;
 
@@ -29,13 +28,13 @@ public sealed class TargetingKindTests
         var f = new BuffKindFight();
         if (setup.Length > 0)
         {
-            Unit marked = HitKindTests.UnitOf(f, setup[..1]);
+            var marked = HitKindTests.UnitOf(f, setup[..1]);
             f.Give(marked, f.Row("Buff", type: setup[2..], positive: false), 0, caster: f.L);
         }
 
-        Unit unit = HitKindTests.UnitOf(f, holder);
+        var unit = HitKindTests.UnitOf(f, holder);
         Assert.NotNull(f.Give(unit, f.Row(code, positive: unit.Team == 0), 0));
-        Unit chooser = unit.Team == 0 ? unit : f.A;
+        var chooser = unit.Team == 0 ? unit : f.A;
 
         Assert.Same(HitKindTests.UnitOf(f, expected), Pick(chooser));
     }
@@ -44,7 +43,7 @@ public sealed class TargetingKindTests
     public void Preferences_are_tried_in_order_of_addition_and_a_removed_one_leaves_the_list()
     {
         var f = new BuffKindFight();
-        Buff ranger = f.Give(f.A, f.Row("TargetingBuffNearestRanger"), 0, caster: f.L)!;
+        var ranger = f.Give(f.A, f.Row("TargetingBuffNearestRanger"), 0, caster: f.L)!;
         f.Give(f.A, f.Row("TargetingBuffLowestHp"), 0);
         f.R.ProfessionType = ProfessionType.Warrior;
         f.B.Stats.Hp = 100;
@@ -62,7 +61,7 @@ public sealed class TargetingKindTests
     {
         var f = new BuffKindFight();
         f.Give(f.R, f.Row("ForceFocusOnSelf"), 0);
-        Buff last = f.Give(f.S, f.Row("ForceFocusOnSelf"), 0)!;
+        var last = f.Give(f.S, f.Row("ForceFocusOnSelf"), 0)!;
         Assert.Same(f.S, Pick(f.A));
 
         f.S.BuffManager.RemoveBuff(last);
