@@ -1,19 +1,21 @@
 using System.Globalization;
+using Brix.Client.App;
 
 namespace Brix.Client;
 
 /// <summary>Command-line options of the desktop game.</summary>
-public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null)
+public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null, StartFailure Fail = StartFailure.None)
 {
     /// <summary>The game's frame rate, which also turns --seconds into frames.</summary>
     public const int FramesPerSecond = 30;
 
-    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME]";
+    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME] [--fail login|definitions|progress]";
 
     public static ClientOptions Parse(IReadOnlyList<string> args)
     {
         int width = 1280, height = 720, frames = 0;
         string? screenshot = null, scene = null;
+        var fail = StartFailure.None;
         var counted = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -62,6 +64,16 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
                 case "--scene":
                     scene = Value();
                     break;
+                case "--fail":
+                    // A developer check of the start-up failure popups; it runs on a throw-away data folder.
+                    fail = Value() switch
+                    {
+                        "login" => StartFailure.Login,
+                        "definitions" => StartFailure.Definitions,
+                        "progress" => StartFailure.Progress,
+                        _ => throw new ArgumentException("--fail must be login, definitions or progress"),
+                    };
+                    break;
                 default:
                     throw new ArgumentException($"unknown option {args[i]}");
             }
@@ -71,6 +83,6 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
             frames = 10;
         }
 
-        return new ClientOptions(width, height, frames, screenshot, scene);
+        return new ClientOptions(width, height, frames, screenshot, scene, fail);
     }
 }
