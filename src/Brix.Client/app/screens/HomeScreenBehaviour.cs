@@ -43,10 +43,8 @@ public sealed class HomeScreenBehaviour : Component
         var camera = new SceneObject("Main Camera", scene).AddComponent<Brix.Engine.Rendering.Camera>();
         camera.OrthographicSize = 5.4f;
         camera.Background = ShellWidgets.Hex("#6FC3F5");
+        ShellBackground.Build(scene, "BgMeadow");
         var canvas = ShellWidgets.Canvas(scene, "Home", 100);
-        ShellWidgets.Picture(ShellWidgets.Fill("Sky", canvas), widgets.Skin.Fade, ShellWidgets.Hex("#3F8CF5"));
-        var ground = ShellWidgets.At("Ground", canvas, 0, 760, 1920, 320);
-        ShellWidgets.Picture(ground, widgets.Skin.White, ShellWidgets.Hex("#5BC24A"));
         var bar = ShellWidgets.At("CurrencyRow", canvas, 0, 24, 1920, 90);
         var ribbon = ShellWidgets.Centred("Title", canvas, 900, 150, 260);
         ShellWidgets.Picture(ribbon, widgets.Sprite("PopupHeader"), Rgba.White, ImageType.Sliced);

@@ -81,6 +81,7 @@ public sealed class PreloaderBehaviour : Component
         signInText.Text = "Sign in";
         var guest = widgets.Button(login, "Guest", 420, 180, 320, 90, "Blue", out var guestText);
         guestText.Text = "Guest";
+        login.SetActive(false);
         var fade = ShellWidgets.Fill("FadeBlack", canvas);
         var fadeImage = ShellWidgets.Picture(fade, widgets.Skin.White, new Rgba(0, 0, 0, 0));
         fadeImage.RaycastTarget = false;
