@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Fight;
 using System.Runtime.CompilerServices;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;

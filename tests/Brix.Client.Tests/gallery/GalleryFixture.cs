@@ -1,4 +1,5 @@
 using Brix.Client.Gallery;
+using Brix.Client.Screens.Fight;
 using Brix.Engine.Diagnostics;
 using Brix.Engine.Hosting;
 

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Brix.Engine.Animation;
 
-namespace Brix.Client.Gallery;
+namespace Brix.Client.Screens.Fight;
 
 /// <summary>Turns the art's clip and controller JSON into the engine's clips and state machine.</summary>
-internal static class ClipReader
+public static class ClipReader
 {
     public static AnimationClip Clip(string name, JsonElement clip, IReadOnlyDictionary<string, string> paths)
     {

@@ -2,10 +2,10 @@ using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 
-namespace Brix.Client.Gallery;
+namespace Brix.Client.Screens.Fight;
 
 /// <summary>Plays an effect's frames on a sprite renderer or an image, looping or once and then holding empty.</summary>
-internal sealed class Flipbook : Component
+public sealed class Flipbook : Component
 {
     private float _time;
 

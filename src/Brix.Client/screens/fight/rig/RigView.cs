@@ -4,14 +4,14 @@ using Brix.Engine.Animation;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 
-namespace Brix.Client.Gallery;
+namespace Brix.Client.Screens.Fight;
 
 /// <summary>
 /// A unit rig built from the art's rig file: one object per part, sprite renderers sorted by the parts' order, the
 /// rig's animator on the root, the enemy eyes' animator on "HeadEnemy", and weapon views under "bone-weapon" and
 /// "weaponBack". Parameters go to the rig, the eyes and the weapons, as the game's unit animator sends them.
 /// </summary>
-internal sealed class RigView : Component
+public sealed class RigView : Component
 {
     /// <summary>Layer of normal heads while another head type is shown; gallery cameras do not draw it.</summary>
     public const int HiddenHeadLayer = 1;

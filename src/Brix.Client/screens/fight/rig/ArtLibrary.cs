@@ -3,10 +3,10 @@ using Brix.Engine.Assets;
 using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 
-namespace Brix.Client.Gallery;
+namespace Brix.Client.Screens.Fight;
 
 /// <summary>The art under data/assets, read through the engine's asset store by address.</summary>
-internal sealed class ArtLibrary
+public sealed class ArtLibrary
 {
     private readonly AssetStore _store;
     private readonly Dictionary<string, JsonElement> _json = new(StringComparer.Ordinal);
