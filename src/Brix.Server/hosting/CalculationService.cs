@@ -27,10 +27,12 @@ public sealed class CalculationService
 
     /// <summary>
     /// Throws <see cref="InvalidDataException"/> when the request goes over the game's limits; a version whose
-    /// definitions cannot be read is left for the calculation to report.
+    /// definitions cannot be read is left for the calculation to report. Gives the time the definitions took
+    /// to load, which the answer reports, since the check may be what loads a version first.
     /// </summary>
-    public void CheckLimits(IServerInput input)
+    public long CheckLimits(IServerInput input)
     {
+        var stopwatch = Stopwatch.StartNew();
         DefinitionsModel model;
         try
         {
@@ -38,19 +40,21 @@ public sealed class CalculationService
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return;
+            return 0;
         }
 
+        var loadTime = stopwatch.ElapsedMilliseconds;
         InputLimits.Check(input, model);
+        return loadTime;
     }
 
     /// <summary>The answer text; <paramref name="cancellation"/> stops a long calculation between its stages.</summary>
-    public string Calculate(IServerInput input, string route, CancellationToken cancellation)
+    public string Calculate(IServerInput input, string route, long earlierLoadTime, CancellationToken cancellation)
     {
         var started = Stopwatch.GetTimestamp();
         var stopwatch = Stopwatch.StartNew();
         var model = _definitions.Get(input.DefinitionsVersion).DefinitionsModel;
-        var definitionsTime = stopwatch.ElapsedMilliseconds;
+        var definitionsTime = stopwatch.ElapsedMilliseconds + earlierLoadTime;
         InputLimits.Check(input, model);
         stopwatch.Restart();
         var calculator = FightCalculatorFactory.GetFightCalculator(input, model);
