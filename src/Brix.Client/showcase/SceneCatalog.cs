@@ -16,6 +16,7 @@ public static class SceneCatalog
         (TestCardScene.Name, TestCardScene.Build),
         (BenchmarkScene.Name, BenchmarkScene.Build),
         .. Gallery.GalleryScenes.Entries,
+        .. Screens.Framework.Demo.ScreensDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();
