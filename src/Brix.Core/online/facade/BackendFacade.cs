@@ -177,11 +177,14 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     {
         var url = GetUrl(QuillEndpoints.Login);
         OnlineLog.Debug("Login: " + url + " type: " + request.LoginType);
+        SecretRedactor.AddSecret(request.Identity);
+        SecretRedactor.AddSecret(request.Credentials);
         var reply = await _requestSender.SendDataAsync<LoginResponse>(url, request);
         if (reply.Success && reply.Data != null)
         {
             BackendTime.SyncTime(reply.Time);
             _sessionData = reply.Data;
+            SecretRedactor.AddSecret(reply.Data.RememberMeToken);
             _requestSender.SetSessionData(reply.Data.AuthenticationToken, reply.Data.PlayerId);
             OnlineLog.Debug("Login successful! playerId=" + reply.Data.PlayerId);
         }
