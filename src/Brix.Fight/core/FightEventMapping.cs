@@ -58,6 +58,12 @@ public sealed class FightEventMapping
         _logical.AoEComponentStarted.Add(OnAoEComponentStarted);
     }
 
+    /// <summary>
+    /// Whether anyone but the forwarder listens to a logical signal or anyone to its visual twin: a source
+    /// may skip building and sending an event that nobody hears (a headless fight has no views).
+    /// </summary>
+    public static bool IsHeard(int logicalListeners, int visualListeners) => logicalListeners > 1 || visualListeners > 0;
+
     private void OnFightStarted() => _visual.FightStarted.Dispatch();
 
     private void OnFightEnded() => _visual.FightEnded.Dispatch();
