@@ -25,6 +25,13 @@ public static class ClientProgram
             Console.Error.WriteLine(ClientOptions.Usage);
             return 2;
         }
+
+        if (options.IsHelp)
+        {
+            Console.WriteLine(ClientOptions.Help + Environment.NewLine + "Scenes: " + string.Join(", ", SceneCatalog.Names));
+            return 0;
+        }
+
         var sceneName = options.Scene ?? ShellScenes.Splash;
         if (sceneName != ShellScenes.Splash && !SceneCatalog.Names.Contains(sceneName))
         {
