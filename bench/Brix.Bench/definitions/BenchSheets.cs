@@ -83,7 +83,7 @@ internal static class BenchSheets
         }
     }
 
-    private static string Repository()
+    public static string Repository()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -54,6 +54,13 @@ public static partial class FightHelper
             fight.FightLog("FightHelper.GetTarget target:" + target + ", targeting:" + targeting + ", useKillPrediction:" + useKillPrediction);
         }
 
+        // Performance: most choices are of enemies by a rule that only reads, straight from the fight's list.
+        if (target == Target.Enemy && ReadsOnly(targeting))
+        {
+            var enemy = GetTargetFrom(unit, fight.GetTargetables(unit.Team == 0 ? 1 : 0), targeting, useKillPrediction, triggerSource, triggerTarget);
+            return enemy == null && useKillPrediction ? GetTarget(unit, targeting, target, false, null, null) : enemy;
+        }
+
         var list = fight.SharedLists.GetUnitList();
         Unit? result;
         switch (target)
@@ -183,6 +190,16 @@ public static partial class FightHelper
 
     /// <summary>Stack count on the unit from any caster: positive ones, negative ones or both.</summary>
     public static int GetBuffStackCount(Unit unit, bool positive, bool negative) => unit.BuffManager.CountBuffs(positive, negative);
+
+    /// <summary>Rules that neither filter, reorder nor shuffle their candidates may choose from the fight's own targetable list.</summary>
+    private static bool ReadsOnly(Targeting targeting) => targeting switch
+    {
+        Targeting.Nearest or Targeting.NearestWithEnergy or Targeting.Farthest => true,
+        Targeting.HighestHp or Targeting.HighestMaxHp or Targeting.HighestArmor or Targeting.HighestDps or Targeting.HighestRelativeHp => true,
+        Targeting.LowestHp or Targeting.LowestArmor or Targeting.LowestDps or Targeting.LowestHpPercentage or Targeting.SecondLowestHpPercentage => true,
+        Targeting.ElementalAdvantage or Targeting.SilencedThenStunned or Targeting.Random or Targeting.RandomWithEnergy or Targeting.Leader => true,
+        _ => false,
+    };
 
     private static List<Unit> TeamOf(Unit unit, int team, List<Unit>? list, bool returnOrigList)
     {

@@ -17,20 +17,23 @@ public sealed class Stats
     private static readonly Queue<Stats> Pool = new(64);
     private static readonly Dictionary<string, StatName> StatNames = BuildNames();
 
-    // Arrays indexed by the enum value: reads and writes neither hash nor allocate.
-    private readonly Stat[] _stats = new Stat[Count];
+    // Arrays indexed by the enum value: reads and writes neither hash nor allocate. Performance: the values
+    // live in one array (not in the Stat objects) because skill timers are read and written every step.
+    private readonly double[] _values = new double[Count];
+    private readonly string?[] _texts = new string?[Count];
     private readonly bool[] _statSet = new bool[Count];
+    private readonly Stat[] _stats = new Stat[Count];
 
     public Stats()
     {
         for (var i = 0; i < Count; i++)
         {
-            var name = (StatName)i;
-            _stats[i] = new Stat(name, DefaultOf(name));
+            _values[i] = DefaultOf((StatName)i);
+            _stats[i] = new Stat(this, (StatName)i);
         }
     }
 
-    /// <summary>Raised with the name after every <see cref="Set(StatName, double, string)"/>, <see cref="Add"/> and <see cref="Reset"/>.</summary>
+    /// <summary>Raised with the name after every <see cref="Set(StatName, double, string)"/>, <see cref="Add"/> and <see cref="Reset"/> while anyone listens.</summary>
     public Signal<StatName> SignalStatChanged { get; } = new();
 
     /// <summary>Takes a table from the pool (oldest first) or makes a new one.</summary>
@@ -61,30 +64,25 @@ public sealed class Stats
     /// <summary>Looks a stat name up by its text; false for a text that is no name.</summary>
     public static bool TryGetName(string text, out StatName name) => StatNames.TryGetValue(text, out name);
 
-    public double GetValue(StatName name) => _stats[(int)name].Value;
+    public double GetValue(StatName name) => _values[(int)name];
 
     public double GetValue(string name) => GetValue(StatNames[name]);
 
-    public Stat Get(StatName name)
-    {
-        var i = (int)name;
-        if ((uint)i >= Count)
-        {
-            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Stats.Get is missing stat for {0}, count: {1}", name, Count));
-        }
-
-        return _stats[i];
-    }
+    public Stat Get(StatName name) => _stats[Index(name)];
 
     public Stat Get(string name) => Get(StatNames[name]);
 
     public void Set(StatName name, double value, string? text = null)
     {
-        var stat = Get(name);
-        stat.Value = value;
-        stat.TextValue = text;
-        _statSet[(int)name] = true;
-        SignalStatChanged.Dispatch(name);
+        var i = Index(name);
+        _values[i] = value;
+        if (text != null || _texts[i] != null)
+        {
+            _texts[i] = text;
+        }
+
+        _statSet[i] = true;
+        SignalChanged(name);
     }
 
     public void Set(string name, double value, string? text = null)
@@ -99,10 +97,10 @@ public sealed class Stats
 
     public void Add(StatName name, double value)
     {
-        var stat = Get(name);
-        stat.Value += value;
-        _statSet[(int)name] = true;
-        SignalStatChanged.Dispatch(name);
+        var i = Index(name);
+        _values[i] += value;
+        _statSet[i] = true;
+        SignalChanged(name);
     }
 
     public bool IsSet(StatName name) => _statSet[(int)name];
@@ -119,9 +117,10 @@ public sealed class Stats
     {
         for (var i = 0; i < Count; i++)
         {
-            _stats[i].Value = DefaultOf((StatName)i);
-            _statSet[i] = false;
+            _values[i] = DefaultOf((StatName)i);
         }
+
+        Array.Clear(_statSet);
     }
 
     /// <summary>Fills the base stats of a unit from its data, each with a change signal.</summary>
@@ -193,10 +192,39 @@ public sealed class Stats
         var sb = new StringBuilder();
         for (var i = 0; i < Count; i++)
         {
-            sb.Append(CultureInfo.InvariantCulture, $"{_stats[i].Name}:{_stats[i].Value}, ");
+            sb.Append(CultureInfo.InvariantCulture, $"{(StatName)i}:{_values[i]}, ");
         }
 
         return sb.ToString();
+    }
+
+    // Performance: skill timers are written every step into tables nobody listens to; an empty dispatch still costs.
+    private void SignalChanged(StatName name)
+    {
+        if (SignalStatChanged.Count > 0)
+        {
+            SignalStatChanged.Dispatch(name);
+        }
+    }
+
+    /// <summary>The value and text of one stat, read and written through <see cref="Stat"/>.</summary>
+    internal double ValueAt(int index) => _values[index];
+
+    internal void SetValueAt(int index, double value) => _values[index] = value;
+
+    internal string? TextAt(int index) => _texts[index];
+
+    internal void SetTextAt(int index, string? text) => _texts[index] = text;
+
+    private static int Index(StatName name)
+    {
+        var i = (int)name;
+        if ((uint)i >= Count)
+        {
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Stats.Get is missing stat for {0}, count: {1}", name, Count));
+        }
+
+        return i;
     }
 
     private static int DefaultOf(StatName name) => name == StatName.TriggerChanceCoef ? 1 : 0;

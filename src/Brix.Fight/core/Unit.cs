@@ -220,8 +220,9 @@ public sealed partial class Unit : IStats
         {
             Fight.Events.UnitStartedMove.Dispatch(this, isLookingLeft);
         }
-        else
+        else if (FightEventMapping.IsHeard(Fight.Events.UnitEndedMove.Count, Fight.VisualEvents.UnitEndedMove.Count))
         {
+            // Performance: a standing unit stops again every step, and only views listen to that.
             Fight.Events.UnitEndedMove.Dispatch(this);
         }
     }

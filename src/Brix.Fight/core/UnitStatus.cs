@@ -88,7 +88,13 @@ public sealed class UnitStatus
         IsPoisoned = b.HasBuffWithTag("PoisonTag");
         IsBurning = b.HasBuffWithTag("BurnTag");
         IsShielded = b.HasBuffOfKind(BuffKinds.ShieldCode);
-        IsUntargetable = b.HasBuffOfKind(BuffKinds.UntargetableCode);
+        var untargetable = b.HasBuffOfKind(BuffKinds.UntargetableCode);
+        if (untargetable != IsUntargetable)
+        {
+            IsUntargetable = untargetable;
+            _unit.Fight?.InvalidateTargetables();
+        }
+
         CanMove = !IsStunned && !IsFrozen && !IsRooted;
         CanUseSpecialSkills = !IsStunned && !IsFrozen && !IsFeared && !IsSilenced;
         CanUseBasicAttack = !IsStunned && !IsFrozen && !IsFeared;
