@@ -94,6 +94,7 @@ public sealed class UnitBar : Component, IUnitBar
         events.UnitReceivedDamage.Add(OnDamage);
         events.UnitReceivedHeal.Add(OnHeal);
         events.UnitEnergyChanged.Add(OnEnergy);
+        events.UnitReceivedBonusEnergy.Add(OnBonusEnergy);
         _isHpChanged = _isHpChangeInstant = _isEnergyChanged = _isEnergyChangeInstant = true;
         Tick();
     }
@@ -106,6 +107,7 @@ public sealed class UnitBar : Component, IUnitBar
             events.UnitReceivedDamage.Remove(OnDamage);
             events.UnitReceivedHeal.Remove(OnHeal);
             events.UnitEnergyChanged.Remove(OnEnergy);
+            events.UnitReceivedBonusEnergy.Remove(OnBonusEnergy);
             _unit = null;
         }
 
@@ -238,6 +240,14 @@ public sealed class UnitBar : Component, IUnitBar
         if (unit == _unit && _hasSpecial)
         {
             _isEnergyChanged = true;
+        }
+    }
+
+    private void OnBonusEnergy(Unit unit, int amount)
+    {
+        if (unit == _unit && _unitView != null)
+        {
+            _root?.FlyingTextComponent?.ShowBonusEnergyText(amount, _unitView.Transform.Position);
         }
     }
 

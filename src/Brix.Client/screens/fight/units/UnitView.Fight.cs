@@ -90,7 +90,7 @@ public sealed partial class UnitView
         UnitAnimator?.PlayGotHit();
         IsUnitDead = !unit.Status.Alive;
         SignalDamageReceived.Dispatch(unit.Stats.Hp, unit.GetTotalStatValue(StatName.MaxHp));
-        FightBehaviour?.EffectsComponent.ShowDamageText(result, Transform.Position);
+        FightBehaviour?.EffectsComponent.ShowDamageText(result, skill, Transform.Position);
     }
 
     private void OnHeal(Unit unit, Projectile projectile, Skill skill, HealingResult result)
@@ -106,7 +106,7 @@ public sealed partial class UnitView
         }
 
         SignalHealReceived.Dispatch(unit.Stats.Hp, unit.GetTotalStatValue(StatName.MaxHp));
-        FightBehaviour?.EffectsComponent.ShowHealText(result.HpRestored, Transform.Position);
+        FightBehaviour?.EffectsComponent.ShowHealText(result.FinalHeal, result.IsCritical, Transform.Position);
     }
 
     private void OnShieldDamage(Unit unit, double amount)

@@ -175,7 +175,7 @@ public sealed partial class UnitView : Component
 
         if (Countdown(ref _waveHealLeft, deltaTime))
         {
-            FightBehaviour?.EffectsComponent.ShowHealText(_waveHealAmount, Transform.Position);
+            FightBehaviour?.EffectsComponent.ShowHealText(_waveHealAmount, false, Transform.Position);
             UnitBar?.AddWaveHeal(_waveHealAmount);
         }
 
