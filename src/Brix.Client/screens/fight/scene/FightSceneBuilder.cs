@@ -38,11 +38,13 @@ public static class FightSceneBuilder
         world.AddComponent<StageComponent>();
         world.AddComponent<SkipFightComponent>();
         world.AddComponent<FightCamera>().Camera = camera;
+        world.AddComponent<ProjectilesComponent>();
 
         var canvasObject = new SceneObject("Fight Canvas", scene, rect: true);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
+        var bars = FightUi.Fill("Unit Bars", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
 
@@ -57,6 +59,7 @@ public static class FightSceneBuilder
         var root = world.AddComponent<T>();
         root.Camera = camera;
         root.Canvas = canvas;
+        root.UnitBarContainer = bars;
         root.Init(loop, services);
         return root;
     }
