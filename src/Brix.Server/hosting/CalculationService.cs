@@ -2,12 +2,11 @@ using System.Diagnostics;
 using Brix.Server.Calculators;
 using Brix.Server.Definitions;
 using Brix.Server.Inputs;
-using QuillMoor.FightCore;
 
 namespace Brix.Server.Hosting;
 
 /// <summary>
-/// Calculates one request: the definitions of its version, its calculator, a fresh set of fight pools,
+/// Calculates one request: the definitions of its version, its calculator, the fight pools of its worker thread,
 /// the three phase times and the answer text. Failures pass to the caller, which answers with them.
 /// </summary>
 public sealed class CalculationService
@@ -33,7 +32,7 @@ public sealed class CalculationService
         stopwatch.Restart();
         var calculator = FightCalculatorFactory.GetFightCalculator(input, model);
         var modelTime = stopwatch.ElapsedMilliseconds;
-        var parameters = new CalculateParameters(new FightFactories(), _isFightLogEnabled, _fightLogs);
+        var parameters = new CalculateParameters(WorkerFightFactories.For(model), _isFightLogEnabled, _fightLogs);
         stopwatch.Restart();
         calculator.Calculate(parameters);
         var calculationTime = stopwatch.ElapsedMilliseconds;
