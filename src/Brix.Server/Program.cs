@@ -8,6 +8,12 @@ internal static class Program
 {
     private static async Task<int> Main(string[] args)
     {
+        if (ServerArguments.IsHelp(args))
+        {
+            Console.WriteLine(ServerArguments.Usage);
+            return 0;
+        }
+
         ServerArguments arguments;
         try
         {
@@ -16,12 +22,12 @@ internal static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine("Brix calculation server: " + e.Message);
-            Console.Error.WriteLine("usage: Brix.Server [baseAddress] definitionsRoot [maxConcurrent] [responseEndpoint] [fightLogOn]");
+            Console.Error.WriteLine(ServerArguments.Usage);
             return 2;
         }
 
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        await using var server = new CalculationServer(arguments, line => Console.Error.WriteLine(line));
+        await using var server = new CalculationServer(arguments);
         await server.StartAsync();
         Console.WriteLine("Brix calculation server listening on " + arguments.BaseAddress);
         await server.WaitForShutdownAsync();

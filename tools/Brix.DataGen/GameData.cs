@@ -16,6 +16,8 @@ internal static class GameData
         HeroSheets.Write(sheets);
         BuffSheets.Write(sheets);
         SummonSheets.Write(sheets);
+        PlayerIconSheets.Write(sheets);
+        VipSheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
         return sheets;
     }

@@ -29,8 +29,23 @@ internal static class SheetChecker
                 CheckReferences(sheet, rows, column, intKeys, textKeys, problems);
             }
         }
+        CheckWaveWeights(set, problems);
         CheckParse(set, problems);
         return problems;
+    }
+
+    private static void CheckWaveWeights(SheetSet set, List<string> problems)
+    {
+        foreach (var (sheet, rows) in set.Rows)
+        {
+            for (var i = 0; i < rows.Count; i++)
+            {
+                if (rows[i] is EnemyDefData enemy && enemy.WaveWeightsMismatch() is { } m)
+                {
+                    problems.Add($"sheet {sheet}: row {i}, column \"wave_weights\": {m.Weights} weights for {m.Waves} waves");
+                }
+            }
+        }
     }
 
     private static HashSet<T> CollectKeys<T>(string sheet, List<Definition> rows, RowColumn? key, Func<object?, T?> read, List<string> problems)

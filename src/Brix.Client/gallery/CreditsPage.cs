@@ -1,3 +1,4 @@
+using Brix.Client.Screens.FightView;
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Raylib;

@@ -1,3 +1,4 @@
+using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
 
 namespace Brix.Client.Gallery;

@@ -1,8 +1,11 @@
+using System.Runtime.ExceptionServices;
+
 namespace QuillMoor.Common;
 
 /// <summary>
 /// Runs commands against one context, one after another and never nested: a command issued
-/// while another runs waits in the buffer and runs after it, in the order issued.
+/// while another runs waits in the buffer and runs after it, in the order issued. A command that
+/// throws does not stop the ones behind it; its error comes out once the buffer is empty.
 /// </summary>
 public sealed class CommandProcessor<T> : CommandProcessor
 {
@@ -27,7 +30,8 @@ public sealed class CommandProcessor<T> : CommandProcessor
 
     /// <summary>
     /// Queues the command and runs the buffer. Returns after every command issued so far has run,
-    /// unless called from inside a running command, in which case it returns at once.
+    /// unless called from inside a running command, in which case it returns at once. Throws the error
+    /// of a failed command, or an <see cref="AggregateException"/> with each error when several failed.
     /// </summary>
     public override void Process(ICommandInputData inputData, bool sendAsap)
     {
@@ -43,6 +47,7 @@ public sealed class CommandProcessor<T> : CommandProcessor
             return;
         }
 
+        List<ExceptionDispatchInfo>? errors = null;
         _processing = true;
         try
         {
@@ -55,7 +60,15 @@ public sealed class CommandProcessor<T> : CommandProcessor
                 {
                     foreach (var pack in batch)
                     {
-                        ProcessCommand(pack);
+                        try
+                        {
+                            ProcessCommand(pack);
+                        }
+                        catch (Exception e)
+                        {
+                            // The commands queued behind it are the player's too: they still run.
+                            (errors ??= new()).Add(ExceptionDispatchInfo.Capture(e));
+                        }
                     }
                 }
                 finally
@@ -67,6 +80,16 @@ public sealed class CommandProcessor<T> : CommandProcessor
         finally
         {
             _processing = false;
+        }
+
+        if (errors is { Count: 1 })
+        {
+            errors[0].Throw();
+        }
+
+        if (errors is not null)
+        {
+            throw new AggregateException(errors.Select(e => e.SourceException));
         }
     }
 

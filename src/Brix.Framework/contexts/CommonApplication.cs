@@ -15,9 +15,12 @@ public class CommonApplication : IEngineUpdateContext
 
     /// <summary>Creates a <typeparamref name="T"/>, fills its component slot, injects and initialises it, then stores it.</summary>
     public T AddContext<T>()
-        where T : ModuleContext, new()
+        where T : ModuleContext, new() => AddContext(new T());
+
+    /// <summary>The same for a context built by the caller (one that takes its host in its constructor).</summary>
+    public T AddContext<T>(T context)
+        where T : ModuleContext
     {
-        var context = new T();
         QuillEngineBehavior<T>.Inject(context);
         context.Inject(this);
 

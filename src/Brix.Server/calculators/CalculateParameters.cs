@@ -34,4 +34,7 @@ public sealed class CalculateParameters
 
     /// <summary>Where the fights of a request that asks for log output write their logs; none writes nothing.</summary>
     public IFightLogSink? FightLogSink { get; }
+
+    /// <summary>Set when the request's client has gone: a calculation of many stages stops at the next one.</summary>
+    public CancellationToken Cancellation { get; init; }
 }

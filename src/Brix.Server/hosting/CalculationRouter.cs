@@ -6,32 +6,44 @@ using Brix.Server.Outputs;
 namespace Brix.Server.Hosting;
 
 /// <summary>
-/// Answers every request: "metrics" at once, "offline" with "ok" once queued (the result is posted later),
-/// every other calculation with its answer. A request that cannot be read gets a 400 (413 when too large)
-/// and a calculation that fails a 500, each with a JSON error; neither stops the server.
+/// Answers every request: "metrics" and "health" at once, "offline" with "ok" once queued (the result is
+/// posted later), the legacy offline request once the queue has calculated it, and every other calculation
+/// with its answer. A request that cannot be read gets a 400 (413 too large, 415 for a character set the
+/// server cannot read); a calculation that fails is answered with status 200 and its error, which the
+/// backend reads like any answer; a full line of waiting requests is refused with 503.
 /// </summary>
 public sealed class CalculationRouter
 {
     public const long MaxBodyBytes = 4 * 1024 * 1024;
+    public const string Health = "health";
+
+    /// <summary>How long a client may take to send its body; a trickling client must not hold a turn for long.</summary>
+    public static readonly TimeSpan BodyReadLimit = TimeSpan.FromSeconds(30);
 
     private readonly string _basePath;
     private readonly string _definitionsRoot;
     private readonly CalculationService _service;
     private readonly OfflineCalculationQueue _queue;
+    private readonly CalculationGate _gate;
     private readonly ServerMetrics _metrics;
     private readonly ResultPoster _poster;
-    private readonly Action<string> _log;
+    private readonly ILogger _log;
+    private volatile bool _stopping;
 
-    public CalculationRouter(ServerArguments arguments, CalculationService service, OfflineCalculationQueue queue, ServerMetrics metrics, ResultPoster poster, Action<string> log)
+    public CalculationRouter(ServerArguments arguments, CalculationService service, OfflineCalculationQueue queue, CalculationGate gate, ServerMetrics metrics, ResultPoster poster, ILogger log)
     {
         _basePath = arguments.BaseAddress.AbsolutePath.TrimEnd('/');
         _definitionsRoot = arguments.DefinitionsRoot;
         _service = service;
         _queue = queue;
+        _gate = gate;
         _metrics = metrics;
         _poster = poster;
         _log = log;
     }
+
+    /// <summary>From now on health answers 503 and no offline calculation is accepted.</summary>
+    public void BeginStop() => _stopping = true;
 
     public async Task HandleAsync(HttpContext context)
     {
@@ -50,6 +62,12 @@ public sealed class CalculationRouter
             return;
         }
 
+        if (path == "/" + Health)
+        {
+            await WriteAsync(context, _stopping ? StatusCodes.Status503ServiceUnavailable : StatusCodes.Status200OK, "text/plain; charset=utf-8", _stopping ? "stopping" : "ok").ConfigureAwait(false);
+            return;
+        }
+
         var route = ServerInputFactory.GetRoute(path);
         if (route == null)
         {
@@ -57,69 +75,228 @@ public sealed class CalculationRouter
             return;
         }
 
-        IServerInput input;
         try
         {
-            var body = await ReadBodyAsync(context).ConfigureAwait(false);
-            input = ServerInputFactory.GetServerInput(body, route);
-            DefinitionsVersionPath.Resolve(_definitionsRoot, input.DefinitionsVersion);
+            await HandleCalculationAsync(context, route).ConfigureAwait(false);
         }
-        catch (BadHttpRequestException e)
+        catch (Exception e) when (IsClientGone(e, context))
         {
-            await WriteErrorAsync(context, e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? "Request body is too large" : e.Message).ConfigureAwait(false);
-            return;
+            ServerLog.ClientGone(_log, route);
         }
-        catch (InvalidDataException e)
+    }
+
+    private static bool IsClientGone(Exception e, HttpContext context) =>
+        context.RequestAborted.IsCancellationRequested && e is OperationCanceledException or IOException;
+
+    private async Task HandleCalculationAsync(HttpContext context, string route)
+    {
+        if (!await _gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
         {
-            await WriteErrorAsync(context, StatusCodes.Status400BadRequest, e.Message).ConfigureAwait(false);
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, "The server is busy").ConfigureAwait(false);
             return;
         }
 
-        if (input is OfflineServerInput offline)
+        var inGate = true;
+        try
         {
-            if (!_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route)))
+            (var input, var loadTime) = await ReadInputAsync(context, route).ConfigureAwait(false);
+            if (input == null)
             {
-                await WriteErrorAsync(context, StatusCodes.Status503ServiceUnavailable, "The offline queue is full").ConfigureAwait(false);
                 return;
             }
 
-            await WriteAsync(context, StatusCodes.Status200OK, "text/plain; charset=utf-8", "ok").ConfigureAwait(false);
+            if (input is OfflineServerInput offline)
+            {
+                _gate.Exit();
+                inGate = false;
+                await QueueOfflineAsync(context, offline, route, loadTime).ConfigureAwait(false);
+                return;
+            }
+
+            if (input is OfflineServerInputOLD)
+            {
+                // Every offline calculation runs under the offline bound, the legacy one included.
+                _gate.Exit();
+                inGate = false;
+                await CalculateLegacyAsync(context, input, route, loadTime).ConfigureAwait(false);
+                return;
+            }
+
+            var answer = CalculateOrError(input, route, loadTime, context.RequestAborted);
+            await WriteAsync(context, StatusCodes.Status200OK, "application/json", answer).ConfigureAwait(false);
+        }
+        finally
+        {
+            if (inGate)
+            {
+                _gate.Exit();
+            }
+        }
+    }
+
+    /// <summary>The request's validated input and its definitions load time, or no input when it was refused (already answered).</summary>
+    private async Task<(IServerInput? Input, long LoadTime)> ReadInputAsync(HttpContext context, string route)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        deadline.CancelAfter(BodyReadLimit);
+        try
+        {
+            var encoding = RequestEncoding(context.Request);
+            IServerInput input;
+            if (encoding.CodePage == Encoding.UTF8.CodePage)
+            {
+                input = await ServerInputFactory.GetServerInputAsync(context.Request.Body, route, deadline.Token).ConfigureAwait(false);
+            }
+            else
+            {
+                await using var utf8 = Encoding.CreateTranscodingStream(context.Request.Body, encoding, Encoding.UTF8, leaveOpen: true);
+                input = await ServerInputFactory.GetServerInputAsync(utf8, route, deadline.Token).ConfigureAwait(false);
+            }
+
+            DefinitionsVersionPath.Resolve(_definitionsRoot, input.DefinitionsVersion);
+            return (input, _service.CheckLimits(input));
+        }
+        catch (BadHttpRequestException e)
+        {
+            await RefuseAsync(context, route, e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? "Request body is too large" : e.Message).ConfigureAwait(false);
+        }
+        catch (InvalidDataException e)
+        {
+            await RefuseAsync(context, route, StatusCodes.Status400BadRequest, e.Message).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            await RefuseAsync(context, route, StatusCodes.Status408RequestTimeout, "Request body was not sent in time").ConfigureAwait(false);
+        }
+
+        return (null, 0);
+    }
+
+    /// <summary>The declared character set; a 415 for one the server cannot read.</summary>
+    private static Encoding RequestEncoding(HttpRequest request)
+    {
+        var charset = request.GetTypedHeaders().ContentType?.Charset.Value;
+        if (string.IsNullOrEmpty(charset))
+        {
+            return Encoding.UTF8;
+        }
+
+        Encoding encoding;
+        try
+        {
+            encoding = Encoding.GetEncoding(charset.Trim('"'));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
+        {
+            throw new BadHttpRequestException("Unsupported character set: " + charset, StatusCodes.Status415UnsupportedMediaType);
+        }
+
+        // UTF-7 can smuggle markup past filters and is read nowhere else.
+        if (encoding.CodePage == 65000)
+        {
+            throw new BadHttpRequestException("Unsupported character set: " + charset, StatusCodes.Status415UnsupportedMediaType);
+        }
+
+        return encoding;
+    }
+
+    private async Task QueueOfflineAsync(HttpContext context, OfflineServerInput offline, string route, long loadTime)
+    {
+        if (_stopping || !_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route, loadTime), () => RefuseOnStopAsync(offline)))
+        {
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? "The server is stopping" : "The offline queue is full").ConfigureAwait(false);
             return;
         }
 
-        string answer;
+        await WriteAsync(context, StatusCodes.Status200OK, "text/plain; charset=utf-8", "ok").ConfigureAwait(false);
+    }
+
+    private async Task CalculateLegacyAsync(HttpContext context, IServerInput input, string route, long loadTime)
+    {
+        var aborted = context.RequestAborted;
+        var answer = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var queued = !_stopping && _queue.TryEnqueue(
+            () =>
+            {
+                // A client that left while its request waited costs no calculation, and one that leaves stops it.
+                try
+                {
+                    answer.TrySetResult(aborted.IsCancellationRequested ? null : CalculateOrError(input, route, loadTime, aborted));
+                }
+                catch (OperationCanceledException)
+                {
+                    answer.TrySetResult(null);
+                }
+
+                return Task.CompletedTask;
+            },
+            () =>
+            {
+                answer.TrySetResult(null);
+                return Task.CompletedTask;
+            });
+        if (!queued)
+        {
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? "The server is stopping" : "The offline queue is full").ConfigureAwait(false);
+            return;
+        }
+
+        var text = await answer.Task.WaitAsync(aborted).ConfigureAwait(false);
+        if (text == null)
+        {
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, "The server is stopping").ConfigureAwait(false);
+            return;
+        }
+
+        await WriteAsync(context, StatusCodes.Status200OK, "application/json", text).ConfigureAwait(false);
+    }
+
+    /// <summary>The answer text, or the error answer of a failed calculation; a client that has gone stops the calculation.</summary>
+    private string CalculateOrError(IServerInput input, string route, long loadTime, CancellationToken cancellation)
+    {
         try
         {
-            answer = _service.Calculate(input, route);
+            return _service.Calculate(input, route, loadTime, cancellation);
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            throw;
         }
         catch (Exception e)
         {
-            _log("Calculation failed on /" + route + ": " + e);
-            await WriteAsync(context, StatusCodes.Status500InternalServerError, "application/json", ErrorOutputEnvelope.Get(e)).ConfigureAwait(false);
+            ServerLog.CalculationFailed(_log, route, e);
+            return ErrorOutputEnvelope.Get(e);
+        }
+    }
+
+    private async Task CalculateAndPostAsync(OfflineServerInput input, string route, long loadTime)
+    {
+        var player = input.Player!.Id;
+        string answer;
+        try
+        {
+            answer = _service.Calculate(input, route, loadTime, CancellationToken.None);
+        }
+        catch (Exception e)
+        {
+            ServerLog.OfflineFailed(_log, input.CalculationId, e);
+            await _poster.PostErrorAsync(player, input.CalculationId, ErrorOutputEnvelope.Get(e)).ConfigureAwait(false);
             return;
         }
 
-        await WriteAsync(context, StatusCodes.Status200OK, "application/json", answer).ConfigureAwait(false);
+        await _poster.PostResultAsync(player, input.CalculationId, answer).ConfigureAwait(false);
     }
 
-    private static async Task<string> ReadBodyAsync(HttpContext context)
+    private Task RefuseOnStopAsync(OfflineServerInput input)
     {
-        var encoding = Encoding.UTF8;
-        var charset = context.Request.GetTypedHeaders().ContentType?.Charset.Value;
-        if (!string.IsNullOrEmpty(charset))
-        {
-            try
-            {
-                encoding = Encoding.GetEncoding(charset.Trim('"'));
-            }
-            catch (ArgumentException)
-            {
-                throw new InvalidDataException("Unknown character set: " + charset);
-            }
-        }
+        ServerLog.OfflineRefusedOnStop(_log, input.CalculationId);
+        return _poster.PostErrorAsync(input.Player!.Id, input.CalculationId, ErrorOutputEnvelope.ForMessage("The server stopped before this calculation started"));
+    }
 
-        using var reader = new StreamReader(context.Request.Body, encoding);
-        return await reader.ReadToEndAsync(context.RequestAborted).ConfigureAwait(false);
+    private Task RefuseAsync(HttpContext context, string route, int status, string message)
+    {
+        ServerLog.Refused(_log, route, status, message);
+        return WriteErrorAsync(context, status, message);
     }
 
     private static Task WriteErrorAsync(HttpContext context, int status, string message) =>
@@ -130,23 +307,5 @@ public sealed class CalculationRouter
         context.Response.StatusCode = status;
         context.Response.ContentType = contentType;
         return context.Response.WriteAsync(text, Encoding.UTF8);
-    }
-
-    private async Task CalculateAndPostAsync(OfflineServerInput input, string route)
-    {
-        var player = input.Player!.Id;
-        string answer;
-        try
-        {
-            answer = _service.Calculate(input, route);
-        }
-        catch (Exception e)
-        {
-            _log("Offline calculation " + input.CalculationId + " failed: " + e);
-            await _poster.PostErrorAsync(player, input.CalculationId, ErrorOutputEnvelope.Get(e)).ConfigureAwait(false);
-            return;
-        }
-
-        await _poster.PostResultAsync(player, input.CalculationId, answer).ConfigureAwait(false);
     }
 }

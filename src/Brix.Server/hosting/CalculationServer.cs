@@ -1,36 +1,72 @@
 using Brix.Server.Definitions;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Brix.Server.Hosting;
 
-/// <summary>The calculation server on one Kestrel front end: every path goes to the router.</summary>
+/// <summary>
+/// The calculation server on one Kestrel front end: every path goes to the router. On a stop signal it takes
+/// no more requests, refuses (posts an error for) each queued offline calculation, and lets the running ones
+/// finish and post their results before the process ends.
+/// </summary>
 public sealed class CalculationServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly OfflineCalculationQueue _queue;
+    private readonly CalculationRouter _router;
     private readonly HttpClient _client;
+    private readonly ILogger _log;
 
-    public CalculationServer(ServerArguments arguments, Action<string> log)
+    public CalculationServer(ServerArguments arguments)
     {
         Arguments = arguments;
-        _queue = new OfflineCalculationQueue(arguments.MaxConcurrentSimulations, e => log("Offline calculation task failed: " + e));
-        var metrics = new ServerMetrics(_queue.Snapshot);
-        var service = new CalculationService(new DefinitionsContainersManager(arguments.DefinitionsRoot), metrics, arguments.IsFightLogEnabled);
-        _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
-        var router = new CalculationRouter(arguments, service, _queue, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, log), log);
-
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.Logging.AddSimpleConsole(o =>
+        {
+            o.SingleLine = true;
+            o.UseUtcTimestamp = true;
+            o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ ";
+        }).SetMinimumLevel(LogLevel.Information);
+
+        // Standard output carries only the listening line; every log line goes to standard error.
+        builder.Services.Configure<ConsoleLoggerOptions>(o => o.LogToStandardErrorThreshold = LogLevel.Trace);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         var b = arguments.BaseAddress;
         builder.WebHost.UseUrls(b.Scheme + "://" + b.Host + ":" + b.Port);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = CalculationRouter.MaxBodyBytes);
+        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(10));
         _app = builder.Build();
-        _app.Run(router.HandleAsync);
+
+        _log = _app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Brix.Server");
+        _queue = new OfflineCalculationQueue(arguments.MaxConcurrentSimulations, e => ServerLog.OfflineTaskFailed(_log, e));
+        var metrics = new ServerMetrics(_queue.Snapshot);
+        var service = new CalculationService(new DefinitionsContainersManager(arguments.DefinitionsRoot), metrics, arguments.IsFightLogEnabled);
+        _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+        var gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
+        _router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
+        _app.Run(_router.HandleAsync);
+        _app.Lifetime.ApplicationStopping.Register(OnStopping);
     }
+
+    /// <summary>Requests allowed to wait for a calculation turn before more are refused with 503.</summary>
+    public static int MaxWaitingRequests => 64 * Environment.ProcessorCount;
 
     public ServerArguments Arguments { get; }
 
-    public Task StartAsync() => _app.StartAsync();
+    public async Task StartAsync()
+    {
+        await _app.StartAsync().ConfigureAwait(false);
+        ServerLog.Listening(_log, Arguments.BaseAddress, Arguments.DefinitionsRoot, Arguments.MaxConcurrentSimulations, Arguments.ResponseEndpoint);
+        if (!Arguments.HasResponseEndpoint)
+        {
+            ServerLog.EndpointMissing(_log, Arguments.ResponseEndpoint);
+        }
+
+        if (Arguments.IsResponseEndpointSelf)
+        {
+            ServerLog.EndpointIsSelf(_log, Arguments.ResponseEndpoint);
+        }
+    }
 
     public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
 
@@ -38,7 +74,18 @@ public sealed class CalculationServer : IAsyncDisposable
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _queue.DisposeAsync().ConfigureAwait(false);
+        ServerLog.Stopped(_log);
         await _app.DisposeAsync().ConfigureAwait(false);
         _client.Dispose();
+    }
+
+    private void OnStopping()
+    {
+        _router.BeginStop();
+        (var queued, var running, _) = _queue.Snapshot();
+        ServerLog.Stopping(_log, queued, running);
+
+        // Refusals are posted now, while the host is still up; running calculations finish in DisposeAsync.
+        _ = _queue.StopAsync();
     }
 }

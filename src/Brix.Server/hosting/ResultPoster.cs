@@ -12,9 +12,9 @@ public sealed class ResultPoster
 {
     private readonly HttpClient _client;
     private readonly string _endpoint;
-    private readonly Action<string> _log;
+    private readonly ILogger _log;
 
-    public ResultPoster(HttpClient client, string endpoint, Action<string> log)
+    public ResultPoster(HttpClient client, string endpoint, ILogger log)
     {
         _client = client;
         _endpoint = endpoint.TrimEnd('/');
@@ -35,14 +35,14 @@ public sealed class ResultPoster
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
         {
-            _log("Result post to " + address + " failed: " + e.Message);
+            ServerLog.PostFailed(_log, address, e.Message);
             try
             {
                 await PostAsync(_endpoint + "/error", "Result post to " + address + " failed: " + e.Message).ConfigureAwait(false);
             }
             catch (Exception e2) when (e2 is HttpRequestException or TaskCanceledException or IOException)
             {
-                _log("Failed to send error response to error url, error: " + e2.Message);
+                ServerLog.ErrorPostFailed(_log, e2.Message);
             }
         }
     }
@@ -53,7 +53,7 @@ public sealed class ResultPoster
         using var reply = await _client.PostAsync(address, content).ConfigureAwait(false);
         if (!reply.IsSuccessStatusCode)
         {
-            _log("Async Response failed, StatusCode: " + (int)reply.StatusCode + " from " + address);
+            ServerLog.PostRefused(_log, (int)reply.StatusCode, address);
         }
     }
 }

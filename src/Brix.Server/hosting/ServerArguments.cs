@@ -23,6 +23,33 @@ public sealed class ServerArguments
 
     public bool IsFightLogEnabled { get; init; }
 
+    /// <summary>False when the response endpoint was left to its default.</summary>
+    public bool HasResponseEndpoint { get; init; }
+
+    /// <summary>True when offline results would be posted back to this server's own host and port.</summary>
+    public bool IsResponseEndpointSelf =>
+        Uri.TryCreate(ResponseEndpoint, UriKind.Absolute, out var endpoint)
+        && endpoint.Port == BaseAddress.Port
+        && (string.Equals(endpoint.Host, BaseAddress.Host, StringComparison.OrdinalIgnoreCase) || (IsLocal(endpoint) && IsLocal(BaseAddress)));
+
+    /// <summary>The options, for "--help" and for a bad command line.</summary>
+    public static string Usage =>
+        """
+        usage: Brix.Server [baseAddress] definitionsRoot [maxConcurrent] [responseEndpoint] [fightLogOn]
+
+          baseAddress       http address to listen on (default http://127.0.0.1:16000/)
+          definitionsRoot   folder with one subfolder per definitions version, each holding SheetId.json files (required)
+          maxConcurrent     offline calculations running at once (default 5)
+          responseEndpoint  where offline results are posted: {endpoint}/{player}/{calculation} (default http://127.0.0.1:16000/result)
+          fightLogOn        exactly this word turns fight logs on (written under FightLogs/ for requests with "LogOutput": true)
+
+        An empty argument ("") takes the default. Routes: POST /campaign /tower /event_tower /dungeon /event_boss
+        /guild_dungeon /expedition /arena /offline and / (legacy offline); GET /metrics and /health.
+        """;
+
+    /// <summary>True when the command line asks for the options instead of a server.</summary>
+    public static bool IsHelp(IReadOnlyList<string> args) => args.Count > 0 && args[0] is "--help" or "-h" or "-?" or "/?";
+
     /// <summary>Reads the arguments after the program's own path; <see cref="ArgumentException"/> names the first bad one.</summary>
     public static ServerArguments Parse(IReadOnlyList<string> args)
     {
@@ -58,6 +85,10 @@ public sealed class ServerArguments
             MaxConcurrentSimulations = max,
             ResponseEndpoint = endpoint,
             IsFightLogEnabled = At(4) == FightLogOn,
+            HasResponseEndpoint = At(3).Length > 0,
         };
     }
+
+    private static bool IsLocal(Uri address) =>
+        address.IsLoopback || address.Host is "0.0.0.0" or "[::]" or "*" or "+";
 }

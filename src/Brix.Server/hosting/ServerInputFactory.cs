@@ -47,24 +47,35 @@ public static class ServerInputFactory
     /// <summary>The validated input of the route, read leniently; <see cref="InvalidDataException"/> for a body no calculation can use.</summary>
     public static IServerInput GetServerInput(string inputString, string route)
     {
-        if (string.IsNullOrWhiteSpace(inputString))
-        {
-            throw new InvalidDataException("Request body is empty");
-        }
+        using var body = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(inputString));
+        return GetServerInputAsync(body, route, CancellationToken.None).GetAwaiter().GetResult();
+    }
 
+    /// <summary>
+    /// As <see cref="GetServerInput(string, string)"/>, parsed straight from a UTF-8 body stream, so a request
+    /// never exists as one whole text as well as its record.
+    /// </summary>
+    public static async Task<IServerInput> GetServerInputAsync(Stream utf8Body, string route, CancellationToken cancellation)
+    {
         if (!InputTypes.TryGetValue(route, out var type))
         {
             throw new InvalidDataException("Invalid path: /" + route);
         }
 
+        var body = new ContentSeenStream(utf8Body);
         IServerInput input;
         try
         {
-            input = (IServerInput?)JsonSerializer.Deserialize(inputString, type, ServerJson.Read)
+            input = (IServerInput?)await JsonSerializer.DeserializeAsync(body, type, ServerJson.Read, cancellation).ConfigureAwait(false)
                 ?? throw new InvalidDataException("Request body is null");
         }
         catch (JsonException e)
         {
+            if (!body.HasContent)
+            {
+                throw new InvalidDataException("Request body is empty", e);
+            }
+
             throw new InvalidDataException("Request body is not valid JSON for " + type.Name + ": " + e.Message, e);
         }
 

@@ -4,7 +4,8 @@ namespace Brix.Server.Hosting;
 
 /// <summary>
 /// The "metrics" page: the offline queue's length, running and free calculation slots, read at scrape time,
-/// and a histogram of calculation times per route. Its own registry, so nothing else leaks into the page.
+/// a histogram of calculation times per route, and the process and runtime figures (memory, CPU, collections,
+/// threads). Its own registry, so nothing else leaks into the page.
 /// </summary>
 public sealed class ServerMetrics
 {
@@ -13,6 +14,7 @@ public sealed class ServerMetrics
     public ServerMetrics(Func<(int Queued, int Running, int Free)> snapshot)
     {
         Registry = Prometheus.Metrics.NewCustomRegistry();
+        DotNetStats.Register(Registry);
         var factory = Prometheus.Metrics.WithCustomRegistry(Registry);
         var queue = factory.CreateGauge("QueueSize", "Offline calculations waiting for a slot.");
         var running = factory.CreateGauge("RunningCount", "Offline calculations running or delivering their result.");

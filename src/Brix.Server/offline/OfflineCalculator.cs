@@ -79,6 +79,7 @@ public sealed class OfflineCalculator : IServerFightCalculator
 
             while (_clock() - _startedAt < _maxCalculationTime && _duration < _checkpointTime)
             {
+                parameters.Cancellation.ThrowIfCancellationRequested();
                 var time = CalculateOneStage(random.Int(int.MinValue, int.MaxValue), parameters);
                 _duration += time;
                 _lootTimeLeft -= time;

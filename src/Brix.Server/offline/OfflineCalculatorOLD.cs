@@ -55,6 +55,7 @@ public sealed class OfflineCalculatorOLD : IServerFightCalculator
                 return;
             }
 
+            parameters.Cancellation.ThrowIfCancellationRequested();
             var time = CalculateOneStage(random.Int(int.MinValue, int.MaxValue), parameters);
             _duration += time;
             _lootTimeLeft -= time;

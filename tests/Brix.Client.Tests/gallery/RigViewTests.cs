@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Gallery;
+using Brix.Client.Screens.FightView;
 
 namespace Brix.Client.Tests.Gallery;
 

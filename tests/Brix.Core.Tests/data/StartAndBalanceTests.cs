@@ -1,3 +1,4 @@
+using Brix.Tests.Support;
 using Brix.Core.Tests.Game;
 using Brix.DataGen;
 using QuillMoor.FightCore;
@@ -17,13 +18,11 @@ public sealed class StartAndBalanceTests
         context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
 
         Assert.Equal((2000L, 500L), (context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold), context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem)));
-        Assert.Equal(1, context.CampaignModel.GetStage());
-        var heroes = context.HeroModel.GetHeroes().ToDictionary(h => h.Item1, h => h.Item2);
+        Assert.Equal(1, context.CampaignModel.GetStageId());
         var places = new string?[9];
-        foreach (var (slotDefId, heroInstId) in context.CampaignModel.GetSquad().Where(s => s.HeroInstId != 0))
+        foreach (var slot in context.CampaignModel.Squad.SquadSlots.Where(s => s.HeroData != null))
         {
-            var position = context.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slotDefId, false, true)!.position;
-            places[position - 1] = context.DefinitionsModel.HeroDefModel.GetDefinition(heroes[heroInstId], false, true)!.id;
+            places[slot.SlotDefinition.position - 1] = slot.HeroData!.DefId;
         }
 
         Assert.Equal(new[] { "hero_archer", "hero_knight", "hero_priestess", "hero_wizard" }, places.OfType<string>().Order().ToArray());
@@ -36,6 +35,41 @@ public sealed class StartAndBalanceTests
         var enemies = GameFightUtils.GetCampaignEnemies(1, Defs, new MRandom(11));
         GameFightUtils.CalculateStage("Campaign 1", 1, squad, enemies, out var won, out _, out _, null, 11, Defs, new FightFactories());
         Assert.True(won);
+    }
+
+    [Fact]
+    public void A_new_player_gets_the_start_avatar_and_the_level_one_icons_without_a_missing_row()
+    {
+        var host = new HeadlessGameHost(BuiltInSheets.Load(), null, TestGame.Noon);
+        var context = host.StartGame(out _);
+        using var log = new LogCapture("PlayerIcons");
+        context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
+
+        var icons = context.DefinitionsModel.PlayerIconsDefModel;
+        var avatar = icons.GetDefinition(context.DefinitionsModel.ConstantDefModel.Constants.new_player_avatar, false, true)!;
+        Assert.Equal(avatar.def_id, context.PlayerModel.GetAvatarId());
+        Assert.Equal("PortraitKnight", avatar.icon);
+        var firstIcons = icons.GetDefinitions().Where(i => i.unlocked_by_level == 1).ToList();
+        Assert.Equal(4, firstIcons.Count);
+        Assert.All(firstIcons, i => Assert.True(context.PlayerIconsModel.HasIcon(i.def_id)));
+        Assert.Contains(avatar, firstIcons);
+        Assert.Empty(log.Entries);
+        context.Dispose();
+    }
+
+    [Fact]
+    public void Every_collectible_hero_has_one_player_icon_of_its_portrait_unlocked_by_the_start_or_by_the_hero()
+    {
+        var heroes = Defs.HeroDefModel.GetDefinitions().Where(h => h.id!.StartsWith("hero_", StringComparison.Ordinal)).ToList();
+        var icons = Defs.PlayerIconsDefModel.GetDefinitions();
+
+        Assert.Equal(heroes.Count, icons.Count);
+        foreach (var hero in heroes)
+        {
+            var icon = Assert.Single(icons, i => i.icon == hero.icon);
+            Assert.True(icon.available_for_player);
+            Assert.True(icon.unlocked_by_hero == hero.def_id ^ icon.unlocked_by_level == 1, hero.id);
+        }
     }
 
     [Fact]

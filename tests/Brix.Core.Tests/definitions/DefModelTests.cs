@@ -78,15 +78,15 @@ public sealed class DefModelTests
     }
 
     [Fact]
-    public void A_row_whose_parse_throws_is_not_parsed_again()
+    public void A_row_whose_parse_throws_fails_again_and_unparsed_rows_are_never_handed_out()
     {
         var model = Sheets.Json<TestDefData>("Test", """[{"id":1,"random_seed":"x"},{"id":2,"random_seed":"3"}]""");
 
         Assert.Throws<FormatException>(() => model.GetDefinitions());
-        var rows = model.GetDefinitions();
+        Assert.Throws<FormatException>(() => model.GetDefinitions());
+        Assert.Throws<FormatException>(() => model.GetDefinition(1));
 
-        Assert.True(rows[0].Parsed);
-        Assert.False(rows[1].Parsed);
         Assert.Equal([3], model.GetDefinition(2)!.FightSeeds);
+        Assert.Throws<FormatException>(() => model.GetDefinitions());
     }
 }

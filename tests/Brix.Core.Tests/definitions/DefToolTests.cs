@@ -18,6 +18,7 @@ public sealed class DefToolTests
     [InlineData("FightLoops", """{"FightLoops":[{"id":"a","def_id":1},{"id":"a","def_id":2}]}""", "sheet FightLoops: row 1, column \"id\": the id a is repeated")]
     [InlineData("Test", """{"Test":[{"id":1,"heroes":"nobody","random_seed":"1"}]}""", "sheet Test: row 0, column \"heroes\": nobody names no row of Heroes")]
     [InlineData("Campaign", """{"Campaign":[{"def_id":1,"fights_offsets_id":4}]}""", "sheet Campaign: row 0, column \"fights_offsets_id\": 4 names no row of FightsOffsets")]
+    [InlineData("Campaign", """{"Campaign":[{"def_id":1,"enemies":"a,b","wave_weights":"1"}]}""", "sheet Campaign: row 0, column \"wave_weights\": 1 weights for 2 waves")]
     [InlineData("Test", """{"Test":[{"id":1,"random_seed":"x"}]}""", "sheet Test: row 0: the row does not parse: Failed to parse float array, original: x")]
     [InlineData("Constants", """{"Constants":[{"id":"other","def_id":1}]}""", "sheet Constants: the sheet does not initialise: definition [Constants] missing id: constants")]
     public void A_bad_sheet_is_refused_with_a_message_naming_sheet_row_and_column(string sheet, string text, string expected)

@@ -48,6 +48,10 @@ public sealed class ProgressFileTests
         { "zero seed", "{\"data\":[{\"Type\":\"seeds\",\"Data\":{\"Seeds\":[{\"Type\":\"super\",\"TypeId\":0,\"Seed\":0}]}}]}" },
         { "counter below one", "{\"data\":[{\"Type\":\"auto_increment\",\"Data\":{\"AutoIncrement\":0}}]}" },
         { "quoted number", "{\"data\":[{\"Type\":\"player\",\"Data\":{\"Level\":\"3\"}}]}" },
+        { "member twice", "{\"data\":[{\"Type\":\"player\",\"Data\":{\"Level\":3,\"Level\":4}}]}" },
+        { "envelope member twice", "{\"data\":[{\"Type\":\"player\",\"Type\":\"seeds\",\"Data\":{}}]}" },
+        { "null client data", "{\"data\":[{\"Type\":\"client_data_storage\",\"Data\":{\"Data\":null}}]}" },
+        { "null list entry", "{\"data\":[{\"Type\":\"currency_storage\",\"Data\":{\"Currencies\":[null]}}]}" },
     };
 
     [Theory]

@@ -89,6 +89,7 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         Context.Dispose();
+        Host.Dispose();
         if (!KeepFolder && Directory.Exists(Folder))
         {
             Directory.Delete(Folder, true);

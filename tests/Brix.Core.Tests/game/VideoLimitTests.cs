@@ -71,4 +71,45 @@ public sealed class VideoLimitTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Theory]
+    [InlineData(false)] // the day changes between two starts
+    [InlineData(true)] // the day changes while the game runs
+    public void A_restart_on_the_same_day_keeps_the_videos_counted_that_day_on_a_record_begun_earlier(bool rolloverWhileRunning)
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            var dayOne = new DateTime(2026, 3, 10, 10, 0, 0, DateTimeKind.Utc);
+            using (var first = TestGame.Start(start: dayOne, folder: folder))
+            {
+                first.Context.VideoLimitsModel.AddToLimit(Tower);
+                first.Run(new StoreCommandInputData());
+                if (rolloverWhileRunning)
+                {
+                    first.Frames(2, 1860);
+                    Assert.Equal(3, first.Context.VideoLimitsModel.GetRemainingLimit(Tower));
+                    first.Context.VideoLimitsModel.AddToLimit(Tower);
+                    first.Context.VideoLimitsModel.AddToLimit(Tower);
+                    first.Run(new StoreCommandInputData());
+                }
+            }
+
+            if (!rolloverWhileRunning)
+            {
+                using var second = TestGame.Start(start: dayOne.AddHours(2), folder: folder);
+                Assert.Equal(3, second.Context.VideoLimitsModel.GetRemainingLimit(Tower));
+                second.Context.VideoLimitsModel.AddToLimit(Tower);
+                second.Context.VideoLimitsModel.AddToLimit(Tower);
+                second.Run(new StoreCommandInputData());
+            }
+
+            using var again = TestGame.Start(start: dayOne.AddHours(3), folder: folder);
+            Assert.Equal(1, again.Context.VideoLimitsModel.GetRemainingLimit(Tower));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

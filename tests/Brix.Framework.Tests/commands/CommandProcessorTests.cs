@@ -149,7 +149,7 @@ public class CommandProcessorTests
     }
 
     [Fact]
-    public void Error_ends_the_batch_and_the_processor_stays_usable()
+    public void Commands_queued_behind_a_failing_one_still_run_before_its_error_comes_out()
     {
         var ctx = Make();
         ctx.OnRun = name =>
@@ -157,19 +157,41 @@ public class CommandProcessorTests
             if (name == "first")
             {
                 ctx.Processor.Process(new Fail(), false);
-                ctx.Processor.Process(new Step("skipped"), false);
+                ctx.Processor.Process(new Step("behind"), false);
             }
         };
 
-        Assert.Throws<InvalidOperationException>(() => ctx.Processor.Process(new Step("first"), false));
+        var e = Assert.Throws<InvalidOperationException>(() => ctx.Processor.Process(new Step("first"), false));
+        Assert.Equal("fail", e.Message);
+        Assert.Equal(new[] { "run first", "end first", "sent first", "run behind", "end behind", "sent behind" }, ctx.Trace);
         ctx.OnRun = null;
         ctx.Processor.Process(new Step("next"), false);
-
-        Assert.Equal(new[] { "run first", "end first", "sent first", "run next", "end next", "sent next" }, ctx.Trace);
+        Assert.Equal("sent next", ctx.Trace[^1]);
     }
 
     [Fact]
-    public void Commands_buffered_during_a_failing_batch_run_with_the_next_call()
+    public void Several_failing_commands_of_one_batch_each_keep_their_own_error()
+    {
+        var ctx = Make();
+        ctx.OnRun = name =>
+        {
+            if (name == "first")
+            {
+                ctx.Processor.Process(new Fail(), false);
+                ctx.Processor.Process(new Step("between"), false);
+                ctx.Processor.Process(new Fail(), false);
+            }
+        };
+
+        var e = Assert.Throws<AggregateException>(() => ctx.Processor.Process(new Step("first"), false));
+
+        Assert.Equal(2, e.InnerExceptions.Count);
+        Assert.All(e.InnerExceptions, inner => Assert.Equal("fail", Assert.IsType<InvalidOperationException>(inner).Message));
+        Assert.Contains("sent between", ctx.Trace);
+    }
+
+    [Fact]
+    public void Commands_buffered_during_a_failing_command_run_in_the_same_call()
     {
         var ctx = Make();
         ctx.OnRun = name =>
@@ -182,6 +204,7 @@ public class CommandProcessorTests
         };
 
         Assert.Throws<InvalidOperationException>(() => ctx.Processor.Process(new Step("first"), false));
+        Assert.Equal(new[] { "run first", "run later", "end later", "sent later" }, ctx.Trace);
         ctx.OnRun = null;
         ctx.Processor.Process(new Step("next"), false);
 

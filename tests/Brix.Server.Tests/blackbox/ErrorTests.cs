@@ -4,7 +4,10 @@ using Brix.Server.Tests.Support;
 
 namespace Brix.Server.Tests.Blackbox;
 
-/// <summary>Bad requests get a short JSON error with a status that says whose fault it was, and the server goes on.</summary>
+/// <summary>
+/// Unreadable requests get a short JSON error with a 4xx status; a calculation that fails is answered with
+/// status 200 and its error (with trace), which the backend reads like any answer; the server goes on.
+/// </summary>
 public sealed class ErrorTests : IClassFixture<ServerFixture>
 {
     private readonly ServerFixture _f;
@@ -31,10 +34,14 @@ public sealed class ErrorTests : IClassFixture<ServerFixture>
         { "/arena", Valid(), HttpStatusCode.BadRequest, "Offense is missing" },
         { "/offline", Valid(v => v["MaxCalculationDuration"] = 3_000_000), HttpStatusCode.BadRequest, "MaxCalculationDuration is too long" },
         { "/", Valid(v => v["OfflineSeconds"] = -1), HttpStatusCode.BadRequest, "OfflineSeconds is negative or too long" },
-        { "/campaign", Valid(v => v["StageDefId"] = 999), HttpStatusCode.InternalServerError, "Campaign has no row 999" },
-        { "/campaign", Valid(v => v["DefinitionsVersion"] = "v9"), HttpStatusCode.InternalServerError, "Definitions sheet missing" },
-        { "/event_boss", Valid(v => v["BossFightDefId"] = 5), HttpStatusCode.InternalServerError, "EventBossFights has no row 5" },
-        { "/campaign", Valid(v => v["Squad"]!["Slots"]!.AsArray().RemoveAt(0)), HttpStatusCode.InternalServerError, "is this hero in squad?" },
+        { "/campaign", Valid(v => v["StageDefId"] = 999), HttpStatusCode.OK, "Campaign has no row 999" },
+        { "/campaign", Valid(v => v["DefinitionsVersion"] = "v9"), HttpStatusCode.OK, "Definitions sheet missing" },
+        { "/event_boss", Valid(v => v["BossFightDefId"] = 5), HttpStatusCode.OK, "EventBossFights has no row 5" },
+        { "/campaign", Valid(v => v["Squad"]!["Slots"]!.AsArray().RemoveAt(0)), HttpStatusCode.OK, "is this hero in squad?" },
+        { "/", Valid(v => v["OfflineSeconds"] = 28_801), HttpStatusCode.BadRequest, "OfflineSeconds 28801 is over the longest offline time of 28800 s" },
+        { "/", Valid(v => v["Squad"]!["Slots"] = ManySlots(10)), HttpStatusCode.BadRequest, "Squad has more than 9 slots" },
+        { "/offline", Valid(v => v["Squad"]!["Slots"] = ManySlots(10)), HttpStatusCode.BadRequest, "Squad has more than 9 slots" },
+        { "/campaign", Valid(v => v["Squad"]!["Slots"]!.AsArray().Add(new JsonObject { ["SlotDefId"] = 2, ["HeroInstId"] = 11 })), HttpStatusCode.BadRequest, "Squad holds slot 2 twice" },
     };
 
     [Theory]
@@ -47,7 +54,7 @@ public sealed class ErrorTests : IClassFixture<ServerFixture>
         Assert.False((bool)error["Success"]!);
         Assert.Equal(100, (int)error["Error"]!["Code"]!);
         Assert.Contains(message, (string)error["Error"]!["Message"]!, StringComparison.Ordinal);
-        Assert.Equal(status == HttpStatusCode.InternalServerError, error["Error"]!["Trace"] != null);
+        Assert.Equal(status == HttpStatusCode.OK, error["Error"]!["Trace"] != null);
 
         var next = await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2));
         Assert.True((bool)next["Success"]!);
@@ -70,6 +77,9 @@ public sealed class ErrorTests : IClassFixture<ServerFixture>
         Assert.Contains("Request body is too large", rest, StringComparison.Ordinal);
         Assert.True((bool)(await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2)))["Success"]!);
     }
+
+    private static JsonArray ManySlots(int count) =>
+        new(Enumerable.Range(1, count).Select(i => (JsonNode)new JsonObject { ["SlotDefId"] = i, ["HeroInstId"] = 11 }).ToArray());
 
     private static string Valid(Action<JsonObject>? change = null)
     {

@@ -13,7 +13,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     protected DefModelDataBase<T>? _defModelData;
     private IDefDependency? _defDependency;
     private bool _isDefDataWithDependency;
-    private bool _wasParse;
+    private bool _parsing;
     private volatile bool _allParsed;
 
     public string ModelName => Data.ModelName;
@@ -53,15 +53,24 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
         lock (ParseLock)
         {
             var rows = Data.GetDefinitions();
-            if (_wasParse)
+
+            // A row's parse may ask for its own sheet again; that inner call gets the rows as they stand.
+            if (_parsing || _allParsed)
             {
                 return rows;
             }
 
-            _wasParse = true;
-            foreach (var row in rows)
+            _parsing = true;
+            try
             {
-                ParseItem(row);
+                foreach (var row in rows)
+                {
+                    ParseItem(row);
+                }
+            }
+            finally
+            {
+                _parsing = false;
             }
 
             _allParsed = true;
@@ -139,7 +148,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
         return row;
     }
 
-    // Parsed is set first, so a row whose parse throws is never parsed again.
+    // Parsed is set first so a parse that looks the row up again does not recurse; a throw clears it, so the row fails again.
     private void ParseItem(T item)
     {
         if (item.Parsed)
@@ -148,12 +157,20 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
         }
 
         item.Parsed = true;
-        if (_isDefDataWithDependency)
+        try
         {
-            ((IDefItemWithDependency)item).Dependency = _defDependency;
-        }
+            if (_isDefDataWithDependency)
+            {
+                ((IDefItemWithDependency)item).Dependency = _defDependency;
+            }
 
-        item.Parse();
-        ParseCustom(item);
+            item.Parse();
+            ParseCustom(item);
+        }
+        catch
+        {
+            item.Parsed = false;
+            throw;
+        }
     }
 }

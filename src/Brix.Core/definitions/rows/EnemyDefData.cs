@@ -69,21 +69,25 @@ public abstract class EnemyDefData : Definition, IDefItemWithDependency, IEnemyD
     /// <summary>True when any squad id contains "Boss".</summary>
     public bool IsBoss => enemies.Contains("Boss", StringComparison.Ordinal);
 
+    /// <summary>The counts of weights and of waves when weights are given and their count differs; the data check reports it.</summary>
+    public (int Weights, int Waves)? WaveWeightsMismatch()
+    {
+        var weights = ParseUtils.GetFloatArrayFromCommaString(wave_weights ?? string.Empty).Length;
+        var squads = ParseUtils.GetArrayFromCommaString(enemies ?? string.Empty, false).Length;
+        return weights == 0 || weights == squads ? null : (weights, squads);
+    }
+
     private float[] ParseWaveWeights()
     {
         var weights = ParseUtils.GetFloatArrayFromCommaString(wave_weights ?? string.Empty);
-        if (weights.Length == 0)
+        if (WaveWeightsMismatch() is not { } mismatch)
         {
             return weights;
         }
 
-        var squads = ParseUtils.GetArrayFromCommaString(enemies ?? string.Empty, false).Length;
-        if (squads != weights.Length)
-        {
-            Log.Warning("Campaign definition id: " + id + " has specified wrong number of weights!");
-            return new float[squads];
-        }
-
-        return weights;
+        Log.Warning("Campaign definition id: " + id + " has specified wrong number of weights!");
+        var equal = new float[mismatch.Waves];
+        Array.Fill(equal, 1f);
+        return equal;
     }
 }

@@ -4,11 +4,13 @@ namespace QuillMoor.Game;
 
 /// <summary>
 /// An offline host over a data folder: the progress lives in "progress.json" there, nothing is reported,
-/// and time is driven by hand (tests, tools, the start-profile selector without a backend).
+/// and time is driven by hand (tests, tools, the start-profile selector without a backend). Holds the data
+/// folder's lock until disposed.
 /// </summary>
-public sealed class HeadlessGameHost : IGameHost
+public sealed class HeadlessGameHost : IGameHost, IDisposable
 {
     private readonly ManualFrameClock _clock = new();
+    private readonly DataFolderLock? _folderLock;
 
     public HeadlessGameHost(DefinitionsModel definitions, string? dataFolder, DateTime startTime)
     {
@@ -17,6 +19,8 @@ public sealed class HeadlessGameHost : IGameHost
         ModelsStore = new ModelsStore();
         if (dataFolder is not null)
         {
+            // Taken first: a second game process on the folder stops here, before it reads or writes anything.
+            _folderLock = DataFolderLock.Acquire(dataFolder);
             ProgressFile = new ProgressFile(dataFolder, () => CurrentTickDateTime);
             DeviceStore = new ModelsDeviceStore(ModelsStore, ProgressFile);
         }
@@ -31,6 +35,9 @@ public sealed class HeadlessGameHost : IGameHost
     public DateTime CurrentTickDateTime { get; set; }
 
     public IFrameClock FrameClock => _clock;
+
+    /// <summary>Debug grants registered (an offline-test host); off unless asked.</summary>
+    public bool DebugCommands { get; init; }
 
     public ISession Session { get; } = new DummySession();
 
@@ -57,6 +64,9 @@ public sealed class HeadlessGameHost : IGameHost
         context.TickUpdate();
         return context;
     }
+
+    /// <summary>Gives the data folder free for the next game.</summary>
+    public void Dispose() => _folderLock?.Dispose();
 
     /// <summary>One frame: the clock moves by the given seconds of game time and the context ticks.</summary>
     public void Frame(GameContext context, float deltaSeconds)

@@ -151,7 +151,7 @@ public sealed class ModelsStore
         JsonNode? root;
         try
         {
-            root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
+            root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow, AllowDuplicateProperties = false });
         }
         catch (JsonException e)
         {
@@ -178,7 +178,7 @@ public sealed class ModelsStore
         {
             value = node.Deserialize(type, ProgressJson.Strict);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             throw new InvalidDataException($"progress: {key} cannot be read: {e.Message}", e);
         }
@@ -188,7 +188,16 @@ public sealed class ModelsStore
             throw new InvalidDataException($"progress: {key} has no data");
         }
 
-        (data as IValidatedSessionData)?.Validate();
+        try
+        {
+            (data as IValidatedSessionData)?.Validate();
+        }
+        catch (Exception e) when (e is not InvalidDataException)
+        {
+            // A check that trips over a missing part (a null entry) means the record is bad, not the game.
+            throw new InvalidDataException($"progress: {key} cannot be read: {e.Message}", e);
+        }
+
         return data;
     }
 }

@@ -40,8 +40,9 @@ public sealed class ProgressFile
             store.LoadProgress(text);
             return ProgressLoadResult.Loaded;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Whatever the file holds, it must not stop this start or the next one: it goes aside and the game starts fresh.
             var aside = KeepAside();
             Log.Error($"Progress file {Path} cannot be read ({e.Message}); kept as {aside}; starting from a new player", "Progress");
             return ProgressLoadResult.Corrupt(e.Message, aside);

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace QuillMoor.Game;
 
-/// <summary>The JSON settings of stored records: members by their declared names, unknown members refused.</summary>
+/// <summary>The JSON settings of stored records: members by their declared names, unknown, repeated and wrongly null members refused.</summary>
 public static class ProgressJson
 {
     public static readonly JsonSerializerOptions Strict = new()
@@ -13,6 +13,8 @@ public static class ProgressJson
         PropertyNamingPolicy = null,
         WriteIndented = false,
         IncludeFields = false,
+        AllowDuplicateProperties = false,
+        RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 }

@@ -76,6 +76,9 @@ public sealed class VideoLimitsModel : GameModel, IVideoLimitsModel
         else
         {
             record.DayCount++;
+
+            // The mark says which day the count belongs to; a restart resets only counts of earlier days.
+            record.LastDayAt = Context.CurrentTickDateTime;
         }
     }
 

@@ -25,7 +25,9 @@ public class EnemyRowTests
     public void Wrong_weight_count_means_equal_weights_and_boss_is_a_substring_test()
     {
         var row = new CampaignDefData { id = "c", enemies = "a,b,c", wave_weights = "1,2" };
-        Assert.Equal(new[] { 0f, 0f, 0f }, row.WaveWeights);
+        Assert.Equal(new[] { 1f, 1f, 1f }, row.WaveWeights);
+        Assert.Equal((2, 3), row.WaveWeightsMismatch());
+        Assert.Null(new CampaignDefData { enemies = "a,b", wave_weights = "1,3" }.WaveWeightsMismatch());
         Assert.True(new CampaignDefData { enemies = "sq_MiniBossX" }.IsBoss);
     }
 

@@ -5,7 +5,13 @@ public sealed class BlockDeadlyBlowAndHeal : BlockDeadlyBlow
 {
     protected override void OnBlocked()
     {
+        var manager = BuffManager;
         BuffEffects.HealHolder(this, Value);
-        BuffManager!.RemoveOneStack(this, onlyDispellable: false, returnToPool: true);
+
+        // The heal can make a threshold passive strip this buff or place a fresh one over it; then it has already left.
+        if (manager != null && BuffManager == manager)
+        {
+            manager.RemoveOneStack(this, onlyDispellable: false, returnToPool: true);
+        }
     }
 }

@@ -1,0 +1,157 @@
+using Brix.Engine.Hosting;
+using Brix.Client.App.Preloader;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.App;
+
+/// <summary>
+/// The application object: adds the main, game, multiplayer and preloader contexts in their fixed order (the
+/// presentation's place in that order is kept for the screen framework), announces them, forwards focus and
+/// pause, and disposes them in their fixed order.
+/// </summary>
+public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisposable
+{
+    private readonly MainContext _mainContext;
+    private readonly ApplicationContextComponent _root;
+    private readonly List<Type> _added = [];
+    private readonly List<Type> _announced = [];
+    private bool _isPaused;
+
+    public BrixApplication(ApplicationContextComponent root, ShellEnvironment environment)
+    {
+        _root = root;
+        Environment = environment;
+        ApplicationState = ApplicationState.Starting;
+        _mainContext = Add(new MainContext());
+        InitTweens();
+        var game = Add(new GameContext(_mainContext));
+        OnlineCommands.Register(game.CommandProcessor);
+        GameStartBridge = new GameContextStart(_mainContext, game);
+        if (Settings.MultiplayerContext)
+        {
+            Add(new MultiplayerContext());
+        }
+
+        if (Settings.PresentationContext)
+        {
+            // The screen framework's presentation context is added here, before the preloader, once it exists.
+            Presentation = new ShellPresentation(_mainContext, root.Host);
+        }
+
+        Add(new PreloaderContext());
+
+        Announce(typeof(MainContext), _mainContext.OnAllContextsAdded);
+        Announce(typeof(GameContext), GameStartBridge.OnAllContextsAdded);
+        if (HasContext<MultiplayerContext>())
+        {
+            Announce(typeof(MultiplayerContext), () => { });
+        }
+
+        Announce(typeof(PreloaderContext), GetContext<PreloaderContext>().OnAllContextsAdded);
+    }
+
+    public ShellEnvironment Environment { get; }
+
+    /// <summary>The presentation services of start-up; null when the preset has no presentation.</summary>
+    public ShellPresentation? Presentation { get; }
+
+    public ApplicationState ApplicationState { get; private set; }
+
+    /// <summary>The contexts in the order they were added (the order of their frame ticks).</summary>
+    public IReadOnlyList<Type> AddedContexts => _added;
+
+    /// <summary>The contexts in the order they were told that all contexts exist.</summary>
+    public IReadOnlyList<Type> AnnouncedContexts => _announced;
+
+    public GameSettings Settings => _mainContext.GameSettings;
+
+    public MainContext MainContext => _mainContext;
+
+    public EngineHost Host => _root.Host;
+
+    /// <summary>The game context's part of the start-up flow (definitions to load, start id, its start).</summary>
+    public GameContextStart GameStartBridge { get; }
+
+    public IBrixBackend Backend => _mainContext.Backend;
+
+    public ErrorResponseDataHandler ErrorHandler => _mainContext.Online.ErrorHandler;
+
+    public IGameContext GameContext => GetContext<GameContext>();
+
+    public IFrameClock FrameClock => _mainContext.FrameClock;
+
+    public IRestartGuard RestartGuard { get; } = new RootRestartGuard();
+
+    public void OnApplicationContextStarted() => _mainContext.EventAggregator.Trigger<ApplicationFlowEvents.OnApplicationContextStartedEvent>();
+
+    /// <summary>Losing focus while running, or gaining it while paused, is one pause change for the main context.</summary>
+    public void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus != _isPaused)
+        {
+            return;
+        }
+
+        _isPaused = !hasFocus;
+        _mainContext.OnApplicationPause(_isPaused);
+    }
+
+    public void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus == _isPaused)
+        {
+            return;
+        }
+
+        _isPaused = pauseStatus;
+        _mainContext.OnApplicationPause(pauseStatus);
+    }
+
+    public void Dispose()
+    {
+        ApplicationState = ApplicationState.Disposing;
+        DisposeContext<MainContext>();
+        DisposeContext<PreloaderContext>();
+        DisposeContext<GameContext>();
+        DisposeContext<MultiplayerContext>();
+        ApplicationState = ApplicationState.Disposed;
+        TickUpdate();
+        Presentation?.Dispose();
+    }
+
+    private T Add<T>(T context)
+        where T : ModuleContext
+    {
+        AddContext(context);
+        _added.Add(typeof(T));
+        return context;
+    }
+
+    private void Announce(Type context, Action announce)
+    {
+        _announced.Add(context);
+        announce();
+    }
+
+    private void InitTweens()
+    {
+        try
+        {
+            // The engine's tweens are safe by design: a destroyed target ends its tween silently.
+            _root.Host.Tweens.KillAll();
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error("Tweenery initialization failed! " + e.Message);
+        }
+    }
+
+    private sealed class RootRestartGuard : IRestartGuard
+    {
+        public int RestartCounter => ApplicationContextComponent.RestartCounter;
+
+        public bool IsSessionInvalid(int restartCounter) => ApplicationContextComponent.IsSessionInvalid(restartCounter);
+    }
+}

@@ -1,0 +1,54 @@
+using Brix.Client.App.Preloader;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.App;
+
+/// <summary>
+/// The game context's part of start-up, which the shell wires around it: it announces the sheets to load,
+/// reports the player's start id once the progress is in, and starts the game on request (registered after the
+/// main context's handler, so it runs first). It also adds the heartbeat the online services need.
+/// </summary>
+public sealed class GameContextStart
+{
+    private readonly MainContext _main;
+    private readonly GameContext _game;
+
+    public GameContextStart(MainContext main, GameContext game)
+    {
+        _main = main;
+        _game = game;
+        HeartBeat = new HeartBeat(game, main.TrackingModel);
+        main.EventAggregator.RegisterOnce<ApplicationFlowEvents.ProgressLoadedEvent>(OnProgressLoaded);
+        main.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>(OnStartRequested);
+    }
+
+    public HeartBeat HeartBeat { get; }
+
+    public bool Started { get; private set; }
+
+    public void OnAllContextsAdded() =>
+        _main.EventAggregator.Trigger(new ApplicationStart.DefinitionsToLoadEvent { DefinitionsToDownload = DefinitionsModel.DefinitionsToDownloadStatic });
+
+    /// <summary>A new player still has the tutorial's first group enabled (only while the game runs).</summary>
+    public bool IsNewPlayer()
+    {
+        if (!_main.GameSettings.Game)
+        {
+            return false;
+        }
+
+        var first = _main.Definitions.TutorialDefModel.GetDefinitions().FirstOrDefault()?.group;
+        return first != null && _game.TutorialModel.EnabledGroups.Contains(first);
+    }
+
+    private void OnProgressLoaded(ApplicationFlowEvents.ProgressLoadedEvent e) =>
+        _main.EventAggregator.Trigger(new ApplicationStart.StartIdObtainedEvent { StartId = _game.PlayerModel.GetStartId() });
+
+    private void OnStartRequested(ApplicationFlowEvents.StartMainAndGameContextRequestedEvent e)
+    {
+        _main.Definitions.ParseAll();
+        _game.Start();
+        Started = true;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json.Serialization;
+using QuillMoor.BrixApplication;
+using QuillMoor.Libraries.Logging;
+
+namespace Brix.Client.App;
+
+/// <summary>
+/// The build preset: service addresses, the version, which contexts and subsystems run, where the definitions
+/// come from and the logging switches. Secrets are never stored here: they come from <see cref="PresetSecrets"/>.
+/// </summary>
+public sealed class GameSettings : IDefinitionsSettings
+{
+    /// <summary>Set from every login answer; opened by the support buttons.</summary>
+    public static string SupportUrl { get; set; } = "";
+
+    public bool DebugStats { get; set; }
+    public bool DebugLogToConsole { get; set; }
+    public Preset Preset { get; set; }
+    public string Version { get; set; } = "";
+    public int BuildNumber { get; set; }
+    public string ApiUrls { get; set; } = "";
+    public string DefinitionsUrl { get; set; } = "";
+    public string CDNUrl { get; set; } = "";
+    public string ForumUrl { get; set; } = "";
+    public string ErrorLogUrl { get; set; } = "";
+    public LogLevel ErrorLogLevel { get; set; }
+    public LogLevel ExceptionLogLevel { get; set; }
+    public bool ShowContinueOnException { get; set; }
+    public bool AttributionEnabled { get; set; }
+    public bool SocialSdkEnabled { get; set; }
+    public FirebaseSettings Firebase { get; set; } = new();
+    public bool Game { get; set; }
+    public bool FightTest { get; set; }
+    public bool Bot { get; set; }
+    public bool Server { get; set; }
+    public bool VisualServer { get; set; }
+    public bool AnimationViewer { get; set; }
+    public bool PresentationContext { get; set; }
+    public bool MultiplayerContext { get; set; }
+    public bool RunTimeDefinitions { get; set; }
+    public bool BuiltInDefinitions { get; set; }
+    public bool FileDefinitions { get; set; }
+    public bool FightTestDefinitions { get; set; }
+    public bool DefinitionCacheEnabled { get; set; }
+    public bool SqliteDefinitions { get; set; }
+    public bool GameBackendEnabled { get; set; }
+    public bool GameBackendReadOnly { get; set; }
+    public bool DisableCampaign { get; set; }
+    public bool EnabledLogging { get; set; }
+    public bool ForzeZeroSeed { get; set; }
+    public bool SafeTweenery { get; set; }
+    public bool ShowHpBarNumbers { get; set; }
+    public bool StartTimeTracking { get; set; }
+    public bool DisableSpritesPreloadFromResources { get; set; }
+    public bool PreloadCampaignStages { get; set; }
+    public bool UnitUIBarSprites { get; set; }
+    public string ServiceGoogle { get; set; } = "";
+    public string SpreadSheetGoogle { get; set; } = "";
+    public int MaxWaitTimeGoogle { get; set; }
+    public bool FightLogToConsole { get; set; }
+    public bool FightLogToFile { get; set; }
+    public bool FightLogToOutput { get; set; }
+    public bool FightSoundsEnabled { get; set; }
+    public bool UISoundsEnabled { get; set; }
+
+    /// <summary>Whether a local development backend on plain http is accepted (Local preset).</summary>
+    public bool LocalDevelopment { get; set; }
+
+    /// <summary>The folder of the definitions file source, relative to the data folder.</summary>
+    public string DefinitionsFileFolder { get; set; } = "";
+
+    /// <summary>The secrets the preset needs, read from the environment or the user's secrets file.</summary>
+    [JsonIgnore]
+    public PresetSecrets Secrets { get; set; } = PresetSecrets.Empty;
+
+    [JsonIgnore]
+    public string PasswordGoogle => Secrets.Get(PresetSecrets.PasswordGoogle);
+
+    [JsonIgnore]
+    public string AttributionKey => Secrets.Get(PresetSecrets.AttributionKey);
+
+    /// <summary>The realtime database switches and addresses.</summary>
+    public sealed class FirebaseSettings
+    {
+        public bool FirebaseAuthDisabled { get; set; } = true;
+        public bool FirebaseRealtimeDBDisabled { get; set; } = true;
+        public string FirebaseServer { get; set; } = "";
+        public string RootEnvironmentNode { get; set; } = "";
+    }
+}

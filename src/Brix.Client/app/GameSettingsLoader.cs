@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Brix.Client.App.Localization;
+
+namespace Brix.Client.App;
+
+/// <summary>Picks the preset named by "Configs/Preset" and reads it from "Presets/" + its name.</summary>
+public static class GameSettingsLoader
+{
+    private static readonly JsonSerializerOptions Strict = new()
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>The preset last chosen.</summary>
+    public static Preset EditorPreset { get; private set; }
+
+    /// <summary>The trimmed text of "Configs/Preset".</summary>
+    public static string LoadPresetFromResources(DataResources resources) => (resources.LoadText("Configs/Preset") ?? "").Trim();
+
+    /// <summary>The settings of the preset; <see cref="Preset.None"/> asks "Configs/Preset" (an unknown name gives Local). Null when the preset file is missing.</summary>
+    public static GameSettings? Load(Preset preset, DataResources resources, PresetSecrets secrets)
+    {
+        if (preset == Preset.None)
+        {
+            preset = Choose(LoadPresetFromResources(resources));
+        }
+
+        EditorPreset = preset;
+        var text = resources.LoadText("Presets/" + preset);
+        if (text == null)
+        {
+            return null;
+        }
+
+        GameSettings settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<GameSettings>(text, Strict) ?? throw new InvalidDataException("Preset " + preset + " is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("Preset " + preset + " cannot be read: " + e.Message, e);
+        }
+
+        if (settings.Preset != preset)
+        {
+            throw new InvalidDataException("Preset file " + preset + " names the preset " + settings.Preset);
+        }
+
+        settings.Secrets = secrets;
+        return settings;
+    }
+
+    public static Preset Choose(string name) =>
+        Enum.TryParse<Preset>(name, false, out var preset) && Enum.IsDefined(preset) && preset != Preset.None && !int.TryParse(name, out _)
+            ? preset
+            : Preset.Local;
+}

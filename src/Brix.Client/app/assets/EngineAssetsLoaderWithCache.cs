@@ -1,0 +1,85 @@
+using Brix.Engine.Assets;
+
+namespace Brix.Client.App.Assets;
+
+/// <summary>
+/// Loads assets by id through the engine's asset store and keeps every loaded one for the life of its owner.
+/// Every result arrives through a callback (a cached one on the next frame, never during the call); a new request
+/// with the same request id silences all earlier ones of that id.
+/// </summary>
+public sealed class EngineAssetsLoaderWithCache
+{
+    private readonly AssetStore _store;
+    private readonly Action<Action> _nextFrame;
+    private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _requestGenerations = new(StringComparer.Ordinal);
+
+    /// <param name="nextFrame">Runs an action on the next frame (the engine's main-thread queue).</param>
+    public EngineAssetsLoaderWithCache(AssetStore store, Action<Action> nextFrame)
+    {
+        _store = store;
+        _nextFrame = nextFrame;
+    }
+
+    public int CachedCount => _cache.Count;
+
+    /// <summary>Loads the asset; <paramref name="callback"/> gets it, or null with the reason when it failed.</summary>
+    public void LoadAsync<T>(string id, string requestId, Action<T?, string?> callback)
+        where T : class
+    {
+        var generation = NextGeneration(requestId);
+        bool Current() => _requestGenerations[requestId] == generation;
+        var key = typeof(T).Name + ":" + id;
+        if (_cache.TryGetValue(key, out var cached))
+        {
+            _nextFrame(() =>
+            {
+                if (Current())
+                {
+                    callback(cached as T, null);
+                }
+            });
+            return;
+        }
+
+        var handle = _store.LoadAsync<T>(id);
+        handle.Completed += h =>
+        {
+            if (h.Status == AssetStatus.Succeeded && h.Result != null)
+            {
+                _cache[key] = h.Result;
+            }
+
+            if (Current())
+            {
+                callback(h.Result, h.Status == AssetStatus.Succeeded ? null : "Addressable failed to load: " + h);
+            }
+        };
+    }
+
+    /// <summary>The cached asset, or the store's at once (cached from then on); null when there is none.</summary>
+    public T? LoadBlocking<T>(string id)
+        where T : class
+    {
+        var key = typeof(T).Name + ":" + id;
+        if (_cache.TryGetValue(key, out var cached))
+        {
+            return cached as T;
+        }
+
+        var asset = _store.Load<T>(id);
+        if (asset != null)
+        {
+            _cache[key] = asset;
+        }
+
+        return asset;
+    }
+
+    private int NextGeneration(string requestId)
+    {
+        var next = _requestGenerations.GetValueOrDefault(requestId) + 1;
+        _requestGenerations[requestId] = next;
+        return next;
+    }
+}

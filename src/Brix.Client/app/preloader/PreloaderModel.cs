@@ -1,0 +1,132 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+
+namespace Brix.Client.App.Preloader;
+
+/// <summary>Runs the start-up steps in turn and reports, two ticks after the last, that all data are loaded.</summary>
+public sealed class PreloaderModel : ITickable, IDisposable
+{
+    private readonly List<PreloadStep> _preloadSteps = [];
+    private readonly GameSettings _gameSettings;
+    private readonly MainContext _main;
+    private int _currentStep;
+    private bool _isWorking;
+    private bool _dispatchEventAllLoaded;
+
+    public PreloaderModel(MainContext main, ModelsContainer container)
+    {
+        _main = main;
+        _gameSettings = main.GameSettings;
+        container.AddTickable(this);
+        container.AddDisposable(this);
+        if (!_gameSettings.Bot)
+        {
+            _preloadSteps.Add(new LoginStep(_gameSettings, main.EventAggregator, main.Session, main.Backend));
+        }
+
+        ProgressLoader = new ProgressLoader(main.EventAggregator, main.InitialDataParser, main.Backend, main.ProgressFile, main.ModelsStore);
+        AssetsPreloader = new AssetsPreloader(main.EventAggregator);
+        var paths = new DefinitionPaths(main.Environment.PersistentFolder,
+            main.Environment.ForcedFailure == StartFailure.Definitions ? Path.Combine(main.Environment.PersistentFolder, "no-definitions") : main.Environment.PackagedPath);
+        var loader = new DefinitionsLoader(_gameSettings, main.EventAggregator, new BrixBackendDefinitions(main.Backend),
+            new HttpDefinitionsClient(), paths, () => main.FrameClock.RealtimeSinceStartup);
+        loader.Init(main.DefinitionStorage);
+        DefinitionsLoader = new DefinitionsGroupLoader(loader);
+        var groups = new List<List<ILoader>> { new() { ProgressLoader, DefinitionsLoader } };
+        if (CanPreloadSpritesFromResources)
+        {
+            groups.Add([AssetsPreloader]);
+        }
+
+        _preloadSteps.Add(new LoadingStep(groups, OnGroupLoaded));
+    }
+
+    public event Action? OnLoadedEvent;
+
+    public ProgressLoader ProgressLoader { get; }
+
+    public AssetsPreloader AssetsPreloader { get; }
+
+    public DefinitionsGroupLoader DefinitionsLoader { get; }
+
+    public IReadOnlyList<PreloadStep> Steps => _preloadSteps;
+
+    public bool CanPreloadSpritesFromResources => !_gameSettings.Bot && !_gameSettings.Server && !_gameSettings.DisableSpritesPreloadFromResources;
+
+    public void Process(string[] definitionsToLoad)
+    {
+        DefinitionsLoader.Loader.DefinitionsToDownload = definitionsToLoad;
+        _isWorking = true;
+        StartNextStep();
+    }
+
+    public void Tick()
+    {
+        if (_dispatchEventAllLoaded)
+        {
+            _dispatchEventAllLoaded = false;
+            OnLoadedEvent?.Invoke();
+        }
+
+        if (!_isWorking)
+        {
+            return;
+        }
+
+        if (_currentStep <= _preloadSteps.Count)
+        {
+            var step = _preloadSteps[_currentStep - 1];
+            if (step.IsWorking)
+            {
+                step.Tick();
+            }
+            else
+            {
+                StartNextStep();
+            }
+
+            return;
+        }
+
+        _isWorking = false;
+        if (!ProgressLoader.WasError)
+        {
+            _dispatchEventAllLoaded = true;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var step in _preloadSteps)
+        {
+            step.Dispose();
+        }
+
+        OnLoadedEvent = null;
+    }
+
+    private void StartNextStep()
+    {
+        _currentStep++;
+        if (_currentStep <= _preloadSteps.Count)
+        {
+            _preloadSteps[_currentStep - 1].Start();
+        }
+    }
+
+    private void OnGroupLoaded(int group)
+    {
+        if (group != 0 || !CanPreloadSpritesFromResources)
+        {
+            return;
+        }
+
+        foreach (var model in _main.DefinitionStorage.GetModels())
+        {
+            foreach (var name in model.GetAssetsToPreload() ?? [])
+            {
+                AssetsPreloader.LoadSprite(name);
+            }
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.App.Screens;
+
+/// <summary>
+/// The error popup: title, message, button text and (outside production) a debug text; its button restarts the
+/// application unless the host's action is to continue. In "ErrorScene" it shows the static <see cref="Properties"/>.
+/// </summary>
+public sealed class ErrorPopupBehaviour : Component
+{
+    public static OpenProperties? Properties { get; set; }
+
+    public Button RestartButton { get; set; } = null!;
+
+    public Button ContinueButton { get; set; } = null!;
+
+    public Label Description1Text { get; set; } = null!;
+
+    public Label Description2Text { get; set; } = null!;
+
+    public Label ButtonText { get; set; } = null!;
+
+    public Label ContinueText { get; set; } = null!;
+
+    public Label DebugText { get; set; } = null!;
+
+    /// <summary>The host whose action decides the button (null in a scene without one).</summary>
+    public ApplicationPopupsBehaviour? PopupsHost { get; set; }
+
+    public bool IsShown => Owner.ActiveSelf;
+
+    public void Show(string title, string message, string buttonText, bool showButton, string debugText)
+    {
+        foreach (var label in new[] { Description1Text, Description2Text, ButtonText })
+        {
+            label.Font = ShellWidgets.FontFor(label == Description2Text ? ShellWidgets.Body : ShellWidgets.Title);
+        }
+
+        Owner.SetActive(true);
+        Description1Text.Text = title;
+        Description2Text.Text = message;
+        ButtonText.Text = buttonText;
+        ContinueText.Text = buttonText;
+        if (!string.IsNullOrEmpty(debugText))
+        {
+            DebugText.Text = debugText;
+        }
+
+        RestartButton.Owner.SetActive(showButton);
+        ContinueButton.Owner.SetActive(false);
+        if (PopupsHost is { Action: ButtonAction.Continue })
+        {
+            RestartButton.Owner.SetActive(false);
+            ContinueButton.Owner.SetActive(true);
+        }
+    }
+
+    public void Hide() => Owner.SetActive(false);
+
+    public void OnRestartButtonClicked()
+    {
+        Hide();
+        RestartButton.Owner.SetActive(false);
+        ContinueButton.Owner.SetActive(false);
+        var host = PopupsHost ?? ApplicationPopupsBehaviour.Instance;
+        if (host is not { Action: ButtonAction.Continue })
+        {
+            ApplicationContextComponent.Restart(true, false);
+        }
+    }
+
+    /// <summary>Builds the popup (hidden) under a canvas: a skinned popup with title, message, debug line and buttons.</summary>
+    public static ErrorPopupBehaviour Create(SceneObject canvas, ShellWidgets widgets)
+    {
+        var shade = ShellWidgets.Fill("ErrorPopup", canvas);
+        ShellWidgets.Picture(shade, widgets.Skin.White, new Brix.Engine.Mathematics.Rgba(0.05f, 0.03f, 0.08f, 0.72f));
+        var body = widgets.Popup(shade, "Window", 960, 560, out var title);
+        var message = ShellWidgets.Text(ShellWidgets.At("Message", body, 70, 110, 820, 200), "", 36, ShellWidgets.Ink);
+        var debug = ShellWidgets.Text(ShellWidgets.At("Debug", body, 70, 320, 820, 80), "", 22, ShellWidgets.Hex("#7A5A4A"));
+        debug.AutoSize = true;
+        debug.MaxSize = 22;
+        debug.MinSize = 12;
+        var restart = widgets.Button(body, "RestartButton", 320, 420, 320, 96, "Green", out var restartText);
+        var resume = widgets.Button(body, "ContinueButton", 320, 420, 320, 96, "Blue", out var continueText);
+        var popup = shade.AddComponent<ErrorPopupBehaviour>();
+        popup.Description1Text = title;
+        popup.Description2Text = message;
+        popup.DebugText = debug;
+        popup.RestartButton = restart;
+        popup.ButtonText = restartText;
+        popup.ContinueButton = resume;
+        popup.ContinueText = continueText;
+        restart.OnClick.AddListener(popup.OnRestartButtonClicked);
+        resume.OnClick.AddListener(popup.OnRestartButtonClicked);
+        return popup;
+    }
+
+    protected override void OnStart()
+    {
+        if (Properties is { } p)
+        {
+            Show(p.Title, p.Message, p.ButtonText, p.ShowButton, p.DebugText);
+        }
+    }
+
+    /// <summary>What "ErrorScene" shows.</summary>
+    public sealed record OpenProperties(string Message, string Title, string ButtonText, bool ShowButton, string DebugText);
+}

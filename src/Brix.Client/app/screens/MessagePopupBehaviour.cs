@@ -1,0 +1,56 @@
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.App.Screens;
+
+/// <summary>A popup with a title, a text and one button (new version, migration, sign-in hint).</summary>
+public sealed class MessagePopupBehaviour : Component
+{
+    public Label Title { get; private set; } = null!;
+
+    public Label Text { get; private set; } = null!;
+
+    public Button Button { get; private set; } = null!;
+
+    public Label ButtonText { get; private set; } = null!;
+
+    public bool IsShown => !IsDestroyed && Owner.ActiveSelf;
+
+    public static MessagePopupBehaviour Create(SceneObject canvas, ShellWidgets widgets, string name, string buttonColour)
+    {
+        var shade = ShellWidgets.Fill(name, canvas);
+        ShellWidgets.Picture(shade, widgets.Skin.White, new Brix.Engine.Mathematics.Rgba(0.05f, 0.03f, 0.08f, 0.72f));
+        var body = widgets.Popup(shade, "Window", 900, 500, out var title);
+        var text = ShellWidgets.Text(ShellWidgets.At("Text", body, 70, 110, 760, 230), "", 34, ShellWidgets.Ink);
+        var button = widgets.Button(body, "Button", 290, 370, 320, 96, buttonColour, out var caption);
+        var popup = shade.AddComponent<MessagePopupBehaviour>();
+        popup.Title = title;
+        popup.Text = text;
+        popup.Button = button;
+        popup.ButtonText = caption;
+        shade.SetActive(false);
+        return popup;
+    }
+
+    public void Show(string title, string text, string buttonText, bool showButton)
+    {
+        if (IsDestroyed || ApplicationContextComponent.Restarting)
+        {
+            return;
+        }
+
+        Owner.SetActive(true);
+        Title.Text = title;
+        Text.Text = text;
+        ButtonText.Text = buttonText;
+        Button.Owner.SetActive(showButton);
+    }
+
+    public void Hide()
+    {
+        if (!IsDestroyed)
+        {
+            Owner.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Brix.Client.App.Screens;
+
+/// <summary>The application popups' text codes with their English fallbacks (shown before localization exists).</summary>
+public static class PopupTexts
+{
+    public static readonly (string Code, string Fallback) ErrorMessage = ("SYS002", "An error occurred. Please restart the app. Meow :(");
+    public static readonly (string Code, string Fallback) RestartButton = ("GUI047", "Restart");
+    public static readonly (string Code, string Fallback) MaintenanceTitle = ("SYS006", "Maintenance Break");
+    public static readonly (string Code, string Fallback) MaintenanceMessage = ("SYS007", "Sorry, the servers are under maintenance. Please try again later. Thank you.");
+    public static readonly (string Code, string Fallback) MaintenanceButton = ("GUI079", "Try Again");
+    public static readonly (string Code, string Fallback) NewReleaseTitle = ("SYS008", "Game was updated.");
+    public static readonly (string Code, string Fallback) NewReleaseMessage = ("SYS009", "Game was updated. Restart your game to get new version.");
+    public static readonly (string Code, string Fallback) NoConnectionTitle = ("SYS010", "No internet connection");
+    public static readonly (string Code, string Fallback) NoConnectionMessage = ("SYS011", "Please check your internet connection.");
+    public static readonly (string Code, string Fallback) NoConnectionButton = ("GUI108", "Retry");
+    public static readonly (string Code, string Fallback) MigrationRunning = ("SYS017", "Your game was updated\nApplying update...");
+    public static readonly (string Code, string Fallback) LoggedTwiceMessage = ("SYS019", "Account logged in twice!");
+    public static readonly (string Code, string Fallback) LoggedTwiceTitle = ("SYS020", "Please restart the game");
+    public static readonly (string Code, string Fallback) MigrationDone = ("SYS021", "Update successful\nPlease restart your game.");
+    public static readonly (string Code, string Fallback) SignInHintTitle = ("SYS024", "Connect account");
+    public static readonly (string Code, string Fallback) SignInHintText = ("SYS025", "Please enter your device Settings from the home screen - select Game Center & enable it to connect your account.");
+}

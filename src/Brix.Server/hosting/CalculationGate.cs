@@ -1,0 +1,47 @@
+namespace Brix.Server.Hosting;
+
+/// <summary>
+/// Bounds the requests being read and calculated at once; a fixed number more may wait for a turn and any
+/// beyond that are refused at once, so a flood costs a refusal each instead of memory.
+/// </summary>
+public sealed class CalculationGate
+{
+    private readonly SemaphoreSlim _turns;
+    private readonly int _maxWaiting;
+    private int _waiting;
+
+    public CalculationGate(int maxRunning, int maxWaiting)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxRunning, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxWaiting);
+        _turns = new SemaphoreSlim(maxRunning, maxRunning);
+        _maxWaiting = maxWaiting;
+    }
+
+    /// <summary>Waits for a turn; false at once when the waiting line is full. A true answer must be ended with <see cref="Exit"/>.</summary>
+    public async Task<bool> TryEnterAsync(CancellationToken cancellation)
+    {
+        if (_turns.Wait(0, CancellationToken.None))
+        {
+            return true;
+        }
+
+        if (Interlocked.Increment(ref _waiting) > _maxWaiting)
+        {
+            Interlocked.Decrement(ref _waiting);
+            return false;
+        }
+
+        try
+        {
+            await _turns.WaitAsync(cancellation).ConfigureAwait(false);
+            return true;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _waiting);
+        }
+    }
+
+    public void Exit() => _turns.Release();
+}

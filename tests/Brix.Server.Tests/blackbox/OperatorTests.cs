@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Brix.Server.Tests.Support;
+
+namespace Brix.Server.Tests.Blackbox;
+
+/// <summary>What an operator sees of a running server: character sets, the health route, metrics and log lines.</summary>
+public sealed partial class OperatorTests : IClassFixture<ServerFixture>
+{
+    private readonly ServerFixture _f;
+
+    public OperatorTests(ServerFixture f) => _f = f;
+
+    [Theory]
+    [InlineData("utf-8", HttpStatusCode.OK)]
+    [InlineData("utf-16", HttpStatusCode.OK)]
+    [InlineData("iso-8859-1", HttpStatusCode.OK)]
+    [InlineData("utf-7", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("x-no-such-set", HttpStatusCode.UnsupportedMediaType)]
+    public async Task A_body_is_read_in_its_declared_character_set_and_an_unreadable_set_gets_415(string charset, HttpStatusCode expected)
+    {
+        var text = Requests.Squad(3).With("StageDefId", 2).ToJsonString();
+        var bytes = expected == HttpStatusCode.OK ? Encoding.GetEncoding(charset).GetBytes(text) : Encoding.ASCII.GetBytes(text);
+        using var content = new ByteArrayContent(bytes);
+        content.Headers.TryAddWithoutValidation("Content-Type", "application/json; charset=" + charset);
+        using var reply = await _f.Server.Client.PostAsync("/campaign", content);
+        var answer = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
+        Assert.Equal(expected, reply.StatusCode);
+        Assert.Equal(expected == HttpStatusCode.OK, (bool)answer["Success"]!);
+        if (expected != HttpStatusCode.OK)
+        {
+            Assert.Equal("Unsupported character set: " + charset, (string)answer["Error"]!["Message"]!);
+        }
+    }
+
+    [Fact]
+    public async Task Health_answers_ok_and_metrics_carry_process_and_runtime_figures_beside_the_queue()
+    {
+        using var health = await _f.Server.Client.GetAsync("/health");
+        Assert.Equal(HttpStatusCode.OK, health.StatusCode);
+        Assert.Equal("ok", await health.Content.ReadAsStringAsync());
+
+        var metrics = await _f.Server.Client.GetStringAsync("/metrics");
+        foreach (var name in new[] { "QueueSize", "RunningCount", "FreeCount", "process_working_set_bytes", "process_cpu_seconds_total", "dotnet_collection_count_total", "dotnet_total_memory_bytes" })
+        {
+            Assert.Matches("(?m)^" + name + "(\\{[^}]*\\})? [0-9.e+-]+$", metrics);
+        }
+    }
+
+    [Fact]
+    public async Task Log_lines_carry_a_utc_timestamp_and_a_level()
+    {
+        await _f.PostAsync("/campaign", "{\"Seed\":");
+        (var status, _) = await _f.PostAsync("/campaign", Requests.Squad(1).With("StageDefId", 999).ToJsonString());
+        Assert.Equal(HttpStatusCode.OK, status);
+        // The console logger writes from its own queue, so a line may follow its answer by a moment.
+        foreach ((var level, var text) in new[] { ("info", "Listening on http://127.0.0.1:"), ("warn", "Calculation on /campaign failed"), ("info", "Request /campaign refused with 400") })
+        {
+            Assert.True(SpinWait.SpinUntil(() => Lines().Any(l => IsLine(l, level, text)), Patience.Limit), level + " " + text + " in " + _f.Server.Errors);
+        }
+    }
+
+    private string[] Lines() => _f.Server.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    private static bool IsLine(string line, string level, string text)
+    {
+        var m = LogLine().Match(line);
+        return m.Success && m.Groups[1].Value == level && line.Contains(text, StringComparison.Ordinal);
+    }
+
+    [GeneratedRegex(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z (trce|dbug|info|warn|fail|crit): Brix\.Server\[\d+\] ")]
+    private static partial Regex LogLine();
+}
+
+/// <summary>Start-up, help and stopping, each with a server of its own.</summary>
+public sealed class ServerLifeTests
+{
+    [Fact]
+    public void Help_prints_the_options_and_starts_nothing()
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"));
+        start.ArgumentList.Add("--help");
+        using var process = Process.Start(start)!;
+        var text = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit((int)Patience.Limit.TotalMilliseconds));
+        Assert.Equal(0, process.ExitCode);
+        foreach (var option in new[] { "usage: Brix.Server", "baseAddress", "definitionsRoot", "maxConcurrent", "responseEndpoint", "fightLogOn", "/health" })
+        {
+            Assert.Contains(option, text, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_missing_response_endpoint_is_warned_about_at_start()
+    {
+        using var root = new FixtureRoot();
+        using var server = new ServerProcess(root.Root, 1, string.Empty);
+        Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("No response endpoint given", StringComparison.Ordinal), Patience.Limit), server.Errors);
+    }
+
+    [Fact]
+    public async Task A_stop_signal_lets_the_running_calculation_post_its_result_and_posts_an_error_for_each_queued_one()
+    {
+        using var root = new FixtureRoot();
+        using var receiver = new ResultReceiver(startOpen: false);
+        using var server = new ServerProcess(root.Root, 1, receiver.Endpoint);
+        for (var id = 1; id <= 3; id++)
+        {
+            using var content = new StringContent(Requests.Offline(id, id).ToJsonString());
+            using var reply = await server.Client.PostAsync("/offline", content);
+            Assert.Equal("ok", await reply.Content.ReadAsStringAsync());
+        }
+
+        // The first result is posted and held by the receiver, so its calculation keeps the one slot.
+        Assert.True(await receiver.WaitForAsync(1, Patience.Limit), server.Errors);
+        var stopped = server.StopWithSignalAsync();
+        Assert.True(await receiver.WaitForAsync(3, Patience.Limit), server.Errors);
+        receiver.Open();
+        Assert.Equal(0, await stopped);
+
+        var posts = receiver.Posts.ToDictionary(p => p.Path, p => p.Body);
+        Assert.Equal(["/result/901/1", "/result/error/902/2", "/result/error/903/3"], posts.Keys.Order().ToArray());
+        Assert.True((bool)JsonNode.Parse(posts["/result/901/1"])!["Success"]!);
+        Assert.Equal("The server stopped before this calculation started", (string)JsonNode.Parse(posts["/result/error/902/2"])!["Error"]!["Message"]!);
+        Assert.Contains("Stopped: every accepted offline calculation answered", server.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task The_legacy_offline_request_waits_for_a_slot_under_the_offline_bound()
+    {
+        using var root = new FixtureRoot();
+        using var receiver = new ResultReceiver(startOpen: false);
+        using var server = new ServerProcess(root.Root, 1, receiver.Endpoint);
+        using (var content = new StringContent(Requests.Offline(1, 1).ToJsonString()))
+        {
+            using var reply = await server.Client.PostAsync("/offline", content);
+            Assert.Equal("ok", await reply.Content.ReadAsStringAsync());
+        }
+
+        Assert.True(await receiver.WaitForAsync(1, Patience.Limit), server.Errors);
+        using var legacyBody = new StringContent(Requests.Offline(5, 1).With("OfflineSeconds", 60).ToJsonString());
+        var legacy = server.Client.PostAsync("/", legacyBody);
+
+        // Held in the queue while the one slot is taken by the offline calculation whose post is held.
+        Assert.True(SpinWait.SpinUntil(() => server.Client.GetStringAsync("/metrics").Result.Contains("\nQueueSize 1", StringComparison.Ordinal), Patience.Limit));
+        Assert.False(legacy.IsCompleted);
+
+        receiver.Open();
+        using var answer = await legacy;
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.True((bool)JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["Success"]!);
+    }
+}
