@@ -15,6 +15,8 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
 {
     private readonly MainContext _mainContext;
     private readonly ApplicationContextComponent _root;
+    private readonly List<Type> _added = [];
+    private readonly List<Type> _announced = [];
     private bool _isPaused;
 
     public BrixApplication(ApplicationContextComponent root, ShellEnvironment environment)
@@ -22,27 +24,46 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
         _root = root;
         Environment = environment;
         ApplicationState = ApplicationState.Starting;
-        _mainContext = AddContext(new MainContext());
+        _mainContext = Add(new MainContext());
         InitTweens();
-        var game = AddContext(new GameContext(_mainContext));
+        var game = Add(new GameContext(_mainContext));
         OnlineCommands.Register(game.CommandProcessor);
         GameStartBridge = new GameContextStart(_mainContext, game);
         if (Settings.MultiplayerContext)
         {
-            AddContext(new MultiplayerContext());
+            Add(new MultiplayerContext());
         }
 
-        // The presentation context of the screen framework is added here, before the preloader, once it exists.
-        AddContext(new PreloaderContext());
+        if (Settings.PresentationContext)
+        {
+            // The screen framework's presentation context is added here, before the preloader, once it exists.
+            Presentation = new ShellPresentation(_mainContext, root.Host);
+        }
 
-        _mainContext.OnAllContextsAdded();
-        GameStartBridge.OnAllContextsAdded();
-        GetContext<PreloaderContext>().OnAllContextsAdded();
+        Add(new PreloaderContext());
+
+        Announce(typeof(MainContext), _mainContext.OnAllContextsAdded);
+        Announce(typeof(GameContext), GameStartBridge.OnAllContextsAdded);
+        if (HasContext<MultiplayerContext>())
+        {
+            Announce(typeof(MultiplayerContext), () => { });
+        }
+
+        Announce(typeof(PreloaderContext), GetContext<PreloaderContext>().OnAllContextsAdded);
     }
 
     public ShellEnvironment Environment { get; }
 
+    /// <summary>The presentation services of start-up; null when the preset has no presentation.</summary>
+    public ShellPresentation? Presentation { get; }
+
     public ApplicationState ApplicationState { get; private set; }
+
+    /// <summary>The contexts in the order they were added (the order of their frame ticks).</summary>
+    public IReadOnlyList<Type> AddedContexts => _added;
+
+    /// <summary>The contexts in the order they were told that all contexts exist.</summary>
+    public IReadOnlyList<Type> AnnouncedContexts => _announced;
 
     public GameSettings Settings => _mainContext.GameSettings;
 
@@ -97,6 +118,21 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
         DisposeContext<MultiplayerContext>();
         ApplicationState = ApplicationState.Disposed;
         TickUpdate();
+        Presentation?.Dispose();
+    }
+
+    private T Add<T>(T context)
+        where T : ModuleContext
+    {
+        AddContext(context);
+        _added.Add(typeof(T));
+        return context;
+    }
+
+    private void Announce(Type context, Action announce)
+    {
+        _announced.Add(context);
+        announce();
     }
 
     private void InitTweens()

@@ -52,6 +52,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
 
     public AccountConnector AccountConnector { get; private set; } = null!;
 
+    public StartupFailureRecorder Failures { get; private set; } = null!;
+
     public LocalizationConfig<EngineDictionaryLoader> LocalizationConfig { get; private set; } = null!;
 
     public Localization.Localization Localization => LocalizationConfig.Localization;
@@ -103,6 +105,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         }
 
         InitialDataParser = new InitialDataParser();
+        Failures = new StartupFailureRecorder(EventAggregator, InitialDataParser);
+        _owned.Add(Failures);
         DefinitionStorage = new DefinitionStorage();
         Definitions = new DefinitionsModel(DefinitionStorage, GameSettings.SqliteDefinitions);
         CurrentTickDateTime = Environment.UtcNow();

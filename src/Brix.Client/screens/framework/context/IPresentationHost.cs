@@ -1,0 +1,54 @@
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Framework.Context;
+
+/// <summary>
+/// What the presentation context takes from the application that adds it: the other contexts' services,
+/// the preset's switches and the application popups. The application composes it; screens never build it.
+/// </summary>
+public interface IPresentationHost
+{
+    EngineHost Engine { get; }
+
+    /// <summary>The object kept across scene loads that holds the application's long-lived children.</summary>
+    SceneObject RootObject { get; }
+
+    /// <summary>The main context's aggregator (start requests, backend errors, connection warnings).</summary>
+    EventAggregator MainEventAggregator { get; }
+
+    IGameContext GameContext { get; }
+
+    /// <summary>The main context's translations; null before they exist.</summary>
+    ILocalization? Localization { get; }
+
+    PresentationSettings Settings { get; }
+
+    IApplicationPopups ApplicationPopups { get; }
+
+    /// <summary>The language of the device (used when the player never chose one).</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>Whether the languages sheet has an enabled row for the code.</summary>
+    bool IsLanguageEnabled(string code);
+
+    /// <summary>Stores the code under the preference "Language" and saves the preferences.</summary>
+    void StoreLanguagePreference(string code);
+
+    /// <summary>Switches the translations to the dictionary at the path; <paramref name="changed"/> runs on every later language change.</summary>
+    void ChangeLanguage(string dictionaryPath, Action changed);
+
+    /// <summary>Forgets the callback given to <see cref="ChangeLanguage"/>.</summary>
+    void RemoveLanguageChanged(Action changed);
+
+    /// <summary>Whether the backend still reports a lost connection; false when there is no online backend.</summary>
+    bool IsLostConnectionWarningSet { get; }
+
+    /// <summary>Drops the backend after a lost connection was confirmed.</summary>
+    void DisposeBackend();
+
+    /// <summary>Sends the application to the background (the back key with nothing left to close).</summary>
+    void MoveToBackground();
+}

@@ -1,0 +1,101 @@
+using QuillMoor.Online;
+
+namespace Brix.Client.Screens.Framework;
+
+public sealed partial class PresentationContext
+{
+    /// <summary>The code of a request that timed out on the client.</summary>
+    public const long RequestTimeoutCode = 3001;
+
+    /// <summary>Seconds a connection warning waits before the lost-connection popup.</summary>
+    public const float NoConnectionDelay = 30f;
+
+    private ErrorResponseDataHandler.ServerError? _serverError;
+    private bool _processServerErrorNextFrame;
+    private IDelayedTask? _delayedShowNoConnection;
+
+    /// <summary>The main context warns that the backend did not answer; the popup follows unless it recovers.</summary>
+    public void NoConnectionWarningHandler()
+    {
+        _delayedShowNoConnection?.Kill(false);
+        _delayedShowNoConnection = DelayedCall.To(ShowNoConnection, NoConnectionDelay);
+    }
+
+    private void RegisterErrorHandlers()
+    {
+        var main = MainEventAggregator;
+        main.Register<ErrorResponseDataHandler.ReleaseVersionOutdated>(OnReleaseVersionOutdated);
+        main.Register<ErrorResponseDataHandler.ClientVersionOutdated>(OnClientVersionOutdated);
+        main.Register<ErrorResponseDataHandler.BackendMaintenance>(OnBackendMaintenance);
+        main.Register<ErrorResponseDataHandler.ServerError>(OnServerErrorHandler);
+        main.Register<ErrorResponseDataHandler.SucessResponse>(OnSuccessResponse);
+    }
+
+    private void UnregisterMainHandlers()
+    {
+        var main = MainEventAggregator;
+        main.Unregister<ErrorResponseDataHandler.ReleaseVersionOutdated>(OnReleaseVersionOutdated);
+        main.Unregister<ErrorResponseDataHandler.ClientVersionOutdated>(OnClientVersionOutdated);
+        main.Unregister<ErrorResponseDataHandler.BackendMaintenance>(OnBackendMaintenance);
+        main.Unregister<ErrorResponseDataHandler.ServerError>(OnServerErrorHandler);
+        main.Unregister<ErrorResponseDataHandler.SucessResponse>(OnSuccessResponse);
+        _delayedShowNoConnection?.Kill(false);
+        _delayedShowNoConnection = null;
+    }
+
+    private void OnReleaseVersionOutdated(ErrorResponseDataHandler.ReleaseVersionOutdated e) => _host.ApplicationPopups.ShowNewReleasePopup();
+
+    private void OnClientVersionOutdated(ErrorResponseDataHandler.ClientVersionOutdated e) => _host.ApplicationPopups.ShowNewVersionPopup();
+
+    private void OnBackendMaintenance(ErrorResponseDataHandler.BackendMaintenance e) => _host.ApplicationPopups.ShowMaintenancePopup();
+
+    private void OnSuccessResponse(ErrorResponseDataHandler.SucessResponse e) => PopupModel.ClosePopup(Popup.NoInternet);
+
+    private void OnServerErrorHandler(ErrorResponseDataHandler.ServerError error)
+    {
+        if (_processServerErrorNextFrame || Stopped)
+        {
+            return;
+        }
+
+        _host.ApplicationPopups.PrepareServerError();
+        _serverError = error;
+        _processServerErrorNextFrame = true;
+    }
+
+    private void ProcessServerError()
+    {
+        if (!_processServerErrorNextFrame || _serverError == null)
+        {
+            return;
+        }
+
+        _processServerErrorNextFrame = false;
+        var error = _serverError;
+        var popups = _host.ApplicationPopups;
+        if (error.StatusCode == 403)
+        {
+            popups.Forbidden();
+        }
+        else if (error.Code == RequestTimeoutCode)
+        {
+            popups.ShowNoConnection(error.Message);
+        }
+        else
+        {
+            popups.ShowServerError(error.Code, error.Message, error.Hash);
+        }
+
+        Stopped = true;
+    }
+
+    private void ShowNoConnection()
+    {
+        _delayedShowNoConnection = null;
+        if (_host.IsLostConnectionWarningSet)
+        {
+            _host.DisposeBackend();
+            _host.ApplicationPopups.ShowNoConnection("timeout");
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Brix.Core.Framework;
+using Brix.Engine.Core;
+
+namespace Brix.Client.Screens.Framework;
+
+public sealed partial class PresentationContext
+{
+    private static bool _lookupsAdded;
+
+    public ScenesLoader ScenesLoader { get; private set; } = null!;
+
+    public ScreensLoader ScreensLoader { get; private set; } = null!;
+
+    public PopupModel PopupModel { get; private set; } = null!;
+
+    public PanelModel PanelModel { get; private set; } = null!;
+
+    public LockModel LockModel { get; private set; } = null!;
+
+    public VisibilityModel VisibilityModel { get; private set; } = null!;
+
+    public CoreLoopModel CoreLoopModel { get; private set; } = null!;
+
+    public UseLinkModel UseLinkModel { get; private set; } = null!;
+
+    public CurrenciesPresentationModel CurrenciesPresentationModel { get; private set; } = null!;
+
+    public PendingLock PendingLock { get; private set; } = null!;
+
+    public FlyingUITexts FlyingUITexts { get; private set; } = null!;
+
+    public CameraPanStatusModel CameraPanStatusModel { get; private set; } = null!;
+
+    public PopupsInstancesList PopupsInstancesList { get; private set; } = null!;
+
+    /// <summary>The object under which the tooltip component lives.</summary>
+    public SceneObject TooltipsObject { get; private set; } = null!;
+
+    private AndroidBackButtonModel _androidBackButtonModel = null!;
+
+    // The order is the one the models rely on: a constructor may use only the models made before it.
+    private void CreateModels()
+    {
+        ScenesLoader = new ScenesLoader(this);
+        ScreensLoader = new ScreensLoader(this);
+        PopupModel = new PopupModel(this);
+        PanelModel = new PanelModel(this);
+        PanelModel.AutoLoadPanels.AddRange([PanelId.CurrenciesUI, PanelId.FlyingTexts, PanelId.FlyingRewards]);
+        LockModel = new LockModel(this);
+        VisibilityModel = new VisibilityModel(this);
+        CoreLoopModel = new CoreLoopModel(this);
+        UseLinkModel = new UseLinkModel(this);
+        CurrenciesPresentationModel = new CurrenciesPresentationModel(this);
+        PendingLock = new PendingLock(this);
+        FlyingUITexts = new FlyingUITexts(this);
+        CameraPanStatusModel = new CameraPanStatusModel(this);
+        _androidBackButtonModel = new AndroidBackButtonModel(this);
+        TooltipsObject = new SceneObject("Tooltips", _host.RootObject);
+        PopupsInstancesList = new PopupsInstancesList(this);
+        AddElementLookups();
+    }
+
+    private static void AddElementLookups()
+    {
+        lock (Find.ElementLookups)
+        {
+            if (_lookupsAdded)
+            {
+                return;
+            }
+
+            _lookupsAdded = true;
+            Find.ElementLookups.Add((scene, name) => ButtonElement.Get(scene, name)?.Owner);
+            Find.ElementLookups.Add(VisualElement.FindObject);
+        }
+    }
+}

@@ -1,0 +1,219 @@
+using Brix.Client.Screens.Framework.Context;
+using Brix.Engine.Core;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>
+/// The module context of the presentation: creates, ticks and disposes the screen models, owns the delayed
+/// calls and tweens of screens, and holds screen components back until the game context is ready.
+/// </summary>
+public sealed partial class PresentationContext : ModuleContext<CommonApplication>, IEngineUpdateContext
+{
+    public const float LowMemoryDelay = 20f;
+
+    private readonly List<Behaviour> _queuedBehaviours = new();
+    private readonly List<string> _methodsLog = new();
+    private List<Behaviour>? _behaviours;
+    private ModelsContainer _behavioursContainer = null!;
+    private SimpleTween? _simpleTween;
+    private IPresentationHost _host = null!;
+    private float _lowMemoryDelay;
+    private LowMemoryRelay? _lowMemoryRelay;
+    private bool _started;
+    private bool _disposed;
+
+    public PresentationContext()
+    {
+        QuillEngineBehavior<PresentationContext>.Inject(this);
+    }
+
+    public IPresentationHost Host => _host;
+
+    public IGameContext GameContext { get; private set; } = null!;
+
+    public EventAggregator MainEventAggregator { get; private set; } = null!;
+
+    public ILocalization? Localization => _host.Localization;
+
+    public PresentationSettings Settings => _host.Settings;
+
+    public DelayedCall DelayedCall { get; private set; } = null!;
+
+    public SimpleTween SimpleTween => _simpleTween!;
+
+    public ModelsContainer ModelsContainer { get; private set; } = null!;
+
+    /// <summary>False until <see cref="Start"/>; components that wake before are queued.</summary>
+    public bool IsGameContextReady { get; set; }
+
+    public DateTime CurrentTickDateTime => GameContext.CurrentTickDateTime;
+
+    /// <summary>Components that woke before readiness, in wake-up order.</summary>
+    public IReadOnlyList<Behaviour> QueuedBehaviours => _queuedBehaviours;
+
+    /// <summary>Set once a server error was shown; the context no longer ticks.</summary>
+    public bool Stopped { get; private set; }
+
+    public override void Init()
+    {
+        _host = CommonApplication as IPresentationHost
+            ?? throw new InvalidOperationException("The presentation context needs an application that is an IPresentationHost.");
+        DelayedCall = new DelayedCall();
+        GameContext = _host.GameContext;
+        MainEventAggregator = _host.MainEventAggregator;
+        QuillMoor.Pooler.PoolStreamBase.LogEnabled = _host.Settings.IsDev;
+        _simpleTween = new SimpleTween();
+        ModelsContainer = new ModelsContainer();
+        _behavioursContainer = new ModelsContainer();
+        _behaviours = _queuedBehaviours;
+        CreateModels();
+        ModelsContainer.Init();
+        _lowMemoryRelay = new SceneObject("PresentationLowMemory", _host.RootObject).AddComponent<LowMemoryRelay>();
+        _lowMemoryRelay.LowMemory = OnLowMemory;
+    }
+
+    /// <summary>
+    /// Runs once, when the application asks the presentation to start: the language is chosen, the context
+    /// becomes ready and every queued component is initialised, then started, in wake-up order.
+    /// </summary>
+    public void Start()
+    {
+        if (_started || _disposed)
+        {
+            return;
+        }
+
+        _started = true;
+        InitLocalization();
+        RegisterErrorHandlers();
+        IsGameContextReady = true;
+
+        // A snapshot: components woken by these calls initialise themselves and are not queued.
+        var queued = _queuedBehaviours.ToArray();
+        foreach (var behaviour in queued)
+        {
+            if (!behaviour.IsGameObjectDestroyed)
+            {
+                behaviour.OnGameContextReady();
+            }
+        }
+
+        foreach (var behaviour in queued)
+        {
+            if (!behaviour.IsGameObjectDestroyed)
+            {
+                behaviour.StartFromContext();
+            }
+        }
+
+        _queuedBehaviours.Clear();
+    }
+
+    public void TickUpdate()
+    {
+        ProcessServerError();
+        if (Stopped || _disposed)
+        {
+            return;
+        }
+
+        var delta = FrameClock.Current.DeltaTime;
+        ModelsContainer.Tick();
+        DelayedCall.Update(delta);
+        if (IsGameContextReady)
+        {
+            _behavioursContainer.Tick();
+        }
+
+        _simpleTween?.Update(delta);
+        if (_lowMemoryDelay > 0)
+        {
+            _lowMemoryDelay -= delta;
+        }
+    }
+
+    /// <summary>Queues a component that woke before readiness; nothing before Init or twice.</summary>
+    public void AddBehaviour(Behaviour behaviour)
+    {
+        if (_behaviours != null && !_behaviours.Contains(behaviour))
+        {
+            _behaviours.Add(behaviour);
+        }
+    }
+
+    public void RemoveBehaviour(Behaviour behaviour) => _behaviours?.Remove(behaviour);
+
+    public void AddTickableBehaviour(ITickable tickable) => _behavioursContainer.AddTickable(tickable);
+
+    public void RemoveTickableBehaviour(ITickable tickable) => _behavioursContainer.RemoveTickable(tickable);
+
+    public void AddTickableOneSecondBehaviour(ITickableOneSecond tickable) => _behavioursContainer.AddTickableOneSecond(tickable);
+
+    public void RemoveTickableOneSecondBehaviour(ITickableOneSecond tickable) => _behavioursContainer.RemoveTickableOneSecond(tickable);
+
+    /// <summary>The scenes loaded at start: the intro for a new player, else the city with its auto-loaded loops and panels.</summary>
+    public List<string> GetCoreSceneNames(bool isNewPlayer)
+    {
+        if (isNewPlayer)
+        {
+            return [SceneModel.SceneIntroFight, SceneModel.SceneApp];
+        }
+
+        var names = new List<string> { SceneModel.SceneApp, SceneModel.SceneMain, SceneModel.ScenePopups };
+        names.AddRange(CoreLoopModel.AutoLoadCoreLoop.Select(l => l.ToString()));
+        names.AddRange(PanelModel.AutoLoadPanels.Select(p => p.Id));
+        return names;
+    }
+
+    /// <summary>The popups loaded after the first screen, in order.</summary>
+    public List<string> GetOtherSceneNames() => PopupModel.AutoLoadPopups.Select(p => p.Id).ToList();
+
+    public void LogMethod(string text) => _methodsLog.Add(text);
+
+    public string GetMethodLog() => string.Join('\n', _methodsLog);
+
+    public override void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _simpleTween?.Dispose();
+        _simpleTween = null;
+        _queuedBehaviours.Clear();
+        ModelsContainer.Dispose();
+        _behavioursContainer.Dispose();
+        DelayedCall.Dispose();
+        UnregisterMainHandlers();
+        _host.RemoveLanguageChanged(OnLanguageChanged);
+        if (_lowMemoryRelay is { IsDestroyed: false })
+        {
+            _lowMemoryRelay.Owner.Destroy();
+        }
+        if (QuillEngineBehavior<PresentationContext>.Context == this)
+        {
+            QuillEngineBehavior<PresentationContext>.Inject(null!);
+        }
+    }
+
+    private void OnLanguageChanged() => EventAggregator.Trigger(new LocalizeRequestedEvent());
+
+    /// <summary>The engine's low-memory notification; clean-ups closer than <see cref="LowMemoryDelay"/> apart are skipped.</summary>
+    public void OnLowMemory()
+    {
+        if (_lowMemoryDelay > 0)
+        {
+            return;
+        }
+
+        _lowMemoryDelay = LowMemoryDelay;
+        Log.Warning("low memory");
+        EventAggregator.Trigger(new OnLowMemoryDetectedEvent());
+        GC.Collect();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Brix.Client.Screens.Framework.Context;
+
+/// <summary>The preset switches the presentation reads.</summary>
+public sealed record PresentationSettings
+{
+    /// <summary>The preset's name ("Dev", "Local", "Prod", ...).</summary>
+    public string Preset { get; init; } = "Prod";
+
+    /// <summary>The preset runs the game (not a tool scene).</summary>
+    public bool Game { get; init; } = true;
+
+    public bool LogPoolUsageStats { get; init; }
+
+    public bool IsDev => Preset == "Dev";
+
+    /// <summary>Presets that report duplicate element addresses.</summary>
+    public bool ReportsDuplicates => Preset is "Dev" or "Local";
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Layout;
+using Brix.Engine.Text;
+using Brix.Engine.Tweens;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>The shared strip of currency bars above a screen; it slides in for its owner and out when the owner closes it.</summary>
+public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesPanelProperties, CurrenciesPanel.CurrenciesCloseProperties>
+{
+    /// <summary>How far above its place the hidden strip waits.</summary>
+    public const float HiddenOffsetY = 177f;
+
+    public const float SlideSeconds = 0.5f;
+
+    private Vector2 _hiddenPosition;
+    private Vector2 _defaultPosition;
+    private float _defaultWidth;
+    private Tween? _tween;
+    private bool _hidingAnimation;
+
+    public RectTransform? CurrenciesContainer { get; set; }
+
+    /// <summary>The bar slots, in display order.</summary>
+    public List<CurrencyBehaviour> BehaviourCurrencies { get; set; } = new();
+
+    public CurrencyBehaviour? CurrencyWithShopBehaviour { get; set; }
+
+    public HorizontalLayoutGroup? Group { get; set; }
+
+    public CurrenciesPanelProperties? CurrentProperties => _openProperties;
+
+    public override void ActivateView(CurrenciesPanelProperties? properties)
+    {
+        var previous = _openProperties;
+        base.ActivateView(properties);
+        if (CurrenciesContainer == null || properties == null)
+        {
+            return;
+        }
+
+        var hidden = properties.PositionX != 0 ? _hiddenPosition with { X = properties.PositionX } : _hiddenPosition;
+        var shown = properties.PositionX != 0 ? _defaultPosition with { X = properties.PositionX } : _defaultPosition;
+        _hidingAnimation = false;
+        CompleteSlide();
+        if (previous != null && previous.Behaviour == properties.Behaviour)
+        {
+            CurrenciesContainer.AnchoredPosition = shown;
+        }
+        else
+        {
+            CurrenciesContainer.AnchoredPosition = hidden;
+            _tween = CurrenciesContainer.AnchorTo(shown, SlideSeconds).OnComplete(() => _tween = null);
+        }
+
+        ReDraw(properties);
+    }
+
+    public override void DeActivateView(CurrenciesCloseProperties? properties)
+    {
+        base.DeActivateView(properties);
+        if (CurrenciesContainer == null)
+        {
+            return;
+        }
+
+        if (properties is { CheckBehaviour: true } && _openProperties != null && _openProperties.Behaviour != properties.Behaviour)
+        {
+            return;
+        }
+
+        _openProperties = null;
+        HideCurrencies(properties?.WithAnimation ?? true);
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        PanelId = Framework.PanelId.CurrenciesUI;
+        if (CurrenciesContainer != null)
+        {
+            _defaultWidth = CurrenciesContainer.SizeDelta.X;
+            _defaultPosition = CurrenciesContainer.AnchoredPosition;
+            _hiddenPosition = _defaultPosition + new Vector2(0, HiddenOffsetY);
+        }
+
+        HideCurrenciesContainer();
+        foreach (var slot in BehaviourCurrencies)
+        {
+            slot.Owner.SetActive(false);
+        }
+
+        CurrencyWithShopBehaviour?.Owner.SetActive(false);
+    }
+
+    private void ReDraw(CurrenciesPanelProperties properties)
+    {
+        CurrenciesContainer!.Owner.SetActive(true);
+        foreach (var slot in BehaviourCurrencies)
+        {
+            slot.Owner.SetActive(false);
+        }
+
+        CurrencyWithShopBehaviour?.Owner.SetActive(false);
+        var wallet = GameContext?.CurrencyModelReadOnly;
+        var hasShop = properties.CurrencyWithShop != default;
+        var next = 0;
+        foreach (var currency in properties.Currencies)
+        {
+            if (next >= BehaviourCurrencies.Count)
+            {
+                break;
+            }
+
+            if (hasShop && currency == properties.CurrencyWithShop)
+            {
+                continue;
+            }
+
+            var slot = BehaviourCurrencies[next++];
+            slot.Owner.SetActive(true);
+            slot.SetCurrencyData(wallet?.GetCurrencyData(currency) ?? default, false, !properties.HideBuy, null);
+        }
+
+        if (hasShop && CurrencyWithShopBehaviour != null)
+        {
+            CurrencyWithShopBehaviour.Owner.SetActive(true);
+
+            // The buy button shows when buying is not hidden, as on every other bar.
+            CurrencyWithShopBehaviour.SetCurrencyData(
+                wallet?.GetCurrencyData(properties.CurrencyWithShop) ?? default, false, !properties.HideBuy, properties.TutorialMarketButtonName);
+        }
+
+        if (Group != null)
+        {
+            Group.ChildAlignment = properties.ChildAlignment;
+        }
+
+        CurrenciesContainer.SizeDelta = CurrenciesContainer.SizeDelta with { X = properties.Width >= 1 ? properties.Width : _defaultWidth };
+    }
+
+    private void HideCurrencies(bool withAnimation)
+    {
+        if (_hidingAnimation)
+        {
+            return;
+        }
+
+        CompleteSlide();
+        if (!CurrenciesContainer!.Owner.ActiveSelf)
+        {
+            return;
+        }
+
+        if (!withAnimation)
+        {
+            HideCurrenciesContainer();
+            return;
+        }
+
+        _hidingAnimation = true;
+        var target = new Vector2(CurrenciesContainer.AnchoredPosition.X, _hiddenPosition.Y);
+        _tween = CurrenciesContainer.AnchorTo(target, SlideSeconds).SetDelay(0.2f).OnComplete(() =>
+        {
+            _tween = null;
+            HideCurrenciesContainer();
+        });
+    }
+
+    private void CompleteSlide()
+    {
+        while (_tween != null)
+        {
+            var running = _tween;
+            _tween = null;
+            running.Kill(true);
+        }
+    }
+
+    private void HideCurrenciesContainer()
+    {
+        _hidingAnimation = false;
+        CurrenciesContainer?.Owner.SetActive(false);
+    }
+
+    public sealed record CurrenciesPanelProperties : PanelProperties
+    {
+        public List<GameCurrency> Currencies { get; init; } = new();
+
+        public int Width { get; init; }
+
+        public int PositionX { get; init; }
+
+        public bool HideBuy { get; init; }
+
+        public string? TutorialMarketButtonName { get; init; }
+
+        public Behaviour? Behaviour { get; init; }
+
+        public TextAlignment ChildAlignment { get; init; } = TextAlignment.UpperCentre;
+
+        public GameCurrency CurrencyWithShop { get; init; }
+    }
+
+    public sealed record CurrenciesCloseProperties(Behaviour? Behaviour, bool CheckBehaviour, bool WithAnimation) : PanelProperties;
+}

@@ -1,0 +1,79 @@
+using Brix.Engine.Core;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>An element the tutorial and screens address by scene and name, kept in one registry while it lives.</summary>
+public class VisualElement : Behaviour
+{
+    // One registry per engine thread: the game has one, tests run hosts side by side.
+    [ThreadStatic]
+    private static ElementRegistry<VisualElement>? _visualElements;
+
+    protected string _name = "";
+    protected string _scene = "";
+    [NotCopied]
+    private ElementAddress? _registeredAddress;
+
+    /// <summary>An explicit address "scene:name" that replaces the object's own scene and name.</summary>
+    public string? TutorialID { get; set; }
+
+    public string ElementName => _name;
+
+    public string ElementScene => _scene;
+
+    private static ElementRegistry<VisualElement> Registry => _visualElements ??= new ElementRegistry<VisualElement>();
+
+    public static VisualElement? Get(string scene, string name) => Registry.Get(scene, name);
+
+    /// <summary>The element's current address (its id's, else its object's).</summary>
+    public ElementAddress Address => ElementAddress.Of(TutorialID, Owner.Scene.Name, Owner.Name);
+
+    public static void Register(VisualElement element)
+    {
+        var address = element.Address;
+        element._registeredAddress = address;
+        if (!Registry.Register(address, element) && element.PresentationContext?.Settings.ReportsDuplicates == true)
+        {
+            Log.Debug("Duplicate VisualElement detected: " + address.Name + " in: " + address.Scene);
+        }
+    }
+
+    /// <summary>Removes the element's own entry; a duplicate's removal leaves the live element registered.</summary>
+    public static void Unregister(VisualElement element)
+    {
+        if (element._registeredAddress is { } address)
+        {
+            Registry.Unregister(address, element);
+            element._registeredAddress = null;
+        }
+    }
+
+    /// <summary>Renames the element and its object; with an id the address stays the id's.</summary>
+    public virtual void Rename(string name)
+    {
+        var old = _name;
+        Unregister(this);
+        Owner.Name = name;
+        _name = TutorialID is { Length: > 0 } ? Address.Name : name;
+        Register(this);
+        EventAggregator?.Trigger(new VisualElementRenamedEvent(old, _name, _scene));
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        var address = Address;
+        _name = address.Name;
+        _scene = address.Scene;
+        Register(this);
+        EventAggregator?.Trigger(new VisualElementCreatedEvent(_name, _scene, TutorialID));
+    }
+
+    protected override void OnDestroyHook()
+    {
+        base.OnDestroyHook();
+        Unregister(this);
+    }
+
+    internal static SceneObject? FindObject(string scene, string name) => Get(scene, name)?.Owner;
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using QuillMoor.Common;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>The always-loaded panel that shows floating messages, one per open request.</summary>
+public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehaviour.FlyingUITextsPanelProperties, PanelProperties>
+{
+    public const string Normal = "FlyingUIText";
+    public const string LootReward = "FlyingUIRewardText";
+
+    private readonly List<FlyingUIText> _instances = new();
+
+    public SceneObject? FlyingTextsContainer { get; set; }
+
+    public RectTransform? CanvasRect { get; set; }
+
+    public float ScreenXOffset { get; private set; }
+
+    public float ScreenYOffset { get; private set; }
+
+    public float ScreenWidth { get; private set; }
+
+    public float ScreenHeight { get; private set; }
+
+    public IReadOnlyList<FlyingUIText> Instances => _instances;
+
+    public override void ActivateView(FlyingUITextsPanelProperties? properties)
+    {
+        base.ActivateView(properties);
+        if (properties == null)
+        {
+            return;
+        }
+
+        if (properties.Container != null)
+        {
+            ShowLoot(properties);
+        }
+        else if (properties.Position is { } position)
+        {
+            LocalDelayedTask(() => ShowAt(properties, position), properties.Delay);
+        }
+        else
+        {
+            LocalDelayedTask(() => ShowCentred(properties), properties.Delay);
+        }
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        PanelId = Framework.PanelId.FlyingTexts;
+        MeasureCanvas();
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<CancelAllTextsRequestedEvent>(CancelAllTexts, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<CancelAllTextsRequestedEvent>(CancelAllTexts);
+    }
+
+    private void MeasureCanvas()
+    {
+        if (CanvasRect == null)
+        {
+            return;
+        }
+
+        var size = CanvasRect.Size;
+        ScreenXOffset = size.X * CanvasRect.Pivot.X;
+        ScreenYOffset = size.Y * CanvasRect.Pivot.Y;
+        ScreenWidth = size.X;
+        ScreenHeight = size.Y;
+    }
+
+    private FlyingUIText? GetFlyingTextInstance(string id)
+    {
+        var instance = Host.Templates.Instantiate(id, FlyingTextsContainer ?? Owner);
+        var text = instance?.GetComponent<FlyingUIText>();
+        if (text == null)
+        {
+            Log.Warning("No flying text template " + id);
+            instance?.Destroy();
+            return null;
+        }
+
+        text.Transform.LocalScale = Vector3.One;
+        _instances.Add(text);
+        return text;
+    }
+
+    private void ShowCentred(FlyingUITextsPanelProperties properties)
+    {
+        var text = GetFlyingTextInstance(properties.Id);
+        if (text == null)
+        {
+            return;
+        }
+
+        text.SetText(properties.Text);
+        text.Transform.LocalPosition = Vector3.Zero;
+        text.FadeInFlyUpAndFadeOut();
+        text.Finished = OnFlyingTextFinished;
+    }
+
+    private void ShowAt(FlyingUITextsPanelProperties properties, Vector2 viewport)
+    {
+        MeasureCanvas();
+        var text = GetFlyingTextInstance(properties.Id);
+        if (text == null)
+        {
+            return;
+        }
+
+        var rect = text.Rect!;
+        rect.LocalPosition = new Vector3(viewport.X * ScreenWidth - ScreenXOffset, (viewport.Y - 1) * ScreenHeight + ScreenYOffset, 0);
+        var a = rect.AnchoredPosition;
+        if (ScreenXOffset + a.X - text.HalfOfMaxWidth < 0)
+        {
+            a.X = text.HalfOfMaxWidth - ScreenXOffset;
+        }
+
+        if (ScreenXOffset + a.X + text.HalfOfMaxWidth > ScreenWidth)
+        {
+            a.X = ScreenWidth - ScreenXOffset - text.HalfOfMaxWidth;
+        }
+
+        if (ScreenYOffset + a.Y - text.HalfOfMaxHeight < 0)
+        {
+            a.Y = text.HalfOfMaxHeight - ScreenYOffset;
+        }
+
+        if (ScreenYOffset + a.Y + text.HalfOfMaxHeight > ScreenHeight)
+        {
+            a.Y = ScreenHeight - ScreenYOffset - text.HalfOfMaxHeight;
+        }
+
+        rect.AnchoredPosition = a;
+        text.SetText(properties.Text);
+        text.FadeInFlyUpAndFadeOut();
+        text.Finished = OnFlyingTextFinished;
+    }
+
+    private void ShowLoot(FlyingUITextsPanelProperties properties)
+    {
+        var text = GetFlyingTextInstance(properties.Id);
+        if (text == null)
+        {
+            return;
+        }
+
+        text.Owner.SetParent(properties.Container, keepWorld: true);
+        text.SetText(properties.Text);
+        text.FadeInAndFadeOut();
+        text.Finished = OnFlyingTextFinished;
+    }
+
+    private void OnFlyingTextFinished(FlyingUIText text)
+    {
+        _instances.Remove(text);
+        text.Owner.Destroy();
+    }
+
+    private void CancelAllTexts(CancelAllTextsRequestedEvent e)
+    {
+        foreach (var text in _instances)
+        {
+            text.Owner.SetActive(false);
+        }
+
+        _instances.Clear();
+    }
+
+    /// <summary>One message: the template id, the translated text, and where it shows.</summary>
+    public sealed record FlyingUITextsPanelProperties(string Id, string Text) : PanelProperties
+    {
+        public float Delay { get; init; }
+
+        public Vector2? Position { get; init; }
+
+        public SceneObject? Container { get; init; }
+    }
+
+    public sealed record CancelAllTextsRequestedEvent : IEvent;
+}

@@ -1,0 +1,25 @@
+using Brix.Engine.Rendering;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>What the popup model needs of a popup's component.</summary>
+public interface IPopupBehaviour
+{
+    PopupState PopupState { get; }
+
+    int SortingOrder { get; }
+
+    bool IsInteractable { get; set; }
+
+    ButtonElement? CloseButton { get; }
+
+    PopupId GetPopupId();
+
+    ScreenProperties? GetOpenProperties();
+
+    void OpenWithUnknownProperties(UnknownPopupProperties properties);
+
+    Camera? GetMainCamera();
+
+    void DrawCurrencies(bool afterActivateStarted);
+}
