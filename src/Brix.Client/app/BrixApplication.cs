@@ -41,7 +41,11 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         {
             var presentation = Add(new PresentationContext());
             Presentation = new ShellPresentation(_mainContext, root.Host);
-            _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ => presentation.Start());
+            _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
+            {
+                presentation.Start();
+                Presentation.StartAudio(presentation.EventAggregator, game, root.Owner);
+            });
             _mainContext.EventAggregator.Register<ApplicationFlowEvents.NoConnectionWarningEvent>(_ => presentation.NoConnectionWarningHandler());
         }
 
