@@ -28,4 +28,16 @@ public class ClientOptionsTests
         var e = Assert.Throws<ArgumentException>(() => ClientOptions.Parse(args));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
     }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_asks_for_the_options_and_the_text_names_every_option(string flag)
+    {
+        Assert.True(ClientOptions.Parse([flag]).IsHelp);
+        foreach (var option in new[] { "--size", "--frames", "--seconds", "--screenshot", "--scene", "--help" })
+        {
+            Assert.Contains(option, ClientOptions.Help, StringComparison.Ordinal);
+        }
+    }
 }

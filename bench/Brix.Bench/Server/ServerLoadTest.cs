@@ -11,11 +11,17 @@ namespace Brix.Bench.Server;
 /// [--requests N] [--clients C] [--offline N]`. Campaign requests from C concurrent clients give throughput and
 /// latency percentiles; then, for each offline bound 1, 2, 4 and 8, N offline requests are queued and timed until
 /// the last result reaches the bench's own receiver. A fixed number of requests; every server started is stopped.
+/// `--server-load --fuzz N [--clients C]` sends N hostile requests instead (<see cref="ServerFuzz"/>).
 /// </summary>
 public static class ServerLoadTest
 {
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--fuzz")
+        {
+            return ServerFuzz.Run(args[1..]);
+        }
+
         int requests = 1000, clients = 16, offline = 8;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
@@ -116,12 +122,12 @@ public static class ServerLoadTest
     private static double Percentile(double[] sorted, double p) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
 
     /// <summary>The server program on a free loopback port, killed on dispose.</summary>
-    private sealed class LoadServer : IDisposable
+    internal sealed class LoadServer : IDisposable
     {
         private readonly Process _process;
         private readonly HttpClient _client;
 
-        public LoadServer(string root, int bound, string endpoint)
+        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string>? environment = null)
         {
             var port = FreePort();
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -130,7 +136,13 @@ public static class ServerLoadTest
                 start.ArgumentList.Add(a);
             }
 
+            foreach ((var name, var value) in environment ?? new Dictionary<string, string>())
+            {
+                start.Environment[name] = value;
+            }
+
             _process = Process.Start(start)!;
+            _process.ErrorDataReceived += (_, _) => { };
             _process.BeginErrorReadLine();
             string? line;
             while ((line = _process.StandardOutput.ReadLine()) != null && !line.Contains("listening on", StringComparison.Ordinal))
@@ -152,6 +164,12 @@ public static class ServerLoadTest
 
         public Task<string> GetAsync(string path) => _client.GetStringAsync(path);
 
+        public Process Process => _process;
+
+        public int Port => _client.BaseAddress!.Port;
+
+        public HttpClient Client => _client;
+
         public void Dispose()
         {
             _client.Dispose();
@@ -166,7 +184,7 @@ public static class ServerLoadTest
     }
 
     /// <summary>The response endpoint: counts the posted results and answers each at once.</summary>
-    private sealed class PostCounter : IDisposable
+    internal sealed class PostCounter : IDisposable
     {
         private readonly HttpListener _listener = new();
         private int _count;
@@ -203,7 +221,7 @@ public static class ServerLoadTest
         public void Dispose() => _listener.Close();
     }
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var l = new TcpListener(IPAddress.Loopback, 0);
         l.Start();

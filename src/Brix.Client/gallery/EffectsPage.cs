@@ -1,5 +1,5 @@
-using Brix.Client.Screens.Fight;
 using System.Numerics;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering;

@@ -1,5 +1,5 @@
-using Brix.Client.Screens.Fight;
 using System.Runtime.CompilerServices;
+using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Raylib;

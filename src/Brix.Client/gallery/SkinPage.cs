@@ -1,4 +1,4 @@
-using Brix.Client.Screens.Fight;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;

@@ -1,4 +1,4 @@
-using Brix.Client.Screens.Fight;
+using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
 
 namespace Brix.Client.Gallery;

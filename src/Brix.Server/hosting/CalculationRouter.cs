@@ -99,7 +99,7 @@ public sealed class CalculationRouter
         var inGate = true;
         try
         {
-            var input = await ReadInputAsync(context, route).ConfigureAwait(false);
+            (var input, var loadTime) = await ReadInputAsync(context, route).ConfigureAwait(false);
             if (input == null)
             {
                 return;
@@ -109,7 +109,7 @@ public sealed class CalculationRouter
             {
                 _gate.Exit();
                 inGate = false;
-                await QueueOfflineAsync(context, offline, route).ConfigureAwait(false);
+                await QueueOfflineAsync(context, offline, route, loadTime).ConfigureAwait(false);
                 return;
             }
 
@@ -118,11 +118,11 @@ public sealed class CalculationRouter
                 // Every offline calculation runs under the offline bound, the legacy one included.
                 _gate.Exit();
                 inGate = false;
-                await CalculateLegacyAsync(context, input, route).ConfigureAwait(false);
+                await CalculateLegacyAsync(context, input, route, loadTime).ConfigureAwait(false);
                 return;
             }
 
-            var answer = CalculateOrError(input, route, context.RequestAborted);
+            var answer = CalculateOrError(input, route, loadTime, context.RequestAborted);
             await WriteAsync(context, StatusCodes.Status200OK, "application/json", answer).ConfigureAwait(false);
         }
         finally
@@ -134,8 +134,8 @@ public sealed class CalculationRouter
         }
     }
 
-    /// <summary>The request's validated input, or null when it was refused (already answered).</summary>
-    private async Task<IServerInput?> ReadInputAsync(HttpContext context, string route)
+    /// <summary>The request's validated input and its definitions load time, or no input when it was refused (already answered).</summary>
+    private async Task<(IServerInput? Input, long LoadTime)> ReadInputAsync(HttpContext context, string route)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         deadline.CancelAfter(BodyReadLimit);
@@ -154,8 +154,7 @@ public sealed class CalculationRouter
             }
 
             DefinitionsVersionPath.Resolve(_definitionsRoot, input.DefinitionsVersion);
-            _service.CheckLimits(input);
-            return input;
+            return (input, _service.CheckLimits(input));
         }
         catch (BadHttpRequestException e)
         {
@@ -170,7 +169,7 @@ public sealed class CalculationRouter
             await RefuseAsync(context, route, StatusCodes.Status408RequestTimeout, "Request body was not sent in time").ConfigureAwait(false);
         }
 
-        return null;
+        return (null, 0);
     }
 
     /// <summary>The declared character set; a 415 for one the server cannot read.</summary>
@@ -201,9 +200,9 @@ public sealed class CalculationRouter
         return encoding;
     }
 
-    private async Task QueueOfflineAsync(HttpContext context, OfflineServerInput offline, string route)
+    private async Task QueueOfflineAsync(HttpContext context, OfflineServerInput offline, string route, long loadTime)
     {
-        if (_stopping || !_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route), () => RefuseOnStopAsync(offline)))
+        if (_stopping || !_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route, loadTime), () => RefuseOnStopAsync(offline)))
         {
             await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? "The server is stopping" : "The offline queue is full").ConfigureAwait(false);
             return;
@@ -212,7 +211,7 @@ public sealed class CalculationRouter
         await WriteAsync(context, StatusCodes.Status200OK, "text/plain; charset=utf-8", "ok").ConfigureAwait(false);
     }
 
-    private async Task CalculateLegacyAsync(HttpContext context, IServerInput input, string route)
+    private async Task CalculateLegacyAsync(HttpContext context, IServerInput input, string route, long loadTime)
     {
         var aborted = context.RequestAborted;
         var answer = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -222,7 +221,7 @@ public sealed class CalculationRouter
                 // A client that left while its request waited costs no calculation, and one that leaves stops it.
                 try
                 {
-                    answer.TrySetResult(aborted.IsCancellationRequested ? null : CalculateOrError(input, route, aborted));
+                    answer.TrySetResult(aborted.IsCancellationRequested ? null : CalculateOrError(input, route, loadTime, aborted));
                 }
                 catch (OperationCanceledException)
                 {
@@ -253,11 +252,11 @@ public sealed class CalculationRouter
     }
 
     /// <summary>The answer text, or the error answer of a failed calculation; a client that has gone stops the calculation.</summary>
-    private string CalculateOrError(IServerInput input, string route, CancellationToken cancellation)
+    private string CalculateOrError(IServerInput input, string route, long loadTime, CancellationToken cancellation)
     {
         try
         {
-            return _service.Calculate(input, route, cancellation);
+            return _service.Calculate(input, route, loadTime, cancellation);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {
@@ -270,13 +269,13 @@ public sealed class CalculationRouter
         }
     }
 
-    private async Task CalculateAndPostAsync(OfflineServerInput input, string route)
+    private async Task CalculateAndPostAsync(OfflineServerInput input, string route, long loadTime)
     {
         var player = input.Player!.Id;
         string answer;
         try
         {
-            answer = _service.Calculate(input, route, CancellationToken.None);
+            answer = _service.Calculate(input, route, loadTime, CancellationToken.None);
         }
         catch (Exception e)
         {

@@ -2,13 +2,12 @@ using System.Diagnostics;
 using Brix.Server.Calculators;
 using Brix.Server.Definitions;
 using Brix.Server.Inputs;
-using QuillMoor.FightCore;
 using QuillMoor.Game;
 
 namespace Brix.Server.Hosting;
 
 /// <summary>
-/// Calculates one request: the definitions of its version, its calculator, a fresh set of fight pools,
+/// Calculates one request: the definitions of its version, its calculator, the fight pools of its worker thread,
 /// the three phase times and the answer text. A request over the game's limits fails before it is fought. Failures pass to the caller, which answers with them.
 /// </summary>
 public sealed class CalculationService
@@ -27,10 +26,12 @@ public sealed class CalculationService
 
     /// <summary>
     /// Throws <see cref="InvalidDataException"/> when the request goes over the game's limits; a version whose
-    /// definitions cannot be read is left for the calculation to report.
+    /// definitions cannot be read is left for the calculation to report. Gives the time the definitions took
+    /// to load, which the answer reports, since the check may be what loads a version first.
     /// </summary>
-    public void CheckLimits(IServerInput input)
+    public long CheckLimits(IServerInput input)
     {
+        var stopwatch = Stopwatch.StartNew();
         DefinitionsModel model;
         try
         {
@@ -38,24 +39,26 @@ public sealed class CalculationService
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return;
+            return 0;
         }
 
+        var loadTime = stopwatch.ElapsedMilliseconds;
         InputLimits.Check(input, model);
+        return loadTime;
     }
 
     /// <summary>The answer text; <paramref name="cancellation"/> stops a long calculation between its stages.</summary>
-    public string Calculate(IServerInput input, string route, CancellationToken cancellation)
+    public string Calculate(IServerInput input, string route, long earlierLoadTime, CancellationToken cancellation)
     {
         var started = Stopwatch.GetTimestamp();
         var stopwatch = Stopwatch.StartNew();
         var model = _definitions.Get(input.DefinitionsVersion).DefinitionsModel;
-        var definitionsTime = stopwatch.ElapsedMilliseconds;
+        var definitionsTime = stopwatch.ElapsedMilliseconds + earlierLoadTime;
         InputLimits.Check(input, model);
         stopwatch.Restart();
         var calculator = FightCalculatorFactory.GetFightCalculator(input, model);
         var modelTime = stopwatch.ElapsedMilliseconds;
-        var parameters = new CalculateParameters(new FightFactories(), _isFightLogEnabled, _fightLogs) { Cancellation = cancellation };
+        var parameters = new CalculateParameters(WorkerFightFactories.For(model), _isFightLogEnabled, _fightLogs) { Cancellation = cancellation };
         stopwatch.Restart();
         calculator.Calculate(parameters);
         var calculationTime = stopwatch.ElapsedMilliseconds;

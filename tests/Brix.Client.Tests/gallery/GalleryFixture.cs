@@ -1,5 +1,5 @@
 using Brix.Client.Gallery;
-using Brix.Client.Screens.Fight;
+using Brix.Client.Screens.FightView;
 using Brix.Engine.Diagnostics;
 using Brix.Engine.Hosting;
 

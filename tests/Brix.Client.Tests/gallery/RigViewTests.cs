@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brix.Client.Gallery;
-using Brix.Client.Screens.Fight;
+using Brix.Client.Screens.FightView;
 
 namespace Brix.Client.Tests.Gallery;
 

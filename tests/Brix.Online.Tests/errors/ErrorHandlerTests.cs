@@ -77,8 +77,11 @@ public sealed class ErrorHandlerTests
 
     [Theory]
     [InlineData("prefix Sub-emitters must be children of the system that spawns them suffix", true)]
-    [InlineData("Sub-emitters", true)]
-    [InlineData("", true)]
+    [InlineData("Invalid asset key", true)]
+    [InlineData("Sub-emitters", false)]
+    [InlineData("Invalid", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
     [InlineData("NullReferenceException in HeroModel", false)]
-    public void Ignored_errors_match_either_way(string message, bool ignored) => Assert.Equal(ignored, IgnoredErrors.IsIgnored(message));
+    public void An_error_is_ignored_only_when_it_contains_a_whole_ignore_entry(string? message, bool ignored) => Assert.Equal(ignored, IgnoredErrors.IsIgnored(message));
 }

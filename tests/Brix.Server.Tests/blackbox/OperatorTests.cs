@@ -56,11 +56,14 @@ public sealed partial class OperatorTests : IClassFixture<ServerFixture>
         await _f.PostAsync("/campaign", "{\"Seed\":");
         (var status, _) = await _f.PostAsync("/campaign", Requests.Squad(1).With("StageDefId", 999).ToJsonString());
         Assert.Equal(HttpStatusCode.OK, status);
-        var lines = _f.Server.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Contains(lines, l => IsLine(l, "info", "Listening on http://127.0.0.1:"));
-        Assert.Contains(lines, l => IsLine(l, "warn", "Calculation on /campaign failed"));
-        Assert.Contains(lines, l => IsLine(l, "info", "Request /campaign refused with 400"));
+        // The console logger writes from its own queue, so a line may follow its answer by a moment.
+        foreach ((var level, var text) in new[] { ("info", "Listening on http://127.0.0.1:"), ("warn", "Calculation on /campaign failed"), ("info", "Request /campaign refused with 400") })
+        {
+            Assert.True(SpinWait.SpinUntil(() => Lines().Any(l => IsLine(l, level, text)), Patience.Limit), level + " " + text + " in " + _f.Server.Errors);
+        }
     }
+
+    private string[] Lines() => _f.Server.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     private static bool IsLine(string line, string level, string text)
     {

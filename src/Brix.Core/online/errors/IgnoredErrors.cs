@@ -19,13 +19,17 @@ public static class IgnoredErrors
         "Invalid sorting group index",
     ];
 
-    /// <summary>True when a fragment contains the message or the message contains a fragment (so an empty message is ignored).</summary>
+    /// <summary>True when the message contains a whole entry; a short or empty message never matches a longer entry.</summary>
     public static bool IsIgnored(string? message)
     {
-        message ??= "";
+        if (string.IsNullOrEmpty(message))
+        {
+            return false;
+        }
+
         foreach (var fragment in IgnoredErrorsList)
         {
-            if (message.Contains(fragment, StringComparison.Ordinal) || fragment.Contains(message, StringComparison.Ordinal))
+            if (message.Contains(fragment, StringComparison.Ordinal))
             {
                 return true;
             }

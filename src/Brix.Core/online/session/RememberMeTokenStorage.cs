@@ -30,7 +30,10 @@ public sealed class RememberMeTokenStorage : IRememberMeTokenStorage
             _legacyPreferences.DeleteKey(RememberMeTokenKey);
             _legacyPreferences.Save();
         }
-        return _credentials.Get(RememberMeTokenKey);
+
+        var token = _credentials.Get(RememberMeTokenKey);
+        SecretRedactor.AddSecret(token);
+        return token;
     }
 
     /// <summary>An empty or missing token leaves the stored one unchanged.</summary>
@@ -38,6 +41,7 @@ public sealed class RememberMeTokenStorage : IRememberMeTokenStorage
     {
         if (!string.IsNullOrEmpty(token))
         {
+            SecretRedactor.AddSecret(token);
             _credentials.Set(RememberMeTokenKey, token);
         }
     }

@@ -2,7 +2,8 @@ namespace QuillMoor.Online;
 
 /// <summary>
 /// Where the online services write their log lines (the framework's log facade). Messages must never carry a token,
-/// an auth code or a body: callers pass reply texts through <see cref="SecretRedactor"/> first.
+/// an auth code or a body: callers pass reply texts through <see cref="SecretRedactor"/> first, and every line is
+/// redacted once more on the way out.
 /// </summary>
 internal static class OnlineLog
 {
@@ -10,18 +11,21 @@ internal static class OnlineLog
 
     public static void Debug(string message, string tag = Tag)
     {
+        message = SecretRedactor.Redact(message);
         Sink?.Invoke(OnlineLogLevel.Debug, tag, message);
         Log.Debug(message, tag);
     }
 
     public static void Warning(string message, string tag = Tag)
     {
+        message = SecretRedactor.Redact(message);
         Sink?.Invoke(OnlineLogLevel.Warning, tag, message);
         Log.Warning(message, tag);
     }
 
     public static void Error(string message, string tag = Tag)
     {
+        message = SecretRedactor.Redact(message);
         Sink?.Invoke(OnlineLogLevel.Error, tag, message);
         Log.Error(message, tag);
     }

@@ -22,6 +22,7 @@ public sealed class QuillRequestSender : IRequestSender
         _requestSender = new RequestSender(behaviour, true, options.Delay);
         _headers.Set(QuillHttpHeaders.QLMR_CLIENT_INFO, Online.JsonParser.Instance.SerializeObject(clientInformation));
         _headers.Set(QuillHttpHeaders.QLMR_DEVICE_TOKEN, deviceToken);
+        SecretRedactor.AddSecret(deviceToken);
     }
 
     public IJsonParser JsonParser { get; }
@@ -32,6 +33,7 @@ public sealed class QuillRequestSender : IRequestSender
     /// <summary>After the first successful login: every later request carries the access token and the player id.</summary>
     public void SetSessionData(string? authenticationToken, string? playerId)
     {
+        SecretRedactor.AddSecret(authenticationToken);
         _headers.Set(QuillHttpHeaders.QLMR_GAME_ACCESS_TOKEN, authenticationToken ?? "");
         _headers.Set(QuillHttpHeaders.QLMR_PLAYER_ID, playerId ?? "");
     }
@@ -52,21 +54,32 @@ public sealed class QuillRequestSender : IRequestSender
     public Task<RequestResult> SendRawAsync(RequestData request, int maxRetryCount = MAX_RETRY_COUNT) =>
         _requestSender.SendRetryAsync(request, maxRetryCount, CancellationToken.None);
 
-    /// <summary>Turns a raw outcome into T: failed exchanges get 3001, unreadable replies 3002; server replies pass unchanged.</summary>
+    /// <summary>
+    /// Turns a raw outcome into T: failed exchanges get 3001, unreadable replies 3002; server replies pass unchanged
+    /// but for their error texts, whose secrets are blanked like every other error text.
+    /// </summary>
     public T ProcessResult<T>(RequestResult result) where T : ResponseData, new()
     {
         if (!result.Success)
         {
+            var error = SecretRedactor.Redact(result.Error);
             return new T
             {
                 Success = false,
                 Time = _backendTime.GetLastTime(),
-                Error = new ErrorData { Message = result.Error, ErrorMessage = result.Error, Code = ClientErrorCodes.RequestTimeout, StatusCode = result.StatusCode },
+                Error = new ErrorData { Message = error, ErrorMessage = error, Code = ClientErrorCodes.RequestTimeout, StatusCode = result.StatusCode },
             };
         }
         try
         {
-            return JsonParser.DeserializeObject<T>(result.Data ?? "") ?? throw new InvalidDataException("Empty response received!");
+            var reply = JsonParser.DeserializeObject<T>(result.Data ?? "") ?? throw new InvalidDataException("Empty response received!");
+            if (reply.Error is { } replyError)
+            {
+                replyError.Message = replyError.Message is null ? null : SecretRedactor.Redact(replyError.Message);
+                replyError.ErrorMessage = replyError.ErrorMessage is null ? null : SecretRedactor.Redact(replyError.ErrorMessage);
+            }
+
+            return reply;
         }
         catch (Exception e)
         {
@@ -76,8 +89,8 @@ public sealed class QuillRequestSender : IRequestSender
                 Time = _backendTime.GetLastTime(),
                 Error = new ErrorData
                 {
-                    Message = e.Message,
-                    ErrorMessage = e.Message + " data=" + SecretRedactor.Redact(result.Data),
+                    Message = SecretRedactor.Redact(e.Message),
+                    ErrorMessage = SecretRedactor.Redact(e.Message + " data=" + result.Data),
                     Code = ClientErrorCodes.JsonParseError,
                     Trace = e.StackTrace,
                     StatusCode = 0,

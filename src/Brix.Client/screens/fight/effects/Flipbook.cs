@@ -2,7 +2,7 @@ using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 
-namespace Brix.Client.Screens.Fight;
+namespace Brix.Client.Screens.FightView;
 
 /// <summary>Plays an effect's frames on a sprite renderer or an image, looping or once and then holding empty.</summary>
 public sealed class Flipbook : Component

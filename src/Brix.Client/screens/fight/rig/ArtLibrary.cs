@@ -3,7 +3,7 @@ using Brix.Engine.Assets;
 using Brix.Engine.Hosting;
 using Brix.Engine.Rendering;
 
-namespace Brix.Client.Screens.Fight;
+namespace Brix.Client.Screens.FightView;
 
 /// <summary>The art under data/assets, read through the engine's asset store by address.</summary>
 public sealed class ArtLibrary

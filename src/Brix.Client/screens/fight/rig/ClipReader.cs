@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Brix.Engine.Animation;
 
-namespace Brix.Client.Screens.Fight;
+namespace Brix.Client.Screens.FightView;
 
 /// <summary>Turns the art's clip and controller JSON into the engine's clips and state machine.</summary>
 public static class ClipReader

@@ -4,7 +4,7 @@ using Brix.Engine.Animation;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 
-namespace Brix.Client.Screens.Fight;
+namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// A unit rig built from the art's rig file: one object per part, sprite renderers sorted by the parts' order, the
@@ -19,6 +19,9 @@ public sealed class RigView : Component
     private readonly Dictionary<string, SceneObject> _parts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteRenderer> _renderers = new(StringComparer.Ordinal);
     private readonly List<Animator> _weapons = [];
+    private readonly List<SpriteRenderer> _weaponRenderers = [];
+    private readonly Dictionary<SpriteRenderer, int> _orders = new(ReferenceEqualityComparer.Instance);
+    private int _sortingBase;
     private JsonElement _rig;
     private string _atlas = "";
     private ArtLibrary? _art;
@@ -30,6 +33,24 @@ public sealed class RigView : Component
     public IReadOnlyList<Animator> Weapons => _weapons;
 
     public string Id { get; private set; } = "";
+
+    /// <summary>The rig's sprite renderers, by part name.</summary>
+    public IReadOnlyDictionary<string, SpriteRenderer> Renderers => _renderers;
+
+    /// <summary>The sprite renderers of the weapons hung on the rig.</summary>
+    public IReadOnlyList<SpriteRenderer> WeaponRenderers => _weaponRenderers;
+
+    /// <summary>Added to the pivot to give where hits land (world units).</summary>
+    public Vector3 HitOffsetConstant => Vector(_rig, "hitOffsetConstant");
+
+    /// <summary>Widens the random scatter of hits (x and y).</summary>
+    public Vector3 HitOffsetRandom => Vector(_rig, "hitOffsetRandom");
+
+    /// <summary>Status tints are not applied to this rig.</summary>
+    public bool BlockColorTint => _rig.TryGetProperty("blockColorTint", out var b) && b.GetBoolean();
+
+    /// <summary>Height of the rig in world units at scale one.</summary>
+    public float Height => _rig.GetProperty("height").GetSingle();
 
     public SceneObject Part(string name) => _parts[name];
 
@@ -43,6 +64,7 @@ public sealed class RigView : Component
         view._rig = rig;
         view._art = art;
         view.Id = id;
+        view._sortingBase = sortingBase;
         view._atlas = rig.GetProperty("atlas").GetString()!;
         var paths = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var p in rig.GetProperty("parts").EnumerateArray())
@@ -60,6 +82,7 @@ public sealed class RigView : Component
                 var renderer = part.AddComponent<SpriteRenderer>();
                 renderer.Sprite = art.Sprite(atlas, sprite.GetString()!);
                 renderer.SortingOrder = sortingBase + p.GetProperty("order").GetInt32();
+                view._orders[renderer] = p.GetProperty("order").GetInt32();
                 view._renderers[name] = renderer;
             }
             part.SetActive(p.GetProperty("active").GetBoolean());
@@ -99,6 +122,8 @@ public sealed class RigView : Component
                 var renderer = part.AddComponent<SpriteRenderer>();
                 renderer.Sprite = _art.Sprite(weapon.GetProperty("atlas").GetString()!, sprite.GetString()!);
                 renderer.SortingOrder = order;
+                _orders[renderer] = order - sortingBase;
+                _weaponRenderers.Add(renderer);
             }
             objects[name] = part;
             paths[name] = parentName == null ? name : paths[parentName] + "/" + name;
@@ -106,6 +131,33 @@ public sealed class RigView : Component
         var animator = view.AddComponent<Animator>();
         animator.Controller = ClipReader.Controller(weaponId, weapon.GetProperty("controller"), weapon.GetProperty("clips"), paths);
         _weapons.Add(animator);
+    }
+
+    /// <summary>Moves the whole rig, weapons included, to another place in the draw order.</summary>
+    public void SetSortingBase(int sortingBase)
+    {
+        _sortingBase = sortingBase;
+        foreach (var (renderer, order) in _orders)
+        {
+            renderer.SortingOrder = sortingBase + order;
+        }
+    }
+
+    /// <summary>Takes every weapon view off the rig.</summary>
+    public void UnEquipWeapons()
+    {
+        foreach (var w in _weapons)
+        {
+            w.Owner.Destroy(now: true);
+        }
+
+        foreach (var r in _weaponRenderers)
+        {
+            _orders.Remove(r);
+        }
+
+        _weapons.Clear();
+        _weaponRenderers.Clear();
     }
 
     /// <summary>Fires a trigger on the rig and the eyes; attack, happy and death triggers also reach the weapons.</summary>
@@ -172,5 +224,15 @@ public sealed class RigView : Component
             var atlas = part.TryGetProperty("atlas", out var a) ? a.GetString()! : _atlas;
             renderer.Sprite = _art!.Sprite(atlas, swap.Value.GetString()!);
         }
+    }
+
+    private static Vector3 Vector(JsonElement rig, string name)
+    {
+        if (!rig.TryGetProperty(name, out var v) || v.GetArrayLength() < 2)
+        {
+            return Vector3.Zero;
+        }
+
+        return new Vector3(v[0].GetSingle(), v[1].GetSingle(), 0);
     }
 }

@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Brix.Engine.Core;
+using Brix.Engine.Rendering;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>An effect of the art played once at a point, then given back to its pool; looping effects play for <see cref="LoopSeconds"/>.</summary>
+public sealed class FightEffect : Component
+{
+    private Sprite[] _frames = [];
+    private float _fps = 12;
+    private bool _loop;
+    private float _time;
+    private FightPools? _pools;
+    private SpriteRenderer? _renderer;
+
+    public string EffectId { get; private set; } = "";
+
+    /// <summary>How long a looping effect stays.</summary>
+    public float LoopSeconds { get; set; } = 1.2f;
+
+    public float Length => _loop ? LoopSeconds : _frames.Length / _fps;
+
+    public static FightEffect? Create(ArtLibrary art, string id, SceneObject parent, FightPools pools)
+    {
+        JsonElement? row = null;
+        foreach (var e in art.Json("effects/index").GetProperty("effects").EnumerateArray())
+        {
+            if (e.GetProperty("id").GetString() == id)
+            {
+                row = e;
+                break;
+            }
+        }
+
+        if (row is not { } fx)
+        {
+            return null;
+        }
+
+        var atlas = fx.GetProperty("atlas").GetString()!;
+        var o = new SceneObject(id, parent);
+        var renderer = o.AddComponent<SpriteRenderer>();
+        var effect = o.AddComponent<FightEffect>();
+        effect.EffectId = id;
+        effect._renderer = renderer;
+        effect._pools = pools;
+        effect._frames = fx.GetProperty("frames").EnumerateArray().Select(f => art.Sprite(atlas, f.GetString()!)).ToArray();
+        effect._fps = Math.Max(1, fx.GetProperty("fps").GetInt32());
+        effect._loop = fx.GetProperty("loop").GetBoolean();
+        return effect;
+    }
+
+    /// <summary>Starts from the first frame at <paramref name="sortingOrder"/>.</summary>
+    public void Play(int sortingOrder)
+    {
+        _time = 0;
+        _renderer!.SortingOrder = sortingOrder;
+        _renderer.Sprite = _frames.Length > 0 ? _frames[0] : null;
+    }
+
+    protected override void OnUpdate()
+    {
+        _time += Host.Time.DeltaTime;
+        if (_time >= Length || _frames.Length == 0)
+        {
+            _pools?.ReturnEffect(this);
+            return;
+        }
+
+        var index = (int)(_time * _fps);
+        _renderer!.Sprite = _frames[_loop ? index % _frames.Length : Math.Min(index, _frames.Length - 1)];
+    }
+}

@@ -1,0 +1,81 @@
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>The art a stage can need: rigs, weapons and skill effects of every hero, buff effects, the background and the teleports.</summary>
+public static class FightAssetList
+{
+    public static readonly string[] TeleportEffects = ["Teleport", "TeleportGreen", "TeleportOrange"];
+
+    /// <summary>The ids in load order; duplicates are left in (loading skips them).</summary>
+    public static List<string> Build(FightViewDataProvider data, DefinitionsModel defs)
+    {
+        var ids = new List<string>();
+        foreach (var team in new[] { data.LeftFightTeam, data.RightFightTeam })
+        {
+            if (team == null)
+            {
+                throw new InvalidOperationException("FightBaseBehaviour.PreloadAssets: a team of the stage is not set");
+            }
+
+            foreach (var squad in team.Squads)
+            {
+                foreach (var hero in squad.HeroDatas)
+                {
+                    ids.AddRange(UnitAssets(hero, defs));
+                }
+            }
+        }
+
+        foreach (var buff in defs.BuffsDefModel.GetDefinitions())
+        {
+            ids.Add(buff.effect_caster);
+            ids.Add(buff.effect_target);
+        }
+
+        ids.Add(data.BackgroundId);
+        ids.AddRange(TeleportEffects);
+        return ids;
+    }
+
+    /// <summary>A hero's rig, its weapon's main and back templates and its skills' effects.</summary>
+    public static IEnumerable<string> UnitAssets(IHeroDataReadOnly hero, DefinitionsModel defs)
+    {
+        var def = hero.GetDefinition();
+        yield return def.animation;
+        var weapon = hero.WeaponData?.Definition ?? defs.WeaponsDefModel.GetDefinition(hero.GetDefaultWeaponId(), true, false);
+        yield return weapon?.prefab_main ?? "";
+        yield return weapon?.prefab_back ?? "";
+        foreach (var skill in hero.Skills)
+        {
+            yield return skill.effect_caster;
+            yield return skill.effect_target;
+        }
+    }
+
+    /// <summary>Reads each id's art into the cache: rigs, effects and backgrounds; unknown and empty ids are skipped.</summary>
+    public static int Load(ArtLibrary art, IEnumerable<string> ids)
+    {
+        var loaded = 0;
+        foreach (var id in ids.Where(i => !string.IsNullOrWhiteSpace(i)).Distinct(StringComparer.Ordinal))
+        {
+            if (art.Store.Contains("units/" + id + "/rig"))
+            {
+                var rig = art.Json("units/" + id + "/rig");
+                art.Atlas(rig.GetProperty("atlas").GetString()!);
+                loaded++;
+            }
+            else if (art.Store.Contains("backgrounds/" + id))
+            {
+                foreach (var layer in art.Json("backgrounds/" + id).GetProperty("layers").EnumerateArray())
+                {
+                    art.Image(layer.GetProperty("image").GetString()!);
+                }
+
+                loaded++;
+            }
+        }
+
+        return loaded;
+    }
+}

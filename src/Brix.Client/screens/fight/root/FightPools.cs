@@ -1,0 +1,137 @@
+using Brix.Engine.Core;
+using Brix.Engine.Rendering;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// Pooled fight views: unit views, rigs by rig id and one-shot effects by effect id. Pooled instances wait
+/// inactive under <see cref="Holder"/>, so showing a stage again creates nothing new.
+/// </summary>
+public sealed class FightPools
+{
+    private readonly ArtLibrary _art;
+    private readonly Stack<UnitView> _unitViews = new();
+    private readonly Dictionary<string, Stack<UnitAnimator>> _rigs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Stack<FightEffect>> _effects = new(StringComparer.Ordinal);
+    private readonly Stack<UnitBar> _bars = new();
+
+    public FightPools(ArtLibrary art)
+    {
+        _art = art;
+    }
+
+    /// <summary>The object pooled instances are parked under; set by the scene.</summary>
+    public SceneObject? Holder { get; set; }
+
+    public int PooledUnitViews => _unitViews.Count;
+
+    public int PooledRigs(string rigId) => _rigs.TryGetValue(rigId, out var s) ? s.Count : 0;
+
+    public UnitView AcquireUnitView()
+    {
+        var holder = Holder ?? throw new InvalidOperationException("the fight pools have no holder");
+        var view = _unitViews.Count > 0 ? _unitViews.Pop() : new SceneObject("UnitView", holder).AddComponent<UnitView>();
+        view.Owner.SetActive(true);
+        view.OnAcquiredPooler();
+        return view;
+    }
+
+    public void ReturnUnitView(UnitView view)
+    {
+        view.OnReturnedPooler();
+        view.Owner.SetActive(false);
+        _unitViews.Push(view);
+    }
+
+    /// <summary>A rig of <paramref name="rigId"/> under <paramref name="parent"/>; null when the art has no such rig.</summary>
+    public UnitAnimator? AcquireRig(string rigId, SceneObject parent)
+    {
+        if (_rigs.TryGetValue(rigId, out var stack) && stack.Count > 0)
+        {
+            var rig = stack.Pop();
+            rig.Owner.SetParent(parent, keepWorld: false);
+            rig.Owner.SetActive(true);
+            return rig;
+        }
+
+        try
+        {
+            return UnitAnimator.Create(_art, rigId, parent);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    public void ReturnRig(UnitAnimator rig)
+    {
+        if (!_rigs.TryGetValue(rig.Rig.Id, out var stack))
+        {
+            _rigs[rig.Rig.Id] = stack = new Stack<UnitAnimator>();
+        }
+
+        rig.Owner.SetParent(Holder, keepWorld: false);
+        rig.Owner.SetActive(false);
+        stack.Push(rig);
+    }
+
+    /// <summary>A unit bar on <paramref name="container"/>, the fight canvas's bar layer.</summary>
+    public UnitBar AcquireBar(SceneObject container, FightBaseBehaviour root)
+    {
+        var bar = _bars.Count > 0 ? _bars.Pop() : UnitBar.Create(container, root);
+        bar.Owner.SetActive(true);
+        return bar;
+    }
+
+    public void ReturnBar(UnitBar bar)
+    {
+        bar.Owner.SetActive(false);
+        _bars.Push(bar);
+    }
+
+    public int PooledBars => _bars.Count;
+
+    /// <summary>A one-shot effect; null when the art has no such effect.</summary>
+    public FightEffect? AcquireEffect(string effectId, SceneObject parent)
+    {
+        FightEffect? effect;
+        if (_effects.TryGetValue(effectId, out var stack) && stack.Count > 0)
+        {
+            effect = stack.Pop();
+            effect.Owner.SetParent(parent, keepWorld: false);
+        }
+        else
+        {
+            effect = FightEffect.Create(_art, effectId, parent, this);
+        }
+
+        effect?.Owner.SetActive(true);
+        return effect;
+    }
+
+    public void ReturnEffect(FightEffect effect)
+    {
+        if (!_effects.TryGetValue(effect.EffectId, out var stack))
+        {
+            _effects[effect.EffectId] = stack = new Stack<FightEffect>();
+        }
+
+        effect.Owner.SetActive(false);
+        effect.Owner.SetParent(Holder, keepWorld: false);
+        stack.Push(effect);
+    }
+
+    /// <summary>Sprite of a one-colour projectile or icon atlas entry, or null.</summary>
+    public Sprite? Sprite(string atlas, string name)
+    {
+        try
+        {
+            return _art.Sprite(atlas, name);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Rendering;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// Lays out a fight scene: camera, backgrounds, the pools' holder at the world origin, the units, the fight
+/// driver and the stage's parts, the canvas with flying texts and the black fade on top, and the root that
+/// ties them together.
+/// </summary>
+public static class FightSceneBuilder
+{
+    /// <summary>Orthographic half height of the fight camera: 10.8 world units high, one canvas pixel per world centimetre.</summary>
+    public const float CameraSize = 5.4f;
+
+    /// <summary>Sorting order of the black fade's canvas, above the fight's own canvas.</summary>
+    public const int FadeCanvasOrder = 900;
+
+    public static T Build<T>(Scene scene, FightLoop loop, FightSceneServices services)
+        where T : FightBaseBehaviour, new()
+    {
+        var cameraObject = new SceneObject("Fight Camera", scene);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.Background = FightUi.Hex("#8FC8E8");
+        camera.CullingMask = ~(1 << RigView.HiddenHeadLayer);
+
+        var world = new SceneObject("Fight", scene);
+        var backgrounds = new SceneObject("Backgrounds", world).AddComponent<FightBackgrounds>();
+        backgrounds.Camera = camera;
+        var pools = new SceneObject("Pools", world);
+        services.Pools.Holder = pools;
+        new SceneObject("Units", world).AddComponent<UnitsComponent>();
+        world.AddComponent<FightComponent>();
+        world.AddComponent<StageComponent>();
+        world.AddComponent<SkipFightComponent>();
+        world.AddComponent<FightCamera>().Camera = camera;
+        world.AddComponent<ProjectilesComponent>();
+
+        var canvasObject = new SceneObject("Fight Canvas", scene, rect: true);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasScaler>();
+        canvasObject.AddComponent<GraphicRaycaster>();
+        var bars = FightUi.Fill("Unit Bars", canvasObject);
+        var texts = FightUi.Fill("Flying Texts", canvasObject);
+        world.AddComponent<FlyingTextComponent>().Container = texts;
+
+        var fadeCanvas = new SceneObject("Fade Canvas", scene, rect: true);
+        var fadeSort = fadeCanvas.AddComponent<Canvas>();
+        fadeSort.OverrideSorting = true;
+        fadeSort.SortingOrder = FadeCanvasOrder;
+        fadeCanvas.AddComponent<CanvasScaler>();
+        var fade = world.AddComponent<BlackFade>();
+        fade.BlackFadeImage = FightUi.Picture(FightUi.Fill("Black Fade", fadeCanvas), null, new Rgba(0, 0, 0, 1));
+
+        var root = world.AddComponent<T>();
+        root.Camera = camera;
+        root.Canvas = canvas;
+        root.UnitBarContainer = bars;
+        root.Init(loop, services);
+        return root;
+    }
+}

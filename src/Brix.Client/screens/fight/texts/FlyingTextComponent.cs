@@ -1,0 +1,110 @@
+using System.Numerics;
+using System.Text.Json;
+using Brix.Engine.Core;
+using Brix.Engine.Platform;
+using Brix.Engine.Rendering;
+using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// Numbers and words that rise off fighters in the art's text styles: damage, heals, shields and bonus energy.
+/// Nothing is shown while the scene is hidden or the stage is being skipped.
+/// </summary>
+public sealed class FlyingTextComponent : FightComponentBehaviour
+{
+    public const float RandomDamageNumberOffset = 0.2f;
+
+    private readonly Dictionary<string, Stack<Label>> _free = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (JsonElement Row, Material Material)> _styles = new(StringComparer.Ordinal);
+
+    /// <summary>The canvas object the texts live on.</summary>
+    public SceneObject? Container { get; set; }
+
+    public int ShownTexts { get; private set; }
+
+    /// <summary>The style and text of the last shown text (tests and tools read it).</summary>
+    public (string Style, string Text) Last { get; private set; }
+
+    public void ShowDamageText(DamageResult result, Skill? skill, Vector3 position)
+    {
+        var jitter = new Vector3(EngineRandom.Range(-RandomDamageNumberOffset, RandomDamageNumberOffset), EngineRandom.Range(-RandomDamageNumberOffset, RandomDamageNumberOffset), 0);
+        Show(FlyingTextFormat.DamageStyle(result, skill), FlyingTextFormat.DamageText(result), position + jitter, result.IsCritical);
+    }
+
+    public void ShowHealText(double finalHeal, bool isCritical, Vector3 position) =>
+        Show(isCritical ? FlyingTextFormat.CritHeal : FlyingTextFormat.Heal, FlyingTextFormat.HealText(finalHeal, isCritical), position, isCritical);
+
+    public void ShowShieldText(double shieldDamage, Vector3 position) => Show(FlyingTextFormat.Shield, FlyingTextFormat.ShieldText(shieldDamage), position, false);
+
+    public void ShowBonusEnergyText(int bonusEnergy, Vector3 position) => Show(FlyingTextFormat.BonusEnergy, FlyingTextFormat.BonusEnergyText(bonusEnergy), position, false);
+
+    protected override void InitInternal()
+    {
+        foreach (var s in Services.Art.Json("ui/flyingtexts").GetProperty("styles").EnumerateArray())
+        {
+            var id = s.GetProperty("id").GetString()!;
+            _styles[id] = (s, new Material(id) { OutlineWidth = s.GetProperty("outlineWidth").GetSingle(), OutlineColour = FightUi.Hex(s.GetProperty("outline").GetString()!) });
+        }
+    }
+
+    private void Show(string styleId, string text, Vector3 world, bool bump)
+    {
+        if (Container == null || FightBaseBehaviour.Camera is not { } camera || !FightBaseBehaviour.IsViewActive || FightViewDataProvider.IsStageSkipped)
+        {
+            return;
+        }
+
+        if (!_styles.TryGetValue(styleId, out var style))
+        {
+            Log.Warning("Missing FlyingText for: " + styleId);
+            return;
+        }
+
+        var label = Acquire(styleId, style.Row, style.Material);
+        label.Text = text;
+        var at = FightUi.ToCanvas(camera, world + new Vector3(0, 1.4f, 0));
+        var rect = label.Rect!;
+        rect.AnchoredPosition = new Vector2(at.X - 150, -(at.Y - 40));
+        var constants = Services.Constants;
+        var duration = constants.flying_text_duration;
+        var offset = new Vector2(EngineRandom.Range(-0.4f, 0.4f), constants.flying_text_offset_y + EngineRandom.Range(-0.2f, 0.2f)) * (1080f / (2 * FightSceneBuilder.CameraSize));
+        rect.AnchorTo(offset, duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => Release(styleId, label));
+        label.Transform.LocalScale = Vector3.One;
+        label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, duration - 0.1f));
+        if (bump)
+        {
+            label.Transform.ScaleTo(2f, 0.1f);
+            label.Transform.ScaleTo(1f, 0.3f).SetDelay(0.1f);
+        }
+
+        ShownTexts++;
+        Last = (styleId, text);
+    }
+
+    private Label Acquire(string styleId, JsonElement style, Material material)
+    {
+        if (_free.TryGetValue(styleId, out var stack) && stack.Count > 0)
+        {
+            var pooled = stack.Pop();
+            pooled.Owner.SetActive(true);
+            return pooled;
+        }
+
+        var label = FightUi.Text(FightUi.At(styleId, Container!, 0, 0, 300, 80), "", style.GetProperty("size").GetSingle(), FightUi.Hex(style.GetProperty("colour").GetString()!), material: material);
+        return label;
+    }
+
+    private void Release(string styleId, Label label)
+    {
+        label.Owner.SetActive(false);
+        if (!_free.TryGetValue(styleId, out var stack))
+        {
+            _free[styleId] = stack = new Stack<Label>();
+        }
+
+        stack.Push(label);
+    }
+}

@@ -1,0 +1,116 @@
+using Brix.Client.Screens.FightView;
+
+namespace Brix.Client.Tests.Screens.Fight;
+
+[Collection(FightSceneCollection.Name)]
+public sealed class ShownStageTests
+{
+    [Fact]
+    public void A_watched_stage_plays_from_its_start_to_the_stage_end_in_the_order_of_the_road()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        var fighters = fight.Data.LeftFightTeam!.Squads.Sum(s => s.HeroDatas.Count) + fight.Data.RightFightTeam!.Squads.Sum(s => s.HeroDatas.Count);
+        Assert.Equal(FightState.None, fight.State);
+        fight.TickUntil(() => fight.Recorder.Count<StageEndedEvent>() == 1);
+
+        var names = fight.Recorder.Names.Where(n => n is not (nameof(OnUnitDiedEvent) or nameof(UnitSpawnedEvent))).ToList();
+        Assert.Equal(
+            [
+                nameof(StageStartedEvent), nameof(ShowFightBackgroundRequestedEvent), nameof(SpawnFightUnits), nameof(MoveUnitsToStartPositionsEvent),
+                nameof(AllUnitsReachedStartPositionsEvent), nameof(StartFightRequestedEvent), nameof(FightStartedEvent), nameof(FightEndedEvent),
+                nameof(FightStateExitEvent), nameof(FightWonEvent), nameof(LastFightInStageWonEvent), nameof(WaveWonEvent), nameof(StageWonEvent), nameof(StageEndedEvent),
+            ],
+            names);
+        Assert.Equal(1, fight.Recorder.Of<WaveWonEvent>().Single().Wave);
+        Assert.Equal(fighters, fight.Recorder.Count<UnitSpawnedEvent>());
+        Assert.True(fight.Recorder.Count<OnUnitDiedEvent>() >= 1);
+        Assert.True(fight.Root.FlyingTextComponent!.ShownTexts > 0, "no damage number was shown");
+        Assert.Equal(FightState.End, fight.State);
+        Assert.Equal(0, fight.Services.Pools.PooledUnitViews - fight.Recorder.Count<UnitSpawnedEvent>());
+    }
+
+    [Theory]
+    [InlineData(1, 12)]
+    [InlineData(18, 29)]
+    [InlineData(10, 21)]
+    public void A_shown_stage_fights_the_fights_the_whole_stage_computation_fights(int stageId, int seed)
+    {
+        var fight = new FightSceneHost();
+        var stage = fight.StartCampaignStage(stageId, seed);
+        fight.TickUntil(() => fight.Recorder.Count<StageEndedEvent>() == 1, 20000);
+
+        var computed = stage.Calculate(out var computedWon);
+        Assert.Equal(StageOutcome.Of(computed), StageOutcome.Of(fight.Data.FightDatas));
+        Assert.Equal(computedWon, fight.Data.LastStageWon);
+    }
+
+    [Theory]
+    [InlineData(FightState.FadeIn)]
+    [InlineData(FightState.MoveUnitsToFightStartPosition)]
+    [InlineData(FightState.Fight)]
+    [InlineData(FightState.WaveWon)]
+    public void A_stage_skipped_at_any_point_ends_as_the_computed_stage_with_the_same_seeds(FightState skipIn)
+    {
+        var fight = new FightSceneHost();
+        var stage = fight.StartCampaignStage(18, 29);
+        fight.TickUntilState(skipIn, 20000);
+        fight.Root.Parts.OfType<SkipFightComponent>().Single().RequestSkip();
+
+        Assert.Equal(fight.Data.LastStageWon ? FightState.StageWonInstant : FightState.StageLostInstant, fight.State);
+        var computed = stage.Calculate(out var computedWon);
+        Assert.Equal(StageOutcome.Of(computed), StageOutcome.Of(fight.Data.FightDatas));
+        Assert.Equal(computedWon, fight.Data.LastStageWon);
+        Assert.Equal(1, fight.Recorder.Count<StageWonEvent>() + fight.Recorder.Count<StageLostEvent>());
+    }
+
+    [Fact]
+    public void A_skip_just_after_a_shown_fight_ended_counts_that_fight_instead_of_fighting_its_pairing_again()
+    {
+        var fight = new FightSceneHost();
+        var stage = fight.StartCampaignStage(18, 29);
+        fight.TickUntil(() => fight.Recorder.Count<FightEndedEvent>() == 1, 20000);
+        Assert.Equal(FightState.Fight, fight.State);
+
+        fight.Root.Parts.OfType<SkipFightComponent>().Single().RequestSkip();
+
+        var computed = stage.Calculate(out var computedWon);
+        Assert.Equal(StageOutcome.Of(computed), StageOutcome.Of(fight.Data.FightDatas));
+        Assert.Equal(computedWon, fight.Data.LastStageWon);
+    }
+
+    [Fact]
+    public void A_lost_fight_sends_the_next_left_squad_against_the_same_right_squad_one_position_back()
+    {
+        var fight = new FightSceneHost();
+        var stage = new CampaignDemoStage(FightSceneHost.Definitions, 30, 41);
+        var left = stage.BuildLeft();
+        var reserve = stage.BuildLeft();
+        left.Squads.Add(reserve.Squads[0]);
+        foreach (var unit in left.Squads[0].UnitDatas)
+        {
+            // A weak first squad so the first fight is lost.
+            unit.Hp = unit.HpMax = 1;
+            unit.HpOverride = 1;
+        }
+
+        fight.StartCampaignStage(30, 41, left);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 2, 20000);
+
+        var moves = fight.Recorder.Of<MoveUnitsToStartPositionsEvent>();
+        Assert.Equal((1, 0, false), (moves[1].CurrentWaveLeft, moves[1].CurrentWaveRight, moves[1].IsGoingRight));
+        Assert.Equal(-1, fight.Data.CurrentFightPositionIndex);
+        Assert.Equal(1, fight.Recorder.Count<FightLostEvent>());
+    }
+
+    [Fact]
+    public void A_view_that_fights_on_into_later_waves_is_ticked_once_per_frame()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(6, 17);
+        fight.TickUntil(() => fight.Recorder.Count<MoveUnitsToStartPositionsEvent>() == 2, 20000);
+
+        var views = fight.Root.UnitsComponent!.ViewsInCurrentFight;
+        Assert.Equal(views.Count, views.Distinct().Count());
+    }
+}
