@@ -10,10 +10,10 @@ public sealed class ScreenshotTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, true);
 
     [WindowFact]
-    public void The_game_command_shows_the_showcase_and_the_screenshot_flag_saves_it()
+    public void The_showcase_scene_is_shown_and_the_screenshot_flag_saves_it()
     {
         var file = Path.Combine(_dir, "showcase.png");
-        var (code, output) = GameProcess.Run("--screenshot", file, "--frames", "4");
+        var (code, output) = GameProcess.Run("--scene", "Showcase", "--screenshot", file, "--frames", "4");
         Assert.True(code == 0, output);
         var png = PngPixels.Load(file);
         Assert.Equal((1280, 720), (png.Width, png.Height));
