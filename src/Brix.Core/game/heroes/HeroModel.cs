@@ -134,6 +134,9 @@ public sealed partial class HeroModel : GameModel
     {
         var row = Definitions.HeroDefModel.GetDefinition(record.DefId, false, true)
             ?? throw new InvalidDataException("Missing hero definition: " + record.DefId);
+
+        // Records saved before stars were kept could hold fewer than the row's minimum.
+        record.Stars = Math.Max(record.Stars, row.stars);
         var hero = CreateHeroData(row, record, unlockIcon, isNew);
         AddHeroData(hero, isNew);
         if (isNew && !Data.Heroes.Exists(h => h != null && h.InstId == record.InstId))

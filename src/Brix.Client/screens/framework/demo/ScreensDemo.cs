@@ -92,7 +92,7 @@ public static class ScreensDemo
         HubButton(kit, grid, "Hero detail", ScreenKit.ButtonColour.Blue, "ButtonInfo", c => c.PopupModel.OpenPopup(DemoIds.HeroDetail, new HeroDetailPopup.Properties { Hero = "Knight" }));
         HubButton(kit, grid, "Confirm", ScreenKit.ButtonColour.Purple, "ButtonQuests", OpenConfirm);
         HubButton(kit, grid, "Rewards", ScreenKit.ButtonColour.Yellow, "Chest", OpenRewards);
-        HubButton(kit, grid, "Link", ScreenKit.ButtonColour.Blue, "ButtonLink", c => c.UseLinkModel.ShowLink(DemoIds.Rewards.Id, properties: "from:hub"));
+        HubButton(kit, grid, "Link", ScreenKit.ButtonColour.Blue, "ButtonLink", c => c.UseLinkModel.ShowLink(DemoIds.HeroDetail.Id, properties: "hero:Paladin"));
         var locked = HubButton(kit, grid, "Locked", ScreenKit.ButtonColour.Green, "ButtonShop", _ => { });
         locked.Lock(LockType.Tutorial, locked.Translate("DEMO_LOCKED"), true, null);
         var blink = HubButton(kit, grid, "Blink", ScreenKit.ButtonColour.Red, "ButtonClock", _ => { });
