@@ -27,6 +27,20 @@ public sealed class Pools(PoolsBehaviour? behaviour) : IDisposable
         return pool.AcquireById(id) as T;
     }
 
+    /// <summary>Loads the id in the loader pool of T's kind, then hands the callback an instance.</summary>
+    public void AcquireAsync<T>(string id, Action<string, T?> callback)
+        where T : Component
+    {
+        if (_behaviour == null)
+        {
+            return;
+        }
+
+        var loader = _behaviour.IdPoolOf(typeof(T)) as ComponentsLoaderWithPool<T>
+            ?? throw new InvalidOperationException($"Pools doesn't have {typeof(T).Name} for {id}");
+        loader.AcquireAsync(id, callback);
+    }
+
     public void Return<T>(T? instance, bool changeParent)
         where T : Component
     {

@@ -171,8 +171,10 @@ public sealed class PoolsTests
         var (_, behaviour, pools, _) = Make();
         var (host, loader, _) = Loader();
         behaviour.RegisterIdPool(typeof(Weapon), loader);
-        loader.SetPrefab("Sword", host.Assets.Load<SceneObject>("Sword")!);
-        var sword = pools.Acquire<Weapon>("Sword")!;
+        Weapon? sword = null;
+        pools.AcquireAsync<Weapon>("Sword", (_, w) => sword = w);
+        host.TickFrames(2, 1 / 30f);
+        Assert.NotNull(sword);
         pools.Return(sword, true);
         Assert.Same(sword, pools.Acquire<Weapon>("Sword"));
         Assert.Throws<KeyNotFoundException>(() => pools.GetCount<Weapon>()); // never queued in the type pool
