@@ -39,7 +39,7 @@ public sealed class RewardsDemoPopup : PopupBehaviour<ScreenProperties>
             EventAggregator?.Trigger(new FlyingRewardsBehaviour.ShowFlyingRewardEvent(new Vector3(at, 0), reward, PopupId, true));
         }
 
-        context.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, "+1.2K Gold  +50 Gems  +12 Hero stones");
+        context.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, "+1.2K Gold  +50 Gems");
         PopupModel?.ClosePopup(PopupId);
     }
 

@@ -21,7 +21,7 @@ public sealed class CurrencySlot : Behaviour, IRewardSlot
 
     public bool Disabled { get; set; }
 
-    [field: NotCopied]
+    /// <summary>Finds a currency's icon by its id; copies share it with their template.</summary>
     public Func<string, Sprite?>? SpriteLookup { get; set; }
 
     public SceneObject GameObject => Owner;
@@ -47,6 +47,7 @@ public sealed class CurrencySlot : Behaviour, IRewardSlot
         if (Icon != null && data.Def != null)
         {
             Icon.Sprite = SpriteLookup?.Invoke(data.Def.icon);
+            Icon.Owner.SetActive(Icon.Sprite != null);
         }
 
         Amount = data.GetAmount();
