@@ -43,6 +43,12 @@ public sealed partial class HeroModel : GameModel
         {
             if (record != null)
             {
+                // Records saved before heroes kept their owner are the player's own.
+                if (record.PlayerId == -1)
+                {
+                    record.PlayerId = Context.PlayerModel.GetPlayerId();
+                }
+
                 AddHeroFromSessionData(record, false, false);
             }
         }

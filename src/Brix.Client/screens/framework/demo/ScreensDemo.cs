@@ -64,11 +64,9 @@ public static class ScreensDemo
 
     private static void Register(EngineHost host, ScreenKit kit)
     {
-        kit.RegisterSharedTemplates();
+        kit.RegisterFrameworkScenes();
         RegisterScene(host, DemoIds.Loop.ToString(), scene => HeroesLoop.Build(scene, kit));
         RegisterScene(host, DemoIds.HeroDetail.Id, scene => HeroDetailPopup.Build(scene, kit));
-        RegisterScene(host, PanelId.CurrenciesUI.Id, scene => kit.BuildCurrenciesPanel(scene));
-        RegisterScene(host, PanelId.FlyingTexts.Id, kit.BuildFlyingTextsPanel);
         RegisterTemplate(host, DemoIds.Confirm.Id + "Popup", root => ConfirmDemoPopup.Build(root, kit));
         RegisterTemplate(host, DemoIds.Rewards.Id + "Popup", root => RewardsDemoPopup.Build(root, kit));
     }
