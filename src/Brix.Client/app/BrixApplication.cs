@@ -41,7 +41,11 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         {
             var presentation = Add(new PresentationContext());
             Presentation = new ShellPresentation(_mainContext, root.Host);
-            _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ => presentation.Start());
+            _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
+            {
+                presentation.Start();
+                Presentation.StartAudio(presentation.EventAggregator, game, root.Owner);
+            });
             _mainContext.EventAggregator.Register<ApplicationFlowEvents.NoConnectionWarningEvent>(_ => presentation.NoConnectionWarningHandler());
         }
 
@@ -129,6 +133,9 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
     public void DisposeBackend() => _mainContext.Backend.Destroy();
 
     public void MoveToBackground() => _root.Host.Shell.MoveToBackground();
+
+    // A lost connection ends the run: late answers of the old run must not count.
+    public void Restart() => ApplicationContextComponent.Restart(wasError: true, increaseCounter: true);
 
     public void OnApplicationContextStarted() => _mainContext.EventAggregator.Trigger<ApplicationFlowEvents.OnApplicationContextStartedEvent>();
 

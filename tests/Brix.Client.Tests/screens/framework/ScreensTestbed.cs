@@ -101,6 +101,13 @@ internal sealed class ScreensTestbed : IDisposable
     {
         App.DisposeContext<PresentationContext>();
         App.DisposeContexts();
+        foreach (var scene in Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene).ToList())
+        {
+            foreach (var root in scene.RootObjects.ToList())
+            {
+                root.Destroy(now: true);
+            }
+        }
     }
 
     private void Record(EventAggregator events)

@@ -47,6 +47,7 @@ public static class FightSceneBuilder
         var bars = FightUi.Fill("Unit Bars", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
+        FightHudBuilder.Build(canvasObject, world, services.Art);
 
         var fadeCanvas = new SceneObject("Fade Canvas", scene, rect: true);
         var fadeSort = fadeCanvas.AddComponent<Canvas>();

@@ -64,11 +64,9 @@ public static class ScreensDemo
 
     private static void Register(EngineHost host, ScreenKit kit)
     {
-        kit.RegisterSharedTemplates();
+        kit.RegisterFrameworkScenes();
         RegisterScene(host, DemoIds.Loop.ToString(), scene => HeroesLoop.Build(scene, kit));
         RegisterScene(host, DemoIds.HeroDetail.Id, scene => HeroDetailPopup.Build(scene, kit));
-        RegisterScene(host, PanelId.CurrenciesUI.Id, scene => kit.BuildCurrenciesPanel(scene));
-        RegisterScene(host, PanelId.FlyingTexts.Id, kit.BuildFlyingTextsPanel);
         RegisterTemplate(host, DemoIds.Confirm.Id + "Popup", root => ConfirmDemoPopup.Build(root, kit));
         RegisterTemplate(host, DemoIds.Rewards.Id + "Popup", root => RewardsDemoPopup.Build(root, kit));
     }
@@ -92,7 +90,7 @@ public static class ScreensDemo
         HubButton(kit, grid, "Hero detail", ScreenKit.ButtonColour.Blue, "ButtonInfo", c => c.PopupModel.OpenPopup(DemoIds.HeroDetail, new HeroDetailPopup.Properties { Hero = "Knight" }));
         HubButton(kit, grid, "Confirm", ScreenKit.ButtonColour.Purple, "ButtonQuests", OpenConfirm);
         HubButton(kit, grid, "Rewards", ScreenKit.ButtonColour.Yellow, "Chest", OpenRewards);
-        HubButton(kit, grid, "Link", ScreenKit.ButtonColour.Blue, "ButtonLink", c => c.UseLinkModel.ShowLink(DemoIds.Rewards.Id, properties: "from:hub"));
+        HubButton(kit, grid, "Link", ScreenKit.ButtonColour.Blue, "ButtonLink", c => c.UseLinkModel.ShowLink(DemoIds.HeroDetail.Id, properties: "hero:Paladin"));
         var locked = HubButton(kit, grid, "Locked", ScreenKit.ButtonColour.Green, "ButtonShop", _ => { });
         locked.Lock(LockType.Tutorial, locked.Translate("DEMO_LOCKED"), true, null);
         var blink = HubButton(kit, grid, "Blink", ScreenKit.ButtonColour.Red, "ButtonClock", _ => { });
