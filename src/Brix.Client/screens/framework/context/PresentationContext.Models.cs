@@ -15,6 +15,8 @@ public sealed partial class PresentationContext
 
     public PanelModel PanelModel { get; private set; } = null!;
 
+    public InfoPopupHandler InfoPopupHandler { get; private set; } = null!;
+
     public LockModel LockModel { get; private set; } = null!;
 
     public VisibilityModel VisibilityModel { get; private set; } = null!;
@@ -46,6 +48,7 @@ public sealed partial class PresentationContext
         PopupModel = new PopupModel(this);
         PanelModel = new PanelModel(this);
         PanelModel.AutoLoadPanels.AddRange([PanelId.CurrenciesUI, PanelId.FlyingTexts, PanelId.FlyingRewards]);
+        InfoPopupHandler = new InfoPopupHandler(this);
         LockModel = new LockModel(this);
         VisibilityModel = new VisibilityModel(this);
         CoreLoopModel = new CoreLoopModel(this);

@@ -127,8 +127,11 @@ public abstract class ScreenBehaviour<T> : Behaviour
             return _cameras[0];
         }
 
-        var camera = Owner.GetComponentInParent<Canvas>()?.WorldCamera;
-        if (camera == null)
+        var canvas = Owner.GetComponentInParent<Canvas>();
+        var camera = canvas?.WorldCamera;
+
+        // Overlay canvases draw without a camera; only a canvas that needs one is missing it.
+        if (camera == null && canvas is not { RenderMode: RenderMode.ScreenOverlay })
         {
             Log.Warning("Missing Main Camera in " + Owner.Name);
         }

@@ -1,0 +1,139 @@
+using Brix.Client.Screens.Framework.Context;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Framework.Demo;
+
+/// <summary>
+/// A small application around the presentation context for the screens demo and its tests: an offline game
+/// over the built-in definitions, a fixed dictionary of texts and application popups that only record.
+/// </summary>
+public sealed class DemoApplication : CommonApplication, IPresentationHost
+{
+    private static readonly object DefinitionsLock = new();
+    private static DefinitionsModel? _definitions;
+    private readonly List<Action> _languageChanged = new();
+
+    public DemoApplication(EngineHost engine, string definitionsFolder, ILocalization localization)
+    {
+        Engine = engine;
+        RootObject = new SceneObject("Application", engine.Scenes.PersistentScene);
+        RootObject.AddComponent<ApplicationTicker>().Application = this;
+        Localization = localization;
+        GameHost = new HeadlessGameHost(LoadDefinitions(definitionsFolder), null, new DateTime(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc));
+        Game = GameHost.StartGame(out _);
+
+        // A fresh player on the first start profile, as the start selector would choose.
+        if (Game.DefinitionsModel.StartDefModel.GetDefinitions().FirstOrDefault() is { } start)
+        {
+            Game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
+        }
+    }
+
+    public EngineHost Engine { get; }
+
+    public SceneObject RootObject { get; }
+
+    public EventAggregator MainEventAggregator { get; } = new();
+
+    public HeadlessGameHost GameHost { get; }
+
+    public GameContext Game { get; }
+
+    public IGameContext GameContext => Game;
+
+    public ILocalization? Localization { get; }
+
+    public PresentationSettings Settings { get; init; } = new() { Preset = "Dev" };
+
+    public RecordingApplicationPopups Popups { get; } = new();
+
+    public IApplicationPopups ApplicationPopups => Popups;
+
+    public string SystemLanguage { get; set; } = "English";
+
+    public string? StoredLanguage { get; private set; }
+
+    public string? DictionaryPath { get; private set; }
+
+    public bool IsLostConnectionWarningSet { get; set; }
+
+    public int MovedToBackground { get; private set; }
+
+    public PresentationContext Presentation => GetContext<PresentationContext>();
+
+    public bool IsLanguageEnabled(string code) => code is "EN" or "DE" or "FR";
+
+    public void StoreLanguagePreference(string code) => StoredLanguage = code;
+
+    public void ChangeLanguage(string dictionaryPath, Action changed)
+    {
+        DictionaryPath = dictionaryPath;
+        _languageChanged.Add(changed);
+    }
+
+    public void RemoveLanguageChanged(Action changed) => _languageChanged.Remove(changed);
+
+    /// <summary>Tells the presentation that the language changed.</summary>
+    public void RaiseLanguageChanged()
+    {
+        foreach (var changed in _languageChanged.ToArray())
+        {
+            changed();
+        }
+    }
+
+    public void DisposeBackend() => IsLostConnectionWarningSet = false;
+
+    public void MoveToBackground() => MovedToBackground++;
+
+    public int Restarts { get; private set; }
+
+    public void Restart() => Restarts++;
+
+    /// <summary>Adds the presentation context; <paramref name="start"/> also starts it, as the start flow does.</summary>
+    public PresentationContext AddPresentation(bool start)
+    {
+        var presentation = AddContext<PresentationContext>();
+        if (start)
+        {
+            presentation.Start();
+        }
+
+        return presentation;
+    }
+
+    private static DefinitionsModel LoadDefinitions(string folder)
+    {
+        lock (DefinitionsLock)
+        {
+            if (_definitions != null)
+            {
+                return _definitions;
+            }
+
+            var storage = new DefinitionStorage();
+            var definitions = new DefinitionsModel(storage, false);
+            foreach (var id in Enum.GetNames<DefinitionId>())
+            {
+                var path = Path.Combine(folder, id + ".json");
+                storage.LoadFromJson(id, File.Exists(path) ? File.ReadAllText(path) : "{\"" + id + "\":[]}");
+            }
+
+            storage.AfterAllDownloaded();
+            return _definitions = definitions;
+        }
+    }
+
+    /// <summary>Ticks the application once per frame, as the application root does.</summary>
+    private sealed class ApplicationTicker : Component
+    {
+        [field: NotCopied]
+        public DemoApplication? Application { get; set; }
+
+        protected override void OnUpdate() => Application?.TickUpdate();
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Layout;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Framework;
+
+public sealed partial class ScreenKit
+{
+    /// <summary>Sorting orders of the always-loaded panels: above every screen.</summary>
+    public const int CurrenciesSorting = 500;
+    public const int FlyingTextsSorting = 600;
+
+    /// <summary>The templates every screen relies on: the lock overlays and the floating texts.</summary>
+    public void RegisterSharedTemplates()
+    {
+        var templates = _host.Templates;
+        RegisterOnce(ButtonElement.RoundLockTemplate, root => LockOverlay<ButtonRoundLock>(root, 56));
+        RegisterOnce(ButtonElement.LockTemplate, root => LockOverlay<ButtonLock>(root, 48));
+        RegisterOnce(FlyingUITextsBehaviour.Normal, root => FlyingTextTemplate(root, 40, TextLight));
+        RegisterOnce(FlyingUITextsBehaviour.LootReward, root => FlyingTextTemplate(root, 34, TextGold));
+
+        void RegisterOnce(string name, Action<SceneObject> build)
+        {
+            if (!templates.Contains(name))
+            {
+                templates.Register(name, build, rect: true);
+            }
+        }
+    }
+
+    /// <summary>Builds the "FlyingTexts" panel scene: a full-screen canvas above every screen.</summary>
+    public void BuildFlyingTextsPanel(Scene scene) => Screen(scene, "FlyingTextsCanvas", FlyingTextsSorting, canvas =>
+    {
+        var panel = canvas.AddComponent<FlyingUITextsBehaviour>();
+        panel.CanvasRect = canvas.Rect;
+        panel.FlyingTextsContainer = new SceneObject("Texts", canvas, rect: true).Fill();
+    });
+
+    /// <summary>Builds the "CurrenciesUI" panel scene: the strip of currency chips at the top of the screen.</summary>
+    public void BuildCurrenciesPanel(Scene scene, int slots = 4) => Screen(scene, "CurrenciesCanvas", CurrenciesSorting, canvas =>
+    {
+        var panel = canvas.AddComponent<CurrenciesPanel>();
+        var strip = new SceneObject("Currencies", canvas, rect: true).Top(new Vector2(1200, 80), down: 18);
+        var group = strip.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 18;
+        group.ChildAlignment = TextAlignment.MiddleCentre;
+        panel.CurrenciesContainer = strip.Rect;
+        panel.Group = group;
+        for (var i = 0; i < slots; i++)
+        {
+            panel.BehaviourCurrencies.Add(CurrencyChip(strip, "Currency" + i));
+        }
+    });
+
+    private void LockOverlay<T>(SceneObject root, float iconSize)
+        where T : ButtonLock, new()
+    {
+        root.Fill();
+        var background = Picture(root, null, Outline);
+        var overlay = root.AddComponent<T>();
+        overlay.Background = background;
+        var icon = new SceneObject("Lock", root, rect: true).At(new Vector2(1, 1), new Vector2(iconSize, iconSize), new Vector2(8, 8));
+        Picture(icon, Sprite("icons/badges", "BadgeLock") ?? Widget("Badge"), Rgba.White).RaycastTarget = false;
+        overlay.LockPanel = icon;
+        overlay.Text = Title(new SceneObject("Text", root, rect: true).Fill(), "", 28);
+        overlay.Text.Owner.SetActive(false);
+    }
+
+    private void FlyingTextTemplate(SceneObject root, float size, Rgba colour)
+    {
+        root.Centre(new Vector2(720, 90));
+        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var plate = new SceneObject("Plate", root, rect: true).Centre(new Vector2(640, 76));
+        Picture(plate, Widget("Tooltip"), new Rgba(0.1f, 0.07f, 0.09f, 0.78f), sliced: true).RaycastTarget = false;
+        Title(new SceneObject("Text", root, rect: true).Fill(), "", size, colour);
+        root.AddComponent<FlyingUIText>();
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Layout;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Framework;
+
+public sealed partial class ScreenKit
+{
+    /// <summary>The colours of the skin's buttons.</summary>
+    public enum ButtonColour
+    {
+        Green,
+        Blue,
+        Red,
+        Yellow,
+        Purple,
+        Grey,
+    }
+
+    /// <summary>A popup window centred on its parent; the returned object is the window, whose body children lay out below the header.</summary>
+    public SceneObject Window(SceneObject parent, string name, Vector2 size, string sprite = "Popup")
+    {
+        var window = new SceneObject(name, parent, rect: true).Centre(size);
+        Picture(window, Widget(sprite), Rgba.White, sliced: true);
+        return window;
+    }
+
+    /// <summary>The ribbon across a window's top edge with its title.</summary>
+    public Label Header(SceneObject window, string title, float width = 520)
+    {
+        var ribbon = new SceneObject("Header", window, rect: true).Top(new Vector2(width, 96), down: -34);
+        Picture(ribbon, Widget("PopupHeader"), Rgba.White, sliced: true);
+        return Title(new SceneObject("Title", ribbon, rect: true).Fill(20, 14, 20, 8), title, 42);
+    }
+
+    /// <summary>The round close button over a window's top-right corner.</summary>
+    public ButtonElement CloseButton(SceneObject window, Action onClick)
+    {
+        var o = new SceneObject("CloseButton", window, rect: true).TopRight(new Vector2(88, 88), new Vector2(-22, -22));
+        Picture(o, ButtonIcon("ButtonClose"), Rgba.White);
+        var button = o.AddComponent<ButtonElement>();
+        button.OnClickEvent.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A body area inside a window: below the header, inset from the frame.</summary>
+    public SceneObject Body(SceneObject window, float top = 90, float inset = 48) =>
+        new SceneObject("Body", window, rect: true).Fill(inset, inset, inset, top);
+
+    /// <summary>Children side by side, centred, with fixed spacing; it fills its parent unless sized.</summary>
+    public SceneObject Row(SceneObject parent, string name, float spacing = 24, TextAlignment alignment = TextAlignment.MiddleCentre)
+    {
+        var row = new SceneObject(name, parent, rect: true).Fill();
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = spacing;
+        group.ChildAlignment = alignment;
+        return row;
+    }
+
+    /// <summary>Children one below the other, centred, with fixed spacing; it fills its parent unless sized.</summary>
+    public SceneObject Column(SceneObject parent, string name, float spacing = 20, TextAlignment alignment = TextAlignment.UpperCentre)
+    {
+        var column = new SceneObject(name, parent, rect: true).Fill();
+        var group = column.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = spacing;
+        group.ChildAlignment = alignment;
+        return column;
+    }
+
+    public SceneObject Grid(SceneObject parent, string name, Vector2 cell, int columns, float spacing = 16)
+    {
+        var grid = new SceneObject(name, parent, rect: true).Fill();
+        var group = grid.AddComponent<GridLayoutGroup>();
+        group.CellSize = cell;
+        group.ColumnCount = columns;
+        group.Spacing = new Vector2(spacing, spacing);
+        group.ChildAlignment = TextAlignment.MiddleCentre;
+        return grid;
+    }
+
+    /// <summary>A text panel: the light inset of the skin holding a wrapped paragraph.</summary>
+    public Label Paragraph(SceneObject parent, string name, string text, Vector2 size, float fontSize = 30)
+    {
+        var inset = new SceneObject(name, parent, rect: true).Sized(size);
+        Picture(inset, Widget("PanelInset"), Rgba.White, sliced: true);
+        return Text(new SceneObject("Text", inset, rect: true).Fill(24), text, fontSize);
+    }
+
+    /// <summary>A skin button with a label and, when given, an icon before it.</summary>
+    public TextButtonElement Button(SceneObject parent, string name, string label, ButtonColour colour, Vector2 size, string? icon = null)
+    {
+        var o = new SceneObject(name, parent, rect: true).Sized(size);
+        var background = Picture(o, Widget("Button" + colour), Rgba.White, sliced: true);
+        var button = o.AddComponent<TextButtonElement>();
+        button.EngineButton.TargetGraphic = background;
+        button.Images.Add(background);
+        button.Content = o;
+        var textArea = new SceneObject("Label", o, rect: true).Fill(icon == null ? 16 : 16 + size.Y * 0.8f, 6, 16, 0);
+        button.Text = Title(textArea, label, Math.Min(34, size.Y * 0.42f));
+        if (icon != null)
+        {
+            var image = Icon(o, "Icon", ButtonIcon(icon) ?? CurrencyIcon(icon), new Vector2(size.Y * 0.7f, size.Y * 0.7f));
+            image.Owner.At(new Vector2(0, 0.5f), image.Rect!.SizeDelta, new Vector2(size.Y * 0.5f, 0));
+            button.Icons.Add(image);
+        }
+
+        return button;
+    }
+
+    /// <summary>A round button showing one of the skin's button icons.</summary>
+    public ButtonElement IconButton(SceneObject parent, string name, string icon, float size = 96)
+    {
+        var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(size, size));
+        var image = Picture(o, ButtonIcon(icon), Rgba.White);
+        var button = o.AddComponent<ButtonElement>();
+        button.EngineButton.TargetGraphic = image;
+        button.Images.Add(image);
+        return button;
+    }
+
+    /// <summary>A price pill: the currency's icon and the amount.</summary>
+    public Label PricePill(SceneObject parent, string currencyIcon, string amount, float width = 170)
+    {
+        var pill = new SceneObject("Price", parent, rect: true).Sized(new Vector2(width, 52));
+        Picture(pill, Widget("PricePill"), Rgba.White, sliced: true);
+        var icon = Icon(pill, "Icon", CurrencyIcon(currencyIcon), new Vector2(46, 46));
+        icon.Owner.At(new Vector2(0, 0.5f), icon.Rect!.SizeDelta, new Vector2(30, 2));
+        return Title(new SceneObject("Amount", pill, rect: true).Fill(56, 0, 14, 0), amount, 28);
+    }
+
+    /// <summary>A currency chip of the strip: icon, amount and the plus button that asks for more.</summary>
+    public CurrencyBehaviour CurrencyChip(SceneObject parent, string name, float width = 260)
+    {
+        var chip = new SceneObject(name, parent, rect: true).Sized(new Vector2(width, 64));
+        Picture(chip, Widget("CurrencyBar"), Rgba.White, sliced: true);
+        var bar = chip.AddComponent<CurrencyBehaviour>();
+        bar.Icon = Icon(chip, "Icon", null, new Vector2(62, 62));
+        bar.Icon.Owner.At(new Vector2(0, 0.5f), bar.Icon.Rect!.SizeDelta, new Vector2(20, 2));
+        bar.Text = Title(new SceneObject("Amount", chip, rect: true).Fill(60, 0, 60, 0), "0", 30);
+        var plus = new SceneObject("Plus", chip, rect: true).At(new Vector2(1, 0.5f), new Vector2(58, 58), new Vector2(-6, 0));
+        Picture(plus, ButtonIcon("ButtonPlus"), Rgba.White);
+        plus.AddComponent<Button>().OnClick.AddListener(bar.OnAddCurrencyClicked);
+        bar.PlusButton = plus;
+        bar.SpriteLookup = CurrencyIcon;
+        return bar;
+    }
+}
