@@ -1,14 +1,15 @@
 using System.Globalization;
+using Brix.Client.App;
 
 namespace Brix.Client;
 
 /// <summary>Command-line options of the desktop game.</summary>
-public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null, bool IsHelp = false)
+public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null, StartFailure Fail = StartFailure.None, bool IsHelp = false)
 {
     /// <summary>The game's frame rate, which also turns --seconds into frames.</summary>
     public const int FramesPerSecond = 30;
 
-    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME]";
+    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME] [--fail login|definitions|progress]";
 
     /// <summary>What "--help" prints: the usage line and every option.</summary>
     public const string Help = Usage + """
@@ -18,7 +19,8 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
           --frames N           quit after N frames
           --seconds T          quit after T seconds of game time (frames of 1/30 s); instead of --frames
           --screenshot file    save the last frame as a PNG (after 10 frames unless a count is given)
-          --scene NAME         open a scene by name (the scenes are listed below)
+          --scene NAME         open a scene by name (the scenes are listed below); without it the game starts
+          --fail STEP          make a start-up step fail (login, definitions or progress) to see its popup
           --help               print this and quit
 
         The window needs an X display (or Xvfb) and OpenGL (Mesa's software renderer will do).
@@ -33,6 +35,7 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
 
         int width = 1280, height = 720, frames = 0;
         string? screenshot = null, scene = null;
+        var fail = StartFailure.None;
         var counted = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -81,6 +84,16 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
                 case "--scene":
                     scene = Value();
                     break;
+                case "--fail":
+                    // A developer check of the start-up failure popups; it runs on a throw-away data folder.
+                    fail = Value() switch
+                    {
+                        "login" => StartFailure.Login,
+                        "definitions" => StartFailure.Definitions,
+                        "progress" => StartFailure.Progress,
+                        _ => throw new ArgumentException("--fail must be login, definitions or progress"),
+                    };
+                    break;
                 default:
                     throw new ArgumentException($"unknown option {args[i]}");
             }
@@ -90,6 +103,6 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
             frames = 10;
         }
 
-        return new ClientOptions(width, height, frames, screenshot, scene);
+        return new ClientOptions(width, height, frames, screenshot, scene, fail);
     }
 }

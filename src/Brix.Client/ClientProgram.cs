@@ -1,3 +1,4 @@
+using Brix.Client.App;
 using Brix.Client.Showcase;
 using Brix.Engine.Diagnostics;
 using Brix.Engine.Hosting;
@@ -31,8 +32,8 @@ public static class ClientProgram
             return 0;
         }
 
-        var sceneName = options.Scene ?? ShowcaseScene.Name;
-        if (!SceneCatalog.Names.Contains(sceneName))
+        var sceneName = options.Scene ?? ShellScenes.Splash;
+        if (sceneName != ShellScenes.Splash && !SceneCatalog.Names.Contains(sceneName))
         {
             Console.Error.WriteLine($"unknown scene {sceneName}; scenes: {string.Join(", ", SceneCatalog.Names)}");
             return 2;
@@ -46,6 +47,8 @@ public static class ClientProgram
             var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer, Shell = new WindowShell(window) };
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
+            ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail);
+            ShellScenes.Register(host, ApplicationContextComponent.Environment);
             SceneCatalog.Register(host, backend.Skin);
             host.Scenes.Load(sceneName);
             new FrameLoop(window, host, backend).Run(options.Frames, options.ScreenshotPath);

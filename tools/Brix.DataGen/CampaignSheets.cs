@@ -87,13 +87,13 @@ internal static class CampaignSheets
             .Set("currency_1", "Gold").Set("currency_1_amount", Gold(stage))
             .Set("currency_2", "Xp").Set("currency_2_amount", 5 + (stage / 3))
             .Set("currency_3", "RawPrestige").Set("currency_3_amount", stage >= 10 ? 1 + (stage / 20) : 0)
-            .Set("chance_for_rewards", boss ? 100 : 15)
+            .Set("chance_for_rewards", boss ? 10000 : 1500)
             .Set("rewards", "HeroStone,BasicKey,ArmorMaterial,GlovesMaterial,BootsMaterial").Set("rewards_type", "Currencies,Currencies,Currencies,Currencies,Currencies")
             .Set("rewards_amount", (2 + (stage / 15)) + ",1," + (1 + (stage / 30)) + "," + (1 + (stage / 30)) + "," + (1 + (stage / 30)))
             .Set("rewards_weight", "40,5,20,20,20").Set("rewards_level", "1,1,1,1,1");
         if (boss)
         {
-            var weapon = "random_" + HeroSheets.Quality(Math.Min(4, 1 + (stage / 75))) + "_" + GrowthSheets.Professions[(stage / 10) % 4].ToLowerInvariant();
+            var weapon = "random_" + HeroSheets.Quality(Math.Min(4, 1 + (stage / 75))).ToLowerInvariant() + "_" + GrowthSheets.Professions[(stage / 10) % 4].ToLowerInvariant();
             row.Set("one_time_rewards", "Gem,GoldenKey," + weapon).Set("one_time_rewards_type", "Currencies,Currencies,WeaponsRandom")
                 .Set("one_time_rewards_amount", (50 + stage) + ",1,1").Set("one_time_rewards_level", "1,1," + Math.Max(1, IntendedLevel(stage) * 2 / 3));
         }

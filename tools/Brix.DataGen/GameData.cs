@@ -17,6 +17,7 @@ internal static class GameData
         BuffSheets.Write(sheets);
         SummonSheets.Write(sheets);
         PlayerIconSheets.Write(sheets);
+        VipSheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
         return sheets;
     }

@@ -5,12 +5,14 @@ internal static class GearSheets
 {
     public const int MaxWeaponLevel = 100;
 
+    // The ids are the quality names and the def_ids their numbers; "Default" (monster weapons) never levels.
     private static readonly (string Id, int MaxLevel, double DpsCoef, string Frame)[] Qualities =
     {
-        ("common", 40, 1.0, "FrameCommon"),
-        ("rare", 60, 1.2, "FrameRare"),
-        ("epic", 80, 1.45, "FrameEpic"),
-        ("legendary", 100, 1.75, "FrameLegendary"),
+        ("Default", 1, 1.0, "FrameDefault"),
+        ("Common", 40, 1.0, "FrameCommon"),
+        ("Rare", 60, 1.2, "FrameRare"),
+        ("Epic", 80, 1.45, "FrameEpic"),
+        ("Legendary", 100, 1.75, "FrameLegendary"),
     };
 
     public static void Write(SheetSet sheets)
@@ -32,11 +34,11 @@ internal static class GearSheets
         }
 
         var id = 1;
-        foreach (var q in Qualities)
+        foreach (var q in Qualities.Skip(1))
         {
             foreach (var p in GrowthSheets.Professions)
             {
-                sheets.Add("WeaponsRandom").Set("id", "random_" + q.Id + "_" + p.ToLowerInvariant()).Set("def_id", id++).Set("weapon_quality", q.Id).Set("profession", p);
+                sheets.Add("WeaponsRandom").Set("id", "random_" + q.Id.ToLowerInvariant() + "_" + p.ToLowerInvariant()).Set("def_id", id++).Set("weapon_quality", q.Id).Set("profession", p);
             }
         }
 
@@ -61,9 +63,12 @@ internal static class GearSheets
                 for (var level = 1; level <= 5; level++)
                 {
                     var rank = ((tier - 1) * 5) + level;
+
+                    // Whole numbers: armour in percent of the hero's armour, health and damage as flat amounts.
+                    var value = kind.Stat == "Armor" ? rank : (long)Math.Round((kind.Stat == "Hp" ? 60 : 8) * Math.Pow(1.22, rank - 1));
                     sheets.Add("Items").Set("id", kind.Type.ToLowerInvariant() + "_" + tier + "_" + level).Set("def_id", defId++)
                         .Set("name", kind.Names[tier - 1]).Set("type", kind.Type).Set("icon", kind.Icons[tier - 1]).Set("sprite_atlas", "items")
-                        .Set("level", level).Set("stat_id", kind.Stat).Set("stat_value", (0.01 * rank).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture))
+                        .Set("level", level).Set("stat_id", kind.Stat).Set("stat_value", value.ToString(System.Globalization.CultureInfo.InvariantCulture))
                         .Set("selling_currency", "Gold").Set("selling_price", (long)Math.Round(50 * Math.Pow(1.35, rank - 1)))
                         .Set("disassemble_currency", kind.Material).Set("disassemble_amount", (long)(rank * 2))
                         .Set("crafting_currency", kind.Material).Set("crafting_cost", (long)(rank * 5))

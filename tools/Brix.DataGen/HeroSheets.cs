@@ -42,10 +42,10 @@ internal static class HeroSheets
 
     public static string Quality(int stars) => stars switch
     {
-        1 => "common",
-        2 => "rare",
-        3 => "epic",
-        _ => "legendary",
+        1 => "Common",
+        2 => "Rare",
+        3 => "Epic",
+        _ => "Legendary",
     };
 
     public static long Range(string profession) => profession switch
@@ -79,7 +79,6 @@ internal static class HeroSheets
             .Set("tag", tag).Set("profession", hero.Profession).Set("element", hero.Element)
             .Set("skills", string.Join(",", PassiveKit.For(hero).Select((_, i) => PassiveKit.SkillId(hero, i))))
             .Set("leader_aura", hero.IsHero ? LeaderBannerId : string.Empty)
-            .Set("range", (double)Range(hero.Profession)).Set("attack_speed", (double)AttackSpeed(hero.Profession))
             .Set("critical_coef", 1.5).Set("critical_chance", hero.Profession == "Ranger" ? 0.12 : 0.07)
             .Set("dps_coef", hero.Dps).Set("hp_coef", hero.Hp).Set("armor_coef", hero.Armor).Set("magic_resist_coef", 1.0)
             .Set("movement_speed", hero.IsMelee ? 7000L : 6000L).Set("movement_speed_text", hero.IsMelee ? "Fast" : "Normal")
@@ -104,7 +103,7 @@ internal static class HeroSheets
             .Set("stat_2", "Hp").Set("stat_2_value", 0.05 * q).Set("stat_2_value_is_percentage", true)
             .Set("energy_per_basic_attack", 20.0)
             .Set("basic_attack", BasicAttackId(hero)).Set("special_skill", SpecialKit.For(hero).SkillId)
-            .Set("quality", hero.IsHero ? Quality(hero.Stars) : string.Empty).Set("prefab_main", hero.WeaponPrefab).Set("prefab_back", hero.WeaponBack)
+            .Set("quality", hero.IsHero ? Quality(hero.Stars) : "Default").Set("prefab_main", hero.WeaponPrefab).Set("prefab_back", hero.WeaponBack)
             .Set("projectile_speed", hero.Projectile.Length == 0 ? 40.0 : 14.0).Set("projectile_speed_special", hero.Projectile.Length == 0 ? 40.0 : 10.0);
     }
 

@@ -63,7 +63,7 @@ internal sealed class StageRunner
     {
         var row = _definitions.CampaignDefModel.GetDefinition(stage, false, true)!;
         IEnemyData enemy = scale == 1 ? row : new ScaledEnemy(row, scale);
-        var left = GameFightUtils.GetFightTeam(_definitions, _squad, level, stars, null, 1);
+        var left = PlayerTeam.Build(_definitions, _squad, level, stars);
         var right = GameFightUtils.GetEnemies(enemy, _definitions, GameFightUtils.CreateEnemyPickRandom(seed))!;
         fights = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, _definitions, _factories);
         return won;

@@ -20,9 +20,9 @@ internal static class SummonSheets
     {
         (string Id, int Cooldown, string Price, long Amount, string TenPrice, long TenAmount, int[] Chances)[] machines =
         {
-            ("basic", 24 * 3600, "BasicKey", 1, "BasicKey", 10, new[] { 700, 250, 50, 0, 0 }),
-            ("golden", 0, "GoldenKey", 1, "GoldenKey", 10, new[] { 0, 600, 300, 80, 20 }),
-            ("gem", 48 * 3600, "Gem", 300, "Gem", 2700, new[] { 400, 350, 180, 55, 15 }),
+            ("BasicSummon", 24 * 3600, "BasicKey", 1, "BasicKey", 10, new[] { 700, 250, 50, 0, 0 }),
+            ("GoldenSummon", 0, "GoldenKey", 1, "GoldenKey", 10, new[] { 0, 600, 300, 80, 20 }),
+            ("FriendSummon", 48 * 3600, "Hearts", 20, "Hearts", 180, new[] { 400, 350, 180, 55, 15 }),
         };
         var chanceId = 1;
         var heroId = 1;

@@ -19,6 +19,7 @@ public class CampaignStageBenchmarks
 
     private readonly FightFactories _factories = new();
     private DefinitionsModel _definitions = null!;
+    private StageCalculator _calculator = null!;
     private FightTeam _left = null!;
     private FightTeam _right = null!;
     private int _offsetsId;
@@ -27,6 +28,7 @@ public class CampaignStageBenchmarks
     public void Setup()
     {
         _definitions = BuiltInDefinitions.Model;
+        _calculator = new StageCalculator(_definitions, new FightFactories());
         _left = GameFightUtils.GetFightTeam(_definitions, Squad, 10, 1, null, 1);
         var row = _definitions.CampaignDefModel.GetDefinition(Stage, false, true)!;
         _offsetsId = row.fights_offsets_id;
@@ -38,6 +40,11 @@ public class CampaignStageBenchmarks
         {
             throw new InvalidOperationException("stage " + Stage + " took " + fights + " fights instead of 3");
         }
+
+        if (ReusedStage() != fights)
+        {
+            throw new InvalidOperationException("the reused stage fought differently");
+        }
     }
 
     /// <summary>Returns the number of fights of the stage.</summary>
@@ -45,6 +52,14 @@ public class CampaignStageBenchmarks
     public int RealStage()
     {
         var fights = GameFightUtils.CalculateStage("Campaign 24", _offsetsId, _left, _right, out var won, out _, out _, null, Seed, _definitions, _factories);
+        return won ? fights.Count : -fights.Count;
+    }
+
+    /// <summary>The same stage with the fight, its records and its pools reused from stage to stage.</summary>
+    [Benchmark(Description = "the same stage, fights reset and reused")]
+    public int ReusedStage()
+    {
+        var fights = _calculator.Calculate("Campaign 24", _offsetsId, _left, _right, null, Seed, out var won);
         return won ? fights.Count : -fights.Count;
     }
 }

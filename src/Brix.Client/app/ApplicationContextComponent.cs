@@ -13,6 +13,7 @@ public sealed class ApplicationContextComponent : Component
     private static bool _stopped;
     private static bool _started;
     private static bool _restarting;
+    private static int _runStartCounter = -1;
     private BrixApplication? _application;
 
     public static ApplicationContextComponent? RootBehaviour { get; private set; }
@@ -59,7 +60,10 @@ public sealed class ApplicationContextComponent : Component
     {
         var root = RootBehaviour;
         _restarting = true;
-        if (increaseCounter)
+
+        // The old run's late results must fail IsSessionInvalid after the next root has started too, so a
+        // restart always moves the counter when nothing did during this run.
+        if (increaseCounter || RestartCounter == _runStartCounter)
         {
             RestartCounter++;
         }
@@ -96,6 +100,10 @@ public sealed class ApplicationContextComponent : Component
         Owner.KeepAcrossLoads();
         if (RootBehaviour == null || RootBehaviour.IsDestroyed)
         {
+            // The new run's own answers arrive while it is built (the offline backend answers at once); they
+            // carry the new counter and must count, so the restart is over once the next root exists.
+            _restarting = false;
+            _runStartCounter = RestartCounter;
             RootBehaviour = this;
             Logger?.Dispose();
             Logger = new Logger();

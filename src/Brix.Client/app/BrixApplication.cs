@@ -1,3 +1,6 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Context;
+using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Client.App.Preloader;
 using QuillMoor.Common;
@@ -11,10 +14,12 @@ namespace Brix.Client.App;
 /// presentation's place in that order is kept for the screen framework), announces them, forwards focus and
 /// pause, and disposes them in their fixed order.
 /// </summary>
-public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisposable
+public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPresentationHost, IDisposable
 {
     private readonly MainContext _mainContext;
     private readonly ApplicationContextComponent _root;
+    private readonly List<Type> _added = [];
+    private readonly List<Type> _announced = [];
     private bool _isPaused;
 
     public BrixApplication(ApplicationContextComponent root, ShellEnvironment environment)
@@ -22,27 +27,56 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
         _root = root;
         Environment = environment;
         ApplicationState = ApplicationState.Starting;
-        _mainContext = AddContext(new MainContext());
+        _mainContext = Add(new MainContext());
         InitTweens();
-        var game = AddContext(new GameContext(_mainContext));
+        var game = Add(new GameContext(_mainContext));
         OnlineCommands.Register(game.CommandProcessor);
         GameStartBridge = new GameContextStart(_mainContext, game);
         if (Settings.MultiplayerContext)
         {
-            AddContext(new MultiplayerContext());
+            Add(new MultiplayerContext());
         }
 
-        // The presentation context of the screen framework is added here, before the preloader, once it exists.
-        AddContext(new PreloaderContext());
+        if (Settings.PresentationContext)
+        {
+            var presentation = Add(new PresentationContext());
+            Presentation = new ShellPresentation(_mainContext, root.Host);
+            _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
+            {
+                presentation.Start();
+                Presentation.StartAudio(presentation.EventAggregator, game, root.Owner);
+            });
+            _mainContext.EventAggregator.Register<ApplicationFlowEvents.NoConnectionWarningEvent>(_ => presentation.NoConnectionWarningHandler());
+        }
 
-        _mainContext.OnAllContextsAdded();
-        GameStartBridge.OnAllContextsAdded();
-        GetContext<PreloaderContext>().OnAllContextsAdded();
+        Add(new PreloaderContext());
+
+        Announce(typeof(MainContext), _mainContext.OnAllContextsAdded);
+        Announce(typeof(GameContext), GameStartBridge.OnAllContextsAdded);
+        if (HasContext<MultiplayerContext>())
+        {
+            Announce(typeof(MultiplayerContext), () => { });
+        }
+
+        Announce(typeof(PreloaderContext), GetContext<PreloaderContext>().OnAllContextsAdded);
+        if (HasContext<PresentationContext>())
+        {
+            Announce(typeof(PresentationContext), () => { });
+        }
     }
 
     public ShellEnvironment Environment { get; }
 
+    /// <summary>The presentation services of start-up; null when the preset has no presentation.</summary>
+    public ShellPresentation? Presentation { get; }
+
     public ApplicationState ApplicationState { get; private set; }
+
+    /// <summary>The contexts in the order they were added (the order of their frame ticks).</summary>
+    public IReadOnlyList<Type> AddedContexts => _added;
+
+    /// <summary>The contexts in the order they were told that all contexts exist.</summary>
+    public IReadOnlyList<Type> AnnouncedContexts => _announced;
 
     public GameSettings Settings => _mainContext.GameSettings;
 
@@ -62,6 +96,46 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
     public IFrameClock FrameClock => _mainContext.FrameClock;
 
     public IRestartGuard RestartGuard { get; } = new RootRestartGuard();
+
+    public EngineHost Engine => _root.Host;
+
+    public SceneObject RootObject => _root.Owner;
+
+    public EventAggregator MainEventAggregator => _mainContext.EventAggregator;
+
+    public ILocalization? Localization => _mainContext.Localization;
+
+    PresentationSettings IPresentationHost.Settings => new() { Preset = Settings.Preset.ToString(), Game = Settings.Game };
+
+    public IApplicationPopups ApplicationPopups { get; } = new ShellApplicationPopups();
+
+    public string SystemLanguage => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
+
+    public bool IsLostConnectionWarningSet => _mainContext.Backend is BrixBackend { IsLostConnectionWarningSet: true };
+
+    public bool IsLanguageEnabled(string code) =>
+        _mainContext.Definitions.LanguagesDefModel.GetDefinitions().Exists(l => l.enabled && l.code == code);
+
+    public void StoreLanguagePreference(string code)
+    {
+        _mainContext.Preferences.SetString(MainContext.LanguagePreference, code);
+        _mainContext.Preferences.Save();
+    }
+
+    public void ChangeLanguage(string dictionaryPath, Action changed)
+    {
+        _mainContext.LocalizationConfig.TryChangeLanguage(dictionaryPath);
+        _mainContext.Localization.RegisterLanguageChangedEvent(changed);
+    }
+
+    public void RemoveLanguageChanged(Action changed) => _mainContext.Localization.UnregisterLanguageChangedEvent(changed);
+
+    public void DisposeBackend() => _mainContext.Backend.Destroy();
+
+    public void MoveToBackground() => _root.Host.Shell.MoveToBackground();
+
+    // A lost connection ends the run: late answers of the old run must not count.
+    public void Restart() => ApplicationContextComponent.Restart(wasError: true, increaseCounter: true);
 
     public void OnApplicationContextStarted() => _mainContext.EventAggregator.Trigger<ApplicationFlowEvents.OnApplicationContextStartedEvent>();
 
@@ -95,8 +169,24 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
         DisposeContext<PreloaderContext>();
         DisposeContext<GameContext>();
         DisposeContext<MultiplayerContext>();
+        DisposeContext<PresentationContext>();
         ApplicationState = ApplicationState.Disposed;
         TickUpdate();
+        Presentation?.Dispose();
+    }
+
+    private T Add<T>(T context)
+        where T : ModuleContext
+    {
+        AddContext(context);
+        _added.Add(typeof(T));
+        return context;
+    }
+
+    private void Announce(Type context, Action announce)
+    {
+        _announced.Add(context);
+        announce();
     }
 
     private void InitTweens()

@@ -43,6 +43,9 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
 
     public ModelsStore ModelsStore { get; private set; } = null!;
 
+    /// <summary>Named files of the player's folder; null for tool presets without the game.</summary>
+    public ILocalStore? LocalStore { get; private set; }
+
     public IModelsDeviceStore DeviceStore { get; private set; } = null!;
 
     /// <summary>The offline progress file; null when the backend holds the progress or the game is off.</summary>
@@ -51,6 +54,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
     public InitialDataParser InitialDataParser { get; private set; } = null!;
 
     public AccountConnector AccountConnector { get; private set; } = null!;
+
+    public StartupFailureRecorder Failures { get; private set; } = null!;
 
     public LocalizationConfig<EngineDictionaryLoader> LocalizationConfig { get; private set; } = null!;
 
@@ -103,6 +108,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         }
 
         InitialDataParser = new InitialDataParser();
+        Failures = new StartupFailureRecorder(EventAggregator, InitialDataParser);
+        _owned.Add(Failures);
         DefinitionStorage = new DefinitionStorage();
         Definitions = new DefinitionsModel(DefinitionStorage, GameSettings.SqliteDefinitions);
         CurrentTickDateTime = Environment.UtcNow();
@@ -113,6 +120,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         });
         AccountConnector = new AccountConnector(this);
         ModelsStore = new ModelsStore();
+        LocalStore = GameSettings.Game ? new LocalStore(Environment.PersistentFolder) : null;
         if (GameSettings.Game && !GameSettings.GameBackendEnabled)
         {
             ProgressFile = new ProgressFile(Environment.PersistentFolder, Environment.UtcNow);

@@ -31,13 +31,20 @@ internal static class GalleryKit
         return camera;
     }
 
+    /// <summary>
+    /// The overlay canvas and, returned, its 1920 x 1080 stage centred in the window: the canvas always holds the
+    /// whole reference (wider or taller on other window shapes) and the camera keeps the same centre and scale, so
+    /// a stage position from <see cref="ToCanvas"/> stays on its world point at any window shape.
+    /// </summary>
     public static SceneObject Canvas(Scene scene)
     {
         var root = new SceneObject("Canvas", scene, rect: true);
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
         root.AddComponent<GraphicRaycaster>();
-        return root;
+        var stage = new SceneObject("Stage", root, rect: true);
+        stage.Rect!.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(1920, 1080));
+        return stage;
     }
 
     /// <summary>The page's ribbon heading and a line under it.</summary>

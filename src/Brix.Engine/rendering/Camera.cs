@@ -8,6 +8,8 @@ namespace Brix.Engine.Rendering;
 /// An orthographic 2D camera centred on its world position. Enabled cameras draw in <see cref="Depth"/> order (ties:
 /// tree order); each draws the world renderers on layers in its culling mask and the canvases that name it.
 /// Screen points are window pixels, y-down from the top-left; viewport points are 0..1, y-up from the bottom-left.
+/// On a window narrower than <see cref="DesignAspect"/> the camera shows more height instead of cutting the sides,
+/// as the canvas scaler matches the width there, so world objects and the canvas stay in step at any shape.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -26,6 +28,30 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Width over height of the design frame (16:9): its full width stays visible on narrower windows. 0 turns
+    /// that off, so the camera always shows exactly <see cref="OrthographicSize"/>.
+    /// </summary>
+    public float DesignAspect
+    {
+        get;
+        set
+        {
+            field = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+            TreeChanged();
+        }
+    } = 16f / 9f;
+
+    /// <summary>Half the height actually shown: the orthographic size, grown on windows narrower than the design aspect.</summary>
+    public float ShownOrthographicSize
+    {
+        get
+        {
+            var aspect = Host.Screen.Width / (float)Math.Max(1, Host.Screen.Height);
+            return DesignAspect > 0 && aspect > 0 && aspect < DesignAspect ? _orthographicSize * DesignAspect / aspect : _orthographicSize;
+        }
+    }
+
     /// <summary>Bit n set = objects on layer n are drawn.</summary>
     public int CullingMask { get; set { field = value; TreeChanged(); } } = -1;
 
@@ -35,7 +61,7 @@ public sealed class Camera : Component
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>World units per window pixel.</summary>
-    public float UnitsPerPixel => 2 * _orthographicSize / Math.Max(1, Host.Screen.Height);
+    public float UnitsPerPixel => 2 * ShownOrthographicSize / Math.Max(1, Host.Screen.Height);
 
     /// <summary>The world-to-window-pixel matrix.</summary>
     public Matrix3x2 WorldToScreen
@@ -71,7 +97,7 @@ public sealed class Camera : Component
         get
         {
             var p = Transform.Position;
-            var h = 2 * _orthographicSize;
+            var h = 2 * ShownOrthographicSize;
             var w = h * Host.Screen.Width / Math.Max(1f, Host.Screen.Height);
             return new RectF(p.X - w / 2, p.Y - h / 2, w, h);
         }

@@ -73,7 +73,7 @@ public sealed partial class Fight
         return null;
     }
 
-    private void OnUnitDied(Unit unit, Skill skill)
+    internal void OnUnitDied(Unit unit, Skill skill)
     {
         if (FightLogEnabled)
         {
@@ -86,7 +86,7 @@ public sealed partial class Fight
         }
     }
 
-    private void OnUnitResurrected(Unit unit, Skill skill)
+    internal void OnUnitResurrected(Unit unit, Skill skill)
     {
         if (FightLogEnabled)
         {
@@ -99,7 +99,7 @@ public sealed partial class Fight
         }
     }
 
-    private void OnUnitUsedSkill(Unit caster, Skill skill, Unit target)
+    internal void OnUnitUsedSkill(Unit caster, Skill skill, Unit target)
     {
         if (skill.IsTriggerSkillType(TriggerSkillType.Special))
         {
@@ -107,7 +107,7 @@ public sealed partial class Fight
         }
     }
 
-    private void LogSkillUse(Unit unit, Skill skill, Unit target)
+    internal void LogSkillUse(Unit unit, Skill skill, Unit target)
     {
         var key = unit.Data.DefId + "_" + skill.GetData()!.Id;
         var s = skill.Stats;

@@ -231,6 +231,7 @@ public sealed partial class Fight
         EndUnits(DeadUnits, writeResults: true);
         EndProjectiles();
         Events.ClearAll();
+        _isReleased = true;
         if (FightLogEnabled && FightLogToFile)
         {
             FightData.LogSink?.Write(_uniqueId, FightData.Id, FightData.Logs);
@@ -244,6 +245,7 @@ public sealed partial class Fight
         EndUnits(DeadUnits, writeResults: false);
         EndProjectiles();
         Events.ClearAll();
+        _isReleased = true;
     }
 
     private static void EndUnits(List<Unit> units, bool writeResults)

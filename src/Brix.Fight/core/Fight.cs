@@ -18,37 +18,78 @@ public sealed partial class Fight
 
     private static int _counter;
 
-    private readonly int _uniqueId;
     private readonly FightEventMapping _fightEventMapping = new();
     private readonly List<Skill> _skillsBlockingFightEnd = new();
     private readonly Dictionary<ElementType, Dictionary<ElementType, float>> _elementBonuses = new();
     private readonly Action<Projectile, Unit> _onProjectileHit;
     private readonly Action<Projectile> _onProjectileEnd;
+    private readonly FightListeners _listeners;
+    private int _uniqueId;
     private bool _isStarted;
+    private bool _isReleased;
     private double _endTimeLeft;
 
     /// <summary>Builds the whole fight from its record; the views may subscribe to <see cref="VisualEvents"/> before <see cref="Start"/>.</summary>
     public Fight(FightData fightData, FightFactories factories)
     {
         Factories = factories;
+        Teams[0] = new List<Unit>(9);
+        Teams[1] = new List<Unit>(9);
+        _onProjectileHit = RemoveProjectileOnHit;
+        _onProjectileEnd = RemoveProjectile;
+        _fightEventMapping.CreateMap(Events, VisualEvents);
+        _listeners = new FightListeners(this);
+        FightData = fightData;
+        Begin(fightData);
+    }
+
+    /// <summary>
+    /// Makes this fight a new fight of <paramref name="fightData"/>, as if built new from it, reusing its lists,
+    /// signals and pools; a fight that has not ended gives its units back first. Listeners of
+    /// <see cref="VisualEvents"/> stay.
+    /// </summary>
+    public void Reuse(FightData fightData)
+    {
+        if (!_isReleased)
+        {
+            ReleaseWithoutResults();
+        }
+
+        Units.Clear();
+        UnitDataToUnitMap.Clear();
+        Teams[0].Clear();
+        Teams[1].Clear();
+        DeadUnits.Clear();
+        ResurrectUnits.Clear();
+        GraveyardUnits.Clear();
+        Projectiles.Clear();
+        DeadProjectiles.Clear();
+        Buffs.Clear();
+        ForceFocus.Clear();
+        SkillLogs.Clear();
+        _skillsBlockingFightEnd.Clear();
+        _isStarted = false;
+        FightData = fightData;
+        Begin(fightData);
+    }
+
+    private void Begin(FightData fightData)
+    {
+        _isReleased = false;
         Lines = fightData.Lines;
         _uniqueId = Interlocked.Increment(ref _counter);
+        InvalidateTargetables();
         FightLogToConsole = fightData.FightLogToConsole;
         FightLogToFile = fightData.FightLogToFile;
         FightLogToOutput = fightData.FightLogToOutput;
         FightLogSkillStats = fightData.FightLogSkillStats;
         FightLogEnabled = FightLogToFile || FightLogToConsole || FightLogToOutput;
-        FightData = fightData;
-        Random = new MRandom(fightData.Seed);
-        Teams[0] = new List<Unit>(9);
-        Teams[1] = new List<Unit>(9);
+        Random.Seed = fightData.Seed;
         fightData.TimeLeftMiliSec = fightData.TimeLeftTotalMiliSec;
         _endTimeLeft = fightData.FightEndLastSkillDelay * 1000;
-        _onProjectileHit = RemoveProjectileOnHit;
-        _onProjectileEnd = RemoveProjectile;
 
-        _fightEventMapping.CreateMap(Events, VisualEvents);
-        SubscribeBonusAccumulators();
+        _fightEventMapping.Subscribe();
+        _listeners.SubscribeBonusAccumulators();
         if (FightLogEnabled)
         {
             FightLog("FIGHT Fight " + fightData);
@@ -91,32 +132,25 @@ public sealed partial class Fight
             Units[i].Init();
         }
 
-        Events.UnitDied.Add(OnUnitDied);
-        Events.UnitResurrected.Add(OnUnitResurrected);
-        Events.UnitUsedSkill.Add(OnUnitUsedSkill);
-        if (FightLogSkillStats)
-        {
-            Events.UnitUsedSkill.Add(LogSkillUse);
-            Events.LogSkill.Add(LogSkillUse);
-        }
+        _listeners.SubscribeFightHandlers(FightLogSkillStats);
     }
 
     /// <summary>Number of fights constructed in this process.</summary>
     public static int ConstructedCount => Volatile.Read(ref _counter);
 
-    public int Lines { get; }
+    public int Lines { get; private set; }
 
-    public FightData FightData { get; }
+    public FightData FightData { get; private set; }
 
-    public bool FightLogEnabled { get; }
+    public bool FightLogEnabled { get; private set; }
 
-    public bool FightLogToConsole { get; }
+    public bool FightLogToConsole { get; private set; }
 
-    public bool FightLogToFile { get; }
+    public bool FightLogToFile { get; private set; }
 
-    public bool FightLogToOutput { get; }
+    public bool FightLogToOutput { get; private set; }
 
-    public bool FightLogSkillStats { get; }
+    public bool FightLogSkillStats { get; private set; }
 
     /// <summary>Living units of both teams in insertion order: the order of every per-unit step.</summary>
     public List<Unit> Units { get; } = new(18);
@@ -137,7 +171,7 @@ public sealed partial class Fight
     public List<Projectile> DeadProjectiles { get; } = new(32);
 
     /// <summary>The fight's only source of randomness, seeded with <see cref="FightData.Seed"/>.</summary>
-    public MRandom Random { get; }
+    public MRandom Random { get; } = new();
 
     public SharedLists SharedLists { get; } = new();
 
@@ -155,7 +189,7 @@ public sealed partial class Fight
 
     public Dictionary<string, SkillLog> SkillLogs { get; } = new(41, StringComparer.Ordinal);
 
-    /// <summary>This fight's number, distinct across threads.</summary>
+    /// <summary>This fight's number, distinct across threads and renewed by <see cref="Reuse"/>.</summary>
     public int UniqueId => _uniqueId;
 
     /// <summary>The element bonus of an attacker element against a defender element; a missing pair is an error.</summary>
@@ -210,10 +244,24 @@ public sealed partial class Fight
 
     private void AddElementBonuses(FightData fightData)
     {
+        foreach (var inner in _elementBonuses.Values)
+        {
+            inner.Clear();
+        }
+
         foreach (var attacker in fightData.ElementBonuses)
         {
-            var inner = new Dictionary<ElementType, float>();
-            _elementBonuses.Add(FightUtils.ToEnum<ElementType>(attacker.Key), inner);
+            var key = FightUtils.ToEnum<ElementType>(attacker.Key);
+            if (!_elementBonuses.TryGetValue(key, out var inner))
+            {
+                inner = new Dictionary<ElementType, float>();
+                _elementBonuses.Add(key, inner);
+            }
+            else if (inner.Count > 0)
+            {
+                throw new ArgumentException("An item with the same key has already been added. Key: " + key);
+            }
+
             foreach (var defender in attacker.Value)
             {
                 inner.Add(FightUtils.ToEnum<ElementType>(defender.Key), defender.Value);
@@ -221,19 +269,7 @@ public sealed partial class Fight
         }
     }
 
-    /// <summary>
-    /// The bonus answer signals add into the result they carry. One permanent listener per fight does
-    /// what a listener added around each dispatch would do, without a delegate per hit, and stays
-    /// correct when hits nest.
-    /// </summary>
-    private void SubscribeBonusAccumulators()
-    {
-        Events.SignalDamageBonus.Add(OnBonusDamage);
-        Events.SignalTrueDamageBonus.Add(OnBonusDamage);
-        Events.SignalShieldBeforeDamage.Add(OnShieldDamage);
-    }
-
-    private void OnBonusDamage(double amount, DamageResult result)
+    internal void OnBonusDamage(double amount, DamageResult result)
     {
         result.BonusDamage += amount;
         if (FightLogEnabled)
@@ -242,7 +278,7 @@ public sealed partial class Fight
         }
     }
 
-    private void OnShieldDamage(double amount, DamageResult result)
+    internal void OnShieldDamage(double amount, DamageResult result)
     {
         result.BonusDamage += amount;
         result.ShieldDamage -= amount;

@@ -88,6 +88,37 @@ public sealed class FightData
     /// <summary>Every unit the fight created, in creation order.</summary>
     public List<Unit> UnitsAfterFight { get; set; } = new();
 
+    /// <summary>
+    /// Back to a new record's state for another fight: results, lists and time cleared. The caller sets every
+    /// other input again; the buff list stays, as it holds the same rows for every fight of one data set.
+    /// </summary>
+    public void ClearForReuse()
+    {
+        Id = null;
+        Wave = 0;
+        Seed = 0;
+        Lines = 3;
+        Team0.Clear();
+        Team1.Clear();
+        ExternalSkills.Clear();
+        StageWidth = 120000;
+        TimeLeftTotalMiliSec = 90000;
+        TimeLeftMiliSec = 0;
+        FightLogToConsole = false;
+        FightLogToFile = false;
+        LogSink = null;
+        FightLogToOutput = false;
+        FightLogSkillStats = false;
+        Logs.Clear();
+        CalculateFailed = false;
+        UpdateCount = 0;
+        Duration = 0;
+        IsFinished = false;
+        IsSkipped = false;
+        IsWon = false;
+        UnitsAfterFight.Clear();
+    }
+
     public override bool Equals(object? obj) =>
         obj is FightData other && Id == other.Id && Seed == other.Seed && UpdateCount == other.UpdateCount
         && IsFinished == other.IsFinished && IsWon == other.IsWon && UnitsAfterFight.SequenceEqual(other.UnitsAfterFight, ReferenceEqualityComparer.Instance);

@@ -7,55 +7,66 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public sealed class FightEventMapping
 {
+    // Performance: the forwarders and their subscriptions are made once, so a reused fight subscribes without allocating.
+    private readonly List<Action> _subscriptions = new(48);
     private FightEvents _visual = null!;
     private FightEvents _logical = null!;
 
-    /// <summary>Stores both sets and subscribes one plain forwarder per logical signal.</summary>
+    /// <summary>Stores both sets and makes one plain forwarder per logical signal, once per fight object.</summary>
     public void CreateMap(FightEvents logical, FightEvents visual)
     {
         _logical = logical;
         _visual = visual;
-        _logical.FightStarted.Add(OnFightStarted);
-        _logical.FightEnded.Add(OnFightEnded);
-        _logical.UnitSpawned.Add(OnUnitSpawned);
-        _logical.UnitDied.Add(OnUnitDied);
-        _logical.UnitResurrected.Add(OnUnitResurrected);
-        _logical.UnitUsedSkill.Add(OnUnitUsedSkill);
-        _logical.ForcedSkillUsed.Add(OnForcedSkillUsed);
-        _logical.SignalDamageBonus.Add(OnSignalDamageBonus);
-        _logical.UnitDamageBonus.Add(OnUnitDamageBonus);
-        _logical.SignalTrueDamageBonus.Add(OnSignalTrueDamageBonus);
-        _logical.UnitTrueDamageBonus.Add(OnUnitTrueDamageBonus);
-        _logical.SignalShieldBeforeDamage.Add(OnSignalShieldBeforeDamage);
-        _logical.UnitShieldReceivedDamage.Add(OnUnitShieldReceivedDamage);
-        _logical.SignalDamageStarted.Add(OnSignalDamageStarted);
-        _logical.UnitReceivedDamage.Add(OnUnitReceivedDamage);
-        _logical.UnitReceivedHeal.Add(OnUnitReceivedHeal);
-        _logical.UnitFinalDamageBeforeShields.Add(OnUnitFinalDamageBeforeShields);
-        _logical.UnitFinalDamageCalculated.Add(OnUnitFinalDamageCalculated);
-        _logical.UnitFinalDamageCalculated2.Add(OnUnitFinalDamageCalculated2);
-        _logical.UnitShieldFinalDamage.Add(OnUnitShieldFinalDamage);
-        _logical.BuffDealtDamage.Add(OnBuffDealtDamage);
-        _logical.UnitMissed.Add(OnUnitMissed);
-        _logical.UnitDodged.Add(OnUnitDodged);
-        _logical.UnitResistedCC.Add(OnUnitResistedCC);
-        _logical.ChainJumpedOnUnit.Add(OnChainJumpedOnUnit);
-        _logical.UnitChangedTarget.Add(OnUnitChangedTarget);
-        _logical.UnitReleasedProjectile.Add(OnUnitReleasedProjectile);
-        _logical.UnitStartedMove.Add(OnUnitStartedMove);
-        _logical.UnitEndedMove.Add(OnUnitEndedMove);
-        _logical.UnitLookingDirectionChanged.Add(OnUnitLookingDirectionChanged);
-        _logical.UnitChangedTeam.Add(OnUnitChangedTeam);
-        _logical.UnitBeforeReceiveBuff.Add(OnUnitBeforeReceiveBuff);
-        _logical.UnitReceivedBuff.Add(OnUnitReceivedBuff);
-        _logical.UnitLostBuff.Add(OnUnitLostBuff);
-        _logical.UnitEnergyChanged.Add(OnUnitEnergyChanged);
-        _logical.UnitReceivedBonusEnergy.Add(OnUnitReceivedBonusEnergy);
-        _logical.SkillDealtDamage.Add(OnSkillDealtDamage);
-        _logical.SkillDealtDamageCumulative.Add(OnSkillDealtDamageCumulative);
-        _logical.SkillDealtHealing.Add(OnSkillDealtHealing);
-        _logical.SkillDealtHealingCumulative.Add(OnSkillDealtHealingCumulative);
-        _logical.AoEComponentStarted.Add(OnAoEComponentStarted);
+        Keep(_logical.FightStarted, OnFightStarted);
+        Keep(_logical.FightEnded, OnFightEnded);
+        Keep(_logical.UnitSpawned, OnUnitSpawned);
+        Keep(_logical.UnitDied, OnUnitDied);
+        Keep(_logical.UnitResurrected, OnUnitResurrected);
+        Keep(_logical.UnitUsedSkill, OnUnitUsedSkill);
+        Keep(_logical.ForcedSkillUsed, OnForcedSkillUsed);
+        Keep(_logical.SignalDamageBonus, OnSignalDamageBonus);
+        Keep(_logical.UnitDamageBonus, OnUnitDamageBonus);
+        Keep(_logical.SignalTrueDamageBonus, OnSignalTrueDamageBonus);
+        Keep(_logical.UnitTrueDamageBonus, OnUnitTrueDamageBonus);
+        Keep(_logical.SignalShieldBeforeDamage, OnSignalShieldBeforeDamage);
+        Keep(_logical.UnitShieldReceivedDamage, OnUnitShieldReceivedDamage);
+        Keep(_logical.SignalDamageStarted, OnSignalDamageStarted);
+        Keep(_logical.UnitReceivedDamage, OnUnitReceivedDamage);
+        Keep(_logical.UnitReceivedHeal, OnUnitReceivedHeal);
+        Keep(_logical.UnitFinalDamageBeforeShields, OnUnitFinalDamageBeforeShields);
+        Keep(_logical.UnitFinalDamageCalculated, OnUnitFinalDamageCalculated);
+        Keep(_logical.UnitFinalDamageCalculated2, OnUnitFinalDamageCalculated2);
+        Keep(_logical.UnitShieldFinalDamage, OnUnitShieldFinalDamage);
+        Keep(_logical.BuffDealtDamage, OnBuffDealtDamage);
+        Keep(_logical.UnitMissed, OnUnitMissed);
+        Keep(_logical.UnitDodged, OnUnitDodged);
+        Keep(_logical.UnitResistedCC, OnUnitResistedCC);
+        Keep(_logical.ChainJumpedOnUnit, OnChainJumpedOnUnit);
+        Keep(_logical.UnitChangedTarget, OnUnitChangedTarget);
+        Keep(_logical.UnitReleasedProjectile, OnUnitReleasedProjectile);
+        Keep(_logical.UnitStartedMove, OnUnitStartedMove);
+        Keep(_logical.UnitEndedMove, OnUnitEndedMove);
+        Keep(_logical.UnitLookingDirectionChanged, OnUnitLookingDirectionChanged);
+        Keep(_logical.UnitChangedTeam, OnUnitChangedTeam);
+        Keep(_logical.UnitBeforeReceiveBuff, OnUnitBeforeReceiveBuff);
+        Keep(_logical.UnitReceivedBuff, OnUnitReceivedBuff);
+        Keep(_logical.UnitLostBuff, OnUnitLostBuff);
+        Keep(_logical.UnitEnergyChanged, OnUnitEnergyChanged);
+        Keep(_logical.UnitReceivedBonusEnergy, OnUnitReceivedBonusEnergy);
+        Keep(_logical.SkillDealtDamage, OnSkillDealtDamage);
+        Keep(_logical.SkillDealtDamageCumulative, OnSkillDealtDamageCumulative);
+        Keep(_logical.SkillDealtHealing, OnSkillDealtHealing);
+        Keep(_logical.SkillDealtHealingCumulative, OnSkillDealtHealingCumulative);
+        Keep(_logical.AoEComponentStarted, OnAoEComponentStarted);
+    }
+
+    /// <summary>Subscribes the forwarders to the logical set, as the first listeners of a fight's run.</summary>
+    public void Subscribe()
+    {
+        for (var i = 0; i < _subscriptions.Count; i++)
+        {
+            _subscriptions[i]();
+        }
     }
 
     /// <summary>
@@ -159,4 +170,18 @@ public sealed class FightEventMapping
     private void OnSkillDealtHealingCumulative(Skill a0, HealingResult a1, int a2) => _visual.SkillDealtHealingCumulative.Dispatch(a0, a1, a2);
 
     private void OnAoEComponentStarted(AoEComponent a0, Unit a1) => _visual.AoEComponentStarted.Dispatch(a0, a1);
+
+    private void Keep(Signal signal, Action listener) => _subscriptions.Add(() => signal.Add(listener));
+
+    private void Keep<T1>(Signal<T1> signal, Action<T1> listener) => _subscriptions.Add(() => signal.Add(listener));
+
+    private void Keep<T1, T2>(Signal<T1, T2> signal, Action<T1, T2> listener) => _subscriptions.Add(() => signal.Add(listener));
+
+    private void Keep<T1, T2, T3>(Signal<T1, T2, T3> signal, Action<T1, T2, T3> listener) => _subscriptions.Add(() => signal.Add(listener));
+
+    private void Keep<T1, T2, T3, T4>(Signal<T1, T2, T3, T4> signal, Action<T1, T2, T3, T4> listener) => _subscriptions.Add(() => signal.Add(listener));
+
+    private void Keep<T1, T2, T3, T4, T5>(Signal<T1, T2, T3, T4, T5> signal, Action<T1, T2, T3, T4, T5> listener) => _subscriptions.Add(() => signal.Add(listener));
+
+    private void Keep<T1, T2, T3, T4, T5, T6>(Signal<T1, T2, T3, T4, T5, T6> signal, Action<T1, T2, T3, T4, T5, T6> listener) => _subscriptions.Add(() => signal.Add(listener));
 }

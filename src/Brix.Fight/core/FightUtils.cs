@@ -7,6 +7,14 @@ public static class FightUtils
     public static T ToEnum<T>(string? value, string? id = null)
         where T : struct, Enum => EnumParsing.ToEnum<T>(value, id);
 
+    /// <summary>As <see cref="ToEnum{T}(string?, string?)"/> with the id <paramref name="id"/> + <paramref name="field"/>, built only when parsing fails.</summary>
+    public static T ToEnum<T>(string? value, string? id, string field)
+        where T : struct, Enum => TryToEnum<T>(value, out var parsed) ? parsed : EnumParsing.ToEnum<T>(value, id + field);
+
+    /// <summary>As <see cref="ToEnum{T}(string?, string?)"/> with the id <paramref name="kind"/> + <paramref name="id"/> + <paramref name="field"/>, built only when parsing fails.</summary>
+    public static T ToEnum<T>(string? value, string kind, string? id, string field)
+        where T : struct, Enum => TryToEnum<T>(value, out var parsed) ? parsed : EnumParsing.ToEnum<T>(value, kind + id + field);
+
     /// <summary>True for an empty text and for a text whose first or last character is white space.</summary>
     public static bool StartsOrEndsWithWhitespace(string s) => EnumParsing.StartsOrEndsWithWhitespace(s);
 
@@ -125,5 +133,27 @@ public static class FightUtils
             "None" => false,
             _ => status.HasTag(text),
         };
+    }
+
+    // Performance: skills parse their columns every time they are handed out, and the error text of a
+    // column (its skill id and name) is only needed when a column does not parse.
+    private static bool TryToEnum<T>(string? value, out T parsed)
+        where T : struct, Enum
+    {
+        parsed = default;
+        if (string.IsNullOrEmpty(value) || StartsOrEndsWithWhitespace(value))
+        {
+            return false;
+        }
+
+        try
+        {
+            parsed = EnumCache<T>.ToEnum(value, null);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 }

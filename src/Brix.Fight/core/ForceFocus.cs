@@ -11,6 +11,13 @@ public sealed class ForceFocus
 
     public void RemoveTarget(Unit unit) => ListOf(unit.Team == 0 ? 1 : 0).Remove(unit);
 
+    /// <summary>Forgets every target (a reused fight starts without any).</summary>
+    public void Clear()
+    {
+        _team0Targets.Clear();
+        _team1Targets.Clear();
+    }
+
     /// <summary>The newest target team <paramref name="team"/> must attack, or null.</summary>
     public Unit? GetTargetForTeam(int team)
     {

@@ -31,8 +31,8 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     {
         base.SetData(data);
         _data = data as BasicAttackSkillData ?? throw new ArgumentException("BasicAttackSkill.SetData wrong data: " + data);
-        Targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, "BasicAttackSkill " + data.Id + " Targeting");
-        Target = FightUtils.ToEnum<Target>(_data.Target, "BasicAttackSkill " + data.Id + " Target");
+        Targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, "BasicAttackSkill ", data.Id, " Targeting");
+        Target = FightUtils.ToEnum<Target>(_data.Target, "BasicAttackSkill ", data.Id, " Target");
     }
 
     public override void AddToUnit(Unit unit)

@@ -13,9 +13,10 @@ public abstract partial class Skill : ISkill
     private SkillData? _data;
     private bool _isInPool;
 
-    // The fight of the last attach; kept after the return to the pool so that a pooled object handed out
-    // again in the same fight does not subscribe to its signals twice.
-    private Fight? _lastAttachedFight;
+    // The fight run (Fight.UniqueId) of the last attach; kept after the return to the pool so that a pooled
+    // object handed out again in the same run does not subscribe to its signals twice. A number, not the
+    // fight object: a reused fight object starts a new run with cleared signals.
+    private int _lastAttachedRun;
 
     protected Skill()
     {
@@ -78,8 +79,8 @@ public abstract partial class Skill : ISkill
     public virtual void AddToUnit(Unit unit)
     {
         Unit = unit;
-        IsFirstAttachInFight = _lastAttachedFight != unit.Fight;
-        _lastAttachedFight = unit.Fight;
+        IsFirstAttachInFight = _lastAttachedRun != unit.Fight.UniqueId;
+        _lastAttachedRun = unit.Fight.UniqueId;
         Fight = unit.Fight;
         LogIfEnabled("Skill.AddToUnit {0}");
     }

@@ -11,7 +11,8 @@ public class SpecialSkill : Skill, ISpecialSkill
     private readonly Action<Unit, Skill, Unit> _onUnitUsedSkill;
     private readonly Action<Projectile, Unit> _onProjectileHit;
     private SpecialSkillData _data = null!;
-    private Fight? _subscribedFight;
+    // The fight run (Fight.UniqueId) the listeners were added in.
+    private int _subscribedRun;
 
     public SpecialSkill()
     {
@@ -38,8 +39,8 @@ public class SpecialSkill : Skill, ISpecialSkill
     {
         base.SetData(data);
         _data = data as SpecialSkillData ?? throw new ArgumentException("SpecialSkill.SetData wrong data: " + data);
-        Targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, "SpecialSkill " + data.Id + " Targeting");
-        Target = FightUtils.ToEnum<Target>(_data.Target, "SpecialSkill " + data.Id + " Target");
+        Targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, "SpecialSkill ", data.Id, " Targeting");
+        Target = FightUtils.ToEnum<Target>(_data.Target, "SpecialSkill ", data.Id, " Target");
     }
 
     public override void AddToUnit(Unit unit)
@@ -47,11 +48,11 @@ public class SpecialSkill : Skill, ISpecialSkill
         base.AddToUnit(unit);
 
         // A pooled skill attached twice in one fight subscribes once (the gains would double otherwise).
-        if (_subscribedFight != unit.Fight)
+        if (_subscribedRun != unit.Fight.UniqueId)
         {
             unit.Fight.Events.UnitReceivedDamage.Add(_onUnitReceivedDamage);
             unit.Fight.Events.UnitUsedSkill.Add(_onUnitUsedSkill);
-            _subscribedFight = unit.Fight;
+            _subscribedRun = unit.Fight.UniqueId;
         }
 
         ProjectileData ??= new ProjectileData();
@@ -121,7 +122,7 @@ public class SpecialSkill : Skill, ISpecialSkill
 
     protected override void OnReturnedToPool()
     {
-        // _subscribedFight stays: the listeners live until that fight clears its signals.
+        // _subscribedRun stays: the listeners live until that fight clears its signals.
         TargetUnit = null;
         base.OnReturnedToPool();
     }

@@ -10,10 +10,10 @@ public sealed class ScreenshotTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, true);
 
     [WindowFact]
-    public void The_game_command_shows_the_showcase_and_the_screenshot_flag_saves_it()
+    public void The_showcase_scene_is_shown_and_the_screenshot_flag_saves_it()
     {
         var file = Path.Combine(_dir, "showcase.png");
-        var (code, output) = GameProcess.Run("--screenshot", file, "--frames", "4");
+        var (code, output) = GameProcess.Run("--scene", "Showcase", "--screenshot", file, "--frames", "4");
         Assert.True(code == 0, output);
         var png = PngPixels.Load(file);
         Assert.Equal((1280, 720), (png.Width, png.Height));
@@ -55,39 +55,65 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [WindowTheory]
-    [InlineData(1600, 900, 300, 421)]
-    [InlineData(1024, 768, 300, 360)]
-    [InlineData(1920, 1080, 400, 504)]
-    public void The_canvas_scales_with_the_window_by_its_height(int width, int height, int insideX, int outsideX)
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(1200, 500)]
+    public void The_canvas_keeps_the_whole_reference_in_a_window_of_any_shape(int width, int height)
     {
-        var file = Path.Combine(_dir, $"card-{width}.png");
+        var file = Path.Combine(_dir, $"card-{width}x{height}.png");
         var (code, output) = GameProcess.Run("--scene", "TestCard", "--size", $"{width}x{height}", "--screenshot", file, "--frames", "2");
         Assert.True(code == 0, output);
         var png = PngPixels.Load(file);
         Assert.Equal((width, height), (png.Width, png.Height));
-        // The red box spans canvas x 100..500: scaled by height / 1080 it ends just before outsideX.
-        AssertColour(png, insideX, 250 * height / 1080, 255, 0, 0, 4, "inside the red box");
-        AssertColour(png, outsideX, 250 * height / 1080, 0, 0, 0, 4, "right of the red box");
+
+        // Height matched on windows at least 16:9 wide, width on narrower ones: the red box spans canvas x 100..500.
+        var scale = Math.Min(width / 1920f, height / 1080f);
+        AssertColour(png, (int)(300 * scale), (int)(250 * scale), 255, 0, 0, 4, "inside the red box");
+        AssertColour(png, (int)(520 * scale), (int)(250 * scale), 0, 0, 0, 4, "right of the red box");
+
+        // The green panel near the reference's right edge (canvas x 1100..1500) stays inside the window.
+        AssertColour(png, (int)(1480 * scale), (int)(250 * scale), 0, 255, 0, 40, "inside the green panel's right edge");
     }
 
     [WindowFact]
     public void Closing_the_window_from_the_window_manager_ends_the_game_cleanly()
     {
-        using var game = GameProcess.Start([], out var output);
+        // One X connection for the whole watch, opened before the game starts. A connection opened and closed at
+        // every poll let the game's connection take a just-freed client slot of the X server, under load its GL
+        // context then failed and raylib crashed loading its first texture (a null call inside InitWindow).
+        var display = X11Windows.Connect();
+        var crash = new GameCrash();
+        using var game = GameProcess.Start([], out var output, environment: crash.Environment);
         var asked = false;
-        // Polls for the window to appear; only a game that never shows it within the patience limit fails.
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!asked && !game.HasExited && waited.Elapsed < GameProcess.Patience)
+        try
         {
-            asked = X11Windows.RequestClose(ClientProgram.Title, game.Id);
-            if (!asked)
+            // Polls for the window to appear; only a game that never shows it within the patience limit fails.
+            while (!asked && !game.HasExited && waited.Elapsed < GameProcess.Patience)
             {
-                Thread.Sleep(50);
+                asked = X11Windows.RequestClose(display, ClientProgram.Title, game.Id);
+                if (!asked)
+                {
+                    Thread.Sleep(50);
+                }
             }
         }
-        Assert.True(asked, $"the game window never appeared (exited: {game.HasExited}):\n{GameProcess.Text(output)}");
+        finally
+        {
+            X11Windows.Disconnect(display);
+        }
+
+        var startedIn = waited.ElapsedMilliseconds;
+        if (!asked)
+        {
+            game.WaitForExit(GameProcess.Patience);
+        }
+
+        Assert.True(asked, $"the game window never appeared: the game {(game.HasExited ? crash.Describe(game.ExitCode) : "still runs")} after {startedIn} ms:\n{GameProcess.Text(output)}");
         var code = GameProcess.Wait(game, output);
-        Assert.True(code == 0, $"exit code {code}:\n{GameProcess.Text(output)}");
+        Assert.True(code == 0, $"the game ended badly after the close request, {startedIn} ms after it started: {crash.Describe(code)}:\n{GameProcess.Text(output)}");
+        crash.Clean();
     }
 
     [WindowFact]

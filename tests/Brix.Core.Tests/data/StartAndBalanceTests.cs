@@ -18,13 +18,11 @@ public sealed class StartAndBalanceTests
         context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
 
         Assert.Equal((2000L, 500L), (context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold), context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem)));
-        Assert.Equal(1, context.CampaignModel.GetStage());
-        var heroes = context.HeroModel.GetHeroes().ToDictionary(h => h.Item1, h => h.Item2);
+        Assert.Equal(1, context.CampaignModel.GetStageId());
         var places = new string?[9];
-        foreach (var (slotDefId, heroInstId) in context.CampaignModel.GetSquad().Where(s => s.HeroInstId != 0))
+        foreach (var slot in context.CampaignModel.Squad.SquadSlots.Where(s => s.HeroData != null))
         {
-            var position = context.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinition(slotDefId, false, true)!.position;
-            places[position - 1] = context.DefinitionsModel.HeroDefModel.GetDefinition(heroes[heroInstId], false, true)!.id;
+            places[slot.SlotDefinition.position - 1] = slot.HeroData!.DefId;
         }
 
         Assert.Equal(new[] { "hero_archer", "hero_knight", "hero_priestess", "hero_wizard" }, places.OfType<string>().Order().ToArray());

@@ -43,7 +43,7 @@ public sealed class GameCommandTests
         generator.GetRandomInt(0, 100);
         game.Run(new StoreCommandInputData());
         var before = game.Context.ModelsStore.ExportProgress();
-        var heroes = game.Context.HeroModel.GetHeroes().Count;
+        var heroes = game.Context.HeroModel.GetCount();
         game.Context.CommandProcessor.AddCommand<ThrowingInput, ThrowingCommand>();
 
         Assert.Throws<InvalidOperationException>(() => game.Run(new ThrowingInput(() =>
@@ -55,7 +55,7 @@ public sealed class GameCommandTests
 
         Assert.Equal(before, game.Context.ModelsStore.ExportProgress());
         Assert.Equal(500, game.Wallet.GetCurrencyData(GameCurrencyId.Gold).GetAmount());
-        Assert.Equal(heroes, game.Context.HeroModel.GetHeroes().Count);
+        Assert.Equal(heroes, game.Context.HeroModel.GetCount());
         game.Run(new StoreCommandInputData());
         Assert.Empty(game.LastEvents());
     }

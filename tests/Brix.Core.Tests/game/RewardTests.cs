@@ -21,8 +21,9 @@ public sealed class RewardTests
     [Fact]
     public void Heroes_beyond_the_storage_go_to_the_mail_badge()
     {
-        using var game = TestGame.Start();
-        ((StandInHeroModel)game.Context.HeroModel).Capacity = 2;
+        var sheets = new TestSheets();
+        sheets.Rows["HeroStorageLevels"] = """{"id":1,"level":0,"capacity":2}""";
+        using var game = TestGame.Start(sheets);
         var heroes = 0;
         var added = 0;
         game.Context.EventAggregator.Register<RewardsModel.HeroRewardAddedEvent>(_ => heroes++);
@@ -30,7 +31,7 @@ public sealed class RewardTests
 
         game.Context.RewardsModel.Add(new Reward(RewardType.Heroes, 101, 3), RewardsModel.RewardSource.Mail, 1);
 
-        Assert.Equal(2, game.Context.HeroModel.GetHeroes().Count);
+        Assert.Equal(2, game.Context.HeroModel.GetCount());
         Assert.Equal((2, 2), (heroes, added));
         Assert.True(game.Context.NotificationModel.HasRewardsSentToMail);
     }
@@ -42,7 +43,7 @@ public sealed class RewardTests
         game.Context.CommandProcessor.AddCommand<GrantInput, GrantCommand>();
         Assert.ThrowsAny<Exception>(() => game.Run(new GrantInput(new[] { Reward.GetCurrencyReward(GameCurrencyId.Gold, 5), new Reward(RewardType.Heroes, 999, 1) })));
         Assert.Equal(0, game.Amount(GameCurrencyId.Gold));
-        Assert.Empty(game.Context.HeroModel.GetHeroes());
+        Assert.Empty(game.Context.HeroModel.PlayerHeroes);
         Assert.Equal(1, game.Context.InstanceIdModel.AutoIncrement);
     }
 

@@ -14,11 +14,11 @@ public sealed class StartDataTests
 
         var context = game.Context;
         Assert.Equal((500L, 50L), (game.Amount(GameCurrencyId.Gold), game.Amount(GameCurrencyId.Gem)));
-        Assert.Equal(new[] { (1, 101), (2, 102), (3, 103) }, context.HeroModel.GetHeroes());
-        Assert.Equal(new[] { (601, 2), (0, 0), (603, 3), (0, 0), (0, 0) }, context.CampaignModel.GetSquad());
-        Assert.Equal(3, context.CampaignModel.GetStage());
-        Assert.Equal(new[] { 201 }, ((StandInWeaponModel)context.WeaponModel).Weapons.Select(w => w.DefId));
-        Assert.Equal(4, ((StandInWeaponModel)context.WeaponModel).Weapons[0].InstId);
+        Assert.Equal(new[] { (1, 101), (2, 102), (3, 103) }, context.HeroModel.PlayerHeroes.Select(h => (h.InstId, h.def_id)));
+        Assert.Equal(new[] { (601, 2), (603, 3) }, context.SquadsModel.GetSquadData(1).Select(s => (s!.SlotDefId, s.HeroInstId)));
+        Assert.Equal(3, context.CampaignModel.GetStageId());
+        Assert.Equal(new[] { 201 }, context.WeaponModel.PlayerWeapons.Select(w => w.def_id));
+        Assert.Equal(4, context.WeaponModel.PlayerWeapons[0].InstId);
         Assert.Equal(1, context.ItemModel.GetAmount(401));
         Assert.Equal(new[] { "intro", "city" }, context.TutorialModel.EnabledGroups);
         Assert.True(context.PlayerIconsModel.HasIcon(501) && context.PlayerIconsModel.HasIcon(502) && !context.PlayerIconsModel.HasIcon(503));
@@ -46,8 +46,8 @@ public sealed class StartDataTests
         sheets.Rows["Start"] = """{"id":"bare","def_id":1,"campaign_stage":6,"player_level":1}""";
         using var game = TestGame.Start(sheets);
         game.Run(new SetStartDataInput { StartDefId = 1 });
-        Assert.Empty(game.Context.CampaignModel.GetSquad());
-        Assert.Equal(6, game.Context.CampaignModel.GetStage());
+        Assert.Empty(game.Context.SquadsModel.GetSquadData(1));
+        Assert.Equal(6, game.Context.CampaignModel.GetStageId());
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class StartDataTests
 
         Assert.All(game.Wallet.PlayerCurrenciesReadOnly, c => Assert.Equal(0, c.GetAmount()));
         Assert.Equal(0, game.Amount(GameCurrencyId.Gold));
-        Assert.Empty(game.Context.HeroModel.GetHeroes());
+        Assert.Empty(game.Context.HeroModel.PlayerHeroes);
         Assert.Equal(0, game.Context.ItemModel.GetAmount(401));
         Assert.Equal((name, 4, 0), (game.Context.PlayerModel.GetName(), game.Context.PlayerModel.GetLevel(), game.Context.PlayerModel.GetStartId()));
         Assert.True(game.Context.OptionsModel.PlayMusic);

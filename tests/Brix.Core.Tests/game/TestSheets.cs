@@ -29,21 +29,22 @@ internal sealed class TestSheets
             {"def_id":5,"max_count":-1}
             """,
         ["Heroes"] = """
-            {"id":"knight","def_id":101,"icon":"knight_i"},
-            {"id":"archer","def_id":102,"icon":"archer_i"},
-            {"id":"mage","def_id":103,"icon":"mage_i"}
+            {"id":"knight","def_id":101,"icon":"knight_i","profession":"Warrior","element":"Fire","weapon_id":"sword","stars":1,"dps_coef":1,"hp_coef":1,"armor_coef":1},
+            {"id":"archer","def_id":102,"icon":"archer_i","profession":"Ranger","element":"Water","weapon_id":"bow","stars":1,"dps_coef":1,"hp_coef":1,"armor_coef":1},
+            {"id":"mage","def_id":103,"icon":"mage_i","profession":"Mage","element":"Fire","weapon_id":"staff","stars":1,"dps_coef":1,"hp_coef":1,"armor_coef":1}
             """,
         ["Weapons"] = """
-            {"id_weapon":"sword","def_id":201,"profession":"Warrior","quality":"common","icon":"sword_i"},
-            {"id_weapon":"axe","def_id":202,"profession":"Warrior","quality":"common","icon":"axe_i"},
-            {"id_weapon":"bow","def_id":203,"profession":"Ranger","quality":"common","icon":"bow_i"}
+            {"id_weapon":"sword","def_id":201,"profession":"Warrior","quality":"Common","icon":"sword_i","upgrade_cost_coef":1},
+            {"id_weapon":"axe","def_id":202,"profession":"Warrior","quality":"Common","icon":"axe_i","upgrade_cost_coef":1},
+            {"id_weapon":"bow","def_id":203,"profession":"Ranger","quality":"Common","icon":"bow_i","upgrade_cost_coef":1},
+            {"id_weapon":"staff","def_id":204,"profession":"Mage","quality":"Default","icon":"staff_i","upgrade_cost_coef":1}
             """,
         ["WeaponsRandom"] = """
-            {"id":"random_warrior","def_id":301,"profession":"Warrior","weapon_quality":"common"},
-            {"id":"random_none","def_id":302,"profession":"Mage","weapon_quality":"epic"}
+            {"id":"random_warrior","def_id":301,"profession":"Warrior","weapon_quality":"Common"},
+            {"id":"random_none","def_id":302,"profession":"Mage","weapon_quality":"Epic"}
             """,
         ["Items"] = """
-            {"id":"boots","def_id":401,"icon":"boots_i","sprite_atlas":"items"}
+            {"id":"boots","def_id":401,"icon":"boots_i","sprite_atlas":"items","type":"Boots","level":1,"stat_id":"Armor","stat_value":"10"}
             """,
         ["PlayerIcons"] = """
             {"id":"icon_a","def_id":501,"icon":"a","unlocked_by_level":1},
@@ -63,8 +64,42 @@ internal sealed class TestSheets
              "weapons":"sword","items":"boots","tutorials":"intro,city"},
             {"id":"broken","def_id":2,"currency_1":"gold","currency_1_amount":500,"heroes":"nobody"}
             """,
+        ["PlayerSquads"] = """
+            {"id":"campaign","def_id":1}
+            """,
+        ["WarriorLevels"] = """
+            {"level":1,"hp":100,"dps":10,"armor":5},{"level":2,"hp":110,"dps":11,"armor":6},{"level":3,"hp":120,"dps":12,"armor":7}
+            """,
+        ["RangerLevels"] = """
+            {"level":1,"hp":80,"dps":12,"armor":3},{"level":2,"hp":88,"dps":13,"armor":4},{"level":3,"hp":96,"dps":14,"armor":5}
+            """,
+        ["MageLevels"] = """
+            {"level":1,"hp":70,"dps":14,"armor":2},{"level":2,"hp":77,"dps":15,"armor":3},{"level":3,"hp":84,"dps":16,"armor":4}
+            """,
+        ["Advancing"] = """
+            {"id":1,"max_level":3,"advance_coef":1,"stars_requirement":1}
+            """,
+        ["Professions"] = """
+            {"id":"Warrior","def_id":1,"weapon_dps_coef":1},{"id":"Ranger","def_id":2,"weapon_dps_coef":1},{"id":"Mage","def_id":3,"weapon_dps_coef":1}
+            """,
+        ["WeaponQualities"] = """
+            {"id":"Default","def_id":1,"max_level":1,"dps_coef":1},{"id":"Common","def_id":2,"max_level":3,"dps_coef":1}
+            """,
+        ["WeaponLevels"] = """
+            {"level":1,"dps_common":4,"xp":0,"xp_for_fuse":10,"selling_currency":"gold","selling_price":5},
+            {"level":2,"dps_common":6,"xp":20,"xp_for_fuse":15,"selling_currency":"gold","selling_price":8}
+            """,
+        ["HeroStorageLevels"] = """
+            {"id":1,"level":0,"capacity":500},{"id":2,"level":1,"capacity":500}
+            """,
+        ["WeaponStorageLevels"] = """
+            {"id":1,"level":0,"capacity":500},{"id":2,"level":1,"capacity":500}
+            """,
+        ["Stats"] = """
+            {"id":"Armor","def_id":3}
+            """,
         ["Constants"] = """
-            {"id":"constants","new_player_avatar":502}
+            {"id":"constants","new_player_avatar":502,"max_hero_level":3,"star_coef":1.1}
             """,
     };
 }

@@ -23,6 +23,42 @@ public class CameraTests
         Assert.Equal(6, back.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1200, 500)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void World_points_and_canvas_points_stay_together_at_any_window_shape(int width, int height)
+    {
+        // One canvas unit per world centimetre at the reference: a label placed over a unit stays on it.
+        var host = Host();
+        host.Screen.Set(width, height);
+        var cam = Camera("cam", 0);
+        cam.OrthographicSize = 5.4f;
+        var canvasObject = new Brix.Engine.Core.SceneObject("canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasScaler>();
+        host.Tick(0.01f);
+        Assert.Equal(canvas.ScaleFactor * 100, 1 / cam.UnitsPerPixel, 3);
+
+        // The design frame (19.2 x 10.8 units) is always in view.
+        var view = cam.WorldView;
+        Assert.True(view.Width >= 19.2f - 0.001f && view.Height >= 10.8f - 0.001f, view.Width + "x" + view.Height);
+    }
+
+    [Fact]
+    public void Without_a_design_aspect_the_camera_shows_exactly_its_orthographic_size()
+    {
+        var host = Host();
+        host.Screen.Set(1024, 768);
+        var cam = Camera("cam", 0);
+        cam.OrthographicSize = 5.4f;
+        Assert.Equal(7.2f, cam.ShownOrthographicSize, 4);
+        cam.DesignAspect = 0;
+        Assert.Equal(5.4f, cam.ShownOrthographicSize, 4);
+        Assert.Equal(10.8f, cam.WorldView.Height, 4);
+    }
+
     [Fact]
     public void Camera_canvas_fills_the_view_and_is_hit_in_window_pixels()
     {

@@ -26,6 +26,29 @@ public class CanvasTests
         Assert.Equal(h / expected, obj.Rect.Height, 2);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1280, 720, 0.6666667f)]
+    [InlineData(1440, 1080, 0.75f)]        // 4:3: the width is matched, the canvas grows taller than 1080
+    [InlineData(2400, 1000, 0.9259259f)]   // 12:5: the height is matched, the canvas grows wider than 1920
+    [InlineData(800, 1280, 0.4166667f)]    // portrait
+    public void By_default_the_whole_reference_resolution_stays_in_a_window_of_any_shape(int w, int h, float expected)
+    {
+        var host = new EngineHost();
+        host.Screen.Set(w, h);
+        var obj = new SceneObject("canvas");
+        var canvas = obj.AddComponent<Canvas>();
+        obj.AddComponent<CanvasScaler>();
+        host.Tick(0.01f);
+        Assert.Equal(expected, canvas.ScaleFactor, 4);
+        Assert.True(obj.Rect!.Width >= 1920 - 0.01f && obj.Rect.Height >= 1080 - 0.01f, obj.Rect.Width + "x" + obj.Rect.Height);
+
+        // A resized window is fitted again at the next frame.
+        host.Screen.Set(h, w);
+        host.Tick(0.01f);
+        Assert.True(obj.Rect.Width >= 1920 - 0.01f && obj.Rect.Height >= 1080 - 0.01f, obj.Rect.Width + "x" + obj.Rect.Height);
+    }
+
     [Fact]
     public void Overlay_canvas_maps_reference_units_to_window_pixels_y_down()
     {

@@ -66,4 +66,22 @@ public class FightUtilsTests
         Assert.Equal((5, 15.0, 7.0), (m.UseCount, m.DamageTotal, m.DamageMax));
         Assert.Throws<InvalidOperationException>(() => SkillLog.Merge(a, new SkillLog { SkillId = "x" }));
     }
+
+    // Skill columns name their skill and column only when they fail; the error is the one of the plain form.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData(" Nearest")]
+    [InlineData("nearest")]
+    [InlineData("3")]
+    public void Column_parsing_fails_with_the_plain_error_naming_skill_and_column(string? text)
+    {
+        var plain = Record.Exception(() => FightUtils.ToEnum<Targeting>(text, "BasicAttackSkill s1 Targeting"));
+        var column = Record.Exception(() => FightUtils.ToEnum<Targeting>(text, "BasicAttackSkill ", "s1", " Targeting"));
+        var shortForm = Record.Exception(() => FightUtils.ToEnum<Targeting>(text, "BasicAttackSkill s1", " Targeting"));
+        Assert.NotNull(plain);
+        Assert.Equal((plain.GetType(), plain.Message), (column!.GetType(), column.Message));
+        Assert.Equal((plain.GetType(), plain.Message), (shortForm!.GetType(), shortForm.Message));
+        Assert.Equal(Targeting.Nearest, FightUtils.ToEnum<Targeting>("Nearest", "BasicAttackSkill ", "s1", " Targeting"));
+    }
 }

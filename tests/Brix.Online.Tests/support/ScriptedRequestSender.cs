@@ -16,7 +16,14 @@ public sealed class ScriptedRequestSender : IRequestSender
         return reply.Task.ContinueWith(t => (T)t.Result, TaskContinuationOptions.ExecuteSynchronously);
     }
 
-    public Task<T> SendAsync<T>(RequestData request, int maxRetryCount = 3) where T : ResponseData, new() => throw new NotSupportedException();
+    /// <summary>The request ids of the posts, in order.</summary>
+    public List<string> RequestIds { get; } = new();
+
+    public Task<T> SendAsync<T>(RequestData request, int maxRetryCount = 3) where T : ResponseData, new()
+    {
+        RequestIds.Add(request.RequestId);
+        return SendDataAsync<T>(request.Url, request.Data ?? request.BodyData!, maxRetryCount);
+    }
     public Task<T> SendGetAsync<T>(string url, int maxRetryCount = 3) where T : ResponseData, new() => throw new NotSupportedException();
     public Task<RequestResult> SendRawAsync(RequestData request, int maxRetryCount = 3) => throw new NotSupportedException();
 }

@@ -11,7 +11,8 @@ public static class GameCommandTable
     /// <summary>Inputs whose commands change only the device's state: the network processor never reports them.</summary>
     public static IReadOnlyList<Type> LocalInputTypes { get; } = new[] { typeof(SetSkipFightValueInput) };
 
-    public static void Register(CommandProcessor<GameContext> processor)
+    /// <summary>The debug grants only with <paramref name="debugCommands"/> (debug and offline-test presets).</summary>
+    public static void Register(CommandProcessor<GameContext> processor, bool debugCommands = false)
     {
         processor.AddCommand<StoreCommandInputData, StoreCommand>();
         processor.AddCommand<ResetCommandInputData, ResetCommand>();
@@ -20,5 +21,61 @@ public static class GameCommandTable
         processor.AddCommand<BuyCurrencyCommandInputData, BuyCurrencyCommand>();
         processor.AddCommand<SetSkipFightValueInput, SetSkipFightValueCommand>();
         processor.AddCommand<StoreClientDataInput, StoreClientDataCommand>();
+        RegisterHeroes(processor);
+        RegisterWeaponsAndItems(processor, debugCommands);
+        RegisterCampaign(processor);
+    }
+
+    private static void RegisterHeroes(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<LevelUpHeroCommandInputData, LevelUpHeroCommand>();
+        processor.AddCommand<AdvanceHeroCommandInputData, AdvanceHeroCommand>();
+        processor.AddCommand<EvolveHeroCommandInputData, EvolveHeroCommand>();
+        processor.AddCommand<HeroUpgradeItemCommandInputData, HeroUpgradeItemCommand>();
+        processor.AddCommand<DisassembleHeroCommandInputData, DisassembleHeroCommand>();
+        processor.AddCommand<UpgradeHeroesStorageCommandInputData, UpgradeHeroesStorageCommand>();
+        processor.AddCommand<HeroLockCommandInputData, ChangeHeroLockCommand>();
+        processor.AddCommand<HeroUnLockCommandInputData, ChangeHeroLockCommand>();
+        processor.AddCommand<EquipItemCommandInputData, EquipItemCommand>();
+        processor.AddCommand<UnEquipItemCommandInputData, UnEquipItemCommand>();
+        processor.AddCommand<EquipWeaponCommandInputData, EquipWeaponCommand>();
+        processor.AddCommand<UnEquipWeaponCommandInputData, UnEquipWeaponCommand>();
+        processor.AddCommand<EquipAllCommandInputData, EquipAllItemCommand>();
+        processor.AddCommand<UnEquipAllCommandInputData, UnEquipAllItemCommand>();
+    }
+
+    private static void RegisterWeaponsAndItems(CommandProcessor<GameContext> processor, bool debugCommands)
+    {
+        processor.AddCommand<UpgradeWeaponCommandInputData, UpgradeWeaponCommand>();
+        processor.AddCommand<SellWeaponCommandInputData, SellWeaponCommand>();
+        processor.AddCommand<UpgradeWeaponsStorageCommandInputData, UpgradeWeaponsStorageCommand>();
+        processor.AddCommand<CraftItemCommandInputData, CraftItemCommand>();
+        processor.AddCommand<UpgradeItemCommandInputData, UpgradeItemCommand>();
+        processor.AddCommand<DisassembleItemCommandInputData, DisassembleItemCommand>();
+        processor.AddCommand<SellItemCommandInputData, SellItemCommand>();
+        if (debugCommands)
+        {
+            processor.AddCommand<AddRandomWeaponCommandInputData, AddRandomWeaponCommand>();
+            processor.AddCommand<AddRandomItemCommandInputData, AddRandomItemCommand>();
+        }
+    }
+
+    private static void RegisterCampaign(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<CampaignStageStartInput, CampaignStageStartCommand>();
+        processor.AddCommand<CampaignStageWonInput, CampaignStageWonCommand>();
+        processor.AddCommand<CampaignStageLostInput, CampaignStageLostCommand>();
+        processor.AddCommand<CampaignStartBossStageInput, CampaignStartBossStageCommand>();
+        processor.AddCommand<CampaignAddLootInput, CampaignAddLootCommand>();
+        processor.AddCommand<ClaimCampaignRewardsInput, ClaimCampaignRewardsCommand>();
+        processor.AddCommand<DoubleClaimCampaignRewardsInput, DoubleClaimCampaignRewardsCommand>();
+        processor.AddCommand<CampaignStageResetInput, CampaignStageResetCommand>();
+        processor.AddCommand<CampaignStageDoubleResetInput, CampaignStageDoubleResetCommand>();
+        processor.AddCommand<SkipResetCooldownInput, SkipResetCooldownCommand>();
+        processor.AddCommand<CampaignMapClaimRewardInput, CampaignMapClaimRewardCommand>();
+        processor.AddCommand<CampaignMapSetVisitedStageInput, CampaignMapSetVisitedStageCommand>();
+        processor.AddCommand<SetCampaignSquadInput, SetCampaignSquadCommand>();
+        processor.AddCommand<CampaignSetStageInput, CampaignSetStageCommand>();
+        processor.AddCommand<DoubleClaimRewardsInput, DoubleClaimRewardsCommand>();
     }
 }

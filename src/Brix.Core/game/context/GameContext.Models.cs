@@ -6,13 +6,19 @@ public sealed partial class GameContext
 
     public StandInNotificationModel NotificationModel { get; private set; } = null!;
 
-    public IAmountStorage ItemModel { get; private set; } = null!;
+    public ItemModel ItemModel { get; private set; } = null!;
 
-    public IWeaponStorage WeaponModel { get; private set; } = null!;
+    public WeaponModel WeaponModel { get; private set; } = null!;
 
-    public IHeroStorage HeroModel { get; private set; } = null!;
+    public HeroModel HeroModel { get; private set; } = null!;
 
-    public ICampaignProgress CampaignModel { get; private set; } = null!;
+    public HeroLocksModel HeroLocksModel { get; private set; } = null!;
+
+    public SquadsModel SquadsModel { get; private set; } = null!;
+
+    public CampaignModel CampaignModel { get; private set; } = null!;
+
+    public CampaignMapModel CampaignMapModel { get; private set; } = null!;
 
     public CurrencyModel CurrencyModel { get; private set; } = null!;
 
@@ -64,16 +70,27 @@ public sealed partial class GameContext
 
     public ISkipFightModel SkipFightModelReadOnly => SkipFightModel;
 
+    public ISquadsModel SquadsModelReadOnly => SquadsModel;
+
+    public IHeroLocksModel HeroLocksModelReadOnly => HeroLocksModel;
+
+    public ICampaignModel CampaignModelReadOnly => CampaignModel;
+
+    public ICampaignMapModel CampaignMapModelReadOnly => CampaignMapModel;
+
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
     private void CreateModels()
     {
         InstanceIdModel = new InstanceIdModel(this);
         NotificationModel = new StandInNotificationModel(this);
-        ItemModel = new StandInAmountModel(this, "item_storage");
-        WeaponModel = new StandInWeaponModel(this);
-        HeroModel = new StandInHeroModel(this);
-        CampaignModel = new StandInCampaignModel(this);
+        ItemModel = new ItemModel(this);
+        WeaponModel = new WeaponModel(this);
+        HeroModel = new HeroModel(this);
+        HeroLocksModel = new HeroLocksModel(this);
+        SquadsModel = new SquadsModel(this);
+        CampaignModel = new CampaignModel(this);
+        CampaignMapModel = new CampaignMapModel(this);
         CurrencyModel = new CurrencyModel(this);
         ShardModel = new StandInAmountModel(this, "shard_storage");
         PlayerModel = new PlayerModel(this);

@@ -130,6 +130,6 @@ public sealed partial class GameContext : ModuleContext, IEngineUpdateContext, I
     {
         CommandProcessor = new CommandProcessor<GameContext>(this);
         CommandProcessor.InjectNetworkProcessor(_host.NetworkProcessor);
-        GameCommandTable.Register(CommandProcessor);
+        GameCommandTable.Register(CommandProcessor, _host.DebugCommands);
     }
 }

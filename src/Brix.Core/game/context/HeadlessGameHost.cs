@@ -36,6 +36,9 @@ public sealed class HeadlessGameHost : IGameHost, IDisposable
 
     public IFrameClock FrameClock => _clock;
 
+    /// <summary>Debug grants registered (an offline-test host); off unless asked.</summary>
+    public bool DebugCommands { get; init; }
+
     public ISession Session { get; } = new DummySession();
 
     public ModelsStore ModelsStore { get; }

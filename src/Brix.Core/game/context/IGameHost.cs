@@ -23,6 +23,9 @@ public interface IGameHost
     /// <summary>Reports executed commands to the backend; none when nothing is reported (offline or read-only backend).</summary>
     INetworkCommandProcessor? NetworkProcessor { get; }
 
+    /// <summary>Whether the debug grants ("weapons:add_random", "items:add_random") are registered: debug and offline-test presets only.</summary>
+    bool DebugCommands => false;
+
     /// <summary>Translates a text code with arguments; none while localization is not ready.</summary>
     Func<string, object[], string>? Translate { get; }
 }

@@ -103,31 +103,54 @@ public static partial class GameFightUtils
         bool logToOutput = false,
         IFightLogSink? logSink = null)
     {
-        var offsets = FightsOffsets(definitionsModel, fightsOffsetId);
-        var constants = definitionsModel.ConstantDefModel.Constants;
-        var data = new FightData
-        {
-            GettingHitEnergyGain = constants.getting_hit_energy_gain,
-            StartingEnergy = constants.starting_energy,
-            Id = id,
-            Seed = randomSeed,
-            FightEndLastSkillDelay = constants.fight_end_last_skill_delay,
-            StageWidth = GetFightWidth(fightsOffsetId, currentFightPositionIndex, definitionsModel),
-            Lines = offsets.lines,
-            NegativePushbackCap = constants.fight_negative_pushback_cap,
-            MinMoveSpeed = constants.fight_min_move_speed,
-            FightLogToFile = logToFile,
-            FightLogToOutput = logToOutput,
-            LogSink = logSink,
-            Wave = wave,
-            WaveHpRegen = constants.fight_wave_hp_regen,
-            StartBasicAttack = constants.start_basic_attack,
-        };
+        var data = new FightData();
+        AddBuffDatas(data, definitionsModel, fightFactories);
+        SetUpFightData(data, id, wave, randomSeed, fightsOffsetId, currentFightPositionIndex, left, right, externalSkills, definitionsModel, logToFile, logToOutput, logSink);
+        return data;
+    }
+
+    /// <summary>Every buff row of the definitions as fight buff data, into the record's buff list.</summary>
+    public static void AddBuffDatas(FightData data, DefinitionsModel definitionsModel, FightFactories fightFactories)
+    {
         foreach (var row in definitionsModel.BuffsDefModel.GetDefinitions())
         {
             data.BuffDatas.Add(fightFactories.BuffDataFactory.GetBuffData(row));
         }
+    }
 
+    /// <summary>Everything of <see cref="CreateFightData"/> but the buff list, into a new or cleared record.</summary>
+    public static void SetUpFightData(
+        FightData data,
+        string id,
+        int wave,
+        int randomSeed,
+        int fightsOffsetId,
+        int currentFightPositionIndex,
+        FightSquad left,
+        FightSquad right,
+        List<ExternalSkillData>? externalSkills,
+        DefinitionsModel definitionsModel,
+        bool logToFile = false,
+        bool logToOutput = false,
+        IFightLogSink? logSink = null)
+    {
+        var offsets = FightsOffsets(definitionsModel, fightsOffsetId);
+        var constants = definitionsModel.ConstantDefModel.Constants;
+        data.GettingHitEnergyGain = constants.getting_hit_energy_gain;
+        data.StartingEnergy = constants.starting_energy;
+        data.Id = id;
+        data.Seed = randomSeed;
+        data.FightEndLastSkillDelay = constants.fight_end_last_skill_delay;
+        data.StageWidth = GetFightWidth(fightsOffsetId, currentFightPositionIndex, definitionsModel);
+        data.Lines = offsets.lines;
+        data.NegativePushbackCap = constants.fight_negative_pushback_cap;
+        data.MinMoveSpeed = constants.fight_min_move_speed;
+        data.FightLogToFile = logToFile;
+        data.FightLogToOutput = logToOutput;
+        data.LogSink = logSink;
+        data.Wave = wave;
+        data.WaveHpRegen = constants.fight_wave_hp_regen;
+        data.StartBasicAttack = constants.start_basic_attack;
         if (externalSkills != null)
         {
             data.ExternalSkills.AddRange(externalSkills);
@@ -136,7 +159,6 @@ public static partial class GameFightUtils
         data.ElementBonuses = definitionsModel.ElementDefModel.GetElementBonusesString();
         Place(left, data.Team0, 0, fightsOffsetId, currentFightPositionIndex, offsets.lines, definitionsModel);
         Place(right, data.Team1, 1, fightsOffsetId, currentFightPositionIndex, offsets.lines, definitionsModel);
-        return data;
     }
 
     /// <summary>

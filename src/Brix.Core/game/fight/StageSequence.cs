@@ -8,16 +8,11 @@ namespace QuillMoor.Game;
 /// </summary>
 public sealed class StageSequence
 {
-    private readonly MRandom _random;
-    private readonly int _leftSquads;
-    private readonly int _rightSquads;
+    private readonly MRandom _random = new();
+    private int _leftSquads;
+    private int _rightSquads;
 
-    public StageSequence(int stageSeed, int leftSquads, int rightSquads)
-    {
-        _random = new MRandom(stageSeed);
-        _leftSquads = leftSquads;
-        _rightSquads = rightSquads;
-    }
+    public StageSequence(int stageSeed, int leftSquads, int rightSquads) => Restart(stageSeed, leftSquads, rightSquads);
 
     public int LeftWave { get; private set; }
 
@@ -32,6 +27,20 @@ public sealed class StageSequence
     public bool IsOver { get; private set; }
 
     public bool IsWon { get; private set; }
+
+    /// <summary>Starts over for another stage, as a new sequence of these arguments would (reused by stage calculators).</summary>
+    public void Restart(int stageSeed, int leftSquads, int rightSquads)
+    {
+        _random.Seed = stageSeed;
+        _leftSquads = leftSquads;
+        _rightSquads = rightSquads;
+        LeftWave = 0;
+        RightWave = 0;
+        Position = 0;
+        FightNumber = 0;
+        IsOver = false;
+        IsWon = false;
+    }
 
     /// <summary>The seed of the next fight: exactly one full-range draw per fight, before anything else of it.</summary>
     public int NextFightSeed() => _random.Int(int.MinValue, int.MaxValue);

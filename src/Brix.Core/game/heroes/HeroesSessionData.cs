@@ -1,12 +1,15 @@
 namespace QuillMoor.Game;
 
-/// <summary>A list of stored hero records.</summary>
+/// <summary>The stored heroes and the hero storage level.</summary>
 public sealed class HeroesSessionData : IValidatedSessionData
 {
     public List<HeroSessionData?> Heroes { get; set; } = new();
 
+    public int StorageLevel { get; set; }
+
     public void Validate()
     {
+        Heroes ??= new();
         var seen = new HashSet<int>();
         foreach (var hero in Heroes)
         {
@@ -20,6 +23,11 @@ public sealed class HeroesSessionData : IValidatedSessionData
             {
                 throw new InvalidDataException("hero " + hero.InstId + ": stored twice");
             }
+        }
+
+        if (StorageLevel < 0)
+        {
+            throw new InvalidDataException("hero_storage: negative storage level");
         }
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class RewardsModel : GameModel, IRewardsModel
             case RewardType.Heroes:
                 GrantUnits(reward, source, multiple, Context.HeroModel.IsEnoughStorageCapacity, () =>
                 {
-                    var instId = Context.HeroModel.AddNewHero(reward.TypeId, 1, 0);
+                    var instId = Context.HeroModel.AddNewHero(reward.TypeId, 1, 0).InstId;
                     EventAggregator.Trigger(new HeroRewardAddedEvent { HeroInstId = instId, HeroDefId = reward.TypeId });
                 });
                 return;

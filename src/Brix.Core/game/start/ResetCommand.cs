@@ -14,6 +14,8 @@ public sealed class ResetCommand : GameCommand
         gameContext.HeroModel.Reset();
         gameContext.ItemModel.Reset();
         gameContext.CampaignModel.Reset();
+        gameContext.SquadsModel.Reset();
+        gameContext.HeroLocksModel.Reset();
         gameContext.ShardModel.Reset();
         gameContext.CurrencyModel.Reset();
         gameContext.NotificationModel.Reset();

@@ -75,11 +75,11 @@ public sealed class SetStartDataCommand : GameCommand
         var slotRows = gameContext.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinitions()
             .Where(r => r.squad == "campaign" && r.hero_type == "Hero")
             .ToList();
-        var slots = new (int SlotDefId, int HeroInstId)[slotRows.Count];
-        var heroes = gameContext.HeroModel.GetHeroes();
-        foreach (var (instId, defId) in heroes)
+        var slots = new SquadSlotData?[slotRows.Count];
+        var heroes = gameContext.HeroModel.PlayerHeroes;
+        foreach (var hero in heroes)
         {
-            if (!plan.CampaignHeroes.Contains(defId))
+            if (!plan.CampaignHeroes.Contains(hero.def_id))
             {
                 continue;
             }
@@ -87,7 +87,7 @@ public sealed class SetStartDataCommand : GameCommand
             var free = -1;
             for (var i = 0; i < slotRows.Count; i++)
             {
-                if (slots[i].HeroInstId == 0 && slotRows[i].slot_type != "Disabled")
+                if (slots[i] == null && slotRows[i].slot_type != "Disabled")
                 {
                     free = i;
                     break;
@@ -99,7 +99,7 @@ public sealed class SetStartDataCommand : GameCommand
                 break;
             }
 
-            slots[free] = (slotRows[free].def_id, instId);
+            slots[free] = new SquadSlotData { SlotDefId = slotRows[free].def_id, HeroInstId = hero.InstId };
         }
 
         if (heroes.Count > 0)

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace QuillMoor.Online;
 
 /// <summary>One batch of reported commands, posted as one request body.</summary>
@@ -21,7 +23,15 @@ public sealed class CommandCollection
     /// <summary>Server time when its sending began.</summary>
     public DateTime SendTime { get; set; }
 
-    public bool IsNotEmpty() => Commands is { Count: > 0 };
+    /// <summary>Sent as the request id on every try, also after a restart; not part of the body.</summary>
+    [JsonIgnore]
+    public string RequestId { get; set; } = Guid.NewGuid().ToString("D");
+
+    /// <summary>The body as written before a restart; a collection read back from the data folder has only this.</summary>
+    [JsonIgnore]
+    public string? Body { get; set; }
+
+    public bool IsNotEmpty() => Body != null || Commands is { Count: > 0 };
 
     public void SetTransactionalFlag(bool transactional)
     {

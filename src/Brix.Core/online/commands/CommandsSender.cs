@@ -5,7 +5,8 @@ namespace QuillMoor.Online;
 /// <summary>
 /// Batches reported commands into collections and posts them one at a time. A collection that cannot be delivered
 /// stays at the head of the queue and the sender stops for good; commands added afterwards are kept, never dropped.
-/// Runs on the main thread; the send loop resumes there through the caller's synchronisation context.
+/// With a <see cref="HeldCollectionsFile"/> every undelivered command is also kept in the data folder, so a restart
+/// loses none. Runs on the main thread; the send loop resumes there through the caller's synchronisation context.
 /// </summary>
 public sealed class CommandsSender : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class CommandsSender : IDisposable
     private readonly IRequestSender _requestSender;
     private readonly Action<DateTime>? _lostConnectionWarningCallback;
     private readonly IOnlineClock _clock;
+    private readonly HeldCollectionsFile? _heldFile;
     private readonly Queue<CommandCollection> _collectionsQueue = new();
     private DateTime _lostConnectionWarningTime = DateTime.MinValue;
     private string? _serverUrl;
@@ -30,8 +32,9 @@ public sealed class CommandsSender : IDisposable
     private CommandCollection _nextCollection;
 
     public CommandsSender(BackendTime backendTime, ResponseDataHandler? responseDataHandler, IRequestSender requestSender,
-        Action<DateTime>? lostConnectionWarningCallback, IOnlineClock clock)
+        Action<DateTime>? lostConnectionWarningCallback, IOnlineClock clock, HeldCollectionsFile? heldFile = null)
     {
+        _heldFile = heldFile;
         _backendTime = backendTime;
         _responseDataHandler = responseDataHandler;
         _requestSender = requestSender;
@@ -56,6 +59,18 @@ public sealed class CommandsSender : IDisposable
 
     public void Init(string serverUrl) => _serverUrl = serverUrl;
 
+    /// <summary>Puts the collections a previous run left undelivered at the head of the queue, as they were.</summary>
+    public void LoadHeld()
+    {
+        var held = _heldFile?.Load() ?? [];
+        var queued = _collectionsQueue.ToList();
+        _collectionsQueue.Clear();
+        foreach (var collection in held.Concat(queued))
+        {
+            Enqueue(collection);
+        }
+    }
+
     /// <summary>Stamps the command with server time and appends it to the open collection; never drops it.</summary>
     public void AddCommand(CommandData command, bool sendAsap)
     {
@@ -76,19 +91,40 @@ public sealed class CommandsSender : IDisposable
             OnlineLog.Warning("Commands sender is stopped: commands are kept on the device and not sent.");
         }
         TryFinishCollection(false);
+        SaveHeld();
     }
 
-    /// <summary>Moves every command another sender still holds (queued or open) into this one, in order.</summary>
+    /// <summary>
+    /// Moves every collection another sender still holds into this one, in order and as they are (request id,
+    /// transaction and send-at-once flags), ahead of this sender's own; its open collection becomes this one's.
+    /// </summary>
     public void TakeOver(CommandsSender previous)
     {
-        var commands = previous._collectionsQueue.SelectMany(c => c.Commands).Concat(previous._nextCollection.Commands).ToList();
+        var taken = previous._collectionsQueue.ToList();
+        var open = previous._nextCollection;
         previous._collectionsQueue.Clear();
-        previous._nextCollection.Commands.Clear();
-        foreach (var command in commands)
+        previous._nextCollection = new CommandCollection(previous._collectionId, false);
+        var own = _collectionsQueue.ToList();
+        _collectionsQueue.Clear();
+        foreach (var collection in taken.Concat(own))
         {
-            _nextCollection.Commands.Add(command);
-            TryFinishCollection(false);
+            Enqueue(collection);
         }
+
+        if (open.IsNotEmpty())
+        {
+            if (_nextCollection.IsNotEmpty())
+            {
+                Enqueue(_nextCollection);
+            }
+
+            open.Id = Math.Max(open.Id, _collectionId);
+            _nextCollection = open;
+            _collectionId = open.Id;
+        }
+
+        TryFinishCollection(false);
+        SaveHeld();
     }
 
     public void BeginTransaction()
@@ -158,6 +194,28 @@ public sealed class CommandsSender : IDisposable
 
         _collectionId++;
         _nextCollection = new CommandCollection(_collectionId, false);
+        SaveHeld();
+    }
+
+    // A collection of another sender or run joins the queue; the open collection's id stays above every queued one.
+    private void Enqueue(CommandCollection collection)
+    {
+        _collectionsQueue.Enqueue(collection);
+        if (collection.Id >= _collectionId)
+        {
+            _collectionId = collection.Id + 1;
+            _nextCollection.Id = _collectionId;
+        }
+    }
+
+    private void SaveHeld()
+    {
+        if (_heldFile is null || _disposed)
+        {
+            return;
+        }
+
+        _heldFile.Save(_nextCollection.IsNotEmpty() ? _collectionsQueue.Append(_nextCollection) : _collectionsQueue);
     }
 
     private void TryAutoSend()
@@ -198,7 +256,11 @@ public sealed class CommandsSender : IDisposable
                 CommandResponseData reply;
                 try
                 {
-                    reply = await _requestSender.SendDataAsync<CommandResponseData>(_serverUrl!, head, MaxRetryCount);
+                    // A collection held from an earlier run goes as it was written, under the id it was first sent with.
+                    var request = head.Body is { } body
+                        ? new RequestData(_serverUrl!, RequestMethod.POST) { BodyData = body, RequestId = head.RequestId }
+                        : new RequestData(_serverUrl!, RequestMethod.POST) { Data = head, RequestId = head.RequestId };
+                    reply = await _requestSender.SendAsync<CommandResponseData>(request, MaxRetryCount);
                 }
                 catch (Exception e)
                 {
@@ -225,6 +287,7 @@ public sealed class CommandsSender : IDisposable
                     break;
                 }
                 _collectionsQueue.Dequeue();
+                SaveHeld();
             }
         }
         finally

@@ -39,6 +39,7 @@ public partial class BackendFacade : IBackendFacade, IDisposable
         _logSender = new LogSender(LogEndpointUrl, options.Transport);
         _requestSender = new QuillRequestSender(clientInformation, DeviceId, BackendTime, jsonParser, options.Transport);
         _commandsSender = NewCommandsSender();
+        _commandsSender.LoadHeld();
     }
 
     public BackendTime BackendTime { get; }
@@ -116,7 +117,8 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     }
 
     private CommandsSender NewCommandsSender() =>
-        new(BackendTime, _responseDataHandler, _requestSender, _lostConnectionWarningCallback, _options.Clock);
+        new(BackendTime, _responseDataHandler, _requestSender, _lostConnectionWarningCallback, _options.Clock,
+            _options.DataFolder is { } folder ? new HeldCollectionsFile(folder) : null);
 
     private async Task<ResponseData> GetEndpointsCore(string discoveryUrl)
     {

@@ -13,6 +13,9 @@ public sealed class BackendFacadeOptions
     /// <summary>Where continuations of backend calls run; the facade drains it in <see cref="IBackendFacade.Update"/>.</summary>
     public MainThreadDispatcher Dispatcher { get; init; } = new();
 
+    /// <summary>Where commands not yet delivered are kept across restarts; none keeps them in memory only.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A local development preset: plain http addresses are accepted from the discovery.</summary>
     public bool LocalDevelopment { get; init; }
 }

@@ -43,6 +43,7 @@ public sealed class OnlineServices : IDisposable
                 {
                     Clock = clock,
                     PlatformDeviceId = platformDeviceId,
+                    DataFolder = dataFolder,
                     LocalDevelopment = settings.LocalDevelopment,
                     Transport = transport ?? new TransportOptions(),
                 },

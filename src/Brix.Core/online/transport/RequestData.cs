@@ -12,7 +12,8 @@ public sealed class RequestData
 
     public string Url { get; }
     public RequestMethod RequestMethod { get; }
-    public string RequestId { get; } = Guid.NewGuid().ToString("D");
+    /// <summary>A fresh id unless the caller gives one (a command collection keeps its id across restarts).</summary>
+    public string RequestId { get; init; } = Guid.NewGuid().ToString("D");
     public bool IsBinary { get; }
 
     /// <summary>0 on the first try; raised by one after every failed try.</summary>

@@ -17,7 +17,8 @@ public sealed class ThresholdComponent
     private Threshold _threshold;
     private double _thresholdValue;
     private string _thresholdString = string.Empty;
-    private Fight? _subscribedFight;
+    // The fight run (Fight.UniqueId) the listeners were added in.
+    private int _subscribedRun;
 
     public Signal SignalThresholdEntered { get; } = new();
 
@@ -62,12 +63,12 @@ public sealed class ThresholdComponent
             throw new InvalidOperationException("ThresholdBuffSkill unsupported threshold: " + threshold);
         }
 
-        if (_subscribedFight == _fight)
+        if (_subscribedRun == _fight.UniqueId)
         {
             return;
         }
 
-        _subscribedFight = _fight;
+        _subscribedRun = _fight.UniqueId;
         var e = _fight.Events;
         if (threshold == Threshold.HealthUnderPercentage)
         {

@@ -17,7 +17,8 @@ public sealed partial class TriggerComponent
     private TriggerData _triggerData = new();
     private int _limit;
     private int _triggerValueInt;
-    private Fight? _subscribedFight;
+    // The fight run (Fight.UniqueId) the listeners were added in.
+    private int _subscribedRun;
 
     /// <summary>Raised on every firing with the last source, the triggering skill and the last target.</summary>
     public Signal<Unit, Skill, Unit> SignalTriggered { get; } = new();
@@ -68,9 +69,9 @@ public sealed partial class TriggerComponent
             _fight.FightLog(string.Format(CultureInfo.InvariantCulture, "TriggerComponent.Init skill:{0}, triggerData:{1}", skill, triggerData));
         }
 
-        if (_subscribedFight != _fight)
+        if (_subscribedRun != _fight.UniqueId)
         {
-            _subscribedFight = _fight;
+            _subscribedRun = _fight.UniqueId;
             Subscribe(_fight.Events);
         }
     }

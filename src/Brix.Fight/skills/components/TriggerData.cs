@@ -53,15 +53,15 @@ public sealed class TriggerData
         string? triggerTargetStatus,
         string? triggerSourceStatus) => new()
         {
-            Trigger = FightUtils.ToEnum<Trigger>(trigger, id + " Trigger"),
+            Trigger = FightUtils.ToEnum<Trigger>(trigger, id, " Trigger"),
             TriggerChance = triggerChance,
-            TriggerSkillType = FightUtils.ToEnum<TriggerSkillType>(triggerSkillType, id + " TriggerSkillType"),
+            TriggerSkillType = FightUtils.ToEnum<TriggerSkillType>(triggerSkillType, id, " TriggerSkillType"),
             TriggerLimit = triggerLimit,
             TriggerValue = triggerValue,
             TriggerValueString = triggerValueString ?? string.Empty,
             TriggerDelay = triggerDelay,
-            TriggerTarget = FightUtils.ToEnum<TriggerTarget>(triggerTarget, id + " TriggerTarget"),
-            TriggerSource = FightUtils.ToEnum<TriggerSource>(triggerSource, id + " TriggerSource"),
+            TriggerTarget = FightUtils.ToEnum<TriggerTarget>(triggerTarget, id, " TriggerTarget"),
+            TriggerSource = FightUtils.ToEnum<TriggerSource>(triggerSource, id, " TriggerSource"),
             TriggerTargetStatus = Words(triggerTargetStatus),
             TriggerSourceStatus = Words(triggerSourceStatus),
         };

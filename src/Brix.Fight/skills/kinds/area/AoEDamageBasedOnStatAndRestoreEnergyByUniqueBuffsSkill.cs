@@ -11,7 +11,7 @@ public class AoEDamageBasedOnStatAndRestoreEnergyByUniqueBuffsSkill : AoEDamageB
         _data = data as AoEDamageBasedOnStatAndRestoreEnergyByUniqueBuffsSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatAndRestoreEnergyByUniqueBuffsSkill.SetData wrong data: " + data);
 
         // Checked so a bad row fails at set-up; the count takes every buff.
-        FightUtils.ToEnum<BuffStealType>(_data.BuffType, data.Id + " BuffType");
+        FightUtils.ToEnum<BuffStealType>(_data.BuffType, data.Id, " BuffType");
     }
 
     protected override void OnAreaFinished()

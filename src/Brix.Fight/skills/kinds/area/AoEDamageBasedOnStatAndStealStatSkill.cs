@@ -12,7 +12,7 @@ public class AoEDamageBasedOnStatAndStealStatSkill : AoEDamageBasedOnStatSkill
     {
         base.SetData(data);
         _data = data as AoEDamageBasedOnStatAndStealStatSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatAndStealStatSkill.SetData wrong data: " + data);
-        _statToSteal = FightUtils.ToEnum<StatName>(_data.StatSteal, data.Id + " StatSteal");
+        _statToSteal = FightUtils.ToEnum<StatName>(_data.StatSteal, data.Id, " StatSteal");
     }
 
     public override void AddToUnit(Unit unit)

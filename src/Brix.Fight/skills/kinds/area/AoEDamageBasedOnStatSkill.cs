@@ -21,8 +21,8 @@ public class AoEDamageBasedOnStatSkill : SpecialSkill
     {
         base.SetData(data);
         _data = data as AoEDamageBasedOnStatSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatSkill.SetData wrong data: " + data);
-        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
-        _statSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id + " SpecialStatSource");
+        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
+        _statSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id, " SpecialStatSource");
     }
 
     public override void AddToUnit(Unit unit)

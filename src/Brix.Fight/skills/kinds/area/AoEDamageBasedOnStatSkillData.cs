@@ -19,6 +19,6 @@ public class AoEDamageBasedOnStatSkillData : AoESkillData, IAreaColumns
     public override void Parse()
     {
         base.Parse();
-        CritValue = FightUtils.ToEnum<Crit>(Crit, Id + " Crit");
+        CritValue = FightUtils.ToEnum<Crit>(Crit, Id, " Crit");
     }
 }

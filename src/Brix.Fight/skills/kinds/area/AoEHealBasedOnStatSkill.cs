@@ -14,8 +14,8 @@ public class AoEHealBasedOnStatSkill : SpecialSkill
     {
         base.SetData(data);
         _data = data as AoEHealBasedOnStatSkillData ?? throw new ArgumentException("AoEHealBasedOnStatSkill.SetData wrong data: " + data);
-        _statForHeal = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
-        _specialStatSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id + " SpecialStatSource");
+        _statForHeal = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
+        _specialStatSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id, " SpecialStatSource");
     }
 
     public override void AddToUnit(Unit unit)

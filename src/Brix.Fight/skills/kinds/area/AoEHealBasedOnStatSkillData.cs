@@ -17,6 +17,6 @@ public class AoEHealBasedOnStatSkillData : AoESkillData, IAreaColumns
     public override void Parse()
     {
         base.Parse();
-        CritValue = FightUtils.ToEnum<Crit>(Crit, Id + " Crit");
+        CritValue = FightUtils.ToEnum<Crit>(Crit, Id, " Crit");
     }
 }

@@ -14,8 +14,8 @@ public class PassiveAoEDamageBasedOnStatSkill : Skill, IPassiveSkill
     {
         base.SetData(data);
         _data = data as PassiveAoEDamageBasedOnStatSkillData ?? throw new ArgumentException("PassiveAoEDamageBasedOnStatSkill.SetData wrong data: " + data);
-        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
-        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, data.Id + " StatSource");
+        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
+        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, data.Id, " StatSource");
     }
 
     public override void AddToUnit(Unit unit)

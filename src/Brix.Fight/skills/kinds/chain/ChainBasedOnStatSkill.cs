@@ -19,10 +19,10 @@ public class ChainBasedOnStatSkill : SpecialSkill
     {
         base.SetData(data);
         _data = data as ChainBasedOnStatSkillData ?? throw new ArgumentException("ChainBasedOnStatSkill.SetData wrong data: " + data);
-        _jumpTargeting = FightUtils.ToEnum<Targeting>(_data.JumpTargeting, data.Id + " JumpTargeting");
-        _triggerTeam = FightUtils.ToEnum<TriggerTeam>(_data.JumpTeam, data.Id + " JumpTeam");
-        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
-        _statSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id + " SpecialStatSource");
+        _jumpTargeting = FightUtils.ToEnum<Targeting>(_data.JumpTargeting, data.Id, " JumpTargeting");
+        _triggerTeam = FightUtils.ToEnum<TriggerTeam>(_data.JumpTeam, data.Id, " JumpTeam");
+        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
+        _statSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id, " SpecialStatSource");
     }
 
     public override void AddToUnit(Unit unit)

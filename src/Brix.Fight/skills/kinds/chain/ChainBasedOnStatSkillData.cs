@@ -39,6 +39,6 @@ public class ChainBasedOnStatSkillData : SpecialSkillData
     public override void Parse()
     {
         base.Parse();
-        CritValue = FightUtils.ToEnum<Crit>(Crit, Id + " Crit");
+        CritValue = FightUtils.ToEnum<Crit>(Crit, Id, " Crit");
     }
 }

@@ -16,9 +16,9 @@ public class ChainReactionSkill : TriggerKindSkill
     {
         _data = data as ChainReactionSkillData ?? throw new ArgumentException("ChainReactionSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _trigger = FightUtils.ToEnum<Trigger>(_data.Trigger, data.Id + " Trigger");
-        _jumpTargeting = FightUtils.ToEnum<Targeting>(_data.JumpTargeting, data.Id + " JumpTargeting");
-        _triggerTeam = FightUtils.ToEnum<TriggerTeam>(_data.JumpTeam, data.Id + " JumpTeam");
+        _trigger = FightUtils.ToEnum<Trigger>(_data.Trigger, data.Id, " Trigger");
+        _jumpTargeting = FightUtils.ToEnum<Targeting>(_data.JumpTargeting, data.Id, " JumpTargeting");
+        _triggerTeam = FightUtils.ToEnum<TriggerTeam>(_data.JumpTeam, data.Id, " JumpTeam");
     }
 
     public override void AddToUnit(Unit unit)

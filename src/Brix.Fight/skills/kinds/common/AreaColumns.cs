@@ -8,8 +8,8 @@ public static class AreaColumns
         skill,
         c.NumberOfLines,
         c.AoERange,
-        FightUtils.ToEnum<AoECenter>(c.AoECenter, c.Id + " AoECenter"),
-        FightUtils.ToEnum<Target>(c.Target, c.Id + " Target"),
-        FightUtils.ToEnum<Targeting>(c.Targeting, c.Id + " Targeting"),
-        FightUtils.ToEnum<TriggerTeam>(c.TargetTeam, c.Id + " TargetTeam"));
+        FightUtils.ToEnum<AoECenter>(c.AoECenter, c.Id, " AoECenter"),
+        FightUtils.ToEnum<Target>(c.Target, c.Id, " Target"),
+        FightUtils.ToEnum<Targeting>(c.Targeting, c.Id, " Targeting"),
+        FightUtils.ToEnum<TriggerTeam>(c.TargetTeam, c.Id, " TargetTeam"));
 }

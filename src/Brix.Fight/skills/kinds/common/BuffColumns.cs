@@ -93,7 +93,7 @@ public sealed class BuffColumns : ISkillColumnGroup
 
     /// <summary>The row's distribution; parsed when a kind binds its buff component.</summary>
     public BuffDistribution Distribution(string? rowId) =>
-        FightUtils.ToEnum<BuffDistribution>(BuffDistribution, rowId + " BuffDistribution");
+        FightUtils.ToEnum<BuffDistribution>(BuffDistribution, rowId, " BuffDistribution");
 
     private static void Require(string? rowId, string column, int count, int ids)
     {

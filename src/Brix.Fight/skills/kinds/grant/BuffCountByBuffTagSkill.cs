@@ -25,7 +25,7 @@ public class BuffCountByBuffTagSkill : ListeningSkill, IPassiveSkill
         base.SetData(data);
         _data = data as BuffCountByBuffTagSkillData ?? throw new ArgumentException("TriggerCountBuffByBuffTagSkill.SetData wrong data: " + data);
         _buffSkillData = _data.Buffs.BuffSkillDatas.Length > 0 ? _data.Buffs.BuffSkillDatas[0] : throw new ArgumentException("TriggerCountBuffByBuffTagSkill.SetData no buff entry: " + data);
-        _triggerTeam = FightUtils.ToEnum<TriggerTeam>(_data.TriggerTeam, data.Id + " TriggerTeam");
+        _triggerTeam = FightUtils.ToEnum<TriggerTeam>(_data.TriggerTeam, data.Id, " TriggerTeam");
     }
 
     public override void Update(double deltaTime)

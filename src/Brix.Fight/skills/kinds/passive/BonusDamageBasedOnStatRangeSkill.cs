@@ -13,8 +13,8 @@ public class BonusDamageBasedOnStatRangeSkill : DamageBonusSkill
     {
         base.SetData(data);
         _data = data as BonusDamageBasedOnStatRangeSkillData ?? throw new ArgumentException("BonusDamageBasedOnStatRangeSkill.SetData wrong data: " + data);
-        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, data.Id + " StatSource");
-        _statName = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
+        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, data.Id, " StatSource");
+        _statName = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
     }
 
     protected override bool TryGetBonus(Unit damaged, DamageResult result, out double bonus)

@@ -19,9 +19,9 @@ public class DamageCapAndDealDamageSkill : ListeningSkill, IPassiveSkill
     {
         base.SetData(data);
         _data = data as DamageCapAndDealDamageSkillData ?? throw new ArgumentException("DamageCapAndDealDamageSkill.SetData wrong data: " + data);
-        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, data.Id + " TriggerSkillType");
-        _statForCap = FightUtils.ToEnum<StatName>(_data.StatForCap, data.Id + " StatForCap");
-        _statForDamageBack = FightUtils.ToEnum<StatName>(_data.ReturnDamageStatForValue, data.Id + " ReturnDamageStatForValue");
+        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, data.Id, " TriggerSkillType");
+        _statForCap = FightUtils.ToEnum<StatName>(_data.StatForCap, data.Id, " StatForCap");
+        _statForDamageBack = FightUtils.ToEnum<StatName>(_data.ReturnDamageStatForValue, data.Id, " ReturnDamageStatForValue");
         _delay = 0;
     }
 

@@ -15,6 +15,7 @@ public class MultishotSkill : ListeningSkill
     private readonly Action<Unit, Projectile> _onReleased;
     private readonly Action<Unit, Projectile, Skill, DamageParameters, DamageResult> _onDamageStarted;
     private readonly Action<Projectile, Unit> _onVolleyHit;
+    private readonly Action<Projectile, Unit> _onBasicHit;
     private MultishotSkillData _data = null!;
     private int _projectilesLeftToShoot;
     private double _nextLaunchTimeLeft;
@@ -30,6 +31,7 @@ public class MultishotSkill : ListeningSkill
         _onReleased = OnUnitReleasedProjectile;
         _onDamageStarted = OnDamageStarted;
         _onVolleyHit = OnVolleyProjectileHit;
+        _onBasicHit = OnBasicProjectileHit;
     }
 
     public override void SetData(SkillData data)
@@ -123,6 +125,10 @@ public class MultishotSkill : ListeningSkill
     private void StartVolley(Unit owner, Projectile basic)
     {
         _damageCoefForBasicAttackProjectiles[basic] = _data.DamageCoef;
+
+        // Projectiles are pooled: a coefficient left by a hit that dealt no damage would weaken a later
+        // projectile of that object, of any unit. Its hit listener runs after the attack's own damage.
+        basic.OnHit.AddOnce(_onBasicHit);
         _nextLaunchTimeLeft = _data.ProjectilesDelay;
         _projectilesLeftToShoot = _data.BonusProjectiles;
         _projectileData = basic.Data;
@@ -199,6 +205,8 @@ public class MultishotSkill : ListeningSkill
             result.BaseDamage *= coef;
         }
     }
+
+    private void OnBasicProjectileHit(Projectile projectile, Unit unit) => _damageCoefForBasicAttackProjectiles.Remove(projectile);
 
     private void OnVolleyProjectileHit(Projectile projectile, Unit unit)
     {

@@ -14,7 +14,7 @@ public class ReturnDamageSkill : ListeningSkill, IPassiveSkill
     {
         base.SetData(data);
         _data = data as ReturnDamageSkillData ?? throw new ArgumentException("ReturnDamageSkill.SetData wrong data: " + data);
-        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, data.Id + " TriggerSkillType");
+        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, data.Id, " TriggerSkillType");
     }
 
     public override void Use(Unit target)

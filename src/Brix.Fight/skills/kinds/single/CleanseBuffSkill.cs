@@ -14,10 +14,10 @@ public class CleanseBuffSkill : TriggerKindSkill
     {
         _data = data as CleanseBuffSkillData ?? throw new ArgumentException("CleanseBuffSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _target = FightUtils.ToEnum<Target>(_data.BuffTarget, data.Id + " BuffTarget");
-        _targeting = FightUtils.ToEnum<Targeting>(_data.BuffTargeting, data.Id + " BuffTargeting");
-        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.BuffTargetModifier, data.Id + " BuffTargetModifier");
-        _buffSource = FightUtils.ToEnum<BuffSource>(_data.BuffSource, data.Id + " BuffSource");
+        _target = FightUtils.ToEnum<Target>(_data.BuffTarget, data.Id, " BuffTarget");
+        _targeting = FightUtils.ToEnum<Targeting>(_data.BuffTargeting, data.Id, " BuffTargeting");
+        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.BuffTargetModifier, data.Id, " BuffTargetModifier");
+        _buffSource = FightUtils.ToEnum<BuffSource>(_data.BuffSource, data.Id, " BuffSource");
     }
 
     public override void AddToUnit(Unit unit)

@@ -10,10 +10,10 @@ public class DamageBasedOnStatSkill : SpecialSkill
     {
         base.SetData(data);
         _data = data as DamageBasedOnStatSkillData ?? throw new ArgumentException("DamageBasedOnStatSkill.SetData wrong data: " + data);
-        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
+        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
 
         // Checked so a bad row fails at set-up; the hit always reads the caster's stat.
-        FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id + " SpecialStatSource");
+        FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id, " SpecialStatSource");
     }
 
     protected override void Execute(Unit target)

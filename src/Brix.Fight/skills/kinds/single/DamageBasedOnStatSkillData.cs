@@ -20,6 +20,6 @@ public class DamageBasedOnStatSkillData : SpecialSkillData
     public override void Parse()
     {
         base.Parse();
-        CritValue = FightUtils.ToEnum<Crit>(Crit, Id + " Crit");
+        CritValue = FightUtils.ToEnum<Crit>(Crit, Id, " Crit");
     }
 }

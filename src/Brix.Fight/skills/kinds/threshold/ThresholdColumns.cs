@@ -5,8 +5,8 @@ public static class ThresholdColumns
 {
     public static void Init(ThresholdComponent component, Skill skill, IThresholdColumns c) => component.Init(
         skill,
-        FightUtils.ToEnum<Threshold>(c.Threshold, c.Id + " Threshold"),
+        FightUtils.ToEnum<Threshold>(c.Threshold, c.Id, " Threshold"),
         c.ThresholdValue,
         c.ThresholdString,
-        FightUtils.ToEnum<Target>(c.ThresholdTarget, c.Id + " ThresholdTarget"));
+        FightUtils.ToEnum<Target>(c.ThresholdTarget, c.Id, " ThresholdTarget"));
 }

@@ -14,9 +14,9 @@ public class TriggerAddSkillSkill : TriggerKindSkill
     {
         _data = data as TriggerAddSkillSkillData ?? throw new ArgumentException("TriggerAddSkillSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _target = FightUtils.ToEnum<Target>(_data.SkillTarget, data.Id + " SkillTarget");
-        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.SkillTargetModifier, data.Id + " SkillTargetModifier");
-        _targeting = FightUtils.ToEnum<Targeting>(_data.SkillTargeting, data.Id + " SkillTargeting");
+        _target = FightUtils.ToEnum<Target>(_data.SkillTarget, data.Id, " SkillTarget");
+        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.SkillTargetModifier, data.Id, " SkillTargetModifier");
+        _targeting = FightUtils.ToEnum<Targeting>(_data.SkillTargeting, data.Id, " SkillTargeting");
     }
 
     public override void AddToUnit(Unit unit)

@@ -12,8 +12,8 @@ public class TriggerAoEDamageBasedOnBuffStackSkill : TriggerAreaSkill
     {
         _data = data as TriggerAoEDamageBasedOnBuffStackSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id + " StatForValue");
-        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, data.Id + " StatSource");
+        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
+        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, data.Id, " StatSource");
     }
 
     protected override void BeforeArea(Skill? skill, Unit? target) =>

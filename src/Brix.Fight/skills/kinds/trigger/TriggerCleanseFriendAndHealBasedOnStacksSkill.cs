@@ -10,7 +10,7 @@ public class TriggerCleanseFriendAndHealBasedOnStacksSkill : TriggerKindSkill
     {
         _data = data as TriggerCleanseFriendAndHealBasedOnStacksSkillData ?? throw new ArgumentException("TriggerCleanseFriendAndHealBasedOnStacksSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _statForHeal = FightUtils.ToEnum<StatName>(_data.StatForHeal, data.Id + " StatForHeal");
+        _statForHeal = FightUtils.ToEnum<StatName>(_data.StatForHeal, data.Id, " StatForHeal");
     }
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)

@@ -12,7 +12,7 @@ public class TriggerJumpStrikeSkill : TriggerKindSkill
     {
         _data = data as TriggerJumpStrikeSkillData ?? throw new ArgumentException("TriggerJumpStrikeSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _targeting = FightUtils.ToEnum<Targeting>(_data.JumpTargeting, data.Id + " JumpTargeting");
+        _targeting = FightUtils.ToEnum<Targeting>(_data.JumpTargeting, data.Id, " JumpTargeting");
         _timeToFall = 0;
     }
 

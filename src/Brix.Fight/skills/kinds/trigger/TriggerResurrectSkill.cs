@@ -18,9 +18,9 @@ public class TriggerResurrectSkill : TriggerKindSkill
     {
         _data = data as TriggerResurrectSkillData ?? throw new ArgumentException("Wrong data for TriggerHealSkill: " + data);
         base.SetData(data);
-        _target = FightUtils.ToEnum<Target>(_data.RessurectTarget, data.Id + " RessurectTarget");
-        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.RessurectTargetModifier, data.Id + " RessurectTargetModifier");
-        _targeting = FightUtils.ToEnum<Targeting>(_data.RessurectTargeting, data.Id + " RessurectTargeting");
+        _target = FightUtils.ToEnum<Target>(_data.RessurectTarget, data.Id, " RessurectTarget");
+        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.RessurectTargetModifier, data.Id, " RessurectTargetModifier");
+        _targeting = FightUtils.ToEnum<Targeting>(_data.RessurectTargeting, data.Id, " RessurectTargeting");
     }
 
     public override void AddToUnit(Unit unit)

@@ -17,9 +17,9 @@ public class TriggerStealStatSkill : ListeningSkill, IPassiveSkill
     {
         base.SetData(data);
         _data = data as TriggerStealStatSkillData ?? throw new ArgumentException("TriggerStealStatSkill.SetData wrong data: " + data);
-        _statToSteal = FightUtils.ToEnum<StatName>(_data.StatSteal, data.Id + " StatSteal");
-        _trigger = FightUtils.ToEnum<Trigger>(_data.Trigger, data.Id + " Trigger");
-        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, data.Id + " TriggerSkillType");
+        _statToSteal = FightUtils.ToEnum<StatName>(_data.StatSteal, data.Id, " StatSteal");
+        _trigger = FightUtils.ToEnum<Trigger>(_data.Trigger, data.Id, " Trigger");
+        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, data.Id, " TriggerSkillType");
     }
 
     public override void AddToUnit(Unit unit)

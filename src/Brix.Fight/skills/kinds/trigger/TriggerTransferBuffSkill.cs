@@ -17,9 +17,9 @@ public class TriggerTransferBuffSkill : TriggerKindSkill
     {
         _data = data as TriggerTransferBuffSkillData ?? throw new ArgumentException("TriggerTransferBuffSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _buffStealType = FightUtils.ToEnum<BuffStealType>(_data.BuffType, data.Id + " BuffType");
-        _buffTransferSource = FightUtils.ToEnum<BuffTransfer>(_data.BuffTransferSource, data.Id + " BuffTransferSource");
-        _buffTransferTarget = FightUtils.ToEnum<BuffTransfer>(_data.BuffTransferTarget, data.Id + " BuffTransferTarget");
+        _buffStealType = FightUtils.ToEnum<BuffStealType>(_data.BuffType, data.Id, " BuffType");
+        _buffTransferSource = FightUtils.ToEnum<BuffTransfer>(_data.BuffTransferSource, data.Id, " BuffTransferSource");
+        _buffTransferTarget = FightUtils.ToEnum<BuffTransfer>(_data.BuffTransferTarget, data.Id, " BuffTransferTarget");
     }
 
     protected override void OnTrigger(Unit? source, Skill? skill, Unit? target)

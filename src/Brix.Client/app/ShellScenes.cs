@@ -1,0 +1,63 @@
+using Brix.Client.App.Screens;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+
+namespace Brix.Client.App;
+
+/// <summary>
+/// The shell's scenes. "Splash" must be registered first: it is the start scene (index 0) that every restart
+/// loads again, holding the root and the application popups. The core scenes that no screen provides yet are
+/// registered empty so start-up can load them.
+/// </summary>
+public static class ShellScenes
+{
+    public const string Splash = "Splash";
+
+    public static void Register(EngineHost host, ShellEnvironment environment)
+    {
+        if (host.Scenes.BuildList.Count > 0)
+        {
+            throw new InvalidOperationException("The splash must be the first scene of the build");
+        }
+
+        if (!host.Assets.Contains("index"))
+        {
+            host.Assets.AddFolder(Path.Combine(environment.Resources.Root, "assets"));
+        }
+
+        host.Scenes.Register(Splash, scene => BuildSplash(scene, environment));
+        host.Scenes.Register(ApplicationPopupsBehaviour.ErrorSceneName, scene => BuildErrorScene(scene, environment));
+        host.Scenes.Register(StartSelectorLoader.SceneName, scene => StartSelectorBehaviour.Create(scene, Widgets(scene, environment)));
+        host.Scenes.Register(HomeScreenBehaviour.SceneName, scene => HomeScreenBehaviour.Create(scene, Widgets(scene, environment)));
+        foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
+        {
+            if (!host.Scenes.IsRegistered(name))
+            {
+                host.Scenes.Register(name, _ => { });
+            }
+        }
+    }
+
+    private static ShellWidgets Widgets(Scene scene, ShellEnvironment environment) => new(scene.Host.Assets, environment.Skin);
+
+    private static void BuildSplash(Scene scene, ShellEnvironment environment)
+    {
+        var root = new SceneObject("Application", scene);
+        var component = root.AddComponent<ApplicationContextComponent>();
+        var widgets = Widgets(scene, environment);
+        if (component.Application is { } application)
+        {
+            ApplicationPopupsBehaviour.Create(root, widgets, application.Settings);
+        }
+
+        SplashBehaviour.Create(scene, widgets);
+    }
+
+    private static void BuildErrorScene(Scene scene, ShellEnvironment environment)
+    {
+        var camera = new SceneObject("Main Camera", scene).AddComponent<Brix.Engine.Rendering.Camera>();
+        camera.Background = ShellWidgets.Night;
+        var canvas = ShellWidgets.Canvas(scene, "ErrorScene", 100);
+        ErrorPopupBehaviour.Create(canvas, Widgets(scene, environment));
+    }
+}

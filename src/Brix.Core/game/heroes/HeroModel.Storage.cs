@@ -1,0 +1,34 @@
+namespace QuillMoor.Game;
+
+public sealed partial class HeroModel
+{
+    public int GetStorageCapacity() =>
+        Definitions.HeroStorageLevelsDefModel.GetDefinition(Data.StorageLevel, false, true)!.capacity + GetHeroStorageIncreasedCapacity();
+
+    public int GetFreeStorageSpace() => Math.Max(0, GetStorageCapacity() - PlayerHeroes.Count);
+
+    public bool IsEnoughStorageCapacity(int amount) => amount == 0 || PlayerHeroes.Count + amount <= GetStorageCapacity();
+
+    public HeroStorageLevelData? GetNextStorageLevelDefinition() =>
+        Definitions.HeroStorageLevelsDefModel.GetDefinitions().Where(r => r.level > Data.StorageLevel).MinBy(r => r.level);
+
+    public bool CanUpgradeStorage() => GetNextStorageLevelDefinition() != null;
+
+    public int GetNextStorageCapacity() => GetNextStorageLevelDefinition()!.capacity + GetHeroStorageIncreasedCapacity();
+
+    public List<Price> GetPriceOfStorageUpgrade()
+    {
+        var next = GetNextStorageLevelDefinition()!;
+        return new List<Price> { new(PriceType.Currencies, Definitions.CurrencyDefModel.GetDefinition(next.price_id, false, true)!.def_id, next.price_amount) };
+    }
+
+    public int GetHeroesStorageLevel() => Data.StorageLevel;
+
+    public void SetHeroesStorageLevel(int level)
+    {
+        Data.StorageLevel = level;
+        EventAggregator.Trigger(new OnStorageCapacityChangedEvent());
+    }
+
+    private int GetHeroStorageIncreasedCapacity() => CampaignVipGains.CurrentBenefits(Context)?.herostorage ?? 0;
+}

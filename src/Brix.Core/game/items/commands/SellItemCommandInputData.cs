@@ -1,0 +1,12 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+public sealed class SellItemCommandInputData : ICommandInputData
+{
+    public int ItemDefId { get; set; }
+
+    public long Amount { get; set; }
+
+    public string GetCommandName() => "item:sell";
+}

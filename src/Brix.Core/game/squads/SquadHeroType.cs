@@ -1,0 +1,7 @@
+namespace QuillMoor.Game;
+
+public enum SquadHeroType
+{
+    Hero = 0,
+    FriendHero = 1,
+}

@@ -1,0 +1,35 @@
+namespace QuillMoor.Game;
+
+public sealed partial class WeaponModel
+{
+    public int GetStorageCapacity() =>
+        Definitions.WeaponStorageLevelsDefModel.GetDefinition(Data.StorageLevel, false, true)!.capacity + VipStorage();
+
+    public WeaponStorageLevelData? GetNextStorageLevelDefinition() =>
+        Definitions.WeaponStorageLevelsDefModel.GetDefinitions().Where(r => r.level > Data.StorageLevel).MinBy(r => r.level);
+
+    public bool CanUpgradeStorage() => GetNextStorageLevelDefinition() != null;
+
+    public int GetNextStorageCapacity() => GetNextStorageLevelDefinition()!.capacity + VipStorage();
+
+    public Price GetPriceOfStorageUpgrade()
+    {
+        var next = GetNextStorageLevelDefinition()!;
+        return new Price(PriceType.Currencies, Definitions.CurrencyDefModel.GetDefinition(next.price_id, false, true)!.def_id, next.price_amount);
+    }
+
+    public bool IsEnoughStorageCapacity(int amount) => amount == 0 || PlayerWeapons.Count + amount <= GetStorageCapacity();
+
+    public int GetFreeStorageSpace() => Math.Max(0, GetStorageCapacity() - PlayerWeapons.Count);
+
+    public int GetWeaponsStorageLevel() => Data.StorageLevel;
+
+    public void SetWeaponsStorageLevel(int level)
+    {
+        Data.StorageLevel = level;
+        EventAggregator.Trigger(new OnStorageCapacityChangedEvent());
+    }
+
+    // The VIP level's weapon storage benefit; none below VIP level 1.
+    private int VipStorage() => CampaignVipGains.CurrentBenefits(Context)?.weaponstorage ?? 0;
+}

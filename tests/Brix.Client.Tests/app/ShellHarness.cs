@@ -1,0 +1,160 @@
+using Brix.Client.App;
+using Brix.Client.App.Localization;
+using Brix.Client.App.Preloader;
+using Brix.Client.App.Screens;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using QuillMoor.Common;
+
+namespace Brix.Client.Tests.App;
+
+/// <summary>
+/// The whole shell headless: an engine host with a hand-driven clock (frames of 1/30 s), the repository's data,
+/// the shipped sheets and a private player folder. Shell tests share process-wide root switches, so they run
+/// one at a time in the "Shell" collection.
+/// </summary>
+internal sealed class ShellHarness : IDisposable
+{
+    private static readonly Lazy<string> Packaged = new(CopyDefinitions);
+    private readonly bool _ownsFolder;
+
+    public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null)
+    {
+        _ownsFolder = folder == null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
+        prepare?.Invoke(Folder);
+        ApplicationContextComponent.ResetForTests();
+        LocalizationProvider.SetActiveInstance(null);
+        ErrorPopupBehaviour.Properties = null;
+        Host = new EngineHost();
+        Host.MakeCurrent();
+        Environment = new ShellEnvironment
+        {
+            Resources = new DataResources(DataRoot),
+            PackagedPath = Packaged.Value,
+            PersistentFolder = Folder,
+            ForcedFailure = failure,
+            Preset = preset,
+            Variables = _ => null,
+        };
+        ApplicationContextComponent.Environment = Environment;
+        ShellScenes.Register(Host, Environment);
+        Host.Scenes.Register("Gallery", _ => { });
+        Host.Scenes.Load(ShellScenes.Splash);
+    }
+
+    public static string DataRoot { get; } = FindData();
+
+    public EngineHost Host { get; }
+
+    public ShellEnvironment Environment { get; private set; }
+
+    public string Folder { get; }
+
+    public BrixApplication App => ApplicationContextComponent.RootBehaviour?.Application ?? throw new InvalidOperationException("no application runs");
+
+    public EventAggregator MainEvents => App.MainContext.EventAggregator;
+
+    /// <summary>Runs frames until the condition holds; fails after the given number of frames.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Host.Tick(1f / 30f);
+        }
+
+        Assert.Fail("condition not reached in " + maxFrames + " frames");
+    }
+
+    public T? Find<T>()
+        where T : Component
+    {
+        foreach (var scene in Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene))
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive: true);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The next restart builds the shell without a forced failure.</summary>
+    public void ClearFailure()
+    {
+        Environment = new ShellEnvironment
+        {
+            Resources = Environment.Resources,
+            PackagedPath = Environment.PackagedPath,
+            PersistentFolder = Environment.PersistentFolder,
+            Preset = Environment.Preset,
+            Variables = _ => null,
+        };
+        ApplicationContextComponent.Environment = Environment;
+    }
+
+    /// <summary>Drives start-up to the first screen, picking the start profile when the player is new.</summary>
+    public HomeScreenBehaviour StartToHome()
+    {
+        RunUntil(() => Find<HomeScreenBehaviour>() is { IsFilled: true } || Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
+        if (Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
+        {
+            selector.Buttons[0].Press();
+        }
+
+        RunUntil(() => Find<HomeScreenBehaviour>() is { IsFilled: true } && !App.HasContext<PreloaderContext>());
+        return Find<HomeScreenBehaviour>()!;
+    }
+
+    public void Dispose()
+    {
+        if (ApplicationContextComponent.RootBehaviour is { IsDestroyed: false } root)
+        {
+            root.Owner.Destroy(true);
+        }
+
+        ApplicationContextComponent.ResetForTests();
+        LocalizationProvider.SetActiveInstance(null);
+        if (_ownsFolder && Directory.Exists(Folder))
+        {
+            Directory.Delete(Folder, true);
+        }
+    }
+
+    private static string FindData()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "data");
+            if (Directory.Exists(Path.Combine(candidate, "presets")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("data/presets not found above the tests");
+    }
+
+    private static string CopyDefinitions()
+    {
+        var root = Directory.CreateTempSubdirectory("brix-shell-packaged-").FullName;
+        var sheets = Path.Combine(root, "Definitions");
+        Directory.CreateDirectory(sheets);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(DataRoot, "definitions")))
+        {
+            File.Copy(file, Path.Combine(sheets, Path.GetFileName(file)));
+        }
+
+        return root;
+    }
+}

@@ -1,0 +1,118 @@
+using Brix.Client.App;
+using Brix.Client.App.Preloader;
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.Framework;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.App;
+
+[Collection("Shell")]
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_offline_preset_adds_announces_and_starts_the_contexts_in_their_orders()
+    {
+        using var shell = new ShellHarness();
+        var events = new List<string>();
+        void Record<T>()
+            where T : IEvent => shell.MainEvents.Register<T>(_ => events.Add(typeof(T).Name), HandlerPriority.High);
+        Record<ApplicationFlowEvents.OnApplicationContextStartedEvent>();
+        Record<ApplicationFlowEvents.ProgressLoadedEvent>();
+        Record<ApplicationStart.StartSceneLoadingEvent>();
+        Record<ApplicationStart.CoreScenesLoadedEvent>();
+        Record<ApplicationStart.ShowStartSelectorEvent>();
+        Record<ApplicationStart.StartSelectorLoadedEvent>();
+        Record<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>();
+        Record<ApplicationFlowEvents.StartMultiplayerContextRequestedEvent>();
+        Record<ApplicationStart.StartLoadingFinishedEvent>();
+        Record<ApplicationStart.StartProfilSelectedEvent>();
+        Record<ApplicationFlowEvents.StartPresentationContextRequestedEvent>();
+        Record<ApplicationStart.StartOtherScenesEvent>();
+        Record<ApplicationFlowEvents.RemovePreloaderRequestedEvent>();
+        var app = shell.App;
+
+        var home = shell.StartToHome();
+
+        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PresentationContext), typeof(PreloaderContext)], app.AddedContexts);
+        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PreloaderContext), typeof(PresentationContext)], app.AnnouncedContexts);
+        Assert.True(app.GetContext<PresentationContext>().IsGameContextReady);
+        Assert.Equal(
+        [
+            "OnApplicationContextStartedEvent", "ProgressLoadedEvent", "StartSceneLoadingEvent", "CoreScenesLoadedEvent",
+            "ShowStartSelectorEvent", "StartSelectorLoadedEvent", "StartMainAndGameContextRequestedEvent",
+            "StartMultiplayerContextRequestedEvent", "StartLoadingFinishedEvent", "StartProfilSelectedEvent",
+            "StartPresentationContextRequestedEvent", "StartOtherScenesEvent", "RemovePreloaderRequestedEvent",
+        ], events);
+        Assert.Equal(PresentationLoader.ReturningPlayerScenes, app.Presentation!.Loader.Requested);
+        Assert.True(app.GameStartBridge.Started);
+        Assert.Equal("2,000", home.AmountText("Gold"));
+        Assert.Equal("Level 1", home.LevelText.Text);
+    }
+
+    [Fact]
+    public void A_returning_player_skips_the_selector_and_keeps_the_progress_after_closing_and_reopening()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-shell-keep-").FullName;
+        try
+        {
+            using (var first = new ShellHarness(folder: folder))
+            {
+                first.StartToHome();
+                var game = first.App.GetContext<GameContext>();
+                game.CommandProcessor.Process(new StoreCommandInputData(), false);
+            }
+
+            using var second = new ShellHarness(folder: folder);
+            var events = new List<string>();
+            second.MainEvents.Register<ApplicationStart.StartLoadingFinishedEvent>(_ => events.Add("finished"));
+            second.MainEvents.Register<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>(_ => events.Add("main and game"));
+            second.MainEvents.Register<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ => events.Add("presentation"));
+            second.MainEvents.Register<ApplicationStart.ShowStartSelectorEvent>(_ => events.Add("selector"));
+
+            var home = second.StartToHome();
+
+            Assert.Equal(["finished", "main and game", "presentation"], events);
+            Assert.Equal("2,000", home.AmountText("Gold"));
+            Assert.Equal("500", home.AmountText("Gem"));
+            Assert.NotEqual(0, second.App.GetContext<GameContext>().PlayerModel.GetStartId());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_sprite_requests_of_start_up_are_all_answered_so_loading_completes()
+    {
+        using var shell = new ShellHarness();
+        var requested = new HashSet<string>();
+        var loaded = new HashSet<string>();
+        shell.MainEvents.Register<AssetsPreloader.SpriteRequestedEvent>(e => requested.Add(e.Id));
+        shell.MainEvents.Register<AssetsPreloader.SpriteLoadedEvent>(e => loaded.Add(e.Id));
+
+        shell.StartToHome();
+
+        Assert.NotEmpty(requested);
+        Assert.Equal(requested.Order(), loaded.Order());
+    }
+
+    [Fact]
+    public void The_preloader_bar_starts_at_10_eases_towards_90_and_ends_at_100()
+    {
+        Assert.Equal(10, PreloaderBehaviour.FakeProgress(0));
+        Assert.Equal(50, PreloaderBehaviour.FakeProgress(2.7f));
+        Assert.Equal(90, PreloaderBehaviour.FakeProgress(17.5f));
+        Assert.Equal(91, PreloaderBehaviour.FakeProgress(27));
+        using var shell = new ShellHarness();
+        shell.RunUntil(() => shell.Find<PreloaderBehaviour>() is { Progress: >= 10 });
+        var preloader = shell.Find<PreloaderBehaviour>()!;
+
+        shell.StartToHome();
+
+        Assert.Equal(100, preloader.Progress);
+        shell.RunUntil(() => preloader.IsDestroyed || preloader.Removed, 120);
+    }
+}
