@@ -145,6 +145,15 @@ public sealed partial class HeroModel : GameModel
         return CreateHeroData(row, CreateHeroSessionData(defId, level, Math.Max(stars, row.stars), false), false, true);
     }
 
+    /// <summary>A hero for a given record wearing the given weapon (the scripted intro fight), equipped as the equip command does.</summary>
+    public HeroData CreateHeroDataWithWeapon(HeroDefData row, HeroSessionData record, WeaponData weapon)
+    {
+        var hero = CreateHeroData(row, record, false, true);
+        EquipWeapon(hero, weapon);
+        CalculateHeroStats(hero, false);
+        return hero;
+    }
+
     /// <summary>A hero built and computed with the given definitions only (fight sides, the calculation server).</summary>
     public static HeroData CreateHeroData(HeroDefData row, HeroSessionData? record, WeaponData? weapon, DefinitionsModel definitions, Func<string, WeaponData> defaultWeapon)
     {
