@@ -69,6 +69,27 @@ public sealed class DefinitionsLoaderTests : IDisposable
         Assert.True(loader.IsWorking());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_that_arrives_after_a_restart_is_dropped(bool sqlite)
+    {
+        _f.Backend.Info = new DefinitionsInfo(true, "12", null);
+        var restarts = 0;
+        var loader = _f.Loader(sqlite ? Sqlite : Json, () => restarts);
+        loader.Load();
+        restarts++;
+        for (var i = 0; i < 5; i++)
+        {
+            loader.Tick();
+        }
+
+        Assert.Empty(_f.Failures);
+        Assert.Equal(0, _f.VersionEvents);
+        Assert.Empty(_f.Http.Requests);
+        Assert.Equal(0, _f.Backend.ArchiveRequests);
+    }
+
     [Fact]
     public void The_cached_database_of_the_backend_version_is_used_without_download()
     {

@@ -63,6 +63,24 @@ public sealed partial class HeroModel : GameModel
         base.Start();
     }
 
+    /// <summary>Every hero's portrait, then its enemy portrait, each once.</summary>
+    public override IList<string>? GetAssetsToPreload()
+    {
+        var assets = new List<string>();
+        foreach (var hero in PlayerHeroes)
+        {
+            foreach (var icon in new[] { hero.GetIcon(), hero.GetEnemyIcon() })
+            {
+                if (!string.IsNullOrEmpty(icon) && !assets.Contains(icon))
+                {
+                    assets.Add(icon);
+                }
+            }
+        }
+
+        return assets;
+    }
+
     public HeroData? GetHeroById(int instId, bool withError)
     {
         var hero = PlayerHeroes.Find(h => h.InstId == instId);
