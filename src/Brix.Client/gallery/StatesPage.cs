@@ -16,6 +16,9 @@ internal static class StatesPage
     private static readonly string[] States =
         ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled", "Elemental", "MindControlled"];
 
+    /// <summary>Where the dead pose sits against its cell, in world units.</summary>
+    public static readonly Vector2 DeadOffset = new(0.7f, 0.5f);
+
     public static void Build(Scene scene, ArtLibrary art, string unit = "HeroKnight")
     {
         GalleryKit.Camera(scene, "#5A8AB0");
@@ -29,7 +32,9 @@ internal static class StatesPage
             var cell = GalleryKit.ToCanvas(at);
             var plate = Ui.At(States[i] + " Plate", canvas, cell.X - 150, cell.Y - 200, 300, 250);
             Ui.Picture(plate, art.Sprite("ui/widgets", "PanelInsetDark"), new Rgba(1, 1, 1, 0.35f), ImageType.Sliced);
-            var rig = GalleryKit.Unit(art, scene, unit, at, 0.8f, faceLeft: false, 1000 + i * 40);
+            // The dead pose lies back from the feet: moved right and up it rests on its plate, clear of its label.
+            var rigAt = States[i] == "dead" ? at + DeadOffset : at;
+            var rig = GalleryKit.Unit(art, scene, unit, rigAt, 0.8f, faceLeft: false, 1000 + i * 40);
             var director = rig.Owner.AddComponent<StateDirector>();
             director.Rig = rig;
             director.State = States[i] is "Elemental" or "MindControlled" ? "idle" : States[i];

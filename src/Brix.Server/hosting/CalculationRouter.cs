@@ -1,5 +1,4 @@
 using System.Text;
-using Brix.Server.Definitions;
 using Brix.Server.Inputs;
 using Brix.Server.Outputs;
 
@@ -17,11 +16,8 @@ public sealed class CalculationRouter
     public const long MaxBodyBytes = 4 * 1024 * 1024;
     public const string Health = "health";
 
-    /// <summary>How long a client may take to send its body; a trickling client must not hold a turn for long.</summary>
-    public static readonly TimeSpan BodyReadLimit = TimeSpan.FromSeconds(30);
-
     private readonly string _basePath;
-    private readonly string _definitionsRoot;
+    private readonly RequestReader _reader;
     private readonly CalculationService _service;
     private readonly OfflineCalculationQueue _queue;
     private readonly CalculationGate _gate;
@@ -33,7 +29,7 @@ public sealed class CalculationRouter
     public CalculationRouter(ServerArguments arguments, CalculationService service, OfflineCalculationQueue queue, CalculationGate gate, ServerMetrics metrics, ResultPoster poster, ILogger log)
     {
         _basePath = arguments.BaseAddress.AbsolutePath.TrimEnd('/');
-        _definitionsRoot = arguments.DefinitionsRoot;
+        _reader = new RequestReader(arguments.DefinitionsRoot, service);
         _service = service;
         _queue = queue;
         _gate = gate;
@@ -137,67 +133,13 @@ public sealed class CalculationRouter
     /// <summary>The request's validated input and its definitions load time, or no input when it was refused (already answered).</summary>
     private async Task<(IServerInput? Input, long LoadTime)> ReadInputAsync(HttpContext context, string route)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        deadline.CancelAfter(BodyReadLimit);
-        try
+        var read = await _reader.ReadAsync(context, route).ConfigureAwait(false);
+        if (read.Input == null)
         {
-            var encoding = RequestEncoding(context.Request);
-            IServerInput input;
-            if (encoding.CodePage == Encoding.UTF8.CodePage)
-            {
-                input = await ServerInputFactory.GetServerInputAsync(context.Request.Body, route, deadline.Token).ConfigureAwait(false);
-            }
-            else
-            {
-                await using var utf8 = Encoding.CreateTranscodingStream(context.Request.Body, encoding, Encoding.UTF8, leaveOpen: true);
-                input = await ServerInputFactory.GetServerInputAsync(utf8, route, deadline.Token).ConfigureAwait(false);
-            }
-
-            DefinitionsVersionPath.Resolve(_definitionsRoot, input.DefinitionsVersion);
-            return (input, _service.CheckLimits(input));
-        }
-        catch (BadHttpRequestException e)
-        {
-            await RefuseAsync(context, route, e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? "Request body is too large" : e.Message).ConfigureAwait(false);
-        }
-        catch (InvalidDataException e)
-        {
-            await RefuseAsync(context, route, StatusCodes.Status400BadRequest, e.Message).ConfigureAwait(false);
-        }
-        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
-        {
-            await RefuseAsync(context, route, StatusCodes.Status408RequestTimeout, "Request body was not sent in time").ConfigureAwait(false);
+            await RefuseAsync(context, route, read.Status, read.Error!).ConfigureAwait(false);
         }
 
-        return (null, 0);
-    }
-
-    /// <summary>The declared character set; a 415 for one the server cannot read.</summary>
-    private static Encoding RequestEncoding(HttpRequest request)
-    {
-        var charset = request.GetTypedHeaders().ContentType?.Charset.Value;
-        if (string.IsNullOrEmpty(charset))
-        {
-            return Encoding.UTF8;
-        }
-
-        Encoding encoding;
-        try
-        {
-            encoding = Encoding.GetEncoding(charset.Trim('"'));
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException)
-        {
-            throw new BadHttpRequestException("Unsupported character set: " + charset, StatusCodes.Status415UnsupportedMediaType);
-        }
-
-        // UTF-7 can smuggle markup past filters and is read nowhere else.
-        if (encoding.CodePage == 65000)
-        {
-            throw new BadHttpRequestException("Unsupported character set: " + charset, StatusCodes.Status415UnsupportedMediaType);
-        }
-
-        return encoding;
+        return (read.Input, read.LoadTime);
     }
 
     private async Task QueueOfflineAsync(HttpContext context, OfflineServerInput offline, string route, long loadTime)
@@ -213,38 +155,10 @@ public sealed class CalculationRouter
 
     private async Task CalculateLegacyAsync(HttpContext context, IServerInput input, string route, long loadTime)
     {
-        var aborted = context.RequestAborted;
-        var answer = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var queued = !_stopping && _queue.TryEnqueue(
-            () =>
-            {
-                // A client that left while its request waited costs no calculation, and one that leaves stops it.
-                try
-                {
-                    answer.TrySetResult(aborted.IsCancellationRequested ? null : CalculateOrError(input, route, loadTime, aborted));
-                }
-                catch (OperationCanceledException)
-                {
-                    answer.TrySetResult(null);
-                }
-
-                return Task.CompletedTask;
-            },
-            () =>
-            {
-                answer.TrySetResult(null);
-                return Task.CompletedTask;
-            });
-        if (!queued)
-        {
-            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? "The server is stopping" : "The offline queue is full").ConfigureAwait(false);
-            return;
-        }
-
-        var text = await answer.Task.WaitAsync(aborted).ConfigureAwait(false);
+        var text = _stopping ? null : await _queue.TryRunAsync(() => CalculateOrError(input, route, loadTime, context.RequestAborted), context.RequestAborted).ConfigureAwait(false);
         if (text == null)
         {
-            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, "The server is stopping").ConfigureAwait(false);
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? "The server is stopping" : "The offline queue is full").ConfigureAwait(false);
             return;
         }
 
@@ -252,7 +166,7 @@ public sealed class CalculationRouter
     }
 
     /// <summary>The answer text, or the error answer of a failed calculation; a client that has gone stops the calculation.</summary>
-    private string CalculateOrError(IServerInput input, string route, long loadTime, CancellationToken cancellation)
+    internal string CalculateOrError(IServerInput input, string route, long loadTime, CancellationToken cancellation)
     {
         try
         {

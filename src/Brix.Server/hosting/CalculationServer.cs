@@ -15,6 +15,7 @@ public sealed class CalculationServer : IAsyncDisposable
     private readonly CalculationRouter _router;
     private readonly HttpClient _client;
     private readonly ILogger _log;
+    private readonly EngineHttpServer? _engine;
 
     public CalculationServer(ServerArguments arguments)
     {
@@ -44,7 +45,21 @@ public sealed class CalculationServer : IAsyncDisposable
         _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
         _router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
-        _app.Run(_router.HandleAsync);
+        var direct = new DirectAnswer(arguments, new RequestReader(arguments.DefinitionsRoot, service), _router, gate, _queue);
+        switch (arguments.ListenerType)
+        {
+            case HttpListenerType.Old:
+                _app.Run(new HttpServer(direct).HandleAsync);
+                break;
+            case HttpListenerType.Engine:
+                _engine = new EngineHttpServer(direct);
+                _app.Run(_engine.HandleAsync);
+                break;
+            default:
+                _app.Run(_router.HandleAsync);
+                break;
+        }
+
         _app.Lifetime.ApplicationStopping.Register(OnStopping);
     }
 
@@ -73,6 +88,11 @@ public sealed class CalculationServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync().ConfigureAwait(false);
+        if (_engine != null)
+        {
+            await _engine.DisposeAsync().ConfigureAwait(false);
+        }
+
         await _queue.DisposeAsync().ConfigureAwait(false);
         ServerLog.Stopped(_log);
         await _app.DisposeAsync().ConfigureAwait(false);

@@ -60,6 +60,35 @@ public sealed class OfflineCalculationQueue : IAsyncDisposable
         return true;
     }
 
+    /// <summary>
+    /// Runs <paramref name="calculate"/> in its turn and gives its answer; null when the queue is full or stopping,
+    /// or when the caller's client left before the turn came (then nothing is calculated).
+    /// </summary>
+    public async Task<string?> TryRunAsync(Func<string> calculate, CancellationToken aborted)
+    {
+        var answer = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var queued = TryEnqueue(
+            () =>
+            {
+                try
+                {
+                    answer.TrySetResult(aborted.IsCancellationRequested ? null : calculate());
+                }
+                catch (OperationCanceledException)
+                {
+                    answer.TrySetResult(null);
+                }
+
+                return Task.CompletedTask;
+            },
+            () =>
+            {
+                answer.TrySetResult(null);
+                return Task.CompletedTask;
+            });
+        return queued ? await answer.Task.WaitAsync(aborted).ConfigureAwait(false) : null;
+    }
+
     /// <summary>Takes no more calculations, refuses the waiting ones and completes when the running ones have finished.</summary>
     public Task StopAsync()
     {

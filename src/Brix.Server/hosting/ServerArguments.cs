@@ -23,6 +23,9 @@ public sealed class ServerArguments
 
     public bool IsFightLogEnabled { get; init; }
 
+    /// <summary>The front end ("--listener NAME" anywhere on the command line; the task server by default).</summary>
+    public HttpListenerType ListenerType { get; init; } = HttpListenerType.QueueWithMetrics;
+
     /// <summary>False when the response endpoint was left to its default.</summary>
     public bool HasResponseEndpoint { get; init; }
 
@@ -35,13 +38,15 @@ public sealed class ServerArguments
     /// <summary>The options, for "--help" and for a bad command line.</summary>
     public static string Usage =>
         """
-        usage: Brix.Server [baseAddress] definitionsRoot [maxConcurrent] [responseEndpoint] [fightLogOn]
+        usage: Brix.Server [baseAddress] definitionsRoot [maxConcurrent] [responseEndpoint] [fightLogOn] [--listener NAME]
 
           baseAddress       http address to listen on (default http://127.0.0.1:16000/)
           definitionsRoot   folder with one subfolder per definitions version, each holding SheetId.json files (required)
           maxConcurrent     offline calculations running at once (default 5)
           responseEndpoint  where offline results are posted: {endpoint}/{player}/{calculation} (default http://127.0.0.1:16000/result)
           fightLogOn        exactly this word turns fight logs on (written under FightLogs/ for requests with "LogOutput": true)
+          --listener NAME   the front end: QueueWithMetrics (default), Old (every request answered directly, offline
+                            results in the answer, no metrics) or Engine (as Old, one request at a time in arrival order)
 
         An empty argument ("") takes the default. Routes: POST /campaign /tower /event_tower /dungeon /event_boss
         /guild_dungeon /expedition /arena /offline and / (legacy offline); GET /metrics and /health.
@@ -53,6 +58,18 @@ public sealed class ServerArguments
     /// <summary>Reads the arguments after the program's own path; <see cref="ArgumentException"/> names the first bad one.</summary>
     public static ServerArguments Parse(IReadOnlyList<string> args)
     {
+        var listener = HttpListenerType.QueueWithMetrics;
+        var at = args.ToList().IndexOf("--listener");
+        if (at >= 0)
+        {
+            if (at + 1 >= args.Count || !Enum.TryParse(args[at + 1], ignoreCase: false, out listener) || !Enum.IsDefined(listener) || char.IsDigit(args[at + 1][0]))
+            {
+                throw new ArgumentException("--listener must be QueueWithMetrics, Engine or Old");
+            }
+
+            args = [.. args.Take(at), .. args.Skip(at + 2)];
+        }
+
         string At(int i) => i < args.Count ? args[i] : string.Empty;
 
         var baseText = At(0).Length == 0 ? DefaultBaseAddress : At(0);
@@ -86,6 +103,7 @@ public sealed class ServerArguments
             ResponseEndpoint = endpoint,
             IsFightLogEnabled = At(4) == FightLogOn,
             HasResponseEndpoint = At(3).Length > 0,
+            ListenerType = listener,
         };
     }
 

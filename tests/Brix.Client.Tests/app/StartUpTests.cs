@@ -1,6 +1,7 @@
 using Brix.Client.App;
 using Brix.Client.App.Preloader;
 using Brix.Client.App.Screens;
+using Brix.Client.Screens.Framework;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -34,8 +35,9 @@ public sealed class StartUpTests
 
         var home = shell.StartToHome();
 
-        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PreloaderContext)], app.AddedContexts);
-        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PreloaderContext)], app.AnnouncedContexts);
+        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PresentationContext), typeof(PreloaderContext)], app.AddedContexts);
+        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PreloaderContext), typeof(PresentationContext)], app.AnnouncedContexts);
+        Assert.True(app.GetContext<PresentationContext>().IsGameContextReady);
         Assert.Equal(
         [
             "OnApplicationContextStartedEvent", "ProgressLoadedEvent", "StartSceneLoadingEvent", "CoreScenesLoadedEvent",

@@ -70,11 +70,11 @@ internal sealed class LoaderFixture : IDisposable
         return memory.ToArray();
     }
 
-    public DefinitionsLoader Loader(DefinitionsSettings settings)
+    public DefinitionsLoader Loader(DefinitionsSettings settings, Func<int>? restartCounter = null)
     {
         Storage = new DefinitionStorage();
         Model = new DefinitionsModel(Storage, settings.SqliteDefinitions);
-        var loader = new DefinitionsLoader(settings, Events, Backend, Http, Paths, () => Now)
+        var loader = new DefinitionsLoader(settings, Events, Backend, Http, Paths, () => Now, restartCounter: restartCounter)
         {
             DefinitionsToDownload = DefinitionsModel.DefinitionsToDownloadStatic,
         };
@@ -100,12 +100,15 @@ internal sealed class LoaderFixture : IDisposable
         public byte[]? Archive { get; set; }
         public int ArchiveRequests { get; private set; }
 
+        /// <summary>Thrown by the archive request itself instead of a failed task, as a broken client would.</summary>
+        public Exception? ArchiveThrows { get; set; }
+
         public Task<DefinitionsInfo?> GetDefinitionsInfoAsync(bool sqliteDefinitions) => Task.FromResult(Info);
 
         public Task<byte[]?> GetDefinitionsAsync(string url)
         {
             ArchiveRequests++;
-            return Task.FromResult(Archive);
+            return ArchiveThrows is { } e ? throw e : Task.FromResult(Archive);
         }
     }
 

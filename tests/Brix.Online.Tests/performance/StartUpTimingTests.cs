@@ -34,6 +34,32 @@ public sealed class StartUpTimingTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Frame_markers_split_each_frame_into_game_logic_and_rendering_in_the_profiler()
+    {
+        StartGameTracking.Reset();
+        StartGameTracking.Enabled = true;
+        StartGameTracking.Clock = () => (float)(_now += 0.25);
+        var host = new Brix.Engine.Hosting.EngineHost();
+        var markers = new Brix.Engine.Core.SceneObject("Frame Markers");
+        markers.AddComponent<GameLogicStartScript>();
+        markers.AddComponent<GameLogicEndScript>();
+        markers.AddComponent<SceneRenderingEndScript>();
+        GameLogicStartScript.state = 0;
+
+        host.Tick(0.1f);
+
+        // Each clock read moves a quarter second: logic from the start mark to the end mark, rendering from there to the interface pass.
+        Assert.Equal(0, GameLogicStartScript.state);
+        Assert.Equal(0.25f, GameLogicEndScript.duration, 4);
+        Assert.Equal(0.5f, SceneRenderingEndScript.duration, 4);
+        Assert.Equal(["GameLogicStartScript", "SceneRenderingEndScript"], StartGameTracking.GetTrackingData().Select(t => t.msg).ToArray());
+
+        host.Tick(0.1f);
+        Assert.Equal(4, StartGameTracking.GetTrackingData().Count);
+        StartGameTracking.Enabled = false;
+    }
+
+    [Fact]
     public void Finished_steps_become_load_time_events_until_the_final_one()
     {
         _now = 10;

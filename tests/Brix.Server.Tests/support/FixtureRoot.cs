@@ -31,13 +31,17 @@ public sealed class FixtureRoot : IDisposable
     public string Root { get; }
 
     /// <summary>The same sheets loaded as the client loads them, for results to compare with.</summary>
-    public DefinitionsModel LoadClientDefinitions()
+    public DefinitionsModel LoadClientDefinitions() => LoadDefinitions(Path.Combine(Root, Version));
+
+    /// <summary>The sheets of one version folder, loaded as the client loads them.</summary>
+    public static DefinitionsModel LoadDefinitions(string folder, Func<string, string, string>? change = null)
     {
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
         foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
         {
-            storage.LoadFromJson(id, File.ReadAllText(Path.Combine(Root, Version, id + ".json")));
+            var text = File.ReadAllText(Path.Combine(folder, id + ".json"));
+            storage.LoadFromJson(id, change == null ? text : change(id, text));
         }
 
         storage.AfterAllDownloaded();

@@ -12,14 +12,14 @@ public sealed class ServerProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
 
-    public ServerProcess(string definitionsRoot, int maxConcurrent, string responseEndpoint)
+    public ServerProcess(string definitionsRoot, int maxConcurrent, string responseEndpoint, params string[] extra)
     {
         // A port is only known to be free when it is picked: another program may bind it before the server does.
         for (var attempt = 1; ; attempt++)
         {
             Port = FreePort();
             BaseAddress = "http://127.0.0.1:" + Port.ToString(CultureInfo.InvariantCulture) + "/";
-            _process = Start(definitionsRoot, maxConcurrent, responseEndpoint);
+            _process = Start(definitionsRoot, maxConcurrent, responseEndpoint, extra);
             var ready = Task.Run(ReadUntilListening);
             if (ready.Wait(Patience.Limit) && ready.Result != null)
             {
@@ -88,7 +88,7 @@ public sealed class ServerProcess : IDisposable
         StopProcess();
     }
 
-    private Process Start(string definitionsRoot, int maxConcurrent, string responseEndpoint)
+    private Process Start(string definitionsRoot, int maxConcurrent, string responseEndpoint, string[] extra)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -101,6 +101,11 @@ public sealed class ServerProcess : IDisposable
         start.ArgumentList.Add(definitionsRoot);
         start.ArgumentList.Add(maxConcurrent.ToString(CultureInfo.InvariantCulture));
         start.ArgumentList.Add(responseEndpoint);
+        foreach (var argument in extra)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
         var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, e) =>
         {

@@ -17,6 +17,40 @@ public sealed class ServerArgumentsTests
     }
 
     [Theory]
+    [InlineData(new[] { "", "ROOT" }, HttpListenerType.QueueWithMetrics)]
+    [InlineData(new[] { "--listener", "Old", "", "ROOT" }, HttpListenerType.Old)]
+    [InlineData(new[] { "", "ROOT", "2", "--listener", "Engine" }, HttpListenerType.Engine)]
+    public void The_front_end_is_chosen_by_name_anywhere_on_the_line(string[] args, HttpListenerType expected)
+    {
+        var a = ServerArguments.Parse(args.Select(x => x == "ROOT" ? Root : x).ToArray());
+        Assert.Equal(expected, a.ListenerType);
+        Assert.Equal(Path.GetFullPath(Root), a.DefinitionsRoot);
+    }
+
+    [Theory]
+    [InlineData("old")]
+    [InlineData("1")]
+    [InlineData("Nothing")]
+    public void An_unknown_front_end_is_refused(string name)
+    {
+        Assert.Contains("--listener", Assert.Throws<ArgumentException>(() => ServerArguments.Parse(["--listener", name, "", Root])).Message, StringComparison.Ordinal);
+        Assert.Throws<ArgumentException>(() => ServerArguments.Parse(["", Root, "--listener"]));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:16000/", "", true)]
+    [InlineData("http://127.0.0.1:16000/", "http://localhost:16000/result", true)]
+    [InlineData("http://0.0.0.0:16000/", "http://127.0.0.1:16000/result", true)]
+    [InlineData("http://127.0.0.1:16000/", "http://127.0.0.1:16001/result", false)]
+    [InlineData("http://127.0.0.1:16000/", "http://backend:16000/result", false)]
+    public void A_response_endpoint_on_the_server_itself_is_noticed(string baseAddress, string endpoint, bool self)
+    {
+        var a = ServerArguments.Parse([baseAddress, Root, "", endpoint]);
+        Assert.Equal(self, a.IsResponseEndpointSelf);
+        Assert.Equal(endpoint.Length > 0, a.HasResponseEndpoint);
+    }
+
+    [Theory]
     [InlineData("fightLogOn", true)]
     [InlineData("fightlogon", false)]
     [InlineData("FIGHTLOGON", false)]

@@ -27,8 +27,11 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private Task? _pendingTask;
     private int _attempt;
     private string? _failedSheet;
+    private DefinitionsInfo? _jsonCacheInfo;
     private bool _isWorking;
     private bool _disposed;
+    private readonly Func<int>? _currentRestart;
+    private readonly int _restartCounter;
 
     /// <summary>The version in use and the letter of its source; empty until known.</summary>
     public static string BackendVersion { get; private set; } = "";
@@ -39,9 +42,13 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     /// <summary>Creates the loader and, without a backend, the source the build switches name.</summary>
     /// <param name="realtime">Seconds of real time (the frame clock's), for the spreadsheet source's wait limit.</param>
     /// <param name="fightTestSource">Makes the debug tools' fight-test source, when the build asks for it.</param>
+    /// <param name="restartCounter">The application's restart counter: answers that arrive after a restart are dropped.</param>
     public DefinitionsLoader(IDefinitionsSettings settings, EventAggregator eventAggregator, IDefinitionsBackend? backend,
-        IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime, Func<IDefinitionDownloader>? fightTestSource = null)
+        IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime, Func<IDefinitionDownloader>? fightTestSource = null,
+        Func<int>? restartCounter = null)
     {
+        _currentRestart = restartCounter;
+        _restartCounter = restartCounter?.Invoke() ?? 0;
         _settings = settings;
         _eventAggregator = eventAggregator;
         _backend = backend;
@@ -79,6 +86,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     {
         Log.Debug("Start load definitions", Tag);
         _attempt = 0;
+        _jsonCacheInfo = null;
         _isWorking = true;
         _stopwatch.Restart();
         if (_onlineGame)
@@ -103,6 +111,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         }
     }
 
+    /// <summary>Picks up finished answers and ticks the source; whatever goes wrong ends in the failure event, never in an exception.</summary>
     public void Tick()
     {
         if (_disposed)
@@ -110,14 +119,22 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             return;
         }
 
-        if (_pendingTask is { IsCompleted: true })
+        try
         {
-            var next = _pending!;
-            _pending = null;
-            _pendingTask = null;
-            next();
+            if (_pendingTask is { IsCompleted: true })
+            {
+                var next = _pending!;
+                _pending = null;
+                _pendingTask = null;
+                next();
+            }
+            _definitionsDownloader?.Tick();
         }
-        _definitionsDownloader?.Tick();
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("Definitions load failed: " + e, Tag);
+            Fail(0, "Definitions failed to load: " + e.Message);
+        }
     }
 
     public void Dispose()
@@ -151,6 +168,13 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         _pendingTask = task;
         _pending = () =>
         {
+            // An answer to the run before a restart belongs to nobody now.
+            if (_currentRestart != null && _currentRestart() != _restartCounter)
+            {
+                Log.Debug("Definitions answer dropped: the application restarted", Tag);
+                return;
+            }
+
             if (task.IsCompletedSuccessfully)
             {
                 then(task.Result);
@@ -210,7 +234,11 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         if (_failedSheet is { } error)
         {
             _failedSheet = null;
-            Fail(0, "Definitions failed to load: " + error);
+            if (!RefetchAfterBadCache(error))
+            {
+                Fail(0, "Definitions failed to load: " + error);
+            }
+
             return;
         }
         Log.Debug("Definitions loaded, duration: " + _stopwatch.Elapsed.TotalSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture), Tag);
@@ -220,10 +248,15 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         }
         catch (Exception e) when (e is InvalidDataException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
-            Fail(0, "Definitions failed to load: " + e.Message);
+            if (!RefetchAfterBadCache(e.Message))
+            {
+                Fail(0, "Definitions failed to load: " + e.Message);
+            }
+
             return;
         }
         Unsubscribe(source);
+        _jsonCacheInfo = null;
         _isWorking = false;
         Log.Debug("Definitions loaded", Tag);
     }
@@ -233,6 +266,11 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     {
         var source = _definitionsDownloader!;
         Unsubscribe(source);
+        if (RefetchAfterBadCache(failure.Error))
+        {
+            return;
+        }
+
         if (_attempt <= 2)
         {
             _attempt++;

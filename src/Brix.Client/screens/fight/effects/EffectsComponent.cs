@@ -62,9 +62,9 @@ public sealed class EffectsComponent
         }
     }
 
-    public void ShowDamageText(DamageResult result, Vector3 position) => Texts()?.ShowDamageText(result, position);
+    public void ShowDamageText(DamageResult result, Skill? skill, Vector3 position) => Texts()?.ShowDamageText(result, skill, position);
 
-    public void ShowHealText(double amount, Vector3 position) => Texts()?.ShowHealText(amount, position);
+    public void ShowHealText(double amount, bool isCritical, Vector3 position) => Texts()?.ShowHealText(amount, isCritical, position);
 
     public void ShowShieldText(double amount, Vector3 position) => Texts()?.ShowShieldText(amount, position);
 

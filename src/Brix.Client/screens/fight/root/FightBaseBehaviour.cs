@@ -1,3 +1,4 @@
+using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -26,6 +27,9 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
 
     /// <summary>The scene's UI canvas; enabled only while the view is active.</summary>
     public Canvas? Canvas { get; set; }
+
+    /// <summary>The canvas layer the unit bars live on.</summary>
+    public SceneObject? UnitBarContainer { get; set; }
 
     public float GlobalUnitOffset { get; private set; }
 

@@ -22,6 +22,15 @@ public sealed class HeroDetailPopup : PopupBehaviour<HeroDetailPopup.Properties>
         _portrait!.Sprite = Kit?.Sprite("icons/portraits", "Portrait" + hero);
     }
 
+    /// <summary>A link names the hero as "hero:Name".</summary>
+    public override void OpenWithUnknownProperties(UnknownPopupProperties properties)
+    {
+        if (!IsActive)
+        {
+            ActivateView(new Properties { Hero = properties.Get("hero"), WithoutOpenAnimation = properties.WithoutOpenAnimation });
+        }
+    }
+
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "HeroDetailCanvas", 30, canvas => Build(canvas, kit));
 
     private static void Build(SceneObject canvas, ScreenKit kit)
