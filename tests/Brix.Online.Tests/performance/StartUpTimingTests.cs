@@ -89,8 +89,14 @@ public sealed class StartUpTimingTests : IAsyncLifetime
             Assert.Contains("Step", text.Text, StringComparison.Ordinal);
             tracking.OnToggleClicked();
             Assert.False(text.Owner.ActiveSelf);
+
+            // The definitions' spans now reach the profiler.
+            QuillMoor.BrixApplication.StartupSpans.Start("DefinitionDownloader.DownloadAll");
+            QuillMoor.BrixApplication.StartupSpans.Stop("DefinitionDownloader.DownloadAll");
+            Assert.Contains(StartGameTracking.GetTrackingData(), t => t.async && t.msg == "DefinitionDownloader.DownloadAll");
         }
 
+        QuillMoor.BrixApplication.StartupSpans.Disconnect();
         StartGameTracking.Enabled = false;
     }
 

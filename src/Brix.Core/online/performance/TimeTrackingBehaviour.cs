@@ -1,11 +1,12 @@
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
+using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Online;
 
 /// <summary>
 /// The start scene's profiler view: it loads the splash scene beside itself, turns the start-up profiler on
-/// when the build asks for it, and then shows the profiler's table once a second; hidden when the profiler is off.
+/// when the build asks for it (with the definitions' spans connected), and then shows the profiler's table once a second; hidden when the profiler is off.
 /// </summary>
 public sealed class TimeTrackingBehaviour : Component
 {
@@ -44,6 +45,7 @@ public sealed class TimeTrackingBehaviour : Component
 
         StartGameTracking.Track("TimeTrackingBehaviour.Start2");
         StartGameTracking.Enabled = StartTimeTracking();
+        StartupSpans.Connect(label => StartGameTracking.StartTrackAsync(label), label => StartGameTracking.StopTrackAsync(label));
         Owner.SetActive(StartGameTracking.Enabled);
     }
 
