@@ -11,7 +11,8 @@ namespace Brix.Bench.Server;
 /// [--requests N] [--clients C] [--offline N]`. Campaign requests from C concurrent clients give throughput and
 /// latency percentiles; then, for each offline bound 1, 2, 4 and 8, N offline requests are queued and timed until
 /// the last result reaches the bench's own receiver. A fixed number of requests; every server started is stopped.
-/// `--server-load --fuzz N [--clients C]` sends N hostile requests instead (<see cref="ServerFuzz"/>).
+/// `--server-load --fuzz N [--clients C]` sends N hostile requests instead (<see cref="ServerFuzz"/>);
+/// `--server-load --tester` runs the offline-progress tester's timed batches.
 /// </summary>
 public static class ServerLoadTest
 {
@@ -20,6 +21,11 @@ public static class ServerLoadTest
         if (args.Length > 0 && args[0] == "--fuzz")
         {
             return ServerFuzz.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "--tester")
+        {
+            return RunTester();
         }
 
         int requests = 1000, clients = 16, offline = 8;
@@ -53,6 +59,27 @@ public static class ServerLoadTest
             Offline(server, receiver, bound, offline).GetAwaiter().GetResult();
         }
 
+        return 0;
+    }
+
+    // The offline-progress tester's timed batches against a server on loopback: two batches of three, one second apart.
+    private static int RunTester()
+    {
+        using var fixture = new LoadFixture();
+        using var receiver = new PostCounter();
+        using var server = new LoadServer(fixture.Root, 2, receiver.Endpoint);
+        var tester = new Brix.Server.Tester.OfflineProgressServerTester
+        {
+            IsActive = true,
+            BatchCount = 2,
+            TestCount = 3,
+            TestDelay = 1,
+            BatchDelay = 2,
+            StartDelay = 1,
+            Endpoint = server.Client.BaseAddress + "offline",
+            TestInput = [LoadFixture.Offline(1, 1), LoadFixture.Offline(2, 2)],
+        };
+        tester.RunAsync(server.Client, Console.WriteLine, Console.Error.WriteLine, CancellationToken.None).GetAwaiter().GetResult();
         return 0;
     }
 

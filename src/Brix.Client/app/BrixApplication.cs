@@ -134,6 +134,9 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
     public void MoveToBackground() => _root.Host.Shell.MoveToBackground();
 
+    // A lost connection ends the run: late answers of the old run must not count.
+    public void Restart() => ApplicationContextComponent.Restart(wasError: true, increaseCounter: true);
+
     public void OnApplicationContextStarted() => _mainContext.EventAggregator.Trigger<ApplicationFlowEvents.OnApplicationContextStartedEvent>();
 
     /// <summary>Losing focus while running, or gaining it while paused, is one pause change for the main context.</summary>

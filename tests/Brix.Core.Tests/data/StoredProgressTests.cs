@@ -19,6 +19,7 @@ public sealed class StoredProgressTests
 
         // A hero rewarded with 0 stars reads with its row's minimum; every hero has computed stats.
         Assert.All(context.HeroModel.PlayerHeroes, h => Assert.True(h.GetStars() >= h.GetDefinition().stars && h.Power > 0));
+        Assert.All(context.HeroModel.PlayerHeroes, h => Assert.Equal(context.PlayerModel.GetPlayerId(), h.PlayerId));
         Assert.Equal(new[] { 2, 8, 2 }, context.WeaponModel.PlayerWeapons.Select(w => w.def_id));
         Assert.Equal((1L, 2L, 2L, 1L), (context.ItemModel.GetAmount(1), context.ItemModel.GetAmount(3), context.ItemModel.GetAmount(31), context.ItemModel.GetAmount(61)));
         var campaign = context.CampaignModel;
