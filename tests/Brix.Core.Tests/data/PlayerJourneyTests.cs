@@ -13,6 +13,7 @@ public sealed class PlayerJourneyTests
         game.Run(new SetStartDataInput { StartDefId = 1 });
         var heroes = game.Context.HeroModel;
         var knight = heroes.PlayerHeroes.Single(h => h.DefId == "hero_knight");
+        Assert.Equal(heroes.PlayerHeroes.Select(h => h.GetIcon()).Distinct(), heroes.GetAssetsToPreload());
         var archer = heroes.PlayerHeroes.Single(h => h.DefId == "hero_archer");
 
         // Level-up: paid from the row of the level reached, stats rise.
@@ -27,6 +28,9 @@ public sealed class PlayerJourneyTests
         var dps = knight.GetStatValue(StatName.Dps);
         Assert.NotNull(game.Run(new EquipWeaponCommandInputData { HeroInstId = knight.InstId, WeaponInstId = blade.InstId }));
         Assert.Equal((knight.InstId, blade.InstId), (blade.EquippedBy, knight.GetWeaponId()));
+        var stats = game.Context.WeaponModel.GetWeaponStats(blade, 1);
+        Assert.Equal(new[] { "Dps", "AtkSpeed", "Range", "EnergyPerBasicAttack", "TriggerChanceCoef", "Dps", "Hp" }, stats.Select(r => r.Definition.id));
+        Assert.Equal((blade.GetBasicStat(StatName.Dps), "Melee"), (stats[0].Value, stats[2].TextValue));
         var defaultBlade = game.Context.WeaponModel.GetDefaultWeapon("w_hero_knight");
         Assert.Equal(dps - defaultBlade.GetBasicStat(StatName.Dps) + blade.GetBasicStat(StatName.Dps), knight.GetStatValue(StatName.Dps));
         var vest = game.Defs.ItemDefModel.GetDefinition("armor_1_1", false, true)!;

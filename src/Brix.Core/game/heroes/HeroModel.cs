@@ -63,6 +63,24 @@ public sealed partial class HeroModel : GameModel
         base.Start();
     }
 
+    /// <summary>Every hero's portrait, then its enemy portrait, each once.</summary>
+    public override IList<string>? GetAssetsToPreload()
+    {
+        var assets = new List<string>();
+        foreach (var hero in PlayerHeroes)
+        {
+            foreach (var icon in new[] { hero.GetIcon(), hero.GetEnemyIcon() })
+            {
+                if (!string.IsNullOrEmpty(icon) && !assets.Contains(icon))
+                {
+                    assets.Add(icon);
+                }
+            }
+        }
+
+        return assets;
+    }
+
     public HeroData? GetHeroById(int instId, bool withError)
     {
         var hero = PlayerHeroes.Find(h => h.InstId == instId);
@@ -125,6 +143,15 @@ public sealed partial class HeroModel : GameModel
     {
         var row = Definitions.HeroDefModel.GetDefinition(defId, false, true)!;
         return CreateHeroData(row, CreateHeroSessionData(defId, level, Math.Max(stars, row.stars), false), false, true);
+    }
+
+    /// <summary>A hero for a given record wearing the given weapon (the scripted intro fight), equipped as the equip command does.</summary>
+    public HeroData CreateHeroDataWithWeapon(HeroDefData row, HeroSessionData record, WeaponData weapon)
+    {
+        var hero = CreateHeroData(row, record, false, true);
+        EquipWeapon(hero, weapon);
+        CalculateHeroStats(hero, false);
+        return hero;
     }
 
     /// <summary>A hero built and computed with the given definitions only (fight sides, the calculation server).</summary>

@@ -88,4 +88,21 @@ public sealed class CampaignLootTests
         game.Run(new CampaignMapSetVisitedStageInput { LastVisitedStage = 7 });
         Assert.Equal(7, map.VisitedStage);
     }
+
+    [Fact]
+    public void The_double_claims_count_their_video_and_touch_no_campaign_state()
+    {
+        using var game = TestGame.Start(CampaignSheets.With(s => s.Rows["VideoLimits"] = """{"def_id":5,"max_count":3}"""));
+        var campaign = game.Context.CampaignModel;
+        game.Run(new ClaimCampaignRewardsInput { Rewards = { Reward.GetCurrencyReward(1, 40) } });
+        var doubled = 0;
+        game.Context.EventAggregator.Register<CampaignModel.OnCampaignDoubleLootClaimedEvent>(_ => doubled++);
+        game.Run(new DoubleClaimCampaignRewardsInput { Rewards = campaign.GetPrevRewards().ToList() });
+        Assert.Equal((80L, 0, 1), (game.Amount(GameCurrencyId.Gold), campaign.GetPrevRewards().Count, doubled));
+        Assert.Equal(2, game.Context.VideoLimitsModel.GetRemainingLimit(VideoLimitsModel.PlacementType.CampaignLoot));
+
+        var before = System.Text.Json.JsonSerializer.Serialize(campaign.SessionModel.GetData());
+        game.Run(new DoubleClaimRewardsInput { Rewards = { Reward.GetCurrencyReward(2, 3) }, LoopId = 4 });
+        Assert.Equal((3L, before), (game.Amount(GameCurrencyId.Gem), System.Text.Json.JsonSerializer.Serialize(campaign.SessionModel.GetData())));
+    }
 }
