@@ -106,6 +106,7 @@ public sealed class StartUpTests
         Assert.Equal(50, PreloaderBehaviour.FakeProgress(2.7f));
         Assert.Equal(90, PreloaderBehaviour.FakeProgress(17.5f));
         Assert.Equal(91, PreloaderBehaviour.FakeProgress(27));
+        Assert.Equal(33, VersionBehaviour.GetAverage([0.033f, 0.0335f]));
         using var shell = new ShellHarness();
         shell.RunUntil(() => shell.Find<PreloaderBehaviour>() is { Progress: >= 10 });
         var preloader = shell.Find<PreloaderBehaviour>()!;

@@ -69,6 +69,54 @@ public sealed class DefinitionsLoaderTests : IDisposable
         Assert.True(loader.IsWorking());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_that_arrives_after_a_restart_is_dropped(bool sqlite)
+    {
+        _f.Backend.Info = new DefinitionsInfo(true, "12", null);
+        var restarts = 0;
+        var loader = _f.Loader(sqlite ? Sqlite : Json, () => restarts);
+        loader.Load();
+        restarts++;
+        for (var i = 0; i < 5; i++)
+        {
+            loader.Tick();
+        }
+
+        Assert.Empty(_f.Failures);
+        Assert.Equal(0, _f.VersionEvents);
+        Assert.Empty(_f.Http.Requests);
+        Assert.Equal(0, _f.Backend.ArchiveRequests);
+    }
+
+    [Fact]
+    public void The_version_request_and_the_database_opening_are_spans_of_the_start_up_profiler()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_f.Paths.CachedDatabase)!);
+        File.WriteAllBytes(_f.Paths.CachedDatabase, _f.Database("12"));
+        new DefinitionsVersionChecker(_f.Paths).SetCachedVersion("12");
+        _f.Backend.Info = new DefinitionsInfo(true, "12", null);
+        var spans = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        StartupSpans.Connect(label => spans.Enqueue("start " + label), label => spans.Enqueue("stop " + label));
+        try
+        {
+            _f.Run(_f.Loader(Sqlite));
+        }
+        finally
+        {
+            StartupSpans.Disconnect();
+        }
+
+        var seen = spans.ToList();
+        string[] expected =
+        [
+            "start TRACK_DEFINITIONS_GetDefinitionsInfoAsync", "stop TRACK_DEFINITIONS_GetDefinitionsInfoAsync",
+            "start DefinitionDownloader.DownloadAll", "stop DefinitionDownloader.DownloadAll",
+        ];
+        Assert.Equal(expected, seen.Where(expected.Contains).Distinct().ToArray());
+    }
+
     [Fact]
     public void The_cached_database_of_the_backend_version_is_used_without_download()
     {

@@ -70,11 +70,11 @@ internal sealed class LoaderFixture : IDisposable
         return memory.ToArray();
     }
 
-    public DefinitionsLoader Loader(DefinitionsSettings settings)
+    public DefinitionsLoader Loader(DefinitionsSettings settings, Func<int>? restartCounter = null)
     {
         Storage = new DefinitionStorage();
         Model = new DefinitionsModel(Storage, settings.SqliteDefinitions);
-        var loader = new DefinitionsLoader(settings, Events, Backend, Http, Paths, () => Now)
+        var loader = new DefinitionsLoader(settings, Events, Backend, Http, Paths, () => Now, restartCounter: restartCounter)
         {
             DefinitionsToDownload = DefinitionsModel.DefinitionsToDownloadStatic,
         };

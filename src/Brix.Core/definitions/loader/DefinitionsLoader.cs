@@ -30,6 +30,8 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private DefinitionsInfo? _jsonCacheInfo;
     private bool _isWorking;
     private bool _disposed;
+    private readonly Func<int>? _currentRestart;
+    private readonly int _restartCounter;
 
     /// <summary>The version in use and the letter of its source; empty until known.</summary>
     public static string BackendVersion { get; private set; } = "";
@@ -40,9 +42,13 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     /// <summary>Creates the loader and, without a backend, the source the build switches name.</summary>
     /// <param name="realtime">Seconds of real time (the frame clock's), for the spreadsheet source's wait limit.</param>
     /// <param name="fightTestSource">Makes the debug tools' fight-test source, when the build asks for it.</param>
+    /// <param name="restartCounter">The application's restart counter: answers that arrive after a restart are dropped.</param>
     public DefinitionsLoader(IDefinitionsSettings settings, EventAggregator eventAggregator, IDefinitionsBackend? backend,
-        IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime, Func<IDefinitionDownloader>? fightTestSource = null)
+        IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime, Func<IDefinitionDownloader>? fightTestSource = null,
+        Func<int>? restartCounter = null)
     {
+        _currentRestart = restartCounter;
+        _restartCounter = restartCounter?.Invoke() ?? 0;
         _settings = settings;
         _eventAggregator = eventAggregator;
         _backend = backend;
@@ -91,6 +97,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             }
             else
             {
+                StartupSpans.Start(StartupSpans.TRACK_DEFINITIONS + "_GetDefinitionsInfoAsync");
                 Await(_backend.GetDefinitionsInfoAsync(_settings.SqliteDefinitions), OnDefinitionsInfo);
             }
         }
@@ -162,6 +169,13 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         _pendingTask = task;
         _pending = () =>
         {
+            // An answer to the run before a restart belongs to nobody now.
+            if (_currentRestart != null && _currentRestart() != _restartCounter)
+            {
+                Log.Debug("Definitions answer dropped: the application restarted", Tag);
+                return;
+            }
+
             if (task.IsCompletedSuccessfully)
             {
                 then(task.Result);

@@ -106,6 +106,28 @@ public sealed class TranslateTests : IDisposable
         Assert.Equal("Restart", config.Localization.Translate("GUI047"));
     }
 
+    [Fact]
+    public void A_translated_label_follows_language_changes_and_takes_the_language_font()
+    {
+        var host = new Brix.Engine.Hosting.EngineHost();
+        host.MakeCurrent();
+        var label = new Brix.Engine.Core.SceneObject("Label", (Brix.Engine.Core.SceneObject?)null, rect: true).AddComponent<Brix.Engine.Ui.Label>();
+        var localization = Service(false, false);
+        var translate = label.Owner.AddComponent<TranslateBehaviour>();
+        translate.Code = "FORMATTED";
+        translate.Args = [3, "Archer"];
+        translate.Localize();
+        Assert.Equal("Level 3 Archer", label.Text);
+
+        localization.ChangeLanguage(new LanguageFile("Localization/FR/game", new MapLoader(new Dictionary<string, string> { ["FORMATTED"] = "Niveau {0} {1}" })));
+
+        Assert.Equal("Niveau 3 Archer", label.Text);
+        LocalizationProvider.SetActiveInstance(null);
+        translate.Fallback = "Level";
+        translate.Localize();
+        Assert.Equal("Level", label.Text);
+    }
+
     private static readonly Dictionary<string, string> English = new()
     {
         ["EMPTY_HERE"] = "fallback text",

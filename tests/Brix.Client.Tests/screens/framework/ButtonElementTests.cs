@@ -169,6 +169,37 @@ public sealed class ButtonElementTests
         Assert.NotNull(bed.Context.VisibilityModel.GetMemory(DemoIds.HeroDetail.Id, "HeroesLink"));
     }
 
+    [Fact]
+    public void With_a_confirmation_the_second_click_in_time_acts_once_and_a_late_one_asks_again()
+    {
+        using var bed = new ScreensTestbed();
+        var (button, clicks) = NewButton(bed, "Confirms");
+        button.AddConfirm("Tap again");
+        var confirm = button.Owner.GetComponent<ButtonConfirm>()!;
+
+        bed.Click(button.Owner);
+        Assert.Equal(0, clicks());
+        Assert.True(confirm.WaitsForSecondClick);
+        bed.Seconds(0.5f);
+        Assert.Equal(["Tap again"], Texts(bed).Select(t => t.Text));
+        bed.Click(button.Owner);
+        Assert.Equal(1, clicks());
+        Assert.False(confirm.WaitsForSecondClick);
+
+        bed.Seconds(1);
+        bed.Click(button.Owner);
+        bed.Seconds(2.5f);
+        Assert.False(confirm.WaitsForSecondClick);
+        bed.Click(button.Owner);
+        Assert.Equal(1, clicks());
+        Assert.True(confirm.WaitsForSecondClick);
+
+        button.RemoveConfirm();
+        bed.Seconds(1);
+        bed.Click(button.Owner);
+        Assert.Equal(2, clicks());
+    }
+
     private static List<FlyingUIText> Texts(ScreensTestbed bed) =>
         bed.Find("FlyingTexts", "FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!.Instances.ToList();
 

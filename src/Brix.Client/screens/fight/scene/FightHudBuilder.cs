@@ -45,6 +45,24 @@ public static class FightHudBuilder
         skipPart.Icon = FightUi.Picture(FightUi.At("Skip Icon", skip, 19, 12, 72, 72), art.Sprite("icons/buttons", "ButtonSkip"), Rgba.White);
         skip.AddComponent<Button>().OnClick.AddListener(skipPart.OnClicked);
 
+        var team = FightUi.At("Team Bar", canvas, 660, 34, 600, 34);
+        FightUi.Picture(team, art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        var teamBar = team.AddComponent<TeamHpBarComponent>();
+        teamBar.LeftBar = FightUi.Picture(FightUi.At("Left", team, 3, 3, 297, 28), art.Sprite("ui/widgets", "BarFillGreen"), Rgba.White, ImageType.Sliced).Rect;
+        var right = FightUi.At("Right", team, 3, 3, 297, 28);
+        right.Rect!.Place(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-3, -3), new System.Numerics.Vector2(297, 28));
+        teamBar.RightBar = FightUi.Picture(right, art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced).Rect;
+        teamBar.LeftHighlight = FightUi.Picture(FightUi.At("Left Glow", team, 3, 5, 148, 8), art.Sprite("ui/widgets", "BarFillWhite"), new Rgba(1, 1, 1, 0.35f), ImageType.Sliced).Rect;
+        var rightGlow = FightUi.At("Right Glow", team, 3, 5, 148, 8);
+        rightGlow.Rect!.Place(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-3, -5), new System.Numerics.Vector2(148, 8));
+        teamBar.RightHighlight = FightUi.Picture(rightGlow, art.Sprite("ui/widgets", "BarFillWhite"), new Rgba(1, 1, 1, 0.35f), ImageType.Sliced).Rect;
+        var centre = FightUi.At("Centre", team, 300, -6, 8, 46);
+        centre.Rect!.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        teamBar.CenterBar = FightUi.Picture(centre, art.Sprite("ui/widgets", "BarFillYellow"), Rgba.White, ImageType.Sliced).Rect;
+
+        var bosses = FightUi.At("Boss Bars", canvas, 620, 80, 680, 200);
+        bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
+
         var loading = FightUi.At("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);
         FightUi.Text(FightUi.Fill("Loading Text", loading), "Loading", 34, FightUi.Cream);

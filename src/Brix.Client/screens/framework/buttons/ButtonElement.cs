@@ -72,6 +72,13 @@ public partial class ButtonElement : VisualElement
 
     public bool IsBlinking => _blinking;
 
+    /// <summary>Whether a second click within the guard is ignored (on unless an owner switches it off).</summary>
+    public bool DoubleClickProtectionEnabled
+    {
+        get => _doubleClickProtectionEnabled;
+        set => _doubleClickProtectionEnabled = value;
+    }
+
     public virtual bool Interactable
     {
         get => EngineButton.Interactable;

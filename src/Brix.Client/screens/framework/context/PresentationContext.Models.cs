@@ -31,6 +31,8 @@ public sealed partial class PresentationContext
 
     public FlyingUITexts FlyingUITexts { get; private set; } = null!;
 
+    public RewardIconModel RewardIconModel { get; private set; } = null!;
+
     public CameraPanStatusModel CameraPanStatusModel { get; private set; } = null!;
 
     public PopupsInstancesList PopupsInstancesList { get; private set; } = null!;
@@ -55,6 +57,7 @@ public sealed partial class PresentationContext
         UseLinkModel = new UseLinkModel(this);
         CurrenciesPresentationModel = new CurrenciesPresentationModel(this);
         PendingLock = new PendingLock(this);
+        RewardIconModel = new RewardIconModel(this);
         FlyingUITexts = new FlyingUITexts(this);
         CameraPanStatusModel = new CameraPanStatusModel(this);
         _androidBackButtonModel = new AndroidBackButtonModel(this);

@@ -21,6 +21,7 @@ public static class ScreensDemo
         (Name, (scene, _) => Build(scene, assetsRoot())),
         (Name + "Loop", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, c => c.CoreLoopModel.OpenLoop(DemoIds.Loop, null)), (1.2f, OpenDetail))),
         (Name + "Popups", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards), (0.5f, OpenConfirm))),
+        (Name + "Rewards", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards), (1.0f, c => ((RewardsDemoPopup)c.PopupModel.GetPopupBehaviour(DemoIds.Rewards)).Claim()))),
         (Name + "Texts", (scene, _) => Tour(Build(scene, assetsRoot()), (0.1f, OpenDetail), (1.9f, ShowTexts))),
     ];
 
@@ -40,6 +41,7 @@ public static class ScreensDemo
         BuildHub(scene, kit);
         application.Presentation.PanelModel.LoadScene(PanelId.CurrenciesUI.Id);
         application.Presentation.PanelModel.LoadScene(PanelId.FlyingTexts.Id);
+        application.Presentation.PanelModel.LoadScene(PanelId.FlyingRewards.Id);
         return application;
     }
 

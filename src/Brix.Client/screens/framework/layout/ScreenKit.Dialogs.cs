@@ -35,5 +35,6 @@ public sealed partial class ScreenKit
         Add(Popup.NoInternet.Id, scene => NoInternetBehaviour.Build(scene, this));
         Add(PanelId.CurrenciesUI.Id, scene => BuildCurrenciesPanel(scene));
         Add(PanelId.FlyingTexts.Id, BuildFlyingTextsPanel);
+        Add(PanelId.FlyingRewards.Id, BuildFlyingRewardsPanel);
     }
 }
