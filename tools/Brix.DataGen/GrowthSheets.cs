@@ -108,6 +108,10 @@ internal static class GrowthSheets
             ("HitChance", "Accuracy", "BuffMark", true),
             ("CCResist", "Control Resistance", "BuffBlessing", true),
             ("HealCoef", "Healing", "BuffRegeneration", true),
+
+            // Weapons list these two among their basic stats.
+            ("EnergyPerBasicAttack", "Energy per Attack", "BuffEnergyUp", false),
+            ("TriggerChanceCoef", "Trigger Chance", "BuffMark", false),
         };
         for (var i = 0; i < stats.Length; i++)
         {

@@ -85,11 +85,14 @@ internal static class BenchSheets
 
     public static string Repository()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
         {
-            if (File.Exists(Path.Combine(dir.FullName, "Brix.slnx")))
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {
-                return dir.FullName;
+                if (File.Exists(Path.Combine(dir.FullName, "Brix.slnx")))
+                {
+                    return dir.FullName;
+                }
             }
         }
         throw new InvalidOperationException("repository not found");

@@ -1,3 +1,6 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Context;
+using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Client.App.Preloader;
 using QuillMoor.Common;
@@ -11,7 +14,7 @@ namespace Brix.Client.App;
 /// presentation's place in that order is kept for the screen framework), announces them, forwards focus and
 /// pause, and disposes them in their fixed order.
 /// </summary>
-public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisposable
+public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPresentationHost, IDisposable
 {
     private readonly MainContext _mainContext;
     private readonly ApplicationContextComponent _root;
@@ -36,8 +39,14 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
 
         if (Settings.PresentationContext)
         {
-            // The screen framework's presentation context is added here, before the preloader, once it exists.
+            var presentation = Add(new PresentationContext());
             Presentation = new ShellPresentation(_mainContext, root.Host);
+            _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
+            {
+                presentation.Start();
+                Presentation.StartAudio(presentation.EventAggregator, game, root.Owner);
+            });
+            _mainContext.EventAggregator.Register<ApplicationFlowEvents.NoConnectionWarningEvent>(_ => presentation.NoConnectionWarningHandler());
         }
 
         Add(new PreloaderContext());
@@ -50,6 +59,10 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
         }
 
         Announce(typeof(PreloaderContext), GetContext<PreloaderContext>().OnAllContextsAdded);
+        if (HasContext<PresentationContext>())
+        {
+            Announce(typeof(PresentationContext), () => { });
+        }
     }
 
     public ShellEnvironment Environment { get; }
@@ -84,6 +97,46 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
 
     public IRestartGuard RestartGuard { get; } = new RootRestartGuard();
 
+    public EngineHost Engine => _root.Host;
+
+    public SceneObject RootObject => _root.Owner;
+
+    public EventAggregator MainEventAggregator => _mainContext.EventAggregator;
+
+    public ILocalization? Localization => _mainContext.Localization;
+
+    PresentationSettings IPresentationHost.Settings => new() { Preset = Settings.Preset.ToString(), Game = Settings.Game };
+
+    public IApplicationPopups ApplicationPopups { get; } = new ShellApplicationPopups();
+
+    public string SystemLanguage => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
+
+    public bool IsLostConnectionWarningSet => _mainContext.Backend is BrixBackend { IsLostConnectionWarningSet: true };
+
+    public bool IsLanguageEnabled(string code) =>
+        _mainContext.Definitions.LanguagesDefModel.GetDefinitions().Exists(l => l.enabled && l.code == code);
+
+    public void StoreLanguagePreference(string code)
+    {
+        _mainContext.Preferences.SetString(MainContext.LanguagePreference, code);
+        _mainContext.Preferences.Save();
+    }
+
+    public void ChangeLanguage(string dictionaryPath, Action changed)
+    {
+        _mainContext.LocalizationConfig.TryChangeLanguage(dictionaryPath);
+        _mainContext.Localization.RegisterLanguageChangedEvent(changed);
+    }
+
+    public void RemoveLanguageChanged(Action changed) => _mainContext.Localization.UnregisterLanguageChangedEvent(changed);
+
+    public void DisposeBackend() => _mainContext.Backend.Destroy();
+
+    public void MoveToBackground() => _root.Host.Shell.MoveToBackground();
+
+    // A lost connection ends the run: late answers of the old run must not count.
+    public void Restart() => ApplicationContextComponent.Restart(wasError: true, increaseCounter: true);
+
     public void OnApplicationContextStarted() => _mainContext.EventAggregator.Trigger<ApplicationFlowEvents.OnApplicationContextStartedEvent>();
 
     /// <summary>Losing focus while running, or gaining it while paused, is one pause change for the main context.</summary>
@@ -116,6 +169,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IDisp
         DisposeContext<PreloaderContext>();
         DisposeContext<GameContext>();
         DisposeContext<MultiplayerContext>();
+        DisposeContext<PresentationContext>();
         ApplicationState = ApplicationState.Disposed;
         TickUpdate();
         Presentation?.Dispose();

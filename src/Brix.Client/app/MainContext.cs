@@ -43,6 +43,9 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
 
     public ModelsStore ModelsStore { get; private set; } = null!;
 
+    /// <summary>Named files of the player's folder; null for tool presets without the game.</summary>
+    public ILocalStore? LocalStore { get; private set; }
+
     public IModelsDeviceStore DeviceStore { get; private set; } = null!;
 
     /// <summary>The offline progress file; null when the backend holds the progress or the game is off.</summary>
@@ -94,6 +97,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             Version = GameSettings.Version,
             Store = StoreType.google_play,
         };
+        _owned.Add(DataFolderLock.Acquire(Environment.PersistentFolder));
         Online = OnlineServices.Create(onlineSettings, Environment.PersistentFolder, EventAggregator, _onlineClock,
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionWarningEvent>(),
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>());
@@ -117,6 +121,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         });
         AccountConnector = new AccountConnector(this);
         ModelsStore = new ModelsStore();
+        LocalStore = GameSettings.Game ? new LocalStore(Environment.PersistentFolder) : null;
         if (GameSettings.Game && !GameSettings.GameBackendEnabled)
         {
             ProgressFile = new ProgressFile(Environment.PersistentFolder, Environment.UtcNow);

@@ -1,4 +1,10 @@
 using Brix.Client.App.Assets;
+using Brix.Client.App.Audio;
+using Brix.Engine.Assets;
+using Brix.Engine.Audio;
+using Brix.Engine.Core;
+using QuillMoor.Common;
+using QuillMoor.Game;
 using Brix.Engine.Hosting;
 
 namespace Brix.Client.App;
@@ -10,6 +16,9 @@ namespace Brix.Client.App;
 /// </summary>
 public sealed class ShellPresentation : IDisposable
 {
+    private readonly MainContext _main;
+    private readonly EngineHost _host;
+
     public ShellPresentation(MainContext main, EngineHost host)
     {
         void NextFrame(Action action) => host.MainThread.Post(_ => action(), null);
@@ -18,6 +27,29 @@ public sealed class ShellPresentation : IDisposable
         Sprites = new SpritePreloadResponder(main.EventAggregator, AssetModel);
         Loader = new PresentationLoader(main.EventAggregator, host, main.DelayedCall, main.GameSettings);
         StartSelector = new StartSelectorLoader(main.EventAggregator, host);
+        _main = main;
+        _host = host;
+    }
+
+    /// <summary>The music and sound of the game; created when the presentation starts.</summary>
+    public MusicManager? Music { get; private set; }
+
+    /// <summary>Starts music and sound on the presentation's aggregator with the player's options.</summary>
+    public void StartAudio(EventAggregator presentationEvents, GameContext game, SceneObject root)
+    {
+        var holder = new SceneObject("MusicManager", root);
+        Music = holder.AddComponent<MusicManager>();
+        var table = _host.Assets.Load<TextAsset>("sounds/UISounds")?.Text;
+        if (table != null)
+        {
+            Music.UISounds = UISounds.Load(table, address => _host.Assets.Load<AudioClip>(address));
+        }
+
+        Music.UISoundsEnabled = _main.GameSettings.UISoundsEnabled;
+        Music.FightSoundsEnabled = _main.GameSettings.FightSoundsEnabled;
+        Music.IsRunOver = () => ApplicationContextComponent.StoppedOrRestarting;
+        var volume = game.DefinitionsModel.ConstantDefModel.GetDefinition("constants", true, false)?.music_volume ?? 100;
+        Music.Begin(presentationEvents, game.OptionsModelReadOnly.PlayMusic, () => game.OptionsModelReadOnly.PlaySound, volume);
     }
 
     public EngineAssetsLoaderWithCache AssetsLoader { get; }

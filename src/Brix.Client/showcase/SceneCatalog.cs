@@ -18,7 +18,7 @@ public static class SceneCatalog
         .. Gallery.GalleryScenes.Entries,
         .. Screens.Framework.Demo.ScreensDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         (Screens.Framework.Scroll.Demo.ListsDemo.Name, (scene, _) => Screens.Framework.Scroll.Demo.ListsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
-        (Screens.FightView.FightDemoScene.Name, (scene, _) => Screens.FightView.FightDemoScene.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
+        .. Screens.FightView.FightDemoScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();

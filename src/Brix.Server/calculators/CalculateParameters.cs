@@ -1,10 +1,14 @@
 using QuillMoor.FightCore;
+using QuillMoor.Game;
 
 namespace Brix.Server.Calculators;
 
-/// <summary>What the hosting hands a calculation: its own fight pools, the service's fight-log switch and where fight logs go.</summary>
+/// <summary>What the hosting hands a calculation: its fight pools, the service's fight-log switch and where fight logs go.</summary>
 public sealed class CalculateParameters
 {
+    private StageCalculator? _stages;
+    private DefinitionsModel? _stagesDefinitions;
+
     public CalculateParameters(FightFactories fightFactories, bool isFightLogEnabled, IFightLogSink? fightLogSink = null)
     {
         FightFactories = fightFactories;
@@ -13,6 +17,18 @@ public sealed class CalculateParameters
     }
 
     public FightFactories FightFactories { get; }
+
+    /// <summary>One stage calculator per calculation, made on first use: its stages reuse one fight and its records.</summary>
+    public StageCalculator GetStageCalculator(DefinitionsModel definitions)
+    {
+        if (_stages == null || !ReferenceEquals(_stagesDefinitions, definitions))
+        {
+            _stages = new StageCalculator(definitions, FightFactories);
+            _stagesDefinitions = definitions;
+        }
+
+        return _stages;
+    }
 
     public bool IsFightLogEnabled { get; }
 

@@ -7,7 +7,8 @@ namespace Brix.Server.Calculators;
 /// <summary>Runs one whole stage with the shared fight core, as the client does for a computed stage.</summary>
 public static class StageRunner
 {
-    public static List<FightData> Run(
+    /// <summary>The stage's fights, valid until the calculation's next stage.</summary>
+    public static IReadOnlyList<FightData> Run(
         string fightIdText,
         int stageId,
         int fightsOffsetId,
@@ -19,18 +20,14 @@ public static class StageRunner
         CalculateParameters parameters,
         bool logOutput,
         out bool isWon) =>
-        GameFightUtils.CalculateStage(
+        parameters.GetStageCalculator(definitions).Calculate(
             fightIdText + stageId.ToString(CultureInfo.InvariantCulture),
             fightsOffsetId,
             left,
             right,
-            out isWon,
-            out _,
-            out _,
             externalSkills,
             seed,
-            definitions,
-            parameters.FightFactories,
+            out isWon,
             logOutput,
             false,
             logOutput ? parameters.FightLogSink : null);

@@ -2,13 +2,12 @@ using System.Diagnostics;
 using Brix.Server.Calculators;
 using Brix.Server.Definitions;
 using Brix.Server.Inputs;
-using QuillMoor.FightCore;
 using QuillMoor.Game;
 
 namespace Brix.Server.Hosting;
 
 /// <summary>
-/// Calculates one request: the definitions of its version, its calculator, a fresh set of fight pools,
+/// Calculates one request: the definitions of its version, its calculator, the fight pools of its worker thread,
 /// the three phase times and the answer text. A request over the game's limits fails before it is fought. Failures pass to the caller, which answers with them.
 /// </summary>
 public sealed class CalculationService
@@ -59,7 +58,7 @@ public sealed class CalculationService
         stopwatch.Restart();
         var calculator = FightCalculatorFactory.GetFightCalculator(input, model);
         var modelTime = stopwatch.ElapsedMilliseconds;
-        var parameters = new CalculateParameters(new FightFactories(), _isFightLogEnabled, _fightLogs) { Cancellation = cancellation };
+        var parameters = new CalculateParameters(WorkerFightFactories.For(model), _isFightLogEnabled, _fightLogs) { Cancellation = cancellation };
         stopwatch.Restart();
         calculator.Calculate(parameters);
         var calculationTime = stopwatch.ElapsedMilliseconds;

@@ -24,7 +24,7 @@ public static class CampaignLimits
     public static int Clamp(int stageId, int lastStage) => Math.Clamp(stageId, 1, Math.Max(1, lastStage));
 
     /// <summary>The simulated time of a stage: its end, and per fight the run to the start positions and the fight.</summary>
-    public static double SimulatedTime(List<QuillMoor.FightCore.FightData> fights)
+    public static double SimulatedTime(IReadOnlyList<QuillMoor.FightCore.FightData> fights)
     {
         double time = OfflineCalculator.StageEndDuration;
         foreach (var fight in fights)

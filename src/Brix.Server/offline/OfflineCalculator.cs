@@ -132,7 +132,7 @@ public sealed class OfflineCalculator : IServerFightCalculator
         return time;
     }
 
-    private bool CalculateStage(int stageId, int seed, CalculateParameters parameters, out List<FightData> fights)
+    private bool CalculateStage(int stageId, int seed, CalculateParameters parameters, out IReadOnlyList<FightData> fights)
     {
         if (SPEED_UP_ENABLED && _speedUp!.IsStageValidForSpeedUp(stageId))
         {

@@ -1,6 +1,7 @@
 using Brix.Client.App;
 using Brix.Client.App.Preloader;
 using Brix.Client.App.Screens;
+using Brix.Client.Screens.Framework;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -34,8 +35,9 @@ public sealed class StartUpTests
 
         var home = shell.StartToHome();
 
-        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PreloaderContext)], app.AddedContexts);
-        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PreloaderContext)], app.AnnouncedContexts);
+        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PresentationContext), typeof(PreloaderContext)], app.AddedContexts);
+        Assert.Equal([typeof(MainContext), typeof(GameContext), typeof(MultiplayerContext), typeof(PreloaderContext), typeof(PresentationContext)], app.AnnouncedContexts);
+        Assert.True(app.GetContext<PresentationContext>().IsGameContextReady);
         Assert.Equal(
         [
             "OnApplicationContextStartedEvent", "ProgressLoadedEvent", "StartSceneLoadingEvent", "CoreScenesLoadedEvent",
@@ -104,6 +106,7 @@ public sealed class StartUpTests
         Assert.Equal(50, PreloaderBehaviour.FakeProgress(2.7f));
         Assert.Equal(90, PreloaderBehaviour.FakeProgress(17.5f));
         Assert.Equal(91, PreloaderBehaviour.FakeProgress(27));
+        Assert.Equal(33, VersionBehaviour.GetAverage([0.033f, 0.0335f]));
         using var shell = new ShellHarness();
         shell.RunUntil(() => shell.Find<PreloaderBehaviour>() is { Progress: >= 10 });
         var preloader = shell.Find<PreloaderBehaviour>()!;

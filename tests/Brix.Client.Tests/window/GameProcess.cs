@@ -21,7 +21,7 @@ internal static class GameProcess
         return (Wait(process, output), Text(output));
     }
 
-    public static Process Start(string[] args, out System.Text.StringBuilder output, bool withoutDisplay = false)
+    public static Process Start(string[] args, out System.Text.StringBuilder output, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(typeof(ClientProgram).Assembly.Location);
@@ -31,6 +31,11 @@ internal static class GameProcess
         }
 
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -47,6 +52,7 @@ internal static class GameProcess
         return process;
     }
 
+    /// <summary>Waits for the end within <see cref="Patience"/>; a game that does not end is killed and that is an error.</summary>
     public static int Wait(Process process, System.Text.StringBuilder output)
     {
         if (!process.WaitForExit(Patience))

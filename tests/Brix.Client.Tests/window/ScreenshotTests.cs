@@ -79,21 +79,41 @@ public sealed class ScreenshotTests : IDisposable
     [WindowFact]
     public void Closing_the_window_from_the_window_manager_ends_the_game_cleanly()
     {
-        using var game = GameProcess.Start([], out var output);
+        // One X connection for the whole watch, opened before the game starts. A connection opened and closed at
+        // every poll let the game's connection take a just-freed client slot of the X server, under load its GL
+        // context then failed and raylib crashed loading its first texture (a null call inside InitWindow).
+        var display = X11Windows.Connect();
+        var crash = new GameCrash();
+        using var game = GameProcess.Start([], out var output, environment: crash.Environment);
         var asked = false;
-        // Polls for the window to appear; only a game that never shows it within the patience limit fails.
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!asked && !game.HasExited && waited.Elapsed < GameProcess.Patience)
+        try
         {
-            asked = X11Windows.RequestClose(ClientProgram.Title, game.Id);
-            if (!asked)
+            // Polls for the window to appear; only a game that never shows it within the patience limit fails.
+            while (!asked && !game.HasExited && waited.Elapsed < GameProcess.Patience)
             {
-                Thread.Sleep(50);
+                asked = X11Windows.RequestClose(display, ClientProgram.Title, game.Id);
+                if (!asked)
+                {
+                    Thread.Sleep(50);
+                }
             }
         }
-        Assert.True(asked, $"the game window never appeared (exited: {game.HasExited}):\n{GameProcess.Text(output)}");
+        finally
+        {
+            X11Windows.Disconnect(display);
+        }
+
+        var startedIn = waited.ElapsedMilliseconds;
+        if (!asked)
+        {
+            game.WaitForExit(GameProcess.Patience);
+        }
+
+        Assert.True(asked, $"the game window never appeared: the game {(game.HasExited ? crash.Describe(game.ExitCode) : "still runs")} after {startedIn} ms:\n{GameProcess.Text(output)}");
         var code = GameProcess.Wait(game, output);
-        Assert.True(code == 0, $"exit code {code}:\n{GameProcess.Text(output)}");
+        Assert.True(code == 0, $"the game ended badly after the close request, {startedIn} ms after it started: {crash.Describe(code)}:\n{GameProcess.Text(output)}");
+        crash.Clean();
     }
 
     [WindowFact]

@@ -7,43 +7,49 @@ internal static partial class X11Windows
 {
     private const string Lib = "libX11.so.6";
 
-    /// <summary>True when process <paramref name="pid"/> shows a window with that title and it was sent WM_DELETE_WINDOW.</summary>
-    public static unsafe bool RequestClose(string title, int pid)
+    /// <summary>One connection to the X display, held for a whole watch (see the window-close test for why).</summary>
+    public static unsafe IntPtr Connect()
     {
         // A window that vanishes while we look is an X error, which by default ends the process.
         XSetErrorHandler(&IgnoreError);
-        var display = XOpenDisplay(IntPtr.Zero);
+        return XOpenDisplay(IntPtr.Zero);
+    }
+
+    public static void Disconnect(IntPtr display)
+    {
+        if (display != IntPtr.Zero)
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>True when process <paramref name="pid"/> shows a window with that title and it was sent WM_DELETE_WINDOW.</summary>
+    public static bool RequestClose(IntPtr display, string title, int pid)
+    {
         if (display == IntPtr.Zero)
         {
             return false;
         }
 
-        try
+        var window = Find(display, XDefaultRootWindow(display), title, pid, 0);
+        if (window == IntPtr.Zero)
         {
-            var window = Find(display, XDefaultRootWindow(display), title, pid, 0);
-            if (window == IntPtr.Zero)
-            {
-                return false;
-            }
+            return false;
+        }
 
-            var ev = new byte[192];
-            var protocols = XInternAtom(display, "WM_PROTOCOLS", false);
-            var delete = XInternAtom(display, "WM_DELETE_WINDOW", false);
-            BitConverter.TryWriteBytes(ev.AsSpan(0), 33); // ClientMessage
-            BitConverter.TryWriteBytes(ev.AsSpan(16), 1); // send_event
-            BitConverter.TryWriteBytes(ev.AsSpan(24), display.ToInt64());
-            BitConverter.TryWriteBytes(ev.AsSpan(32), window.ToInt64());
-            BitConverter.TryWriteBytes(ev.AsSpan(40), protocols.ToInt64());
-            BitConverter.TryWriteBytes(ev.AsSpan(48), 32); // format
-            BitConverter.TryWriteBytes(ev.AsSpan(56), delete.ToInt64());
-            XSendEvent(display, window, false, IntPtr.Zero, ev);
-            XFlush(display);
-            return true;
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
+        var ev = new byte[192];
+        var protocols = XInternAtom(display, "WM_PROTOCOLS", false);
+        var delete = XInternAtom(display, "WM_DELETE_WINDOW", false);
+        BitConverter.TryWriteBytes(ev.AsSpan(0), 33); // ClientMessage
+        BitConverter.TryWriteBytes(ev.AsSpan(16), 1); // send_event
+        BitConverter.TryWriteBytes(ev.AsSpan(24), display.ToInt64());
+        BitConverter.TryWriteBytes(ev.AsSpan(32), window.ToInt64());
+        BitConverter.TryWriteBytes(ev.AsSpan(40), protocols.ToInt64());
+        BitConverter.TryWriteBytes(ev.AsSpan(48), 32); // format
+        BitConverter.TryWriteBytes(ev.AsSpan(56), delete.ToInt64());
+        XSendEvent(display, window, false, IntPtr.Zero, ev);
+        XFlush(display);
+        return true;
     }
 
     [UnmanagedCallersOnly]

@@ -284,16 +284,28 @@ public sealed class DefinitionsLoaderTests : IDisposable
         { "bad sheet", "the definitions archive holds a bad sheet: sheet Loops: row 0, column \"x\": unknown column" },
         { "missing sheet", "the definitions archive has no sheet Heroes" },
         { "not a zip", "the definitions archive is not a readable ZIP archive" },
+        { "huge archive", "the definitions archive is too large: 33554433 bytes, at most 33554432" },
+        { "huge entry", "the definitions archive is too large: the entry Big.json unpacks to 16777217 bytes, at most 16777216" },
     };
 
     [Theory]
     [MemberData(nameof(BadArchives))]
     public void A_bad_archive_is_refused_before_anything_is_written(string kind, string expected)
     {
-        var archive = kind == "not a zip" ? [1, 2, 3] : LoaderFixture.Archive(kind == "other version" ? "5" : "23", e =>
+        var archive = kind switch
+        {
+            "not a zip" => [1, 2, 3],
+            "huge archive" => new byte[DefinitionsArchive.MaxArchiveBytes + 1],
+            _ => null,
+        };
+        archive ??= LoaderFixture.Archive(kind == "other version" ? "5" : "23", e =>
         {
             switch (kind)
             {
+                case "huge entry":
+                    // Zeros pack to a few kilobytes: the archive is small, the entry is not.
+                    e["Big.json"] = new string(' ', (int)DefinitionsArchive.MaxEntryBytes + 1);
+                    break;
                 case "escape":
                     e["../evil.json"] = "{}";
                     break;
@@ -320,6 +332,76 @@ public sealed class DefinitionsLoaderTests : IDisposable
         Assert.StartsWith("Failed to download definitions: " + expected, Assert.Single(_f.Failures).Error);
         Assert.False(Directory.Exists(_f.Paths.CachedSheets));
         Assert.False(File.Exists(Path.Combine(_f.Paths.PersistentDataPath, "evil.json")));
+    }
+
+    [Fact]
+    public void An_install_that_fails_half_way_leaves_the_previous_version_whole()
+    {
+        _f.Backend.Info = new DefinitionsInfo(true, "30", "https://backend.test/defs.zip");
+        _f.Backend.Archive = LoaderFixture.Archive("30");
+        _f.Run(_f.Loader(Json));
+        var loops = Path.Combine(_f.Paths.CachedSheets, "Loops.json");
+        var before = File.ReadAllText(loops);
+
+        // The over-long name can only fail when it is written, after other sheets of the new version were.
+        _f.Backend.Info = new DefinitionsInfo(true, "31", "https://backend.test/defs.zip");
+        _f.Backend.Archive = LoaderFixture.Archive("31", e =>
+        {
+            e["Loops.json"] += "\n";
+            e[new string('z', 300) + ".json"] = "{}";
+        });
+        _f.Run(_f.Loader(Json));
+
+        Assert.StartsWith("Failed to download definitions: the definitions could not be installed: ", Assert.Single(_f.Failures).Error);
+        Assert.Equal("30", new DefinitionsVersionChecker(_f.Paths).GetCachedVersion());
+        Assert.Equal(before, File.ReadAllText(loops));
+        Assert.Equal([_f.Paths.CachedSheets], Directory.GetDirectories(_f.Paths.PersistentDataPath, "definitions*"));
+    }
+
+    [Fact]
+    public void A_cached_sheet_that_does_not_parse_is_dropped_and_fetched_again()
+    {
+        _f.Backend.Info = new DefinitionsInfo(true, "32", "https://backend.test/defs.zip");
+        _f.Backend.Archive = LoaderFixture.Archive("32");
+        _f.Run(_f.Loader(Json));
+        File.WriteAllText(Path.Combine(_f.Paths.CachedSheets, "Loops.json"), """{"Loops":[{"x":1}]}""");
+
+        var loader = _f.Loader(Json);
+        _f.Run(loader);
+
+        Assert.Empty(_f.Failures);
+        Assert.False(loader.IsWorking());
+        Assert.Equal("32s", DefinitionsLoader.BackendVersion);
+        Assert.Equal(2, _f.Backend.ArchiveRequests);
+        Assert.DoesNotContain("\"x\"", File.ReadAllText(Path.Combine(_f.Paths.CachedSheets, "Loops.json")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("../../x")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_json_version_that_is_not_a_plain_name_ends_in_the_failure_event(string? version)
+    {
+        _f.Backend.Info = new DefinitionsInfo(true, version, "https://backend.test/defs.zip");
+        _f.Backend.Archive = LoaderFixture.Archive(version ?? "");
+
+        _f.Run(_f.Loader(Json));
+
+        Assert.Equal("LoadJson: backendVersion is not a plain name", Assert.Single(_f.Failures).Error);
+        Assert.Equal(0, _f.Backend.ArchiveRequests);
+    }
+
+    [Fact]
+    public void An_exception_inside_a_tick_ends_in_the_failure_event()
+    {
+        _f.Backend.Info = new DefinitionsInfo(true, "33", "https://backend.test/defs.zip");
+        _f.Backend.ArchiveThrows = new HttpRequestException("connection reset");
+        var loader = _f.Loader(Json);
+
+        var escaped = Record.Exception(() => _f.Run(loader));
+
+        Assert.Null(escaped);
+        Assert.Equal("Definitions failed to load: connection reset", Assert.Single(_f.Failures).Error);
     }
 
     [Fact]

@@ -100,12 +100,15 @@ internal sealed class LoaderFixture : IDisposable
         public byte[]? Archive { get; set; }
         public int ArchiveRequests { get; private set; }
 
+        /// <summary>Thrown by the archive request itself instead of a failed task, as a broken client would.</summary>
+        public Exception? ArchiveThrows { get; set; }
+
         public Task<DefinitionsInfo?> GetDefinitionsInfoAsync(bool sqliteDefinitions) => Task.FromResult(Info);
 
         public Task<byte[]?> GetDefinitionsAsync(string url)
         {
             ArchiveRequests++;
-            return Task.FromResult(Archive);
+            return ArchiveThrows is { } e ? throw e : Task.FromResult(Archive);
         }
     }
 

@@ -11,7 +11,7 @@ internal sealed class TestGame : IDisposable
 
     private readonly List<(ICommandInputData Input, ICommandOutputData Output)> _reported = new();
 
-    private TestGame(TestSheets sheets, string folder, DateTime start, bool keepFolder)
+    private TestGame(TestSheets sheets, string folder, DateTime start, bool keepFolder, bool debugCommands = false)
     {
         Folder = folder;
         KeepFolder = keepFolder;
@@ -31,7 +31,7 @@ internal sealed class TestGame : IDisposable
         }
 
         storage.AfterAllDownloaded();
-        Host = new HeadlessGameHost(definitions, folder, start) { NetworkProcessor = new Recorder(_reported) };
+        Host = new HeadlessGameHost(definitions, folder, start) { NetworkProcessor = new Recorder(_reported), DebugCommands = debugCommands };
         Context = Host.StartGame(out var result);
         QuillMoor.Online.OnlineCommands.Register(Context.CommandProcessor);
         LoadResult = result;
@@ -55,8 +55,8 @@ internal sealed class TestGame : IDisposable
 
     public CurrencyModel Wallet => Context.CurrencyModel;
 
-    public static TestGame Start(TestSheets? sheets = null, DateTime? start = null, string? folder = null) =>
-        new(sheets ?? new TestSheets(), folder ?? NewFolder(), start ?? Noon, folder is not null);
+    public static TestGame Start(TestSheets? sheets = null, DateTime? start = null, string? folder = null, bool debugCommands = false) =>
+        new(sheets ?? new TestSheets(), folder ?? NewFolder(), start ?? Noon, folder is not null, debugCommands);
 
     public static string NewFolder() => Directory.CreateTempSubdirectory("brix-game-").FullName;
 

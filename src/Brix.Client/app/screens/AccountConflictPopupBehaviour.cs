@@ -31,8 +31,7 @@ public sealed class AccountConflictPopupBehaviour : Component
 
     public static AccountConflictPopupBehaviour Create(SceneObject canvas, ShellWidgets widgets)
     {
-        var shade = ShellWidgets.Fill("AccountConflictPopup", canvas);
-        ShellWidgets.Picture(shade, widgets.Skin.White, new Brix.Engine.Mathematics.Rgba(0.05f, 0.03f, 0.08f, 0.72f));
+        var shade = widgets.Shade(canvas, "AccountConflictPopup");
         var body = widgets.Popup(shade, "Window", 1100, 620, out var title);
         title.Text = "Account";
         var popup = shade.AddComponent<AccountConflictPopupBehaviour>();

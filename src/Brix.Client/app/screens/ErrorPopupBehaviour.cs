@@ -73,8 +73,7 @@ public sealed class ErrorPopupBehaviour : Component
     /// <summary>Builds the popup (hidden) under a canvas: a skinned popup with title, message, debug line and buttons.</summary>
     public static ErrorPopupBehaviour Create(SceneObject canvas, ShellWidgets widgets)
     {
-        var shade = ShellWidgets.Fill("ErrorPopup", canvas);
-        ShellWidgets.Picture(shade, widgets.Skin.White, new Brix.Engine.Mathematics.Rgba(0.05f, 0.03f, 0.08f, 0.72f));
+        var shade = widgets.Shade(canvas, "ErrorPopup");
         var body = widgets.Popup(shade, "Window", 960, 560, out var title);
         var message = ShellWidgets.Text(ShellWidgets.At("Message", body, 70, 110, 820, 200), "", 36, ShellWidgets.Ink);
         var debug = ShellWidgets.Text(ShellWidgets.At("Debug", body, 70, 320, 820, 80), "", 22, ShellWidgets.Hex("#7A5A4A"));

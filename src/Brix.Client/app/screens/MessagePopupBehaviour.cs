@@ -18,8 +18,7 @@ public sealed class MessagePopupBehaviour : Component
 
     public static MessagePopupBehaviour Create(SceneObject canvas, ShellWidgets widgets, string name, string buttonColour)
     {
-        var shade = ShellWidgets.Fill(name, canvas);
-        ShellWidgets.Picture(shade, widgets.Skin.White, new Brix.Engine.Mathematics.Rgba(0.05f, 0.03f, 0.08f, 0.72f));
+        var shade = widgets.Shade(canvas, name);
         var body = widgets.Popup(shade, "Window", 900, 500, out var title);
         var text = ShellWidgets.Text(ShellWidgets.At("Text", body, 70, 110, 760, 230), "", 34, ShellWidgets.Ink);
         var button = widgets.Button(body, "Button", 290, 370, 320, 96, buttonColour, out var caption);

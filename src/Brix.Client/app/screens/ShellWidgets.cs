@@ -43,26 +43,16 @@ public sealed class ShellWidgets
 
     public Sprite? Icon(string atlas, string name) => _store.LoadSprite(atlas, name);
 
-    public static SceneObject Canvas(Scene scene, string name, int sortingOrder)
-    {
-        var root = new SceneObject(name, scene, rect: true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = sortingOrder;
-        canvas.OverrideSorting = true;
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
-        return root;
-    }
+    public static SceneObject Canvas(Scene scene, string name, int sortingOrder) => MakeCanvas(new SceneObject(name, scene, rect: true), sortingOrder);
 
-    public static SceneObject Canvas(SceneObject parent, string name, int sortingOrder)
+    public static SceneObject Canvas(SceneObject parent, string name, int sortingOrder) => MakeCanvas(new SceneObject(name, parent, rect: true), sortingOrder);
+
+    /// <summary>A full-size dark veil under a popup, which also takes the clicks meant for what lies below.</summary>
+    public SceneObject Shade(SceneObject parent, string name, float alpha = 0.72f)
     {
-        var root = new SceneObject(name, parent, rect: true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = sortingOrder;
-        canvas.OverrideSorting = true;
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
-        return root;
+        var shade = Fill(name, parent);
+        Picture(shade, Skin.White, new Rgba(0.05f, 0.03f, 0.08f, alpha));
+        return shade;
     }
 
     /// <summary>A rect at a point of its parent's top-left corner (x right, y down).</summary>
@@ -139,6 +129,16 @@ public sealed class ShellWidgets
         var button = o.AddComponent<Button>();
         button.TargetGraphic = image;
         return button;
+    }
+
+    private static SceneObject MakeCanvas(SceneObject root, int sortingOrder)
+    {
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        canvas.OverrideSorting = true;
+        root.AddComponent<CanvasScaler>();
+        root.AddComponent<GraphicRaycaster>();
+        return root;
     }
 
     /// <summary>A bar of the skin with its fill (horizontal, amount 0 to 1).</summary>

@@ -20,7 +20,7 @@ public sealed class StartSelectorBehaviour : Component
     public static StartSelectorBehaviour Create(Scene scene, ShellWidgets widgets)
     {
         var canvas = ShellWidgets.Canvas(scene, "StartSelector", 25000);
-        ShellWidgets.Picture(ShellWidgets.Fill("Shade", canvas), widgets.Skin.White, new Brix.Engine.Mathematics.Rgba(0.05f, 0.03f, 0.08f, 0.6f));
+        widgets.Shade(canvas, "Shade", 0.6f);
         var body = widgets.Popup(canvas, "Window", 900, 300, out var title);
         title.Text = ApplicationPopupsBehaviour.Translate("SHL010", "Choose your start");
         var selector = canvas.AddComponent<StartSelectorBehaviour>();

@@ -5,16 +5,32 @@ namespace QuillMoor.BrixApplication;
 
 /// <summary>
 /// Installs a definitions archive into the cache folder. The whole archive is checked before anything is
-/// written: a readable ZIP whose entries are plain file names (no folders, no "..", no absolute paths),
-/// holding "version.txt" with the expected version and every requested sheet as a sheet text that fits
-/// its row type. Files are then replaced one by one atomically, "version.txt" last, so a failure leaves
-/// the previous cache in use.
+/// written: of a bounded size before and while it is unpacked, a readable ZIP whose entries are plain file
+/// names (no folders, no "..", no absolute paths), holding "version.txt" with the expected version and every
+/// requested sheet as a sheet text that fits its row type. The files are written to a staging folder that
+/// then takes the cache folder's place, so a failure at any point leaves the previous version whole.
 /// </summary>
 public static class DefinitionsArchive
 {
+    /// <summary>The largest archive taken; the game's sheets are a few megabytes.</summary>
+    public const long MaxArchiveBytes = 32L << 20;
+
+    /// <summary>The largest unpacked entry.</summary>
+    public const long MaxEntryBytes = 16L << 20;
+
+    /// <summary>The largest unpacked total.</summary>
+    public const long MaxUnpackedBytes = 64L << 20;
+
+    public const int MaxEntries = 512;
+
     /// <summary>Installs the archive; returns null on success, else why it was refused.</summary>
     public static string? Install(byte[] bytes, string expectedVersion, string folder, string[] sheetIds, Func<string, Type> rowTypeOf)
     {
+        if (bytes.LongLength > MaxArchiveBytes)
+        {
+            return $"the definitions archive is too large: {bytes.LongLength} bytes, at most {MaxArchiveBytes}";
+        }
+
         Dictionary<string, byte[]> files;
         try
         {
@@ -23,6 +39,10 @@ public static class DefinitionsArchive
         catch (InvalidDataException e)
         {
             return "the definitions archive is not a readable ZIP archive: " + e.Message;
+        }
+        catch (ArchiveTooLargeException e)
+        {
+            return "the definitions archive is too large: " + e.Message;
         }
         if (files.Keys.FirstOrDefault(name => !IsPlainName(name)) is { } bad)
         {
@@ -56,20 +76,34 @@ public static class DefinitionsArchive
                 return "the definitions archive holds a bad sheet: " + e.Message;
             }
         }
-        Directory.CreateDirectory(folder);
-        foreach (var (name, content) in files.Where(f => f.Key != "version.txt"))
+        try
         {
-            AtomicFile.Write(Path.Combine(folder, name), content);
+            CachedFolderSwitch.Replace(folder, staging =>
+            {
+                foreach (var (name, content) in files)
+                {
+                    AtomicFile.Write(Path.Combine(staging, name), content);
+                }
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "the definitions could not be installed: " + e.Message;
         }
 
-        AtomicFile.Write(Path.Combine(folder, "version.txt"), versionBytes);
         return null;
     }
 
     private static Dictionary<string, byte[]> ReadEntries(byte[] bytes)
     {
         using var zip = new ZipArchive(new MemoryStream(bytes, false), ZipArchiveMode.Read);
+        if (zip.Entries.Count > MaxEntries)
+        {
+            throw new ArchiveTooLargeException($"{zip.Entries.Count} entries, at most {MaxEntries}");
+        }
+
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        long total = 0;
         foreach (var entry in zip.Entries)
         {
             if (entry.FullName.EndsWith('/') && entry.Length == 0)
@@ -77,16 +111,43 @@ public static class DefinitionsArchive
                 files[entry.FullName] = [];
                 continue;
             }
-            using var stream = entry.Open();
-            using var copy = new MemoryStream();
-            stream.CopyTo(copy);
-            if (!files.TryAdd(entry.FullName, copy.ToArray()))
+
+            // The declared size is checked first, the bytes read while unpacking, since a header can lie.
+            if (entry.Length > MaxEntryBytes)
+            {
+                throw new ArchiveTooLargeException($"the entry {entry.FullName} unpacks to {entry.Length} bytes, at most {MaxEntryBytes}");
+            }
+
+            var content = ReadBounded(entry, Math.Min(MaxEntryBytes, MaxUnpackedBytes - total));
+            total += content.Length;
+            if (!files.TryAdd(entry.FullName, content))
             {
                 throw new InvalidDataException("the entry " + entry.FullName + " is repeated");
             }
         }
         return files;
     }
+
+    private static byte[] ReadBounded(ZipArchiveEntry entry, long limit)
+    {
+        using var stream = entry.Open();
+        using var copy = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            if (copy.Length + read > limit)
+            {
+                throw new ArchiveTooLargeException($"the entry {entry.FullName} unpacks to more than {limit} bytes");
+            }
+
+            copy.Write(buffer, 0, read);
+        }
+
+        return copy.ToArray();
+    }
+
+    private sealed class ArchiveTooLargeException(string message) : Exception(message);
 
     // A plain name lands directly in the target folder, whatever the platform's separators.
     private static bool IsPlainName(string name)

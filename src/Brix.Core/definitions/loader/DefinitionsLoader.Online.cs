@@ -136,6 +136,12 @@ public sealed partial class DefinitionsLoader
     private void LoadJson(DefinitionsInfo info)
     {
         var version = info.Version ?? "";
+        if (!DefinitionsVersion.IsSafe(version))
+        {
+            Fail(0, "LoadJson: backendVersion is not a plain name");
+            return;
+        }
+
         BackendVersion = version;
         _eventAggregator.Trigger(new VersionDownloadedEvent());
         var builtIn = _versionChecker.GetBuiltInVersion();
@@ -145,14 +151,21 @@ public sealed partial class DefinitionsLoader
             StartSource(new OfflineDefinitionDownloader(_paths));
             return;
         }
-        var local = new LocalStoreDefinitionLoader(_paths);
+        CachedFolderSwitch.Recover(_paths.CachedSheets);
         if (_versionChecker.GetCachedVersion() == version && _settings.DefinitionCacheEnabled)
         {
             BackendVersion += "c";
-            StartSource(local);
+            _jsonCacheInfo = info;
+            StartSource(new LocalStoreDefinitionLoader(_paths));
             return;
         }
-        BackendVersion += "s";
+        DownloadJson(info);
+    }
+
+    private void DownloadJson(DefinitionsInfo info)
+    {
+        var version = info.Version!;
+        BackendVersion = version + "s";
         if (string.IsNullOrEmpty(info.Url))
         {
             Fail(0, "Failed to download definitions");
@@ -176,8 +189,36 @@ public sealed partial class DefinitionsLoader
                 return;
             }
             BackendVersion = _versionChecker.GetCachedVersion() + "s";
-            StartSource(local);
+            StartSource(new LocalStoreDefinitionLoader(_paths));
         });
+    }
+
+    // A cached sheet that does not read or parse: the cache is dropped and the version fetched again, once.
+    private bool RefetchAfterBadCache(string why)
+    {
+        if (_jsonCacheInfo is not { } info)
+        {
+            return false;
+        }
+
+        _jsonCacheInfo = null;
+        Log.Warning("Cached definitions dropped: " + why, Tag);
+        try
+        {
+            File.Delete(_paths.CachedVersionFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Cached definitions version could not be removed: " + e.Message, Tag);
+        }
+
+        if (_definitionsDownloader != null)
+        {
+            Unsubscribe(_definitionsDownloader);
+        }
+
+        DownloadJson(info);
+        return true;
     }
 
     private void StartSource(IDefinitionDownloader source)

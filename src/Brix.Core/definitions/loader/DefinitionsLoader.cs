@@ -27,6 +27,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private Task? _pendingTask;
     private int _attempt;
     private string? _failedSheet;
+    private DefinitionsInfo? _jsonCacheInfo;
     private bool _isWorking;
     private bool _disposed;
     private readonly Func<int>? _currentRestart;
@@ -85,6 +86,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     {
         Log.Debug("Start load definitions", Tag);
         _attempt = 0;
+        _jsonCacheInfo = null;
         _isWorking = true;
         _stopwatch.Restart();
         if (_onlineGame)
@@ -110,6 +112,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         }
     }
 
+    /// <summary>Picks up finished answers and ticks the source; whatever goes wrong ends in the failure event, never in an exception.</summary>
     public void Tick()
     {
         if (_disposed)
@@ -117,14 +120,22 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             return;
         }
 
-        if (_pendingTask is { IsCompleted: true })
+        try
         {
-            var next = _pending!;
-            _pending = null;
-            _pendingTask = null;
-            next();
+            if (_pendingTask is { IsCompleted: true })
+            {
+                var next = _pending!;
+                _pending = null;
+                _pendingTask = null;
+                next();
+            }
+            _definitionsDownloader?.Tick();
         }
-        _definitionsDownloader?.Tick();
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("Definitions load failed: " + e, Tag);
+            Fail(0, "Definitions failed to load: " + e.Message);
+        }
     }
 
     public void Dispose()
@@ -224,7 +235,11 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         if (_failedSheet is { } error)
         {
             _failedSheet = null;
-            Fail(0, "Definitions failed to load: " + error);
+            if (!RefetchAfterBadCache(error))
+            {
+                Fail(0, "Definitions failed to load: " + error);
+            }
+
             return;
         }
         Log.Debug("Definitions loaded, duration: " + _stopwatch.Elapsed.TotalSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture), Tag);
@@ -234,10 +249,15 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         }
         catch (Exception e) when (e is InvalidDataException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
-            Fail(0, "Definitions failed to load: " + e.Message);
+            if (!RefetchAfterBadCache(e.Message))
+            {
+                Fail(0, "Definitions failed to load: " + e.Message);
+            }
+
             return;
         }
         Unsubscribe(source);
+        _jsonCacheInfo = null;
         _isWorking = false;
         Log.Debug("Definitions loaded", Tag);
     }
@@ -247,6 +267,11 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     {
         var source = _definitionsDownloader!;
         Unsubscribe(source);
+        if (RefetchAfterBadCache(failure.Error))
+        {
+            return;
+        }
+
         if (_attempt <= 2)
         {
             _attempt++;

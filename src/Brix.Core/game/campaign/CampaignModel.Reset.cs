@@ -52,4 +52,40 @@ public sealed partial class CampaignModel
         _session.ResetCampaign(1);
         EventAggregator.Trigger(new OnResetEvent());
     }
+
+    /// <summary>
+    /// The free reset (a minimum stage, starts the cooldown) or the double one (a price, twice the prestige):
+    /// all raw prestige held turns into prestige and the run starts again. Refused (false) without raw prestige.
+    /// </summary>
+    public bool PrestigeReset(bool isDouble)
+    {
+        var reward = GetResetReward(isDouble);
+        var prices = Context.PriceModel;
+        if (Context.CurrencyModel.GetCurrencyAmount(ResetCurrency) < 1)
+        {
+            return false;
+        }
+
+        if (isDouble)
+        {
+            var price = GetDoubleResetPrice();
+            if (!prices.CheckAmount(price))
+            {
+                return false;
+            }
+
+            prices.Pay(price);
+        }
+        else if (CurrentStage < Context.DefinitionsModel.ConstantDefModel.Constants.min_stage_to_reset)
+        {
+            return false;
+        }
+
+        // Read after the price: it may itself have been raw prestige.
+        prices.Pay(Price.GetCurrencyPrice(ResetCurrency, Context.CurrencyModel.GetCurrencyAmount(ResetCurrency)));
+        Context.RewardsModel.Add(reward, isDouble ? RewardsModel.RewardSource.CampaignDoubleReset : RewardsModel.RewardSource.CampaignReset, 1);
+        ResetCampaign(!isDouble);
+        Context.PlayerStatsModel.TimeTravels++;
+        return true;
+    }
 }

@@ -152,9 +152,11 @@ public sealed partial class CampaignModel : GameModel, ICampaignModel
         EventAggregator.Trigger(new OnApplySquadEvent());
     }
 
+    /// <summary>Empties the stored record; the runtime squad lets go of its heroes with it.</summary>
     public void Reset()
     {
         _session.Reset();
+        _squad?.Clear();
         CurrentStage = 1;
     }
 

@@ -54,11 +54,13 @@ public sealed class CampaignSessionData : IValidatedSessionData
 
         if (Squad != null)
         {
+            // Older records padded the squad with empty (0, 0) places.
+            Squad.RemoveAll(s => s == null || (s.SlotDefId == 0 && s.HeroInstId == 0));
             new SquadSessionData { DefId = 1, Slots = Squad }.Validate();
         }
     }
 
-    /// <summary>Takes the counters of an older record into the present members; true when it held an older squad.</summary>
+    /// <summary>Takes the counters of an older record into the present members and hands back its squad, if it had one.</summary>
     public List<SquadSlotData?>? TakeLegacy()
     {
         if (MaxStageEver is { } ever)

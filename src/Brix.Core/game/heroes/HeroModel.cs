@@ -43,6 +43,12 @@ public sealed partial class HeroModel : GameModel
         {
             if (record != null)
             {
+                // Records saved before heroes kept their owner are the player's own.
+                if (record.PlayerId == -1)
+                {
+                    record.PlayerId = Context.PlayerModel.GetPlayerId();
+                }
+
                 AddHeroFromSessionData(record, false, false);
             }
         }
@@ -55,6 +61,24 @@ public sealed partial class HeroModel : GameModel
     {
         BindWeaponsAndCalculate();
         base.Start();
+    }
+
+    /// <summary>Every hero's portrait, then its enemy portrait, each once.</summary>
+    public override IList<string>? GetAssetsToPreload()
+    {
+        var assets = new List<string>();
+        foreach (var hero in PlayerHeroes)
+        {
+            foreach (var icon in new[] { hero.GetIcon(), hero.GetEnemyIcon() })
+            {
+                if (!string.IsNullOrEmpty(icon) && !assets.Contains(icon))
+                {
+                    assets.Add(icon);
+                }
+            }
+        }
+
+        return assets;
     }
 
     public HeroData? GetHeroById(int instId, bool withError)
@@ -121,6 +145,15 @@ public sealed partial class HeroModel : GameModel
         return CreateHeroData(row, CreateHeroSessionData(defId, level, Math.Max(stars, row.stars), false), false, true);
     }
 
+    /// <summary>A hero for a given record wearing the given weapon (the scripted intro fight), equipped as the equip command does.</summary>
+    public HeroData CreateHeroDataWithWeapon(HeroDefData row, HeroSessionData record, WeaponData weapon)
+    {
+        var hero = CreateHeroData(row, record, false, true);
+        EquipWeapon(hero, weapon);
+        CalculateHeroStats(hero, false);
+        return hero;
+    }
+
     /// <summary>A hero built and computed with the given definitions only (fight sides, the calculation server).</summary>
     public static HeroData CreateHeroData(HeroDefData row, HeroSessionData? record, WeaponData? weapon, DefinitionsModel definitions, Func<string, WeaponData> defaultWeapon)
     {
@@ -134,6 +167,9 @@ public sealed partial class HeroModel : GameModel
     {
         var row = Definitions.HeroDefModel.GetDefinition(record.DefId, false, true)
             ?? throw new InvalidDataException("Missing hero definition: " + record.DefId);
+
+        // Records saved before stars were kept could hold fewer than the row's minimum.
+        record.Stars = Math.Max(record.Stars, row.stars);
         var hero = CreateHeroData(row, record, unlockIcon, isNew);
         AddHeroData(hero, isNew);
         if (isNew && !Data.Heroes.Exists(h => h != null && h.InstId == record.InstId))

@@ -33,6 +33,10 @@ public sealed class ItemModel : GameModel
     public ItemData GetItemsById(int defId) =>
         PlayerItems.Find(i => i.def_id == defId) ?? new ItemData(defId == 0 ? null : _itemDefModel.GetDefinition(defId, false, true), null, Definitions);
 
+    /// <summary>An unstored stack for previews; without the log flag a missing row gives an empty stack.</summary>
+    public ItemData CreateNewItemData(int defId, long amount, bool withLog) =>
+        new(_itemDefModel.GetDefinition(defId, false, withLog), new ItemSessionData { DefId = defId, Amount = amount }, Definitions);
+
     public long GetAmount(int defId) => _itemsSessionModel.GetData().Items.Find(i => i.DefId == defId)?.Amount ?? 0;
 
     public List<ItemData> GetItemsByType(ItemType type) => PlayerItems.Where(i => i.GetItemType() == type && i.GetAmount() > 0).ToList();

@@ -156,6 +156,34 @@ public sealed partial class WeaponModel : GameModel
         return current == null || best.GetBasicStat(StatName.Dps) > current.GetBasicStat(StatName.Dps) ? best : null;
     }
 
+    /// <summary>The rows weapon screens draw: the positive basic stats of that level in stat order, then the bonus entries.</summary>
+    public List<StatData> GetWeaponStats(WeaponData weapon, int level)
+    {
+        var rows = new List<StatData>();
+        var dps = weapon.CalculateDps(Definitions, level);
+        foreach (var stat in Enum.GetValues<StatName>())
+        {
+            var value = stat == StatName.Dps ? dps : weapon.GetBasicStat(stat);
+            if (value > 0)
+            {
+                var text = stat switch
+                {
+                    StatName.Range => weapon.Definition.range_text,
+                    StatName.AtkSpeed => weapon.Definition.attack_speed_text,
+                    _ => null,
+                };
+                rows.Add(new StatData(Definitions.StatsDefModel.GetDefinition(stat.ToString(), false, true)!, value, text, false));
+            }
+        }
+
+        foreach (var entries in weapon.AdvancedStats.Values)
+        {
+            rows.AddRange(entries);
+        }
+
+        return rows;
+    }
+
     public static int SortByLevel(WeaponData x, WeaponData y) => y.GetLevel().CompareTo(x.GetLevel());
 
     public static int SortByDps(WeaponData x, WeaponData y)

@@ -26,6 +26,7 @@ public sealed class ShownStageTests
         Assert.Equal(fighters, fight.Recorder.Count<UnitSpawnedEvent>());
         Assert.True(fight.Recorder.Count<OnUnitDiedEvent>() >= 1);
         Assert.True(fight.Root.FlyingTextComponent!.ShownTexts > 0, "no damage number was shown");
+        Assert.True(fight.Root.Parts.OfType<ProjectilesComponent>().Single().Launched > 0, "no projectile was shown");
         Assert.Equal(FightState.End, fight.State);
         Assert.Equal(0, fight.Services.Pools.PooledUnitViews - fight.Recorder.Count<UnitSpawnedEvent>());
     }

@@ -10,10 +10,12 @@ namespace Brix.Client.Screens.FightView;
 public sealed class CampaignDemoStage
 {
     private readonly DefinitionsModel _defs;
+    private readonly string?[] _squad;
 
-    public CampaignDemoStage(DefinitionsModel defs, int stageId, int seed)
+    public CampaignDemoStage(DefinitionsModel defs, int stageId, int seed, string?[]? squad = null)
     {
         _defs = defs;
+        _squad = squad ?? StartSquad(defs);
         StageId = stageId;
         Seed = seed;
         Row = defs.CampaignDefModel.GetDefinition(stageId, false, true)!;
@@ -48,7 +50,7 @@ public sealed class CampaignDemoStage
     public FightTeam BuildLeft()
     {
         var start = _defs.StartDefModel.GetDefinitions()[0];
-        return GameFightUtils.GetFightTeam(_defs, StartSquad(_defs), start.hero_level, start.hero_stars, null, 1);
+        return GameFightUtils.GetFightTeam(_defs, _squad, start.hero_level, start.hero_stars, null, 1);
     }
 
     public FightTeam BuildRight() => GameFightUtils.GetCampaignEnemies(StageId, _defs, GameFightUtils.CreateEnemyPickRandom(Seed));

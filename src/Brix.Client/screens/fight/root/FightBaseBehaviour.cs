@@ -1,3 +1,4 @@
+using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -27,6 +28,9 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     /// <summary>The scene's UI canvas; enabled only while the view is active.</summary>
     public Canvas? Canvas { get; set; }
 
+    /// <summary>The canvas layer the unit bars live on.</summary>
+    public SceneObject? UnitBarContainer { get; set; }
+
     public float GlobalUnitOffset { get; private set; }
 
     public float TimeScale { get; private set; } = 1;
@@ -40,6 +44,9 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     public FlyingTextComponent? FlyingTextComponent { get; private set; }
 
     public EffectsComponent EffectsComponent { get; private set; } = null!;
+
+    /// <summary>The scene's buff keys (one per buff definition and caster).</summary>
+    public BuffHashTable BuffHashTable { get; } = new();
 
     public FightViewDataProvider FightViewDataProvider { get; private set; } = null!;
 

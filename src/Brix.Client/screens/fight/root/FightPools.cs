@@ -13,6 +13,7 @@ public sealed class FightPools
     private readonly Stack<UnitView> _unitViews = new();
     private readonly Dictionary<string, Stack<UnitAnimator>> _rigs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Stack<FightEffect>> _effects = new(StringComparer.Ordinal);
+    private readonly Stack<UnitBar> _bars = new();
 
     public FightPools(ArtLibrary art)
     {
@@ -74,6 +75,22 @@ public sealed class FightPools
         rig.Owner.SetActive(false);
         stack.Push(rig);
     }
+
+    /// <summary>A unit bar on <paramref name="container"/>, the fight canvas's bar layer.</summary>
+    public UnitBar AcquireBar(SceneObject container, FightBaseBehaviour root)
+    {
+        var bar = _bars.Count > 0 ? _bars.Pop() : UnitBar.Create(container, root);
+        bar.Owner.SetActive(true);
+        return bar;
+    }
+
+    public void ReturnBar(UnitBar bar)
+    {
+        bar.Owner.SetActive(false);
+        _bars.Push(bar);
+    }
+
+    public int PooledBars => _bars.Count;
 
     /// <summary>A one-shot effect; null when the art has no such effect.</summary>
     public FightEffect? AcquireEffect(string effectId, SceneObject parent)

@@ -38,13 +38,16 @@ public static class FightSceneBuilder
         world.AddComponent<StageComponent>();
         world.AddComponent<SkipFightComponent>();
         world.AddComponent<FightCamera>().Camera = camera;
+        world.AddComponent<ProjectilesComponent>();
 
         var canvasObject = new SceneObject("Fight Canvas", scene, rect: true);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
+        var bars = FightUi.Fill("Unit Bars", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
+        FightHudBuilder.Build(canvasObject, world, services.Art);
 
         var fadeCanvas = new SceneObject("Fade Canvas", scene, rect: true);
         var fadeSort = fadeCanvas.AddComponent<Canvas>();
@@ -57,6 +60,7 @@ public static class FightSceneBuilder
         var root = world.AddComponent<T>();
         root.Camera = camera;
         root.Canvas = canvas;
+        root.UnitBarContainer = bars;
         root.Init(loop, services);
         return root;
     }

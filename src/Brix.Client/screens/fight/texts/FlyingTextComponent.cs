@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Brix.Engine.Core;
+using Brix.Engine.Platform;
 using Brix.Engine.Rendering;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
@@ -9,62 +9,102 @@ using QuillMoor.FightCore;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>Numbers that rise and fade off units: damage, heals and shields, in the art's text styles.</summary>
+/// <summary>
+/// Numbers and words that rise off fighters in the art's text styles: damage, heals, shields and bonus energy.
+/// Nothing is shown while the scene is hidden or the stage is being skipped.
+/// </summary>
 public sealed class FlyingTextComponent : FightComponentBehaviour
 {
-    private readonly Stack<Label> _free = new();
-    private readonly Dictionary<string, JsonElement> _styles = new(StringComparer.Ordinal);
+    public const float RandomDamageNumberOffset = 0.2f;
+
+    private readonly Dictionary<string, Stack<Label>> _free = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (JsonElement Row, Material Material)> _styles = new(StringComparer.Ordinal);
 
     /// <summary>The canvas object the texts live on.</summary>
     public SceneObject? Container { get; set; }
 
     public int ShownTexts { get; private set; }
 
-    public void ShowDamageText(DamageResult result, Vector3 position)
+    /// <summary>The style and text of the last shown text (tests and tools read it).</summary>
+    public (string Style, string Text) Last { get; private set; }
+
+    public void ShowDamageText(DamageResult result, Skill? skill, Vector3 position)
     {
-        var style = result.IsCritical ? "FlyingText Crit Normal" : result.IsFromBuff ? "FlyingText Reduced" : "FlyingText Normal";
-        Show(style, Format(result.HpTaken), position);
+        var jitter = new Vector3(EngineRandom.Range(-RandomDamageNumberOffset, RandomDamageNumberOffset), EngineRandom.Range(-RandomDamageNumberOffset, RandomDamageNumberOffset), 0);
+        Show(FlyingTextFormat.DamageStyle(result, skill), FlyingTextFormat.DamageText(result), position + jitter, result.IsCritical);
     }
 
-    public void ShowHealText(double amount, Vector3 position) => Show("FlyingText Heal", "+" + Format(amount), position);
+    public void ShowHealText(double finalHeal, bool isCritical, Vector3 position) =>
+        Show(isCritical ? FlyingTextFormat.CritHeal : FlyingTextFormat.Heal, FlyingTextFormat.HealText(finalHeal, isCritical), position, isCritical);
 
-    public void ShowShieldText(double amount, Vector3 position) => Show("FlyingText Shield", Format(amount), position);
+    public void ShowShieldText(double shieldDamage, Vector3 position) => Show(FlyingTextFormat.Shield, FlyingTextFormat.ShieldText(shieldDamage), position, false);
 
-    public static string Format(double amount) => Math.Round(amount).ToString("N0", CultureInfo.InvariantCulture);
+    public void ShowBonusEnergyText(int bonusEnergy, Vector3 position) => Show(FlyingTextFormat.BonusEnergy, FlyingTextFormat.BonusEnergyText(bonusEnergy), position, false);
 
     protected override void InitInternal()
     {
         foreach (var s in Services.Art.Json("ui/flyingtexts").GetProperty("styles").EnumerateArray())
         {
-            _styles[s.GetProperty("id").GetString()!] = s;
+            var id = s.GetProperty("id").GetString()!;
+            _styles[id] = (s, new Material(id) { OutlineWidth = s.GetProperty("outlineWidth").GetSingle(), OutlineColour = FightUi.Hex(s.GetProperty("outline").GetString()!) });
         }
     }
 
-    private void Show(string styleId, string text, Vector3 world)
+    private void Show(string styleId, string text, Vector3 world, bool bump)
     {
-        if (Container == null || FightBaseBehaviour.Camera is not { } camera || !_styles.TryGetValue(styleId, out var style))
+        if (Container == null || FightBaseBehaviour.Camera is not { } camera || !FightBaseBehaviour.IsViewActive || FightViewDataProvider.IsStageSkipped)
         {
             return;
         }
 
-        var at = FightUi.ToCanvas(camera, world + new Vector3(EngineJitter(), 1.6f, 0));
-        var label = _free.Count > 0 ? _free.Pop() : FightUi.Text(FightUi.At("FlyingText", Container, 0, 0, 300, 80), "", 36, FightUi.Cream);
-        label.Owner.SetActive(true);
+        if (!_styles.TryGetValue(styleId, out var style))
+        {
+            Log.Warning("Missing FlyingText for: " + styleId);
+            return;
+        }
+
+        var label = Acquire(styleId, style.Row, style.Material);
         label.Text = text;
-        label.FontSize = style.GetProperty("size").GetSingle();
-        label.Colour = FightUi.Hex(style.GetProperty("colour").GetString()!);
-        label.Material = new Material(styleId) { OutlineWidth = style.GetProperty("outlineWidth").GetSingle(), OutlineColour = FightUi.Hex(style.GetProperty("outline").GetString()!) };
+        var at = FightUi.ToCanvas(camera, world + new Vector3(0, 1.4f, 0));
         var rect = label.Rect!;
         rect.AnchoredPosition = new Vector2(at.X - 150, -(at.Y - 40));
-        var duration = style.GetProperty("duration").GetSingle();
-        rect.AnchorTo(rect.AnchoredPosition + new Vector2(0, style.GetProperty("rise").GetSingle() * 100), duration).SetEase(Ease.OutQuad);
-        label.FadeTo(0, duration * 0.4f).SetDelay(duration * 0.6f).OnComplete(() =>
+        var constants = Services.Constants;
+        var duration = constants.flying_text_duration;
+        var offset = new Vector2(EngineRandom.Range(-0.4f, 0.4f), constants.flying_text_offset_y + EngineRandom.Range(-0.2f, 0.2f)) * (1080f / (2 * FightSceneBuilder.CameraSize));
+        rect.AnchorTo(offset, duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => Release(styleId, label));
+        label.Transform.LocalScale = Vector3.One;
+        label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, duration - 0.1f));
+        if (bump)
         {
-            label.Owner.SetActive(false);
-            _free.Push(label);
-        });
+            label.Transform.ScaleTo(2f, 0.1f);
+            label.Transform.ScaleTo(1f, 0.3f).SetDelay(0.1f);
+        }
+
         ShownTexts++;
+        Last = (styleId, text);
     }
 
-    private static float EngineJitter() => Brix.Engine.Platform.EngineRandom.Range(-0.25f, 0.25f);
+    private Label Acquire(string styleId, JsonElement style, Material material)
+    {
+        if (_free.TryGetValue(styleId, out var stack) && stack.Count > 0)
+        {
+            var pooled = stack.Pop();
+            pooled.Owner.SetActive(true);
+            return pooled;
+        }
+
+        var label = FightUi.Text(FightUi.At(styleId, Container!, 0, 0, 300, 80), "", style.GetProperty("size").GetSingle(), FightUi.Hex(style.GetProperty("colour").GetString()!), material: material);
+        return label;
+    }
+
+    private void Release(string styleId, Label label)
+    {
+        label.Owner.SetActive(false);
+        if (!_free.TryGetValue(styleId, out var stack))
+        {
+            _free[styleId] = stack = new Stack<Label>();
+        }
+
+        stack.Push(label);
+    }
 }

@@ -28,6 +28,7 @@ public sealed partial class UnitView
         events.UnitChangedTarget.Add(OnChangedTarget);
         _isDeadAnimationPlayed = false;
         IsUnitDead = false;
+        UnitBar?.SetUnit(unit);
         _unitAnimatorController!.SetUnit(unit);
         _unitColorTintController!.SetUnit(unit);
         DoColor(Rgba.White, 0, 0);
@@ -70,6 +71,8 @@ public sealed partial class UnitView
         SignalResurrected.RemoveAll();
         _weaponAimTarget = null;
         Unit = null;
+        SetBarVisibility(false, false);
+        UnitBar?.RemoveUnit();
         _unitAnimatorController!.RemoveUnit();
         _unitColorTintController!.RemoveUnit();
         _unitAnimatorController.StopWalking();
@@ -87,7 +90,7 @@ public sealed partial class UnitView
         UnitAnimator?.PlayGotHit();
         IsUnitDead = !unit.Status.Alive;
         SignalDamageReceived.Dispatch(unit.Stats.Hp, unit.GetTotalStatValue(StatName.MaxHp));
-        FightBehaviour?.EffectsComponent.ShowDamageText(result, Transform.Position);
+        FightBehaviour?.EffectsComponent.ShowDamageText(result, skill, Transform.Position);
     }
 
     private void OnHeal(Unit unit, Projectile projectile, Skill skill, HealingResult result)
@@ -103,7 +106,7 @@ public sealed partial class UnitView
         }
 
         SignalHealReceived.Dispatch(unit.Stats.Hp, unit.GetTotalStatValue(StatName.MaxHp));
-        FightBehaviour?.EffectsComponent.ShowHealText(result.HpRestored, Transform.Position);
+        FightBehaviour?.EffectsComponent.ShowHealText(result.FinalHeal, result.IsCritical, Transform.Position);
     }
 
     private void OnShieldDamage(Unit unit, double amount)
@@ -168,6 +171,7 @@ public sealed partial class UnitView
         SignalDied.Dispatch();
         _weaponAimTarget = null;
         DoColor(Rgba.White, 0, 0);
+        SetBarVisibility(false, false);
         if (FightBehaviour != null && _heroData != null)
         {
             FightBehaviour.Services.Events.Trigger(new OnUnitDiedDelayedEvent(FightBehaviour.FightLoop, _heroData, this));
@@ -186,6 +190,7 @@ public sealed partial class UnitView
         SignalResurrected.Dispatch();
         _weaponAimTarget = null;
         DoFade(1, 0.1f, 0);
+        SetBarVisibility(true, false);
         if (FightBehaviour != null && _heroData != null)
         {
             FightBehaviour.Services.Events.Trigger(new OnUnitResurrectedEvent(FightBehaviour.FightLoop, _heroData, this));
@@ -204,7 +209,10 @@ public sealed partial class UnitView
     {
         if (unit == Unit)
         {
+            RemoveUnitBar(false);
             IsLeftTeam = !IsLeftTeam;
+            AddUnitBar();
+            UnitBar?.SetUnit(unit);
             _weaponAimTarget = null;
         }
     }

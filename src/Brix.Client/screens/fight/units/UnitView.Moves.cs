@@ -83,6 +83,7 @@ public sealed partial class UnitView
 
         _tweens.Clear();
         Owner.SetActive(true);
+        SetBarVisibility(true, false);
         OnRunToPositionReached.Dispatch(this);
     }
 
@@ -108,6 +109,7 @@ public sealed partial class UnitView
         KillTweens();
         UnAssignFightUnit();
         var root = FightBehaviour;
+        RemoveUnitBar(true);
         FightBehaviour = null;
         _heroData = null;
         Transform.LocalRotation = 0;
@@ -120,6 +122,7 @@ public sealed partial class UnitView
             UnitAnimator = null;
             _unitAnimatorController?.RemoveUnitAnimator();
         }
+
     }
 
     public void OnAcquiredPooler() => IsInPool = false;

@@ -127,10 +127,11 @@ public sealed partial class UnitView : Component
             LookLeft(true);
         }
 
+        DisabledHpBar = def.hp_bar_disabled;
+        DisabledFlyingNumbers = def.dmg_numbers_disabled;
+        InitBar(hideUnitBar);
         DoColor(Rgba.White, 0, 0);
         DoFade(1, 0, 0);
-        DisabledHpBar = def.hp_bar_disabled || hideUnitBar;
-        DisabledFlyingNumbers = def.dmg_numbers_disabled;
     }
 
     /// <summary>Draw order of the whole rig; views lower on the screen get higher bases.</summary>
@@ -174,7 +175,8 @@ public sealed partial class UnitView : Component
 
         if (Countdown(ref _waveHealLeft, deltaTime))
         {
-            FightBehaviour?.EffectsComponent.ShowHealText(_waveHealAmount, Transform.Position);
+            FightBehaviour?.EffectsComponent.ShowHealText(_waveHealAmount, false, Transform.Position);
+            UnitBar?.AddWaveHeal(_waveHealAmount);
         }
 
         if (Countdown(ref _deathLeft, deltaTime))

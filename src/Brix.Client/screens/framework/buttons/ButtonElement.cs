@@ -22,9 +22,6 @@ public partial class ButtonElement : VisualElement
     public const string RoundLockTemplate = "ButtonRoundLock";
     public const string LockTemplate = "ButtonLock";
 
-    [ThreadStatic]
-    private static ElementRegistry<ButtonElement>? _buttonElements;
-
     [NotCopied]
     private readonly Dictionary<LockType, ButtonLock> _locks = new();
     [NotCopied]
@@ -75,6 +72,13 @@ public partial class ButtonElement : VisualElement
 
     public bool IsBlinking => _blinking;
 
+    /// <summary>Whether a second click within the guard is ignored (on unless an owner switches it off).</summary>
+    public bool DoubleClickProtectionEnabled
+    {
+        get => _doubleClickProtectionEnabled;
+        set => _doubleClickProtectionEnabled = value;
+    }
+
     public virtual bool Interactable
     {
         get => EngineButton.Interactable;
@@ -91,9 +95,10 @@ public partial class ButtonElement : VisualElement
         }
     }
 
-    private static ElementRegistry<ButtonElement> Buttons => _buttonElements ??= new ElementRegistry<ButtonElement>();
+    private ElementRegistry<ButtonElement> Buttons => ElementRegistry<ButtonElement>.Of(Host)!;
 
-    public static new ButtonElement? Get(string scene, string name) => Buttons.Get(scene, name);
+    /// <summary>The living button at the address in the current engine world, or null.</summary>
+    public static new ButtonElement? Get(string scene, string name) => ElementRegistry<ButtonElement>.Of(Brix.Engine.Hosting.EngineHost.Current)?.Get(scene, name);
 
     public bool IsLockedBy(LockType lockType) => _locks.ContainsKey(lockType);
 

@@ -49,6 +49,9 @@ public interface IPresentationHost
     /// <summary>Drops the backend after a lost connection was confirmed.</summary>
     void DisposeBackend();
 
+    /// <summary>Stops and starts the application again (the lost-connection popup's way out).</summary>
+    void Restart();
+
     /// <summary>Sends the application to the background (the back key with nothing left to close).</summary>
     void MoveToBackground();
 }

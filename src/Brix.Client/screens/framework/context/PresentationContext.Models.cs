@@ -15,6 +15,8 @@ public sealed partial class PresentationContext
 
     public PanelModel PanelModel { get; private set; } = null!;
 
+    public InfoPopupHandler InfoPopupHandler { get; private set; } = null!;
+
     public LockModel LockModel { get; private set; } = null!;
 
     public VisibilityModel VisibilityModel { get; private set; } = null!;
@@ -28,6 +30,8 @@ public sealed partial class PresentationContext
     public PendingLock PendingLock { get; private set; } = null!;
 
     public FlyingUITexts FlyingUITexts { get; private set; } = null!;
+
+    public RewardIconModel RewardIconModel { get; private set; } = null!;
 
     public CameraPanStatusModel CameraPanStatusModel { get; private set; } = null!;
 
@@ -46,12 +50,14 @@ public sealed partial class PresentationContext
         PopupModel = new PopupModel(this);
         PanelModel = new PanelModel(this);
         PanelModel.AutoLoadPanels.AddRange([PanelId.CurrenciesUI, PanelId.FlyingTexts, PanelId.FlyingRewards]);
+        InfoPopupHandler = new InfoPopupHandler(this);
         LockModel = new LockModel(this);
         VisibilityModel = new VisibilityModel(this);
         CoreLoopModel = new CoreLoopModel(this);
         UseLinkModel = new UseLinkModel(this);
         CurrenciesPresentationModel = new CurrenciesPresentationModel(this);
         PendingLock = new PendingLock(this);
+        RewardIconModel = new RewardIconModel(this);
         FlyingUITexts = new FlyingUITexts(this);
         CameraPanStatusModel = new CameraPanStatusModel(this);
         _androidBackButtonModel = new AndroidBackButtonModel(this);

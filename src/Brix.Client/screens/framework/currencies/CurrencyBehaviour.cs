@@ -27,8 +27,7 @@ public class CurrencyBehaviour : Behaviour
 
     public SceneObject? MaterialsPlus { get; set; }
 
-    /// <summary>Finds the icon sprite of a currency; the application's asset model supplies it.</summary>
-    [field: NotCopied]
+    /// <summary>Finds the icon sprite of a currency; copies share it with their template.</summary>
     public Func<string, Brix.Engine.Rendering.Sprite?>? SpriteLookup { get; set; }
 
     public GameCurrency Id => _currencyData.CurrencyId;

@@ -90,6 +90,10 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost
 
     public void MoveToBackground() => MovedToBackground++;
 
+    public int Restarts { get; private set; }
+
+    public void Restart() => Restarts++;
+
     /// <summary>Adds the presentation context; <paramref name="start"/> also starts it, as the start flow does.</summary>
     public PresentationContext AddPresentation(bool start)
     {

@@ -32,6 +32,12 @@ public sealed class DemoCity : Behaviour
     {
         var context = PresentationContext!;
         context.CoreLoopModel.ZoomingOut = false;
-        LocalDelayedTask(() => EventAggregator?.Trigger(new OnLocationZoomOutCompletedEvent()), ZoomOutSeconds);
+        LocalDelayedTask(
+            () =>
+            {
+                context.CoreLoopModel.ZoomingOut = true;
+                EventAggregator?.Trigger(new OnLocationZoomOutCompletedEvent());
+            },
+            ZoomOutSeconds);
     }
 }

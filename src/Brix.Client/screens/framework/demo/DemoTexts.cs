@@ -23,6 +23,7 @@ public sealed class DemoTexts : ILocalization
         ["BLD004"] = "s",
         ["BLD099"] = "d",
         ["BLD033"] = "Not enough resources",
+        ["BLD042"] = "Not enough {0}",
         ["BLD073"] = "Tap again to confirm",
         ["BLD079"] = "Limit reached",
         ["BLD082"] = "The video did not finish",

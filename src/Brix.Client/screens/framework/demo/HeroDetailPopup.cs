@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
+using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Framework.Demo;
 
@@ -9,6 +10,10 @@ public sealed class HeroDetailPopup : PopupBehaviour<HeroDetailPopup.Properties>
 {
     private Label? _name;
     private Image? _portrait;
+    private PriceButtonElement? _upgrade;
+
+    /// <summary>What one upgrade costs: more gold than a fresh player holds.</summary>
+    public static readonly Price UpgradePrice = new(PriceType.Currencies, GameCurrencyId.Gold.Id, 5000);
 
     public override PopupId PopupId => DemoIds.HeroDetail;
 
@@ -20,6 +25,16 @@ public sealed class HeroDetailPopup : PopupBehaviour<HeroDetailPopup.Properties>
         var hero = properties?.Hero ?? DemoIds.Heroes[0];
         _name!.Text = hero;
         _portrait!.Sprite = Kit?.Sprite("icons/portraits", "Portrait" + hero);
+        _upgrade?.DrawPrice(UpgradePrice, false);
+    }
+
+    /// <summary>A link names the hero as "hero:Name".</summary>
+    public override void OpenWithUnknownProperties(UnknownPopupProperties properties)
+    {
+        if (!IsActive)
+        {
+            ActivateView(new Properties { Hero = properties.Get("hero"), WithoutOpenAnimation = properties.WithoutOpenAnimation });
+        }
     }
 
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "HeroDetailCanvas", 30, canvas => Build(canvas, kit));
@@ -40,8 +55,7 @@ public sealed class HeroDetailPopup : PopupBehaviour<HeroDetailPopup.Properties>
         popup._portrait = kit.Icon(frame, "Image", null, new Vector2(270, 270));
         var column = kit.Column(body, "Actions", spacing: 28).Sized(new Vector2(460, 420));
         kit.Paragraph(column, "About", "Level 34 · Power 12 480\nA steady fighter of the front row.", new Vector2(460, 170), 28);
-        var upgrade = kit.Button(column, "UpgradeButton", "Upgrade", ScreenKit.ButtonColour.Green, new Vector2(400, 92), "Gold");
-        upgrade.Lock(LockType.NoCurrencies, popup.Translate("BLD033"), true, null);
+        popup._upgrade = kit.PriceButton(column, "UpgradeButton", "Upgrade", ScreenKit.ButtonColour.Green, new Vector2(400, 92));
         var link = kit.Button(column, "LinkButton", "All heroes", ScreenKit.ButtonColour.Blue, new Vector2(400, 92), "ButtonLink");
         link.OnClickEvent.AddListener(() => popup.PresentationContext?.UseLinkModel.ShowLink(DemoIds.Loop.ToString()));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
+using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Framework.Demo;
 
@@ -13,6 +14,34 @@ public sealed class RewardsDemoPopup : PopupBehaviour<ScreenProperties>
     public override PopupId PopupId => DemoIds.Rewards;
 
     protected override bool IsFromPrefab => true;
+
+    /// <summary>The currencies the row shows, as rewards.</summary>
+    public static readonly Reward[] Claimed =
+    [
+        new(RewardType.Currencies, GameCurrencyId.Gold.Id, 1200), new(RewardType.Currencies, GameCurrencyId.Gem.Id, 50),
+        new(RewardType.Currencies, GameCurrencyId.HeroStone.Id, 12),
+    ];
+
+    /// <summary>Each reward pops from its own slot, then the popup closes.</summary>
+    public void Claim()
+    {
+        var context = PresentationContext;
+        if (context == null)
+        {
+            return;
+        }
+
+        var row = Owner.FindDeep("Rewards")!;
+        foreach (var reward in Claimed)
+        {
+            var icon = GameContext!.CurrencyModelReadOnly.GetCurrencyIconId(GameCurrency.Get(reward.TypeId)) ?? "";
+            var at = ViewportPosition.Of(row.FindDeep(icon)?.Rect ?? row.Rect, null);
+            EventAggregator?.Trigger(new FlyingRewardsBehaviour.ShowFlyingRewardEvent(new Vector3(at, 0), reward, PopupId, true));
+        }
+
+        context.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, "+1.2K Gold  +50 Gems");
+        PopupModel?.ClosePopup(PopupId);
+    }
 
     public static void Build(SceneObject root, ScreenKit kit)
     {
@@ -35,10 +64,6 @@ public sealed class RewardsDemoPopup : PopupBehaviour<ScreenProperties>
         }
 
         var claim = kit.Button(column, "ClaimButton", "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(360, 100));
-        claim.OnClickEvent.AddListener(() =>
-        {
-            popup.PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, "+1.2K Gold  +50 Gems", ViewportPosition.Of(claim.Rect, null));
-            popup.PopupModel?.ClosePopup(popup.PopupId);
-        });
+        claim.OnClickEvent.AddListener(popup.Claim);
     }
 }

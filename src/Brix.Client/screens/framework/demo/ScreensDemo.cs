@@ -21,6 +21,7 @@ public static class ScreensDemo
         (Name, (scene, _) => Build(scene, assetsRoot())),
         (Name + "Loop", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, c => c.CoreLoopModel.OpenLoop(DemoIds.Loop, null)), (1.2f, OpenDetail))),
         (Name + "Popups", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards), (0.5f, OpenConfirm))),
+        (Name + "Rewards", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards), (1.0f, c => ((RewardsDemoPopup)c.PopupModel.GetPopupBehaviour(DemoIds.Rewards)).Claim()))),
         (Name + "Texts", (scene, _) => Tour(Build(scene, assetsRoot()), (0.1f, OpenDetail), (1.9f, ShowTexts))),
     ];
 
@@ -40,6 +41,7 @@ public static class ScreensDemo
         BuildHub(scene, kit);
         application.Presentation.PanelModel.LoadScene(PanelId.CurrenciesUI.Id);
         application.Presentation.PanelModel.LoadScene(PanelId.FlyingTexts.Id);
+        application.Presentation.PanelModel.LoadScene(PanelId.FlyingRewards.Id);
         return application;
     }
 
@@ -64,11 +66,9 @@ public static class ScreensDemo
 
     private static void Register(EngineHost host, ScreenKit kit)
     {
-        kit.RegisterSharedTemplates();
+        kit.RegisterFrameworkScenes();
         RegisterScene(host, DemoIds.Loop.ToString(), scene => HeroesLoop.Build(scene, kit));
         RegisterScene(host, DemoIds.HeroDetail.Id, scene => HeroDetailPopup.Build(scene, kit));
-        RegisterScene(host, PanelId.CurrenciesUI.Id, scene => kit.BuildCurrenciesPanel(scene));
-        RegisterScene(host, PanelId.FlyingTexts.Id, kit.BuildFlyingTextsPanel);
         RegisterTemplate(host, DemoIds.Confirm.Id + "Popup", root => ConfirmDemoPopup.Build(root, kit));
         RegisterTemplate(host, DemoIds.Rewards.Id + "Popup", root => RewardsDemoPopup.Build(root, kit));
     }
@@ -92,7 +92,7 @@ public static class ScreensDemo
         HubButton(kit, grid, "Hero detail", ScreenKit.ButtonColour.Blue, "ButtonInfo", c => c.PopupModel.OpenPopup(DemoIds.HeroDetail, new HeroDetailPopup.Properties { Hero = "Knight" }));
         HubButton(kit, grid, "Confirm", ScreenKit.ButtonColour.Purple, "ButtonQuests", OpenConfirm);
         HubButton(kit, grid, "Rewards", ScreenKit.ButtonColour.Yellow, "Chest", OpenRewards);
-        HubButton(kit, grid, "Link", ScreenKit.ButtonColour.Blue, "ButtonLink", c => c.UseLinkModel.ShowLink(DemoIds.Rewards.Id, properties: "from:hub"));
+        HubButton(kit, grid, "Link", ScreenKit.ButtonColour.Blue, "ButtonLink", c => c.UseLinkModel.ShowLink(DemoIds.HeroDetail.Id, properties: "hero:Paladin"));
         var locked = HubButton(kit, grid, "Locked", ScreenKit.ButtonColour.Green, "ButtonShop", _ => { });
         locked.Lock(LockType.Tutorial, locked.Translate("DEMO_LOCKED"), true, null);
         var blink = HubButton(kit, grid, "Blink", ScreenKit.ButtonColour.Red, "ButtonClock", _ => { });

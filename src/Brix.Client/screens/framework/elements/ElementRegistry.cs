@@ -7,7 +7,13 @@ namespace Brix.Client.Screens.Framework;
 public sealed class ElementRegistry<T>
     where T : class
 {
+    // One registry per engine world: the game has one, tests run several one after another.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Brix.Engine.Hosting.EngineHost, ElementRegistry<T>> ByHost = new();
+
     private readonly Dictionary<string, Dictionary<string, T>> _elements = new(StringComparer.Ordinal);
+
+    /// <summary>The registry of the host, or of the thread's current host.</summary>
+    public static ElementRegistry<T>? Of(Brix.Engine.Hosting.EngineHost? host) => host == null ? null : ByHost.GetValue(host, _ => new ElementRegistry<T>());
 
     /// <summary>False when the address is taken by another element.</summary>
     public bool Register(ElementAddress address, T element)

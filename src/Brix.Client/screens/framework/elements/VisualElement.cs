@@ -5,10 +5,6 @@ namespace Brix.Client.Screens.Framework;
 /// <summary>An element the tutorial and screens address by scene and name, kept in one registry while it lives.</summary>
 public class VisualElement : Behaviour
 {
-    // One registry per engine thread: the game has one, tests run hosts side by side.
-    [ThreadStatic]
-    private static ElementRegistry<VisualElement>? _visualElements;
-
     protected string _name = "";
     protected string _scene = "";
     [NotCopied]
@@ -21,9 +17,8 @@ public class VisualElement : Behaviour
 
     public string ElementScene => _scene;
 
-    private static ElementRegistry<VisualElement> Registry => _visualElements ??= new ElementRegistry<VisualElement>();
-
-    public static VisualElement? Get(string scene, string name) => Registry.Get(scene, name);
+    /// <summary>The living element at the address in the current engine world, or null.</summary>
+    public static VisualElement? Get(string scene, string name) => ElementRegistry<VisualElement>.Of(Brix.Engine.Hosting.EngineHost.Current)?.Get(scene, name);
 
     /// <summary>The element's current address (its id's, else its object's).</summary>
     public ElementAddress Address => ElementAddress.Of(TutorialID, Owner.Scene.Name, Owner.Name);
@@ -32,7 +27,7 @@ public class VisualElement : Behaviour
     {
         var address = element.Address;
         element._registeredAddress = address;
-        if (!Registry.Register(address, element) && element.PresentationContext?.Settings.ReportsDuplicates == true)
+        if (!ElementRegistry<VisualElement>.Of(element.Host)!.Register(address, element) && element.PresentationContext?.Settings.ReportsDuplicates == true)
         {
             Log.Debug("Duplicate VisualElement detected: " + address.Name + " in: " + address.Scene);
         }
@@ -43,7 +38,7 @@ public class VisualElement : Behaviour
     {
         if (element._registeredAddress is { } address)
         {
-            Registry.Unregister(address, element);
+            ElementRegistry<VisualElement>.Of(element.Host)!.Unregister(address, element);
             element._registeredAddress = null;
         }
     }

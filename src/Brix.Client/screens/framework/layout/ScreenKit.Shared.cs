@@ -21,6 +21,8 @@ public sealed partial class ScreenKit
         RegisterOnce(ButtonElement.LockTemplate, root => LockOverlay<ButtonLock>(root, 48));
         RegisterOnce(FlyingUITextsBehaviour.Normal, root => FlyingTextTemplate(root, 40, TextLight));
         RegisterOnce(FlyingUITextsBehaviour.LootReward, root => FlyingTextTemplate(root, 34, TextGold));
+        RegisterOnce(CurrencySlot.Template, CurrencySlotTemplate);
+        RegisterOnce(FlyingRewardsBehaviour.AnimatorTemplate, RewardAnimatorTemplate);
 
         void RegisterOnce(string name, Action<SceneObject> build)
         {
@@ -54,6 +56,38 @@ public sealed partial class ScreenKit
             panel.BehaviourCurrencies.Add(CurrencyChip(strip, "Currency" + i));
         }
     });
+
+    /// <summary>Builds the "FlyingRewards" panel scene, above the screens and below the floating texts.</summary>
+    public void BuildFlyingRewardsPanel(Scene scene) => Screen(scene, "FlyingRewardsCanvas", FlyingTextsSorting - 10, canvas =>
+    {
+        canvas.GetComponent<GraphicRaycaster>()!.Enabled = false;
+        canvas.AddComponent<FlyingRewardsBehaviour>().CanvasRect = canvas.Rect;
+    });
+
+    private void CurrencySlotTemplate(SceneObject root)
+    {
+        root.Centre(new Vector2(150, 150));
+        Picture(root, Widget("ItemIconFrameEpic"), Rgba.White, sliced: true).RaycastTarget = false;
+        var slot = root.AddComponent<CurrencySlot>();
+        slot.Icon = Icon(root, "Icon", null, new Vector2(104, 104));
+        slot.AmountText = Title(new SceneObject("Amount", root, rect: true).BottomBand(44, up: 4), "", 30);
+        slot.SpriteLookup = CurrencyIcon;
+    }
+
+    private void RewardAnimatorTemplate(SceneObject root)
+    {
+        root.Centre(new Vector2(150, 150));
+        var animator = root.AddComponent<RewardItemAnimator>();
+        var flash = new SceneObject("Flash", root, rect: true).Centre(new Vector2(220, 220));
+        animator.FrameFlashImage = Picture(flash, Widget("GlowWhite"), Rgba.White);
+        animator.FrameFlashImage.RaycastTarget = false;
+        var boom = new SceneObject("Boom", root, rect: true).Centre(new Vector2(260, 260));
+        animator.BoomImage = Picture(boom, Widget("Glow"), TextGold);
+        animator.BoomImage.RaycastTarget = false;
+        animator.ContentContainer = new SceneObject("Content", root, rect: true).Fill();
+        flash.SetActive(false);
+        boom.SetActive(false);
+    }
 
     private void LockOverlay<T>(SceneObject root, float iconSize)
         where T : ButtonLock, new()

@@ -122,13 +122,36 @@ public sealed partial class ScreenKit
     }
 
     /// <summary>A price pill: the currency's icon and the amount.</summary>
-    public Label PricePill(SceneObject parent, string currencyIcon, string amount, float width = 170)
+    public PriceBehaviour PricePill(SceneObject parent, float width = 170)
     {
         var pill = new SceneObject("Price", parent, rect: true).Sized(new Vector2(width, 52));
-        Picture(pill, Widget("PricePill"), Rgba.White, sliced: true);
-        var icon = Icon(pill, "Icon", CurrencyIcon(currencyIcon), new Vector2(46, 46));
-        icon.Owner.At(new Vector2(0, 0.5f), icon.Rect!.SizeDelta, new Vector2(30, 2));
-        return Title(new SceneObject("Amount", pill, rect: true).Fill(56, 0, 14, 0), amount, 28);
+        Picture(pill, Widget("PricePill"), Rgba.White, sliced: true).RaycastTarget = false;
+        var price = pill.AddComponent<PriceBehaviour>();
+        price.CurrencyIcon = Icon(pill, "Icon", null, new Vector2(46, 46));
+        price.CurrencyIcon.Owner.At(new Vector2(0, 0.5f), price.CurrencyIcon.Rect!.SizeDelta, new Vector2(30, 2));
+        price.AmountText = Title(new SceneObject("Amount", pill, rect: true).Fill(56, 0, 14, 0), "", 28);
+        price.SpriteLookup = CurrencyIcon;
+        return price;
+    }
+
+    /// <summary>A skin button with its label on the left and the price pill on the right.</summary>
+    public PriceButtonElement PriceButton(SceneObject parent, string name, string label, ButtonColour colour, Vector2 size)
+    {
+        var o = new SceneObject(name, parent, rect: true).Sized(size);
+        var background = Picture(o, Widget("Button" + colour), Rgba.White, sliced: true);
+        var button = o.AddComponent<PriceButtonElement>();
+        button.EngineButton.TargetGraphic = background;
+        button.Images.Add(background);
+        button.Content = o;
+        button.Text = Title(new SceneObject("Label", o, rect: true).Fill(24, 6, size.X * 0.45f, 0), label, Math.Min(34, size.Y * 0.4f));
+        var row = new SceneObject("Prices", o, rect: true).Fill(size.X * 0.52f, 0, 16, 0);
+        var list = row.AddComponent<PriceListWidget>();
+        list.PriceList.Add(PricePill(row, size.X * 0.42f));
+        list.PriceList[0].Owner.Fill(0, 18, 0, 18);
+        button.PriceListBehaviour = list;
+        button.NotEnoughCurrenciesFontColor = Negative;
+        button.DefaultFontColor = TextLight;
+        return button;
     }
 
     /// <summary>A currency chip of the strip: icon, amount and the plus button that asks for more.</summary>

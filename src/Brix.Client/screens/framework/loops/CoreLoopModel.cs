@@ -1,4 +1,3 @@
-using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Framework;
@@ -20,7 +19,6 @@ public sealed class CoreLoopModel : SceneModel
     public CoreLoopModel(PresentationContext context)
         : base(context)
     {
-        context.EventAggregator.Register<OnLocationZoomOutCompletedEvent>(OnZoomOutCompleted, HandlerPriority.Normal);
     }
 
     public CoreLoop ActivatedLoop { get; set; } = CoreLoop.None;
@@ -30,7 +28,7 @@ public sealed class CoreLoopModel : SceneModel
     /// <summary>Loops whose scenes load with the core scenes.</summary>
     public List<CoreLoop> AutoLoadCoreLoop { get; } = [CoreLoop.Campaign];
 
-    /// <summary>Whether the city camera's zoom-out after a loop close has completed.</summary>
+    /// <summary>Whether the city camera's zoom-out after a loop close has completed; the city hub keeps it.</summary>
     public bool ZoomingOut { get; set; }
 
     public bool IsSomeLoopActive => ActivatedLoop != CoreLoop.None;
@@ -42,12 +40,6 @@ public sealed class CoreLoopModel : SceneModel
         {
             _loopData.Add(new CoreLoopData(loop));
         }
-    }
-
-    public override void Dispose()
-    {
-        Context.EventAggregator.Unregister<OnLocationZoomOutCompletedEvent>(OnZoomOutCompleted);
-        base.Dispose();
     }
 
     public void OpenLoop(CoreLoop loop, UnknownPopupProperties? properties)
@@ -152,7 +144,4 @@ public sealed class CoreLoopModel : SceneModel
         _loops.TryGetValue(loop, out var behaviour) ? behaviour : throw new KeyNotFoundException("No loop registered for " + loop);
 
     public bool IsRegistered(CoreLoop loop) => _loops.ContainsKey(loop);
-
-    // Without a city hub in the scene nobody else answers the zoom; the flag follows the event.
-    private void OnZoomOutCompleted(OnLocationZoomOutCompletedEvent e) => ZoomingOut = true;
 }

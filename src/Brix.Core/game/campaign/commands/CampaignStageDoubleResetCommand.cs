@@ -2,28 +2,12 @@ using QuillMoor.Common;
 
 namespace QuillMoor.Game;
 
-/// <summary>"campaign:reset_double".</summary>
+/// <summary>"campaign:reset_double": refused without output when the reset is not allowed.</summary>
 public sealed class CampaignStageDoubleResetCommand : GameCommand
 {
     public override ICommandOutputData? ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
     {
         _ = (CampaignStageDoubleResetInput)actionData;
-        var campaign = gameContext.CampaignModel;
-        var reward = campaign.GetResetReward(true);
-        var raw = gameContext.CurrencyModel.GetCurrencyAmount(CampaignModel.ResetCurrency);
-        var price = campaign.GetDoubleResetPrice();
-        if (raw < 1 || !gameContext.PriceModel.CheckAmount(price))
-        {
-            return null;
-        }
-
-        gameContext.PriceModel.Pay(price);
-
-        // Read again: the price itself may have been raw prestige.
-        gameContext.PriceModel.Pay(Price.GetCurrencyPrice(CampaignModel.ResetCurrency, gameContext.CurrencyModel.GetCurrencyAmount(CampaignModel.ResetCurrency)));
-        gameContext.RewardsModel.Add(reward, RewardsModel.RewardSource.CampaignDoubleReset, 1);
-        campaign.ResetCampaign(false);
-        gameContext.PlayerStatsModel.TimeTravels++;
-        return new CommandOutputData();
+        return gameContext.CampaignModel.PrestigeReset(true) ? new CommandOutputData() : null;
     }
 }

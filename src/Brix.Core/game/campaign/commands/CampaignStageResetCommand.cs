@@ -2,24 +2,12 @@ using QuillMoor.Common;
 
 namespace QuillMoor.Game;
 
-/// <summary>"campaign:reset".</summary>
+/// <summary>"campaign:reset": refused without output when the reset is not allowed.</summary>
 public sealed class CampaignStageResetCommand : GameCommand
 {
     public override ICommandOutputData? ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
     {
         _ = (CampaignStageResetInput)actionData;
-        var campaign = gameContext.CampaignModel;
-        var reward = campaign.GetResetReward(false);
-        var raw = gameContext.CurrencyModel.GetCurrencyAmount(CampaignModel.ResetCurrency);
-        if (raw < 1 || campaign.CurrentStage < gameContext.DefinitionsModel.ConstantDefModel.Constants.min_stage_to_reset)
-        {
-            return null;
-        }
-
-        gameContext.PriceModel.Pay(Price.GetCurrencyPrice(CampaignModel.ResetCurrency, raw));
-        gameContext.RewardsModel.Add(reward, RewardsModel.RewardSource.CampaignReset, 1);
-        campaign.ResetCampaign(true);
-        gameContext.PlayerStatsModel.TimeTravels++;
-        return new CommandOutputData();
+        return gameContext.CampaignModel.PrestigeReset(false) ? new CommandOutputData() : null;
     }
 }

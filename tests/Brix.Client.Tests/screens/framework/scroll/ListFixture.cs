@@ -21,6 +21,21 @@ public sealed class CountingCell : Component, IPoolState
     public void OnReturnedPooler() => Returned++;
 }
 
+/// <summary>A 1920x1080 window with one overlay canvas that takes pointer input (canvas units = pixels).</summary>
+public static class TestCanvas
+{
+    public static (EngineHost Host, SceneObject Canvas) Make()
+    {
+        var host = new EngineHost();
+        host.Screen.Set(1920, 1080);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<GraphicRaycaster>();
+        return (host, canvas);
+    }
+}
+
 /// <summary>
 /// A list on a 1920x1080 window (canvas units = pixels): the list object sits at the window's top-left corner with
 /// the given size, its content anchored along the top (vertical) or the left (horizontal).
@@ -29,12 +44,7 @@ public sealed class ListFixture
 {
     public ListFixture(float width, float height, bool vertical = true, Action<ScrollRectWidget>? configure = null, int templates = 1, bool filler = false)
     {
-        Host = new EngineHost();
-        Host.Screen.Set(1920, 1080);
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<GraphicRaycaster>();
+        (Host, var canvas) = TestCanvas.Make();
         Holder = new SceneObject("Templates", canvas, rect: true);
         Holder.SetActive(false);
         for (var i = 0; i < templates; i++)

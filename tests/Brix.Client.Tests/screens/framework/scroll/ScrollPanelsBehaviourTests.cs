@@ -21,12 +21,7 @@ public sealed class ScrollPanelsBehaviourTests
     {
         public Pager(int panels)
         {
-            Host = new EngineHost();
-            Host.Screen.Set(1920, 1080);
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>();
-            canvas.AddComponent<GraphicRaycaster>();
+            (Host, var canvas) = TestCanvas.Make();
             var o = new SceneObject("Panels", canvas, rect: true);
             o.Rect!.Place(new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, new(1000, 600));
             o.AddComponent<Image>();

@@ -35,12 +35,7 @@ public sealed class ScrollRectViewTests
     // A 300 x 1000 viewport at the window's top-left over content of the given height, anchored at the top.
     private static (EngineHost Host, ScrollRectView View, RectTransform Content) Make(MovementTypeID type, float contentHeight = 4000, bool inertia = true)
     {
-        var host = new EngineHost();
-        host.Screen.Set(1920, 1080);
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        canvas.AddComponent<GraphicRaycaster>();
+        var (host, canvas) = TestCanvas.Make();
         var list = new SceneObject("List", canvas, rect: true);
         list.Rect!.Place(new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, new(300, 1000));
         list.AddComponent<Image>();

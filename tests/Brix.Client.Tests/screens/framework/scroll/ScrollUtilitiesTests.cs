@@ -13,12 +13,7 @@ public sealed class ScrollUtilitiesTests
     {
         public Nested()
         {
-            Host = new EngineHost();
-            Host.Screen.Set(1920, 1080);
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>();
-            canvas.AddComponent<GraphicRaycaster>();
+            (Host, var canvas) = TestCanvas.Make();
             var outer = new SceneObject("Outer", canvas, rect: true);
             outer.Rect!.Place(new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, new(800, 800));
             outer.AddComponent<Image>();

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Brix.Bench.Definitions;
+using Brix.Server.Calculators;
+using Brix.Server.Inputs;
+using Brix.Server.Offline;
+using Brix.Server.Outputs;
+using QuillMoor.Game;
+
+namespace Brix.Bench.Campaign;
+
+/// <summary>
+/// Eight hours of offline progress (the first seven checkpoints of the built-in data, 39,000 simulated
+/// seconds) for a climbing squad: the start squad and a fifth hero at level 30 from stage 1, able to climb
+/// to about stage 70, with a real-time budget far above what the calculation needs.
+/// </summary>
+[MemoryDiagnoser]
+public class OfflineProgressBenchmarks
+{
+    public const int Checkpoints = 7;
+
+    private static readonly (int Slot, int Hero)[] Squad = { (1, 1), (2, 7), (3, 13), (4, 19), (5, 2) };
+
+    private DefinitionsModel _definitions = null!;
+    private OfflineServerInput _input = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _definitions = BuiltInDefinitions.Model;
+        var slots = new JsonArray();
+        var heroes = new JsonArray();
+        foreach (var (slot, hero) in Squad)
+        {
+            slots.Add(new JsonObject { ["SlotDefId"] = slot, ["HeroInstId"] = 100 + slot, ["HeroPlayerId"] = 5 });
+            heroes.Add(new JsonObject { ["InstId"] = 100 + slot, ["PlayerId"] = 5, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = 30, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
+        }
+
+        var request = new JsonObject
+        {
+            ["DefinitionsVersion"] = "1",
+            ["Seed"] = 8080,
+            ["Squad"] = new JsonObject { ["DefId"] = 1, ["Slots"] = slots },
+            ["Heroes"] = heroes,
+            ["Weapons"] = new JsonArray(),
+            ["CalculationId"] = 1,
+            ["MaxCalculationDuration"] = 3600,
+            ["StopAtCheckpoint"] = Checkpoints,
+            ["LootTimeLeft"] = 28800,
+            ["Player"] = new JsonObject { ["Id"] = 1, ["Name"] = "bench", ["Level"] = 30 },
+            ["Campaign"] = new JsonObject { ["Stage"] = 1, ["MaxStage"] = 65, ["LastStageEndedAt"] = "2026-12-01T10:00:00Z" },
+        };
+        _input = request.Deserialize<OfflineServerInput>(ServerJson.Read)!;
+        _input.Validate();
+
+        // The figure only means what its name says when the squad climbs and the hours are used up.
+        var output = Run();
+        if (output.TotalTime < 28800 * 1000.0 || output.Flow.Max() < 40)
+        {
+            throw new InvalidOperationException("the offline run covered " + output.TotalTime + " ms and reached stage " + output.Flow.Max());
+        }
+    }
+
+    /// <summary>Returns the number of stages of the run.</summary>
+    [Benchmark(Description = "8 hours offline, climbing squad")]
+    public int EightHours() => Run().Flow.Count;
+
+    private OfflineOutput Run()
+    {
+        var calculator = new OfflineCalculator(_input, _definitions);
+        calculator.Calculate(new CalculateParameters(WorkerFightFactories.For(_definitions), false));
+        return ((OutputEnvelope<OfflineOutput>)calculator.GetResult()).Data;
+    }
+}

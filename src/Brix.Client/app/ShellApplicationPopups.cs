@@ -1,0 +1,24 @@
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.Framework.Context;
+
+namespace Brix.Client.App;
+
+/// <summary>The application popups as the presentation context reaches them: the live host, or nothing after it is gone.</summary>
+public sealed class ShellApplicationPopups : IApplicationPopups
+{
+    private static ApplicationPopupsBehaviour? Host => ApplicationPopupsBehaviour.Instance;
+
+    public void PrepareServerError() => Host?.PrepareServerError();
+
+    public void Forbidden() => Host?.Forbidden();
+
+    public void ShowNoConnection(string message) => Host?.ShowNoConnection(message, ButtonAction.Restart);
+
+    public void ShowServerError(long code, string message, string hash) => Host?.ShowServerError(code, message, hash);
+
+    public void ShowNewReleasePopup() => Host?.ShowNewReleasePopup();
+
+    public void ShowNewVersionPopup() => Host?.ShowNewVersionPopup();
+
+    public void ShowMaintenancePopup() => Host?.ShowMaintenancePopup();
+}

@@ -1,0 +1,292 @@
+using Brix.Engine.Audio;
+using Brix.Engine.Core;
+using QuillMoor.Common;
+
+namespace Brix.Client.App.Audio;
+
+/// <summary>
+/// All music and sound: two looping playlists (city and fight) cross-faded by volume, a one-shot player for UI
+/// sounds, one for fight sounds and one for stoppable or looping sounds, driven only by events of the
+/// presentation's aggregator and gated by the player's music and sound options.
+/// </summary>
+public sealed class MusicManager : Component
+{
+    public const float FadeDuration = 0.1f;
+
+    private MusicPlayer _city = null!;
+    private MusicPlayer _campaign = null!;
+    private EventAggregator? _events;
+    private Func<bool> _playSound = () => true;
+
+    public IReadOnlyList<string> CityClips { get; set; } = ["music/City"];
+
+    public IReadOnlyList<string> CampaignClips { get; set; } = ["music/Fight", "music/Boss"];
+
+    public UISounds UISounds { get; set; } = new([]);
+
+    public SoundPlayer SoundPlayerUI { get; private set; } = null!;
+
+    public SoundPlayer SoundPlayerFight { get; private set; } = null!;
+
+    public SoundPlayerStoppable SoundPlayerStoppable { get; private set; } = null!;
+
+    public MusicPlayer City => _city;
+
+    public MusicPlayer Campaign => _campaign;
+
+    /// <summary>Whether the application run that started the music is over (late loads are then dropped).</summary>
+    public Func<bool> IsRunOver { get; set; } = () => false;
+
+    public bool UISoundsEnabled { get; set; } = true;
+
+    public bool FightSoundsEnabled { get; set; } = true;
+
+    public float MusicVolume { get; private set; } = 1;
+
+    /// <summary>Registers on the aggregator and starts the music with the player's options and the music volume (0-100).</summary>
+    public void Begin(EventAggregator events, bool playMusic, Func<bool> playSound, int musicVolumePercent)
+    {
+        _events = events;
+        _playSound = playSound;
+        events.Register<MusicRequested>(OnMusicRequested);
+        events.Register<MusicOnRequestedEvent>(OnMusicOn);
+        events.Register<MusicOffRequestedEvent>(OnMusicOff);
+        events.Register<SoundOnRequestedEvent>(OnSoundOn);
+        events.Register<SoundOffRequestedEvent>(OnSoundOff);
+        events.Register<RequestSoundTypeEvent>(OnRequestSoundType);
+        events.Register<RequestAddressableSoundEvent>(OnRequestAddressableSound);
+        events.Register<RequestSoundStopEvent>(OnRequestSoundStop);
+        if (!playMusic)
+        {
+            _city.TurnOff();
+            _campaign.TurnOff();
+        }
+
+        if (!playSound())
+        {
+            PauseSounds();
+        }
+
+        MusicVolume = musicVolumePercent / 100f;
+        _city.DoFade(MusicVolume, 0);
+        _campaign.DoFade(0, 0);
+        Load(CityClips, _city);
+        Load(CampaignClips, _campaign);
+    }
+
+    public void PlayCity()
+    {
+        _campaign.DoFade(0, FadeDuration);
+        _city.DoFade(MusicVolume, FadeDuration);
+    }
+
+    public void PlayCampaign()
+    {
+        _city.DoFade(0, FadeDuration);
+        _campaign.DoFade(MusicVolume, FadeDuration);
+    }
+
+    public void PlaySoundType(SoundType type, bool fight, bool stoppable, bool looped, float time) =>
+        PlayAudioClip(UISounds.GetAudioClip(type), fight, stoppable, looped, time);
+
+    public void PlayAudioClip(AudioClip? clip, bool fight, bool stoppable, bool looped, float time)
+    {
+        if (clip == null)
+        {
+            return;
+        }
+
+        if (stoppable)
+        {
+            SoundPlayerStoppable.Play(clip, looped, time);
+        }
+        else if (fight)
+        {
+            SoundPlayerFight.Play(clip);
+        }
+        else
+        {
+            SoundPlayerUI.Play(clip);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        _city = new MusicPlayer(Owner.AddComponent<AudioSource>());
+        _campaign = new MusicPlayer(Owner.AddComponent<AudioSource>());
+        SoundPlayerUI = new SoundPlayer(Owner.AddComponent<AudioSource>());
+        SoundPlayerFight = new SoundPlayer(Owner.AddComponent<AudioSource>());
+        SoundPlayerStoppable = new SoundPlayerStoppable(Owner);
+    }
+
+    protected override void OnUpdate()
+    {
+        _city.Tick();
+        _campaign.Tick();
+        SoundPlayerStoppable.Tick();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _city.KillTweens();
+        _campaign.KillTweens();
+        if (_events == null)
+        {
+            return;
+        }
+
+        _events.Unregister<MusicRequested>(OnMusicRequested);
+        _events.Unregister<MusicOnRequestedEvent>(OnMusicOn);
+        _events.Unregister<MusicOffRequestedEvent>(OnMusicOff);
+        _events.Unregister<SoundOnRequestedEvent>(OnSoundOn);
+        _events.Unregister<SoundOffRequestedEvent>(OnSoundOff);
+        _events.Unregister<RequestSoundTypeEvent>(OnRequestSoundType);
+        _events.Unregister<RequestAddressableSoundEvent>(OnRequestAddressableSound);
+        _events.Unregister<RequestSoundStopEvent>(OnRequestSoundStop);
+    }
+
+    private void Load(IReadOnlyList<string> clips, MusicPlayer player)
+    {
+        foreach (var address in clips)
+        {
+            Host.Assets.LoadAsync<AudioClip>(address).Completed += handle =>
+            {
+                if (IsDestroyed || IsRunOver())
+                {
+                    return;
+                }
+
+                if (handle.Result == null)
+                {
+                    Log.Warning("MusicManager.MusicAssetLoaded - async.Result == null " + handle.Status);
+                    return;
+                }
+
+                player.Add(handle.Result);
+            };
+        }
+    }
+
+    private void PauseSounds()
+    {
+        SoundPlayerStoppable.Pause();
+        SoundPlayerUI.Pause();
+        SoundPlayerFight.Pause();
+    }
+
+    // Sounds of a fight are played only by the fight screens, which raise them with their fight loop (not yet shown).
+    private bool CanPlaySound(bool fight) => fight ? FightSoundsEnabled : UISoundsEnabled;
+
+    private void OnMusicRequested(MusicRequested e)
+    {
+        switch (e.Track)
+        {
+            case "city":
+                PlayCity();
+                break;
+            case "fight":
+                PlayCampaign();
+                break;
+            default:
+                Log.Error("MusicManager.OnMusicRequested - unsupported track: " + e.Track);
+                break;
+        }
+    }
+
+    private void OnMusicOn(MusicOnRequestedEvent e)
+    {
+        _city.TurnOn();
+        _campaign.TurnOn();
+    }
+
+    private void OnMusicOff(MusicOffRequestedEvent e)
+    {
+        _city.TurnOff();
+        _campaign.TurnOff();
+    }
+
+    private void OnSoundOn(SoundOnRequestedEvent e)
+    {
+        SoundPlayerStoppable.PlayAfterPause();
+        SoundPlayerUI.PlayAfterPause();
+        SoundPlayerFight.PlayAfterPause();
+    }
+
+    private void OnSoundOff(SoundOffRequestedEvent e) => PauseSounds();
+
+    private void OnRequestSoundType(RequestSoundTypeEvent e)
+    {
+        if (CanPlaySound(e.Fight))
+        {
+            PlaySoundType(e.SoundType, e.Fight, e.Stoppable, false, e.Time);
+        }
+    }
+
+    private void OnRequestAddressableSound(RequestAddressableSoundEvent e)
+    {
+        if (!CanPlaySound(e.Fight) || string.IsNullOrEmpty(e.SoundAsset) || !_playSound())
+        {
+            return;
+        }
+
+        Host.Assets.LoadAsync<AudioClip>(e.SoundAsset).Completed += handle =>
+        {
+            if (!IsDestroyed)
+            {
+                PlayAudioClip(handle.Result, e.Fight, e.Stoppable, e.Looped, 0);
+            }
+        };
+    }
+
+    private void OnRequestSoundStop(RequestSoundStopEvent e)
+    {
+        var clip = string.IsNullOrEmpty(e.SoundAsset) ? UISounds.GetAudioClip(e.SoundType) : Host.Assets.Load<AudioClip>(e.SoundAsset);
+        if (clip != null)
+        {
+            SoundPlayerStoppable.Stop(clip);
+        }
+    }
+
+    public sealed class MusicRequested : IEvent
+    {
+        public string Track { get; init; } = "";
+    }
+
+    public sealed class MusicOnRequestedEvent : IEvent;
+
+    public sealed class MusicOffRequestedEvent : IEvent;
+
+    public sealed class SoundOnRequestedEvent : IEvent;
+
+    public sealed class SoundOffRequestedEvent : IEvent;
+
+    public sealed class RequestSoundTypeEvent : IEvent
+    {
+        public SoundType SoundType { get; init; }
+
+        /// <summary>A fight's sound (else an interface sound).</summary>
+        public bool Fight { get; init; }
+
+        public bool Stoppable { get; init; }
+
+        public float Time { get; init; }
+    }
+
+    public sealed class RequestAddressableSoundEvent : IEvent
+    {
+        public string SoundAsset { get; init; } = "";
+
+        public bool Fight { get; init; }
+
+        public bool Stoppable { get; init; }
+
+        public bool Looped { get; init; }
+    }
+
+    public sealed class RequestSoundStopEvent : IEvent
+    {
+        public SoundType SoundType { get; init; }
+
+        public string SoundAsset { get; init; } = "";
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>A boss's hit points across the top of the screen: portrait in its element's frame, name and gauge.</summary>
+public sealed class BossHpSlider : Component
+{
+    public const float GaugeWidth = 552;
+
+    private ArtLibrary _art = null!;
+    private Image _line = null!;
+    private Image _frame = null!;
+    private Image _elementBg = null!;
+    private Image _portrait = null!;
+    private Image _gauge = null!;
+    private Label _name = null!;
+    private SceneObject _dead = null!;
+    private UnitView? _boss;
+
+    public UnitView? Boss => _boss;
+
+    public float Fill { get; private set; } = 1;
+
+    public static BossHpSlider Create(SceneObject parent, ArtLibrary art, float y)
+    {
+        var o = FightUi.At("Boss Slider", parent, 0, y, 680, 96);
+        var slider = o.AddComponent<BossHpSlider>();
+        slider._art = art;
+        var frame = FightUi.At("Boss Frame", o, 0, 0, 96, 96);
+        slider._elementBg = FightUi.Picture(FightUi.At("Boss Bg", frame, 8, 8, 80, 80), null, Rgba.White);
+        slider._portrait = FightUi.Picture(FightUi.At("Boss Portrait", frame, 8, 8, 80, 80), null, Rgba.White);
+        slider._frame = FightUi.Picture(frame, null, Rgba.White, ImageType.Sliced);
+        var line = FightUi.At("Boss Line", o, 100, 14, 580, 70);
+        slider._line = FightUi.Picture(line, null, Rgba.White, ImageType.Sliced);
+        FightUi.Picture(FightUi.At("Boss Hp Back", line, 14, 34, GaugeWidth, 26), art.Sprite("ui/widgets", "BossBarBackground"), Rgba.White, ImageType.Sliced);
+        slider._gauge = FightUi.Picture(FightUi.At("Boss Hp", line, 14, 34, GaugeWidth, 26), art.Sprite("ui/widgets", "BossBarFill"), Rgba.White, ImageType.Sliced);
+        slider._name = FightUi.Text(FightUi.At("Boss Name", line, 16, 4, 540, 30), "", 24, FightUi.Cream, TextAlignment.MiddleLeft);
+        slider._dead = FightUi.At("Boss Dead", frame, 24, 24, 48, 48);
+        FightUi.Picture(slider._dead, art.Sprite("icons/badges", "BadgeDead"), Rgba.White);
+        o.SetActive(false);
+        return slider;
+    }
+
+    /// <summary>Binds the boss's view and shows the slider.</summary>
+    public void SetUnit(UnitView boss)
+    {
+        RemoveUnit();
+        _boss = boss;
+        var hero = boss.GetHeroData()!;
+        var element = hero.ElementString;
+        _name.Text = hero.GetDefinition().name;
+        _frame.Sprite = Sprite("ui/widgets", "HeroIconFrame" + element);
+        _elementBg.Sprite = Sprite("ui/widgets", "ElementBackground" + element);
+        _line.Sprite = Sprite("ui/widgets", element + "HeroLineBgBig") ?? Sprite("ui/widgets", "FireHeroLineBgBig");
+        _portrait.Sprite = Sprite("icons/portraits", PortraitOf(hero.GetDefinition().animation));
+        _dead.SetActive(false);
+        boss.SignalDamageReceived.Add(OnHpChanged);
+        boss.SignalHealReceived.Add(OnHpChanged);
+        boss.SignalDied.Add(OnDied);
+        boss.SignalResurrected.Add(OnResurrected);
+        Draw(boss.Unit is { } unit ? unit.GetTotalStatValue(StatName.RelativeHp) : 1, true);
+        Owner.SetActive(true);
+    }
+
+    public void RemoveUnit()
+    {
+        if (_boss == null)
+        {
+            return;
+        }
+
+        _boss.SignalDamageReceived.Remove(OnHpChanged);
+        _boss.SignalHealReceived.Remove(OnHpChanged);
+        _boss.SignalDied.Remove(OnDied);
+        _boss.SignalResurrected.Remove(OnResurrected);
+        _boss = null;
+    }
+
+    public void Hide()
+    {
+        RemoveUnit();
+        Owner.SetActive(false);
+    }
+
+    private void OnHpChanged(double hp, double max) => Draw(max > 0 ? hp / max : 0, false);
+
+    private void OnDied()
+    {
+        _dead.SetActive(_boss?.GetHeroData()?.GetDefinition().fake_hp <= 0.01);
+        Draw(0, false);
+    }
+
+    private void OnResurrected() => _dead.SetActive(false);
+
+    private void Draw(double relative, bool instant)
+    {
+        Fill = Math.Clamp((float)relative, 0, 1);
+        _gauge.Rect!.KillTweens();
+        _gauge.Rect!.SizeTo(new Vector2(GaugeWidth * Fill, 26), instant ? 0 : 0.1f);
+    }
+
+    private string PortraitOf(string rigId)
+    {
+        foreach (var unit in _art.Json("units/index").GetProperty("units").EnumerateArray())
+        {
+            if (unit.GetProperty("id").GetString() == rigId && unit.TryGetProperty("portrait", out var p))
+            {
+                return p.GetString()!;
+            }
+        }
+
+        return "";
+    }
+
+    private Brix.Engine.Rendering.Sprite? Sprite(string atlas, string name) => _art.Atlas(atlas).GetSprite(name);
+}

@@ -1,0 +1,268 @@
+using System.Globalization;
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// A unit's bar on the fight canvas, kept above the unit's head: the hit-point gauge follows a hit within 0.1 s
+/// while the trail behind it shows the lost part 0.4 s longer; the energy gauge turns yellow when the special
+/// skill is ready. Any number of changes in one frame give one redraw.
+/// </summary>
+public sealed partial class UnitBar : Component, IUnitBar
+{
+    public const float Width = 140;
+    public const float Height = 30;
+    public const float GaugeWidth = 104;
+    public const float MinScale = 0.01f;
+    public const float HpDuration = 0.1f;
+    public const float TrailDelay = 0.4f;
+
+    private static readonly Rgba SpecialSkillReadyColor = new(1, 0.92f, 0.016f);
+    private static readonly Rgba SpecialSkillColor = new(0.36f, 0.78f, 1f);
+
+    private Image _hp = null!;
+    private Image _trail = null!;
+    private Image _energy = null!;
+    private Image _element = null!;
+    private Label _level = null!;
+    private UnitView? _unitView;
+    private Unit? _unit;
+    private bool _hasSpecial;
+    private bool _isHpChanged;
+    private bool _isHpChangeInstant;
+    private bool _isEnergyChanged;
+    private bool _isEnergyChangeInstant;
+    private double _fakeHpCoef;
+    private FightBaseBehaviour? _root;
+
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The last drawn hit points and maximum, after the fake hit-point share.</summary>
+    public (double Hp, double HpMax) Drawn { get; private set; } = (1, 1);
+
+    /// <summary>Widths the gauges are heading to (the hit points, the trail, the energy).</summary>
+    public (float Hp, float Trail, float Energy) Targets { get; private set; }
+
+    public Rgba EnergyColour => _energy.Colour;
+
+    public static UnitBar Create(SceneObject container, FightBaseBehaviour root)
+    {
+        var art = root.Services.Art;
+        var plate = FightUi.At("UnitBar", container, 0, 0, Width, Height);
+        plate.Rect!.Pivot = new Vector2(0.5f, 0);
+        var bar = plate.AddComponent<UnitBar>();
+        bar._root = root;
+        FightUi.Picture(plate, art.Sprite("ui/widgets", "UnitBarPlate"), Rgba.White, ImageType.Sliced);
+        FightUi.Picture(FightUi.At("Back", plate, 30, 5, GaugeWidth, 12), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        bar._trail = FightUi.Picture(FightUi.At("Trail", plate, 30, 5, GaugeWidth, 12), art.Sprite("ui/widgets", "UnitBarFlash"), Rgba.White, ImageType.Sliced);
+        bar._hp = FightUi.Picture(FightUi.At("Hp", plate, 30, 5, GaugeWidth, 12), art.Sprite("ui/widgets", "UnitBarHp"), Rgba.White, ImageType.Sliced);
+        bar._energy = FightUi.Picture(FightUi.At("Energy", plate, 30, 19, GaugeWidth, 7), art.Sprite("ui/widgets", "BarFillWhite"), SpecialSkillColor, ImageType.Sliced);
+        var badge = FightUi.At("Element", plate, -8, -6, 42, 42);
+        bar._element = FightUi.Picture(badge, null, Rgba.White);
+        bar._level = FightUi.Text(FightUi.Fill("Level", badge), "", 18, FightUi.Cream);
+        bar.CreateBuffRows(plate);
+        plate.Transform.LocalScale = new Vector3(MinScale, MinScale, 1);
+        return bar;
+    }
+
+    public void SetUnitView(UnitView view, bool isLeft)
+    {
+        _unitView = view;
+        var hero = view.GetHeroData();
+        var art = _root!.Services.Art;
+        _level.Text = hero?.GetLevel().ToString(CultureInfo.InvariantCulture) ?? "";
+        var element = hero?.ElementString ?? "";
+        _element.Sprite = _root.Services.Pools.Sprite("ui/widgets", "UnitBarElement" + element);
+        _element.Colour = _element.Sprite == null ? Rgba.Clear : Rgba.White;
+        _hp.Sprite = art.Sprite("ui/widgets", isLeft ? "UnitBarHp" : "UnitBarHpEnemy");
+        Drawn = (1, 1);
+        _isHpChanged = true;
+        _isHpChangeInstant = true;
+        _fakeHpCoef = hero?.GetDefinition().fake_hp ?? 0;
+    }
+
+    public void SetUnit(Unit unit)
+    {
+        _unit = unit;
+        _hasSpecial = unit.SkillManager.HasSpecialSkill();
+        _energy.Colour = _hasSpecial ? SpecialSkillColor : Rgba.Clear;
+        var events = unit.Fight.VisualEvents;
+        events.UnitReceivedDamage.Add(OnDamage);
+        events.UnitReceivedHeal.Add(OnHeal);
+        events.UnitEnergyChanged.Add(OnEnergy);
+        events.UnitReceivedBonusEnergy.Add(OnBonusEnergy);
+        events.UnitReceivedBuff.Add(OnBuffReceived);
+        events.UnitLostBuff.Add(OnBuffLost);
+        events.FightEnded.Add(ClearBuffIcons);
+        _isHpChanged = _isHpChangeInstant = _isEnergyChanged = _isEnergyChangeInstant = true;
+        Tick();
+    }
+
+    public void RemoveUnit()
+    {
+        if (_unit != null)
+        {
+            var events = _unit.Fight.VisualEvents;
+            events.UnitReceivedDamage.Remove(OnDamage);
+            events.UnitReceivedHeal.Remove(OnHeal);
+            events.UnitEnergyChanged.Remove(OnEnergy);
+            events.UnitReceivedBonusEnergy.Remove(OnBonusEnergy);
+            events.UnitReceivedBuff.Remove(OnBuffReceived);
+            events.UnitLostBuff.Remove(OnBuffLost);
+            events.FightEnded.Remove(ClearBuffIcons);
+            _unit = null;
+        }
+
+        _hasSpecial = false;
+    }
+
+    public void Show(bool fromZero, bool instant)
+    {
+        if (fromZero)
+        {
+            Transform.LocalScale = new Vector3(MinScale, MinScale, 1);
+        }
+
+        Transform.KillTweens();
+        Transform.ScaleTo(new Vector3(1, 1, 1), instant ? 0 : 0.3f);
+        IsVisible = true;
+        Tick();
+    }
+
+    public void Hide(bool returnToPool, bool instant)
+    {
+        Transform.KillTweens();
+        var tween = Transform.ScaleTo(new Vector3(MinScale, MinScale, 1), instant ? 0 : 0.3f);
+        IsVisible = false;
+        if (returnToPool)
+        {
+            if (instant)
+            {
+                ReturnToPool();
+            }
+            else
+            {
+                tween.OnComplete(ReturnToPool);
+            }
+        }
+    }
+
+    /// <summary>The heal between waves shows as a grown gauge.</summary>
+    public void AddWaveHeal(double healAmount) => _isHpChanged = true;
+
+    /// <summary>Follows the head and redraws what changed; late in every frame.</summary>
+    public void Tick()
+    {
+        if (!IsVisible || _unitView == null || _root?.Camera is not { } camera)
+        {
+            return;
+        }
+
+        var anchor = _unitView.HeadTopTransform.Position + new Vector3(0, _root.Services.Constants.fight_hp_bar_offset_y, 0);
+        var at = FightUi.ToCanvas(camera, anchor);
+        Rect!.AnchoredPosition = new Vector2(at.X, -at.Y);
+        if (_isHpChanged)
+        {
+            _isHpChanged = false;
+            UpdateHp();
+        }
+
+        if (_isEnergyChanged)
+        {
+            _isEnergyChanged = false;
+            UpdateEnergy();
+        }
+    }
+
+    protected override void OnLateUpdate() => Tick();
+
+    private void UpdateHp()
+    {
+        var (hp, max) = Drawn;
+        if (_unit != null)
+        {
+            hp = _unit.GetTotalStatValue(StatName.Hp);
+            max = _unit.GetTotalStatValue(StatName.MaxHp);
+            if (_fakeHpCoef > 0)
+            {
+                var extra = max / _fakeHpCoef;
+                hp += extra;
+                max += extra;
+            }
+        }
+
+        Drawn = (hp, max);
+        var ratio = max <= 0 ? 0f : Math.Clamp((float)(hp / max), 0, 1);
+        var (duration, delay) = _isHpChangeInstant ? (0f, 0f) : (HpDuration, TrailDelay);
+        _isHpChangeInstant = false;
+        _hp.Rect!.KillTweens();
+        _trail.Rect!.KillTweens();
+        var size = new Vector2(GaugeWidth * ratio, 12);
+        _hp.Rect!.SizeTo(size, duration);
+        _trail.Rect!.SizeTo(size, duration).SetDelay(delay);
+        Targets = (size.X, size.X, Targets.Energy);
+    }
+
+    private void UpdateEnergy()
+    {
+        if (_unit == null || !_hasSpecial)
+        {
+            return;
+        }
+
+        var stats = _unit.Stats;
+        var ratio = stats.EnergyMax == 0 ? 0 : (float)(stats.Energy / stats.EnergyMax);
+        var v = Math.Clamp(ratio, 0, 1);
+        var duration = _isEnergyChangeInstant ? 0 : HpDuration;
+        _isEnergyChangeInstant = false;
+        _energy.Rect!.KillTweens();
+        _energy.Rect!.SizeTo(new Vector2(v * GaugeWidth, 7), duration);
+        _energy.Colour = v >= 0.99f ? SpecialSkillReadyColor : SpecialSkillColor;
+        Targets = (Targets.Hp, Targets.Trail, v * GaugeWidth);
+    }
+
+    private void OnDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
+    {
+        if (unit == _unit)
+        {
+            _isHpChanged = true;
+        }
+    }
+
+    private void OnHeal(Unit unit, Projectile projectile, Skill skill, HealingResult result)
+    {
+        if (unit == _unit)
+        {
+            _isHpChanged = true;
+        }
+    }
+
+    private void OnEnergy(Unit unit)
+    {
+        if (unit == _unit && _hasSpecial)
+        {
+            _isEnergyChanged = true;
+        }
+    }
+
+    private void OnBonusEnergy(Unit unit, int amount)
+    {
+        if (unit == _unit && _unitView != null)
+        {
+            _root?.FlyingTextComponent?.ShowBonusEnergyText(amount, _unitView.Transform.Position);
+        }
+    }
+
+    private void ReturnToPool()
+    {
+        ClearBuffIcons();
+        RemoveUnit();
+        _unitView = null;
+        _root?.Services.Pools.ReturnBar(this);
+    }
+}

@@ -1,0 +1,39 @@
+using Brix.Engine.Core;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>The panel shown while a stage's art loads.</summary>
+public sealed class LoadingPanelComponent : FightComponentBehaviour
+{
+    public SceneObject? Panel { get; set; }
+
+    protected override void InitInternal() => Panel?.SetActive(false);
+
+    protected override void RegisterEvents()
+    {
+        Events.Register<LoadingPanelShowRequested>(OnShow);
+        Events.Register<LoadingPanelHideRequested>(OnHide);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        Events.Unregister<LoadingPanelShowRequested>(OnShow);
+        Events.Unregister<LoadingPanelHideRequested>(OnHide);
+    }
+
+    private void OnShow(LoadingPanelShowRequested evt)
+    {
+        if (IsOwn(evt))
+        {
+            Panel?.SetActive(true);
+        }
+    }
+
+    private void OnHide(LoadingPanelHideRequested evt)
+    {
+        if (IsOwn(evt))
+        {
+            Panel?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>Lays out the fight HUD on the fight canvas: stage panel with wave markers, clock, speed and skip buttons, loading panel.</summary>
+public static class FightHudBuilder
+{
+    /// <summary>Markers the stage panel holds; a stage with more waves leaves them as they are.</summary>
+    public const int WaveMarkers = 6;
+
+    public static void Build(SceneObject canvas, SceneObject parts, ArtLibrary art)
+    {
+        var top = FightUi.At("Stage Panel", canvas, 24, 20, 420, 120);
+        FightUi.Picture(top, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
+        var stage = parts.AddComponent<StageInfoComponent>();
+        stage.Top = top;
+        stage.StageValue = FightUi.Text(FightUi.At("Stage Name", top, 28, 12, 260, 44), "", 28, FightUi.Cream, TextAlignment.MiddleLeft);
+        stage.WaveValue = FightUi.Text(FightUi.At("Wave", top, 300, 12, 100, 44), "", 26, FightUi.Cream, TextAlignment.MiddleRight);
+        var markers = FightUi.At("Waves", top, 30, 66, 380, 40);
+        var bar = markers.AddComponent<WavesBarBehaviour>();
+        bar.WavesBehaviour = Enumerable.Range(0, WaveMarkers).Select(i => WaveBehaviour.Create(markers, art, i * 62)).ToArray();
+        stage.WavesBar = bar;
+
+        var clock = FightUi.At("Clock", canvas, 1560, 30, 200, 70);
+        FightUi.Picture(clock, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
+        FightUi.Picture(FightUi.At("Clock Icon", clock, 4, 3, 64, 64), art.Sprite("icons/badges", "BadgeTimer"), Rgba.White);
+        parts.AddComponent<TimeLeftComponent>().TimeLeftText = FightUi.Text(FightUi.At("Clock Text", clock, 70, 0, 120, 70), "01:30", 30, FightUi.Cream, TextAlignment.MiddleLeft);
+
+        var speed = FightUi.At("Speed", canvas, 1780, 26, 110, 78);
+        var speedImage = FightUi.Picture(speed, art.Sprite("ui/widgets", "SpeedX1"), Rgba.White, ImageType.Sliced);
+        speedImage.RaycastTarget = true;
+        var fast = parts.AddComponent<FastForwardComponent>();
+        fast.DoubleSpeedIcon = Label(speed, "x2 Icon", "x2");
+        fast.NormalSpeedIcon = Label(speed, "x1 Icon", "x1");
+        fast.NormalSpeedIcon.SetActive(false);
+        speed.AddComponent<Button>().OnClick.AddListener(fast.OnClicked);
+
+        var skip = FightUi.At("Skip", canvas, 1780, 960, 110, 96);
+        var skipPart = parts.GetComponent<SkipFightComponent>()!;
+        skipPart.Border = FightUi.Picture(skip, art.Sprite("ui/widgets", "ButtonYellow"), Rgba.White, ImageType.Sliced);
+        skipPart.Border.RaycastTarget = true;
+        skipPart.Icon = FightUi.Picture(FightUi.At("Skip Icon", skip, 19, 12, 72, 72), art.Sprite("icons/buttons", "ButtonSkip"), Rgba.White);
+        skip.AddComponent<Button>().OnClick.AddListener(skipPart.OnClicked);
+
+        var team = FightUi.At("Team Bar", canvas, 660, 34, 600, 34);
+        FightUi.Picture(team, art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        var teamBar = team.AddComponent<TeamHpBarComponent>();
+        teamBar.LeftBar = FightUi.Picture(FightUi.At("Left", team, 3, 3, 297, 28), art.Sprite("ui/widgets", "BarFillGreen"), Rgba.White, ImageType.Sliced).Rect;
+        var right = FightUi.At("Right", team, 3, 3, 297, 28);
+        right.Rect!.Place(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-3, -3), new System.Numerics.Vector2(297, 28));
+        teamBar.RightBar = FightUi.Picture(right, art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced).Rect;
+        teamBar.LeftHighlight = FightUi.Picture(FightUi.At("Left Glow", team, 3, 5, 148, 8), art.Sprite("ui/widgets", "BarFillWhite"), new Rgba(1, 1, 1, 0.35f), ImageType.Sliced).Rect;
+        var rightGlow = FightUi.At("Right Glow", team, 3, 5, 148, 8);
+        rightGlow.Rect!.Place(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-3, -5), new System.Numerics.Vector2(148, 8));
+        teamBar.RightHighlight = FightUi.Picture(rightGlow, art.Sprite("ui/widgets", "BarFillWhite"), new Rgba(1, 1, 1, 0.35f), ImageType.Sliced).Rect;
+        var centre = FightUi.At("Centre", team, 300, -6, 8, 46);
+        centre.Rect!.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        teamBar.CenterBar = FightUi.Picture(centre, art.Sprite("ui/widgets", "BarFillYellow"), Rgba.White, ImageType.Sliced).Rect;
+
+        var bosses = FightUi.At("Boss Bars", canvas, 620, 80, 680, 200);
+        bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
+
+        var loading = FightUi.At("Loading", canvas, 760, 480, 400, 120);
+        FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);
+        FightUi.Text(FightUi.Fill("Loading Text", loading), "Loading", 34, FightUi.Cream);
+        parts.AddComponent<LoadingPanelComponent>().Panel = loading;
+    }
+
+    private static SceneObject Label(SceneObject parent, string name, string text)
+    {
+        var o = FightUi.Fill(name, parent);
+        FightUi.Text(o, text, 36, FightUi.Cream);
+        return o;
+    }
+}

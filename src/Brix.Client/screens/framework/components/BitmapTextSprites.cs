@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Rendering;
+
+namespace Brix.Client.Screens.Framework.Components;
+
+/// <summary>
+/// Digits drawn from a sprite font in the world: one sprite renderer per character at a fixed advance, optionally
+/// centred on the object's position. Renderers are kept and reused; a reused one keeps the place it was made at.
+/// </summary>
+public sealed class BitmapTextSprites : Component
+{
+    private string _text = "";
+    [NotCopied] private float _width;
+    [NotCopied] private List<SpriteRenderer> _images = [];
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    public List<char> Letters { get; set; } = [];
+
+    public List<Sprite> Sprites { get; set; } = [];
+
+    /// <summary>Advance of every character, in local units.</summary>
+    public float LetterWidth { get; set; }
+
+    /// <summary>Sorting order of each new character renderer.</summary>
+    public int SortingOrder { get; set; }
+
+    public bool Center { get; set; }
+
+    /// <summary>Width of the text shown (characters times <see cref="LetterWidth"/>).</summary>
+    public float Width => _width;
+
+    public IReadOnlyList<SpriteRenderer> Renderers => _images;
+
+#pragma warning disable SA1300, IDE1006 // lower-case as the text components of the game name it
+    public string text
+    {
+        get => _text;
+        set
+        {
+            if (value == _text)
+            {
+                return;
+            }
+
+            _text = value ?? "";
+            Render();
+        }
+#pragma warning restore SA1300, IDE1006
+    }
+
+    private void Render()
+    {
+        _width = 0;
+        for (var i = 0; i < _text.Length; i++)
+        {
+            var sprite = BitmapAlphabet.Find(Letters, Sprites, _text[i]);
+            if (sprite == null)
+            {
+                Log.Error("BitmapText with incorrect settings " + Owner.Name);
+                return;
+            }
+
+            SpriteRenderer renderer;
+            if (i < _images.Count)
+            {
+                renderer = _images[i];
+                renderer.Owner.SetActive(true);
+            }
+            else
+            {
+                var o = new SceneObject(i.ToString(CultureInfo.InvariantCulture), Owner);
+                o.Transform.LocalPosition = new Vector3(_width, 0, 0);
+                o.Transform.LocalScale = Vector3.One;
+                renderer = o.AddComponent<SpriteRenderer>();
+                renderer.SortingOrder = SortingOrder;
+                _images.Add(renderer);
+            }
+
+            renderer.Sprite = sprite;
+            renderer.Colour = Color;
+            _width += LetterWidth;
+        }
+
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(Center ? (LetterWidth - _width) / 2 : 0, p.Y, p.Z);
+        for (var i = _text.Length; i < _images.Count; i++)
+        {
+            _images[i].Owner.SetActive(false);
+        }
+    }
+}

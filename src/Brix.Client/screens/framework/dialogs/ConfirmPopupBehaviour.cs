@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.Common;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>A yes/no question whose answer is reported with the context code it was asked with.</summary>
+public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour.Properties>
+{
+    public new enum Context
+    {
+        DeleteFriend = 0,
+        EditGuild = 1,
+        LeaveGuild = 2,
+        UnknownError = 3,
+        KickMember = 4,
+        PromoteToLeader = 5,
+    }
+
+    public Label? Text { get; set; }
+
+    public Label? ButtonCancelText { get; set; }
+
+    public Label? ButtonConfirmText { get; set; }
+
+    public ButtonElement? ButtonConfirm { get; set; }
+
+    public override PopupId PopupId => Popup.ConfirmPopup;
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "ConfirmPopupCanvas", 70, canvas =>
+    {
+        var popup = canvas.AddComponent<ConfirmPopupBehaviour>();
+        var window = kit.DialogWindow(canvas, popup, new Vector2(900, 540));
+        kit.Header(window, "Are you sure?");
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 34);
+        popup.Text = kit.Paragraph(column, "Question", "", new Vector2(780, 170), 32);
+        var answers = kit.Row(column, "Answers", spacing: 40).Sized(new Vector2(780, 100));
+        var cancel = kit.Button(answers, "CancelButton", "Cancel", ScreenKit.ButtonColour.Red, new Vector2(320, 96));
+        cancel.OnClickEvent.AddListener(popup.OnCloseButtonClicked);
+        popup.ButtonCancelText = cancel.Text;
+        var confirm = kit.Button(answers, "ConfirmButton", "Confirm", ScreenKit.ButtonColour.Green, new Vector2(320, 96));
+        confirm.OnClickEvent.AddListener(popup.OnDeleteClicked);
+        popup.ButtonConfirm = confirm;
+        popup.ButtonConfirmText = confirm.Text;
+    });
+
+    public override void OnCloseButtonClicked()
+    {
+        base.OnCloseButtonClicked();
+        EventAggregator?.Trigger(new OnDeleteCanceledEvent(_openProperties?.Context ?? default));
+    }
+
+    /// <summary>Bound to the confirm button.</summary>
+    public void OnDeleteClicked()
+    {
+        DeactivateView(true);
+        EventAggregator?.Trigger(new OnDeleteConfirmedEvent(_openProperties?.Context ?? default));
+    }
+
+    protected override void OnActivateStarted(Properties? properties)
+    {
+        base.OnActivateStarted(properties);
+        ButtonCancelText?.Text = properties?.CancelButtonText ?? "";
+        if (!string.IsNullOrEmpty(properties?.ConfirmButtonText))
+        {
+            ButtonConfirmText?.Text = properties.ConfirmButtonText;
+        }
+
+        ButtonConfirm?.Owner.SetActive(properties?.ShowConfirmButton ?? false);
+        Text?.Text = properties?.Text ?? "";
+    }
+
+    public sealed class Properties : ScreenProperties
+    {
+        public Context Context { get; set; }
+
+        public string? Text { get; set; }
+
+        public string? CancelButtonText { get; set; }
+
+        public string? ConfirmButtonText { get; set; }
+
+        public bool ShowConfirmButton { get; set; }
+    }
+
+    public readonly record struct OnDeleteConfirmedEvent(Context Context) : IEvent;
+
+    public readonly record struct OnDeleteCanceledEvent(Context Context) : IEvent;
+}

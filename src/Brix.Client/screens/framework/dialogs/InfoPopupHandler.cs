@@ -1,0 +1,42 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>Lets models without a screen ask the player a question: a request event becomes the confirmation popup.</summary>
+public sealed class InfoPopupHandler : QuillModel<PresentationContext>
+{
+    public InfoPopupHandler(PresentationContext context)
+        : base(context)
+    {
+        context.ModelsContainer.AddInitializable(this);
+        context.ModelsContainer.AddDisposable(this);
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        Context.EventAggregator.Register<ShowInfoPopupRequestedEvent>(OnShowInfoPopupRequested, HandlerPriority.Normal);
+    }
+
+    public override void Dispose()
+    {
+        Context.EventAggregator.Unregister<ShowInfoPopupRequestedEvent>(OnShowInfoPopupRequested);
+        base.Dispose();
+    }
+
+    private void OnShowInfoPopupRequested(ShowInfoPopupRequestedEvent e) =>
+        Context.PopupModel.OpenPopup(
+            Popup.ConfirmPopup,
+            new ConfirmPopupBehaviour.Properties
+            {
+                Context = e.Context,
+                Text = e.Text,
+                CancelButtonText = e.CancelButtonText,
+                ConfirmButtonText = e.ConfirmButtonText,
+                ShowConfirmButton = e.ShowConfirm,
+            });
+
+    public readonly record struct ShowInfoPopupRequestedEvent(
+        ConfirmPopupBehaviour.Context Context, string? Text, string? CancelButtonText, string? ConfirmButtonText, bool ShowConfirm) : IEvent;
+}

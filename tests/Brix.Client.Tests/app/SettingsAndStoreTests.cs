@@ -1,0 +1,147 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Brix.Client.App;
+using Brix.Client.App.Localization;
+
+namespace Brix.Client.Tests.App;
+
+[Collection("Shell")]
+public sealed partial class SettingsAndStoreTests
+{
+    [Theory]
+    [InlineData("OfflineCampaign", Preset.OfflineCampaign)]
+    [InlineData("  Prod \n", Preset.Prod)]
+    [InlineData("", Preset.Local)]
+    [InlineData("None", Preset.Local)]
+    [InlineData("Nonsense", Preset.Local)]
+    [InlineData("4", Preset.Local)]
+    public void The_preset_name_is_trimmed_and_an_unknown_one_gives_local(string text, Preset expected) =>
+        Assert.Equal(expected, GameSettingsLoader.Choose(text.Trim()));
+
+    [Fact]
+    public void The_default_preset_runs_the_offline_game_with_built_in_definitions()
+    {
+        var resources = new DataResources(ShellHarness.DataRoot);
+        var settings = GameSettingsLoader.Load(Preset.None, resources, PresetSecrets.Empty)!;
+
+        Assert.Equal(Preset.OfflineCampaign, settings.Preset);
+        Assert.True(settings.Game);
+        Assert.False(settings.GameBackendEnabled);
+        Assert.True(settings.BuiltInDefinitions);
+        Assert.True(settings.PresentationContext);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ShellHarness.DataRoot, "presets"), "*.json"))
+        {
+            var preset = Enum.Parse<Preset>(Path.GetFileNameWithoutExtension(file));
+            Assert.NotNull(GameSettingsLoader.Load(preset, resources, PresetSecrets.Empty));
+        }
+    }
+
+    [Fact]
+    public void A_misspelt_preset_field_is_refused_and_a_missing_preset_gives_none()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-presets-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "presets"));
+            File.WriteAllText(Path.Combine(folder, "presets", "Dev.json"), "{\"Preset\": \"Dev\", \"Gmae\": true}");
+            var resources = new DataResources(folder);
+
+            Assert.Throws<InvalidDataException>(() => GameSettingsLoader.Load(Preset.Dev, resources, PresetSecrets.Empty));
+            Assert.Null(GameSettingsLoader.Load(Preset.Test, resources, PresetSecrets.Empty));
+            Assert.Null(resources.FileOf("Presets/../../etc/passwd"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Secrets_come_from_the_environment_then_the_user_file_and_are_never_printed()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-secrets-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "secrets.json");
+            File.WriteAllText(file, "{\"PasswordGoogle\": \"from-file\", \"AttributionKey\": \"key-from-file\"}");
+            var env = new Dictionary<string, string> { ["BRIX_PASSWORD_GOOGLE"] = "from-env" };
+
+            var secrets = PresetSecrets.Read(n => env.GetValueOrDefault(n), file);
+
+            Assert.Equal("from-env", secrets.Get(PresetSecrets.PasswordGoogle));
+            Assert.Equal("key-from-file", secrets.Get(PresetSecrets.AttributionKey));
+            Assert.Equal("", secrets.Get(PresetSecrets.AdNetworkAppKey));
+            Assert.DoesNotContain("from-", secrets.ToString(), StringComparison.Ordinal);
+            Assert.Equal("", PresetSecrets.Read(_ => null, Path.Combine(folder, "none.json")).Get(PresetSecrets.PasswordGoogle));
+            foreach (var preset in Directory.EnumerateFiles(Path.Combine(ShellHarness.DataRoot, "presets"), "*.json"))
+            {
+                Assert.DoesNotContain("Password", File.ReadAllText(preset), StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_local_store_retries_failed_reads_and_keeps_binary_records_as_json()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-store-").FullName;
+        try
+        {
+            var waits = new List<TimeSpan>();
+            var store = new LocalStore(folder, waits.Add);
+            store.SaveBinary(new Dictionary<string, int> { ["stage"] = 7 }, "record.bin");
+
+            Assert.Equal(7, store.LoadBinary<Dictionary<string, int>>("record.bin")!["stage"]);
+            Assert.StartsWith("{", File.ReadAllText(Path.Combine(folder, "record.bin")), StringComparison.Ordinal);
+            Assert.Null(store.LoadBinary<Dictionary<string, int>>("missing.bin"));
+            Assert.Equal("", store.LoadText("missing.txt"));
+            Assert.Empty(waits);
+
+            using (File.Open(Path.Combine(folder, "record.bin"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            {
+                Assert.Equal("", store.LoadText("record.bin"));
+            }
+
+            Assert.Equal(3, waits.Count);
+            File.WriteAllText(Path.Combine(folder, "bad.json"), "{nope");
+            Assert.Throws<InvalidDataException>(() => store.LoadJson<Dictionary<string, int>>("bad.json"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_english_dictionary_has_every_text_code_the_code_uses_and_every_enabled_language_loads()
+    {
+        var resources = new DataResources(ShellHarness.DataRoot);
+        var config = new LocalizationConfig<EngineDictionaryLoader>(resources, false, false, false);
+        var english = config.GetLanguageFile(MainContext.GetLanguagePathForLocaCode("EN"))!;
+        english.Load();
+        var src = Path.Combine(ShellHarness.DataRoot, "..", "src");
+        var codes = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => CodeLiteral().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
+            .Where(c => !c.StartsWith("CA", StringComparison.Ordinal))
+            .ToHashSet();
+
+        Assert.NotEmpty(codes);
+        Assert.All(codes, code => Assert.True(english.ContainsKey(code), "no English text for " + code));
+        Assert.NotNull(english.Font);
+
+        using var sheet = JsonDocument.Parse(File.ReadAllText(Path.Combine(ShellHarness.DataRoot, "definitions", "Languages.json")));
+        foreach (var row in sheet.RootElement.GetProperty("Languages").EnumerateArray().Where(r => r.GetProperty("enabled").GetBoolean()))
+        {
+            var file = config.GetLanguageFile(MainContext.GetLanguagePathForLocaCode(row.GetProperty("code").GetString()!));
+            Assert.NotNull(file);
+            file!.Load();
+            Assert.NotNull(file.Font);
+        }
+    }
+
+    [GeneratedRegex("\"([A-Z]{2,4}[0-9]{3})\"")]
+    private static partial Regex CodeLiteral();
+}

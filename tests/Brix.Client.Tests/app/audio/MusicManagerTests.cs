@@ -1,0 +1,123 @@
+using Brix.Client.App.Audio;
+using Brix.Engine.Audio;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using QuillMoor.Common;
+
+namespace Brix.Client.Tests.App.Audio;
+
+public sealed class MusicManagerTests
+{
+    private readonly EngineHost _host = new();
+    private readonly EventAggregator _events = new();
+    private readonly AudioClip _one = new("one", "music/one.wav", 1f);
+    private readonly AudioClip _two = new("two", "music/two.wav", 1f);
+
+    public MusicManagerTests()
+    {
+        _host.MakeCurrent();
+        _host.Assets.Register("music/one", _one);
+        _host.Assets.Register("music/two", _two);
+        _host.Assets.Register("music/fight", new AudioClip("fight", "music/fight.wav", 1f));
+    }
+
+    [Fact]
+    public void The_playlist_plays_the_first_clip_once_then_the_others_and_loops()
+    {
+        var music = Start(playMusic: true);
+        var played = new List<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            _host.Tick(0.05f);
+            if (music.City.Current is { } clip && (played.Count == 0 || played[^1] != clip.Name))
+            {
+                played.Add(clip.Name);
+            }
+        }
+
+        Assert.Equal(["one", "two", "one", "two", "one"], played.Take(5));
+        Assert.Equal(0.8f, music.City.Volume, 3);
+        Assert.Equal(0f, music.Campaign.Volume, 3);
+    }
+
+    [Fact]
+    public void Music_off_at_start_still_fills_the_playlists_and_music_on_starts_within_a_frame()
+    {
+        var music = Start(playMusic: false);
+        _host.TickFrames(3);
+        Assert.Equal(2, music.City.Count);
+        Assert.False(music.City.IsPlaying());
+
+        _events.Trigger<MusicManager.MusicOnRequestedEvent>();
+        _host.TickFrames(1);
+
+        Assert.True(music.City.IsPlaying());
+    }
+
+    [Fact]
+    public void Fight_music_and_city_music_cross_fade_by_volume()
+    {
+        var music = Start(playMusic: true);
+        _host.TickFrames(2);
+
+        _events.Trigger(new MusicManager.MusicRequested { Track = "fight" });
+        _host.TickFrames(10);
+
+        Assert.Equal(0f, music.City.Volume, 3);
+        Assert.Equal(0.8f, music.Campaign.Volume, 3);
+        Assert.True(music.City.IsPlaying());
+    }
+
+    [Fact]
+    public void A_second_stoppable_sound_of_the_same_clip_stops_the_first_and_starts_at_its_time()
+    {
+        var music = Start(playMusic: true);
+        var stress = new AudioClip("stress", "sounds/stress.wav", 5f);
+        music.UISounds = new UISounds([("FightTimeStress", stress)]);
+        _events.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.FightTimeStress, Stoppable = true, Time = 2.5f });
+        var first = music.SoundPlayerStoppable.Sources[0];
+        Assert.Equal(2.5f, first.Time, 3);
+
+        _events.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.FightTimeStress, Stoppable = true });
+
+        Assert.False(first.IsPlaying);
+        Assert.True(music.SoundPlayerStoppable.Sources[1].IsPlaying);
+        _host.TickFrames(1);
+        Assert.Single(music.SoundPlayerStoppable.Sources);
+    }
+
+    [Fact]
+    public void Sound_off_pauses_every_sound_player_and_sound_on_resumes_them()
+    {
+        var music = Start(playMusic: true);
+        _events.Trigger<MusicManager.SoundOffRequestedEvent>();
+
+        Assert.True(music.SoundPlayerUI.IsPaused);
+        Assert.True(music.SoundPlayerFight.IsPaused);
+        _events.Trigger<MusicManager.SoundOnRequestedEvent>();
+        Assert.False(music.SoundPlayerUI.IsPaused);
+    }
+
+    [Fact]
+    public void A_sound_type_with_several_clips_picks_among_them_and_one_without_plays_nothing()
+    {
+        var a = new AudioClip("a", "a.wav", 1);
+        var b = new AudioClip("b", "b.wav", 1);
+        var c = new AudioClip("c", "c.wav", 1);
+        var picks = new Queue<int>([0, 2, 1]);
+        var sounds = new UISounds([("HeroSummon", a), ("HeroSummon", b), ("WaveWon", null), ("HeroSummon", c)], _ => picks.Dequeue());
+
+        Assert.Equal([a, c, b], [sounds.GetAudioClip(SoundType.HeroSummon)!, sounds.GetAudioClip(SoundType.HeroSummon)!, sounds.GetAudioClip(SoundType.HeroSummon)!]);
+        Assert.Null(sounds.GetAudioClip(SoundType.WaveWon));
+        Assert.Null(sounds.GetAudioClip(SoundType.None));
+    }
+
+    private MusicManager Start(bool playMusic)
+    {
+        var music = new SceneObject("Music").AddComponent<MusicManager>();
+        music.CityClips = ["music/one", "music/two"];
+        music.CampaignClips = ["music/fight"];
+        music.Begin(_events, playMusic, () => true, 80);
+        return music;
+    }
+}

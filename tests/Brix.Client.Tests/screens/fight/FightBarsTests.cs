@@ -1,0 +1,75 @@
+using Brix.Client.Screens.FightView;
+
+namespace Brix.Client.Tests.Screens.Fight;
+
+[Collection(FightSceneCollection.Name)]
+public sealed class FightBarsTests
+{
+    [Theory]
+    [InlineData(3000, 1000, 0.5f, 0.75f)]
+    [InlineData(3000, 0, 0.5f, 1f)]
+    [InlineData(0, 0, 0.3f, 0.3f)]
+    public void The_team_split_is_the_left_share_and_keeps_its_place_when_both_sides_are_at_zero(double left, double right, float previous, float share) =>
+        Assert.Equal(share, TeamHpSplit.Share(left, right, previous), 5);
+
+    [Theory]
+    [InlineData(0, 0, 0f)]
+    [InlineData(50, 0, 0.5f)]
+    [InlineData(100, 0, 1f)]
+    [InlineData(150, 1, 0.25f)]
+    [InlineData(1000, 3, 1f)]
+    public void The_boss_damage_gauge_counts_passed_thresholds_and_clamps_past_the_last(double total, int passed, float fill) =>
+        Assert.Equal((passed, fill), BossDamageGauge.Compute([100, 300, 300], total));
+
+    [Fact]
+    public void Equal_thresholds_fill_their_step_instead_of_dividing_by_zero()
+    {
+        var (passed, fill) = BossDamageGauge.Compute([100, 300, 300, 500], 300);
+        Assert.Equal((1, 1f), (passed, fill));
+        Assert.False(float.IsNaN(BossDamageGauge.Compute([0, 0], 0).Fill));
+    }
+
+    [Fact]
+    public void The_team_bar_starts_in_the_middle_and_leans_to_the_stronger_side_in_the_fight()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        var bar = fight.Root.Parts.OfType<TeamHpBarComponent>().Single();
+        fight.TickUntil(() => fight.Recorder.Count<StageStartedEvent>() == 1);
+        Assert.Equal(0.5f, bar.Share);
+        fight.TickUntil(() => fight.Recorder.Count<FightEndedEvent>() == 1);
+        Assert.Equal(fight.Data.CurrentFightLeftSideWon ? 1f : 0f, bar.Share);
+    }
+
+    [Fact]
+    public void A_boss_wave_binds_the_boss_slider_and_its_gauge_follows_the_boss()
+    {
+        var fight = new FightSceneHost();
+        var strong = QuillMoor.Game.GameFightUtils.GetFightTeam(FightSceneHost.Definitions, CampaignDemoStage.StartSquad(FightSceneHost.Definitions), 30, 3, null, 1);
+        fight.StartCampaignStage(10, 21, strong);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var slider = fight.Root.Parts.OfType<BossHpBarComponent>().Single().Sliders[0];
+        Assert.Null(slider.Boss);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 2, 20000);
+        Assert.NotNull(slider.Boss);
+        Assert.True(slider.Boss!.IsBoss);
+        fight.TickUntil(() => fight.Recorder.Count<FightEndedEvent>() == 2, 20000);
+        var unit = slider.Boss.Unit!;
+        Assert.Equal((float)Math.Clamp(unit.GetTotalStatValue(QuillMoor.FightCore.StatName.RelativeHp), 0, 1), slider.Fill, 3);
+        Assert.True(slider.Fill < 1);
+    }
+
+    [Fact]
+    public void Unit_bars_follow_hits_with_the_gauge_and_keep_the_trail_a_moment_longer()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var view = fight.Data.UnitViewsRight.Values.First();
+        var bar = (UnitBar)view.UnitBar!;
+        fight.TickUntil(() => bar.Drawn.Hp < bar.Drawn.HpMax, 3000);
+        Assert.True(bar.IsVisible);
+        Assert.Equal(bar.Targets.Hp, bar.Targets.Trail);
+        Assert.True(bar.Targets.Hp < UnitBar.GaugeWidth);
+    }
+}

@@ -1,0 +1,82 @@
+using Brix.Client.Screens.Framework;
+
+namespace Brix.Client.Tests.Screens.Framework;
+
+[Collection(ScreensCollection.Name)]
+public sealed class DialogTests
+{
+    [Theory]
+    [InlineData("", "Storage is full", "Storage is full", "Storage is full")]
+    [InlineData(null, null, "", "")]
+    [InlineData("Mail", "Sent", "Mail", "Sent")]
+    public void The_information_popup_shows_its_message_as_title_when_it_has_none(string? title, string? message, string shownTitle, string shownMessage)
+    {
+        using var bed = new ScreensTestbed();
+        bed.Context.PopupModel.OpenPopup(Popup.InfoPopup, new InfoPopupBehaviour.OpenProperties { Title = title, Message = message });
+        bed.Seconds(0.8f);
+        var popup = (InfoPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.InfoPopup);
+        Assert.Equal(shownTitle, popup.TitleText!.Text);
+        Assert.Equal(shownMessage, popup.MessageText!.Text);
+    }
+
+    [Fact]
+    public void A_question_asked_by_event_reports_the_answer_with_its_context()
+    {
+        using var bed = new ScreensTestbed();
+        var answers = new List<string>();
+        bed.Context.EventAggregator.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(e => answers.Add("yes " + e.Context));
+        bed.Context.EventAggregator.Register<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(e => answers.Add("no " + e.Context));
+
+        bed.Context.EventAggregator.Trigger(new InfoPopupHandler.ShowInfoPopupRequestedEvent(ConfirmPopupBehaviour.Context.LeaveGuild, "Leave?", "Stay", "", true));
+        bed.Seconds(0.8f);
+        var popup = (ConfirmPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.ConfirmPopup);
+        Assert.Equal("Confirm", popup.ButtonConfirmText!.Text);
+        Assert.Equal("Stay", popup.ButtonCancelText!.Text);
+        bed.Click(popup.ButtonConfirm!.Owner);
+        bed.Seconds(1);
+        Assert.Equal(["yes LeaveGuild"], answers);
+
+        bed.Context.PopupModel.OpenPopup(Popup.ConfirmPopup, new ConfirmPopupBehaviour.Properties { Context = ConfirmPopupBehaviour.Context.KickMember, Text = "Kick?" });
+        bed.Seconds(0.8f);
+        popup = (ConfirmPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.ConfirmPopup);
+        Assert.False(popup.ButtonConfirm!.Owner.ActiveSelf);
+        bed.Click(popup.CloseButton!.Owner);
+        bed.Seconds(1);
+        Assert.Equal(["yes LeaveGuild", "no KickMember"], answers);
+    }
+
+    [Fact]
+    public void The_presenter_popup_by_link_translates_its_three_values()
+    {
+        using var bed = new ScreensTestbed();
+        bed.Context.UseLinkModel.ShowLink(Popup.InfoPopupWithProfessor.Id, properties: "a:DEMO_LOCKED,b:DEMO_NOT_YET,c:BLD073");
+        bed.Seconds(1.5f);
+        var popup = (InfoPopupBehaviourWithProfessor)bed.Context.PopupModel.GetPopupBehaviour(Popup.InfoPopupWithProfessor);
+        Assert.Equal("Finish the campaign first", popup.TitleText!.Text);
+        Assert.Equal("Not yet!", popup.MessageText!.Text);
+        Assert.Equal("Tap again to confirm", popup.OkButton!.Text!.Text);
+    }
+
+    [Fact]
+    public void The_lost_connection_message_counts_its_dots_once_a_second_and_closes_on_success()
+    {
+        using var bed = new ScreensTestbed();
+        bed.Context.PopupModel.OpenPopup(Popup.NoInternet, new NoInternetBehaviour.OpenProperties());
+        bed.Seconds(0.2f);
+        var popup = (NoInternetBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NoInternet);
+        Assert.False(popup.OkButton!.Owner.ActiveSelf);
+        var seen = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            bed.Seconds(1.05f);
+            seen.Add(popup.MessageText!.Text);
+        }
+
+        Assert.Equal(
+            ["Trying to reconnect", "Trying to reconnect.", "Trying to reconnect..", "Trying to reconnect...", "Trying to reconnect", "Trying to reconnect."],
+            seen);
+        bed.App.MainEventAggregator.Trigger(new QuillMoor.Online.ErrorResponseDataHandler.SucessResponse());
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NoInternet));
+    }
+}

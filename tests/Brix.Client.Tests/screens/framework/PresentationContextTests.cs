@@ -1,0 +1,129 @@
+using Brix.Client.Screens.Framework;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Framework;
+
+[Collection(ScreensCollection.Name)]
+public sealed class PresentationContextTests
+{
+    [Fact]
+    public void Components_that_woke_early_are_readied_in_order_then_started_in_order()
+    {
+        using var bed = new ScreensTestbed(start: false);
+        var journal = new List<string>();
+        ProbeBehaviour.Create(bed.App.RootObject, "A", journal, spawnOnInit: "C");
+        ProbeBehaviour.Create(bed.App.RootObject, "B", journal);
+        Assert.Empty(journal);
+        Assert.Equal(2, bed.Context.QueuedBehaviours.Count);
+
+        bed.Context.Start();
+        bed.Frames(2);
+
+        Assert.Equal(
+            [
+                "Init A", "Init C", "RegisterEvents C", "Localize C", "RegisterEvents A", "Localize A",
+                "Init B", "RegisterEvents B", "Localize B", "StartInternal A", "StartInternal B", "StartInternal C",
+            ],
+            journal);
+    }
+
+    [Fact]
+    public void A_component_made_after_start_initialises_at_once_and_starts_on_its_first_frame()
+    {
+        using var bed = new ScreensTestbed(start: false);
+        bed.Context.Start();
+        var journal = new List<string>();
+        ProbeBehaviour.Create(bed.App.RootObject, "Late", journal);
+        Assert.Equal(["Init Late", "RegisterEvents Late", "Localize Late"], journal);
+        bed.Frames(1);
+        Assert.Equal("StartInternal Late", journal[^1]);
+    }
+
+    [Theory]
+    [InlineData("Italian", "EN")]
+    [InlineData("French", "FR")]
+    [InlineData("Polish", "EN")]
+    [InlineData("German", "DE")]
+    [InlineData("English", "EN")]
+    public void Without_a_stored_language_the_device_language_is_used_when_enabled(string system, string expected)
+    {
+        using var bed = new ScreensTestbed(start: false);
+        bed.App.SystemLanguage = system;
+        bed.Context.Start();
+        Assert.Equal(expected, bed.App.StoredLanguage);
+        Assert.Equal("Localization/" + expected + "/game", bed.App.DictionaryPath);
+    }
+
+    [Fact]
+    public void A_language_change_makes_every_component_localise_again()
+    {
+        using var bed = new ScreensTestbed(start: false);
+        bed.Context.Start();
+        var journal = new List<string>();
+        ProbeBehaviour.Create(bed.App.RootObject, "P", journal);
+        journal.Clear();
+        bed.App.RaiseLanguageChanged();
+        Assert.Equal(["Localize P"], journal);
+    }
+
+    [Fact]
+    public void Core_scenes_of_a_new_and_a_returning_player()
+    {
+        using var bed = new ScreensTestbed(start: false);
+        Assert.Equal(["IntroFight", "AppScene"], bed.Context.GetCoreSceneNames(true));
+        Assert.Equal(
+            ["AppScene", "MainScene", "Popups", "Campaign", "CurrenciesUI", "FlyingTexts", "FlyingRewards"],
+            bed.Context.GetCoreSceneNames(false));
+        Assert.Empty(bed.Context.GetOtherSceneNames());
+    }
+
+    [Theory]
+    [InlineData(403, 3001L, "Forbidden")]
+    [InlineData(500, 3001L, "NoConnection:gone")]
+    [InlineData(500, 17L, "ServerError:17")]
+    public void A_server_error_becomes_its_popup_the_next_frame_and_stops_the_presentation(int status, long code, string popup)
+    {
+        using var bed = new ScreensTestbed(start: false);
+        bed.Context.Start();
+        bed.App.MainEventAggregator.Trigger(new ErrorResponseDataHandler.ServerError("h1", "gone", code, status));
+        bed.App.MainEventAggregator.Trigger(new ErrorResponseDataHandler.ServerError("h2", "again", 99, 500));
+        Assert.Equal(["PrepareServerError"], bed.App.Popups.Shown);
+
+        var ran = false;
+        bed.Context.DelayedCall.ToNextFrame(() => ran = true);
+        bed.Frames(3);
+
+        Assert.Equal(["PrepareServerError", popup], bed.App.Popups.Shown);
+        Assert.True(bed.Context.Stopped);
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void Low_memory_clean_ups_are_at_least_twenty_seconds_apart()
+    {
+        using var bed = new ScreensTestbed(start: false);
+        bed.Context.Start();
+        var cleanUps = 0;
+        bed.Context.EventAggregator.Register<OnLowMemoryDetectedEvent>(_ => cleanUps++);
+        bed.Host.NotifyLowMemory();
+        bed.Seconds(5);
+        bed.Host.NotifyLowMemory();
+        Assert.Equal(1, cleanUps);
+        bed.Seconds(16);
+        bed.Host.NotifyLowMemory();
+        Assert.Equal(2, cleanUps);
+    }
+
+    [Fact]
+    public void A_lost_connection_shows_its_popup_only_when_still_lost_thirty_seconds_later()
+    {
+        using var bed = new ScreensTestbed(start: false);
+        bed.Context.Start();
+        bed.App.IsLostConnectionWarningSet = true;
+        bed.Context.NoConnectionWarningHandler();
+        bed.Seconds(29);
+        Assert.Empty(bed.App.Popups.Shown);
+        bed.Seconds(1.1f);
+        Assert.Equal(["NoConnection:timeout"], bed.App.Popups.Shown);
+    }
+}

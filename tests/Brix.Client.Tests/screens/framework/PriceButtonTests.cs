@@ -1,0 +1,69 @@
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Framework;
+
+[Collection(ScreensCollection.Name)]
+public sealed class PriceButtonTests
+{
+    [Fact]
+    public void A_price_the_player_cannot_pay_locks_the_button_naming_the_currency()
+    {
+        using var bed = new ScreensTestbed();
+        var button = NewPriceButton(bed);
+        var gold = bed.App.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+
+        button.DrawPrice(new Price(PriceType.Currencies, GameCurrencyId.Gold.Id, gold + 1), false);
+        Assert.True(button.IsLockedBy(LockType.NoCurrencies));
+        Assert.Equal("Not enough Gold", button.Owner.GetComponentInChildren<ButtonLock>()!.Reason);
+        Assert.Equal(ScreenKit.Negative, button.PriceListBehaviour!.PriceList[0].AmountText!.Colour);
+
+        button.DrawPrice(new Price(PriceType.Currencies, GameCurrencyId.Gold.Id, gold), false);
+        Assert.False(button.IsLocked);
+        Assert.Equal(NumberFormatterText(gold), button.PriceListBehaviour.PriceList[0].AmountText!.Text);
+    }
+
+    [Fact]
+    public void The_lock_follows_the_wallet()
+    {
+        using var bed = new ScreensTestbed();
+        var button = NewPriceButton(bed);
+        var gold = bed.App.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        button.DrawPrice(new Price(PriceType.Currencies, GameCurrencyId.Gold.Id, gold + 100), false);
+        Assert.True(button.IsLocked);
+        bed.App.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 100);
+        Assert.False(button.IsLocked);
+    }
+
+    [Fact]
+    public void Several_prices_one_of_them_unpaid_lock_with_the_general_reason()
+    {
+        using var bed = new ScreensTestbed();
+        var button = NewPriceButton(bed);
+        button.DrawPrice([new Price(PriceType.Currencies, GameCurrencyId.Gold.Id, 1), new Price(PriceType.Currencies, GameCurrencyId.Gem.Id, 1_000_000)], false);
+        Assert.Equal("Not enough resources", button.Owner.GetComponentInChildren<ButtonLock>()!.Reason);
+    }
+
+    [Fact]
+    public void Gems_ask_for_a_second_click_when_the_player_wants_the_warning()
+    {
+        using var bed = new ScreensTestbed();
+        var button = NewPriceButton(bed);
+        button.DrawPrice(new Price(PriceType.Currencies, GameCurrencyId.Gem.Id, 1), false);
+        Assert.Equal(bed.App.Game.OptionsModelReadOnly.WarnBeforeGemSpend, button.ConfirmRequired);
+        button.DrawPrice(new Price(PriceType.Currencies, GameCurrencyId.Gold.Id, 1), false);
+        Assert.False(button.ConfirmRequired);
+    }
+
+    private static string NumberFormatterText(long amount) => Brix.Core.Framework.NumberFormatter.ToFormattedString(amount);
+
+    private static PriceButtonElement NewPriceButton(ScreensTestbed bed)
+    {
+        var kit = new ScreenKit(bed.Host);
+        var holder = new SceneObject("PriceHolder", bed.Find("Test", "HubCanvas"), rect: true).Centre(new System.Numerics.Vector2(420, 100));
+        var button = kit.PriceButton(holder, "Buy", "Buy", ScreenKit.ButtonColour.Green, new System.Numerics.Vector2(420, 96));
+        bed.Frames(1);
+        return button;
+    }
+}
