@@ -1,8 +1,8 @@
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using QuillMoor.FightCore;
 using QuillMoor.Common;
+using QuillMoor.FightCore;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Campaign;
@@ -20,20 +20,28 @@ public static class CampaignScene
     public static GameContext? PresentedGame() =>
         QuillEngineBehavior<PresentationContext>.Context is { IsGameContextReady: true } presentation ? presentation.GameContext as GameContext : null;
 
-    /// <summary>Builds the scene; <paramref name="game"/> is asked each frame until it gives the started game.</summary>
-    public static CampaignFightBehaviour Build(Scene scene, string assetsRoot, Func<GameContext?> game, DefinitionsModel? definitions = null)
+    /// <summary>Builds the scene's starter; <paramref name="game"/> is asked each frame until it gives the started game.</summary>
+    public static CampaignStarter Build(Scene scene, string assetsRoot, Func<GameContext?> game)
+    {
+        var starter = new SceneObject("Campaign", scene).AddComponent<CampaignStarter>();
+        starter.Game = game;
+        starter.AssetsRoot = assetsRoot;
+        return starter;
+    }
+
+    /// <summary>The fight scene of the campaign over the game's definitions, begun at once.</summary>
+    public static CampaignFightBehaviour BuildFight(Scene scene, string assetsRoot, GameContext game)
     {
         var art = new ArtLibrary(scene.Host, assetsRoot);
-        var services = new FightSceneServices(new EventAggregator(), definitions ?? BuiltInDefinitions.Definitions, new FightFactories(), art);
+        var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, new FightFactories(), art);
         var root = FightSceneBuilder.Build<CampaignFightBehaviour>(scene, FightLoop.Campaign, services);
-        var presentation = QuillEngineBehavior<PresentationContext>.Context;
-        if (presentation?.Localization is { } localization)
+        if (QuillEngineBehavior<PresentationContext>.Context?.Localization is { } localization)
         {
             root.StageWord = () => localization.Translate("BLD021");
         }
 
-        var starter = root.Owner.AddComponent<CampaignStarter>();
-        starter.Game = game;
+        root.Begin(game);
+        root.ActivateView();
         return root;
     }
 
@@ -48,7 +56,7 @@ public static class CampaignScene
             game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
         }
 
-        var root = Build(scene, assetsRoot, () => game, defs);
+        var root = BuildFight(scene, assetsRoot, game);
         root.Owner.AddComponent<CampaignGameTicker>().Start(host, game);
         return root;
     }

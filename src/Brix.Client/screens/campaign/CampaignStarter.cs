@@ -2,23 +2,25 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Campaign;
 
-/// <summary>Begins the campaign fight on the first frame the game state is there, and shows it.</summary>
+/// <summary>Builds and begins the campaign fight on the first frame the game state is there with a seated squad.</summary>
 public sealed class CampaignStarter : Brix.Engine.Core.Component
 {
     public Func<GameContext?> Game { get; set; } = () => null;
 
-    public bool Started { get; private set; }
+    public string AssetsRoot { get; set; } = "";
+
+    public CampaignFightBehaviour? Fight { get; private set; }
+
+    public bool Started => Fight != null;
 
     protected override void OnUpdate()
     {
-        if (Started || Game() is not { } game)
+        // A new player has no squad until the start profile is chosen.
+        if (Started || Game() is not { } game || game.CampaignModel.Squad.GetHeroesList().Count == 0)
         {
             return;
         }
 
-        Started = true;
-        var root = Owner.GetComponent<CampaignFightBehaviour>()!;
-        root.Begin(game);
-        root.ActivateView();
+        Fight = CampaignScene.BuildFight(Owner.Scene, AssetsRoot, game);
     }
 }
