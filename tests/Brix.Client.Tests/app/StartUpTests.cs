@@ -49,6 +49,9 @@ public sealed class StartUpTests
         Assert.True(app.GameStartBridge.Started);
         Assert.Equal("2,000", home.AmountText("Gold"));
         Assert.Equal("Level 1", home.LevelText.Text);
+        home.GalleryButton.Press();
+        Assert.True(shell.Host.Scenes.IsLoaded("Gallery"));
+        Assert.NotNull(ApplicationContextComponent.RootBehaviour);
     }
 
     [Fact]
