@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 /// The player's heroes under "hero_storage": creates and removes them, keeps their stats computed, and holds the
 /// progression, retirement, lock and equipment rules. Each hero object is bound to the very record stored.
 /// </summary>
-public sealed partial class HeroModel : GameModel
+public sealed partial class HeroModel : GameModel, IHeroModel
 {
     private readonly HeroesSessionModel _heroesSessionModel = new();
 

@@ -2,7 +2,7 @@ using QuillMoor.Common;
 namespace QuillMoor.Game;
 
 /// <summary>The player's item stacks under "item_storage", one per item definition.</summary>
-public sealed class ItemModel : GameModel
+public sealed class ItemModel : GameModel, IItemModel
 {
     private readonly SessionModel<ItemsSessionData> _itemsSessionModel = new();
     private readonly ItemDefModel _itemDefModel;
