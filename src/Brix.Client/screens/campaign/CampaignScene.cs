@@ -40,6 +40,7 @@ public static class CampaignScene
             root.StageWord = () => localization.Translate("BLD021");
         }
 
+        RewardsComponent.Create(root, game);
         root.Begin(game);
         root.ActivateView();
         return root;
