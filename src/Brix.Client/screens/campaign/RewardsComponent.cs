@@ -25,6 +25,9 @@ public sealed class RewardsComponent : FightComponentBehaviour
 
     public SceneObject? FullLootIcon { get; set; }
 
+    /// <summary>The popup that shows a claim.</summary>
+    public CampaignLootView? LootView { get; set; }
+
     /// <summary>The shares dealt for the running stage, by enemy instance id.</summary>
     public IReadOnlyDictionary<int, List<Reward>> RewardsPool => _rewardsPool;
 
@@ -71,7 +74,8 @@ public sealed class RewardsComponent : FightComponentBehaviour
     /// <summary>Claims the waiting loot; with none it does nothing.</summary>
     public void OnLootClicked()
     {
-        var rewards = Game.CampaignModel.GetRewards();
+        // A copy: the claim empties the model's own list.
+        var rewards = Game.CampaignModel.GetRewards().ToList();
         if (rewards.Count == 0)
         {
             return;
@@ -79,6 +83,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
 
         Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
         Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
+        LootView?.Show(rewards);
         RefreshLootButton();
     }
 

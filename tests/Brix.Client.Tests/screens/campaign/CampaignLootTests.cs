@@ -63,15 +63,23 @@ public sealed class CampaignLootTests
         var wallet = _root.Game.CurrencyModel;
         var before = waiting.Select(r => wallet.GetCurrencyAmount(GameCurrency.Get(r.TypeId))).ToList();
 
-        var at = CentreOf(Loot.LootButton!.Owner);
-        _host.Input.PointerMove(at);
-        _host.Tick(FightSceneHost.Frame);
-        _host.Input.PointerDown(at);
-        _host.Tick(FightSceneHost.Frame);
-        _host.Input.PointerUp(at);
-        _host.Tick(FightSceneHost.Frame);
+        Click(Loot.LootButton!.Owner);
 
         Assert.Single(claimed);
+        Assert.Empty(Model.GetRewards());
+        var view = Loot.LootView!;
+        Assert.True(view.IsShown);
+        Assert.Equal(claimed[0].Rewards.Count(r => r.Amount >= 1), view.Slots.Count);
+
+        // The popup's claim closes it and tells that no double was earned.
+        var popupClaims = new List<CampaignLootView.OnClaimClickedEvent>();
+        _root.Services.Events.Register<CampaignLootView.OnClaimClickedEvent>(popupClaims.Add);
+        Click(view.ClaimButton.Owner);
+        Click(view.ClaimButton.Owner);
+        Assert.False(view.IsShown);
+        var popupClaim = Assert.Single(popupClaims);
+        Assert.False(popupClaim.IsDouble);
+        Assert.Equal(claimed[0].Rewards.Count, popupClaim.Rewards.Count);
         for (var i = 0; i < waiting.Count; i++)
         {
             Assert.True(wallet.GetCurrencyAmount(GameCurrency.Get(waiting[i].TypeId)) >= before[i] + waiting[i].Amount, "currency " + waiting[i].TypeId + " was not paid");
@@ -87,6 +95,22 @@ public sealed class CampaignLootTests
         _root.Services.Events.Register<CampaignLootClaimedEvent>(claimed.Add);
         Loot.OnLootClicked();
         Assert.Empty(claimed);
+    }
+
+    private void Click(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var at = CentreOf(o);
+        _host.Input.PointerMove(at);
+        _host.Tick(FightSceneHost.Frame);
+        _host.Input.PointerDown(at);
+        _host.Tick(FightSceneHost.Frame);
+        _host.Input.PointerUp(at);
+        _host.Tick(FightSceneHost.Frame);
     }
 
     private Vector2 CentreOf(SceneObject o)
