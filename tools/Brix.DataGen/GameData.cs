@@ -18,6 +18,7 @@ internal static class GameData
         SummonSheets.Write(sheets);
         PlayerIconSheets.Write(sheets);
         VipSheets.Write(sheets);
+        DungeonTimeSheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
         return sheets;
     }

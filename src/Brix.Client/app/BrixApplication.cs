@@ -40,7 +40,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         if (Settings.PresentationContext)
         {
             var presentation = Add(new PresentationContext());
-            Presentation = new ShellPresentation(_mainContext, root.Host);
+            Presentation = new ShellPresentation(_mainContext, root.Host, presentation);
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
                 presentation.Start();

@@ -97,6 +97,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             Version = GameSettings.Version,
             Store = StoreType.google_play,
         };
+        _owned.Add(DataFolderLock.Acquire(Environment.PersistentFolder));
         Online = OnlineServices.Create(onlineSettings, Environment.PersistentFolder, EventAggregator, _onlineClock,
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionWarningEvent>(),
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>());

@@ -24,8 +24,16 @@ public sealed class PresentationLoader : IDisposable
     private readonly GameSettings _settings;
     private readonly List<string> _sceneNamesToLoad = [];
 
-    public PresentationLoader(EventAggregator mainEvents, EngineHost host, DelayedCall delayedCall, GameSettings settings)
+    private readonly Func<bool, IReadOnlyList<string>>? _gameScenes;
+    private readonly Func<IReadOnlyList<string>>? _otherScenes;
+
+    /// <param name="gameScenes">The core scenes of the game for a new or returning player (the presentation's lists); the fixed lists without it.</param>
+    /// <param name="otherScenes">The scenes to load after the first screen; none without it.</param>
+    public PresentationLoader(EventAggregator mainEvents, EngineHost host, DelayedCall delayedCall, GameSettings settings,
+        Func<bool, IReadOnlyList<string>>? gameScenes = null, Func<IReadOnlyList<string>>? otherScenes = null)
     {
+        _gameScenes = gameScenes;
+        _otherScenes = otherScenes;
         _events = mainEvents;
         _host = host;
         _delayedCall = delayedCall;
@@ -37,14 +45,14 @@ public sealed class PresentationLoader : IDisposable
     /// <summary>The scenes loaded so far, in order (start-up tests read it).</summary>
     public List<string> Requested { get; } = [];
 
-    /// <summary>The popup scenes to load after start; nothing fills it yet.</summary>
-    public List<string> AutoLoadPopups { get; } = [];
+    /// <summary>The popup scenes to load after start.</summary>
+    public IReadOnlyList<string> AutoLoadPopups => _otherScenes?.Invoke() ?? [];
 
     public IReadOnlyList<string> CoreSceneNames(bool isNewPlayer)
     {
         if (_settings.Game)
         {
-            return isNewPlayer ? NewPlayerScenes : ReturningPlayerScenes;
+            return _gameScenes?.Invoke(isNewPlayer) ?? (isNewPlayer ? NewPlayerScenes : ReturningPlayerScenes);
         }
 
         // Tool presets: the first switch that is on names the one scene; none gives none.
@@ -94,9 +102,10 @@ public sealed class PresentationLoader : IDisposable
 
     private void LoadOtherScenes()
     {
-        for (var i = 0; i < AutoLoadPopups.Count; i++)
+        var names = AutoLoadPopups.ToList();
+        for (var i = 0; i < names.Count; i++)
         {
-            var name = AutoLoadPopups[i];
+            var name = names[i];
             _delayedCall.To(() => LoadBlocking(name), i * OtherSceneInterval);
         }
     }

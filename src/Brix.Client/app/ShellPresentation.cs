@@ -1,5 +1,6 @@
 using Brix.Client.App.Assets;
 using Brix.Client.App.Audio;
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Assets;
 using Brix.Engine.Audio;
 using Brix.Engine.Core;
@@ -12,20 +13,23 @@ namespace Brix.Client.App;
 /// <summary>
 /// The presentation services the start-up needs before the screen framework's presentation context exists: the
 /// asset cache and model, the answers to the start-up sprite requests, core scene loading and the start selector.
-/// Added at the presentation context's place in the start order; that context takes them over when it lands.
+/// Added beside the presentation context, whose scene lists and scheduler the core scene loading uses.
 /// </summary>
 public sealed class ShellPresentation : IDisposable
 {
     private readonly MainContext _main;
     private readonly EngineHost _host;
 
-    public ShellPresentation(MainContext main, EngineHost host)
+    public ShellPresentation(MainContext main, EngineHost host, PresentationContext? presentation = null)
     {
         void NextFrame(Action action) => host.MainThread.Post(_ => action(), null);
         AssetsLoader = new EngineAssetsLoaderWithCache(host.Assets, NextFrame);
         AssetModel = new SimpleAssetModel(host.Assets, AssetsLoader, NextFrame);
         Sprites = new SpritePreloadResponder(main.EventAggregator, AssetModel);
-        Loader = new PresentationLoader(main.EventAggregator, host, main.DelayedCall, main.GameSettings);
+        Loader = presentation == null
+            ? new PresentationLoader(main.EventAggregator, host, main.DelayedCall, main.GameSettings)
+            : new PresentationLoader(main.EventAggregator, host, presentation.DelayedCall, main.GameSettings,
+                presentation.GetCoreSceneNames, presentation.GetOtherSceneNames);
         StartSelector = new StartSelectorLoader(main.EventAggregator, host);
         _main = main;
         _host = host;

@@ -7,6 +7,9 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public class SkillData
 {
+    private readonly object _columnsLock = new();
+    private Dictionary<string, (string? Text, object Value)>? _columns;
+
     public string? Id { get; set; }
 
     /// <summary>Hero level from which a hero's skill is given to its unit.</summary>
@@ -31,6 +34,30 @@ public class SkillData
     /// <summary>Converts text parameters into typed members after the row's values were bound.</summary>
     public virtual void Parse()
     {
+    }
+
+    /// <summary>
+    /// A text column parsed on first use and kept with the data, so skills handed out again read it without
+    /// parsing; parsed again when the text changed. Callers only read the value. Thread-safe.
+    /// </summary>
+    public T Column<T>(string column, string? text, Func<string?, T> parse)
+        where T : class
+    {
+        lock (_columnsLock)
+        {
+            if (_columns != null && _columns.TryGetValue(column, out var kept) && ReferenceEquals(kept.Text, text))
+            {
+                return (T)kept.Value;
+            }
+        }
+
+        var value = parse(text);
+        lock (_columnsLock)
+        {
+            (_columns ??= new Dictionary<string, (string? Text, object Value)>(StringComparer.Ordinal))[column] = (text, value);
+        }
+
+        return value;
     }
 
     public override string ToString() => "[ SkillData " + Id + "]";

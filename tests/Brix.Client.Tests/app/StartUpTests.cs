@@ -49,6 +49,9 @@ public sealed class StartUpTests
         Assert.True(app.GameStartBridge.Started);
         Assert.Equal("2,000", home.AmountText("Gold"));
         Assert.Equal("Level 1", home.LevelText.Text);
+        home.GalleryButton.Press();
+        Assert.True(shell.Host.Scenes.IsLoaded("Gallery"));
+        Assert.NotNull(ApplicationContextComponent.RootBehaviour);
     }
 
     [Fact]
@@ -106,6 +109,7 @@ public sealed class StartUpTests
         Assert.Equal(50, PreloaderBehaviour.FakeProgress(2.7f));
         Assert.Equal(90, PreloaderBehaviour.FakeProgress(17.5f));
         Assert.Equal(91, PreloaderBehaviour.FakeProgress(27));
+        Assert.Equal(33, VersionBehaviour.GetAverage([0.033f, 0.0335f]));
         using var shell = new ShellHarness();
         shell.RunUntil(() => shell.Find<PreloaderBehaviour>() is { Progress: >= 10 });
         var preloader = shell.Find<PreloaderBehaviour>()!;

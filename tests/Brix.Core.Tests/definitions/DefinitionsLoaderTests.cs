@@ -91,6 +91,33 @@ public sealed class DefinitionsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_version_request_and_the_database_opening_are_spans_of_the_start_up_profiler()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_f.Paths.CachedDatabase)!);
+        File.WriteAllBytes(_f.Paths.CachedDatabase, _f.Database("12"));
+        new DefinitionsVersionChecker(_f.Paths).SetCachedVersion("12");
+        _f.Backend.Info = new DefinitionsInfo(true, "12", null);
+        var spans = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        StartupSpans.Connect(label => spans.Enqueue("start " + label), label => spans.Enqueue("stop " + label));
+        try
+        {
+            _f.Run(_f.Loader(Sqlite));
+        }
+        finally
+        {
+            StartupSpans.Disconnect();
+        }
+
+        var seen = spans.ToList();
+        string[] expected =
+        [
+            "start TRACK_DEFINITIONS_GetDefinitionsInfoAsync", "stop TRACK_DEFINITIONS_GetDefinitionsInfoAsync",
+            "start DefinitionDownloader.DownloadAll", "stop DefinitionDownloader.DownloadAll",
+        ];
+        Assert.Equal(expected, seen.Where(expected.Contains).Distinct().ToArray());
+    }
+
+    [Fact]
     public void The_cached_database_of_the_backend_version_is_used_without_download()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_f.Paths.CachedDatabase)!);

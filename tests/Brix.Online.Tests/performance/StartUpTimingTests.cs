@@ -59,6 +59,47 @@ public sealed class StartUpTimingTests : IAsyncLifetime
         StartGameTracking.Enabled = false;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_time_tracking_view_loads_the_splash_turns_the_profiler_on_by_the_setting_and_shows_its_table(bool setting)
+    {
+        StartGameTracking.Reset();
+        StartGameTracking.Clock = () => (float)_now;
+        var host = new Brix.Engine.Hosting.EngineHost();
+        host.Scenes.Register(TimeTrackingBehaviour.SplashScene, scene => _ = new Brix.Engine.Core.SceneObject("Splash", scene));
+        var view = new Brix.Engine.Core.SceneObject("Time Tracking");
+        var text = new Brix.Engine.Core.SceneObject("Text", view, rect: true).AddComponent<Brix.Engine.Ui.Label>();
+        var tracking = view.AddComponent<TimeTrackingBehaviour>();
+        tracking.TextField = text;
+        tracking.FullscreenText = text.Owner;
+        tracking.StartTimeTracking = () => setting;
+
+        host.Tick(0.1f);
+        Assert.True(host.Scenes.IsLoaded(TimeTrackingBehaviour.SplashScene));
+        Assert.Equal(setting, StartGameTracking.Enabled);
+        Assert.Equal(setting, view.ActiveSelf);
+        if (setting)
+        {
+            StartGameTracking.Track("Step");
+            host.Tick(0.5f);
+            Assert.DoesNotContain("Step", text.Text, StringComparison.Ordinal);
+            host.Tick(0.6f);
+            Assert.Equal(StartGameTracking.PrintTimeTracking(), text.Text);
+            Assert.Contains("Step", text.Text, StringComparison.Ordinal);
+            tracking.OnToggleClicked();
+            Assert.False(text.Owner.ActiveSelf);
+
+            // The definitions' spans now reach the profiler.
+            QuillMoor.BrixApplication.StartupSpans.Start("DefinitionDownloader.DownloadAll");
+            QuillMoor.BrixApplication.StartupSpans.Stop("DefinitionDownloader.DownloadAll");
+            Assert.Contains(StartGameTracking.GetTrackingData(), t => t.async && t.msg == "DefinitionDownloader.DownloadAll");
+        }
+
+        QuillMoor.BrixApplication.StartupSpans.Disconnect();
+        StartGameTracking.Enabled = false;
+    }
+
     [Fact]
     public void Finished_steps_become_load_time_events_until_the_final_one()
     {

@@ -82,6 +82,7 @@ public sealed class PreloaderBehaviour : Component
         var guest = widgets.Button(login, "Guest", 420, 180, 320, 90, "Blue", out var guestText);
         guestText.Text = "Guest";
         login.SetActive(false);
+        VersionBehaviour.Create(panel);
         var fade = ShellWidgets.Fill("FadeBlack", canvas);
         var fadeImage = ShellWidgets.Picture(fade, widgets.Skin.White, new Rgba(0, 0, 0, 0));
         fadeImage.RaycastTarget = false;

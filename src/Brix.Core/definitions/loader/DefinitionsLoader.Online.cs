@@ -8,6 +8,7 @@ public sealed partial class DefinitionsLoader
 {
     private void OnDefinitionsInfo(DefinitionsInfo? info)
     {
+        StartupSpans.Stop(StartupSpans.TRACK_DEFINITIONS + "_GetDefinitionsInfoAsync");
         if (info is not { Success: true })
         {
             Fail(0, "Definitions version request failed");
@@ -170,8 +171,10 @@ public sealed partial class DefinitionsLoader
             Fail(0, "Failed to download definitions");
             return;
         }
+        StartupSpans.Start(StartupSpans.TRACK_DEFINITIONS + "_backendDefinitionsDownloader");
         Await(_backend!.GetDefinitionsAsync(info.Url), bytes =>
         {
+            StartupSpans.Stop(StartupSpans.TRACK_DEFINITIONS + "_backendDefinitionsDownloader");
             if (bytes == null)
             {
                 Log.Debug("Failed to download definitions");

@@ -97,6 +97,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             }
             else
             {
+                StartupSpans.Start(StartupSpans.TRACK_DEFINITIONS + "_GetDefinitionsInfoAsync");
                 Await(_backend.GetDefinitionsInfoAsync(_settings.SqliteDefinitions), OnDefinitionsInfo);
             }
         }

@@ -26,8 +26,15 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
     /// </summary>
     public bool CreateSQLiteConnection(string path, string version, string[] definitionIds)
     {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        StartupSpans.Start("DefinitionDownloader.DownloadAll");
         if (!TryOpen(path, version, definitionIds, out var service))
         {
+            StartupSpans.Stop("DefinitionDownloader.DownloadAll");
             return false;
         }
 
@@ -37,6 +44,7 @@ public sealed class SQLiteDefinitionDownloader : IDefinitionDownloader
             OnDownloadedEvent?.Invoke(id, null);
         }
 
+        StartupSpans.Stop("DefinitionDownloader.DownloadAll");
         OnAllDownloadedEvent?.Invoke();
         return true;
     }

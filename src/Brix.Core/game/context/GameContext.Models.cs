@@ -72,6 +72,12 @@ public sealed partial class GameContext
 
     public ISquadsModel SquadsModelReadOnly => SquadsModel;
 
+    public IHeroModel HeroModelReadOnly => HeroModel;
+
+    public IWeaponModel WeaponModelReadOnly => WeaponModel;
+
+    public IItemModel ItemModelReadOnly => ItemModel;
+
     public IHeroLocksModel HeroLocksModelReadOnly => HeroLocksModel;
 
     public ICampaignModel CampaignModelReadOnly => CampaignModel;

@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 /// The player's heroes under "hero_storage": creates and removes them, keeps their stats computed, and holds the
 /// progression, retirement, lock and equipment rules. Each hero object is bound to the very record stored.
 /// </summary>
-public sealed partial class HeroModel : GameModel
+public sealed partial class HeroModel : GameModel, IHeroModel
 {
     private readonly HeroesSessionModel _heroesSessionModel = new();
 
@@ -143,6 +143,15 @@ public sealed partial class HeroModel : GameModel
     {
         var row = Definitions.HeroDefModel.GetDefinition(defId, false, true)!;
         return CreateHeroData(row, CreateHeroSessionData(defId, level, Math.Max(stars, row.stars), false), false, true);
+    }
+
+    /// <summary>A hero for a given record wearing the given weapon (the scripted intro fight), equipped as the equip command does.</summary>
+    public HeroData CreateHeroDataWithWeapon(HeroDefData row, HeroSessionData record, WeaponData weapon)
+    {
+        var hero = CreateHeroData(row, record, false, true);
+        EquipWeapon(hero, weapon);
+        CalculateHeroStats(hero, false);
+        return hero;
     }
 
     /// <summary>A hero built and computed with the given definitions only (fight sides, the calculation server).</summary>

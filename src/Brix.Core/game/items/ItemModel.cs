@@ -2,7 +2,7 @@ using QuillMoor.Common;
 namespace QuillMoor.Game;
 
 /// <summary>The player's item stacks under "item_storage", one per item definition.</summary>
-public sealed class ItemModel : GameModel
+public sealed class ItemModel : GameModel, IItemModel
 {
     private readonly SessionModel<ItemsSessionData> _itemsSessionModel = new();
     private readonly ItemDefModel _itemDefModel;
@@ -32,6 +32,10 @@ public sealed class ItemModel : GameModel
     /// <summary>The player's stack, or an unstored stack of 0 bound to the row (an empty stack for id 0).</summary>
     public ItemData GetItemsById(int defId) =>
         PlayerItems.Find(i => i.def_id == defId) ?? new ItemData(defId == 0 ? null : _itemDefModel.GetDefinition(defId, false, true), null, Definitions);
+
+    /// <summary>An unstored stack for previews; without the log flag a missing row gives an empty stack.</summary>
+    public ItemData CreateNewItemData(int defId, long amount, bool withLog) =>
+        new(_itemDefModel.GetDefinition(defId, false, withLog), new ItemSessionData { DefId = defId, Amount = amount }, Definitions);
 
     public long GetAmount(int defId) => _itemsSessionModel.GetData().Items.Find(i => i.DefId == defId)?.Amount ?? 0;
 

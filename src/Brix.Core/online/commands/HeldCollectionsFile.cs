@@ -72,8 +72,16 @@ public sealed class HeldCollectionsFile
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             var aside = Path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-            File.Move(Path, aside, true);
-            OnlineLog.Error("Undelivered commands in " + Path + " cannot be read (" + e.Message + "); kept as " + aside);
+            try
+            {
+                File.Move(Path, aside, true);
+                OnlineLog.Error("Undelivered commands in " + Path + " cannot be read (" + e.Message + "); kept as " + aside);
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                OnlineLog.Error("Undelivered commands in " + Path + " cannot be read (" + e.Message + ") nor kept aside: " + moveError.Message);
+            }
+
             return [];
         }
     }

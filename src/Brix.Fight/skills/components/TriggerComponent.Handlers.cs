@@ -5,62 +5,82 @@ namespace QuillMoor.FightCore;
 /// <summary>The signal handlers: one per listened signal, each running the checks of its trigger kinds before the gate.</summary>
 public sealed partial class TriggerComponent
 {
+    // Performance: each listener is made once per component, so a pooled skill subscribing again in a new
+    // fight does not allocate.
+    private Action? _onFightStarted;
+    private Action<Unit>? _onUnitSpawned;
+    private Action<Unit, Skill>? _onUnitDied;
+    private Action<Unit, Skill>? _onUnitResurrected;
+    private Action<Unit, Projectile, Skill, DamageParameters, DamageResult>? _onDamageStarted;
+    private Action<Skill, DamageResult>? _onSkillDealtDamage;
+    private Action<Skill, DamageResult, int>? _onSkillDealtDamageCumulative;
+    private Action<Skill, HealingResult>? _onSkillDealtHealing;
+    private Action<Skill, HealingResult, int>? _onSkillDealtHealingCumulative;
+    private Action<Buff, Unit, DamageResult>? _onBuffDealtDamage;
+    private Action<Unit, Projectile, Skill>? _onUnitMissed;
+    private Action<Unit, Buff>? _onUnitReceivedBuff;
+    private Action<Unit, Buff>? _onUnitLostBuff;
+    private Action<Unit, Projectile, Skill>? _onUnitDodged;
+    private Action<Skill, Unit, int>? _onChainJumpedOnUnit;
+    private Action<Unit, Skill, Unit>? _onUnitUsedSkill;
+    private Action<Unit, Skill>? _onUnitResistedCC;
+
     private void Subscribe(FightEvents e)
     {
         switch (_triggerData.Trigger)
         {
             case Trigger.Start:
-                e.FightStarted.AddOnce(OnFightStarted);
+                e.FightStarted.AddOnce(_onFightStarted ??= OnFightStarted);
                 break;
             case Trigger.UnitSpawned:
-                e.UnitSpawned.Add(OnUnitSpawned);
+                e.UnitSpawned.Add(_onUnitSpawned ??= OnUnitSpawned);
                 break;
             case Trigger.UnitDeath:
-                e.UnitDied.Add(OnUnitDied);
+                e.UnitDied.Add(_onUnitDied ??= OnUnitDied);
                 break;
             case Trigger.UnitResurrected:
-                e.UnitResurrected.Add(OnUnitResurrected);
+                e.UnitResurrected.Add(_onUnitResurrected ??= OnUnitResurrected);
                 break;
             case Trigger.DamageStarted:
-                e.SignalDamageStarted.Add(OnDamageStarted);
+                e.SignalDamageStarted.Add(_onDamageStarted ??= OnDamageStarted);
                 break;
             case Trigger.DamageDealt or Trigger.DamageReceived or Trigger.DamageDealtAndHealthUnderPercentage
                 or Trigger.DamageDealtAndHealthAbovePercentage or Trigger.CriticalHitDealt or Trigger.CriticalHitReceived
                 or Trigger.NonCritDamageDealt or Trigger.NonCritDamageReceived or Trigger.HealthDroppedUnderPercentage:
-                e.SkillDealtDamage.Add(OnSkillDealtDamage);
+                e.SkillDealtDamage.Add(_onSkillDealtDamage ??= OnSkillDealtDamage);
                 break;
             case Trigger.DamageDealtCumulative:
-                e.SkillDealtDamageCumulative.Add(OnSkillDealtDamageCumulative);
+                e.SkillDealtDamageCumulative.Add(_onSkillDealtDamageCumulative ??= OnSkillDealtDamageCumulative);
                 break;
             case Trigger.HealingDealt or Trigger.HealingReceived:
-                e.SkillDealtHealing.Add(OnSkillDealtHealing);
+                e.SkillDealtHealing.Add(_onSkillDealtHealing ??= OnSkillDealtHealing);
                 break;
             case Trigger.HealingDealtCumulative:
-                e.SkillDealtHealingCumulative.Add(OnSkillDealtHealingCumulative);
+                e.SkillDealtHealingCumulative.Add(_onSkillDealtHealingCumulative ??= OnSkillDealtHealingCumulative);
                 break;
             case Trigger.DamageDealtByBuff:
-                e.BuffDealtDamage.Add(OnBuffDealtDamage);
+                e.BuffDealtDamage.Add(_onBuffDealtDamage ??= OnBuffDealtDamage);
                 break;
             case Trigger.MissDealt or Trigger.MissReceived:
-                e.UnitMissed.Add(OnUnitMissed);
+                e.UnitMissed.Add(_onUnitMissed ??= OnUnitMissed);
                 break;
             case Trigger.BuffReceived or Trigger.BuffAtStacks or Trigger.MyBuffAtStacks or Trigger.UniqueBuffCount:
-                e.UnitReceivedBuff.Add(OnUnitReceivedBuff);
+                e.UnitReceivedBuff.Add(_onUnitReceivedBuff ??= OnUnitReceivedBuff);
                 break;
             case Trigger.BuffLost:
-                e.UnitLostBuff.Add(OnUnitLostBuff);
+                e.UnitLostBuff.Add(_onUnitLostBuff ??= OnUnitLostBuff);
                 break;
             case Trigger.DodgeDealt or Trigger.DodgeReceived:
-                e.UnitDodged.Add(OnUnitDodged);
+                e.UnitDodged.Add(_onUnitDodged ??= OnUnitDodged);
                 break;
             case Trigger.ChainJump:
-                e.ChainJumpedOnUnit.Add(OnChainJumpedOnUnit);
+                e.ChainJumpedOnUnit.Add(_onChainJumpedOnUnit ??= OnChainJumpedOnUnit);
                 break;
             case Trigger.SkillUsed:
-                e.UnitUsedSkill.Add(OnUnitUsedSkill);
+                e.UnitUsedSkill.Add(_onUnitUsedSkill ??= OnUnitUsedSkill);
                 break;
             case Trigger.CCResisted:
-                e.UnitResistedCC.Add(OnUnitResistedCC);
+                e.UnitResistedCC.Add(_onUnitResistedCC ??= OnUnitResistedCC);
                 break;
         }
     }

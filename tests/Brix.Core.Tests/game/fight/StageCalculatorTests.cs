@@ -69,4 +69,25 @@ public class StageCalculatorTests
         Assert.Equal(FightOutcome.Of(fresh), reusedText);
         Assert.Equal(0, factories.UnitFactory.GetDiff());
     }
+
+    [Fact]
+    public void A_warm_calculator_fights_a_stage_with_next_to_no_allocation()
+    {
+        var row = Defs.CampaignDefModel.GetDefinition(24, false, true)!;
+        var left = GameFightUtils.GetFightTeam(Defs, Squad, 10, 1, null, 1);
+        var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(24))!;
+        var calculator = new StageCalculator(Defs, new FightFactories());
+        for (var i = 0; i < 3; i++)
+        {
+            calculator.Calculate("Campaign 24", row.fights_offsets_id, left, right, null, 24, out _);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var fights = calculator.Calculate("Campaign 24", row.fights_offsets_id, left, right, null, 24, out _);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A stage built anew takes about 175 KB: two signal sets, lists and records for each of its fights.
+        Assert.True(fights.Count >= 1);
+        Assert.True(allocated < 1024, allocated + " bytes");
+    }
 }

@@ -61,4 +61,21 @@ public sealed class HeroStorageTests
         stranger.UnsetSession();
         Assert.Equal((string.Empty, 1, stranger.GetDefinition().stars), (stranger.UniqueId, stranger.GetLevel(), stranger.GetStars()));
     }
+
+    [Fact]
+    public void A_scripted_hero_gets_its_weapon_written_into_its_record_and_its_stats()
+    {
+        using var game = Start();
+        var heroes = game.Context.HeroModel;
+        var row = game.Context.DefinitionsModel.HeroDefModel.GetDefinition(101, false, true)!;
+        var weapon = game.Context.WeaponModel.CreateNewWeaponData(201, 2);
+        var record = HeroModel.CreateHeroSessionData(game.Context.DefinitionsModel, 101, 1, 1, 0, -1, false);
+        var hero = heroes.CreateHeroDataWithWeapon(row, record, weapon);
+        Assert.Same(weapon, hero.Weapon);
+        Assert.Equal(10.0 + 6, hero.GetStatValue(QuillMoor.FightCore.StatName.Dps));
+        Assert.Empty(heroes.PlayerHeroes);
+        Assert.Equal(3, game.Context.ItemModel.CreateNewItemData(401, 3, true).GetAmount());
+        Assert.True(game.Context.ItemModel.CreateNewItemData(999, 1, false).IsEmpty);
+        Assert.Empty(game.Context.ItemModel.PlayerItemsReadOnly);
+    }
 }

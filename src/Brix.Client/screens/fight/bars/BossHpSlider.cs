@@ -58,7 +58,7 @@ public sealed class BossHpSlider : Component
         _frame.Sprite = Sprite("ui/widgets", "HeroIconFrame" + element);
         _elementBg.Sprite = Sprite("ui/widgets", "ElementBackground" + element);
         _line.Sprite = Sprite("ui/widgets", element + "HeroLineBgBig") ?? Sprite("ui/widgets", "FireHeroLineBgBig");
-        _portrait.Sprite = Sprite("icons/portraits", PortraitOf(hero.GetDefinition().animation));
+        _portrait.Sprite = UnitPortraits.Find(_art, hero.GetDefinition().animation);
         _dead.SetActive(false);
         boss.SignalDamageReceived.Add(OnHpChanged);
         boss.SignalHealReceived.Add(OnHpChanged);
@@ -103,19 +103,6 @@ public sealed class BossHpSlider : Component
         Fill = Math.Clamp((float)relative, 0, 1);
         _gauge.Rect!.KillTweens();
         _gauge.Rect!.SizeTo(new Vector2(GaugeWidth * Fill, 26), instant ? 0 : 0.1f);
-    }
-
-    private string PortraitOf(string rigId)
-    {
-        foreach (var unit in _art.Json("units/index").GetProperty("units").EnumerateArray())
-        {
-            if (unit.GetProperty("id").GetString() == rigId && unit.TryGetProperty("portrait", out var p))
-            {
-                return p.GetString()!;
-            }
-        }
-
-        return "";
     }
 
     private Brix.Engine.Rendering.Sprite? Sprite(string atlas, string name) => _art.Atlas(atlas).GetSprite(name);

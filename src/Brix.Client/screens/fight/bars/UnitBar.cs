@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.FightView;
 /// while the trail behind it shows the lost part 0.4 s longer; the energy gauge turns yellow when the special
 /// skill is ready. Any number of changes in one frame give one redraw.
 /// </summary>
-public sealed class UnitBar : Component, IUnitBar
+public sealed partial class UnitBar : Component, IUnitBar
 {
     public const float Width = 140;
     public const float Height = 30;
@@ -65,6 +65,7 @@ public sealed class UnitBar : Component, IUnitBar
         var badge = FightUi.At("Element", plate, -8, -6, 42, 42);
         bar._element = FightUi.Picture(badge, null, Rgba.White);
         bar._level = FightUi.Text(FightUi.Fill("Level", badge), "", 18, FightUi.Cream);
+        bar.CreateBuffRows(plate);
         plate.Transform.LocalScale = new Vector3(MinScale, MinScale, 1);
         return bar;
     }
@@ -95,6 +96,9 @@ public sealed class UnitBar : Component, IUnitBar
         events.UnitReceivedHeal.Add(OnHeal);
         events.UnitEnergyChanged.Add(OnEnergy);
         events.UnitReceivedBonusEnergy.Add(OnBonusEnergy);
+        events.UnitReceivedBuff.Add(OnBuffReceived);
+        events.UnitLostBuff.Add(OnBuffLost);
+        events.FightEnded.Add(ClearBuffIcons);
         _isHpChanged = _isHpChangeInstant = _isEnergyChanged = _isEnergyChangeInstant = true;
         Tick();
     }
@@ -108,6 +112,9 @@ public sealed class UnitBar : Component, IUnitBar
             events.UnitReceivedHeal.Remove(OnHeal);
             events.UnitEnergyChanged.Remove(OnEnergy);
             events.UnitReceivedBonusEnergy.Remove(OnBonusEnergy);
+            events.UnitReceivedBuff.Remove(OnBuffReceived);
+            events.UnitLostBuff.Remove(OnBuffLost);
+            events.FightEnded.Remove(ClearBuffIcons);
             _unit = null;
         }
 
@@ -253,6 +260,7 @@ public sealed class UnitBar : Component, IUnitBar
 
     private void ReturnToPool()
     {
+        ClearBuffIcons();
         RemoveUnit();
         _unitView = null;
         _root?.Services.Pools.ReturnBar(this);

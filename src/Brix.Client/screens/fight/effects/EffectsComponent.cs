@@ -45,6 +45,37 @@ public sealed class EffectsComponent
         return effect;
     }
 
+    /// <summary>
+    /// An effect that rides on a unit, at its pivot; a looping one lasts until it is stopped or the view goes away
+    /// (then it is given back, so whoever keeps it hears <see cref="FightEffect.Returned"/>).
+    /// </summary>
+    public FightEffect? ShowEffectOnUnit(string effectId, UnitView view)
+    {
+        if (!_owner.IsViewActive || string.IsNullOrEmpty(effectId))
+        {
+            return null;
+        }
+
+        var effect = _owner.Services.Pools.AcquireEffect(effectId, view.Owner);
+        if (effect == null)
+        {
+            return null;
+        }
+
+        effect.Transform.Position = view.GetPivotTransform().Position;
+        effect.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
+        effect.Play(EffectSortingOrder - 20);
+        if (effect.IsLooping)
+        {
+            effect.LoopSeconds = float.PositiveInfinity;
+            var generation = effect.Generation;
+            view.OnUnitUnassigned.AddOnce(() => effect.StopLoopEffect(generation));
+        }
+
+        ShownEffects++;
+        return effect;
+    }
+
     public void ShowTeleportEffect(Vector3 position, string effectId) => ShowEffect(effectId, position, 1.2f);
 
     /// <summary>A special skill's effects: the caster's at its pivot, the target's where hits land on it.</summary>

@@ -21,6 +21,39 @@ public sealed class FightEffect : Component
 
     public float Length => _loop ? LoopSeconds : _frames.Length / _fps;
 
+    public bool IsLooping => _loop;
+
+    /// <summary>Raised each time the effect goes back to its pool, however it ended.</summary>
+    public event Action? Returned;
+
+    /// <summary>Ends a looping effect now.</summary>
+    public void StopLoopEffect()
+    {
+        LoopSeconds = 0;
+        _time = float.MaxValue;
+    }
+
+    /// <summary>Counts the effect's plays, so a holder of an earlier play cannot stop a later one.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Ends the effect only when it still shows play <paramref name="generation"/>.</summary>
+    public void StopLoopEffect(int generation)
+    {
+        if (generation == Generation)
+        {
+            StopLoopEffect();
+        }
+    }
+
+    /// <summary>Gives the effect back; listeners of <see cref="Returned"/> hear it once and are dropped.</summary>
+    public void ReturnToPool()
+    {
+        var returned = Returned;
+        Returned = null;
+        _pools?.ReturnEffect(this);
+        returned?.Invoke();
+    }
+
     public static FightEffect? Create(ArtLibrary art, string id, SceneObject parent, FightPools pools)
     {
         JsonElement? row = null;
@@ -55,6 +88,8 @@ public sealed class FightEffect : Component
     public void Play(int sortingOrder)
     {
         _time = 0;
+        LoopSeconds = 1.2f;
+        Generation++;
         _renderer!.SortingOrder = sortingOrder;
         _renderer.Sprite = _frames.Length > 0 ? _frames[0] : null;
     }
@@ -64,7 +99,7 @@ public sealed class FightEffect : Component
         _time += Host.Time.DeltaTime;
         if (_time >= Length || _frames.Length == 0)
         {
-            _pools?.ReturnEffect(this);
+            ReturnToPool();
             return;
         }
 

@@ -110,7 +110,7 @@ public sealed class FightStatsView : Component
         var element = row.Hero?.ElementString ?? "Fire";
         var icon = FightUi.At("Icon", o, 4, 2, 64, 64);
         FightUi.Picture(icon, _art.Sprite("ui/widgets", "ElementBackground" + element), Rgba.White);
-        if (row.Hero != null && Portrait(row.Hero.GetDefinition().animation) is { } face)
+        if (row.Hero != null && UnitPortraits.Find(_art, row.Hero.GetDefinition().animation) is { } face)
         {
             FightUi.Picture(FightUi.Fill("Portrait", icon), face, Rgba.White);
         }
@@ -125,18 +125,5 @@ public sealed class FightStatsView : Component
         FightUi.Picture(FightUi.At("Back", row, x, 36, 176, 18), _art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
         FightUi.Picture(FightUi.At("Fill", row, x, 36, 176 * fill, 18), _art.Sprite("ui/widgets", sprite), Rgba.White, ImageType.Sliced);
         FightUi.Text(FightUi.At("Value", row, x, 2, 176, 32), FightStatsMax.Number(value), 24, FightUi.Cream, TextAlignment.MiddleLeft);
-    }
-
-    private Brix.Engine.Rendering.Sprite? Portrait(string rigId)
-    {
-        foreach (var unit in _art.Json("units/index").GetProperty("units").EnumerateArray())
-        {
-            if (unit.GetProperty("id").GetString() == rigId && unit.TryGetProperty("portrait", out var portrait))
-            {
-                return _art.Atlas("icons/portraits").GetSprite(portrait.GetString()!);
-            }
-        }
-
-        return null;
     }
 }

@@ -45,6 +45,9 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
 
     public EffectsComponent EffectsComponent { get; private set; } = null!;
 
+    /// <summary>The scene's buff keys (one per buff definition and caster).</summary>
+    public BuffHashTable BuffHashTable { get; } = new();
+
     public FightViewDataProvider FightViewDataProvider { get; private set; } = null!;
 
     public IReadOnlyList<FightComponentBehaviour> Parts => _components;

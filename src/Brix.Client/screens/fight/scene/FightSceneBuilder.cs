@@ -39,12 +39,18 @@ public static class FightSceneBuilder
         world.AddComponent<SkipFightComponent>();
         world.AddComponent<FightCamera>().Camera = camera;
         world.AddComponent<ProjectilesComponent>();
+        var talk = world.AddComponent<SmallTalkComponent>();
+        world.AddComponent<BrikClickComponent>();
 
         var canvasObject = new SceneObject("Fight Canvas", scene, rect: true);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
+        var catcher = FightUi.Fill("Background Click", canvasObject);
+        FightUi.Picture(catcher, null, Rgba.Clear).RaycastTarget = true;
+        var clicks = catcher.AddComponent<BackgroundClickCatcher>();
         var bars = FightUi.Fill("Unit Bars", canvasObject);
+        talk.Container = FightUi.Fill("Speech Bubbles", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
         FightHudBuilder.Build(canvasObject, world, services.Art);
@@ -61,6 +67,7 @@ public static class FightSceneBuilder
         root.Camera = camera;
         root.Canvas = canvas;
         root.UnitBarContainer = bars;
+        clicks.Root = root;
         root.Init(loop, services);
         return root;
     }

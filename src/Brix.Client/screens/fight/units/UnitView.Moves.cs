@@ -106,6 +106,7 @@ public sealed partial class UnitView
         OnRunToPositionReached.RemoveAll();
         OnUnitAssigned.RemoveAll();
         OnUnitUnassigned.RemoveAll();
+        _smallTalkBubble?.RemoveInstant();
         KillTweens();
         UnAssignFightUnit();
         var root = FightBehaviour;

@@ -7,7 +7,7 @@ namespace Brix.Client.Screens.Framework.Scroll;
 /// One cell template's instances shared by several lists. Parked instances are always deactivated under this
 /// object; its own filler (an <see cref="AsyncPool"/> on this object) creates instances a few at a time.
 /// </summary>
-public sealed class ScrollRectSharedPool : Component, IAsyncScrollRectPool
+public sealed class ScrollRectSharedPool : Behaviour, IAsyncScrollRectPool
 {
     private const float FillerStep = 0.033f;
 
@@ -30,16 +30,12 @@ public sealed class ScrollRectSharedPool : Component, IAsyncScrollRectPool
 
     public int Count => _componentPool.Count;
 
-    protected override void OnStart() => Init();
+    public bool IsInitialized => _initialized;
 
-    /// <summary>Sets up the stack and the filler once; runs on the first frame, or earlier when a list needs it.</summary>
-    public void Init()
+    /// <summary>Runs once the game is ready: the stack starts empty and the filler on this object serves only this pool.</summary>
+    protected override void Init()
     {
-        if (_initialized)
-        {
-            return;
-        }
-
+        base.Init();
         _componentPool = new Stack<Component>();
         AsyncPool = Owner.GetComponent<AsyncPool>();
         if (AsyncPool != null)
@@ -51,15 +47,20 @@ public sealed class ScrollRectSharedPool : Component, IAsyncScrollRectPool
         _initialized = true;
     }
 
-    protected override void OnUpdate()
+    protected override void UpdateInternal()
     {
+        base.UpdateInternal();
         if (!_destroyed && _initialized && AsyncPool != null)
         {
             AsyncPool.Tick(FillerStep);
         }
     }
 
-    protected override void OnDestroyed() => _destroyed = true;
+    protected override void OnDestroyHook()
+    {
+        base.OnDestroyHook();
+        _destroyed = true;
+    }
 
     public Component GetObject(Transform? parent, int index) => Take(parent, mayCreate: true)!;
 

@@ -413,7 +413,6 @@ public sealed partial class ScrollRectWidget : Component, IScrollRect
         if (SharedPrefabSource != null)
         {
             _onSharedInstancesReady = () => OnInstancesReady(0);
-            SharedPrefabSource.Init();
             SharedPrefabSource.InstancesReadyEvent += _onSharedInstancesReady;
         }
 

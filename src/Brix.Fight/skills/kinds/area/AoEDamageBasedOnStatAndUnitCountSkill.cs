@@ -13,7 +13,7 @@ public class AoEDamageBasedOnStatAndUnitCountSkill : AoEDamageBasedOnStatSkill
         base.SetData(data);
         _data = data as AoEDamageBasedOnStatAndUnitCountSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatAndUnitCountSkill.SetData wrong data: " + data);
         _countTeam = FightUtils.ToEnum<TriggerTeam>(_data.CountTeam, data.Id, " CountTeam");
-        _countStatus = ParseUtils.GetHashSetFromCommaString(_data.CountStatus);
+        _countStatus = _data.Column(nameof(_data.CountStatus), _data.CountStatus, ParseUtils.GetHashSetFromCommaString);
     }
 
     protected override double Coefficient(Unit unit)

@@ -25,7 +25,7 @@ public class BuffCountByUnitCountSkill : ListeningSkill, IPassiveSkill
         _data = data as BuffCountByUnitCountSkillData ?? throw new ArgumentException("TriggerCountBuffByBuffTagSkill.SetData wrong data: " + data);
         _buffSkillData = _data.Buffs.BuffSkillDatas.Length > 0 ? _data.Buffs.BuffSkillDatas[0] : throw new ArgumentException("TriggerCountBuffByBuffTagSkill.SetData no buff entry: " + data);
         _countTeam = FightUtils.ToEnum<TriggerTeam>(_data.CountTeam, data.Id, " CountTeam");
-        _triggerStatus = ParseUtils.GetHashSetFromCommaString(_data.CountStatus);
+        _triggerStatus = _data.Column(nameof(_data.CountStatus), _data.CountStatus, ParseUtils.GetHashSetFromCommaString);
     }
 
     public override void AddToUnit(Unit unit)

@@ -38,8 +38,8 @@ public class MultishotSkill : ListeningSkill
     {
         base.SetData(data);
         _data = data as MultishotSkillData ?? throw new ArgumentException("Wrong data set to MultishotSkill: " + data);
-        _targetings = ParseUtils.GetEnumArrayFromCommaString<Targeting>(_data.ProjectileTargeting, true);
-        _distribution = ParseUtils.GetIntArrayFromCommaString(_data.ProjectileDistribution);
+        _targetings = _data.Column(nameof(_data.ProjectileTargeting), _data.ProjectileTargeting, static t => ParseUtils.GetEnumArrayFromCommaString<Targeting>(t, true));
+        _distribution = _data.Column(nameof(_data.ProjectileDistribution), _data.ProjectileDistribution, ParseUtils.GetIntArrayFromCommaString);
         if (_data.NumberOfTargets != _distribution.Length)
         {
             throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Multishot definition NumberOfTargets ({0}) must equal Distribution count ({1})", _data.NumberOfTargets, _distribution.Length));

@@ -13,8 +13,8 @@ public class TriggerAoEDamageBasedOnStatAndBuffSkill : TriggerAreaSkill
     {
         _data = data as TriggerAoEDamageBasedOnStatAndBuffSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _statForDamage = ParseUtils.GetEnumArrayFromCommaString<StatName>(_data.StatForValue, false);
-        _statSource = ParseUtils.GetEnumArrayFromCommaString<StatSource>(_data.StatSource, false);
+        _statForDamage = _data.Column(nameof(_data.StatForValue), _data.StatForValue, static t => ParseUtils.GetEnumArrayFromCommaString<StatName>(t, false));
+        _statSource = _data.Column(nameof(_data.StatSource), _data.StatSource, static t => ParseUtils.GetEnumArrayFromCommaString<StatSource>(t, false));
         if (_statForDamage.Length < _statSource.Length)
         {
             throw new FormatException("Skills row " + data.Id + ": StatForValue needs an entry for each StatSource");

@@ -14,9 +14,9 @@ public class TriggerAoEDamageBasedOnStatSkill : TriggerAreaSkill
     {
         _data = data as TriggerAoEDamageBasedOnStatSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatSkill.SetData wrong data: " + data);
         base.SetData(data);
-        _statForDamage = ParseUtils.GetEnumArrayFromCommaString<StatName>(_data.StatForValue, false);
-        _statSource = ParseUtils.GetEnumArrayFromCommaString<StatSource>(_data.StatSource, false);
-        _valueCoef = ParseUtils.GetFloatArrayFromCommaString(_data.ValueCoef);
+        _statForDamage = _data.Column(nameof(_data.StatForValue), _data.StatForValue, static t => ParseUtils.GetEnumArrayFromCommaString<StatName>(t, false));
+        _statSource = _data.Column(nameof(_data.StatSource), _data.StatSource, static t => ParseUtils.GetEnumArrayFromCommaString<StatSource>(t, false));
+        _valueCoef = _data.Column(nameof(_data.ValueCoef), _data.ValueCoef, ParseUtils.GetFloatArrayFromCommaString);
         if (_statForDamage.Length < _statSource.Length || _valueCoef.Length < _statSource.Length)
         {
             throw new FormatException("Skills row " + data.Id + ": StatForValue and ValueCoef need an entry for each StatSource");

@@ -1,0 +1,133 @@
+using Brix.Engine.Core;
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>The buff rows of a unit bar and the looping effects of the buffs it shows.</summary>
+public sealed partial class UnitBar
+{
+    public const string HiddenIcon = "HIDDEN";
+
+    private readonly Dictionary<string, BuffIcon> _buffIcons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FightEffect> _buffEffects = new(StringComparer.Ordinal);
+    private readonly Stack<BuffIcon> _freeIcons = new();
+    private SceneObject _positiveRow = null!;
+    private SceneObject _negativeRow = null!;
+
+    public IReadOnlyDictionary<string, BuffIcon> BuffIcons => _buffIcons;
+
+    public IReadOnlyDictionary<string, FightEffect> BuffEffects => _buffEffects;
+
+    private void CreateBuffRows(SceneObject plate)
+    {
+        _positiveRow = FightUi.At("Positive Buffs", plate, 30, -34, 110, BuffIcon.Size);
+        _negativeRow = FightUi.At("Negative Buffs", plate, 30, -68, 110, BuffIcon.Size);
+    }
+
+    private void OnBuffReceived(Unit unit, Buff buff)
+    {
+        if (unit != _unit || !unit.Status.Alive || buff.Caster == null || _root == null)
+        {
+            return;
+        }
+
+        var key = _root.BuffHashTable.GetBuffHash(buff)!;
+        AddBuffEffect(buff, key);
+        var icon = _root.Services.Definitions.BuffsDefModel.GetDefinition(buff.Id, true, false)?.icon ?? "";
+        if (icon == HiddenIcon)
+        {
+            return;
+        }
+
+        if (_buffIcons.TryGetValue(key, out var shown))
+        {
+            shown.IncrementStackCount();
+            return;
+        }
+
+        var row = buff.IsPositive ? _positiveRow : _negativeRow;
+        var buffIcon = _freeIcons.Count > 0 ? _freeIcons.Pop() : BuffIcon.Create(row, _root.Services.Art);
+        buffIcon.Owner.SetParent(row, keepWorld: false);
+        buffIcon.Owner.SetActive(true);
+        buffIcon.SetBuff(icon, buff.IsPositive, buff.Id);
+        _buffIcons[key] = buffIcon;
+        LayoutRows();
+    }
+
+    private void OnBuffLost(Unit unit, Buff buff)
+    {
+        if (unit != _unit || buff.Caster == null || _root == null)
+        {
+            return;
+        }
+
+        var key = _root.BuffHashTable.GetBuffHash(buff)!;
+        RemoveBuffEffect(key);
+        if (!_buffIcons.TryGetValue(key, out var icon))
+        {
+            return;
+        }
+
+        icon.DecrementStackCount();
+        if (icon.StackCount < 1)
+        {
+            _buffIcons.Remove(key);
+            ReturnIcon(icon);
+            LayoutRows();
+        }
+    }
+
+    private void AddBuffEffect(Buff buff, string key)
+    {
+        if (_root is not { IsViewActive: true } root || _unitView == null || _buffEffects.ContainsKey(key))
+        {
+            return;
+        }
+
+        foreach (var id in new[] { buff.EffectCaster, buff.EffectTarget })
+        {
+            if (!string.IsNullOrEmpty(id) && !_buffEffects.ContainsKey(key) && root.EffectsComponent.ShowEffectOnUnit(id, _unitView) is { IsLooping: true } effect)
+            {
+                _buffEffects[key] = effect;
+
+                // The entry goes with the effect, whoever gives the effect back.
+                effect.Returned += () => _buffEffects.Remove(key);
+            }
+        }
+    }
+
+    private void RemoveBuffEffect(string key)
+    {
+        if (_buffEffects.Remove(key, out var effect))
+        {
+            effect.StopLoopEffect();
+        }
+    }
+
+    private void ClearBuffIcons()
+    {
+        foreach (var icon in _buffIcons.Values)
+        {
+            ReturnIcon(icon);
+        }
+
+        _buffIcons.Clear();
+    }
+
+    private void ReturnIcon(BuffIcon icon)
+    {
+        icon.Owner.SetActive(false);
+        _freeIcons.Push(icon);
+    }
+
+    private void LayoutRows()
+    {
+        float positive = 0, negative = 0;
+        foreach (var icon in _buffIcons.Values)
+        {
+            ref var x = ref icon.Owner.Parent == _positiveRow ? ref positive : ref negative;
+            icon.Rect!.AnchoredPosition = new System.Numerics.Vector2(x, 0);
+            x += BuffIcon.Size + 2;
+        }
+    }
+}
