@@ -1,6 +1,7 @@
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.FightCore;
@@ -17,6 +18,7 @@ public static class CampaignScene
     public const string Name = "Campaign";
     public const string DemoName = "CampaignDemo";
     public const string LootDemoName = "CampaignLootDemo";
+    public const string StageInfoDemoName = "CampaignStageInfoDemo";
 
     /// <summary>Sorting order of the campaign's popups, above the fight's black fade.</summary>
     public const int PopupCanvasOrder = 950;
@@ -44,7 +46,13 @@ public static class CampaignScene
         string Text(string code, string english) => localization?.Translate(code) ?? english;
         root.StageWord = () => Text("BLD021", "Stage");
         var loot = RewardsComponent.Create(root, game);
-        loot.LootView = CampaignLootView.Create(PopupCanvas(scene), art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"));
+        var popups = PopupCanvas(scene);
+        loot.LootView = CampaignLootView.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"));
+        var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
+        var info = FightUi.At("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
+        FightUi.Picture(info, art.Sprite("ui/widgets", "ButtonRound"), Rgba.White).RaycastTarget = true;
+        FightUi.Picture(FightUi.At("Icon", info, 16, 16, 64, 64), art.Sprite("icons/buttons", "ButtonStats"), Rgba.White);
+        info.AddComponent<Button>().OnClick.AddListener(stageInfo.Show);
         root.Begin(game);
         root.ActivateView();
         return root;
@@ -78,24 +86,41 @@ public static class CampaignScene
         return root;
     }
 
-    /// <summary>The developer scene with the loot popup: the first loot is claimed as soon as it is there.</summary>
+    /// <summary>The developer scene with the loot popup: the first loot is claimed as soon as a stage has ended.</summary>
     public static CampaignFightBehaviour BuildLootDemo(Scene scene, string assetsRoot)
     {
         var root = BuildDemo(scene, assetsRoot);
-        root.Owner.AddComponent<ClaimFirstLoot>();
+        var loot = root.Owner.GetComponent<RewardsComponent>()!;
+        root.Owner.AddComponent<OnceWhen>().Set(() => !loot.IsLootEmpty && loot.FightViewDataProvider.LastStageFinished, loot.OnLootClicked);
         return root;
     }
 
-    private sealed class ClaimFirstLoot : Component
+    /// <summary>The developer scene with the stage statistics open once the first stage is won.</summary>
+    public static CampaignFightBehaviour BuildStageInfoDemo(Scene scene, string assetsRoot)
     {
-        private bool _done;
+        var root = BuildDemo(scene, assetsRoot);
+        var view = scene.RootObjects.Select(o => o.GetComponentInChildren<StageInfoView>(includeInactive: true)).First(v => v != null)!;
+        root.Owner.AddComponent<OnceWhen>().Set(() => root.Game.CampaignModel.GetMaxStageIdEver() >= 2, view.Show);
+        return root;
+    }
+
+    private sealed class OnceWhen : Component
+    {
+        private Func<bool>? _when;
+        private Action? _then;
+
+        public void Set(Func<bool> when, Action then)
+        {
+            _when = when;
+            _then = then;
+        }
 
         protected override void OnUpdate()
         {
-            if (!_done && Owner.GetComponent<RewardsComponent>() is { IsLootEmpty: false } loot && loot.FightViewDataProvider.LastStageFinished)
+            if (_when != null && _when())
             {
-                _done = true;
-                loot.OnLootClicked();
+                _when = null;
+                _then!();
             }
         }
     }
