@@ -22,7 +22,10 @@ public class StoredTeamTests
         Assert.Equal(new[] { 2, 5 }, squad.UnitDatas.Select(u => u.SquadPositionIndex).ToArray());
         Assert.Equal("w_bow", squad.HeroDatas[0].WeaponData!.DefId);
         Assert.Contains(squad.UnitDatas[0].Skills, s => s.Id == "sk_leader");
-        Assert.Equal("w_bow", squad.HeroDatas[1].WeaponData!.DefId);
+
+        // A hero without a stored weapon wears none and attacks with its row's default weapon.
+        Assert.Null(squad.HeroDatas[1].WeaponData);
+        Assert.Contains(squad.UnitDatas[1].Skills, s => s.Id == "sk_ranged");
     }
 
     [Fact]
