@@ -1,6 +1,7 @@
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
@@ -15,6 +16,10 @@ public static class CampaignScene
 {
     public const string Name = "Campaign";
     public const string DemoName = "CampaignDemo";
+    public const string LootDemoName = "CampaignLootDemo";
+
+    /// <summary>Sorting order of the campaign's popups, above the fight's black fade.</summary>
+    public const int PopupCanvasOrder = 950;
 
     /// <summary>The game state once the presentation has it ready; null before.</summary>
     public static GameContext? PresentedGame() =>
@@ -35,14 +40,26 @@ public static class CampaignScene
         var art = new ArtLibrary(scene.Host, assetsRoot);
         var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, new FightFactories(), art);
         var root = FightSceneBuilder.Build<CampaignFightBehaviour>(scene, FightLoop.Campaign, services);
-        if (QuillEngineBehavior<PresentationContext>.Context?.Localization is { } localization)
-        {
-            root.StageWord = () => localization.Translate("BLD021");
-        }
-
+        var localization = QuillEngineBehavior<PresentationContext>.Context?.Localization;
+        string Text(string code, string english) => localization?.Translate(code) ?? english;
+        root.StageWord = () => Text("BLD021", "Stage");
+        var loot = RewardsComponent.Create(root, game);
+        loot.LootView = CampaignLootView.Create(PopupCanvas(scene), art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"));
         root.Begin(game);
         root.ActivateView();
         return root;
+    }
+
+    /// <summary>The canvas of the campaign's popups, above the black fade.</summary>
+    private static SceneObject PopupCanvas(Scene scene)
+    {
+        var popups = new SceneObject("Campaign Popups", scene, rect: true);
+        var canvas = popups.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = PopupCanvasOrder;
+        popups.AddComponent<CanvasScaler>();
+        popups.AddComponent<GraphicRaycaster>();
+        return popups;
     }
 
     /// <summary>The developer scene: a fresh player of the built-in data, its game ticked by the scene.</summary>
@@ -59,5 +76,27 @@ public static class CampaignScene
         var root = BuildFight(scene, assetsRoot, game);
         root.Owner.AddComponent<CampaignGameTicker>().Start(host, game);
         return root;
+    }
+
+    /// <summary>The developer scene with the loot popup: the first loot is claimed as soon as it is there.</summary>
+    public static CampaignFightBehaviour BuildLootDemo(Scene scene, string assetsRoot)
+    {
+        var root = BuildDemo(scene, assetsRoot);
+        root.Owner.AddComponent<ClaimFirstLoot>();
+        return root;
+    }
+
+    private sealed class ClaimFirstLoot : Component
+    {
+        private bool _done;
+
+        protected override void OnUpdate()
+        {
+            if (!_done && Owner.GetComponent<RewardsComponent>() is { IsLootEmpty: false } loot && loot.FightViewDataProvider.LastStageFinished)
+            {
+                _done = true;
+                loot.OnLootClicked();
+            }
+        }
     }
 }
