@@ -30,7 +30,7 @@ internal sealed class LoaderFixture : IDisposable
 
     public DefinitionPaths Paths { get; }
     public EventAggregator Events { get; } = new();
-    public FakeBackend Backend { get; } = new();
+    public LocalGameBackend Backend { get; } = new();
     public FakeHttp Http { get; } = new();
     public List<DefinitionsLoader.DownloadFailedEvent> Failures { get; } = [];
     public int VersionEvents { get; private set; }
@@ -94,7 +94,7 @@ internal sealed class LoaderFixture : IDisposable
 
     public void Dispose() => _root.Dispose();
 
-    internal sealed class FakeBackend : IDefinitionsBackend
+    internal sealed class LocalGameBackend : IDefinitionsBackend
     {
         public DefinitionsInfo? Info { get; set; }
         public byte[]? Archive { get; set; }

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Common;
 using QuillMoor.Online;
@@ -89,8 +89,8 @@ public sealed class CommandReportingTests : IAsyncLifetime
     public void A_failed_try_is_retried_with_the_same_request_id_and_delivered_once()
     {
         _h.StartGame();
-        _h.Fake.Fault("collection", FakeFault.HttpStatus(500));
-        _h.Fake.Fault("collection", FakeFault.Drop());
+        _h.Fake.Fault("collection", BackendFault.HttpStatus(500));
+        _h.Fake.Fault("collection", BackendFault.Drop());
 
         Burst(1);
         _h.RunUntil(() => _h.Fake.Of("collection").Length == 3 && !_h.Backend.CommandsSender.IsSending);
@@ -113,13 +113,13 @@ public sealed class CommandReportingTests : IAsyncLifetime
         { "code1", 1, BackendErrorCodes.CommandInProgress, 0 },
     };
 
-    private static FakeFault Make(string kind) => kind switch
+    private static BackendFault Make(string kind) => kind switch
     {
-        "500" => FakeFault.HttpStatus(500),
-        "drop" => FakeFault.Drop(),
-        "403" => FakeFault.HttpStatus(403),
-        "malformed" => FakeFault.Malformed(),
-        _ => FakeFault.ServerCode(1),
+        "500" => BackendFault.HttpStatus(500),
+        "drop" => BackendFault.Drop(),
+        "403" => BackendFault.HttpStatus(403),
+        "malformed" => BackendFault.Malformed(),
+        _ => BackendFault.ServerCode(1),
     };
 
     [Theory]
@@ -162,7 +162,7 @@ public sealed class CommandReportingTests : IAsyncLifetime
     public void A_slow_reply_is_waited_for_and_nothing_is_sent_twice()
     {
         _h.StartGame();
-        _h.Fake.Fault("collection", FakeFault.Delay(TimeSpan.FromMilliseconds(300)));
+        _h.Fake.Fault("collection", BackendFault.Delay(TimeSpan.FromMilliseconds(300)));
 
         Burst(2);
         _h.RunUntil(() => _h.Fake.Of("collection").Length == 1 && _h.Backend.CommandsSender.Queue.Count == 0 && !_h.Backend.CommandsSender.IsSending);

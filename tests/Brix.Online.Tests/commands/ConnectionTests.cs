@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Online;
 
@@ -26,7 +26,7 @@ public sealed class ConnectionTests : IAsyncLifetime
         var shutDowns = 0;
         var watch = new NoConnectionWatch(_h.Clock, () => warnings++, () => shutDowns++);
         watch.Attach(() => _h.Backend.IsLostConnectionWarningSet, _h.Backend.Destroy);
-        var hold = _h.Fake.Fault("collection", FakeFault.Hold());
+        var hold = _h.Fake.Fault("collection", BackendFault.Hold());
         Report();
         _h.RunUntil(() => hold.Arrived.Task.IsCompleted);
 
@@ -56,7 +56,7 @@ public sealed class ConnectionTests : IAsyncLifetime
     [Fact]
     public void A_late_reply_clears_the_warning_and_the_next_collection_can_warn_again()
     {
-        var hold = _h.Fake.Fault("collection", FakeFault.Hold());
+        var hold = _h.Fake.Fault("collection", BackendFault.Hold());
         Report();
         _h.RunUntil(() => hold.Arrived.Task.IsCompleted);
         _h.Frame(16);
@@ -66,7 +66,7 @@ public sealed class ConnectionTests : IAsyncLifetime
         _h.RunUntil(() => !_h.Backend.CommandsSender.IsSending);
         Assert.False(_h.Backend.IsLostConnectionWarningSet);
 
-        var second = _h.Fake.Fault("collection", FakeFault.Hold());
+        var second = _h.Fake.Fault("collection", BackendFault.Hold());
         Report();
         _h.RunUntil(() => second.Arrived.Task.IsCompleted);
         _h.Frame(16);
@@ -96,7 +96,7 @@ public sealed class ConnectionTests : IAsyncLifetime
         sender.Init(_h.Fake.Url("command_processing_collection"));
         for (var i = 0; i < 5; i++)
         {
-            _h.Fake.Fault("collection", FakeFault.StallBody());
+            _h.Fake.Fault("collection", BackendFault.StallBody());
         }
 
         sender.AddCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, true);

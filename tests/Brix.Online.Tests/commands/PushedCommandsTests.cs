@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Online;
 
@@ -39,7 +39,7 @@ public sealed class PushedCommandsTests : IAsyncLifetime
     [Fact]
     public void A_failed_reply_runs_no_pushed_command()
     {
-        _h.Fake.Fault("collection", FakeFault.ServerCode(5));
+        _h.Fake.Fault("collection", BackendFault.ServerCode(5));
         _h.Fake.Push("friends:refresh");
 
         Report();
@@ -79,7 +79,7 @@ public sealed class PushedCommandsTests : IAsyncLifetime
             replies.Add(r);
         });
         _h.RunUntil(() => replies.Count == 1);
-        _h.Fake.Fault("command", FakeFault.HttpStatus(500));
+        _h.Fake.Fault("command", BackendFault.HttpStatus(500));
         requests.SendPostRequest(new ValidateNamePost { Name = "Bob" }, replies.Add);
         _h.RunUntil(() => replies.Count == 2);
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Common;
 using QuillMoor.Online;
@@ -73,7 +73,7 @@ public sealed class OnlineServicesTests : IDisposable
     [Fact]
     public async Task The_enabled_backend_runs_the_same_road_against_the_server()
     {
-        await using var fake = await FakeBackend.StartAsync();
+        await using var fake = await LocalGameBackend.StartAsync();
         using var online = Create(new OnlineSettings { GameBackendEnabled = true, LocalDevelopment = true, DiscoveryUrl = fake.DiscoveryUrl, Version = "1.0" });
 
         Assert.Equal(["endpoints", "logged", "loaded"], RunRoad(online));

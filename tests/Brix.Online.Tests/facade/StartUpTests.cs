@@ -1,4 +1,4 @@
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Online;
 
@@ -60,7 +60,7 @@ public sealed class StartUpTests : IAsyncLifetime
     [Fact]
     public void Stored_token_refused_with_code_2_falls_back_to_one_guest_login()
     {
-        _h.Tokens.SaveToken(FakeJwt.WithExpiry(_h.Fake.ServerTime.AddDays(1)));
+        _h.Tokens.SaveToken(UnsignedJwt.WithExpiry(_h.Fake.ServerTime.AddDays(1)));
         var logged = new List<PlayerLoggedEventArgs>();
         _h.Backend.PlayerLogged += (_, e) => logged.Add(e);
 
@@ -78,7 +78,7 @@ public sealed class StartUpTests : IAsyncLifetime
     [Fact]
     public void Stored_token_known_to_the_server_logs_in_without_the_device()
     {
-        var token = FakeJwt.WithExpiry(_h.Fake.ServerTime.AddDays(1));
+        var token = UnsignedJwt.WithExpiry(_h.Fake.ServerTime.AddDays(1));
         _h.Fake.RememberTokens[token] = 4242;
         _h.Tokens.SaveToken(token);
         string? player = null;
@@ -93,7 +93,7 @@ public sealed class StartUpTests : IAsyncLifetime
     [Fact]
     public void Expired_token_goes_straight_to_the_guest_login()
     {
-        _h.Tokens.SaveToken(FakeJwt.WithExpiry(_h.Fake.ServerTime.AddSeconds(-1)));
+        _h.Tokens.SaveToken(UnsignedJwt.WithExpiry(_h.Fake.ServerTime.AddSeconds(-1)));
 
         _h.StartGame();
 
@@ -106,11 +106,11 @@ public sealed class StartUpTests : IAsyncLifetime
     [InlineData(-500, false)] // a server fault after every try keeps it
     public void Failed_login_expires_the_token_only_for_a_refused_credential(long code, bool expired)
     {
-        var token = FakeJwt.WithExpiry(_h.Fake.ServerTime.AddDays(1));
+        var token = UnsignedJwt.WithExpiry(_h.Fake.ServerTime.AddDays(1));
         _h.Tokens.SaveToken(token);
         for (var i = 0; i < 3; i++)
         {
-            _h.Fake.Fault("login", code < 0 ? FakeFault.HttpStatus((int)-code) : FakeFault.ServerCode(code));
+            _h.Fake.Fault("login", code < 0 ? BackendFault.HttpStatus((int)-code) : BackendFault.ServerCode(code));
         }
 
         var logged = false;
@@ -139,7 +139,7 @@ public sealed class StartUpTests : IAsyncLifetime
     [Fact]
     public void A_restart_during_the_login_drops_its_result()
     {
-        var hold = _h.Fake.Fault("login", FakeFault.Hold());
+        var hold = _h.Fake.Fault("login", BackendFault.Hold());
         var logged = false;
         _h.Backend.EndpointsObtained += (_, _) => _h.Backend.Login();
         _h.Backend.PlayerLogged += (_, _) => logged = true;
@@ -203,7 +203,7 @@ public sealed class StartUpTests : IAsyncLifetime
         _h.Fake.InitialGroups.AddRange([["player", "heroes", "campaign"], ["campaign"]]);
         for (var i = 0; i < 3; i++)
         {
-            _h.Fake.Fault("initial/heroes", FakeFault.HttpStatus(502));
+            _h.Fake.Fault("initial/heroes", BackendFault.HttpStatus(502));
         }
 
         var parser = new ModelsParser();

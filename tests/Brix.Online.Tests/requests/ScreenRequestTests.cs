@@ -1,4 +1,4 @@
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Online;
 
@@ -65,7 +65,7 @@ public sealed class ScreenRequestTests : IAsyncLifetime
         _h.Fake.Queries["query/guild-my"] = "{\"success\":true}";
         for (var i = 0; i < 3; i++)
         {
-            _h.Fake.Fault("api", FakeFault.HttpStatus(500));
+            _h.Fake.Fault("api", BackendFault.HttpStatus(500));
         }
 
         var replies = new List<GuildGetRequest>();
@@ -82,7 +82,7 @@ public sealed class ScreenRequestTests : IAsyncLifetime
     [Fact]
     public void Answers_are_dropped_after_a_stop_or_when_the_owner_destroyed_its_requests()
     {
-        var hold = _h.Fake.Fault("api", FakeFault.Hold());
+        var hold = _h.Fake.Fault("api", BackendFault.Hold());
         var requests = new BackendRequests(_model);
         var calls = 0;
         requests.SendGetRequest<GuildGetRequest>("query/guild-a", _ => calls++);

@@ -1,4 +1,4 @@
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Online;
 
@@ -94,7 +94,7 @@ public sealed class SessionTests : IDisposable
     public void Remember_me_token_empty_save_keeps_it_expire_empties_it_and_old_preferences_are_moved()
     {
         var prefs = new MemoryPreferences();
-        prefs.Values[RememberMeTokenStorage.RememberMeTokenKey] = FakeJwt.WithExpiry(DateTime.UtcNow.AddDays(1));
+        prefs.Values[RememberMeTokenStorage.RememberMeTokenKey] = UnsignedJwt.WithExpiry(DateTime.UtcNow.AddDays(1));
         var tokens = new RememberMeTokenStorage(_credentials, prefs);
 
         Assert.True(tokens.IsTokenValid(DateTime.UtcNow));

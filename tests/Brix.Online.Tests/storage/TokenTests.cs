@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Storage;
@@ -21,7 +21,7 @@ public sealed class TokenTests
     public void Expiry_claim_decides_validity(string payload, bool valid)
     {
         var json = payload.Replace("NOW+60", (NowSeconds + 60).ToString(CultureInfo.InvariantCulture)).Replace("NOW+0.9", NowSeconds + ".9").Replace("NOW", NowSeconds.ToString(CultureInfo.InvariantCulture));
-        var token = new SimpleJwtToken(FakeJwt.Make(json));
+        var token = new SimpleJwtToken(UnsignedJwt.Make(json));
 
         Assert.Equal(valid, token.Payload != null && Now < token.ValidTo);
     }

@@ -1,4 +1,4 @@
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using QuillMoor.Common;
 using QuillMoor.Online;
 
@@ -7,7 +7,7 @@ namespace Brix.Online.Tests.Support;
 /// <summary>The real client against the fake backend: a hand-driven clock, recorded retry waits, a temporary data folder.</summary>
 public sealed class OnlineHarness : IAsyncDisposable
 {
-    private OnlineHarness(FakeBackend fake, string folder)
+    private OnlineHarness(LocalGameBackend fake, string folder)
     {
         Fake = fake;
         DataFolder = folder;
@@ -16,7 +16,7 @@ public sealed class OnlineHarness : IAsyncDisposable
     /// <summary>The real-time limit of a wait: only a condition that never comes true should reach it.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    public FakeBackend Fake { get; }
+    public LocalGameBackend Fake { get; }
     public string DataFolder { get; }
     public ManualClock Clock { get; } = new() { RealTime = 50 };
     public RequestsInFlight Traffic { get; } = new();
@@ -38,7 +38,7 @@ public sealed class OnlineHarness : IAsyncDisposable
     {
         var folder = Path.Combine(Path.GetTempPath(), "brix-online-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var harness = new OnlineHarness(await FakeBackend.StartAsync(), folder);
+        var harness = new OnlineHarness(await LocalGameBackend.StartAsync(), folder);
         harness.Build(timeout, localDevelopment);
         return harness;
     }

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Common;
 using QuillMoor.Online;
@@ -42,7 +42,7 @@ public sealed class AnalyticsTests : IAsyncLifetime
     public void No_event_leaves_after_the_command_sender_stopped()
     {
         _h.StartGame();
-        _h.Fake.Fault("collection", FakeFault.HttpStatus(403));
+        _h.Fake.Fault("collection", BackendFault.HttpStatus(403));
         _h.Backend.SendCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, false);
         _h.RunUntil(() => _h.Backend.CommandsSender.IsStopped && !_h.Backend.CommandsSender.IsSending);
 

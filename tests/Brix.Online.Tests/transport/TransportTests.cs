@@ -1,4 +1,4 @@
-using Brix.Online.Tests.Fake;
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Online;
 
@@ -6,7 +6,7 @@ namespace Brix.Online.Tests.Transport;
 
 public sealed class TransportTests : IAsyncLifetime
 {
-    private FakeBackend _fake = null!;
+    private LocalGameBackend _fake = null!;
     private readonly RecordingDelay _delay = new();
     private readonly ManualClock _clock = new();
     private QuillRequestSender _sender = null!;
@@ -14,7 +14,7 @@ public sealed class TransportTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _fake = await FakeBackend.StartAsync();
+        _fake = await LocalGameBackend.StartAsync();
         _time = new BackendTime(_clock);
         _sender = new QuillRequestSender(new ClientInformation { Store = "portal", Version = "1.2.3" }, "device-1", _time,
             new JsonParserPolymorph(), new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromSeconds(5) });
@@ -28,7 +28,7 @@ public sealed class TransportTests : IAsyncLifetime
     {
         for (var i = 0; i < 3; i++)
         {
-            _fake.Fault("start_game", FakeFault.HttpStatus(500));
+            _fake.Fault("start_game", BackendFault.HttpStatus(500));
         }
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
@@ -53,7 +53,7 @@ public sealed class TransportTests : IAsyncLifetime
     {
         for (var i = 0; i < 7; i++)
         {
-            _fake.Fault("start_game", FakeFault.HttpStatus(503));
+            _fake.Fault("start_game", BackendFault.HttpStatus(503));
         }
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")), maxRetryCount);
@@ -66,7 +66,7 @@ public sealed class TransportTests : IAsyncLifetime
     [Fact]
     public async Task Forbidden_is_tried_once_without_a_wait()
     {
-        _fake.Fault("start_game", FakeFault.HttpStatus(403));
+        _fake.Fault("start_game", BackendFault.HttpStatus(403));
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
 
@@ -79,7 +79,7 @@ public sealed class TransportTests : IAsyncLifetime
     [Fact]
     public async Task A_failed_try_followed_by_a_good_one_gives_the_good_reply()
     {
-        _fake.Fault("start_game", FakeFault.Drop());
+        _fake.Fault("start_game", BackendFault.Drop());
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
 
         Assert.Equal(2, _fake.Of("start_game").Length);
@@ -91,7 +91,7 @@ public sealed class TransportTests : IAsyncLifetime
     [Fact]
     public async Task Null_reply_is_a_parse_error()
     {
-        _fake.Fault("start_game", FakeFault.NullBody());
+        _fake.Fault("start_game", BackendFault.NullBody());
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
 
@@ -103,7 +103,7 @@ public sealed class TransportTests : IAsyncLifetime
     [Fact]
     public async Task Malformed_reply_is_a_parse_error_whose_text_has_its_secrets_blanked()
     {
-        _fake.Fault("start_game", FakeFault.Malformed());
+        _fake.Fault("start_game", BackendFault.Malformed());
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
 
@@ -115,7 +115,7 @@ public sealed class TransportTests : IAsyncLifetime
     [Fact]
     public async Task Server_failure_reaches_the_caller_with_its_own_code()
     {
-        _fake.Fault("start_game", FakeFault.ServerCode(4));
+        _fake.Fault("start_game", BackendFault.ServerCode(4));
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
 
@@ -129,7 +129,7 @@ public sealed class TransportTests : IAsyncLifetime
     {
         for (var i = 0; i < 3; i++)
         {
-            _fake.Fault("start_game", FakeFault.Drop());
+            _fake.Fault("start_game", BackendFault.Drop());
         }
 
         var reply = await _sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")));
@@ -143,7 +143,7 @@ public sealed class TransportTests : IAsyncLifetime
     {
         var sender = new QuillRequestSender(new ClientInformation(), "d", _time, new JsonParserPolymorph(),
             new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromMilliseconds(300) });
-        _fake.Fault("start_game", FakeFault.StallBody());
+        _fake.Fault("start_game", BackendFault.StallBody());
 
         var reply = await sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")), 1);
 

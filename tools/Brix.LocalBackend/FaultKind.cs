@@ -1,4 +1,4 @@
-namespace Brix.Online.Tests.Fake;
+namespace Brix.LocalBackend;
 
 public enum FaultKind
 {

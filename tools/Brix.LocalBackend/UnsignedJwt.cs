@@ -1,9 +1,9 @@
 using System.Text;
 
-namespace Brix.Online.Tests.Fake;
+namespace Brix.LocalBackend;
 
 /// <summary>Unsigned tokens of the shape the client reads: header, payload with "exp", signature.</summary>
-public static class FakeJwt
+public static class UnsignedJwt
 {
     public static string Make(string payloadJson) => Part("{\"alg\":\"none\"}") + "." + Part(payloadJson) + ".sig";
 

@@ -3,9 +3,9 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
-namespace Brix.Online.Tests.Fake;
+namespace Brix.LocalBackend;
 
-public sealed partial class FakeBackend
+public sealed partial class LocalGameBackend
 {
     private void MapRoutes()
     {
@@ -71,7 +71,7 @@ public sealed partial class FakeBackend
         string? remember = null;
         if (IssueRememberToken)
         {
-            remember = FakeJwt.WithExpiry(ServerTime.AddDays(30));
+            remember = UnsignedJwt.WithExpiry(ServerTime.AddDays(30));
             RememberTokens[remember] = player;
         }
         return Ok(new JsonObject

@@ -7,23 +7,23 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 
-namespace Brix.Online.Tests.Fake;
+namespace Brix.LocalBackend;
 
 /// <summary>
 /// A small game backend on a loopback port: discovery, login, start_game, initial data, command collections,
 /// direct commands, queries, app logs, analytics, restore and definitions. Faults queued per route apply to
 /// that route's next requests.
 /// </summary>
-public sealed partial class FakeBackend : IAsyncDisposable
+public sealed partial class LocalGameBackend : IAsyncDisposable
 {
     private readonly WebApplication _app;
-    private readonly ConcurrentDictionary<string, ConcurrentQueue<FakeFault>> _faults = new();
+    private readonly ConcurrentDictionary<string, ConcurrentQueue<BackendFault>> _faults = new();
     private readonly ConcurrentQueue<JsonNode> _pushed = new();
-    private readonly ConcurrentBag<FakeFault> _taken = new();
+    private readonly ConcurrentBag<BackendFault> _taken = new();
     private readonly object _gate = new();
     private int _nextPlayer = 1000;
 
-    private FakeBackend(WebApplication app) => _app = app;
+    private LocalGameBackend(WebApplication app) => _app = app;
 
     public string BaseUrl { get; private set; } = "";
     public string DiscoveryUrl => BaseUrl + "/discovery";
@@ -52,13 +52,16 @@ public sealed partial class FakeBackend : IAsyncDisposable
     public bool IssueRememberToken { get; set; } = true;
     public string RestoreResult { get; set; } = "ok";
 
-    public static async Task<FakeBackend> StartAsync()
+    /// <summary>Port 0 takes a free port; the address is always loopback.</summary>
+    public static async Task<LocalGameBackend> StartAsync(int port = 0)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(port);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(port, 65535);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        builder.WebHost.UseUrls("http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture));
         var app = builder.Build();
-        var fake = new FakeBackend(app);
+        var fake = new LocalGameBackend(app);
         fake.MapRoutes();
         await app.StartAsync();
         fake.BaseUrl = app.Urls.First().TrimEnd('/');
@@ -88,7 +91,7 @@ public sealed partial class FakeBackend : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
-    public FakeFault Fault(string route, FakeFault fault)
+    public BackendFault Fault(string route, BackendFault fault)
     {
         _faults.GetOrAdd(route, _ => new()).Enqueue(fault);
         return fault;

@@ -1,6 +1,6 @@
-namespace Brix.Online.Tests.Fake;
+namespace Brix.LocalBackend;
 
-/// <summary>One request as the fake backend received it; headers in the order they arrived.</summary>
+/// <summary>One request as the local backend received it; headers in the order they arrived.</summary>
 public sealed record RecordedRequest(string Route, string Method, string PathAndQuery, IReadOnlyList<KeyValuePair<string, string>> Headers, string Body)
 {
     public string? Header(string name) => Headers.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;

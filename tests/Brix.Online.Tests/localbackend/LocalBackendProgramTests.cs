@@ -1,0 +1,34 @@
+using Brix.LocalBackend;
+
+namespace Brix.Online.Tests.LocalBackendProgramCases;
+
+public sealed class LocalBackendProgramTests
+{
+    [Theory]
+    [InlineData(new string[0], true, 5280)]
+    [InlineData(new[] { "--port", "6000" }, true, 6000)]
+    [InlineData(new[] { "--port", "0" }, false, 0)]
+    [InlineData(new[] { "--port", "70000" }, false, 0)]
+    [InlineData(new[] { "--port", "-5" }, false, 0)]
+    [InlineData(new[] { "--port" }, false, 0)]
+    [InlineData(new[] { "--host", "1" }, false, 0)]
+    public void Reads_the_port_or_refuses_the_arguments(string[] args, bool accepted, int port)
+    {
+        Assert.Equal(accepted, LocalBackendProgram.TryReadPort(args, out var read));
+        if (accepted)
+        {
+            Assert.Equal(port, read);
+        }
+    }
+
+    [Fact]
+    public async Task Answers_discovery_on_loopback_with_its_own_addresses()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        Assert.StartsWith("http://127.0.0.1:", backend.BaseUrl, StringComparison.Ordinal);
+        using var http = new HttpClient();
+        var text = await http.GetStringAsync(new Uri(backend.DiscoveryUrl));
+        Assert.Contains("\"Success\":true", text, StringComparison.Ordinal);
+        Assert.Contains(backend.BaseUrl + "/login", text, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Brix.LocalBackend;
+
+/// <summary>Runs the local backend by hand until Ctrl+C.</summary>
+public static class LocalBackendProgram
+{
+    public const int DefaultPort = 5280;
+
+    public static async Task<int> Main(string[] args)
+    {
+        if (!TryReadPort(args, out var port))
+        {
+            await Console.Error.WriteLineAsync("usage: Brix.LocalBackend [--port N]   (N from 1 to 65535, default " + DefaultPort + ")");
+            return 2;
+        }
+
+        await using var backend = await LocalGameBackend.StartAsync(port);
+        await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C stops it.");
+        var stopped = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stopped.TrySetResult();
+        };
+        await stopped.Task;
+        return 0;
+    }
+
+    public static bool TryReadPort(IReadOnlyList<string> args, out int port)
+    {
+        port = DefaultPort;
+        if (args.Count == 0)
+        {
+            return true;
+        }
+
+        return args.Count == 2 && args[0] == "--port"
+            && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out port) && port is > 0 and <= 65535;
+    }
+}
