@@ -29,6 +29,7 @@ public static class ShellScenes
         host.Scenes.Register(ApplicationPopupsBehaviour.ErrorSceneName, scene => BuildErrorScene(scene, environment));
         host.Scenes.Register(StartSelectorLoader.SceneName, scene => StartSelectorBehaviour.Create(scene, Widgets(scene, environment)));
         host.Scenes.Register(HomeScreenBehaviour.SceneName, scene => HomeScreenBehaviour.Create(scene, Widgets(scene, environment)));
+        host.Scenes.Register(Brix.Client.Screens.Campaign.CampaignScene.Name, scene => Brix.Client.Screens.Campaign.CampaignScene.Build(scene, Path.Combine(environment.Resources.Root, "assets"), Brix.Client.Screens.Campaign.CampaignScene.PresentedGame));
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
         {
             if (!host.Scenes.IsRegistered(name))

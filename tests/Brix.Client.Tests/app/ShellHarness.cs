@@ -145,14 +145,34 @@ internal sealed class ShellHarness : IDisposable
         throw new DirectoryNotFoundException("data/presets not found above the tests");
     }
 
+    // One shared copy per content of the sheets, reused by later runs (the test host ends without exit hooks).
     private static string CopyDefinitions()
     {
-        var root = Directory.CreateTempSubdirectory("brix-shell-packaged-").FullName;
-        var sheets = Path.Combine(root, "Definitions");
+        var source = Path.Combine(DataRoot, "definitions");
+        var files = Directory.EnumerateFiles(source).Order(StringComparer.Ordinal).ToList();
+        var stamp = files.Aggregate(17L, (h, f) => unchecked((h * 31) + new FileInfo(f).Length + File.GetLastWriteTimeUtc(f).Ticks));
+        var root = Path.Combine(Path.GetTempPath(), "brix-shell-packaged-" + stamp.ToString("x", System.Globalization.CultureInfo.InvariantCulture));
+        if (Directory.Exists(root))
+        {
+            return root;
+        }
+
+        var building = Directory.CreateTempSubdirectory("brix-shell-packing-").FullName;
+        var sheets = Path.Combine(building, "Definitions");
         Directory.CreateDirectory(sheets);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(DataRoot, "definitions")))
+        foreach (var file in files)
         {
             File.Copy(file, Path.Combine(sheets, Path.GetFileName(file)));
+        }
+
+        try
+        {
+            Directory.Move(building, root);
+        }
+        catch (IOException)
+        {
+            // Another run made it first.
+            Directory.Delete(building, true);
         }
 
         return root;

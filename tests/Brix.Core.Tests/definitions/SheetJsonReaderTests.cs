@@ -34,4 +34,45 @@ public sealed class SheetJsonReaderTests
         Assert.Equal(1.0, rows[0].raw_prestige_to_prestige_coef);
         Assert.Equal("", rows[0].reset_campaign_price_type);
     }
+
+    [Fact]
+    public void Every_kind_of_column_lands_in_its_own_field_on_the_row_its_base_and_its_column_group()
+    {
+        var rows = SheetJsonReader.Read<AllKindsRow>("AllKinds", """
+            {"AllKinds":[
+              {"def_id":7,"name":"first","big":9000000000,"ratio":0.5,"precise":2.25,"flag":true,
+               "reward_type_1":"gold","reward_amount_1":3,"reward_id_6":"hero","reward_amount_6":-4},
+              {"def_id":-2,"name":"second","flag":false,"reward_type_1":"gems"}
+            ]}
+            """);
+
+        var first = rows[0];
+        Assert.Equal((7, "first", 9000000000L, 0.5f, 2.25, true), (first.def_id, first.name, first.big, first.ratio, first.precise, first.flag));
+        Assert.Equal(("gold", 3L, "hero", -4L), (first.rewards.reward_type_1, first.rewards.reward_amount_1, first.rewards.reward_id_6, first.rewards.reward_amount_6));
+        Assert.Equal("", first.rewards.reward_id_1);
+
+        // The second row has its own group; what it leaves out keeps the defaults, not the first row's values.
+        var second = rows[1];
+        Assert.NotSame(first.rewards, second.rewards);
+        Assert.Equal((-2, "second", 0L, 0f, 0.0, false), (second.def_id, second.name, second.big, second.ratio, second.precise, second.flag));
+        Assert.Equal(("gems", 0L, ""), (second.rewards.reward_type_1, second.rewards.reward_amount_1, second.rewards.reward_id_6));
+        Assert.Equal(9000000000L, first.big);
+    }
+
+#pragma warning disable IDE1006 // columns are named as the sheets spell them
+    public class AllKindsBase : Definition
+    {
+        public int def_id;
+        public string name = "";
+    }
+
+    public sealed class AllKindsRow : AllKindsBase
+    {
+        public long big;
+        public float ratio;
+        public double precise;
+        public bool flag;
+        public readonly SixRewardColumns rewards = new();
+    }
+#pragma warning restore IDE1006
 }

@@ -123,7 +123,8 @@ public sealed class HomeScreenBehaviour : Component
         }
 
         var level = _game.PlayerModel.GetLevel();
-        LevelText.Text = ApplicationPopupsBehaviour.Translate("SHL001", "Level {0}").Replace("{0}", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        LevelText.Text = Brix.Client.App.Localization.LocalizationProvider.GetActiveInstance()?.Translate("SHL001", level)
+            ?? "Level " + level.ToString(CultureInfo.InvariantCulture);
         PlayerText.Text = ApplicationPopupsBehaviour.Translate("SHL003", "The city, campaign and hero screens open here as they are built.");
         foreach (var (defId, amount) in _amounts)
         {

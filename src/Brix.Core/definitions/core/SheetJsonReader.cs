@@ -31,6 +31,7 @@ public static class SheetJsonReader
     public static List<Definition> Read(Type rowType, string sheetId, ReadOnlySpan<byte> utf8)
     {
         var layout = RowLayout.Of(rowType);
+        var binder = RowBinder.Of(layout);
         var reader = new Utf8JsonReader(utf8, Options);
         var rows = new List<Definition>();
         try
@@ -56,7 +57,7 @@ public static class SheetJsonReader
                     throw Fail(sheetId, $"row {rows.Count}: a row must be a JSON object");
                 }
 
-                rows.Add(ReadRow(ref reader, layout, sheetId, rows.Count));
+                rows.Add(ReadRow(ref reader, layout, binder, sheetId, rows.Count));
             }
             Expect(ref reader, JsonTokenType.EndObject, sheetId, "the sheet text must hold only one member");
             if (reader.Read())
@@ -71,9 +72,9 @@ public static class SheetJsonReader
         return rows;
     }
 
-    private static Definition ReadRow(ref Utf8JsonReader reader, RowLayout layout, string sheetId, int index)
+    private static Definition ReadRow(ref Utf8JsonReader reader, RowLayout layout, RowBinder binder, string sheetId, int index)
     {
-        var row = (Definition)Activator.CreateInstance(layout.RowType)!;
+        var row = binder.NewRow();
         // Which columns the row gave; a stack bit set, as this runs once per row of every sheet.
         Span<ulong> seen = stackalloc ulong[(layout.Columns.Count + 63) / 64];
         Span<char> name = stackalloc char[128];
@@ -97,25 +98,40 @@ public static class SheetJsonReader
 
             word |= bit;
             Next(ref reader, sheetId);
-            column.Set(row, ReadValue(ref reader, column, sheetId, index));
+            if (!TrySetValue(ref reader, binder, row, column))
+            {
+                throw Fail(sheetId,
+                    $"row {index}, column \"{column.Name}\": expected {Describe(column.Kind)}, found {Describe(reader.TokenType)}");
+            }
         }
     }
 
-    private static object ReadValue(ref Utf8JsonReader reader, RowColumn column, string sheetId, int index)
+    private static bool TrySetValue(ref Utf8JsonReader reader, RowBinder binder, Definition row, RowColumn column)
     {
         var token = reader.TokenType;
-        object? value = column.Kind switch
+        switch (column.Kind)
         {
-            ColumnKind.Int when token == JsonTokenType.Number && reader.TryGetInt32(out var i) => i,
-            ColumnKind.Long when token == JsonTokenType.Number && reader.TryGetInt64(out var l) => l,
-            ColumnKind.Float when token == JsonTokenType.Number && reader.TryGetSingle(out var f) && float.IsFinite(f) => f,
-            ColumnKind.Double when token == JsonTokenType.Number && reader.TryGetDouble(out var d) && double.IsFinite(d) => d,
-            ColumnKind.Bool when token is JsonTokenType.True or JsonTokenType.False => reader.GetBoolean(),
-            ColumnKind.Text when token == JsonTokenType.String => reader.GetString(),
-            _ => null,
-        };
-        return value ?? throw Fail(sheetId,
-            $"row {index}, column \"{column.Name}\": expected {Describe(column.Kind)}, found {Describe(token)}");
+            case ColumnKind.Int when token == JsonTokenType.Number && reader.TryGetInt32(out var i):
+                binder.SetInt(row, column, i);
+                return true;
+            case ColumnKind.Long when token == JsonTokenType.Number && reader.TryGetInt64(out var l):
+                binder.SetLong(row, column, l);
+                return true;
+            case ColumnKind.Float when token == JsonTokenType.Number && reader.TryGetSingle(out var f) && float.IsFinite(f):
+                binder.SetFloat(row, column, f);
+                return true;
+            case ColumnKind.Double when token == JsonTokenType.Number && reader.TryGetDouble(out var d) && double.IsFinite(d):
+                binder.SetDouble(row, column, d);
+                return true;
+            case ColumnKind.Bool when token is JsonTokenType.True or JsonTokenType.False:
+                binder.SetBool(row, column, reader.GetBoolean());
+                return true;
+            case ColumnKind.Text when token == JsonTokenType.String:
+                binder.SetText(row, column, reader.GetString()!);
+                return true;
+            default:
+                return false;
+        }
     }
 
     private static void Expect(ref Utf8JsonReader reader, JsonTokenType type, string sheetId, string message)

@@ -4,8 +4,9 @@ namespace QuillMoor.Game;
 public static partial class GameFightUtils
 {
     /// <summary>
-    /// One squad of the stored heroes in their stored slots. The records come from outside (backend, server
-    /// requests), so both lists are validated before anything is built; a bad record builds nothing.
+    /// One squad of the stored heroes in their stored slots, each hero computed as its hero screen shows it.
+    /// The records come from outside (backend, server requests), so both lists are validated before anything
+    /// is built; a bad record builds nothing.
     /// </summary>
     public static FightTeam GetFightTeamFromSessionDataWithWeapons(List<SquadSlotData> squadSlotDatas, HeroesSessionData heroes, WeaponsSessionData weapons, DefinitionsModel definitionsModel)
     {
@@ -13,6 +14,7 @@ public static partial class GameFightUtils
         weapons.Validate();
         var team = new FightTeam();
         var squad = new FightSquad();
+        var defaultWeapons = StoredHeroes.DefaultWeapons(definitionsModel);
         foreach (var record in heroes.Heroes)
         {
             if (record == null)
@@ -21,25 +23,14 @@ public static partial class GameFightUtils
             }
 
             var position = GetSquadPositionIndex(definitionsModel, record.InstId, squadSlotDatas);
-            var row = definitionsModel.HeroDefModel.GetDefinition(record.DefId, false, true)!;
-            var weaponInstId = record.Equipment.WeaponId;
-            FightWeaponData weapon;
-            if (weaponInstId != 0)
+            WeaponSessionData? weapon = null;
+            if (record.Equipment.WeaponId != 0)
             {
-                var stored = GetWeaponSessionDataFromDatas(weaponInstId, weapons)
+                weapon = GetWeaponSessionDataFromDatas(record.Equipment.WeaponId, weapons)
                     ?? throw new InvalidOperationException("Failed to find weapon for friend squad");
-                var weaponRow = definitionsModel.WeaponsDefModel.GetDefinition(stored.DefId, false, true)!;
-                weapon = new FightWeaponData(weaponRow, definitionsModel, stored.InstId, stored.Level) { ExpeditionRelativeEnergy = stored.ExpeditionRelativeEnergy };
-            }
-            else
-            {
-                weapon = DefaultWeapon(row.weapon_id, definitionsModel);
             }
 
-            var hero = new FightHeroData(row, record.InstId, record.Level, Math.Max(row.stars, record.Stars), weapon, definitionsModel)
-            {
-                ExpeditionRelativeHp = record.ExpeditionRelativeHp,
-            };
+            var hero = StoredHeroes.FromRecord(record, weapon, definitionsModel, defaultWeapons);
             var unit = HeroData2UnitData(hero, position == QuillMoor.FightCore.Fight.LEADER_SQUAD_SLOT, definitionsModel);
             unit.SquadPositionIndex = position;
             squad.Add(hero, unit);

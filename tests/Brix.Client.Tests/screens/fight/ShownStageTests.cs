@@ -105,6 +105,22 @@ public sealed class ShownStageTests
     }
 
     [Fact]
+    public void A_stage_is_announced_with_its_number_its_next_wave_and_its_victory()
+    {
+        var fight = new FightSceneHost();
+        var shown = new List<string>();
+        var captions = fight.Root.Parts.OfType<FullScreenTextComponent>().Single();
+        fight.StartCampaignStage(6, 17);
+        fight.TickUntil(() => fight.Recorder.Count<StageStartedEvent>() == 1);
+        shown.Add(captions.Last.Text);
+        fight.TickUntil(() => fight.Recorder.Count<WaveWonEvent>() + fight.Recorder.Count<WaveLostEvent>() >= 1, 20000);
+        shown.Add(captions.Last.Code);
+
+        Assert.Equal("Stage 6", shown[0]);
+        Assert.Equal(fight.Recorder.Count<WaveWonEvent>() == 1 ? "FGT011" : "FGT013", shown[1]);
+    }
+
+    [Fact]
     public void A_view_that_fights_on_into_later_waves_is_ticked_once_per_frame()
     {
         var fight = new FightSceneHost();

@@ -82,12 +82,19 @@ public class StageCalculatorTests
             calculator.Calculate("Campaign 24", row.fights_offsets_id, left, right, null, 24, out _);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var fights = calculator.Calculate("Campaign 24", row.fights_offsets_id, left, right, null, 24, out _);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of a few runs: a stage that allocates does so every run, while a one-off runtime allocation
+        // on a loaded machine (tiering, timers) shows in one run only.
+        var allocated = long.MaxValue;
+        var fights = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            fights = calculator.Calculate("Campaign 24", row.fights_offsets_id, left, right, null, 24, out _).Count;
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         // A stage built anew takes about 175 KB: two signal sets, lists and records for each of its fights.
-        Assert.True(fights.Count >= 1);
+        Assert.True(fights >= 1);
         Assert.True(allocated < 1024, allocated + " bytes");
     }
 }

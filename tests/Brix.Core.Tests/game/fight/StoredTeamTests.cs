@@ -22,7 +22,27 @@ public class StoredTeamTests
         Assert.Equal(new[] { 2, 5 }, squad.UnitDatas.Select(u => u.SquadPositionIndex).ToArray());
         Assert.Equal("w_bow", squad.HeroDatas[0].WeaponData!.DefId);
         Assert.Contains(squad.UnitDatas[0].Skills, s => s.Id == "sk_leader");
-        Assert.Equal("w_bow", squad.HeroDatas[1].WeaponData!.DefId);
+
+        // A hero without a stored weapon wears none and attacks with its row's default weapon.
+        Assert.Null(squad.HeroDatas[1].WeaponData);
+        Assert.Contains(squad.UnitDatas[1].Skills, s => s.Id == "sk_ranged");
+    }
+
+    [Fact]
+    public void Stored_heroes_carry_their_bracket_coefficient_rounded_stats_and_weapon_level()
+    {
+        var slots = new List<SquadSlotData> { new() { SlotDefId = 2, HeroInstId = 11 }, new() { SlotDefId = 5, HeroInstId = 12 } };
+        var heroes = Heroes(
+            new HeroSessionData { InstId = 11, DefId = 1, Level = 20, Equipment = { WeaponId = 77 } },
+            new HeroSessionData { InstId = 12, DefId = 3, Level = 10 });
+        var weapons = new WeaponsSessionData { Weapons = { new WeaponSessionData { InstId = 77, DefId = 2, Level = 3 } } };
+        var units = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(slots, heroes, weapons, Defs).Squads.Single().UnitDatas;
+
+        // Knight, level 20 in the bracket to 30 (1.1): 300 × 1.1 = 330 plus the level-3 rare ranger bow's ⌈1.1 × 1.2 × 15⌉ = 20.
+        Assert.Equal((350.0, 3300.0, 198.0, 1.1f), (units[0].Dps, units[0].HpMax, units[0].Armor, (float)units[0].AdvanceCoef));
+
+        // Archer, level 10 in the bracket to 20 (1.05): ⌈210 × 1.05⌉ = 221 plus its default level-1 bow's ⌈1.1 × 1.2 × 5⌉ = 7.
+        Assert.Equal((228.0, 1103.0, 32.0, 1.05f), (units[1].Dps, units[1].HpMax, units[1].Armor, (float)units[1].AdvanceCoef));
     }
 
     [Fact]

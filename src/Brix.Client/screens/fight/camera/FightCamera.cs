@@ -24,6 +24,7 @@ public sealed class FightCamera : FightComponentBehaviour
         Events.Register<StageStartedEvent>(OnStageStarted);
         Events.Register<MoveUnitsToStartPositionsEvent>(OnMoveUnits);
         Events.Register<CameraShakeRequestedEvent>(OnShake);
+        Events.Register<CameraZoomRequestedEvent>(OnZoom);
     }
 
     protected override void UnregisterEvents()
@@ -31,6 +32,7 @@ public sealed class FightCamera : FightComponentBehaviour
         Events.Unregister<StageStartedEvent>(OnStageStarted);
         Events.Unregister<MoveUnitsToStartPositionsEvent>(OnMoveUnits);
         Events.Unregister<CameraShakeRequestedEvent>(OnShake);
+        Events.Unregister<CameraZoomRequestedEvent>(OnZoom);
     }
 
     private void OnStageStarted(StageStartedEvent evt)
@@ -58,6 +60,16 @@ public sealed class FightCamera : FightComponentBehaviour
 
         Camera.Transform.KillTweens();
         Camera.Transform.MoveLocalTo(target, MoveDuration).SetEase(Ease.InOutSine);
+    }
+
+    private void OnZoom(CameraZoomRequestedEvent evt)
+    {
+        if (IsOwn(evt) && Camera != null)
+        {
+            Camera.KillTweens();
+            Camera.OrthographicSize = FightSceneBuilder.CameraSize;
+            Camera.OrthographicSizeTo(evt.Zoom, evt.Duration).SetEase(evt.Ease).SetLoops(evt.Loops, evt.LoopType).SetDelay(evt.Delay);
+        }
     }
 
     private void OnShake(CameraShakeRequestedEvent evt)

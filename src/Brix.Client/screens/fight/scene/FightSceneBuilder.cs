@@ -54,6 +54,7 @@ public static class FightSceneBuilder
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
         FightHudBuilder.Build(canvasObject, world, services.Art);
+        world.AddComponent<FullScreenTextComponent>().Container = FightUi.Fill("Announcements", canvasObject);
 
         var fadeCanvas = new SceneObject("Fade Canvas", scene, rect: true);
         var fadeSort = fadeCanvas.AddComponent<Canvas>();

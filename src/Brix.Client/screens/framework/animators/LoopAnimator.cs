@@ -95,20 +95,9 @@ public sealed class LoopAnimator : Behaviour
     protected override void OnDestroyHook()
     {
         DisposeLocalDelayedTasks();
-        _tween?.Kill(false);
-        _tween2?.Kill(false);
-        _tween = null;
-        _tween2 = null;
+        TweenChain.Kill(ref _tween, ref _tween2);
         base.OnDestroyHook();
     }
 
-    private void StopTween()
-    {
-        while (_tween != null)
-        {
-            var running = _tween;
-            _tween = null;
-            running.Kill(true);
-        }
-    }
+    private void StopTween() => TweenChain.Complete(ref _tween);
 }

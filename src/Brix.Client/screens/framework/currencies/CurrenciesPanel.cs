@@ -169,15 +169,7 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
         });
     }
 
-    private void CompleteSlide()
-    {
-        while (_tween != null)
-        {
-            var running = _tween;
-            _tween = null;
-            running.Kill(true);
-        }
-    }
+    private void CompleteSlide() => TweenChain.Complete(ref _tween);
 
     private void HideCurrenciesContainer()
     {

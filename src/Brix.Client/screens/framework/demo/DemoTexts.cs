@@ -18,6 +18,7 @@ public sealed class DemoTexts : ILocalization
 
     public static IReadOnlyDictionary<string, string> Defaults { get; } = new Dictionary<string, string>
     {
+        ["BLD001"] = "Next in {0}",
         ["BLD002"] = "h",
         ["BLD003"] = "m",
         ["BLD004"] = "s",

@@ -22,7 +22,7 @@ public static class ScreensDemo
         (Name + "Loop", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, c => c.CoreLoopModel.OpenLoop(DemoIds.Loop, null)), (1.2f, OpenDetail))),
         (Name + "Popups", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards), (0.5f, OpenConfirm))),
         (Name + "Rewards", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards), (1.0f, c => ((RewardsDemoPopup)c.PopupModel.GetPopupBehaviour(DemoIds.Rewards)).Claim()))),
-        (Name + "Texts", (scene, _) => Tour(Build(scene, assetsRoot()), (0.1f, OpenDetail), (1.9f, ShowTexts))),
+        (Name + "Texts", (scene, _) => Tour(Build(scene, assetsRoot()), (0.1f, OpenDetail), (0.9f, ShowTexts))),
     ];
 
     /// <summary>Builds the hub and starts a presentation over an offline game; the art lies under <paramref name="assetsRoot"/>.</summary>

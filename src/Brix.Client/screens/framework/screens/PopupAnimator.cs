@@ -109,23 +109,11 @@ public sealed class PopupAnimator : Behaviour
 
     protected override void OnDestroyHook()
     {
-        _tween?.Kill(false);
-        _tween2?.Kill(false);
-        _tween = null;
-        _tween2 = null;
+        TweenChain.Kill(ref _tween, ref _tween2);
         base.OnDestroyHook();
     }
 
-    private void StopTween()
-    {
-        // Completing a step may start the next one of its chain; complete those as well.
-        while (_tween != null)
-        {
-            var running = _tween;
-            _tween = null;
-            running.Kill(true);
-        }
-    }
+    private void StopTween() => TweenChain.Complete(ref _tween);
 
     private void FadeBackgroundIn()
     {

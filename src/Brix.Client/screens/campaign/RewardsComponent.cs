@@ -1,0 +1,191 @@
+using System.Globalization;
+using Brix.Client.Screens.FightView;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Campaign;
+
+/// <summary>
+/// The campaign's loot: deals each stage's reward pool out to its enemies, adds a dead enemy's share to the
+/// loot, and claims the loot when its button is pressed. While the loot is full, shares are lost.
+/// </summary>
+public sealed class RewardsComponent : FightComponentBehaviour
+{
+    private readonly Dictionary<int, List<Reward>> _rewardsPool = new();
+    private IRandom _random = new MRandom((int)DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+
+    public GameContext Game { get; set; } = null!;
+
+    public Button? LootButton { get; set; }
+
+    public Label? LootCount { get; set; }
+
+    public SceneObject? FullLootIcon { get; set; }
+
+    /// <summary>The popup that shows a claim.</summary>
+    public CampaignLootView? LootView { get; set; }
+
+    /// <summary>The shares dealt for the running stage, by enemy instance id.</summary>
+    public IReadOnlyDictionary<int, List<Reward>> RewardsPool => _rewardsPool;
+
+    /// <summary>Rewards raised to fly to the loot button so far.</summary>
+    public int RewardsRaised { get; private set; }
+
+    public bool IsLootEmpty => Game.CampaignModel.GetRewards().Count == 0;
+
+    public bool IsLootFull => Game.CampaignModel.IsLootFull;
+
+    public void UseRandom(IRandom random) => _random = random;
+
+    /// <summary>Deals every pool entry whole to one enemy drawn at random over all waves.</summary>
+    public void PrepareRewardsForCurrentStage(FightTeam enemies)
+    {
+        _rewardsPool.Clear();
+        var pool = Game.CampaignModel.GetRewardsForStage(Game.CampaignModel.CurrentStage);
+        var slots = new List<List<Reward>>();
+        foreach (var squad in enemies.Squads)
+        {
+            foreach (var hero in squad.HeroDatas)
+            {
+                if (!_rewardsPool.TryGetValue(hero.InstId, out var list))
+                {
+                    list = new List<Reward>();
+                    _rewardsPool[hero.InstId] = list;
+                }
+
+                slots.Add(list);
+            }
+        }
+
+        if (slots.Count < 1)
+        {
+            return;
+        }
+
+        foreach (var reward in pool)
+        {
+            slots[_random.Int(0, slots.Count)].Add(reward);
+        }
+    }
+
+    /// <summary>Claims the waiting loot; with none it does nothing.</summary>
+    public void OnLootClicked()
+    {
+        // A copy: the claim empties the model's own list.
+        var rewards = Game.CampaignModel.GetRewards().ToList();
+        if (rewards.Count == 0)
+        {
+            return;
+        }
+
+        Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
+        Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
+        LootView?.Show(rewards);
+        RefreshLootButton();
+    }
+
+    public void RefreshLootButton()
+    {
+        var count = Game.CampaignModel.GetRewards().Count;
+        if (LootButton != null)
+        {
+            LootButton.Interactable = count > 0;
+        }
+
+        if (LootCount != null)
+        {
+            LootCount.Text = count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        FullLootIcon?.SetActive(IsLootFull);
+    }
+
+    protected override void RegisterEvents()
+    {
+        Events.Register<StageStartedEvent>(OnStageStarted);
+        Events.Register<OnUnitDiedDelayedEvent>(OnUnitDied);
+        Events.Register<OnRewardEvent>(OnReward);
+        Events.Register<StageEndedEvent>(OnStageEnded);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        Events.Unregister<StageStartedEvent>(OnStageStarted);
+        Events.Unregister<OnUnitDiedDelayedEvent>(OnUnitDied);
+        Events.Unregister<OnRewardEvent>(OnReward);
+        Events.Unregister<StageEndedEvent>(OnStageEnded);
+    }
+
+    private void OnStageStarted(StageStartedEvent evt)
+    {
+        if (IsOwn(evt) && FightViewDataProvider.RightFightTeam is { } enemies)
+        {
+            PrepareRewardsForCurrentStage(enemies);
+            RefreshLootButton();
+        }
+    }
+
+    // The rewards of the stage's win are in by its end.
+    private void OnStageEnded(StageEndedEvent evt)
+    {
+        if (IsOwn(evt))
+        {
+            RefreshLootButton();
+        }
+    }
+
+    private void OnUnitDied(OnUnitDiedDelayedEvent evt)
+    {
+        if (!IsOwn(evt) || !_rewardsPool.Remove(evt.HeroData.InstId, out var list))
+        {
+            return;
+        }
+
+        var full = IsLootFull;
+        if (!full && list.Count > 0)
+        {
+            Game.CommandProcessor.Process(new CampaignAddLootInput { Rewards = list }, false);
+        }
+
+        foreach (var reward in list)
+        {
+            Raise(new OnRewardEvent(FightLoop, reward, !full));
+        }
+    }
+
+    private void OnReward(OnRewardEvent evt)
+    {
+        if (evt.FightLoop == FightLoop)
+        {
+            RewardsRaised++;
+            RefreshLootButton();
+        }
+    }
+
+    /// <summary>Lays the loot button out on the fight canvas, bottom left.</summary>
+    public static RewardsComponent Create(CampaignFightBehaviour root, GameContext game)
+    {
+        var canvas = root.Canvas!.Owner;
+        var art = root.Services.Art;
+        var button = FightUi.At("Loot Button", canvas, 30, 860, 190, 190);
+        FightUi.Picture(button, art.Sprite("ui/widgets", "LootButton"), Rgba.White).RaycastTarget = true;
+        FightUi.Picture(FightUi.At("Loot Icon", button, 35, 25, 120, 120), art.Sprite("icons/badges", "BadgeGift"), Rgba.White);
+        var pill = FightUi.At("Loot Count", button, 45, 140, 100, 44);
+        FightUi.Picture(pill, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
+        var count = FightUi.Text(pill, "0", 28, FightUi.Cream, material: FightUi.OutlineMaterial);
+        var full = FightUi.At("Loot Full", button, 130, 0, 64, 64);
+        FightUi.Picture(full, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
+        var component = root.Owner.AddComponent<RewardsComponent>();
+        component.Game = game;
+        component.LootButton = button.AddComponent<Button>();
+        component.LootButton.OnClick.AddListener(component.OnLootClicked);
+        component.LootCount = count;
+        component.FullLootIcon = full;
+        component.Init(root.FightLoop, root);
+        component.RefreshLootButton();
+        return component;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// Large captions over the fight: the stage number at its start, the next wave, the boss warning, victory after
+/// the last wave and defeat. Each caption pops in, holds and fades; the camera bumps with it.
+/// </summary>
+public sealed class FullScreenTextComponent : FightComponentBehaviour
+{
+    public const float BumpZoom = 5.8f;
+
+    private static readonly Dictionary<string, string> Fallback = new(StringComparer.Ordinal)
+    {
+        ["FGT027"] = "Stage {0}",
+        ["FGT018"] = "Boss incoming!",
+        ["FGT011"] = "Next wave",
+        ["FGT012"] = "Victory!",
+        ["FGT013"] = "Defeat",
+    };
+
+    private Label? _caption;
+
+    /// <summary>Where the caption goes; set by the scene.</summary>
+    public SceneObject? Container { get; set; }
+
+    /// <summary>Looks a text code up with its parameters; until the game's dictionaries are hooked in, the English texts are used.</summary>
+    public Func<string, string[], string>? Translate { get; set; }
+
+    /// <summary>The code and text of the last caption shown.</summary>
+    public (string Code, string Text) Last { get; private set; }
+
+    protected override void InitInternal()
+    {
+        if (Container != null)
+        {
+            _caption = FightUi.Text(FightUi.At("Caption", Container, 360, 330, 1200, 200), "", 110, FightUi.Hex("#FFE08A"), material: new Brix.Engine.Rendering.Material("Caption") { OutlineWidth = 8, OutlineColour = FightUi.Outline });
+            _caption.Owner.SetActive(false);
+        }
+    }
+
+    protected override void RegisterEvents()
+    {
+        Events.Register<StageStartedEvent>(OnStageStarted);
+        Events.Register<WaveWonEvent>(OnWaveWon);
+        Events.Register<WaveLostEvent>(OnWaveLost);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        Events.Unregister<StageStartedEvent>(OnStageStarted);
+        Events.Unregister<WaveWonEvent>(OnWaveWon);
+        Events.Unregister<WaveLostEvent>(OnWaveLost);
+    }
+
+    private void OnStageStarted(StageStartedEvent evt)
+    {
+        if (!IsOwn(evt))
+        {
+            return;
+        }
+
+        if (FightViewDataProvider.IsBossWave)
+        {
+            Show("FGT018");
+        }
+        else
+        {
+            Show("FGT027", FightViewDataProvider.CurrentStageId.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private void OnWaveWon(WaveWonEvent evt)
+    {
+        if (!IsOwn(evt))
+        {
+            return;
+        }
+
+        Show(evt.Wave >= FightViewDataProvider.TotalWavesRight ? "FGT012" : FightViewDataProvider.IsBossWave ? "FGT018" : "FGT011");
+    }
+
+    private void OnWaveLost(WaveLostEvent evt)
+    {
+        if (IsOwn(evt))
+        {
+            Show("FGT013");
+        }
+    }
+
+    private void Show(string code, params string[] args)
+    {
+        var text = Translate?.Invoke(code, args) ?? string.Format(CultureInfo.InvariantCulture, Fallback[code], args);
+        Last = (code, text);
+        if (_caption == null)
+        {
+            return;
+        }
+
+        _caption.Text = text;
+        var o = _caption.Owner;
+        o.SetActive(true);
+        o.Transform.KillTweens();
+        _caption.KillTweens();
+        _caption.Colour = _caption.Colour with { A = 1 };
+        o.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        o.Transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
+        _caption.FadeTo(0, 0.4f).SetDelay(1.4f).OnComplete(() => o.SetActive(false));
+        Raise(new CameraZoomRequestedEvent(FightLoop, BumpZoom, 0.2f, Ease.InSine, LoopType.Yoyo, 2, 0));
+    }
+}

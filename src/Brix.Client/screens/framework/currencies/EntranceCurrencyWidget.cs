@@ -1,0 +1,61 @@
+using Brix.Core.Framework;
+using Brix.Engine.Ui;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Framework;
+
+/// <summary>When the next ticket of a refilling ticket currency arrives; hidden while the entrance is full.</summary>
+public sealed class EntranceCurrencyWidget : Behaviour, ITickable
+{
+    private float _timeToRefresh;
+    private IEntranceDataReadOnly? _entranceData;
+
+    public Label? NextTicketText { get; set; }
+
+    public void Init(Entrance entranceId)
+    {
+        _entranceData = GameContext?.EntrancesModelReadOnly.GetEntranceData(entranceId);
+        Hide();
+    }
+
+    /// <summary>The owning screen became active: the countdown ticks from now.</summary>
+    public void OnParentActivated() => PresentationContext?.AddTickableBehaviour(this);
+
+    public void OnParentDeactivated() => PresentationContext?.RemoveTickableBehaviour(this);
+
+    public void Clear() => Hide();
+
+    public void Hide() => NextTicketText?.Owner.SetActive(false);
+
+    public void Show() => NextTicketText?.Owner.SetActive(true);
+
+    /// <summary>At most once a second, starting on the first tick.</summary>
+    public void Tick()
+    {
+        if (!Owner.ActiveInHierarchy || _entranceData == null)
+        {
+            return;
+        }
+
+        _timeToRefresh -= FrameClock.Current.DeltaTime;
+        if (_timeToRefresh > 0)
+        {
+            return;
+        }
+
+        _timeToRefresh = 1;
+        var localization = PresentationContext?.Localization;
+        if (_entranceData.IsSpawning && localization != null && NextTicketText != null)
+        {
+            var left = GameContext!.EntrancesModelReadOnly.GetRemainingTimeToSpawn(_entranceData);
+            NextTicketText.Text = Translate("BLD001", TimeUtils.FormatRemainingTime(localization, left, true, true, false)) ?? "";
+            Show();
+        }
+        else
+        {
+            Hide();
+        }
+    }
+}

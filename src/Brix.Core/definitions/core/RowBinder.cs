@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace QuillMoor.BrixApplication;
+
+/// <summary>
+/// Writes read values straight into the column fields of one row type, by field offsets found once per type,
+/// so reading a sheet neither boxes each value nor goes through reflection for it.
+/// </summary>
+internal sealed class RowBinder
+{
+    private static readonly ConcurrentDictionary<Type, RowBinder> Binders = new();
+    private static readonly MethodInfo GroupOffset =
+        typeof(RowBinder).GetMethod(nameof(OffsetOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private readonly RowLayout _layout;
+    private readonly nint[] _offsets;
+
+    // Per column: the offset of its column group field in the row, or -1 for the row's own columns.
+    private readonly nint[] _groupOffsets;
+
+    private RowBinder(RowLayout layout)
+    {
+        _layout = layout;
+        var sample = Activator.CreateInstance(layout.RowType)
+            ?? throw new InvalidOperationException(layout.RowType.Name + " has no parameterless constructor");
+        var columns = layout.Columns;
+        _offsets = new nint[columns.Count];
+        _groupOffsets = new nint[columns.Count];
+        foreach (var column in columns)
+        {
+            var owner = sample;
+            _groupOffsets[column.Index] = -1;
+            if (column.Group != null)
+            {
+                _groupOffsets[column.Index] = GroupOffsetOf(sample, column.Group);
+                owner = column.Group.GetValue(sample) ?? throw NoGroup(layout.RowType, column.Group);
+            }
+
+            _offsets[column.Index] = column.Kind switch
+            {
+                ColumnKind.Int => OffsetOf<int>(owner, column.Field),
+                ColumnKind.Long => OffsetOf<long>(owner, column.Field),
+                ColumnKind.Float => OffsetOf<float>(owner, column.Field),
+                ColumnKind.Double => OffsetOf<double>(owner, column.Field),
+                ColumnKind.Bool => OffsetOf<bool>(owner, column.Field),
+                _ => OffsetOf<string?>(owner, column.Field),
+            };
+        }
+    }
+
+    public static RowBinder Of(RowLayout layout) => Binders.GetOrAdd(layout.RowType, _ => new RowBinder(layout));
+
+    public Definition NewRow() => (Definition)Activator.CreateInstance(_layout.RowType)!;
+
+    public void SetInt(Definition row, RowColumn column, int value) => Slot<int>(row, column) = value;
+    public void SetLong(Definition row, RowColumn column, long value) => Slot<long>(row, column) = value;
+    public void SetFloat(Definition row, RowColumn column, float value) => Slot<float>(row, column) = value;
+    public void SetDouble(Definition row, RowColumn column, double value) => Slot<double>(row, column) = value;
+    public void SetBool(Definition row, RowColumn column, bool value) => Slot<bool>(row, column) = value;
+    public void SetText(Definition row, RowColumn column, string value) => Slot<string>(row, column) = value;
+
+    // The field's storage; TField must be the column's own field type (the kinds above match RowLayout's).
+    private ref TField Slot<TField>(Definition row, RowColumn column)
+    {
+        object owner = row;
+        var group = _groupOffsets[column.Index];
+        if (group >= 0)
+        {
+            owner = Unsafe.As<byte, object?>(ref Unsafe.AddByteOffset(ref Data(row), group))
+                ?? throw NoGroup(_layout.RowType, column.Group!);
+        }
+
+        return ref Unsafe.As<byte, TField>(ref Unsafe.AddByteOffset(ref Data(owner), _offsets[column.Index]));
+    }
+
+    private static nint OffsetOf<TField>(object owner, FieldInfo field)
+    {
+        var reference = TypedReference.MakeTypedReference(owner, [field]);
+        return Unsafe.ByteOffset(ref Data(owner), ref Unsafe.As<TField, byte>(ref __refvalue(reference, TField)));
+    }
+
+    // A reference's type must match exactly to be read back, so the group's own field type is supplied at run time.
+    private static nint GroupOffsetOf(object row, FieldInfo group)
+        => (nint)GroupOffset.MakeGenericMethod(group.FieldType).Invoke(null, [row, group])!;
+
+    // The first byte of an object's fields.
+    private static ref byte Data(object owner) => ref Unsafe.As<RawData>(owner).First;
+
+    private static InvalidOperationException NoGroup(Type row, FieldInfo group)
+        => new(row.Name + "." + group.Name + " holds no column group");
+
+    private sealed class RawData
+    {
+        public byte First;
+    }
+}

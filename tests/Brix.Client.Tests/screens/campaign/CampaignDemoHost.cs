@@ -1,0 +1,70 @@
+using System.Numerics;
+using Brix.Client.Screens.Campaign;
+using Brix.Client.Tests.Screens.Fight;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Campaign;
+
+/// <summary>A headless engine running the campaign developer scene: a fresh player over the built-in definitions.</summary>
+internal sealed class CampaignDemoHost
+{
+    public CampaignDemoHost()
+    {
+        Host = new EngineHost();
+        Host.MakeCurrent();
+        Host.Scenes.Register("CampaignTest", scene => Root = CampaignScene.BuildDemo(scene, Tests.Art.ArtFiles.Root, FightSceneHost.Definitions));
+        Host.Scenes.Load("CampaignTest");
+    }
+
+    public EngineHost Host { get; }
+
+    public CampaignFightBehaviour Root { get; private set; } = null!;
+
+    public CampaignModel Model => Root.Game.CampaignModel;
+
+    public void Tick() => Host.Tick(FightSceneHost.Frame);
+
+    public void TickUntil(Func<bool> done, int maxFrames = 20000)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            Tick();
+        }
+
+        Assert.True(done(), "not reached; state " + Root.StateMachine.GetCurrentState() + ", stage " + Model.CurrentStage);
+    }
+
+    /// <summary>Presses and releases the pointer over a drawn object; a hidden one is not clicked.</summary>
+    public void Click(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var at = CentreOf(o);
+        Host.Input.PointerMove(at);
+        Tick();
+        Host.Input.PointerDown(at);
+        Tick();
+        Host.Input.PointerUp(at);
+        Tick();
+    }
+
+    private Vector2 CentreOf(SceneObject o)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (ref readonly var item in Host.DrawList.Items)
+        {
+            if (item.Source.Owner == o)
+            {
+                item.GetScreenCorners(corners);
+                return (corners[0] + corners[2]) / 2;
+            }
+        }
+
+        throw new InvalidOperationException(o.Name + " is not drawn");
+    }
+}
