@@ -1,8 +1,9 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Brix.LocalBackend;
 
-/// <summary>Runs the local backend by hand until Ctrl+C.</summary>
+/// <summary>Runs the local backend by hand until Ctrl+C or SIGTERM.</summary>
 public static class LocalBackendProgram
 {
     public const int DefaultPort = 5280;
@@ -16,13 +17,18 @@ public static class LocalBackendProgram
         }
 
         await using var backend = await LocalGameBackend.StartAsync(port);
-        await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C stops it.");
+        await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C or SIGTERM stops it.");
         var stopped = new TaskCompletionSource();
         Console.CancelKeyPress += (_, e) =>
         {
             e.Cancel = true;
             stopped.TrySetResult();
         };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            stopped.TrySetResult();
+        });
         await stopped.Task;
         return 0;
     }
