@@ -23,16 +23,18 @@ public abstract class DefModelDataBase<T> : IDefModelData where T : Definition, 
     public virtual T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog) => throw new NotImplementedException();
     public virtual T GetMaxDefinition() => throw new NotImplementedException();
 
+    private RowBinder Binder => field ??= RowBinder.Of(Layout);
+
     protected void CopyKeys(T row)
     {
         if (_keyIntProperty != null)
         {
-            row.KeyInt = (int)_keyIntProperty.Get(row)!;
+            row.KeyInt = Binder.GetInt(row, _keyIntProperty);
         }
 
         if (_keyStringProperty != null)
         {
-            row.KeyString = (string?)_keyStringProperty.Get(row);
+            row.KeyString = Binder.GetText(row, _keyStringProperty);
         }
     }
 }

@@ -61,6 +61,9 @@ internal sealed class RowBinder
     public void SetBool(Definition row, RowColumn column, bool value) => Slot<bool>(row, column) = value;
     public void SetText(Definition row, RowColumn column, string value) => Slot<string>(row, column) = value;
 
+    public int GetInt(Definition row, RowColumn column) => Slot<int>(row, column);
+    public string? GetText(Definition row, RowColumn column) => Slot<string?>(row, column);
+
     // The field's storage; TField must be the column's own field type (the kinds above match RowLayout's).
     private ref TField Slot<TField>(Definition row, RowColumn column)
     {
