@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// A unit's bar on the fight canvas, kept above the unit's head: the hit-point gauge follows a hit within 0.1 s
-/// while the trail behind it shows the lost part 0.4 s longer; the energy gauge turns yellow when the special
+/// while the trail behind it shows the lost hit points for 0.4 s longer; the energy gauge turns yellow when the special
 /// skill is ready. Any number of changes in one frame give one redraw.
 /// </summary>
 public sealed partial class UnitBar : Component, IUnitBar
