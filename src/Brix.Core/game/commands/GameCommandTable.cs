@@ -77,5 +77,6 @@ public static class GameCommandTable
         processor.AddCommand<SetCampaignSquadInput, SetCampaignSquadCommand>();
         processor.AddCommand<CampaignSetStageInput, CampaignSetStageCommand>();
         processor.AddCommand<DoubleClaimRewardsInput, DoubleClaimRewardsCommand>();
+        processor.AddCommand<CampaignOfflineProgressInput, CampaignOfflineProgressCommand>();
     }
 }
