@@ -24,6 +24,7 @@ public static class GameCommandTable
         RegisterHeroes(processor);
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
+        RegisterSummons(processor, debugCommands);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -77,5 +78,19 @@ public static class GameCommandTable
         processor.AddCommand<SetCampaignSquadInput, SetCampaignSquadCommand>();
         processor.AddCommand<CampaignSetStageInput, CampaignSetStageCommand>();
         processor.AddCommand<DoubleClaimRewardsInput, DoubleClaimRewardsCommand>();
+    }
+
+    private static void RegisterSummons(CommandProcessor<GameContext> processor, bool debugCommands)
+    {
+        processor.AddCommand<GachaSummonCommandInputData, GachaSummonCommand>();
+        processor.AddCommand<FreeGachaSummonCommandInputData, FreeGachaSummonCommand>();
+        processor.AddCommand<StartGachaTimerInput, StartGachaTimerCommand>();
+        processor.AddCommand<EnergyBarSummonCommandInput, EnergyBarSummonCommand>();
+        processor.AddCommand<SummonFromShardCommandInputData, SummonFromShardCommand>();
+        processor.AddCommand<SellShardCommandInputData, SellShardCommand>();
+        if (debugCommands)
+        {
+            processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
+        }
     }
 }
