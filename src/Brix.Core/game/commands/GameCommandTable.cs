@@ -25,6 +25,7 @@ public static class GameCommandTable
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
         RegisterTower(processor);
+        RegisterSummons(processor, debugCommands);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -93,5 +94,19 @@ public static class GameCommandTable
         processor.AddCommand<ClaimTowerSecretChestRewardsInput, ClaimTowerSecretChestCommand>();
         processor.AddCommand<SkipSecretFloorInput, SkipSecretFloorCommand>();
         processor.AddCommand<TowerActivateBoostCommandInput, TowerActivateBoostCommand>();
+    }
+
+    private static void RegisterSummons(CommandProcessor<GameContext> processor, bool debugCommands)
+    {
+        processor.AddCommand<GachaSummonCommandInputData, GachaSummonCommand>();
+        processor.AddCommand<FreeGachaSummonCommandInputData, FreeGachaSummonCommand>();
+        processor.AddCommand<StartGachaTimerInput, StartGachaTimerCommand>();
+        processor.AddCommand<EnergyBarSummonCommandInput, EnergyBarSummonCommand>();
+        processor.AddCommand<SummonFromShardCommandInputData, SummonFromShardCommand>();
+        processor.AddCommand<SellShardCommandInputData, SellShardCommand>();
+        if (debugCommands)
+        {
+            processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
+        }
     }
 }
