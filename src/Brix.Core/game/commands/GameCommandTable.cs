@@ -24,6 +24,7 @@ public static class GameCommandTable
         RegisterHeroes(processor);
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
+        RegisterCity(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -77,5 +78,19 @@ public static class GameCommandTable
         processor.AddCommand<SetCampaignSquadInput, SetCampaignSquadCommand>();
         processor.AddCommand<CampaignSetStageInput, CampaignSetStageCommand>();
         processor.AddCommand<DoubleClaimRewardsInput, DoubleClaimRewardsCommand>();
+    }
+
+    private static void RegisterCity(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<SetNotificationsInput, SetNotificationsCommand>();
+        processor.AddCommand<GenerateDailyQuestCommandInput, GenerateDailyQuestCommand>();
+        processor.AddCommand<ClaimDailyQuestInput, ClaimDailyQuestCommand>();
+        processor.AddCommand<TriggerFirstDayInput, TriggerFirstDayCommand>();
+        processor.AddCommand<ClaimTimedRewardInput, ClaimTimedRewardCommand>();
+        processor.AddCommand<RateBoxReadyInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxAcceptInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxPostponeInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxRejectInput, RateBoxCommand>();
+        processor.AddCommand<ClaimDailyRewardsInput, ClaimDailyRewardsCommand>();
     }
 }
