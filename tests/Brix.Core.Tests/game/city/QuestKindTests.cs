@@ -29,6 +29,8 @@ public sealed class QuestKindTests
         { "Purchase", "GoldenKey", 3, "market reward", 0 },
         { "Advance", "Hero", 3, "hero advanced", 1 },
         { "Evolve", "Hero", 3, "hero evolved", 1 },
+        { "WinFight", "Tower", 3, "tower floor won", 1 },
+        { "WinFight", "Arena", 3, "tower floor won", 0 },
     };
 
     private static TestGame StartWith(string objective, string target, int count) =>
@@ -83,6 +85,9 @@ public sealed class QuestKindTests
                 break;
             case "hero advanced":
                 events.Trigger(new HeroModel.OnHeroAdvancedEvent { HeroData = hero });
+                break;
+            case "tower floor won":
+                events.Trigger(new TowerModel.OnTowerFloorWonEvent());
                 break;
             case "hero evolved":
                 events.Trigger(new HeroModel.OnHeroEvolvedEvent { HeroData = hero });
