@@ -9,6 +9,7 @@ public sealed partial class LocalGameBackend
 {
     private void MapRoutes()
     {
+        Realtime.Map(_app);
         _app.MapGet("/discovery", ctx => Handle("discovery", ctx, r => Ok(Discovery(), r.Header("QLMR-Request-Id"))));
         _app.MapPost("/login", ctx => Handle("login", ctx, Login));
         _app.MapPost("/start_game", ctx => Handle("start_game", ctx, r => Authorised(r) ? Ok(null, Id(r)) : Failed(3, "Invalid access token", Id(r))));

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Brix.LocalBackend.Realtime;
 using Microsoft.Extensions.Logging;
 
 namespace Brix.LocalBackend;
@@ -26,6 +27,13 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     private LocalGameBackend(WebApplication app) => _app = app;
 
     public string BaseUrl { get; private set; } = "";
+
+    /// <summary>The chat database and its custom-token sign-in.</summary>
+    public LocalRealtimeDatabase Realtime { get; } = new(TimeProvider.System);
+
+    public string RealtimeDatabaseUrl => BaseUrl + LocalRealtimeDatabase.DatabasePrefix;
+
+    public string RealtimeAuthUrl => BaseUrl + LocalRealtimeDatabase.AuthPrefix;
     public string DiscoveryUrl => BaseUrl + "/discovery";
     public ConcurrentQueue<RecordedRequest> Requests { get; } = new();
     public DateTime ServerTime { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -83,6 +91,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
             fault.Release.TrySetResult();
         }
 
+        Realtime.CloseStreams();
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
         {
             await _app.StopAsync(stop.Token);
