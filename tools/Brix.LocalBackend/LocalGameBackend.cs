@@ -58,6 +58,9 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     public ConcurrentDictionary<string, int> RememberTokens { get; } = new();
     public ConcurrentDictionary<string, int> AccessTokens { get; } = new();
     public bool IssueRememberToken { get; set; } = true;
+
+    /// <summary>Adds a "firebase_auth" group to the initial data: a fresh custom token and the player's database user id.</summary>
+    public bool IssueRealtimeCredentials { get; set; }
     public string RestoreResult { get; set; } = "ok";
 
     /// <summary>Port 0 takes a free port; the address is always loopback.</summary>
@@ -138,7 +141,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         var groups = new JsonArray();
-        foreach (var group in InitialGroups)
+        foreach (var group in IssueRealtimeCredentials ? InitialGroups.Append([FirebaseAuthData]) : InitialGroups)
         {
             groups.Add(new JsonArray(group.Select(n => (JsonNode)JsonValue.Create(BaseUrl + "/initial/" + n)).ToArray()));
         }
@@ -179,6 +182,17 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         return list;
+    }
+
+    /// <summary>The chat database user id of a player.</summary>
+    public static string RealtimeUid(int player) => "uid-" + player.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Pushes new chat database credentials with the next reply, as the backend does when a token runs out.</summary>
+    public string PushRealtimeCredentials(int player)
+    {
+        var token = Realtime.IssueCustomToken(RealtimeUid(player));
+        Push("firebase:update_auth", new JsonObject { ["Token"] = token, ["Uid"] = RealtimeUid(player) });
+        return token;
     }
 
     private int NewPlayer() => Interlocked.Increment(ref _nextPlayer);
