@@ -24,6 +24,7 @@ public static class GameCommandTable
         RegisterHeroes(processor);
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
+        RegisterTower(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -77,5 +78,20 @@ public static class GameCommandTable
         processor.AddCommand<SetCampaignSquadInput, SetCampaignSquadCommand>();
         processor.AddCommand<CampaignSetStageInput, CampaignSetStageCommand>();
         processor.AddCommand<DoubleClaimRewardsInput, DoubleClaimRewardsCommand>();
+        processor.AddCommand<CampaignOfflineProgressInput, CampaignOfflineProgressCommand>();
+    }
+
+    private static void RegisterTower(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<StartTowerFightInput, StartTowerFightCommand>();
+        processor.AddCommand<StartTowerSecretFightInput, StartTowerSecretFightCommand>();
+        processor.AddCommand<WinTowerFightInput, WinTowerFightCommand>();
+        processor.AddCommand<WinTowerSecretFightInput, WinTowerSecretFightCommand>();
+        processor.AddCommand<LoseTowerFightInput, LoseTowerFightCommand>();
+        processor.AddCommand<LoseTowerSecretFightCommandInput, LoseTowerSecretFightCommand>();
+        processor.AddCommand<ClaimTowerChestRewardsInput, ClaimTowerChestRewardsCommand>();
+        processor.AddCommand<ClaimTowerSecretChestRewardsInput, ClaimTowerSecretChestCommand>();
+        processor.AddCommand<SkipSecretFloorInput, SkipSecretFloorCommand>();
+        processor.AddCommand<TowerActivateBoostCommandInput, TowerActivateBoostCommand>();
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class GameContext
 
     public CampaignMapModel CampaignMapModel { get; private set; } = null!;
 
+    public TowerModel TowerModel { get; private set; } = null!;
+
     public CurrencyModel CurrencyModel { get; private set; } = null!;
 
     public IAmountStorage ShardModel { get; private set; } = null!;
@@ -84,6 +86,8 @@ public sealed partial class GameContext
 
     public ICampaignMapModel CampaignMapModelReadOnly => CampaignMapModel;
 
+    public ITowerModel TowerModelReadOnly => TowerModel;
+
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
     private void CreateModels()
@@ -112,5 +116,6 @@ public sealed partial class GameContext
         ClientDataModel = new StandInClientDataModel(this);
         SkipFightModel = new SkipFightModel(this);
         GuildModel = new StandInGuildModel();
+        TowerModel = new TowerModel(this);
     }
 }

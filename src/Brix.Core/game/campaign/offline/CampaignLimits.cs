@@ -1,6 +1,4 @@
-using QuillMoor.Game;
-
-namespace Brix.Server.Offline;
+namespace QuillMoor.Game;
 
 /// <summary>The campaign rules both offline calculations follow: where the squad may go and the campaign's last stage.</summary>
 public static class CampaignLimits
@@ -26,10 +24,10 @@ public static class CampaignLimits
     /// <summary>The simulated time of a stage: its end, and per fight the run to the start positions and the fight.</summary>
     public static double SimulatedTime(IReadOnlyList<QuillMoor.FightCore.FightData> fights)
     {
-        double time = OfflineCalculator.StageEndDuration;
+        double time = CampaignOfflineCalculator.StageEndDuration;
         foreach (var fight in fights)
         {
-            time += OfflineCalculator.RunToStartPositionsDuration + fight.Duration;
+            time += CampaignOfflineCalculator.RunToStartPositionsDuration + fight.Duration;
         }
 
         return time;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Brix.Server.Offline;
+namespace QuillMoor.Game;
 
 /// <summary>The real-time clock of an offline calculation's budget, in whole milliseconds; tests pass their own.</summary>
 public static class OfflineClock

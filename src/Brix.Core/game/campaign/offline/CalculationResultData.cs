@@ -1,4 +1,4 @@
-namespace Brix.Server.Offline;
+namespace QuillMoor.Game;
 
 /// <summary>What happened within one checkpoint.</summary>
 public sealed class CalculationResultData

@@ -1,6 +1,6 @@
 using QuillMoor.FightCore;
 
-namespace Brix.Server.Offline;
+namespace QuillMoor.Game;
 
 /// <summary>
 /// Saves real time on long offline runs: once twelve stages are known, stages far too easy for the squad
@@ -141,7 +141,7 @@ public sealed class SpeedUpOffline
     public List<FightData> GetAverageResults()
     {
         var average = OfflineOutput.GetAverageLastStagesTime();
-        var perFight = ((average - OfflineCalculator.StageEndDuration) / WavesPerStage) - OfflineCalculator.RunToStartPositionsDuration;
+        var perFight = ((average - CampaignOfflineCalculator.StageEndDuration) / WavesPerStage) - CampaignOfflineCalculator.RunToStartPositionsDuration;
         var results = new List<FightData>(WavesPerStage);
         for (var i = 0; i < WavesPerStage; i++)
         {

@@ -1,4 +1,4 @@
-namespace Brix.Server.Offline;
+namespace QuillMoor.Game;
 
 /// <summary>Totals of one recorded stage: wins, losses, looted wins, simulated and real time.</summary>
 public sealed class StageData
@@ -28,7 +28,7 @@ public sealed class StageData
         return found;
     }
 
-    internal void Add(bool won, bool looted, int time, int calculationTime)
+    public void Add(bool won, bool looted, int time, int calculationTime)
     {
         if (won)
         {

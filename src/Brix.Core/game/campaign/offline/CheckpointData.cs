@@ -1,4 +1,4 @@
-namespace Brix.Server.Offline;
+namespace QuillMoor.Game;
 
 /// <summary>One checkpoint of the offline run; ids count from 1.</summary>
 public sealed class CheckpointData

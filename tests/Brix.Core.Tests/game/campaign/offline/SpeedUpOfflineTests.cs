@@ -1,6 +1,6 @@
-using Brix.Server.Offline;
+using QuillMoor.Game;
 
-namespace Brix.Server.Tests.Unit;
+namespace Brix.Core.Tests.Game.Campaign.Offline;
 
 public sealed class SpeedUpOfflineTests
 {

@@ -1,6 +1,5 @@
-using Brix.Server.Outputs;
 
-namespace Brix.Server.Offline;
+namespace QuillMoor.Game;
 
 /// <summary>The offline answer: per checkpoint and per stage what the squad did, and the flow of stages.</summary>
 public sealed class OfflineOutput
@@ -70,8 +69,6 @@ public sealed class OfflineOutput
 
         return (int)(sum / LastStageTimes.Count);
     }
-
-    public OutputEnvelope<OfflineOutput> ToEnvelope() => new(this);
 
     private void Add(bool won, int checkpointId, int stageId, int time, int calculationTime, bool isLooted)
     {
