@@ -20,6 +20,7 @@ internal static class GameData
         VipSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
+        TowerSheets.Write(sheets, calibration);
         return sheets;
     }
 
