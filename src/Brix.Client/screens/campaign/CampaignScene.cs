@@ -20,6 +20,7 @@ public static class CampaignScene
     public const string LootDemoName = "CampaignLootDemo";
     public const string StageInfoDemoName = "CampaignStageInfoDemo";
     public const string WelcomeBackDemoName = "CampaignWelcomeBackDemo";
+    public const string BossDemoName = "CampaignBossDemo";
 
     /// <summary>Sorting order of the campaign's popups, above the fight's black fade.</summary>
     public const int PopupCanvasOrder = 950;
@@ -55,6 +56,7 @@ public static class CampaignScene
         loot.LootView = CampaignLootView.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"));
         var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
+        CampaignHud.Build(root, game, Text);
         var screen = root.Owner.AddComponent<CampaignLoopScreen>();
         screen.Set(root, welcomeBack, stageInfo, offline);
         var info = FightUi.At("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
@@ -119,36 +121,41 @@ public static class CampaignScene
     public static IEnumerable<(string Name, Action<Scene> Build)> Entries(Func<string> assetsRoot) =>
     [
         (WelcomeBackDemoName, scene => BuildWelcomeBackDemo(scene, assetsRoot())),
+        (BossDemoName, scene => BuildBossDemo(scene, assetsRoot())),
     ];
 
     /// <summary>
     /// The developer scene of a returning player: three stages were won three hours ago in a throw-away data folder,
     /// then the game opens again and greets with the offline run.
     /// </summary>
-    public static CampaignFightBehaviour BuildWelcomeBackDemo(Scene scene, string assetsRoot)
+    public static CampaignFightBehaviour BuildWelcomeBackDemo(Scene scene, string assetsRoot) =>
+        BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("welcome-back", 3, DateTime.UtcNow.AddHours(-3)));
+
+    /// <summary>The developer scene at the gate of the first boss: stages 1 to 9 won just now, the boss button up.</summary>
+    public static CampaignFightBehaviour BuildBossDemo(Scene scene, string assetsRoot) =>
+        BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("boss", 9, DateTime.UtcNow));
+
+    /// <summary>A throw-away data folder of a player who won the first <paramref name="stagesWon"/> stages, the last at <paramref name="at"/>.</summary>
+    private static string SeedPlayer(string name, int stagesWon, DateTime at)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "brix-welcome-back-demo");
+        var folder = Path.Combine(Path.GetTempPath(), "brix-campaign-demo-" + name);
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, true);
         }
 
         var defs = BuiltInDefinitions.Definitions;
-        var left = DateTime.UtcNow.AddHours(-3);
-        using (var host = new HeadlessGameHost(defs, folder, left))
+        using var host = new HeadlessGameHost(defs, folder, at);
+        var game = host.StartGame(out _);
+        game.CommandProcessor.Process(new SetStartDataInput { StartDefId = defs.StartDefModel.GetDefinitions()[0].def_id }, false);
+        for (var stage = 1; stage <= stagesWon; stage++)
         {
-            var game = host.StartGame(out _);
-            game.CommandProcessor.Process(new SetStartDataInput { StartDefId = defs.StartDefModel.GetDefinitions()[0].def_id }, false);
-            for (var stage = 1; stage <= 3; stage++)
-            {
-                game.CommandProcessor.Process(new CampaignStageStartInput(), false);
-                game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = new(), Seed = stage }, false);
-            }
-
-            game.Dispose();
+            game.CommandProcessor.Process(new CampaignStageStartInput(), false);
+            game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = new(), Seed = stage }, false);
         }
 
-        return BuildDemo(scene, assetsRoot, defs, folder);
+        game.Dispose();
+        return folder;
     }
 
     private sealed class OnceWhen : Component
