@@ -21,6 +21,7 @@ internal static class GameData
         DungeonTimeSheets.Write(sheets);
         CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
+        TowerSheets.Write(sheets, calibration);
         return sheets;
     }
 

@@ -25,6 +25,7 @@ public static class GameCommandTable
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
         RegisterTower(processor);
+        RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
     }
 
@@ -96,6 +97,18 @@ public static class GameCommandTable
         processor.AddCommand<TowerActivateBoostCommandInput, TowerActivateBoostCommand>();
     }
 
+    private static void RegisterSummons(CommandProcessor<GameContext> processor, bool debugCommands)
+    {
+        processor.AddCommand<GachaSummonCommandInputData, GachaSummonCommand>();
+        processor.AddCommand<FreeGachaSummonCommandInputData, FreeGachaSummonCommand>();
+        processor.AddCommand<StartGachaTimerInput, StartGachaTimerCommand>();
+        processor.AddCommand<EnergyBarSummonCommandInput, EnergyBarSummonCommand>();
+        processor.AddCommand<SummonFromShardCommandInputData, SummonFromShardCommand>();
+        processor.AddCommand<SellShardCommandInputData, SellShardCommand>();
+        if (debugCommands)
+        {
+            processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
+        }
     private static void RegisterCity(CommandProcessor<GameContext> processor)
     {
         processor.AddCommand<SetNotificationsInput, SetNotificationsCommand>();

@@ -32,7 +32,7 @@ public sealed partial class GameContext
 
     public CurrencyModel CurrencyModel { get; private set; } = null!;
 
-    public IAmountStorage ShardModel { get; private set; } = null!;
+    public ShardModel ShardModel { get; private set; } = null!;
 
     public PlayerModel PlayerModel { get; private set; } = null!;
 
@@ -41,6 +41,10 @@ public sealed partial class GameContext
     public RewardsModel RewardsModel { get; private set; } = null!;
 
     public PriceModel PriceModel { get; private set; } = null!;
+
+    public GachasModel GachasModel { get; private set; } = null!;
+
+    public EnergyBarModel EnergyBarModel { get; private set; } = null!;
 
     public IPlayerIconStorage PlayerIconsModel { get; private set; } = null!;
 
@@ -94,6 +98,10 @@ public sealed partial class GameContext
 
     public IHeroModel HeroModelReadOnly => HeroModel;
 
+    public IGachasModel GachasModelReadOnly => GachasModel;
+
+    public IShardModel ShardModelReadOnly => ShardModel;
+
     public IWeaponModel WeaponModelReadOnly => WeaponModel;
 
     public IItemModel ItemModelReadOnly => ItemModel;
@@ -120,11 +128,13 @@ public sealed partial class GameContext
         CampaignModel = new CampaignModel(this);
         CampaignMapModel = new CampaignMapModel(this);
         CurrencyModel = new CurrencyModel(this);
-        ShardModel = new StandInAmountModel(this, "shard_storage");
+        ShardModel = new ShardModel(this);
         PlayerModel = new PlayerModel(this);
         TutorialModel = new StandInTutorialModel(this);
         RewardsModel = new RewardsModel(this);
         PriceModel = new PriceModel(this);
+        GachasModel = new GachasModel(this);
+        EnergyBarModel = new EnergyBarModel(this);
         PlayerIconsModel = new StandInPlayerIconsModel(this);
         PlayerStatsModel = new PlayerStatsModel(this);
         EntrancesModel = new EntrancesModel(this);

@@ -216,13 +216,18 @@ public sealed partial class TowerModel : GameModel, ITowerModel
 
     private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e)
     {
-        var position = Squad.GetSlotPosition(e.HeroData.InstId);
-        if (position < 0)
+        var heroInstId = e.HeroData.InstId;
+        var position = _squad?.GetSlotPosition(heroInstId) ?? -1;
+        if (position >= 0)
         {
-            return;
+            _squad!.RemoveFromPosition(position);
         }
 
-        Squad.RemoveFromPosition(position);
-        Context.SquadsModel.RemoveHero(TowerSquadDefId(), e.HeroData.InstId, FightLoop.Tower);
+        // The stored squad loses the hero even when the squad was not read yet this run.
+        var row = Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, true, false);
+        if (row != null && Context.SquadsModel.HasHero(row.def_id, heroInstId))
+        {
+            Context.SquadsModel.RemoveHero(row.def_id, heroInstId, FightLoop.Tower);
+        }
     }
 }
