@@ -19,6 +19,7 @@ internal static class GameData
         PlayerIconSheets.Write(sheets);
         VipSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
+        CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
         return sheets;
