@@ -109,6 +109,8 @@ public static class GameCommandTable
         {
             processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
         }
+    }
+
     private static void RegisterCity(CommandProcessor<GameContext> processor)
     {
         processor.AddCommand<SetNotificationsInput, SetNotificationsCommand>();
