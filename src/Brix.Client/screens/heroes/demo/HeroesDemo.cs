@@ -24,6 +24,7 @@ public static class HeroesDemo
         (Name + "Gallery", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.8f, c => Tabs(c)?.OnTabClicked(1)))),
         (Name + "Detail", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero))),
         (Name + "Skills", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 1)))),
+        (Name + "Evolve", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 2)))),
         (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
         (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
     ];

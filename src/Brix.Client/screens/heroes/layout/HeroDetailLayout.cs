@@ -15,6 +15,7 @@ public static class HeroDetailLayout
     [
         ("HRO020", HeroInfoLayout.Build),
         ("HRO050", HeroSkillsLayout.Build),
+        ("HRO065", HeroEvolveLayout.Build),
     ];
 
     public static void Build(SceneObject root, HeroScreenServices s)
