@@ -42,6 +42,7 @@ public static class FightSceneBuilder
         world.AddComponent<SkipFightComponent>();
         world.AddComponent<FightCamera>().Camera = camera;
         world.AddComponent<ProjectilesComponent>();
+        world.AddComponent<FightSoundRelay>();
         var talk = world.AddComponent<SmallTalkComponent>();
         world.AddComponent<BrikClickComponent>();
 
