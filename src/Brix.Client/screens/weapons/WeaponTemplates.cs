@@ -72,7 +72,8 @@ public static class WeaponTemplates
         animator.ContentContainer = content;
         animator.SelectedContainer = selected;
         animator.SelectedBluredImage = Layer(kit, selected, "Blured", sprites.Widget("Glow"), -20, ScreenKit.TextGold);
-        animator.SelectedImage = Layer(kit, selected, "Mark", sprites.Widget("ItemIconFrameLegendary"), -4);
+        // A bright green frame reads as picked on every quality's colours.
+        animator.SelectedImage = Layer(kit, selected, "Mark", sprites.Widget("ItemIconFrame"), -6, new Rgba(0.45f, 1f, 0.35f));
         animator.SelectedImageCopy = Layer(kit, root, "MarkCopy", sprites.Widget("GlowWhite"), -10);
         animator.UsedImage = kit.Icon(root, "Used", sprites.Badge("BadgeCheck"), IconSize * 0.6f);
         animator.SelectedImageCopy.Owner.SetActive(false);

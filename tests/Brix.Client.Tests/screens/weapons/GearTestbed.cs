@@ -18,21 +18,55 @@ internal sealed class GearTestbed : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public GearTestbed()
+    /// <summary>The widget board, or with <paramref name="hub"/> the gear hub whose screens open by their ids.</summary>
+    public GearTestbed(bool hub = false)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         Host.Screen.Set(1920, 1080, 160);
-        Host.Scenes.Register("GearTest", scene => Board = GearDemo.BuildWidgets(scene, Tests.Art.ArtFiles.Root));
+        Host.Scenes.Register("GearTest", scene =>
+        {
+            if (hub)
+            {
+                _app = GearDemo.BuildHub(scene, Tests.Art.ArtFiles.Root);
+            }
+            else
+            {
+                Board = GearDemo.BuildWidgets(scene, Tests.Art.ArtFiles.Root);
+                _app = Board.Application;
+            }
+        });
         Host.Scenes.Load("GearTest");
         Host.TickFrames(2, Frame);
     }
+
+    private DemoApplication? _app;
 
     public EngineHost Host { get; }
 
     public GearWidgetBoard Board { get; private set; } = null!;
 
-    public DemoApplication App => Board.Application!;
+    public DemoApplication App => _app!;
+
+    public PopupModel Popups => Context.PopupModel;
+
+    /// <summary>Opens the storage loop and waits until it has finished opening.</summary>
+    public StorageLoopBehaviour OpenStorage()
+    {
+        Context.CoreLoopModel.OpenLoop(QuillMoor.Game.CoreLoop.Storage, null);
+        Frames(25);
+        return (StorageLoopBehaviour)Context.CoreLoopModel.ActiveLoopBehaviour!;
+    }
+
+    /// <summary>The shown popup of that id, after letting it finish opening.</summary>
+    public T Popup<T>(PopupId id)
+        where T : class
+    {
+        Frames(20);
+        return (T)Popups.GetPopupBehaviour(id);
+    }
+
+    public bool IsShown(PopupId id) => Popups.ActivePopups.Any(p => p.GetPopupId() == id);
 
     public GameContext Game => App.Game;
 

@@ -3,9 +3,9 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Weapons.Demo;
 
 /// <summary>
-/// A fixed inventory for the gear developer scene and its tests: two weapons of every row that is not a default
-/// weapon, at levels spread over the quality's range, the first fitting weapon equipped on each hero, and a stack
-/// of every item row of the first three levels.
+/// A fixed inventory for the gear developer scene and its tests: a weapon of every row that is not a default
+/// weapon at a level spread over the quality's range and, while the storage has room, a level-1 copy; the first
+/// fitting weapon equipped on each hero; and a stack of every item row of the first three levels.
 /// </summary>
 public static class GearInventory
 {
@@ -22,8 +22,15 @@ public static class GearInventory
             }
 
             var max = weapons.MaxWeaponLevel(quality);
-            weapons.AddNewWeapon(row.def_id, 1);
             weapons.AddNewWeapon(row.def_id, Math.Max(1, (row.def_id * 7 % max) + 1));
+        }
+
+        foreach (var row in definitions.WeaponsDefModel.GetDefinitions())
+        {
+            if (WeaponRows.Of(row, definitions).QualityType != WeaponQualityType.Default && weapons.GetFreeStorageSpace() > 4)
+            {
+                weapons.AddNewWeapon(row.def_id, 1);
+            }
         }
 
         foreach (var hero in game.HeroModel.PlayerHeroesReadOnly)
