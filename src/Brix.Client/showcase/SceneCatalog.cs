@@ -25,6 +25,7 @@ public static class SceneCatalog
         (Screens.Campaign.CampaignScene.StageInfoDemoName, (scene, _) => Screens.Campaign.CampaignScene.BuildStageInfoDemo(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Campaign.CampaignScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         (Screens.Heroes.Demo.HeroWidgetsDemo.Name, (scene, _) => Screens.Heroes.Demo.HeroWidgetsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
+        .. Screens.Heroes.Demo.HeroesDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();
