@@ -26,6 +26,7 @@ public static class GameCommandTable
         RegisterCampaign(processor);
         RegisterTower(processor);
         RegisterSummons(processor, debugCommands);
+        RegisterCity(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -108,5 +109,19 @@ public static class GameCommandTable
         {
             processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
         }
+    }
+
+    private static void RegisterCity(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<SetNotificationsInput, SetNotificationsCommand>();
+        processor.AddCommand<GenerateDailyQuestCommandInput, GenerateDailyQuestCommand>();
+        processor.AddCommand<ClaimDailyQuestInput, ClaimDailyQuestCommand>();
+        processor.AddCommand<TriggerFirstDayInput, TriggerFirstDayCommand>();
+        processor.AddCommand<ClaimTimedRewardInput, ClaimTimedRewardCommand>();
+        processor.AddCommand<RateBoxReadyInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxAcceptInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxPostponeInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxRejectInput, RateBoxCommand>();
+        processor.AddCommand<ClaimDailyRewardsInput, ClaimDailyRewardsCommand>();
     }
 }

@@ -4,7 +4,15 @@ public sealed partial class GameContext
 {
     public InstanceIdModel InstanceIdModel { get; private set; } = null!;
 
-    public StandInNotificationModel NotificationModel { get; private set; } = null!;
+    public NotificationModel NotificationModel { get; private set; } = null!;
+
+    public DailyQuestsModel DailyQuestsModel { get; private set; } = null!;
+
+    public TimedRewardsModel TimedRewardsModel { get; private set; } = null!;
+
+    public RateBoxModel RateBoxModel { get; private set; } = null!;
+
+    public DailyRewardsModel DailyRewardsModel { get; private set; } = null!;
 
     public ItemModel ItemModel { get; private set; } = null!;
 
@@ -58,6 +66,16 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public INotificationModel NotificationModelReadOnly => NotificationModel;
+
+    public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
+
+    public ITimedRewardsModel TimedRewardsModelReadOnly => TimedRewardsModel;
+
+    public IRateBoxModel RateBoxModelReadOnly => RateBoxModel;
+
+    public IDailyRewardsModel DailyRewardsModelReadOnly => DailyRewardsModel;
+
     public IPlayerModel PlayerModelReadOnly => PlayerModel;
 
     public ICurrencyModel CurrencyModelReadOnly => CurrencyModel;
@@ -101,7 +119,7 @@ public sealed partial class GameContext
     private void CreateModels()
     {
         InstanceIdModel = new InstanceIdModel(this);
-        NotificationModel = new StandInNotificationModel(this);
+        NotificationModel = new NotificationModel(this);
         ItemModel = new ItemModel(this);
         WeaponModel = new WeaponModel(this);
         HeroModel = new HeroModel(this);
@@ -127,5 +145,9 @@ public sealed partial class GameContext
         SkipFightModel = new SkipFightModel(this);
         GuildModel = new StandInGuildModel();
         TowerModel = new TowerModel(this);
+        DailyQuestsModel = new DailyQuestsModel(this);
+        TimedRewardsModel = new TimedRewardsModel(this);
+        RateBoxModel = new RateBoxModel(this);
+        DailyRewardsModel = new DailyRewardsModel(this);
     }
 }
