@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -28,7 +29,7 @@ public sealed class SummaryBehaviour : PopupBehaviour<SummaryBehaviour.OpenPrope
     /// <summary>The grid the hero tiles go in.</summary>
     public SceneObject? Grid { get; set; }
 
-    public ScreenKit? Kit { get; set; }
+    public HeroWidgets? Widgets { get; set; }
 
     public override PopupId PopupId => Popup.SummaryHeroes;
 
@@ -107,7 +108,7 @@ public sealed class SummaryBehaviour : PopupBehaviour<SummaryBehaviour.OpenPrope
 
     private void DrawHeroes()
     {
-        if (Grid == null || Kit == null)
+        if (Grid == null || Widgets == null)
         {
             return;
         }
@@ -117,17 +118,17 @@ public sealed class SummaryBehaviour : PopupBehaviour<SummaryBehaviour.OpenPrope
             child.Destroy(now: true);
         }
 
-        foreach (var hero in _heroes)
+        foreach (var hero in _heroes.OfType<HeroData>())
         {
-            SummonHeroTile.Build(Kit, Grid, hero, DefinitionsModel?.HeroDefModel.GetDefinition(hero.DefId, true, false));
+            Widgets.Create<HeroIcon>(HeroIcon.Template, Grid).SetHeroData(hero, _parentPopup, false, null, string.Empty, true);
         }
     }
 
-    public static void Build(SceneObject root, ScreenKit kit)
+    public static void Build(SceneObject root, ScreenKit kit, HeroWidgets widgets)
     {
         root.Fill();
         var popup = root.AddComponent<SummaryBehaviour>();
-        popup.Kit = kit;
+        popup.Widgets = widgets;
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(1260, 860));
@@ -135,7 +136,7 @@ public sealed class SummaryBehaviour : PopupBehaviour<SummaryBehaviour.OpenPrope
         kit.Header(window, popup.Translate("SUM001") ?? "Summoned");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var body = kit.Body(window, top: 120, inset: 40);
-        popup.Grid = kit.Grid(new SceneObject("Heroes", body, rect: true).Fill(0, 140, 0, 0), "Grid", SummonHeroTile.Size, columns: 5, spacing: 20);
+        popup.Grid = kit.Grid(new SceneObject("Heroes", body, rect: true).Fill(0, 140, 0, 0), "Grid", new Vector2(HeroWidgets.CellSize, HeroWidgets.CellSize), columns: 5, spacing: 36);
         popup.SummonButton = kit.PriceButton(new SceneObject("Footer", body, rect: true).BottomBand(110), "SummonButton", popup.Translate("SUM002") ?? "Summon x10", ScreenKit.ButtonColour.Green, new Vector2(520, 100));
         popup.SummonButton.OnClickEvent.AddListener(popup.OnSummonClicked);
     }

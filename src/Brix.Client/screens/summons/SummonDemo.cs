@@ -1,6 +1,6 @@
-using System.Text.Json;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
+using Brix.Client.Screens.Heroes.Demo;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering.Skin;
 using QuillMoor.Game;
@@ -26,42 +26,17 @@ public static class SummonDemo
     /// <summary>The offline game and presentation with the summon screens registered; the art lies under <paramref name="assetsRoot"/>.</summary>
     public static DemoApplication Build(Scene scene, string assetsRoot)
     {
-        var host = scene.Host;
-        if (!host.Assets.Contains("index") && Directory.Exists(assetsRoot))
-        {
-            host.Assets.AddFolder(assetsRoot);
-        }
-
-        var kit = new ScreenKit(host);
-        kit.RegisterFrameworkScenes();
-        SummonScreen.Register(host, kit);
-        var application = new DemoApplication(host, Path.Combine(assetsRoot, "..", "definitions"), new DemoTexts(Texts(assetsRoot)));
+        var heroes = HeroesDemoApp.Build(scene, assetsRoot);
+        SummonScreen.Register(scene.Host, heroes.Kit, heroes.Widgets);
+        var application = heroes.Application;
         var wallet = application.Game.CurrencyModel;
         wallet.CurrencyAdd(GameCurrencyId.BasicKey, 25);
         wallet.CurrencyAdd(GameCurrencyId.GoldenKey, 12);
         wallet.CurrencyAdd(GameCurrencyId.Hearts, 60);
-        application.AddPresentation(start: true);
-        var popups = new SceneObject("PopupsContainer", kit.Canvas(scene, "PopupsCanvas", 0), rect: true).Fill();
+        var popups = new SceneObject("PopupsContainer", heroes.Kit.Canvas(scene, "PopupsCanvas", 0), rect: true).Fill();
         popups.AddComponent<PopupsBehaviour>().PopupsContainer = popups;
         application.Presentation.PanelModel.LoadScene(PanelId.CurrenciesUI.Id);
         return application;
-    }
-
-    /// <summary>The demo's texts with the game's English dictionary over them.</summary>
-    public static IEnumerable<KeyValuePair<string, string>> Texts(string assetsRoot)
-    {
-        var texts = new Dictionary<string, string>(DemoTexts.Defaults);
-        var path = Path.Combine(assetsRoot, "..", "localization", "EN", "game.json");
-        if (File.Exists(path))
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            foreach (var entry in document.RootElement.GetProperty("Dictionary").EnumerateArray())
-            {
-                texts[entry.GetProperty("Key").GetString() ?? string.Empty] = entry.GetProperty("Value").GetString() ?? string.Empty;
-            }
-        }
-
-        return texts;
     }
 
     private static void Open(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Summon, null);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
@@ -13,7 +14,7 @@ public static class SummonScreen
     private static readonly Vector2 CagePanel = new(580, 800);
 
     /// <summary>The "Summon" scene and the "SummaryHeroesPopup" and "SummonTooltipPopup" templates; each only once.</summary>
-    public static void Register(EngineHost host, ScreenKit kit)
+    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets)
     {
         if (!host.Scenes.IsRegistered(CoreLoop.Summon.ToString()))
         {
@@ -22,7 +23,7 @@ public static class SummonScreen
 
         if (!host.Templates.Contains(Popup.SummaryHeroes.Id + "Popup"))
         {
-            host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit), rect: true);
+            host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit, widgets), rect: true);
         }
 
         if (!host.Templates.Contains(Popup.SummonTooltip.Id + "Popup"))
