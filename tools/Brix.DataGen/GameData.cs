@@ -20,7 +20,9 @@ internal static class GameData
         NotificationSheets.Write(sheets);
         VipSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
+        CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
+        TowerSheets.Write(sheets, calibration);
         return sheets;
     }
 

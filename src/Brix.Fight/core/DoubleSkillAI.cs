@@ -10,7 +10,10 @@ namespace QuillMoor.FightCore;
 public sealed class DoubleSkillAI : UnitAI
 {
     private IBasicAttackSkill? _basicAttack;
-    private ISpecialSkill? _specialAttack;
+
+    // Read every step: the clock (a sealed class) and the one special skill class, not through their interfaces.
+    private AttackClock? _basicClock;
+    private SpecialSkill? _specialAttack;
     private ISkill? _forcedSkill;
     private Unit? _forcedTarget;
     private Unit? _chosenTarget;
@@ -20,12 +23,14 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _fight = Unit.Fight;
         _basicAttack = Unit.SkillManager.FindFirst<IBasicAttackSkill>();
-        _specialAttack = Unit.SkillManager.FindFirst<ISpecialSkill>();
+        _basicClock = _basicAttack?.Clock;
+        _specialAttack = Unit.SkillManager.FindFirst<SpecialSkill>();
     }
 
     public override void Reset()
     {
         _basicAttack = null;
+        _basicClock = null;
         _specialAttack = null;
         _forcedSkill = null;
         _forcedTarget = null;
@@ -112,7 +117,8 @@ public sealed class DoubleSkillAI : UnitAI
             choice = focus;
         }
 
-        var taunt = Unit.BuffManager.GetFirstBuff(BuffType.Taunt);
+        // The status flag follows every buff change, so the buff lists are walked only under a taunt.
+        var taunt = Unit.Status.IsTaunted ? Unit.BuffManager.GetFirstBuff(BuffType.Taunt) : null;
         var taunter = taunt?.Skill?.Unit;
         if (taunter != null && taunter.Status.Alive)
         {
@@ -137,7 +143,7 @@ public sealed class DoubleSkillAI : UnitAI
             fight.FightLog("AI.Update deltaTime:" + deltaTime.ToString(CultureInfo.InvariantCulture));
         }
 
-        if ((_specialAttack != null && !_specialAttack.IsFinished) || (_basicAttack != null && !_basicAttack.IsFinished))
+        if ((_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished))
         {
             if (log)
             {
@@ -286,7 +292,7 @@ public sealed class DoubleSkillAI : UnitAI
             _fight!.FightLog("AI.CanUseSpecialAttack _specialAttack:" + _specialAttack);
         }
 
-        if (_specialAttack == null || !_specialAttack.IsReady || _basicAttack == null || !_basicAttack.IsReady || !Unit.Status.CanUseSpecialSkills)
+        if (_specialAttack == null || !_specialAttack.IsReady || _basicClock == null || !_basicClock.IsReady || !Unit.Status.CanUseSpecialSkills)
         {
             return false;
         }
@@ -302,6 +308,6 @@ public sealed class DoubleSkillAI : UnitAI
             _fight!.FightLog("AI.CanUseBasicAttack _basicAttack:" + _basicAttack + ", IsReady:" + _basicAttack?.IsReady + ", CanUseBasicAttack:" + Unit.Status.CanUseBasicAttack);
         }
 
-        return _basicAttack != null && _basicAttack.IsReady && Unit.Status.CanUseBasicAttack;
+        return _basicClock != null && _basicClock.IsReady && Unit.Status.CanUseBasicAttack;
     }
 }

@@ -77,8 +77,8 @@ public sealed partial class UnitDamageCalculator
             return r;
         }
 
-        var isSpecial = skill is ISpecialSkill;
-        var isBasic = skill is IBasicAttackSkill;
+        var isSpecial = skill.IsSpecial;
+        var isBasic = skill.IsBasic;
         if (isSpecial)
         {
             r.BaseDamage += caster.GetTotalStatValue(StatName.BonusDamageDealtBySpecialSkill);

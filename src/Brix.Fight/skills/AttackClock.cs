@@ -40,7 +40,10 @@ public sealed class AttackClock
     {
         var unit = _skill.Unit!;
         var stats = _skill.Stats;
-        var atkSpeed = unit.GetTotalStatValue(StatName.AtkSpeed);
+        var log = _skill.Fight!.FightLogEnabled;
+
+        // A ready attack waits without reading the attack period; the log line still shows it.
+        var atkSpeed = log || !IsReady ? unit.GetTotalStatValue(StatName.AtkSpeed) : 0;
         if (!IsReady)
         {
             stats.Cooldown += deltaTime;
@@ -68,10 +71,9 @@ public sealed class AttackClock
             }
         }
 
-        var fight = _skill.Fight!;
-        if (fight.FightLogEnabled)
+        if (log)
         {
-            fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, stats.Cooldown, atkSpeed, IsReady, stats.ActionTime, stats.FinishTime));
+            _skill.Fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, stats.Cooldown, atkSpeed, IsReady, stats.ActionTime, stats.FinishTime));
         }
     }
 

@@ -19,6 +19,8 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         _clock = new AttackClock(this, () => Execute(_targetUnit!));
     }
 
+    public AttackClock Clock => _clock;
+
     public bool IsReady => _clock.IsReady;
 
     public bool IsFinished => _clock.IsFinished;

@@ -16,6 +16,8 @@ public class FakeBasicAttackSkill : Skill, IBasicAttackSkill
         _clock = new AttackClock(this, Execute);
     }
 
+    public AttackClock Clock => _clock;
+
     public bool IsReady => _clock.IsReady;
 
     public bool IsFinished => _clock.IsFinished;

@@ -13,6 +13,9 @@ public interface IBasicAttackSkill : ISkill
 
     Target Target { get; }
 
+    /// <summary>The readiness and swing timers behind <see cref="IsReady"/> and <see cref="IsFinished"/>.</summary>
+    AttackClock Clock { get; }
+
     /// <summary>Not ready; the cooldown counter back to 0.</summary>
     void ResetCooldown();
 }

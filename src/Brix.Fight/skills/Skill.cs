@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace QuillMoor.FightCore;
@@ -10,6 +11,8 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public abstract partial class Skill : ISkill
 {
+    private static readonly ConcurrentDictionary<Type, bool> StepsByKind = new();
+
     private SkillData? _data;
     private bool _isInPool;
 
@@ -21,6 +24,10 @@ public abstract partial class Skill : ISkill
     protected Skill()
     {
         Stats = Stats.Get();
+        HasOwnStep = StepsByKind.GetOrAdd(GetType(), OverridesUpdate);
+        IsBasic = this is IBasicAttackSkill;
+        IsSpecial = this is ISpecialSkill;
+        IsPassive = this is IPassiveSkill;
         IsEnabled = true;
         InitAfterConstructor();
     }
@@ -38,6 +45,21 @@ public abstract partial class Skill : ISkill
     public int UseCount { get; private set; }
 
     public bool HasDuration { get; private set; }
+
+    /// <summary>
+    /// Whether the kind does anything in <see cref="Update"/> beyond counting a duration down; the skill manager
+    /// skips the other kinds while they have no duration.
+    /// </summary>
+    public bool HasOwnStep { get; }
+
+    /// <summary>The kind is a basic attack (<see cref="IBasicAttackSkill"/>); fixed per object, asked on every hit.</summary>
+    public bool IsBasic { get; }
+
+    /// <summary>The kind is an energy skill (<see cref="ISpecialSkill"/>).</summary>
+    public bool IsSpecial { get; }
+
+    /// <summary>The kind is a passive skill (<see cref="IPassiveSkill"/>).</summary>
+    public bool IsPassive { get; }
 
     public double DurationLeft { get; set; }
 
@@ -193,9 +215,9 @@ public abstract partial class Skill : ISkill
 
     public bool IsTriggerSkillType(TriggerSkillType type)
     {
-        var basic = this is IBasicAttackSkill;
-        var special = this is ISpecialSkill;
-        var passive = this is IPassiveSkill;
+        var basic = IsBasic;
+        var special = IsSpecial;
+        var passive = IsPassive;
         return type switch
         {
             TriggerSkillType.None => false,
@@ -232,6 +254,9 @@ public abstract partial class Skill : ISkill
     protected virtual void OnDisabled()
     {
     }
+
+    private static bool OverridesUpdate(Type kind) =>
+        kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType != typeof(Skill);
 
     private void LogIfEnabled(string format)
     {

@@ -9,13 +9,21 @@ public sealed class SkillManager
 
     public List<Skill> List { get; } = new(8);
 
-    /// <summary>Updates the skills present when the pass starts, then removes expired temporary skills.</summary>
+    /// <summary>
+    /// Updates the skills present when the pass starts, then removes expired temporary skills. A skill with
+    /// nothing to do in a step (no step of its own, no duration) is not called.
+    /// </summary>
     public void Update(double deltaTime)
     {
         var count = List.Count;
         for (var i = 0; i < count && i < List.Count; i++)
         {
             var skill = List[i];
+            if (!skill.HasOwnStep && !skill.HasDuration)
+            {
+                continue;
+            }
+
             skill.Update(deltaTime);
             if (skill.HasDuration && skill.DurationLeft <= 0)
             {
@@ -59,7 +67,7 @@ public sealed class SkillManager
     {
         for (var i = 0; i < List.Count; i++)
         {
-            if (List[i] is ISpecialSkill)
+            if (List[i].IsSpecial)
             {
                 return true;
             }

@@ -137,7 +137,7 @@ public class SpecialSkill : Skill, ISpecialSkill
 
     private void OnUnitUsedSkill(Unit unit, Skill skill, Unit target)
     {
-        if (unit == Unit && skill is IBasicAttackSkill)
+        if (unit == Unit && skill.IsBasic)
         {
             unit.AddEnergy(unit.Data.EnergyPerBasicAttack, false);
         }

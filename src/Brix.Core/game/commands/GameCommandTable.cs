@@ -25,6 +25,8 @@ public static class GameCommandTable
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
         RegisterTower(processor);
+        RegisterSummons(processor, debugCommands);
+        RegisterCity(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -93,5 +95,33 @@ public static class GameCommandTable
         processor.AddCommand<ClaimTowerSecretChestRewardsInput, ClaimTowerSecretChestCommand>();
         processor.AddCommand<SkipSecretFloorInput, SkipSecretFloorCommand>();
         processor.AddCommand<TowerActivateBoostCommandInput, TowerActivateBoostCommand>();
+    }
+
+    private static void RegisterSummons(CommandProcessor<GameContext> processor, bool debugCommands)
+    {
+        processor.AddCommand<GachaSummonCommandInputData, GachaSummonCommand>();
+        processor.AddCommand<FreeGachaSummonCommandInputData, FreeGachaSummonCommand>();
+        processor.AddCommand<StartGachaTimerInput, StartGachaTimerCommand>();
+        processor.AddCommand<EnergyBarSummonCommandInput, EnergyBarSummonCommand>();
+        processor.AddCommand<SummonFromShardCommandInputData, SummonFromShardCommand>();
+        processor.AddCommand<SellShardCommandInputData, SellShardCommand>();
+        if (debugCommands)
+        {
+            processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
+        }
+    }
+
+    private static void RegisterCity(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<SetNotificationsInput, SetNotificationsCommand>();
+        processor.AddCommand<GenerateDailyQuestCommandInput, GenerateDailyQuestCommand>();
+        processor.AddCommand<ClaimDailyQuestInput, ClaimDailyQuestCommand>();
+        processor.AddCommand<TriggerFirstDayInput, TriggerFirstDayCommand>();
+        processor.AddCommand<ClaimTimedRewardInput, ClaimTimedRewardCommand>();
+        processor.AddCommand<RateBoxReadyInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxAcceptInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxPostponeInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxRejectInput, RateBoxCommand>();
+        processor.AddCommand<ClaimDailyRewardsInput, ClaimDailyRewardsCommand>();
     }
 }

@@ -100,7 +100,7 @@ public sealed class BuffComponent
             bonusMax += (int)(c * entry.DurationMax) - entry.DurationMax;
         }
 
-        if (_skill is ISpecialSkill && entry.DurationMin >= 0 && _source != null)
+        if (_skill.IsSpecial && entry.DurationMin >= 0 && _source != null)
         {
             var bonus = (int)_source.GetTotalStatValue(StatName.BonusDurationToSpecialSkillBuffs);
             bonusMin += bonus;

@@ -120,7 +120,7 @@ public sealed partial class TriggerComponent
             var data = _skill.GetData();
             if (!_skill.IsEnabled
                 || (data != null && !data.IsActiveOnDeath && !_unit.Status.Alive)
-                || (_skill is IPassiveSkill && !_unit.Status.CanUsePassiveSkills)
+                || (_skill.IsPassive && !_unit.Status.CanUsePassiveSkills)
                 || !skill.IsTriggerSkillType(_triggerData.TriggerSkillType))
             {
                 return;
