@@ -5,7 +5,8 @@ namespace Brix.DataGen;
 /// <summary>
 /// Modes: "write [folder]" writes the sheets (default data/definitions); "calibrate" measures every stage's
 /// enemy strength with the real fight code and rewrites calibration.txt; "balance [step]" prints the level
-/// to stage-reached curve; "fight level stage" fights one stage with the start squad.
+/// to stage-reached curve; "tower [step]" the level to floor-reached curve; "fight level stage" fights one
+/// stage with the start squad.
 /// </summary>
 internal static class DataGenProgram
 {
@@ -35,6 +36,9 @@ internal static class DataGenProgram
                 return 0;
             case "balance":
                 Balance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
+                return 0;
+            case "tower":
+                TowerBalance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
                 return 0;
             case "fight" when args.Length is 3 or 4:
                 var runner = new StageRunner(GameData.LoadChecked(sheets));
@@ -127,6 +131,25 @@ internal static class DataGenProgram
         {
             var intended = Enumerable.Range(1, CampaignSheets.StageCount).Last(s => CampaignSheets.IntendedLevel(s) <= levels[i]);
             Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i] + " (" + intended + ") [" + legendary[i] + "]");
+        }
+    }
+
+    private static void TowerBalance(SheetSet sheets, int step)
+    {
+        var definitions = GameData.LoadChecked(sheets);
+        var levels = new List<int> { 1 };
+        for (var l = step; l <= GrowthSheets.MaxLevel; l += step)
+        {
+            levels.Add(l);
+        }
+
+        var reached = new int[levels.Count];
+        var runners = new ThreadLocal<StageRunner>(() => new StageRunner(definitions));
+        Parallel.For(0, levels.Count, i => reached[i] = runners.Value!.TowerReached(levels[i], GrowthSheets.StarsFor(levels[i])));
+        Console.WriteLine("level/stars -> tower floor reached by the start squad (campaign stage reached at that level is the guide: floor = stage / 1.5)");
+        for (var i = 0; i < levels.Count; i++)
+        {
+            Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i]);
         }
     }
 }

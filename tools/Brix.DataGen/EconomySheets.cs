@@ -25,7 +25,7 @@ internal static class EconomySheets
             .Set("max_hero_level", GrowthSheets.MaxLevel).Set("max_weapon_level", GearSheets.MaxWeaponLevel)
             .Set("reset_campaign_price_type", "Currencies").Set("reset_campaign_price_id", "Gem").Set("reset_campaign_price_amount", 300L)
             .Set("campaign_reset_cooldown", 3600).Set("offline_duration_max", 8 * 3600)
-            .Set("new_player_avatar", PlayerIconSheets.NewPlayerAvatar).Set("tower_boost_gem_price", 50).Set("tower_boost_koef", 2).Set("event_tower_boost_gem_price", 50).Set("event_tower_boost_koef", 2);
+            .Set("new_player_avatar", PlayerIconSheets.NewPlayerAvatar).Set("tower_boost_gem_price", 50).Set("tower_boost_koef", 20).Set("event_tower_boost_gem_price", 50).Set("event_tower_boost_koef", 20);
 
         foreach (var c in Currencies)
         {

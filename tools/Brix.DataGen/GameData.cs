@@ -17,9 +17,12 @@ internal static class GameData
         BuffSheets.Write(sheets);
         SummonSheets.Write(sheets);
         PlayerIconSheets.Write(sheets);
+        NotificationSheets.Write(sheets);
         VipSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
+        CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
+        TowerSheets.Write(sheets, calibration);
         return sheets;
     }
 

@@ -6,13 +6,14 @@ internal static class GearSheets
     public const int MaxWeaponLevel = 100;
 
     // The ids are the quality names and the def_ids their numbers; "Default" (monster weapons) never levels.
-    private static readonly (string Id, int MaxLevel, double DpsCoef, string Frame)[] Qualities =
+    // Frame and fill name the widget atlas's weapon icon art of the quality.
+    private static readonly (string Id, int MaxLevel, double DpsCoef)[] Qualities =
     {
-        ("Default", 1, 1.0, "FrameDefault"),
-        ("Common", 40, 1.0, "FrameCommon"),
-        ("Rare", 60, 1.2, "FrameRare"),
-        ("Epic", 80, 1.45, "FrameEpic"),
-        ("Legendary", 100, 1.75, "FrameLegendary"),
+        ("Default", 1, 1.0),
+        ("Common", 40, 1.0),
+        ("Rare", 60, 1.2),
+        ("Epic", 80, 1.45),
+        ("Legendary", 100, 1.75),
     };
 
     public static void Write(SheetSet sheets)
@@ -21,7 +22,7 @@ internal static class GearSheets
         {
             var q = Qualities[i];
             sheets.Add("WeaponQualities").Set("id", q.Id).Set("def_id", i + 1).Set("max_level", q.MaxLevel).Set("dps_coef", q.DpsCoef)
-                .Set("frame_asset", q.Frame).Set("fill_asset", q.Frame + "Fill");
+                .Set("frame_asset", "WeaponIconFrame" + q.Id).Set("fill_asset", "WeaponIconBackground" + q.Id);
         }
 
         for (var level = 1; level <= MaxWeaponLevel; level++)

@@ -127,7 +127,7 @@ internal static class GrowthSheets
         {
             var e = Elements[i];
             var row = sheets.Add("Elements").Set("id", e).Set("def_id", i + 1).Set("name", e)
-                .Set("icon", e + "Small").Set("full", e + "Full").Set("background", e.ToLowerInvariant() + "iconBig").Set("frame", e + "Full").Set("color", Color(e));
+                .Set("icon", e + "Small").Set("full", e + "Full").Set("background", e.ToLowerInvariant() + "iconBig").Set("frame", "HeroIconFrame" + e).Set("color", Color(e));
             foreach (var other in Elements)
             {
                 row.Set("bonus_dmg_" + other.ToLowerInvariant(), beats[i] == other ? 0.3 : 0.0);

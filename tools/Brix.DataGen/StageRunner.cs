@@ -59,14 +59,30 @@ internal sealed class StageRunner
     }
 
     /// <summary>Fights the stage once; the fights of its waves come back for inspection.</summary>
-    public bool Fight(int level, int stars, int stage, int seed, double scale, out List<FightData> fights)
+    public bool Fight(int level, int stars, int stage, int seed, double scale, out List<FightData> fights) =>
+        FightRow(_definitions.CampaignDefModel.GetDefinition(stage, false, true)!, "Campaign " + stage, level, stars, seed, scale, out fights);
+
+    /// <summary>Fights any enemy row (a tower floor, a dungeon level) with the squad.</summary>
+    public bool FightRow(EnemyDefData row, string name, int level, int stars, int seed, double scale, out List<FightData> fights)
     {
-        var row = _definitions.CampaignDefModel.GetDefinition(stage, false, true)!;
         IEnemyData enemy = scale == 1 ? row : new ScaledEnemy(row, scale);
         var left = PlayerTeam.Build(_definitions, _squad, level, stars);
         var right = GameFightUtils.GetEnemies(enemy, _definitions, GameFightUtils.CreateEnemyPickRandom(seed))!;
-        fights = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, _definitions, _factories);
+        fights = GameFightUtils.CalculateStage(name, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, _definitions, _factories);
         return won;
+    }
+
+    /// <summary>The highest tower floor such that every floor up to it is won on the first seed.</summary>
+    public int TowerReached(int level, int stars)
+    {
+        var floors = _definitions.TowerDefModel;
+        var floor = 0;
+        while (floor < floors.GetStageCount() - 1 && FightRow(floors.GetDefinition(floor + 1, false, true)!, "Tower " + (floor + 1), level, stars, Seeds[0] + floor + 1, 1, out _))
+        {
+            floor++;
+        }
+
+        return floor;
     }
 
     /// <summary>The highest stage such that every stage up to it is won at this level and stars.</summary>

@@ -18,34 +18,45 @@ internal static class SummonSheets
 
     private static void Gacha(SheetSet sheets)
     {
-        (string Id, int Cooldown, string Price, long Amount, string TenPrice, long TenAmount, int[] Chances)[] machines =
+        // def_id equals the machine's number, so "gacha:start_timer" finds the machine a tutorial summon stood in for.
+        // Chances are out of 10000 per machine (the chances popup shows them as percentages); every machine
+        // lists each of its tiers, 0 for a tier it never gives, so the popup finds all its pairs.
+        // Keys come from the campaign, level-ups and the start; one key per hero keeps a ten summon at ten keys.
+        (string Id, int DefId, int Cooldown, string Price, long Amount, string TenPrice, long TenAmount, (int Stars, int Chance)[] Chances, string[]? Scripted)[] machines =
         {
-            ("BasicSummon", 24 * 3600, "BasicKey", 1, "BasicKey", 10, new[] { 700, 250, 50, 0, 0 }),
-            ("GoldenSummon", 0, "GoldenKey", 1, "GoldenKey", 10, new[] { 0, 600, 300, 80, 20 }),
-            ("FriendSummon", 48 * 3600, "Hearts", 20, "Hearts", 180, new[] { 400, 350, 180, 55, 15 }),
+            ("BasicSummon", 1, 24 * 3600, "BasicKey", 1, "BasicKey", 10, new[] { (1, 6000), (2, 3000), (3, 900), (4, 100), (5, 0) }, null),
+            ("GoldenSummon", 2, 7 * 24 * 3600, "GoldenKey", 1, "GoldenKey", 10, new[] { (3, 7000), (4, 2500), (5, 500) }, null),
+            ("FriendSummon", 3, 0, "Hearts", 10, "Hearts", 100, new[] { (1, 4000), (2, 3500), (3, 1800), (4, 550), (5, 150) }, null),
+            ("BasicSummonTutorial", 8, 0, string.Empty, 0, "BasicKey", 10, new[] { (3, 10000) }, new[] { "hero_dwarf" }),
+            ("GoldenSummonTutorial", 9, 0, string.Empty, 0, "GoldenKey", 10, new[] { (4, 10000) }, new[] { "hero_samurai" }),
         };
         var chanceId = 1;
         var heroId = 1;
-        for (var i = 0; i < machines.Length; i++)
+        foreach (var m in machines)
         {
-            var m = machines[i];
-            sheets.Add("Gacha").Set("id", m.Id).Set("def_id", i + 1).Set("free_cooldown", m.Cooldown)
+            sheets.Add("Gacha").Set("id", m.Id).Set("def_id", m.DefId).Set("free_cooldown", m.Cooldown)
                 .Set("price_id", m.Price).Set("price_amount", m.Amount).Set("ten_price_id", m.TenPrice).Set("ten_price_amount", m.TenAmount);
-            for (var stars = 1; stars <= 5; stars++)
+            foreach (var (stars, chance) in m.Chances)
             {
-                if (m.Chances[stars - 1] > 0)
-                {
-                    sheets.Add("GachaChances").Key("id", chanceId++).Set("gacha_id", m.Id).Set("stars", stars).Set("chance", m.Chances[stars - 1]);
-                }
+                sheets.Add("GachaChances").Key("id", chanceId++).Set("gacha_id", m.Id).Set("stars", stars).Set("chance", chance);
             }
 
             foreach (var hero in Cast.Heroes)
             {
-                if (m.Chances[hero.Stars - 1] > 0)
+                var offered = m.Scripted?.Contains(hero.Id) ?? Array.Exists(m.Chances, c => c.Stars == hero.Stars && c.Chance > 0);
+                if (offered)
                 {
+                    // The heroes of a tier share it evenly.
                     sheets.Add("GachaHeroes").Key("id", heroId++).Set("gacha_id", m.Id).Set("hero_id", hero.Id).Set("weight", 10);
                 }
             }
+        }
+
+        // The energy bar buys a high-star hero: four-star heroes four times as often as five-star ones.
+        var barId = 1;
+        foreach (var hero in Cast.Heroes.Where(h => h.Stars >= 4))
+        {
+            sheets.Add("EnergyBarHeroes").Key("def_id", barId++).Set("hero_id", hero.Id).Set("weight", hero.Stars == 4 ? 8 : 2);
         }
     }
 

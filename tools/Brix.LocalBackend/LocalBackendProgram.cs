@@ -17,6 +17,7 @@ public static class LocalBackendProgram
         }
 
         await using var backend = await LocalGameBackend.StartAsync(port);
+        backend.IssueRealtimeCredentials = true;
         await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C or SIGTERM stops it.");
         var stopped = new TaskCompletionSource();
         Console.CancelKeyPress += (_, e) =>

@@ -9,11 +9,13 @@ public sealed partial class LocalGameBackend
 {
     private void MapRoutes()
     {
+        Realtime.Map(_app);
         _app.MapGet("/discovery", ctx => Handle("discovery", ctx, r => Ok(Discovery(), r.Header("QLMR-Request-Id"))));
         _app.MapPost("/login", ctx => Handle("login", ctx, Login));
         _app.MapPost("/start_game", ctx => Handle("start_game", ctx, r => Authorised(r) ? Ok(null, Id(r)) : Failed(3, "Invalid access token", Id(r))));
         _app.MapGet("/initial/{name}", ctx => Handle("initial/" + ctx.Request.RouteValues["name"], ctx, r =>
-            InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
+            (string)ctx.Request.RouteValues["name"]! == FirebaseAuthData ? FirebaseAuth(r)
+            : InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
@@ -41,6 +43,24 @@ public sealed partial class LocalGameBackend
             Record("files", ctx, "");
             await ctx.Response.Body.WriteAsync(new byte[] { 1, 2, 3, 4 });
         });
+    }
+
+    private const string FirebaseAuthData = "firebase_auth";
+
+    /// <summary>The signed-in player's chat database credentials as an initial-data envelope.</summary>
+    private JsonObject FirebaseAuth(RecordedRequest r)
+    {
+        if (r.Header("QLMR-Game-Access-Token") is not { } access || !AccessTokens.TryGetValue(access, out var player))
+        {
+            return Failed(3, "Invalid access token", Id(r));
+        }
+
+        var uid = RealtimeUid(player);
+        return Ok(new JsonArray(new JsonObject
+        {
+            ["Type"] = FirebaseAuthData,
+            ["Data"] = new JsonObject { ["Token"] = Realtime.IssueCustomToken(uid), ["Uid"] = uid },
+        }), Id(r));
     }
 
     private static string? Id(RecordedRequest r) => r.Header("QLMR-Request-Id");

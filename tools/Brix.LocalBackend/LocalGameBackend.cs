@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Brix.LocalBackend.Realtime;
 using Microsoft.Extensions.Logging;
 
 namespace Brix.LocalBackend;
@@ -26,6 +27,13 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     private LocalGameBackend(WebApplication app) => _app = app;
 
     public string BaseUrl { get; private set; } = "";
+
+    /// <summary>The chat database and its custom-token sign-in.</summary>
+    public LocalRealtimeDatabase Realtime { get; } = new(TimeProvider.System);
+
+    public string RealtimeDatabaseUrl => BaseUrl + LocalRealtimeDatabase.DatabasePrefix;
+
+    public string RealtimeAuthUrl => BaseUrl + LocalRealtimeDatabase.AuthPrefix;
     public string DiscoveryUrl => BaseUrl + "/discovery";
     public ConcurrentQueue<RecordedRequest> Requests { get; } = new();
     public DateTime ServerTime { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -50,6 +58,9 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     public ConcurrentDictionary<string, int> RememberTokens { get; } = new();
     public ConcurrentDictionary<string, int> AccessTokens { get; } = new();
     public bool IssueRememberToken { get; set; } = true;
+
+    /// <summary>Adds a "firebase_auth" group to the initial data: a fresh custom token and the player's database user id.</summary>
+    public bool IssueRealtimeCredentials { get; set; }
     public string RestoreResult { get; set; } = "ok";
 
     /// <summary>Port 0 takes a free port; the address is always loopback.</summary>
@@ -83,6 +94,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
             fault.Release.TrySetResult();
         }
 
+        Realtime.CloseStreams();
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
         {
             await _app.StopAsync(stop.Token);
@@ -129,7 +141,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         var groups = new JsonArray();
-        foreach (var group in InitialGroups)
+        foreach (var group in IssueRealtimeCredentials ? InitialGroups.Append([FirebaseAuthData]) : InitialGroups)
         {
             groups.Add(new JsonArray(group.Select(n => (JsonNode)JsonValue.Create(BaseUrl + "/initial/" + n)).ToArray()));
         }
@@ -170,6 +182,17 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         return list;
+    }
+
+    /// <summary>The chat database user id of a player.</summary>
+    public static string RealtimeUid(int player) => "uid-" + player.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Pushes new chat database credentials with the next reply, as the backend does when a token runs out.</summary>
+    public string PushRealtimeCredentials(int player)
+    {
+        var token = Realtime.IssueCustomToken(RealtimeUid(player));
+        Push("firebase:update_auth", new JsonObject { ["Token"] = token, ["Uid"] = RealtimeUid(player) });
+        return token;
     }
 
     private int NewPlayer() => Interlocked.Increment(ref _nextPlayer);

@@ -1,6 +1,7 @@
 using Brix.Client.App.Preloader;
 using QuillMoor.Game;
 using QuillMoor.Online;
+using QuillMoor.Online.Notifications;
 
 namespace Brix.Client.App;
 
@@ -19,11 +20,18 @@ public sealed class GameContextStart
         _main = main;
         _game = game;
         HeartBeat = new HeartBeat(game, main.TrackingModel);
+        PushNotifications = new PushNotifications(game, main.GameSettings.PushNotifications, () => main.Environment.UtcNow().ToLocalTime(),
+            PushNotificationsServiceFactory.CreateInstance(), PushNotifications.GameSchedulers());
+        main.EventAggregator.Register<ApplicationPauseModel.ApplicationPausedEvent>(_ => PushNotifications.Schedule());
+        main.EventAggregator.Register<ApplicationPauseModel.ApplicationUnpausedEvent>(_ => PushNotifications.CancelAll());
         main.EventAggregator.RegisterOnce<ApplicationFlowEvents.ProgressLoadedEvent>(OnProgressLoaded);
         main.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>(OnStartRequested);
     }
 
     public HeartBeat HeartBeat { get; }
+
+    /// <summary>The game's timers as local notifications while the game is in the background.</summary>
+    public PushNotifications PushNotifications { get; }
 
     public bool Started { get; private set; }
 
@@ -49,6 +57,7 @@ public sealed class GameContextStart
     {
         _main.Definitions.ParseAll();
         _game.Start();
+        PushNotifications.Initialize();
         Started = true;
     }
 }

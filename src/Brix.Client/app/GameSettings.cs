@@ -29,6 +29,7 @@ public sealed class GameSettings : IDefinitionsSettings
     public bool AttributionEnabled { get; set; }
     public bool SocialSdkEnabled { get; set; }
     public FirebaseSettings Firebase { get; set; } = new();
+    public QuillMoor.Online.Notifications.PushNotificationsSettings PushNotifications { get; set; } = new();
     public bool Game { get; set; }
     public bool FightTest { get; set; }
     public bool Bot { get; set; }

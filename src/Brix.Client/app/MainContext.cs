@@ -37,6 +37,9 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
 
     public TrackingModel TrackingModel => Online.Tracking;
 
+    /// <summary>Advertising id, attribution, social SDK and engine analytics.</summary>
+    public DeviceTrackers Trackers { get; private set; } = null!;
+
     public DefinitionStorage DefinitionStorage { get; private set; } = null!;
 
     public DefinitionsModel Definitions { get; private set; } = null!;
@@ -102,6 +105,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionWarningEvent>(),
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>());
         _owned.Add(Online);
+        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking);
+        _owned.Add(Trackers);
         Backend = Environment.BackendOverride?.Invoke(Online) ?? Online.Backend;
         if (Environment.ForcedFailure == StartFailure.Login)
         {
@@ -150,6 +155,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         display.AntiAliasing = false;
         display.RunInBackground = false;
         display.NeverSleep = true;
+        Trackers.OnAllContextsAdded();
     }
 
     public void TickUpdate()
@@ -171,6 +177,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             return;
         }
 
+        Trackers.OnApplicationPause(isPaused);
         if (isPaused)
         {
             _applicationPauseModel.OnApplicationPaused();
@@ -196,5 +203,12 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         }
     }
 
-    private void OnStartRequested(ApplicationFlowEvents.StartMainAndGameContextRequestedEvent e) => ModelsContainer.Init();
+    private void OnStartRequested(ApplicationFlowEvents.StartMainAndGameContextRequestedEvent e)
+    {
+        ModelsContainer.Init();
+        if (GameSettings.Game)
+        {
+            Trackers.Start();
+        }
+    }
 }

@@ -27,15 +27,15 @@ public sealed class OfflineCalculatorOLD : IServerFightCalculator
         _inputOld = input;
         _definitionsModel = definitionsModel;
         _clock = clock ?? OfflineClock.Monotonic;
-        _maxCalculationTime = (long)((float)(input.MaxCalculationDuration * OfflineCalculator.SecondsToMiliseconds) * OfflineCalculator.CalculationTimeLeftCoef);
+        _maxCalculationTime = (long)((float)(input.MaxCalculationDuration * CampaignOfflineCalculator.SecondsToMiliseconds) * CampaignOfflineCalculator.CalculationTimeLeftCoef);
     }
 
     public void Calculate(CalculateParameters parameters)
     {
         _playerFightTeam = ServerTeams.FromSession(_inputOld.Squad!.Slots, _inputOld.Heroes, _inputOld.Weapons, _definitionsModel);
         _duration = 0;
-        _offlineTime = _inputOld.OfflineSeconds * OfflineCalculator.SecondsToMiliseconds;
-        _lootTimeLeft = _inputOld.LootTimeLeft * (double)OfflineCalculator.SecondsToMiliseconds;
+        _offlineTime = _inputOld.OfflineSeconds * CampaignOfflineCalculator.SecondsToMiliseconds;
+        _lootTimeLeft = _inputOld.LootTimeLeft * (double)CampaignOfflineCalculator.SecondsToMiliseconds;
         _stageId = _inputOld.Campaign!.Stage;
         _maxPossibleStage = CampaignLimits.MaxPossibleStage(_inputOld.Campaign.MaxStage, _definitionsModel);
         _lastStage = CampaignLimits.LastStage(_definitionsModel);

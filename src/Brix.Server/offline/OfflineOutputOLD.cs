@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Brix.Server.Outputs;
+using QuillMoor.Game;
 
 namespace Brix.Server.Offline;
 

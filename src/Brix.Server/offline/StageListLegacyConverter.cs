@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using QuillMoor.Game;
 
 namespace Brix.Server.Offline;
 

@@ -85,7 +85,7 @@ public sealed class RewardTests
         var rewards = game.Context.RewardsModel;
         rewards.Add(new[] { new Reward(RewardType.Items, 401, 2), new Reward(RewardType.Shards, 7, 3), new Reward(RewardType.PlayerIcons, 503, 9) }, RewardsModel.RewardSource.Mail, 2);
         Assert.Equal(4, game.Context.ItemModel.GetAmount(401));
-        Assert.Equal(6, game.Context.ShardModel.GetAmount(7));
+        Assert.Equal(6, game.Context.ShardModel.GetShardAmount(7));
         Assert.True(game.Context.PlayerIconsModel.HasIcon(503));
     }
 

@@ -98,6 +98,19 @@ internal sealed class TestSheets
         ["Stats"] = """
             {"id":"Armor","def_id":3}
             """,
+        ["Gacha"] = """
+            {"id":"BasicSummon","def_id":1,"free_cooldown":600,"price_id":"gold","price_amount":10,"ten_price_id":"gold","ten_price_amount":90},
+            {"id":"GoldenSummon","def_id":2,"free_cooldown":0,"price_id":"gem","price_amount":5,"ten_price_id":"gem","ten_price_amount":45},
+            {"id":"FriendSummon","def_id":3,"price_id":"gold","price_amount":20,"ten_price_id":"gold","ten_price_amount":180},
+            {"id":"BasicSummonTutorial","def_id":8,"price_id":"","price_amount":0,"ten_price_id":"gold","ten_price_amount":90},
+            {"id":"GoldenSummonTutorial","def_id":9,"price_id":"gem","price_amount":5,"ten_price_id":"gem","ten_price_amount":45}
+            """,
+        ["Shards"] = """
+            {"id_shard":"shard_knight","def_id":7,"stars":1,"target_id":"knight","type":"Hero","name":"knight_shard","amount":30,"sprite":"shard_s","sell_price_type":"gold","sell_price_amount":2}
+            """,
+        ["ShardChances"] = """
+            {"id":"shard_knight","def_id":1,"random_star_hero_shard_id":"shard_knight","target_id":"knight","weight":1}
+            """,
         ["Constants"] = """
             {"id":"constants","new_player_avatar":502,"max_hero_level":3,"star_coef":1.1}
             """,

@@ -12,15 +12,17 @@ public static class TestGameState
         ["Currencies"] = "{\"id\":\"gold\",\"def_id\":1},{\"id\":\"gem\",\"def_id\":2},{\"id\":\"xp\",\"def_id\":3}",
         ["Constants"] = "{\"id\":\"constants\",\"new_player_avatar\":502}",
         ["PlayerIcons"] = "{\"id\":\"icon\",\"def_id\":502}",
+        ["Gacha"] = "{\"id\":\"BasicSummon\",\"def_id\":1},{\"id\":\"GoldenSummon\",\"def_id\":2},{\"id\":\"FriendSummon\",\"def_id\":3},{\"id\":\"BasicSummonTutorial\",\"def_id\":8},{\"id\":\"GoldenSummonTutorial\",\"def_id\":9}",
     };
 
-    public static (HeadlessGameHost Host, GameContext Game) Start(INetworkCommandProcessor? network)
+    /// <param name="sheets">Rows of further sheets, by sheet id, as the JSON inside the sheet's list.</param>
+    public static (HeadlessGameHost Host, GameContext Game) Start(INetworkCommandProcessor? network, IReadOnlyDictionary<string, string>? sheets = null)
     {
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
         foreach (var id in Enum.GetNames<DefinitionId>())
         {
-            storage.LoadFromJson(id, "{\"" + id + "\":[" + (Rows.TryGetValue(id, out var rows) ? rows : "") + "]}");
+            storage.LoadFromJson(id, "{\"" + id + "\":[" + (sheets?.GetValueOrDefault(id) ?? Rows.GetValueOrDefault(id) ?? "") + "]}");
         }
 
         storage.AfterAllDownloaded();

@@ -6,6 +6,7 @@ using Brix.Server.Offline;
 using Brix.Server.Outputs;
 using Brix.Server.Tests.Support;
 using QuillMoor.FightCore;
+using QuillMoor.Game;
 
 namespace Brix.Server.Tests.Unit;
 

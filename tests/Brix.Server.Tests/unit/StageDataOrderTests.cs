@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Brix.Server.Offline;
 using Brix.Server.Outputs;
+using QuillMoor.Game;
 
 namespace Brix.Server.Tests.Unit;
 

@@ -19,6 +19,8 @@ public static class CampaignScene
     public const string DemoName = "CampaignDemo";
     public const string LootDemoName = "CampaignLootDemo";
     public const string StageInfoDemoName = "CampaignStageInfoDemo";
+    public const string WelcomeBackDemoName = "CampaignWelcomeBackDemo";
+    public const string BossDemoName = "CampaignBossDemo";
 
     /// <summary>Sorting order of the campaign's popups, above the fight's black fade.</summary>
     public const int PopupCanvasOrder = 950;
@@ -36,9 +38,13 @@ public static class CampaignScene
         return starter;
     }
 
-    /// <summary>The fight scene of the campaign over the game's definitions, begun at once.</summary>
-    public static CampaignFightBehaviour BuildFight(Scene scene, string assetsRoot, GameContext game)
+    /// <summary>
+    /// The fight scene of the campaign over the game's definitions, begun at once. The absence since the last stage
+    /// is fought first, so the first run plays the stage the player came back to.
+    /// </summary>
+    public static CampaignFightBehaviour BuildFight(Scene scene, string assetsRoot, GameContext game, Func<long>? offlineClock = null)
     {
+        var offline = CampaignOfflineReturn.Apply(game, offlineClock);
         var art = new ArtLibrary(scene.Host, assetsRoot);
         var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, new FightFactories(), art);
         var root = FightSceneBuilder.Build<CampaignFightBehaviour>(scene, FightLoop.Campaign, services);
@@ -49,12 +55,16 @@ public static class CampaignScene
         var popups = PopupCanvas(scene);
         loot.LootView = CampaignLootView.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"));
         var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
+        var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
+        CampaignHud.Build(root, game, Text);
+        var screen = root.Owner.AddComponent<CampaignLoopScreen>();
+        screen.Set(root, welcomeBack, stageInfo, offline);
         var info = FightUi.At("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
         FightUi.Picture(info, art.Sprite("ui/widgets", "ButtonRound"), Rgba.White).RaycastTarget = true;
         FightUi.Picture(FightUi.At("Icon", info, 16, 16, 64, 64), art.Sprite("icons/buttons", "ButtonStats"), Rgba.White);
-        info.AddComponent<Button>().OnClick.AddListener(stageInfo.Show);
+        info.AddComponent<Button>().OnClick.AddListener(screen.OnStageInfoClicked);
         root.Begin(game);
-        root.ActivateView();
+        screen.OnActivateStarted();
         return root;
     }
 
@@ -70,18 +80,21 @@ public static class CampaignScene
         return popups;
     }
 
-    /// <summary>The developer scene: a fresh player of the built-in data, its game ticked by the scene.</summary>
-    public static CampaignFightBehaviour BuildDemo(Scene scene, string assetsRoot, DefinitionsModel? definitions = null)
+    /// <summary>
+    /// The developer scene: a fresh player of the built-in data, its game ticked by the scene. With a data folder the
+    /// progress is saved there and a returning player continues it, at <paramref name="startTime"/> (now without one).
+    /// </summary>
+    public static CampaignFightBehaviour BuildDemo(Scene scene, string assetsRoot, DefinitionsModel? definitions = null, string? dataFolder = null, DateTime? startTime = null, Func<long>? offlineClock = null)
     {
         var defs = definitions ?? BuiltInDefinitions.Definitions;
-        var host = new HeadlessGameHost(defs, null, DateTime.UtcNow);
+        var host = new HeadlessGameHost(defs, dataFolder, startTime ?? DateTime.UtcNow);
         var game = host.StartGame(out _);
-        if (defs.StartDefModel.GetDefinitions().FirstOrDefault() is { } start)
+        if (game.PlayerModel.GetStartId() == 0 && defs.StartDefModel.GetDefinitions().FirstOrDefault() is { } start)
         {
             game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
         }
 
-        var root = BuildFight(scene, assetsRoot, game);
+        var root = BuildFight(scene, assetsRoot, game, offlineClock);
         root.Owner.AddComponent<CampaignGameTicker>().Start(host, game);
         return root;
     }
@@ -102,6 +115,47 @@ public static class CampaignScene
         var view = scene.RootObjects.Select(o => o.GetComponentInChildren<StageInfoView>(includeInactive: true)).First(v => v != null)!;
         root.Owner.AddComponent<OnceWhen>().Set(() => root.Game.CampaignModel.GetMaxStageIdEver() >= 2, view.Show);
         return root;
+    }
+
+    /// <summary>The campaign's later developer scenes, each built over the assets under the given root.</summary>
+    public static IEnumerable<(string Name, Action<Scene> Build)> Entries(Func<string> assetsRoot) =>
+    [
+        (WelcomeBackDemoName, scene => BuildWelcomeBackDemo(scene, assetsRoot())),
+        (BossDemoName, scene => BuildBossDemo(scene, assetsRoot())),
+    ];
+
+    /// <summary>
+    /// The developer scene of a returning player: three stages were won three hours ago in a throw-away data folder,
+    /// then the game opens again and greets with the offline run.
+    /// </summary>
+    public static CampaignFightBehaviour BuildWelcomeBackDemo(Scene scene, string assetsRoot) =>
+        BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("welcome-back", 3, DateTime.UtcNow.AddHours(-3)));
+
+    /// <summary>The developer scene at the gate of the first boss: stages 1 to 9 won just now, the boss button up.</summary>
+    public static CampaignFightBehaviour BuildBossDemo(Scene scene, string assetsRoot) =>
+        BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("boss", 9, DateTime.UtcNow));
+
+    /// <summary>A throw-away data folder of a player who won the first <paramref name="stagesWon"/> stages, the last at <paramref name="at"/>.</summary>
+    private static string SeedPlayer(string name, int stagesWon, DateTime at)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brix-campaign-demo-" + name);
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, true);
+        }
+
+        var defs = BuiltInDefinitions.Definitions;
+        using var host = new HeadlessGameHost(defs, folder, at);
+        var game = host.StartGame(out _);
+        game.CommandProcessor.Process(new SetStartDataInput { StartDefId = defs.StartDefModel.GetDefinitions()[0].def_id }, false);
+        for (var stage = 1; stage <= stagesWon; stage++)
+        {
+            game.CommandProcessor.Process(new CampaignStageStartInput(), false);
+            game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = new(), Seed = stage }, false);
+        }
+
+        game.Dispose();
+        return folder;
     }
 
     private sealed class OnceWhen : Component

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -40,23 +39,18 @@ public sealed class StageInfoView : Component
         view._stageLabel = stageLabel;
         view._text = text;
         view._current = FightUi.Text(FightUi.At("Current Stage", panel, 60, 80, 680, 70), "", 44, FightUi.Cream, TextAlignment.MiddleCentre, FightUi.OutlineMaterial);
-        var inset = FightUi.At("Rows", panel, 60, 160, 680, 330);
-        FightUi.Picture(inset, art.Sprite("ui/widgets", "PanelInset"), Rgba.White, ImageType.Sliced);
-        (string Key, string Code, string English)[] rows =
+        (string Key, string Name)[] rows =
         [
-            ("MaxThisReset", "CMP002", "Highest stage this reset"),
-            ("MaxEver", "CMP003", "Highest stage ever"),
-            ("Won", "CMP004", "Stages won"),
-            ("Lost", "CMP005", "Stages lost"),
-            ("OfflineFrom", "CMP006", "Offline from"),
-            ("OfflineTo", "CMP007", "Offline to"),
+            ("MaxThisReset", text("CMP002", "Highest stage this reset")),
+            ("MaxEver", text("CMP003", "Highest stage ever")),
+            ("Won", text("CMP004", "Stages won")),
+            ("Lost", text("CMP005", "Stages lost")),
+            ("OfflineFrom", text("CMP006", "Offline from")),
+            ("OfflineTo", text("CMP007", "Offline to")),
         ];
-        var ink = FightUi.Hex("#3A2822");
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (key, label) in CampaignStatRows.Build(panel, art, 60, 160, 680, rows))
         {
-            var row = FightUi.At(rows[i].Key, inset, 30, 15 + (i * 50), 620, 50);
-            FightUi.Text(FightUi.At("Name", row, 0, 0, 400, 50), text(rows[i].Code, rows[i].English), 30, ink, TextAlignment.MiddleLeft, new Brix.Engine.Rendering.Material("Plain"));
-            view._values[rows[i].Key] = FightUi.Text(FightUi.At("Value", row, 400, 0, 220, 50), "", 30, ink, TextAlignment.MiddleRight, new Brix.Engine.Rendering.Material("Plain"));
+            view._values[key] = label;
         }
 
         view.CloseButton = PopupFrame.Button(panel, art, "Close", text("CMP008", "Close"), "ButtonGreen", 250, 520, 300, 110, view.Hide);

@@ -124,6 +124,7 @@ public sealed partial class CampaignModel : GameModel, ICampaignModel
 
     public void OnStageWon()
     {
+        NoteStageEnded();
         CampaignStatsSessionData.StagesWonPerReset++;
         var maxBefore = GetMaxStageIdEver();
         SetStage(CurrentStage + 1);
@@ -140,6 +141,7 @@ public sealed partial class CampaignModel : GameModel, ICampaignModel
 
     public void OnStageLost()
     {
+        NoteStageEnded();
         CampaignStatsSessionData.StagesLostPerReset++;
         SetStage(CurrentStage - 1);
     }
@@ -159,6 +161,11 @@ public sealed partial class CampaignModel : GameModel, ICampaignModel
         _squad?.Clear();
         CurrentStage = 1;
     }
+
+    /// <summary>When the last stage ended; the offline run on return counts the absence from there. None before the first stage.</summary>
+    public DateTime? LastStageEndedAt => CampaignOfflineTime.Parse(_session.GetData().LastStageEndedAt);
+
+    public void NoteStageEnded() => _session.GetData().LastStageEndedAt = CampaignOfflineTime.Format(Context.CurrentTickDateTime);
 
     private int CampaignSquadDefId() => Context.DefinitionsModel.PlayerSquadsDefModel.GetDefinition(SquadId, false, true)!.def_id;
 

@@ -14,6 +14,10 @@ public static class CampaignVipGains
         return row?.offlineloottime ?? context.DefinitionsModel.ConstantDefModel.Constants.offline_duration_max;
     }
 
+    /// <summary>Seconds of absence that count for offline progress: the constants' limit plus the VIP row's extra time.</summary>
+    public static int OfflineSeconds(GameContext context) =>
+        context.DefinitionsModel.ConstantDefModel.Constants.offline_duration_max + (CurrentBenefits(context)?.offlinetime ?? 0);
+
     /// <summary>The reward with its amount raised by the VIP percentage of its currency (xp, hero stone, gold, raw prestige).</summary>
     public static Reward GetIncreasedCampaignResourceAmount(GameContext context, Reward reward)
     {

@@ -24,6 +24,9 @@ public static class GameCommandTable
         RegisterHeroes(processor);
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
+        RegisterTower(processor);
+        RegisterSummons(processor, debugCommands);
+        RegisterCity(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -77,5 +80,48 @@ public static class GameCommandTable
         processor.AddCommand<SetCampaignSquadInput, SetCampaignSquadCommand>();
         processor.AddCommand<CampaignSetStageInput, CampaignSetStageCommand>();
         processor.AddCommand<DoubleClaimRewardsInput, DoubleClaimRewardsCommand>();
+        processor.AddCommand<CampaignOfflineProgressInput, CampaignOfflineProgressCommand>();
+    }
+
+    private static void RegisterTower(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<StartTowerFightInput, StartTowerFightCommand>();
+        processor.AddCommand<StartTowerSecretFightInput, StartTowerSecretFightCommand>();
+        processor.AddCommand<WinTowerFightInput, WinTowerFightCommand>();
+        processor.AddCommand<WinTowerSecretFightInput, WinTowerSecretFightCommand>();
+        processor.AddCommand<LoseTowerFightInput, LoseTowerFightCommand>();
+        processor.AddCommand<LoseTowerSecretFightCommandInput, LoseTowerSecretFightCommand>();
+        processor.AddCommand<ClaimTowerChestRewardsInput, ClaimTowerChestRewardsCommand>();
+        processor.AddCommand<ClaimTowerSecretChestRewardsInput, ClaimTowerSecretChestCommand>();
+        processor.AddCommand<SkipSecretFloorInput, SkipSecretFloorCommand>();
+        processor.AddCommand<TowerActivateBoostCommandInput, TowerActivateBoostCommand>();
+    }
+
+    private static void RegisterSummons(CommandProcessor<GameContext> processor, bool debugCommands)
+    {
+        processor.AddCommand<GachaSummonCommandInputData, GachaSummonCommand>();
+        processor.AddCommand<FreeGachaSummonCommandInputData, FreeGachaSummonCommand>();
+        processor.AddCommand<StartGachaTimerInput, StartGachaTimerCommand>();
+        processor.AddCommand<EnergyBarSummonCommandInput, EnergyBarSummonCommand>();
+        processor.AddCommand<SummonFromShardCommandInputData, SummonFromShardCommand>();
+        processor.AddCommand<SellShardCommandInputData, SellShardCommand>();
+        if (debugCommands)
+        {
+            processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
+        }
+    }
+
+    private static void RegisterCity(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<SetNotificationsInput, SetNotificationsCommand>();
+        processor.AddCommand<GenerateDailyQuestCommandInput, GenerateDailyQuestCommand>();
+        processor.AddCommand<ClaimDailyQuestInput, ClaimDailyQuestCommand>();
+        processor.AddCommand<TriggerFirstDayInput, TriggerFirstDayCommand>();
+        processor.AddCommand<ClaimTimedRewardInput, ClaimTimedRewardCommand>();
+        processor.AddCommand<RateBoxReadyInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxAcceptInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxPostponeInput, RateBoxCommand>();
+        processor.AddCommand<RateBoxRejectInput, RateBoxCommand>();
+        processor.AddCommand<ClaimDailyRewardsInput, ClaimDailyRewardsCommand>();
     }
 }

@@ -4,7 +4,15 @@ public sealed partial class GameContext
 {
     public InstanceIdModel InstanceIdModel { get; private set; } = null!;
 
-    public StandInNotificationModel NotificationModel { get; private set; } = null!;
+    public NotificationModel NotificationModel { get; private set; } = null!;
+
+    public DailyQuestsModel DailyQuestsModel { get; private set; } = null!;
+
+    public TimedRewardsModel TimedRewardsModel { get; private set; } = null!;
+
+    public RateBoxModel RateBoxModel { get; private set; } = null!;
+
+    public DailyRewardsModel DailyRewardsModel { get; private set; } = null!;
 
     public ItemModel ItemModel { get; private set; } = null!;
 
@@ -20,9 +28,11 @@ public sealed partial class GameContext
 
     public CampaignMapModel CampaignMapModel { get; private set; } = null!;
 
+    public TowerModel TowerModel { get; private set; } = null!;
+
     public CurrencyModel CurrencyModel { get; private set; } = null!;
 
-    public IAmountStorage ShardModel { get; private set; } = null!;
+    public ShardModel ShardModel { get; private set; } = null!;
 
     public PlayerModel PlayerModel { get; private set; } = null!;
 
@@ -31,6 +41,10 @@ public sealed partial class GameContext
     public RewardsModel RewardsModel { get; private set; } = null!;
 
     public PriceModel PriceModel { get; private set; } = null!;
+
+    public GachasModel GachasModel { get; private set; } = null!;
+
+    public EnergyBarModel EnergyBarModel { get; private set; } = null!;
 
     public IPlayerIconStorage PlayerIconsModel { get; private set; } = null!;
 
@@ -51,6 +65,16 @@ public sealed partial class GameContext
     public IGuildInfo GuildModel { get; private set; } = null!;
 
     public SeedModel SeedModel { get; private set; } = null!;
+
+    public INotificationModel NotificationModelReadOnly => NotificationModel;
+
+    public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
+
+    public ITimedRewardsModel TimedRewardsModelReadOnly => TimedRewardsModel;
+
+    public IRateBoxModel RateBoxModelReadOnly => RateBoxModel;
+
+    public IDailyRewardsModel DailyRewardsModelReadOnly => DailyRewardsModel;
 
     public IPlayerModel PlayerModelReadOnly => PlayerModel;
 
@@ -74,6 +98,10 @@ public sealed partial class GameContext
 
     public IHeroModel HeroModelReadOnly => HeroModel;
 
+    public IGachasModel GachasModelReadOnly => GachasModel;
+
+    public IShardModel ShardModelReadOnly => ShardModel;
+
     public IWeaponModel WeaponModelReadOnly => WeaponModel;
 
     public IItemModel ItemModelReadOnly => ItemModel;
@@ -84,12 +112,14 @@ public sealed partial class GameContext
 
     public ICampaignMapModel CampaignMapModelReadOnly => CampaignMapModel;
 
+    public ITowerModel TowerModelReadOnly => TowerModel;
+
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
     private void CreateModels()
     {
         InstanceIdModel = new InstanceIdModel(this);
-        NotificationModel = new StandInNotificationModel(this);
+        NotificationModel = new NotificationModel(this);
         ItemModel = new ItemModel(this);
         WeaponModel = new WeaponModel(this);
         HeroModel = new HeroModel(this);
@@ -98,11 +128,13 @@ public sealed partial class GameContext
         CampaignModel = new CampaignModel(this);
         CampaignMapModel = new CampaignMapModel(this);
         CurrencyModel = new CurrencyModel(this);
-        ShardModel = new StandInAmountModel(this, "shard_storage");
+        ShardModel = new ShardModel(this);
         PlayerModel = new PlayerModel(this);
         TutorialModel = new StandInTutorialModel(this);
         RewardsModel = new RewardsModel(this);
         PriceModel = new PriceModel(this);
+        GachasModel = new GachasModel(this);
+        EnergyBarModel = new EnergyBarModel(this);
         PlayerIconsModel = new StandInPlayerIconsModel(this);
         PlayerStatsModel = new PlayerStatsModel(this);
         EntrancesModel = new EntrancesModel(this);
@@ -112,5 +144,10 @@ public sealed partial class GameContext
         ClientDataModel = new StandInClientDataModel(this);
         SkipFightModel = new SkipFightModel(this);
         GuildModel = new StandInGuildModel();
+        TowerModel = new TowerModel(this);
+        DailyQuestsModel = new DailyQuestsModel(this);
+        TimedRewardsModel = new TimedRewardsModel(this);
+        RateBoxModel = new RateBoxModel(this);
+        DailyRewardsModel = new DailyRewardsModel(this);
     }
 }

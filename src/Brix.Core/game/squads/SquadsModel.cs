@@ -41,6 +41,10 @@ public sealed class SquadsModel : GameModel, ISquadsModel
         }
     }
 
+    /// <summary>Whether the stored squad holds the hero; a squad never stored holds none and is not created.</summary>
+    public bool HasHero(int squadId, int heroInstId) =>
+        _squadsSessionModel.GetSquadSessionData(squadId, false)?.Slots.Exists(s => s != null && s.HeroInstId == heroInstId) == true;
+
     public void RemoveHero(int squadId, int heroInstId, FightLoop fightLoop)
     {
         var slot = _squadsSessionModel.GetSquadSessionData(squadId, true)!.Slots.Find(s => s != null && s.HeroInstId == heroInstId);

@@ -1,3 +1,5 @@
+using QuillMoor.Online.Realtime;
+
 namespace QuillMoor.Online;
 
 /// <summary>
@@ -8,5 +10,7 @@ public static class MultiplayerCommandTable
 {
     public static void Register(PushedCommandRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
     }
 }

@@ -10,12 +10,15 @@ namespace Brix.Client.Tests.Screens.Campaign;
 /// <summary>A headless engine running the campaign developer scene: a fresh player over the built-in definitions.</summary>
 internal sealed class CampaignDemoHost
 {
-    public CampaignDemoHost()
+    public const string SceneName = "CampaignTest";
+
+    /// <summary>With a data folder the progress is saved there; <paramref name="startTime"/> sets the game's clock.</summary>
+    public CampaignDemoHost(string? dataFolder = null, DateTime? startTime = null, Func<long>? offlineClock = null)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
-        Host.Scenes.Register("CampaignTest", scene => Root = CampaignScene.BuildDemo(scene, Tests.Art.ArtFiles.Root, FightSceneHost.Definitions));
-        Host.Scenes.Load("CampaignTest");
+        Host.Scenes.Register(SceneName, scene => Root = CampaignScene.BuildDemo(scene, Tests.Art.ArtFiles.Root, FightSceneHost.Definitions, dataFolder, startTime, offlineClock));
+        Host.Scenes.Load(SceneName);
     }
 
     public EngineHost Host { get; }
@@ -23,6 +26,11 @@ internal sealed class CampaignDemoHost
     public CampaignFightBehaviour Root { get; private set; } = null!;
 
     public CampaignModel Model => Root.Game.CampaignModel;
+
+    public CampaignLoopScreen Screen => Root.Owner.GetComponent<CampaignLoopScreen>()!;
+
+    /// <summary>Closes the game: the scene goes, and with it the game's hold on its data folder.</summary>
+    public void Close() => Host.Scenes.Unload(SceneName);
 
     public void Tick() => Host.Tick(FightSceneHost.Frame);
 

@@ -30,35 +30,17 @@ public sealed class ResultViewsTests
     }
 
     [Fact]
-    public void A_won_stage_opens_the_victory_view_with_its_rewards_and_the_statistics_of_every_fight()
-    {
-        var fight = new FightSceneHost();
-        var director = BuildDemo(fight, FightDemoMode.Statistics);
-        fight.TickUntil(() => fight.Recorder.Count<StageWonEvent>() == 1, 20000);
-
-        Assert.True(director.Victory.Owner.ActiveSelf);
-        Assert.Equal(2, director.Victory.RewardSlots);
-        Assert.True(director.Victory.IsDoubleClaimShown);
-        Assert.True(director.Stats.Owner.ActiveSelf);
-        var rows = director.Stats.Rows;
-        Assert.Equal(fight.Data.FightDatas[0].Team0.Count, rows.Count(r => r.Left));
-        Assert.Contains(rows, r => r.DamageBar == 1f);
-        fight.Root.Unpause();
-        fight.Root.SetSpeed(1);
-    }
-
-    [Fact]
     public void A_squad_change_while_a_stage_runs_is_applied_at_the_next_stage()
     {
-        var fight = new FightSceneHost();
-        var director = BuildDemo(fight, FightDemoMode.Loop);
+        using var fight = new FightPopupsHost(FightDemoMode.Loop);
+        var director = fight.Director;
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
-        var before = fight.Data.LeftFightTeam!.Squads[0].HeroDatas.Select(h => h.DefId).ToList();
+        var before = fight.Root.FightViewDataProvider.LeftFightTeam!.Squads[0].HeroDatas.Select(h => h.DefId).ToList();
 
         director.ChangeSquad([null, "hero_knight", null, "hero_archer", null, null, null, null, null]);
-        Assert.Equal(before, fight.Data.LeftFightTeam!.Squads[0].HeroDatas.Select(h => h.DefId).ToList());
+        Assert.Equal(before, fight.Root.FightViewDataProvider.LeftFightTeam!.Squads[0].HeroDatas.Select(h => h.DefId).ToList());
         fight.TickUntil(() => director.StagesStarted == 2, 20000);
-        Assert.Equal(["hero_knight", "hero_archer"], fight.Data.LeftFightTeam!.Squads[0].HeroDatas.Select(h => h.DefId));
+        Assert.Equal(["hero_knight", "hero_archer"], fight.Root.FightViewDataProvider.LeftFightTeam!.Squads[0].HeroDatas.Select(h => h.DefId));
     }
 
     private static UnitData Unit(int id, string defId, double[] dealt, double[] received, double[] healed)
@@ -71,17 +53,5 @@ public sealed class ResultViewsTests
         unit.HealingDealt.Clear();
         unit.HealingDealt.AddRange(healed);
         return unit;
-    }
-
-    private static FightDemoDirector BuildDemo(FightSceneHost fight, FightDemoMode mode)
-    {
-        var director = fight.Root.Owner.AddComponent<FightDemoDirector>();
-        var canvas = fight.Root.Canvas!.Owner;
-        director.Mode = mode;
-        director.Victory = VictoryView.Create(canvas, fight.Services.Art);
-        director.Stats = FightStatsView.Create(canvas, fight.Services.Art);
-        director.Defeat = DefeatView.Create(canvas, fight.Services.Art);
-        director.Begin(fight.Root, 1);
-        return director;
     }
 }

@@ -55,6 +55,21 @@ public sealed class CampaignDemoStage
 
     public FightTeam BuildRight() => GameFightUtils.GetCampaignEnemies(StageId, _defs, GameFightUtils.CreateEnemyPickRandom(Seed));
 
+    /// <summary>The stage's currency rewards, as the victory popup shows them.</summary>
+    public RewardsDictionary Rewards(IRewardsModel rewards)
+    {
+        var dictionary = new RewardsDictionary();
+        foreach (var (currency, amount) in new[] { (Row.currency_1, Row.currency_1_amount), (Row.currency_2, Row.currency_2_amount) })
+        {
+            if (amount >= 1)
+            {
+                dictionary.AddReward(new Reward(RewardType.Currencies, rewards.GetRewardDefId(RewardType.Currencies, currency), amount, 1));
+            }
+        }
+
+        return dictionary;
+    }
+
     /// <summary>The whole stage computed at once from the same seed, as the game decides it before showing it.</summary>
     public List<FightData> Calculate(out bool isWon) =>
         GameFightUtils.CalculateStage("Campaign " + StageId, Row.fights_offsets_id, BuildLeft(), BuildRight(), out isWon, out _, out _, null, Seed, _defs, new FightFactories());

@@ -1,10 +1,12 @@
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// Starts campaign stages on a single-stage scene, the next one after a win and the same one again after a
-/// loss, and shows the result views. A squad change while a stage runs is kept for the next stage.
+/// loss, and opens the result popups through the presentation. A squad change while a stage runs is kept for
+/// the next stage.
 /// </summary>
 public sealed class FightDemoDirector : Component
 {
@@ -13,12 +15,6 @@ public sealed class FightDemoDirector : Component
     private string?[]? _squad;
 
     public FightDemoMode Mode { get; set; }
-
-    public VictoryView Victory { get; set; } = null!;
-
-    public FightStatsView Stats { get; set; } = null!;
-
-    public DefeatView Defeat { get; set; } = null!;
 
     public int StagesStarted { get; private set; }
 
@@ -29,6 +25,8 @@ public sealed class FightDemoDirector : Component
 
     public SingleStageFightBehaviour Root => _root ?? throw new InvalidOperationException("the demo has not begun");
 
+    private PresentationContext Presentation => Root.Services.Presentation ?? throw new InvalidOperationException("the fight demo needs a presentation for its popups");
+
     public void Begin(SingleStageFightBehaviour root, int stageId)
     {
         _root = root;
@@ -36,11 +34,7 @@ public sealed class FightDemoDirector : Component
         events.Register<StageEndedEvent>(OnStageEnded);
         events.Register<StageWonEvent>(OnStageWon);
         events.Register<StageLostEvent>(OnStageLost);
-        Victory.Claimed += _ => Victory.Hide();
-        Victory.StatsRequested += () => ShowStats(true);
-        Defeat.Closed += Defeat.Hide;
-        Defeat.StatsRequested += () => ShowStats(false);
-        Stats.Closed += Stats.Hide;
+        events.Register<OnPopupOpenCompletedEvent>(OnPopupOpenCompleted);
         StartStage(stageId);
     }
 
@@ -58,10 +52,7 @@ public sealed class FightDemoDirector : Component
 
         var stage = new CampaignDemoStage(root.Services.Definitions, stageId, FightDemoScene.FirstSeed + stageId, _squad);
         Current = stage;
-        Victory.Hide();
-        Defeat.Hide();
-        Stats.Hide();
-        root.StartStage(1, stageId, stage.Title, stage.BackgroundId, stage.BuildLeft(), stage.BuildRight(), stage.Row.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
+        root.StartStage(1, stageId, root.Services.Translate("FGT027", stageId), stage.BackgroundId, stage.BuildLeft(), stage.BuildRight(), stage.Row.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
         root.FightViewDataProvider.StageSeed = stage.Seed;
         root.FightViewDataProvider.StageSeedIsRandom = false;
         root.FightViewDataProvider.IsLeftTeamHappyOnWin = true;
@@ -86,12 +77,7 @@ public sealed class FightDemoDirector : Component
         events.Unregister<StageEndedEvent>(OnStageEnded);
         events.Unregister<StageWonEvent>(OnStageWon);
         events.Unregister<StageLostEvent>(OnStageLost);
-    }
-
-    private void ShowStats(bool victory)
-    {
-        var root = Root;
-        Stats.Show(victory, root.FightViewDataProvider.FightDatas, root.FightComponent!.LeftTeams, root.FightComponent.RightTeams);
+        events.Unregister<OnPopupOpenCompletedEvent>(OnPopupOpenCompleted);
     }
 
     private void OnStageWon(StageWonEvent evt)
@@ -101,36 +87,31 @@ public sealed class FightDemoDirector : Component
             return;
         }
 
-        var row = Current.Row;
-        var rewards = new List<VictoryReward>();
-        if (row.currency_1_amount > 0)
+        var presentation = Presentation;
+        presentation.PopupModel.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
         {
-            rewards.Add(new VictoryReward(row.currency_1, row.currency_1_amount));
-        }
-
-        if (row.currency_2_amount > 0)
-        {
-            rewards.Add(new VictoryReward(row.currency_2, row.currency_2_amount));
-        }
-
-        Victory.Show(new VictoryPopupProperties
-        {
-            Rewards = rewards,
+            FromPrefab = true,
+            Rewards = Current.Rewards(presentation.GameContext.RewardsModelReadOnly),
             FightsData = Root.FightViewDataProvider.FightDatas,
             LeftTeams = Root.FightComponent!.LeftTeams,
             RightTeams = Root.FightComponent.RightTeams,
             Loop = Root.FightLoop,
             ShowDoubleClaim = true,
-            BubbleText = "Well fought! The road ahead is clear.",
+            ButtonText = Root.Services.Translate("FGT040"),
         });
-        if (Mode != FightDemoMode.Loop)
+    }
+
+    /// <summary>The stopped pages freeze the stage once their popup is fully open (a pause stops the popups' tweens too).</summary>
+    private void OnPopupOpenCompleted(OnPopupOpenCompletedEvent evt)
+    {
+        if (Mode == FightDemoMode.Statistics && evt.PopupId == Popup.Victory
+            && Presentation.PopupsInstancesList.GetInstance(Popup.Victory)?.GetComponent<VictoryBehaviour>() is { } victory)
+        {
+            victory.OpenStats();
+        }
+        else if ((Mode == FightDemoMode.Victory && evt.PopupId == Popup.Victory) || (Mode == FightDemoMode.Statistics && evt.PopupId == Popup.FightStats))
         {
             Root.Pause();
-        }
-
-        if (Mode == FightDemoMode.Statistics)
-        {
-            ShowStats(true);
         }
     }
 
@@ -138,7 +119,13 @@ public sealed class FightDemoDirector : Component
     {
         if (evt.FightLoop == Root.FightLoop)
         {
-            Defeat.Show();
+            Presentation.PopupModel.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
+            {
+                FromPrefab = true,
+                FightsData = Root.FightViewDataProvider.FightDatas,
+                LeftTeams = Root.FightComponent!.LeftTeams,
+                RightTeams = Root.FightComponent.RightTeams,
+            });
         }
     }
 
@@ -149,6 +136,11 @@ public sealed class FightDemoDirector : Component
             return;
         }
 
+        // A watched stage ends by itself; its result popup goes with it.
+        var popups = Presentation.PopupModel;
+        popups.ClosePopup(Popup.FightStats);
+        popups.ClosePopup(Popup.Victory);
+        popups.ClosePopup(Popup.Defeat);
         var won = Root.FightViewDataProvider.LastStageWon;
         StartStage(won && Root.Services.Definitions.CampaignDefModel.GetDefinition(Current.StageId + 1, true, false) != null ? Current.StageId + 1 : Current.StageId);
     }

@@ -1,15 +1,14 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Demo;
 using Brix.Engine.Core;
-using Brix.Engine.Ui;
-using QuillMoor.Common;
-using QuillMoor.FightCore;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// Watchable fights: the campaign from its first stage with the start squad of the built-in data, one stage
-/// after another (FightDemo), or the first stage stopped under its victory view (FightDemoVictory) or its
-/// statistics (FightDemoStats).
+/// Watchable fights inside a presentation over an offline game: the campaign from its first stage with the
+/// start squad of the built-in data, one stage after another (FightDemo), or the first stage stopped under its
+/// victory popup (FightDemoVictory) or its statistics (FightDemoStats).
 /// </summary>
 public static class FightDemoScene
 {
@@ -20,9 +19,6 @@ public static class FightDemoScene
     /// <summary>Seed of the first stage; each stage adds its id, so a run is the same every time.</summary>
     public const int FirstSeed = 11;
 
-    /// <summary>Sorting order of the result views, above the black fade.</summary>
-    public const int ResultsCanvasOrder = 950;
-
     /// <summary>The scenes with the art found under <paramref name="assetsRoot"/>, read when a scene opens.</summary>
     public static IEnumerable<(string Name, Action<Scene> Build)> Entries(Func<string> assetsRoot) =>
     [
@@ -31,23 +27,38 @@ public static class FightDemoScene
         (StatsName, scene => Build(scene, assetsRoot(), FightDemoMode.Statistics)),
     ];
 
-    public static FightDemoDirector Build(Scene scene, string assetsRoot, FightDemoMode mode = FightDemoMode.Loop, DefinitionsModel? definitions = null)
+    public static FightDemoDirector Build(Scene scene, string assetsRoot, FightDemoMode mode = FightDemoMode.Loop)
     {
+        var presentation = StartPresentation(scene, assetsRoot);
         var art = new ArtLibrary(scene.Host, assetsRoot);
-        var services = new FightSceneServices(new EventAggregator(), definitions ?? BuiltInDefinitions.Definitions, new FightFactories(), art);
-        var root = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Dungeon, services);
-        var results = new SceneObject("Results Canvas", scene, rect: true);
-        var canvas = results.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = ResultsCanvasOrder;
-        results.AddComponent<CanvasScaler>();
-        results.AddComponent<GraphicRaycaster>();
+        FightPopupTemplates.Register(scene.Host, art);
+        var root = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Dungeon, FightSceneServices.FromPresentation(presentation, art));
+        BuildPopupsContainer(scene, new ScreenKit(scene.Host));
         var director = root.Owner.AddComponent<FightDemoDirector>();
         director.Mode = mode;
-        director.Victory = VictoryView.Create(results, art);
-        director.Stats = FightStatsView.Create(results, art);
-        director.Defeat = DefeatView.Create(results, art);
         director.Begin(root, 1);
         return director;
+    }
+
+    /// <summary>A presentation over a fresh offline player of the data next to <paramref name="assetsRoot"/>, with its English texts.</summary>
+    public static PresentationContext StartPresentation(Scene scene, string assetsRoot)
+    {
+        var host = scene.Host;
+        if (!host.Assets.Contains("index") && Directory.Exists(assetsRoot))
+        {
+            host.Assets.AddFolder(assetsRoot);
+        }
+
+        var dataRoot = Path.Combine(assetsRoot, "..");
+        var application = new DemoApplication(host, Path.Combine(dataRoot, "definitions"), FightDemoTexts.English(dataRoot));
+        return application.AddPresentation(start: true);
+    }
+
+    /// <summary>The canvas the template popups open under.</summary>
+    public static SceneObject BuildPopupsContainer(Scene scene, ScreenKit kit)
+    {
+        var canvas = kit.Canvas(scene, "Fight Popups", 0);
+        canvas.AddComponent<PopupsBehaviour>().PopupsContainer = canvas;
+        return canvas;
     }
 }

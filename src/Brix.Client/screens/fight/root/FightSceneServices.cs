@@ -1,3 +1,5 @@
+using System.Globalization;
+using Brix.Client.Screens.Framework;
 using QuillMoor.Common;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
@@ -5,8 +7,9 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// What a fight scene takes from the presentation around it: the event hub, the definitions, the fight
-/// factories, the art and the pools of views.
+/// What a fight scene takes from the presentation around it: the event hub, the definitions, the translations,
+/// the fight factories, the art and the pools of views. Inside the game they come from the presentation context;
+/// a scene built without one (tools, tests) is handed its own.
 /// </summary>
 public sealed class FightSceneServices
 {
@@ -31,6 +34,27 @@ public sealed class FightSceneServices
 
     public FightPools Pools { get; }
 
+    /// <summary>The presentation the scene lives in; null for a scene of its own (the result popups need one).</summary>
+    public PresentationContext? Presentation { get; private init; }
+
+    /// <summary>The translations of a scene without a presentation; the presentation's win when there is one.</summary>
+    public ILocalization? Localization { get; init; }
+
     /// <summary>Every stage seed is 0 (a build switch for reproducing fights).</summary>
     public bool ForceZeroSeed { get; set; }
+
+    /// <summary>The services of a scene inside <paramref name="presentation"/>: its event hub, its game's definitions and its translations.</summary>
+    public static FightSceneServices FromPresentation(PresentationContext presentation, ArtLibrary art, FightFactories? factories = null) =>
+        new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? new FightFactories(), art) { Presentation = presentation };
+
+    /// <summary>The text of a translation code with its arguments; the code itself when no translation is at hand.</summary>
+    public string Translate(string code, params object[] arguments)
+    {
+        if ((Presentation?.Localization ?? Localization) is { } localization)
+        {
+            return localization.Translate(code, arguments);
+        }
+
+        return arguments.Length == 0 ? code : code + " " + string.Join(" ", arguments.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture)));
+    }
 }

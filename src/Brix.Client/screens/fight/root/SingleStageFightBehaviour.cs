@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brix.Client.Screens.Framework;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
@@ -62,6 +63,7 @@ public class SingleStageFightBehaviour : FightBaseBehaviour
         base.RegisterEvents();
         Services.Events.Register<StageEndedEvent>(OnStageEnded);
         Services.Events.Register<EndSingleStageRequestedEvent>(OnEndSingleStageRequested);
+        Services.Events.Register<OnPopupCloseStartedEvent>(OnPopupCloseStarted);
     }
 
     protected override void UnregisterEvents()
@@ -69,6 +71,7 @@ public class SingleStageFightBehaviour : FightBaseBehaviour
         base.UnregisterEvents();
         Services.Events.Unregister<StageEndedEvent>(OnStageEnded);
         Services.Events.Unregister<EndSingleStageRequestedEvent>(OnEndSingleStageRequested);
+        Services.Events.Unregister<OnPopupCloseStartedEvent>(OnPopupCloseStarted);
     }
 
     private void Fill(int stage, int stageId, string stageTitle, string backgroundId, FightTeam left, FightTeam right, int fightOffsetId, UnitAnimatorType leftType, UnitAnimatorType rightType)
@@ -96,6 +99,15 @@ public class SingleStageFightBehaviour : FightBaseBehaviour
     private void OnEndSingleStageRequested(EndSingleStageRequestedEvent evt)
     {
         if (evt.FightLoop == FightLoop)
+        {
+            EndStage();
+        }
+    }
+
+    /// <summary>Closing a victory or defeat popup ends a waiting stage, whichever feature opened the popup.</summary>
+    private void OnPopupCloseStarted(OnPopupCloseStartedEvent evt)
+    {
+        if (evt.PopupId == Popup.Victory || evt.PopupId == Popup.Defeat)
         {
             EndStage();
         }

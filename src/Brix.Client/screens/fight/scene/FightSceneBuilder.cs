@@ -16,8 +16,11 @@ public static class FightSceneBuilder
     /// <summary>Orthographic half height of the fight camera: 10.8 world units high, one canvas pixel per world centimetre.</summary>
     public const float CameraSize = 5.4f;
 
-    /// <summary>Sorting order of the black fade's canvas, above the fight's own canvas.</summary>
-    public const int FadeCanvasOrder = 900;
+    /// <summary>
+    /// Sorting order of the black fade's canvas: above the fight's own canvas, below the popups (the first template
+    /// popup sorts at 50), so a skipped stage's result shows over the black.
+    /// </summary>
+    public const int FadeCanvasOrder = 40;
 
     public static T Build<T>(Scene scene, FightLoop loop, FightSceneServices services)
         where T : FightBaseBehaviour, new()

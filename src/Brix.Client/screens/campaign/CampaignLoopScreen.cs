@@ -1,0 +1,58 @@
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Campaign;
+
+/// <summary>
+/// The campaign loop screen: shows the campaign fight when it opens, greets a returning player once with the
+/// offline summary, and opens the stage statistics on request.
+/// </summary>
+public sealed class CampaignLoopScreen : Brix.Engine.Core.Component
+{
+    /// <summary>Shorter absences open no welcome-back summary.</summary>
+    public const int MinWelcomeBackSeconds = 600;
+
+    private CampaignFightBehaviour _fight = null!;
+    private WelcomeBackView _welcomeBack = null!;
+    private StageInfoView _stageInfo = null!;
+    private bool _offlineApplied;
+
+    public bool WasWelcomeBackPopupTry { get; private set; }
+
+    public WelcomeBackView WelcomeBack => _welcomeBack;
+
+    public void Set(CampaignFightBehaviour fight, WelcomeBackView welcomeBack, StageInfoView stageInfo, CampaignOfflineProgressInput? offline)
+    {
+        _fight = fight;
+        _welcomeBack = welcomeBack;
+        _stageInfo = stageInfo;
+        _offlineApplied = offline != null;
+    }
+
+    /// <summary>The loop opens: the fight shows, and the first opening may greet the player.</summary>
+    public void OnActivateStarted()
+    {
+        _fight.ActivateView();
+        TryWelcomeBackPopup();
+    }
+
+    /// <summary>The loop has closed: the fight view goes off, the campaign keeps fighting.</summary>
+    public void OnDeactivateCompleted() => _fight.DeactivateView(false);
+
+    public void OnStageInfoClicked() => _stageInfo.Show();
+
+    private void TryWelcomeBackPopup()
+    {
+        if (WasWelcomeBackPopupTry)
+        {
+            return;
+        }
+
+        WasWelcomeBackPopupTry = true;
+
+        // The stored duration is that of the last run applied; only a run applied by this start greets.
+        if (_offlineApplied && _fight.Campaign.CampaignStatsSessionData.OfflineDuration >= MinWelcomeBackSeconds)
+        {
+            _welcomeBack.Show();
+        }
+    }
+}

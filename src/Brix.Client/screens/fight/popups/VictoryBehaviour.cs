@@ -1,0 +1,197 @@
+using System.Globalization;
+using Brix.Client.App.Audio;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// The popup after a won stage of a feature fight: the stage's rewards, the elo gain, a boss event's damage,
+/// the claim buttons, the way to the statistics and a speech bubble with a victory text drawn by weight.
+/// </summary>
+public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPopupProperties>
+{
+    /// <summary>Seconds between a tap on the statistics button and the statistics opening.</summary>
+    public const float StatsDelay = 0.1f;
+
+    private readonly List<IRewardIcon> _rewardSlots = new();
+    private IReadOnlyList<FightData> _fightsData = [];
+    private IReadOnlyList<List<IHeroDataReadOnly>> _leftTeams = [];
+    private IReadOnlyList<List<IHeroDataReadOnly>> _rightTeams = [];
+    private RewardsDictionary? _rewards;
+    private bool _isDouble;
+
+    public override PopupId PopupId => Popup.Victory;
+
+    public SceneObject? Container { get; set; }
+
+    public TextButtonElement? ClaimButton { get; set; }
+
+    public TextButtonElement? ClaimDoubleButton { get; set; }
+
+    public SceneObject? RewardsScroll { get; set; }
+
+    public Label? EloPointsText { get; set; }
+
+    public SceneObject? EloPanel { get; set; }
+
+    public Label? BubbleText { get; set; }
+
+    public SceneObject? BossEventPanel { get; set; }
+
+    public SceneObject? BossEventRewardsIcon { get; set; }
+
+    public Label? BossEventDamage { get; set; }
+
+    public Label? BossEventRewardsCount { get; set; }
+
+    public IReadOnlyList<IRewardIcon> RewardSlots => _rewardSlots;
+
+    protected override bool IsFromPrefab => true;
+
+    /// <summary>Claims; in double mode the rewards are claimed a second time first. Closes like the close button.</summary>
+    public void OnClaimClicked()
+    {
+        if (_isDouble && _rewards != null)
+        {
+            AddCommand(new DoubleClaimRewardsInput { Rewards = _rewards.ToList(), LoopId = (int)(_openProperties?.Loop ?? FightLoop.None) });
+        }
+
+        OnCloseButtonClicked();
+    }
+
+    /// <summary>The double-claim button: the rewards are claimed twice.</summary>
+    public void OnClaimDoubleClicked()
+    {
+        _isDouble = true;
+        OnClaimClicked();
+    }
+
+    public void OnStatsClicked() => LocalDelayedTask(OpenStats, StatsDelay);
+
+    /// <summary>Opens the statistics above this popup, which stays open below them.</summary>
+    public void OpenStats()
+    {
+        var properties = _openProperties ?? new VictoryPopupProperties();
+        PopupModel?.OpenPopup(Popup.FightStats, new FightStatsBehaviour.FightStatsProperties
+        {
+            Victory = true,
+            FightsData = _fightsData,
+            LeftTeams = _leftTeams,
+            RightTeams = _rightTeams,
+            LeftPlayer = properties.LeftPlayer,
+            RightPlayer = properties.RightPlayer,
+            ShowEnemyIcons = properties.ShowEnemyIcons,
+            ShowElementalEyes = properties.ShowElementalEyesIcons,
+        });
+    }
+
+    /// <summary>Rebuilds the reward row: every reward of every type in order, its amount times <paramref name="multiple"/>.</summary>
+    public void UpdateIcons(RewardsDictionary? rewards, int multiple)
+    {
+        FightPopupRewards.Dispose(_rewardSlots);
+        if (rewards == null || !rewards.HasRewards() || Container == null || PresentationContext is not { } context)
+        {
+            return;
+        }
+
+        FightPopupRewards.Create(context, Container, rewards, multiple, PopupId, _rewardSlots);
+    }
+
+    protected override void OnActivateStarted(VictoryPopupProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        var p = properties ?? new VictoryPopupProperties();
+        _isDouble = false;
+        _rewards = p.Rewards;
+        _fightsData = p.FightsData;
+        _leftTeams = p.LeftTeams;
+        _rightTeams = p.RightTeams;
+        EloPanel?.SetActive(p.ShowEloPoints);
+        EloPointsText?.Text = "+" + p.EloPoints.ToString(CultureInfo.InvariantCulture);
+        RewardsScroll?.SetActive(p.Rewards is { } r && r.HasRewards());
+        BossEventPanel?.SetActive(p.BossEventDamage > 0);
+        BossEventRewardsIcon?.SetActive(p.BossRewardsCount > 0);
+        BossEventDamage?.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(p.BossEventDamage);
+        BossEventRewardsCount?.Text = p.BossRewardsCount.ToString(CultureInfo.InvariantCulture);
+        UpdateIcons(p.Rewards, 1);
+        ClaimButton?.SetText(p.ButtonText);
+        if (ClaimDoubleButton != null)
+        {
+            ClaimDoubleButton.Unlock(LockType.Default);
+            if (p.ShowDoubleClaim)
+            {
+                ClaimDoubleButton.Show();
+            }
+            else
+            {
+                ClaimDoubleButton.Hide();
+            }
+        }
+
+        EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.VictoryScreenTower });
+        DrawVictoryText();
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        FightPopupRewards.Dispose(_rewardSlots);
+    }
+
+    private void DrawVictoryText()
+    {
+        if (BubbleText == null)
+        {
+            return;
+        }
+
+        var rows = DefinitionsModel?.VictoryTextDefModel.GetDefinitions().ToList() ?? [];
+        var shown = rows.Count > 0;
+        BubbleText.Owner.Parent?.SetActive(shown);
+        if (shown)
+        {
+            var index = new RandomGeneratorClientOnlyModel().RandomIndexByWeights(rows.ConvertAll(r => r.weight));
+            BubbleText.Text = Translate(rows[index].loca) ?? rows[index].loca;
+        }
+    }
+
+    /// <summary>What the victory popup shows; every opener opens it from its template.</summary>
+    public sealed class VictoryPopupProperties : ScreenProperties
+    {
+        public string PopupTitle { get; init; } = "";
+
+        public bool ShowDoubleClaim { get; init; }
+
+        public IReadOnlyList<FightData> FightsData { get; init; } = [];
+
+        public RewardsDictionary? Rewards { get; init; }
+
+        public int EloPoints { get; init; }
+
+        public bool ShowEloPoints { get; init; }
+
+        public double BossEventDamage { get; init; }
+
+        public int BossRewardsCount { get; init; }
+
+        public PlayerDetailData? LeftPlayer { get; init; }
+
+        public PlayerDetailData? RightPlayer { get; init; }
+
+        public IReadOnlyList<List<IHeroDataReadOnly>> LeftTeams { get; init; } = [];
+
+        public IReadOnlyList<List<IHeroDataReadOnly>> RightTeams { get; init; } = [];
+
+        public bool ShowEnemyIcons { get; init; }
+
+        public bool ShowElementalEyesIcons { get; init; }
+
+        public FightLoop Loop { get; init; }
+
+        public string ButtonText { get; init; } = "";
+    }
+}

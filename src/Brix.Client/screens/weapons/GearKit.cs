@@ -1,0 +1,68 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Weapons;
+
+/// <summary>Builders shared by the weapon and item screens: template-safe button bindings and icon grids.</summary>
+public static class GearKit
+{
+    /// <summary>
+    /// Binds a click to the screen component above the button; listeners of templates reach the clicked copy this
+    /// way, never the template itself.
+    /// </summary>
+    public static TButton Bind<TButton, TScreen>(TButton button, Action<TScreen> action)
+        where TButton : ButtonElement
+        where TScreen : Component
+    {
+        button.OnClickEvent.RemoveAllListeners();
+        button.OnClickEvent.AddListener(b =>
+        {
+            if (b.Owner.GetComponentInParent<TScreen>(includeInactive: true) is { } screen)
+            {
+                action(screen);
+            }
+        });
+        return button;
+    }
+
+    /// <summary>A popup's close button that closes the copy it belongs to.</summary>
+    public static ButtonElement CloseButton<TPopup>(ScreenKit kit, SceneObject window)
+        where TPopup : Behaviour => Bind<ButtonElement, TPopup>(kit.CloseButton(window, () => { }), CloseScreen);
+
+    /// <summary>A clipped, vertically scrolling grid whose cells are copies of <paramref name="cell"/>.</summary>
+    public static ScrollRectWidget IconGrid(ScreenKit kit, SceneObject parent, string name, Vector2 size, Vector2 cellSize, int columns, Component cell, float spacing = 18)
+    {
+        var o = new SceneObject(name, parent, rect: true).Sized(size);
+        kit.Picture(o, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true);
+        o.AddComponent<RectMask>();
+        var view = o.AddComponent<ScrollRectView>();
+        view.Vertical = true;
+        view.Horizontal = false;
+        var content = new SceneObject("Content", o, rect: true);
+        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        view.Content = content.Rect;
+        o.AddComponent<ScrollRectScroller>();
+        var widget = o.AddComponent<ScrollRectWidget>();
+        widget.CellSize = cellSize;
+        widget.ContentConstraintCount = columns;
+        widget.ContentSpacing = new Vector2(spacing, spacing);
+        var side = (size.X - (columns * cellSize.X) - ((columns - 1) * spacing)) / 2;
+        widget.ContentPadding = new ScrollRectPadding { Left = (int)side, Top = 16, Bottom = 16 };
+        widget.PrefabSource = new ScrollRectPool(cell);
+        return widget;
+    }
+
+    private static void CloseScreen(Behaviour screen)
+    {
+        switch (screen)
+        {
+            case IPopupBehaviour popup:
+                screen.PresentationContext?.PopupModel.ClosePopup(popup.GetPopupId());
+                break;
+        }
+    }
+}

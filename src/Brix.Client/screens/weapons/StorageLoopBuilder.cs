@@ -1,0 +1,103 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Weapons;
+
+/// <summary>
+/// The storage loop's scene and its tab pages. Other tabs are added by <see cref="ExtraTabs"/> (the items screens
+/// add theirs) before the scene is first built.
+/// </summary>
+public static class StorageLoopBuilder
+{
+    public const int SortingOrder = 20;
+    public static readonly Vector2 PageSize = new(1560, 780);
+
+    /// <summary>Builders of further tab pages, each with its title code, in tab order after the weapons tab.</summary>
+    public static readonly List<(string TitleCode, Func<ScreenKit, SceneObject, TabBehaviour> Build)> ExtraTabs = [];
+
+    public static void Register(EngineHost host, ScreenKit kit)
+    {
+        WeaponPopupsBuilder.Register(host, kit);
+        if (!host.Scenes.IsRegistered(CoreLoop.Storage.ToString()))
+        {
+            host.Scenes.Register(CoreLoop.Storage.ToString(), scene => kit.Screen(scene, "StorageCanvas", SortingOrder, canvas => Build(canvas, kit)));
+        }
+    }
+
+    /// <summary>The weapons page: filter bar, storage counter, grid and the empty-storage text.</summary>
+    public static WeaponsTabBehaviour WeaponsTab(ScreenKit kit, SceneObject parent)
+    {
+        var page = new SceneObject("WeaponsTab", parent, rect: true).Fill();
+        var tab = page.AddComponent<WeaponsTabBehaviour>();
+        var top = new SceneObject("Top", page, rect: true).TopBand(96);
+        tab.FilterWidget = WeaponUpgradeBuilder.FilterBar(kit, top, new Vector2(420, 84));
+        tab.FilterWidget.Owner.At(new Vector2(0, 0.5f), new Vector2(420, 84), new Vector2(220, 0));
+        tab.CapacityElement = Capacity(kit, top);
+        var cell = parent.Host.Templates.Get(WeaponIcon.Template)!.GetComponent<WeaponIcon>()!;
+        tab.ScrollWidget = GearKit.IconGrid(kit, page, "Weapons", new Vector2(PageSize.X, PageSize.Y - 110), WeaponTemplates.IconSize, 8, cell, 24);
+        tab.ScrollWidget.Owner.Fill(0, 0, 0, 110);
+        tab.WeaponsInfoText = GearText.Of(kit.Title(new SceneObject("InfoText", page, rect: true).Centre(new Vector2(900, 120)), "", 36), "WPT016");
+        return tab;
+    }
+
+    /// <summary>The storage counter "amount / capacity" with its plus button.</summary>
+    public static CapacityElement Capacity(ScreenKit kit, SceneObject parent)
+    {
+        var chip = new SceneObject("Capacity", parent, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 70), new Vector2(-160, 0));
+        kit.Picture(chip, kit.Widget("CurrencyBar"), Rgba.White, sliced: true);
+        var capacity = chip.AddComponent<CapacityElement>();
+        var row = kit.Row(new SceneObject("Texts", chip, rect: true).Fill(20, 0, 70, 0), "Row", spacing: 6);
+        capacity.CurrentAmountText = kit.Title(new SceneObject("Amount", row, rect: true).Sized(new Vector2(80, 60)), "0", 32, alignment: TextAlignment.MiddleRight);
+        kit.Title(new SceneObject("Slash", row, rect: true).Sized(new Vector2(20, 60)), "/", 32);
+        capacity.CapacityText = kit.Title(new SceneObject("Capacity", row, rect: true).Sized(new Vector2(80, 60)), "0", 32, alignment: TextAlignment.MiddleLeft);
+        var plus = kit.IconButton(chip, "PlusButton", "ButtonPlus", 62);
+        plus.Owner.At(new Vector2(1, 0.5f), new Vector2(62, 62), new Vector2(-8, 0));
+        plus.OnClickEvent.AddListener(capacity.OnPlusClicked);
+        return capacity;
+    }
+
+    private static void Build(SceneObject canvas, ScreenKit kit)
+    {
+        var loop = canvas.AddComponent<StorageLoopBehaviour>();
+        var animator = canvas.AddComponent<LoopAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var window = kit.Window(canvas, "Storage", new Vector2(1680, 960), "Panel");
+        window.Centre(new Vector2(1680, 960), new Vector2(0, -40));
+        animator.Content = window;
+        GearText.Of(kit.Header(window, "", 560), "WPT017");
+        loop.CloseButton = kit.CloseButton(window, loop.OnCloseButtonClicked);
+        var tabs = window.AddComponent<TabsElement>();
+        loop.Tabs = tabs;
+        var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(80, down: 74), "Buttons", spacing: 16);
+        var pages = new SceneObject("Pages", window, rect: true).Fill(60, 40, 60, 164);
+        var all = new List<(string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)> { ("WPT015", WeaponsTab) };
+        all.AddRange(ExtraTabs);
+        for (var i = 0; i < all.Count; i++)
+        {
+            var index = i;
+            var button = kit.Button(bar, "Tab" + i, "", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
+            GearText.Of(button.Text!, all[i].Code);
+            button.OnClickEvent.AddListener(() => tabs.OnTabClicked(index));
+            var page = all[i].Build(kit, pages);
+            page.Owner.SetActive(false);
+            tabs.Tabs.Add(page);
+            tabs.Buttons.Add(TabButton(button.Owner, kit));
+        }
+    }
+
+    /// <summary>The selected look of a tab button, kept on a child so the button itself stays the only one clicked.</summary>
+    private static GearTabButton TabButton(SceneObject o, ScreenKit kit)
+    {
+        var tab = new SceneObject("Look", o, rect: true).Fill().AddComponent<GearTabButton>();
+        tab.Background = o.GetComponent<Brix.Engine.Ui.Image>();
+        tab.On = kit.Widget("ButtonYellow");
+        tab.Off = kit.Widget("ButtonBlue");
+        return tab;
+    }
+}

@@ -1,0 +1,239 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Framework.Scroll;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Weapons;
+
+/// <summary>
+/// The weapons tab: every owned weapon in a grid, best first, with a profession filter and the storage counter.
+/// A weapon opens its detail popup, where selling, merging and unequipping start.
+/// </summary>
+public sealed class WeaponsTabBehaviour : TabBehaviour
+{
+    [NotCopied] private ScrollRectData<WeaponData>? _scrollRectData;
+    [NotCopied] private ProfessionType _filterProfession;
+
+    public FilterWidget? FilterWidget { get; set; }
+
+    public CapacityElement? CapacityElement { get; set; }
+
+    public Label? WeaponsInfoText { get; set; }
+
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    public IReadOnlyList<WeaponData> Shown => _scrollRectData?.GetFilteredData() ?? [];
+
+    public override void Show()
+    {
+        base.Show();
+        FilterWidget?.Show();
+        ResetFilter();
+        FilterData();
+        SortData();
+    }
+
+    public override void Hide()
+    {
+        FilterWidget?.Hide();
+        base.Hide();
+    }
+
+    public override void OnActivateParent()
+    {
+        base.OnActivateParent();
+        ScrollWidget?.BeforeStart();
+    }
+
+    public override void OnActivateParentCompleted()
+    {
+        base.OnActivateParentCompleted();
+        ScrollWidget?.StartWidget(false, 0);
+        DrawStorageAmount();
+    }
+
+    public override void OnDeactivateParentCompleted()
+    {
+        base.OnDeactivateParentCompleted();
+        ScrollWidget?.Stop(true);
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        _filterProfession = ProfessionType.None;
+        FilterWidget?.Hide();
+        DrawStorageCapacity();
+        DrawStorageAmount();
+        _scrollRectData = new ScrollRectData<WeaponData>(withFilter: true, useExternData: true);
+        _scrollRectData.SetExternData(Weapons?.PlayerWeaponsReadOnly ?? []);
+        ScrollWidget?.Init(_scrollRectData, false);
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        var game = EventAggregatorGame;
+        game?.Register<WeaponModel.OnWeaponLevelUpedEvent>(OnWeaponLevelUped);
+        game?.Register<WeaponModel.OnWeaponAddedEvent>(OnWeaponAdded);
+        game?.Register<WeaponModel.WeaponsRemovedEvent>(OnWeaponsRemoved);
+        game?.Register<WeaponModel.OnStorageCapacityChangedEvent>(OnStorageCapacityChanged);
+        EventAggregator?.Register<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
+        EventAggregator?.Register<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        CapacityElement?.PlusClickedEvent += OnUpgradeCapacityClicked;
+        FilterWidget?.OnFilterEvent += OnFilterWeapons;
+        ScrollWidget?.UpdateCellRequest += OnUpdateCellEvent;
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        var game = EventAggregatorGame;
+        game?.Unregister<WeaponModel.OnWeaponLevelUpedEvent>(OnWeaponLevelUped);
+        game?.Unregister<WeaponModel.OnWeaponAddedEvent>(OnWeaponAdded);
+        game?.Unregister<WeaponModel.WeaponsRemovedEvent>(OnWeaponsRemoved);
+        game?.Unregister<WeaponModel.OnStorageCapacityChangedEvent>(OnStorageCapacityChanged);
+        EventAggregator?.Unregister<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
+        EventAggregator?.Unregister<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        CapacityElement?.PlusClickedEvent -= OnUpgradeCapacityClicked;
+        FilterWidget?.OnFilterEvent -= OnFilterWeapons;
+        ScrollWidget?.UpdateCellRequest -= OnUpdateCellEvent;
+    }
+
+    private WeaponModel? Weapons => GearModels.Weapons(GameContext);
+
+    private bool ParentShown => _parent is { IsActive: true };
+
+    private void ResetFilter()
+    {
+        _filterProfession = ProfessionType.None;
+        FilterWidget?.ResetFilter();
+        foreach (var button in FilterWidget?.Buttons ?? [])
+        {
+            button.RefreshSelected();
+        }
+    }
+
+    private void DrawStorageCapacity() => CapacityElement?.SetCapacity(Weapons?.GetStorageCapacity() ?? 0);
+
+    private void DrawStorageAmount() => CapacityElement?.SetCurrentAmount(Weapons?.GetCount() ?? 0);
+
+    private void FilterData()
+    {
+        if (_scrollRectData == null || Weapons == null)
+        {
+            return;
+        }
+
+        var shown = _scrollRectData.GetFilteredData();
+        shown.Clear();
+        shown.AddRange(Weapons.PlayerWeaponsReadOnly.Where(w => _filterProfession == ProfessionType.None || w.GetWeaponProfession() == _filterProfession));
+    }
+
+    private void SortData()
+    {
+        if (_scrollRectData == null)
+        {
+            return;
+        }
+
+        _scrollRectData.Sort(WeaponModel.SortByRarityLevel);
+        ScrollWidget?.RefillCells(0);
+        WeaponsInfoText?.Owner.SetActive((Weapons?.GetCount() ?? 0) == 0);
+    }
+
+    private void OnFilterWeapons(FilterButtonElement button, bool isOn)
+    {
+        if (!ParentShown)
+        {
+            return;
+        }
+
+        _filterProfession = isOn && button is WeaponsFilterButtonBehaviour weapons ? weapons.weaponProfession : ProfessionType.None;
+        FilterData();
+        SortData();
+    }
+
+    private void OnUpdateCellEvent(Transform cell, int index) =>
+        cell.Owner.GetComponent<WeaponIcon>()?.SetWeaponData(_scrollRectData!.GetDataAtIndex(index), Popup.None, false, false);
+
+    private void OnWeaponLevelUped(WeaponModel.OnWeaponLevelUpedEvent e) => SortData();
+
+    private void OnWeaponAdded(WeaponModel.OnWeaponAddedEvent e) => RefreshList();
+
+    private void OnWeaponsRemoved(WeaponModel.WeaponsRemovedEvent e) => RefreshList();
+
+    private void RefreshList()
+    {
+        if (!ParentShown)
+        {
+            return;
+        }
+
+        DrawStorageAmount();
+        FilterData();
+        SortData();
+    }
+
+    private void OnStorageCapacityChanged(WeaponModel.OnStorageCapacityChangedEvent e) => DrawStorageCapacity();
+
+    /// <summary>Only icons of the page itself count; icons inside popups carry their popup's id.</summary>
+    private void OnWeaponIconClicked(WeaponIcon.OnClickedEvent e)
+    {
+        if (!ParentShown || !IsActive || e.WeaponIcon.ParentPopup != Popup.None || Weapons == null || e.WeaponIcon.IsEmpty)
+        {
+            return;
+        }
+
+        var weapon = Weapons.GetWeapon(e.WeaponIcon.GetWeaponInstId());
+        PresentationContext?.PopupModel.OpenPopup(Popup.WeaponDetail, new WeaponDetailBehaviour.OpenProperties
+        {
+            FromPrefab = true,
+            WeaponData = weapon,
+            State = WeaponDetailBehaviour.State.FromStorage,
+        });
+    }
+
+    private void OnUnequipWeapon(WeaponDetailBehaviour.OnUnequipEvent e)
+    {
+        if (ParentShown && e.WeaponData.IsEquipped)
+        {
+            AddCommand(new UnEquipWeaponCommandInputData { HeroInstId = e.WeaponData.EquippedBy });
+        }
+    }
+
+    /// <summary>The storage upgrade popup belongs to the heroes' screens; it reads these values by name.</summary>
+    private void OnUpgradeCapacityClicked()
+    {
+        if (Weapons == null || PresentationContext == null)
+        {
+            return;
+        }
+
+        var properties = new UnknownPopupProperties { FromPrefab = true };
+        properties.Properties.Add(new UnknownPopupProperty("StorageType", "Weapons"));
+        if (Weapons.CanUpgradeStorage())
+        {
+            var price = Weapons.GetPriceOfStorageUpgrade();
+            var gain = (long)Weapons.GetNextStorageCapacity() - Weapons.GetStorageCapacity();
+            properties.Properties.Add(new UnknownPopupProperty("PriceId", price.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            properties.Properties.Add(new UnknownPopupProperty("PriceAmount", price.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            properties.Properties.Add(new UnknownPopupProperty("Amount", gain.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", (Weapons.GetCount() >= Weapons.GetStorageCapacity()).ToString()));
+            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.FalseString));
+        }
+        else
+        {
+            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", bool.FalseString));
+            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.TrueString));
+        }
+
+        if (PresentationContext.Host.Engine.Templates.Contains(Popup.StorageUpgrade.Id + "Popup"))
+        {
+            PresentationContext.PopupModel.OpenPopupWithUnknownProperties(Popup.StorageUpgrade, properties);
+        }
+    }
+}

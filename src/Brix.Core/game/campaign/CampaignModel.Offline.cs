@@ -1,0 +1,55 @@
+namespace QuillMoor.Game;
+
+public sealed partial class CampaignModel
+{
+    /// <summary>Takes the offline run's stages, counters and looted wins; the next absence counts from now.</summary>
+    public void ApplyOfflineProgress(CampaignOfflineProgressInput input)
+    {
+        var departed = LastStageEndedAt ?? Context.CurrentTickDateTime;
+        var maxBefore = GetMaxStageIdEver();
+        SetStage(Math.Max(input.MaxStage, input.EndStage));
+        SetStage(input.EndStage);
+        var stats = CampaignStatsSessionData;
+        stats.OfflineStartStage = input.StartStage;
+        stats.OfflineEndStage = CurrentStage;
+        stats.OfflineStagesWon = input.StagesWon;
+        stats.OfflineStagesLost = input.StagesLost;
+        stats.OfflineDuration = input.Duration;
+        stats.OfflineClaimedAt = Context.CurrentTickDateTime;
+        stats.StagesWonPerReset += input.StagesWon;
+        stats.StagesLostPerReset += input.StagesLost;
+        AddOfflineLoot(input.Looted, departed);
+        NoteStageEnded();
+        if (GetMaxStageIdEver() > maxBefore)
+        {
+            EventAggregator.Trigger(new OnNewMaxStageEvent { MaxStage = GetMaxStageIdEver() });
+        }
+    }
+
+    // Each looted win adds its stage's pool; the fill timer runs from the departure when the loot was empty.
+    private void AddOfflineLoot(List<OfflineLootedStage> looted, DateTime departed)
+    {
+        var wasEmpty = _session.GetFillStartedTime() == null || _session.GetRewards().Count == 0;
+        var loot = new List<Reward>();
+        foreach (var stage in looted)
+        {
+            PrepareRewardsForStage(Math.Clamp(stage.Stage, 1, MaxSheetStage));
+            foreach (var reward in _session.RewardsPool)
+            {
+                loot.Add(new Reward(reward.RewardType, reward.TypeId, reward.Amount * stage.Times, reward.Level));
+            }
+        }
+
+        _session.RewardsPool.Clear();
+        if (loot.Count == 0)
+        {
+            return;
+        }
+
+        AddRewards(loot);
+        if (wasEmpty)
+        {
+            _session.SetFillStartedTime(departed);
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using Brix.Core.Framework;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>
+/// Mirrors the daily login days the backend generated ("daily_rewards"), derives every calendar cell's state
+/// and counts down to the next claimable moment. The client never creates days itself.
+/// </summary>
+public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
+{
+    private readonly SessionModel<DailyRewardsSessionData> _clientDataSessionModel = new();
+    private DailyRewardGenerated? _current;
+
+    public DailyRewardsModel(GameContext context)
+        : base(context)
+    {
+        RegisterState(new DailyRewardsEnvelope(), _clientDataSessionModel);
+    }
+
+    public enum DailyRewardState
+    {
+        Locked = 0,
+        ReadyToClaim = 1,
+        Claimed = 2,
+    }
+
+    public DateTime NextNearestDailyRewardInTheFuture { get; private set; }
+
+    public int FirstInstantiatedDailyRewardsGroup { get; private set; }
+
+    public bool HasUnclaimedRewards { get; private set; }
+
+    private DailyRewardsSessionData Data => _clientDataSessionModel.GetData();
+
+    private DefModel<DailyRewardsDefData> Rows => Context.DefinitionsModel.DailyRewards;
+
+    public override void Start()
+    {
+        base.Start();
+        RefreshDailyRewardsData();
+    }
+
+    public override void OnStateRestored()
+    {
+        base.OnStateRestored();
+        if (_started)
+        {
+            RefreshDailyRewardsData();
+        }
+    }
+
+    public override void Tick()
+    {
+        if (_started && Context.CurrentTickDateTime > NextNearestDailyRewardInTheFuture)
+        {
+            RefreshDailyRewardsData();
+            EventAggregator.Trigger(new OnDailyRewardTriggered());
+        }
+    }
+
+    public void RefreshDailyRewardsData()
+    {
+        var now = Context.CurrentTickDateTime;
+        NextNearestDailyRewardInTheFuture = TimeUtils.GetNext11GMT(now);
+        FirstInstantiatedDailyRewardsGroup = 0;
+        HasUnclaimedRewards = false;
+        _current = null;
+        foreach (var g in Data.Generated)
+        {
+            if (g.ClaimAvailableFrom > now && (_current is null || g.ClaimAvailableFrom < _current.ClaimAvailableFrom))
+            {
+                _current = g;
+                NextNearestDailyRewardInTheFuture = g.ClaimAvailableFrom;
+            }
+
+            HasUnclaimedRewards |= g.ClaimAvailableFrom <= now;
+            if (FirstInstantiatedDailyRewardsGroup == 0 || FirstInstantiatedDailyRewardsGroup > g.InstantiatedDailyRewardsGroup)
+            {
+                FirstInstantiatedDailyRewardsGroup = g.InstantiatedDailyRewardsGroup;
+            }
+        }
+
+        if (_current is null)
+        {
+            FirstInstantiatedDailyRewardsGroup = Data.NextInstantiatedRewardsGroup;
+            _current = new DailyRewardGenerated
+            {
+                DefId = Data.NextDefinitionId,
+                InstantiatedDailyRewardsGroup = Data.NextInstantiatedRewardsGroup,
+                ClaimAvailableFrom = NextNearestDailyRewardInTheFuture,
+            };
+        }
+    }
+
+    public DailyRewardState GetDailyRewardState(int defId, int group, DateTime now)
+    {
+        var record = GetDailyRewardInstance(defId, group);
+        if (record is not null)
+        {
+            return record.ClaimAvailableFrom <= now ? DailyRewardState.ReadyToClaim : DailyRewardState.Locked;
+        }
+
+        if (_current is null || group > _current.InstantiatedDailyRewardsGroup)
+        {
+            return DailyRewardState.Locked;
+        }
+
+        if (group < _current.InstantiatedDailyRewardsGroup)
+        {
+            return DailyRewardState.Claimed;
+        }
+
+        var order = Rows.GetDefinition(defId, false, true)!.order;
+        var currentOrder = Rows.GetDefinition(_current.DefId, false, true)!.order;
+        return order < currentOrder ? DailyRewardState.Claimed : DailyRewardState.Locked;
+    }
+
+    public DailyRewardGenerated? GetDailyRewardInstance(int defId, int group) =>
+        Data.Generated.Find(g => g.DefId == defId && g.InstantiatedDailyRewardsGroup == group);
+
+    /// <summary>Removes a record whose time has come; tells whether one was claimed.</summary>
+    public bool ClaimReward(int defId, int group)
+    {
+        var record = GetDailyRewardInstance(defId, group);
+        if (record is null || record.ClaimAvailableFrom > Context.CurrentTickDateTime)
+        {
+            return false;
+        }
+
+        Data.Generated.Remove(record);
+        RefreshDailyRewardsData();
+        EventAggregator.Trigger(new OnDailyRewardClaimed());
+        return true;
+    }
+
+    /// <summary>The reward of a calendar row.</summary>
+    public Reward GetReward(int defId)
+    {
+        var row = Rows.GetDefinition(defId, false, true)!;
+        return Reward.CreateReward(Context.RewardsModel, row.reward_id, row.reward_type, row.reward_amount);
+    }
+
+    public sealed class OnDailyRewardTriggered : IEvent
+    {
+    }
+
+    public sealed class OnDailyRewardClaimed : IEvent
+    {
+    }
+}

@@ -1,0 +1,12 @@
+namespace QuillMoor.Game;
+
+public interface IDailyRewardsModel
+{
+    DateTime NextNearestDailyRewardInTheFuture { get; }
+
+    int FirstInstantiatedDailyRewardsGroup { get; }
+
+    bool HasUnclaimedRewards { get; }
+
+    DailyRewardsModel.DailyRewardState GetDailyRewardState(int defId, int group, DateTime now);
+}

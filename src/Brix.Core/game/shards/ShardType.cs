@@ -1,0 +1,7 @@
+namespace QuillMoor.Game;
+
+public enum ShardType
+{
+    Hero = 0,
+    Weapon = 1,
+}

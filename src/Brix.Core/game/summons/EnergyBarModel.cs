@@ -1,0 +1,60 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>The VIP energy bar under "vip": golden summons charge it, a full charge buys one hero from its own pool.</summary>
+public sealed class EnergyBarModel : GameModel
+{
+    public const int EnergyBarMax = 100;
+
+    private readonly SessionModel<VIPSessionData> _sessionModel = new();
+
+    public EnergyBarModel(GameContext context)
+        : base(context)
+    {
+        RegisterState(new KeyedEnvelope<VIPSessionData>("vip"), _sessionModel);
+    }
+
+    public int ChargedTo => _sessionModel.GetData().EnergyBar.ChargedTo;
+
+    public RandomGeneratorModel EnergyBarRandomGeneratorModel { get; private set; } = null!;
+
+    /// <summary>Whether the current VIP level lets the charge grow beyond one full bar.</summary>
+    public bool HasEnergyBarBenefit
+    {
+        get
+        {
+            var vip = Context.VIPModel.CurrentVipDefId;
+            return vip > 0 && Context.DefinitionsModel.VIPPermaBenefits.GetDefinition(vip, true, false)?.energybar == true;
+        }
+    }
+
+    public bool IsFull => ChargedTo >= EnergyBarMax;
+
+    public override void Start()
+    {
+        base.Start();
+        EnergyBarRandomGeneratorModel = new RandomGeneratorModel(EventAggregator, Context.SeedModel, SeedType.Energy_Bar, 0);
+    }
+
+    public void AddEnergy(int count)
+    {
+        var bar = _sessionModel.GetData().EnergyBar;
+        var before = bar.ChargedTo;
+        var charged = before + count;
+        if (charged > EnergyBarMax && !HasEnergyBarBenefit)
+        {
+            charged = EnergyBarMax;
+        }
+
+        bar.ChargedTo = charged;
+        if (charged != before)
+        {
+            EventAggregator.Trigger(new OnEnergyBarChangedEvent());
+        }
+    }
+
+    public sealed class OnEnergyBarChangedEvent : IEvent
+    {
+    }
+}

@@ -1,0 +1,39 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>"tower:activate_boost": paid with a watched video or with gems, for the next tower fight.</summary>
+public sealed class TowerActivateBoostCommand : GameCommand
+{
+    public override ICommandOutputData? ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
+    {
+        var input = (TowerActivateBoostCommandInput)actionData;
+        var tower = gameContext.TowerModel;
+
+        // Refused rather than paid twice, paid below zero or watched past the day's limit.
+        if (tower.IsBoosted(0, 0))
+        {
+            return null;
+        }
+
+        var videos = gameContext.VideoLimitsModel;
+        var placement = VideoLimitsModel.PlacementType.TowerBoost;
+        var price = Price.GetCurrencyPrice(GameCurrencyId.Gem, gameContext.DefinitionsModel.ConstantDefModel.Constants.tower_boost_gem_price);
+        if (input.WithVideo ? videos.HasDailyLimit(placement) && videos.GetRemainingLimit(placement) <= 0 : !gameContext.PriceModel.CheckAmount(price))
+        {
+            return null;
+        }
+
+        if (input.WithVideo)
+        {
+            videos.AddToLimit(placement);
+        }
+        else
+        {
+            gameContext.PriceModel.Pay(price);
+        }
+
+        tower.SetBoosted(true);
+        return new TowerActivateBoostCommandOutput();
+    }
+}

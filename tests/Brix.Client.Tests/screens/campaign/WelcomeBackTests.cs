@@ -1,0 +1,80 @@
+using System.Globalization;
+using Brix.Client.Tests.Screens.Fight;
+
+namespace Brix.Client.Tests.Screens.Campaign;
+
+/// <summary>Closing the game and opening it again later, on a hand-set clock: the progress is kept and the player greeted.</summary>
+[Collection(FightSceneCollection.Name)]
+public sealed class WelcomeBackTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brix-campaign-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    // Every clock reading of the offline run is 100 ms later, so it stops after a few stages.
+    private static Func<long> SteppingClock()
+    {
+        long now = 0;
+        return () => now += 100;
+    }
+
+    /// <summary>Plays until the first stage is won, closes the game and returns when the last stage ended.</summary>
+    private DateTime PlayAndClose()
+    {
+        var first = new CampaignDemoHost(_folder, new DateTime(2026, 12, 20, 9, 0, 0, DateTimeKind.Utc));
+        Assert.False(first.Screen.WelcomeBack.IsShown);
+        first.TickUntil(() => first.Model.CampaignStatsSessionData.StagesWonPerReset >= 1);
+        var ended = first.Model.LastStageEndedAt!.Value;
+        first.Close();
+        return ended;
+    }
+
+    [Fact]
+    public void Reopening_two_hours_later_shows_the_offline_run_and_plays_on_from_the_stage_it_reached()
+    {
+        var ended = PlayAndClose();
+        var back = new CampaignDemoHost(_folder, ended.AddHours(2), SteppingClock());
+        var stats = back.Model.CampaignStatsSessionData;
+        var view = back.Screen.WelcomeBack;
+        Assert.True(view.IsShown);
+        Assert.Equal(7200, stats.OfflineDuration);
+        Assert.Equal("Stage 2", view.Value("StageFrom"));
+        Assert.Equal("Stage " + stats.OfflineEndStage.ToString(CultureInfo.InvariantCulture), view.Value("StageTo"));
+        Assert.Equal(stats.OfflineStagesWon.ToString(CultureInfo.InvariantCulture), view.Value("StageWon"));
+        Assert.Equal(stats.OfflineStagesLost.ToString(CultureInfo.InvariantCulture), view.Value("StageLost"));
+        Assert.True(stats.OfflineStagesWon + stats.OfflineStagesLost > 0);
+        Assert.Equal("Offline progress counts up to 8 hours", view.OfflineProgressLimitText);
+        Assert.Equal(stats.OfflineEndStage, back.Root.FightViewDataProvider.CurrentStageId);
+
+        back.Tick();
+        back.Click(view.HelpButton.Owner);
+        Assert.True(view.IsHelpShown);
+        back.Click(view.HelpButton.Owner);
+        Assert.False(view.IsHelpShown);
+        back.Click(view.ContinueButton.Owner);
+        Assert.False(view.IsShown);
+
+        // Only the first opening of the loop greets.
+        back.Screen.OnDeactivateCompleted();
+        back.Screen.OnActivateStarted();
+        Assert.False(view.IsShown);
+        back.Close();
+    }
+
+    [Theory]
+    [InlineData(599, false)]
+    [InlineData(600, true)]
+    public void Only_an_absence_of_ten_minutes_or_more_greets(int awaySeconds, bool greeted)
+    {
+        var ended = PlayAndClose();
+        var back = new CampaignDemoHost(_folder, ended.AddSeconds(awaySeconds), SteppingClock());
+        Assert.Equal(awaySeconds, back.Model.CampaignStatsSessionData.OfflineDuration);
+        Assert.Equal(greeted, back.Screen.WelcomeBack.IsShown);
+        back.Close();
+
+        // Opened again at once: the stored summary does not greet a second time.
+        var again = new CampaignDemoHost(_folder, ended.AddSeconds(awaySeconds), SteppingClock());
+        Assert.False(again.Screen.WelcomeBack.IsShown);
+        again.Close();
+    }
+}

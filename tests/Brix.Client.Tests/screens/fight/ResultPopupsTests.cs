@@ -1,0 +1,114 @@
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Fight;
+
+[Collection(FightSceneCollection.Name)]
+public sealed class ResultPopupsTests
+{
+    [Fact]
+    public void A_won_stage_opens_the_victory_popup_with_the_stage_rewards_and_the_statistics_of_every_fight()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Statistics);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.FightStats));
+
+        var victory = fight.Popup<VictoryBehaviour>(Popup.Victory);
+        var row = fight.Director.Current!.Row;
+        Assert.Equal([row.currency_1_amount, row.currency_2_amount], victory.RewardSlots.Cast<IRewardSlot>().Select(s => s.Amount));
+        Assert.True(victory.ClaimDoubleButton!.Owner.ActiveSelf);
+        Assert.Equal("Claim", victory.ClaimButton!.Text!.Text);
+        var stats = fight.Popup<FightStatsBehaviour>(Popup.FightStats);
+        var fights = fight.Root.FightViewDataProvider.FightDatas;
+        Assert.Equal(fights.Count, stats.LeftWaves.Count(w => w.Owner.ActiveSelf));
+        Assert.Equal(fights[0].Team0.Count, stats.LeftWaves[0].Rows.Count);
+        Assert.Contains(stats.LeftWaves.Concat(stats.RightWaves).SelectMany(w => w.Rows), r => r.Bars.Damage == 1f);
+        Assert.True(stats.LeftWinnerPanel!.ActiveSelf);
+        Assert.False(stats.RightWinnerPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skipped_stage_waits_under_its_victory_popup_until_the_claim_button_is_pressed()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        fight.Root.Services.Events.Trigger(new SkipFightComponent.SkipRequestedEvent(fight.Root.FightLoop));
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+        for (var i = 0; i < 30; i++)
+        {
+            fight.Host.Tick(FightSceneHost.Frame);
+        }
+
+        Assert.Equal(FightState.SingleStageWon, fight.State);
+        Assert.Equal(0, fight.Recorder.Count<StageEndedEvent>());
+
+        fight.Click(fight.Popup<VictoryBehaviour>(Popup.Victory).ClaimButton!.Owner);
+        fight.TickUntil(() => fight.Recorder.Count<StageEndedEvent>() == 1);
+        Assert.NotEqual(PopupState.Active, fight.Popup<VictoryBehaviour>(Popup.Victory).PopupState);
+        Assert.Equal(2, fight.Director.StagesStarted);
+    }
+
+    [Fact]
+    public void Claiming_twice_grants_the_rewards_once_more_before_the_popup_closes()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Victory);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+        var wallet = fight.Presentation.GameContext.CurrencyModelReadOnly;
+        var gold = fight.Director.Current!.Rewards(fight.Presentation.GameContext.RewardsModelReadOnly).ToList()[0];
+        var before = wallet.GetCurrencyAmount(GameCurrency.Get(gold.TypeId));
+        fight.Root.Unpause();
+
+        fight.Click(fight.Popup<VictoryBehaviour>(Popup.Victory).ClaimDoubleButton!.Owner);
+        Assert.Equal(before + gold.Amount, wallet.GetCurrencyAmount(GameCurrency.Get(gold.TypeId)));
+        fight.TickUntil(() => !fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_defeat_popup_shows_kept_rewards_or_else_the_hints(bool withRewards)
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Victory);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+        var rewards = withRewards ? fight.Director.Current!.Rewards(fight.Presentation.GameContext.RewardsModelReadOnly) : null;
+        fight.Root.Unpause();
+
+        fight.Presentation.PopupModel.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties { FromPrefab = true, Rewards = rewards });
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Defeat));
+        var defeat = fight.Popup<DefeatBehaviour>(Popup.Defeat);
+        Assert.Equal(withRewards, defeat.ScrollPanel!.ActiveSelf);
+        Assert.Equal(!withRewards, defeat.HelpPanel!.ActiveSelf);
+        Assert.Equal(!withRewards, defeat.NoRewardsPanel!.ActiveSelf);
+        Assert.Equal(withRewards ? 2 : 0, defeat.Icons.Count);
+    }
+
+    [Fact]
+    public void The_statistics_reuse_their_blocks_hiding_those_past_the_stage_and_caption_only_several_fights()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Statistics);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.FightStats));
+        var stats = fight.Popup<FightStatsBehaviour>(Popup.FightStats);
+        var one = fight.Root.FightViewDataProvider.FightDatas[0];
+        var left = fight.Root.FightComponent!.LeftTeams[0];
+        var right = fight.Root.FightComponent.RightTeams[0];
+
+        stats.SetData(Properties([one, one, one], left, right));
+        Assert.Equal(["Wave 1", "Wave 2", "Wave 3"], stats.LeftWaves.Select(w => w.Caption!.Text));
+        Assert.All(stats.LeftWaves, w => Assert.True(w.WavePanel!.ActiveSelf));
+        var first = stats.LeftWaves[0];
+
+        stats.SetData(Properties([one], left, right));
+        Assert.Same(first, stats.LeftWaves[0]);
+        Assert.Equal([true, false, false], stats.LeftWaves.Select(w => w.Owner.ActiveSelf));
+        Assert.False(stats.LeftWaves[0].WavePanel!.ActiveSelf);
+    }
+
+    private static FightStatsBehaviour.FightStatsProperties Properties(List<FightData> fights, List<IHeroDataReadOnly> left, List<IHeroDataReadOnly> right) => new()
+    {
+        Victory = true,
+        FightsData = fights,
+        LeftTeams = fights.Select(_ => left).ToList(),
+        RightTeams = fights.Select(_ => right).ToList(),
+    };
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes.Demo;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Heroes;
+
+/// <summary>
+/// A headless engine over the heroes' demo application: the hero widgets registered, a fresh player with a
+/// generated collection, and a canvas for widgets under test; frames are advanced by hand at 30 per second.
+/// </summary>
+internal sealed class HeroesTestbed : IDisposable
+{
+    public const float Frame = 1f / 30f;
+
+    public HeroesTestbed(int heroes = 30)
+    {
+        Host = new EngineHost();
+        Host.MakeCurrent();
+        Host.Screen.Set(1920, 1080, 160);
+        Host.Scenes.Register("HeroesTest", scene =>
+        {
+            App = HeroesDemoApp.Build(scene, Tests.Art.ArtFiles.Root);
+            Heroes = App.AddCollection(heroes);
+            Canvas = App.Kit.Screen(scene, "TestCanvas", 0, _ => { });
+        });
+        Host.Scenes.Load("HeroesTest");
+        Frames(1);
+    }
+
+    public EngineHost Host { get; }
+
+    public HeroesDemoApp App { get; private set; } = null!;
+
+    public List<HeroData> Heroes { get; private set; } = null!;
+
+    public SceneObject Canvas { get; private set; } = null!;
+
+    public GameContext Game => App.Game;
+
+    public PresentationContext Context => App.Presentation;
+
+    public void Frames(int count) => Host.TickFrames(count, Frame);
+
+    /// <summary>A copy of a hero widget template on the test canvas, placed at a point (y up from the bottom left).</summary>
+    public T Create<T>(string template, Vector2? at = null)
+        where T : Component
+    {
+        var widget = App.Widgets.Create<T>(template, Canvas);
+        if (at is { } point)
+        {
+            widget.Owner.At(Vector2.Zero, widget.Owner.Rect!.SizeDelta, point);
+        }
+
+        Frames(1);
+        return widget;
+    }
+
+    public Vector2 ScreenPoint(SceneObject target)
+    {
+        Host.Refresh();
+        var corners = target.Rect!.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        return new Vector2(centre.X, Host.Screen.Height - centre.Y);
+    }
+
+    public void Click(SceneObject target)
+    {
+        Host.Input.Click(ScreenPoint(target));
+        Frames(1);
+    }
+
+    /// <summary>Presses on <paramref name="from"/>, moves to the screen point in steps and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Host.Input.PointerDown(from);
+        Frames(1);
+        for (var i = 1; i <= 4; i++)
+        {
+            Host.Input.PointerMove(Vector2.Lerp(from, to, i / 4f));
+            Frames(1);
+        }
+
+        Host.Input.PointerUp(to);
+        Frames(1);
+    }
+
+    public List<T> Record<T>()
+        where T : class, QuillMoor.Common.IEvent
+    {
+        var seen = new List<T>();
+        Context.EventAggregator.Register<T>(seen.Add);
+        return seen;
+    }
+
+    public void Dispose()
+    {
+        App.Application.DisposeContext<PresentationContext>();
+        App.Application.DisposeContexts();
+        foreach (var scene in Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene).ToList())
+        {
+            foreach (var root in scene.RootObjects.ToList())
+            {
+                root.Destroy(now: true);
+            }
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+
+namespace Brix.Client.Tests.Screens.Weapons;
+
+/// <summary>Stands in for the heroes' empty-storage popup: it only records what it was opened with.</summary>
+internal sealed class StorageEmptyProbe : PopupBehaviour<ScreenProperties>
+{
+    [field: NotCopied]
+    public List<UnknownPopupProperties> Opened { get; } = [];
+
+    public override PopupId PopupId => Popup.StorageEmpty;
+
+    public override void OpenWithUnknownProperties(UnknownPopupProperties properties) => Opened.Add(properties);
+
+    /// <summary>Registers the probe as the popup's template (once per host).</summary>
+    public static void Register(GearTestbed bed)
+    {
+        var name = Popup.StorageEmpty.Id + "Popup";
+        if (!bed.Host.Templates.Contains(name))
+        {
+            bed.Host.Templates.Register(name, root => root.AddComponent<StorageEmptyProbe>(), rect: true);
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Weapons;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Weapons;
+
+[Collection(ScreensCollection.Name)]
+public sealed class WeaponIconTests
+{
+    [Theory]
+    [InlineData(WeaponQualityType.Common)]
+    [InlineData(WeaponQualityType.Rare)]
+    [InlineData(WeaponQualityType.Epic)]
+    [InlineData(WeaponQualityType.Legendary)]
+    public void A_weapon_shows_its_level_quality_art_and_its_picture_once_the_sprite_is_ready(WeaponQualityType quality)
+    {
+        using var bed = new GearTestbed();
+        var weapon = bed.Unequipped(quality);
+        var icon = bed.NewWeaponIcon();
+
+        icon.SetWeaponData(weapon, Popup.WeaponList);
+
+        Assert.Equal("Lv." + weapon.GetLevel(), icon.Level!.Text);
+        Assert.Equal("WeaponIconFrame" + quality, icon.FrameImage!.Sprite!.Name);
+        Assert.Equal("WeaponIconBackground" + quality, icon.FillImage!.Sprite!.Name);
+        Assert.Equal(weapon.GetWeaponProfession().ToString(), icon.ProfessionIcon!.Sprite!.Name);
+        Assert.False(icon.Icon!.Owner.ActiveSelf);
+        bed.Frames(1);
+        Assert.True(icon.Icon.Owner.ActiveSelf);
+        Assert.Equal(weapon.GetIcon(), icon.Icon.Sprite!.Name);
+        Assert.Equal(weapon.InstId, icon.GetWeaponInstId());
+        Assert.Equal(Popup.WeaponList, icon.ParentPopup);
+    }
+
+    [Fact]
+    public void A_used_weapon_shows_only_the_used_mark_and_keeps_what_was_drawn_before()
+    {
+        using var bed = new GearTestbed();
+        var first = bed.Unequipped(WeaponQualityType.Rare);
+        var second = bed.Unequipped(WeaponQualityType.Legendary);
+        var icon = bed.NewWeaponIcon();
+        icon.SetWeaponData(first, Popup.None);
+        var frame = icon.FrameImage!.Sprite;
+
+        icon.SetWeaponData(second, Popup.None, selected: false, used: true);
+
+        Assert.True(icon.Used);
+        Assert.False(icon.Animator!.ContentContainer!.ActiveSelf);
+        Assert.True(icon.Animator.UsedImage!.Owner.ActiveSelf);
+        Assert.Equal("Lv." + first.GetLevel(), icon.Level!.Text);
+        Assert.Same(frame, icon.FrameImage.Sprite);
+    }
+
+    [Fact]
+    public void A_late_sprite_answer_for_another_weapon_or_a_destroyed_icon_changes_nothing()
+    {
+        using var bed = new GearTestbed();
+        var first = bed.Unequipped(WeaponQualityType.Common);
+        var second = bed.Weapons.PlayerWeapons.First(w => w.GetIcon() != first.GetIcon() && !w.IsEquipped);
+        var icon = bed.NewWeaponIcon();
+        icon.SetWeaponData(first, Popup.None);
+        icon.SetWeaponData(second, Popup.None);
+
+        bed.Frames(1);
+
+        Assert.Equal(second.GetIcon(), icon.Icon!.Sprite!.Name);
+        var shown = icon.Icon.Sprite;
+        icon.OnSpriteReady(first.GetIcon(), null);
+        Assert.Same(shown, icon.Icon.Sprite);
+
+        var gone = bed.NewWeaponIcon();
+        gone.SetWeaponData(first, Popup.None);
+        gone.Owner.Destroy(now: true);
+        gone.OnSpriteReady(first.GetIcon(), shown);
+        Assert.Null(gone.Icon!.Sprite);
+    }
+
+    [Fact]
+    public void A_merge_into_the_shown_weapon_redraws_its_level_and_moves_the_icon_out_of_its_popup()
+    {
+        using var bed = new GearTestbed();
+        var target = bed.Unequipped(WeaponQualityType.Common);
+        var food = bed.Weapons.PlayerWeapons.Where(w => w != target && !w.IsEquipped).Take(6).Select(w => w.InstId).ToList();
+        var icon = bed.NewWeaponIcon();
+        icon.SetWeaponData(target, Popup.WeaponUpgrade, selected: true);
+        var before = target.GetLevel();
+
+        bed.Game.CommandProcessor.Process(new UpgradeWeaponCommandInputData { WeaponInstId = target.InstId, WeaponInstIds = food }, false);
+
+        Assert.True(target.GetLevel() > before);
+        Assert.Equal("Lv." + target.GetLevel(), icon.Level!.Text);
+        Assert.Equal(Popup.None, icon.ParentPopup);
+        Assert.True(icon.Selected);
+    }
+
+    [Fact]
+    public void Equipping_and_unequipping_the_shown_weapon_redraws_the_label_unless_it_was_hidden()
+    {
+        using var bed = new GearTestbed();
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
+        var carried = bed.Weapons.PlayerWeapons.First(w => w.EquippedBy == hero.InstId);
+        var icon = bed.NewWeaponIcon();
+        var hidden = bed.NewWeaponIcon();
+        icon.SetWeaponData(carried, Popup.None);
+        hidden.SetWeaponData(carried, Popup.None);
+        hidden.HideEquipped();
+        Assert.Equal("Equipped", icon.Equipped!.Text);
+
+        bed.Game.CommandProcessor.Process(new UnEquipWeaponCommandInputData { HeroInstId = hero.InstId }, false);
+
+        Assert.Equal(string.Empty, icon.Equipped.Text);
+        bed.Game.CommandProcessor.Process(new EquipWeaponCommandInputData { HeroInstId = hero.InstId, WeaponInstId = carried.InstId }, false);
+        Assert.Equal("Equipped", icon.Equipped.Text);
+        Assert.False(hidden.Equipped!.Owner.ActiveSelf);
+        hidden.SetWeaponData(carried, Popup.None);
+        Assert.False(hidden.Equipped.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_click_is_broadcast_with_the_icon_and_its_weapon()
+    {
+        using var bed = new GearTestbed();
+        var clicks = bed.Record<WeaponIcon.OnClickedEvent>();
+        var icon = bed.Board.WeaponIcons[0];
+
+        bed.Click(icon.Owner);
+
+        var click = Assert.Single(clicks);
+        Assert.Same(icon, click.WeaponIcon);
+        Assert.Same(icon.GetWeaponData(), click.WeaponData);
+        Assert.Equal(Popup.None, click.WeaponIcon.ParentPopup);
+    }
+
+    [Fact]
+    public void An_empty_icon_has_no_level_picture_or_instance()
+    {
+        using var bed = new GearTestbed();
+        var icon = bed.NewWeaponIcon();
+
+        icon.SetWeaponData(null, Popup.None);
+        bed.Frames(1);
+
+        Assert.True(icon.IsEmpty);
+        Assert.Equal(0, icon.GetWeaponInstId());
+        Assert.Equal(string.Empty, icon.Level!.Text);
+        Assert.False(icon.Icon!.Owner.ActiveSelf);
+        Assert.Equal(WeaponIcon.DefaultFrame, icon.FrameImage!.Sprite!.Name);
+    }
+}

@@ -1,0 +1,134 @@
+using Brix.Core.Tests.Data;
+using QuillMoor.Game;
+
+namespace Brix.Core.Tests.Game.Campaign.Offline;
+
+/// <summary>Closing the game and opening it later: the absence since the last stage is fought offline and kept.</summary>
+public sealed class CampaignOfflineReturnTests : IDisposable
+{
+    private static readonly DateTime Left = new(2026, 12, 20, 9, 0, 0, DateTimeKind.Utc);
+    private readonly string _folder = TestGame.NewFolder();
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    // Every clock reading is 100 ms later, so a run stops after a handful of stages whatever the absence.
+    private static Func<long> SteppingClock()
+    {
+        long now = 0;
+        return () => now += 100;
+    }
+
+    /// <summary>Plays the first stage of a new player and closes the game at <see cref="Left"/>.</summary>
+    private void PlayFirstStageAndClose()
+    {
+        using var host = new HeadlessGameHost(BuiltInSheets.Definitions, _folder, Left);
+        var game = host.StartGame(out _);
+        var start = BuiltInSheets.Definitions.StartDefModel.GetDefinitions()[0];
+        game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
+        game.CommandProcessor.Process(new CampaignStageStartInput(), false);
+        game.CommandProcessor.Process(new CampaignStageWonInput { Stage = 1, Rewards = new(), Seed = 1 }, false);
+        game.Dispose();
+    }
+
+    private (HeadlessGameHost Host, GameContext Game) Open(DateTime at)
+    {
+        var host = new HeadlessGameHost(BuiltInSheets.Definitions, _folder, at);
+        return (host, host.StartGame(out _));
+    }
+
+    [Fact]
+    public void The_absence_is_fought_once_and_its_summary_and_stage_survive_the_next_restart()
+    {
+        PlayFirstStageAndClose();
+        var back = Left.AddHours(2);
+        CampaignOfflineProgressInput applied;
+        int stage;
+        var (host, game) = Open(back);
+        using (host)
+        {
+            Assert.Equal(Left, game.CampaignModel.LastStageEndedAt);
+            applied = CampaignOfflineReturn.Apply(game, SteppingClock())!;
+            Assert.NotNull(applied);
+            var stats = game.CampaignModel.CampaignStatsSessionData;
+            Assert.Equal(7200, stats.OfflineDuration);
+            Assert.Equal(2, stats.OfflineStartStage);
+            Assert.Equal(applied.EndStage, stats.OfflineEndStage);
+            Assert.True(applied.StagesWon + applied.StagesLost > 0);
+            Assert.Equal(1 + applied.StagesWon, stats.StagesWonPerReset);
+            Assert.Equal(applied.EndStage, game.CampaignModel.CurrentStage);
+            Assert.Equal(back, game.CampaignModel.LastStageEndedAt);
+            stage = game.CampaignModel.CurrentStage;
+            game.Dispose();
+        }
+
+        // Reopened at once: nothing new to fight, the summary and the stage stay as saved.
+        (host, game) = Open(back);
+        using (host)
+        {
+            Assert.Null(CampaignOfflineReturn.Apply(game, SteppingClock()));
+            Assert.Equal(stage, game.CampaignModel.CurrentStage);
+            Assert.Equal(7200, game.CampaignModel.CampaignStatsSessionData.OfflineDuration);
+            Assert.Equal(applied.StagesWon, game.CampaignModel.CampaignStatsSessionData.OfflineStagesWon);
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(30, 30)]
+    [InlineData(3600, 3600)]
+    [InlineData(28_800, 28_800)]
+    [InlineData(36_000, 28_800)]
+    public void The_absence_counts_up_to_the_offline_limit(int awaySeconds, int counted)
+    {
+        PlayFirstStageAndClose();
+        var (host, game) = Open(Left.AddSeconds(awaySeconds));
+        using (host)
+        {
+            Assert.Equal(counted, CampaignOfflineReturn.Apply(game, SteppingClock())!.Duration);
+            Assert.Equal(counted, game.CampaignModel.CampaignStatsSessionData.OfflineDuration);
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Looted_offline_wins_fill_the_loot_from_the_time_the_player_left()
+    {
+        PlayFirstStageAndClose();
+        var (host, game) = Open(Left.AddHours(1));
+        using (host)
+        {
+            var applied = CampaignOfflineReturn.Apply(game, SteppingClock())!;
+            Assert.NotEmpty(applied.Looted);
+            Assert.NotEmpty(game.CampaignModel.GetRewards());
+            Assert.Equal(Left, game.CampaignModel.SessionModel.GetFillStartedTime());
+            Assert.Empty(game.CampaignModel.SessionModel.RewardsPool);
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_player_who_never_finished_a_stage_gets_no_offline_run()
+    {
+        var (host, game) = Open(Left);
+        using (host)
+        {
+            var start = BuiltInSheets.Definitions.StartDefModel.GetDefinitions()[0];
+            game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
+            host.CurrentTickDateTime = Left.AddHours(3);
+            Assert.Null(CampaignOfflineReturn.Apply(game, SteppingClock()));
+            Assert.Equal(0, game.CampaignModel.CampaignStatsSessionData.OfflineDuration);
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 0)]
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(1, 1, -1, 0)]
+    [InlineData(1, 1, 0, -5)]
+    public void A_summary_with_a_stage_below_one_or_a_negative_count_is_refused(int start, int end, int won, int duration)
+    {
+        var input = new CampaignOfflineProgressInput { StartStage = start, EndStage = end, StagesWon = won, Duration = duration };
+        Assert.Throws<InvalidDataException>(input.Validate);
+    }
+}

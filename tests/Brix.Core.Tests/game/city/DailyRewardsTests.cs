@@ -1,0 +1,92 @@
+using QuillMoor.Game;
+
+namespace Brix.Core.Tests.Game.City;
+
+public sealed class DailyRewardsTests
+{
+    private static TestSheets Sheets()
+    {
+        var sheets = new TestSheets();
+        sheets.Rows["DailyRewards"] = string.Join(
+            ",",
+            Enumerable.Range(1, 8).Select(i => $$"""{"def_id":{{i}},"id":"day{{i}}","order":{{i}},"group":1,"reward_type":"Currencies","reward_id":"gold","reward_amount":{{i * 10}}}"""));
+        return sheets;
+    }
+
+    private static TestGame Start(DailyRewardsSessionData data)
+    {
+        var folder = TestGame.NewFolder();
+        using (var seed = TestGame.Start(Sheets(), folder: folder))
+        {
+            var stored = (DailyRewardsSessionData)seed.Context.GetSessionModel("daily_rewards")!.ExportData();
+            (stored.Generated, stored.NextDefinitionId, stored.NextInstantiatedRewardsGroup) = (data.Generated, data.NextDefinitionId, data.NextInstantiatedRewardsGroup);
+            seed.Context.DeviceStore.SaveToLocalStore();
+        }
+
+        return TestGame.Start(Sheets(), folder: folder);
+    }
+
+    private static DailyRewardGenerated Day(int defId, int group, DateTime from) =>
+        new() { Id = defId, DefId = defId, InstantiatedDailyRewardsGroup = group, ClaimAvailableFrom = from };
+
+    [Fact]
+    public void Without_records_the_days_before_the_next_one_count_as_claimed()
+    {
+        using var game = Start(new DailyRewardsSessionData { NextDefinitionId = 5, NextInstantiatedRewardsGroup = 2 });
+        var model = game.Context.DailyRewardsModelReadOnly;
+        var now = game.Host.CurrentTickDateTime;
+
+        Assert.Equal(2, model.FirstInstantiatedDailyRewardsGroup);
+        Assert.False(model.HasUnclaimedRewards);
+        Assert.Equal(new DateTime(2026, 3, 11, 11, 0, 0, DateTimeKind.Utc), model.NextNearestDailyRewardInTheFuture);
+        Assert.Equal(
+            new[] { "Claimed", "Claimed", "Claimed", "Claimed", "Locked", "Locked", "Locked", "Locked" },
+            Enumerable.Range(1, 8).Select(d => model.GetDailyRewardState(d, 2, now).ToString()));
+        Assert.Equal(DailyRewardsModel.DailyRewardState.Claimed, model.GetDailyRewardState(8, 1, now));
+        Assert.Equal(DailyRewardsModel.DailyRewardState.Locked, model.GetDailyRewardState(1, 3, now));
+    }
+
+    [Fact]
+    public void A_record_whose_time_has_come_is_claimed_once_for_its_rows_reward()
+    {
+        var noon = TestGame.Noon;
+        using var game = Start(new DailyRewardsSessionData
+        {
+            Generated = new() { Day(3, 4, noon), Day(4, 4, noon.AddDays(1)), Day(4, 4, noon.AddDays(1)), Day(1, 3, noon.AddHours(-1)) },
+            NextDefinitionId = 5,
+            NextInstantiatedRewardsGroup = 4,
+        });
+        var model = game.Context.DailyRewardsModelReadOnly;
+        Assert.True(model.HasUnclaimedRewards);
+        Assert.Equal(3, model.FirstInstantiatedDailyRewardsGroup);
+        Assert.Equal(noon.AddDays(1), model.NextNearestDailyRewardInTheFuture);
+        var gold = game.Amount(GameCurrencyId.Gold);
+        var wrong = new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 5000);
+
+        game.Run(new ClaimDailyRewardsInput { DefId = 4, InstantiatedDailyRewardsGroup = 4, Rewards = new() { wrong } });
+        game.Run(new ClaimDailyRewardsInput { DefId = 6, InstantiatedDailyRewardsGroup = 4, Rewards = new() { wrong } });
+        game.Run(new ClaimDailyRewardsInput { DefId = 3, InstantiatedDailyRewardsGroup = 4, Rewards = new() { wrong } });
+        game.Run(new ClaimDailyRewardsInput { DefId = 3, InstantiatedDailyRewardsGroup = 4, Rewards = new() { wrong } });
+
+        Assert.Equal(gold + 30, game.Amount(GameCurrencyId.Gold));
+        Assert.Single(game.Reported, r => r.Input is ClaimDailyRewardsInput);
+        Assert.Equal(DailyRewardsModel.DailyRewardState.Locked, model.GetDailyRewardState(4, 4, game.Host.CurrentTickDateTime));
+        Assert.Equal(DailyRewardsModel.DailyRewardState.Claimed, model.GetDailyRewardState(3, 4, game.Host.CurrentTickDateTime));
+    }
+
+    [Fact]
+    public void Passing_the_next_moment_refreshes_and_tells_the_screens_one_tick_later()
+    {
+        var reset = new DateTime(2026, 3, 11, 11, 0, 0, DateTimeKind.Utc);
+        using var game = Start(new DailyRewardsSessionData { NextDefinitionId = 1, NextInstantiatedRewardsGroup = 1 });
+        var triggered = 0;
+        game.Context.EventAggregator.Register<DailyRewardsModel.OnDailyRewardTriggered>(_ => triggered++);
+
+        game.Frames(1, (float)(reset - game.Host.CurrentTickDateTime).TotalSeconds);
+        Assert.Equal(0, triggered);
+        game.Frames(1, 1);
+
+        Assert.Equal(1, triggered);
+        Assert.Equal(reset.AddDays(1), game.Context.DailyRewardsModelReadOnly.NextNearestDailyRewardInTheFuture);
+    }
+}

@@ -1,0 +1,331 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using QuillMoor.Online.Realtime;
+
+namespace Brix.LocalBackend.Realtime;
+
+/// <summary>
+/// The chat database of the local backend, with the hosted database's REST shape: values at path + ".json",
+/// key-ordered queries, PUT writes (the timestamp placeholder becomes the server clock) and event streams. With
+/// <see cref="RequireAuth"/> every request carries an id token from the custom-token sign-in.
+/// </summary>
+public sealed class LocalRealtimeDatabase
+{
+    public const string DatabasePrefix = "/rtdb";
+    public const string AuthPrefix = "/auth";
+
+    private readonly InMemoryRealtimeDatabase _store;
+    private readonly List<RealtimeStreamSubscriber> _streams = new();
+    private readonly SemaphoreSlim _writes = new(1, 1);
+    private readonly ConcurrentDictionary<string, string> _customTokens = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, string> _idTokens = new(StringComparer.Ordinal);
+
+    public LocalRealtimeDatabase(TimeProvider clock) => _store = new InMemoryRealtimeDatabase(clock);
+
+    /// <summary>Requests without a valid id token are refused with 401.</summary>
+    public bool RequireAuth { get; set; } = true;
+
+    /// <summary>The next sign-ins fail as a refused token does.</summary>
+    public bool RefuseSignIns { get; set; }
+
+    /// <summary>Custom tokens handed to the sign-in so far (valid or not), in arrival order.</summary>
+    public ConcurrentQueue<string> SignInTokens { get; } = new();
+
+    /// <summary>The stored data, for tests and for seeding generated rooms.</summary>
+    public InMemoryRealtimeDatabase Store => _store;
+
+    public int OpenStreams
+    {
+        get
+        {
+            lock (_streams)
+            {
+                return _streams.Count;
+            }
+        }
+    }
+
+    /// <summary>A new custom token for the uid, as the game backend hands it out.</summary>
+    public string IssueCustomToken(string uid)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(uid);
+        var token = "custom-" + Guid.NewGuid().ToString("N");
+        _customTokens[token] = uid;
+        return token;
+    }
+
+    public void Map(WebApplication app)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        app.MapGet(DatabasePrefix + "/{**path}", Get);
+        app.MapPut(DatabasePrefix + "/{**path}", Put);
+        app.MapPost(AuthPrefix + "/signInWithCustomToken", SignIn);
+    }
+
+    /// <summary>Ends every open stream, so the host can stop.</summary>
+    public void CloseStreams()
+    {
+        lock (_streams)
+        {
+            foreach (var stream in _streams)
+            {
+                stream.Close();
+            }
+        }
+    }
+
+    /// <summary>Writes as a client would, and tells the open streams.</summary>
+    public async Task WriteAsync(string path, string json)
+    {
+        var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        await _writes.WaitAsync();
+        try
+        {
+            await _store.SetRawJsonAsync(path, json);
+            RealtimeStreamSubscriber[] streams;
+            lock (_streams)
+            {
+                streams = [.. _streams];
+            }
+
+            foreach (var stream in streams)
+            {
+                await stream.OnWriteAsync(_store, segments);
+            }
+        }
+        finally
+        {
+            _writes.Release();
+        }
+    }
+
+    private async Task Get(HttpContext ctx)
+    {
+        if (await Refused(ctx) is not { } path)
+        {
+            return;
+        }
+
+        var query = ReadQuery(ctx.Request.Query, out var error);
+        if (error != null)
+        {
+            await Answer(ctx, 400, new JsonObject { ["error"] = error }.ToJsonString());
+            return;
+        }
+
+        if (ctx.Request.Headers.Accept.Any(a => a != null && a.Contains("text/event-stream", StringComparison.Ordinal)))
+        {
+            await Stream(ctx, path, query);
+            return;
+        }
+
+        if (query == null)
+        {
+            await Answer(ctx, 200, (await _store.ReadAsync(path)).RawJson ?? "null");
+            return;
+        }
+
+        var children = new JsonObject();
+        foreach (var child in await _store.QueryByKeyAsync(path, query))
+        {
+            children[child.Key] = JsonNode.Parse(child.RawJson!);
+        }
+
+        await Answer(ctx, 200, children.ToJsonString());
+    }
+
+    private async Task Put(HttpContext ctx)
+    {
+        if (await Refused(ctx) is not { } path)
+        {
+            return;
+        }
+
+        using var reader = new StreamReader(ctx.Request.Body, Encoding.UTF8);
+        var body = await reader.ReadToEndAsync();
+        try
+        {
+            using (JsonDocument.Parse(body))
+            {
+            }
+        }
+        catch (JsonException)
+        {
+            await Answer(ctx, 400, "{\"error\":\"Invalid data; couldn't parse JSON object.\"}");
+            return;
+        }
+
+        await WriteAsync(path, body);
+        await Answer(ctx, 200, (await _store.ReadAsync(path)).RawJson ?? "null");
+    }
+
+    private async Task SignIn(HttpContext ctx)
+    {
+        JsonNode? body;
+        try
+        {
+            body = await JsonNode.ParseAsync(ctx.Request.Body);
+        }
+        catch (JsonException)
+        {
+            body = null;
+        }
+
+        var token = body?["token"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
+        SignInTokens.Enqueue(token);
+        if (RefuseSignIns || !_customTokens.TryGetValue(token, out var uid))
+        {
+            await Answer(ctx, 400, "{\"error\":{\"code\":400,\"message\":\"INVALID_CUSTOM_TOKEN\"}}");
+            return;
+        }
+
+        var idToken = "id-" + Guid.NewGuid().ToString("N");
+        _idTokens[idToken] = uid;
+        await Answer(ctx, 200, new JsonObject
+        {
+            ["idToken"] = idToken,
+            ["refreshToken"] = "refresh-" + Guid.NewGuid().ToString("N"),
+            ["expiresIn"] = "3600",
+            ["localId"] = uid,
+        }.ToJsonString());
+    }
+
+    private async Task Stream(HttpContext ctx, string path, RealtimeKeyQuery? query)
+    {
+        var stream = new RealtimeStreamSubscriber(path.Split('/', StringSplitOptions.RemoveEmptyEntries), query);
+        await _writes.WaitAsync();
+        try
+        {
+            await stream.StartAsync(_store);
+            lock (_streams)
+            {
+                _streams.Add(stream);
+            }
+        }
+        finally
+        {
+            _writes.Release();
+        }
+
+        ctx.Response.ContentType = "text/event-stream";
+        try
+        {
+            await ctx.Response.Body.FlushAsync(ctx.RequestAborted);
+            await foreach (var data in stream.Events.Reader.ReadAllAsync(ctx.RequestAborted))
+            {
+                await ctx.Response.WriteAsync("event: put\ndata: " + data + "\n\n", Encoding.UTF8, ctx.RequestAborted);
+                await ctx.Response.Body.FlushAsync(ctx.RequestAborted);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The client went away.
+        }
+        finally
+        {
+            lock (_streams)
+            {
+                _streams.Remove(stream);
+            }
+        }
+    }
+
+    /// <summary>The database path of the request, or none after answering 400 for a bad path or 401 without a valid token.</summary>
+    private async Task<string?> Refused(HttpContext ctx)
+    {
+        if (!TryPath(ctx, out var path))
+        {
+            await Answer(ctx, 400, "{\"error\":\"Invalid path\"}");
+            return null;
+        }
+
+        if (!Authorised(ctx))
+        {
+            await Answer(ctx, 401, "{\"error\":\"Permission denied\"}");
+            return null;
+        }
+
+        return path;
+    }
+
+    private bool Authorised(HttpContext ctx) =>
+        !RequireAuth || (ctx.Request.Query["auth"].ToString() is { Length: > 0 } token && _idTokens.ContainsKey(token));
+
+    private static bool TryPath(HttpContext ctx, out string path)
+    {
+        path = (ctx.Request.RouteValues["path"] as string) ?? "";
+        if (!path.EndsWith(".json", StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        path = path[..^".json".Length];
+        try
+        {
+            RealtimePaths.Split(path);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Reads orderBy="$key" with startAt, endAt and one limit; none when the request has no orderBy.</summary>
+    private static RealtimeKeyQuery? ReadQuery(IQueryCollection parameters, out string? error)
+    {
+        error = null;
+        if (!parameters.ContainsKey("orderBy"))
+        {
+            return null;
+        }
+
+        if (JsonString(parameters["orderBy"]) != "$key")
+        {
+            error = "Only orderBy=\"$key\" is served here";
+            return null;
+        }
+
+        var first = Limit(parameters["limitToFirst"]);
+        var last = Limit(parameters["limitToLast"]);
+        if (first < 0 || last < 0 || (first > 0 && last > 0))
+        {
+            error = "A query takes one positive limit";
+            return null;
+        }
+
+        return new RealtimeKeyQuery(JsonString(parameters["startAt"]), JsonString(parameters["endAt"]), first, last);
+    }
+
+    private static string? JsonString(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonNode.Parse(text) is JsonValue value && value.TryGetValue<string>(out var s) ? s : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static int Limit(string? text) =>
+        string.IsNullOrEmpty(text) ? 0 : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : -1;
+
+    private static Task Answer(HttpContext ctx, int status, string json)
+    {
+        ctx.Response.StatusCode = status;
+        ctx.Response.ContentType = "application/json";
+        return ctx.Response.WriteAsync(json, Encoding.UTF8);
+    }
+}
