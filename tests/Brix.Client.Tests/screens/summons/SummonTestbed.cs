@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Altar;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
 using Brix.Client.Screens.Summons;
@@ -8,24 +9,22 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Summons;
 
-/// <summary>The summon developer scene on a headless engine at 30 frames a second, with the summon loop open.</summary>
+/// <summary>A summon or altar developer scene on a headless engine at 30 frames a second, with its loop open.</summary>
 internal sealed class SummonTestbed : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public SummonTestbed(bool open = true)
+    public SummonTestbed(CoreLoop loop = CoreLoop.Summon)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         Host.Screen.Set(1920, 1080, 160);
-        Host.Scenes.Register("Test", scene => App = SummonDemo.Build(scene, Tests.Art.ArtFiles.Root));
+        Func<Scene, string, DemoApplication> build = loop == CoreLoop.Altar ? AltarDemo.Build : SummonDemo.Build;
+        Host.Scenes.Register("Test", scene => App = build(scene, Tests.Art.ArtFiles.Root));
         Host.Scenes.Load("Test");
         Host.TickFrames(1, Frame);
-        if (open)
-        {
-            Context.CoreLoopModel.OpenLoop(CoreLoop.Summon, null);
-            Seconds(1.2f);
-        }
+        Context.CoreLoopModel.OpenLoop(loop, null);
+        Seconds(1.2f);
     }
 
     public EngineHost Host { get; }
@@ -37,6 +36,8 @@ internal sealed class SummonTestbed : IDisposable
     public GameContext Game => App.Game;
 
     public SummonBehaviour Loop => Find<SummonBehaviour>(CoreLoop.Summon.ToString());
+
+    public AltarBehaviour Altar => Find<AltarBehaviour>(CoreLoop.Altar.ToString());
 
     public CageBehaviour Cage(SummonType type) => Loop.Cage(type)!;
 
