@@ -18,7 +18,7 @@ internal sealed class ShellHarness : IDisposable
     private static readonly Lazy<string> Packaged = new(CopyDefinitions);
     private readonly bool _ownsFolder;
 
-    public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null)
+    public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -30,7 +30,7 @@ internal sealed class ShellHarness : IDisposable
         Host.MakeCurrent();
         Environment = new ShellEnvironment
         {
-            Resources = new DataResources(DataRoot),
+            Resources = new DataResources(dataRoot ?? DataRoot),
             PackagedPath = Packaged.Value,
             PersistentFolder = Folder,
             ForcedFailure = failure,

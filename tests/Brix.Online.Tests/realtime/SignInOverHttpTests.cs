@@ -75,6 +75,21 @@ public sealed class SignInOverHttpTests : IAsyncLifetime
         Assert.DoesNotContain(pushed, game.ModelsStore.ExportProgress(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Credentials_pushed_to_a_game_without_the_chat_database_are_dropped_and_the_sender_goes_on()
+    {
+        var (_, game) = TestGameState.Start(null);
+        new App(_h, game).AddContext<MultiplayerContext>().Start();
+        _h.StartGame();
+        var before = LogWatch.All().Length;
+        _h.Fake.PushRealtimeCredentials(_h.Fake.AccessTokens.Values.Single());
+        _h.Backend.SendCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, false);
+        _h.RunUntil(() => LogWatch.All().Skip(before).Any(l => l.Contains("no FirebaseModel", StringComparison.Ordinal)));
+        _h.RunUntil(() => !_h.Backend.CommandsSender.IsSending);
+        Assert.False(_h.Backend.CommandsSender.IsStopped);
+        Assert.DoesNotContain(_h.Recorder.All, e => e is ErrorResponseDataHandler.ServerError);
+    }
+
     private async Task<FirebaseAuthSessionData> InitialFirebaseAuth()
     {
         using var http = new HttpClient();
