@@ -228,7 +228,7 @@ public sealed class ResetCampaignView : Component
         if (!hidden)
         {
             var left = TimeUtils.FormatRemainingTime(_localization, (int)_secondsToFreeReset, false, false, false);
-            _free.Text = _text("BLD020", "Free time travel in {0}").Replace("{0}", left, StringComparison.Ordinal);
+            _free.Text = _text("BLD020", "Free in {0}").Replace("{0}", left, StringComparison.Ordinal);
         }
     }
 
