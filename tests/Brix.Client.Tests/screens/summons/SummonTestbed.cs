@@ -4,6 +4,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
 using Brix.Client.Screens.Summons;
 using Brix.Client.Screens.Summons.Shards;
+using Brix.Client.Screens.Summons.Storage;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using QuillMoor.Game;
@@ -24,12 +25,13 @@ internal sealed class SummonTestbed : IDisposable
         {
             CoreLoop.Altar => AltarDemo.Build,
             CoreLoop.None => ShardsDemo.Build,
+            CoreLoop.Storage => StorageDemo.Build,
             _ => SummonDemo.Build,
         };
         Host.Scenes.Register("Test", scene => App = build(scene, Tests.Art.ArtFiles.Root));
         Host.Scenes.Load("Test");
         Host.TickFrames(1, Frame);
-        if (loop != CoreLoop.None)
+        if (loop is not (CoreLoop.None or CoreLoop.Storage))
         {
             Context.CoreLoopModel.OpenLoop(loop, null);
         }
