@@ -19,6 +19,8 @@ public static class SceneCatalog
         .. Screens.Framework.Demo.ScreensDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Summons.SummonDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Altar.AltarDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Summons.Shards.ShardsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Summons.Storage.StorageDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         (Screens.Framework.Scroll.Demo.ListsDemo.Name, (scene, _) => Screens.Framework.Scroll.Demo.ListsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.FightView.FightDemoScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.Weapons.Demo.GearDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
