@@ -37,6 +37,12 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
 
     public TrackingModel TrackingModel => Online.Tracking;
 
+    /// <summary>The chat database root and its sign-in.</summary>
+    public QuillMoor.Online.Realtime.RealtimeServices Realtime { get; private set; } = null!;
+
+    /// <summary>Advertising id, attribution, social SDK and engine analytics.</summary>
+    public DeviceTrackers Trackers { get; private set; } = null!;
+
     public DefinitionStorage DefinitionStorage { get; private set; } = null!;
 
     public DefinitionsModel Definitions { get; private set; } = null!;
@@ -102,6 +108,17 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionWarningEvent>(),
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>());
         _owned.Add(Online);
+        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking);
+        _owned.Add(Trackers);
+        Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
+        {
+            DatabaseDisabled = GameSettings.Firebase.FirebaseRealtimeDBDisabled,
+            AuthDisabled = GameSettings.Firebase.FirebaseAuthDisabled,
+            DatabaseUrl = GameSettings.Firebase.FirebaseServer,
+            SignInUrl = GameSettings.Firebase.FirebaseAuthUrl,
+            Environment = GameSettings.Firebase.RootEnvironmentNode,
+        }, EventAggregator, app.RestartGuard, (Online.Backend as BrixBackend)?.Dispatcher);
+        _owned.Add(Realtime);
         Backend = Environment.BackendOverride?.Invoke(Online) ?? Online.Backend;
         if (Environment.ForcedFailure == StartFailure.Login)
         {
@@ -132,7 +149,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             DeviceStore = new DummyDeviceStore();
         }
 
-        NetworkProcessor = GameSettings.GameBackendEnabled ? Online.CreateNetworkProcessor([]) : null;
+        NetworkProcessor = GameSettings.GameBackendEnabled ? Online.CreateNetworkProcessor(GameCommandTable.LocalInputTypes) : null;
         EventAggregator.RegisterOnce<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>(OnStartRequested);
         var language = Preferences.GetString(LanguagePreference);
         language = string.IsNullOrEmpty(language) || language == "GL" ? DefaultLanguage : language;
@@ -150,6 +167,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         display.AntiAliasing = false;
         display.RunInBackground = false;
         display.NeverSleep = true;
+        Trackers.OnAllContextsAdded();
     }
 
     public void TickUpdate()
@@ -171,6 +189,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             return;
         }
 
+        Trackers.OnApplicationPause(isPaused);
         if (isPaused)
         {
             _applicationPauseModel.OnApplicationPaused();
@@ -196,5 +215,12 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         }
     }
 
-    private void OnStartRequested(ApplicationFlowEvents.StartMainAndGameContextRequestedEvent e) => ModelsContainer.Init();
+    private void OnStartRequested(ApplicationFlowEvents.StartMainAndGameContextRequestedEvent e)
+    {
+        ModelsContainer.Init();
+        if (GameSettings.Game)
+        {
+            Trackers.Start();
+        }
+    }
 }

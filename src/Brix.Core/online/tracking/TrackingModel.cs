@@ -1,7 +1,7 @@
 namespace QuillMoor.Online;
 
 /// <summary>The one way analytics events leave the program; with the offline backend they go nowhere.</summary>
-public sealed class TrackingModel
+public sealed class TrackingModel : ITrackingModel
 {
     private readonly BackendFacade? _backend;
     private readonly DwhService? _dwhService;

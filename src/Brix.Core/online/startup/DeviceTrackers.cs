@@ -1,0 +1,49 @@
+using QuillMoor.Online.Analytics;
+using QuillMoor.Online.Attribution;
+using QuillMoor.Online.Social;
+
+namespace QuillMoor.Online;
+
+/// <summary>
+/// The device-side trackers of the main context: the advertising id, the install attribution, the social SDK
+/// and the engine analytics channel. Each either reports through the analytics endpoint or does nothing; none
+/// can fail the game.
+/// </summary>
+public sealed class DeviceTrackers : IDisposable
+{
+    private DeviceTrackers(AdvertisingIdTracker advertisingId, IAppsFlyerModel attribution, IFacebookModel social, IAnalyticsProvider analytics)
+    {
+        AdvertisingId = advertisingId;
+        Attribution = attribution;
+        Social = social;
+        Analytics = analytics;
+    }
+
+    public AdvertisingIdTracker AdvertisingId { get; }
+    public IAppsFlyerModel Attribution { get; }
+    public IFacebookModel Social { get; }
+    public IAnalyticsProvider Analytics { get; }
+
+    /// <summary>
+    /// The desktop's trackers: it has no advertising id, no attribution SDK and no social SDK, so those stay
+    /// quiet whatever the preset asks; engine analytics events go to the analytics endpoint.
+    /// </summary>
+    public static DeviceTrackers CreateDesktop(ITrackingModel tracking) =>
+        new(new AdvertisingIdTracker(tracking, new DesktopAdvertisingId()), new AppsFlyerDummyModel(), new FacebookDummyModel(),
+            new EngineAnalyticsProvider(new TrackedEngineAnalytics(tracking)));
+
+    /// <summary>After all contexts were added, in every build.</summary>
+    public void OnAllContextsAdded() => Social.InitSDK();
+
+    /// <summary>When the main and game contexts start, only while the game runs.</summary>
+    public void Start()
+    {
+        Attribution.Start();
+        AdvertisingId.Start();
+    }
+
+    /// <summary>Every pause and resume while the game runs, before the pause rule sees it.</summary>
+    public void OnApplicationPause(bool paused) => Social.OnApplicationPause(paused);
+
+    public void Dispose() => Attribution.Dispose();
+}
