@@ -39,6 +39,9 @@ public sealed class CityBehaviour : Behaviour
 
     public CoreLoop CurrentLoop => _coreLoop;
 
+    /// <summary>Shows player level-ups while the city lives; callers that raise several levels at once cache them here.</summary>
+    public LevelUpModel? LevelUpModel { get; private set; }
+
     public bool IsShown => View?.ActiveSelf ?? false;
 
     /// <summary>Opens a building's loop as a click does; clicks are ignored while a loop is still opening.</summary>
@@ -106,6 +109,18 @@ public sealed class CityBehaviour : Behaviour
         }
 
         ReturnButton?.SetActive(false);
+        if (PresentationContext is { } context)
+        {
+            LevelUpModel = new LevelUpModel(context);
+            LevelUpModel.Init();
+        }
+    }
+
+    protected override void OnDestroyHook()
+    {
+        LevelUpModel?.Dispose();
+        LevelUpModel = null;
+        base.OnDestroyHook();
     }
 
     protected override void StartInternal()
