@@ -68,7 +68,8 @@ internal static class HeroSheets
     {
         var tag = hero.Kind switch
         {
-            "Hero" => hero.Profession == "Warrior" ? "Tank" : hero.Profession,
+            // Player heroes are listed in the hero gallery.
+            "Hero" => (hero.Profession == "Warrior" ? "Tank" : hero.Profession) + ",Gallery",
             "Boss" => "Monster,Boss",
             _ => "Monster",
         };

@@ -149,7 +149,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             DeviceStore = new DummyDeviceStore();
         }
 
-        NetworkProcessor = GameSettings.GameBackendEnabled ? Online.CreateNetworkProcessor([]) : null;
+        NetworkProcessor = GameSettings.GameBackendEnabled ? Online.CreateNetworkProcessor(GameCommandTable.LocalInputTypes) : null;
         EventAggregator.RegisterOnce<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>(OnStartRequested);
         var language = Preferences.GetString(LanguagePreference);
         language = string.IsNullOrEmpty(language) || language == "GL" ? DefaultLanguage : language;

@@ -25,10 +25,12 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     public Button SquadButton { get; private set; } = null!;
 
+    public Map.CampaignMapComponent MapButton { get; private set; } = null!;
+
     /// <summary>Where open requests go: the presentation's aggregator, none in a bare developer scene.</summary>
     public EventAggregator? PresentationEvents { get; set; } = CampaignPresentation.Context?.EventAggregator;
 
-    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, Func<string, string, string> text)
+    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, Map.CampaignMapPopup map, Func<string, string, string> text)
     {
         var canvas = root.Canvas!.Owner;
         var art = root.Services.Art;
@@ -58,12 +60,22 @@ public sealed class CampaignHud : FightComponentBehaviour
         hud.SquadButton = RoundButton(canvas, art, "Squad Button", 240, 905, art.Sprite("icons/buildings", "Heroes"), text("CMP014", "Squad"));
         hud.SquadButton.OnClick.AddListener(hud.OnSquadClicked);
 
+        var mapButton = RoundButton(canvas, art, "Map Button", 420, 905, art.Sprite("icons/buildings", "Expedition"), text("CMP018", "Map"));
+        var badge = FightUi.At("Badge", mapButton.Owner, 96, -6, 52, 52);
+        FightUi.Picture(badge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
+        hud.MapButton = root.Owner.AddComponent<Map.CampaignMapComponent>();
+        hud.MapButton.Game = game;
+        hud.MapButton.Map = map;
+        hud.MapButton.NotificationIcon = badge;
+        mapButton.OnClick.AddListener(hud.MapButton.Open);
+
         var restart = root.Owner.AddComponent<RestartStageOnHeroLevelupComponent>();
         restart.Game = game;
         restart.Listen(CampaignPresentation.Context?.EventAggregator);
 
         bossButton.Init(root.FightLoop, root);
         restart.Init(root.FightLoop, root);
+        hud.MapButton.Init(root.FightLoop, root);
         hud.Init(root.FightLoop, root);
         return hud;
     }

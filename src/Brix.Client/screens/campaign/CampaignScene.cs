@@ -21,6 +21,7 @@ public static class CampaignScene
     public const string StageInfoDemoName = "CampaignStageInfoDemo";
     public const string WelcomeBackDemoName = "CampaignWelcomeBackDemo";
     public const string BossDemoName = "CampaignBossDemo";
+    public const string MapDemoName = "CampaignMapDemo";
 
     /// <summary>Sorting order of the campaign's popups, above the fight's black fade.</summary>
     public const int PopupCanvasOrder = 950;
@@ -56,7 +57,8 @@ public static class CampaignScene
         loot.LootView = CampaignLootView.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"));
         var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
-        CampaignHud.Build(root, game, Text);
+        var map = Map.CampaignMapPopup.Create(popups, art, game, services.Events, Text);
+        CampaignHud.Build(root, game, map, Text);
         var screen = root.Owner.AddComponent<CampaignLoopScreen>();
         screen.Set(root, welcomeBack, stageInfo, offline);
         var info = FightUi.At("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
@@ -122,6 +124,7 @@ public static class CampaignScene
     [
         (WelcomeBackDemoName, scene => BuildWelcomeBackDemo(scene, assetsRoot())),
         (BossDemoName, scene => BuildBossDemo(scene, assetsRoot())),
+        (MapDemoName, scene => BuildMapDemo(scene, assetsRoot())),
     ];
 
     /// <summary>
@@ -134,6 +137,14 @@ public static class CampaignScene
     /// <summary>The developer scene at the gate of the first boss: stages 1 to 9 won just now, the boss button up.</summary>
     public static CampaignFightBehaviour BuildBossDemo(Scene scene, string assetsRoot) =>
         BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("boss", 9, DateTime.UtcNow));
+
+    /// <summary>The developer scene of the campaign map: 26 stages won, the map opened at once and its line running.</summary>
+    public static CampaignFightBehaviour BuildMapDemo(Scene scene, string assetsRoot)
+    {
+        var root = BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("map", 26, DateTime.UtcNow));
+        root.Owner.GetComponent<CampaignHud>()!.MapButton.Open();
+        return root;
+    }
 
     /// <summary>A throw-away data folder of a player who won the first <paramref name="stagesWon"/> stages, the last at <paramref name="at"/>.</summary>
     private static string SeedPlayer(string name, int stagesWon, DateTime at)
@@ -150,6 +161,12 @@ public static class CampaignScene
         game.CommandProcessor.Process(new SetStartDataInput { StartDefId = defs.StartDefModel.GetDefinitions()[0].def_id }, false);
         for (var stage = 1; stage <= stagesWon; stage++)
         {
+            // The squad takes each boss as soon as it stands at its gate.
+            if (game.CampaignModel.IsBossStageButton)
+            {
+                game.CommandProcessor.Process(new CampaignStartBossStageInput(), false);
+            }
+
             game.CommandProcessor.Process(new CampaignStageStartInput(), false);
             game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = new(), Seed = stage }, false);
         }
