@@ -9,7 +9,8 @@ namespace Brix.Engine.Rendering;
 /// <summary>
 /// Builds the frame's draw list. One walk over the loaded scenes finds cameras, world renderers and canvases that
 /// sort on their own (in tree order); then each camera emits its units sorted by (sorting order, farther z first,
-/// tree order), and the overlay canvases follow sorted by (sorting order, tree order).
+/// tree order), and the overlay canvases, with the world renderers placed under them, follow sorted by (sorting
+/// order, tree order).
 /// </summary>
 internal sealed class DrawListBuilder
 {
@@ -131,6 +132,8 @@ internal sealed class DrawListBuilder
                     _cameras.Add((cam, _seq++));
                     break;
                 case WorldRenderer r:
+                    // Under an overlay canvas a renderer (a hero figure in a popup) draws in the overlay pass, sorted with the canvases.
+                    var overlay = root != null && root.RenderMode != RenderMode.World && (root.RenderMode != RenderMode.ScreenCamera || root.WorldCamera == null);
                     _units.Add(new Unit
                     {
                         Order = r.SortingOrder,
@@ -138,7 +141,7 @@ internal sealed class DrawListBuilder
                         Seq = _seq++,
                         Layer = obj.Layer,
                         Renderer = r,
-                        World = true,
+                        World = !overlay,
                     });
                     break;
                 case Canvas canvas when root == null || canvas.OverrideSorting:

@@ -37,6 +37,27 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_sprite_under_an_overlay_canvas_draws_with_the_overlays_by_its_sorting_order()
+    {
+        var host = Host();
+        Camera("cam", 0);
+        var low = Canvas("low", 0);
+        Box("lowBox", low, 0, 0, 10, 10);
+        var high = Canvas("high", 20);
+        Box("highBox", high, 0, 0, 10, 10);
+        var figure = new SceneObject("figure", low).AddComponent<SpriteRenderer>();
+        figure.Sprite = Sprite.Whole("s", new Texture("t.png", 10, 10));
+        figure.SortingOrder = 10;
+        figure.Transform.LocalPosition = new(100, 200, 0);
+
+        host.Tick(0.01f);
+
+        Assert.Equal(["lowBox", "figure", "highBox"], Order(host));
+        var item = host.DrawList.Items.ToArray().Single(i => i.Source.Owner.Name == "figure");
+        Assert.Null(item.Camera);
+    }
+
+    [Fact]
     public void Culling_mask_depth_and_disabled_cameras_decide_world_sprites()
     {
         var host = Host();

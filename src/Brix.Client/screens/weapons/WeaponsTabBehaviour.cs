@@ -16,6 +16,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
 {
     [NotCopied] private ScrollRectData<WeaponData>? _scrollRectData;
     [NotCopied] private ProfessionType _filterProfession;
+    [NotCopied] private Dictionary<int, bool> _notifications = [];
 
     public FilterWidget? FilterWidget { get; set; }
 
@@ -36,8 +37,17 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         SortData();
     }
 
+    /// <summary>Leaving the tab marks every new-weapon badge seen, one command per badge.</summary>
     public override void Hide()
     {
+        if (IsActive)
+        {
+            foreach (var notification in GearModels.Notifications(GameContext)?.GetNotifications(NotificationType.WeaponsInstances, false) ?? [])
+            {
+                AddCommand(new SetNotificationsInput { Type = (int)NotificationType.WeaponsInstances, TypeId = notification.TypeId, Seen = true });
+            }
+        }
+
         FilterWidget?.Hide();
         base.Hide();
     }
@@ -65,6 +75,11 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
     {
         base.Init();
         _filterProfession = ProfessionType.None;
+        foreach (var notification in GearModels.Notifications(GameContext)?.GetNotifications(NotificationType.WeaponsInstances, false) ?? [])
+        {
+            _notifications[notification.TypeId] = true;
+        }
+
         FilterWidget?.Hide();
         DrawStorageCapacity();
         DrawStorageAmount();
@@ -81,6 +96,8 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Register<WeaponModel.OnWeaponAddedEvent>(OnWeaponAdded);
         game?.Register<WeaponModel.WeaponsRemovedEvent>(OnWeaponsRemoved);
         game?.Register<WeaponModel.OnStorageCapacityChangedEvent>(OnStorageCapacityChanged);
+        game?.Register<NotificationModel.OnNotificationAddedEvent>(OnNotificationAdded);
+        game?.Register<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Register<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Register<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
         CapacityElement?.PlusClickedEvent += OnUpgradeCapacityClicked;
@@ -96,6 +113,8 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Unregister<WeaponModel.OnWeaponAddedEvent>(OnWeaponAdded);
         game?.Unregister<WeaponModel.WeaponsRemovedEvent>(OnWeaponsRemoved);
         game?.Unregister<WeaponModel.OnStorageCapacityChangedEvent>(OnStorageCapacityChanged);
+        game?.Unregister<NotificationModel.OnNotificationAddedEvent>(OnNotificationAdded);
+        game?.Unregister<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Unregister<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Unregister<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
         CapacityElement?.PlusClickedEvent -= OnUpgradeCapacityClicked;
@@ -157,8 +176,40 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         SortData();
     }
 
-    private void OnUpdateCellEvent(Transform cell, int index) =>
-        cell.Owner.GetComponent<WeaponIcon>()?.SetWeaponData(_scrollRectData!.GetDataAtIndex(index), Popup.None, false, false);
+    private void OnUpdateCellEvent(Transform cell, int index)
+    {
+        var weapon = _scrollRectData!.GetDataAtIndex(index);
+        var icon = cell.Owner.GetComponent<WeaponIcon>();
+        icon?.SetWeaponData(weapon, Popup.None, false, false);
+        if (_notifications.GetValueOrDefault(weapon.InstId))
+        {
+            icon?.ShowNotification();
+        }
+    }
+
+    private void OnNotificationAdded(NotificationModel.OnNotificationAddedEvent e)
+    {
+        if (e.NotificationData.NotificationType == NotificationType.WeaponsInstances)
+        {
+            _notifications[e.NotificationData.TypeId] = true;
+        }
+    }
+
+    private void OnNotificationsRemoved(NotificationModel.OnNotificationsRemovedEvent e)
+    {
+        foreach (var notification in e.Notifications)
+        {
+            if (notification.NotificationType == NotificationType.WeaponsInstances && _notifications.ContainsKey(notification.TypeId))
+            {
+                _notifications[notification.TypeId] = false;
+            }
+        }
+
+        if (ParentShown)
+        {
+            ScrollWidget?.RefreshCells();
+        }
+    }
 
     private void OnWeaponLevelUped(WeaponModel.OnWeaponLevelUpedEvent e) => SortData();
 
@@ -189,6 +240,11 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         }
 
         var weapon = Weapons.GetWeapon(e.WeaponIcon.GetWeaponInstId());
+        if (GearModels.Notifications(GameContext)?.GetNotification(NotificationType.WeaponsInstances, weapon.InstId, false) != null)
+        {
+            AddCommand(new SetNotificationsInput { Type = (int)NotificationType.WeaponsInstances, TypeId = weapon.InstId, Seen = true });
+        }
+
         PresentationContext?.PopupModel.OpenPopup(Popup.WeaponDetail, new WeaponDetailBehaviour.OpenProperties
         {
             FromPrefab = true,

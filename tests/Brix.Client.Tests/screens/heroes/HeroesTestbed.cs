@@ -1,8 +1,11 @@
 using System.Numerics;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Heroes.Demo;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
+using Brix.Engine.Platform;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Heroes;
@@ -15,7 +18,7 @@ internal sealed class HeroesTestbed : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public HeroesTestbed(int heroes = 30)
+    public HeroesTestbed(int heroes = 30, bool screens = false)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
@@ -25,6 +28,14 @@ internal sealed class HeroesTestbed : IDisposable
             App = HeroesDemoApp.Build(scene, Tests.Art.ArtFiles.Root);
             Heroes = App.AddCollection(heroes);
             Canvas = App.Kit.Screen(scene, "TestCanvas", 0, _ => { });
+            if (screens)
+            {
+                Settings = new DataFolder(Path.Combine(Path.GetTempPath(), "brix-heroes-tests", Guid.NewGuid().ToString("N")));
+                Services = new HeroScreenServices(App.Kit, App.Widgets, App.Assets, new ArtLibrary(scene.Host, Tests.Art.ArtFiles.Root), Settings);
+                HeroScreensRegistry.Register(scene.Host, Services);
+                var popups = new SceneObject("PopupsContainer", Canvas, rect: true).Fill();
+                popups.AddComponent<PopupsBehaviour>().PopupsContainer = popups;
+            }
         });
         Host.Scenes.Load("HeroesTest");
         Frames(1);
@@ -39,6 +50,10 @@ internal sealed class HeroesTestbed : IDisposable
     public SceneObject Canvas { get; private set; } = null!;
 
     public GameContext Game => App.Game;
+
+    public HeroScreenServices? Services { get; private set; }
+
+    public DataFolder? Settings { get; private set; }
 
     public PresentationContext Context => App.Presentation;
 
@@ -87,6 +102,28 @@ internal sealed class HeroesTestbed : IDisposable
         Frames(1);
     }
 
+    /// <summary>Pulls a tile straight up out of a horizontal list first, then carries it to the point and releases it there.</summary>
+    public void DragOutOfList(Vector2 from, Vector2 to)
+    {
+        Host.Input.PointerDown(from);
+        Frames(1);
+        foreach (var step in new[] { 30f, 90f, 160f })
+        {
+            Host.Input.PointerMove(from - new Vector2(0, step));
+            Frames(1);
+        }
+
+        var lifted = from - new Vector2(0, 160);
+        for (var i = 1; i <= 4; i++)
+        {
+            Host.Input.PointerMove(Vector2.Lerp(lifted, to, i / 4f));
+            Frames(1);
+        }
+
+        Host.Input.PointerUp(to);
+        Frames(1);
+    }
+
     public List<T> Record<T>()
         where T : class, QuillMoor.Common.IEvent
     {
@@ -95,8 +132,25 @@ internal sealed class HeroesTestbed : IDisposable
         return seen;
     }
 
+    /// <summary>Opens the heroes loop and waits until it finished opening.</summary>
+    public HeroesBehaviour OpenHeroesLoop()
+    {
+        Context.CoreLoopModel.OpenLoop(CoreLoop.Heroes, null);
+        Frames(30);
+        return (HeroesBehaviour)Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Heroes);
+    }
+
+    /// <summary>The open popup of that kind, found among the popups made from templates.</summary>
+    public T Popup<T>()
+        where T : Component => Canvas.GetComponentsInChildren<T>(false).Single();
+
     public void Dispose()
     {
+        if (Settings != null && Directory.Exists(Settings.Root))
+        {
+            Directory.Delete(Settings.Root, true);
+        }
+
         App.Application.DisposeContext<PresentationContext>();
         App.Application.DisposeContexts();
         foreach (var scene in Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene).ToList())

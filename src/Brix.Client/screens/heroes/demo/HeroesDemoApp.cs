@@ -66,11 +66,21 @@ public sealed class HeroesDemoApp
         {
             var row = rows[i % rows.Count];
             var stars = Math.Clamp(row.stars + (i * 7 % 5), 1, 10);
-            var level = 1 + (i * 37 % 60);
+            var cap = Game.DefinitionsModel.HeroAdvancingDefModel.GetMaxLevel(stars);
+            var level = Math.Min(1 + (i * 37 % 60), Math.Max(1, cap));
             added.Add(Game.HeroModel.AddNewHero(row.def_id, level, stars));
         }
 
         return added;
+    }
+
+    /// <summary>Gives the player plenty of every currency, so levels, advances and evolutions can be paid for.</summary>
+    public void Fund(long amount = 100_000_000)
+    {
+        foreach (var row in Game.DefinitionsModel.CurrencyDefModel.GetDefinitions())
+        {
+            Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(row.def_id), amount);
+        }
     }
 
     private static Dictionary<string, string> EnglishTexts(string dataFolder)

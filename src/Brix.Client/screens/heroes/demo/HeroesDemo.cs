@@ -1,0 +1,76 @@
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Platform;
+using Brix.Engine.Rendering.Skin;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Heroes.Demo;
+
+/// <summary>
+/// The heroes' developer scenes: a hub over a generated collection of 300 heroes from which the heroes loop and
+/// the hero popups open (--scene HeroesDemo); the other entries open a screen at once for screenshots.
+/// </summary>
+public static class HeroesDemo
+{
+    public const string Name = "HeroesDemo";
+    public const int Collection = 300;
+
+    public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries(Func<string> assetsRoot) =>
+    [
+        (Name, (scene, _) => Build(scene, assetsRoot())),
+        (Name + "Loop", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop))),
+        (Name + "Gallery", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.8f, c => Tabs(c)?.OnTabClicked(1)))),
+        (Name + "Detail", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero))),
+        (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
+        (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
+    ];
+
+    /// <summary>The hub, the heroes and the screens registered; <see cref="HeroesDemoApp"/> holds the game.</summary>
+    public static HeroesDemoApp Build(Scene scene, string assetsRoot)
+    {
+        var app = HeroesDemoApp.Build(scene, assetsRoot);
+        app.AddCollection(Collection);
+        app.Fund();
+        var art = new ArtLibrary(scene.Host, assetsRoot);
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "brix-heroes-demo"));
+        var services = new HeroScreenServices(app.Kit, app.Widgets, app.Assets, art, folder);
+        HeroScreensRegistry.Register(scene.Host, services);
+        var canvas = app.Kit.Screen(scene, "HubCanvas", 0, _ => { });
+        var background = new SceneObject("Background", canvas, rect: true).Fill();
+        app.Kit.Picture(background, scene.Host.Assets.Contains("map/Map1") ? scene.Host.Assets.Load<Brix.Engine.Rendering.Sprite>("map/Map1") : null, Rgba.White);
+        var open = app.Kit.Button(canvas, "HeroesButton", services.Text("HRO001"), ScreenKit.ButtonColour.Green, new System.Numerics.Vector2(360, 110), "ButtonStats");
+        open.Owner.Centre(new System.Numerics.Vector2(360, 110));
+        open.OnClickEvent.AddListener(() => OpenLoop(app.Presentation));
+        var popups = new SceneObject("PopupsContainer", canvas, rect: true).Fill();
+        popups.AddComponent<PopupsBehaviour>().PopupsContainer = popups;
+        app.Presentation.PanelModel.LoadScene(PanelId.CurrenciesUI.Id);
+        return app;
+    }
+
+    public static void OpenLoop(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Heroes, null);
+
+    /// <summary>The campaign squad's selection, as the campaign screen's squad button opens it.</summary>
+    public static void OpenSquad(PresentationContext c) => c.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, null);
+
+    private static void OpenFirstHero(PresentationContext c)
+    {
+        if (Tab<HeroesTabBehaviour>(c) is { ShownHeroes.Count: > 0 } tab)
+        {
+            var hero = tab.ShownHeroes[0];
+            c.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero, SortedHeroes = tab.ShownHeroes.ToList() }, tab);
+        }
+    }
+
+    private static TabsElement? Tabs(PresentationContext c) => (c.CoreLoopModel.IsRegistered(CoreLoop.Heroes) ? c.CoreLoopModel.GetLoopBehaviour(CoreLoop.Heroes) as HeroesBehaviour : null)?.TabsElement;
+
+    private static T? Tab<T>(PresentationContext c)
+        where T : TabBehaviour => Tabs(c)?.Tabs.OfType<T>().FirstOrDefault();
+
+    private static void Tour(HeroesDemoApp app, params (float Seconds, Action<PresentationContext> Step)[] steps)
+    {
+        var tour = app.Application.RootObject.AddComponent<Framework.Demo.DemoTour>();
+        tour.Steps.AddRange(steps);
+    }
+}

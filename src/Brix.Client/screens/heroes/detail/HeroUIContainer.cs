@@ -1,0 +1,161 @@
+using System.Numerics;
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Platform;
+using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Heroes;
+
+/// <summary>
+/// One hero as its full animated figure inside a UI screen: the fight rig at a UI scale, sorted above the screen,
+/// holding its weapon; a tap pokes the hero (a happy jump or a basic attack).
+/// </summary>
+public sealed class HeroUIContainer : Behaviour
+{
+    /// <summary>One rig unit is this many canvas units.</summary>
+    public const float UIScaleFactor = 100f;
+
+    [NotCopied] private RigView? _rig;
+    [NotCopied] private float _scale;
+    [NotCopied] private bool _happyAnimationDisabled;
+    [NotCopied] private int _canvasSorting;
+    [NotCopied] private bool _sortingInitialized;
+
+    public float DefaultScale { get; set; } = 1;
+
+    /// <summary>The art the rigs are built from; copies share it.</summary>
+    public ArtLibrary? Art { get; set; }
+
+    public RigView? GetUnitAnimator() => _rig;
+
+    public float GetScale() => _scale;
+
+    public int SortingLayer => _canvasSorting;
+
+    /// <summary>Shows a player's or an enemy's hero; failures leave the container without a figure.</summary>
+    public void ShowHero(HeroData? heroData, bool hideWeapon, UnitAnimatorType unitAnimatorType, bool happyAnimationDisabled, int sortOrderOffset)
+    {
+        if (IsInvalid || heroData == null)
+        {
+            return;
+        }
+
+        try
+        {
+            InitializeSorting();
+            _happyAnimationDisabled = happyAnimationDisabled;
+            var weapon = (GameContext as GameContext)?.HeroModel.GetWeapon(heroData);
+            HideHero();
+            if (Art == null)
+            {
+                return;
+            }
+
+            var rig = RigView.Build(Art, heroData.GetAnimation(), Owner, _canvasSorting + sortOrderOffset);
+            Place(rig, unitAnimatorType);
+            if (!hideWeapon && weapon is { HasDefinition: true })
+            {
+                EquipWeapon(weapon.Definition.prefab_main, weapon.Definition.prefab_back);
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException or System.Text.Json.JsonException or IOException)
+        {
+            // A rig the art does not hold leaves the container without a figure.
+            Log.Warning("HeroUIContainer.ShowHero: " + e.Message);
+        }
+    }
+
+    public void HideHero()
+    {
+        if (_rig == null)
+        {
+            return;
+        }
+
+        _rig.Owner.Destroy();
+        _rig = null;
+        _scale = 0;
+    }
+
+    public void EquipWeapon(string weaponId, string weaponBackId)
+    {
+        if (_rig == null || string.IsNullOrEmpty(weaponId))
+        {
+            return;
+        }
+
+        _rig.Equip(weaponId, false, _canvasSorting + 3);
+        if (!string.IsNullOrEmpty(weaponBackId))
+        {
+            _rig.Equip(weaponBackId, true, _canvasSorting + 3);
+        }
+    }
+
+    /// <summary>A tap on the figure: half of the taps a happy jump, the others (all when jumping is off) a basic attack.</summary>
+    public void OnHeroClicked()
+    {
+        if (!_happyAnimationDisabled && EngineRandom.Value < 0.5f)
+        {
+            PlayHappy();
+        }
+        else
+        {
+            PlayBasicAttack();
+        }
+    }
+
+    public void PlayHappy() => _rig?.Trigger("happy");
+
+    public void PlayBasicAttack() => _rig?.Trigger("basicAttack");
+
+    public void SetScale(float value, float duration)
+    {
+        if (_rig == null)
+        {
+            return;
+        }
+
+        _scale = value;
+        var target = new Vector3(value * UIScaleFactor, value * UIScaleFactor, value * UIScaleFactor);
+        if (duration > 0)
+        {
+            _rig.Transform.ScaleTo(target, duration);
+        }
+        else
+        {
+            _rig.Transform.LocalScale = target;
+        }
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        Owner.GetComponent<Button>()?.OnClick.AddListener(OnHeroClicked);
+    }
+
+    private void Place(RigView rig, UnitAnimatorType type)
+    {
+        _rig = rig;
+        rig.Transform.LocalRotation = 0;
+        rig.Transform.LocalPosition = Vector3.Zero;
+        rig.Transform.LocalScale = new Vector3(DefaultScale * UIScaleFactor, DefaultScale * UIScaleFactor, 1);
+        rig.SetType(type == UnitAnimatorType.Elemental ? "Elemental" : type == UnitAnimatorType.MindControlled ? "MindContolled" : "Normal");
+    }
+
+    // The figure sorts one above its popup (or canvas) the first time it is shown.
+    private void InitializeSorting()
+    {
+        if (_sortingInitialized)
+        {
+            return;
+        }
+
+        var popup = Owner.GetComponentInParent<IPopupBehaviour>();
+        var baseOrder = popup is { } p && p.GetOpenProperties() is { FromPrefab: true } ? p.SortingOrder : Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0;
+        _canvasSorting = baseOrder + 1;
+        _sortingInitialized = true;
+    }
+}

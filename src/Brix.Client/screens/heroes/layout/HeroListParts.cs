@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Framework.Scroll;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Screens.Heroes;
+
+/// <summary>Builders of the parts hero lists share: the pooled grid of hero cells and the element filter bar.</summary>
+public static class HeroListParts
+{
+    public static readonly ElementType[] Elements = [ElementType.Fire, ElementType.Water, ElementType.Metal, ElementType.Sun, ElementType.Moon];
+
+    /// <summary>A clipped, scrolling grid of hero cells filling <paramref name="area"/>, its cells copied from the cell template.</summary>
+    public static ScrollRectWidget Grid(HeroScreenServices s, SceneObject area, int columns, bool vertical = true, float cell = HeroWidgets.CellSize, float spacing = 14)
+    {
+        var o = new SceneObject("Grid", area, rect: true).Fill();
+        s.Kit.Picture(o, s.Kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.55f), sliced: true).RaycastTarget = true;
+        o.AddComponent<RectMask>();
+        var view = o.AddComponent<ScrollRectView>();
+        view.Vertical = vertical;
+        view.Horizontal = !vertical;
+        var content = new SceneObject("Content", o, rect: true);
+        if (vertical)
+        {
+            content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        }
+        else
+        {
+            content.Rect!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        }
+
+        view.Content = content.Rect;
+        o.AddComponent<ScrollRectScroller>();
+        var widget = o.AddComponent<ScrollRectWidget>();
+        widget.CellSize = new Vector2(cell, cell);
+        widget.ContentSpacing = new Vector2(spacing, spacing);
+        widget.ContentConstraintCount = columns;
+        widget.ContentPadding = new ScrollRectPadding { Left = 16, Top = 16, Bottom = 16, Right = 16 };
+        var template = o.Host.Templates.Get(HeroIconSlot.Template)!.GetComponent<HeroIconSlot>()!;
+        widget.PrefabSource = new ScrollRectPool(template);
+        return widget;
+    }
+
+    /// <summary>One toggle per element, lit while on; switching one on switches the others off.</summary>
+    public static FilterWidget ElementFilter(HeroScreenServices s, SceneObject parent, float size = 72)
+    {
+        var bar = new SceneObject("ElementFilter", parent, rect: true);
+        var group = bar.AddComponent<Brix.Engine.Layout.HorizontalLayoutGroup>();
+        group.Spacing = 10;
+        group.ChildAlignment = Brix.Engine.Text.TextAlignment.MiddleCentre;
+        var widget = bar.AddComponent<FilterWidget>();
+        var buttons = new List<ElementFilterButtonBehaviour>();
+        foreach (var element in Elements)
+        {
+            var o = new SceneObject("Filter" + element, bar, rect: true).Sized(new Vector2(size, size));
+            var back = s.Kit.Picture(o, s.Kit.Widget("ButtonRound"), Rgba.White);
+            var selected = new SceneObject("Selected", o, rect: true).Fill(-10);
+            s.Kit.Picture(selected, s.Kit.Widget("Glow"), new Rgba(1f, 0.9f, 0.4f, 0.9f)).RaycastTarget = false;
+            s.Kit.Icon(o, "Icon", s.Assets.GetSprite(element + "Small"), new Vector2(size * 0.7f, size * 0.7f));
+            var button = o.AddComponent<ElementFilterButtonBehaviour>();
+            button.ElementType = element;
+            button.SelectedImage = selected;
+            var toggle = o.AddComponent<Toggle>();
+            toggle.TargetGraphic = back;
+            button.Toggle = toggle;
+            selected.SetActive(false);
+            buttons.Add(button);
+        }
+
+        foreach (var button in buttons)
+        {
+            button.Toggle!.OnValueChanged.AddListener(on =>
+            {
+                if (on)
+                {
+                    foreach (var other in buttons.Where(b => b != button && b.IsOn))
+                    {
+                        other.Toggle!.SetIsOnWithoutNotify(false);
+                        other.RefreshSelected();
+                    }
+                }
+
+                widget.OnFilterClick(button);
+            });
+        }
+
+        widget.Buttons = [.. buttons];
+        return widget;
+    }
+}

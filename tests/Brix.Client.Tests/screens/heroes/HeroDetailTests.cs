@@ -1,0 +1,125 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Heroes;
+
+[Collection(ScreensCollection.Name)]
+public sealed class HeroDetailTests
+{
+    private static HeroDetailBehaviour Open(HeroesTestbed bed, HeroData hero, List<HeroData>? list)
+    {
+        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero, SortedHeroes = list });
+        bed.Frames(20);
+        return bed.Popup<HeroDetailBehaviour>();
+    }
+
+    private static InfoTabBehaviour Info(HeroDetailBehaviour popup) => popup.TabsElement!.Tabs.OfType<InfoTabBehaviour>().Single();
+
+    // A hero of the fresh player with room to level: its level is below its cap.
+    private static HeroData Levelable(HeroesTestbed bed) => bed.Game.HeroModel.PlayerHeroesReadOnly.First(h => bed.Game.HeroModel.CanlevelUp(h.InstId));
+
+    private static int FramesFor(HeroesTestbed bed, float delays) =>
+        (int)Math.Ceiling(delays * bed.Game.DefinitionsModel.ConstantDefModel.Constants.levelup_delay / HeroesTestbed.Frame);
+
+    [Theory]
+    [InlineData(0.2f, 1)]
+    [InlineData(0.9f, 1)]
+    [InlineData(3.5f, 3)]
+    public void Holding_the_level_up_button_levels_once_per_delay_and_a_short_press_once_on_release(float delays, int levels)
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        bed.App.Fund();
+        var hero = Levelable(bed);
+        var before = hero.GetLevel();
+        var popup = Open(bed, hero, null);
+        var button = Info(popup).LevelUpButton!.Owner;
+        Assert.True(button.ActiveInHierarchy);
+        var at = bed.ScreenPoint(button);
+
+        bed.Host.Input.PointerDown(at);
+        bed.Frames(1 + FramesFor(bed, delays));
+        bed.Host.Input.PointerUp(at);
+        bed.Frames(2);
+
+        Assert.Equal(before + levels, hero.GetLevel());
+        Assert.Equal("Lv. " + hero.GetLevel(), popup.LevelText!.Text);
+        Assert.False(Info(popup).IsLevelUpPressed);
+    }
+
+    [Fact]
+    public void Sliding_off_the_button_stops_the_hold_without_a_level_up()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        bed.App.Fund();
+        var hero = Levelable(bed);
+        var before = hero.GetLevel();
+        var popup = Open(bed, hero, null);
+        var at = bed.ScreenPoint(Info(popup).LevelUpButton!.Owner);
+
+        bed.Host.Input.PointerDown(at);
+        bed.Frames(1);
+        for (var i = 1; i <= 4; i++)
+        {
+            bed.Host.Input.PointerMove(at + new System.Numerics.Vector2(0, 120 * i));
+            bed.Frames(1);
+        }
+
+        bed.Frames(FramesFor(bed, 3));
+        bed.Host.Input.PointerUp(at + new System.Numerics.Vector2(0, 480));
+        bed.Frames(1);
+
+        Assert.Equal(before, hero.GetLevel());
+        Assert.False(Info(popup).IsLevelUpPressed);
+    }
+
+    [Fact]
+    public void Without_the_price_a_tap_sends_no_level_up()
+    {
+        using var bed = new HeroesTestbed(heroes: 30, screens: true);
+        var model = bed.Game.HeroModel;
+        var hero = bed.Heroes.First(h => model.CanlevelUp(h.InstId) && !bed.Game.PriceModel.CheckAmount(model.GetLevelUpPrice(h.GetLevel())));
+        var before = hero.GetLevel();
+        var popup = Open(bed, hero, null);
+
+        Info(popup).OnLevelUpPressed();
+        Info(popup).OnLevelUpReleased();
+        bed.Frames(2);
+
+        Assert.Equal(before, hero.GetLevel());
+        Assert.False(Info(popup).IsLevelUpPressed);
+    }
+
+    [Fact]
+    public void The_arrows_wrap_through_the_list_and_a_hero_alone_leads_to_itself()
+    {
+        using var bed = new HeroesTestbed(heroes: 3, screens: true);
+        var list = bed.Game.HeroModel.PlayerHeroesReadOnly.Take(3).ToList();
+        var popup = Open(bed, list[2], list);
+        Assert.Equal(list[0].InstId, popup.NextHeroId);
+
+        bed.Click(popup.NextButton!.Owner);
+        Assert.Equal(list[0].InstId, popup.ShownHero!.InstId);
+        Assert.Equal(list[2].InstId, popup.PrevHeroId);
+
+        popup.OnCloseButtonClicked();
+        bed.Frames(30);
+        var alone = Open(bed, list[1], [list[1]]);
+        Assert.Equal((list[1].InstId, list[1].InstId), (alone.NextHeroId, alone.PrevHeroId));
+        Assert.True(alone.NextButton!.Interactable);
+    }
+
+    [Fact]
+    public void Without_a_list_both_arrows_show_but_do_nothing()
+    {
+        using var bed = new HeroesTestbed(heroes: 1, screens: true);
+        var hero = bed.Heroes[0];
+        var popup = Open(bed, hero, null);
+
+        Assert.True(popup.NextButton!.Owner.ActiveSelf && popup.PrevButton!.Owner.ActiveSelf);
+        Assert.False(popup.NextButton.Interactable || popup.PrevButton.Interactable);
+        popup.OnNextClicked();
+        Assert.Same(hero, popup.ShownHero);
+    }
+}
