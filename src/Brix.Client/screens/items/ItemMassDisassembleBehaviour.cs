@@ -156,11 +156,12 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
             label.Text = Translate("BLD072") + " 1-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
+        // The type names have codes of their own: the empty-storage popup gives BLD100-102 a sentence.
         var typeCode = _itemType switch
         {
-            ItemType.Armor => "BLD100",
-            ItemType.Gloves => "BLD101",
-            ItemType.Boots => "BLD102",
+            ItemType.Armor => "BLS006",
+            ItemType.Gloves => "BLS007",
+            ItemType.Boots => "BLS008",
             _ => string.Empty,
         };
         TitleText?.Text = Translate("BLD034", typeCode.Length == 0 ? string.Empty : Translate(typeCode) ?? typeCode, n) ?? string.Empty;
