@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Brix.Online.Tests.Support;
-using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
 using QuillMoor.Online.Refunds;
@@ -12,21 +11,13 @@ public sealed class RefundTests : IAsyncLifetime
     private OnlineHarness _h = null!;
     private GameContext _game = null!;
 
-    private sealed class App(OnlineHarness h, IGameContext game) : CommonApplication, IMultiplayerHost
-    {
-        public IBrixBackend Backend => h.Backend;
-        public ErrorResponseDataHandler ErrorHandler => h.ErrorHandler;
-        public IGameContext GameContext => game;
-        public IFrameClock FrameClock { get; } = new ManualFrameClock();
-        public IRestartGuard RestartGuard => h.Guard;
-    }
 
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
         (_, _game) = TestGameState.Start(new CustomNetworkProcessor(_h.Backend, true, []));
         OnlineCommands.Register(_game.CommandProcessor);
-        new App(_h, _game).AddContext<MultiplayerContext>().Start();
+        new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>().Start();
         _h.StartGame();
     }
 
@@ -69,7 +60,7 @@ public sealed class RefundTests : IAsyncLifetime
     [Fact]
     public void The_pushed_command_table_holds_the_refund_and_the_sign_in_commands()
     {
-        var context = new App(_h, _game).AddContext<MultiplayerContext>();
+        var context = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
         Assert.Equal([RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name], context.PushedCommands.Map.Keys);
     }
 }

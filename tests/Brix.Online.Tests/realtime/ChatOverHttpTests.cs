@@ -45,7 +45,6 @@ public sealed class ChatOverHttpTests : IAsyncLifetime
         me.Join();
         me.PumpUntil(() => me.Initial.Count == 1, "the first page");
         var page = me.Initial[0];
-        Assert.True(kind == "memory" || _backend.Realtime.OpenStreams == 2, "the room listens over event streams");
         Assert.Equal(sent.Skip(5).Select(l => l.Key), page.Select(l => l.Key));
         Assert.All(page, l => Assert.Equal("general_guild_7", l.RoomId));
         Assert.All(page, l => Assert.True(l.TimestampLong > 0));
@@ -58,6 +57,7 @@ public sealed class ChatOverHttpTests : IAsyncLifetime
         // The newest message of the page comes once more through the live listener.
         me.PumpUntil(() => me.NewMessages.Any(), "the live listener's first report");
         Assert.Equal(sent[^1].Key, me.NewMessages.First().Key);
+        me.PumpUntil(() => kind == "memory" || _backend.Realtime.OpenStreams == 2, "the added and changed listeners streaming");
 
         var hello = new ChatLine { Text = "hello" };
         other.Send(hello);

@@ -1,31 +1,42 @@
 using System.Numerics;
+using Brix.Client.Screens.Altar;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
 using Brix.Client.Screens.Summons;
+using Brix.Client.Screens.Summons.Shards;
+using Brix.Client.Screens.Summons.Storage;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Summons;
 
-/// <summary>The summon developer scene on a headless engine at 30 frames a second, with the summon loop open.</summary>
+/// <summary>A summon or altar developer scene on a headless engine at 30 frames a second, with its loop open.</summary>
 internal sealed class SummonTestbed : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public SummonTestbed(bool open = true)
+    public SummonTestbed(CoreLoop loop = CoreLoop.Summon)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         Host.Screen.Set(1920, 1080, 160);
-        Host.Scenes.Register("Test", scene => App = SummonDemo.Build(scene, Tests.Art.ArtFiles.Root));
+        Func<Scene, string, DemoApplication> build = loop switch
+        {
+            CoreLoop.Altar => AltarDemo.Build,
+            CoreLoop.None => ShardsDemo.Build,
+            CoreLoop.Storage => StorageDemo.Build,
+            _ => SummonDemo.Build,
+        };
+        Host.Scenes.Register("Test", scene => App = build(scene, Tests.Art.ArtFiles.Root));
         Host.Scenes.Load("Test");
         Host.TickFrames(1, Frame);
-        if (open)
+        if (loop is not (CoreLoop.None or CoreLoop.Storage))
         {
-            Context.CoreLoopModel.OpenLoop(CoreLoop.Summon, null);
-            Seconds(1.2f);
+            Context.CoreLoopModel.OpenLoop(loop, null);
         }
+
+        Seconds(1.2f);
     }
 
     public EngineHost Host { get; }
@@ -38,10 +49,18 @@ internal sealed class SummonTestbed : IDisposable
 
     public SummonBehaviour Loop => Find<SummonBehaviour>(CoreLoop.Summon.ToString());
 
+    public AltarBehaviour Altar => Find<AltarBehaviour>(CoreLoop.Altar.ToString());
+
     public CageBehaviour Cage(SummonType type) => Loop.Cage(type)!;
 
     public SummaryBehaviour? Summary => Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene)
         .SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<SummaryBehaviour>()).FirstOrDefault(s => s is { IsActive: true });
+
+    /// <summary>The active popup of that type, or none.</summary>
+    public T? Active<T>()
+        where T : Component =>
+        Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is Brix.Client.Screens.Framework.Behaviour { IsActive: true });
 
     public long Amount(GameCurrency currency) => Game.CurrencyModel.GetCurrencyAmount(currency);
 

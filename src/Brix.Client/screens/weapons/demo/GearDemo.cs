@@ -28,6 +28,10 @@ public static class GearDemo
         (Name + "WeaponList", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenList))),
         (Name + "WeaponSell", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, OpenDetail), (1.8f, Sell))),
         (Name + "Merge", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, OpenDetail), (1.8f, Merge), (2.6f, SelectSome))),
+        (Name + "Items", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab))),
+        (Name + "ItemDetail", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab), (1.4f, OpenItem))),
+        (Name + "ItemSell", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab), (1.4f, OpenItem), (2.2f, SellItem))),
+        (Name + "ItemUpgrade", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab), (1.4f, OpenItem), (2.2f, UpgradeItem))),
     ];
 
     /// <summary>Starts a presentation over an offline game with the generated inventory; the art lies under <paramref name="assetsRoot"/>.</summary>
@@ -131,6 +135,19 @@ public static class GearDemo
     private static void Sell(PresentationContext c) => ((WeaponDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.WeaponDetail)).OnSellClicked();
 
     private static void Merge(PresentationContext c) => ((WeaponDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.WeaponDetail)).OnUpgradeClicked();
+
+    private static void ItemsTab(PresentationContext c) => ((StorageLoopBehaviour)c.CoreLoopModel.ActiveLoopBehaviour!).Tabs!.OnTabClicked(1);
+
+    /// <summary>The first item of the items tab, as a tap on it opens it.</summary>
+    private static void OpenItem(PresentationContext c)
+    {
+        var tab = (ItemsTabBehaviour)((StorageLoopBehaviour)c.CoreLoopModel.ActiveLoopBehaviour!).Tabs!.Tabs[1];
+        tab.ScrollWidget?.GetComponentOnIndex(0)?.Owner.GetComponent<ItemSlot>()?.OnClicked();
+    }
+
+    private static void SellItem(PresentationContext c) => ((ItemDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.ItemDetail)).OnSellClicked();
+
+    private static void UpgradeItem(PresentationContext c) => ((ItemDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.ItemDetail)).OnUpgradeClicked();
 
     private static void SelectSome(PresentationContext c)
     {
