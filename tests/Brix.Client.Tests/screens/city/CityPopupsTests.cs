@@ -108,7 +108,7 @@ public sealed class CityPopupsTests
     public void The_reward_popup_sums_rewards_of_a_kind_and_offers_the_gem_button_only_for_gems_alone()
     {
         var gold = new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 50);
-        var combined = RewardPopupBehaviour.Combine([gold, gold, new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 5)]);
+        var combined = RewardSlotsRow.Combine([gold, gold, new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 5)]);
         Assert.Equal([100L, 5L], combined.Select(r => r.Amount));
 
         using var bed = new CityTestbed();

@@ -42,6 +42,7 @@ public static class FightSceneBuilder
         world.AddComponent<SkipFightComponent>();
         world.AddComponent<FightCamera>().Camera = camera;
         world.AddComponent<ProjectilesComponent>();
+        world.AddComponent<FightSoundRelay>();
         var talk = world.AddComponent<SmallTalkComponent>();
         world.AddComponent<BrikClickComponent>();
 
@@ -56,7 +57,7 @@ public static class FightSceneBuilder
         talk.Container = FightUi.Fill("Speech Bubbles", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
-        FightHudBuilder.Build(canvasObject, world, services.Art);
+        FightHudBuilder.Build(canvasObject, world, services.Art, loop, code => services.Translations != null ? services.Translate(code) : "Loading");
         world.AddComponent<FullScreenTextComponent>().Container = FightUi.Fill("Announcements", canvasObject);
 
         var fadeCanvas = new SceneObject("Fade Canvas", scene, rect: true);

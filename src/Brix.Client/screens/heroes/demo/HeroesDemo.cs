@@ -23,6 +23,7 @@ public static class HeroesDemo
         (Name + "Loop", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop))),
         (Name + "Gallery", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.8f, c => Tabs(c)?.OnTabClicked(1)))),
         (Name + "Detail", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero))),
+        (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
         (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
     ];
 
@@ -49,6 +50,9 @@ public static class HeroesDemo
     }
 
     public static void OpenLoop(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Heroes, null);
+
+    /// <summary>The campaign squad's selection, as the campaign screen's squad button opens it.</summary>
+    public static void OpenSquad(PresentationContext c) => c.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, null);
 
     private static void OpenFirstHero(PresentationContext c)
     {
