@@ -5,7 +5,7 @@ namespace Brix.DataGen;
 /// <summary>
 /// Modes: "write [folder]" writes the sheets (default data/definitions); "calibrate" measures every stage's
 /// enemy strength with the real fight code and rewrites calibration.txt; "balance [step]" prints the level
-/// to stage-reached curve; "tower [step]" the level to floor-reached curve; "fight level stage" fights one
+/// to stage-reached curve; "tower [step]" and "dungeon [step]" the level to floor- and stage-reached curves; "fight level stage" fights one
 /// stage with the start squad.
 /// </summary>
 internal static class DataGenProgram
@@ -36,6 +36,9 @@ internal static class DataGenProgram
                 return 0;
             case "balance":
                 Balance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
+                return 0;
+            case "dungeon":
+                DungeonBalance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
                 return 0;
             case "tower":
                 TowerBalance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
@@ -131,6 +134,22 @@ internal static class DataGenProgram
         {
             var intended = Enumerable.Range(1, CampaignSheets.StageCount).Last(s => CampaignSheets.IntendedLevel(s) <= levels[i]);
             Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i] + " (" + intended + ") [" + legendary[i] + "]");
+        }
+    }
+
+    private static void DungeonBalance(SheetSet sheets, int step)
+    {
+        var definitions = GameData.LoadChecked(sheets);
+        var normal = definitions.NormalDungeonDefModel.GetDefinitions().Where(s => s.dungeon_id == 1).ToList<QuillMoor.Game.DungeonDefData>();
+        var heroic = definitions.HeroicDungeonDefModel.GetDefinitions().Where(s => s.dungeon_id == 2).ToList<QuillMoor.Game.DungeonDefData>();
+        var levels = Enumerable.Range(0, (GrowthSheets.MaxLevel / step) + 1).Select(i => Math.Max(1, i * step)).ToList();
+        var reached = new (int Normal, int Heroic)[levels.Count];
+        var runners = new ThreadLocal<StageRunner>(() => new StageRunner(definitions));
+        Parallel.For(0, levels.Count, i => reached[i] = (runners.Value!.DungeonReached(normal, levels[i], GrowthSheets.StarsFor(levels[i])), runners.Value!.DungeonReached(heroic, levels[i], GrowthSheets.StarsFor(levels[i]))));
+        Console.WriteLine("level/stars -> normal and heroic dungeon stage reached by the start squad");
+        for (var i = 0; i < levels.Count; i++)
+        {
+            Console.WriteLine(levels[i] + "/" + GrowthSheets.StarsFor(levels[i]) + " -> " + reached[i].Normal + " / " + reached[i].Heroic);
         }
     }
 

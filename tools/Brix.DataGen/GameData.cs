@@ -23,6 +23,7 @@ internal static class GameData
         CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
+        DungeonSheets.Write(sheets, calibration);
         return sheets;
     }
 

@@ -63,13 +63,14 @@ internal static class GearSheets
             {
                 for (var level = 1; level <= 5; level++)
                 {
+                    // One chain per type: the level is the rank, so "one level higher" is the next tier's step too.
                     var rank = ((tier - 1) * 5) + level;
 
                     // Whole numbers: armour in percent of the hero's armour, health and damage as flat amounts.
                     var value = kind.Stat == "Armor" ? rank : (long)Math.Round((kind.Stat == "Hp" ? 60 : 8) * Math.Pow(1.22, rank - 1));
                     sheets.Add("Items").Set("id", kind.Type.ToLowerInvariant() + "_" + tier + "_" + level).Set("def_id", defId++)
                         .Set("name", kind.Names[tier - 1]).Set("type", kind.Type).Set("icon", kind.Icons[tier - 1]).Set("sprite_atlas", "items")
-                        .Set("level", level).Set("stat_id", kind.Stat).Set("stat_value", value.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                        .Set("level", rank).Set("stat_id", kind.Stat).Set("stat_value", value.ToString(System.Globalization.CultureInfo.InvariantCulture))
                         .Set("selling_currency", "Gold").Set("selling_price", (long)Math.Round(50 * Math.Pow(1.35, rank - 1)))
                         .Set("disassemble_currency", kind.Material).Set("disassemble_amount", (long)(rank * 2))
                         .Set("crafting_currency", kind.Material).Set("crafting_cost", (long)(rank * 5))

@@ -72,6 +72,23 @@ internal sealed class StageRunner
         return won;
     }
 
+    /// <summary>The highest order of a dungeon's stage sheet such that every stage up to it is won on the first seed.</summary>
+    public int DungeonReached(IReadOnlyList<DungeonDefData> stages, int level, int stars)
+    {
+        var order = 0;
+        foreach (var row in stages.OrderBy(s => s.order))
+        {
+            if (!FightRow(row, "Dungeon " + row.id, level, stars, Seeds[0] + row.def_id, 1, out _))
+            {
+                break;
+            }
+
+            order = row.order;
+        }
+
+        return order;
+    }
+
     /// <summary>The highest tower floor such that every floor up to it is won on the first seed.</summary>
     public int TowerReached(int level, int stars)
     {

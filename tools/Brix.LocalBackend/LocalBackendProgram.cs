@@ -18,6 +18,7 @@ public static class LocalBackendProgram
 
         await using var backend = await LocalGameBackend.StartAsync(port);
         backend.IssueRealtimeCredentials = true;
+        await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
         await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C or SIGTERM stops it.");
         var stopped = new TaskCompletionSource();
         Console.CancelKeyPress += (_, e) =>

@@ -25,7 +25,9 @@ public sealed partial class LocalGameBackend
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
             var id = (string)ctx.Request.RouteValues["id"]!;
-            return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)! : Ok(new JsonObject(), Id(r));
+            return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
+                : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
+                : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
         _app.MapPost("/dwh/{name}", ctx => Handle("dwh", ctx, r => Ok(null, Id(r))));
@@ -46,6 +48,22 @@ public sealed partial class LocalGameBackend
     }
 
     private const string FirebaseAuthData = "firebase_auth";
+    private const string RecipientsQuery = "query/conversation-recipients";
+
+    /// <summary>The asking player's friends among the generated players, as the conversation screen lists them.</summary>
+    private JsonArray Recipients(RecordedRequest r)
+    {
+        var list = new JsonArray();
+        if (r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var player))
+        {
+            foreach (var friend in World.FriendsOf(player).Select(World.Player).OfType<QuillMoor.Game.PlayerDetailData>())
+            {
+                list.Add(System.Text.Json.JsonSerializer.SerializeToNode(friend));
+            }
+        }
+
+        return list;
+    }
 
     /// <summary>The signed-in player's chat database credentials as an initial-data envelope.</summary>
     private JsonObject FirebaseAuth(RecordedRequest r)

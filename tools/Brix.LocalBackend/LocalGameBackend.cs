@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Brix.LocalBackend.Realtime;
+using Brix.LocalBackend.World;
 using Microsoft.Extensions.Logging;
 
 namespace Brix.LocalBackend;
@@ -30,6 +31,12 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
 
     /// <summary>The chat database and its custom-token sign-in.</summary>
     public LocalRealtimeDatabase Realtime { get; } = new(TimeProvider.System);
+
+    /// <summary>The environment node of the chat data the local backend seeds.</summary>
+    public const string ChatEnvironment = "local";
+
+    /// <summary>Generated players, guilds and friends lists.</summary>
+    public LocalWorld World { get; set; } = LocalWorld.Generate();
 
     public string RealtimeDatabaseUrl => BaseUrl + LocalRealtimeDatabase.DatabasePrefix;
 

@@ -20,6 +20,7 @@ public sealed class GameContextStart
         _main = main;
         _game = game;
         HeartBeat = new HeartBeat(game, main.TrackingModel);
+        FirebaseModel = new QuillMoor.Online.Realtime.FirebaseModel(game, main.Realtime.FirebaseAuth, main.EventAggregator);
         PushNotifications = new PushNotifications(game, main.GameSettings.PushNotifications, () => main.Environment.UtcNow().ToLocalTime(),
             PushNotificationsServiceFactory.CreateInstance(), PushNotifications.GameSchedulers());
         main.EventAggregator.Register<ApplicationPauseModel.ApplicationPausedEvent>(_ => PushNotifications.Schedule());
@@ -29,6 +30,9 @@ public sealed class GameContextStart
     }
 
     public HeartBeat HeartBeat { get; }
+
+    /// <summary>The chat database credentials from the backend.</summary>
+    public QuillMoor.Online.Realtime.FirebaseModel FirebaseModel { get; }
 
     /// <summary>The game's timers as local notifications while the game is in the background.</summary>
     public PushNotifications PushNotifications { get; }

@@ -86,6 +86,7 @@ public sealed class GameSettings : IDefinitionsSettings
         public bool FirebaseAuthDisabled { get; set; } = true;
         public bool FirebaseRealtimeDBDisabled { get; set; } = true;
         public string FirebaseServer { get; set; } = "";
+        public string FirebaseAuthUrl { get; set; } = "";
         public string RootEnvironmentNode { get; set; } = "";
     }
 }

@@ -37,6 +37,9 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
 
     public TrackingModel TrackingModel => Online.Tracking;
 
+    /// <summary>The chat database root and its sign-in.</summary>
+    public QuillMoor.Online.Realtime.RealtimeServices Realtime { get; private set; } = null!;
+
     /// <summary>Advertising id, attribution, social SDK and engine analytics.</summary>
     public DeviceTrackers Trackers { get; private set; } = null!;
 
@@ -107,6 +110,15 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         _owned.Add(Online);
         Trackers = DeviceTrackers.CreateDesktop(Online.Tracking);
         _owned.Add(Trackers);
+        Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
+        {
+            DatabaseDisabled = GameSettings.Firebase.FirebaseRealtimeDBDisabled,
+            AuthDisabled = GameSettings.Firebase.FirebaseAuthDisabled,
+            DatabaseUrl = GameSettings.Firebase.FirebaseServer,
+            SignInUrl = GameSettings.Firebase.FirebaseAuthUrl,
+            Environment = GameSettings.Firebase.RootEnvironmentNode,
+        }, EventAggregator, app.RestartGuard, (Online.Backend as BrixBackend)?.Dispatcher);
+        _owned.Add(Realtime);
         Backend = Environment.BackendOverride?.Invoke(Online) ?? Online.Backend;
         if (Environment.ForcedFailure == StartFailure.Login)
         {
@@ -137,7 +149,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             DeviceStore = new DummyDeviceStore();
         }
 
-        NetworkProcessor = GameSettings.GameBackendEnabled ? Online.CreateNetworkProcessor([]) : null;
+        NetworkProcessor = GameSettings.GameBackendEnabled ? Online.CreateNetworkProcessor(GameCommandTable.LocalInputTypes) : null;
         EventAggregator.RegisterOnce<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>(OnStartRequested);
         var language = Preferences.GetString(LanguagePreference);
         language = string.IsNullOrEmpty(language) || language == "GL" ? DefaultLanguage : language;

@@ -35,6 +35,9 @@ public sealed class PointerInput
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>True in the frame a press went down, even when it was released in the same frame.</summary>
+    public bool PressedThisFrame { get; private set; }
+
     /// <summary>The gesture in progress (or the last one).</summary>
     public PointerEventData Data { get; } = new();
 
@@ -111,6 +114,7 @@ public sealed class PointerInput
     internal void Process()
     {
         BackPressed = false;
+        PressedThisFrame = false;
         Submitted = false;
         Backspaces = 0;
         ScrollDelta = Vector2.Zero;
@@ -163,6 +167,7 @@ public sealed class PointerInput
 
                 Move(e.Position);
                 IsPressed = true;
+                PressedThisFrame = true;
                 d.PressPosition = e.Position;
                 d.Dragging = false;
                 d.UseDragThreshold = true;

@@ -105,7 +105,7 @@ public sealed class LifecycleTests
         Assert.True(game.ModelsContainer.Disposed);
         Assert.Equal(1, shell.Host.Time.TimeScale);
         var home = shell.StartToHome();
-        Assert.Equal("2,000", home.AmountText("Gold"));
+        Assert.Equal("2000", home.AmountText("Gold"));
     }
 
     [Fact]

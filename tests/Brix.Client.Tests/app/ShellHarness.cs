@@ -18,7 +18,7 @@ internal sealed class ShellHarness : IDisposable
     private static readonly Lazy<string> Packaged = new(CopyDefinitions);
     private readonly bool _ownsFolder;
 
-    public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null)
+    public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -30,7 +30,7 @@ internal sealed class ShellHarness : IDisposable
         Host.MakeCurrent();
         Environment = new ShellEnvironment
         {
-            Resources = new DataResources(DataRoot),
+            Resources = new DataResources(dataRoot ?? DataRoot),
             PackagedPath = Packaged.Value,
             PersistentFolder = Folder,
             ForcedFailure = failure,
@@ -103,17 +103,17 @@ internal sealed class ShellHarness : IDisposable
         ApplicationContextComponent.Environment = Environment;
     }
 
-    /// <summary>Drives start-up to the first screen, picking the start profile when the player is new.</summary>
-    public HomeScreenBehaviour StartToHome()
+    /// <summary>Drives start-up to the first screen (the city), picking the start profile when the player is new.</summary>
+    public CityHome StartToHome()
     {
-        RunUntil(() => Find<HomeScreenBehaviour>() is { IsFilled: true } || Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
+        RunUntil(() => CityHome.Of(this) is { IsFilled: true } || Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
         if (Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
         {
             selector.Buttons[0].Press();
         }
 
-        RunUntil(() => Find<HomeScreenBehaviour>() is { IsFilled: true } && !App.HasContext<PreloaderContext>());
-        return Find<HomeScreenBehaviour>()!;
+        RunUntil(() => CityHome.Of(this) is { IsFilled: true } && !App.HasContext<PreloaderContext>());
+        return CityHome.Of(this)!;
     }
 
     public void Dispose()
@@ -177,4 +177,18 @@ internal sealed class ShellHarness : IDisposable
 
         return root;
     }
+}
+
+/// <summary>The city's HUD as the start-up tests read it: filled once it shows the player's level.</summary>
+internal sealed class CityHome(Brix.Client.Screens.City.CityHudPanel hud)
+{
+    public bool IsFilled => hud.PresentationContext is { IsGameContextReady: true } && !string.IsNullOrEmpty(LevelText.Text);
+
+    public Brix.Engine.Ui.Label LevelText => hud.LevelText!;
+
+    public static CityHome? Of(ShellHarness shell) => shell.Find<Brix.Client.Screens.City.CityHudPanel>() is { } hud ? new CityHome(hud) : null;
+
+    /// <summary>The amount the HUD chip of the currency shows ("Gold" or "Gem").</summary>
+    public string? AmountText(string currencyId) =>
+        hud.Owner.FindDeep(currencyId == "Gem" ? "Gems" : currencyId)?.FindDeep("Amount")?.GetComponent<Brix.Engine.Ui.Label>()?.Text;
 }

@@ -47,10 +47,9 @@ public sealed class StartUpTests
         ], events);
         Assert.Equal(PresentationLoader.ReturningPlayerScenes, app.Presentation!.Loader.Requested);
         Assert.True(app.GameStartBridge.Started);
-        Assert.Equal("2,000", home.AmountText("Gold"));
-        Assert.Equal("Level 1", home.LevelText.Text);
-        home.GalleryButton.Press();
-        Assert.True(shell.Host.Scenes.IsLoaded("Gallery"));
+        Assert.Equal("2000", home.AmountText("Gold"));
+        Assert.Equal("1", home.LevelText.Text);
+        Assert.True(shell.Host.Scenes.IsLoaded(Brix.Client.Screens.City.CityScene.Name));
         Assert.NotNull(ApplicationContextComponent.RootBehaviour);
     }
 
@@ -77,7 +76,7 @@ public sealed class StartUpTests
             var home = second.StartToHome();
 
             Assert.Equal(["finished", "main and game", "presentation"], events);
-            Assert.Equal("2,000", home.AmountText("Gold"));
+            Assert.Equal("2000", home.AmountText("Gold"));
             Assert.Equal("500", home.AmountText("Gem"));
             Assert.NotEqual(0, second.App.GetContext<GameContext>().PlayerModel.GetStartId());
         }

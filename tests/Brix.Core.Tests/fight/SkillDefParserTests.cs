@@ -89,6 +89,25 @@ public sealed class SkillDefParserTests
     }
 
     [Fact]
+    public void Values_already_typed_convert_and_a_setter_of_its_own_still_runs()
+    {
+        var target = new Holder();
+        SkillDataBinder.SetValue(target, "Count", 7);
+        SkillDataBinder.SetValue(target, "Ratio", 3);
+        SkillDataBinder.SetValue(target, "Total", "9000000000");
+        SkillDataBinder.SetValue(target, "Label", "fire");
+        SkillDataBinder.SetValue(target, "Label", 12);
+
+        Assert.Equal(7, target.Count);
+        Assert.Equal(3.0, target.Ratio);
+        Assert.Equal(9_000_000_000L, target.Total);
+        Assert.Equal("LABEL-12", target.Label);
+        Assert.Equal(2, target.LabelWrites);
+        Assert.Contains("failed to convert \"x\" to Total", Assert.Throws<FormatException>(() => SkillDataBinder.SetValue(target, "Total", "x")).Message);
+        Assert.Equal(9_000_000_000L, target.Total);
+    }
+
+    [Fact]
     public void Shared_data_is_rebuilt_only_after_a_fight_modified_it()
     {
         var parser = new SkillDefParser();
@@ -136,5 +155,20 @@ public sealed class SkillDefParserTests
         public bool Flag { get; set; }
 
         public int Count { get; set; }
+
+        public long Total { get; set; }
+
+        public int LabelWrites { get; private set; }
+
+        // Not a plain stored value: the binder must go through the setter.
+        public string Label
+        {
+            get;
+            set
+            {
+                field = "LABEL-" + value.ToUpperInvariant();
+                LabelWrites++;
+            }
+        } = string.Empty;
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Brix.Online.Tests.Support;
-using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -10,14 +9,6 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
 {
     private OnlineHarness _h = null!;
 
-    private sealed class App(OnlineHarness h, IGameContext game) : CommonApplication, IMultiplayerHost
-    {
-        public IBrixBackend Backend => h.Backend;
-        public ErrorResponseDataHandler ErrorHandler => h.ErrorHandler;
-        public IGameContext GameContext => game;
-        public IFrameClock FrameClock { get; } = new ManualFrameClock();
-        public IRestartGuard RestartGuard => h.Guard;
-    }
 
     public static readonly List<int> Refreshed = new();
 
@@ -40,7 +31,7 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
     public void Pushed_commands_run_against_the_multiplayer_context_behind_the_error_handler()
     {
         var (_, game) = TestGameState.Start(null);
-        var app = new App(_h, game);
+        var app = new MultiplayerTestApp(_h, game);
         var context = app.AddContext<MultiplayerContext>();
         context.AddPushedCommand<GuildRefreshEnvelope, GuildRefreshInContext>(GuildRefreshEnvelope.Name);
         context.Start();
@@ -59,7 +50,7 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
     public void Recipients_list_is_the_model_own_and_follows_each_load()
     {
         var (_, game) = TestGameState.Start(null);
-        var context = new App(_h, game).AddContext<MultiplayerContext>();
+        var context = new MultiplayerTestApp(_h, game).AddContext<MultiplayerContext>();
         var model = context.RecipientsModel;
 
         model.Load([new PlayerDetailData { Id = 1 }, new PlayerDetailData { Id = 2 }]);
@@ -74,7 +65,7 @@ public sealed class MultiplayerContextTests : IAsyncLifetime
     public void The_recipients_query_is_read_strictly_and_loaded_into_the_model()
     {
         var (_, game) = TestGameState.Start(null);
-        var context = new App(_h, game).AddContext<MultiplayerContext>();
+        var context = new MultiplayerTestApp(_h, game).AddContext<MultiplayerContext>();
         _h.StartGame();
         _h.Fake.Queries[RecipientsGetRequest.ApiId] = "{\"Success\":true,\"Data\":[{\"Id\":5,\"Name\":\"Ann\"},{\"Id\":6,\"name\":\"lower\"}]}";
         RecipientsGetRequest? reply = null;

@@ -45,7 +45,6 @@ public sealed class ChatOverHttpTests : IAsyncLifetime
         me.Join();
         me.PumpUntil(() => me.Initial.Count == 1, "the first page");
         var page = me.Initial[0];
-        Assert.True(kind == "memory" || _backend.Realtime.OpenStreams == 2, "the room listens over event streams");
         Assert.Equal(sent.Skip(5).Select(l => l.Key), page.Select(l => l.Key));
         Assert.All(page, l => Assert.Equal("general_guild_7", l.RoomId));
         Assert.All(page, l => Assert.True(l.TimestampLong > 0));
@@ -58,6 +57,7 @@ public sealed class ChatOverHttpTests : IAsyncLifetime
         // The newest message of the page comes once more through the live listener.
         me.PumpUntil(() => me.NewMessages.Any(), "the live listener's first report");
         Assert.Equal(sent[^1].Key, me.NewMessages.First().Key);
+        me.PumpUntil(() => kind == "memory" || _backend.Realtime.OpenStreams == 2, "the added and changed listeners streaming");
 
         var hello = new ChatLine { Text = "hello" };
         other.Send(hello);
@@ -96,6 +96,26 @@ public sealed class ChatOverHttpTests : IAsyncLifetime
         other.Send(second);
         me.PumpUntil(() => me.Room.HasUnseenMessage, "unseen after the next message");
         Assert.Equal(["official_guild_3", "official_guild_3", "official_guild_3", "official_guild_3"], me.UnseenCalls);
+    }
+
+    [Fact]
+    public void A_stream_that_the_server_ends_reconnects_and_delivers_what_was_sent_meanwhile()
+    {
+        using var me = Client("http");
+        using var other = Client("http");
+        me.Join();
+        me.PumpUntil(() => me.Initial.Count == 1 && _backend.Realtime.OpenStreams == 2, "the first page and both listeners");
+
+        _backend.Realtime.CloseStreams();
+        var during = new ChatLine { Text = "while away" };
+        other.Send(during);
+        me.PumpUntil(() => me.NewMessages.Any(l => l.Key == during.Key), "the message sent while the stream was down");
+        me.PumpUntil(() => _backend.Realtime.OpenStreams == 2, "both listeners streaming again");
+
+        var after = new ChatLine { Text = "back" };
+        other.Send(after);
+        me.PumpUntil(() => me.NewMessages.Any(l => l.Key == after.Key), "a message after the reconnect");
+        Assert.Single(me.NewMessages, l => l.Key == during.Key);
     }
 
     private async Task WaitForStored(ChatClient<ChatLine> client, string key)

@@ -2,8 +2,6 @@ using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
-using QuillMoor.Common;
-using QuillMoor.Game;
 using QuillMoor.Online;
 using QuillMoor.Online.Realtime;
 
@@ -13,14 +11,6 @@ public sealed class SignInOverHttpTests : IAsyncLifetime
 {
     private OnlineHarness _h = null!;
 
-    private sealed class App(OnlineHarness h, IGameContext game) : CommonApplication, IMultiplayerHost
-    {
-        public IBrixBackend Backend => h.Backend;
-        public ErrorResponseDataHandler ErrorHandler => h.ErrorHandler;
-        public IGameContext GameContext => game;
-        public IFrameClock FrameClock { get; } = new ManualFrameClock();
-        public IRestartGuard RestartGuard => h.Guard;
-    }
 
     public async Task InitializeAsync()
     {
@@ -39,7 +29,7 @@ public sealed class SignInOverHttpTests : IAsyncLifetime
         var auth = new QuillFirebaseAuth(_h.Events, service, _h.Guard, _h.Backend.Dispatcher);
         auth.Init();
         var model = new FirebaseModel(game, auth, _h.Events);
-        new App(_h, game).AddContext<MultiplayerContext>().Start();
+        new MultiplayerTestApp(_h, game).AddContext<MultiplayerContext>().Start();
         _h.StartGame();
         var player = _h.Fake.AccessTokens.Values.Single();
 
@@ -73,6 +63,21 @@ public sealed class SignInOverHttpTests : IAsyncLifetime
         Assert.All(new[] { initial.Token!, pushed, credentials.IdToken! }, secret =>
             Assert.DoesNotContain(lines, l => l.Contains(secret, StringComparison.Ordinal)));
         Assert.DoesNotContain(pushed, game.ModelsStore.ExportProgress(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Credentials_pushed_to_a_game_without_the_chat_database_are_dropped_and_the_sender_goes_on()
+    {
+        var (_, game) = TestGameState.Start(null);
+        new MultiplayerTestApp(_h, game).AddContext<MultiplayerContext>().Start();
+        _h.StartGame();
+        var before = LogWatch.All().Length;
+        _h.Fake.PushRealtimeCredentials(_h.Fake.AccessTokens.Values.Single());
+        _h.Backend.SendCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, false);
+        _h.RunUntil(() => LogWatch.All().Skip(before).Any(l => l.Contains("no FirebaseModel", StringComparison.Ordinal)));
+        _h.RunUntil(() => !_h.Backend.CommandsSender.IsSending);
+        Assert.False(_h.Backend.CommandsSender.IsStopped);
+        Assert.DoesNotContain(_h.Recorder.All, e => e is ErrorResponseDataHandler.ServerError);
     }
 
     private async Task<FirebaseAuthSessionData> InitialFirebaseAuth()

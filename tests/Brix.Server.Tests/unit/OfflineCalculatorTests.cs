@@ -12,12 +12,14 @@ namespace Brix.Server.Tests.Unit;
 
 public sealed class OfflineCalculatorTests
 {
-    private static OfflineServerInput Input(Action<JsonObject>? change = null, params int[] heroDefIds)
+    private static OfflineServerInput Input(Action<JsonObject>? change = null, params int[] heroDefIds) => Input(20, change, heroDefIds);
+
+    private static OfflineServerInput Input(int level, Action<JsonObject>? change, params int[] heroDefIds)
     {
         var o = Requests.Offline(4, 1, stopAtCheckpoint: 2, maxDuration: 60);
         if (heroDefIds.Length > 0)
         {
-            var squad = Requests.Squad(4, 20, heroDefIds);
+            var squad = Requests.Squad(4, level, heroDefIds);
             o["Squad"] = squad["Squad"]!.DeepClone();
             o["Heroes"] = squad["Heroes"]!.DeepClone();
         }
@@ -28,11 +30,20 @@ public sealed class OfflineCalculatorTests
         return input;
     }
 
-    private static OfflineOutput Run(OfflineServerInput input, Func<long>? clock = null)
+    private static OfflineOutput Run(OfflineServerInput input, Func<long>? clock = null, IFightLogSink? sink = null)
     {
         var calculator = new OfflineCalculator(input, SharedDefinitions.Definitions, clock ?? (() => 0));
-        calculator.Calculate(new CalculateParameters(new FightFactories(), false));
+        calculator.Calculate(new CalculateParameters(new FightFactories(), false, sink));
         return ((OutputEnvelope<OfflineOutput>)calculator.GetResult()).Data;
+    }
+
+    // The squad's power against the power that makes the run's skip stage too easy to fight.
+    private static (double Squad, double TooEasy) Powers(OfflineServerInput input)
+    {
+        var defs = SharedDefinitions.Definitions;
+        var team = ServerTeams.FromSession(input.Squad!.Slots, input.Heroes, input.Weapons, defs);
+        var skipStage = (int)((CampaignLimits.MaxPossibleStage(input.Campaign!.MaxStage, defs) * SpeedUpOffline.MaxSkipStageCoef) + 0.5);
+        return (team.HeroesPower(), GameFightUtils.GetCampaignEnemies(skipStage, defs, new MRandom(4)).WavesPower * SpeedUpOffline.PowerDiffCoef);
     }
 
     [Fact]
@@ -111,13 +122,57 @@ public sealed class OfflineCalculatorTests
     [Fact]
     public void A_repeating_squad_is_answered_from_averages_once_twelve_stages_are_known()
     {
-        var output = Run(Input(o => o["StopAtCheckpoint"] = 3, 7, 7, 7));
-        Assert.True(output.Flow.Count > 40, "flow " + output.Flow.Count);
+        // Wins up to stage 4 and loses stage 5 again and again, too weak to be answered by its power alone.
+        var input = Input(6, o =>
+        {
+            o["StopAtCheckpoint"] = 3;
+            o["Campaign"]!["Stage"] = 2;
+            o["Campaign"]!["MaxStage"] = 6;
+        }, 1, 3, 4);
+        var powers = Powers(input);
+        Assert.True(powers.Squad > 0 && powers.Squad < powers.TooEasy, powers.ToString());
 
-        // A fought stage takes its own time; a stage answered from the recent mean takes that mean less at
-        // most a few milliseconds of rounding, so once the ring holds only answered stages it is nearly flat.
+        var output = Run(input);
+        Assert.True(output.Flow.Count > 40, "flow " + output.Flow.Count);
+        Assert.Equal([4, 5], output.Flow.Skip(12).Distinct().Order().ToArray());
+
+        // A fought stage takes its own time (this squad's differ by seconds); a stage answered from the recent
+        // mean takes that mean less some rounding, so once the ring holds only answered stages it is nearly flat.
         var ring = output.LastStageTimes.Select(t => t).ToArray();
-        Assert.True(ring.Max() - ring.Min() <= 30, string.Join(",", ring));
+        Assert.True(ring.Max() - ring.Min() <= 100, string.Join(",", ring));
+    }
+
+    [Fact]
+    public void A_squad_far_too_strong_is_answered_by_its_power_and_wins_what_fighting_wins()
+    {
+        var input = Input(20, o =>
+        {
+            o["StopAtCheckpoint"] = 3;
+            o["Campaign"]!["MaxStage"] = 6;
+            o["LogOutput"] = true;
+        }, 7, 7, 7);
+        var powers = Powers(input);
+        Assert.True(powers.Squad > 10 * powers.TooEasy, powers.ToString());
+
+        // Every fought stage logs its first wave once.
+        var sink = new FirstWaves();
+        var output = Run(input, sink: sink);
+        Assert.True(output.Flow.Count > 40, "flow " + output.Flow.Count);
+        Assert.True(sink.Count >= 12 && sink.Count < output.Flow.Count - 12, sink.Count + " of " + output.Flow.Count + " stages fought");
+
+        // The answered stages count as the wins that fighting them gives.
+        Assert.Empty(output.LooseCount);
+        Assert.Equal(output.Flow.Count, output.WinCount.Values.Sum());
+        var defs = SharedDefinitions.Definitions;
+        var team = ServerTeams.FromSession(input.Squad!.Slots, input.Heroes, input.Weapons, defs);
+        var stages = new StageCalculator(defs, new FightFactories());
+        foreach (var stage in output.Flow.Distinct())
+        {
+            for (var seed = 1; seed <= 3; seed++)
+            {
+                Assert.True(CampaignStageFight.Run(stage, seed, team, defs, stages, false, null, "check ", out _), "stage " + stage + " seed " + seed);
+            }
+        }
     }
 
     [Fact]
@@ -132,5 +187,18 @@ public sealed class OfflineCalculatorTests
             ["PlayerId", "LastStageEndedAt", "Checkpoints", "CalculationId", "DefinitionLoadTime", "ModelLoadTime", "CalculationTime", "TotalTime", "Flow", "WinCount", "LooseCount", "TotalStageData", "LastStageTimes"],
             json.Select(p => p.Key).ToArray());
         Assert.Equal(12, json["LastStageTimes"]!.AsArray().Count);
+    }
+
+    private sealed class FirstWaves : IFightLogSink
+    {
+        public int Count { get; private set; }
+
+        public void Write(int fightNumber, string? fightId, IReadOnlyList<string> lines)
+        {
+            if (fightId != null && fightId.EndsWith(" 1", StringComparison.Ordinal))
+            {
+                Count++;
+            }
+        }
     }
 }

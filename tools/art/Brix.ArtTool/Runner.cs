@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brix.ArtTool.Audio;
+using Brix.ArtTool.City;
 using Brix.ArtTool.Core;
 using Brix.ArtTool.Effects;
 using Brix.ArtTool.Fonts;
@@ -15,7 +16,7 @@ namespace Brix.ArtTool;
 /// Only `all` writes the master index and removes files that no step wrote any more.</summary>
 public static class Runner
 {
-    private static readonly string[] AllSteps = ["icons", "weapons", "units", "effects", "backgrounds", "map", "skin", "sounds", "music", "fonts"];
+    private static readonly string[] AllSteps = ["icons", "weapons", "units", "effects", "backgrounds", "city", "map", "skin", "sounds", "music", "fonts"];
 
     public static int Main(string[] args)
     {
@@ -44,6 +45,9 @@ public static class Runner
                 case "backgrounds":
                     BackgroundGenerator.Run(writer);
                     break;
+                case "city":
+                    CityGenerator.Run(writer);
+                    break;
                 case "map":
                     MapGenerator.Run(writer);
                     break;
@@ -70,7 +74,7 @@ public static class Runner
             Credits.Write(writer);
             CatalogDoc.Write(writer, repo);
             writer.JsonFile("index", new { assets = writer.Entries.Where(e => e.Key != "index").ToDictionary(e => e.Key, e => e.Value) }, "index");
-            writer.PruneUnwritten(["icons", "units", "weapons", "effects", "backgrounds", "map", "ui", "sounds", "music", "fonts", "licenses"]);
+            writer.PruneUnwritten(["icons", "units", "weapons", "effects", "backgrounds", "city", "map", "ui", "sounds", "music", "fonts", "licenses"]);
         }
         return 0;
     }

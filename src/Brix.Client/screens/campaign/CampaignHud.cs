@@ -25,10 +25,21 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     public Button SquadButton { get; private set; } = null!;
 
+    public Map.CampaignMapComponent MapButton { get; private set; } = null!;
+
+    public Button ResetButton { get; private set; } = null!;
+
+    public Reset.ResetCampaignView ResetScreen { get; private set; } = null!;
+
+    /// <summary>Lit while a reset is possible.</summary>
+    public SceneObject ResetBadge { get; private set; } = null!;
+
+    private Reset.CampaignResetPresentationModel? ResetPopups { get; set; }
+
     /// <summary>Where open requests go: the presentation's aggregator, none in a bare developer scene.</summary>
     public EventAggregator? PresentationEvents { get; set; } = CampaignPresentation.Context?.EventAggregator;
 
-    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, Func<string, string, string> text)
+    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, SceneObject popups, Map.CampaignMapPopup map, Func<string, string, string> text)
     {
         var canvas = root.Canvas!.Owner;
         var art = root.Services.Art;
@@ -58,12 +69,32 @@ public sealed class CampaignHud : FightComponentBehaviour
         hud.SquadButton = RoundButton(canvas, art, "Squad Button", 240, 905, art.Sprite("icons/buildings", "Heroes"), text("CMP014", "Squad"));
         hud.SquadButton.OnClick.AddListener(hud.OnSquadClicked);
 
+        var mapButton = RoundButton(canvas, art, "Map Button", 420, 905, art.Sprite("icons/buildings", "Expedition"), text("CMP018", "Map"));
+        var badge = FightUi.At("Badge", mapButton.Owner, 96, -6, 52, 52);
+        FightUi.Picture(badge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
+        hud.MapButton = root.Owner.AddComponent<Map.CampaignMapComponent>();
+        hud.MapButton.Game = game;
+        hud.MapButton.Map = map;
+        hud.MapButton.NotificationIcon = badge;
+        mapButton.OnClick.AddListener(hud.MapButton.Open);
+
+        hud.ResetScreen = Reset.ResetCampaignView.Create(popups, art, game, root.Services.Events, text);
+        var animation = Reset.CampaignResetAnimationView.Create(popups, art, root.Services.Events, text);
+        var rewardPopup = Reset.ResetRewardView.Create(popups, art, game.DefinitionsModel, root.Services.Events, text);
+        hud.ResetPopups = new Reset.CampaignResetPresentationModel(root.Services.Events, animation, rewardPopup);
+        hud.ResetButton = RoundButton(canvas, art, "Reset Button", 600, 905, art.Sprite("icons/buildings", "ResetCampaign"), text("CMP019", "Time travel"));
+        hud.ResetButton.OnClick.AddListener(hud.ResetScreen.Open);
+        hud.ResetBadge = FightUi.At("Badge", hud.ResetButton.Owner, 96, -6, 52, 52);
+        FightUi.Picture(hud.ResetBadge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
+        hud.ResetBadge.SetActive(false);
+
         var restart = root.Owner.AddComponent<RestartStageOnHeroLevelupComponent>();
         restart.Game = game;
         restart.Listen(CampaignPresentation.Context?.EventAggregator);
 
         bossButton.Init(root.FightLoop, root);
         restart.Init(root.FightLoop, root);
+        hud.MapButton.Init(root.FightLoop, root);
         hud.Init(root.FightLoop, root);
         return hud;
     }
@@ -97,9 +128,22 @@ public sealed class CampaignHud : FightComponentBehaviour
         }
     }
 
-    protected override void RegisterEvents() => Events.Register<UpdateStageInfoRequestedEvent>(OnStageInfo);
+    protected override void InitInternal() => ResetBadge.SetActive(Game.CampaignModel.CanReset);
 
-    protected override void UnregisterEvents() => Events.Unregister<UpdateStageInfoRequestedEvent>(OnStageInfo);
+    protected override void RegisterEvents()
+    {
+        Events.Register<UpdateStageInfoRequestedEvent>(OnStageInfo);
+        Events.Register<Reset.OnRefreshResetEvent>(OnRefreshReset);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        Events.Unregister<UpdateStageInfoRequestedEvent>(OnStageInfo);
+        Events.Unregister<Reset.OnRefreshResetEvent>(OnRefreshReset);
+        ResetPopups?.Dispose();
+    }
+
+    private void OnRefreshReset(Reset.OnRefreshResetEvent evt) => ResetBadge.SetActive(evt.ResetIsReady);
 
     private static NextBossStageBehaviour BuildNextBossBar(SceneObject canvas, ArtLibrary art)
     {

@@ -73,7 +73,7 @@ public sealed class CampaignLootView : Component
         {
             var slot = FightUi.At("Reward", _row, x + 10, 15, 130, 140);
             FightUi.Picture(FightUi.At("Frame", slot, 0, 0, 130, 130), _art.Sprite("ui/widgets", "ItemIconFrameDefault"), Rgba.White, ImageType.Sliced);
-            FightUi.Picture(FightUi.At("Icon", slot, 17, 10, 96, 96), Icon(reward), Rgba.White);
+            FightUi.Picture(FightUi.At("Icon", slot, 17, 10, 96, 96), CampaignRewardIcons.Of(_art, _definitions, reward), Rgba.White);
             FightUi.Text(FightUi.At("Amount", slot, 0, 90, 130, 44), reward.Amount.ToString("N0", CultureInfo.InvariantCulture), 30, FightUi.Cream, material: FightUi.OutlineMaterial);
             _slots.Add(slot);
             x += 150;
@@ -92,13 +92,6 @@ public sealed class CampaignLootView : Component
         _wasClickedOnSingleClaim = true;
         Owner.SetActive(false);
         _events.Trigger(new OnClaimClickedEvent(_rewards, false));
-    }
-
-    private Brix.Engine.Rendering.Sprite Icon(Reward reward)
-    {
-        var currency = reward.RewardType == RewardType.Currencies ? _definitions.CurrencyDefModel.GetDefinition(reward.TypeId, true, false) : null;
-        var atlas = _art.Atlas("icons/currencies");
-        return (currency != null ? atlas.GetSprite(currency.icon) : null) ?? atlas.GetSprite("Chest")!;
     }
 
     /// <summary>The loot popup's claim: the rewards and whether the double was earned.</summary>

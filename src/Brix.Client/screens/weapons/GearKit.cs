@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -54,6 +55,44 @@ public static class GearKit
         widget.ContentPadding = new ScrollRectPadding { Left = (int)side, Top = 16, Bottom = 16 };
         widget.PrefabSource = new ScrollRectPool(cell);
         return widget;
+    }
+
+    /// <summary>A round filter toggle with its icon; the returned mark is shown while the toggle is on.</summary>
+    public static (T Button, SceneObject Mark) FilterToggle<T>(ScreenKit kit, SceneObject row, string name, Brix.Engine.Rendering.Sprite? icon, float size)
+        where T : FilterButtonElement, new()
+    {
+        var o = new SceneObject(name, row, rect: true).Sized(new Vector2(size, size));
+        kit.Picture(o, kit.Widget("ButtonRound"), Rgba.White);
+        var mark = WeaponTemplates.Layer(kit, o, "Selected", kit.Widget("GlowWhite"), -8, ScreenKit.TextGold).Owner;
+        mark.SetAsFirstSibling();
+        mark.SetActive(false);
+        kit.Icon(o, "Icon", icon, new Vector2(size * 0.62f, size * 0.62f));
+        var toggle = o.AddComponent<Toggle>();
+        toggle.Interactable = false;
+        var button = o.AddComponent<T>();
+        button.Toggle = toggle;
+        o.AddComponent<Button>().OnClick.AddListener(OnFilterPressed);
+        return (button, mark);
+    }
+
+    /// <summary>A filter toggle was pressed: it flips, the bar's others go off, and the bar reports it.</summary>
+    public static void OnFilterPressed(Button button)
+    {
+        if (button.Owner.GetComponent<FilterButtonElement>() is not { } pressed
+            || button.Owner.GetComponentInParent<FilterWidget>() is not { } bar)
+        {
+            return;
+        }
+
+        var on = !pressed.IsOn;
+        foreach (var other in bar.Buttons)
+        {
+            other.IsOn = false;
+            other.RefreshSelected();
+        }
+
+        pressed.IsOn = on;
+        bar.OnFilterClick(pressed);
     }
 
     private static void CloseScreen(Behaviour screen)

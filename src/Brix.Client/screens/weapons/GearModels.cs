@@ -8,4 +8,6 @@ public static class GearModels
     public static WeaponModel? Weapons(IGameContext? game) => (game as GameContext)?.WeaponModel;
 
     public static ItemModel? Items(IGameContext? game) => (game as GameContext)?.ItemModel;
+
+    public static INotificationModel? Notifications(IGameContext? game) => (game as GameContext)?.NotificationModelReadOnly;
 }

@@ -9,21 +9,16 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Weapons;
 
-/// <summary>
-/// The storage loop's scene and its tab pages. Other tabs are added by <see cref="ExtraTabs"/> (the items screens
-/// add theirs) before the scene is first built.
-/// </summary>
+/// <summary>The storage loop's scene with its weapons and items tab pages.</summary>
 public static class StorageLoopBuilder
 {
     public const int SortingOrder = 20;
     public static readonly Vector2 PageSize = new(1560, 780);
 
-    /// <summary>Builders of further tab pages, each with its title code, in tab order after the weapons tab.</summary>
-    public static readonly List<(string TitleCode, Func<ScreenKit, SceneObject, TabBehaviour> Build)> ExtraTabs = [];
-
     public static void Register(EngineHost host, ScreenKit kit)
     {
         WeaponPopupsBuilder.Register(host, kit);
+        Items.ItemScreensBuilder.Register(host, kit);
         if (!host.Scenes.IsRegistered(CoreLoop.Storage.ToString()))
         {
             host.Scenes.Register(CoreLoop.Storage.ToString(), scene => kit.Screen(scene, "StorageCanvas", SortingOrder, canvas => Build(canvas, kit)));
@@ -76,9 +71,8 @@ public static class StorageLoopBuilder
         loop.Tabs = tabs;
         var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(80, down: 74), "Buttons", spacing: 16);
         var pages = new SceneObject("Pages", window, rect: true).Fill(60, 40, 60, 164);
-        var all = new List<(string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)> { ("WPT015", WeaponsTab) };
-        all.AddRange(ExtraTabs);
-        for (var i = 0; i < all.Count; i++)
+        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab) };
+        for (var i = 0; i < all.Length; i++)
         {
             var index = i;
             var button = kit.Button(bar, "Tab" + i, "", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
@@ -86,6 +80,12 @@ public static class StorageLoopBuilder
             button.OnClickEvent.AddListener(() => tabs.OnTabClicked(index));
             var page = all[i].Build(kit, pages);
             page.Owner.SetActive(false);
+            if (page is Items.ItemsTabBehaviour items)
+            {
+                // The items tab lights its button's badge while new items are unseen.
+                items.NotificationIcon = WeaponTemplates.Badge(kit, new GearSprites(kit), button.Owner);
+            }
+
             tabs.Tabs.Add(page);
             tabs.Buttons.Add(TabButton(button.Owner, kit));
         }

@@ -108,7 +108,8 @@ public sealed partial class WeaponUpgradeBehaviour : PopupBehaviour<WeaponUpgrad
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];
-            if (cell.WeaponData is not { } weapon || !IsSelected(weapon.InstId))
+            // A weapon equipped since it was picked stays: the command would refuse the whole merge for it.
+            if (cell.WeaponData is not { } weapon || !IsSelected(weapon.InstId) || weapon.IsEquipped)
             {
                 continue;
             }

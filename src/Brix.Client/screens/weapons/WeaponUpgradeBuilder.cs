@@ -25,19 +25,9 @@ public static class WeaponUpgradeBuilder
         var buttons = new List<FilterButtonElement>();
         foreach (var profession in new[] { ProfessionType.Warrior, ProfessionType.Ranger, ProfessionType.Mage, ProfessionType.Support })
         {
-            var o = new SceneObject("Filter" + profession, row, rect: true).Sized(new Vector2(size.Y, size.Y));
-            kit.Picture(o, kit.Widget("ButtonRound"), Rgba.White);
-            var mark = WeaponTemplates.Layer(kit, o, "Selected", kit.Widget("GlowWhite"), -8, ScreenKit.TextGold).Owner;
-            mark.SetAsFirstSibling();
-            kit.Icon(o, "Icon", sprites.Profession(profession.ToString()), new Vector2(size.Y * 0.62f, size.Y * 0.62f));
-            var toggle = o.AddComponent<Toggle>();
-            toggle.Interactable = false;
-            var button = o.AddComponent<WeaponsFilterButtonBehaviour>();
-            button.Toggle = toggle;
+            var (button, mark) = GearKit.FilterToggle<WeaponsFilterButtonBehaviour>(kit, row, "Filter" + profession, sprites.Profession(profession.ToString()), size.Y);
             button.weaponProfession = profession;
             button.SelectedImage = mark;
-            mark.SetActive(false);
-            o.AddComponent<Button>().OnClick.AddListener(WeaponsFilterButtonBehaviour.OnPressed);
             buttons.Add(button);
         }
 

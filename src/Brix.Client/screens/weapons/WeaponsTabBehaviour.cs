@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Framework.Scroll;
+using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.FightCore;
@@ -16,6 +17,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
 {
     [NotCopied] private ScrollRectData<WeaponData>? _scrollRectData;
     [NotCopied] private ProfessionType _filterProfession;
+    [NotCopied] private Dictionary<int, bool> _notifications = [];
 
     public FilterWidget? FilterWidget { get; set; }
 
@@ -36,8 +38,17 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         SortData();
     }
 
+    /// <summary>Leaving the tab marks every new-weapon badge seen, one command per badge.</summary>
     public override void Hide()
     {
+        if (IsActive)
+        {
+            foreach (var notification in GearModels.Notifications(GameContext)?.GetNotifications(NotificationType.WeaponsInstances, false) ?? [])
+            {
+                AddCommand(new SetNotificationsInput { Type = (int)NotificationType.WeaponsInstances, TypeId = notification.TypeId, Seen = true });
+            }
+        }
+
         FilterWidget?.Hide();
         base.Hide();
     }
@@ -65,6 +76,11 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
     {
         base.Init();
         _filterProfession = ProfessionType.None;
+        foreach (var notification in GearModels.Notifications(GameContext)?.GetNotifications(NotificationType.WeaponsInstances, false) ?? [])
+        {
+            _notifications[notification.TypeId] = true;
+        }
+
         FilterWidget?.Hide();
         DrawStorageCapacity();
         DrawStorageAmount();
@@ -81,8 +97,11 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Register<WeaponModel.OnWeaponAddedEvent>(OnWeaponAdded);
         game?.Register<WeaponModel.WeaponsRemovedEvent>(OnWeaponsRemoved);
         game?.Register<WeaponModel.OnStorageCapacityChangedEvent>(OnStorageCapacityChanged);
+        game?.Register<NotificationModel.OnNotificationAddedEvent>(OnNotificationAdded);
+        game?.Register<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Register<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Register<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Register<StorageUpgradeBehaviour.OnUpgradeClickedEvent>(OnDoUpgrade);
         CapacityElement?.PlusClickedEvent += OnUpgradeCapacityClicked;
         FilterWidget?.OnFilterEvent += OnFilterWeapons;
         ScrollWidget?.UpdateCellRequest += OnUpdateCellEvent;
@@ -96,8 +115,11 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Unregister<WeaponModel.OnWeaponAddedEvent>(OnWeaponAdded);
         game?.Unregister<WeaponModel.WeaponsRemovedEvent>(OnWeaponsRemoved);
         game?.Unregister<WeaponModel.OnStorageCapacityChangedEvent>(OnStorageCapacityChanged);
+        game?.Unregister<NotificationModel.OnNotificationAddedEvent>(OnNotificationAdded);
+        game?.Unregister<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Unregister<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Unregister<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Unregister<StorageUpgradeBehaviour.OnUpgradeClickedEvent>(OnDoUpgrade);
         CapacityElement?.PlusClickedEvent -= OnUpgradeCapacityClicked;
         FilterWidget?.OnFilterEvent -= OnFilterWeapons;
         ScrollWidget?.UpdateCellRequest -= OnUpdateCellEvent;
@@ -157,8 +179,40 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         SortData();
     }
 
-    private void OnUpdateCellEvent(Transform cell, int index) =>
-        cell.Owner.GetComponent<WeaponIcon>()?.SetWeaponData(_scrollRectData!.GetDataAtIndex(index), Popup.None, false, false);
+    private void OnUpdateCellEvent(Transform cell, int index)
+    {
+        var weapon = _scrollRectData!.GetDataAtIndex(index);
+        var icon = cell.Owner.GetComponent<WeaponIcon>();
+        icon?.SetWeaponData(weapon, Popup.None, false, false);
+        if (_notifications.GetValueOrDefault(weapon.InstId))
+        {
+            icon?.ShowNotification();
+        }
+    }
+
+    private void OnNotificationAdded(NotificationModel.OnNotificationAddedEvent e)
+    {
+        if (e.NotificationData.NotificationType == NotificationType.WeaponsInstances)
+        {
+            _notifications[e.NotificationData.TypeId] = true;
+        }
+    }
+
+    private void OnNotificationsRemoved(NotificationModel.OnNotificationsRemovedEvent e)
+    {
+        foreach (var notification in e.Notifications)
+        {
+            if (notification.NotificationType == NotificationType.WeaponsInstances && _notifications.ContainsKey(notification.TypeId))
+            {
+                _notifications[notification.TypeId] = false;
+            }
+        }
+
+        if (ParentShown)
+        {
+            ScrollWidget?.RefreshCells();
+        }
+    }
 
     private void OnWeaponLevelUped(WeaponModel.OnWeaponLevelUpedEvent e) => SortData();
 
@@ -189,6 +243,11 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         }
 
         var weapon = Weapons.GetWeapon(e.WeaponIcon.GetWeaponInstId());
+        if (GearModels.Notifications(GameContext)?.GetNotification(NotificationType.WeaponsInstances, weapon.InstId, false) != null)
+        {
+            AddCommand(new SetNotificationsInput { Type = (int)NotificationType.WeaponsInstances, TypeId = weapon.InstId, Seen = true });
+        }
+
         PresentationContext?.PopupModel.OpenPopup(Popup.WeaponDetail, new WeaponDetailBehaviour.OpenProperties
         {
             FromPrefab = true,
@@ -205,35 +264,33 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         }
     }
 
-    /// <summary>The storage upgrade popup belongs to the heroes' screens; it reads these values by name.</summary>
+    /// <summary>The storage upgrade popup is the heroes' screens'; a host without them has nothing to open.</summary>
     private void OnUpgradeCapacityClicked()
     {
-        if (Weapons == null || PresentationContext == null)
+        if (Weapons == null || PresentationContext is not { } context || !context.Host.Engine.Templates.Contains(Popup.StorageUpgrade.Id + "Popup"))
         {
             return;
         }
 
-        var properties = new UnknownPopupProperties { FromPrefab = true };
-        properties.Properties.Add(new UnknownPopupProperty("StorageType", "Weapons"));
-        if (Weapons.CanUpgradeStorage())
-        {
-            var price = Weapons.GetPriceOfStorageUpgrade();
-            var gain = (long)Weapons.GetNextStorageCapacity() - Weapons.GetStorageCapacity();
-            properties.Properties.Add(new UnknownPopupProperty("PriceId", price.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("PriceAmount", price.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("Amount", gain.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", (Weapons.GetCount() >= Weapons.GetStorageCapacity()).ToString()));
-            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.FalseString));
-        }
-        else
-        {
-            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", bool.FalseString));
-            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.TrueString));
-        }
+        var properties = Weapons.CanUpgradeStorage()
+            ? new StorageUpgradeBehaviour.OpenProperties
+            {
+                FromPrefab = true,
+                StorageType = StorageType.Weapons,
+                Price = [Weapons.GetPriceOfStorageUpgrade()],
+                Amount = (long)Weapons.GetNextStorageCapacity() - Weapons.GetStorageCapacity(),
+                ShowDescription1 = Weapons.GetCount() >= Weapons.GetStorageCapacity(),
+            }
+            : new StorageUpgradeBehaviour.OpenProperties { FromPrefab = true, StorageType = StorageType.Weapons, MaxCapacityReached = true };
+        context.PopupModel.OpenPopup(Popup.StorageUpgrade, properties);
+    }
 
-        if (PresentationContext.Host.Engine.Templates.Contains(Popup.StorageUpgrade.Id + "Popup"))
+    /// <summary>The player confirmed in the storage upgrade popup; the command tests and pays the price.</summary>
+    private void OnDoUpgrade(StorageUpgradeBehaviour.OnUpgradeClickedEvent e)
+    {
+        if (ParentShown && IsActive)
         {
-            PresentationContext.PopupModel.OpenPopupWithUnknownProperties(Popup.StorageUpgrade, properties);
+            AddCommand(new UpgradeWeaponsStorageCommandInputData());
         }
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace QuillMoor.BrixApplication;
 
@@ -11,8 +10,6 @@ namespace QuillMoor.BrixApplication;
 internal sealed class RowBinder
 {
     private static readonly ConcurrentDictionary<Type, RowBinder> Binders = new();
-    private static readonly MethodInfo GroupOffset =
-        typeof(RowBinder).GetMethod(nameof(OffsetOf), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private readonly RowLayout _layout;
     private readonly nint[] _offsets;
@@ -34,18 +31,18 @@ internal sealed class RowBinder
             _groupOffsets[column.Index] = -1;
             if (column.Group != null)
             {
-                _groupOffsets[column.Index] = GroupOffsetOf(sample, column.Group);
+                _groupOffsets[column.Index] = FieldSlots.OffsetOfAny(sample, column.Group);
                 owner = column.Group.GetValue(sample) ?? throw NoGroup(layout.RowType, column.Group);
             }
 
             _offsets[column.Index] = column.Kind switch
             {
-                ColumnKind.Int => OffsetOf<int>(owner, column.Field),
-                ColumnKind.Long => OffsetOf<long>(owner, column.Field),
-                ColumnKind.Float => OffsetOf<float>(owner, column.Field),
-                ColumnKind.Double => OffsetOf<double>(owner, column.Field),
-                ColumnKind.Bool => OffsetOf<bool>(owner, column.Field),
-                _ => OffsetOf<string?>(owner, column.Field),
+                ColumnKind.Int => FieldSlots.OffsetOf<int>(owner, column.Field),
+                ColumnKind.Long => FieldSlots.OffsetOf<long>(owner, column.Field),
+                ColumnKind.Float => FieldSlots.OffsetOf<float>(owner, column.Field),
+                ColumnKind.Double => FieldSlots.OffsetOf<double>(owner, column.Field),
+                ColumnKind.Bool => FieldSlots.OffsetOf<bool>(owner, column.Field),
+                _ => FieldSlots.OffsetOf<string?>(owner, column.Field),
             };
         }
     }
@@ -71,31 +68,12 @@ internal sealed class RowBinder
         var group = _groupOffsets[column.Index];
         if (group >= 0)
         {
-            owner = Unsafe.As<byte, object?>(ref Unsafe.AddByteOffset(ref Data(row), group))
-                ?? throw NoGroup(_layout.RowType, column.Group!);
+            owner = FieldSlots.At<object?>(row, group) ?? throw NoGroup(_layout.RowType, column.Group!);
         }
 
-        return ref Unsafe.As<byte, TField>(ref Unsafe.AddByteOffset(ref Data(owner), _offsets[column.Index]));
+        return ref FieldSlots.At<TField>(owner, _offsets[column.Index]);
     }
-
-    private static nint OffsetOf<TField>(object owner, FieldInfo field)
-    {
-        var reference = TypedReference.MakeTypedReference(owner, [field]);
-        return Unsafe.ByteOffset(ref Data(owner), ref Unsafe.As<TField, byte>(ref __refvalue(reference, TField)));
-    }
-
-    // A reference's type must match exactly to be read back, so the group's own field type is supplied at run time.
-    private static nint GroupOffsetOf(object row, FieldInfo group)
-        => (nint)GroupOffset.MakeGenericMethod(group.FieldType).Invoke(null, [row, group])!;
-
-    // The first byte of an object's fields.
-    private static ref byte Data(object owner) => ref Unsafe.As<RawData>(owner).First;
 
     private static InvalidOperationException NoGroup(Type row, FieldInfo group)
         => new(row.Name + "." + group.Name + " holds no column group");
-
-    private sealed class RawData
-    {
-        public byte First;
-    }
 }

@@ -1,8 +1,6 @@
-using QuillMoor.BrixApplication;
-
 namespace QuillMoor.Game;
 
 /// <summary>The model of the sheet "DungeonHeroic".</summary>
-public class HeroicDungeonDefModel : DefModel<HeroicDungeonDefData>
+public class HeroicDungeonDefModel : DungeonDefModel<HeroicDungeonDefData>
 {
 }

@@ -1,8 +1,6 @@
-using QuillMoor.BrixApplication;
-
 namespace QuillMoor.Game;
 
 /// <summary>The model of the sheet "Dungeon".</summary>
-public class NormalDungeonDefModel : DefModel<NormalDungeonDefData>
+public class NormalDungeonDefModel : DungeonDefModel<NormalDungeonDefData>
 {
 }

@@ -1,17 +1,21 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using QuillMoor.BrixApplication;
 
 namespace QuillMoor.FightCore;
 
 /// <summary>
 /// Reads and writes a parameter object's fields or properties by name, converting sheet text in the invariant
 /// culture. A name the class lacks is looked up in its column groups (<see cref="ISkillColumnGroup"/> properties).
-/// Member lookups are cached per class, so reflection runs while rows load, not per fight. Thread-safe.
+/// Each member is looked up once per class and then written through a typed setter (its field's place in the
+/// object, for an auto-property its backing field's), so binding a row neither boxes nor reflects per value.
+/// Thread-safe.
 /// </summary>
 public static class SkillDataBinder
 {
-    private static readonly object Lock = new();
-    private static readonly Dictionary<(Type, string), Binding?> Members = new();
+    private static readonly ConcurrentDictionary<(Type, string), Binding?> Members = new();
 
     /// <summary>Sets the member <paramref name="propName"/> of <paramref name="src"/>, converting <paramref name="value"/> to its type.</summary>
     public static void SetValue(object? src, string propName, object? value)
@@ -32,33 +36,13 @@ public static class SkillDataBinder
         }
 
         var binding = Find(src.GetType(), propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
-        var member = binding.Member;
-        var target = binding.Target(src);
-        var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
-        object converted;
-        if (type.IsInstanceOfType(value))
+        try
         {
-            converted = value;
+            binding.Set(src, value);
         }
-        else
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
-            try
-            {
-                converted = Convert(type, value);
-            }
-            catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
-            {
-                throw new FormatException("Error SkillDefParser failed to convert \"" + value + "\" to " + propName + " of " + src + ", expected type: " + type, e);
-            }
-        }
-
-        if (member is FieldInfo field)
-        {
-            field.SetValue(target, converted);
-        }
-        else
-        {
-            ((PropertyInfo)member).SetValue(target, converted);
+            throw new FormatException("Error SkillDefParser failed to convert \"" + value + "\" to " + propName + " of " + src + ", expected type: " + binding.Type, e);
         }
     }
 
@@ -72,41 +56,30 @@ public static class SkillDataBinder
 
         var binding = Find(src.GetType(), propName)
             ?? throw new MissingMemberException("Error SkillDefParser failed to GetValue " + src + " - " + propName);
-        var target = binding.Target(src);
-        return binding.Member is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)binding.Member).GetValue(target);
+        return binding.Get(src);
     }
 
     /// <summary>Whether the class has a settable member of that name.</summary>
     public static bool HasMember(Type type, string propName) => Find(type, propName) != null;
 
-    private static Binding? Find(Type type, string name)
+    private static Binding? Find(Type type, string name) => Members.GetOrAdd((type, name), static key => Bind(key.Item1, key.Item2));
+
+    private static Binding? Bind(Type type, string name)
     {
-        lock (Lock)
+        if (Own(type, name) is MemberInfo member)
         {
-            if (!Members.TryGetValue((type, name), out var binding))
-            {
-                var member = Own(type, name);
-                if (member != null)
-                {
-                    binding = new Binding(null, member);
-                }
-                else
-                {
-                    foreach (var group in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-                    {
-                        if (typeof(ISkillColumnGroup).IsAssignableFrom(group.PropertyType) && Own(group.PropertyType, name) is MemberInfo inner)
-                        {
-                            binding = new Binding(group, inner);
-                            break;
-                        }
-                    }
-                }
-
-                Members.Add((type, name), binding);
-            }
-
-            return binding;
+            return new Binding(null, member);
         }
+
+        foreach (var group in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (typeof(ISkillColumnGroup).IsAssignableFrom(group.PropertyType) && Own(group.PropertyType, name) is MemberInfo inner)
+            {
+                return new Binding(group, inner);
+            }
+        }
+
+        return null;
     }
 
     private static MemberInfo? Own(Type type, string name)
@@ -159,9 +132,165 @@ public static class SkillDataBinder
         throw new InvalidCastException("unsupported member type " + type.Name);
     }
 
-    // A member of the data itself (Group null) or of the column group its property Group holds.
-    private sealed record Binding(PropertyInfo? Group, MemberInfo Member)
+    // The field that holds a member's value: the field itself, or the compiler's backing field of an
+    // auto-property (whose setter only stores the value). Null for a property with a setter of its own.
+    private static FieldInfo? StorageOf(MemberInfo member)
     {
-        public object Target(object src) => Group == null ? src : Group.GetValue(src) ?? throw new InvalidOperationException("column group " + Group.Name + " of " + src + " is null");
+        if (member is FieldInfo field)
+        {
+            return field;
+        }
+
+        var property = (PropertyInfo)member;
+        var setter = property.SetMethod;
+        var backing = property.DeclaringType!.GetField("<" + property.Name + ">k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance);
+        return setter != null && setter.IsDefined(typeof(CompilerGeneratedAttribute)) && backing != null && backing.FieldType == property.PropertyType
+            ? backing
+            : null;
+    }
+
+    private static bool IsSheetType(Type type) =>
+        type == typeof(string) || type == typeof(int) || type == typeof(long) || type == typeof(double) || type == typeof(float) || type == typeof(bool);
+
+    /// <summary>A member of the data itself (no group) or of the column group one of its properties holds.</summary>
+    private sealed class Binding
+    {
+        private readonly PropertyInfo? _group;
+        private readonly MemberInfo _member;
+        private readonly FieldInfo? _storage;
+        private readonly FieldInfo? _groupStorage;
+        private readonly TypeCode _code;
+
+        // Places in their owners, found on the first write (finding one needs an object of the owner's class).
+        private nint _offset = -1;
+        private nint _groupOffset = -1;
+
+        public Binding(PropertyInfo? group, MemberInfo member)
+        {
+            _group = group;
+            _member = member;
+            Type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+            _code = Type.GetTypeCode(Type);
+            _storage = IsSheetType(Type) ? StorageOf(member) : null;
+            _groupStorage = group == null ? null : StorageOf(group);
+        }
+
+        public Type Type { get; }
+
+        public object? Get(object src)
+        {
+            var target = Target(src);
+            return _member is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)_member).GetValue(target);
+        }
+
+        /// <summary>Writes the value, parsing sheet text to the member's type; conversion errors are thrown as they come.</summary>
+        public void Set(object src, object value)
+        {
+            var target = Target(src);
+            if (_storage == null)
+            {
+                var converted = Type.IsInstanceOfType(value) ? value : Convert(Type, value);
+                if (_member is FieldInfo field)
+                {
+                    field.SetValue(target, converted);
+                }
+                else
+                {
+                    ((PropertyInfo)_member).SetValue(target, converted);
+                }
+
+                return;
+            }
+
+            if (_offset < 0)
+            {
+                _offset = FieldSlots.OffsetOfAny(target, _storage);
+            }
+
+            if (value is string text)
+            {
+                WriteText(target, text);
+            }
+            else
+            {
+                WriteValue(target, Type.IsInstanceOfType(value) ? value : Convert(Type, value));
+            }
+        }
+
+        private void WriteText(object target, string text)
+        {
+            var c = CultureInfo.InvariantCulture;
+            switch (_code)
+            {
+                case TypeCode.String:
+                    FieldSlots.At<string>(target, _offset) = text;
+                    break;
+                case TypeCode.Int32:
+                    FieldSlots.At<int>(target, _offset) = int.Parse(text, NumberStyles.Integer, c);
+                    break;
+                case TypeCode.Int64:
+                    FieldSlots.At<long>(target, _offset) = long.Parse(text, NumberStyles.Integer, c);
+                    break;
+                case TypeCode.Double:
+                    FieldSlots.At<double>(target, _offset) = double.Parse(text, NumberStyles.Float, c);
+                    break;
+                case TypeCode.Single:
+                    FieldSlots.At<float>(target, _offset) = float.Parse(text, NumberStyles.Float, c);
+                    break;
+                default:
+                    FieldSlots.At<bool>(target, _offset) = bool.Parse(text.Trim());
+                    break;
+            }
+        }
+
+        private void WriteValue(object target, object value)
+        {
+            switch (_code)
+            {
+                case TypeCode.String:
+                    FieldSlots.At<string>(target, _offset) = (string)value;
+                    break;
+                case TypeCode.Int32:
+                    FieldSlots.At<int>(target, _offset) = (int)value;
+                    break;
+                case TypeCode.Int64:
+                    FieldSlots.At<long>(target, _offset) = (long)value;
+                    break;
+                case TypeCode.Double:
+                    FieldSlots.At<double>(target, _offset) = (double)value;
+                    break;
+                case TypeCode.Single:
+                    FieldSlots.At<float>(target, _offset) = (float)value;
+                    break;
+                default:
+                    FieldSlots.At<bool>(target, _offset) = (bool)value;
+                    break;
+            }
+        }
+
+        private object Target(object src)
+        {
+            if (_group == null)
+            {
+                return src;
+            }
+
+            object? group;
+            if (_groupStorage != null)
+            {
+                if (_groupOffset < 0)
+                {
+                    _groupOffset = FieldSlots.OffsetOfAny(src, _groupStorage);
+                }
+
+                group = FieldSlots.At<object?>(src, _groupOffset);
+            }
+            else
+            {
+                group = _group.GetValue(src);
+            }
+
+            return group ?? throw new InvalidOperationException("column group " + _group.Name + " of " + src + " is null");
+        }
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Reflection;
+using QuillMoor.BrixApplication;
 using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
@@ -16,8 +16,10 @@ public sealed class SkillDefParser : ISkillDataRestorer
     /// <summary>Number of name/value pairs a Skills row carries.</summary>
     public const int ParamValueFieldCount = 40;
 
-    private static readonly FieldInfo[] NameFields = PairFields("p");
-    private static readonly FieldInfo[] ValueFields = PairFields("v");
+    // The pair columns read straight from the row's fields (every row of the sheet is checked at load).
+    private static readonly RowBinder Columns = RowBinder.Of(RowLayout.Of<SkillDefData>());
+    private static readonly RowColumn[] NameColumns = PairColumns("p");
+    private static readonly RowColumn[] ValueColumns = PairColumns("v");
 
     private readonly object _lock = new();
     private readonly Dictionary<string, SkillDefData> _defaultCache = new(StringComparer.Ordinal);
@@ -84,13 +86,13 @@ public sealed class SkillDefParser : ISkillDataRestorer
         {
             for (var i = 0; i < ParamValueFieldCount; i++)
             {
-                var name = (string?)NameFields[i].GetValue(row) ?? string.Empty;
+                var name = Columns.GetText(row, NameColumns[i]) ?? string.Empty;
                 if (name.Length == 0)
                 {
                     continue;
                 }
 
-                SkillDataBinder.SetValue(data, name, (string?)ValueFields[i].GetValue(row) ?? string.Empty);
+                SkillDataBinder.SetValue(data, name, Columns.GetText(row, ValueColumns[i]) ?? string.Empty);
             }
 
             data.Parse();
@@ -114,9 +116,9 @@ public sealed class SkillDefParser : ISkillDataRestorer
     {
         for (var i = 0; i < ParamValueFieldCount; i++)
         {
-            if ((string?)NameFields[i].GetValue(row) == propValue)
+            if (Columns.GetText(row, NameColumns[i]) == propValue)
             {
-                return (string?)ValueFields[i].GetValue(row) ?? string.Empty;
+                return Columns.GetText(row, ValueColumns[i]) ?? string.Empty;
             }
         }
 
@@ -127,15 +129,16 @@ public sealed class SkillDefParser : ISkillDataRestorer
     public static string? GetValueByColumn(SkillDefData row, string column) =>
         System.Convert.ToString(SkillDataBinder.GetValue(row, column), CultureInfo.InvariantCulture);
 
-    private static FieldInfo[] PairFields(string prefix)
+    private static RowColumn[] PairColumns(string prefix)
     {
-        var fields = new FieldInfo[ParamValueFieldCount];
+        var layout = RowLayout.Of<SkillDefData>();
+        var columns = new RowColumn[ParamValueFieldCount];
         for (var i = 0; i < ParamValueFieldCount; i++)
         {
             var name = prefix + (i + 1).ToString(CultureInfo.InvariantCulture);
-            fields[i] = typeof(SkillDefData).GetField(name) ?? throw new InvalidOperationException("Skills rows lack the column " + name);
+            columns[i] = layout.Find(name) is { Kind: ColumnKind.Text } column ? column : throw new InvalidOperationException("Skills rows lack the text column " + name);
         }
 
-        return fields;
+        return columns;
     }
 }

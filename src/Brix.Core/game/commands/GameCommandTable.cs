@@ -9,7 +9,7 @@ namespace QuillMoor.Game;
 public static class GameCommandTable
 {
     /// <summary>Inputs whose commands change only the device's state: the network processor never reports them.</summary>
-    public static IReadOnlyList<Type> LocalInputTypes { get; } = new[] { typeof(SetSkipFightValueInput) };
+    public static IReadOnlyList<Type> LocalInputTypes { get; } = new[] { typeof(SetSkipFightValueInput), typeof(DungeonFightDefeatInput), typeof(DungeonChangeHeroicCommandInput) };
 
     /// <summary>The debug grants only with <paramref name="debugCommands"/> (debug and offline-test presets).</summary>
     public static void Register(CommandProcessor<GameContext> processor, bool debugCommands = false)
@@ -25,6 +25,7 @@ public static class GameCommandTable
         RegisterWeaponsAndItems(processor, debugCommands);
         RegisterCampaign(processor);
         RegisterTower(processor);
+        RegisterDungeon(processor);
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
     }
@@ -123,5 +124,15 @@ public static class GameCommandTable
         processor.AddCommand<RateBoxPostponeInput, RateBoxCommand>();
         processor.AddCommand<RateBoxRejectInput, RateBoxCommand>();
         processor.AddCommand<ClaimDailyRewardsInput, ClaimDailyRewardsCommand>();
+    }
+
+    private static void RegisterDungeon(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<DungeonFightStartInput, DungeonFightStartCommand>();
+        processor.AddCommand<DungeonFightVictoryInput, DungeonFightVictoryCommand>();
+        processor.AddCommand<DungeonFightDefeatInput, DungeonFightDefeatCommand>();
+        processor.AddCommand<DungeonResetInput, DungeonResetCommand>();
+        processor.AddCommand<DungeonChangeHeroicCommandInput, DungeonChangeHeroicCommand>();
+        processor.AddCommand<DungeonAddRewardsTemporaryServerlessInput, DungeonAddRewardsTemporaryServerlessCommand>();
     }
 }

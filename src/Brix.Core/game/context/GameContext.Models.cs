@@ -30,6 +30,8 @@ public sealed partial class GameContext
 
     public TowerModel TowerModel { get; private set; } = null!;
 
+    public DungeonModel DungeonModel { get; private set; } = null!;
+
     public CurrencyModel CurrencyModel { get; private set; } = null!;
 
     public ShardModel ShardModel { get; private set; } = null!;
@@ -114,6 +116,8 @@ public sealed partial class GameContext
 
     public ITowerModel TowerModelReadOnly => TowerModel;
 
+    public IDungeonModel DungeonModelReadOnly => DungeonModel;
+
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
     private void CreateModels()
@@ -145,6 +149,7 @@ public sealed partial class GameContext
         SkipFightModel = new SkipFightModel(this);
         GuildModel = new StandInGuildModel();
         TowerModel = new TowerModel(this);
+        DungeonModel = new DungeonModel(this);
         DailyQuestsModel = new DailyQuestsModel(this);
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);

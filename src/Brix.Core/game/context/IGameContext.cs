@@ -34,4 +34,8 @@ public interface IGameContext
     IVideoLimitsModel VideoLimitsModelReadOnly { get; }
 
     ISkipFightModel SkipFightModelReadOnly { get; }
+
+    IGachasModel GachasModelReadOnly { get; }
+
+    IShardModel ShardModelReadOnly { get; }
 }

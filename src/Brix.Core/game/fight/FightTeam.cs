@@ -10,6 +10,30 @@ public sealed class FightTeam
     /// <summary>Power of the last enemy squad built; 0 for player sides.</summary>
     public double Power { get; set; }
 
+    /// <summary>
+    /// The powers of every enemy squad built, added up: what a player side must beat one wave after another
+    /// to win the stage. 0 for player sides.
+    /// </summary>
+    public double WavesPower { get; set; }
+
+    /// <summary>
+    /// The summed power of the first squad's heroes (player sides; other sides' heroes count 0): what the offline
+    /// run compares with the enemies of the stages it may answer without fighting.
+    /// </summary>
+    public double HeroesPower()
+    {
+        double power = 0;
+        if (Squads.Count > 0)
+        {
+            foreach (var hero in Squads[0].HeroDatas)
+            {
+                power += hero is HeroData data ? data.Power : 0;
+            }
+        }
+
+        return power;
+    }
+
     public bool HasBoss() => Squads.Exists(s => s.HasBoss());
 
     /// <summary>Every boss hero of every squad, squad by squad; a new list on every read.</summary>

@@ -1,4 +1,5 @@
 using QuillMoor.Online.Realtime;
+using QuillMoor.Online.Refunds;
 
 namespace QuillMoor.Online;
 
@@ -11,6 +12,7 @@ public static class MultiplayerCommandTable
     public static void Register(PushedCommandRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        registry.Add<RefundMakeEnvelope, RefundMakeCommand>(RefundMakeEnvelope.Name);
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
     }
 }

@@ -1,5 +1,6 @@
 using QuillMoor.Common;
 using QuillMoor.Game;
+using QuillMoor.Online.Refunds;
 
 namespace QuillMoor.Online;
 
@@ -10,5 +11,6 @@ public static class OnlineCommands
     {
         ArgumentNullException.ThrowIfNull(processor);
         processor.AddCommand<HeartBeatCommandInputData, HeartBeatCommand>();
+        processor.AddCommand<RefundClaimInput, RefundClaimCommand>();
     }
 }

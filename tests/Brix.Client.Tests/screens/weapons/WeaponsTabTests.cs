@@ -105,4 +105,39 @@ public sealed class WeaponsTabTests
         Assert.True(tab.WeaponsInfoText!.Owner.ActiveSelf);
         Assert.Equal("No weapons yet. Win stages to find some!", tab.WeaponsInfoText.Text);
     }
+
+    [Fact]
+    public void New_weapons_carry_a_badge_opening_one_marks_only_it_and_leaving_the_tab_marks_all_seen()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var notifications = bed.Game.NotificationModel;
+        var unseen = notifications.GetNotifications(NotificationType.WeaponsInstances, false).Count;
+        Assert.Equal(bed.Weapons.GetCount(), unseen);
+        var tab = Tab(bed.OpenStorage());
+        var icon = tab.ScrollWidget!.GetComponentOnIndex(0)!.Owner.GetComponent<WeaponIcon>()!;
+        Assert.True(icon.NotificationIcon!.Owner.ActiveSelf);
+
+        bed.Click(icon.Owner);
+        bed.Frames(2);
+        Assert.Equal(unseen - 1, notifications.GetNotifications(NotificationType.WeaponsInstances, false).Count);
+        Assert.Null(notifications.GetNotification(NotificationType.WeaponsInstances, icon.GetWeaponInstId(), false));
+
+        tab.Hide();
+        Assert.Empty(notifications.GetNotifications(NotificationType.WeaponsInstances, false));
+    }
+
+    [Fact]
+    public void Confirming_a_storage_upgrade_buys_the_next_level_and_the_counter_follows()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var tab = Tab(bed.OpenStorage());
+        var price = bed.Weapons.GetPriceOfStorageUpgrade();
+        var next = bed.Weapons.GetNextStorageCapacity();
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(price.Id), price.Amount);
+
+        bed.Context.EventAggregator.Trigger(new Brix.Client.Screens.Heroes.StorageUpgradeBehaviour.OnUpgradeClickedEvent());
+
+        Assert.Equal(next, bed.Weapons.GetStorageCapacity());
+        Assert.Equal(next.ToString(System.Globalization.CultureInfo.InvariantCulture), tab.CapacityElement!.CapacityText!.Text);
+    }
 }

@@ -6,65 +6,220 @@ using QuillMoor.FightCore;
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// The sprite of one logical projectile: it flies from the caster's weapon to where hits land on the target,
-/// as far along as the logical projectile has come, on a curve for thrown and shot ones. It only reads the fight.
+/// The view of one logical projectile: a sprite that covers each frame the share of its remaining way that the
+/// logical projectile covered of its own (so both arrive together), bent by an arc, or a ray from the barrel to
+/// the target; a salvo also launches delayed clones. It only reads the fight.
 /// </summary>
-public sealed class ProjectileView : Component
+public sealed partial class ProjectileView : Component
 {
+    public const float CurveRandomOffset = 0.1f;
+
+    /// <summary>A disjoined view lands once this close to its frozen aim point.</summary>
+    public const float LandingDistance = 0.2f;
+
+    private readonly List<RayLine> _lines = new();
+    private readonly List<float> _pendingClones = new();
     private SpriteRenderer _renderer = null!;
-    private Vector3 _from;
-    private int _startDistance;
-    private float _arc;
+    private FightBaseBehaviour? _fightBehaviour;
+    private Transform? _barrel;
+    private UnitView? _caster;
+    private string _skillId = "";
+    private int _logicalPosition;
+    private int _logicalTargetPosition;
+    private int _logicalTargetDistance;
+    private double _logicalMoveDistance;
+    private double _myLastLogicalX;
+    private double _myHighestLogicalMoveDistance;
+    private Vector3 _randomTargetOffset;
+    private Vector3 _myPreviousPosition;
+    private Vector3 _targetPosition;
+    private double _fakeProjectileSpeed;
+    private float? _chosenTrajectoryCurve;
+    private float _curveOffsetCoef = 1;
+    private float _returnIn = -1;
+    private bool _isInGame;
+    private bool _isClone;
+    private bool _isInPool = true;
+    private bool _isImpactReady;
+    private bool _isTargetDisjoined;
+
+    public ProjectileTemplate Template { get; private set; } = null!;
 
     public Projectile? Projectile { get; private set; }
 
-    public UnitView? Target { get; private set; }
+    public bool IsClone => _isClone;
 
-    /// <summary>How far along its way it is, 0 to 1.</summary>
-    public float Progress { get; private set; }
+    public bool IsInPool => _isInPool;
 
-    public static ProjectileView Create(SceneObject parent)
+    public bool IsImpactReady => _isImpactReady;
+
+    public bool IsTargetDisjoined => _isTargetDisjoined;
+
+    public bool IsRayShown => _lines.Count > 0 && _lines[0].IsShown;
+
+    public Vector3 TargetPosition => _targetPosition;
+
+    /// <summary>Clone launches still to come.</summary>
+    public int PendingClones => _pendingClones.Count;
+
+    /// <summary>Raised once the view has gone back to its pool.</summary>
+    public event Action<ProjectileView>? Returned;
+
+    /// <summary>Makes a pooled view of <paramref name="template"/>; a template with an error never gets a view.</summary>
+    public static ProjectileView Create(SceneObject parent, ProjectileTemplate template, Sprite? sprite)
     {
-        var o = new SceneObject("Projectile", parent);
+        template.Validate();
+        var o = new SceneObject(template.Name, parent);
         var view = o.AddComponent<ProjectileView>();
+        view.Template = template;
         view._renderer = o.AddComponent<SpriteRenderer>();
         view._renderer.SortingOrder = EffectsComponent.EffectSortingOrder - 10;
-        o.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        if (template.IsRay && sprite != null)
+        {
+            var segments = template.IsRayUsingTrajectoryCurves ? template.RayPoints - 1 : 1;
+            for (var i = 0; i < template.LineRenderers; i++)
+            {
+                view._lines.Add(new RayLine(parent, sprite, template.RayWidth, segments));
+            }
+        }
+        else
+        {
+            view._renderer.Sprite = sprite;
+            o.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        }
+
+        view.HideRay();
+        o.SetActive(false);
         return view;
     }
 
-    /// <summary>Starts the flight; a target already at distance zero lands at once.</summary>
-    public void Launch(Projectile projectile, Sprite sprite, Vector3 from, UnitView target, float arc)
+    /// <summary>Launches the view along a released projectile of a fight.</summary>
+    public void Init(SkillView skillView, Projectile projectile, FightBaseBehaviour fightBaseBehaviour)
     {
-        Projectile = projectile;
-        Target = target;
-        _renderer.Sprite = sprite;
-        _from = from;
-        _arc = arc;
-        _startDistance = Math.Abs(projectile.TargetUnit!.Mover.X - projectile.Mover.X);
-        Progress = _startDistance == 0 ? 1 : 0;
-        Transform.Position = from;
+        if (skillView == null)
+        {
+            throw new ArgumentNullException(nameof(skillView), "Error ProjectileView.Init skillView is null!");
+        }
+
+        if (skillView.UnitView == null)
+        {
+            throw new ArgumentException("Error ProjectileView.Init skillView.UnitView is null!", nameof(skillView));
+        }
+
+        Projectile = projectile ?? throw new ArgumentNullException(nameof(projectile), "Error ProjectileView.Init projectile is null!");
+        _fightBehaviour = fightBaseBehaviour ?? throw new ArgumentNullException(nameof(fightBaseBehaviour), "Error ProjectileView.Init fightSimulator is null!");
+        projectile.OnHit.AddOnce(OnHit);
+        projectile.OnEnd.AddOnce(OnEnd);
+        projectile.Fight?.VisualEvents.UnitDied.AddOnce(OnUnitDied);
+        _myLastLogicalX = projectile.Mover.X;
+        _caster = skillView.UnitView;
+        _barrel = skillView.UnitView.GetBarrelTransform();
+        _skillId = skillView.Skill?.GetData()?.Id ?? "";
+        _logicalPosition = projectile.Mover.X;
+        _logicalTargetPosition = projectile.TargetUnit?.Mover.X ?? _logicalPosition;
+        _randomTargetOffset = Vector3.Zero;
+        if (projectile.TargetUnit is { } target && fightBaseBehaviour.GetUnitView(target)?.UnitAnimator is { } rig)
+        {
+            _randomTargetOffset = rig.GetHitOffset();
+            _targetPosition = rig.GetHitPosition() + _randomTargetOffset;
+        }
+
+        _isTargetDisjoined = false;
+        _isInGame = true;
+        if (Template.IsRay && projectile.Fight is { } fight)
+        {
+            fight.VisualEvents.UnitReleasedProjectile.Add(OnUnitReleasedProjectile);
+            fight.VisualEvents.FightEnded.AddOnce(OnFightEnded);
+        }
+
+        fightBaseBehaviour.Services.Events.Trigger(new ProjectileInitEvent(_skillId, fightBaseBehaviour.FightLoop));
+        CommonLaunch();
     }
 
-    /// <summary>Moves with the logical projectile; false once it has landed or ended.</summary>
-    public bool Follow(bool inFlight)
+    /// <summary>One frame of motion; in-fight views are moved by the projectiles component while they fly.</summary>
+    public void UpdateVisual()
     {
-        if (Projectile?.TargetUnit is not { } target || Target?.UnitAnimator is not { } rig || !inFlight || Progress >= 1)
+        if (_isImpactReady)
         {
-            return false;
+            Move();
         }
 
-        var left = Math.Abs(target.Mover.X - Projectile.Mover.X);
-        Progress = Math.Clamp(1 - ((float)left / _startDistance), Progress, 1);
-        var to = rig.GetHitPosition();
-        var p = Vector3.Lerp(_from, to, Progress) + new Vector3(0, _arc * MathF.Sin(MathF.PI * Progress), 0);
-        var d = p - Transform.Position;
-        if (d.LengthSquared() > 1e-6f)
+        if (Template.IsRay && IsRayShown)
         {
-            Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180 / MathF.PI;
+            DrawRay();
+        }
+    }
+
+    /// <summary>Ends the view: never throws, a second call does nothing; each step is guarded on its own.</summary>
+    public void ReturnToPool()
+    {
+        if (IsDestroyed || _isInPool)
+        {
+            return;
         }
 
-        Transform.Position = p;
-        return Progress < 1;
+        _chosenTrajectoryCurve = null;
+        _isInPool = true;
+        Guard("delayedPoolTween", () =>
+        {
+            _pendingClones.Clear();
+            _returnIn = -1;
+        });
+        Guard("Projectile", () =>
+        {
+            Projectile?.OnHit.Remove(OnHit);
+            Projectile?.OnEnd.Remove(OnEnd);
+        });
+        Guard("Ray", () => Projectile?.Fight?.VisualEvents.UnitReleasedProjectile.Remove(OnUnitReleasedProjectile));
+        Guard("HideRay", HideRay);
+        _isInGame = false;
+        _isClone = false;
+        Projectile = null;
+        Guard("setActive", () => Owner.SetActive(false));
+        Returned?.Invoke(this);
+    }
+
+    /// <summary>Logical units of a world x: truncated toward zero.</summary>
+    public static int WorldToLogical(float worldPosition, QuillMoor.Game.Constants constants) =>
+        (int)(constants.engine_to_pixel * worldPosition * constants.pixel_to_logical);
+
+    protected override void OnUpdate()
+    {
+        var dt = Host.Time.DeltaTime;
+        if (_isClone)
+        {
+            UpdateVisual();
+        }
+
+        for (var i = _pendingClones.Count - 1; i >= 0; i--)
+        {
+            _pendingClones[i] -= dt;
+            if (_pendingClones[i] <= 0)
+            {
+                _pendingClones.RemoveAt(i);
+                LaunchClone();
+            }
+        }
+
+        if (_returnIn >= 0)
+        {
+            _returnIn -= dt;
+            if (_returnIn < 0)
+            {
+                ReturnToPool();
+            }
+        }
+    }
+
+    private static void Guard(string step, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException)
+        {
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ProjectileView.ReturnToPool exception in " + step + ": {0}", e));
+        }
     }
 }

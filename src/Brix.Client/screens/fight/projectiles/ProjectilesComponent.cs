@@ -1,31 +1,81 @@
-using System.Numerics;
 using QuillMoor.FightCore;
 
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// Shows the projectiles of the fight on screen: one sprite per logical projectile with a visual code, an
-/// impact where it lands. Views are pooled; nothing here reaches back into the fight.
+/// The projectiles on screen: which view shows which flying logical projectile, moving them once per frame,
+/// pooled views by template, every view of the stage given back at its end, and misses and dodges as words.
 /// </summary>
 public sealed class ProjectilesComponent : FightComponentBehaviour
 {
-    /// <summary>Height of the curve of shot and thrown projectiles, in world units.</summary>
-    public const float CurveHeight = 0.7f;
+    public const string MissCode = "FGT015";
+    public const string DodgeCode = "FGT014";
 
-    private static readonly HashSet<string> Curved = new(StringComparer.Ordinal)
-    {
-        "ProjectileArrow", "ProjectileBoneArrow", "ProjectilePotion", "ProjectileStone", "ProjectileSpore", "ProjectileNote", "ProjectileShuriken", "ProjectileLeaf",
-    };
-
-    private readonly List<ProjectileView> _flying = new();
-    private readonly Stack<ProjectileView> _free = new();
+    private readonly Dictionary<Projectile, ProjectileView> _projectileToProjectileViewMap = new();
+    private readonly HashSet<ProjectileView> _projectileViews = new();
+    private readonly Dictionary<string, Stack<ProjectileView>> _pool = new(StringComparer.Ordinal);
     private Fight? _fight;
 
-    public IReadOnlyList<ProjectileView> Flying => _flying;
+    public IReadOnlyDictionary<Projectile, ProjectileView> Flying => _projectileToProjectileViewMap;
+
+    public IReadOnlyCollection<ProjectileView> Views => _projectileViews;
 
     public int Launched { get; private set; }
 
-    public ProjectileView? GetProjectileView(Projectile projectile) => _flying.Find(v => v.Projectile == projectile);
+    public ProjectileView? GetProjectileView(Projectile projectile) => _projectileToProjectileViewMap.GetValueOrDefault(projectile);
+
+    public int GetCountOfProjectiles(ProjectileTemplate template) => _pool.TryGetValue(template.Name, out var s) ? s.Count : 0;
+
+    /// <summary>Views each projectile template's pool holds before a stage, so showing a fight makes none.</summary>
+    public const int PooledPerTemplate = 4;
+
+    /// <summary>Tops the template's pool up to <see cref="PooledPerTemplate"/> views; a fuller pool is left alone.</summary>
+    public void PreInstantiateProjectileView(ProjectileTemplate? template)
+    {
+        if (template == null)
+        {
+            return;
+        }
+
+        for (var i = GetCountOfProjectiles(template); i < PooledPerTemplate; i++)
+        {
+            var view = CreateView(template) ?? throw new InvalidOperationException("PreInstantiateProjectileView failed for " + template.Name);
+            Release(view);
+        }
+    }
+
+    /// <summary>A pooled view of the template, or a new one.</summary>
+    public ProjectileView AcquireView(ProjectileTemplate template)
+    {
+        if (_pool.TryGetValue(template.Name, out var stack) && stack.Count > 0)
+        {
+            var pooled = stack.Pop();
+            _projectileViews.Add(pooled);
+            return pooled;
+        }
+
+        var view = CreateView(template);
+        _projectileViews.Add(view);
+        return view;
+    }
+
+    private ProjectileView CreateView(ProjectileTemplate template)
+    {
+        var atlas = template.IsRay ? "effects/lines" : "effects/projectiles";
+        var view = ProjectileView.Create(Services.Pools.Holder ?? Owner, template, Services.Pools.Sprite(atlas, template.Sprite));
+        view.Returned += Release;
+        return view;
+    }
+
+    /// <summary>A skill view launched <paramref name="view"/> for <paramref name="projectile"/>: it flies until its projectile hits or ends.</summary>
+    public void OnProjectileViewSpawned(Projectile projectile, ProjectileView view)
+    {
+        _projectileToProjectileViewMap[projectile] = view;
+        _projectileViews.Add(view);
+        projectile.OnEnd.AddOnce(Forget);
+        projectile.OnHit.AddOnce((p, _) => Forget(p));
+        Launched++;
+    }
 
     protected override void RegisterEvents()
     {
@@ -43,14 +93,22 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
 
     protected override void OnUpdate()
     {
-        for (var i = _flying.Count - 1; i >= 0; i--)
+        foreach (var view in _projectileToProjectileViewMap.Values)
         {
-            var view = _flying[i];
-            if (!view.Follow(_fight != null && _fight.Projectiles.Contains(view.Projectile!)))
-            {
-                Land(view, i);
-            }
+            view.UpdateVisual();
         }
+    }
+
+    private void Forget(Projectile projectile) => _projectileToProjectileViewMap.Remove(projectile);
+
+    private void Release(ProjectileView view)
+    {
+        if (!_pool.TryGetValue(view.Template.Name, out var stack))
+        {
+            _pool[view.Template.Name] = stack = new Stack<ProjectileView>();
+        }
+
+        stack.Push(view);
     }
 
     private void OnFightStarted(FightStartedEvent evt)
@@ -62,7 +120,8 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
 
         Detach();
         _fight = evt.Fight;
-        _fight.VisualEvents.UnitReleasedProjectile.Add(OnReleased);
+        _fight.VisualEvents.UnitMissed.Add(OnMissed);
+        _fight.VisualEvents.UnitDodged.Add(OnDodged);
     }
 
     private void OnFightLeft(FightStateExitEvent evt)
@@ -75,55 +134,45 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
 
     private void OnStageEnded(StageEndedEvent evt)
     {
-        if (IsOwn(evt))
-        {
-            Detach();
-        }
-    }
-
-    private void OnReleased(Unit unit, Projectile projectile)
-    {
-        var code = projectile.Skill?.GetData()?.code_visual;
-        if (string.IsNullOrEmpty(code) || FightBaseBehaviour.GetUnitView(unit) is not { } caster || projectile.TargetUnit is not { } target
-            || FightBaseBehaviour.GetUnitView(target) is not { } targetView || Services.Pools.Sprite("effects/projectiles", code) is not { } sprite)
+        if (!IsOwn(evt))
         {
             return;
         }
 
-        var view = _free.Count > 0 ? _free.Pop() : ProjectileView.Create(Services.Pools.Holder ?? Owner);
-        view.Owner.SetActive(true);
-        view.Launch(projectile, sprite, caster.GetBarrelTransform().Position + new Vector3(0, 0.1f, 0), targetView, Curved.Contains(code) ? CurveHeight : 0);
-        _flying.Add(view);
-        Launched++;
-        if (!view.Follow(true))
+        Detach();
+        foreach (var view in _projectileViews.ToList())
         {
-            Land(view, _flying.Count - 1);
+            view.ReturnToPool();
         }
+
+        _projectileViews.Clear();
+        _projectileToProjectileViewMap.Clear();
     }
 
-    private void Land(ProjectileView view, int index)
+    private void OnMissed(Unit unit, Projectile projectile, Skill skill) => ShowWord(unit, projectile, MissCode);
+
+    private void OnDodged(Unit unit, Projectile projectile, Skill skill) => ShowWord(unit, projectile, DodgeCode);
+
+    private void ShowWord(Unit unit, Projectile projectile, string code)
     {
-        _flying.RemoveAt(index);
-        if (view.Progress >= 1 && view.Target?.UnitAnimator is { } rig && FightBaseBehaviour.IsViewActive)
+        if (FightBaseBehaviour.GetUnitView(unit) is not { } view)
         {
-            var element = view.Projectile?.Skill?.Unit?.Data.Element ?? "Fire";
-            FightBaseBehaviour.EffectsComponent.ShowEffect("Impact" + element, rig.GetHitPosition(), 0.9f);
+            return;
         }
 
-        view.Owner.SetActive(false);
-        _free.Push(view);
+        var at = projectile != null && GetProjectileView(projectile) is { } flying ? flying.Transform.Position : view.GetPivotTransform().Position;
+        Raise(new ShowFlyingTextRequestedEvent(FightLoop, Services.Translate(code), code, at.X, at.Y));
     }
 
     private void Detach()
     {
-        _fight?.VisualEvents.UnitReleasedProjectile.Remove(OnReleased);
-        _fight = null;
-        for (var i = _flying.Count - 1; i >= 0; i--)
+        if (_fight == null)
         {
-            var view = _flying[i];
-            _flying.RemoveAt(i);
-            view.Owner.SetActive(false);
-            _free.Push(view);
+            return;
         }
+
+        _fight.VisualEvents.UnitMissed.Remove(OnMissed);
+        _fight.VisualEvents.UnitDodged.Remove(OnDodged);
+        _fight = null;
     }
 }

@@ -43,6 +43,11 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
 
     public FlyingTextComponent? FlyingTextComponent { get; private set; }
 
+    public ProjectilesComponent? ProjectilesComponent { get; private set; }
+
+    /// <summary>The skill views of the scene's fighters, by visual code.</summary>
+    public SkillViewPool SkillViewPool { get; private set; } = null!;
+
     public EffectsComponent EffectsComponent { get; private set; } = null!;
 
     /// <summary>The scene's buff keys (one per buff definition and caster).</summary>
@@ -75,6 +80,8 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
         UnitsComponent = _components.OfType<UnitsComponent>().FirstOrDefault();
         FightComponent = _components.OfType<FightComponent>().FirstOrDefault();
         FlyingTextComponent = _components.OfType<FlyingTextComponent>().FirstOrDefault();
+        ProjectilesComponent = _components.OfType<ProjectilesComponent>().FirstOrDefault();
+        SkillViewPool = new SkillViewPool(SkillViewTemplates.Build(services.Art.Json("effects/index")));
         var constants = services.Constants;
         GlobalUnitOffset = (float)(constants.fight_offset_y_global / constants.engine_to_pixel);
 
@@ -141,6 +148,9 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     }
 
     public UnitView? GetUnitView(Unit unit) => FightComponent?.GetUnitView(unit);
+
+    /// <summary>The view of a flying projectile; none once it has hit or ended.</summary>
+    public ProjectileView? GetProjectileView(Projectile projectile) => ProjectilesComponent?.GetProjectileView(projectile);
 
     public int GetCurrentFightOffset() => GetFightOffset(FightViewDataProvider.CurrentFightPositionIndex);
 

@@ -41,12 +41,25 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 
     public void ShowBonusEnergyText(int bonusEnergy, Vector3 position) => Show(FlyingTextFormat.BonusEnergy, FlyingTextFormat.BonusEnergyText(bonusEnergy), position, false);
 
+    protected override void RegisterEvents() => Events.Register<ShowFlyingTextRequestedEvent>(OnShowFlyingTextRequested);
+
+    protected override void UnregisterEvents() => Events.Unregister<ShowFlyingTextRequestedEvent>(OnShowFlyingTextRequested);
+
     protected override void InitInternal()
     {
         foreach (var s in Services.Art.Json("ui/flyingtexts").GetProperty("styles").EnumerateArray())
         {
             var id = s.GetProperty("id").GetString()!;
             _styles[id] = (s, new Material(id) { OutlineWidth = s.GetProperty("outlineWidth").GetSingle(), OutlineColour = FightUi.Hex(s.GetProperty("outline").GetString()!) });
+        }
+    }
+
+    /// <summary>Words (a miss, a dodge) float in the normal style.</summary>
+    private void OnShowFlyingTextRequested(ShowFlyingTextRequestedEvent evt)
+    {
+        if (IsOwn(evt))
+        {
+            Show(FlyingTextFormat.Normal, evt.Text, new Vector3(evt.X, evt.Y, 0), false);
         }
     }
 

@@ -31,6 +31,7 @@ public sealed partial class UnitView
         UnitBar?.SetUnit(unit);
         _unitAnimatorController!.SetUnit(unit);
         _unitColorTintController!.SetUnit(unit);
+        AcquireSkillViews(unit);
         DoColor(Rgba.White, 0, 0);
         DoFade(1, 0, 0);
         OnUnitAssigned.Dispatch();
@@ -65,6 +66,7 @@ public sealed partial class UnitView
         events.UnitLookingDirectionChanged.Remove(OnLookingDirectionChanged);
         events.UnitChangedTeam.Remove(OnChangedTeam);
         events.UnitChangedTarget.Remove(OnChangedTarget);
+        ReturnSkillViews();
         SignalDamageReceived.RemoveAll();
         SignalHealReceived.RemoveAll();
         SignalDied.RemoveAll();
@@ -78,6 +80,45 @@ public sealed partial class UnitView
         _unitAnimatorController.StopWalking();
         _deathLeft = -1;
         OnUnitUnassigned.Dispatch();
+    }
+
+    /// <summary>A skill view for every skill whose data names a visual; skills without one are skipped.</summary>
+    private void AcquireSkillViews(Unit unit)
+    {
+        if (FightBehaviour?.SkillViewPool is not { } pool)
+        {
+            return;
+        }
+
+        foreach (var skill in unit.SkillManager.List)
+        {
+            var code = skill.GetData()?.code_visual;
+            if (string.IsNullOrEmpty(code))
+            {
+                continue;
+            }
+
+            var view = pool.Acquire(code, skill is IBasicAttackSkill);
+            view.Init(this, skill);
+            _skillViews.Add(view);
+        }
+    }
+
+    private void ReturnSkillViews()
+    {
+        foreach (var view in _skillViews)
+        {
+            FightBehaviour?.SkillViewPool.Return(view);
+        }
+
+        _skillViews.Clear();
+    }
+
+    /// <summary>Switches the rig to another look (a mind control); the next initialisation sets the look afresh.</summary>
+    public void SetUnitAnimatorType(UnitAnimatorType type)
+    {
+        UnitAnimatorType = type;
+        UnitAnimator?.SetAnimatorType(type);
     }
 
     private void OnDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
@@ -131,7 +172,10 @@ public sealed partial class UnitView
         else if (skill is ISpecialSkill)
         {
             UnitAnimator?.PlaySpecialAttack();
-            FightBehaviour?.EffectsComponent.ShowSkillEffects(this, skill, target);
+            if (!_skillViews.Exists(v => v.Skill == skill && v.ShowsUseEffects))
+            {
+                FightBehaviour?.EffectsComponent.ShowSkillEffects(this, skill, target);
+            }
         }
 
         if (target != null && target.Team != unit.Team)

@@ -23,6 +23,7 @@ public sealed partial class UnitView : Component
     private bool _isDeadAnimationPlayed;
     private Vector3 _fightScenePosition;
     private UnitView? _weaponAimTarget;
+    private readonly List<SkillView> _skillViews = new();
     private float _waveHealLeft = -1;
     private double _waveHealAmount;
     private float _teleportLeft = -1;

@@ -10,13 +10,13 @@ namespace QuillMoor.Online.Realtime;
 public sealed class FirebaseModel : GameModel
 {
     private readonly FirebaseAuthSessionModel _session = new();
-    private readonly QuillFirebaseAuth _auth;
+    private readonly QuillFirebaseAuth? _auth;
     private readonly EventAggregator _mainEvents;
 
-    public FirebaseModel(GameContext context, QuillFirebaseAuth auth, EventAggregator mainEvents)
+    /// <param name="auth">The sign-in; none when the preset switches it off (the credentials are then only kept).</param>
+    public FirebaseModel(GameContext context, QuillFirebaseAuth? auth, EventAggregator mainEvents)
         : base(context)
     {
-        ArgumentNullException.ThrowIfNull(auth);
         ArgumentNullException.ThrowIfNull(mainEvents);
         _auth = auth;
         _mainEvents = mainEvents;
@@ -30,7 +30,7 @@ public sealed class FirebaseModel : GameModel
     public override void Start()
     {
         base.Start();
-        _auth.SignIn(Token);
+        _auth?.SignIn(Token);
     }
 
     /// <summary>New credentials from the backend: kept, then announced for the sign-in and the chat screens.</summary>

@@ -11,8 +11,13 @@ public sealed class FirebaseUpdateAuthCommand : IBackendCommand<MultiplayerConte
         OnlineLog.Debug("FirebaseUpdateAuthCommand");
         var update = data as FirebaseUpdateAuthCommandData
             ?? throw new InvalidCastException("FirebaseUpdateAuthCommand.Execute wrong data: " + data);
-        var model = (context.GameContext as GameContext)?.GameModels.OfType<FirebaseModel>().FirstOrDefault()
-            ?? throw new InvalidOperationException("FirebaseUpdateAuthCommand: the game has no FirebaseModel");
+        // A game built without the chat database keeps playing: the credentials are simply not needed.
+        if ((context.GameContext as GameContext)?.GameModels.OfType<FirebaseModel>().FirstOrDefault() is not { } model)
+        {
+            OnlineLog.Warning("FirebaseUpdateAuthCommand: the game has no FirebaseModel; the credentials are dropped");
+            return;
+        }
+
         model.SetData(update.Token, update.Uid);
     }
 }

@@ -17,17 +17,10 @@ public sealed class RestRealtimeAuth : IRealtimeAuthService, IDisposable
 
     public RestRealtimeAuth(Uri signInUrl, RealtimeCredentials credentials, HttpMessageHandler? handler = null)
     {
-        ArgumentNullException.ThrowIfNull(signInUrl);
         ArgumentNullException.ThrowIfNull(credentials);
-        if (!signInUrl.IsAbsoluteUri || (signInUrl.Scheme != Uri.UriSchemeHttps && !signInUrl.IsLoopback))
-        {
-            throw new ArgumentException("The sign-in is reached over https (plain http only on this machine).", nameof(signInUrl));
-        }
-
+        _http = RealtimeHttp.Create(signInUrl, nameof(signInUrl), handler, RequestTimeout);
         _signInUrl = signInUrl;
         _credentials = credentials;
-        _http = handler == null ? new HttpClient() : new HttpClient(handler, false);
-        _http.Timeout = RequestTimeout;
     }
 
     public async Task SignInWithCustomTokenAsync(string token, CancellationToken cancellation)

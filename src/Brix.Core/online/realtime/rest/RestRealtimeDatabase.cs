@@ -28,20 +28,13 @@ public sealed class RestRealtimeDatabase : IRealtimeDatabase, IDisposable
     public RestRealtimeDatabase(Uri databaseUrl, RealtimeCredentials credentials, SynchronizationContext? callbacks = null,
         HttpMessageHandler? handler = null, TimeProvider? clock = null)
     {
-        ArgumentNullException.ThrowIfNull(databaseUrl);
         ArgumentNullException.ThrowIfNull(credentials);
-        if (!databaseUrl.IsAbsoluteUri || (databaseUrl.Scheme != Uri.UriSchemeHttps && !databaseUrl.IsLoopback))
-        {
-            throw new ArgumentException("The database is reached over https (plain http only on this machine).", nameof(databaseUrl));
-        }
-
+        // Streams stay open for as long as they are listened to; single requests have their own time-out.
+        _http = RealtimeHttp.Create(databaseUrl, nameof(databaseUrl), handler, Timeout.InfiniteTimeSpan);
         _databaseUrl = databaseUrl;
         _credentials = credentials;
         _callbacks = callbacks;
         _keys = new PushKeys(clock ?? TimeProvider.System);
-        // Streams stay open for as long as they are listened to; single requests have their own time-out.
-        _http = handler == null ? new HttpClient() : new HttpClient(handler, false);
-        _http.Timeout = Timeout.InfiniteTimeSpan;
     }
 
     public string NewPushKey() => _keys.Next();

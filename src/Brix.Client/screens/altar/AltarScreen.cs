@@ -1,0 +1,84 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Summons;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Altar;
+
+/// <summary>Builds the altar loop's scene and registers it and its rewards list template with the engine.</summary>
+public static class AltarScreen
+{
+    public const int Columns = 6;
+    public const int Rows = 4;
+
+    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets)
+    {
+        if (!host.Scenes.IsRegistered(CoreLoop.Altar.ToString()))
+        {
+            host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit.Screen(scene, "AltarCanvas", 10, canvas => Build(canvas, kit, widgets)));
+        }
+
+        if (!host.Templates.Contains(Popup.RewardsList.Id + "Popup"))
+        {
+            host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit), rect: true);
+        }
+    }
+
+    private static void Build(SceneObject canvas, ScreenKit kit, HeroWidgets widgets)
+    {
+        var altar = canvas.AddComponent<AltarBehaviour>();
+        var backdrop = FeatureScreens.LoopFrame(canvas, kit, altar, altar.Translate("ALT001") ?? "Altar");
+
+        var heroes = new SceneObject("Heroes", backdrop, rect: true).At(new Vector2(0, 0.5f), new Vector2(1140, 820), new Vector2(30, -20));
+        kit.Picture(heroes, kit.Widget("Panel"), Rgba.White, sliced: true);
+        var filters = kit.Row(new SceneObject("StarFilters", heroes, rect: true).TopBand(90, down: 20), "Row", spacing: 16);
+        for (var group = 1; group <= AltarBehaviour.StarGroups; group++)
+        {
+            var g = group;
+            var label = group == AltarBehaviour.StarGroups ? "6+" : group.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var button = kit.Button(filters, "Stars" + label, label, ScreenKit.ButtonColour.Blue, new Vector2(150, 80));
+            var star = kit.Icon(button.Owner, "Star", kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44));
+            star.Owner.At(new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(18, 0));
+            star.RaycastTarget = false;
+            button.OnClickEvent.AddListener(() => altar.SetStarsFilter(g));
+        }
+
+        var grid = kit.Grid(new SceneObject("Grid", heroes, rect: true).Fill(30, 30, 30, 130), "Cells", new Vector2(HeroWidgets.CellSize, HeroWidgets.CellSize), Columns, spacing: 14);
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            altar.Cells.Add(widgets.Create<HeroIconSlot>(HeroIconSlot.Template, grid));
+        }
+
+        var side = new SceneObject("Detail", backdrop, rect: true).At(new Vector2(1, 0.5f), new Vector2(620, 820), new Vector2(-30, -20));
+        kit.Picture(side, kit.Widget("Panel"), Rgba.White, sliced: true);
+        var column = kit.Column(new SceneObject("Column", side, rect: true).Fill(30, 30, 30, 30), "Items", spacing: 18);
+        var group6 = new SceneObject("StarGroup", column, rect: true).Sized(new Vector2(560, 70));
+        altar.StarText = kit.Title(new SceneObject("StarText", group6, rect: true).Fill(), string.Empty, 36, ScreenKit.TextDark);
+        altar.StarImage = kit.Icon(group6, "StarImage", kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(60, 60)).Owner;
+        altar.StarImage.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(40, 0));
+        altar.Star6Image = kit.Icon(group6, "Star6Image", kit.Sprite("icons/badges", "HeroStarPurple"), new Vector2(60, 60)).Owner;
+        altar.Star6Image.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(40, 0));
+        var starRow = new SceneObject("Stars", column, rect: true).Sized(new Vector2(560, 56));
+        altar.Stars = widgets.LargeStars(starRow);
+        var picked = new SceneObject("Picked", column, rect: true).Sized(new Vector2(560, 60));
+        kit.Text(new SceneObject("Label", picked, rect: true).Fill(0, 0, 200, 0), altar.Translate("ALT002") ?? "Picked heroes", 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        altar.AmountText = kit.Title(new SceneObject("AmountText", picked, rect: true).Fill(360, 0, 0, 0), "0", 40, ScreenKit.TextDark);
+        var rewards = new SceneObject("Rewards", column, rect: true).Sized(new Vector2(560, 180));
+        kit.Picture(rewards, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        altar.Container = kit.Row(rewards, "Container", spacing: 12);
+        var equipment = new SceneObject("Equipment", column, rect: true).Sized(new Vector2(560, 90));
+        altar.NoItemsPanel = kit.Text(new SceneObject("NoItemsPanel", equipment, rect: true).Fill(), altar.Translate("ALT003") ?? "The picked heroes carry no equipment.", 26, ScreenKit.TextDark).Owner;
+        var preview = kit.Button(equipment, "PreviewButton", altar.Translate("ALT004") ?? "Equipment returned", ScreenKit.ButtonColour.Blue, new Vector2(460, 84), "ButtonInfo");
+        preview.Owner.Centre(new Vector2(460, 84));
+        preview.OnClickEvent.AddListener(altar.OnPreviewClicked);
+        altar.PreviewButton = preview;
+        altar.SelectButton = kit.Button(column, "SelectButton", string.Empty, ScreenKit.ButtonColour.Purple, new Vector2(460, 90));
+        altar.SelectButton.OnClickEvent.AddListener(altar.OnToggleSelectClicked);
+        altar.DisassembleButton = kit.Button(column, "DisassembleButton", altar.Translate("ALT005") ?? "Retire", ScreenKit.ButtonColour.Red, new Vector2(460, 100));
+        altar.DisassembleButton.OnClickEvent.AddListener(altar.OnDisenchantClicked);
+    }
+}

@@ -1,0 +1,422 @@
+using System.Globalization;
+using System.Numerics;
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using static QuillMoor.Game.CampaignMapModel;
+
+namespace Brix.Client.Screens.Campaign.Map;
+
+/// <summary>
+/// The campaign map over the endless campaign: the road of map stages, footsteps from the start to the highest
+/// stage ever completed, and the player's marker at their head. Each opening starts the line at the stage seen on
+/// the last visit and runs it forward stage by stage, lighting each map stage passed; the fight behind is off.
+/// </summary>
+public sealed class CampaignMapPopup : Component
+{
+    public const string Name = "CampaignMap";
+    public const float Scale = 1.5f;
+    public const float RoadLeft = 0;
+    public const float ViewWidth = 1920;
+    public const float Speed = 700;
+    public const float SpeedUpFactor = 10;
+    public const float SeeForwardDistance = 600;
+    public const float FootstepSpacing = 48;
+    public const float FirstMoveDelay = 0.3f;
+    public const float StopDelay = 0.2f;
+
+    private readonly List<CampaignMapStage> _shown = new();
+    private readonly Stack<CampaignMapStage> _pool = new();
+    private readonly List<SceneObject> _footsteps = new();
+    private GameContext _game = null!;
+    private ArtLibrary _art = null!;
+    private EventAggregator _fightEvents = null!;
+    private Func<string, string, string> _text = null!;
+    private SceneObject _content = null!;
+    private SceneObject _markers = null!;
+    private SceneObject _head = null!;
+    private Label _headLabel = null!;
+    private float _headX;
+    private float _targetX;
+    private bool _moving;
+    private bool _arriveAtMax;
+    private float _waitLeft = -1;
+    private bool _speedUp;
+
+    public CampaignMapStageManager Manager { get; private set; } = null!;
+
+    public bool IsShown => Owner.ActiveSelf;
+
+    /// <summary>The highest stage ever completed.</summary>
+    public int MaxStage { get; private set; }
+
+    public int CurrentStage { get; private set; }
+
+    public bool IsIntroAnimationOn { get; private set; }
+
+    public int SkipClick { get; private set; }
+
+    public float HeadX => _headX;
+
+    public string HeadLabel => _headLabel.Text;
+
+    public float ContentWidth => _content.Rect!.SizeDelta.X;
+
+    public Button SkipButton { get; private set; } = null!;
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public SceneObject RewardButtonContainer { get; private set; } = null!;
+
+    public SceneObject PlayerButtonContainer { get; private set; } = null!;
+
+    public IReadOnlyList<CampaignMapStage> ShownMarkers => _shown;
+
+    /// <summary>Visible part of the road, in map pixels.</summary>
+    public float LeftBorder => -_content.Rect!.AnchoredPosition.X;
+
+    public float RightBorder => LeftBorder + ViewWidth;
+
+    public static CampaignMapPopup Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator fightEvents, Func<string, string, string> text)
+    {
+        var root = FightUi.Fill(Name, canvas);
+        FightUi.Picture(root, null, FightUi.Hex("#2A3058")).RaycastTarget = true;
+        var popup = root.AddComponent<CampaignMapPopup>();
+        popup._game = game;
+        popup._art = art;
+        popup._fightEvents = fightEvents;
+        popup._text = text;
+
+        var viewport = FightUi.Fill("Viewport", root);
+        viewport.AddComponent<RectMask>();
+        FightUi.Picture(viewport, null, Rgba.Clear).RaycastTarget = true;
+        popup._content = FightUi.At("Content", viewport, 0, 0, ViewWidth, 1080);
+        var (zero, placeHolders) = popup.LayRoad(art);
+        popup._markers = FightUi.Fill("Markers", popup._content);
+        popup._head = FightUi.At("Player Marker", popup._content, 0, 0, 120, 200);
+        FightUi.Picture(FightUi.At("Marker", popup._head, 20, 70, 80, 110), art.Sprite("ui/widgets", "MapPlayerMarker"), Rgba.White);
+        var pill = FightUi.At("Label", popup._head, -20, 0, 160, 56);
+        FightUi.Picture(pill, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
+        popup._headLabel = FightUi.Text(pill, "", 30, FightUi.Cream);
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = popup._content.Rect;
+        scroll.Viewport = viewport.Rect;
+        scroll.Vertical = false;
+        scroll.MovementType = MovementType.Clamped;
+
+        var ribbon = FightUi.At("Header", root, 650, 10, 620, 110);
+        FightUi.Picture(ribbon, art.Sprite("ui/widgets", "PopupHeader"), Rgba.White, ImageType.Sliced);
+        FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), text("CMP015", "Campaign map"), 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
+        popup.CloseButton = CampaignHud.RoundButton(root, art, "Close", 1760, 20, art.Sprite("icons/buttons", "ButtonClose"), "");
+        popup.CloseButton.OnClick.AddListener(popup.Close);
+        popup.SkipButton = PopupFrame.Button(root, art, "Skip", text("CMP016", "Skip"), "ButtonYellow", 810, 940, 300, 110, popup.OnSkipButtonClicked);
+        popup.RewardButtonContainer = CampaignHud.RoundButton(root, art, "Reward Button", 30, 470, art.Sprite("icons/badges", "BadgeGift"), "").Owner;
+        popup.RewardButtonContainer.GetComponent<Button>()!.OnClick.AddListener(popup.OnRewardButtonClicked);
+        popup.PlayerButtonContainer = CampaignHud.RoundButton(root, art, "Player Button", 1750, 470, art.Sprite("ui/widgets", "MapPlayerMarker"), "").Owner;
+        popup.PlayerButtonContainer.GetComponent<Button>()!.OnClick.AddListener(popup.OnPlayerButtonClicked);
+
+        popup.Manager = new CampaignMapStageManager(zero, placeHolders, game.DefinitionsModel.CampaignMapDefModel.GetDefinitions(), game.CampaignMapModel);
+        popup.LayFootsteps(art);
+        game.EventAggregator.Register<CampaignMapRewardClaimedEvent>(popup.OnRewardClaimedEvent);
+        root.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>Opens over the campaign: the line starts at the visited stage and runs on to the highest completed one.</summary>
+    public void Open()
+    {
+        Owner.SetActive(true);
+        SkipButton.Owner.SetActive(false);
+        SkipClick = 0;
+        _speedUp = false;
+        UpdateMaxStage();
+        var visited = _game.CampaignMapModel.VisitedStage;
+        Manager.RefreshStates();
+        HideAllMarkers();
+        SetStartProgress(visited);
+        UpdateVisibility(true);
+        IsIntroAnimationOn = false;
+        if (visited != MaxStage)
+        {
+            _waitLeft = FirstMoveDelay;
+            IsIntroAnimationOn = true;
+        }
+
+        _game.CommandProcessor.Process(new CampaignMapSetVisitedStageInput { LastVisitedStage = MaxStage }, false);
+        _fightEvents.Trigger(new FightBaseBehaviour.DeactivateRequestedEvent(FightLoop.Campaign));
+        UpdateContainers();
+    }
+
+    /// <summary>Closes: the fight comes back and a run still under way stops where it is.</summary>
+    public void Close()
+    {
+        _fightEvents.Trigger(new FightBaseBehaviour.ActivateRequestedEvent(FightLoop.Campaign));
+        _waitLeft = -1;
+        _moving = false;
+        IsIntroAnimationOn = false;
+        Owner.SetActive(false);
+    }
+
+    public void OnSkipButtonClicked()
+    {
+        if (SkipClick == 0)
+        {
+            SkipClick = 1;
+            _speedUp = true;
+        }
+        else if (SkipClick == 1)
+        {
+            _waitLeft = -1;
+            _moving = false;
+            UpdateMaxStage();
+            SetStartProgress(_game.CampaignMapModel.VisitedStage);
+            _speedUp = false;
+            IsIntroAnimationOn = false;
+            SkipButton.Owner.SetActive(false);
+            UpdateVisibility(true);
+        }
+    }
+
+    public void OnRewardButtonClicked()
+    {
+        if (Manager.GetHighestUnclaimedStage() is { } p)
+        {
+            ScrollTo(p.X);
+            UpdateContainers();
+        }
+    }
+
+    public void OnPlayerButtonClicked()
+    {
+        ScrollTo(_headX);
+        UpdateContainers();
+    }
+
+    /// <summary>Claims a claimable map stage's reward and flies it from its slot.</summary>
+    public void OnClaimRewardClicked(CampaignMapStagePlaceHolder p)
+    {
+        var row = Manager.Get(p.Stage)!.DefData!;
+        var reward = CampaignMapStageManager.RewardOf(row, _game.RewardsModelReadOnly);
+        _game.CommandProcessor.Process(new CampaignMapClaimRewardInput { Stage = p.Stage, DefId = row.def_id, Reward = reward }, false);
+        var from = GetMapStage(p.Stage)?.RewardButton.Owner.Rect is { } rect ? ViewportPosition.Of(rect, null) : new Vector2(0.5f, 0.5f);
+        CampaignPresentation.Context?.EventAggregator.Trigger(new FlyingRewardsBehaviour.ShowFlyingRewardEvent(new Vector3(from, 0), reward, Popup.CampaignMap, true));
+    }
+
+    public CampaignMapStage? GetMapStage(int stage) => _shown.FirstOrDefault(m => m.Stage == stage);
+
+    /// <summary>Shows the markers inside the visible borders and returns the others to the pool.</summary>
+    public void UpdateVisibility(bool force)
+    {
+        foreach (var p in Manager.PlaceHolders)
+        {
+            var marker = GetMapStage(p.Stage);
+            if (CampaignMapStageManager.IsXVisible(p.X, LeftBorder, RightBorder))
+            {
+                if (marker == null)
+                {
+                    marker = _pool.Count > 0 ? _pool.Pop() : CampaignMapStage.Create(_markers, _art, _game.DefinitionsModel, _game.RewardsModelReadOnly);
+                    marker.SetData(p, OnClaimRewardClicked);
+                    marker.Show(force);
+                    _shown.Add(marker);
+                }
+            }
+            else if (marker != null)
+            {
+                marker.Hide(force);
+                _shown.Remove(marker);
+                _pool.Push(marker);
+            }
+        }
+    }
+
+    private void HideAllMarkers()
+    {
+        foreach (var marker in _shown)
+        {
+            marker.Hide(true);
+            _pool.Push(marker);
+        }
+
+        _shown.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Owner.ActiveSelf)
+        {
+            return;
+        }
+
+        var delta = Host.Time.DeltaTime;
+        if (_waitLeft >= 0)
+        {
+            _waitLeft -= delta * (_speedUp ? SpeedUpFactor : 1);
+            if (_waitLeft < 0)
+            {
+                MoveTowardsMaxStage();
+            }
+        }
+        else if (_moving)
+        {
+            var step = Speed * (_speedUp ? SpeedUpFactor : 1) * delta;
+            _headX = Math.Min(_targetX, _headX + step);
+            UpdatePlayerStage();
+            ScrollTo(_headX);
+            if (_headX >= _targetX)
+            {
+                _moving = false;
+                if (_arriveAtMax)
+                {
+                    OnMaxStageReached();
+                }
+                else
+                {
+                    OnNextHigherStageReached();
+                }
+            }
+        }
+
+        UpdateVisibility(false);
+        UpdateContainers();
+    }
+
+    protected override void OnDestroyed() => _game.EventAggregator.Unregister<CampaignMapRewardClaimedEvent>(OnRewardClaimedEvent);
+
+    private (CampaignMapStagePlaceHolder Zero, List<CampaignMapStagePlaceHolder> PlaceHolders) LayRoad(ArtLibrary art)
+    {
+        var placeHolders = new List<CampaignMapStagePlaceHolder>();
+        var slices = art.Json("map/index").GetProperty("slices").EnumerateArray().ToList();
+        var left = RoadLeft;
+        foreach (var slice in slices)
+        {
+            var w = slice.GetProperty("width").GetSingle() * Scale;
+            var h = slice.GetProperty("height").GetSingle() * Scale;
+            FightUi.Picture(FightUi.At("Slice", _content, left, 0, w, h), art.Image(slice.GetProperty("image").GetString()!), Rgba.White);
+            foreach (var stop in slice.GetProperty("stops").EnumerateArray())
+            {
+                placeHolders.Add(new CampaignMapStagePlaceHolder(left + (stop.GetProperty("x").GetSingle() * Scale), stop.GetProperty("y").GetSingle() * Scale));
+            }
+
+            left += w;
+        }
+
+        MapWidth = left + RoadLeft;
+        var first = placeHolders[0];
+        var spacing = placeHolders.Count > 1 ? placeHolders[1].X - first.X : 100;
+        return (new CampaignMapStagePlaceHolder(Math.Max(RoadLeft, first.X - spacing), first.Y), placeHolders);
+    }
+
+    /// <summary>The whole road's width in map pixels.</summary>
+    public float MapWidth { get; private set; }
+
+    private void LayFootsteps(ArtLibrary art)
+    {
+        var layer = FightUi.Fill("Footsteps", _content);
+        layer.SiblingIndex = _markers.SiblingIndex;
+        var sprite = art.Sprite("ui/widgets", "MapFootstep");
+        for (var x = Manager.ZeroStage.X; x <= Manager.Last.X; x += FootstepSpacing)
+        {
+            var y = Manager.GetStageY(x);
+            var step = FightUi.At("Step", layer, x - 14, y - 14, 28, 28);
+            FightUi.Picture(step, sprite, Rgba.White);
+            step.SetActive(false);
+            _footsteps.Add(step);
+        }
+    }
+
+    private void UpdateMaxStage()
+    {
+        MaxStage = Math.Max(0, _game.CampaignModel.GetMaxStageIdEver() - 1);
+        var upper = Manager.GetNearestStage(MaxStage, false);
+        var width = Math.Clamp(upper.X - Manager.ZeroStage.X + SeeForwardDistance + RoadLeft, ViewWidth, MapWidth);
+        _content.Rect!.SizeDelta = new Vector2(width, _content.Rect.SizeDelta.Y);
+    }
+
+    private void SetStartProgress(int visited)
+    {
+        CurrentStage = visited;
+        _headX = Manager.GetStageX(visited);
+        DrawHead(visited);
+        ScrollTo(Manager.GetStageX(Manager.GetNearestStage(visited, true).Stage));
+    }
+
+    private void MoveTowardsMaxStage()
+    {
+        SkipButton.Owner.SetActive(true);
+        var next = Manager.GetNearestStage(CurrentStage, false);
+
+        // Past the last map row there is no stage to stop at: the line ends at the last placeholder.
+        var pastRoad = next.Stage <= CurrentStage;
+        var target = pastRoad ? MaxStage : Math.Min(MaxStage, next.Stage);
+        _targetX = Manager.GetStageX(target);
+        _arriveAtMax = pastRoad || next.Stage > MaxStage;
+        _moving = true;
+    }
+
+    private void UpdatePlayerStage()
+    {
+        CurrentStage = Manager.GetNearestStageFromX(_headX);
+        DrawHead(Manager.GetExactStageFromX(_headX));
+    }
+
+    private void OnNextHigherStageReached()
+    {
+        UpdatePlayerStage();
+        var p = Manager.Get(CurrentStage);
+        if (p != null && p.RewardState == CampaignMapRewardState.NotReached)
+        {
+            if (GetMapStage(CurrentStage) is { } marker)
+            {
+                marker.OnReachedForTheFirstTime();
+            }
+            else
+            {
+                p.OnReachedForTheFirstTime();
+            }
+        }
+
+        _waitLeft = StopDelay;
+    }
+
+    private void OnMaxStageReached()
+    {
+        UpdatePlayerStage();
+        IsIntroAnimationOn = false;
+        SkipButton.Owner.SetActive(false);
+        _speedUp = false;
+    }
+
+    private void DrawHead(int stage)
+    {
+        _headLabel.Text = _text("CMP017", "Max") + " " + stage.ToString(CultureInfo.InvariantCulture);
+        _head.Rect!.AnchoredPosition = new Vector2(_headX - 60, -(Manager.GetStageY(_headX) - 190));
+        foreach (var step in _footsteps)
+        {
+            step.SetActive(step.Rect!.AnchoredPosition.X + 14 <= _headX);
+        }
+    }
+
+    private void ScrollTo(float x)
+    {
+        var max = Math.Max(0, ContentWidth - ViewWidth);
+        _content.Rect!.AnchoredPosition = new Vector2(-Math.Clamp(x - (ViewWidth / 2), 0, max), 0);
+    }
+
+    private void UpdateContainers()
+    {
+        var unclaimed = Manager.GetHighestUnclaimedStage();
+        RewardButtonContainer.SetActive(unclaimed != null && unclaimed.X < LeftBorder);
+        PlayerButtonContainer.SetActive(_headX > RightBorder);
+    }
+
+    private void OnRewardClaimedEvent(CampaignMapRewardClaimedEvent evt)
+    {
+        Manager.Get(evt.Stage)?.OnRewardClaimed();
+        GetMapStage(evt.Stage)?.OnRewardClaimed();
+    }
+}

@@ -1,0 +1,35 @@
+using QuillMoor.Game;
+using static QuillMoor.Game.CampaignMapModel;
+
+namespace Brix.Client.Screens.Campaign.Map;
+
+/// <summary>Where one map stage stands on the road (x to the right, y down, in map pixels), its row and its reward state.</summary>
+public sealed class CampaignMapStagePlaceHolder
+{
+    public CampaignMapStagePlaceHolder(float x, float y)
+    {
+        X = x;
+        Y = y;
+    }
+
+    public float X { get; }
+
+    public float Y { get; }
+
+    public int Stage { get; private set; }
+
+    public CampaignMapRewardState RewardState { get; private set; }
+
+    public CampaignStageDefData? DefData { get; private set; }
+
+    public void SetData(CampaignMapRewardState state, int stage, CampaignStageDefData? row)
+    {
+        RewardState = state;
+        Stage = stage;
+        DefData = row;
+    }
+
+    public void OnReachedForTheFirstTime() => RewardState = CampaignMapRewardState.ReadyToClaim;
+
+    public void OnRewardClaimed() => RewardState = CampaignMapRewardState.Claimed;
+}

@@ -1,0 +1,259 @@
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.City;
+
+/// <summary>
+/// The city screen: a building's click opens its core loop, the city and its HUD step aside while a loop is in
+/// front and come back when it closes, and the automatic popups open once the HUD is shown.
+/// </summary>
+public sealed class CityBehaviour : Behaviour
+{
+    public const float LocationZoomOutTime = 0.2f;
+
+    /// <summary>Seconds after the HUD has shown before the automatic popups are tried.</summary>
+    public const float AutoPopupDelay = 0.4f;
+
+    private CoreLoopModel? _coreLoopModel;
+    private CoreLoop _coreLoop = CoreLoop.None;
+    private bool _openingLoop;
+    private bool _isHideRequested;
+    private bool _hudShownBefore;
+
+    public List<CityLocation> Locations { get; } = new();
+
+    /// <summary>What the city hides while a loop is in front: the world and its HUD.</summary>
+    public SceneObject? View { get; set; }
+
+    public CityHudPanel? Hud { get; set; }
+
+    /// <summary>The button that brings the city back over a loop that has no close of its own (the campaign fight).</summary>
+    public SceneObject? ReturnButton { get; set; }
+
+    /// <summary>Whether a loop's open request reaches a screen: a registered loop, or a scene that will register one.</summary>
+    public Func<CoreLoop, bool> OpensAsLoop { get; set; } = _ => false;
+
+    /// <summary>Whether a loop's screen runs on its own behind the city, reached by stepping the city aside.</summary>
+    public Func<CoreLoop, bool> RunsBehind { get; set; } = _ => false;
+
+    public CoreLoop CurrentLoop => _coreLoop;
+
+    /// <summary>Shows player level-ups while the city lives; callers that raise several levels at once cache them here.</summary>
+    public LevelUpModel? LevelUpModel { get; private set; }
+
+    public RateBoxPresentationModel? RateBox { get; private set; }
+
+    public bool IsShown => View?.ActiveSelf ?? false;
+
+    /// <summary>Opens a building's loop as a click does; clicks are ignored while a loop is still opening.</summary>
+    public void OpenLocation(CoreLoop loop)
+    {
+        if (_openingLoop || _coreLoop != CoreLoop.None || _coreLoopModel == null)
+        {
+            return;
+        }
+
+        EventAggregator?.Trigger(new OnLocationOpenRequestedEvent(loop));
+        AddCommand(new SetNotificationsInput { Type = (int)NotificationType.Loop, TypeId = (int)loop, Seen = true });
+        if (OpensAsLoop(loop))
+        {
+            _openingLoop = true;
+            _coreLoopModel.OpenLoop(loop, null);
+        }
+        else if (RunsBehind(loop))
+        {
+            _coreLoop = loop;
+            HideCity();
+            ReturnButton?.SetActive(true);
+            EventAggregator?.Trigger(new OnLocationOpenedEvent(loop));
+        }
+    }
+
+    /// <summary>Back from a loop that runs behind the city.</summary>
+    public void ReturnToCity()
+    {
+        if (_coreLoop == CoreLoop.None || OpensAsLoop(_coreLoop))
+        {
+            return;
+        }
+
+        _coreLoop = CoreLoop.None;
+        ReturnButton?.SetActive(false);
+        ShowCity();
+    }
+
+    public void HideCity()
+    {
+        View?.SetActive(false);
+        Hud?.Hide();
+    }
+
+    public void ShowCity()
+    {
+        if (_isHideRequested)
+        {
+            return;
+        }
+
+        View?.SetActive(true);
+        Hud?.Show();
+        OnHudShown();
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        _coreLoopModel = PresentationContext?.CoreLoopModel;
+        if (_coreLoopModel != null)
+        {
+            _coreLoopModel.ZoomingOut = true;
+        }
+
+        ReturnButton?.SetActive(false);
+        if (PresentationContext is { } context)
+        {
+            LevelUpModel = new LevelUpModel(context);
+            LevelUpModel.Init();
+            RateBox = new RateBoxPresentationModel(context);
+            RateBox.Init();
+        }
+    }
+
+    protected override void OnDestroyHook()
+    {
+        LevelUpModel?.Dispose();
+        LevelUpModel = null;
+        RateBox?.Dispose();
+        RateBox = null;
+        base.OnDestroyHook();
+    }
+
+    protected override void StartInternal()
+    {
+        base.StartInternal();
+
+        CityGame.Of(this)?.RateBoxModel.ValidateRateBox(new RateBoxDevicePreference());
+
+        // Stands in for the tutorial step that starts the first-day countdown for a new player.
+        if (CityGame.Of(this) is { } game && !game.TimedRewardsModel.IsTriggered(TimedRewardsModel.FirstDayDefId)
+            && game.DefinitionsModel.TimedRewards.GetDefinition(TimedRewardsModel.FirstDayDefId, true, false) != null)
+        {
+            AddCommand(new TriggerFirstDayInput { DefId = TimedRewardsModel.FirstDayDefId });
+        }
+
+        OnHudShown();
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        var events = EventAggregator;
+        events?.Register<CityLocation.ClickedEvent>(OnLocationClicked, HandlerPriority.Normal);
+        events?.Register<OnLoopOpenCompletedEvent>(OnLoopOpenCompleted, HandlerPriority.Normal);
+        events?.Register<OnLoopCloseStartedEvent>(OnLoopCloseStarted, HandlerPriority.Normal);
+        events?.Register<OnLoopCloseRequestedEvent>(OnLoopCloseRequested, HandlerPriority.Normal);
+        events?.Register<HideCityRequestedEvent>(OnHideRequested, HandlerPriority.Normal);
+        events?.Register<ShowCityRequestedEvent>(OnShowRequested, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        var events = EventAggregator;
+        events?.Unregister<CityLocation.ClickedEvent>(OnLocationClicked);
+        events?.Unregister<OnLoopOpenCompletedEvent>(OnLoopOpenCompleted);
+        events?.Unregister<OnLoopCloseStartedEvent>(OnLoopCloseStarted);
+        events?.Unregister<OnLoopCloseRequestedEvent>(OnLoopCloseRequested);
+        events?.Unregister<HideCityRequestedEvent>(OnHideRequested);
+        events?.Unregister<ShowCityRequestedEvent>(OnShowRequested);
+    }
+
+    private void OnLocationClicked(CityLocation.ClickedEvent e) => OpenLocation(e.CoreLoop);
+
+    private void OnLoopOpenCompleted(OnLoopOpenCompletedEvent e)
+    {
+        _openingLoop = false;
+        _coreLoop = e.CoreLoop;
+        HideCity();
+        EventAggregator?.Trigger(new OnLocationOpenedEvent(e.CoreLoop));
+    }
+
+    private void OnLoopCloseStarted(OnLoopCloseStartedEvent e)
+    {
+        if (e.CoreLoop != _coreLoop)
+        {
+            return;
+        }
+
+        _coreLoop = CoreLoop.None;
+        ShowCity();
+    }
+
+    /// <summary>Link navigation waits for the city to have zoomed out before it opens its target.</summary>
+    private void OnLoopCloseRequested(OnLoopCloseRequestedEvent e)
+    {
+        var model = _coreLoopModel;
+        if (model == null)
+        {
+            return;
+        }
+
+        model.ZoomingOut = false;
+        LocalDelayedTask(
+            () =>
+            {
+                model.ZoomingOut = true;
+                EventAggregator?.Trigger(new OnLocationZoomOutCompletedEvent());
+            },
+            LocationZoomOutTime);
+    }
+
+    private void OnHideRequested(HideCityRequestedEvent e)
+    {
+        _isHideRequested = true;
+        HideCity();
+    }
+
+    private void OnShowRequested(ShowCityRequestedEvent e)
+    {
+        _isHideRequested = false;
+        ShowCity();
+    }
+
+    private void OnHudShown()
+    {
+        var again = _hudShownBefore;
+        _hudShownBefore = true;
+        LocalDelayedTask(() => TryAutomaticPopups(again), AutoPopupDelay);
+    }
+
+    /// <summary>The rate prompt when the HUD came back, else the first-day reward once it is ready; nothing over another popup.</summary>
+    private void TryAutomaticPopups(bool again)
+    {
+        var context = PresentationContext;
+        if (context == null || !IsShown || context.PopupModel.ActivePopups.Count > 0 || CityGame.Of(this) is not { } game)
+        {
+            return;
+        }
+
+        if (again && RateBox?.CheckRateBox() == true)
+        {
+            return;
+        }
+
+        if (game.TimedRewardsModel.IsReadyForClaim(TimedRewardsModel.FirstDayDefId))
+        {
+            context.PopupModel.OpenPopup(Popup.FirstDayReward, new ScreenProperties { FromPrefab = true }, Hud);
+        }
+    }
+
+    public sealed record OnLocationOpenRequestedEvent(CoreLoop CoreLoop) : IEvent;
+
+    public sealed record OnLocationOpenedEvent(CoreLoop Loop) : IEvent;
+
+    public sealed record HideCityRequestedEvent : IEvent;
+
+    public sealed record ShowCityRequestedEvent : IEvent;
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Rendering;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.City;
+
+/// <summary>
+/// The city scene ("MainScene"): the panorama with a building per feature on a horizontal scroll view, its
+/// parallax layers, the HUD, and the popups that open from it.
+/// </summary>
+public static class CityScene
+{
+    public const string Name = "MainScene";
+
+    /// <summary>Above the fight's canvas, below its black fade (40): the city covers the campaign running behind it.</summary>
+    public const int CitySorting = 35;
+
+    public const int ReturnSorting = 45;
+
+    public const int PopupSorting = 60;
+
+    /// <summary>The panorama's width at the 1920 x 1080 reference; the view shows half of it.</summary>
+    public const float WorldWidth = 3840;
+
+    /// <summary>Where each building stands along the road (its centre, reference pixels) and how large it is drawn.</summary>
+    public static readonly (CoreLoop Loop, float X, float Scale)[] Layout =
+    [
+        (CoreLoop.Heroes, 260, 0.78f), (CoreLoop.Storage, 520, 0.8f), (CoreLoop.Campaign, 820, 0.82f), (CoreLoop.Summon, 1110, 0.8f),
+        (CoreLoop.Blacksmith, 1370, 0.8f), (CoreLoop.Altar, 1620, 0.8f), (CoreLoop.Market, 1870, 0.8f), (CoreLoop.Tower, 2090, 0.74f),
+        (CoreLoop.Dungeon, 2330, 0.8f), (CoreLoop.Events, 2570, 0.8f), (CoreLoop.Arena, 2830, 0.74f), (CoreLoop.ResetCampaign, 3060, 0.74f),
+        (CoreLoop.Guild, 3270, 0.74f), (CoreLoop.Expedition, 3500, 0.78f), (CoreLoop.Raid, 3720, 0.72f),
+    ];
+
+    /// <summary>The parallax layers: image, bottom edge above the screen's bottom, height, share of the pan they follow.</summary>
+    private static readonly (string Image, float Bottom, float Height, float Depth)[] Layers =
+    [
+        ("city/sky", 0, 1080, 0.1f), ("city/far", 330, 840, 0.3f), ("city/mid", 300, 720, 0.6f),
+    ];
+
+    /// <summary>Registers the city with the game's rules: a loop opens when its scene or screen exists; the campaign runs behind.</summary>
+    public static void Register(EngineHost host) => Register(host, loop => HasScreen(host, loop), RunsBehind);
+
+    /// <summary>A loop has a screen when a loop component is registered for it or a scene of its name is.</summary>
+    public static bool HasScreen(EngineHost host, CoreLoop loop) =>
+        host.Scenes.IsRegistered(loop.ToString()) || Presentation()?.CoreLoopModel.IsRegistered(loop) == true;
+
+    /// <summary>The campaign fights on behind the city until it opens as a loop of its own.</summary>
+    public static bool RunsBehind(CoreLoop loop) =>
+        loop == CoreLoop.Campaign && Presentation()?.CoreLoopModel.IsRegistered(CoreLoop.Campaign) != true;
+
+    /// <summary>Registers the city scene, its popups and the shared screens it needs (each only once).</summary>
+    public static void Register(EngineHost host, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)
+    {
+        var kit = new ScreenKit(host);
+        kit.RegisterFrameworkScenes();
+        if (!host.Scenes.IsRegistered(Name))
+        {
+            host.Scenes.Register(Name, scene => Build(scene, kit, hasScreen, runsBehind));
+        }
+
+        if (!host.Scenes.IsRegistered(Popup.DailyQuestsPopup.Id))
+        {
+            host.Scenes.Register(Popup.DailyQuestsPopup.Id, scene => DailyQuestsBehaviour.Build(scene, kit));
+        }
+
+        if (!host.Scenes.IsRegistered(Popup.NewHeroes.Id))
+        {
+            host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, kit));
+        }
+
+        if (!host.Scenes.IsRegistered(Popup.RateBox.Id))
+        {
+            host.Scenes.Register(Popup.RateBox.Id, scene => RateBoxBehaviour.Build(scene, kit));
+        }
+
+        if (!host.Scenes.IsRegistered(Popup.LevelUpReward.Id))
+        {
+            host.Scenes.Register(Popup.LevelUpReward.Id, scene => LevelUpRewardBehaviour.Build(scene, kit));
+        }
+
+        Template(host, Popup.DailyRewardsPopup, root => DailyRewardsPopupBehaviour.Build(root, kit));
+        Template(host, Popup.FirstDayReward, root => FirstDayRewardBehaviour.Build(root, kit));
+        Template(host, Popup.RewardPopup, root => RewardPopupBehaviour.Build(root, kit));
+    }
+
+    public static CityBehaviour Build(Scene scene, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)
+    {
+        CityBehaviour? city = null;
+        kit.Screen(scene, "CityCanvas", CitySorting, canvas => city = BuildCity(canvas, kit, hasScreen, runsBehind));
+        kit.Screen(scene, "CityReturnCanvas", ReturnSorting, canvas =>
+        {
+            var back = kit.Button(canvas, "CityButton", city!.Translate("CTY001") ?? "City", ScreenKit.ButtonColour.Blue, new Vector2(240, 90), "ButtonHome");
+            back.Owner.TopRight(new Vector2(240, 90), new Vector2(24, 130));
+            back.OnClickEvent.AddListener(city.ReturnToCity);
+            city.ReturnButton = back.Owner;
+            back.Owner.SetActive(false);
+        });
+        kit.Screen(scene, "CityPopupsCanvas", PopupSorting, canvas =>
+        {
+            var container = new SceneObject("PopupsContainer", canvas, rect: true).Fill();
+            container.AddComponent<PopupsBehaviour>().PopupsContainer = container;
+        });
+        return city!;
+    }
+
+    /// <summary>A badge or new mark at the top right of its parent, hidden until asked for.</summary>
+    public static SceneObject Badge(ScreenKit kit, SceneObject parent, string sprite, Vector2 size, Vector2? inset = null)
+    {
+        var badge = new SceneObject(sprite, parent, rect: true).TopRight(size, inset ?? new Vector2(-8, -8));
+        kit.Picture(badge, kit.Sprite("icons/badges", sprite), Rgba.White);
+        badge.SetActive(false);
+        return badge;
+    }
+
+    private static CityBehaviour BuildCity(SceneObject canvas, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)
+    {
+        var view = new SceneObject("View", canvas, rect: true).Fill();
+        var city = canvas.AddComponent<CityBehaviour>();
+        city.View = view;
+        city.OpensAsLoop = loop => hasScreen(loop) && !runsBehind(loop);
+        city.RunsBehind = runsBehind;
+        var parallax = new SceneObject("Parallax", view, rect: true).Fill();
+        var camera = view.AddComponent<CityCameraPan>();
+        foreach (var (image, bottom, height, depth) in Layers)
+        {
+            var layer = new SceneObject(image[(image.IndexOf('/') + 1)..], parallax, rect: true)
+                .At(new Vector2(0, 0), new Vector2(WorldWidth, height), new Vector2(0, bottom));
+            kit.Picture(layer, Whole(canvas, image), Rgba.White);
+            camera.Layers.Add((layer.Rect!, depth));
+        }
+
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Vertical = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Viewport = view.Rect;
+        var content = new SceneObject("Content", view, rect: true).At(new Vector2(0, 0), new Vector2(WorldWidth, 1080));
+        scroll.Content = content.Rect;
+        camera.ScrollView = scroll;
+        camera.Content = content.Rect;
+        var ground = new SceneObject("ground", content, rect: true).At(new Vector2(0, 0), new Vector2(WorldWidth, 600));
+        kit.Picture(ground, Whole(canvas, "city/ground"), Rgba.White).RaycastTarget = true;
+
+        var notifications = canvas.AddComponent<CityNotificationsBehaviour>();
+        foreach (var (loop, x, scale) in Layout)
+        {
+            var location = Building(content, kit, loop, x, scale, hasScreen);
+            city.Locations.Add(location);
+            notifications.Locations.Add(location);
+        }
+
+        var front = new SceneObject("front", content, rect: true).At(new Vector2(0, 0), new Vector2(WorldWidth, 200), new Vector2(0, -90));
+        kit.Picture(front, Whole(canvas, "city/front"), Rgba.White);
+        city.Hud = CityHud.Build(canvas, kit);
+        city.Hud.City = city;
+        return city;
+    }
+
+    private static CityLocation Building(SceneObject content, ScreenKit kit, CoreLoop loop, float x, float scale, Func<CoreLoop, bool> hasScreen)
+    {
+        var sprite = kit.Sprite("city/buildings", loop.ToString());
+        var size = sprite == null ? new Vector2(300, 300) : new Vector2(sprite.Region.Width, sprite.Region.Height) * scale;
+        var width = Math.Max(size.X, 230);
+        var root = new SceneObject(loop.ToString(), content, rect: true).At(new Vector2(0, 0), new Vector2(width, size.Y + 150), new Vector2(x - (width / 2), 200));
+        var picture = new SceneObject("Picture", root, rect: true).At(new Vector2(0.5f, 0), size, new Vector2(0, 60));
+        var image = kit.Picture(picture, sprite, Rgba.White);
+        image.RaycastTarget = true;
+        var sign = new SceneObject("Sign", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(92, 92));
+        var signImage = kit.Picture(sign, kit.Sprite("icons/buildings", loop.ToString()), Rgba.White);
+        var plate = new SceneObject("NamePlate", root, rect: true).At(new Vector2(0.5f, 0), new Vector2(230, 60), new Vector2(0, 10));
+        var plateImage = kit.Picture(plate, kit.Widget("Ribbon"), Rgba.White, sliced: true);
+        var label = kit.Title(new SceneObject("Name", plate, rect: true).Fill(12, 6, 12, 6), loop.ToString(), 26);
+        var location = root.AddComponent<CityLocation>();
+        location.DefId = loop;
+        location.Text = label;
+        location.HasScreen = hasScreen;
+        location.Images.AddRange([image, signImage, plateImage]);
+        location.NotificationIcon = Badge(kit, sign, "BadgeNotification", new Vector2(52, 52), new Vector2(-30, -4)).GetComponent<Image>();
+        location.NewIcon = Badge(kit, root, "BadgeNew", new Vector2(86, 86), new Vector2(10, 60)).GetComponent<Image>();
+        return location;
+    }
+
+    private static PresentationContext? Presentation() => QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context;
+
+    private static Sprite? Whole(SceneObject o, string address) =>
+        o.Scene.Host.Assets.Contains(address) ? o.Scene.Host.Assets.Load<Sprite>(address) : null;
+
+    private static void Template(EngineHost host, PopupId popup, Action<SceneObject> build)
+    {
+        var name = popup.Id + "Popup";
+        if (!host.Templates.Contains(name))
+        {
+            host.Templates.Register(name, build, rect: true);
+        }
+    }
+}

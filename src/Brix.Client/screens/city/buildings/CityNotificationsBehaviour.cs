@@ -1,0 +1,161 @@
+using Brix.Client.Screens.Framework;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.City;
+
+/// <summary>
+/// Decides each building's badge and new mark: heroes and storage follow their unseen records, the campaign its
+/// full loot and boss button, the prestige portal its reset; every newly unlocked loop is recorded as new.
+/// </summary>
+public sealed class CityNotificationsBehaviour : Behaviour
+{
+    private static readonly NotificationType[] HeroesTypes = [NotificationType.HeroesInstances, NotificationType.FragmentsReady];
+    private static readonly NotificationType[] StorageTypes = [NotificationType.WeaponsInstances, NotificationType.Currencies, NotificationType.Items];
+
+    public List<CityLocation> Locations { get; } = new();
+
+    /// <summary>Applies every rule once; the buildings keep what they show until the next event of a rule.</summary>
+    public void RefreshAll()
+    {
+        if (CityGame.Of(this) is not { } game)
+        {
+            return;
+        }
+
+        var notifications = game.NotificationModelReadOnly;
+        foreach (var location in Locations)
+        {
+            location.SetNewIcon(notifications.GetNotification(NotificationType.Loop, (int)location.DefId, false) != null);
+        }
+
+        Set(CoreLoop.Heroes, AnyUnseen(game, HeroesTypes));
+        Set(CoreLoop.Storage, AnyUnseen(game, StorageTypes));
+        Set(CoreLoop.ResetCampaign, game.CampaignModel.CanReset);
+        RefreshCampaign(game);
+        RecordNewLoops(game);
+    }
+
+    /// <summary>At start, once the buildings hold their locks and this component hears the badge events.</summary>
+    protected override void StartInternal()
+    {
+        base.StartInternal();
+        RefreshAll();
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<CityLocation.CityLocationInitializedEvent>(OnLocationInitialized, HandlerPriority.Normal);
+        var game = EventAggregatorGame;
+        game?.Register<NotificationModel.OnNotificationAddedEvent>(OnAdded, HandlerPriority.Normal);
+        game?.Register<NotificationModel.OnNotificationsRemovedEvent>(OnRemoved, HandlerPriority.Normal);
+        game?.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
+        game?.Register<CampaignModel.OnNewMaxStageEvent>(OnNewMaxStage, HandlerPriority.Normal);
+        game?.Register<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<CityLocation.CityLocationInitializedEvent>(OnLocationInitialized);
+        var game = EventAggregatorGame;
+        game?.Unregister<NotificationModel.OnNotificationAddedEvent>(OnAdded);
+        game?.Unregister<NotificationModel.OnNotificationsRemovedEvent>(OnRemoved);
+        game?.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
+        game?.Unregister<CampaignModel.OnNewMaxStageEvent>(OnNewMaxStage);
+        game?.Unregister<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
+    }
+
+    private static bool AnyUnseen(GameContext game, NotificationType[] types) =>
+        types.Any(t => game.NotificationModelReadOnly.GetNotifications(t, false).Count > 0);
+
+    private CityLocation? Find(CoreLoop loop) => Locations.Find(l => l.DefId == loop);
+
+    private void Set(CoreLoop loop, bool on) => Find(loop)?.SetNotification(on);
+
+    private void RefreshCampaign(GameContext game) =>
+        Set(CoreLoop.Campaign, game.CampaignModel.IsLootFull || game.CampaignModel.IsBossStageButton);
+
+    /// <summary>Every loop open to the player that never had a record gets one, which turns its new mark on.</summary>
+    private void RecordNewLoops(GameContext game)
+    {
+        var level = game.PlayerModel.GetLevel();
+        var stage = game.CampaignModel.GetMaxStageIdEver();
+        foreach (var row in game.DefinitionsModel.LoopsDefModel.GetDefinitions())
+        {
+            var location = Find((CoreLoop)row.def_id);
+            var open = location == null || !location.IsLockedBy(LockType.Default);
+            if (open && LoopLockRule.GetLoopLockType(row, level, stage) == LoopLockType.Unlocked
+                && !game.NotificationModelReadOnly.WasNotification(NotificationType.Loop, row.def_id))
+            {
+                AddCommand(new SetNotificationsInput { Type = (int)NotificationType.Loop, TypeId = row.def_id, Seen = false });
+            }
+        }
+    }
+
+    private void OnLocationInitialized(CityLocation.CityLocationInitializedEvent e)
+    {
+        if (!Locations.Contains(e.CityLocation))
+        {
+            Locations.Add(e.CityLocation);
+        }
+    }
+
+    private void OnAdded(NotificationModel.OnNotificationAddedEvent e) => OnChanged(e.NotificationData.NotificationType, e.NotificationData.TypeId, true);
+
+    private void OnRemoved(NotificationModel.OnNotificationsRemovedEvent e)
+    {
+        foreach (var data in e.Notifications)
+        {
+            OnChanged(e.NotificationType, data.TypeId, false);
+        }
+    }
+
+    private void OnChanged(NotificationType type, int typeId, bool added)
+    {
+        if (CityGame.Of(this) is not { } game)
+        {
+            return;
+        }
+
+        if (type == NotificationType.Loop)
+        {
+            Find((CoreLoop)typeId)?.SetNewIcon(added);
+        }
+        else if (HeroesTypes.Contains(type))
+        {
+            Set(CoreLoop.Heroes, AnyUnseen(game, HeroesTypes));
+        }
+        else if (StorageTypes.Contains(type))
+        {
+            Set(CoreLoop.Storage, AnyUnseen(game, StorageTypes));
+        }
+    }
+
+    private void OnLevelUp(PlayerModel.OnPlayerLevelUpEvent e)
+    {
+        if (CityGame.Of(this) is { } game)
+        {
+            RecordNewLoops(game);
+        }
+    }
+
+    private void OnNewMaxStage(CampaignModel.OnNewMaxStageEvent e)
+    {
+        if (CityGame.Of(this) is { } game)
+        {
+            RefreshCampaign(game);
+            RecordNewLoops(game);
+        }
+    }
+
+    private void OnCurrencyChanged(CurrencyModel.OnCurrencyChangedEvent e)
+    {
+        if (CityGame.Of(this) is { } game)
+        {
+            Set(CoreLoop.ResetCampaign, game.CampaignModel.CanReset);
+            RefreshCampaign(game);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+
+namespace Brix.Client.Screens.City;
+
+/// <summary>Builds the city HUD: player plate top left, gold and gems top right, the reward buttons down the left.</summary>
+public static class CityHud
+{
+    public static CityHudPanel Build(SceneObject canvas, ScreenKit kit)
+    {
+        var hud = new SceneObject("Hud", canvas, rect: true).Fill();
+        var panel = hud.AddComponent<CityHudPanel>();
+        panel.Content = hud;
+
+        var player = new SceneObject("Player", hud, rect: true).TopLeft(new Vector2(480, 120), new Vector2(20, 20));
+        kit.Picture(player, kit.Widget("PanelDark"), Rgba.White, sliced: true);
+        var avatar = new SceneObject("Avatar", player, rect: true).At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(62, 0));
+        kit.Picture(avatar, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true);
+        kit.Icon(avatar, "Portrait", kit.Sprite("icons/portraits", "PortraitKnight"), new Vector2(80, 80));
+        var level = new SceneObject("Level", avatar, rect: true).At(new Vector2(1, 0), new Vector2(48, 48), new Vector2(-6, 6));
+        kit.Picture(level, kit.Widget("Badge"), Rgba.White);
+        panel.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(), "1", 24);
+        panel.NameText = kit.Title(new SceneObject("Name", player, rect: true).Fill(150, 20, 24, 20), string.Empty, 26, alignment: Brix.Engine.Text.TextAlignment.MiddleLeft);
+
+        var chips = kit.Row(new SceneObject("Currencies", hud, rect: true).TopRight(new Vector2(600, 80), new Vector2(20, 30)), "Chips", spacing: 20);
+        panel.AddChip(kit.CurrencyChip(chips, "Gold"));
+        panel.AddChip(kit.CurrencyChip(chips, "Gems"));
+
+        var column = new SceneObject("Buttons", hud, rect: true).TopLeft(new Vector2(150, 560), new Vector2(24, 160));
+        panel.TopSlot1 = Slot(column, "TopSlot1", 0);
+        panel.TopSlot2 = Slot(column, "TopSlot2", 1);
+        var questsSlot = Slot(column, "QuestsSlot", 2);
+
+        var firstDay = HudButton<FirstDayRewardHUDButton>(kit, panel.TopSlot1, "FirstDayButton", "Chest", panel.Translate("CTY010") ?? "Hero");
+        firstDay.Hud = panel;
+        firstDay.ClaimCountdownText = firstDay.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
+        var ready = CityScene.Badge(kit, firstDay.Owner, "BadgeExclamation", new Vector2(50, 50));
+        firstDay.ShowWhenUnlocked = ready;
+
+        var daily = HudButton<DailyRewardsCityHUDButton>(kit, panel.TopSlot1, "DailyRewardsButton", "ChestOpen", panel.Translate("CTY012") ?? "Daily");
+        daily.Hud = panel;
+        daily.NotificationIcon = CityScene.Badge(kit, daily.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+
+        var quests = HudButton<DailyQuestsCityHUDButton>(kit, questsSlot, "QuestsButton", "ButtonQuests", panel.Translate("CTY015") ?? "Quests");
+        quests.Hud = panel;
+        quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+        return panel;
+    }
+
+    private static SceneObject Slot(SceneObject column, string name, int index) =>
+        new SceneObject(name, column, rect: true).At(new Vector2(0.5f, 1), new Vector2(140, 170), new Vector2(0, -85 - (index * 186)));
+
+    private static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption)
+        where T : ButtonElement, new()
+    {
+        var root = new SceneObject(name, slot, rect: true).Fill();
+        var round = new SceneObject("Round", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(124, 124), new Vector2(0, -62));
+        var background = kit.Picture(round, kit.Widget("ButtonRound"), Rgba.White);
+        var glyph = new SceneObject("Icon", round, rect: true).Centre(new Vector2(86, 86));
+        var sprite = kit.Sprite("icons/buttons", icon) ?? kit.CurrencyIcon(icon);
+        var image = kit.Picture(glyph, sprite, Rgba.White);
+        kit.Title(new SceneObject("Caption", root, rect: true).BottomBand(44), caption, 24);
+        var button = root.AddComponent<T>();
+        button.Images.Add(background);
+        button.Icons.Add(image);
+        return button;
+    }
+}

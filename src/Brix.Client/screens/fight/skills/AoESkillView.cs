@@ -1,0 +1,15 @@
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>An area skill: on use, the caster effect on the caster, then the target effect on the target.</summary>
+public sealed class AoESkillView(SkillViewTemplate template) : SkillView(template)
+{
+    public override bool ShowsUseEffects => true;
+
+    protected override void OnSkillUsed(Unit? target)
+    {
+        ShowCasterEffect(target);
+        ShowTargetEffect(target);
+    }
+}

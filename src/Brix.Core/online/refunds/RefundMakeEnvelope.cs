@@ -1,0 +1,6 @@
+namespace QuillMoor.Online.Refunds;
+
+public sealed class RefundMakeEnvelope : CommandDataEnvelope<RefundMakeData>
+{
+    public const string Name = "refund:make";
+}

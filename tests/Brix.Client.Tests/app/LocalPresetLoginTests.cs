@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Brix.Client.App;
+using Brix.LocalBackend;
+
+namespace Brix.Client.Tests.App;
+
+/// <summary>The Local preset as shipped, pointed at a local backend on a free port instead of its standard one.</summary>
+[Collection("Shell")]
+public sealed class LocalPresetLoginTests
+{
+    [Fact]
+    public async Task The_game_started_with_the_Local_preset_logs_in_to_the_local_backend()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        var standard = "http://127.0.0.1:" + LocalBackendProgram.DefaultPort;
+        var preset = await File.ReadAllTextAsync(Path.Combine(ShellHarness.DataRoot, "presets", "Local.json"));
+        Assert.Contains("\"ApiUrls\": \"" + standard + "/discovery\"", preset, StringComparison.Ordinal);
+
+        var root = Directory.CreateTempSubdirectory("brix-local-preset-").FullName;
+        var links = new List<string>();
+        try
+        {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(ShellHarness.DataRoot).Where(e => Path.GetFileName(e) != "presets"))
+            {
+                var link = Path.Combine(root, Path.GetFileName(entry));
+                if (Directory.Exists(entry))
+                {
+                    Directory.CreateSymbolicLink(link, entry);
+                }
+                else
+                {
+                    File.CreateSymbolicLink(link, entry);
+                }
+
+                links.Add(link);
+            }
+
+            var presets = Directory.CreateDirectory(Path.Combine(root, "presets")).FullName;
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(ShellHarness.DataRoot, "presets")))
+            {
+                File.Copy(file, Path.Combine(presets, Path.GetFileName(file)));
+            }
+
+            await File.WriteAllTextAsync(Path.Combine(presets, "Local.json"), preset.Replace(standard, backend.BaseUrl, StringComparison.Ordinal));
+            using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root);
+            for (var frame = 0; frame < 3000 && backend.Of("start_game").Length == 0; frame++)
+            {
+                shell.Host.Tick(1f / 30f);
+                await Task.Delay(2);
+            }
+
+            Assert.True(shell.App.Settings.GameBackendEnabled);
+            var login = JsonNode.Parse(Assert.Single(backend.Of("login")).Body)!;
+            Assert.Equal("guest", login["LoginType"]!.GetValue<string>());
+            var start = Assert.Single(backend.Of("start_game"));
+            Assert.True(backend.AccessTokens.ContainsKey(start.Header("QLMR-Game-Access-Token")!));
+        }
+        finally
+        {
+            // The links go first and alone, so nothing behind them is ever deleted.
+            foreach (var link in links)
+            {
+                if (Directory.Exists(link))
+                {
+                    new DirectoryInfo(link).Delete();
+                }
+                else
+                {
+                    File.Delete(link);
+                }
+            }
+
+            Directory.Delete(root, true);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using Brix.Client.Screens.Campaign;
+using Brix.Client.Screens.Campaign.Map;
+using Brix.Client.Tests.Screens.Fight;
+using QuillMoor.Game;
+using static QuillMoor.Game.CampaignMapModel;
+
+namespace Brix.Client.Tests.Screens.Campaign;
+
+[Collection(FightSceneCollection.Name)]
+public sealed class CampaignMapTests
+{
+    private readonly CampaignDemoHost _demo = new();
+
+    private CampaignHud Hud => _demo.Root.Owner.GetComponent<CampaignHud>()!;
+
+    private CampaignMapPopup Map => Hud.MapButton.Map;
+
+    private CampaignMapStageManager Road => Map.Manager;
+
+    /// <summary>The player has completed stages up to <paramref name="completed"/> and last saw the map at <paramref name="visited"/>.</summary>
+    private void Progress(int completed, int visited)
+    {
+        _demo.Tick();
+        var data = _demo.Model.SessionModel.GetData();
+        (data.Stage, data.MaxStage, data.MaxStagePerReset, data.LastVisitedMapStage) = (completed, completed + 1, completed + 1, visited);
+        _demo.Model.LoadSessionData();
+    }
+
+    private void RunUntilDone() => _demo.TickUntil(() => !Map.IsIntroAnimationOn, 3000);
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(10, 1)]
+    [InlineData(300, 59)]
+    public void A_map_stage_stands_at_its_own_placeholder(int stage, int index) =>
+        Assert.Equal(Road.PlaceHolders[index].X, Road.GetStageX(stage));
+
+    [Fact]
+    public void A_stage_between_map_stages_is_placed_by_its_number()
+    {
+        var five = Road.PlaceHolders[0].X;
+        var ten = Road.PlaceHolders[1].X;
+        Assert.Equal(five + ((ten - five) * 2 / 5f), Road.GetStageX(7), 3);
+        Assert.Equal(Road.ZeroStage.X, Road.GetStageX(0));
+        Assert.Equal(7, Road.GetExactStageFromX(Road.GetStageX(7)));
+    }
+
+    [Theory]
+    [InlineData(300)]
+    [InlineData(301)]
+    [InlineData(450)]
+    public void Stages_at_or_past_the_last_map_row_clamp_to_the_last_placeholder(int stage)
+    {
+        Assert.Equal(Road.Last.X, Road.GetStageX(stage));
+        Assert.Same(Road.Last, Road.GetNearestStage(stage, false));
+        Assert.Equal(300, Road.GetExactStageFromX(Road.Last.X + 500));
+    }
+
+    [Fact]
+    public void Border_points_are_not_visible() =>
+        Assert.Equal([false, true, false], new[] { 10f, 11f, 20f }.Select(x => CampaignMapStageManager.IsXVisible(x, 10, 20)));
+
+    [Fact]
+    public void A_road_with_more_stops_than_rows_is_refused()
+    {
+        var rows = _demo.Root.Game.DefinitionsModel.CampaignMapDefModel.GetDefinitions();
+        var stops = Enumerable.Range(0, rows.Count + 1).Select(i => new CampaignMapStagePlaceHolder(i * 10, 0)).ToList();
+        var e = Assert.Throws<InvalidOperationException>(() => new CampaignMapStageManager(new CampaignMapStagePlaceHolder(0, 0), stops, rows, _demo.Root.Game.CampaignMapModel));
+        Assert.Equal($"Campaign Map has inconsistent stage count in scene ({rows.Count + 1}) with definition count ({rows.Count})", e.Message);
+    }
+
+    [Fact]
+    public void Opening_runs_the_line_from_the_last_visit_and_lights_every_map_stage_passed()
+    {
+        Progress(26, 0);
+        _demo.Click(Hud.MapButton.NotificationIcon!.Parent!);
+        Assert.True(Map.IsShown);
+        Assert.False(_demo.Root.IsViewActive);
+        Assert.Equal(26, Map.MaxStage);
+        Assert.Equal(26, _demo.Root.Game.CampaignMapModel.VisitedStage);
+        Assert.True(Map.IsIntroAnimationOn);
+        RunUntilDone();
+        Assert.Equal("Max 26", Map.HeadLabel);
+        Assert.Equal(Road.GetStageX(26), Map.HeadX, 2);
+        Assert.Equal([5, 10, 15, 20, 25], Road.PlaceHolders.Where(p => p.RewardState == CampaignMapRewardState.ReadyToClaim).Select(p => p.Stage));
+        Assert.False(Map.SkipButton.Owner.ActiveSelf);
+
+        Map.Close();
+        Assert.True(_demo.Root.IsViewActive);
+
+        // The next opening starts where this one ended: no run, no skip button.
+        Map.Open();
+        Assert.False(Map.IsIntroAnimationOn);
+        Assert.False(Map.SkipButton.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Claiming_a_map_reward_grants_it_once_and_the_badge_goes_out_with_the_last_one()
+    {
+        Progress(6, 6);
+        Hud.MapButton.UpdateNotification();
+        Assert.True(Hud.MapButton.IsBadgeLit);
+        Map.Open();
+        _demo.Tick();
+        var marker = Map.GetMapStage(5)!;
+        Assert.Equal(CampaignMapRewardState.ReadyToClaim, marker.RewardState);
+        Assert.True(marker.IsGlowing);
+        var gems = _demo.Root.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        _demo.Click(marker.RewardButton.Owner);
+        Assert.Equal(gems + 31, _demo.Root.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.Equal(CampaignMapRewardState.Claimed, marker.RewardState);
+        Assert.Equal("claim", marker.LastTrigger);
+        Assert.False(Hud.MapButton.IsBadgeLit);
+
+        // A claimed reward cannot be claimed again.
+        _demo.Click(marker.RewardButton.Owner);
+        Assert.Equal(gems + 31, _demo.Root.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+    }
+
+    [Fact]
+    public void The_first_skip_speeds_the_run_up_and_the_second_ends_it_at_once()
+    {
+        Progress(60, 0);
+        Map.Open();
+        _demo.TickUntil(() => Map.SkipButton.Owner.ActiveSelf, 100);
+        Map.OnSkipButtonClicked();
+        Assert.Equal(1, Map.SkipClick);
+        Assert.True(Map.IsIntroAnimationOn);
+        Map.OnSkipButtonClicked();
+        Assert.False(Map.IsIntroAnimationOn);
+        Assert.Equal(Road.GetStageX(60), Map.HeadX, 2);
+        Assert.False(Map.SkipButton.Owner.ActiveSelf);
+
+        // Stages the run had not come to yet keep their look until the next opening.
+        Assert.Contains(Road.PlaceHolders, p => p.Stage < 60 && p.RewardState == CampaignMapRewardState.NotReached);
+        Map.Close();
+        Map.Open();
+        Assert.All(Road.PlaceHolders.Where(p => p.Stage <= 60), p => Assert.Equal(CampaignMapRewardState.ReadyToClaim, p.RewardState));
+    }
+
+    [Fact]
+    public void A_player_past_the_last_map_row_sees_the_line_end_at_the_last_placeholder()
+    {
+        Progress(299, 290);
+        var data = _demo.Model.SessionModel.GetData();
+        data.MaxStage = 420;
+        data.MaxStagePerReset = 420;
+        Map.Open();
+        Assert.Equal(419, Map.MaxStage);
+        RunUntilDone();
+        Assert.Equal(Road.Last.X, Map.HeadX, 2);
+        Assert.Equal(CampaignMapRewardState.ReadyToClaim, Road.Last.RewardState);
+        Assert.True(Map.ContentWidth <= Map.MapWidth);
+    }
+}

@@ -1,0 +1,132 @@
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.City.Demo;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.City;
+
+[Collection(ScreensCollection.Name)]
+public sealed class CityPopupsTests
+{
+    [Fact]
+    public void Ready_quests_badge_the_hud_and_are_claimed_from_the_quests_popup_for_their_reward()
+    {
+        using var bed = new CityTestbed(CityDemo.ReadyQuests);
+        var badge = bed.Find("QuestsButton").FindDeep("BadgeNotification")!;
+        Assert.True(badge.ActiveSelf);
+
+        bed.Click(bed.Find("QuestsButton").FindDeep("Round")!);
+        bed.Seconds(1);
+        var popup = (DailyQuestsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyQuestsPopup);
+        Assert.True(popup.IsActive);
+        Assert.False(bed.Find("Hud").ActiveSelf);
+        Assert.Equal(2, popup.Rows.Count(r => r.Owner.ActiveSelf && r.State == "Claim"));
+        Assert.Equal("Go", popup.Rows.First(r => r.Owner.ActiveSelf && r.State != "Claim").State);
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+
+        // Ready quests sort first, so the top row is claimed twice over.
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal("Claim", popup.Rows[0].State);
+            bed.Click(popup.Rows[0].ClaimPanel!);
+            bed.Seconds(1);
+        }
+
+        Assert.Equal(gold + 1500, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+        Assert.Equal(2, popup.Rows.Count(r => r.Owner.ActiveSelf && r.State == "Claimed"));
+        Assert.Equal(2, bed.Game.DailyQuestsModelReadOnly.GetCompletedCount(popup.MainQuest!.DefId));
+        Assert.False(badge.ActiveSelf);
+
+        popup.OnCloseButtonClicked();
+        bed.Seconds(1);
+        Assert.True(bed.Find("Hud").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Weekly", 1)]
+    [InlineData("Monthly", 2)]
+    [InlineData("monthly", 0)]
+    [InlineData("", 0)]
+    public void A_link_names_the_quest_tab_case_sensitively(string tab, int expected)
+    {
+        var properties = UnknownPopupProperties.Parse("tab:" + tab);
+        Assert.Equal(expected, DailyQuestsBehaviour.TabOf(properties));
+    }
+
+    [Fact]
+    public void A_ready_login_day_is_claimed_by_its_cell_and_a_locked_day_sends_nothing()
+    {
+        using var bed = new CityTestbed(CityDemo.GeneratedDays);
+        var button = bed.Find("DailyRewardsButton");
+        Assert.True(button.FindDeep("BadgeNotification")!.ActiveSelf);
+
+        bed.Click(button.FindDeep("Round")!);
+        bed.Seconds(1);
+        var popup = (DailyRewardsPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyRewardsPopup);
+        Assert.Equal(28, popup.Cells.Count);
+        Assert.Equal(
+            ["ReadyToClaim", "ReadyToClaim", "Locked", "Locked"],
+            popup.Cells.Take(4).Select(c => c.State.ToString()));
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+
+        bed.Click(popup.Cells[2].Owner);
+        Assert.Equal(gold, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+        bed.Click(popup.Cells[0].Owner);
+
+        Assert.Equal(gold + popup.Cells[0].Row!.reward_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+        Assert.Equal("Claimed", popup.Cells[0].State.ToString());
+        Assert.Equal("ReadyToClaim", popup.Cells[1].State.ToString());
+    }
+
+    [Fact]
+    public void A_ready_first_day_hero_opens_by_itself_closes_only_by_claiming_and_is_revealed()
+    {
+        using var bed = new CityTestbed(CityDemo.FirstDayReady);
+        bed.Seconds(1);
+        var popup = (FirstDayRewardBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.FirstDayReward);
+        Assert.True(popup.IsActive);
+        Assert.True(popup.CloseOnlyWithClaim);
+        popup.OnCloseButtonClicked();
+        bed.Seconds(1);
+        Assert.True(popup.IsActive);
+        var heroes = bed.Game.HeroModel.PlayerHeroes.Count;
+
+        popup.OnClaimClicked();
+        popup.OnClaimClicked();
+        bed.Seconds(2);
+
+        Assert.Equal(heroes + 1, bed.Game.HeroModel.PlayerHeroes.Count);
+        Assert.True(bed.Game.TimedRewardsModelReadOnly.GetTimedRewardsDataReadOnly(TimedRewardsModel.FirstDayDefId)!.Claimed);
+        var reveal = (NewHeroesBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewHeroes);
+        Assert.True(reveal.IsActive);
+        Assert.Equal(bed.Game.HeroModel.PlayerHeroes[^1].def_id, reveal.Shown!.GetDefinition().def_id);
+        Assert.Equal(reveal.Shown.GetStars(), reveal.Stars!.Children.Count);
+        Assert.False(bed.Find("FirstDayButton").ActiveSelf);
+
+        bed.Click(bed.Find("NextButton"));
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NewHeroes.Id));
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.SummaryHeroes.Id));
+    }
+
+    [Fact]
+    public void The_reward_popup_sums_rewards_of_a_kind_and_offers_the_gem_button_only_for_gems_alone()
+    {
+        var gold = new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 50);
+        var combined = RewardSlotsRow.Combine([gold, gold, new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 5)]);
+        Assert.Equal([100L, 5L], combined.Select(r => r.Amount));
+
+        using var bed = new CityTestbed();
+        foreach (var (rewards, gems) in new[] { (new List<Reward> { new(RewardType.Currencies, GameCurrencyId.Gem.Id, 50) }, true), ([gold], false) })
+        {
+            bed.Context.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Rewards = rewards });
+            bed.Seconds(1);
+            var popup = (RewardPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardPopup);
+            Assert.Equal(gems, popup.GemClaimButton!.Owner.ActiveSelf);
+            Assert.Equal(!gems, popup.ClaimButton!.Owner.ActiveSelf);
+            popup.OnCloseButtonClicked();
+            bed.Seconds(1);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.City;
+
+[Collection(ScreensCollection.Name)]
+public sealed class CityScreenTests
+{
+    [Fact]
+    public void A_returning_player_lands_in_the_city_with_each_building_open_or_closed_by_its_rule()
+    {
+        using var bed = new CityTestbed();
+
+        Assert.True(bed.City.IsShown);
+        Assert.Equal(CityScene.Layout.Length, bed.City.Locations.Count);
+        Assert.False(bed.Location(CoreLoop.Campaign).IsLocked);
+        // No heroes screen in this build: the building is closed as coming, not opened broken.
+        Assert.True(bed.Location(CoreLoop.Heroes).IsLockedBy(LockType.Default));
+        Assert.True(bed.Context.CoreLoopModel.IsLoopLocked("Heroes"));
+        Assert.Equal("Campaign", bed.Location(CoreLoop.Campaign).Text!.Text);
+        Assert.Equal("2000", bed.Find("Gold").FindDeep("Amount")!.GetComponent<Brix.Engine.Ui.Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_drag_pans_the_city_within_its_bounds_and_far_layers_follow_by_their_share()
+    {
+        using var bed = new CityTestbed();
+        var camera = bed.Camera;
+        var start = camera.Offset;
+        var sky = camera.Layers[0];
+
+        bed.Drag(new Vector2(1400, 700), new Vector2(900, 700));
+        var moved = camera.Offset - start;
+        Assert.InRange(moved, 300, 700);
+        Assert.Equal(-camera.Offset * sky.Depth, sky.Rect.AnchoredPosition.X, 1);
+
+        for (var i = 0; i < 8; i++)
+        {
+            bed.Drag(new Vector2(1700, 700), new Vector2(200, 700));
+        }
+
+        bed.Seconds(1);
+        Assert.Equal(CityScene.WorldWidth - 1920, camera.Offset, 1);
+    }
+
+    [Fact]
+    public void The_campaign_building_steps_the_city_aside_and_the_city_button_brings_it_back_with_its_new_mark_cleared()
+    {
+        using var bed = new CityTestbed();
+        var campaign = bed.Location(CoreLoop.Campaign);
+        Assert.True(campaign.IsNewIconShown);
+
+        bed.Click(campaign.Owner.FindDeep("Picture")!);
+
+        Assert.False(bed.City.IsShown);
+        Assert.Equal(CoreLoop.Campaign, bed.City.CurrentLoop);
+        Assert.NotNull(bed.Game.NotificationModelReadOnly.GetNotification(NotificationType.Loop, (int)CoreLoop.Campaign, true));
+        Assert.False(campaign.IsNewIconShown);
+        bed.Seconds(1);
+        bed.Click(bed.Find("CityButton"));
+        Assert.True(bed.City.IsShown);
+        Assert.Equal(CoreLoop.None, bed.City.CurrentLoop);
+    }
+
+    [Fact]
+    public void Reaching_a_buildings_stage_and_level_opens_it_and_marks_it_new()
+    {
+        using var bed = new CityTestbed();
+        var row = bed.Game.DefinitionsModel.LoopsDefModel.GetDefinition((int)CoreLoop.Blacksmith)!;
+        var location = bed.Location(CoreLoop.Blacksmith);
+        location.HasScreen = _ => true;
+        location.RefreshLock();
+        Assert.True(location.IsLocked);
+
+        bed.Game.PlayerModel.SetLevel(row.req_player_level);
+        bed.Game.CampaignModel.SessionModel.GetData().MaxStage = row.req_player_stage;
+        bed.Game.EventAggregator.Trigger(new CampaignModel.OnNewMaxStageEvent { MaxStage = row.req_player_stage });
+        bed.Seconds(0.1f);
+
+        Assert.False(location.IsLocked);
+        Assert.True(location.IsNewIconShown);
+    }
+}

@@ -1,0 +1,95 @@
+using Brix.Client.Screens.Altar;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Summons;
+
+[Collection(ScreensCollection.Name)]
+public sealed class AltarScreenTests
+{
+    private static List<HeroData> Unlocked(SummonTestbed bed, int group) =>
+        bed.Altar.FilteredHeroes.Where(h => AltarBehaviour.StarGroupOf(h) == group && !bed.Game.HeroLocksModel.HasLock(h.InstId)).ToList();
+
+    private static void Pick(SummonTestbed bed, HeroData hero)
+    {
+        var cell = bed.Altar.Cells.First(c => c.HeroIcon?.HeroData == hero);
+        bed.Click(cell.HeroIcon!.Owner);
+    }
+
+    private static List<(int, long)> Summed(IEnumerable<Reward> rewards) => rewards.Select(r => (r.TypeId, r.Amount)).OrderBy(r => r.TypeId).ToList();
+
+    [Fact]
+    public void Picks_count_only_in_their_star_group_and_come_back_with_it()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var altar = bed.Altar;
+        var picks = Unlocked(bed, 1).Take(2).ToList();
+        Assert.Equal(2, picks.Count);
+
+        foreach (var hero in picks)
+        {
+            Pick(bed, hero);
+        }
+
+        var expected = bed.Game.HeroModel.GetRetirementRewardsMap(new RewardsDictionary(), picks.ConvertAll(h => h.InstId), true, true).ToList();
+        Assert.Equal(("2", false), (altar.AmountText!.Text, altar.DisassembleButton!.IsLocked));
+        Assert.Equal(expected.Select(r => r.Amount).Order(), altar.RewardSlots.Select(s => s.Amount).Order());
+
+        altar.SetStarsFilter(2);
+        Assert.Equal(("0", true, "2-star heroes"), (altar.AmountText.Text, altar.DisassembleButton.IsLocked, altar.StarText!.Text));
+        altar.SetStarsFilter(1);
+        Assert.Equal(picks.ConvertAll(h => h.InstId), altar.GetSelectedHeroes());
+    }
+
+    [Fact]
+    public void A_locked_hero_is_never_picked_and_select_all_takes_only_the_unlocked_ones_then_drops_them_all()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var altar = bed.Altar;
+        var locked = altar.FilteredHeroes.First(h => bed.Game.HeroLocksModel.HasLock(h.InstId));
+
+        Pick(bed, locked);
+        Assert.Empty(altar.GetSelectedHeroes());
+
+        altar.OnToggleSelectClicked();
+        Assert.Equal(Unlocked(bed, 1).ConvertAll(h => h.InstId).Order(), altar.GetSelectedHeroes().Order());
+        altar.OnToggleSelectClicked();
+        Assert.Empty(altar.GetSelectedHeroes());
+    }
+
+    [Fact]
+    public void Retiring_issues_one_retirement_per_pick_and_pays_what_was_shown_before()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var altar = bed.Altar;
+        altar.SetStarsFilter(3);
+        var picks = Unlocked(bed, 3);
+        Assert.NotEmpty(picks);
+        altar.OnToggleSelectClicked();
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        var shown = bed.Game.HeroModel.GetRetirementRewardsMap(new RewardsDictionary(), picks.ConvertAll(h => h.InstId), true, true).ToList();
+
+        altar.OnDisenchantClicked();
+        bed.Seconds(1f);
+
+        Assert.All(picks, h => Assert.Null(bed.Game.HeroModel.GetHero(h.InstId)));
+        Assert.Equal(Summed(shown), Summed(altar.LastRetirementRewards));
+        var paid = shown.Where(r => r.TypeId == GameCurrencyId.Gold.Id).Sum(r => r.Amount);
+        Assert.Equal(gold + paid, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+        Assert.Equal(("0", true), (altar.AmountText!.Text, altar.DisassembleButton!.IsLocked));
+        Assert.Equal(Popup.RewardsList, Assert.Single(bed.Context.PopupModel.ActivePopups).GetPopupId());
+    }
+
+    [Fact]
+    public void The_six_star_group_shows_its_own_label_and_picture()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var altar = bed.Altar;
+
+        altar.SetStarsFilter(AltarBehaviour.StarGroups);
+
+        Assert.Equal(("6+", false, true, false), (altar.StarText!.Text, altar.StarImage!.ActiveSelf, altar.Star6Image!.ActiveSelf, altar.Stars!.Owner.ActiveSelf));
+        Assert.All(altar.FilteredHeroes, h => Assert.True(h.GetStars() >= 6));
+    }
+}

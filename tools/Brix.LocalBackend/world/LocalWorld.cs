@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Text.Json;
+using Brix.LocalBackend.Realtime;
+using QuillMoor.Game;
+using QuillMoor.Online.Realtime;
+
+namespace Brix.LocalBackend.World;
+
+/// <summary>
+/// Other players for the local backend, made from a seed: the same seed always gives the same players, guilds
+/// and friends lists, so online features and their tests have someone to show. Ids start at
+/// <see cref="FirstPlayerId"/>, below the ids the backend gives to players who log in.
+/// </summary>
+public sealed class LocalWorld
+{
+    public const int DefaultSeed = 20261228;
+    public const int FirstPlayerId = 100;
+    public const int FirstGuildId = 1;
+
+    private static readonly string[] Starts = ["Ar", "Bel", "Cor", "Da", "El", "Fen", "Gar", "Hal", "Is", "Jor", "Kel", "Lu", "Mor", "Ny", "Or", "Pe", "Quin", "Ra", "Sel", "Tor", "Ul", "Vi", "Wen", "Ys", "Zar"];
+    private static readonly string[] Ends = ["a", "an", "ar", "eth", "ia", "in", "is", "o", "or", "os", "ric", "wyn"];
+    private static readonly string[] GuildWords = ["Iron", "Silver", "Storm", "Ember", "Frost", "Dawn", "Night", "Stone"];
+    private static readonly string[] GuildKinds = ["Wolves", "Lanterns", "Keepers", "Blades", "Ravens", "Oaks"];
+
+    private readonly Dictionary<int, List<int>> _friends = new();
+
+    private LocalWorld(int seed) => Seed = seed;
+
+    public int Seed { get; }
+
+    public IReadOnlyList<PlayerDetailData> Players { get; private set; } = [];
+
+    public IReadOnlyList<LocalGuild> Guilds { get; private set; } = [];
+
+    public static LocalWorld Generate(int seed = DefaultSeed, int playerCount = 48, int guildCount = 4)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(playerCount, guildCount * 2);
+        ArgumentOutOfRangeException.ThrowIfNegative(guildCount);
+        // A seeded generator of a tool, not of the game: the world only has to repeat itself.
+#pragma warning disable CA5394
+        var random = new Random(seed);
+        var world = new LocalWorld(seed);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var players = new List<PlayerDetailData>();
+        for (var i = 0; i < playerCount; i++)
+        {
+            string name;
+            do
+            {
+                name = Starts[random.Next(Starts.Length)] + Ends[random.Next(Ends.Length)] + (random.Next(4) == 0 ? random.Next(10, 99).ToString(CultureInfo.InvariantCulture) : "");
+            }
+            while (!names.Add(name));
+
+            var level = random.Next(1, 61);
+            players.Add(new PlayerDetailData
+            {
+                Id = FirstPlayerId + i,
+                Name = name,
+                Level = level,
+                MaxStage = Math.Max(1, (level * 5) + random.Next(-4, 5)),
+                Power = (level * 900) + random.Next(0, 2000),
+                IconId = random.Next(1, 25),
+                VipBadge = random.Next(5) == 0 ? random.Next(1, 6) : 0,
+                LastActiveAt = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddMinutes(-random.Next(0, 7 * 24 * 60)).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
+            });
+        }
+
+        // Guilds take players in a shuffled order; about a third of the players stay without a guild.
+        var order = players.Select(p => p.Id).OrderBy(_ => random.Next()).ToList();
+        var guilds = new List<LocalGuild>();
+        var taken = 0;
+        var guildNames = new HashSet<string>(StringComparer.Ordinal);
+        for (var g = 0; g < guildCount; g++)
+        {
+            var size = Math.Min(random.Next(2, 9), order.Count - taken - ((guildCount - g - 1) * 2));
+            var members = order.Skip(taken).Take(size).ToList();
+            taken += size;
+            string guildName;
+            do
+            {
+                guildName = GuildWords[random.Next(GuildWords.Length)] + " " + GuildKinds[random.Next(GuildKinds.Length)];
+            }
+            while (!guildNames.Add(guildName));
+
+            var guild = new LocalGuild(FirstGuildId + g, guildName, random.Next(1, 11), members[0], members);
+            guilds.Add(guild);
+            foreach (var id in members)
+            {
+                var player = players[id - FirstPlayerId];
+                player.GuildId = guild.Id;
+                player.GuildName = guild.Name;
+            }
+        }
+
+        foreach (var player in players)
+        {
+            world._friends[player.Id] = new List<int>();
+        }
+
+        // Friendship goes both ways: each pick adds the pair to both lists.
+        foreach (var player in players)
+        {
+            var wanted = random.Next(0, 6);
+            for (var n = 0; n < wanted; n++)
+            {
+                var other = players[random.Next(players.Count)].Id;
+                if (other != player.Id && !world._friends[player.Id].Contains(other))
+                {
+                    world._friends[player.Id].Add(other);
+                    world._friends[other].Add(player.Id);
+                }
+            }
+        }
+#pragma warning restore CA5394
+
+        foreach (var list in world._friends.Values)
+        {
+            list.Sort();
+        }
+
+        world.Players = players;
+        world.Guilds = guilds;
+        return world;
+    }
+
+    public PlayerDetailData? Player(int id) => Players.FirstOrDefault(p => p.Id == id);
+
+    /// <summary>A generated player's friends; a player who logged in gets a few generated ones picked by the seed and the id.</summary>
+    public IReadOnlyList<int> FriendsOf(int playerId)
+    {
+        if (_friends.TryGetValue(playerId, out var list))
+        {
+            return list;
+        }
+
+        var start = (int)(((((long)Seed * 31) + playerId) & int.MaxValue) % Math.Max(1, Players.Count));
+        return Enumerable.Range(0, Math.Min(5, Players.Count)).Select(i => Players[(start + (i * 7)) % Players.Count].Id).Distinct().Order().ToList();
+    }
+
+    /// <summary>The chat profiles of every generated player, and a first message of each guild's leader in its general room.</summary>
+    public async Task WriteChatAsync(LocalRealtimeDatabase database, string environment)
+    {
+        ArgumentNullException.ThrowIfNull(database);
+        foreach (var player in Players)
+        {
+            await database.WriteAsync(environment + "/user_info/" + LocalGameBackend.RealtimeUid(player.Id), JsonSerializer.Serialize(new UserInfo { n = player.Name, a = player.IconId }));
+        }
+
+        foreach (var guild in Guilds)
+        {
+            var room = environment + "/rooms/general_guild_" + guild.Id.ToString(CultureInfo.InvariantCulture);
+            var key = database.Store.NewPushKey();
+            var message = new ChatMessageData { m = "Welcome to " + guild.Name + "!", uid = LocalGameBackend.RealtimeUid(guild.LeaderId), d = "" };
+            message.t = System.Text.Json.Nodes.JsonNode.Parse(RealtimeServerValue.Timestamp);
+            await database.WriteAsync(room + "/" + key, JsonSerializer.Serialize(message));
+            await database.WriteAsync(environment + "/last_messages/general_guild_" + guild.Id.ToString(CultureInfo.InvariantCulture), JsonSerializer.Serialize(key));
+        }
+    }
+}
