@@ -40,7 +40,7 @@ public static class HeroDetailLayout
         {
             var page = build(pages, s);
             tabs.Tabs.Add(page);
-            var button = TabButton(kit, bar, page.Owner.Name + "Button", s.Text(label));
+            var button = HeroListParts.TabButton(kit, bar, page.Owner.Name + "Button", s.Text(label), 28);
             tabs.Buttons.Add(button);
             if (page is IEquipmentPage)
             {
@@ -113,18 +113,5 @@ public static class HeroDetailLayout
         return toggle;
     }
 
-    private static HeroTabButtonElement TabButton(ScreenKit kit, SceneObject bar, string name, string label)
-    {
-        var o = new SceneObject(name, bar, rect: true).Sized(new Vector2(230, 72));
-        var off = new SceneObject("Off", o, rect: true).Fill();
-        kit.Picture(off, kit.Widget("TabOff"), Rgba.White, sliced: true);
-        var on = new SceneObject("On", o, rect: true).Fill();
-        kit.Picture(on, kit.Widget("TabOn"), Rgba.White, sliced: true);
-        kit.Title(new SceneObject("Label", o, rect: true).Fill(10, 4, 10, 4), label, 28);
-        var button = o.AddComponent<HeroTabButtonElement>();
-        button.SelectedPanel = on;
-        button.UnSelectedPanel = off;
-        return button;
-    }
 
 }

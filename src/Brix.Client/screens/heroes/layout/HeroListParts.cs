@@ -91,4 +91,24 @@ public static class HeroListParts
         widget.Buttons = [.. buttons];
         return widget;
     }
+
+    /// <summary>A tab button with its selected and unselected looks; <paramref name="onClick"/> only for scene-built bars (templates bind per copy).</summary>
+    public static HeroTabButtonElement TabButton(ScreenKit kit, SceneObject bar, string name, string label, float fontSize, Action? onClick = null)
+    {
+        var o = new SceneObject(name, bar, rect: true).Sized(new Vector2(230, 72));
+        var off = new SceneObject("Off", o, rect: true).Fill();
+        kit.Picture(off, kit.Widget("TabOff"), Rgba.White, sliced: true);
+        var on = new SceneObject("On", o, rect: true).Fill();
+        kit.Picture(on, kit.Widget("TabOn"), Rgba.White, sliced: true);
+        kit.Title(new SceneObject("Label", o, rect: true).Fill(10, 4, 10, 4), label, fontSize);
+        var button = o.AddComponent<HeroTabButtonElement>();
+        button.SelectedPanel = on;
+        button.UnSelectedPanel = off;
+        if (onClick != null)
+        {
+            button.OnClickEvent.AddListener(onClick);
+        }
+
+        return button;
+    }
 }

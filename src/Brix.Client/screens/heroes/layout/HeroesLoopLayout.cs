@@ -42,7 +42,7 @@ public static class HeroesLoopLayout
         var row = bar.AddComponent<Brix.Engine.Layout.HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = TextAlignment.LowerLeft;
-        tabs.Buttons = [TabButton(kit, bar, "HeroesTab", s.Text("HRO002"), () => tabs.OnTabClicked(0)), TabButton(kit, bar, "GalleryTab", s.Text("HRO003"), () => tabs.OnTabClicked(1))];
+        tabs.Buttons = [HeroListParts.TabButton(kit, bar, "HeroesTab", s.Text("HRO002"), 30, () => tabs.OnTabClicked(0)), HeroListParts.TabButton(kit, bar, "GalleryTab", s.Text("HRO003"), 30, () => tabs.OnTabClicked(1))];
         loop.TabsElement = tabs;
         return loop;
     }
@@ -127,20 +127,5 @@ public static class HeroesLoopLayout
         sort.CancelPanel = cancel;
         button.OnClickEvent.AddListener(sort.OnButtonClicked);
         return sort;
-    }
-
-    private static HeroTabButtonElement TabButton(ScreenKit kit, SceneObject bar, string name, string label, Action onClick)
-    {
-        var o = new SceneObject(name, bar, rect: true).Sized(new Vector2(230, 72));
-        var off = new SceneObject("Off", o, rect: true).Fill();
-        kit.Picture(off, kit.Widget("TabOff"), Rgba.White, sliced: true);
-        var on = new SceneObject("On", o, rect: true).Fill();
-        kit.Picture(on, kit.Widget("TabOn"), Rgba.White, sliced: true);
-        kit.Title(new SceneObject("Label", o, rect: true).Fill(10, 4, 10, 4), label, 30);
-        var button = o.AddComponent<HeroTabButtonElement>();
-        button.SelectedPanel = on;
-        button.UnSelectedPanel = off;
-        button.OnClickEvent.AddListener(onClick);
-        return button;
     }
 }

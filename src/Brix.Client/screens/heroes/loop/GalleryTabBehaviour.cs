@@ -62,7 +62,7 @@ public sealed class GalleryTabBehaviour : TabBehaviour
         _filterType = ElementType.None;
         ElementFilterWidget?.ResetFilter();
         ElementFilterWidget?.Show();
-        MoveGrid(0);
+        HeroScreens.MoveGrid(ScrollWidget, 0);
         Owner.SetAsLastSibling();
         ScrollWidget?.RefreshCells();
     }
@@ -71,7 +71,7 @@ public sealed class GalleryTabBehaviour : TabBehaviour
     {
         ElementFilterWidget?.Hide();
         IsActive = false;
-        MoveGrid(HeroScreens.HiddenY);
+        HeroScreens.MoveGrid(ScrollWidget, HeroScreens.HiddenY);
     }
 
     public override void OnActivateParent()
@@ -156,13 +156,4 @@ public sealed class GalleryTabBehaviour : TabBehaviour
 
     private IEnumerable<string> DefaultOwned() =>
         (GameContext as GameContext)?.HeroModel.PlayerHeroesReadOnly.Select(h => h.DefId) ?? [];
-
-    private void MoveGrid(float y)
-    {
-        if (ScrollWidget?.Owner is { } grid)
-        {
-            var p = grid.Transform.LocalPosition;
-            grid.Transform.LocalPosition = p with { Y = y };
-        }
-    }
 }

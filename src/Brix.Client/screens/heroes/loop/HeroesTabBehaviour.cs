@@ -60,7 +60,7 @@ public sealed partial class HeroesTabBehaviour : TabBehaviour, IPopupProcessor
         SortElement?.Owner.SetActive(true);
         CapacityElement?.Owner.SetActive(true);
         ResetFilter();
-        MoveGrid(0);
+        HeroScreens.MoveGrid(ScrollWidget, 0);
         Owner.SetAsLastSibling();
     }
 
@@ -76,7 +76,7 @@ public sealed partial class HeroesTabBehaviour : TabBehaviour, IPopupProcessor
         IsActive = false;
 
         // Out of sight instead of disabled, so the grid keeps its cells and its place.
-        MoveGrid(HeroScreens.HiddenY);
+        HeroScreens.MoveGrid(ScrollWidget, HeroScreens.HiddenY);
     }
 
     public override void OnActivateParent()
@@ -201,14 +201,5 @@ public sealed partial class HeroesTabBehaviour : TabBehaviour, IPopupProcessor
         var hero = _scrollRectData.GetDataAtIndex(index);
         slot.SetHeroData(hero, default, false, HeroSlotLocks.Of(GameContext, hero.InstId), false, false, false, string.Empty);
         icon.Type = HeroIconType.TrainingCamp;
-    }
-
-    private void MoveGrid(float y)
-    {
-        if (ScrollWidget?.Owner is { } grid)
-        {
-            var p = grid.Transform.LocalPosition;
-            grid.Transform.LocalPosition = p with { Y = y };
-        }
     }
 }
