@@ -42,9 +42,9 @@ public static class BlacksmithBuilder
         GearText.Of(kit.Header(window, "", 560), "BLS001");
         loop.CloseButton = kit.CloseButton(window, loop.OnCloseButtonClicked);
         var row = kit.Row(kit.Body(window, top: 140, inset: 60), "Types", spacing: 60);
-        TypeButton(kit, row, ItemType.Armor, "BLD100", loop.OnClickArmorButton);
-        TypeButton(kit, row, ItemType.Gloves, "BLD101", loop.OnClickGlovesButton);
-        TypeButton(kit, row, ItemType.Boots, "BLD102", loop.OnClickBootsButton);
+        TypeButton(kit, row, ItemType.Armor, "BLS006", loop.OnClickArmorButton);
+        TypeButton(kit, row, ItemType.Gloves, "BLS007", loop.OnClickGlovesButton);
+        TypeButton(kit, row, ItemType.Boots, "BLS008", loop.OnClickBootsButton);
     }
 
     private static void TypeButton(ScreenKit kit, SceneObject row, ItemType type, string code, Action onClick)
@@ -62,7 +62,8 @@ public static class BlacksmithBuilder
     {
         var popup = root.AddComponent<BlacksmithDetailBehaviour>();
         popup.Sprites = new GearSprites(kit);
-        var window = WeaponPopupsBuilder.PopupWindow<BlacksmithDetailBehaviour>(root, kit, new Vector2(1840, 960), "BLS001", out _);
+        var window = WeaponPopupsBuilder.PopupWindow<BlacksmithDetailBehaviour>(root, kit, new Vector2(1840, 820), "BLS001", out _);
+        window.Centre(new Vector2(1840, 820), new Vector2(0, -50));
         var column = kit.Column(kit.Body(window, top: 96, inset: 30), "Body", spacing: 18);
         var top = kit.Row(column, "Selected", spacing: 40).Sized(new Vector2(1760, 470));
         var left = kit.Column(top, "Item", spacing: 10).Sized(new Vector2(420, 460));

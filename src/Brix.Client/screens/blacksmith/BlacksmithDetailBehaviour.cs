@@ -82,6 +82,11 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
 
         AddCommand(new CraftItemCommandInputData { ItemDefId = selected.def_id, Amount = 1 });
         ShowItemPreview();
+        if (GameContext != null)
+        {
+            ShowRewardPopup(new Reward(RewardType.Items, GameContext.RewardsModelReadOnly.GetRewardDefId(RewardType.Items, selected.DefId ?? string.Empty), 1));
+        }
+
         EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.ItemCraft });
     }
 
@@ -93,8 +98,14 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
             return;
         }
 
-        AddCommand(new DisassembleItemCommandInputData { ItemDefId = selected.def_id, Amount = selected.GetAmount() });
+        var amount = selected.GetAmount();
+        AddCommand(new DisassembleItemCommandInputData { ItemDefId = selected.def_id, Amount = amount });
         ShowItemPreview();
+        if (Items?.GetDisassembleRewards(selected.def_id, amount) is [var first, ..])
+        {
+            ShowRewardPopup(first);
+        }
+
         EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.DissasembleItem });
     }
 
@@ -167,6 +178,17 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
     }
 
     private ItemModel? Items => GearModels.Items(GameContext);
+
+    /// <summary>The reward popup belongs to the city's screens; a host without it shows none.</summary>
+    public static void ShowRewardPopup(Behaviour screen, Reward reward)
+    {
+        if (screen.PresentationContext is { } context && context.Host.Engine.Templates.Contains(Popup.RewardPopup.Id + "Popup"))
+        {
+            context.PopupModel.OpenPopup(Popup.RewardPopup, new City.RewardPopupBehaviour.Properties { FromPrefab = true, Rewards = [reward] });
+        }
+    }
+
+    private void ShowRewardPopup(Reward reward) => ShowRewardPopup(this, reward);
 
     private void ShowItemPreview()
     {

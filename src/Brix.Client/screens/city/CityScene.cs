@@ -68,6 +68,11 @@ public static class CityScene
             host.Scenes.Register(Popup.DailyQuestsPopup.Id, scene => DailyQuestsBehaviour.Build(scene, kit));
         }
 
+        if (!host.Scenes.IsRegistered(Popup.NewHeroes.Id))
+        {
+            host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, kit));
+        }
+
         if (!host.Scenes.IsRegistered(Popup.RateBox.Id))
         {
             host.Scenes.Register(Popup.RateBox.Id, scene => RateBoxBehaviour.Build(scene, kit));

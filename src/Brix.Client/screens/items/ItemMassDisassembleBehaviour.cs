@@ -51,6 +51,7 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
     {
         var n = AmountInputField?.GetLongValue() ?? 0;
         var sent = 0;
+        var rewards = new List<Reward>();
         foreach (var item in _itemsData)
         {
             if (item.GetAmount() < 1 || item.GetLevel() > n)
@@ -58,6 +59,7 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
                 continue;
             }
 
+            Add(rewards, Items?.GetDisassembleRewards(item.def_id, item.GetAmount()) ?? []);
             AddCommand(new DisassembleItemCommandInputData { ItemDefId = item.def_id, Amount = item.GetAmount() });
             EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.DissasembleItem });
             sent++;
@@ -66,6 +68,11 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
         if (sent == 0)
         {
             return;
+        }
+
+        if (rewards.Count > 0)
+        {
+            Blacksmith.BlacksmithDetailBehaviour.ShowRewardPopup(this, rewards[0]);
         }
 
         DeactivateView(true);
@@ -108,6 +115,23 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
 
     private ItemModel? Items => GearModels.Items(GameContext);
 
+    /// <summary>Sums rewards of the same kind, keeping the order they first appeared in.</summary>
+    private static void Add(List<Reward> sum, IEnumerable<Reward> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            var i = sum.FindIndex(r => r.Type == reward.Type && r.TypeId == reward.TypeId);
+            if (i < 0)
+            {
+                sum.Add(reward);
+            }
+            else
+            {
+                sum[i] = sum[i] with { Amount = checked(sum[i].Amount + reward.Amount) };
+            }
+        }
+    }
+
     /// <summary>The count and reward of levels 1 to N, the range text, the title and the button's lock.</summary>
     private void OnValueChanged()
     {
@@ -132,11 +156,12 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
             label.Text = Translate("BLD072") + " 1-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
+        // The type names have codes of their own: the empty-storage popup gives BLD100-102 a sentence.
         var typeCode = _itemType switch
         {
-            ItemType.Armor => "BLD100",
-            ItemType.Gloves => "BLD101",
-            ItemType.Boots => "BLD102",
+            ItemType.Armor => "BLS006",
+            ItemType.Gloves => "BLS007",
+            ItemType.Boots => "BLS008",
             _ => string.Empty,
         };
         TitleText?.Text = Translate("BLD034", typeCode.Length == 0 ? string.Empty : Translate(typeCode) ?? typeCode, n) ?? string.Empty;

@@ -122,10 +122,13 @@ public static class ItemScreensBuilder
     {
         var button = kit.PriceButton(parent, name, "", ScreenKit.ButtonColour.Green, size);
         GearText.Of(button.Text!, code);
+        button.Text!.Owner.Fill(20, 6, size.X * 0.64f, 0);
         var prices = button.PriceListBehaviour!;
-        var second = kit.PricePill(prices.Owner, 240);
-        prices.PriceList[0].Owner.Fill(0, 20, 130, 20);
-        second.Owner.Fill(130, 20, 0, 20);
+        prices.Owner.Fill(size.X * 0.36f, 0, 12, 0);
+        var half = ((size.X * 0.64f) - 12) / 2;
+        var second = kit.PricePill(prices.Owner, half);
+        prices.PriceList[0].Owner.Fill(0, 20, half + 4, 20);
+        second.Owner.Fill(half + 4, 20, 0, 20);
         prices.PriceList.Add(second);
         return button;
     }

@@ -127,7 +127,7 @@ public sealed class BlacksmithTests
         var range = owned.Where(i => i.GetLevel() <= n).ToList();
         Assert.Equal(range.Sum(i => i.GetAmount()), mass.TotalAmount);
         Assert.Equal(range.Sum(i => i.GetAmount() * i.Definition!.disassemble_amount), Assert.Single(mass.Rewards).Amount);
-        Assert.Equal(bed.App.Localization!.Translate("BLD034", bed.App.Localization.Translate("BLD100"), n), mass.TitleText!.Text);
+        Assert.Equal(bed.App.Localization!.Translate("BLD034", bed.App.Localization.Translate("BLS006"), n), mass.TitleText!.Text);
         Assert.Equal("Levels 1-" + n, mass.AmountInputField.InputField!.TextLabel!.Text);
 
         var before = bed.Game.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.ArmorMaterial);
