@@ -27,10 +27,19 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     public Map.CampaignMapComponent MapButton { get; private set; } = null!;
 
+    public Button ResetButton { get; private set; } = null!;
+
+    public Reset.ResetCampaignView ResetScreen { get; private set; } = null!;
+
+    /// <summary>Lit while a reset is possible.</summary>
+    public SceneObject ResetBadge { get; private set; } = null!;
+
+    private Reset.CampaignResetPresentationModel? ResetPopups { get; set; }
+
     /// <summary>Where open requests go: the presentation's aggregator, none in a bare developer scene.</summary>
     public EventAggregator? PresentationEvents { get; set; } = CampaignPresentation.Context?.EventAggregator;
 
-    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, Map.CampaignMapPopup map, Func<string, string, string> text)
+    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, SceneObject popups, Map.CampaignMapPopup map, Func<string, string, string> text)
     {
         var canvas = root.Canvas!.Owner;
         var art = root.Services.Art;
@@ -68,6 +77,16 @@ public sealed class CampaignHud : FightComponentBehaviour
         hud.MapButton.Map = map;
         hud.MapButton.NotificationIcon = badge;
         mapButton.OnClick.AddListener(hud.MapButton.Open);
+
+        hud.ResetScreen = Reset.ResetCampaignView.Create(popups, art, game, root.Services.Events, text);
+        var animation = Reset.CampaignResetAnimationView.Create(popups, art, root.Services.Events, text);
+        var rewardPopup = Reset.ResetRewardView.Create(popups, art, game.DefinitionsModel, root.Services.Events, text);
+        hud.ResetPopups = new Reset.CampaignResetPresentationModel(root.Services.Events, animation, rewardPopup);
+        hud.ResetButton = RoundButton(canvas, art, "Reset Button", 600, 905, art.Sprite("icons/buildings", "ResetCampaign"), text("CMP019", "Time travel"));
+        hud.ResetButton.OnClick.AddListener(hud.ResetScreen.Open);
+        hud.ResetBadge = FightUi.At("Badge", hud.ResetButton.Owner, 96, -6, 52, 52);
+        FightUi.Picture(hud.ResetBadge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
+        hud.ResetBadge.SetActive(false);
 
         var restart = root.Owner.AddComponent<RestartStageOnHeroLevelupComponent>();
         restart.Game = game;
@@ -109,9 +128,22 @@ public sealed class CampaignHud : FightComponentBehaviour
         }
     }
 
-    protected override void RegisterEvents() => Events.Register<UpdateStageInfoRequestedEvent>(OnStageInfo);
+    protected override void InitInternal() => ResetBadge.SetActive(Game.CampaignModel.CanReset);
 
-    protected override void UnregisterEvents() => Events.Unregister<UpdateStageInfoRequestedEvent>(OnStageInfo);
+    protected override void RegisterEvents()
+    {
+        Events.Register<UpdateStageInfoRequestedEvent>(OnStageInfo);
+        Events.Register<Reset.OnRefreshResetEvent>(OnRefreshReset);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        Events.Unregister<UpdateStageInfoRequestedEvent>(OnStageInfo);
+        Events.Unregister<Reset.OnRefreshResetEvent>(OnRefreshReset);
+        ResetPopups?.Dispose();
+    }
+
+    private void OnRefreshReset(Reset.OnRefreshResetEvent evt) => ResetBadge.SetActive(evt.ResetIsReady);
 
     private static NextBossStageBehaviour BuildNextBossBar(SceneObject canvas, ArtLibrary art)
     {

@@ -22,6 +22,8 @@ public static class CampaignScene
     public const string WelcomeBackDemoName = "CampaignWelcomeBackDemo";
     public const string BossDemoName = "CampaignBossDemo";
     public const string MapDemoName = "CampaignMapDemo";
+    public const string ResetDemoName = "CampaignResetDemo";
+    public const string TimeTravelDemoName = "CampaignTimeTravelDemo";
 
     /// <summary>Sorting order of the campaign's popups, above the fight's black fade.</summary>
     public const int PopupCanvasOrder = 950;
@@ -58,7 +60,7 @@ public static class CampaignScene
         var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var map = Map.CampaignMapPopup.Create(popups, art, game, services.Events, Text);
-        CampaignHud.Build(root, game, map, Text);
+        CampaignHud.Build(root, game, popups, map, Text);
         var screen = root.Owner.AddComponent<CampaignLoopScreen>();
         screen.Set(root, welcomeBack, stageInfo, offline);
         var info = FightUi.At("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
@@ -119,12 +121,17 @@ public static class CampaignScene
         return root;
     }
 
+    // Seeded players open at the moment they were saved: no absence, no offline run.
+    private static readonly DateTime Now = DateTime.UtcNow;
+
     /// <summary>The campaign's later developer scenes, each built over the assets under the given root.</summary>
     public static IEnumerable<(string Name, Action<Scene> Build)> Entries(Func<string> assetsRoot) =>
     [
         (WelcomeBackDemoName, scene => BuildWelcomeBackDemo(scene, assetsRoot())),
         (BossDemoName, scene => BuildBossDemo(scene, assetsRoot())),
         (MapDemoName, scene => BuildMapDemo(scene, assetsRoot())),
+        (ResetDemoName, scene => BuildResetDemo(scene, assetsRoot())),
+        (TimeTravelDemoName, scene => BuildTimeTravelDemo(scene, assetsRoot())),
     ];
 
     /// <summary>
@@ -136,17 +143,37 @@ public static class CampaignScene
 
     /// <summary>The developer scene at the gate of the first boss: stages 1 to 9 won just now, the boss button up.</summary>
     public static CampaignFightBehaviour BuildBossDemo(Scene scene, string assetsRoot) =>
-        BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("boss", 9, DateTime.UtcNow));
+        BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("boss", 9, Now), Now);
 
     /// <summary>The developer scene of the campaign map: 26 stages won, the map opened at once and its line running.</summary>
     public static CampaignFightBehaviour BuildMapDemo(Scene scene, string assetsRoot)
     {
-        var root = BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("map", 26, DateTime.UtcNow));
+        var root = BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("map", 26, Now), Now);
         root.Owner.GetComponent<CampaignHud>()!.MapButton.Open();
         return root;
     }
 
-    /// <summary>A throw-away data folder of a player who won the first <paramref name="stagesWon"/> stages, the last at <paramref name="at"/>.</summary>
+    /// <summary>The developer scene of the reset screen: 15 stages won and their loot claimed, so raw prestige is held.</summary>
+    public static CampaignFightBehaviour BuildResetDemo(Scene scene, string assetsRoot)
+    {
+        var root = BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("reset", 15, Now), Now);
+        root.Owner.GetComponent<CampaignHud>()!.ResetScreen.Open();
+        return root;
+    }
+
+    /// <summary>The developer scene of a reset confirmed at once: the time-travel animation, then the reward.</summary>
+    public static CampaignFightBehaviour BuildTimeTravelDemo(Scene scene, string assetsRoot)
+    {
+        var root = BuildResetDemo(scene, assetsRoot);
+        var screen = root.Owner.GetComponent<CampaignHud>()!.ResetScreen;
+        root.Owner.AddComponent<OnceWhen>().Set(() => root.StateMachine.GetCurrentState() == FightState.MoveUnitsToFightStartPosition, screen.OnPrestigeClicked);
+        return root;
+    }
+
+    /// <summary>
+    /// A throw-away data folder of a player who won the first <paramref name="stagesWon"/> stages with their loot,
+    /// the last at <paramref name="at"/>, and claimed it.
+    /// </summary>
     private static string SeedPlayer(string name, int stagesWon, DateTime at)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brix-campaign-demo-" + name);
@@ -168,8 +195,11 @@ public static class CampaignScene
             }
 
             game.CommandProcessor.Process(new CampaignStageStartInput(), false);
-            game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = new(), Seed = stage }, false);
+            var loot = game.CampaignModel.GetRewardsForStage(stage).ToList();
+            game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = loot, Seed = stage }, false);
         }
+
+        game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = game.CampaignModel.GetRewards().ToList() }, false);
 
         game.Dispose();
         return folder;

@@ -16,6 +16,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
 {
     private readonly Dictionary<int, List<Reward>> _rewardsPool = new();
     private IRandom _random = new MRandom((int)DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+    private bool? _resetIsReady;
 
     public GameContext Game { get; set; } = null!;
 
@@ -101,6 +102,45 @@ public sealed class RewardsComponent : FightComponentBehaviour
         }
 
         FullLootIcon?.SetActive(IsLootFull);
+        RefreshResetButton();
+    }
+
+    /// <summary>Tells the reset screens when holding raw prestige (and so the chance of a reset) changes.</summary>
+    public void RefreshResetButton()
+    {
+        var ready = Game.CampaignModel.CanReset;
+        if (ready != _resetIsReady)
+        {
+            _resetIsReady = ready;
+            Raise(new Reset.OnRefreshResetEvent(ready));
+        }
+    }
+
+    /// <summary>Carries out a confirmed reset: the prestige is granted, the stage restarts at 1 and the reward popups follow.</summary>
+    public void OnResetCampaignConfirmed(Reset.OnResetCampaignConfirmedEvent evt)
+    {
+        var campaign = Game.CampaignModel;
+        var reward = campaign.GetResetReward(evt.IsDouble);
+        if (reward.Amount == 0)
+        {
+            Log.Error("OnResetCampaignConfirmed: amount == 0");
+            return;
+        }
+
+        _rewardsPool.Clear();
+        var rawBefore = Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.RawPrestige);
+        Game.CommandProcessor.Process(evt.IsDouble ? new CampaignStageDoubleResetInput() : new CampaignStageResetInput(), false);
+
+        // A refused reset (stage too low, price not affordable) keeps the raw prestige: no reward is shown for it.
+        if (Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.RawPrestige) == rawBefore)
+        {
+            Log.Warning("OnResetCampaignConfirmed: the reset was refused; nothing was granted");
+            return;
+        }
+
+        Raise(new CampaignRestartStageRequestedEvent());
+        Raise(new Reset.OnRewardPreparedEvent(reward));
+        RefreshResetButton();
     }
 
     protected override void RegisterEvents()
@@ -109,6 +149,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
         Events.Register<OnUnitDiedDelayedEvent>(OnUnitDied);
         Events.Register<OnRewardEvent>(OnReward);
         Events.Register<StageEndedEvent>(OnStageEnded);
+        Events.Register<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
     }
 
     protected override void UnregisterEvents()
@@ -117,6 +158,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
         Events.Unregister<OnUnitDiedDelayedEvent>(OnUnitDied);
         Events.Unregister<OnRewardEvent>(OnReward);
         Events.Unregister<StageEndedEvent>(OnStageEnded);
+        Events.Unregister<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
     }
 
     private void OnStageStarted(StageStartedEvent evt)

@@ -1,0 +1,43 @@
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Campaign.Reset;
+
+/// <summary>Chains the popups after a reset: the time-travel animation, then the reward it granted.</summary>
+public sealed class CampaignResetPresentationModel : IDisposable
+{
+    private readonly EventAggregator _events;
+    private readonly CampaignResetAnimationView _animation;
+    private readonly ResetRewardView _reward;
+    private Reward? _prepared;
+
+    public CampaignResetPresentationModel(EventAggregator events, CampaignResetAnimationView animation, ResetRewardView reward)
+    {
+        _events = events;
+        _animation = animation;
+        _reward = reward;
+        events.Register<OnRewardPreparedEvent>(OnRewardPrepared);
+        events.Register<OnResetAnimationCompletedEvent>(OnAnimationCompleted);
+    }
+
+    public void Dispose()
+    {
+        _events.Unregister<OnRewardPreparedEvent>(OnRewardPrepared);
+        _events.Unregister<OnResetAnimationCompletedEvent>(OnAnimationCompleted);
+    }
+
+    private void OnRewardPrepared(OnRewardPreparedEvent evt)
+    {
+        _prepared = evt.Reward;
+        _animation.Open();
+    }
+
+    private void OnAnimationCompleted(OnResetAnimationCompletedEvent evt)
+    {
+        if (_prepared is { } reward)
+        {
+            _prepared = null;
+            _reward.Open([reward]);
+        }
+    }
+}

@@ -1,0 +1,246 @@
+using System.Globalization;
+using Brix.Client.Screens.FightView;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+using QuillMoor.Common;
+using Brix.Core.Framework;
+using QuillMoor.Game;
+using QuillMoor.Online.Ads;
+
+namespace Brix.Client.Screens.Campaign.Reset;
+
+/// <summary>
+/// The reset screen: what a reset yields, why it is not possible yet, the cooldown of the free reset and the ways
+/// past it (a rewarded video, or the paid double reset, which ignores the cooldown). Confirming raises
+/// <see cref="OnResetCampaignConfirmedEvent"/> and closes.
+/// </summary>
+public sealed class ResetCampaignView : Component
+{
+    public const float RefreshSeconds = 1f;
+
+    private GameContext _game = null!;
+    private EventAggregator _events = null!;
+    private Func<string, string, string> _text = null!;
+    private ILocalization _localization = null!;
+    private Label _raw = null!;
+    private Label _prestige = null!;
+    private Label _warning = null!;
+    private Label _free = null!;
+    private Label _doublePrice = null!;
+    private SceneObject _lock = null!;
+    private double _secondsToFreeReset;
+    private float _sinceRefresh;
+    private bool _isVideoAdLocked;
+
+    public bool IsShown => Owner.ActiveSelf;
+
+    public Button ResetButton { get; private set; } = null!;
+
+    public Button DoubleButton { get; private set; } = null!;
+
+    public Button AdButton { get; private set; } = null!;
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public SceneObject CooldownPanel { get; private set; } = null!;
+
+    public bool IsResetLocked => _lock.ActiveSelf;
+
+    public string WarningText => _warning.Text;
+
+    public string FreeText => _free.Text;
+
+    public string RawPrestigeText => _raw.Text;
+
+    public string PrestigeText => _prestige.Text;
+
+    /// <summary>Plays a rewarded video and reports how it ended; without an ads service no video can be had.</summary>
+    public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => done(VideoAdStatus.NotAvailable);
+
+    public static ResetCampaignView Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator events, Func<string, string, string> text)
+    {
+        var panel = PopupFrame.Build(canvas, art, "ResetCampaign", text("CMP019", "Time travel"), 510, 180, 900, 720);
+        var view = panel.Parent!.AddComponent<ResetCampaignView>();
+        view._game = game;
+        view._events = events;
+        view._text = text;
+        view._localization = new CampaignLocalization(text);
+        FightUi.Picture(FightUi.At("Machine", panel, 370, 60, 160, 160), art.Sprite("icons/buildings", "ResetCampaign"), Rgba.White);
+        var values = CampaignStatRows.Build(panel, art, 80, 240, 740, [("Raw", text("CMP020", "Raw prestige")), ("Prestige", text("CMP021", "Prestige you get"))]);
+        view._raw = values["Raw"];
+        view._prestige = values["Prestige"];
+        var plain = new Brix.Engine.Rendering.Material("Plain");
+        view._warning = FightUi.Text(FightUi.At("Warning", panel, 60, 380, 780, 90), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleCentre, plain);
+        view._warning.Wrap = true;
+        view.CooldownPanel = FightUi.At("Cooldown", panel, 200, 470, 500, 60);
+        FightUi.Picture(view.CooldownPanel, art.Sprite("ui/widgets", "PanelInset"), Rgba.White, ImageType.Sliced);
+        view._free = FightUi.Text(FightUi.Fill("Free", view.CooldownPanel), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleCentre, plain);
+        view.ResetButton = PopupFrame.Button(panel, art, "Reset", text("CMP022", "Time travel"), "ButtonGreen", 80, 560, 360, 120, view.OnPrestigeClicked);
+        view._lock = FightUi.At("Lock", view.ResetButton.Owner, 300, -20, 70, 70);
+        FightUi.Picture(view._lock, art.Sprite("icons/badges", "BadgeLock"), Rgba.White);
+        view.AdButton = PopupFrame.Button(panel, art, "Video", text("CMP024", "Skip the wait"), "ButtonBlue", 80, 560, 360, 120, view.OnAdClicked);
+        view.DoubleButton = PopupFrame.Button(panel, art, "Double", "", "ButtonPurple", 460, 560, 360, 120, view.OnDoublePrestigeClicked);
+        view.DoubleButton.Owner.Find("Caption")!.Rect!.Place(new System.Numerics.Vector2(0, 0.45f), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
+        view.DoubleButton.Owner.Find("Caption")!.GetComponent<Label>()!.Text = text("CMP023", "Time travel x2");
+        var price = FightUi.At("Price", view.DoubleButton.Owner, 100, 62, 160, 50);
+        FightUi.Picture(FightUi.At("Gem", price, 0, 2, 46, 46), art.Sprite("icons/currencies", "Gem"), Rgba.White);
+        view._doublePrice = FightUi.Text(FightUi.At("Amount", price, 50, 0, 110, 50), "", 30, FightUi.Cream, TextAlignment.MiddleLeft);
+        view.CloseButton = CampaignHud.RoundButton(panel, art, "Close", 800, -30, art.Sprite("icons/buttons", "ButtonClose"), "");
+        view.CloseButton.OnClick.AddListener(view.Close);
+        events.Register<OnRefreshResetEvent>(view.OnRefreshReset);
+        view.Owner.SetActive(false);
+        return view;
+    }
+
+    public void Open()
+    {
+        var campaign = _game.CampaignModel;
+        _doublePrice.Text = campaign.GetDoubleResetPrice().Amount.ToString("N0", CultureInfo.InvariantCulture);
+        _raw.Text = RawPrestige.ToString("N0", CultureInfo.InvariantCulture);
+        _prestige.Text = campaign.GetResetReward(false).Amount.ToString("N0", CultureInfo.InvariantCulture);
+        Owner.SetActive(true);
+        InvalidateButtons();
+    }
+
+    public void Close() => Owner.SetActive(false);
+
+    /// <summary>The buttons, warning and cooldown panel for the stage, the raw prestige held and the cooldown.</summary>
+    public void InvalidateButtons()
+    {
+        if (!Owner.ActiveSelf)
+        {
+            return;
+        }
+
+        var campaign = _game.CampaignModel;
+        _secondsToFreeReset = campaign.SecondsToFreeReset;
+        var cooling = _secondsToFreeReset > 0;
+        ResetButton.Owner.SetActive(!cooling);
+        DoubleButton.Owner.SetActive(!cooling);
+        AdButton.Owner.SetActive(cooling);
+        InvalidateCooldownPanel();
+        var minStage = MinStage;
+        if (campaign.CurrentStage < (float)minStage)
+        {
+            Lock(_text("BLD076", "Reach stage {0} to time travel").Replace("{0}", minStage.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        }
+        else if (RawPrestige != 0)
+        {
+            _lock.SetActive(false);
+            DoubleButton.Owner.SetActive(true);
+            _warning.Text = _text("BLD018", "Travel back to stage 1 and turn your raw prestige into prestige");
+        }
+        else
+        {
+            Lock(_text("BLD075", "Collect raw prestige in the campaign before you time travel"));
+        }
+
+        SetCanReset(campaign.CanReset);
+    }
+
+    public void SetCanReset(bool canReset)
+    {
+        ResetButton.Interactable = canReset;
+        DoubleButton.Interactable = canReset;
+        AdButton.Interactable = canReset;
+    }
+
+    public void OnPrestigeClicked() => Confirm(false);
+
+    public void OnDoublePrestigeClicked() => Confirm(true);
+
+    public void OnAdClicked()
+    {
+        CloseButton.Owner.SetActive(false);
+        if (_isVideoAdLocked)
+        {
+            return;
+        }
+
+        _isVideoAdLocked = true;
+        ShowVideo(OnRewardedVideoFinished);
+    }
+
+    public void OnRewardedVideoFinished(VideoAdStatus status)
+    {
+        _isVideoAdLocked = false;
+        if (status == VideoAdStatus.Finished)
+        {
+            _game.CommandProcessor.Process(new SkipResetCooldownInput(), false);
+            InvalidateButtons();
+        }
+        else if (Owner.ActiveSelf)
+        {
+            _warning.Text = _text("BLD082", "The video did not finish");
+        }
+
+        if (Owner.ActiveSelf)
+        {
+            CloseButton.Owner.SetActive(true);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_secondsToFreeReset <= 0)
+        {
+            return;
+        }
+
+        _sinceRefresh += Host.Time.UnscaledDeltaTime;
+        if (_sinceRefresh <= RefreshSeconds)
+        {
+            return;
+        }
+
+        _sinceRefresh = 0;
+        _secondsToFreeReset = _game.CampaignModel.SecondsToFreeReset;
+        InvalidateCooldownPanel();
+        if (_secondsToFreeReset <= 0)
+        {
+            InvalidateButtons();
+        }
+    }
+
+    protected override void OnDestroyed() => _events.Unregister<OnRefreshResetEvent>(OnRefreshReset);
+
+    private long RawPrestige => _game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.RawPrestige);
+
+    private int MinStage => _game.DefinitionsModel.ConstantDefModel.Constants.min_stage_to_reset;
+
+    private void OnRefreshReset(OnRefreshResetEvent evt) => SetCanReset(evt.ResetIsReady);
+
+    private void Lock(string reason)
+    {
+        _warning.Text = reason;
+        ResetButton.Owner.SetActive(true);
+        _lock.SetActive(true);
+        DoubleButton.Owner.SetActive(false);
+        AdButton.Owner.SetActive(false);
+    }
+
+    private void InvalidateCooldownPanel()
+    {
+        var hidden = RawPrestige == 0 || _secondsToFreeReset <= 0 || _game.CampaignModel.CurrentStage < MinStage;
+        CooldownPanel.SetActive(!hidden);
+        if (!hidden)
+        {
+            var left = TimeUtils.FormatRemainingTime(_localization, (int)_secondsToFreeReset, false, false, false);
+            _free.Text = _text("BLD020", "Free in {0}").Replace("{0}", left, StringComparison.Ordinal);
+        }
+    }
+
+    private void Confirm(bool isDouble)
+    {
+        // A locked button is still drawn; without raw prestige a press does nothing.
+        if (RawPrestige == 0 || _lock.ActiveSelf)
+        {
+            return;
+        }
+
+        _events.Trigger(new OnResetCampaignConfirmedEvent(isDouble));
+        Close();
+    }
+}
