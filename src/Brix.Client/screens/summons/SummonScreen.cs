@@ -37,15 +37,7 @@ public static class SummonScreen
     private static void Build(SceneObject canvas, ScreenKit kit)
     {
         var loop = canvas.AddComponent<SummonBehaviour>();
-        var loopAnimator = canvas.AddComponent<LoopAnimator>();
-        loopAnimator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var content = new SceneObject("Content", canvas, rect: true).Fill();
-        loopAnimator.Content = content;
-        // Sized, not stretched: rows lay out against a fixed size before the canvas has its own.
-        var backdrop = new SceneObject("Backdrop", content, rect: true).Centre(new Vector2(1840, 930), new Vector2(0, -55));
-        kit.Picture(backdrop, kit.Widget("PanelDark"), Rgba.White, sliced: true);
-        kit.Header(backdrop, loop.Translate("SUM004") ?? "Summon", 560);
-        loop.CloseButton = kit.CloseButton(backdrop, loop.OnCloseButtonClicked);
+        var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("SUM004") ?? "Summon");
         var help = kit.IconButton(backdrop, "HelpButton", "ButtonInfo", 88);
         help.Owner.TopLeft(new Vector2(88, 88), new Vector2(22, 22));
         help.OnClickEvent.AddListener(loop.OnShowHelpClicked);

@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Framework.Scroll;
+using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.FightCore;
@@ -100,6 +101,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Register<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Register<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Register<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Register<StorageUpgradeBehaviour.OnUpgradeClickedEvent>(OnDoUpgrade);
         CapacityElement?.PlusClickedEvent += OnUpgradeCapacityClicked;
         FilterWidget?.OnFilterEvent += OnFilterWeapons;
         ScrollWidget?.UpdateCellRequest += OnUpdateCellEvent;
@@ -117,6 +119,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Unregister<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Unregister<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Unregister<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Unregister<StorageUpgradeBehaviour.OnUpgradeClickedEvent>(OnDoUpgrade);
         CapacityElement?.PlusClickedEvent -= OnUpgradeCapacityClicked;
         FilterWidget?.OnFilterEvent -= OnFilterWeapons;
         ScrollWidget?.UpdateCellRequest -= OnUpdateCellEvent;
@@ -261,35 +264,33 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         }
     }
 
-    /// <summary>The storage upgrade popup belongs to the heroes' screens; it reads these values by name.</summary>
+    /// <summary>The storage upgrade popup is the heroes' screens'; a host without them has nothing to open.</summary>
     private void OnUpgradeCapacityClicked()
     {
-        if (Weapons == null || PresentationContext == null)
+        if (Weapons == null || PresentationContext is not { } context || !context.Host.Engine.Templates.Contains(Popup.StorageUpgrade.Id + "Popup"))
         {
             return;
         }
 
-        var properties = new UnknownPopupProperties { FromPrefab = true };
-        properties.Properties.Add(new UnknownPopupProperty("StorageType", "Weapons"));
-        if (Weapons.CanUpgradeStorage())
-        {
-            var price = Weapons.GetPriceOfStorageUpgrade();
-            var gain = (long)Weapons.GetNextStorageCapacity() - Weapons.GetStorageCapacity();
-            properties.Properties.Add(new UnknownPopupProperty("PriceId", price.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("PriceAmount", price.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("Amount", gain.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", (Weapons.GetCount() >= Weapons.GetStorageCapacity()).ToString()));
-            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.FalseString));
-        }
-        else
-        {
-            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", bool.FalseString));
-            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.TrueString));
-        }
+        var properties = Weapons.CanUpgradeStorage()
+            ? new StorageUpgradeBehaviour.OpenProperties
+            {
+                FromPrefab = true,
+                StorageType = StorageType.Weapons,
+                Price = [Weapons.GetPriceOfStorageUpgrade()],
+                Amount = (long)Weapons.GetNextStorageCapacity() - Weapons.GetStorageCapacity(),
+                ShowDescription1 = Weapons.GetCount() >= Weapons.GetStorageCapacity(),
+            }
+            : new StorageUpgradeBehaviour.OpenProperties { FromPrefab = true, StorageType = StorageType.Weapons, MaxCapacityReached = true };
+        context.PopupModel.OpenPopup(Popup.StorageUpgrade, properties);
+    }
 
-        if (PresentationContext.Host.Engine.Templates.Contains(Popup.StorageUpgrade.Id + "Popup"))
+    /// <summary>The player confirmed in the storage upgrade popup; the command tests and pays the price.</summary>
+    private void OnDoUpgrade(StorageUpgradeBehaviour.OnUpgradeClickedEvent e)
+    {
+        if (ParentShown && IsActive)
         {
-            PresentationContext.PopupModel.OpenPopupWithUnknownProperties(Popup.StorageUpgrade, properties);
+            AddCommand(new UpgradeWeaponsStorageCommandInputData());
         }
     }
 }

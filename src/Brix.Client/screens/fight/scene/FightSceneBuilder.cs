@@ -25,7 +25,8 @@ public static class FightSceneBuilder
     public static T Build<T>(Scene scene, FightLoop loop, FightSceneServices services)
         where T : FightBaseBehaviour, new()
     {
-        var cameraObject = new SceneObject("Fight Camera", scene);
+        var swipe = new SceneObject("Camera Swipe", scene);
+        var cameraObject = new SceneObject("Fight Camera", swipe);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.Background = FightUi.Hex("#8FC8E8");
@@ -41,6 +42,9 @@ public static class FightSceneBuilder
         world.AddComponent<StageComponent>();
         world.AddComponent<SkipFightComponent>();
         world.AddComponent<FightCamera>().Camera = camera;
+        var swipePart = world.AddComponent<CameraSwipeComponent>();
+        swipePart.SwipeTransform = swipe.Transform;
+        swipePart.Camera = camera;
         world.AddComponent<ProjectilesComponent>();
         world.AddComponent<FightSoundRelay>();
         var talk = world.AddComponent<SmallTalkComponent>();

@@ -30,6 +30,8 @@ public static class HeroScreensRegistry
         Template(host, Popup.StorageEmpty, root => StoragePopupsLayout.BuildEmpty(root, s()));
         Template(host, Popup.HeroStats, root => HeroInfoLayout.BuildStatsPopup(root, s()));
         Template(host, Popup.HeroAdvance, root => HeroInfoLayout.BuildAdvancePopup(root, s()));
+        Template(host, Popup.WeaponSkillTooltip, root => HeroSkillsLayout.BuildTooltip(root, s()));
+        Template(host, Popup.HeroEvolveList, root => HeroEvolveLayout.BuildList(root, s()));
     }
 
     private static HeroScreenServices Create(EngineHost host, string assetsRoot, string persistentFolder)

@@ -142,14 +142,10 @@ public sealed class ShardDetailBehaviour : PopupBehaviour<ShardDetailBehaviour.O
 
     public static void Build(SceneObject root, ScreenKit kit)
     {
-        root.Fill();
         var popup = root.AddComponent<ShardDetailBehaviour>();
-        var window = kit.DialogWindow(root, popup, new Vector2(980, 620));
-        popup.TitleText = kit.Header(window, string.Empty, 600);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var body = kit.Row(kit.Body(window, top: 120), "Body", spacing: 40);
-        popup.ShardSlot = ShardWidgets.Slot(kit, body, "ShardSlot");
-        var column = kit.Column(body, "Actions", spacing: 24).Sized(new Vector2(520, 400));
+        var column = ShardWidgets.PopupFrame(root, kit, popup, new Vector2(980, 620), 400, out var title, out var slot);
+        popup.TitleText = title;
+        popup.ShardSlot = slot;
         popup.DescriptionText = kit.Paragraph(column, "Description", string.Empty, new Vector2(520, 150), 28);
         popup.SummonButton = kit.Button(column, "SummonButton", popup.Translate("SUM010") ?? "Summon", ScreenKit.ButtonColour.Green, new Vector2(420, 92));
         popup.SummonButton.OnClickEvent.AddListener(popup.OnSummonClicked);

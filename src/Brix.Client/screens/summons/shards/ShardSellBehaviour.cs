@@ -119,14 +119,10 @@ public sealed class ShardSellBehaviour : PopupBehaviour<ShardSellBehaviour.OpenP
 
     public static void Build(SceneObject root, ScreenKit kit)
     {
-        root.Fill();
         var popup = root.AddComponent<ShardSellBehaviour>();
-        var window = kit.DialogWindow(root, popup, new Vector2(980, 660));
-        popup.TitleText = kit.Header(window, string.Empty, 600);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var body = kit.Row(kit.Body(window, top: 120), "Body", spacing: 40);
-        popup.ShardSlot = ShardWidgets.Slot(kit, body, "ShardSlot");
-        var column = kit.Column(body, "Actions", spacing: 24).Sized(new Vector2(520, 420));
+        var column = ShardWidgets.PopupFrame(root, kit, popup, new Vector2(980, 660), 420, out var title, out var slot);
+        popup.TitleText = title;
+        popup.ShardSlot = slot;
         var rewards = new SceneObject("Rewards", column, rect: true).Sized(new Vector2(520, 150));
         popup.RewardsList = kit.Row(rewards, "RewardsList", spacing: 12);
         popup.AmountInputField = ShardAmountField.Build(kit, column, out var text);

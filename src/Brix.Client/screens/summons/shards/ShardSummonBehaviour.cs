@@ -143,14 +143,10 @@ public sealed class ShardSummonBehaviour : PopupBehaviour<ShardSummonBehaviour.O
 
     public static void Build(SceneObject root, ScreenKit kit)
     {
-        root.Fill();
         var popup = root.AddComponent<ShardSummonBehaviour>();
-        var window = kit.DialogWindow(root, popup, new Vector2(980, 660));
-        popup.TitleText = kit.Header(window, string.Empty, 600);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var body = kit.Row(kit.Body(window, top: 120), "Body", spacing: 40);
-        popup.ShardSlot = ShardWidgets.Slot(kit, body, "ShardSlot");
-        var column = kit.Column(body, "Actions", spacing: 24).Sized(new Vector2(520, 420));
+        var column = ShardWidgets.PopupFrame(root, kit, popup, new Vector2(980, 660), 420, out var title, out var slot);
+        popup.TitleText = title;
+        popup.ShardSlot = slot;
         popup.InsufficientText = kit.Paragraph(column, "InsufficientText", popup.Translate("BLD140") ?? string.Empty, new Vector2(520, 170), 26);
         popup.AmountInputField = ShardAmountField.Build(kit, column, out var text);
         popup.AmountText = text;

@@ -50,4 +50,17 @@ public static class ShardWidgets
         o.AddComponent<Button>().OnClick.AddListener(slot.OnClicked);
         return slot;
     }
+
+    /// <summary>A shard popup's window: title, close button, the stack's slot and the column of its actions, returned.</summary>
+    public static SceneObject PopupFrame<T>(SceneObject root, ScreenKit kit, PopupBehaviour<T> popup, Vector2 size, float columnHeight, out Label title, out ShardSlot slot)
+        where T : ScreenProperties, new()
+    {
+        root.Fill();
+        var window = kit.DialogWindow(root, popup, size);
+        title = kit.Header(window, string.Empty, 600);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var body = kit.Row(kit.Body(window, top: 120), "Body", spacing: 40);
+        slot = Slot(kit, body, "ShardSlot");
+        return kit.Column(body, "Actions", spacing: 24).Sized(new Vector2(520, columnHeight));
+    }
 }

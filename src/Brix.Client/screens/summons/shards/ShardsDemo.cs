@@ -17,9 +17,9 @@ public static class ShardsDemo
     public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries(Func<string> assetsRoot) =>
     [
         (Name, (scene, _) => Build(scene, assetsRoot())),
-        (Name + "Detail", (scene, _) => Tour(Build(scene, assetsRoot()), (0.5f, c => Open(c, 0)))),
-        (Name + "Summon", (scene, _) => Tour(Build(scene, assetsRoot()), (0.5f, c => Open(c, 0)), (1.3f, c => Detail(c)?.OnSummonClicked()))),
-        (Name + "Sell", (scene, _) => Tour(Build(scene, assetsRoot()), (0.5f, c => Open(c, 1)), (1.3f, c => Detail(c)?.OnSellClicked()))),
+        (Name + "Detail", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.5f, c => Open(c, 0)))),
+        (Name + "Summon", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.5f, c => Open(c, 0)), (1.3f, c => Detail(c)?.OnSummonClicked()))),
+        (Name + "Sell", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.5f, c => Open(c, 1)), (1.3f, c => Detail(c)?.OnSellClicked()))),
     ];
 
     public static DemoApplication Build(Scene scene, string assetsRoot)
@@ -34,9 +34,7 @@ public static class ShardsDemo
         }
 
         heroes.Kit.Screen(scene, "ShardsCanvas", 5, canvas => ShardScreens.BuildPanel(canvas, heroes.Kit));
-        var popups = new SceneObject("PopupsContainer", heroes.Kit.Canvas(scene, "PopupsCanvas", 0), rect: true).Fill();
-        popups.AddComponent<PopupsBehaviour>().PopupsContainer = popups;
-        heroes.Application.Presentation.PanelModel.LoadScene(PanelId.CurrenciesUI.Id);
+        FeatureScreens.DemoPanels(heroes.Application, heroes.Kit, scene);
         return heroes.Application;
     }
 
@@ -48,10 +46,4 @@ public static class ShardsDemo
             .Select(o => o.GetComponentInChildren<ShardDetailBehaviour>()).FirstOrDefault(p => p is { IsActive: true });
 
     private static void Open(PresentationContext c, int cell) => Panel(c)?.Cells[cell].OnClicked();
-
-    private static void Tour(DemoApplication application, params (float Seconds, Action<PresentationContext> Step)[] steps)
-    {
-        var tour = application.RootObject.AddComponent<DemoTour>();
-        tour.Steps.AddRange(steps);
-    }
 }
