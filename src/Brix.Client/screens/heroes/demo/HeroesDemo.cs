@@ -25,6 +25,7 @@ public static class HeroesDemo
         (Name + "Detail", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero))),
         (Name + "Skills", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 1)))),
         (Name + "Evolve", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 2)))),
+        (Name + "Equipment", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 3)))),
         (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
         (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
     ];

@@ -16,6 +16,7 @@ public static class HeroDetailLayout
         ("HRO020", HeroInfoLayout.Build),
         ("HRO050", HeroSkillsLayout.Build),
         ("HRO065", HeroEvolveLayout.Build),
+        ("HRO070", HeroEquipmentLayout.Build),
     ];
 
     public static void Build(SceneObject root, HeroScreenServices s)
