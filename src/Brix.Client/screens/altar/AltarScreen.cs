@@ -15,16 +15,19 @@ public static class AltarScreen
     public const int Columns = 6;
     public const int Rows = 4;
 
-    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets)
+    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets) => Register(host, () => kit, () => widgets);
+
+    /// <summary>The "Altar" scene and the rewards list template, with the kit and widgets made at the first build.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit, Func<HeroWidgets> widgets)
     {
         if (!host.Scenes.IsRegistered(CoreLoop.Altar.ToString()))
         {
-            host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit.Screen(scene, "AltarCanvas", 10, canvas => Build(canvas, kit, widgets)));
+            host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit().Screen(scene, "AltarCanvas", 10, canvas => Build(canvas, kit(), widgets())));
         }
 
         if (!host.Templates.Contains(Popup.RewardsList.Id + "Popup"))
         {
-            host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit), rect: true);
+            host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit()), rect: true);
         }
     }
 

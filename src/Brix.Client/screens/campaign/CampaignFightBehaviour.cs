@@ -26,6 +26,8 @@ public class CampaignFightBehaviour : FightBaseBehaviour
     private CachedFightData? _prevStageCached;
     private CachedFightData? _nextStageCached;
     private bool _seedIsRandom = true;
+    private FightStateEvent? _pendingRestart;
+    private bool _runLoading;
     private int _seed;
 
     public GameContext Game => _game ?? throw new InvalidOperationException("the campaign fight has not begun");
@@ -41,6 +43,9 @@ public class CampaignFightBehaviour : FightBaseBehaviour
     public CachedFightData? PrevStageCached => _prevStageCached;
 
     public CachedFightData? NextStageCached => _nextStageCached;
+
+    /// <summary>Time from the process start to the first fight of this scene; none before it.</summary>
+    public TimeSpan? FirstFightAfterLaunch { get; private set; }
 
     /// <summary>Stage runs started so far.</summary>
     public int RunsStarted { get; private set; }
@@ -92,6 +97,8 @@ public class CampaignFightBehaviour : FightBaseBehaviour
     /// <summary>Starts one run of the campaign's current stage.</summary>
     public void StartCampaignProgress()
     {
+        _pendingRestart = null;
+        _runLoading = true;
         var stage = Campaign.CurrentStage;
         Game.CommandProcessor.Process(new CampaignStageStartInput(), false);
         var definitions = Services.Definitions;
@@ -159,6 +166,8 @@ public class CampaignFightBehaviour : FightBaseBehaviour
         events.Register<CampaignSetSeedEvent>(OnSetSeed);
         events.Register<CampaignSetRandomSeedEvent>(OnSetRandomSeed);
         events.Register<CampaignRestartStageRequestedEvent>(OnRestartRequested);
+        events.Register<FightStartedEvent>(OnFightStarted);
+        events.Register<StageStartedEvent>(OnStageStarted);
     }
 
     protected override void UnregisterEvents()
@@ -171,6 +180,8 @@ public class CampaignFightBehaviour : FightBaseBehaviour
         events.Unregister<CampaignSetSeedEvent>(OnSetSeed);
         events.Unregister<CampaignSetRandomSeedEvent>(OnSetRandomSeed);
         events.Unregister<CampaignRestartStageRequestedEvent>(OnRestartRequested);
+        events.Unregister<FightStartedEvent>(OnFightStarted);
+        events.Unregister<StageStartedEvent>(OnStageStarted);
         _game?.EventAggregator.Unregister<CampaignModel.BossStageActivatedEvent>(OnBossStageActivated);
         _game?.EventAggregator.Unregister<CampaignModel.OnApplySquadEvent>(OnApplySquad);
     }
@@ -189,9 +200,43 @@ public class CampaignFightBehaviour : FightBaseBehaviour
         // A request outside the states that can end a stage (no stage yet, units spawning) is dropped, and so is
         // one after the stage has ended: the next run is already on its way (a second would start beside it) and
         // it plays whatever stage the model holds by then.
-        if (StateMachine.GetCurrentState() != FightState.End && StateMachine.IsTransitionValid(request))
+        // A run still loading has already read its stage: it restarts as soon as it has started.
+        if (_runLoading)
+        {
+            _pendingRestart = request;
+            return;
+        }
+
+        if (StateMachine.GetCurrentState() == FightState.End)
+        {
+            return;
+        }
+
+        if (StateMachine.IsTransitionValid(request))
         {
             StateMachine.ApplyTransition(request);
+        }
+        else if (RunsStarted > 0)
+        {
+            // Spawning units cannot be interrupted; the run restarts once they stand, so a reset or a boss
+            // request is never fought with the old stage's enemies.
+            _pendingRestart = request;
+        }
+    }
+
+    private void OnStageStarted(StageStartedEvent evt)
+    {
+        if (evt.FightLoop != FightLoop)
+        {
+            return;
+        }
+
+        _runLoading = false;
+        if (_pendingRestart is { } request)
+        {
+            // Out of the start state's own dispatch.
+            _pendingRestart = null;
+            Delayed.ToNextFrame(() => RequestRestart(request));
         }
     }
 
@@ -221,6 +266,18 @@ public class CampaignFightBehaviour : FightBaseBehaviour
             // Out of the end state's dispatch, on a later frame.
             Delayed.To(StartCampaignProgress, NextRunDelay);
         }
+    }
+
+    // How long a launch takes to the first fight, for the debug log.
+    private void OnFightStarted(FightStartedEvent evt)
+    {
+        if (evt.FightLoop != FightLoop || FirstFightAfterLaunch != null)
+        {
+            return;
+        }
+
+        FirstFightAfterLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Debug("first campaign fight " + ((long)FirstFightAfterLaunch.Value.TotalMilliseconds).ToString(CultureInfo.InvariantCulture) + " ms after the process started", "Launch");
     }
 
     private void OnBossStageActivated(CampaignModel.BossStageActivatedEvent evt) => RequestRestart(FightStateEvent.BossStageRequested);

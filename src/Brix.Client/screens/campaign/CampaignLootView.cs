@@ -5,6 +5,7 @@ using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Game;
+using QuillMoor.Online.Ads;
 
 namespace Brix.Client.Screens.Campaign;
 
@@ -24,8 +25,33 @@ public sealed class CampaignLootView : Component
     private Label _title = null!;
     private List<Reward> _rewards = new();
     private bool _wasClickedOnSingleClaim;
+    private bool _wasClickedOnDoubleClaim;
+    private bool _isVideoAdDouble;
+    private GameContext? _game;
+    private SceneObject _blackLayer = null!;
+    private Label _videoLimit = null!;
+    private Label _doubleCaption = null!;
+    private Func<string, string, string> _text = (_, english) => english;
 
     public Button ClaimButton { get; private set; } = null!;
+
+    /// <summary>Doubles the claim for a video.</summary>
+    public Button DoubleClaimButton { get; private set; } = null!;
+
+    /// <summary>Claims after the double was earned.</summary>
+    public Button ClaimAfterDoubleButton { get; private set; } = null!;
+
+    /// <summary>The double at once, for a VIP player whose level skips videos.</summary>
+    public Button VipDoubleButton { get; private set; } = null!;
+
+    public bool IsVideoAdDouble => _isVideoAdDouble;
+
+    public string VideoLimitText => _videoLimit.Owner.ActiveSelf ? _videoLimit.Text : "";
+
+    public string DoubleCaption => _doubleCaption.Text;
+
+    /// <summary>Plays a rewarded video and reports how it ended; without an ads service no video can be had.</summary>
+    public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => done(VideoAdStatus.NotAvailable);
 
     public IReadOnlyList<SceneObject> Slots => _slots;
 
@@ -34,7 +60,7 @@ public sealed class CampaignLootView : Component
     /// <summary>Every slot's amount, as shown.</summary>
     public IEnumerable<string> AmountTexts => _slots.Select(s => s.Find("Amount")!.GetComponent<Label>()!.Text);
 
-    public static CampaignLootView Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, EventAggregator events, string title)
+    public static CampaignLootView Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, EventAggregator events, string title, GameContext? game = null, Func<string, string, string>? text = null)
     {
         var panel = PopupFrame.Build(canvas, art, "CampaignLoot", title, 510, 260, 900, 540);
         var view = panel.Parent!.AddComponent<CampaignLootView>();
@@ -46,7 +72,17 @@ public sealed class CampaignLootView : Component
         var inset = FightUi.At("Rewards", panel, 60, 180, 780, 170);
         FightUi.Picture(inset, art.Sprite("ui/widgets", "PanelInset"), Rgba.White, ImageType.Sliced);
         view._row = inset;
-        view.ClaimButton = PopupFrame.Button(panel, art, "Claim", "Claim", "ButtonGreen", 300, 390, 300, 110, view.OnClaimClicked);
+        view._game = game;
+        view._text = text ?? view._text;
+        view.ClaimButton = PopupFrame.Button(panel, art, "Claim", view._text("CMP027", "Claim"), "ButtonGreen", 120, 390, 300, 110, view.OnClaimClicked);
+        view.DoubleClaimButton = PopupFrame.Button(panel, art, "Double", view._text("CMP028", "Double"), "ButtonBlue", 480, 390, 300, 110, view.OnDoubleRewardsClicked);
+        view._doubleCaption = view.DoubleClaimButton.Owner.Find("Caption")!.GetComponent<Label>()!;
+        FightUi.Picture(FightUi.At("Video", view.DoubleClaimButton.Owner, -20, -20, 64, 64), art.Sprite("icons/buttons", "ButtonVideo"), Rgba.White);
+        view._videoLimit = FightUi.Text(FightUi.At("Limit", panel, 480, 500, 300, 36), "", 26, CampaignStatRows.Ink, material: new Brix.Engine.Rendering.Material("Plain"));
+        view.VipDoubleButton = PopupFrame.Button(panel, art, "VipDouble", view._text("CMP029", "VIP double"), "ButtonPurple", 300, 390, 300, 110, view.OnVipDoubleClaimClicked);
+        view.ClaimAfterDoubleButton = PopupFrame.Button(panel, art, "ClaimDouble", view._text("CMP027", "Claim"), "ButtonGreen", 300, 390, 300, 110, view.OnClaimClicked);
+        view._blackLayer = FightUi.Fill("Black Layer", view.Owner);
+        FightUi.Picture(view._blackLayer, null, new Rgba(0, 0, 0, 0.7f)).RaycastTarget = true;
         view.Owner.SetActive(false);
         return view;
     }
@@ -56,11 +92,89 @@ public sealed class CampaignLootView : Component
     {
         _rewards = rewards.ToList();
         _wasClickedOnSingleClaim = false;
+        _wasClickedOnDoubleClaim = false;
+        _isVideoAdDouble = false;
         if (title != null)
         {
             _title.Text = title;
         }
 
+        UpdateIcons(1);
+        ClaimAfterDoubleButton.Owner.SetActive(false);
+        VipDoubleButton.Owner.SetActive(false);
+        ClaimButton.Owner.SetActive(true);
+        DoubleClaimButton.Owner.SetActive(true);
+        DoubleClaimButton.Interactable = true;
+        _doubleCaption.Text = _text("CMP028", "Double");
+        _blackLayer.SetActive(false);
+        if (_game?.VIPModel.HasSkip == true)
+        {
+            DoubleClaimButton.Owner.SetActive(false);
+            ClaimButton.Owner.SetActive(false);
+            VipDoubleButton.Owner.SetActive(true);
+        }
+
+        var limits = _game?.VideoLimitsModel;
+        var placement = VideoLimitsModel.PlacementType.CampaignLoot;
+        _videoLimit.Owner.SetActive(limits?.HasDailyLimit(placement) == true);
+        if (limits != null && limits.HasDailyLimit(placement))
+        {
+            var left = limits.GetRemainingLimit(placement);
+            _videoLimit.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
+            if (left <= 0)
+            {
+                DoubleClaimButton.Interactable = false;
+                _doubleCaption.Text = _text("BLD079", "Limit reached");
+            }
+        }
+
+        Owner.SetActive(true);
+    }
+
+    public void OnDoubleRewardsClicked()
+    {
+        if (_wasClickedOnSingleClaim || _wasClickedOnDoubleClaim || !DoubleClaimButton.Interactable)
+        {
+            return;
+        }
+
+        _wasClickedOnDoubleClaim = true;
+        DoubleClaimButton.Owner.SetActive(false);
+        _blackLayer.SetActive(true);
+        ShowVideo(OnRewardedVideoFinished);
+    }
+
+    public void OnVipDoubleClaimClicked()
+    {
+        if (_wasClickedOnSingleClaim)
+        {
+            return;
+        }
+
+        _wasClickedOnDoubleClaim = true;
+        VipDoubleButton.Owner.SetActive(false);
+        OnRewardedVideoFinished(VideoAdStatus.Finished);
+    }
+
+    public void OnRewardedVideoFinished(VideoAdStatus status)
+    {
+        _wasClickedOnDoubleClaim = false;
+        _blackLayer.SetActive(false);
+        if (status != VideoAdStatus.Finished)
+        {
+            DoubleClaimButton.Owner.SetActive(true);
+            _doubleCaption.Text = _text("BLD082", "The video did not finish");
+            return;
+        }
+
+        UpdateIcons(2);
+        ClaimAfterDoubleButton.Owner.SetActive(true);
+        ClaimButton.Owner.SetActive(false);
+        _isVideoAdDouble = true;
+    }
+
+    private void UpdateIcons(int multiple)
+    {
         foreach (var slot in _slots)
         {
             slot.Destroy();
@@ -74,24 +188,22 @@ public sealed class CampaignLootView : Component
             var slot = FightUi.At("Reward", _row, x + 10, 15, 130, 140);
             FightUi.Picture(FightUi.At("Frame", slot, 0, 0, 130, 130), _art.Sprite("ui/widgets", "ItemIconFrameDefault"), Rgba.White, ImageType.Sliced);
             FightUi.Picture(FightUi.At("Icon", slot, 17, 10, 96, 96), CampaignRewardIcons.Of(_art, _definitions, reward), Rgba.White);
-            FightUi.Text(FightUi.At("Amount", slot, 0, 90, 130, 44), reward.Amount.ToString("N0", CultureInfo.InvariantCulture), 30, FightUi.Cream, material: FightUi.OutlineMaterial);
+            FightUi.Text(FightUi.At("Amount", slot, 0, 90, 130, 44), (reward.Amount * multiple).ToString("N0", CultureInfo.InvariantCulture), 30, FightUi.Cream, material: FightUi.OutlineMaterial);
             _slots.Add(slot);
             x += 150;
         }
-
-        Owner.SetActive(true);
     }
 
     public void OnClaimClicked()
     {
-        if (_wasClickedOnSingleClaim)
+        if (_wasClickedOnSingleClaim || _wasClickedOnDoubleClaim)
         {
             return;
         }
 
         _wasClickedOnSingleClaim = true;
         Owner.SetActive(false);
-        _events.Trigger(new OnClaimClickedEvent(_rewards, false));
+        _events.Trigger(new OnClaimClickedEvent(_rewards, _isVideoAdDouble));
     }
 
     /// <summary>The loot popup's claim: the rewards and whether the double was earned.</summary>

@@ -56,7 +56,7 @@ public static class CampaignScene
         root.StageWord = () => Text("BLD021", "Stage");
         var loot = RewardsComponent.Create(root, game);
         var popups = PopupCanvas(scene);
-        loot.LootView = CampaignLootView.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"));
+        loot.LootView = CampaignLootView.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"), game, Text);
         var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var map = Map.CampaignMapPopup.Create(popups, art, game, services.Events, Text);

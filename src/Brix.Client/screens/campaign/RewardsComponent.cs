@@ -84,8 +84,24 @@ public sealed class RewardsComponent : FightComponentBehaviour
 
         Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
         Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
+        FlyFromLootButton(rewards);
         LootView?.Show(rewards);
         RefreshLootButton();
+    }
+
+    // The claimed rewards fly from the loot button to their currency bars.
+    private void FlyFromLootButton(IEnumerable<Reward> rewards)
+    {
+        if (CampaignPresentation.Context is not { } presentation || LootButton?.Owner.Rect is not { } rect)
+        {
+            return;
+        }
+
+        var from = Brix.Client.Screens.Framework.ViewportPosition.Of(rect, null);
+        foreach (var reward in rewards)
+        {
+            presentation.EventAggregator.Trigger(new Brix.Client.Screens.Framework.FlyingRewardsBehaviour.ShowFlyingRewardEvent(new System.Numerics.Vector3(from, 0), reward, Brix.Client.Screens.Framework.Popup.CampaignLoot, true));
+        }
     }
 
     public void RefreshLootButton()
@@ -150,6 +166,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
         Events.Register<OnRewardEvent>(OnReward);
         Events.Register<StageEndedEvent>(OnStageEnded);
         Events.Register<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
+        Events.Register<CampaignLootView.OnClaimClickedEvent>(OnClaimLootClicked);
     }
 
     protected override void UnregisterEvents()
@@ -159,6 +176,19 @@ public sealed class RewardsComponent : FightComponentBehaviour
         Events.Unregister<OnRewardEvent>(OnReward);
         Events.Unregister<StageEndedEvent>(OnStageEnded);
         Events.Unregister<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
+        Events.Unregister<CampaignLootView.OnClaimClickedEvent>(OnClaimLootClicked);
+    }
+
+    /// <summary>The loot popup's claim: a double earned grants the previous claim a second time.</summary>
+    public void OnClaimLootClicked(CampaignLootView.OnClaimClickedEvent evt)
+    {
+        if (evt.IsDouble)
+        {
+            var again = Game.CampaignModel.GetPrevRewards().Where(r => !(r.RewardType == RewardType.Currencies && r.TypeId == 0)).ToList();
+            Game.CommandProcessor.Process(new DoubleClaimCampaignRewardsInput { Rewards = again }, false);
+        }
+
+        RefreshLootButton();
     }
 
     private void OnStageStarted(StageStartedEvent evt)

@@ -14,21 +14,24 @@ public static class SummonScreen
     private static readonly Vector2 CagePanel = new(580, 800);
 
     /// <summary>The "Summon" scene and the "SummaryHeroesPopup" and "SummonTooltipPopup" templates; each only once.</summary>
-    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets)
+    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets) => Register(host, () => kit, () => widgets);
+
+    /// <summary>The same, with the kit and the hero widgets made when the first of these screens is built.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit, Func<HeroWidgets> widgets)
     {
         if (!host.Scenes.IsRegistered(CoreLoop.Summon.ToString()))
         {
-            host.Scenes.Register(CoreLoop.Summon.ToString(), scene => Build(scene, kit));
+            host.Scenes.Register(CoreLoop.Summon.ToString(), scene => Build(scene, kit()));
         }
 
         if (!host.Templates.Contains(Popup.SummaryHeroes.Id + "Popup"))
         {
-            host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit, widgets), rect: true);
+            host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit(), widgets()), rect: true);
         }
 
         if (!host.Templates.Contains(Popup.SummonTooltip.Id + "Popup"))
         {
-            host.Templates.Register(Popup.SummonTooltip.Id + "Popup", root => SummonTooltipBehaviour.Build(root, kit), rect: true);
+            host.Templates.Register(Popup.SummonTooltip.Id + "Popup", root => SummonTooltipBehaviour.Build(root, kit()), rect: true);
         }
     }
 

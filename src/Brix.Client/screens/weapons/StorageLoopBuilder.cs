@@ -19,6 +19,7 @@ public static class StorageLoopBuilder
     {
         WeaponPopupsBuilder.Register(host, kit);
         Items.ItemScreensBuilder.Register(host, kit);
+        Summons.Shards.ShardScreens.Register(host, kit);
         if (!host.Scenes.IsRegistered(CoreLoop.Storage.ToString()))
         {
             host.Scenes.Register(CoreLoop.Storage.ToString(), scene => kit.Screen(scene, "StorageCanvas", SortingOrder, canvas => Build(canvas, kit)));
@@ -38,6 +39,16 @@ public static class StorageLoopBuilder
         tab.ScrollWidget = GearKit.IconGrid(kit, page, "Weapons", new Vector2(PageSize.X, PageSize.Y - 110), WeaponTemplates.IconSize, 8, cell, 24);
         tab.ScrollWidget.Owner.Fill(0, 0, 0, 110);
         tab.WeaponsInfoText = GearText.Of(kit.Title(new SceneObject("InfoText", page, rect: true).Centre(new Vector2(900, 120)), "", 36), "WPT016");
+        return tab;
+    }
+
+    /// <summary>The weapon shards page: the shard slots in a grid.</summary>
+    public static WeaponsShardsTabBehaviour ShardsTab(ScreenKit kit, SceneObject parent)
+    {
+        var page = new SceneObject("ShardsTab", parent, rect: true).Fill();
+        var tab = page.AddComponent<WeaponsShardsTabBehaviour>();
+        tab.Kit = kit;
+        tab.Container = kit.Grid(page, "Shards", Summons.Shards.ShardWidgets.SlotSize, 8, 20);
         return tab;
     }
 
@@ -71,7 +82,7 @@ public static class StorageLoopBuilder
         loop.Tabs = tabs;
         var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(80, down: 74), "Buttons", spacing: 16);
         var pages = new SceneObject("Pages", window, rect: true).Fill(60, 40, 60, 164);
-        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab) };
+        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab), ("WPT021", ShardsTab) };
         for (var i = 0; i < all.Length; i++)
         {
             var index = i;

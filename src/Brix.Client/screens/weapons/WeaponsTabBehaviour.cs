@@ -13,30 +13,17 @@ namespace Brix.Client.Screens.Weapons;
 /// The weapons tab: every owned weapon in a grid, best first, with a profession filter and the storage counter.
 /// A weapon opens its detail popup, where selling, merging and unequipping start.
 /// </summary>
-public sealed class WeaponsTabBehaviour : TabBehaviour
+public sealed class WeaponsTabBehaviour : GearTabBehaviour
 {
     [NotCopied] private ScrollRectData<WeaponData>? _scrollRectData;
     [NotCopied] private ProfessionType _filterProfession;
     [NotCopied] private Dictionary<int, bool> _notifications = [];
 
-    public FilterWidget? FilterWidget { get; set; }
-
     public CapacityElement? CapacityElement { get; set; }
 
     public Label? WeaponsInfoText { get; set; }
 
-    public ScrollRectWidget? ScrollWidget { get; set; }
-
     public IReadOnlyList<WeaponData> Shown => _scrollRectData?.GetFilteredData() ?? [];
-
-    public override void Show()
-    {
-        base.Show();
-        FilterWidget?.Show();
-        ResetFilter();
-        FilterData();
-        SortData();
-    }
 
     /// <summary>Leaving the tab marks every new-weapon badge seen, one command per badge.</summary>
     public override void Hide()
@@ -53,23 +40,10 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         base.Hide();
     }
 
-    public override void OnActivateParent()
-    {
-        base.OnActivateParent();
-        ScrollWidget?.BeforeStart();
-    }
-
     public override void OnActivateParentCompleted()
     {
         base.OnActivateParentCompleted();
-        ScrollWidget?.StartWidget(false, 0);
         DrawStorageAmount();
-    }
-
-    public override void OnDeactivateParentCompleted()
-    {
-        base.OnDeactivateParentCompleted();
-        ScrollWidget?.Stop(true);
     }
 
     protected override void Init()
@@ -127,23 +101,13 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
 
     private WeaponModel? Weapons => GearModels.Weapons(GameContext);
 
-    private bool ParentShown => _parent is { IsActive: true };
-
-    private void ResetFilter()
-    {
-        _filterProfession = ProfessionType.None;
-        FilterWidget?.ResetFilter();
-        foreach (var button in FilterWidget?.Buttons ?? [])
-        {
-            button.RefreshSelected();
-        }
-    }
+    protected override void ClearFilter() => _filterProfession = ProfessionType.None;
 
     private void DrawStorageCapacity() => CapacityElement?.SetCapacity(Weapons?.GetStorageCapacity() ?? 0);
 
     private void DrawStorageAmount() => CapacityElement?.SetCurrentAmount(Weapons?.GetCount() ?? 0);
 
-    private void FilterData()
+    protected override void FilterData()
     {
         if (_scrollRectData == null || Weapons == null)
         {
@@ -155,7 +119,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         shown.AddRange(Weapons.PlayerWeaponsReadOnly.Where(w => _filterProfession == ProfessionType.None || w.GetWeaponProfession() == _filterProfession));
     }
 
-    private void SortData()
+    protected override void SortData()
     {
         if (_scrollRectData == null)
         {

@@ -77,4 +77,18 @@ public sealed class CampaignFightTests
         Assert.Equal(runs + 1, Root.RunsStarted);
         Assert.Equal(1, ended);
     }
+
+    [Fact]
+    public void ARestartRequestedWhileTheNextRunLoadsReplaysThatRunOnceItHasStarted()
+    {
+        _demo.TickUntil(() => Root.RunsStarted >= 2);
+        var stage = Root.FightViewDataProvider.CurrentStageId;
+        var won = Model.CampaignStatsSessionData.StagesWonPerReset;
+        var lost = Model.CampaignStatsSessionData.StagesLostPerReset;
+        Root.Services.Events.Trigger(new CampaignRestartStageRequestedEvent());
+        _demo.TickUntil(() => Root.RunsStarted >= 3);
+        Assert.Equal(stage, Root.FightViewDataProvider.CurrentStageId);
+        Assert.Equal(won, Model.CampaignStatsSessionData.StagesWonPerReset);
+        Assert.Equal(lost, Model.CampaignStatsSessionData.StagesLostPerReset);
+    }
 }

@@ -75,6 +75,8 @@ public sealed class CampaignResetTests
         _demo.Click(Hud.ResetButton.Owner);
         Assert.True(Screen.IsShown);
         Assert.Equal("5", Screen.PrestigeText);
+        var started = new List<int>();
+        _demo.Root.Services.Events.Register<Brix.Client.Screens.FightView.StageStartedEvent>(_ => started.Add(_demo.Root.FightViewDataProvider.CurrentStageId));
         _demo.Click(Screen.ResetButton.Owner);
         Assert.False(Screen.IsShown);
         Assert.Equal(1, _demo.Model.CurrentStage);
@@ -89,10 +91,8 @@ public sealed class CampaignResetTests
         Assert.False(animation.IsShown);
         Assert.Equal(["5"], reward.AmountTexts);
 
-        // The running stage gave way to stage 1.
-        var runs = _demo.Root.RunsStarted;
-        _demo.TickUntil(() => _demo.Root.RunsStarted > runs);
-        Assert.Equal(1, _demo.Root.FightViewDataProvider.CurrentStageId);
+        // The running stage gives way to stage 1, even when the reset came while a run was loading.
+        _demo.TickUntil(() => started.Contains(1));
         _demo.Click(reward.ClaimButton.Owner);
         Assert.False(reward.IsShown);
     }

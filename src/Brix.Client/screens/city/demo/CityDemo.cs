@@ -25,6 +25,7 @@ public static class CityDemo
         (Name + "Rate", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.RateBox, new RateBoxBehaviour.RateBoxProperties())))),
         (Name + "LevelUp", scene => Tour(Build(scene, assetsRoot()), (0.6f, LevelUp))),
         (Name + "Reveal", scene => Tour(Build(scene, assetsRoot(), FirstDayReady), (1.0f, c => ((FirstDayRewardBehaviour)c.PopupModel.GetPopupBehaviour(Popup.FirstDayReward)).OnClaimClicked()))),
+        (Name + "Heroes", scene => Tour(Build(scene, assetsRoot()), (1.0f, c => City(c)?.OpenLocation(CoreLoop.Heroes)))),
         (Name + "Campaign", scene => Tour(Build(scene, assetsRoot()), (1.5f, c => City(c)?.OpenLocation(CoreLoop.Campaign)))),
     ];
 

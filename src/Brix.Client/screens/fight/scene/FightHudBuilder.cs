@@ -66,6 +66,13 @@ public static class FightHudBuilder
         var bosses = FightUi.At("Boss Bars", canvas, 620, 80, 680, 200);
         bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
 
+        var eventBoss = FightUi.At("Event Boss Bar", canvas, 660, 86, 600, 80);
+        FightUi.Picture(FightUi.At("Back", eventBoss, 0, 0, EventBossBarComponent.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        var eventBar = eventBoss.AddComponent<EventBossBarComponent>();
+        eventBar.HpImage = FightUi.Picture(FightUi.At("Gauge", eventBoss, 20, 6, EventBossBarComponent.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
+        eventBar.SliderValue = FightUi.Text(FightUi.At("Value", eventBoss, 20, 4, EventBossBarComponent.FullBarWidth, 36), "", 24, FightUi.Cream);
+        eventBar.RewardsCount = FightUi.Text(FightUi.At("Rewards", eventBoss, 0, 46, 600, 34), "", 24, FightUi.Cream);
+
         var loading = FightUi.At("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);
         FightUi.Text(FightUi.Fill("Loading Text", loading), text("FGT053"), 34, FightUi.Cream);

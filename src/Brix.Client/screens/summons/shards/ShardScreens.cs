@@ -12,7 +12,10 @@ public static class ShardScreens
     public const int Columns = 6;
     public const int Rows = 2;
 
-    public static void Register(EngineHost host, ScreenKit kit)
+    public static void Register(EngineHost host, ScreenKit kit) => Register(host, () => kit);
+
+    /// <summary>The shard popups' templates, with the kit made at the first build.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit)
     {
         void Add(string id, Action<SceneObject> build)
         {
@@ -22,9 +25,9 @@ public static class ShardScreens
             }
         }
 
-        Add(Popup.ShardDetail.Id, root => ShardDetailBehaviour.Build(root, kit));
-        Add(Popup.ShardSummon.Id, root => ShardSummonBehaviour.Build(root, kit));
-        Add(Popup.ShardSell.Id, root => ShardSellBehaviour.Build(root, kit));
+        Add(Popup.ShardDetail.Id, root => ShardDetailBehaviour.Build(root, kit()));
+        Add(Popup.ShardSummon.Id, root => ShardSummonBehaviour.Build(root, kit()));
+        Add(Popup.ShardSell.Id, root => ShardSellBehaviour.Build(root, kit()));
     }
 
     /// <summary>A window with the hero shards in a grid, over the given canvas.</summary>

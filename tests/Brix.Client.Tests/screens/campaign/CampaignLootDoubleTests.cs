@@ -1,0 +1,84 @@
+using Brix.Client.Screens.Campaign;
+using Brix.Client.Tests.Screens.Fight;
+using QuillMoor.Game;
+using QuillMoor.Online.Ads;
+
+namespace Brix.Client.Tests.Screens.Campaign;
+
+[Collection(FightSceneCollection.Name)]
+public sealed class CampaignLootDoubleTests
+{
+    private readonly CampaignDemoHost _demo = new();
+
+    private RewardsComponent Loot => _demo.Root.Owner.GetComponent<RewardsComponent>()!;
+
+    private CampaignLootView View => Loot.LootView!;
+
+    private long Gold => _demo.Root.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+
+    /// <summary>Some gold waits in the loot; it is claimed and the popup opens.</summary>
+    private long ClaimGold(long amount)
+    {
+        _demo.Tick();
+        _demo.Model.AddRewards([new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, amount, 1)]);
+        var before = Gold;
+        Loot.OnLootClicked();
+        Assert.True(View.IsShown);
+        return before;
+    }
+
+    [Fact]
+    public void A_finished_video_doubles_the_shown_amounts_and_the_claim_grants_them_again()
+    {
+        var before = ClaimGold(40);
+        Assert.Equal(before + 40, Gold);
+        Assert.Equal(["40"], View.AmountTexts);
+        View.ShowVideo = done => done(VideoAdStatus.Finished);
+        _demo.Tick();
+        _demo.Click(View.DoubleClaimButton.Owner);
+        Assert.True(View.IsVideoAdDouble);
+        Assert.Equal(["80"], View.AmountTexts);
+        Assert.False(View.ClaimButton.Owner.ActiveSelf);
+        _demo.Click(View.ClaimAfterDoubleButton.Owner);
+        Assert.False(View.IsShown);
+        Assert.Equal(before + 80, Gold);
+        Assert.Empty(_demo.Model.GetPrevRewards());
+    }
+
+    [Theory]
+    [InlineData(VideoAdStatus.Skipped)]
+    [InlineData(VideoAdStatus.Failed)]
+    [InlineData(VideoAdStatus.NotAvailable)]
+    public void A_video_that_does_not_finish_leaves_the_claim_single(VideoAdStatus status)
+    {
+        var before = ClaimGold(40);
+        View.ShowVideo = done => done(status);
+        View.OnDoubleRewardsClicked();
+        Assert.False(View.IsVideoAdDouble);
+        Assert.Equal("The video did not finish", View.DoubleCaption);
+        Assert.True(View.DoubleClaimButton.Owner.ActiveSelf);
+        View.OnClaimClicked();
+        Assert.Equal(before + 40, Gold);
+    }
+
+    [Fact]
+    public void Claim_is_ignored_while_the_video_plays_and_double_after_the_claim()
+    {
+        var before = ClaimGold(40);
+        Action<VideoAdStatus>? pending = null;
+        View.ShowVideo = done => pending = done;
+        View.OnDoubleRewardsClicked();
+        View.OnClaimClicked();
+        Assert.True(View.IsShown);
+        pending!(VideoAdStatus.Finished);
+        View.OnClaimClicked();
+        Assert.Equal(before + 80, Gold);
+
+        // After a single claim the double does nothing.
+        var second = ClaimGold(10);
+        View.OnClaimClicked();
+        View.ShowVideo = done => done(VideoAdStatus.Finished);
+        View.OnDoubleRewardsClicked();
+        Assert.Equal(second + 10, Gold);
+    }
+}
