@@ -11,7 +11,7 @@ using Brix.Engine.Ui;
 namespace Brix.Client.Debug.AnimationViewer;
 
 /// <summary>
-/// The developer scene "AnimationViewer": a button per unit rig of the art, three display slots, the animation
+/// The developer scene "AnimationViewer": a button per unit rig and per weapon view of the art, three display slots, the animation
 /// buttons and a scale control for the selected slot.
 /// </summary>
 public static class AnimationViewerScene
@@ -22,7 +22,7 @@ public static class AnimationViewerScene
     private static readonly Vector2[] Places = [new(-2.4f, -2.6f), new(0.9f, -2.6f), new(4.2f, -2.6f)];
 
     /// <summary>The viewer's parts, returned so tests can drive them as the buttons do.</summary>
-    public sealed record Viewer(SlotSelector Slots, AnimationPanel Animations, ScalePanel Scale, IReadOnlyList<string> Heroes, IReadOnlyList<Button> HeroButtons);
+    public sealed record Viewer(SlotSelector Slots, AnimationPanel Animations, ScalePanel Scale, IReadOnlyList<string> Heroes, IReadOnlyList<Button> HeroButtons, IReadOnlyList<string> Weapons, IReadOnlyList<Button> WeaponButtons);
 
     /// <summary>The empty viewer, and one with a rig in every slot and the middle one walking.</summary>
     public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries(Func<string> assetsRoot) =>
@@ -42,6 +42,7 @@ public static class AnimationViewerScene
 
         viewer.Slots.OnSlotClicked(1);
         viewer.Animations.PlayWalking();
+        viewer.Slots.EquipWeapon("WeaponStaffIce");
         return viewer;
     }
 
@@ -57,7 +58,15 @@ public static class AnimationViewerScene
         for (var i = 0; i < heroes.Length; i++)
         {
             var id = heroes[i];
-            heroButtons.Add(TextButton(canvas, art, id, id, "ButtonBlue", 10 + i / 14 * 196, 20 + i % 14 * 74, 188, 66, 17, () => slots.ShowHero(id)));
+            heroButtons.Add(TextButton(canvas, art, id, id, "ButtonBlue", 10 + i / 14 * 196, 20 + i % 14 * 74, 188, 66, 16, () => slots.ShowHero(id)));
+        }
+
+        var weapons = art.Ids("weapons/index", "weapons").Order(StringComparer.CurrentCulture).ToArray();
+        var weaponButtons = new List<Button>();
+        for (var i = 0; i < weapons.Length; i++)
+        {
+            var id = weapons[i];
+            weaponButtons.Add(TextButton(canvas, art, id, id, "ButtonPurple", 615 + i % 6 * 162, 140 + i / 6 * 42, 156, 38, 13, () => slots.EquipWeapon(id)));
         }
 
         Ui.Text(Ui.At("Title", canvas, 620, 20, 880, 60), "Animation viewer", 44, GalleryKit.Cream, TextAlignment.MiddleCentre, GalleryKit.Title);
@@ -100,7 +109,7 @@ public static class AnimationViewerScene
                 slotButtons[s].Colour = s == slots.Selected ? Rgba.White : new Rgba(0.55f, 0.55f, 0.55f);
             }
         };
-        return new Viewer(slots, animations, scale, heroes, heroButtons);
+        return new Viewer(slots, animations, scale, heroes, heroButtons, weapons, weaponButtons);
     }
 
     private static Button TextButton(SceneObject parent, ArtLibrary art, string name, string caption, string sprite, float x, float y, float w, float h, float size, Action click)

@@ -64,6 +64,16 @@ public sealed class SlotSelector
         }
     }
 
+    /// <summary>Puts one weapon in the selected rig's hand in place of what it held; rigs without a hand are left alone.</summary>
+    public void EquipWeapon(string weaponId)
+    {
+        if (_shown[Selected] is { } rig && rig.HasPart("bone-weapon"))
+        {
+            rig.UnEquipWeapons();
+            rig.Equip(weaponId, back: false, Selected * 1000);
+        }
+    }
+
     public void SetScale(float scale)
     {
         Scales[Selected] = scale;

@@ -99,4 +99,24 @@ public sealed class AnimationViewerTests
         Assert.Equal(value, scale.Value);
         Assert.Equal(text, scale.Text);
     }
+
+    [Fact]
+    public void Every_weapon_button_puts_that_weapon_alone_in_the_selected_rigs_hand()
+    {
+        using var gallery = new GalleryHost();
+        var viewer = AnimationViewerScene.Build(gallery.Host.Scenes.ActiveScene, gallery.Art);
+        viewer.Slots.ShowHero("HeroKnight");
+        var rig = viewer.Slots.SelectedRig!;
+        Assert.Equal(viewer.Weapons.Count, viewer.WeaponButtons.Count);
+        for (var i = 0; i < viewer.Weapons.Count; i++)
+        {
+            viewer.WeaponButtons[i].Press();
+            viewer.Animations.PlayBasicAttackWithFakeProjectile();
+            gallery.Host.TickFrames(2);
+            Assert.Equal(viewer.Weapons[i], Assert.Single(rig.Weapons).Owner.Name);
+            Assert.Equal("basicAttack", rig.Weapons[0].CurrentState);
+            gallery.Host.TickSeconds(1.5f);
+        }
+        Assert.Empty(gallery.Problems.Select(p => p.Message));
+    }
 }
