@@ -68,8 +68,8 @@ internal static class HeroSheets
     {
         var tag = hero.Kind switch
         {
-            // Player heroes are listed in the hero gallery.
-            "Hero" => (hero.Profession == "Warrior" ? "Tank" : hero.Profession) + ",Gallery",
+            // Player heroes are listed in the hero gallery; the balancing bot fights with every "player" one.
+            "Hero" => (hero.Profession == "Warrior" ? "Tank" : hero.Profession) + ",Gallery,player",
             "Boss" => "Monster,Boss",
             _ => "Monster",
         };
@@ -97,7 +97,7 @@ internal static class HeroSheets
         var q = Math.Min(hero.Stars, 4);
         sheets.Add("Weapons")
             .Set("id_weapon", hero.WeaponId).Set("def_id", defId).Set("name", hero.Name + "'s " + WeaponNoun(hero.Profession))
-            .Set("tag", hero.IsHero ? "Signature" : "Monster").Set("profession", hero.Profession).Set("icon", hero.WeaponPrefab)
+            .Set("tag", hero.IsHero ? "Signature,player" : "Monster").Set("profession", hero.Profession).Set("icon", hero.WeaponPrefab)
             .Set("range", Range(hero.Profession)).Set("range_text", hero.IsMelee ? "Melee" : "Long")
             .Set("attack_speed", AttackSpeed(hero.Profession)).Set("attack_speed_text", "Normal").Set("upgrade_cost_coef", 1.0 + (0.25 * (q - 1)))
             .Set("stat_1", "Dps").Set("stat_1_value", 0.05 * q).Set("stat_1_value_is_percentage", true)

@@ -68,7 +68,7 @@ internal static class SummonSheets
         {
             var id = "shard_" + hero.Id["hero_".Length..];
             Shard(sheets, defId++, id, hero.Stars, string.Empty, hero.Name + " Shard", hero.Portrait, HeroSheetsFragments(hero), hero.Id);
-            sheets.Add("ShardChances").Set("id", id).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("target_id", hero.Id).Set("weight", 1);
+            sheets.Add("ShardChances").Set("id", id).Set("def_id", chanceId++).Set("random_star_hero_shard_id", id).Set("stars", hero.Stars).Set("target_id", hero.Id).Set("weight", 1);
         }
 
         for (var stars = 1; stars <= 5; stars++)

@@ -19,6 +19,8 @@ public static class SceneCatalog
         .. Screens.Framework.Demo.ScreensDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Summons.SummonDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Altar.AltarDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Summons.Shards.ShardsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Summons.Storage.StorageDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         (Screens.Framework.Scroll.Demo.ListsDemo.Name, (scene, _) => Screens.Framework.Scroll.Demo.ListsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.FightView.FightDemoScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.Weapons.Demo.GearDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
@@ -27,6 +29,7 @@ public static class SceneCatalog
         (Screens.Campaign.CampaignScene.StageInfoDemoName, (scene, _) => Screens.Campaign.CampaignScene.BuildStageInfoDemo(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Campaign.CampaignScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.City.Demo.CityDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
+        (Debug.Bot.BotScene.Name, (scene, skin) => Debug.Bot.BotScene.Build(scene, skin, Path.GetDirectoryName(Brix.Engine.Raylib.AssetPaths.Locate().Root)!)),
         (Screens.Heroes.Demo.HeroWidgetsDemo.Name, (scene, _) => Screens.Heroes.Demo.HeroWidgetsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Heroes.Demo.HeroesDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
     ];

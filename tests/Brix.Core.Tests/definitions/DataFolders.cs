@@ -11,6 +11,20 @@ internal static class DataFolders
 
     public static string Definitions => Path.Combine(Repository, "data", "definitions");
 
+    /// <summary>The sheets the game ships, loaded as the game loads them.</summary>
+    public static DefinitionsModel Shipped()
+    {
+        var storage = new DefinitionStorage();
+        var definitions = new DefinitionsModel(storage, false);
+        foreach (var id in Enum.GetNames<DefinitionId>())
+        {
+            storage.LoadFromJson(id, File.ReadAllText(Path.Combine(Definitions, id + ".json")));
+        }
+
+        storage.AfterAllDownloaded();
+        return definitions;
+    }
+
     /// <summary>A fresh temporary folder, removed when the returned handle is disposed.</summary>
     public static TempFolder Temp() => new(Path.Combine(Path.GetTempPath(), "brix-defs-" + Guid.NewGuid().ToString("N")));
 

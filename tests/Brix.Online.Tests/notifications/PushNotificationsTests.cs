@@ -80,6 +80,29 @@ public sealed class PushNotificationsTests
         Assert.Empty(service.Scheduled);
     }
 
+    [Fact]
+    public void The_games_own_timers_run_against_a_started_game_in_id_order_without_failing_it()
+    {
+        var rows = string.Join(',', Enumerable.Range(1, 9).Select(id =>
+            "{\"def_id\":" + id + ",\"title\":\"t\",\"text\":\"x\",\"profile\":\"p\",\"time_from_player_last_action\":0,\"repeat_interval\":0,\"enabled\":true}"));
+        var (_, game) = TestGameState.Start(null, new Dictionary<string, string> { ["PushNotifications"] = rows });
+        var service = new DesktopNotificationsService();
+        var push = new PushNotifications(game, new PushNotificationsSettings { Enabled = true }, () => Now, service, PushNotifications.GameSchedulers());
+        var before = LogWatch.All().Length;
+        push.Initialize();
+        push.Schedule();
+
+        Assert.Equal(
+            [NotificationId.FullLoot, NotificationId.FreeGoldenSummon, NotificationId.FreeBasicSummon, NotificationId.TimeMachineAvailable,
+                NotificationId.FirstDayReward, NotificationId.FullProgress, NotificationId.TowerTicketsFull, NotificationId.DailyReward],
+            PushNotifications.GameSchedulers().Select(s => s.Id));
+        var ids = service.Scheduled.Select(n => n.Id).ToList();
+        Assert.Equal(ids.Order(), ids);
+        Assert.Contains((int)NotificationId.FullProgress, ids);
+        Assert.All(service.Scheduled, n => Assert.True(n.TriggerDateTime >= Now));
+        Assert.DoesNotContain(LogWatch.All().Skip(before), l => l.Contains("skipped:", StringComparison.Ordinal));
+    }
+
     [Theory]
     // capacity, amount, seconds left of the ticket being made (-1: none), replenish seconds, expected delay (-1: none)
     [InlineData(10, 7, 100, 600, 1300)]

@@ -98,6 +98,26 @@ public sealed class ChatOverHttpTests : IAsyncLifetime
         Assert.Equal(["official_guild_3", "official_guild_3", "official_guild_3", "official_guild_3"], me.UnseenCalls);
     }
 
+    [Fact]
+    public void A_stream_that_the_server_ends_reconnects_and_delivers_what_was_sent_meanwhile()
+    {
+        using var me = Client("http");
+        using var other = Client("http");
+        me.Join();
+        me.PumpUntil(() => me.Initial.Count == 1 && _backend.Realtime.OpenStreams == 2, "the first page and both listeners");
+
+        _backend.Realtime.CloseStreams();
+        var during = new ChatLine { Text = "while away" };
+        other.Send(during);
+        me.PumpUntil(() => me.NewMessages.Any(l => l.Key == during.Key), "the message sent while the stream was down");
+        me.PumpUntil(() => _backend.Realtime.OpenStreams == 2, "both listeners streaming again");
+
+        var after = new ChatLine { Text = "back" };
+        other.Send(after);
+        me.PumpUntil(() => me.NewMessages.Any(l => l.Key == after.Key), "a message after the reconnect");
+        Assert.Single(me.NewMessages, l => l.Key == during.Key);
+    }
+
     private async Task WaitForStored(ChatClient<ChatLine> client, string key)
     {
         for (var i = 0; i < 400; i++)

@@ -43,7 +43,7 @@ public sealed class OfflineCalculatorTests
         var defs = SharedDefinitions.Definitions;
         var team = ServerTeams.FromSession(input.Squad!.Slots, input.Heroes, input.Weapons, defs);
         var skipStage = (int)((CampaignLimits.MaxPossibleStage(input.Campaign!.MaxStage, defs) * SpeedUpOffline.MaxSkipStageCoef) + 0.5);
-        return (team.HeroesPower(), GameFightUtils.GetCampaignEnemies(skipStage, defs, new MRandom(4)).Power * SpeedUpOffline.PowerDiffCoef);
+        return (team.HeroesPower(), GameFightUtils.GetCampaignEnemies(skipStage, defs, new MRandom(4)).WavesPower * SpeedUpOffline.PowerDiffCoef);
     }
 
     [Fact]

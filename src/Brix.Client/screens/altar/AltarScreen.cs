@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Summons;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
@@ -14,32 +15,26 @@ public static class AltarScreen
     public const int Columns = 6;
     public const int Rows = 4;
 
-    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets)
+    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets) => Register(host, () => kit, () => widgets);
+
+    /// <summary>The "Altar" scene and the rewards list template, with the kit and widgets made at the first build.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit, Func<HeroWidgets> widgets)
     {
         if (!host.Scenes.IsRegistered(CoreLoop.Altar.ToString()))
         {
-            host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit.Screen(scene, "AltarCanvas", 10, canvas => Build(canvas, kit, widgets)));
+            host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit().Screen(scene, "AltarCanvas", 10, canvas => Build(canvas, kit(), widgets())));
         }
 
         if (!host.Templates.Contains(Popup.RewardsList.Id + "Popup"))
         {
-            host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit), rect: true);
+            host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit()), rect: true);
         }
     }
 
     private static void Build(SceneObject canvas, ScreenKit kit, HeroWidgets widgets)
     {
         var altar = canvas.AddComponent<AltarBehaviour>();
-        var animator = canvas.AddComponent<LoopAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var content = new SceneObject("Content", canvas, rect: true).Fill();
-        animator.Content = content;
-
-        // Sized, not stretched: rows lay out against a fixed size before the canvas has its own.
-        var backdrop = new SceneObject("Backdrop", content, rect: true).Centre(new Vector2(1840, 930), new Vector2(0, -55));
-        kit.Picture(backdrop, kit.Widget("PanelDark"), Rgba.White, sliced: true);
-        kit.Header(backdrop, altar.Translate("ALT001") ?? "Altar", 560);
-        altar.CloseButton = kit.CloseButton(backdrop, altar.OnCloseButtonClicked);
+        var backdrop = FeatureScreens.LoopFrame(canvas, kit, altar, altar.Translate("ALT001") ?? "Altar");
 
         var heroes = new SceneObject("Heroes", backdrop, rect: true).At(new Vector2(0, 0.5f), new Vector2(1140, 820), new Vector2(30, -20));
         kit.Picture(heroes, kit.Widget("Panel"), Rgba.White, sliced: true);

@@ -20,6 +20,7 @@ public sealed class CityBehaviour : Behaviour
     private CoreLoop _coreLoop = CoreLoop.None;
     private bool _openingLoop;
     private bool _isHideRequested;
+    private bool _hudShownBefore;
 
     public List<CityLocation> Locations { get; } = new();
 
@@ -38,6 +39,11 @@ public sealed class CityBehaviour : Behaviour
     public Func<CoreLoop, bool> RunsBehind { get; set; } = _ => false;
 
     public CoreLoop CurrentLoop => _coreLoop;
+
+    /// <summary>Shows player level-ups while the city lives; callers that raise several levels at once cache them here.</summary>
+    public LevelUpModel? LevelUpModel { get; private set; }
+
+    public RateBoxPresentationModel? RateBox { get; private set; }
 
     public bool IsShown => View?.ActiveSelf ?? false;
 
@@ -106,11 +112,29 @@ public sealed class CityBehaviour : Behaviour
         }
 
         ReturnButton?.SetActive(false);
+        if (PresentationContext is { } context)
+        {
+            LevelUpModel = new LevelUpModel(context);
+            LevelUpModel.Init();
+            RateBox = new RateBoxPresentationModel(context);
+            RateBox.Init();
+        }
+    }
+
+    protected override void OnDestroyHook()
+    {
+        LevelUpModel?.Dispose();
+        LevelUpModel = null;
+        RateBox?.Dispose();
+        RateBox = null;
+        base.OnDestroyHook();
     }
 
     protected override void StartInternal()
     {
         base.StartInternal();
+
+        CityGame.Of(this)?.RateBoxModel.ValidateRateBox(new RateBoxDevicePreference());
 
         // Stands in for the tutorial step that starts the first-day countdown for a new player.
         if (CityGame.Of(this) is { } game && !game.TimedRewardsModel.IsTriggered(TimedRewardsModel.FirstDayDefId)
@@ -198,13 +222,23 @@ public sealed class CityBehaviour : Behaviour
         ShowCity();
     }
 
-    private void OnHudShown() => LocalDelayedTask(TryAutomaticPopups, AutoPopupDelay);
+    private void OnHudShown()
+    {
+        var again = _hudShownBefore;
+        _hudShownBefore = true;
+        LocalDelayedTask(() => TryAutomaticPopups(again), AutoPopupDelay);
+    }
 
-    /// <summary>The first-day reward opens by itself once it is ready and nothing else is open.</summary>
-    private void TryAutomaticPopups()
+    /// <summary>The rate prompt when the HUD came back, else the first-day reward once it is ready; nothing over another popup.</summary>
+    private void TryAutomaticPopups(bool again)
     {
         var context = PresentationContext;
         if (context == null || !IsShown || context.PopupModel.ActivePopups.Count > 0 || CityGame.Of(this) is not { } game)
+        {
+            return;
+        }
+
+        if (again && RateBox?.CheckRateBox() == true)
         {
             return;
         }

@@ -68,6 +68,21 @@ public static class CityScene
             host.Scenes.Register(Popup.DailyQuestsPopup.Id, scene => DailyQuestsBehaviour.Build(scene, kit));
         }
 
+        if (!host.Scenes.IsRegistered(Popup.NewHeroes.Id))
+        {
+            host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, kit));
+        }
+
+        if (!host.Scenes.IsRegistered(Popup.RateBox.Id))
+        {
+            host.Scenes.Register(Popup.RateBox.Id, scene => RateBoxBehaviour.Build(scene, kit));
+        }
+
+        if (!host.Scenes.IsRegistered(Popup.LevelUpReward.Id))
+        {
+            host.Scenes.Register(Popup.LevelUpReward.Id, scene => LevelUpRewardBehaviour.Build(scene, kit));
+        }
+
         Template(host, Popup.DailyRewardsPopup, root => DailyRewardsPopupBehaviour.Build(root, kit));
         Template(host, Popup.FirstDayReward, root => FirstDayRewardBehaviour.Build(root, kit));
         Template(host, Popup.RewardPopup, root => RewardPopupBehaviour.Build(root, kit));

@@ -113,14 +113,24 @@ public static class ItemScreensBuilder
         (popup.Title1Text, popup.Item1Icon, popup.Stats1) = Side(kit, sides, "Now");
         kit.Icon(sides, "Arrow", kit.ButtonIcon("ButtonPlay"), new Vector2(80, 80)).Owner.Sized(new Vector2(80, 80));
         (popup.Title2Text, popup.Item2Icon, popup.Stats2) = Side(kit, sides, "Next");
-        popup.PriceButton = kit.PriceButton(column, "UpgradeButton", "", ScreenKit.ButtonColour.Green, new Vector2(620, 110));
-        GearText.Of(popup.PriceButton.Text!, "WPT019");
-        var prices = popup.PriceButton.PriceListBehaviour!;
-        var second = kit.PricePill(prices.Owner, 240);
-        prices.PriceList[0].Owner.Fill(0, 20, 130, 20);
-        second.Owner.Fill(130, 20, 0, 20);
-        prices.PriceList.Add(second);
+        popup.PriceButton = TwoPriceButton(kit, column, "UpgradeButton", "WPT019", new Vector2(620, 110));
         popup.PriceButton.OnClickEvent.AddListener(popup.OnUpgradeClicked);
+    }
+
+    /// <summary>A price button with room for the two currencies an item costs (material and gold).</summary>
+    public static PriceButtonElement TwoPriceButton(ScreenKit kit, SceneObject parent, string name, string code, Vector2 size)
+    {
+        var button = kit.PriceButton(parent, name, "", ScreenKit.ButtonColour.Green, size);
+        GearText.Of(button.Text!, code);
+        button.Text!.Owner.Fill(20, 6, size.X * 0.64f, 0);
+        var prices = button.PriceListBehaviour!;
+        prices.Owner.Fill(size.X * 0.36f, 0, 12, 0);
+        var half = ((size.X * 0.64f) - 12) / 2;
+        var second = kit.PricePill(prices.Owner, half);
+        prices.PriceList[0].Owner.Fill(0, 20, half + 4, 20);
+        second.Owner.Fill(half + 4, 20, 0, 20);
+        prices.PriceList.Add(second);
+        return button;
     }
 
     private static (Label Title, ItemIcon Icon, WeaponStatsWidget Stats) Side(ScreenKit kit, SceneObject parent, string name)

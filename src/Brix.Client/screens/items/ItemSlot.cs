@@ -44,9 +44,9 @@ public sealed class ItemSlot : Behaviour, IRewardSlot
         get => _itemIcon?.GetItemData()?.GetAmount() ?? 0;
         set
         {
-            if (_itemIcon?.GetItemData() is { Session: { } session })
+            if (_itemIcon?.GetItemData() is { Session: not null } item)
             {
-                session.Amount = value;
+                item.SetAmount(value);
                 SetAmount(value);
             }
         }

@@ -12,7 +12,7 @@ namespace Brix.Client.Screens.Items;
 /// The items tab: every stack the player holds, highest level first, with a type filter and badges for new
 /// items; a tap opens the item detail for selling or upgrading.
 /// </summary>
-public sealed class ItemsTabBehaviour : TabBehaviour
+public sealed class ItemsTabBehaviour : GearTabBehaviour
 {
     [NotCopied] private ScrollRectData<ItemData>? _scrollRectData;
     [NotCopied] private ItemType _filterType;
@@ -21,22 +21,9 @@ public sealed class ItemsTabBehaviour : TabBehaviour
 
     public Image? NotificationIcon { get; set; }
 
-    public FilterWidget? FilterWidget { get; set; }
-
     public Label? ItemsInfoText { get; set; }
 
-    public ScrollRectWidget? ScrollWidget { get; set; }
-
     public IReadOnlyList<ItemData> Shown => _scrollRectData?.GetFilteredData() ?? [];
-
-    public override void Show()
-    {
-        base.Show();
-        FilterWidget?.Show();
-        ResetFilter();
-        FilterData();
-        SortData();
-    }
 
     /// <summary>Leaving the page marks every new item seen, one command per badge.</summary>
     public override void Hide()
@@ -61,29 +48,6 @@ public sealed class ItemsTabBehaviour : TabBehaviour
             NotificationIcon?.Owner.SetActive(false);
         }
 
-        ScrollWidget?.BeforeStart();
-    }
-
-    public override void OnActivateParentCompleted()
-    {
-        base.OnActivateParentCompleted();
-        ScrollWidget?.StartWidget(false, 0);
-    }
-
-    public override void OnDeactivateParentCompleted()
-    {
-        base.OnDeactivateParentCompleted();
-        ScrollWidget?.Stop(true);
-    }
-
-    public void ResetFilter()
-    {
-        _filterType = ItemType.None;
-        FilterWidget?.ResetFilter();
-        foreach (var button in FilterWidget?.Buttons ?? [])
-        {
-            button.RefreshSelected();
-        }
     }
 
     protected override void Init()
@@ -127,11 +91,11 @@ public sealed class ItemsTabBehaviour : TabBehaviour
 
     private ItemModel? Items => GearModels.Items(GameContext);
 
-    private bool ParentShown => _parent is { IsActive: true };
-
     private List<NotificationData> Unseen() => GearModels.Notifications(GameContext)?.GetNotifications(NotificationType.Items, false) ?? [];
 
-    private void FilterData()
+    protected override void ClearFilter() => _filterType = ItemType.None;
+
+    protected override void FilterData()
     {
         if (_scrollRectData == null || Items == null)
         {
@@ -143,7 +107,7 @@ public sealed class ItemsTabBehaviour : TabBehaviour
         shown.AddRange(Items.PlayerItemsReadOnly.Where(i => i.GetAmount() >= 1 && (_filterType == ItemType.None || i.GetItemType() == _filterType)));
     }
 
-    private void SortData()
+    protected override void SortData()
     {
         if (_scrollRectData == null)
         {

@@ -17,10 +17,10 @@ public static class SummonDemo
 
     public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries(Func<string> assetsRoot) =>
     [
-        (Name, (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, Open))),
-        (Name + "Cage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Golden)?.OnTenSummonClicked()))),
-        (Name + "Summary", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Basic)?.OnTenSummonClicked()))),
-        (Name + "Chances", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Loop(c)?.OnShowHelpClicked()))),
+        (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open))),
+        (Name + "Cage", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Golden)?.OnTenSummonClicked()))),
+        (Name + "Summary", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Basic)?.OnTenSummonClicked()))),
+        (Name + "Chances", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Loop(c)?.OnShowHelpClicked()))),
     ];
 
     /// <summary>The offline game and presentation with the summon screens registered; the art lies under <paramref name="assetsRoot"/>.</summary>
@@ -33,9 +33,7 @@ public static class SummonDemo
         wallet.CurrencyAdd(GameCurrencyId.BasicKey, 25);
         wallet.CurrencyAdd(GameCurrencyId.GoldenKey, 12);
         wallet.CurrencyAdd(GameCurrencyId.Hearts, 60);
-        var popups = new SceneObject("PopupsContainer", heroes.Kit.Canvas(scene, "PopupsCanvas", 0), rect: true).Fill();
-        popups.AddComponent<PopupsBehaviour>().PopupsContainer = popups;
-        application.Presentation.PanelModel.LoadScene(PanelId.CurrenciesUI.Id);
+        FeatureScreens.DemoPanels(application, heroes.Kit, scene);
         return application;
     }
 
@@ -45,10 +43,4 @@ public static class SummonDemo
         c.Host.Engine.Scenes.GetScene(CoreLoop.Summon.ToString())?.RootObjects.Select(o => o.GetComponent<SummonBehaviour>()).FirstOrDefault(b => b != null);
 
     private static CageBehaviour? Cage(PresentationContext c, SummonType type) => Loop(c)?.Cage(type);
-
-    private static void Tour(DemoApplication application, params (float Seconds, Action<PresentationContext> Step)[] steps)
-    {
-        var tour = application.RootObject.AddComponent<DemoTour>();
-        tour.Steps.AddRange(steps);
-    }
 }

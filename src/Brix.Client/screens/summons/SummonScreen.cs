@@ -14,21 +14,24 @@ public static class SummonScreen
     private static readonly Vector2 CagePanel = new(580, 800);
 
     /// <summary>The "Summon" scene and the "SummaryHeroesPopup" and "SummonTooltipPopup" templates; each only once.</summary>
-    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets)
+    public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets) => Register(host, () => kit, () => widgets);
+
+    /// <summary>The same, with the kit and the hero widgets made when the first of these screens is built.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit, Func<HeroWidgets> widgets)
     {
         if (!host.Scenes.IsRegistered(CoreLoop.Summon.ToString()))
         {
-            host.Scenes.Register(CoreLoop.Summon.ToString(), scene => Build(scene, kit));
+            host.Scenes.Register(CoreLoop.Summon.ToString(), scene => Build(scene, kit()));
         }
 
         if (!host.Templates.Contains(Popup.SummaryHeroes.Id + "Popup"))
         {
-            host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit, widgets), rect: true);
+            host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit(), widgets()), rect: true);
         }
 
         if (!host.Templates.Contains(Popup.SummonTooltip.Id + "Popup"))
         {
-            host.Templates.Register(Popup.SummonTooltip.Id + "Popup", root => SummonTooltipBehaviour.Build(root, kit), rect: true);
+            host.Templates.Register(Popup.SummonTooltip.Id + "Popup", root => SummonTooltipBehaviour.Build(root, kit()), rect: true);
         }
     }
 
@@ -37,15 +40,7 @@ public static class SummonScreen
     private static void Build(SceneObject canvas, ScreenKit kit)
     {
         var loop = canvas.AddComponent<SummonBehaviour>();
-        var loopAnimator = canvas.AddComponent<LoopAnimator>();
-        loopAnimator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var content = new SceneObject("Content", canvas, rect: true).Fill();
-        loopAnimator.Content = content;
-        // Sized, not stretched: rows lay out against a fixed size before the canvas has its own.
-        var backdrop = new SceneObject("Backdrop", content, rect: true).Centre(new Vector2(1840, 930), new Vector2(0, -55));
-        kit.Picture(backdrop, kit.Widget("PanelDark"), Rgba.White, sliced: true);
-        kit.Header(backdrop, loop.Translate("SUM004") ?? "Summon", 560);
-        loop.CloseButton = kit.CloseButton(backdrop, loop.OnCloseButtonClicked);
+        var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("SUM004") ?? "Summon");
         var help = kit.IconButton(backdrop, "HelpButton", "ButtonInfo", 88);
         help.Owner.TopLeft(new Vector2(88, 88), new Vector2(22, 22));
         help.OnClickEvent.AddListener(loop.OnShowHelpClicked);

@@ -128,10 +128,11 @@ public sealed class WeaponSlotBehaviour : Behaviour
         var weapons = GearModels.Weapons(GameContext)?.GetWeapons(WeaponType(_heroData)) ?? [];
         if (weapons.Count == 0)
         {
-            // The empty-storage popup belongs to the heroes' screens; it reads the profession by name.
-            var properties = new UnknownPopupProperties { FromPrefab = true };
-            properties.Properties.Add(new UnknownPopupProperty("ProfessionId", _heroData.GetProfessionId()));
-            popups.OpenPopupWithUnknownProperties(Popup.StorageEmpty, properties);
+            // The empty-storage popup is the heroes' screens'; a host without them has nothing to open.
+            if (Owner.Host.Templates.Contains(Popup.StorageEmpty.Id + "Popup"))
+            {
+                popups.OpenPopup(Popup.StorageEmpty, new Heroes.StorageEmptyBehaviour.OpenProperties { FromPrefab = true, ProfessionId = _heroData.GetProfessionId() });
+            }
             return;
         }
 

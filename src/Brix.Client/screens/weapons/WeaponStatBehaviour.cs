@@ -1,5 +1,4 @@
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -32,20 +31,11 @@ public sealed class WeaponStatBehaviour : Behaviour
             return;
         }
 
-        ValueText?.Text = NumberFormatter.ToFormattedString(statData.Value);
+        ValueText?.Text = StatText.Value(statData);
         if (!string.IsNullOrEmpty(statData.Definition.icon) && IconImage != null)
         {
             IconImage.Sprite = Sprites?.Stat(statData.Definition.icon);
             IconImage.Owner.SetActive(true);
-        }
-
-        if (statData.Definition.percentage_by_default)
-        {
-            ValueText?.Text = NumberFormatter.ToFormattedString(statData.Value * 100) + "%";
-        }
-        else if (statData.IsPercentage)
-        {
-            ValueText?.Text = "+" + NumberFormatter.ToFormattedString(statData.Value) + "%";
         }
     }
 }

@@ -1,5 +1,4 @@
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -24,15 +23,9 @@ public sealed class WeaponUpgradedStatBehaviour : Behaviour
         Owner.SetActive(true);
         _statData = statData;
         NameText?.Text = Translate(statData.Definition.name) ?? statData.Definition.name;
-        ValueText?.Text = !string.IsNullOrEmpty(statData.TextValue) ? Translate(statData.TextValue) ?? statData.TextValue
-            : statData.Definition.percentage_by_default ? NumberFormatter.ToFormattedString(statData.Value * 100) + "%"
-            : statData.IsPercentage ? "+" + NumberFormatter.ToFormattedString(statData.Value) + "%"
-            : NumberFormatter.ToFormattedString(statData.Value);
+        ValueText?.Text = !string.IsNullOrEmpty(statData.TextValue) ? Translate(statData.TextValue) ?? statData.TextValue : StatText.Value(statData);
         UpgradedValueText?.Text = string.Empty;
     }
 
-    public void SetUpgradedValue(StatData statData) =>
-        UpgradedValueText?.Text = statData.Definition.percentage_by_default ? NumberFormatter.ToFormattedString(statData.Value * 100) + "%"
-            : statData.IsPercentage ? NumberFormatter.ToFormattedString(statData.Value) + "%"
-            : NumberFormatter.ToFormattedString(statData.Value);
+    public void SetUpgradedValue(StatData statData) => UpgradedValueText?.Text = StatText.Value(statData, plus: false);
 }

@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Framework.Scroll;
+using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.FightCore;
@@ -12,30 +13,17 @@ namespace Brix.Client.Screens.Weapons;
 /// The weapons tab: every owned weapon in a grid, best first, with a profession filter and the storage counter.
 /// A weapon opens its detail popup, where selling, merging and unequipping start.
 /// </summary>
-public sealed class WeaponsTabBehaviour : TabBehaviour
+public sealed class WeaponsTabBehaviour : GearTabBehaviour
 {
     [NotCopied] private ScrollRectData<WeaponData>? _scrollRectData;
     [NotCopied] private ProfessionType _filterProfession;
     [NotCopied] private Dictionary<int, bool> _notifications = [];
 
-    public FilterWidget? FilterWidget { get; set; }
-
     public CapacityElement? CapacityElement { get; set; }
 
     public Label? WeaponsInfoText { get; set; }
 
-    public ScrollRectWidget? ScrollWidget { get; set; }
-
     public IReadOnlyList<WeaponData> Shown => _scrollRectData?.GetFilteredData() ?? [];
-
-    public override void Show()
-    {
-        base.Show();
-        FilterWidget?.Show();
-        ResetFilter();
-        FilterData();
-        SortData();
-    }
 
     /// <summary>Leaving the tab marks every new-weapon badge seen, one command per badge.</summary>
     public override void Hide()
@@ -52,23 +40,10 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         base.Hide();
     }
 
-    public override void OnActivateParent()
-    {
-        base.OnActivateParent();
-        ScrollWidget?.BeforeStart();
-    }
-
     public override void OnActivateParentCompleted()
     {
         base.OnActivateParentCompleted();
-        ScrollWidget?.StartWidget(false, 0);
         DrawStorageAmount();
-    }
-
-    public override void OnDeactivateParentCompleted()
-    {
-        base.OnDeactivateParentCompleted();
-        ScrollWidget?.Stop(true);
     }
 
     protected override void Init()
@@ -100,6 +75,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Register<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Register<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Register<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Register<StorageUpgradeBehaviour.OnUpgradeClickedEvent>(OnDoUpgrade);
         CapacityElement?.PlusClickedEvent += OnUpgradeCapacityClicked;
         FilterWidget?.OnFilterEvent += OnFilterWeapons;
         ScrollWidget?.UpdateCellRequest += OnUpdateCellEvent;
@@ -117,6 +93,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         game?.Unregister<NotificationModel.OnNotificationsRemovedEvent>(OnNotificationsRemoved);
         EventAggregator?.Unregister<WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregator?.Unregister<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Unregister<StorageUpgradeBehaviour.OnUpgradeClickedEvent>(OnDoUpgrade);
         CapacityElement?.PlusClickedEvent -= OnUpgradeCapacityClicked;
         FilterWidget?.OnFilterEvent -= OnFilterWeapons;
         ScrollWidget?.UpdateCellRequest -= OnUpdateCellEvent;
@@ -124,23 +101,13 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
 
     private WeaponModel? Weapons => GearModels.Weapons(GameContext);
 
-    private bool ParentShown => _parent is { IsActive: true };
-
-    private void ResetFilter()
-    {
-        _filterProfession = ProfessionType.None;
-        FilterWidget?.ResetFilter();
-        foreach (var button in FilterWidget?.Buttons ?? [])
-        {
-            button.RefreshSelected();
-        }
-    }
+    protected override void ClearFilter() => _filterProfession = ProfessionType.None;
 
     private void DrawStorageCapacity() => CapacityElement?.SetCapacity(Weapons?.GetStorageCapacity() ?? 0);
 
     private void DrawStorageAmount() => CapacityElement?.SetCurrentAmount(Weapons?.GetCount() ?? 0);
 
-    private void FilterData()
+    protected override void FilterData()
     {
         if (_scrollRectData == null || Weapons == null)
         {
@@ -152,7 +119,7 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         shown.AddRange(Weapons.PlayerWeaponsReadOnly.Where(w => _filterProfession == ProfessionType.None || w.GetWeaponProfession() == _filterProfession));
     }
 
-    private void SortData()
+    protected override void SortData()
     {
         if (_scrollRectData == null)
         {
@@ -261,35 +228,33 @@ public sealed class WeaponsTabBehaviour : TabBehaviour
         }
     }
 
-    /// <summary>The storage upgrade popup belongs to the heroes' screens; it reads these values by name.</summary>
+    /// <summary>The storage upgrade popup is the heroes' screens'; a host without them has nothing to open.</summary>
     private void OnUpgradeCapacityClicked()
     {
-        if (Weapons == null || PresentationContext == null)
+        if (Weapons == null || PresentationContext is not { } context || !context.Host.Engine.Templates.Contains(Popup.StorageUpgrade.Id + "Popup"))
         {
             return;
         }
 
-        var properties = new UnknownPopupProperties { FromPrefab = true };
-        properties.Properties.Add(new UnknownPopupProperty("StorageType", "Weapons"));
-        if (Weapons.CanUpgradeStorage())
-        {
-            var price = Weapons.GetPriceOfStorageUpgrade();
-            var gain = (long)Weapons.GetNextStorageCapacity() - Weapons.GetStorageCapacity();
-            properties.Properties.Add(new UnknownPopupProperty("PriceId", price.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("PriceAmount", price.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("Amount", gain.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", (Weapons.GetCount() >= Weapons.GetStorageCapacity()).ToString()));
-            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.FalseString));
-        }
-        else
-        {
-            properties.Properties.Add(new UnknownPopupProperty("ShowDescription1", bool.FalseString));
-            properties.Properties.Add(new UnknownPopupProperty("MaxCapacityReached", bool.TrueString));
-        }
+        var properties = Weapons.CanUpgradeStorage()
+            ? new StorageUpgradeBehaviour.OpenProperties
+            {
+                FromPrefab = true,
+                StorageType = StorageType.Weapons,
+                Price = [Weapons.GetPriceOfStorageUpgrade()],
+                Amount = (long)Weapons.GetNextStorageCapacity() - Weapons.GetStorageCapacity(),
+                ShowDescription1 = Weapons.GetCount() >= Weapons.GetStorageCapacity(),
+            }
+            : new StorageUpgradeBehaviour.OpenProperties { FromPrefab = true, StorageType = StorageType.Weapons, MaxCapacityReached = true };
+        context.PopupModel.OpenPopup(Popup.StorageUpgrade, properties);
+    }
 
-        if (PresentationContext.Host.Engine.Templates.Contains(Popup.StorageUpgrade.Id + "Popup"))
+    /// <summary>The player confirmed in the storage upgrade popup; the command tests and pays the price.</summary>
+    private void OnDoUpgrade(StorageUpgradeBehaviour.OnUpgradeClickedEvent e)
+    {
+        if (ParentShown && IsActive)
         {
-            PresentationContext.PopupModel.OpenPopupWithUnknownProperties(Popup.StorageUpgrade, properties);
+            AddCommand(new UpgradeWeaponsStorageCommandInputData());
         }
     }
 }

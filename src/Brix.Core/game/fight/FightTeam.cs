@@ -11,6 +11,12 @@ public sealed class FightTeam
     public double Power { get; set; }
 
     /// <summary>
+    /// The powers of every enemy squad built, added up: what a player side must beat one wave after another
+    /// to win the stage. 0 for player sides.
+    /// </summary>
+    public double WavesPower { get; set; }
+
+    /// <summary>
     /// The summed power of the first squad's heroes (player sides; other sides' heroes count 0): what the offline
     /// run compares with the enemies of the stages it may answer without fighting.
     /// </summary>

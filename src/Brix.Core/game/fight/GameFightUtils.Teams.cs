@@ -131,6 +131,7 @@ public static partial class GameFightUtils
             var weight = j < weights.Length ? weights[j] : 1f;
             var coef = weight / sum * difficultyCoef;
             team.Power = CalculateEnemySquadPower(enemyDefData.CummulativeEnemyDPS * coef, enemyDefData.CummulativeEnemyHP * coef, ranger);
+            team.WavesPower += team.Power;
             team.Squads.Add(definitionsModel.EnemySquadParser.CreateSquad(enemyDefData, squadIds[j], coef, randomGenerator));
         }
 

@@ -45,6 +45,15 @@ public sealed class ItemData
 
     public void SetSession(ItemSessionData session) => _session = session;
 
+    /// <summary>Sets the amount of the record behind the stack; screens use it on their own preview stacks.</summary>
+    public void SetAmount(long amount)
+    {
+        if (_session != null)
+        {
+            _session.Amount = amount;
+        }
+    }
+
     public List<Price> GetCraftPrice(IPriceModel prices, long amount)
     {
         var result = new List<Price>();

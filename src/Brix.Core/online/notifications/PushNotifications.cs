@@ -39,9 +39,13 @@ public sealed class PushNotifications
     public static IEnumerable<INotificationScheduler> GameSchedulers() =>
     [
         new FullLootNotificationScheduler(),
+        new FreeSummonNotificationScheduler(NotificationId.FreeGoldenSummon, Gacha.GoldenSummon),
+        new FreeSummonNotificationScheduler(NotificationId.FreeBasicSummon, Gacha.BasicSummon),
         new TimeMachineAvailableNotificationScheduler(),
+        new FirstDayRewardNotificationScheduler(),
         new FullProgressNotificationScheduler(),
         new TowerTicketsFullNotificationScheduler(),
+        new DailyRewardNotificationScheduler(),
     ];
 
     public IPushNotificationsService Service { get; }

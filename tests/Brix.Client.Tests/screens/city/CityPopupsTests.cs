@@ -98,17 +98,23 @@ public sealed class CityPopupsTests
 
         Assert.Equal(heroes + 1, bed.Game.HeroModel.PlayerHeroes.Count);
         Assert.True(bed.Game.TimedRewardsModelReadOnly.GetTimedRewardsDataReadOnly(TimedRewardsModel.FirstDayDefId)!.Claimed);
-        var reveal = (RewardPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardPopup);
+        var reveal = (NewHeroesBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewHeroes);
         Assert.True(reveal.IsActive);
-        Assert.Single(reveal.Slots);
+        Assert.Equal(bed.Game.HeroModel.PlayerHeroes[^1].def_id, reveal.Shown!.GetDefinition().def_id);
+        Assert.Equal(reveal.Shown.GetStars(), reveal.Stars!.Children.Count);
         Assert.False(bed.Find("FirstDayButton").ActiveSelf);
+
+        bed.Click(bed.Find("NextButton"));
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NewHeroes.Id));
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.SummaryHeroes.Id));
     }
 
     [Fact]
     public void The_reward_popup_sums_rewards_of_a_kind_and_offers_the_gem_button_only_for_gems_alone()
     {
         var gold = new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 50);
-        var combined = RewardPopupBehaviour.Combine([gold, gold, new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 5)]);
+        var combined = RewardSlotsRow.Combine([gold, gold, new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 5)]);
         Assert.Equal([100L, 5L], combined.Select(r => r.Amount));
 
         using var bed = new CityTestbed();

@@ -83,4 +83,22 @@ public sealed class CityScreenTests
         Assert.False(location.IsLocked);
         Assert.True(location.IsNewIconShown);
     }
+
+    [Fact]
+    public void The_hud_hides_and_shows_on_request_and_calls_back_after_its_delay()
+    {
+        using var bed = new CityTestbed();
+        var hud = bed.Find("Hud");
+        var called = 0;
+
+        bed.Context.EventAggregator.Trigger(new CityHudPanel.HideHudEvent());
+        Assert.False(hud.ActiveSelf);
+        bed.Context.EventAggregator.Trigger(new CityHudPanel.ShowHudEvent(() => called++, 0.5f));
+        bed.Seconds(0.2f);
+        Assert.False(hud.ActiveSelf);
+        bed.Seconds(0.5f);
+
+        Assert.True(hud.ActiveSelf);
+        Assert.Equal(1, called);
+    }
 }

@@ -12,12 +12,12 @@ namespace Brix.Client.Tests.Screens.Fight;
 /// </summary>
 internal sealed class FightPopupsHost : IDisposable
 {
-    public FightPopupsHost(FightDemoMode mode)
+    public FightPopupsHost(FightDemoMode mode, QuillMoor.Game.FightLoop loop = QuillMoor.Game.FightLoop.Dungeon)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         Host.Screen.Set(1920, 1080, 160);
-        Host.Scenes.Register("FightPopupsTest", scene => Director = FightDemoScene.Build(scene, Tests.Art.ArtFiles.Root, mode));
+        Host.Scenes.Register("FightPopupsTest", scene => Director = FightDemoScene.Build(scene, Tests.Art.ArtFiles.Root, mode, loop));
         Host.Scenes.Load("FightPopupsTest");
         Recorder = new FightEventRecorder(Root.Services.Events);
     }

@@ -102,6 +102,28 @@ internal sealed class HeroesTestbed : IDisposable
         Frames(1);
     }
 
+    /// <summary>Pulls a tile straight up out of a horizontal list first, then carries it to the point and releases it there.</summary>
+    public void DragOutOfList(Vector2 from, Vector2 to)
+    {
+        Host.Input.PointerDown(from);
+        Frames(1);
+        foreach (var step in new[] { 30f, 90f, 160f })
+        {
+            Host.Input.PointerMove(from - new Vector2(0, step));
+            Frames(1);
+        }
+
+        var lifted = from - new Vector2(0, 160);
+        for (var i = 1; i <= 4; i++)
+        {
+            Host.Input.PointerMove(Vector2.Lerp(lifted, to, i / 4f));
+            Frames(1);
+        }
+
+        Host.Input.PointerUp(to);
+        Frames(1);
+    }
+
     public List<T> Record<T>()
         where T : class, QuillMoor.Common.IEvent
     {

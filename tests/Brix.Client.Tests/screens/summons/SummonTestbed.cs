@@ -3,6 +3,8 @@ using Brix.Client.Screens.Altar;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
 using Brix.Client.Screens.Summons;
+using Brix.Client.Screens.Summons.Shards;
+using Brix.Client.Screens.Summons.Storage;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using QuillMoor.Game;
@@ -19,11 +21,21 @@ internal sealed class SummonTestbed : IDisposable
         Host = new EngineHost();
         Host.MakeCurrent();
         Host.Screen.Set(1920, 1080, 160);
-        Func<Scene, string, DemoApplication> build = loop == CoreLoop.Altar ? AltarDemo.Build : SummonDemo.Build;
+        Func<Scene, string, DemoApplication> build = loop switch
+        {
+            CoreLoop.Altar => AltarDemo.Build,
+            CoreLoop.None => ShardsDemo.Build,
+            CoreLoop.Storage => StorageDemo.Build,
+            _ => SummonDemo.Build,
+        };
         Host.Scenes.Register("Test", scene => App = build(scene, Tests.Art.ArtFiles.Root));
         Host.Scenes.Load("Test");
         Host.TickFrames(1, Frame);
-        Context.CoreLoopModel.OpenLoop(loop, null);
+        if (loop is not (CoreLoop.None or CoreLoop.Storage))
+        {
+            Context.CoreLoopModel.OpenLoop(loop, null);
+        }
+
         Seconds(1.2f);
     }
 
@@ -43,6 +55,12 @@ internal sealed class SummonTestbed : IDisposable
 
     public SummaryBehaviour? Summary => Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene)
         .SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<SummaryBehaviour>()).FirstOrDefault(s => s is { IsActive: true });
+
+    /// <summary>The active popup of that type, or none.</summary>
+    public T? Active<T>()
+        where T : Component =>
+        Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is Brix.Client.Screens.Framework.Behaviour { IsActive: true });
 
     public long Amount(GameCurrency currency) => Game.CurrencyModel.GetCurrencyAmount(currency);
 

@@ -1,17 +1,18 @@
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 
 namespace Brix.Client.Tests.Screens.Weapons;
 
 /// <summary>Stands in for the heroes' empty-storage popup: it only records what it was opened with.</summary>
-internal sealed class StorageEmptyProbe : PopupBehaviour<ScreenProperties>
+internal sealed class StorageEmptyProbe : PopupBehaviour<StorageEmptyBehaviour.OpenProperties>
 {
     [field: NotCopied]
-    public List<UnknownPopupProperties> Opened { get; } = [];
+    public List<StorageEmptyBehaviour.OpenProperties> Opened { get; } = [];
 
     public override PopupId PopupId => Popup.StorageEmpty;
 
-    public override void OpenWithUnknownProperties(UnknownPopupProperties properties) => Opened.Add(properties);
+    protected override bool IsFromPrefab => true;
 
     /// <summary>Registers the probe as the popup's template (once per host).</summary>
     public static void Register(GearTestbed bed)
@@ -20,6 +21,15 @@ internal sealed class StorageEmptyProbe : PopupBehaviour<ScreenProperties>
         if (!bed.Host.Templates.Contains(name))
         {
             bed.Host.Templates.Register(name, root => root.AddComponent<StorageEmptyProbe>(), rect: true);
+        }
+    }
+
+    protected override void OnActivateStarted(StorageEmptyBehaviour.OpenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        if (properties != null)
+        {
+            Opened.Add(properties);
         }
     }
 }

@@ -74,7 +74,7 @@ public sealed class WeaponSlotBehaviourTests
 
         var probe = bed.Context.PopupsInstancesList.GetInstance(Popup.StorageEmpty)!.GetComponent<StorageEmptyProbe>()!;
         var opened = Assert.Single(probe.Opened);
-        Assert.Equal(hero.GetProfessionId(), opened.Get("ProfessionId"));
+        Assert.Equal(hero.GetProfessionId(), opened.ProfessionId);
     }
 
     [Fact]

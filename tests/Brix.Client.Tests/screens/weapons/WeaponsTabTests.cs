@@ -125,4 +125,19 @@ public sealed class WeaponsTabTests
         tab.Hide();
         Assert.Empty(notifications.GetNotifications(NotificationType.WeaponsInstances, false));
     }
+
+    [Fact]
+    public void Confirming_a_storage_upgrade_buys_the_next_level_and_the_counter_follows()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var tab = Tab(bed.OpenStorage());
+        var price = bed.Weapons.GetPriceOfStorageUpgrade();
+        var next = bed.Weapons.GetNextStorageCapacity();
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(price.Id), price.Amount);
+
+        bed.Context.EventAggregator.Trigger(new Brix.Client.Screens.Heroes.StorageUpgradeBehaviour.OnUpgradeClickedEvent());
+
+        Assert.Equal(next, bed.Weapons.GetStorageCapacity());
+        Assert.Equal(next.ToString(System.Globalization.CultureInfo.InvariantCulture), tab.CapacityElement!.CapacityText!.Text);
+    }
 }

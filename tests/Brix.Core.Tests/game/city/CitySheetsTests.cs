@@ -1,5 +1,4 @@
 using Brix.Core.Tests.Definitions;
-using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 
 namespace Brix.Core.Tests.Game.City;
@@ -7,23 +6,10 @@ namespace Brix.Core.Tests.Game.City;
 /// <summary>The shipped quest, login and first-day sheets work in a started game.</summary>
 public sealed class CitySheetsTests
 {
-    private static DefinitionsModel Shipped()
-    {
-        var storage = new DefinitionStorage();
-        var definitions = new DefinitionsModel(storage, false);
-        foreach (var id in Enum.GetNames<DefinitionId>())
-        {
-            storage.LoadFromJson(id, File.ReadAllText(Path.Combine(DataFolders.Definitions, id + ".json")));
-        }
-
-        storage.AfterAllDownloaded();
-        return definitions;
-    }
-
     [Fact]
     public void A_new_player_gets_quests_with_a_main_quest_per_set_and_can_claim_the_first_day_hero_after_a_day()
     {
-        var host = new HeadlessGameHost(Shipped(), null, TestGame.Noon);
+        var host = new HeadlessGameHost(DataFolders.Shipped(), null, TestGame.Noon);
         var context = host.StartGame(out _);
         context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
         host.Frame(context, 1);

@@ -75,6 +75,13 @@ public class StageBuildingTests
         Assert.Equal(2, enemies.Squads.Count);
         Assert.Equal(4000 * first, enemies.Squads[0].UnitDatas.Sum(u => u.HpMax), 6);
         Assert.Equal(4000 * second, enemies.Squads[1].UnitDatas.Sum(u => u.HpMax), 6);
+
+        // The shown power is the last wave's; the waves' powers together are what the stage asks of a squad.
+        var row = Defs.CampaignDefModel.GetDefinition(stageId, false, true)!;
+        var ranger = (LevelDefData?)Defs.RangerLevelsDefModel.GetDefinition(row.EnemyLevel, true, false) ?? Defs.RangerLevelsDefModel.GetMaxDefinition();
+        double Wave(double share) => GameFightUtils.CalculateEnemySquadPower(row.CummulativeEnemyDPS * share, row.CummulativeEnemyHP * share, ranger);
+        Assert.Equal(Wave(second), enemies.Power);
+        Assert.Equal(Wave(first) + Wave(second), enemies.WavesPower);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Brix.Core.Tests.Definitions;
-using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 
 namespace Brix.Core.Tests.Game.Tower;
@@ -7,23 +6,10 @@ namespace Brix.Core.Tests.Game.Tower;
 /// <summary>The tower the game ships can be climbed: floors 1 to N, a chest per floor, secret floors inside their bands.</summary>
 public sealed class BuiltInTowerTests
 {
-    private static DefinitionsModel Shipped()
-    {
-        var storage = new DefinitionStorage();
-        var definitions = new DefinitionsModel(storage, false);
-        foreach (var id in Enum.GetNames<DefinitionId>())
-        {
-            storage.LoadFromJson(id, File.ReadAllText(Path.Combine(DataFolders.Definitions, id + ".json")));
-        }
-
-        storage.AfterAllDownloaded();
-        return definitions;
-    }
-
     [Fact]
     public void Floors_are_numbered_from_one_and_every_fought_floor_has_enemies_and_a_known_chest()
     {
-        var definitions = Shipped();
+        var definitions = DataFolders.Shipped();
         var floors = definitions.TowerDefModel.GetDefinitions();
         Assert.True(floors.Count > 100);
         Assert.Equal(Enumerable.Range(1, floors.Count), floors.Select(f => f.Floor));
@@ -38,7 +24,7 @@ public sealed class BuiltInTowerTests
     [Fact]
     public void Every_secret_floor_triggers_inside_its_band_and_no_band_starts_on_floor_one()
     {
-        var definitions = Shipped();
+        var definitions = DataFolders.Shipped();
         var groups = definitions.TowerSecretGroupsDefModel.GetDefinitions();
         Assert.NotEmpty(groups);
         Assert.DoesNotContain(groups, g => g.min_floor == 1);

@@ -22,6 +22,10 @@ public static class CityDemo
         (Name + "Quests", scene => Tour(Build(scene, assetsRoot(), ReadyQuests), (0.6f, c => c.PopupModel.OpenPopup(Popup.DailyQuestsPopup, new DailyQuestsBehaviour.OpenProperties())))),
         (Name + "Daily", scene => Tour(Build(scene, assetsRoot(), GeneratedDays), (0.6f, c => c.PopupModel.OpenPopup(Popup.DailyRewardsPopup, new ScreenProperties { FromPrefab = true })))),
         (Name + "FirstDay", scene => Tour(Build(scene, assetsRoot(), FirstDayReady))),
+        (Name + "Rate", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.RateBox, new RateBoxBehaviour.RateBoxProperties())))),
+        (Name + "LevelUp", scene => Tour(Build(scene, assetsRoot()), (0.6f, LevelUp))),
+        (Name + "Reveal", scene => Tour(Build(scene, assetsRoot(), FirstDayReady), (1.0f, c => ((FirstDayRewardBehaviour)c.PopupModel.GetPopupBehaviour(Popup.FirstDayReward)).OnClaimClicked()))),
+        (Name + "Heroes", scene => Tour(Build(scene, assetsRoot()), (1.0f, c => City(c)?.OpenLocation(CoreLoop.Heroes)))),
         (Name + "Campaign", scene => Tour(Build(scene, assetsRoot()), (1.5f, c => City(c)?.OpenLocation(CoreLoop.Campaign)))),
     ];
 
@@ -81,6 +85,13 @@ public static class CityDemo
 
     public static CityBehaviour? City(PresentationContext context) =>
         context.Host.Engine.Scenes.GetScene(CityScene.Name)?.RootObjects.Select(r => r.GetComponent<CityBehaviour>()).FirstOrDefault(c => c != null);
+
+    /// <summary>Enough experience for the next level, as a won stage would give.</summary>
+    private static void LevelUp(PresentationContext context)
+    {
+        var game = (GameContext)context.GameContext;
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.Xp, game.PlayerModel.GetMaxXp());
+    }
 
     private static void Pan(PresentationContext context, float x) =>
         context.Host.Engine.Scenes.GetScene(CityScene.Name)?.RootObjects.Select(r => r.GetComponentInChildren<CityCameraPan>()).FirstOrDefault(c => c != null)?.Focus(x);

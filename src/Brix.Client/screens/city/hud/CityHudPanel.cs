@@ -82,6 +82,8 @@ public sealed class CityHudPanel : Behaviour, IPopupProcessor
         base.RegisterEvents();
         EventAggregatorGame?.Register<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged, HandlerPriority.Normal);
         EventAggregatorGame?.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
+        EventAggregator?.Register<ShowHudEvent>(OnShowHud, HandlerPriority.Normal);
+        EventAggregator?.Register<HideHudEvent>(OnHideHud, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -89,9 +91,28 @@ public sealed class CityHudPanel : Behaviour, IPopupProcessor
         base.UnregisterEvents();
         EventAggregatorGame?.Unregister<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
         EventAggregatorGame?.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
+        EventAggregator?.Unregister<ShowHudEvent>(OnShowHud);
+        EventAggregator?.Unregister<HideHudEvent>(OnHideHud);
     }
 
     private void OnCurrencyChanged(CurrencyModel.OnCurrencyChangedEvent e) => Refresh();
 
     private void OnLevelUp(PlayerModel.OnPlayerLevelUpEvent e) => Refresh();
+
+    /// <summary>Shows the HUD after the delay, then calls back.</summary>
+    private void OnShowHud(ShowHudEvent e) => LocalDelayedTask(
+        () =>
+        {
+            Show();
+            e.Callback?.Invoke();
+        },
+        e.Delay);
+
+    private void OnHideHud(HideHudEvent e) => Hide();
+
+    /// <summary>Other screens show the HUD only through this event.</summary>
+    public sealed record ShowHudEvent(Action? Callback = null, float Delay = 0) : IEvent;
+
+    /// <summary>Other screens hide the HUD only through this event.</summary>
+    public sealed record HideHudEvent : IEvent;
 }

@@ -122,16 +122,12 @@ public sealed class FirstDayRewardBehaviour : PopupBehaviour<ScreenProperties>, 
         EventAggregatorGame?.Unregister<HeroModel.OnHeroesAddedEvent>(OnHeroesAdded);
     }
 
+    /// <summary>The hero is revealed on its card; a timed reward has no summon, so no summary follows.</summary>
     private void OnHeroesAdded(HeroModel.OnHeroesAddedEvent e)
     {
-        if (e.Heroes.Count > 0)
+        if (PresentationContext is { } context && e.Heroes.Count > 0)
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties
-            {
-                FromPrefab = true,
-                Rewards = e.Heroes.Select(h => new Reward(RewardType.Heroes, h.def_id, 1, h.GetLevel())).ToList(),
-                Title = "FDR004",
-            });
+            NewLootModel.ShowNewHeroes(context, null, e.Heroes, e.Heroes, false);
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.City;
@@ -12,15 +11,11 @@ namespace Brix.Client.Screens.City;
 /// </summary>
 public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.Properties>
 {
-    private readonly List<SceneObject> _slots = new();
-
     public override PopupId PopupId => Popup.RewardPopup;
 
     protected override bool IsFromPrefab => true;
 
-    public ScreenKit? Kit { get; set; }
-
-    public SceneObject? RewardSlots { get; set; }
+    public RewardSlotsRow? RewardSlots { get; set; }
 
     public Brix.Engine.Ui.Label? TitleText { get; set; }
 
@@ -28,45 +23,20 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
 
     public ButtonElement? GemClaimButton { get; set; }
 
-    public IReadOnlyList<SceneObject> Slots => _slots;
-
-    /// <summary>Rewards of one kind, row and level become one slot with their amounts summed, in the order kinds first came.</summary>
-    public static List<Reward> Combine(IEnumerable<Reward> rewards)
-    {
-        var dictionary = new RewardsDictionary();
-        dictionary.AddRewards(rewards);
-        return dictionary.ToList();
-    }
+    public IReadOnlyList<SceneObject> Slots => RewardSlots?.Slots ?? [];
 
     protected override void OnActivateStarted(Properties? properties)
     {
         base.OnActivateStarted(properties);
         var rewards = properties?.Rewards ?? new List<Reward>();
-        foreach (var slot in _slots)
-        {
-            slot.Destroy(now: true);
-        }
-
-        _slots.Clear();
         if (!string.IsNullOrEmpty(properties?.Title))
         {
             TitleText.Put(Translate(properties.Title));
         }
 
-        var game = CityGame.Of(this);
-        foreach (var reward in Combine(rewards))
+        if (CityGame.Of(this) is { } game)
         {
-            if (RewardSlots == null || Kit == null || game == null)
-            {
-                break;
-            }
-
-            var slot = new SceneObject("Slot" + _slots.Count, RewardSlots, rect: true).Sized(new Vector2(170, 170));
-            Kit.Picture(slot, Kit.Widget(reward.Type == nameof(RewardType.Heroes) ? "HeroFrameEpic" : "ItemIconFrameEpic"), Rgba.White, sliced: true);
-            Kit.Icon(slot, "Icon", CityGame.RewardIcon(Kit, game, reward), new Vector2(120, 120));
-            var amount = reward.Type == nameof(RewardType.Heroes) ? string.Empty : Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount);
-            Kit.Title(new SceneObject("Amount", slot, rect: true).BottomBand(44, up: 4), amount, 30);
-            _slots.Add(slot);
+            RewardSlots?.Show(game, rewards);
         }
 
         var gems = rewards.Count == 1 && rewards[0].Type == nameof(RewardType.Currencies) && rewards[0].TypeId == GameCurrencyId.Gem.Id;
@@ -74,11 +44,16 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
         ClaimButton?.Owner.SetActive(!gems);
     }
 
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        RewardSlots?.Clear();
+    }
+
     public static void Build(SceneObject root, ScreenKit kit)
     {
         root.Fill();
         var popup = root.AddComponent<RewardPopupBehaviour>();
-        popup.Kit = kit;
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(1040, 560));
@@ -87,7 +62,7 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
         popup.TitleText = kit.Header(window, popup.Translate("RWD001") ?? "Rewards");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 40);
-        popup.RewardSlots = kit.Row(column, "RewardSlots", spacing: 22).Sized(new Vector2(900, 170));
+        popup.RewardSlots = new RewardSlotsRow(kit.Row(column, "RewardSlots", spacing: 22).Sized(new Vector2(900, 170)), kit);
         var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(360, 100));
         popup.ClaimButton = kit.Button(buttons, "ClaimButton", popup.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(360, 100));
         popup.GemClaimButton = kit.Button(buttons, "GemClaimButton", popup.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Purple, new Vector2(360, 100), "Gem");

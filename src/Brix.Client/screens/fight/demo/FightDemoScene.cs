@@ -27,12 +27,12 @@ public static class FightDemoScene
         (StatsName, scene => Build(scene, assetsRoot(), FightDemoMode.Statistics)),
     ];
 
-    public static FightDemoDirector Build(Scene scene, string assetsRoot, FightDemoMode mode = FightDemoMode.Loop)
+    public static FightDemoDirector Build(Scene scene, string assetsRoot, FightDemoMode mode = FightDemoMode.Loop, FightLoop loop = FightLoop.Dungeon)
     {
         var presentation = StartPresentation(scene, assetsRoot);
         var art = new ArtLibrary(scene.Host, assetsRoot);
         FightPopupTemplates.Register(scene.Host, art);
-        var root = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Dungeon, FightSceneServices.FromPresentation(presentation, art));
+        var root = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, loop, FightSceneServices.FromPresentation(presentation, art));
         BuildPopupsContainer(scene, new ScreenKit(scene.Host));
         var director = root.Owner.AddComponent<FightDemoDirector>();
         director.Mode = mode;
@@ -50,8 +50,11 @@ public static class FightDemoScene
         }
 
         var dataRoot = Path.Combine(assetsRoot, "..");
+        new ScreenKit(host).RegisterFrameworkScenes();
         var application = new DemoApplication(host, Path.Combine(dataRoot, "definitions"), FightDemoTexts.English(dataRoot));
-        return application.AddPresentation(start: true);
+        var presentation = application.AddPresentation(start: true);
+        presentation.PanelModel.LoadScene(PanelId.FlyingTexts.Id);
+        return presentation;
     }
 
     /// <summary>The canvas the template popups open under.</summary>

@@ -28,7 +28,7 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
     /// <summary>Where the caption goes; set by the scene.</summary>
     public SceneObject? Container { get; set; }
 
-    /// <summary>Looks a text code up with its parameters; until the game's dictionaries are hooked in, the English texts are used.</summary>
+    /// <summary>Looks a text code up with its parameters; unset, the scene's translations are used, and without any the English texts.</summary>
     public Func<string, string[], string>? Translate { get; set; }
 
     /// <summary>The code and text of the last caption shown.</summary>
@@ -94,7 +94,8 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
 
     private void Show(string code, params string[] args)
     {
-        var text = Translate?.Invoke(code, args) ?? string.Format(CultureInfo.InvariantCulture, Fallback[code], args);
+        var text = Translate?.Invoke(code, args)
+            ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args));
         Last = (code, text);
         if (_caption == null)
         {

@@ -1,3 +1,4 @@
+using Brix.Client.App.Audio;
 using Brix.Core.Framework;
 using Brix.Engine.Ui;
 
@@ -6,7 +7,11 @@ namespace Brix.Client.Screens.FightView;
 /// <summary>The fight clock: 01:30 while the units take their places, then the running fight's time left.</summary>
 public sealed class TimeLeftComponent : FightComponentBehaviour
 {
+    /// <summary>Milliseconds left from which the clock's stress sound plays.</summary>
+    public const int StressMilliseconds = 10000;
+
     private bool _isTicking;
+    private bool _wasCountdownSound;
 
     public Label? TimeLeftText { get; set; }
 
@@ -34,11 +39,22 @@ public sealed class TimeLeftComponent : FightComponentBehaviour
         }
 
         var t = (int)driver.GetTimeLeft();
-        if (t >= 0)
+        if (t < 0)
         {
-            SetText(t / 1000);
+            return;
+        }
+
+        SetText(t / 1000);
+        if (t <= StressMilliseconds && !_wasCountdownSound)
+        {
+            // Started that far into the clip, the stress sound ends with the clock.
+            _wasCountdownSound = true;
+            Raise(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.FightTimeStress, Fight = true, Stoppable = true, Time = StressOffset(t) });
         }
     }
+
+    /// <summary>Seconds into the stress sound for <paramref name="timeLeft"/> milliseconds left.</summary>
+    public static float StressOffset(int timeLeft) => (StressMilliseconds / 1000f) - (timeLeft / 1000f);
 
     private void SetText(int seconds)
     {
@@ -48,9 +64,24 @@ public sealed class TimeLeftComponent : FightComponentBehaviour
         }
     }
 
-    private void OnFightStarted(FightStartedEvent evt) => _isTicking |= IsOwn(evt);
+    private void OnFightStarted(FightStartedEvent evt)
+    {
+        if (IsOwn(evt))
+        {
+            _isTicking = true;
+            _wasCountdownSound = false;
+            Raise(new MusicManager.RequestSoundStopEvent { SoundType = SoundType.FightTimeStress });
+        }
+    }
 
-    private void OnFightEnded(FightEndedEvent evt) => _isTicking &= !IsOwn(evt);
+    private void OnFightEnded(FightEndedEvent evt)
+    {
+        if (IsOwn(evt))
+        {
+            _isTicking = false;
+            Raise(new MusicManager.RequestSoundStopEvent { SoundType = SoundType.FightTimeStress });
+        }
+    }
 
     private void OnUnitReached(UnitReachedStartPositionEvent evt)
     {

@@ -19,9 +19,6 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
     public const string BlacksmithLink = "Blacksmith";
 
     private readonly List<IRewardIcon> _icons = new();
-    private IReadOnlyList<FightData> _fightsData = [];
-    private IReadOnlyList<List<IHeroDataReadOnly>> _leftTeams = [];
-    private IReadOnlyList<List<IHeroDataReadOnly>> _rightTeams = [];
 
     public override PopupId PopupId => Popup.Defeat;
 
@@ -59,21 +56,8 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
 
     public void OnStatsClicked() => LocalDelayedTask(OpenStats, VictoryBehaviour.StatsDelay);
 
-    public void OpenStats()
-    {
-        var properties = _openProperties ?? new OpenProperties();
-        PopupModel?.OpenPopup(Popup.FightStats, new FightStatsBehaviour.FightStatsProperties
-        {
-            Victory = false,
-            FightsData = _fightsData,
-            LeftTeams = _leftTeams,
-            RightTeams = _rightTeams,
-            LeftPlayer = properties.LeftPlayer,
-            RightPlayer = properties.RightPlayer,
-            ShowEnemyIcons = properties.ShowEnemyIcons,
-            ShowElementalEyes = properties.ShowElementalEyesIcons,
-        });
-    }
+    public void OpenStats() =>
+        PopupModel?.OpenPopup(Popup.FightStats, FightStatsBehaviour.FightStatsProperties.Of(false, _openProperties ?? new OpenProperties()));
 
     /// <summary>One slot per reward, shown at once.</summary>
     public void DrawRewards(RewardsDictionary rewards, int multiple)
@@ -91,9 +75,6 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
     {
         base.OnActivateStarted(properties);
         var p = properties ?? new OpenProperties();
-        _fightsData = p.FightsData;
-        _leftTeams = p.LeftTeams;
-        _rightTeams = p.RightTeams;
         var hasRewards = p.Rewards is { } r && r.HasRewards();
         if (hasRewards)
         {
@@ -120,7 +101,7 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
     }
 
     /// <summary>What the defeat popup shows; every opener opens it from its template.</summary>
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IFightResultProperties
     {
         public IReadOnlyList<FightData> FightsData { get; init; } = [];
 

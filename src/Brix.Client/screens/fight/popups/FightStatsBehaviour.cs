@@ -122,6 +122,19 @@ public sealed class FightStatsBehaviour : PopupBehaviour<FightStatsBehaviour.Fig
     /// <summary>What the statistics show; the result popups fill it from their own properties.</summary>
     public sealed class FightStatsProperties : ScreenProperties
     {
+        /// <summary>The statistics of a result popup's stage; <paramref name="victory"/> marks the left side as the winner.</summary>
+        public static FightStatsProperties Of(bool victory, IFightResultProperties result) => new()
+        {
+            Victory = victory,
+            FightsData = result.FightsData,
+            LeftTeams = result.LeftTeams,
+            RightTeams = result.RightTeams,
+            LeftPlayer = result.LeftPlayer,
+            RightPlayer = result.RightPlayer,
+            ShowEnemyIcons = result.ShowEnemyIcons,
+            ShowElementalEyes = result.ShowElementalEyesIcons,
+        };
+
         public bool Victory { get; init; }
 
         public IReadOnlyList<FightData> FightsData { get; init; } = [];

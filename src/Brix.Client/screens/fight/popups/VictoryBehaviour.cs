@@ -18,9 +18,6 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
     public const float StatsDelay = 0.1f;
 
     private readonly List<IRewardIcon> _rewardSlots = new();
-    private IReadOnlyList<FightData> _fightsData = [];
-    private IReadOnlyList<List<IHeroDataReadOnly>> _leftTeams = [];
-    private IReadOnlyList<List<IHeroDataReadOnly>> _rightTeams = [];
     private RewardsDictionary? _rewards;
     private bool _isDouble;
 
@@ -73,21 +70,8 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
     public void OnStatsClicked() => LocalDelayedTask(OpenStats, StatsDelay);
 
     /// <summary>Opens the statistics above this popup, which stays open below them.</summary>
-    public void OpenStats()
-    {
-        var properties = _openProperties ?? new VictoryPopupProperties();
-        PopupModel?.OpenPopup(Popup.FightStats, new FightStatsBehaviour.FightStatsProperties
-        {
-            Victory = true,
-            FightsData = _fightsData,
-            LeftTeams = _leftTeams,
-            RightTeams = _rightTeams,
-            LeftPlayer = properties.LeftPlayer,
-            RightPlayer = properties.RightPlayer,
-            ShowEnemyIcons = properties.ShowEnemyIcons,
-            ShowElementalEyes = properties.ShowElementalEyesIcons,
-        });
-    }
+    public void OpenStats() =>
+        PopupModel?.OpenPopup(Popup.FightStats, FightStatsBehaviour.FightStatsProperties.Of(true, _openProperties ?? new VictoryPopupProperties()));
 
     /// <summary>Rebuilds the reward row: every reward of every type in order, its amount times <paramref name="multiple"/>.</summary>
     public void UpdateIcons(RewardsDictionary? rewards, int multiple)
@@ -107,9 +91,6 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
         var p = properties ?? new VictoryPopupProperties();
         _isDouble = false;
         _rewards = p.Rewards;
-        _fightsData = p.FightsData;
-        _leftTeams = p.LeftTeams;
-        _rightTeams = p.RightTeams;
         EloPanel?.SetActive(p.ShowEloPoints);
         EloPointsText?.Text = "+" + p.EloPoints.ToString(CultureInfo.InvariantCulture);
         RewardsScroll?.SetActive(p.Rewards is { } r && r.HasRewards());
@@ -160,7 +141,7 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
     }
 
     /// <summary>What the victory popup shows; every opener opens it from its template.</summary>
-    public sealed class VictoryPopupProperties : ScreenProperties
+    public sealed class VictoryPopupProperties : ScreenProperties, IFightResultProperties
     {
         public string PopupTitle { get; init; } = "";
 

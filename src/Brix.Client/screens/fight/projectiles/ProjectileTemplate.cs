@@ -15,6 +15,11 @@ public sealed record ProjectileTemplate
     /// <summary>World units per second of the firing weapon; salvo clones fly at it.</summary>
     public float Speed { get; init; } = 14;
 
+    /// <summary>Fight sounds of the launch and the hit, played when the skill's row names none.</summary>
+    public string LaunchSound { get; init; } = "";
+
+    public string ImpactSound { get; init; } = "";
+
     /// <summary>The effect played where it lands; none for no effect.</summary>
     public string ImpactEffect { get; init; } = "";
 

@@ -26,6 +26,24 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
 
     public int GetCountOfProjectiles(ProjectileTemplate template) => _pool.TryGetValue(template.Name, out var s) ? s.Count : 0;
 
+    /// <summary>Views each projectile template's pool holds before a stage, so showing a fight makes none.</summary>
+    public const int PooledPerTemplate = 4;
+
+    /// <summary>Tops the template's pool up to <see cref="PooledPerTemplate"/> views; a fuller pool is left alone.</summary>
+    public void PreInstantiateProjectileView(ProjectileTemplate? template)
+    {
+        if (template == null)
+        {
+            return;
+        }
+
+        for (var i = GetCountOfProjectiles(template); i < PooledPerTemplate; i++)
+        {
+            var view = CreateView(template) ?? throw new InvalidOperationException("PreInstantiateProjectileView failed for " + template.Name);
+            Release(view);
+        }
+    }
+
     /// <summary>A pooled view of the template, or a new one.</summary>
     public ProjectileView AcquireView(ProjectileTemplate template)
     {
@@ -36,10 +54,16 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
             return pooled;
         }
 
+        var view = CreateView(template);
+        _projectileViews.Add(view);
+        return view;
+    }
+
+    private ProjectileView CreateView(ProjectileTemplate template)
+    {
         var atlas = template.IsRay ? "effects/lines" : "effects/projectiles";
         var view = ProjectileView.Create(Services.Pools.Holder ?? Owner, template, Services.Pools.Sprite(atlas, template.Sprite));
         view.Returned += Release;
-        _projectileViews.Add(view);
         return view;
     }
 

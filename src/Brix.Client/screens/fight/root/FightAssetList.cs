@@ -53,6 +53,21 @@ public static class FightAssetList
         }
     }
 
+    /// <summary>The visual codes of every skill of both teams' heroes and of their weapons' basic attacks and specials, once each.</summary>
+    public static List<string> VisualCodes(FightViewDataProvider data, DefinitionsModel defs)
+    {
+        var codes = new List<string>();
+        foreach (var hero in new[] { data.LeftFightTeam, data.RightFightTeam }.SelectMany(t => t?.Squads ?? []).SelectMany(s => s.HeroDatas))
+        {
+            var weapon = hero.WeaponData?.Definition ?? defs.WeaponsDefModel.GetDefinition(hero.GetDefaultWeaponId(), true, false);
+            var skills = hero.Skills.Select(s => s.code_visual)
+                .Concat(new[] { weapon?.basic_attack, weapon?.special_skill }.Select(id => string.IsNullOrEmpty(id) ? null : defs.SkillsDefModel.GetDefinition(id, true, false)?.code_visual));
+            codes.AddRange(skills.Where(c => !string.IsNullOrEmpty(c) && !codes.Contains(c)).Distinct()!);
+        }
+
+        return codes;
+    }
+
     /// <summary>Reads each id's art into the cache: rigs, effects and backgrounds; unknown and empty ids are skipped.</summary>
     public static int Load(ArtLibrary art, IEnumerable<string> ids)
     {

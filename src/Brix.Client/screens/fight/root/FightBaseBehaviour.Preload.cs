@@ -23,6 +23,7 @@ public partial class FightBaseBehaviour
     {
         var ids = FightAssetList.Build(FightViewDataProvider, Services.Definitions);
         FightAssetList.Load(Services.Art, ids);
+        PreInstantiateProjectileViews();
         if (_preloads.Remove(requestId, out var older))
         {
             older.Kill(false);
@@ -50,6 +51,57 @@ public partial class FightBaseBehaviour
     {
         Services.Events.Trigger(new LoadingPanelHideRequested(FightLoop));
         StateMachine.GoToState(FightState.Start);
+    }
+
+    /// <summary>Tops up the projectile pools of every visual code of the stage's skills.</summary>
+    public void PreInstantiateProjectileViews()
+    {
+        foreach (var code in FightAssetList.VisualCodes(FightViewDataProvider, Services.Definitions))
+        {
+            if (SkillViewPool.Templates.TryGetValue(code, out var template))
+            {
+                ProjectilesComponent?.PreInstantiateProjectileView(template.Projectile);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Creates and pools the rigs of the left team's heroes ahead of time; with <paramref name="async"/> one rig per
+    /// frame, so the warm-up never holds a frame up. <paramref name="done"/> runs after the last one.
+    /// </summary>
+    public void PreInstantiatePrefabs(bool async, Action? done = null)
+    {
+        var rigIds = (FightViewDataProvider.LeftFightTeam?.Squads ?? []).SelectMany(s => s.HeroDatas).Select(h => h.GetDefinition().animation).ToList();
+        if (!async)
+        {
+            rigIds.ForEach(PreInstantiateRig);
+            done?.Invoke();
+            return;
+        }
+
+        void Next(int i)
+        {
+            if (i >= rigIds.Count)
+            {
+                done?.Invoke();
+                return;
+            }
+
+            Delayed.ToNextFrame(() =>
+            {
+                PreInstantiateRig(rigIds[i]);
+                Next(i + 1);
+            });
+        }
+
+        Next(0);
+    }
+
+    private void PreInstantiateRig(string rigId)
+    {
+        var rig = Services.Pools.AcquireRig(rigId, Owner) ?? throw new InvalidOperationException("Failed to pre-instantiate " + rigId);
+        Log.Debug("PreInstantiated " + rigId);
+        Services.Pools.ReturnRig(rig);
     }
 
     /// <summary>Whether a preload of <paramref name="requestId"/> is still waiting.</summary>

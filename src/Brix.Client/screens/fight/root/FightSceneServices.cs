@@ -47,10 +47,14 @@ public sealed class FightSceneServices
     public static FightSceneServices FromPresentation(PresentationContext presentation, ArtLibrary art, FightFactories? factories = null) =>
         new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? new FightFactories(), art) { Presentation = presentation };
 
+    /// <summary>The translations in use: the scene's presentation's, its own, or those of the presentation running the game.</summary>
+    public ILocalization? Translations =>
+        Presentation?.Localization ?? Localization ?? QuillEngineBehavior<PresentationContext>.Context?.Localization;
+
     /// <summary>The text of a translation code with its arguments; the code itself when no translation is at hand.</summary>
     public string Translate(string code, params object[] arguments)
     {
-        if ((Presentation?.Localization ?? Localization) is { } localization)
+        if (Translations is { } localization)
         {
             return localization.Translate(code, arguments);
         }

@@ -5,13 +5,16 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>Lays out the fight HUD on the fight canvas: stage panel with wave markers, clock, speed and skip buttons, loading panel.</summary>
+/// <summary>
+/// Lays out the fight HUD on the fight canvas: stage panel with wave markers, clock, speed and skip buttons,
+/// loading panel, seed read-out, player names, help button and the tutorial's full-screen tap.
+/// </summary>
 public static class FightHudBuilder
 {
     /// <summary>Markers the stage panel holds; a stage with more waves leaves them as they are.</summary>
     public const int WaveMarkers = 6;
 
-    public static void Build(SceneObject canvas, SceneObject parts, ArtLibrary art)
+    public static void Build(SceneObject canvas, SceneObject parts, ArtLibrary art, QuillMoor.Game.FightLoop loop, Func<string, string> text)
     {
         var top = FightUi.At("Stage Panel", canvas, 24, 20, 420, 120);
         FightUi.Picture(top, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
@@ -63,10 +66,32 @@ public static class FightHudBuilder
         var bosses = FightUi.At("Boss Bars", canvas, 620, 80, 680, 200);
         bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
 
+        var eventBoss = FightUi.At("Event Boss Bar", canvas, 660, 86, 600, 80);
+        FightUi.Picture(FightUi.At("Back", eventBoss, 0, 0, EventBossBarComponent.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        var eventBar = eventBoss.AddComponent<EventBossBarComponent>();
+        eventBar.HpImage = FightUi.Picture(FightUi.At("Gauge", eventBoss, 20, 6, EventBossBarComponent.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
+        eventBar.SliderValue = FightUi.Text(FightUi.At("Value", eventBoss, 20, 4, EventBossBarComponent.FullBarWidth, 36), "", 24, FightUi.Cream);
+        eventBar.RewardsCount = FightUi.Text(FightUi.At("Rewards", eventBoss, 0, 46, 600, 34), "", 24, FightUi.Cream);
+
         var loading = FightUi.At("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);
-        FightUi.Text(FightUi.Fill("Loading Text", loading), "Loading", 34, FightUi.Cream);
+        FightUi.Text(FightUi.Fill("Loading Text", loading), text("FGT053"), 34, FightUi.Cream);
         parts.AddComponent<LoadingPanelComponent>().Panel = loading;
+
+        var seed = parts.AddComponent<FightSeedComponent>();
+        seed.Text = FightUi.Text(FightUi.At("Seed", canvas, 1390, 1000, 370, 60), "", 18, new Rgba(1, 1, 1, 0.55f), TextAlignment.LowerRight, new Brix.Engine.Rendering.Material("Plain"));
+
+        var names = FightUi.Fill("Player Names", canvas).AddComponent<PlayerNamesComponent>();
+        names.LeftPlayerName = FightUi.Text(FightUi.At("Left Player", names.Owner, 200, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleLeft);
+        names.RightPlayerName = FightUi.Text(FightUi.At("Right Player", names.Owner, 1160, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleRight);
+
+        // The help is the campaign's, so only the campaign's scene shows its button.
+        var help = FightUi.At("Help", canvas, 1456, 26, 80, 80);
+        FightUi.Picture(help, art.Sprite("icons/buttons", "ButtonInfo"), Rgba.White).RaycastTarget = true;
+        var helpPart = parts.AddComponent<HelpComponent>();
+        help.AddComponent<Button>().OnClick.AddListener(helpPart.Open);
+        help.SetActive(loop == QuillMoor.Game.FightLoop.Campaign);
+        parts.AddComponent<FightScreenClickComponent>();
     }
 
     private static SceneObject Label(SceneObject parent, string name, string text)

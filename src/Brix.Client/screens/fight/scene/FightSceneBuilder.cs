@@ -25,7 +25,8 @@ public static class FightSceneBuilder
     public static T Build<T>(Scene scene, FightLoop loop, FightSceneServices services)
         where T : FightBaseBehaviour, new()
     {
-        var cameraObject = new SceneObject("Fight Camera", scene);
+        var swipe = new SceneObject("Camera Swipe", scene);
+        var cameraObject = new SceneObject("Fight Camera", swipe);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.Background = FightUi.Hex("#8FC8E8");
@@ -41,7 +42,11 @@ public static class FightSceneBuilder
         world.AddComponent<StageComponent>();
         world.AddComponent<SkipFightComponent>();
         world.AddComponent<FightCamera>().Camera = camera;
+        var swipePart = world.AddComponent<CameraSwipeComponent>();
+        swipePart.SwipeTransform = swipe.Transform;
+        swipePart.Camera = camera;
         world.AddComponent<ProjectilesComponent>();
+        world.AddComponent<FightSoundRelay>();
         var talk = world.AddComponent<SmallTalkComponent>();
         world.AddComponent<BrikClickComponent>();
 
@@ -56,7 +61,7 @@ public static class FightSceneBuilder
         talk.Container = FightUi.Fill("Speech Bubbles", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
-        FightHudBuilder.Build(canvasObject, world, services.Art);
+        FightHudBuilder.Build(canvasObject, world, services.Art, loop, code => services.Translations != null ? services.Translate(code) : "Loading");
         world.AddComponent<FullScreenTextComponent>().Container = FightUi.Fill("Announcements", canvasObject);
 
         var fadeCanvas = new SceneObject("Fade Canvas", scene, rect: true);

@@ -53,13 +53,28 @@ public static class SkillViewTemplates
         var templates = new Dictionary<string, SkillViewTemplate>(StringComparer.Ordinal);
         foreach (var (code, kind, shape) in Table)
         {
-            var projectile = shape(projectiles.GetValueOrDefault(code) ?? new ProjectileTemplate { Name = code, Sprite = code }, id => Ray(lines, id));
+            var (launch, impact) = Sounds(code);
+            var shaped = shape(projectiles.GetValueOrDefault(code) ?? new ProjectileTemplate { Name = code, Sprite = code }, id => Ray(lines, id));
+            var projectile = shaped with { LaunchSound = launch, ImpactSound = impact };
             projectile.Validate();
             templates.Add(code, new SkillViewTemplate(code, kind, projectile));
         }
 
         return templates;
     }
+
+    /// <summary>The fight sounds of a projectile by its kind of art: bows twang, spells cast, guns shoot.</summary>
+    private static (string Launch, string Impact) Sounds(string code) => code switch
+    {
+        "ProjectileArrow" or "ProjectileBoneArrow" or "ProjectileBolt" => ("sounds/fight/BowShot", "sounds/fight/ArrowHit"),
+        "ProjectileBullet" => ("sounds/fight/GunShot", "sounds/fight/GotHit"),
+        "ProjectileFireball" => ("sounds/fight/FireballLaunch", "sounds/fight/FireballHit"),
+        "ProjectileIce" => ("sounds/fight/IceCast", "sounds/fight/IceHit"),
+        "ProjectileLightning" => ("sounds/fight/LightningZap", "sounds/fight/LightningZap"),
+        "ProjectileHoly" or "ProjectileStar" => ("sounds/fight/HolyChime", "sounds/fight/GotHit"),
+        "ProjectileStone" or "ProjectilePotion" or "ProjectileShuriken" => ("sounds/fight/SwordSwing", "sounds/fight/PunchHit"),
+        _ => ("sounds/fight/MagicCast", "sounds/fight/GotHit"),
+    };
 
     private static ProjectileTemplate Ray(JsonElement lines, string id)
     {

@@ -3,16 +3,14 @@ using Brix.Engine.Input;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>Turns taps on the fight's empty canvas (behind the HUD) into background clicks of the scene's loop.</summary>
-public sealed class BackgroundClickCatcher : Component, IPointerClickHandler
+/// <summary>Turns touches on the fight's empty canvas (behind the HUD) into background down, up and click events of the scene's loop.</summary>
+public sealed class BackgroundClickCatcher : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
     public FightBaseBehaviour? Root { get; set; }
 
-    public void OnPointerClick(PointerEventData data)
-    {
-        if (Root != null)
-        {
-            Root.Services.Events.Trigger(new BgClickEvent(Root.FightLoop, data.Position));
-        }
-    }
+    public void OnPointerClick(PointerEventData data) => Root?.Services.Events.Trigger(new BgClickEvent(Root.FightLoop, data.Position));
+
+    public void OnPointerDown(PointerEventData data) => Root?.Services.Events.Trigger(new BgDownEvent(Root.FightLoop, data.Position));
+
+    public void OnPointerUp(PointerEventData data) => Root?.Services.Events.Trigger(new BgUpEvent(Root.FightLoop, data.Position));
 }

@@ -23,6 +23,10 @@ public static class HeroesDemo
         (Name + "Loop", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop))),
         (Name + "Gallery", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.8f, c => Tabs(c)?.OnTabClicked(1)))),
         (Name + "Detail", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero))),
+        (Name + "Skills", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 1)))),
+        (Name + "Evolve", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 2)))),
+        (Name + "Equipment", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 3)))),
+        (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
         (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
     ];
 
@@ -50,6 +54,9 @@ public static class HeroesDemo
 
     public static void OpenLoop(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Heroes, null);
 
+    /// <summary>The campaign squad's selection, as the campaign screen's squad button opens it.</summary>
+    public static void OpenSquad(PresentationContext c) => c.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, null);
+
     private static void OpenFirstHero(PresentationContext c)
     {
         if (Tab<HeroesTabBehaviour>(c) is { ShownHeroes.Count: > 0 } tab)
@@ -58,6 +65,9 @@ public static class HeroesDemo
             c.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero, SortedHeroes = tab.ShownHeroes.ToList() }, tab);
         }
     }
+
+    private static void DetailTab(PresentationContext c, int index) =>
+        (c.PopupModel.ActivePopups.OfType<HeroDetailBehaviour>().FirstOrDefault())?.TabsElement?.OnTabClicked(index);
 
     private static TabsElement? Tabs(PresentationContext c) => (c.CoreLoopModel.IsRegistered(CoreLoop.Heroes) ? c.CoreLoopModel.GetLoopBehaviour(CoreLoop.Heroes) as HeroesBehaviour : null)?.TabsElement;
 

@@ -14,6 +14,9 @@ public static class HeroDetailLayout
     public static readonly List<(string Label, Func<SceneObject, HeroScreenServices, HeroTabBehaviour> Build)> Pages =
     [
         ("HRO020", HeroInfoLayout.Build),
+        ("HRO050", HeroSkillsLayout.Build),
+        ("HRO065", HeroEvolveLayout.Build),
+        ("HRO070", HeroEquipmentLayout.Build),
     ];
 
     public static void Build(SceneObject root, HeroScreenServices s)

@@ -40,6 +40,36 @@ public sealed class StorageUpgradeBehaviour : PopupBehaviour<StorageUpgradeBehav
         }
     }
 
+    /// <summary>
+    /// Opened by name and value (the weapon screens): "StorageType", "PriceId" and "PriceAmount" (a currency price),
+    /// "Amount", "ShowDescription1" and "MaxCapacityReached"; unreadable values count as absent.
+    /// </summary>
+    public override void OpenWithUnknownProperties(UnknownPopupProperties properties)
+    {
+        if (IsActive)
+        {
+            return;
+        }
+
+        var open = new OpenProperties
+        {
+            FromPrefab = properties.FromPrefab,
+            ParentTransform = properties.ParentTransform,
+            WithoutOpenAnimation = properties.WithoutOpenAnimation,
+            StorageType = Enum.TryParse<StorageType>(properties.Get("StorageType"), out var type) ? type : StorageType.Heroes,
+            Amount = long.TryParse(properties.Get("Amount"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var amount) ? amount : 0,
+            ShowDescription1 = bool.TryParse(properties.Get("ShowDescription1"), out var full) && full,
+            MaxCapacityReached = bool.TryParse(properties.Get("MaxCapacityReached"), out var max) && max,
+        };
+        if (int.TryParse(properties.Get("PriceId"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id)
+            && long.TryParse(properties.Get("PriceAmount"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var cost))
+        {
+            open.Price = [new Price(PriceType.Currencies, id, cost)];
+        }
+
+        ActivateView(open);
+    }
+
     /// <summary>The price button: closes the view, then announces the confirmation.</summary>
     public void OnUpgradeClicked()
     {

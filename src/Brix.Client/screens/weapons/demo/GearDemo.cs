@@ -28,6 +28,9 @@ public static class GearDemo
         (Name + "WeaponList", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenList))),
         (Name + "WeaponSell", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, OpenDetail), (1.8f, Sell))),
         (Name + "Merge", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, OpenDetail), (1.8f, Merge), (2.6f, SelectSome))),
+        (Name + "Forge", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenForge))),
+        (Name + "Blacksmith", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenForge), (1.0f, OpenGloves))),
+        (Name + "MassDisassemble", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenForge), (1.0f, OpenGloves), (2.0f, MassDisassemble))),
         (Name + "Items", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab))),
         (Name + "ItemDetail", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab), (1.4f, OpenItem))),
         (Name + "ItemSell", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab), (1.4f, OpenItem), (2.2f, SellItem))),
@@ -45,9 +48,7 @@ public static class GearDemo
 
         kit = new ScreenKit(host);
         kit.RegisterFrameworkScenes();
-        WeaponTemplates.Register(host, kit);
-        ItemTemplates.Register(host, kit);
-        StorageLoopBuilder.Register(host, kit);
+        GearScreens.Register(host);
         var application = new DemoApplication(host, Path.Combine(assetsRoot, "..", "definitions"), GearTexts.English(assetsRoot));
         GearInventory.Fill(application.Game);
         application.AddPresentation(start: true);
@@ -66,11 +67,13 @@ public static class GearDemo
             Background(kit, canvas);
             var popups = new SceneObject("PopupsContainer", canvas, rect: true).Fill();
             popups.AddComponent<PopupsBehaviour>().PopupsContainer = popups;
-            var window = kit.Window(canvas, "Hub", new Vector2(760, 420), "PanelDark");
+            var window = kit.Window(canvas, "Hub", new Vector2(760, 520), "PanelDark");
             kit.Header(window, "Gear");
             var column = kit.Column(kit.Body(window, top: 130, inset: 40), "Buttons", spacing: 24);
             var storage = kit.Button(column, "StorageButton", "Storage", ScreenKit.ButtonColour.Green, new Vector2(420, 96), "ButtonShop");
             storage.OnClickEvent.AddListener(() => storage.PresentationContext?.CoreLoopModel.OpenLoop(CoreLoop.Storage, null));
+            var forge = kit.Button(column, "BlacksmithButton", "Blacksmith", ScreenKit.ButtonColour.Yellow, new Vector2(420, 96), "ButtonSettings");
+            forge.OnClickEvent.AddListener(() => forge.PresentationContext?.CoreLoopModel.OpenLoop(CoreLoop.Blacksmith, null));
         });
         application.Presentation.PanelModel.LoadScene(PanelId.CurrenciesUI.Id);
         application.Presentation.PanelModel.LoadScene(PanelId.FlyingTexts.Id);
@@ -135,6 +138,13 @@ public static class GearDemo
     private static void Sell(PresentationContext c) => ((WeaponDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.WeaponDetail)).OnSellClicked();
 
     private static void Merge(PresentationContext c) => ((WeaponDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.WeaponDetail)).OnUpgradeClicked();
+
+    private static void OpenForge(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Blacksmith, null);
+
+    private static void OpenGloves(PresentationContext c) => ((Blacksmith.ForgeBehaviour)c.CoreLoopModel.ActiveLoopBehaviour!).OnClickGlovesButton();
+
+    private static void MassDisassemble(PresentationContext c) =>
+        ((Blacksmith.BlacksmithDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.BlacksmithDetail)).OnMassDisassembleClicked();
 
     private static void ItemsTab(PresentationContext c) => ((StorageLoopBehaviour)c.CoreLoopModel.ActiveLoopBehaviour!).Tabs!.OnTabClicked(1);
 

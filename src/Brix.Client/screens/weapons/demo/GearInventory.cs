@@ -5,7 +5,7 @@ namespace Brix.Client.Screens.Weapons.Demo;
 /// <summary>
 /// A fixed inventory for the gear developer scene and its tests: a weapon of every row that is not a default
 /// weapon at a level spread over the quality's range and, while the storage has room, a level-1 copy; the first
-/// fitting weapon equipped on each hero; and a stack of every item row of the first twelve levels.
+/// fitting weapon equipped on each hero; gold and materials; and a stack of every item row of the first twelve levels.
 /// </summary>
 public static class GearInventory
 {
@@ -40,6 +40,13 @@ public static class GearInventory
             {
                 game.CommandProcessor.Process(new EquipWeaponCommandInputData { HeroInstId = hero.InstId, WeaponInstId = weapon.InstId }, false);
             }
+        }
+
+        // Enough to craft and upgrade a few times.
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 60000);
+        foreach (var material in new[] { GameCurrencyId.ArmorMaterial, GameCurrencyId.GlovesMaterial, GameCurrencyId.BootsMaterial })
+        {
+            game.CurrencyModel.CurrencyAdd(material, 400);
         }
 
         foreach (var row in definitions.ItemDefModel.GetDefinitions().Where(r => r.level <= 12))

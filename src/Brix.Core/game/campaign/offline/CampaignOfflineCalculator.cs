@@ -67,7 +67,7 @@ public sealed class CampaignOfflineCalculator
         var random = new MRandom(request.Seed);
         var maxSkipStage = (int)((_maxPossibleStage * SpeedUpOffline.MaxSkipStageCoef) + 0.5);
         var skipEnemies = GameFightUtils.GetCampaignEnemies(maxSkipStage, _definitionsModel, random);
-        _speedUp = new SpeedUpOffline(request.PlayerTeam.HeroesPower(), skipEnemies.Power, maxSkipStage, _output);
+        _speedUp = new SpeedUpOffline(request.PlayerTeam.HeroesPower(), skipEnemies.WavesPower, maxSkipStage, _output);
         long startedAt = -1;
         foreach (var checkpointTime in request.CheckpointMilliseconds)
         {

@@ -119,8 +119,9 @@ public sealed class RealtimeEventStream : IDisposable
 
             return (delivered, null);
         }
-        catch (OperationCanceledException)
+        catch (Exception e) when (e is OperationCanceledException || (e is ObjectDisposedException && _stop.IsCancellationRequested))
         {
+            // Stopped (the database may already have let go of its client), or signed in anew.
             return (delivered, null);
         }
         catch (Exception e) when (e is HttpRequestException or IOException or InvalidDataException)

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.City;
+
+/// <summary>A row of reward slots: rewards of one kind, row and level summed into one slot, in the order kinds first came.</summary>
+public sealed class RewardSlotsRow
+{
+    private readonly List<SceneObject> _slots = new();
+
+    public RewardSlotsRow(SceneObject container, ScreenKit kit)
+    {
+        Container = container;
+        Kit = kit;
+    }
+
+    public SceneObject Container { get; }
+
+    public ScreenKit Kit { get; }
+
+    public IReadOnlyList<SceneObject> Slots => _slots;
+
+    public static List<Reward> Combine(IEnumerable<Reward> rewards)
+    {
+        var dictionary = new RewardsDictionary();
+        dictionary.AddRewards(rewards);
+        return dictionary.ToList();
+    }
+
+    public void Show(IGameContext game, IEnumerable<Reward> rewards)
+    {
+        Clear();
+        foreach (var reward in Combine(rewards))
+        {
+            var slot = new SceneObject("Slot" + _slots.Count, Container, rect: true).Sized(new Vector2(170, 170));
+            Kit.Picture(slot, Kit.Widget(reward.Type == nameof(RewardType.Heroes) ? "HeroFrameEpic" : "ItemIconFrameEpic"), Rgba.White, sliced: true);
+            Kit.Icon(slot, "Icon", CityGame.RewardIcon(Kit, game, reward), new Vector2(120, 120));
+            var amount = reward.Type == nameof(RewardType.Heroes) ? string.Empty : Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount);
+            Kit.Title(new SceneObject("Amount", slot, rect: true).BottomBand(44, up: 4), amount, 30);
+            _slots.Add(slot);
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.Destroy(now: true);
+        }
+
+        _slots.Clear();
+    }
+}

@@ -1,0 +1,42 @@
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>The two players' names above the sides (arena and friend fights); hidden until a stage brings them.</summary>
+public sealed class PlayerNamesComponent : FightComponentBehaviour
+{
+    public Label? LeftPlayerName { get; set; }
+
+    public Label? RightPlayerName { get; set; }
+
+    public void Show() => Owner.SetActive(true);
+
+    public void Hide() => Owner.SetActive(false);
+
+    protected override void InitInternal() => Hide();
+
+    protected override void RegisterEvents() => Events.Register<StageStartedEvent>(OnStageStarted);
+
+    protected override void UnregisterEvents() => Events.Unregister<StageStartedEvent>(OnStageStarted);
+
+    private void OnStageStarted(StageStartedEvent evt)
+    {
+        if (!IsOwn(evt))
+        {
+            return;
+        }
+
+        var data = FightViewDataProvider;
+
+        // Only fights against another player fill both records; the others leave the names hidden.
+        if (data.LeftPlayerData is not { } left || data.RightPlayerData is not { } right)
+        {
+            Hide();
+            return;
+        }
+
+        LeftPlayerName?.Text = left.Name ?? "";
+        RightPlayerName?.Text = right.Name ?? "";
+        Show();
+    }
+}

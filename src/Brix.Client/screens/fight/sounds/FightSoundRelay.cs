@@ -1,0 +1,82 @@
+using Brix.Client.App.Audio;
+using Brix.Engine.Platform;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// The fight's sounds: a skill's use, a projectile's launch and its impact each play a random sound of the skill
+/// row's list for it (comma-separated), or else the sound of the skill's projectile template, through the audio layer.
+/// </summary>
+public sealed class FightSoundRelay : FightComponentBehaviour
+{
+    /// <summary>The sound assets asked for, newest last (tests read them).</summary>
+    public List<string> Requested { get; } = new();
+
+    /// <summary>One entry of a comma-separated list, drawn with <paramref name="pick"/>; none for an empty list.</summary>
+    public static string? PickSound(string list, Func<int, int> pick)
+    {
+        var sounds = list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return sounds.Length == 0 ? null : sounds[pick(sounds.Length)];
+    }
+
+    protected override void RegisterEvents()
+    {
+        Events.Register<UnitUsedSkillEvent>(OnUsedSkill);
+        Events.Register<ProjectileInitEvent>(OnProjectileInit);
+        Events.Register<ProjectileImpactEvent>(OnProjectileImpact);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        Events.Unregister<UnitUsedSkillEvent>(OnUsedSkill);
+        Events.Unregister<ProjectileInitEvent>(OnProjectileInit);
+        Events.Unregister<ProjectileImpactEvent>(OnProjectileImpact);
+    }
+
+    private void OnUsedSkill(UnitUsedSkillEvent evt)
+    {
+        if (IsOwn(evt) && Row(evt.SkillId) is { } row)
+        {
+            Play(row.sound_caster, null);
+        }
+    }
+
+    private void OnProjectileInit(ProjectileInitEvent evt)
+    {
+        if (IsOwn(evt) && Row(evt.SkillId) is { } row)
+        {
+            Play(row.sound_projectile_start, Template(row)?.LaunchSound);
+        }
+    }
+
+    private void OnProjectileImpact(ProjectileImpactEvent evt)
+    {
+        if (IsOwn(evt) && Row(evt.SkillId) is { } row)
+        {
+            Play(row.sound_projectile_hit, Template(row)?.ImpactSound);
+        }
+    }
+
+    private SkillDefData? Row(string skillId) =>
+        string.IsNullOrEmpty(skillId) ? null : Services.Definitions.SkillsDefModel.GetDefinition(skillId, true, false);
+
+    private ProjectileTemplate? Template(SkillDefData row) =>
+        FightBaseBehaviour.SkillViewPool.Templates.TryGetValue(row.code_visual, out var template) ? template.Projectile : null;
+
+    private void Play(string list, string? fallback)
+    {
+        // Skipped stages and hidden scenes stay silent.
+        if (!FightBaseBehaviour.IsViewActive || FightViewDataProvider.IsStageSkipped)
+        {
+            return;
+        }
+
+        var sound = PickSound(list, n => EngineRandom.Range(0, n)) ?? fallback;
+        if (!string.IsNullOrEmpty(sound))
+        {
+            Requested.Add(sound);
+            Raise(new MusicManager.RequestAddressableSoundEvent { SoundAsset = sound, Fight = true });
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Heroes;
+
+/// <summary>The skills page of the hero detail popup and the skill tooltip popup.</summary>
+public static class HeroSkillsLayout
+{
+    public const int HeroSkillRows = 4;
+
+    public static HeroTabBehaviour Build(SceneObject pages, HeroScreenServices s)
+    {
+        var page = new SceneObject("SkillsTab", pages, rect: true).Fill(24);
+        var tab = page.AddComponent<SkillsTabBehaviour>();
+        tab.HeroSkillsWidget = Widget(page, s);
+        return tab;
+    }
+
+    /// <summary>Rows for the hero's skills and one for its leader skill, one under the other.</summary>
+    public static HeroSkillsWidget Widget(SceneObject parent, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        var column = kit.Column(new SceneObject("Skills", parent, rect: true).Fill(), "Rows", spacing: 10);
+        var widget = column.AddComponent<HeroSkillsWidget>();
+        widget.Assets = s.Assets;
+        widget.HeroSkills = [.. Enumerable.Range(0, HeroSkillRows).Select(i => Row(column, s, "Skill" + i, false))];
+        widget.LeaderSkills = [Row(column, s, "Leader", true)];
+        return widget;
+    }
+
+    public static void BuildTooltip(SceneObject root, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        root.Fill();
+        var popup = root.AddComponent<SkillTooltipBehaviour>();
+        popup.Assets = s.Assets;
+        var window = StoragePopupsLayout.Window(root, kit, new Vector2(900, 520));
+        popup.NameText = kit.Header(window, "");
+        popup.CloseButton = kit.CloseButton(window, () => { });
+        var body = kit.Body(window, top: 120);
+        popup.IconImage = kit.Icon(body, "Icon", null, new Vector2(140, 140));
+        popup.IconImage.Owner.At(new Vector2(0, 1), new Vector2(140, 140), new Vector2(10, -10));
+        popup.DescriptionText = kit.Text(new SceneObject("Description", body, rect: true).Fill(180, 90, 10, 0), "", 30, alignment: TextAlignment.UpperLeft);
+        var energy = new SceneObject("Energy", body, rect: true).At(new Vector2(0, 0), new Vector2(300, 60), new Vector2(10, 10));
+        kit.Title(energy, "", 28);
+        popup.EnergyPanel = energy;
+        popup.EnergyValueText = energy.GetComponent<Label>();
+        var locked = new SceneObject("Locked", body, rect: true).BottomBand(70);
+        kit.Picture(locked, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        popup.UnlockText = kit.Title(new SceneObject("Text", locked, rect: true).Fill(10), "", 30, ScreenKit.TextGold);
+        popup.LockedPanel = locked;
+    }
+
+    private static SkillRowBehaviour Row(SceneObject column, HeroScreenServices s, string name, bool leader)
+    {
+        var kit = s.Kit;
+        var o = new SceneObject(name, column, rect: true).Sized(new Vector2(880, 128));
+        kit.Picture(o, kit.Widget(leader ? "PanelInset" : "PanelInsetDark"), Rgba.White, sliced: true);
+        var row = o.AddComponent<SkillRowBehaviour>();
+        var iconObject = new SceneObject("Icon", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(108, 108), new Vector2(12, 0));
+        kit.Picture(iconObject, kit.Widget("ItemIconFrame"), Rgba.White, sliced: true);
+        iconObject.AddComponent<Button>();
+        var icon = iconObject.AddComponent<SkillIconBehaviour>();
+        icon.IconImage = kit.Icon(iconObject, "Picture", null, new Vector2(88, 88));
+        icon.LockImage = kit.Icon(iconObject, "Lock", s.Assets.GetSprite("BadgeLock"), new Vector2(48, 48));
+        icon.LockImage.Owner.At(new Vector2(1, 0), new Vector2(48, 48), new Vector2(6, -6));
+        row.SkillIcon = icon;
+        var colour = leader ? ScreenKit.TextDark : ScreenKit.TextLight;
+        row.DescriptionText = kit.Title(new SceneObject("Name", o, rect: true).Fill(136, 70, 16, 8), "", 30, leader ? ScreenKit.TextGold : null, TextAlignment.MiddleLeft);
+        row.UnlockText = kit.Text(new SceneObject("Text", o, rect: true).Fill(136, 6, 16, 56), "", 22, colour, TextAlignment.UpperLeft);
+        return row;
+    }
+}

@@ -1,0 +1,23 @@
+using Brix.Client.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Heroes;
+
+/// <summary>Skill names and tooltips as the hero screens show them, filled by the fight code's tooltip builder.</summary>
+public static class SkillTexts
+{
+    public static string Name(Behaviour screen, SkillDefData skill) => screen.Translate(skill.name) ?? skill.name;
+
+    /// <summary>The filled tooltip in the current language; the raw code without translations.</summary>
+    public static string Tooltip(Behaviour screen, SkillDefData skill)
+    {
+        if (screen.PresentationContext is not { Localization: { } localization } context)
+        {
+            return skill.tooltip;
+        }
+
+        // Filled tooltips are cached per language, named by its dictionary's path.
+        var language = "Localization/" + context.ChooseLanguage() + "/game";
+        return context.GameContext.DefinitionsModel.SkillsDefModel.GetTooltip(skill, localization, language);
+    }
+}

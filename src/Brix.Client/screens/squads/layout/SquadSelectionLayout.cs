@@ -1,0 +1,161 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Squads;
+
+/// <summary>Builds the squad selection's scene: the nine squad places, power and buttons above the strip of heroes.</summary>
+public static class SquadSelectionLayout
+{
+    /// <summary>Above the campaign's own popups.</summary>
+    public const int SortingOrder = 960;
+    public const float SlotSize = 176;
+
+    public static SquadSelectionBehaviour Build(Scene scene, HeroScreenServices s)
+    {
+        SquadSelectionBehaviour? popup = null;
+        s.Kit.Screen(scene, "SquadSelectionCanvas", SortingOrder, canvas => popup = Fill(canvas, s));
+        return popup!;
+    }
+
+    private static SquadSelectionBehaviour Fill(SceneObject canvas, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        var popup = canvas.AddComponent<SquadSelectionBehaviour>();
+        var window = Heroes.StoragePopupsLayout.Window(canvas, kit, new Vector2(1760, 1000), "Panel");
+        kit.Header(window, s.Text("SQD001"));
+        popup.CloseButton = kit.CloseButton(window, () => { });
+        var top = new SceneObject("Top", window, rect: true).Fill(60, 380, 60, 110);
+        popup.Slots = SlotsGrid(top, s);
+        Side(top, popup, s);
+        var strip = new SceneObject("HeroStrip", window, rect: true).BottomBand(300, up: 50, sides: 50);
+        popup.HeroList = HeroStrip(strip, popup, s);
+        popup.ConfirmUnsavedChanges = Confirm(canvas, popup, s);
+        return popup;
+    }
+
+    private static HeroSlots SlotsGrid(SceneObject top, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        var area = new SceneObject("Slots", top, rect: true).At(new Vector2(0, 0.5f), new Vector2(3 * SlotSize + 60, 3 * SlotSize + 40), new Vector2(20, 0));
+        kit.Picture(area, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.7f), sliced: true);
+        var group = area.AddComponent<HeroSlots>();
+        var slots = new List<Slot>();
+        for (var position = 1; position <= 9; position++)
+        {
+            // Front places (1 to 3) stand nearest the enemy, on the right.
+            var column = 2 - ((position - 1) / 3);
+            var row = (position - 1) % 3;
+            var x = 30 + (column * (SlotSize + 0)) + (SlotSize / 2) - (area.Rect!.SizeDelta.X / 2);
+            var y = (area.Rect.SizeDelta.Y / 2) - 20 - (row * SlotSize) - (SlotSize / 2);
+            slots.Add(SquadSlot(area, s, position, new Vector2(x, y)));
+        }
+
+        group.SlotsList = [.. slots];
+        return group;
+    }
+
+    private static SquadIconBehaviour SquadSlot(SceneObject area, HeroScreenServices s, int position, Vector2 at)
+    {
+        var kit = s.Kit;
+        var o = new SceneObject("Slot" + position, area, rect: true).Centre(new Vector2(SlotSize - 12, SlotSize - 12), at);
+        var back = kit.Picture(o, kit.Widget("HeroFrameDefault"), new Rgba(1, 1, 1, 0.55f), sliced: true);
+        var button = o.AddComponent<ButtonElement>();
+        button.EngineButton.TargetGraphic = back;
+        var slot = o.AddComponent<SquadIconBehaviour>();
+        slot.PositionId = position;
+        slot.Pools = s.Widgets.Pools;
+        var compatible = new SceneObject("AuraCompatible", o, rect: true).Fill(-16);
+        slot.LeaderAuraCompatibleImage = kit.Picture(compatible, kit.Widget("Glow"), new Rgba(0.5f, 1f, 0.6f, 0.8f));
+        slot.LeaderAuraCompatibleImage.RaycastTarget = false;
+        compatible.SetActive(false);
+        slot.Container = new SceneObject("Container", o, rect: true).Centre(new Vector2(HeroWidgets.TileSize, HeroWidgets.TileSize));
+        var selected = new SceneObject("Selected", o, rect: true).Fill(-8);
+        kit.Picture(selected, kit.Widget("GlowWhite"), new Rgba(1f, 0.9f, 0.3f, 0.7f)).RaycastTarget = false;
+        slot.SelectedImage = selected;
+        var locked = new SceneObject("Locked", o, rect: true).Fill();
+        kit.Picture(locked, null, new Rgba(0.1f, 0.07f, 0.09f, 0.6f)).RaycastTarget = false;
+        slot.LockedImage = locked;
+        locked.SetActive(false);
+        kit.Title(new SceneObject("Position", o, rect: true).At(new Vector2(0, 0), new Vector2(40, 40), new Vector2(6, 4)), position.ToString(System.Globalization.CultureInfo.InvariantCulture), 22, new Rgba(1, 1, 1, 0.5f));
+        return slot;
+    }
+
+    private static void Side(SceneObject top, SquadSelectionBehaviour popup, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        var side = new SceneObject("Side", top, rect: true).Fill(3 * SlotSize + 120, 0, 0, 0);
+        var column = kit.Column(side, "Column", spacing: 22, TextAlignment.UpperCentre);
+        var power = new SceneObject("Power", column, rect: true).Sized(new Vector2(520, 120));
+        kit.Picture(power, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        kit.Text(new SceneObject("Caption", power, rect: true).TopBand(40, down: 8), s.Text("SQD002"), 26, ScreenKit.TextLight);
+        popup.PowerText = kit.Title(new SceneObject("Value", power, rect: true).Fill(10, 6, 10, 44), "0", 48, ScreenKit.TextGold);
+        var aura = new SceneObject("LeaderAura", column, rect: true).Sized(new Vector2(620, 170));
+        kit.Picture(aura, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        var leader = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().Single(slot => slot.PositionId == 2);
+        leader.AuraContainer = aura;
+        leader.AuraTitleText = kit.Title(new SceneObject("Title", aura, rect: true).TopBand(50, down: 10), "", 32, ScreenKit.TextGold);
+        leader.AuraDescriptionText = kit.Text(new SceneObject("Description", aura, rect: true).Fill(20, 10, 20, 62), "", 24, alignment: TextAlignment.UpperCentre);
+        leader.AuraLockImage = kit.Icon(aura, "AuraLock", s.Assets.GetSprite("BadgeLock"), new Vector2(48, 48));
+        leader.AuraLockImage.Owner.At(new Vector2(1, 1), new Vector2(48, 48), new Vector2(-14, -14));
+        popup.WarningText = kit.Text(new SceneObject("Warning", column, rect: true).Sized(new Vector2(620, 40)), s.Text("SQD003"), 24, ScreenKit.TextLight);
+        var buttons = new SceneObject("ButtonsPanel", column, rect: true).Sized(new Vector2(620, 110));
+        popup.ButtonsPanel = buttons;
+        popup.ApplyButton = kit.Button(buttons, "ApplyButton", s.Text("SQD004"), ScreenKit.ButtonColour.Green, new Vector2(360, 104));
+        popup.ApplyButton.Owner.At(new Vector2(0, 0.5f), new Vector2(360, 104), Vector2.Zero);
+        popup.SkipToggle = SkipToggle(buttons, s);
+    }
+
+    private static SquadSelectionSkipToggleBehaviour SkipToggle(SceneObject parent, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        var o = new SceneObject("SkipToggle", parent, rect: true).At(new Vector2(1, 0.5f), new Vector2(240, 80), Vector2.Zero);
+        var skip = o.AddComponent<SquadSelectionSkipToggleBehaviour>();
+        var box = new SceneObject("Box", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), Vector2.Zero);
+        skip.Border = kit.Picture(box, kit.Widget("CheckboxOff"), Rgba.White);
+        var toggle = box.AddComponent<Toggle>();
+        toggle.TargetGraphic = skip.Border;
+        skip.SkipToggle = toggle;
+        var check = new SceneObject("Check", box, rect: true).Fill();
+        skip.CheckImage = kit.Picture(check, kit.Widget("CheckboxOn"), Rgba.White);
+        skip.CheckImage.RaycastTarget = false;
+        check.SetActive(false);
+        skip.Text = kit.Title(new SceneObject("Text", o, rect: true).Fill(76, 0, 0, 0), s.Text("SQD005"), 30, alignment: TextAlignment.MiddleLeft);
+        return skip;
+    }
+
+    private static HeroSquadListBehaviour HeroStrip(SceneObject strip, SquadSelectionBehaviour popup, HeroScreenServices s)
+    {
+        var list = strip.AddComponent<HeroSquadListBehaviour>();
+        var filters = strip.AddComponent<HeroesFiltersBehaviour>();
+        var panel = new SceneObject("FilterPanel", strip, rect: true).TopBand(80);
+        filters.ElementFilterWidget = HeroListParts.ElementFilter(s, new SceneObject("Bar", panel, rect: true).Centre(new Vector2(440, 76)), 70);
+        filters.ElementFilterWidget.Owner.Fill();
+        popup.FilterPanel = panel;
+        list.Filters = filters;
+        var area = new SceneObject("GridArea", strip, rect: true).Fill(0, 0, 0, 90);
+        list.ScrollWidget = HeroListParts.Grid(s, area, columns: 1, vertical: false);
+        return list;
+    }
+
+    private static SceneObject Confirm(SceneObject canvas, SquadSelectionBehaviour popup, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        var panel = new SceneObject("ConfirmUnsavedChanges", canvas, rect: true).Fill();
+        kit.Dim(panel);
+        var window = kit.Window(panel, "Window", new Vector2(900, 460));
+        kit.Header(window, s.Text("SQD006"));
+        popup.ConfirmCloseButton = kit.CloseButton(window, () => { });
+        popup.ConfirmText = kit.Paragraph(window, "Text", "", new Vector2(760, 140), 30);
+        popup.ConfirmText.Owner.Parent!.Centre(new Vector2(760, 140), new Vector2(0, 40));
+        var row = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(110, up: 40), "Row", spacing: 30);
+        popup.ConfirmDiscardButton = kit.Button(row, "DiscardButton", s.Text("SQD007"), ScreenKit.ButtonColour.Red, new Vector2(300, 96));
+        popup.ConfirmApplyButton = kit.Button(row, "SaveButton", s.Text("SQD008"), ScreenKit.ButtonColour.Green, new Vector2(300, 96));
+        popup.SaveButton = (TextButtonElement)popup.ConfirmApplyButton;
+        return panel;
+    }
+}

@@ -1,0 +1,352 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Squads;
+
+public sealed partial class SquadSelectionBehaviour
+{
+    /// <summary>Seconds after opening before the fight button takes clicks.</summary>
+    public const float FightButtonDelay = 0.5f;
+
+    /// <summary>Seconds between the apply click and the close.</summary>
+    public const float ApplyCloseDelay = 0.2f;
+
+    public void OnApplyClicked()
+    {
+        if (ApplyButton is { IsLocked: true } || _isSquadEmpty)
+        {
+            return;
+        }
+
+        _closeType = PopupCloseType.Apply;
+        LocalDelayedTask(() => DeactivateView(true), ApplyCloseDelay);
+    }
+
+    public void OnBackButtonClicked()
+    {
+        _closeType = PopupCloseType.Back;
+        CheckChangesAndClosePopup();
+    }
+
+    public override void OnCloseButtonClicked()
+    {
+        _closeType = PopupCloseType.Close;
+        CheckChangesAndClosePopup();
+    }
+
+    public void OnConfirmUnsavedChangesCloseClicked() => ConfirmUnsavedChanges?.SetActive(false);
+
+    public void OnConfirmUnsavedChangesApplyClicked()
+    {
+        ConfirmUnsavedChanges?.SetActive(false);
+        OnApplyClicked();
+    }
+
+    public void OnConfirmUnsavedChangesDiscardClicked()
+    {
+        ConfirmUnsavedChanges?.SetActive(false);
+        _closeType = PopupCloseType.Discard;
+        DeactivateView(true);
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        ConfirmUnsavedChanges?.SetActive(false);
+        Slots?.SetPopup(PopupId);
+        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+        ApplyButton?.OnClickEvent.AddListener(OnApplyClicked);
+        ConfirmCloseButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesCloseClicked);
+        ConfirmApplyButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesApplyClicked);
+        ConfirmDiscardButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesDiscardClicked);
+    }
+
+    protected override void OnActivateStarted(ShowSquadSelectionProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+
+        // Opened without properties (the campaign screen's squad button): the campaign squad.
+        _properties = properties ?? CampaignSquadButton.CreateProperties(Game!, this);
+        _closeType = PopupCloseType.Close;
+        _showHeroMenuOnClick = _properties.ShowHeroMenuOnClick;
+        _reportChangeOnClose = _properties.ReportChangeOnClose;
+        WarningText?.Owner.SetActive(_properties.ShowWarningText);
+        ButtonsPanel?.SetActive(_properties.ShowFightButtons switch
+        {
+            ButtonsType.Campaign or ButtonsType.FightWithCost or ButtonsType.PvPFight => true,
+            _ => throw new ArgumentOutOfRangeException(nameof(properties), _properties.ShowFightButtons, "unknown button row"),
+        });
+        _squad = _properties.Squad != null ? new Squad(_properties.Squad) : null;
+        _originalSquad = _properties.Squad != null ? new Squad(_properties.Squad) : null;
+        Unselect();
+        UpdateSlots();
+        UpdatePowerAndButtons();
+        if (_squad != null)
+        {
+            EventAggregator?.Trigger(new HeroSquadListBehaviour.OnHeroListShowRequestedEvent { Squad = _squad, AvailableHeroes = _properties.AvailableHeroes });
+        }
+
+        FilterPanel?.SetActive(_properties.AvailableHeroes.Count > 7);
+        LockSlots();
+        SkipToggle?.OnActivateStarted(_properties.FightLoop, _properties.DisableSkipButton);
+    }
+
+    protected override void OnActivateCompleted()
+    {
+        base.OnActivateCompleted();
+        EventAggregator?.Trigger(new HeroSquadListBehaviour.OnActivateParentCompletedEvent());
+    }
+
+    protected override void OnDeactivateStarted()
+    {
+        _properties?.SignalClosed.Dispatch(_closeType);
+        base.OnDeactivateStarted();
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        if (_closeType == PopupCloseType.Apply && (_properties is not { DontDispatchSignalSquadChosenWhenSquadHasNotChanged: true } || IsNewSquadDifferent()))
+        {
+            ApplyChanges();
+        }
+
+        EventAggregator?.Trigger(new HeroSquadListBehaviour.OnDeactivateParentEvent());
+        base.OnDeactivateCompleted();
+    }
+
+    private void CheckChangesAndClosePopup()
+    {
+        if (!IsInteractable)
+        {
+            return;
+        }
+
+        if (!IsNewSquadDifferent() || !_reportChangeOnClose)
+        {
+            DeactivateView(true);
+            return;
+        }
+
+        ConfirmUnsavedChanges?.SetActive(true);
+        var empty = IsNewSquadEmpty();
+        ConfirmApplyButton?.Owner.SetActive(!empty);
+        ConfirmText?.Text = Translate(empty ? "FGT010" : "FGT009") ?? string.Empty;
+    }
+
+    private void UpdateSlots()
+    {
+        foreach (var slot in _squad?.SquadSlots ?? [])
+        {
+            if (GetSlotByPositionId(slot.SlotDefinition.position) is not { } widget)
+            {
+                continue;
+            }
+
+            widget.Show();
+            widget.SetDefinition(slot.SlotDefinition);
+            if (slot.HeroData is HeroData hero)
+            {
+                widget.AddHeroData(hero, PopupId);
+            }
+            else
+            {
+                widget.Empty();
+            }
+        }
+    }
+
+    private void LockSlots()
+    {
+        var maxStage = Game?.CampaignModel.GetMaxStageIdEver() ?? 0;
+        var hide = _properties?.HideSlotLocks == true;
+        foreach (var slot in SlotWidgets)
+        {
+            slot.Owner.SetActive(slot.IsEnabled && slot.Definition != null);
+            if (slot.Definition == null)
+            {
+                continue;
+            }
+
+            if (slot.SquadHeroType == SquadHeroType.FriendHero)
+            {
+                slot.Lock(LockType.Default, hide ? string.Empty : "Coming soon", false, "Coming soon");
+            }
+            else if (slot.GetUnlockStage() > 0 && maxStage < slot.GetUnlockStage())
+            {
+                var stage = slot.GetUnlockStage().ToString(System.Globalization.CultureInfo.InvariantCulture);
+                slot.Lock(LockType.Default, hide ? string.Empty : Translate("CTY014", stage), !hide, Translate("BLD021") + " " + stage);
+            }
+            else if (slot.GetUnlockStage() > 0)
+            {
+                slot.Unlock(LockType.Default);
+            }
+        }
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<HeroRemoveRequestedSquad>(OnHeroRemoveRequested);
+        EventAggregator?.Register<SquadIconBehaviour.OnClickedEvent>(OnSlotClicked);
+        EventAggregator?.Register<HeroIcon.OnClickedEvent>(OnHeroIconClicked);
+        EventAggregator?.Register<HeroIcon.OnEndDragEvent>(OnHeroIconEndDrag);
+        EventAggregator?.Register<HeroSlots.HeroDraggedToSlot>(OnDraggedToSlot);
+        EventAggregator?.Register<HeroSlots.HeroDraggedFromSlot>(OnDraggedFromSlot);
+        EventAggregator?.Register<HeroSlots.SlotFillChanged>(OnSlotFillChanged);
+        EventAggregatorGame?.Register<HeroModel.OnRecalculatedEvent>(OnRecalculated);
+        EventAggregatorGame?.Register<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
+        EventAggregator?.Register<OnPopupOpenRequestedEvent<ScreenProperties>>(OnPlainOpenRequested);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<HeroRemoveRequestedSquad>(OnHeroRemoveRequested);
+        EventAggregator?.Unregister<SquadIconBehaviour.OnClickedEvent>(OnSlotClicked);
+        EventAggregator?.Unregister<HeroIcon.OnClickedEvent>(OnHeroIconClicked);
+        EventAggregator?.Unregister<HeroIcon.OnEndDragEvent>(OnHeroIconEndDrag);
+        EventAggregator?.Unregister<HeroSlots.HeroDraggedToSlot>(OnDraggedToSlot);
+        EventAggregator?.Unregister<HeroSlots.HeroDraggedFromSlot>(OnDraggedFromSlot);
+        EventAggregator?.Unregister<HeroSlots.SlotFillChanged>(OnSlotFillChanged);
+        EventAggregatorGame?.Unregister<HeroModel.OnRecalculatedEvent>(OnRecalculated);
+        EventAggregatorGame?.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
+        EventAggregator?.Unregister<OnPopupOpenRequestedEvent<ScreenProperties>>(OnPlainOpenRequested);
+    }
+
+    // Screens that only name the popup (the campaign screen's squad button) ask with plain properties.
+    private void OnPlainOpenRequested(OnPopupOpenRequestedEvent<ScreenProperties> e)
+    {
+        if (e.PopupId == PopupId && !IsActive)
+        {
+            ActivateView(e.Properties as ShowSquadSelectionProperties);
+        }
+    }
+
+    private void OnHeroIconClicked(HeroIcon.OnClickedEvent e)
+    {
+        if (!IsActive || e.HeroData is not { } hero || _squad == null)
+        {
+            return;
+        }
+
+        if (e.HeroIcon.Type == HeroIconType.SquadList)
+        {
+            if (_squad.GetSlotPosition(hero.InstId) == -1)
+            {
+                var target = _selectedSlot ?? GetSlotByPositionId(GetNextFreeSlotPosition(SquadHeroType.Hero));
+                Unselect();
+                if (target == null)
+                {
+                    return;
+                }
+
+                FillSlot(hero, target);
+            }
+            else
+            {
+                FreeSlot(hero, true);
+            }
+
+            UpdatePowerAndButtons();
+        }
+    }
+
+    private void OnSlotClicked(SquadIconBehaviour.OnClickedEvent e)
+    {
+        var slot = e.SquadIconBehaviour;
+        if (slot.IsLocked || !slot.IsEmpty)
+        {
+            return;
+        }
+
+        var wasSelected = _selectedSlot == slot;
+        Unselect();
+        if (wasSelected || slot.SquadHeroType == SquadHeroType.FriendHero)
+        {
+            return;
+        }
+
+        if (slot.IsEnabled && !slot.IsLocked)
+        {
+            Select(slot);
+        }
+    }
+
+    private void OnHeroIconEndDrag(HeroIcon.OnEndDragEvent e)
+    {
+        if (!IsActive || e.HeroIcon.Type is not (HeroIconType.Squad or HeroIconType.SquadList))
+        {
+            return;
+        }
+
+        Slots?.OnOnEndDragHandler(e.HeroIcon, e.HeroData, e.EventData);
+        UpdatePowerAndButtons();
+    }
+
+    private void OnDraggedToSlot(HeroSlots.HeroDraggedToSlot e)
+    {
+        if (e.Popup == PopupId && e.Slot is SquadIconBehaviour slot)
+        {
+            FillSlot(e.HeroData, slot, e.Position);
+        }
+    }
+
+    private void OnDraggedFromSlot(HeroSlots.HeroDraggedFromSlot e)
+    {
+        if (e.Popup == PopupId)
+        {
+            FreeSlot(e.HeroData, true);
+        }
+    }
+
+    private void OnSlotFillChanged(HeroSlots.SlotFillChanged e)
+    {
+        if (e.Popup == PopupId)
+        {
+            UpdatePowerAndButtons();
+        }
+    }
+
+    private void OnHeroRemoveRequested(HeroRemoveRequestedSquad e) => RemoveHeroFromSlot(e.HeroData);
+
+    private void OnRecalculated(HeroModel.OnRecalculatedEvent e)
+    {
+        if (IsActive)
+        {
+            UpdatePowerAndButtons();
+        }
+    }
+
+    private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e)
+    {
+        if (IsActive)
+        {
+            FreeSlot(e.HeroData, false);
+            UpdatePowerAndButtons();
+        }
+    }
+
+    /// <summary>A hero went into a slot.</summary>
+    public sealed class HeroAddedToSquad : IEvent
+    {
+        public int SquadSlotIndex { get; init; }
+
+        public required HeroData HeroData { get; init; }
+    }
+
+    /// <summary>A hero left a slot by the player's action.</summary>
+    public sealed class HeroRemovedFromSquad : IEvent
+    {
+        public int SlotPosition { get; init; }
+
+        public required HeroData HeroData { get; init; }
+    }
+
+    /// <summary>The hero menu's remove button asks the popup to take the hero out.</summary>
+    public sealed class HeroRemoveRequestedSquad : IEvent
+    {
+        public required HeroData HeroData { get; init; }
+    }
+}

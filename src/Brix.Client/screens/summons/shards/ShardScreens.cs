@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+
+namespace Brix.Client.Screens.Summons.Shards;
+
+/// <summary>Registers the shard popups' templates and builds the shards page.</summary>
+public static class ShardScreens
+{
+    public const int Columns = 6;
+    public const int Rows = 2;
+
+    public static void Register(EngineHost host, ScreenKit kit) => Register(host, () => kit);
+
+    /// <summary>The shard popups' templates, with the kit made at the first build.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit)
+    {
+        void Add(string id, Action<SceneObject> build)
+        {
+            if (!host.Templates.Contains(id + "Popup"))
+            {
+                host.Templates.Register(id + "Popup", build, rect: true);
+            }
+        }
+
+        Add(Popup.ShardDetail.Id, root => ShardDetailBehaviour.Build(root, kit()));
+        Add(Popup.ShardSummon.Id, root => ShardSummonBehaviour.Build(root, kit()));
+        Add(Popup.ShardSell.Id, root => ShardSellBehaviour.Build(root, kit()));
+    }
+
+    /// <summary>A window with the hero shards in a grid, over the given canvas.</summary>
+    public static ShardsPanel BuildPanel(SceneObject canvas, ScreenKit kit)
+    {
+        var window = kit.Window(canvas, "Shards", new Vector2(1400, 720), "PanelDark");
+        var panel = window.AddComponent<ShardsPanel>();
+        kit.Header(window, panel.Translate("SUM013") ?? "Shards", 520);
+        var grid = kit.Grid(kit.Body(window, top: 120), "Grid", ShardWidgets.SlotSize, Columns, spacing: 30);
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            panel.Cells.Add(ShardWidgets.Slot(kit, grid, "Cell" + i));
+        }
+
+        panel.ShardsInfoText = kit.Text(new SceneObject("ShardsInfoText", window, rect: true).Centre(new Vector2(900, 100)), panel.Translate("SUM014") ?? "No shards yet.", 34, Rgba.White).Owner;
+        return panel;
+    }
+}

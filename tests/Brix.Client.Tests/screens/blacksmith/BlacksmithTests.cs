@@ -1,0 +1,177 @@
+using Brix.Client.Screens.Blacksmith;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Items;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Weapons;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Blacksmith;
+
+[Collection(ScreensCollection.Name)]
+public sealed class BlacksmithTests
+{
+    private static BlacksmithDetailBehaviour Open(GearTestbed bed, GameCurrency material)
+    {
+        bed.Context.CoreLoopModel.OpenLoop(CoreLoop.Blacksmith, null);
+        bed.Frames(25);
+        var forge = (ForgeBehaviour)bed.Context.CoreLoopModel.ActiveLoopBehaviour!;
+        if (material.Id == GameCurrencyId.GlovesMaterial.Id)
+        {
+            forge.OnClickGlovesButton();
+        }
+        else if (material.Id == GameCurrencyId.BootsMaterial.Id)
+        {
+            forge.OnClickBootsButton();
+        }
+        else
+        {
+            forge.OnClickArmorButton();
+        }
+
+        return bed.Popup<BlacksmithDetailBehaviour>(Popup.BlacksmithDetail);
+    }
+
+    private static void Earn(GearTestbed bed, IEnumerable<Price> prices)
+    {
+        foreach (var price in prices)
+        {
+            bed.Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(price.Id), price.Amount);
+        }
+    }
+
+    [Theory]
+    [InlineData(10, ItemType.Armor)]
+    [InlineData(11, ItemType.Gloves)]
+    [InlineData(9, ItemType.Boots)]
+    public void The_carousel_lists_the_type_by_level_between_empty_ends_and_selects_the_highest_owned(int material, ItemType type)
+    {
+        using var bed = new GearTestbed(hub: true);
+
+        var smith = Open(bed, GameCurrency.Get(material));
+
+        var shown = smith.Shown;
+        Assert.All(shown.Take(5).Concat(shown.TakeLast(5)), e => Assert.True(e.IsEmpty));
+        var entries = shown.Skip(5).Take(shown.Count - 10).ToList();
+        Assert.Equal(bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().Count(r => r.type == type.ToString()), entries.Count);
+        Assert.All(entries, e => Assert.Equal(type, e.GetItemType()));
+        Assert.Equal(entries.OrderBy(e => e.GetLevel()).Select(e => e.def_id), entries.Select(e => e.def_id));
+        var highest = bed.Items.GetItemsByType(type).Max(i => i.GetLevel());
+        Assert.Equal(highest, smith.SelectedItem!.GetLevel());
+        Assert.Equal(smith.SelectedItem.def_id, shown[smith.CurrentScrollIndex].def_id);
+        Assert.Equal(bed.Items.GetItemsById(smith.SelectedItem.def_id).GetAmount() + "x", smith.AmountText!.Text);
+    }
+
+    [Fact]
+    public void Crafting_adds_one_item_for_its_price_and_the_carousel_counts_it_at_once()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.ArmorMaterial);
+        var selected = smith.SelectedItem!;
+        var held = selected.GetAmount();
+        Earn(bed, selected.GetCraftPrice(bed.Game.PriceModelReadOnly, 1));
+        bed.Frames(2);
+
+        bed.Click(smith.CraftButton!.Owner);
+
+        Assert.Equal(held + 1, bed.Items.GetItemsById(selected.def_id).GetAmount());
+        Assert.Equal(held + 1, smith.GetItemData(selected.def_id)!.GetAmount());
+        Assert.Equal(held + 1 + "x", smith.AmountText!.Text);
+    }
+
+    [Fact]
+    public void Disassembling_returns_the_whole_stack_as_the_sheet_reward_and_locks_the_button()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        var selected = smith.SelectedItem!;
+        var held = selected.GetAmount();
+        var before = bed.Game.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.GlovesMaterial);
+
+        smith.OnDisassembleClicked();
+
+        Assert.Equal(0, bed.Items.GetItemsById(selected.def_id).GetAmount());
+        Assert.Equal(before + (held * selected.Definition!.disassemble_amount), bed.Game.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.GlovesMaterial));
+        Assert.True(smith.DisassembleButton!.IsLocked);
+        Assert.Equal("0x", smith.AmountText!.Text);
+    }
+
+    [Fact]
+    public void Scrolling_to_another_cell_selects_the_item_five_cells_after_the_first_visible()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.BootsMaterial);
+        var widget = smith.ScrollWidget!;
+
+        widget.ScrollToCell(2, 3000);
+        bed.Frames(60);
+
+        Assert.Equal(7, smith.CurrentScrollIndex);
+        Assert.Same(smith.Shown[7], smith.SelectedItem);
+        Assert.Equal(3, smith.SelectedItem!.GetLevel());
+    }
+
+    [Fact]
+    public void Mass_disassembly_opens_at_the_level_below_the_offset_and_takes_every_stack_up_to_the_choice()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.ArmorMaterial);
+        var owned = bed.Items.GetItemsByType(ItemType.Armor);
+        var max = owned.Max(i => i.GetLevel());
+        var offset = bed.Game.DefinitionsModel.ConstantDefModel.Constants.mass_disassemble_offset;
+
+        smith.OnMassDisassembleClicked();
+        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
+
+        var n = mass.AmountInputField!.GetLongValue();
+        Assert.Equal(max - offset, n);
+        var range = owned.Where(i => i.GetLevel() <= n).ToList();
+        Assert.Equal(range.Sum(i => i.GetAmount()), mass.TotalAmount);
+        Assert.Equal(range.Sum(i => i.GetAmount() * i.Definition!.disassemble_amount), Assert.Single(mass.Rewards).Amount);
+        Assert.Equal(bed.App.Localization!.Translate("BLD034", bed.App.Localization.Translate("BLS006"), n), mass.TitleText!.Text);
+        Assert.Equal("Levels 1-" + n, mass.AmountInputField.InputField!.TextLabel!.Text);
+
+        var before = bed.Game.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.ArmorMaterial);
+        var reward = mass.Rewards[0].Amount;
+        mass.OnDisassembleClicked();
+        bed.Frames(60);
+
+        Assert.All(range, i => Assert.Equal(0, i.GetAmount()));
+        Assert.All(owned.Where(i => i.GetLevel() > n), i => Assert.True(i.GetAmount() > 0));
+        Assert.Equal(before + reward, bed.Game.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.ArmorMaterial));
+        Assert.False(bed.IsShown(Popup.ItemMassDisassemble));
+        Assert.Equal(max, smith.SelectedItem!.GetLevel());
+    }
+
+    [Fact]
+    public void The_level_chooser_stops_at_one_and_at_the_highest_owned_level_and_an_empty_range_locks_the_button()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.BootsMaterial);
+        foreach (var item in bed.Items.GetItemsByType(ItemType.Boots).Where(i => i.GetLevel() <= 2))
+        {
+            bed.Game.CommandProcessor.Process(new SellItemCommandInputData { ItemDefId = item.def_id, Amount = item.GetAmount() }, false);
+        }
+
+        smith.OnMassDisassembleClicked();
+        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
+        var chooser = mass.AmountInputField!;
+        for (var i = 0; i < 20; i++)
+        {
+            chooser.OnMinusClicked();
+        }
+
+        Assert.Equal(1, chooser.GetLongValue());
+        Assert.Equal(0, mass.TotalAmount);
+        Assert.True(mass.DisassembleButton!.IsLocked);
+        mass.OnDisassembleClicked();
+        bed.Frames(30);
+        Assert.True(bed.IsShown(Popup.ItemMassDisassemble));
+
+        for (var i = 0; i < 40; i++)
+        {
+            chooser.OnPlusClicked();
+        }
+
+        Assert.Equal(bed.Items.GetItemsByType(ItemType.Boots).Max(i => i.GetLevel()), chooser.GetLongValue());
+    }
+}

@@ -1,0 +1,49 @@
+using Brix.Client.Screens.City;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.City;
+
+[Collection(ScreensCollection.Name)]
+public sealed class LevelUpTests
+{
+    [Fact]
+    public void A_level_up_shows_its_reward_at_once_and_cached_level_ups_show_as_one_popup_at_the_highest_level()
+    {
+        using var bed = new CityTestbed();
+        var model = bed.City.LevelUpModel!;
+        LevelUpRewardBehaviour Popup() => (LevelUpRewardBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.LevelUpReward);
+        var claimed = new List<int>();
+        bed.Context.EventAggregator.Register<LevelUpRewardBehaviour.LevelUpRewardClaimedEvent>(e => claimed.Add(e.NewLevel));
+        var gold = new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 100);
+
+        bed.Game.EventAggregator.Trigger(new PlayerModel.OnPlayerLevelUpEvent { NewLevel = 2, Reward = gold });
+        bed.Seconds(1);
+        Assert.True(Popup().IsActive);
+        Assert.Equal((2, 1), (Popup().NewLevel, Popup().Slots.Count));
+        Popup().OnClaimClicked();
+        bed.Seconds(1);
+        Assert.Equal([2], claimed);
+
+        model.StartCache();
+        model.FlushCache();
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive("LevelUpReward"));
+
+        model.StartCache();
+        foreach (var level in new[] { 12, 13, 14 })
+        {
+            bed.Game.EventAggregator.Trigger(new PlayerModel.OnPlayerLevelUpEvent { NewLevel = level, Reward = gold });
+        }
+
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive("LevelUpReward"));
+        model.FlushCache();
+        bed.Seconds(1);
+
+        Assert.True(Popup().IsActive);
+        Assert.Equal(14, Popup().NewLevel);
+        var slot = Assert.Single(Popup().Slots);
+        Assert.Equal("300", slot.FindDeep("Amount")!.GetComponent<Brix.Engine.Ui.Label>()!.Text);
+    }
+}

@@ -1,0 +1,80 @@
+using Brix.Client.Screens.FightView;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Fight;
+
+[Collection(FightSceneCollection.Name)]
+public sealed class FightHudTests
+{
+    [Fact]
+    public void The_seed_read_out_shows_the_stage_seed_and_the_seed_of_the_fight_just_started()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+
+        var seed = fight.Root.Parts.OfType<FightSeedComponent>().Single();
+        Assert.Equal("Stage: 12\nFight: " + fight.Root.FightComponent!.CurrentFight!.FightData.Seed, seed.Text!.Text);
+    }
+
+    [Theory]
+    [InlineData(FightLoop.Campaign, false)]
+    [InlineData(FightLoop.Dungeon, true)]
+    public void The_skip_button_is_locked_until_the_player_reaches_the_loops_skip_stage_and_a_locked_tap_skips_nothing(FightLoop loop, bool unlocked)
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, loop);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var skip = fight.Root.Parts.OfType<SkipFightComponent>().Single();
+        Assert.Equal(unlocked, skip.IsUnlocked);
+        Assert.Equal(unlocked ? SkipFightComponent.EnabledColor : SkipFightComponent.DisabledColor, skip.Icon!.Colour);
+
+        fight.Click(skip.Border!.Owner);
+        fight.TickUntil(() => fight.Root.FightViewDataProvider.IsStageSkipped || fight.Recorder.Count<FightEndedEvent>() == 1, 20000);
+        Assert.Equal(unlocked, fight.Root.FightViewDataProvider.IsStageSkipped);
+    }
+
+    [Fact]
+    public void Once_the_tutorial_enables_the_full_screen_tap_every_background_tap_of_its_loop_dispatches_the_signal()
+    {
+        var fight = new FightSceneHost();
+        var taps = 0;
+        var signal = new Signal();
+        signal.Add(() => taps++);
+
+        fight.Events.Trigger(new BgClickEvent(fight.Root.FightLoop, default));
+        fight.Events.Trigger(new EnableFullScreenClickRequestedEvent(fight.Root.FightLoop, signal));
+        fight.Events.Trigger(new BgClickEvent(fight.Root.FightLoop, default));
+        fight.Events.Trigger(new BgClickEvent(FightLoop.Arena, default));
+        fight.Events.Trigger(new BgClickEvent(fight.Root.FightLoop, default));
+
+        Assert.Equal(2, taps);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Player_names_show_only_when_the_stage_brings_both_players(bool withPlayers)
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        if (withPlayers)
+        {
+            fight.Data.LeftPlayerData = new PlayerDetailData { Name = "Ada" };
+            fight.Data.RightPlayerData = new PlayerDetailData { Name = "Brom" };
+        }
+
+        fight.TickUntil(() => fight.Recorder.Count<StageStartedEvent>() == 1);
+        var names = fight.Root.Parts.OfType<PlayerNamesComponent>().Single();
+        Assert.Equal(withPlayers, names.Owner.ActiveSelf);
+        Assert.Equal(withPlayers ? "Ada" : "", names.LeftPlayerName!.Text);
+    }
+
+    [Fact]
+    public void Captions_are_the_translations_of_their_codes()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+
+        Assert.Equal(("FGT027", "Stage 1"), fight.Root.Parts.OfType<FullScreenTextComponent>().Single().Last);
+    }
+}

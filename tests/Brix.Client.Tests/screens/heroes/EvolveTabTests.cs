@@ -1,0 +1,57 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Tests.Screens.Framework;
+
+namespace Brix.Client.Tests.Screens.Heroes;
+
+[Collection(ScreensCollection.Name)]
+public sealed class EvolveTabTests
+{
+    [Fact]
+    public void Choosing_the_heroes_to_eat_in_the_list_unlocks_the_evolve_button_and_evolving_adds_a_star()
+    {
+        using var bed = new HeroesTestbed(heroes: 12, screens: true);
+        bed.App.Fund();
+        var model = bed.Game.HeroModel;
+        var hero = model.PlayerHeroesReadOnly.First(h => h.GetStars() == 1 && model.CanEvolve(h.InstId));
+        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
+        bed.Frames(20);
+        var popup = bed.Popup<HeroDetailBehaviour>();
+        var page = popup.TabsElement!.Tabs.OfType<EvolveTabBehaviour>().Single();
+        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
+        bed.Frames(2);
+        var row = page.EvolveDefinition!;
+        Assert.True(page.EvolveButton!.IsLocked);
+        var candidates = page.Slot2Candidates();
+        Assert.All(candidates, h => Assert.True(h.GetStars() == row.source_stars && h.InstId != hero.InstId));
+        Assert.True(candidates.Count >= row.amount);
+
+        page.OnHero2AddClicked();
+        bed.Frames(20);
+        var list = bed.Popup<HeroEvolveListBehaviour>();
+        Assert.Equal(candidates.Select(h => h.InstId), list.Candidates.Select(h => h.InstId));
+        var eaten = new List<int>();
+        for (var i = 0; eaten.Count < row.amount; i++)
+        {
+            var cell = list.ScrollWidget!.GetComponentOnIndex(i)!.Owner.GetComponent<HeroIconSlot>()!;
+            if (cell.HeroIcon!.Locks.Count == 0)
+            {
+                bed.Click(cell.HeroIcon.Owner);
+                eaten.Add(cell.HeroIcon.HeroData!.InstId);
+            }
+        }
+
+        Assert.Equal(eaten, list.Selected.Select(h => h.InstId));
+        list.OnCloseButtonClicked();
+        bed.Frames(20);
+        Assert.Equal(eaten, page.Selected2.Select(h => h.InstId));
+        Assert.Equal(row.duplicates == 0 && row.amount == eaten.Count, !page.EvolveButton.IsLocked);
+
+        page.OnEvolveClicked();
+        bed.Frames(2);
+
+        Assert.Equal(2, hero.GetStars());
+        Assert.All(eaten, id => Assert.Null(model.GetHero(id)));
+        Assert.Empty(page.Selected2);
+    }
+}

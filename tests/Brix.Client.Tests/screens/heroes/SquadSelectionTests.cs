@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Squads;
+using Brix.Client.Tests.Screens.Framework;
+
+namespace Brix.Client.Tests.Screens.Heroes;
+
+[Collection(ScreensCollection.Name)]
+public sealed class SquadSelectionTests
+{
+    private static SquadSelectionBehaviour OpenCampaignSquad(HeroesTestbed bed)
+    {
+        bed.Context.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, null);
+        bed.Frames(30);
+        return (SquadSelectionBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.SquadSelection);
+    }
+
+    [Fact]
+    public void The_campaign_squad_opens_with_its_heroes_in_their_places_and_the_list_below()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var popup = OpenCampaignSquad(bed);
+        var squad = bed.Game.CampaignModel.Squad;
+
+        foreach (var slot in squad.SquadSlots)
+        {
+            var widget = popup.GetSlotByPositionId(slot.SlotDefinition.position)!;
+            Assert.Equal(slot.HeroData?.InstId, widget.GetHeroData()?.InstId);
+        }
+
+        Assert.Equal(bed.Game.HeroModel.GetCount(), popup.HeroList!.ShownHeroes.Count);
+        Assert.Equal(squad.GetHeroesList().Count, popup.HeroList.SquadHeroes.Count);
+        var locked = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().Where(s => s.IsLocked).Select(s => s.PositionId).Order();
+        Assert.Equal(squad.SquadSlots.Where(s => s.SlotDefinition.unlock_stage > bed.Game.CampaignModel.GetMaxStageIdEver()).Select(s => s.SlotDefinition.position).Order(), locked);
+    }
+
+    [Fact]
+    public void Dragging_a_list_hero_onto_a_place_displaces_its_hero_and_applying_assigns_the_campaign_squad()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var popup = OpenCampaignSquad(bed);
+        var target = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().First(s => !s.IsEmpty);
+        var displaced = target.GetHeroData()!;
+        var list = popup.HeroList!;
+        var index = Enumerable.Range(0, 6).First(i => bed.Game.CampaignModel.Squad.GetSlotPosition(list.ShownHeroes[i].InstId) == -1);
+        var cell = list.ScrollWidget!.GetComponentOnIndex(index)!.Owner.GetComponent<HeroIconSlot>()!;
+        var hero = cell.HeroIcon!.HeroData!;
+
+        bed.DragOutOfList(bed.ScreenPoint(cell.HeroIcon.Owner), bed.ScreenPoint(target.Owner));
+        bed.Frames(5);
+
+        Assert.Equal(hero.InstId, target.GetHeroData()?.InstId);
+        Assert.Contains(list.SquadHeroes, h => h.InstId == hero.InstId);
+        Assert.DoesNotContain(list.SquadHeroes, h => h.InstId == displaced.InstId);
+        Assert.Equal(-1, popup.WorkingSquad!.GetSlotPosition(displaced.InstId));
+
+        bed.Click(popup.ApplyButton!.Owner);
+        bed.Frames(30);
+
+        Assert.Equal(PopupCloseType.Apply, popup.CloseType);
+        Assert.Equal(target.PositionId, bed.Game.CampaignModel.Squad.GetSlotPosition(hero.InstId));
+        Assert.Equal(-1, bed.Game.CampaignModel.Squad.GetSlotPosition(displaced.InstId));
+    }
+
+    [Fact]
+    public void Dragging_a_squad_hero_out_of_the_places_frees_its_place_and_a_tap_on_a_list_hero_fills_the_selected_place()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var popup = OpenCampaignSquad(bed);
+        var filled = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().First(s => !s.IsEmpty);
+        var hero = filled.GetHeroData()!;
+
+        bed.Drag(bed.ScreenPoint(filled.Owner), bed.ScreenPoint(filled.Owner) + new Vector2(1400, 0));
+        bed.Frames(3);
+
+        Assert.True(filled.IsEmpty);
+        Assert.Equal(-1, popup.WorkingSquad!.GetSlotPosition(hero.InstId));
+
+        bed.Click(filled.Owner);
+        Assert.Same(filled, popup.SelectedSlot);
+        var other = popup.HeroList!.ScrollWidget!.GetComponentOnIndex(0)!.Owner.GetComponent<HeroIconSlot>()!;
+        var next = other.HeroIcon!.HeroData!;
+        bed.Click(other.HeroIcon.Owner);
+        if (popup.WorkingSquad.GetSlotPosition(next.InstId) != filled.PositionId)
+        {
+            // The first listed hero was still in the squad: the tap took it out instead.
+            Assert.Equal(-1, popup.WorkingSquad.GetSlotPosition(next.InstId));
+        }
+        else
+        {
+            Assert.Null(popup.SelectedSlot);
+        }
+    }
+
+    [Fact]
+    public void Closing_after_a_change_asks_first_and_discarding_leaves_the_campaign_squad_as_it_was()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var before = bed.Game.CampaignModel.Squad.GetHeroesList().Select(h => h.InstId).ToList();
+        var popup = OpenCampaignSquad(bed);
+        var filled = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().First(s => !s.IsEmpty);
+        popup.FreeSlot(filled.GetHeroData()!, true);
+
+        popup.OnCloseButtonClicked();
+        Assert.True(popup.ConfirmUnsavedChanges!.ActiveSelf);
+        Assert.Equal("Save the new squad?", popup.ConfirmText!.Text);
+
+        popup.OnConfirmUnsavedChangesDiscardClicked();
+        bed.Frames(30);
+
+        Assert.Equal(PopupCloseType.Discard, popup.CloseType);
+        Assert.Equal(before, bed.Game.CampaignModel.Squad.GetHeroesList().Select(h => h.InstId).ToList());
+    }
+}
