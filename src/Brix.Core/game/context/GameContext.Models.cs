@@ -68,6 +68,14 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public ArenaModel ArenaModel { get; private set; } = null!;
+
+    public ArenaPlayerModel ArenaPlayerModel { get; private set; } = null!;
+
+    public IArenaModel ArenaModelReadOnly => ArenaModel;
+
+    public IArenaPlayerModel ArenaPlayerModelReadOnly => ArenaPlayerModel;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -154,5 +162,7 @@ public sealed partial class GameContext
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
+        ArenaModel = new ArenaModel(this);
+        ArenaPlayerModel = new ArenaPlayerModel(this);
     }
 }
