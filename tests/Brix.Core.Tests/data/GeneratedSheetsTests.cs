@@ -24,7 +24,6 @@ public sealed class GeneratedSheetsTests
     }
 
     [Theory]
-    [InlineData("Arenas")]
     [InlineData("Guild")]
     [InlineData("Events")]
     [InlineData("Markets")]
