@@ -38,4 +38,8 @@ public interface IGameContext
     IGachasModel GachasModelReadOnly { get; }
 
     IShardModel ShardModelReadOnly { get; }
+
+    IArenaModel ArenaModelReadOnly { get; }
+
+    IArenaPlayerModel ArenaPlayerModelReadOnly { get; }
 }

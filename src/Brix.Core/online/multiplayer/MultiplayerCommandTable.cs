@@ -14,5 +14,7 @@ public static class MultiplayerCommandTable
         ArgumentNullException.ThrowIfNull(registry);
         registry.Add<RefundMakeEnvelope, RefundMakeCommand>(RefundMakeEnvelope.Name);
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
+        registry.Add<ArenaStartFightEnvelope, ArenaStartFightCommand>(ArenaStartFightEnvelope.Name);
+        registry.Add<ArenaCancelFightEnvelope, ArenaCancelFightCommand>(ArenaCancelFightEnvelope.Name);
     }
 }

@@ -19,6 +19,9 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public IBrixBackend Backend => _host.Backend;
     public PushedCommandRegistry PushedCommands { get; private set; } = null!;
     public RecipientsModel RecipientsModel { get; private set; } = null!;
+    public ArenaPlayerModel ArenaPlayerModel { get; private set; } = null!;
+    public ArenaModel ArenaModel { get; private set; } = null!;
+    public IFrameClock FrameClock => _host.FrameClock;
 
     public override void Init()
     {
@@ -27,6 +30,8 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         ModelsContainer = new ModelsContainer(_host.FrameClock);
         // The online models of the features join here, in their fixed order, as they land.
         RecipientsModel = new RecipientsModel(this);
+        ArenaPlayerModel = new ArenaPlayerModel(this);
+        ArenaModel = new ArenaModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
         DefineBackendCommands();
     }
