@@ -18,6 +18,15 @@ public static class LocalBackendProgram
 
         await using var backend = await LocalGameBackend.StartAsync(port);
         backend.IssueRealtimeCredentials = true;
+        if (Arena.LocalDefinitions.Find() is { } definitions)
+        {
+            backend.EnableArena(Arena.LocalDefinitions.Load(definitions));
+        }
+        else
+        {
+            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena is off.");
+        }
+
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
         await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C or SIGTERM stops it.");
         var stopped = new TaskCompletionSource();

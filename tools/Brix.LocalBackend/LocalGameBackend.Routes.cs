@@ -15,17 +15,20 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/start_game", ctx => Handle("start_game", ctx, r => Authorised(r) ? Ok(null, Id(r)) : Failed(3, "Invalid access token", Id(r))));
         _app.MapGet("/initial/{name}", ctx => Handle("initial/" + ctx.Request.RouteValues["name"], ctx, r =>
             (string)ctx.Request.RouteValues["name"]! == FirebaseAuthData ? FirebaseAuth(r)
+            : (string)ctx.Request.RouteValues["name"]! == ArenasData && Arena != null ? ArenaInitialData(r)
             : InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
+            ArenaReported(r, body);
             return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
         }));
-        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r => Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r))));
+        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r => ArenaPost(r) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r))));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
+                : ArenaQuery(id, ctx, r) is { } arena ? arena
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
                 : Ok(new JsonObject(), Id(r));
         }));
