@@ -58,9 +58,9 @@ public sealed class RefundTests : IAsyncLifetime
     }
 
     [Fact]
-    public void The_pushed_command_table_holds_the_refund_and_the_sign_in_commands()
+    public void The_pushed_command_table_holds_the_refund_the_sign_in_and_the_arena_commands()
     {
         var context = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
-        Assert.Equal([RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name], context.PushedCommands.Map.Keys);
+        Assert.Equal([RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name, ArenaStartFightEnvelope.Name, ArenaCancelFightEnvelope.Name], context.PushedCommands.Map.Keys);
     }
 }

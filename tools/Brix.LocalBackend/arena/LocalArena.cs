@@ -347,7 +347,7 @@ public sealed class LocalArena
             return 0;
         }
 
-        return GameFightUtils.GetFightTeamFromSessionDataWithWeapons(fought, new HeroesSessionData { Heroes = heroes.Where(h => fought.Exists(s => s.HeroInstId == h.InstId)).Cast<HeroSessionData?>().ToList() }, new WeaponsSessionData { Weapons = weapons.Cast<WeaponSessionData?>().ToList() }, _definitions).Power;
+        return GameFightUtils.GetFightTeamFromSessionDataWithWeapons(fought, new HeroesSessionData { Heroes = heroes.Where(h => fought.Exists(s => s.HeroInstId == h.InstId)).Cast<HeroSessionData?>().ToList() }, new WeaponsSessionData { Weapons = weapons.Cast<WeaponSessionData?>().ToList() }, _definitions).HeroesPower();
     }
 
     private BattleLogFight Log(int fightId)
