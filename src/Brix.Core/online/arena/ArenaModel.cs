@@ -9,7 +9,7 @@ namespace QuillMoor.Online;
 /// and the server's state, rolling the windows on locally when they pass), the last segment answer, and the
 /// server's pushed fights turned into events for the fight screens.
 /// </summary>
-public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable
+public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable, IArenaSegmentSource
 {
     public const int CLOSED = 1;
     public const int OPEN = 2;
