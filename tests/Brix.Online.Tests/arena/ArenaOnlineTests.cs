@@ -201,6 +201,28 @@ public sealed class ArenaOnlineTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_progress_the_backend_serves_holds_the_running_arena_and_after_a_join_the_player_record()
+    {
+        using var http = new HttpClient();
+        var discovery = JsonNode.Parse(await http.GetStringAsync(_h.Fake.DiscoveryUrl))!;
+        var url = discovery["Data"]!["InitialDataUrls"]!.AsArray().SelectMany(g => g!.AsArray()).Select(u => u!.GetValue<string>()).Single(u => u.EndsWith("/initial/arenas", StringComparison.Ordinal));
+        using var request = new HttpRequestMessage(HttpMethod.Get, url);
+        request.Headers.Add("QLMR-Game-Access-Token", _h.Fake.AccessTokens.Keys.Single());
+        var first = JsonNode.Parse(await (await http.SendAsync(request)).Content.ReadAsStringAsync())!["Data"]!.AsArray();
+        var arena = Assert.Single(first)!;
+        Assert.Equal("arenas", arena["Type"]!.GetValue<string>());
+        var record = arena["Data"]!["Arenas"]![0]!.Deserialize<ArenaSessionData>()!;
+        Assert.Equal((1, QuillMoor.Online.ArenaModel.OPEN), (record.Id, record.State));
+        Assert.Equal(_h.Fake.ServerTime.Date.AddDays(-1), DateTime.Parse(record.SeasonStartAt, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AdjustToUniversal));
+
+        JoinAndLoad();
+        using var again = new HttpRequestMessage(HttpMethod.Get, url);
+        again.Headers.Add("QLMR-Game-Access-Token", _h.Fake.AccessTokens.Keys.Single());
+        var second = JsonNode.Parse(await (await http.SendAsync(again)).Content.ReadAsStringAsync())!["Data"]!.AsArray();
+        Assert.Equal(new[] { "arenas", "arena_players" }, second.Select(e => e!["Type"]!.GetValue<string>()));
+    }
+
+    [Fact]
     public void The_pushed_command_table_holds_both_arena_commands()
     {
         Assert.Contains(ArenaStartFightEnvelope.Name, _online.PushedCommands.Map.Keys);
