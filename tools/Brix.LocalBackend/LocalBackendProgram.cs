@@ -18,6 +18,8 @@ public static class LocalBackendProgram
 
         await using var backend = await LocalGameBackend.StartAsync(port);
         backend.IssueRealtimeCredentials = true;
+        // A player run by hand starts new: the backend runs no game commands, so it has no progress to hand back.
+        backend.InitialGroups.Clear();
         if (Arena.LocalDefinitions.Find() is { } definitions)
         {
             backend.EnableArena(Arena.LocalDefinitions.Load(definitions));

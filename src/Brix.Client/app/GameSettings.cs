@@ -87,6 +87,7 @@ public sealed class GameSettings : IDefinitionsSettings
         public bool FirebaseRealtimeDBDisabled { get; set; } = true;
         public string FirebaseServer { get; set; } = "";
         public string FirebaseAuthUrl { get; set; } = "";
+        public string FirebaseTokenRefreshUrl { get; set; } = "";
         public string RootEnvironmentNode { get; set; } = "";
     }
 }
