@@ -110,6 +110,11 @@ public sealed class ArenaModelTests
         game.Run(new ClaimArenaChestRewardInputData { ArenaDefId = 1, SeasonId = 1, DivisionId = 1, Rewards = rewards });
         Assert.Equal(gems + 12, game.Amount(GameCurrencyId.Gem));
         Assert.True(game.Context.ArenaPlayerModel.GetData().GetArenaPlayer(1)!.ChestClaimed);
+
+        // A second claim of the same chest pays nothing and is not reported.
+        var reported = game.Reported.Count;
+        game.Run(new ClaimArenaChestRewardInputData { ArenaDefId = 1, SeasonId = 1, DivisionId = 1, Rewards = rewards });
+        Assert.Equal((gems + 12, reported), (game.Amount(GameCurrencyId.Gem), game.Reported.Count));
     }
 
     [Fact]
