@@ -103,7 +103,8 @@ public sealed class LocalArena
         data.SegmentBadges = me.SegmentBadges.ToList();
         var division = Division(me.DivisionDefId);
         var entries = Opponents(me.DivisionDefId).Select(p => Entry(p, division)).ToList();
-        entries.Add(new SegmentPlayer { Id = SegmentId(player), PlayerId = player, TotalBadges = me.Badges, Elo = me.Elo, Power = Power(Progress(player).Heroes, Progress(player).Weapons, me.DefenseSlots) });
+        var (heroes, weapons) = Progress(player);
+        entries.Add(new SegmentPlayer { Id = SegmentId(player), PlayerId = player, TotalBadges = me.Badges, Elo = me.Elo, Power = Power(heroes, weapons, me.DefenseSlots) });
         Rank(entries, division);
         data.SegmentPlayers = entries;
         data.Players = Opponents(me.DivisionDefId).ToList();

@@ -39,12 +39,7 @@ public sealed class ArenaModel : GameModel, IArenaModel
         _arenas.Clear();
         foreach (var record in _arenaSessionModel.GetData().Arenas)
         {
-            var definition = Definitions.ArenasDefModel.GetDefinition(record.Id, false, true)!;
-            var season = Definitions.ArenaSeasonsDefModel.GetDefinition(record.SeasonDefId, false, true)!;
-            var arena = new ArenaData();
-            arena.SetDefinitions(definition, season);
-            arena.SetSessionData(record);
-            _arenas.Add(arena);
+            _arenas.Add(Build(record));
         }
     }
 
@@ -64,11 +59,7 @@ public sealed class ArenaModel : GameModel, IArenaModel
     public ArenaData AddArena(ArenaSessionData record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        var definition = Definitions.ArenasDefModel.GetDefinition(record.Id, false, true)!;
-        var season = Definitions.ArenaSeasonsDefModel.GetDefinition(record.SeasonDefId, false, true)!;
-        var arena = new ArenaData();
-        arena.SetDefinitions(definition, season);
-        arena.SetSessionData(record);
+        var arena = Build(record);
         _arenaSessionModel.GetData().Arenas.Add(record);
         _arenas.Add(arena);
         return arena;
@@ -148,6 +139,15 @@ public sealed class ArenaModel : GameModel, IArenaModel
         var rewardType = EnumText.Parse<RewardType>(type, "arena reward type");
         var reward = new Reward(rewardType, Context.RewardsModelReadOnly.GetRewardDefId(rewardType, id), amount, 1);
         rewards.AddRange(Context.RewardsModel.GenerateRandomRewards(Random, reward, new LevelRange(0, 0)));
+    }
+
+    /// <summary>The arena and season rows must exist; the arena keeps the record itself, so roll-overs reach the progress.</summary>
+    private ArenaData Build(ArenaSessionData record)
+    {
+        var arena = new ArenaData();
+        arena.SetDefinitions(Definitions.ArenasDefModel.GetDefinition(record.Id, false, true)!, Definitions.ArenaSeasonsDefModel.GetDefinition(record.SeasonDefId, false, true)!);
+        arena.SetSessionData(record);
+        return arena;
     }
 
     private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e)
