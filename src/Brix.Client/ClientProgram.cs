@@ -47,7 +47,7 @@ public static class ClientProgram
             var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer, Shell = new WindowShell(window) };
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
-            ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail);
+            ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail, Debug.DebugTools.Install, options.Preset);
             ShellScenes.Register(host, ApplicationContextComponent.Environment);
             SceneCatalog.Register(host, backend.Skin);
             host.Scenes.Load(sceneName);

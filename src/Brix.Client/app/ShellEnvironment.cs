@@ -23,6 +23,9 @@ public sealed class ShellEnvironment
     /// <summary>The preset to load; None reads "Configs/Preset".</summary>
     public Preset Preset { get; init; } = Preset.None;
 
+    /// <summary>Adds the developer tools the settings ask for to the application's root; never called in production.</summary>
+    public Action<Brix.Engine.Core.SceneObject, GameSettings>? DebugTools { get; init; }
+
     public StartFailure ForcedFailure { get; init; }
 
     /// <summary>Builds the backend in place of the preset's choice (tests with a local backend); null keeps the preset's.</summary>

@@ -52,6 +52,10 @@ public static class ShellScenes
         if (component.Application is { } application)
         {
             ApplicationPopupsBehaviour.Create(root, widgets, application.Settings);
+            if (application.Settings.Preset != Preset.Prod)
+            {
+                environment.DebugTools?.Invoke(root, application.Settings);
+            }
         }
 
         SplashBehaviour.Create(scene, widgets);
