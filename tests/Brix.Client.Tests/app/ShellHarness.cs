@@ -19,7 +19,7 @@ internal sealed class ShellHarness : IDisposable
     private readonly bool _ownsFolder;
 
     public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
-        Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null)
+        Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -38,6 +38,7 @@ internal sealed class ShellHarness : IDisposable
             Preset = preset,
             Variables = _ => null,
             DebugTools = debugTools,
+            ToolScenes = toolScenes,
         };
         ApplicationContextComponent.Environment = Environment;
         ShellScenes.Register(Host, Environment);
