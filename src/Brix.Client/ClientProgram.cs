@@ -53,6 +53,7 @@ public static class ClientProgram
             SceneCatalog.Register(host, backend.Skin);
             host.Scenes.Load(sceneName);
             new FrameLoop(window, host, backend).Run(options.Frames, options.ScreenshotPath);
+            Debug.Overlay.Stats.Stop();
             return 0;
         }
         catch (Exception e) when (e is IOException or InvalidOperationException)
