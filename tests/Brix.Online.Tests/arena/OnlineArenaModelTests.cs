@@ -93,6 +93,22 @@ public sealed class OnlineArenaModelTests : IAsyncLifetime
     }
 
     [Fact]
+    public void An_arena_that_reaches_the_game_after_the_model_started_is_taken_up_and_opened_at_the_next_check()
+    {
+        Begin(null);
+        Assert.Null(Model.Arena);
+        Frame(1.5f);
+        Assert.Equal(new[] { "close" }, _events);
+
+        _game.ArenaModel.AddArena(Record(100, 100));
+        Frame(1.5f);
+
+        Assert.Same(_game.ArenaModel.Arenas[0], Model.Arena);
+        Assert.True(Model.IsArenaOpen);
+        Assert.Equal(new[] { "close", "open" }, _events);
+    }
+
+    [Fact]
     public void A_recalculating_server_closes_a_running_league_at_the_next_check()
     {
         Begin(Record(100, 100));

@@ -108,7 +108,9 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
     {
         base.Init();
         _online = ArenaOnline.Of(PresentationContext);
-        _myPlayerId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
+        // A player who chose the start profile before the login has no id in the player model; the session has it.
+        var id = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
+        _myPlayerId = id != 0 ? id : (GameContext as GameContext)?.Session.playerId ?? 0;
         if (_online != null && DefinitionsModel is { } definitions && PresentationContext?.Localization is { } localization)
         {
             _list = new ArenaListDataModel(definitions, _badges, _online.Model, _myPlayerId, localization);

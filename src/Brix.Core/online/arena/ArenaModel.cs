@@ -121,9 +121,22 @@ public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable, IAre
     /// <summary>Once a second of real time; after a roll-over the next frame checks again at once.</summary>
     public void Tick()
     {
-        if (!_initialized || _disposed || _arena == null)
+        if (!_initialized || _disposed)
         {
             return;
+        }
+
+        // The game's arenas may load after this model started (the initial data of a fresh login).
+        if (_arena == null)
+        {
+            var arenas = Context.GameContext.ArenaModelReadOnly.Arenas;
+            if (arenas.Count == 0)
+            {
+                return;
+            }
+
+            _arena = arenas[0];
+            RefreshArenaStatus();
         }
 
         var real = Context.FrameClock.RealtimeSinceStartup;

@@ -1,0 +1,156 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brix.Client.App;
+using Brix.Client.App.Preloader;
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.Arena;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Squads;
+using Brix.Client.Tests.App;
+using Brix.Engine.Core;
+using Brix.LocalBackend;
+using Brix.LocalBackend.Arena;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Arena;
+
+/// <summary>The arena screen of the whole game against the local backend, driven by clicks.</summary>
+[Collection("Shell")]
+public sealed class ArenaScreenTests
+{
+    [Theory]
+    [InlineData(3, 20, 8, 0)]
+    [InlineData(18, 20, 8, 13)]
+    [InlineData(10, 20, 8, 6)]
+    [InlineData(0, 3, 8, 0)]
+    public void The_list_opens_with_the_own_row_mid_view_and_never_past_the_end(int own, int rows, int lines, int first) =>
+        Assert.Equal(first, ArenaBehaviour.FirstShownRow(own, rows, lines));
+
+    [Fact]
+    public async Task A_new_player_joins_sees_opponents_attacks_and_gets_the_servers_result_and_its_rewards()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        backend.EnableArena(LocalDefinitions.Load(LocalDefinitions.Find()!));
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } || shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
+        if (shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
+        {
+            selector.Buttons[0].Press();
+        }
+
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } && !shell.App.HasContext<PreloaderContext>());
+
+        var game = shell.App.GetContext<GameContext>();
+        var presentation = shell.App.GetContext<PresentationContext>();
+        // The backend attacks with the heroes it holds as the player's progress.
+        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
+        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 3);
+        Assert.True(Brix.Client.Screens.City.CityScene.HasScreen(shell.Host, CoreLoop.Arena));
+
+        presentation.CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
+        var arena = await Find<ArenaBehaviour>(shell);
+        await Until(shell, () => arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
+
+        // Joined first, then the segment: the player's own row among real opponents, with sector reward rows.
+        var requests = backend.Requests.ToList();
+        var join = requests.FindIndex(r => r.Route == "command" && r.Body.Contains("arena:join", StringComparison.Ordinal));
+        Assert.InRange(join, 0, requests.FindIndex(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal)));
+        Assert.Single(arena.Rows, r => r.IsMe);
+        Assert.Contains(arena.Rows, r => r.Rewards != null);
+        Assert.False(arena.ErrorText!.Owner.ActiveInHierarchy);
+
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy));
+        Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightButton!.Owner.ActiveSelf));
+        var opponent = cell.Row!.SegmentPlayer!;
+        Click(shell, cell.FightButton!.Owner);
+        Click(shell, cell.FightButton!.Owner);
+        await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
+        var selection = await Until(shell, () => shell.Find<SquadSelectionBehaviour>() is { IsActive: true } s ? s : null);
+        Assert.Single(backend.Requests, r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal));
+
+        // The player taps two heroes of the list into the squad's places and fights.
+        var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaTicket);
+        var coins = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1);
+        var started = new List<ArenaStartFightData>();
+        var online = shell.App.GetContext<MultiplayerContext>();
+        online.EventAggregator.Register<QuillMoor.Online.ArenaModel.StartFightEvent>(e => started.Add(e.FightData));
+        for (var i = 0; i < 2; i++)
+        {
+            var hero = selection.HeroList!.ScrollWidget!.GetComponentOnIndex(i)!.Owner.GetComponent<Brix.Client.Screens.Heroes.HeroIconSlot>()!;
+            Click(shell, hero.HeroIcon!.Owner);
+            await Until(shell, () => selection.ChosenSlots().Length == i + 1);
+        }
+
+        var chosen = selection.ChosenSlots();
+        Click(shell, selection.ApplyButton!.Owner);
+        await Until(shell, () => started.Count == 1);
+        Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaTicket));
+        var fight = started[0];
+        Assert.Equal(chosen.Select(c => c.HeroInstId), fight.Params!.Offense!.Squad.Select(c => c.HeroInstId));
+
+        // The result popup follows the server's outcome, and closing it claims that outcome's rewards.
+        Brix.Client.Screens.FightView.VictoryBehaviour? victory = null;
+        Brix.Client.Screens.FightView.DefeatBehaviour? defeat = null;
+        await Until(shell, () => (victory = Active<Brix.Client.Screens.FightView.VictoryBehaviour>(shell)) != null || (defeat = Active<Brix.Client.Screens.FightView.DefeatBehaviour>(shell)) != null);
+        Assert.Equal(fight.OffenseWon, victory != null);
+        Assert.False(arena.IsInteractable);
+        var expected = game.ArenaModel.GetFightRewards(fight.OffenseWon ? "win" : "lose", game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(online.ArenaModel.Segment!.DivisionDefId, false, true)!.id!, fight.MaxStage)
+            .Where(r => r.TypeId == GameCurrencyId.ArenaCoin1.Id).Sum(r => r.Amount);
+        if (victory != null)
+        {
+            victory.OnClaimClicked();
+        }
+        else
+        {
+            defeat!.OnCloseButtonClicked();
+        }
+
+        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload);
+        var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
+        Assert.Equal(fight.OffenseWon ? 1 : 0, me.TotalBadges);
+        Assert.Equal(fight.OffenseWon, online.ArenaModel.SegmentPlayers.Single(p => p.Id == opponent.Id).Defeated);
+    }
+
+    private static IEnumerable<ArenaPlayerRowBehaviour> Cells(ShellHarness shell) =>
+        shell.Host.Scenes.GetScene(CoreLoop.Arena.ToString())!.RootObjects.SelectMany(o => o.GetComponentsInChildren<ArenaPlayerRowBehaviour>()).Where(c => c.Owner.ActiveInHierarchy);
+
+    private static T? Active<T>(ShellHarness shell)
+        where T : Behaviour =>
+        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is { IsActive: true });
+
+    private static Task<T> Find<T>(ShellHarness shell)
+        where T : Component => Until(shell, () => shell.Find<T>());
+
+    private static void Click(ShellHarness shell, SceneObject target)
+    {
+        shell.Host.Refresh();
+        var corners = target.Rect!.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        shell.Host.Input.Click(new Vector2(centre.X, shell.Host.Screen.Height - centre.Y));
+        shell.Host.Tick(1f / 30f);
+    }
+
+    private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
+
+    private static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
+    {
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            if (found() is { } value && !value.Equals(false))
+            {
+                return value;
+            }
+
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
+        }
+
+        throw new TimeoutException("not reached in 3000 frames");
+    }
+}
