@@ -88,7 +88,6 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
             ShowFightButtons = ButtonsType.FightWithCost,
             Price = Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1),
             ReportChangeOnClose = false,
-            FromPrefab = true,
         };
         _selection.Squad = squad;
         _selection.AvailableHeroes = game.HeroModel.PlayerHeroesReadOnly;

@@ -70,7 +70,7 @@ public sealed class ArenaScreenTests
         Click(shell, cell.FightButton!.Owner);
         Click(shell, cell.FightButton!.Owner);
         await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
-        var selection = await Until(shell, () => shell.Find<SquadSelectionBehaviour>() is { IsActive: true } s ? s : null);
+        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
         Assert.Single(backend.Requests, r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal));
 
         // The player taps two heroes of the list into the squad's places and fights.
