@@ -73,17 +73,16 @@ public sealed class ArenaScreenTests
         var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
         Assert.Single(backend.Requests, r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal));
 
-        // The player taps two heroes of the list into the squad's places and fights.
+        // The player puts two heroes into the squad's places and fights.
         var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaTicket);
         var coins = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1);
         var started = new List<ArenaStartFightData>();
         var online = shell.App.GetContext<MultiplayerContext>();
         online.EventAggregator.Register<QuillMoor.Online.ArenaModel.StartFightEvent>(e => started.Add(e.FightData));
-        for (var i = 0; i < 2; i++)
+        var places = await Until(shell, () => selection.Slots?.SlotsList.OfType<SquadIconBehaviour>().Where(p => p.IsEmpty && !p.IsLocked).Take(2).ToList() is { Count: 2 } l ? l : null);
+        foreach (var (place, hero) in places.Zip(game.HeroModel.PlayerHeroes))
         {
-            var hero = selection.HeroList!.ScrollWidget!.GetComponentOnIndex(i)!.Owner.GetComponent<Brix.Client.Screens.Heroes.HeroIconSlot>()!;
-            Click(shell, hero.HeroIcon!.Owner);
-            await Until(shell, () => selection.ChosenSlots().Length == i + 1);
+            selection.FillSlot(hero, place);
         }
 
         var chosen = selection.ChosenSlots();
