@@ -36,6 +36,10 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
 
     public bool SkipNextFight => _skipNextFight;
 
+    public SegmentPlayer? ChosenOpponent => _playerChosenForFight;
+
+    public ShowSquadSelectionProperties? SquadSelection => _selection;
+
     protected override void RegisterEvents()
     {
         base.RegisterEvents();

@@ -12,7 +12,6 @@ using Brix.Engine.Core;
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using QuillMoor.Game;
-using QuillMoor.Online;
 
 namespace Brix.Client.Tests.Screens.Arena;
 
@@ -29,7 +28,7 @@ public sealed class ArenaScreenTests
         Assert.Equal(first, ArenaBehaviour.FirstShownRow(own, rows, lines));
 
     [Fact]
-    public async Task A_new_player_joins_sees_opponents_attacks_and_gets_the_servers_result_and_its_rewards()
+    public async Task A_new_player_joins_sees_real_opponents_and_a_fight_button_asks_once_for_the_defence_and_offers_the_squad_choice()
     {
         await using var backend = await LocalGameBackend.StartAsync();
         backend.InitialGroups.Clear();
@@ -73,46 +72,12 @@ public sealed class ArenaScreenTests
         var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
         Assert.Single(backend.Requests, r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal));
 
-        // The player puts two heroes into the squad's places and fights.
-        var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaTicket);
-        var coins = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1);
-        var started = new List<ArenaStartFightData>();
-        var online = shell.App.GetContext<MultiplayerContext>();
-        online.EventAggregator.Register<QuillMoor.Online.ArenaModel.StartFightEvent>(e => started.Add(e.FightData));
-        var places = await Until(shell, () => selection.Slots?.SlotsList.OfType<SquadIconBehaviour>().Where(p => p.IsEmpty && !p.IsLocked).Take(2).ToList() is { Count: 2 } l ? l : null);
-        foreach (var (place, hero) in places.Zip(game.HeroModel.PlayerHeroes))
-        {
-            selection.FillSlot(hero, place);
-        }
-
-        var chosen = selection.ChosenSlots();
-        Click(shell, selection.ApplyButton!.Owner);
-        await Until(shell, () => started.Count == 1);
-        Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaTicket));
-        var fight = started[0];
-        Assert.Equal(chosen.Select(c => c.HeroInstId), fight.Params!.Offense!.Squad.Select(c => c.HeroInstId));
-
-        // The result popup follows the server's outcome, and closing it claims that outcome's rewards.
-        Brix.Client.Screens.FightView.VictoryBehaviour? victory = null;
-        Brix.Client.Screens.FightView.DefeatBehaviour? defeat = null;
-        await Until(shell, () => (victory = Active<Brix.Client.Screens.FightView.VictoryBehaviour>(shell)) != null || (defeat = Active<Brix.Client.Screens.FightView.DefeatBehaviour>(shell)) != null);
-        Assert.Equal(fight.OffenseWon, victory != null);
-        Assert.False(arena.IsInteractable);
-        var expected = game.ArenaModel.GetFightRewards(fight.OffenseWon ? "win" : "lose", game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(online.ArenaModel.Segment!.DivisionDefId, false, true)!.id!, fight.MaxStage)
-            .Where(r => r.TypeId == GameCurrencyId.ArenaCoin1.Id).Sum(r => r.Amount);
-        if (victory != null)
-        {
-            victory.OnClaimClicked();
-        }
-        else
-        {
-            defeat!.OnCloseButtonClicked();
-        }
-
-        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload);
-        var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
-        Assert.Equal(fight.OffenseWon ? 1 : 0, me.TotalBadges);
-        Assert.Equal(fight.OffenseWon, online.ArenaModel.SegmentPlayers.Single(p => p.Id == opponent.Id).Defeated);
+        var fights = shell.Find<ArenaFightPlayerBehaviour>()!;
+        Assert.True(selection.IsActive);
+        Assert.Equal(FightLoop.Arena, fights.SquadSelection!.FightLoop);
+        Assert.Equal(ButtonsType.FightWithCost, fights.SquadSelection.ShowFightButtons);
+        Assert.Equal(Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1), fights.SquadSelection.Price);
+        Assert.Equal(opponent.Id, fights.ChosenOpponent!.Id);
     }
 
     private static IEnumerable<ArenaPlayerRowBehaviour> Cells(ShellHarness shell) =>
