@@ -92,8 +92,17 @@ public sealed partial class EventsModel : GameModelWithClientDataSource<EventsSe
         EventAggregator.Unregister<EntrancesModel.OnEntranceTicketChanged>(OnEntranceTicketChanged);
     }
 
+    /// <summary>A failed command put the records back: their dates come from their texts, as at start-up.</summary>
+    public override void OnStateRestored()
+    {
+        ClientData.DeserializeDateTimeFromString();
+        LoadSessionData();
+    }
+
     public override void LoadSessionData()
     {
+        // The instances built before stop listening, or a reload would count every objective twice.
+        _eventInstances.ForEach(i => i.Expire());
         _eventInstances.Clear();
         _activeEventInstances.Clear();
         var data = ClientData;
