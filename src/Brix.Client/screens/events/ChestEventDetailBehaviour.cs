@@ -45,7 +45,7 @@ public sealed class ChestEventDetailBehaviour : EventDetailBehaviour
 
     public static ChestEventDetailBehaviour Build(SceneObject container, ScreenKit kit)
     {
-        var root = new SceneObject("ChestEventDetail", container, rect: true).Fill(0, 216, 0, 0);
+        var root = new SceneObject("ChestEventDetail", container, rect: true).Fill(0, 0, 0, 216);
         var panel = root.AddComponent<ChestEventDetailBehaviour>();
         panel.Kit = kit;
         panel.ContentContainer = kit.Row(root, "ContentContainer", spacing: 30);

@@ -55,9 +55,9 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
 
         foreach (var reward in ChestEventRows.GetRewards(item.DefData, game.RewardsModel))
         {
-            var slot = new SceneObject("Reward", RewardsContainer, rect: true).Sized(new Vector2(170, 80));
-            Kit.Picture(new SceneObject("Icon", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(36, 0)), CityGame.RewardIcon(Kit, game, reward), Rgba.White);
-            Kit.Title(new SceneObject("Amount", slot, rect: true).Fill(74, 0, 0, 0), Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount), 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+            var slot = new SceneObject("Reward", RewardsContainer, rect: true).Sized(new Vector2(240, 72));
+            Kit.Picture(new SceneObject("Icon", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(34, 0)), CityGame.RewardIcon(Kit, game, reward), Rgba.White);
+            Kit.Text(new SceneObject("Amount", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(160, 60), new Vector2(160, 0)), Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount), 30, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
         }
 
         Refresh();
@@ -89,7 +89,7 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         PriceButton?.Lock(LockType.Default, null, false, null);
         var rewards = ChestEventRows.GetRewards(item.DefData, game.RewardsModel);
         AddCommand(new BuyChestEventCommandInput { EventDefId = item.DefData.event_id, ChestEventDefId = item.DefData.def_id });
-        context.DelayedCall.ToAction(() =>
+        context.DelayedCall.To(() =>
         {
             _buying = false;
             if (Owner.IsDestroyed)
@@ -100,7 +100,7 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
             context.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Rewards = rewards });
             PriceButton?.Unlock(LockType.Default);
             Refresh();
-        }, RewardDelay, false);
+        }, RewardDelay);
     }
 
     public static ChestEventDetailItemBehaviour Build(SceneObject parent, ScreenKit kit, int index)
@@ -110,7 +110,7 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         var item = row.AddComponent<ChestEventDetailItemBehaviour>();
         item.Kit = kit;
         item.ChestIcon = kit.Picture(new SceneObject("ChestIconContainer", row, rect: true).At(new Vector2(0.5f, 1), new Vector2(180, 180), new Vector2(0, -120)), null, Rgba.White);
-        item.RewardsContainer = kit.Column(new SceneObject("RewardsContainer", row, rect: true).Fill(40, 230, 40, 170), "Slots", spacing: 4);
+        item.RewardsContainer = kit.Column(new SceneObject("RewardsContainer", row, rect: true).Fill(40, 170, 40, 230), "Slots", spacing: 4);
         item.CounterText = kit.Title(new SceneObject("Counter", row, rect: true).BottomBand(40, up: 120), string.Empty, 28, ScreenKit.TextDark);
         var button = kit.PriceButton(row, "PriceButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(300, 90));
         button.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 90), new Vector2(0, 70));

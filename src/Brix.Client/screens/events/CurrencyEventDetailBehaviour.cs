@@ -41,7 +41,7 @@ public sealed class CurrencyEventDetailBehaviour : EventDetailBehaviour
 
     public static CurrencyEventDetailBehaviour Build(SceneObject container, ScreenKit kit)
     {
-        var root = new SceneObject("CurrencyEventDetail", container, rect: true).Fill(0, 216, 0, 0);
+        var root = new SceneObject("CurrencyEventDetail", container, rect: true).Fill(0, 0, 0, 216);
         var panel = root.AddComponent<CurrencyEventDetailBehaviour>();
         panel.Kit = kit;
         panel.Content = EventScreens.ScrolledColumn(root, kit, "Objectives", 12);

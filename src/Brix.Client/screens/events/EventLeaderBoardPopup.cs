@@ -17,8 +17,8 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
 {
     public const int VisibleRows = 6;
 
-    private readonly List<EventLeaderBoardRowBehaviour> _rows = new();
-    private readonly List<EventLeaderBoardData> _entries = new();
+    // Copies of the template share its collections, so the entries are made per copy and the rows found in it.
+    private List<EventLeaderBoardData> _entries = new();
     private IEventInstanceReadOnly? _eventInstanceReadOnly;
     private bool _waitingForDownload;
 
@@ -38,7 +38,8 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
 
     public int FirstShown { get; private set; }
 
-    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows => _rows;
+    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows =>
+        List?.GetComponentsInChildren<EventLeaderBoardRowBehaviour>(true) ?? new List<EventLeaderBoardRowBehaviour>();
 
     public IReadOnlyList<EventLeaderBoardData> Entries => _entries;
 
@@ -73,24 +74,29 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
         FirstShown = offset;
         var me = CityGame.Of(this)?.PlayerModelReadOnly.GetPlayerId();
         var eventId = _eventInstanceReadOnly?.EventDefData.id ?? string.Empty;
-        for (var i = 0; i < _rows.Count; i++)
+        var rows = Rows;
+        for (var i = 0; i < rows.Count; i++)
         {
             var index = offset + i;
-            _rows[i].Owner.SetActive(index < _entries.Count);
+            rows[i].Owner.SetActive(index < _entries.Count);
             if (index < _entries.Count)
             {
-                _rows[i].SetData(_entries[index].Player?.Id == me, _entries[index], eventId, false);
+                rows[i].SetData(_entries[index].Player?.Id == me, _entries[index], eventId, false);
             }
         }
     }
 
     public void ScrollBy(int rows) => RefillCells(FirstShown + rows);
 
+    public void OnPreviousClicked() => ScrollBy(-VisibleRows);
+
+    public void OnNextClicked() => ScrollBy(VisibleRows);
+
     protected override void OnActivateStarted(EventLeaderBoardScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
         _eventInstanceReadOnly = properties?.EventInstanceReadOnly;
-        _entries.Clear();
+        _entries = new List<EventLeaderBoardData>();
         MyRow?.Owner.SetActive(false);
         RefillCells(0);
         PresentationContext?.AddTickableBehaviour(this);
@@ -119,7 +125,7 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
             return;
         }
 
-        _entries.Clear();
+        _entries = new List<EventLeaderBoardData>();
         var me = game.PlayerModelReadOnly.GetPlayerId();
         var own = -1;
         foreach (var entry in data.Players ?? [])
@@ -144,11 +150,10 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
         RefillCells(Math.Max(own, 0) - 2);
     }
 
-    public static void Build(Scene scene, ScreenKit kit, IEventLeaderBoardSource? source) =>
-        kit.Screen(scene, "EventLeaderBoardCanvas", CityScene.PopupSorting, canvas => Build(canvas, kit, source));
-
-    private static void Build(SceneObject canvas, ScreenKit kit, IEventLeaderBoardSource? source)
+    /// <summary>The popup's template: every copy is built from it.</summary>
+    public static void Build(SceneObject canvas, ScreenKit kit, IEventLeaderBoardSource? source)
     {
+        canvas.Fill();
         var popup = canvas.AddComponent<EventLeaderBoardPopup>();
         popup.Kit = kit;
         if (source != null)
@@ -163,23 +168,23 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
         animator.Content = window;
         kit.Header(window, popup.Translate("EVT004") ?? "Leaderboard");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var body = new SceneObject("List", window, rect: true).Fill(60, 110, 60, 170);
+        var body = new SceneObject("List", window, rect: true).Fill(60, 170, 60, 110);
         popup.List = kit.Column(body, "Rows", spacing: 8);
         for (var i = 0; i < VisibleRows; i++)
         {
-            popup._rows.Add(EventLeaderBoardRowBehaviour.Build(popup.List, kit, "Row" + i));
+            EventLeaderBoardRowBehaviour.Build(popup.List, kit, "Row" + i);
         }
 
         var up = kit.IconButton(window, "Up", "ButtonBack", 80);
         up.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, 120));
-        up.OnClickEvent.AddListener(() => popup.ScrollBy(-VisibleRows));
+        up.OnClickEvent.AddListener(popup.OnPreviousClicked);
         var down = kit.IconButton(window, "Down", "ButtonPlay", 80);
         down.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, -120));
-        down.OnClickEvent.AddListener(() => popup.ScrollBy(VisibleRows));
+        down.OnClickEvent.AddListener(popup.OnNextClicked);
         var mine = new SceneObject("MyRowSlot", window, rect: true).BottomBand(120, up: 36, sides: 80);
         popup.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
         popup.MyRow.Owner.Centre(new Vector2(1100, 110));
-        popup.WaitingText = kit.Text(new SceneObject("Waiting", window, rect: true).Fill(60, 110, 60, 170), "...", 40, ScreenKit.TextDark, TextAlignment.MiddleCentre).Owner;
+        popup.WaitingText = kit.Text(new SceneObject("Waiting", window, rect: true).Fill(60, 170, 60, 110), "...", 40, ScreenKit.TextDark, TextAlignment.MiddleCentre).Owner;
     }
 
     public sealed class EventLeaderBoardScreenProperties : ScreenProperties

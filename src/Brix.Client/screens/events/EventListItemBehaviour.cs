@@ -284,9 +284,10 @@ public sealed class EventListItemBehaviour : Behaviour, ITickableOneSecond
 
     private void RefreshFor(int defId)
     {
+        // A started event's row takes its new instance, so touching it opens the detail.
         if (_eventDefData?.def_id == defId)
         {
-            Refresh();
+            SetData(defId);
         }
     }
 
@@ -304,12 +305,12 @@ public sealed class EventListItemBehaviour : Behaviour, ITickableOneSecond
         item.EventName = kit.Title(new SceneObject("EventName", row, rect: true).Fill(40, 18, 900, 80), string.Empty, 44, alignment: TextAlignment.MiddleLeft);
         var unlocked = new SceneObject("TimeUnlocked", row, rect: true).Fill(40, 92, 900, 20);
         item.TimeUnlocked = unlocked;
-        item.TextUnlocked = kit.Title(new SceneObject("TextUnlocked", unlocked, rect: true).Fill(70, 0, 0, 0), string.Empty, 30, alignment: TextAlignment.MiddleLeft);
+        item.TextUnlocked = kit.Title(new SceneObject("TextUnlocked", unlocked, rect: true).Fill(80, 0, 0, 0), string.Empty, 30, alignment: TextAlignment.MiddleLeft);
         kit.Icon(unlocked, "Clock", kit.Sprite("icons/badges", "BadgeTimer"), new Vector2(56, 56)).Owner.At(new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(28, 0));
         item.AvailableText = kit.Title(new SceneObject("AvailableText", row, rect: true).Fill(40, 92, 900, 20), string.Empty, 30, new Rgba(1f, 0.8f, 0.55f, 1), TextAlignment.MiddleLeft);
         var locked = new SceneObject("TimeLocked", row, rect: true).Fill(40, 92, 900, 20);
         item.TimeLocked = locked;
-        item.TextLocked = kit.Title(new SceneObject("TextLocked", locked, rect: true).Fill(70, 0, 0, 0), string.Empty, 30, alignment: TextAlignment.MiddleLeft);
+        item.TextLocked = kit.Title(new SceneObject("TextLocked", locked, rect: true).Fill(80, 0, 0, 0), string.Empty, 30, alignment: TextAlignment.MiddleLeft);
         kit.Icon(locked, "Lock", kit.Sprite("icons/badges", "BadgeLock"), new Vector2(56, 56)).Owner.At(new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(28, 0));
         var passive = new SceneObject("PassiveFrame", row, rect: true).Fill(4, 4, 4, 4);
         kit.Picture(passive, null, new Rgba(0.2f, 0.15f, 0.1f, 0.35f)).RaycastTarget = false;

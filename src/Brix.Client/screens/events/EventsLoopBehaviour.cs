@@ -114,11 +114,11 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
             if (game.NotificationModel.GetNotification(NotificationType.EventNewLocked, row.def_id, false) != null)
             {
                 var defId = row.def_id;
-                PresentationContext?.DelayedCall.ToAction(() =>
+                PresentationContext?.DelayedCall.To(() =>
                 {
                     AddCommand(new SetNotificationsInput { Type = (int)NotificationType.EventNewLocked, TypeId = defId, Seen = true });
                     item.RefreshNotificationIcon();
-                }, 1f, false);
+                }, 1f);
             }
         }
     }
@@ -315,9 +315,10 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
 
     private void OnEventEnded(EventsModel.EventEnded e) => RefreshIfShown();
 
+    // Also while opening: an event may start between the first build of the list and the end of the animation.
     private void RefreshIfShown()
     {
-        if (IsActive)
+        if (IsActive || Owner.ActiveInHierarchy)
         {
             RefreshEventsList();
         }

@@ -21,9 +21,9 @@ public static class EventsScreen
             host.Scenes.Register(CoreLoop.Events.ToString(), scene => Kit().Screen(scene, "EventsCanvas", 10, canvas => Build(canvas, Kit())));
         }
 
-        if (!host.Scenes.IsRegistered(Popup.EventLeaderBoardPopup.Id))
+        if (!host.Templates.Contains(Popup.EventLeaderBoardPopup.Id + "Popup"))
         {
-            host.Scenes.Register(Popup.EventLeaderBoardPopup.Id, scene => EventLeaderBoardPopup.Build(scene, Kit(), source));
+            host.Templates.Register(Popup.EventLeaderBoardPopup.Id + "Popup", root => EventLeaderBoardPopup.Build(root, Kit(), source), rect: true);
         }
     }
 
@@ -32,19 +32,19 @@ public static class EventsScreen
         var loop = canvas.AddComponent<EventsLoopBehaviour>();
         loop.Kit = kit;
         var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("EVT001") ?? "Events");
-        var list = new SceneObject("BodyList", backdrop, rect: true).Fill(60, 110, 60, 40);
+        var list = new SceneObject("BodyList", backdrop, rect: true).Fill(60, 40, 60, 110);
         loop.BodyList = list;
         loop.EventItemsListContainer = kit.Column(list, "EventItemsListContainer", spacing: 18);
-        var detail = new SceneObject("BodyDetail", backdrop, rect: true).Fill(60, 110, 60, 40);
+        var detail = new SceneObject("BodyDetail", backdrop, rect: true).Fill(60, 40, 60, 110);
         loop.BodyDetail = detail;
         loop.EventDetailContainer = new SceneObject("EventDetailContainer", detail, rect: true).Fill();
 
         var info = kit.IconButton(backdrop, "InfoButton", "ButtonInfo", 90);
-        info.Owner.At(new Vector2(0, 1), new Vector2(90, 90), new Vector2(80, -60));
+        info.Owner.At(new Vector2(1, 1), new Vector2(90, 90), new Vector2(-200, -60));
         info.OnClickEvent.AddListener(loop.OnShowInfoPopup);
         loop.InfoButton = info;
         var board = kit.IconButton(backdrop, "LeaderBoardButton", "ButtonLeaderboard", 90);
-        board.Owner.At(new Vector2(0, 1), new Vector2(90, 90), new Vector2(190, -60));
+        board.Owner.At(new Vector2(1, 1), new Vector2(90, 90), new Vector2(-310, -60));
         board.OnClickEvent.AddListener(loop.OnLeaderBoardClicked);
         loop.LeaderBoardButton = board;
 

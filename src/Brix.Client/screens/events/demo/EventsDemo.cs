@@ -27,7 +27,12 @@ public static class EventsDemo
     {
         var source = new FixedEventLeaderBoardSource(_ => FixedEventLeaderBoardSource.Ranking(0, 12));
         EventsScreen.Register(scene.Host, source);
-        return CityDemo.Build(scene, assetsRoot, prepare);
+        var application = CityDemo.Build(scene, assetsRoot, prepare);
+
+        // The demo's game clock stands still: two seconds let the due events start, one per second.
+        application.GameHost.Frame(application.Game, 1f);
+        application.GameHost.Frame(application.Game, 1f);
+        return application;
     }
 
     /// <summary>A few days of play: loot claimed, heroes levelled, coins earned and gems to spend.</summary>
