@@ -55,9 +55,9 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
 
         foreach (var reward in ChestEventRows.GetRewards(item.DefData, game.RewardsModel))
         {
-            var slot = new SceneObject("Reward", RewardsContainer, rect: true).Sized(new Vector2(240, 72));
-            Kit.Picture(new SceneObject("Icon", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(34, 0)), CityGame.RewardIcon(Kit, game, reward), Rgba.White);
-            Kit.Text(new SceneObject("Amount", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(160, 60), new Vector2(160, 0)), Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount), 30, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
+            var slot = new SceneObject("Reward", RewardsContainer, rect: true).Sized(new Vector2(240, 60));
+            Kit.Picture(new SceneObject("Icon", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(20, 0)), CityGame.RewardIcon(Kit, game, reward), Rgba.White);
+            Kit.Text(new SceneObject("Amount", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(140, 60), new Vector2(96, 0)), Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount), 30, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
         }
 
         Refresh();
@@ -109,10 +109,12 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         kit.Picture(row, kit.Widget("Panel"), Rgba.White, sliced: true);
         var item = row.AddComponent<ChestEventDetailItemBehaviour>();
         item.Kit = kit;
-        item.ChestIcon = kit.Picture(new SceneObject("ChestIconContainer", row, rect: true).At(new Vector2(0.5f, 1), new Vector2(180, 180), new Vector2(0, -120)), null, Rgba.White);
-        item.RewardsContainer = kit.Column(new SceneObject("RewardsContainer", row, rect: true).Fill(40, 170, 40, 230), "Slots", spacing: 4);
-        item.CounterText = kit.Title(new SceneObject("Counter", row, rect: true).BottomBand(40, up: 120), string.Empty, 28, ScreenKit.TextDark);
-        var button = kit.PriceButton(row, "PriceButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(300, 90));
+        item.ChestIcon = kit.Picture(new SceneObject("ChestIconContainer", row, rect: true).At(new Vector2(0.5f, 1), new Vector2(140, 140), new Vector2(0, -60)), null, Rgba.White);
+        item.RewardsContainer = kit.Column(new SceneObject("RewardsContainer", row, rect: true).Fill(40, 160, 40, 215), "Slots", spacing: 4);
+        var counter = new SceneObject("Counter", row, rect: true).At(new Vector2(1, 1), new Vector2(110, 50), new Vector2(-24, -24));
+        kit.Picture(counter, kit.Widget("PricePill"), Rgba.White, sliced: true);
+        item.CounterText = kit.Title(new SceneObject("Text", counter, rect: true).Fill(), string.Empty, 26);
+        var button = kit.PriceButton(row, "PriceButton", item.Translate("EVT006") ?? "Buy", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
         button.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 90), new Vector2(0, 70));
         button.OnClickEvent.AddListener(item.OnBuy);
         item.PriceButton = button;

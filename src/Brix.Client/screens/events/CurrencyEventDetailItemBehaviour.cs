@@ -175,8 +175,8 @@ public sealed class CurrencyEventDetailItemBehaviour : Behaviour
         foreach (var reward in _rewards)
         {
             var slot = new SceneObject("Reward", RewardsContainer, rect: true).Sized(new Vector2(190, 80));
-            var icon = Kit.Picture(new SceneObject("Icon", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(34, 0)), CityGame.RewardIcon(Kit, game, reward), item.IsClaimed ? new Rgba(1, 1, 1, 0.5f) : Rgba.White);
-            Kit.Text(new SceneObject("Amount", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 60), new Vector2(127, 0)), Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount), 28, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
+            var icon = Kit.Picture(new SceneObject("Icon", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(10, 0)), CityGame.RewardIcon(Kit, game, reward), item.IsClaimed ? new Rgba(1, 1, 1, 0.5f) : Rgba.White);
+            Kit.Text(new SceneObject("Amount", slot, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 60), new Vector2(80, 0)), Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount), 28, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
             _rewardSlots.Add(icon);
         }
     }
@@ -187,14 +187,14 @@ public sealed class CurrencyEventDetailItemBehaviour : Behaviour
         kit.Picture(row, kit.Widget("Panel"), Rgba.White, sliced: true);
         var item = row.AddComponent<CurrencyEventDetailItemBehaviour>();
         item.Kit = kit;
-        item.Icon = kit.Picture(new SceneObject("Icon", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(60, 0)), null, Rgba.White);
-        item.Name = kit.Text(new SceneObject("Name", row, rect: true).Fill(140, 50, 900, 10), string.Empty, 30, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
-        var bar = new SceneObject("ProgressBar", row, rect: true).Fill(140, 14, 1100, 62);
+        item.Icon = kit.Picture(new SceneObject("Icon", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(24, 0)), null, Rgba.White);
+        item.Name = kit.Text(new SceneObject("Name", row, rect: true).Fill(124, 50, 900, 10), string.Empty, 30, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
+        var bar = new SceneObject("ProgressBar", row, rect: true).Fill(124, 14, 1100, 62);
         kit.Picture(bar, null, new Rgba(0.16f, 0.11f, 0.1f, 0.6f));
         item.ProgressFill = kit.Picture(new SceneObject("Fill", bar, rect: true).Fill(), null, new Rgba(0.36f, 0.76f, 0.29f, 1));
         item.ProgressText = kit.Title(new SceneObject("ProgressText", bar, rect: true).Fill(), "0/0", 22);
         item.RewardsContainer = kit.Row(new SceneObject("Rewards", row, rect: true).Fill(830, 10, 280, 10), "Slots", spacing: 8, alignment: TextAlignment.MiddleLeft);
-        var actions = new SceneObject("Actions", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(220, 84), new Vector2(-140, 0));
+        var actions = new SceneObject("Actions", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(220, 84), new Vector2(-30, 0));
         var claim = kit.Button(actions, "ClaimButton", item.Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(220, 84));
         claim.Owner.Centre(new Vector2(220, 84));
         claim.OnClickEvent.AddListener(item.OnClaimClicked);

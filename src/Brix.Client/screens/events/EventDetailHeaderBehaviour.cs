@@ -122,11 +122,11 @@ public sealed class EventDetailHeaderBehaviour : Behaviour, ITickableOneSecond
         var root = new SceneObject("EventDetailHeader", container, rect: true).TopBand(200);
         kit.Picture(root, kit.Widget("Panel"), Rgba.White, sliced: true);
         var header = root.AddComponent<EventDetailHeaderBehaviour>();
-        var picture = new SceneObject("Icon", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(300, 170), new Vector2(170, 0));
+        var picture = new SceneObject("Icon", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 160), new Vector2(20, 0));
         header.Icon = kit.Picture(picture, null, Rgba.White);
-        header.EventName = kit.Text(new SceneObject("EventName", root, rect: true).Fill(340, 110, 520, 14), string.Empty, 44, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
-        header.EventDescription = kit.Text(new SceneObject("EventDescription", root, rect: true).Fill(340, 14, 520, 86), string.Empty, 28, ScreenKit.TextDark, TextAlignment.UpperLeft);
-        var time = new SceneObject("Time", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(460, 90), new Vector2(-260, 20));
+        header.EventName = kit.Text(new SceneObject("EventName", root, rect: true).Fill(400, 110, 440, 14), string.Empty, 44, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
+        header.EventDescription = kit.Text(new SceneObject("EventDescription", root, rect: true).Fill(400, 14, 440, 86), string.Empty, 28, ScreenKit.TextDark, TextAlignment.UpperLeft);
+        var time = new SceneObject("Time", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(380, 80), new Vector2(-40, 20));
         kit.Picture(time, kit.Widget("PricePill"), Rgba.White, sliced: true);
         header.RemainingTime = kit.Title(new SceneObject("RemainingTime", time, rect: true).Fill(), string.Empty, 30);
         var passive = new SceneObject("PassiveFrame", root, rect: true).Fill(4, 4, 4, 4);
@@ -134,7 +134,7 @@ public sealed class EventDetailHeaderBehaviour : Behaviour, ITickableOneSecond
         header.PassiveFrame = passive;
         header.PassiveText = kit.Title(new SceneObject("PassiveText", time, rect: true).Fill(), string.Empty, 30, new Rgba(1f, 0.8f, 0.55f, 1));
         header.EnterButton = kit.Button(root, "EnterButton", header.Translate("EVT009") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(220, 84));
-        header.EnterButton.Owner.At(new Vector2(1, 0), new Vector2(220, 84), new Vector2(-130, 50));
+        header.EnterButton.Owner.At(new Vector2(1, 0), new Vector2(220, 84), new Vector2(-120, 14));
         header.EnterButton.OnClickEvent.AddListener(header.OnEnterClicked);
         return header;
     }

@@ -96,6 +96,11 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
     {
         base.OnActivateStarted(properties);
         _eventInstanceReadOnly = properties?.EventInstanceReadOnly;
+        if (properties?.Source is { } source)
+        {
+            Source = source;
+        }
+
         _entries = new List<EventLeaderBoardData>();
         MyRow?.Owner.SetActive(false);
         RefillCells(0);
@@ -151,15 +156,11 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
     }
 
     /// <summary>The popup's template: every copy is built from it.</summary>
-    public static void Build(SceneObject canvas, ScreenKit kit, IEventLeaderBoardSource? source)
+    public static void Build(SceneObject canvas, ScreenKit kit)
     {
         canvas.Fill();
         var popup = canvas.AddComponent<EventLeaderBoardPopup>();
         popup.Kit = kit;
-        if (source != null)
-        {
-            popup.Source = source;
-        }
 
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
@@ -176,19 +177,22 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
         }
 
         var up = kit.IconButton(window, "Up", "ButtonBack", 80);
-        up.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, 120));
+        up.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-20, 120));
         up.OnClickEvent.AddListener(popup.OnPreviousClicked);
         var down = kit.IconButton(window, "Down", "ButtonPlay", 80);
-        down.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, -120));
+        down.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-20, -120));
         down.OnClickEvent.AddListener(popup.OnNextClicked);
         var mine = new SceneObject("MyRowSlot", window, rect: true).BottomBand(120, up: 36, sides: 80);
         popup.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
-        popup.MyRow.Owner.Centre(new Vector2(1100, 110));
+        popup.MyRow.Owner.Centre(new Vector2(1040, 110));
         popup.WaitingText = kit.Text(new SceneObject("Waiting", window, rect: true).Fill(60, 170, 60, 110), "...", 40, ScreenKit.TextDark, TextAlignment.MiddleCentre).Owner;
     }
 
     public sealed class EventLeaderBoardScreenProperties : ScreenProperties
     {
         public IEventInstanceReadOnly? EventInstanceReadOnly { get; set; }
+
+        /// <summary>Where to read the ranking; none asks the backend.</summary>
+        public IEventLeaderBoardSource? Source { get; set; }
     }
 }

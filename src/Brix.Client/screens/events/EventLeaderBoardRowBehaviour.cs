@@ -81,19 +81,19 @@ public sealed class EventLeaderBoardRowBehaviour : Behaviour
 
     public static EventLeaderBoardRowBehaviour Build(SceneObject parent, ScreenKit kit, string name)
     {
-        var row = new SceneObject(name, parent, rect: true).Sized(new Vector2(1100, 110));
+        var row = new SceneObject(name, parent, rect: true).Sized(new Vector2(1040, 110));
         var frame = kit.Picture(row, kit.Widget("Panel"), Rgba.White, sliced: true);
         var item = row.AddComponent<EventLeaderBoardRowBehaviour>();
         item.Kit = kit;
         var me = new SceneObject("MeBackground", row, rect: true).Fill(6, 6, 6, 6);
         kit.Picture(me, null, new Rgba(0.36f, 0.76f, 0.29f, 0.35f)).RaycastTarget = false;
         item.MeBackground = me;
-        item.PositionText = kit.Text(new SceneObject("PositionText", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(120, 90), new Vector2(80, 0)), string.Empty, 36, ScreenKit.TextDark, TextAlignment.MiddleCentre, ScreenKit.BodyBoldFont);
-        item.MedalImage = kit.Picture(new SceneObject("MedalImage", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(80, 0)), null, Rgba.White);
+        item.PositionText = kit.Text(new SceneObject("PositionText", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(120, 90), new Vector2(30, 0)), string.Empty, 36, ScreenKit.TextDark, TextAlignment.MiddleCentre, ScreenKit.BodyBoldFont);
+        item.MedalImage = kit.Picture(new SceneObject("MedalImage", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(48, 0)), null, Rgba.White);
         item.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", row, rect: true).Fill(170, 10, 520, 10), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         item.MaxFloorValueText = kit.Text(new SceneObject("MaxFloorValueText", row, rect: true).Fill(600, 10, 220, 10), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleRight, ScreenKit.BodyBoldFont);
-        item.Chest = kit.Picture(new SceneObject("ChestContainer", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(84, 84), new Vector2(-130, 0)), null, Rgba.White);
-        var check = new SceneObject("CheckImage", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-50, 0));
+        item.Chest = kit.Picture(new SceneObject("ChestContainer", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(84, 84), new Vector2(-80, 0)), null, Rgba.White);
+        var check = new SceneObject("CheckImage", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-20, 0));
         kit.Picture(check, kit.Sprite("icons/badges", "BadgeCheck"), Rgba.White);
         item.CheckImage = check;
         var button = row.AddComponent<ButtonElement>();

@@ -11,8 +11,8 @@ namespace Brix.Client.Screens.Events;
 /// <summary>Builds the events loop's scene and the leaderboard popup and registers both with the engine.</summary>
 public static class EventsScreen
 {
-    /// <summary>The "Events" loop scene and the "EventLeaderBoard" popup; <paramref name="source"/> replaces the backend in developer scenes.</summary>
-    public static void Register(EngineHost host, IEventLeaderBoardSource? source = null)
+    /// <summary>The "Events" loop scene and the "EventLeaderBoard" popup template.</summary>
+    public static void Register(EngineHost host)
     {
         ScreenKit? kit = null;
         ScreenKit Kit() => kit ??= new ScreenKit(host);
@@ -23,7 +23,7 @@ public static class EventsScreen
 
         if (!host.Templates.Contains(Popup.EventLeaderBoardPopup.Id + "Popup"))
         {
-            host.Templates.Register(Popup.EventLeaderBoardPopup.Id + "Popup", root => EventLeaderBoardPopup.Build(root, Kit(), source), rect: true);
+            host.Templates.Register(Popup.EventLeaderBoardPopup.Id + "Popup", root => EventLeaderBoardPopup.Build(root, Kit()), rect: true);
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class EventLeaderBoardPopupTests
         bed.Context.PopupModel.OpenPopup(Popup.EventLeaderBoardPopup, new EventLeaderBoardPopup.EventLeaderBoardScreenProperties
         {
             EventInstanceReadOnly = new DemoRankedEvent(row, bed.Game.CurrentTickDateTime.AddDays(1)),
+            Source = bed.Source,
             FromPrefab = true,
         });
         bed.Seconds(1);
@@ -24,9 +25,9 @@ public sealed class EventLeaderBoardPopupTests
     [Fact]
     public void The_list_starts_two_rows_above_the_listed_player_with_medals_for_the_first_three()
     {
-        using var bed = new EventsTestbed(ranking: _ => null);
-        var me = bed.Game.PlayerModelReadOnly.GetPlayerId();
+        var me = 0;
         using var ranked = new EventsTestbed(ranking: _ => FixedEventLeaderBoardSource.Ranking(me, 12));
+        me = ranked.Game.PlayerModelReadOnly.GetPlayerId();
         var popup = Show(ranked);
 
         Assert.Equal("query/event-system-leaderboard", Assert.Single(ranked.Source.Asked).Api);

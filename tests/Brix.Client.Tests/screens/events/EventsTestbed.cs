@@ -18,7 +18,6 @@ internal sealed class EventsTestbed : IDisposable
         Source = new FixedEventLeaderBoardSource(ranking ?? (_ => null));
         Host.Scenes.Register("Test", scene =>
         {
-            EventsScreen.Register(scene.Host, Source);
             App = EventsDemo.Build(scene, Tests.Art.ArtFiles.Root, prepare);
         });
         Host.Scenes.Load("Test");

@@ -22,11 +22,10 @@ public static class EventsDemo
         (Name + "Leaderboard", scene => Tour(Build(scene, assetsRoot()), (0.6f, Open), (1.2f, Leaderboard))),
     ];
 
-    /// <summary>The city over the built-in data with the events registered; the leaderboard ranks a fixed list.</summary>
+    /// <summary>The city over the built-in data with the events registered.</summary>
     public static DemoApplication Build(Scene scene, string assetsRoot, Action<GameContext>? prepare = null)
     {
-        var source = new FixedEventLeaderBoardSource(_ => FixedEventLeaderBoardSource.Ranking(0, 12));
-        EventsScreen.Register(scene.Host, source);
+        EventsScreen.Register(scene.Host);
         var application = CityDemo.Build(scene, assetsRoot, prepare);
 
         // The demo's game clock stands still: two seconds let the due events start, one per second.
@@ -70,6 +69,7 @@ public static class EventsDemo
         c.PopupModel.OpenPopup(Popup.EventLeaderBoardPopup, new EventLeaderBoardPopup.EventLeaderBoardScreenProperties
         {
             EventInstanceReadOnly = new DemoRankedEvent(row, c.GameContext.CurrentTickDateTime.AddDays(2)),
+            Source = new FixedEventLeaderBoardSource(_ => FixedEventLeaderBoardSource.Ranking(c.GameContext.PlayerModelReadOnly.GetPlayerId(), 12)),
             FromPrefab = true,
         });
     }
