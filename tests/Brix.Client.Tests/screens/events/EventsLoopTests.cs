@@ -80,6 +80,16 @@ public sealed class EventsLoopTests
     }
 
     [Fact]
+    public void A_reward_waiting_in_a_running_event_badges_the_hud_button()
+    {
+        using var bed = new EventsTestbed(EventsDemo.Played);
+        var button = Brix.Client.Screens.City.CityGame.Below<EventsCityHUDButton>(Brix.Client.Screens.City.Demo.CityDemo.City(bed.Context)!.Owner.Scene.RootObjects[0])!;
+        Assert.True(bed.Game.EventsModel.HasAnyEventNotification);
+        Assert.True(bed.Game.EventsModelReadOnly.IsActiveNotification);
+        Assert.True(button.NotificationIcon!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_city_hud_button_opens_the_events_loop()
     {
         using var bed = new EventsTestbed();
