@@ -25,6 +25,7 @@ internal static class GameData
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
         EventSheets.Write(sheets);
+        TestSheets.Write(sheets);
         return sheets;
     }
 
