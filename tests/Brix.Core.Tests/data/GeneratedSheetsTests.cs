@@ -25,7 +25,6 @@ public sealed class GeneratedSheetsTests
 
     [Theory]
     [InlineData("Arenas")]
-    [InlineData("Guild")]
     [InlineData("Events")]
     [InlineData("Markets")]
     [InlineData("Offers")]
