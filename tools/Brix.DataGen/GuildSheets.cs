@@ -43,17 +43,18 @@ internal static class GuildSheets
             .Set("refresh_quests_price", 20).Set("refresh_quests_time", 86400).Set("create_stage", CreateStage)
             .Set("guild_dungeon_bonus_reward_constant", 1.0);
 
+        // A row holds what it takes to reach its level from the one below.
         for (var level = 1; level <= GuildLevels; level++)
         {
             sheets.Add("GuildLevel").Set("def_id", level).Key("level", level)
-                .Set("guild_xp", level == GuildLevels ? 0L : (long)(Math.Round(400 * Math.Pow(level, 1.5) / 50) * 50))
+                .Set("guild_xp", level == 1 ? 0L : (long)(Math.Round(400 * Math.Pow(level - 1, 1.5) / 50) * 50))
                 .Set("member_count", 19 + level);
         }
 
         for (var level = 1; level <= DonationLevels; level++)
         {
             sheets.Add("GuildDonation").Set("def_id", level).Key("level", level)
-                .Set("donations", level == DonationLevels ? 0L : (long)(Math.Round(40 * Math.Pow(level, 1.4) / 10) * 10))
+                .Set("donations", level == 1 ? 0L : (long)(Math.Round(40 * Math.Pow(level - 1, 1.4) / 10) * 10))
                 .Set("quests_amount", 3 + (level / 3)).Set("quest_rewards_coef", Math.Round(0.02 * (level - 1), 2))
                 .Set("market_amount", 4 + (level / 2)).Set("dungeon_tickets", 2 + (level / 4))
                 .Set("raid_tickets", 1 + (level / 5)).Set("war_tickets", 1 + (level / 5));

@@ -45,4 +45,7 @@ public interface IGuildModel
     List<Reward> GetQuestRewards(double rewardCoef, double vipCoef, int id1, int amount1, string? type1, int id2, int amount2, string? type2);
 
     bool HasNewMails();
+
+    /// <summary>The VIP bonus on guild quest rewards and guild experience.</summary>
+    double GetVipQuestCoef();
 }
