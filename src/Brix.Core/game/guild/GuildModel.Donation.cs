@@ -27,7 +27,13 @@ public sealed partial class GuildModel
         var currency = Context.CurrencyModel;
         var old = currency.GetCurrencyData(GameCurrencyId.GuildDungeonTicket).MaxCapacity;
         _guildPlayerSessionModel.GetData().DonationLevel = donationLevel;
-        var entrance = Definitions.EntranceDefModel.GetDefinition(EntranceId.GuildDungeon.Id, false, true)!;
+
+        // Without the guild dungeon's entrance there are no tickets to adjust; the level still counts.
+        if (Definitions.EntranceDefModel.GetDefinition(EntranceId.GuildDungeon.Id, true, false) is not { } entrance)
+        {
+            return;
+        }
+
         var capacity = Context.EntrancesModel.GetStorageCapacity(entrance);
         currency.SetCurrencyCapacity(GameCurrencyId.GuildDungeonTicket, capacity);
         if (capacity - old >= 1)

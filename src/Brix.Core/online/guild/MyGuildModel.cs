@@ -159,7 +159,8 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
             return;
         }
 
-        _guildData.Guild.DonationLevel += 1;
+        // From the level as read (at least 1), so a guild stored at 0 does not lag a level behind its donations.
+        _guildData.Guild.DonationLevel = GetDonationLevel() + 1;
         _guildData.Guild.Donations = donations;
         Aggregator.Trigger(new GuildDonationLevelUpEvent());
     }
