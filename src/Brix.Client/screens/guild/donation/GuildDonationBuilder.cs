@@ -57,7 +57,7 @@ public static class GuildDonationBuilder
     private static GuildDonationBonusesBehaviour Column(ScreenKit kit, SceneObject body, string name, float x, GuildDonationBehaviour popup, out Brix.Engine.Ui.Label heading)
     {
         var panel = new SceneObject(name, body, rect: true).Centre(new Vector2(540, 470), new Vector2(x, 20));
-        kit.Picture(panel, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        kit.Picture(panel, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var bonuses = panel.AddComponent<GuildDonationBonusesBehaviour>();
         heading = kit.Title(new SceneObject("LevelText", panel, rect: true).TopBand(70, down: 10), "", 36);
         for (var i = 0; i < BonusCodes.Length; i++)

@@ -30,8 +30,8 @@ public static class GuildFindBuilder
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var text = field.AddComponent<TextField>();
         text.CharacterLimit = 24;
-        text.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 32, alignment: TextAlignment.MiddleLeft);
-        var placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(20, 0, 20, 0), popup.Translate("GLD201") ?? "", 30, new Rgba(1, 1, 1, 0.45f), TextAlignment.MiddleLeft);
+        text.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 32, new Rgba(0.25f, 0.2f, 0.18f), TextAlignment.MiddleLeft);
+        var placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(20, 0, 20, 0), popup.Translate("GLD201") ?? "", 30, new Rgba(0.25f, 0.2f, 0.18f, 0.5f), TextAlignment.MiddleLeft);
         text.Placeholder = placeholder;
         text.OnEndEdit.AddListener(popup.OnSearchEndEdit);
         popup.SearchInputField = text;
@@ -59,14 +59,14 @@ public static class GuildFindBuilder
     private static GuildRecommendedRowBehaviour Row(ScreenKit kit, SceneObject list, int index, GuildFindBehaviour popup)
     {
         var root = new SceneObject("GuildRow" + index, list, rect: true).Sized(new Vector2(1380, 104));
-        kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var row = root.AddComponent<GuildRecommendedRowBehaviour>();
         kit.Icon(root, "EmblemIcon", kit.Sprite("icons/buildings", "Guild"), new Vector2(84, 84)).Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(14, 0));
         row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 48), new Vector2(112, 22)), "", 34, alignment: TextAlignment.MiddleLeft);
         row.GuildDescriptionText = kit.Text(new SceneObject("GuildDescriptionText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 40), new Vector2(112, -24)), "", 26, alignment: TextAlignment.MiddleLeft);
         row.GuildLevelValueText = Stat(kit, root, "GuildLevel", popup.Translate("GLD209") ?? "Level", 560);
         row.GuildMembersValueText = Stat(kit, root, "GuildMembers", popup.Translate("GLD210") ?? "Members", 720);
-        row.GuildLanguageText = kit.Text(new SceneObject("GuildLanguageText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(150, 44), new Vector2(880, 0)), "", 26);
+        row.GuildLanguageText = kit.Text(new SceneObject("GuildLanguageText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(150, 44), new Vector2(880, 0)), "", 26, new Rgba(0.88f, 0.9f, 0.91f));
         var reject = kit.Button(root, "RejectButton", popup.Translate("GLD211") ?? "Decline", ScreenKit.ButtonColour.Red, new Vector2(150, 76));
         reject.Owner.At(new Vector2(1, 0.5f), new Vector2(150, 76), new Vector2(-236, 0));
         reject.OnClickEvent.AddListener(_ => row.OnRejectClicked());

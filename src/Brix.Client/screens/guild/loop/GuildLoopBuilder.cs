@@ -15,7 +15,7 @@ public static class GuildLoopBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildCanvas", 10, canvas =>
     {
         var loop = canvas.AddComponent<GuildLoopBehaviour>();
-        var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("GLD200") ?? "Guild");
+        var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("GLD225") ?? "Guild");
         var panel = new SceneObject("GuildPanel", backdrop, rect: true).Fill(40, 40, 40, 110);
         loop.GuildPanel = panel;
 
@@ -28,13 +28,13 @@ public static class GuildLoopBuilder
         bar.Top(new Vector2(460, 44), 365);
         loop.XpFill = fill;
         loop.XpText = kit.Title(new SceneObject("XpText", bar, rect: true).Fill(), "", 26);
-        loop.MembersText = kit.Text(new SceneObject("MembersText", record, rect: true).TopBand(50, down: 430), "", 30);
-        loop.DonationLevelText = kit.Text(new SceneObject("DonationLevelText", record, rect: true).TopBand(50, down: 490), "", 30);
-        var donate = kit.Button(record, "DonateButton", loop.Translate("GLD222") ?? "Donate", ScreenKit.ButtonColour.Yellow, new Vector2(360, 100));
-        donate.Owner.Bottom(new Vector2(360, 100), 140);
+        loop.MembersText = kit.Text(new SceneObject("MembersText", record, rect: true).TopBand(46, down: 420), "", 30);
+        loop.DonationLevelText = kit.Text(new SceneObject("DonationLevelText", record, rect: true).TopBand(46, down: 468), "", 30);
+        var donate = kit.Button(record, "DonateButton", loop.Translate("GLD222") ?? "Donate", ScreenKit.ButtonColour.Yellow, new Vector2(360, 90));
+        donate.Owner.Bottom(new Vector2(360, 90), 120);
         donate.OnClickEvent.AddListener(_ => loop.OnDonateClicked());
-        var find = kit.Button(record, "FindButton", loop.Translate("GLD200") ?? "Guilds", ScreenKit.ButtonColour.Blue, new Vector2(360, 100));
-        find.Owner.Bottom(new Vector2(360, 100), 24);
+        var find = kit.Button(record, "FindButton", loop.Translate("GLD200") ?? "Guilds", ScreenKit.ButtonColour.Blue, new Vector2(360, 90));
+        find.Owner.Bottom(new Vector2(360, 90), 16);
         find.OnClickEvent.AddListener(_ => loop.OnFindClicked());
 
         var quests = new SceneObject("Quests", panel, rect: true).Fill(600, 0, 0, 0);
@@ -54,11 +54,11 @@ public static class GuildLoopBuilder
     private static GuildQuestRowBehaviour QuestRow(ScreenKit kit, SceneObject list, int index, GuildLoopBehaviour loop)
     {
         var root = new SceneObject("QuestRow" + index, list, rect: true).Sized(new Vector2(1140, 108));
-        kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var row = root.AddComponent<GuildQuestRowBehaviour>();
         row.NameText = kit.Title(new SceneObject("NameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(560, 44), new Vector2(24, 24)), "", 32, alignment: TextAlignment.MiddleLeft);
         row.InfoText = kit.Text(new SceneObject("InfoText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(640, 36), new Vector2(24, -26)), "", 24, new Rgba(0.85f, 0.87f, 0.9f), TextAlignment.MiddleLeft);
-        row.StateText = kit.Text(new SceneObject("StateText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(260, 44), new Vector2(-230, 0)), "", 26);
+        row.StateText = kit.Text(new SceneObject("StateText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(260, 44), new Vector2(-230, 0)), "", 26, new Rgba(0.88f, 0.9f, 0.91f));
         var action = kit.Button(root, "ActionButton", "", ScreenKit.ButtonColour.Green, new Vector2(200, 80));
         action.Owner.At(new Vector2(1, 0.5f), new Vector2(200, 80), new Vector2(-16, 0));
         action.OnClickEvent.AddListener(_ => row.OnActionClicked());
