@@ -30,6 +30,8 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
 
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) => _parser.Commands.SetMap(map);
 
+    public void SetInitialDataKeys(IEnumerable<string> keys) { }
+
     public void SendApiGetRequest(string queryId, Action<RequestRespondedEventArgs>? listener)
     {
         Sent.Add(queryId);
