@@ -52,6 +52,15 @@ public sealed class LocalGuild
     /// <summary>Whether the guild invites every guildless player who has not turned it down.</summary>
     public bool InvitesNewcomers { get; set; }
 
+    /// <summary>Lists a player's application, as the player's own "guild:application_send" does.</summary>
+    public void Apply(int playerId)
+    {
+        if (!Applicants.Contains(playerId))
+        {
+            Applicants.Add(playerId);
+        }
+    }
+
     internal List<int> Members { get; }
 
     internal Dictionary<int, int> Roles { get; } = new();

@@ -22,6 +22,7 @@ public static class GuildScreens
         RegisterScene(host, CoreLoop.Guild.ToString(), scene => GuildLoopBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildFind.Id, scene => GuildFindBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDonation.Id, scene => GuildDonationBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildApplications.Id, scene => GuildApplicationsBuilder.Build(scene, Kit()));
     }
 
     /// <summary>The presentation's one guild error handler, made on first use.</summary>

@@ -166,4 +166,34 @@ public sealed class GuildScreensTests
         Assert.False(handler.Process(22119, true, null, null));
         Assert.Equal([false], joined);
     }
+
+    [Fact]
+    public async Task A_leader_accepts_one_applicant_declines_the_rest_and_the_accepted_player_becomes_a_member()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var keep = new Brix.LocalBackend.World.LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]);
+        bed.Backend.World.AddGuild(keep);
+        keep.Apply(101);
+        keep.Apply(102);
+        keep.Apply(103);
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        Assert.True(bed.City.Find("ApplicationsButton").ActiveSelf);
+        bed.City.Click(bed.City.Find("ApplicationsButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildApplicationsBehaviour>(Popup.GuildApplications);
+        Assert.Equal(3, popup.Rows.Count(r => r.Owner.ActiveSelf));
+
+        var reloads = 0;
+        bed.City.Context.EventAggregator.Register<GuildApplicationsBehaviour.DownloadMembersRequestedEvent>(_ => reloads++);
+        bed.City.Click(popup.Rows[0].Owner.FindDeep("AcceptButton")!);
+        Assert.Equal((2, 1), (popup.Rows.Count(r => r.Owner.ActiveSelf), reloads));
+        Assert.Contains(101, keep.MemberIds);
+
+        popup.OnClearAllClicked();
+        bed.City.Seconds(0.5f);
+        Assert.Empty(bed.Online.GuildApplicationsModel.GetApplications());
+        Assert.True(popup.EmptyText!.Owner.ActiveSelf);
+        Assert.DoesNotContain(102, keep.MemberIds);
+    }
 }

@@ -40,6 +40,9 @@ public sealed class GuildLoopBehaviour : LoopBehaviour<ScreenProperties>, ITicka
 
     public Label? NoQuestsText { get; set; }
 
+    /// <summary>Shown to members whose role may accept players.</summary>
+    public ButtonElement? ApplicationsButton { get; set; }
+
     public LoadingAnimationWidget? LoadingAnimation { get; set; }
 
     public List<GuildQuestRowBehaviour> QuestRows { get; } = new();
@@ -139,6 +142,7 @@ public sealed class GuildLoopBehaviour : LoopBehaviour<ScreenProperties>, ITicka
         var limit = (GameContext as GameContext)?.GuildModelReadOnly.GetMemberCountByLevel(guild.Level) ?? 0;
         MembersText.Put(Translate("GLD220", guild.MemberCount, limit));
         DonationLevelText.Put(Translate("GLD070", online.MyGuildModel.GetDonationLevel()));
+        ApplicationsButton?.Owner.SetActive(online.MyGuildModel.HasPermission(GuildPermission.can_accept_players));
         var next = DefinitionsModel?.GuildLevelDefModel.GetDefinition(guild.Level + 1, true, false);
         if (XpFill != null)
         {
@@ -150,6 +154,8 @@ public sealed class GuildLoopBehaviour : LoopBehaviour<ScreenProperties>, ITicka
     }
 
     public void OnDonateClicked() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildDonation, new GuildDonationBehaviour.GuildDonationProperties());
+
+    public void OnApplicationsClicked() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildApplications, new ScreenProperties());
 
     public void OnFindClicked() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildFind, new ScreenProperties());
 

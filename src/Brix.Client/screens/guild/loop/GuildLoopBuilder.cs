@@ -37,6 +37,11 @@ public static class GuildLoopBuilder
         find.Owner.Bottom(new Vector2(360, 90), 16);
         find.OnClickEvent.AddListener(_ => loop.OnFindClicked());
 
+        var applications = kit.IconButton(record, "ApplicationsButton", "ButtonFriends", 80);
+        applications.Owner.TopLeft(new Vector2(80, 80), new Vector2(16, 16));
+        applications.OnClickEvent.AddListener(_ => loop.OnApplicationsClicked());
+        loop.ApplicationsButton = applications;
+
         var quests = new SceneObject("Quests", panel, rect: true).Fill(600, 0, 0, 0);
         kit.Title(new SceneObject("QuestsTitle", quests, rect: true).TopBand(60), loop.Translate("GLD223") ?? "Guild quests", 38);
         var list = kit.Column(new SceneObject("QuestList", quests, rect: true).Fill(0, 0, 0, 80), "List", spacing: 10);
