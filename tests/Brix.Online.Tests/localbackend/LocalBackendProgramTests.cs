@@ -27,6 +27,7 @@ public sealed class LocalBackendProgramTests
         var folder = Directory.CreateTempSubdirectory("brix-backend-defs-").FullName;
         try
         {
+            File.WriteAllText(Path.Combine(folder, "Constants.json"), "{\"Constants\":[{\"id\":\"constants\",\"def_id\":1}]}");
             File.WriteAllText(Path.Combine(folder, "GuildLevel.json"), "{\"GuildLevel\":[{\"def_id\":1,\"level\":1,\"member_count\":20},{\"def_id\":2,\"level\":2,\"guild_xp\":400,\"member_count\":21}]}");
             var definitions = LocalBackendProgram.ShippedDefinitions(folder)!;
             Assert.Equal(400, definitions.GuildLevelDefModel.GetDefinition(2, true, false)!.guild_xp);
