@@ -25,6 +25,7 @@ internal static class GameData
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
         GuildSheets.Write(sheets);
+        EventSheets.Write(sheets);
         return sheets;
     }
 

@@ -63,7 +63,7 @@ public sealed class RefundTests : IAsyncLifetime
         var context = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
         Assert.Equal(
             [
-                RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name,
+                RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name, QuillMoor.Online.Events.EventSystemRefreshLeaderboardEnvelope.Name,
                 "guild:created", "guild:creation_failed", "guild:donation_accepted", "guild:donation_rejected", "guild:refresh",
                 "guild:update_quests", "guild:dungeon_start_fight", "guild:donation_level_refresh", "guild_mail:refresh",
             ],

@@ -29,6 +29,7 @@ public static class GameCommandTable
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
         RegisterGuild(processor);
+        RegisterEvents(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -155,5 +156,13 @@ public static class GameCommandTable
         processor.AddCommand<ClaimDonationLevelInput, ClaimDonationLevelCommand>();
         processor.AddCommand<GuildDungeonFightInput, GuildDungeonFightCommand>();
         processor.AddCommand<GuildDungeonClaimInput, GuildDungeonClaimCommand>();
+    }
+
+    private static void RegisterEvents(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ClaimCurrencyEventRewardsInput, ClaimCurrencyEventRewardsCommand>();
+        processor.AddCommand<BuyChestEventCommandInput, BuyChestEventCommand>();
+        processor.AddCommand<ClaimEventLeaderBoardChestInput, ClaimEventLeaderBoardChestCommand>();
+        processor.AddCommand<UpdateEventLeaderBoardInput, UpdateEventLeaderBoardCommand>();
     }
 }
