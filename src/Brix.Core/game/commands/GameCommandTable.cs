@@ -28,6 +28,15 @@ public static class GameCommandTable
         RegisterDungeon(processor);
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
+        RegisterSocial(processor);
+    }
+
+    private static void RegisterSocial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ClaimFriendGiftCommandInputData, ClaimFriendGiftCommand>();
+        processor.AddCommand<ChangePlayerNameInput, ChangePlayerNameCommand>();
+        processor.AddCommand<ChangePlayerAvatarInput, ChangePlayerAvatarCommand>();
+        processor.AddCommand<ChangeOptionsInput, ChangeOptionsCommand>();
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)

@@ -68,6 +68,18 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public FriendsModel FriendsModel { get; private set; } = null!;
+
+    public FriendRequestModel FriendRequestModel { get; private set; } = null!;
+
+    public SentRequestModel SentRequestModel { get; private set; } = null!;
+
+    public IFriendsModel FriendsModelReadOnly => FriendsModel;
+
+    public IFriendRequestModel FriendRequestModelReadOnly => FriendRequestModel;
+
+    public ISentRequestModel SentRequestModelReadOnly => SentRequestModel;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -154,5 +166,8 @@ public sealed partial class GameContext
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
+        FriendsModel = new FriendsModel(this);
+        FriendRequestModel = new FriendRequestModel(this);
+        SentRequestModel = new SentRequestModel(this);
     }
 }

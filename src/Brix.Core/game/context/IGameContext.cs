@@ -38,4 +38,10 @@ public interface IGameContext
     IGachasModel GachasModelReadOnly { get; }
 
     IShardModel ShardModelReadOnly { get; }
+
+    IFriendsModel FriendsModelReadOnly { get; }
+
+    IFriendRequestModel FriendRequestModelReadOnly { get; }
+
+    ISentRequestModel SentRequestModelReadOnly { get; }
 }
