@@ -19,14 +19,17 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
+            ApplyReportedCommands(body, r);
             return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
         }));
-        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r => Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r))));
+        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
+            (JsonNode.Parse(r.Body) is { } body ? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r))));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
+                : SocialQuery(id, r) is { } social ? social
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));

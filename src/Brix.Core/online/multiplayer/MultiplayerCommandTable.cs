@@ -14,5 +14,12 @@ public static class MultiplayerCommandTable
         ArgumentNullException.ThrowIfNull(registry);
         registry.Add<RefundMakeEnvelope, RefundMakeCommand>(RefundMakeEnvelope.Name);
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
+        RegisterSocial(registry);
+    }
+
+    private static void RegisterSocial(PushedCommandRegistry registry)
+    {
+        registry.Add<Social.FriendsRefreshEnvelope, Social.FriendsRefreshCommand>(Social.FriendsRefreshEnvelope.Name);
+        registry.Add<Social.FriendsRequestsRefreshEnvelope, Social.FriendsRequestsRefreshCommand>(Social.FriendsRequestsRefreshEnvelope.Name);
     }
 }

@@ -19,6 +19,9 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public IBrixBackend Backend => _host.Backend;
     public PushedCommandRegistry PushedCommands { get; private set; } = null!;
     public RecipientsModel RecipientsModel { get; private set; } = null!;
+    public Social.FriendsModel FriendsModel { get; private set; } = null!;
+    public Social.FriendRequestsModel FriendRequestsModel { get; private set; } = null!;
+    public Social.SentRequestsModel SentRequestsModel { get; private set; } = null!;
 
     public override void Init()
     {
@@ -26,6 +29,12 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
             ?? throw new InvalidOperationException("The multiplayer context needs an application that offers the backend and the game context.");
         ModelsContainer = new ModelsContainer(_host.FrameClock);
         // The online models of the features join here, in their fixed order, as they land.
+        FriendsModel = new Social.FriendsModel(this);
+        FriendRequestsModel = new Social.FriendRequestsModel(this);
+        SentRequestsModel = new Social.SentRequestsModel(this);
+        ModelsContainer.AddModel(FriendsModel);
+        ModelsContainer.AddModel(FriendRequestsModel);
+        ModelsContainer.AddDisposable(SentRequestsModel);
         RecipientsModel = new RecipientsModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
         DefineBackendCommands();
