@@ -46,6 +46,11 @@ public static class CityHud
         var quests = HudButton<DailyQuestsCityHUDButton>(kit, questsSlot, "QuestsButton", "ButtonQuests", panel.Translate("CTY015") ?? "Quests");
         quests.Hud = panel;
         quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+
+        var social = new SceneObject("SocialButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-100, 130));
+        var friends = HudButton<Social.FriendsButton>(kit, social, "FriendsButton", "ButtonFriends", panel.Translate("SOC001") ?? "Friends");
+        friends.Hud = panel;
+        friends.NotificationIcon = CityScene.Badge(kit, friends.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
         return panel;
     }
 
