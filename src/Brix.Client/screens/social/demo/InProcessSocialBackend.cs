@@ -64,7 +64,12 @@ public sealed class InProcessSocialBackend : IBrixBackend
     public void SendApiPostCommand(PostCommandData data, Action<ResponseData>? callback)
     {
         Posts.Add(data);
-        _deliveries.Enqueue(() => callback?.Invoke(_post(data)));
+        _deliveries.Enqueue(() =>
+        {
+            // The post is answered even when nobody waits for the answer.
+            var answer = _post(data);
+            callback?.Invoke(answer);
+        });
     }
 
     public void SendApiPostCommand(ICommandInputData input, Action<PostCommandRespondedEventArgs>? listener) =>
