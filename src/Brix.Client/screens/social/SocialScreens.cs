@@ -11,6 +11,7 @@ public static class SocialScreens
         Add(host, Popup.Friends.Id, scene => FriendsScreen.Build(scene, kit));
         Add(host, Popup.AddFriend.Id, scene => AddFriendScreen.Build(scene, kit));
         Add(host, Popup.PlayerDetail.Id, scene => PlayerDetailBehaviour.Build(scene, kit));
+        Add(host, Popup.PlayerProfile.Id, scene => PlayerProfileScreen.Build(scene, kit));
     }
 
     private static void Add(EngineHost host, string name, Action<Brix.Engine.Core.Scene> build)

@@ -21,6 +21,8 @@ public static class SocialDemo
         (Name + "AddFriend", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.AddFriend, new ScreenProperties())))),
         (Name + "Requests", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.AddFriend, new ScreenProperties())), (1.4f, OpenRequests))),
         (Name + "Player", scene => Tour(Build(scene, assetsRoot()), (0.6f, OpenPlayer))),
+        (Name + "Profile", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())))),
+        (Name + "Avatars", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => (c.PopupModel.GetPopupBehaviour(Popup.PlayerProfile) as PlayerProfileBehaviour)?.OnAvatarClicked()))),
     ];
 
     /// <summary>The city demo with a multiplayer context whose backend answers with <paramref name="query"/> and <paramref name="post"/> (the showcase players when none).</summary>
