@@ -116,4 +116,15 @@ public sealed class LocalFriendsRoutesTests : IAsyncLifetime
         Assert.False(after.GiftReady);
         Assert.False(string.IsNullOrEmpty(after.GiftClaimedAt));
     }
+
+    [Fact]
+    public void The_name_check_refuses_bad_and_taken_names()
+    {
+        var taken = _h.Fake.World.Players[0].Name!.ToUpperInvariant();
+
+        Assert.True(Post(new ValidateNamePostRequestData { Name = "Brightwyn" }).Success);
+        Assert.Equal(LocalSocialApi.NameTaken, Post(new ValidateNamePostRequestData { Name = taken }).Error!.Code);
+        Assert.Equal(LocalSocialApi.NameLength, Post(new ValidateNamePostRequestData { Name = "ab" }).Error!.Code);
+        Assert.Equal(LocalSocialApi.NameCharacters, Post(new ValidateNamePostRequestData { Name = "a b c d" }).Error!.Code);
+    }
 }

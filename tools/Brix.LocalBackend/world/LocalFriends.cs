@@ -25,6 +25,8 @@ public sealed class LocalFriends
 
     public LocalFriends(LocalWorld world) => _world = world;
 
+    public LocalWorld World => _world;
+
     public sealed class Friend
     {
         public int Id { get; init; }

@@ -17,7 +17,15 @@ public sealed class LocalSocialApi
 
     public static bool IsQuery(string id) => id is "query/friends-my" or "friends/requests" or "query/friends-recommended" or "query/friends-search";
 
-    public static bool IsPost(string? command) => command != null && command.StartsWith("friends:", StringComparison.Ordinal) && command != "friends:claim_gifts";
+    public static bool IsPost(string? command) =>
+        command == ValidateName || (command != null && command.StartsWith("friends:", StringComparison.Ordinal) && command != "friends:claim_gifts");
+
+    public const string ValidateName = "player:validate_name";
+
+    // The name check's codes: bad length, bad characters, taken.
+    public const long NameLength = 20902;
+    public const long NameCharacters = 20903;
+    public const long NameTaken = 20905;
 
     /// <summary>The data of a social query; <paramref name="queryString"/> is the part from "?" on, or empty.</summary>
     public JsonNode? Query(int player, string id, string? queryString, DateTime now)
@@ -50,6 +58,8 @@ public sealed class LocalSocialApi
         var ids = (parameters["FriendIds"] as JsonArray)?.Select(n => n?.GetValue<int>() ?? 0).ToList() ?? new List<int>();
         switch (command)
         {
+            case ValidateName:
+                return CheckName(parameters["Name"]?.GetValue<string>());
             case "friends:send_gifts":
                 return Friends.SendGifts(player, ids, now);
             case "friends:send_request":
@@ -70,6 +80,18 @@ public sealed class LocalSocialApi
             default:
                 return LocalFriends.NotAllowed;
         }
+    }
+
+    /// <summary>The server's name check: the device's rules again, then unique among the generated players.</summary>
+    public long? CheckName(string? name)
+    {
+        var rule = QuillMoor.Game.PlayerNameRules.Check(name);
+        if (rule != null)
+        {
+            return rule == "PLP017" ? NameLength : NameCharacters;
+        }
+
+        return Friends.World.Players.Any(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)) ? NameTaken : null;
     }
 
     /// <summary>Applies the gift claims among reported game commands.</summary>

@@ -54,7 +54,7 @@ internal sealed class SocialTestbed : IDisposable
     private ResponseData Post(PostCommandData post)
     {
         var parameters = JsonSerializer.SerializeToNode(post, post.GetType()) as JsonObject;
-        return Api.Post(Player, post.GetCommandName(), parameters, Now) is { } code
+        return LocalSocialApi.IsPost(post.GetCommandName()) && Api.Post(Player, post.GetCommandName(), parameters, Now) is { } code
             ? new ResponseData { Success = false, Error = new ErrorData { Code = code, Message = "refused" } }
             : new ResponseData { Success = true };
     }
