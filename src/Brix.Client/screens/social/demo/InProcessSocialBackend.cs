@@ -87,6 +87,7 @@ public sealed class InProcessSocialBackend : IBrixBackend
     }
 
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) { }
+    public void SetInitialDataKeys(IEnumerable<string> keys) { }
     public void GetEndpoints(string discoveryUrl) { }
     public void Login() { }
     public void Login(LoginRequestData request) { }
