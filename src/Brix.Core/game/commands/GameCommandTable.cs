@@ -37,6 +37,8 @@ public static class GameCommandTable
         processor.AddCommand<ChangePlayerNameInput, ChangePlayerNameCommand>();
         processor.AddCommand<ChangePlayerAvatarInput, ChangePlayerAvatarCommand>();
         processor.AddCommand<ChangeOptionsInput, ChangeOptionsCommand>();
+        processor.AddCommand<ClaimMailCommandInputData, ClaimMailCommand>();
+        processor.AddCommand<DeleteMailCommandInputData, DeleteMailCommand>();
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)

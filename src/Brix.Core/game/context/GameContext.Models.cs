@@ -74,6 +74,10 @@ public sealed partial class GameContext
 
     public SentRequestModel SentRequestModel { get; private set; } = null!;
 
+    public AppMailsModel AppMailsModel { get; private set; } = null!;
+
+    public IAppMailsModel AppMailsModelReadOnly => AppMailsModel;
+
     public IFriendsModel FriendsModelReadOnly => FriendsModel;
 
     public IFriendRequestModel FriendRequestModelReadOnly => FriendRequestModel;
@@ -169,5 +173,6 @@ public sealed partial class GameContext
         FriendsModel = new FriendsModel(this);
         FriendRequestModel = new FriendRequestModel(this);
         SentRequestModel = new SentRequestModel(this);
+        AppMailsModel = new AppMailsModel(this);
     }
 }

@@ -44,4 +44,6 @@ public interface IGameContext
     IFriendRequestModel FriendRequestModelReadOnly { get; }
 
     ISentRequestModel SentRequestModelReadOnly { get; }
+
+    IAppMailsModel AppMailsModelReadOnly { get; }
 }

@@ -21,5 +21,6 @@ public static class MultiplayerCommandTable
     {
         registry.Add<Social.FriendsRefreshEnvelope, Social.FriendsRefreshCommand>(Social.FriendsRefreshEnvelope.Name);
         registry.Add<Social.FriendsRequestsRefreshEnvelope, Social.FriendsRequestsRefreshCommand>(Social.FriendsRequestsRefreshEnvelope.Name);
+        registry.Add<Social.MailsRefreshEnvelope, Social.MailsRefreshCommand>(Social.MailsRefreshEnvelope.Name);
     }
 }

@@ -22,6 +22,7 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public Social.FriendsModel FriendsModel { get; private set; } = null!;
     public Social.FriendRequestsModel FriendRequestsModel { get; private set; } = null!;
     public Social.SentRequestsModel SentRequestsModel { get; private set; } = null!;
+    public Social.AppMailsModel AppMailsModel { get; private set; } = null!;
 
     public override void Init()
     {
@@ -35,6 +36,8 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         ModelsContainer.AddModel(FriendsModel);
         ModelsContainer.AddModel(FriendRequestsModel);
         ModelsContainer.AddDisposable(SentRequestsModel);
+        AppMailsModel = new Social.AppMailsModel(this);
+        ModelsContainer.AddModel(AppMailsModel);
         RecipientsModel = new RecipientsModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
         DefineBackendCommands();
