@@ -74,4 +74,19 @@ public sealed class FriendsPopupTests
         Assert.Contains(bed.Context.PopupModel.ActivePopups, p => p.GetPopupId() == Popup.InfoPopup);
         Assert.True(popup.ClaimAndSendButton.IsLocked);
     }
+
+    [Fact]
+    public void A_name_another_player_chose_is_shown_as_plain_text_and_bounded()
+    {
+        using var bed = new SocialTestbed();
+        var first = bed.Api.Friends.World.Player(bed.State.Friends[0].Id)!;
+        first.Name = "<color=red>Big</color>\u202E" + new string('x', 80);
+        first.LastActiveAt = "2099-01-01T00:00:00Z";
+        bed.Open(Popup.Friends);
+
+        var row = Rows(bed).Single(r => r.Data!.Friend.Id == first.Id);
+        Assert.False(row.PlayerNameText!.RichText);
+        Assert.StartsWith("<color=red>Big</color>x", row.PlayerNameText.Text, StringComparison.Ordinal);
+        Assert.Equal(SocialText.MaxNameLength, row.PlayerNameText.Text.Length);
+    }
 }

@@ -1,4 +1,3 @@
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
@@ -27,8 +26,8 @@ public sealed class FriendRequestRowBehaviour : Behaviour
     {
         Data = request;
         var player = request.Friend;
-        PlayerNameText.Put(player.Name);
-        PowerText.Put(NumberFormatter.ToFormattedString(player.Power) + (string.IsNullOrEmpty(player.GuildName) ? "" : "   " + player.GuildName));
+        PlayerNameText.PutPlain(player.Name);
+        PowerText.PutPlain(NumberFormatter.ToFormattedString(player.Power) + (string.IsNullOrEmpty(player.GuildName) ? "" : "   " + player.GuildName), RecommendedFriendRowBehaviour.MaxDetail);
         PlayerIcon?.SetData(player);
         SendRequestButton?.Interactable = true;
         NotificationIcon?.SetActive(!request.Seen);

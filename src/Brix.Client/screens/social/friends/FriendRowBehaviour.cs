@@ -32,7 +32,7 @@ public sealed class FriendRowBehaviour : Behaviour
         Data = friend;
         PopupId = popupId;
         var player = friend.Friend;
-        PlayerNameText.Put(player.Name);
+        PlayerNameText.PutPlain(player.Name);
         var now = GameContext?.CurrentTickDateTime ?? DateTime.MinValue;
         if (!string.IsNullOrEmpty(player.LastActiveAt))
         {

@@ -1,4 +1,3 @@
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Ui;
@@ -10,6 +9,8 @@ namespace Brix.Client.Screens.Social;
 /// <summary>A suggested or found player: avatar, name, power and guild, with the send-request button.</summary>
 public sealed class RecommendedFriendRowBehaviour : Behaviour
 {
+    public const int MaxDetail = 64;
+
     public PlayerIcon? PlayerIcon { get; set; }
 
     public Label? PlayerNameText { get; set; }
@@ -27,8 +28,8 @@ public sealed class RecommendedFriendRowBehaviour : Behaviour
         Data = friend;
         PopupId = popupId;
         var player = friend.Friend;
-        PlayerNameText.Put(player.Name);
-        PowerText.Put(NumberFormatter.ToFormattedString(player.Power) + (string.IsNullOrEmpty(player.GuildName) ? "" : "   " + player.GuildName));
+        PlayerNameText.PutPlain(player.Name);
+        PowerText.PutPlain(NumberFormatter.ToFormattedString(player.Power) + (string.IsNullOrEmpty(player.GuildName) ? "" : "   " + player.GuildName), MaxDetail);
         PlayerIcon?.SetData(player);
         if (SendRequestButton == null)
         {

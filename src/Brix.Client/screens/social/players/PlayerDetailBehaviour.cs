@@ -89,9 +89,9 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
         }
 
         PlayerIcon?.SetData(Player);
-        PlayerNameText.Put(Player.Name);
+        PlayerNameText.PutPlain(Player.Name);
         PowerText.Put(NumberFormatter.ToFormattedString(Player.Power));
-        GuildNameText.Put(string.IsNullOrEmpty(Player.GuildName) ? Translate("PLP001") : Player.GuildName);
+        GuildNameText.PutPlain(string.IsNullOrEmpty(Player.GuildName) ? Translate("PLP001") : Player.GuildName);
         AddButton?.Unlock(LockType.Default);
         if (properties!.FriendRequestSent || Player.IsRequested)
         {
