@@ -103,4 +103,23 @@ public sealed class PlayerProfileTests
         Assert.False(popup.CanRename);
         Assert.True(popup.RenameButton!.IsLocked);
     }
+
+    [Fact]
+    public void Picking_a_language_sends_the_options_as_held_with_its_code_and_stores_it_on_the_device()
+    {
+        using var bed = new SocialTestbed();
+        var options = bed.Bed.Game.OptionsModel;
+        options.PlaySound = true;
+        var popup = Open(bed);
+        popup.OnLanguagesClicked();
+        Assert.Equal(["EN"], popup.LanguageChoices);
+
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("LanguageEN")!);
+
+        Assert.Equal("EN", options.Language);
+        Assert.True(options.PlaySound);
+        Assert.Equal("EN", bed.Bed.App.StoredLanguage);
+        Assert.Equal("Localization/EN/game", bed.Bed.App.DictionaryPath);
+        Assert.False(popup.LanguagePopup!.ActiveSelf);
+    }
 }

@@ -133,6 +133,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         base.Init();
         Rename?.SetActive(false);
         Avatars?.SetActive(false);
+        LanguagePopup?.SetActive(false);
     }
 
     protected override void OnActivateStarted(ScreenProperties? properties)

@@ -37,6 +37,9 @@ public static class PlayerProfileScreen
         var rename = kit.Button(window, "RenameOpenButton", popup.Translate("SOC016") ?? "Rename", ScreenKit.ButtonColour.Blue, new Vector2(280, 84), "ButtonEdit");
         rename.Owner.At(new Vector2(1, 1), new Vector2(280, 84), new Vector2(-70, -150));
         rename.OnClickEvent.AddListener(popup.OnRenameOpened);
+        var language = kit.Button(window, "LanguageButton", popup.Translate("SOC026") ?? "Language", ScreenKit.ButtonColour.Blue, new Vector2(280, 84), "ButtonLanguage");
+        language.Owner.At(new Vector2(1, 1), new Vector2(280, 84), new Vector2(-70, -250));
+        language.OnClickEvent.AddListener(popup.OnLanguagesClicked);
 
         var options = kit.Grid(new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70)), "Switches", new Vector2(500, 84), 2, 20);
         for (var i = 0; i < Options.Length; i++)
@@ -65,6 +68,10 @@ public static class PlayerProfileScreen
         popup.RenameButton.OnClickEvent.AddListener(popup.OnRenameConfirmed);
         kit.Button(buttons, "RenameCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnRenameClosed);
 
+        popup.LanguagePopup = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
+        popup.LanguagesGrid = kit.Grid(new SceneObject("Grid", popup.LanguagePopup, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
+        kit.Button(popup.LanguagePopup, "LanguagesCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
+            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnLanguagesClosed);
         popup.Avatars = Panel(kit, window, "Avatars", new Vector2(1000, 700));
         popup.AvatarsGrid = kit.Grid(new SceneObject("Grid", popup.Avatars, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(130, 130), 6, 20);
         kit.Button(popup.Avatars, "AvatarsCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
