@@ -29,6 +29,7 @@ public sealed partial class LocalGameBackend
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
+                : id == EventLeaderboardQuery ? EventLeaderboard(r)
                 : SocialQuery(id, r) is { } social ? social
                 : Ok(new JsonObject(), Id(r));
         }));

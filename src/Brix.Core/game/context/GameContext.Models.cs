@@ -68,6 +68,14 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public EventLeaderBoardModel EventLeaderBoardModel { get; private set; } = null!;
+
+    public EventsModel EventsModel { get; private set; } = null!;
+
+    public IEventLeaderBoardModel EventLeaderBoardModelReadOnly => EventLeaderBoardModel;
+
+    public IEventsModel EventsModelReadOnly => EventsModel;
+
     public FriendsModel FriendsModel { get; private set; } = null!;
 
     public FriendRequestModel FriendRequestModel { get; private set; } = null!;
@@ -170,6 +178,8 @@ public sealed partial class GameContext
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
+        EventLeaderBoardModel = new EventLeaderBoardModel(this);
+        EventsModel = new EventsModel(this);
         FriendsModel = new FriendsModel(this);
         FriendRequestModel = new FriendRequestModel(this);
         SentRequestModel = new SentRequestModel(this);

@@ -50,6 +50,9 @@ public static class CityHud
         quests.Hud = panel;
         quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
 
+        var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(column, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
+        events.NotificationIcon = CityScene.Badge(kit, events.Owner, "BadgeNotification", new Vector2(50, 50));
+
         var social = new SceneObject("SocialButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-100, 130));
         var friends = HudButton<Social.FriendsButton>(kit, social, "FriendsButton", "ButtonFriends", panel.Translate("SOC001") ?? "Friends");
         friends.Hud = panel;

@@ -34,11 +34,11 @@ public static class PlayerProfileScreen
         popup.PlayerName = kit.Title(Line(window, "PlayerName", -140, 60), "", 44, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.PlayerId = kit.Text(Line(window, "PlayerId", -210, 44), "", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.LevelText = kit.Text(Line(window, "LevelText", -260, 44), "", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        var rename = kit.Button(window, "RenameOpenButton", popup.Translate("SOC016") ?? "Rename", ScreenKit.ButtonColour.Blue, new Vector2(280, 84), "ButtonEdit");
-        rename.Owner.At(new Vector2(1, 1), new Vector2(280, 84), new Vector2(-70, -150));
+        var rename = kit.Button(window, "RenameOpenButton", popup.Translate("SOC016") ?? "Rename", ScreenKit.ButtonColour.Blue, new Vector2(320, 84), "ButtonEdit");
+        rename.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -150));
         rename.OnClickEvent.AddListener(popup.OnRenameOpened);
-        var language = kit.Button(window, "LanguageButton", popup.Translate("SOC026") ?? "Language", ScreenKit.ButtonColour.Blue, new Vector2(280, 84), "ButtonLanguage");
-        language.Owner.At(new Vector2(1, 1), new Vector2(280, 84), new Vector2(-70, -250));
+        var language = kit.Button(window, "LanguageButton", popup.Translate("SOC026") ?? "Language", ScreenKit.ButtonColour.Blue, new Vector2(320, 84), "ButtonLanguage");
+        language.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -250));
         language.OnClickEvent.AddListener(popup.OnLanguagesClicked);
 
         var options = kit.Grid(new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70)), "Switches", new Vector2(500, 84), 2, 20);
