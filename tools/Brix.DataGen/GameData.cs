@@ -17,6 +17,7 @@ internal static class GameData
         BuffSheets.Write(sheets);
         SummonSheets.Write(sheets);
         PlayerIconSheets.Write(sheets);
+        SocialSheets.Write(sheets);
         NotificationSheets.Write(sheets);
         VipSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);

@@ -27,6 +27,7 @@ public sealed partial class LocalGameBackend
                 }
             }
 
+            ApplyReportedCommands(body, r);
             return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
         }));
         _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
@@ -37,7 +38,7 @@ public sealed partial class LocalGameBackend
                 return Failed(code, "Guild rule", Id(r));
             }
 
-            return Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+            return (body != null ? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
         }));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
@@ -46,6 +47,7 @@ public sealed partial class LocalGameBackend
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
                 : id.StartsWith(GuildPrefix, StringComparison.Ordinal) ? GuildQuery(id, ctx, r)
                 : id == EventLeaderboardQuery ? EventLeaderboard(r)
+                : SocialQuery(id, r) is { } social ? social
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));

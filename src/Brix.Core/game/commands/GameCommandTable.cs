@@ -30,6 +30,17 @@ public static class GameCommandTable
         RegisterCity(processor);
         RegisterGuild(processor);
         RegisterEvents(processor);
+        RegisterSocial(processor);
+    }
+
+    private static void RegisterSocial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ClaimFriendGiftCommandInputData, ClaimFriendGiftCommand>();
+        processor.AddCommand<ChangePlayerNameInput, ChangePlayerNameCommand>();
+        processor.AddCommand<ChangePlayerAvatarInput, ChangePlayerAvatarCommand>();
+        processor.AddCommand<ChangeOptionsInput, ChangeOptionsCommand>();
+        processor.AddCommand<ClaimMailCommandInputData, ClaimMailCommand>();
+        processor.AddCommand<DeleteMailCommandInputData, DeleteMailCommand>();
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)

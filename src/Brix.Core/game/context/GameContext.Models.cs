@@ -78,6 +78,22 @@ public sealed partial class GameContext
 
     public IEventsModel EventsModelReadOnly => EventsModel;
 
+    public FriendsModel FriendsModel { get; private set; } = null!;
+
+    public FriendRequestModel FriendRequestModel { get; private set; } = null!;
+
+    public SentRequestModel SentRequestModel { get; private set; } = null!;
+
+    public AppMailsModel AppMailsModel { get; private set; } = null!;
+
+    public IAppMailsModel AppMailsModelReadOnly => AppMailsModel;
+
+    public IFriendsModel FriendsModelReadOnly => FriendsModel;
+
+    public IFriendRequestModel FriendRequestModelReadOnly => FriendRequestModel;
+
+    public ISentRequestModel SentRequestModelReadOnly => SentRequestModel;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -166,5 +182,9 @@ public sealed partial class GameContext
         DailyRewardsModel = new DailyRewardsModel(this);
         EventLeaderBoardModel = new EventLeaderBoardModel(this);
         EventsModel = new EventsModel(this);
+        FriendsModel = new FriendsModel(this);
+        FriendRequestModel = new FriendRequestModel(this);
+        SentRequestModel = new SentRequestModel(this);
+        AppMailsModel = new AppMailsModel(this);
     }
 }

@@ -40,4 +40,12 @@ public interface IGameContext
     IShardModel ShardModelReadOnly { get; }
 
     IGuildModel GuildModelReadOnly { get; }
+
+    IFriendsModel FriendsModelReadOnly { get; }
+
+    IFriendRequestModel FriendRequestModelReadOnly { get; }
+
+    ISentRequestModel SentRequestModelReadOnly { get; }
+
+    IAppMailsModel AppMailsModelReadOnly { get; }
 }

@@ -17,6 +17,14 @@ public static class MultiplayerCommandTable
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
         registry.Add<Events.EventSystemRefreshLeaderboardEnvelope, Events.EventSystemRefreshLeaderboardCommand>(Events.EventSystemRefreshLeaderboardEnvelope.Name);
         RegisterGuild(registry);
+        RegisterSocial(registry);
+    }
+
+    private static void RegisterSocial(PushedCommandRegistry registry)
+    {
+        registry.Add<Social.FriendsRefreshEnvelope, Social.FriendsRefreshCommand>(Social.FriendsRefreshEnvelope.Name);
+        registry.Add<Social.FriendsRequestsRefreshEnvelope, Social.FriendsRequestsRefreshCommand>(Social.FriendsRequestsRefreshEnvelope.Name);
+        registry.Add<Social.MailsRefreshEnvelope, Social.MailsRefreshCommand>(Social.MailsRefreshEnvelope.Name);
     }
 
     private static void RegisterGuild(PushedCommandRegistry registry)
