@@ -13,9 +13,6 @@ public sealed partial class LocalGameBackend
 
     public LocalFriends Friends => Social.Friends;
 
-    private int? PlayerOf(RecordedRequest r) =>
-        r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var player) ? player : null;
-
     /// <summary>The answer of a social query, or null when the id is not one.</summary>
     private JsonObject? SocialQuery(string id, RecordedRequest r)
     {
