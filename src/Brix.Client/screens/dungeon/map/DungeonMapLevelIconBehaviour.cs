@@ -42,6 +42,9 @@ public sealed class DungeonMapLevelIconBehaviour : Behaviour, IDungeonMapLevelIc
 
     public Label? Text { get; set; }
 
+    /// <summary>The plate behind <see cref="Text"/>, shown with it.</summary>
+    public SceneObject? TextPlate { get; set; }
+
     public SceneObject? Bonus { get; set; }
 
     public SceneObject? Boss { get; set; }
@@ -131,7 +134,7 @@ public sealed class DungeonMapLevelIconBehaviour : Behaviour, IDungeonMapLevelIc
         Colour(Current, chosen.OutlineColor);
         Outline?.Owner.SetActive(false);
         Check?.SetActive(false);
-        Text?.Owner.SetActive(false);
+        ShowText(false);
         var locked = _currentDungeonStageState == DungeonStageState.Locked;
         Icon?.Owner.SetActive(!_data.IsHeroic && !locked);
         IconHeroic?.Owner.SetActive(_data.IsHeroic && !locked);
@@ -153,7 +156,7 @@ public sealed class DungeonMapLevelIconBehaviour : Behaviour, IDungeonMapLevelIc
             {
                 if (_currentDungeonStageState == DungeonStageState.Current)
                 {
-                    Text?.Owner.SetActive(true);
+                    ShowText(true);
                     Text.PutText(Translate("BLD160") ?? "Bonus");
                 }
                 else if (_currentDungeonStageState == DungeonStageState.Beaten)
@@ -169,7 +172,7 @@ public sealed class DungeonMapLevelIconBehaviour : Behaviour, IDungeonMapLevelIc
                     Sprite(EyeRight, chosen.BossEye);
                 }
 
-                Text?.Owner.SetActive(true);
+                ShowText(true);
                 Text.PutText(_data.Order.ToString(CultureInfo.InvariantCulture));
             }
 
@@ -196,6 +199,12 @@ public sealed class DungeonMapLevelIconBehaviour : Behaviour, IDungeonMapLevelIc
         Current?.Owner.SetActive(trigger == TriggerCurrent);
         AnimatorEnabled = trigger != null;
         AnimationTrigger = trigger;
+    }
+
+    private void ShowText(bool shown)
+    {
+        Text?.Owner.SetActive(shown);
+        TextPlate?.SetActive(shown);
     }
 
     private SceneObject? ElementRoot(ElementType element) => element switch

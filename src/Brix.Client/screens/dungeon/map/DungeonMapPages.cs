@@ -110,6 +110,7 @@ public static class DungeonMapPages
         var number = new SceneObject("Text", o, rect: true).Centre(new Vector2(160, 56), new Vector2(0, -84));
         kit.Picture(number, kit.Widget("Ribbon"), Rgba.White, sliced: true);
         icon.Text = kit.Title(new SceneObject("Label", number, rect: true).Fill(8, 4, 8, 4), string.Empty, 30);
+        icon.TextPlate = number;
         var variants = new SceneObject("Elements", o, rect: true).Centre(Vector2.Zero);
         var looks = new Dictionary<ElementType, DungeonMapLevelIconBehaviour.ElementLook>();
         foreach (var (element, colour, sprite) in Elements)

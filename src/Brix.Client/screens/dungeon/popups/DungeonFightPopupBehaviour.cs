@@ -48,6 +48,9 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
 
     public RewardsDictionary? Rewards => _rewardsDictionary;
 
+    /// <summary>The last fight was refused for want of a ticket and closed without a result.</summary>
+    public bool Refused { get; private set; }
+
     public PlayerDetailData? RightPlayer => _rightPlayer;
 
     private GameContext? Game => GameContext as GameContext;
@@ -72,6 +75,7 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
     {
         base.OnActivateStarted(properties);
         _fightStarted = false;
+        Refused = false;
         if (FightBehaviour == null && FightBehaviourSource?.Invoke() is { } fight)
         {
             FightBehaviour = fight;
@@ -93,7 +97,17 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
     {
         var game = Game ?? throw new InvalidOperationException("the dungeon fight needs the game state");
         var definitions = game.DefinitionsModel;
-        var enemy = p.DefData!.EnemyDefData;
+        var schedule = definitions.DungeonTimesDefModel.GetDefinition(p.DefData!.DungeonTimesId, false, true)!;
+
+        // The start command refuses a fight without a ticket; nothing is then computed, granted or shown.
+        if (!game.PriceModelReadOnly.CheckAmount(Price.GetCurrencyPrice(game.DungeonModelReadOnly.GetTicketCurrency(schedule.is_heroic), 1)))
+        {
+            Refused = true;
+            OnCloseButtonClicked();
+            return;
+        }
+
+        var enemy = p.DefData.EnemyDefData;
         var title = (p.DefData.Bonus ? Translate("BLD142") : Translate("BLD141", p.DefData.Order)) ?? string.Empty;
         _leftPlayer = game.PlayerModel.GetPlayerDetailData();
         _rightPlayer = new PlayerDetailData { Name = title, IconId = FightIcon(definitions, p.DefenseFightTeam!), GuildName = string.Empty };

@@ -40,26 +40,26 @@ public static class DungeonPopupsLayout
         popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(1, 1), new Vector2(110, 70), new Vector2(-20, -28)), string.Empty, 40);
         popup.HeroLongName = kit.Title(new SceneObject("HeroLongName", boss, rect: true).Bottom(new Vector2(400, 70), up: 110), string.Empty, 36);
         var power = new SceneObject("Power", boss, rect: true).Bottom(new Vector2(400, 70), up: 30);
-        kit.Text(new SceneObject("Caption", power, rect: true).Fill(0, 0, 200, 0), popup.Translate("BLD143") ?? "Enemy power", 28);
+        kit.Text(new SceneObject("Caption", power, rect: true).Fill(0, 0, 200, 0), popup.Translate("DNG001") ?? "Enemy power", 28);
         popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", power, rect: true).Fill(200, 0, 0, 0), "0", 36, ScreenKit.TextGold);
 
         var side = new SceneObject("Rewards", window, rect: true).At(new Vector2(1, 0.5f), new Vector2(700, 560), new Vector2(-50, 10));
         var column = kit.Column(side, "Column", spacing: 18);
-        popup.FirstTimeRewardsParent = RewardsPanel(column, kit, popup.Translate("BLD144") ?? "First victory", out var first);
+        popup.FirstTimeRewardsParent = RewardsPanel(column, kit, popup.Translate("DNG002") ?? "First victory", out var first);
         popup.FirstRewardsContainer = first;
-        popup.RepeatedRewardsParent = RewardsPanel(column, kit, popup.Translate("BLD145") ?? "Already claimed", out var repeated);
+        popup.RepeatedRewardsParent = RewardsPanel(column, kit, popup.Translate("DNG003") ?? "Already claimed", out var repeated);
         popup.RepeatedRewardsContainer = repeated;
-        popup.FirstTimeRepeatedRewardsParent = RewardsPanel(column, kit, popup.Translate("BLD148") ?? "Every victory", out var recurring);
+        popup.FirstTimeRepeatedRewardsParent = RewardsPanel(column, kit, popup.Translate("DNG004") ?? "Every victory", out var recurring);
         popup.RecurringRewardsContainer = recurring;
         var info = kit.IconButton(popup.FirstTimeRepeatedRewardsParent, "ShardsInfoButton", "ButtonInfo", 64);
         info.Owner.At(new Vector2(1, 1), new Vector2(64, 64), new Vector2(-10, -6));
         info.OnClickEvent.AddListener(popup.OnRandomShardsTooltipPopup);
 
         var buttons = new SceneObject("Buttons", window, rect: true).Bottom(new Vector2(440, 110), up: 40);
-        popup.SelectSquadButton = kit.Button(buttons, "SelectSquadButton", popup.Translate("BLD149") ?? "Select squad", ScreenKit.ButtonColour.Green, new Vector2(440, 110));
+        popup.SelectSquadButton = kit.Button(buttons, "SelectSquadButton", popup.Translate("DNG005") ?? "Select squad", ScreenKit.ButtonColour.Green, new Vector2(440, 110));
         popup.SelectSquadButton.Owner.Centre(new Vector2(440, 110));
         popup.SelectSquadButton.OnClickEvent.AddListener(popup.OnSelectSquad);
-        popup.LockedButton = kit.Button(buttons, "LockedButton", popup.Translate("BLD150") ?? "Cleared", ScreenKit.ButtonColour.Grey, new Vector2(440, 110));
+        popup.LockedButton = kit.Button(buttons, "LockedButton", popup.Translate("DNG006") ?? "Cleared", ScreenKit.ButtonColour.Grey, new Vector2(440, 110));
         popup.LockedButton.Owner.Centre(new Vector2(440, 110));
 
         var layer = new SceneObject("Popups", root, rect: true).Fill();

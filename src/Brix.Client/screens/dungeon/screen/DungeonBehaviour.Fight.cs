@@ -57,6 +57,15 @@ public sealed partial class DungeonBehaviour
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent evt)
     {
+        if (IsActive && evt.PopupId == Popup.DungeonFightPopup && !Owner.ActiveSelf | LoadingAnimationWidget?.ActiveSelf == true)
+        {
+            // A fight refused before it began leaves no result popup to bring the screen back.
+            LoadingAnimationWidget?.SetActive(false);
+            Owner.SetActive(true);
+            ShowCurrencies();
+            return;
+        }
+
         if (!IsActive || (evt.PopupId != Popup.Victory && evt.PopupId != Popup.Defeat))
         {
             return;

@@ -73,7 +73,7 @@ public static class DungeonScreen
         BuildPanels(content, kit, dungeon);
         var loading = new SceneObject("LoadingAnimationWidget", content, rect: true).Fill();
         kit.Picture(loading, null, ScreenKit.Shade).RaycastTarget = true;
-        kit.Title(new SceneObject("Text", loading, rect: true).Centre(new Vector2(600, 100)), dungeon.Translate("GUI010") ?? "Loading...", 44);
+        kit.Title(new SceneObject("Text", loading, rect: true).Centre(new Vector2(600, 100)), dungeon.Translate("DNG008") ?? "Loading...", 44);
         dungeon.LoadingAnimationWidget = loading;
         loading.SetActive(false);
         dungeon.Looks = new Dictionary<DungeonType, DungeonBehaviour.TypeLook>
@@ -143,13 +143,13 @@ public static class DungeonScreen
         dungeon.Popups = popups;
         var help = kit.Window(popups, "HelpPopup", new Vector2(1100, 640));
         help.Centre(new Vector2(1100, 640));
-        kit.Header(help, dungeon.Translate("BLD183") ?? "Dungeon");
+        kit.Header(help, dungeon.Translate("DNG007") ?? "Dungeon");
         kit.CloseButton(help, dungeon.OnClosePopups);
         dungeon.PopupHelpText = kit.Paragraph(kit.Body(help, top: 130), "PopupHelpText", string.Empty, new Vector2(960, 420), 32);
         dungeon.HelpPopup = help;
         var expired = kit.Window(popups, "TimeExpiredPopup", new Vector2(900, 460));
         expired.Centre(new Vector2(900, 460));
-        kit.Header(expired, dungeon.Translate("BLD183") ?? "Dungeon");
+        kit.Header(expired, dungeon.Translate("DNG007") ?? "Dungeon");
         kit.CloseButton(expired, dungeon.OnClosePopups);
         kit.Paragraph(kit.Body(expired, top: 130), "ExpiredText", dungeon.Translate("BLD146") ?? "The dungeon has ended.", new Vector2(760, 240), 34);
         dungeon.TimeExpiredPopup = expired;
