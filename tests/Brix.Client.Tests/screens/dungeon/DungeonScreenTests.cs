@@ -1,0 +1,42 @@
+using Brix.Client.Screens.Dungeon;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Dungeon;
+
+public sealed class DungeonScreenTests
+{
+    [Theory]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(125.9, "02:05")]
+    [InlineData(0, "00:00")]
+    [InlineData(-4, "00:00")]
+    public void The_clock_shows_hours_only_from_one_hour(double seconds, string expected) =>
+        Assert.Equal(expected, DungeonBehaviour.FormatRemainingTimeFight(seconds));
+
+    [Fact]
+    public void A_fresh_dungeon_shows_stage_one_current_and_centred_and_the_next_stages_locked()
+    {
+        using var bed = new DungeonTestbed();
+        var screen = bed.Screen;
+        Assert.True(screen.Background!.IsLoaded);
+        var first = bed.StageIcon(1);
+        Assert.Equal(DungeonStageState.Current, first.StageState);
+        Assert.True(first.Outline!.Owner.ActiveSelf);
+        Assert.Equal("1", first.Text!.Text);
+        Assert.Equal(DungeonMapLevelIconBehaviour.TriggerCurrent, first.AnimationTrigger);
+        foreach (var order in new[] { 2, 3 })
+        {
+            var icon = bed.StageIcon(order);
+            Assert.Equal(DungeonStageState.Locked, icon.StageState);
+            Assert.True(icon.Lock!.ActiveSelf);
+            Assert.False(icon.CanPlay);
+            Assert.False(icon.Text!.Owner.ActiveSelf);
+        }
+
+        // The camera looks at stage 1, clamped to the map's left end.
+        var iconX = MapUnits.PositionIn(first.Owner, screen.MapRoot!).X;
+        Assert.Equal(Math.Max(screen.Scroll!.CameraMin, iconX), screen.Camera!.LocalPosition.X, 3);
+        Assert.Matches(@"^\d\d:\d\d(:\d\d)?$", screen.DungeonTimeRemaining!.Text);
+        Assert.Equal(bed.Game.DungeonModel.GetActiveDefId(false), screen.DungeonDefId);
+    }
+}
