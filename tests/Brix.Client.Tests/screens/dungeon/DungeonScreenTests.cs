@@ -3,6 +3,7 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Dungeon;
 
+[Collection(DungeonTestbed.Collection)]
 public sealed class DungeonScreenTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using Brix.Engine.Hosting;
 namespace Brix.Client.Tests.Screens.Dungeon;
 
 /// <summary>The map camera's drag, rubber band, inertia and flights over a bare 19.2 x 10.8 unit viewport.</summary>
+[Collection(DungeonTestbed.Collection)]
 public sealed class DungeonScrollTests : IDisposable
 {
     private const float Frame = 1f / 30f;

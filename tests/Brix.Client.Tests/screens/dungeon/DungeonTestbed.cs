@@ -11,6 +11,9 @@ namespace Brix.Client.Tests.Screens.Dungeon;
 /// <summary>A headless engine over the dungeon demo: a player at the dungeons' level, stepped by hand at 30 frames a second.</summary>
 internal sealed class DungeonTestbed : IDisposable
 {
+    /// <summary>The dungeon tests share the demo's scenes and templates, so they run one after another.</summary>
+    public const string Collection = "Dungeon";
+
     public DungeonTestbed(int beaten = 0, bool open = true)
     {
         Host = new EngineHost();

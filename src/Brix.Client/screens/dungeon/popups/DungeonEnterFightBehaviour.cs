@@ -155,7 +155,9 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         {
             SignalClosed = new Signal<PopupCloseType>(),
             SignalSquadChosen = new Signal<SquadSlotData[], bool>(),
-            FromPrefab = true,
+
+            // The squad selection is a scene of its own here, not a template.
+            FromPrefab = false,
             CameraDepth = (int)GetMainCameraDepth() + 1,
         };
         Popups?.SetActive(false);

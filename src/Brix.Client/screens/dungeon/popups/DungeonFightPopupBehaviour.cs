@@ -48,9 +48,6 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
 
     public RewardsDictionary? Rewards => _rewardsDictionary;
 
-    /// <summary>The last fight was refused for want of a ticket and closed without a result.</summary>
-    public bool Refused { get; private set; }
-
     public PlayerDetailData? RightPlayer => _rightPlayer;
 
     private GameContext? Game => GameContext as GameContext;
@@ -75,7 +72,6 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
     {
         base.OnActivateStarted(properties);
         _fightStarted = false;
-        Refused = false;
         if (FightBehaviour == null && FightBehaviourSource?.Invoke() is { } fight)
         {
             FightBehaviour = fight;
@@ -102,7 +98,6 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
         // The start command refuses a fight without a ticket; nothing is then computed, granted or shown.
         if (!game.PriceModelReadOnly.CheckAmount(Price.GetCurrencyPrice(game.DungeonModelReadOnly.GetTicketCurrency(schedule.is_heroic), 1)))
         {
-            Refused = true;
             OnCloseButtonClicked();
             return;
         }

@@ -29,7 +29,8 @@ public static class DungeonPopupsLayout
             [ElementType.Sun] = kit.Widget("SunHeroLineBgBig"),
             [ElementType.Moon] = kit.Widget("MoonHeroLineBgBig"),
         };
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.CloseButton = kit.CloseButton(window, () => { });
+        popup.CloseButton.Bind<DungeonEnterFightBehaviour>(p => p.OnCloseButtonClicked());
 
         var boss = new SceneObject("Boss", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 560), new Vector2(50, 10));
         kit.Picture(boss, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
@@ -53,12 +54,12 @@ public static class DungeonPopupsLayout
         popup.RecurringRewardsContainer = recurring;
         var info = kit.IconButton(popup.FirstTimeRepeatedRewardsParent, "ShardsInfoButton", "ButtonInfo", 64);
         info.Owner.At(new Vector2(1, 1), new Vector2(64, 64), new Vector2(-10, -6));
-        info.OnClickEvent.AddListener(popup.OnRandomShardsTooltipPopup);
+        info.Bind<DungeonEnterFightBehaviour>(p => p.OnRandomShardsTooltipPopup());
 
         var buttons = new SceneObject("Buttons", window, rect: true).Bottom(new Vector2(440, 110), up: 40);
         popup.SelectSquadButton = kit.Button(buttons, "SelectSquadButton", popup.Translate("DNG005") ?? "Select squad", ScreenKit.ButtonColour.Green, new Vector2(440, 110));
         popup.SelectSquadButton.Owner.Centre(new Vector2(440, 110));
-        popup.SelectSquadButton.OnClickEvent.AddListener(popup.OnSelectSquad);
+        popup.SelectSquadButton.Bind<DungeonEnterFightBehaviour>(p => p.OnSelectSquad());
         popup.LockedButton = kit.Button(buttons, "LockedButton", popup.Translate("DNG006") ?? "Cleared", ScreenKit.ButtonColour.Grey, new Vector2(440, 110));
         popup.LockedButton.Owner.Centre(new Vector2(440, 110));
 
@@ -66,7 +67,7 @@ public static class DungeonPopupsLayout
         var catcher = kit.Picture(layer, null, ScreenKit.Shade);
         catcher.RaycastTarget = true;
         var closeLayer = layer.AddComponent<Brix.Engine.Ui.Button>();
-        closeLayer.OnClick.AddListener(popup.OnClosePopups);
+        closeLayer.Bind<DungeonEnterFightBehaviour>(p => p.OnClosePopups());
         popup.Popups = layer;
         var tooltip = kit.Window(layer, "RandomShardsTooltipPopup", new Vector2(760, 380));
         tooltip.Centre(new Vector2(760, 380));
