@@ -205,6 +205,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         EventAggregator?.Register<OnPopupOpenCompletedEvent>(OnPopupOpenCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnDungeonSquadSelected, HandlerPriority.Normal);
+        EventAggregator?.Register<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnCurrencyAddRequested, HandlerPriority.Normal);
         EventAggregatorGame?.Register<DungeonModel.ExpiredDungeonEvent>(OnExpiredDungeon, HandlerPriority.Normal);
         EventAggregatorGame?.Register<DungeonModel.HeroicChanged>(OnHeroicChanged, HandlerPriority.Normal);
         if (_dungeonScroll != null)
@@ -224,6 +225,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         EventAggregator?.Unregister<OnPopupOpenCompletedEvent>(OnPopupOpenCompleted);
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregator?.Unregister<DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnDungeonSquadSelected);
+        EventAggregator?.Unregister<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnCurrencyAddRequested);
         EventAggregatorGame?.Unregister<DungeonModel.ExpiredDungeonEvent>(OnExpiredDungeon);
         EventAggregatorGame?.Unregister<DungeonModel.HeroicChanged>(OnHeroicChanged);
         if (_dungeonScroll != null)
@@ -388,6 +390,18 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
 
         _isMaxDungeonLevel = Model.GetDungeonStageState(data) == DungeonStageState.Current;
         PresentationContext?.PopupModel.OpenPopup(Popup.DungeonEnterFight, new DungeonEnterFightBehaviour.OpenProperties { Data = data, FightLoop = FightLoop.Dungeon, FromPrefab = true });
+    }
+
+    /// <summary>The plus of the shown ticket in the currency bar offers tickets of its entrance.</summary>
+    private void OnCurrencyAddRequested(CurrencyBehaviour.CurrencyAddRequestedEvent evt)
+    {
+        if (!IsActive || !IsInteractable || _dungeonTimeDefData is not { } row || evt.Currency != Model.GetTicketCurrency(row.is_heroic))
+        {
+            return;
+        }
+
+        var entrance = row.is_heroic ? EntranceId.HeroicDungeonEntrance : EntranceId.DungeonEntrance;
+        PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new BuyTicketsBehaviour.OpenProperties { EntranceId = entrance.Id, Currency = evt.Currency, FromPrefab = true });
     }
 
     private void OnPopupOpenCompleted(OnPopupOpenCompletedEvent evt) => _dungeonScroll?.SetBlockBgEvents(false);

@@ -42,6 +42,7 @@ public static class DungeonScreen
             popup.FightBehaviourSource = () => FindFight(host) ?? LoadFight(host, Art());
             popup.Tracking = tracking;
         });
+        Template(host, Popup.BuyTickets, root => BuyTicketsBehaviour.Build(root, kit));
     }
 
     public static DungeonBehaviour Build(SceneObject canvas, ScreenKit kit)
