@@ -43,6 +43,7 @@ public static class DungeonScreen
             popup.Tracking = tracking;
         });
         Template(host, Popup.BuyTickets, root => BuyTicketsBehaviour.Build(root, kit));
+        Template(host, Popup.DungeonLeaderBoard, root => DungeonLeaderBoardPopup.Build(root, kit));
     }
 
     public static DungeonBehaviour Build(SceneObject canvas, ScreenKit kit)
