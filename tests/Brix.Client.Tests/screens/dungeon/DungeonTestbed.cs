@@ -18,7 +18,7 @@ internal sealed class DungeonTestbed : IDisposable
     {
         Host = new EngineHost();
         Host.MakeCurrent();
-        Host.Screen.Set(1920, 1080, 160);
+        Host.Screen.Set(1280, 720, 96);
         Host.Scenes.Register("Test", scene => App = DungeonDemo.Build(scene, Tests.Art.ArtFiles.Root, beaten));
         Host.Scenes.Load("Test");
         Seconds(0.2f);

@@ -265,25 +265,31 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
 
     private void DrawBoss(DefinitionsModel definitions)
     {
+        // A stage without a boss presents the hero its row shows on the map instead.
         var boss = _enemyFightTeam?.BossHeroes.FirstOrDefault();
-        BossPortrait?.Owner.SetActive(boss != null);
-        BossLevel?.Owner.SetActive(boss != null);
-        HeroLongName?.Owner.SetActive(boss != null);
-        if (boss == null)
+        var row = boss?.GetDefinition() ?? definitions.HeroDefModel.GetDefinition(_data?.EnemyDefData.showed_hero ?? string.Empty, true, false);
+        BossPortrait?.Owner.SetActive(row != null);
+        BossLevel?.Owner.SetActive(row != null);
+        HeroLongName?.Owner.SetActive(row != null);
+        ElementImage?.Owner.SetActive(row != null);
+        if (row == null)
         {
             return;
         }
 
-        BossLevel.PutText(boss.GetLevel().ToString(CultureInfo.InvariantCulture));
-        HeroLongName.PutText(Translate(boss.GetDefinition().name) ?? boss.GetDefinition().name);
-        if (BossPortrait != null && BossPortrait.Owner.Scene.Host.Assets.Contains("icons/portraits"))
+        BossLevel.PutText((boss?.GetLevel() ?? _data!.EnemyDefData.enemy_level).ToString(CultureInfo.InvariantCulture));
+        HeroLongName.PutText(Translate(row.name) ?? row.name);
+        var kit = new ScreenKit(Owner.Scene.Host);
+        if (BossPortrait != null)
         {
-            BossPortrait.Sprite = new ScreenKit(BossPortrait.Owner.Scene.Host).Sprite("icons/portraits", boss.GetDefinition().icon) ?? BossPortrait.Sprite;
+            BossPortrait.Sprite = kit.Sprite("icons/portraits", row.icon) ?? BossPortrait.Sprite;
         }
 
-        if (ElementImage != null && definitions.ElementDefModel.GetDefinition(boss.ElementString, false, false) is { } element)
+        var element = definitions.ElementDefModel.GetDefinition(boss?.ElementString ?? row.element, true, false);
+        ElementImage?.Owner.SetActive(element != null);
+        if (ElementImage != null && element != null)
         {
-            ElementImage.Sprite = new ScreenKit(ElementImage.Owner.Scene.Host).Sprite("icons/elements", element.full) ?? ElementImage.Sprite;
+            ElementImage.Sprite = kit.Sprite("icons/elements", element.full) ?? ElementImage.Sprite;
         }
     }
 

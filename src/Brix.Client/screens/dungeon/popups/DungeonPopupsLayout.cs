@@ -41,7 +41,7 @@ public static class DungeonPopupsLayout
         popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(1, 1), new Vector2(110, 70), new Vector2(-20, -28)), string.Empty, 40);
         popup.HeroLongName = kit.Title(new SceneObject("HeroLongName", boss, rect: true).Bottom(new Vector2(400, 70), up: 110), string.Empty, 36);
         var power = new SceneObject("Power", boss, rect: true).Bottom(new Vector2(400, 70), up: 30);
-        kit.Text(new SceneObject("Caption", power, rect: true).Fill(0, 0, 200, 0), popup.Translate("DNG001") ?? "Enemy power", 28);
+        kit.Text(new SceneObject("Caption", power, rect: true).Fill(0, 0, 200, 0), popup.Translate("DNG001") ?? "Enemy power", 28, ScreenKit.TextLight);
         popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", power, rect: true).Fill(200, 0, 0, 0), "0", 36, ScreenKit.TextGold);
 
         var side = new SceneObject("Rewards", window, rect: true).At(new Vector2(1, 0.5f), new Vector2(700, 560), new Vector2(-50, 10));
@@ -87,10 +87,11 @@ public static class DungeonPopupsLayout
 
     private static SceneObject RewardsPanel(SceneObject column, ScreenKit kit, string caption, out SceneObject container)
     {
-        var panel = new SceneObject(caption, column, rect: true).Sized(new Vector2(700, 170));
+        var panel = new SceneObject(caption, column, rect: true).Sized(new Vector2(700, 176));
         kit.Picture(panel, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         kit.Text(new SceneObject("Caption", panel, rect: true).TopBand(40, down: 6), caption, 26, ScreenKit.TextDark);
-        container = kit.Row(new SceneObject("Container", panel, rect: true).Fill(10, 6, 10, 44), "Slots", spacing: 12);
+        container = kit.Row(new SceneObject("Container", panel, rect: true).Fill(10, 4, 10, 50), "Slots", spacing: 12);
+        container.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         return panel;
     }
 }

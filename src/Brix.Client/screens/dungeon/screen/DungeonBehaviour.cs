@@ -126,7 +126,8 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
             return;
         }
 
-        var shop = definitions.CurrencyDefModel.GetDefinition(row.currency_id, false, false);
+        // The shop button leads to the dungeon's market; a row without a market shows the plain ticket.
+        var shop = string.IsNullOrEmpty(row.market_id) ? null : definitions.CurrencyDefModel.GetDefinition(row.currency_id, false, false);
         context.CurrenciesPresentationModel.ShowCurrencies(this, [Model.GetTicketCurrency(row.is_heroic)], TextAlignment.UpperCentre, 0, 0,
             shop == null ? default : GameCurrency.Get(shop.def_id), false, "DungeonMarketButton");
     }
@@ -362,6 +363,12 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         if (Camera == null || _dungeonScroll == null || _dungeonBackground == null)
         {
             return;
+        }
+
+        // A screen built this frame has not been fitted to the window yet; the bounds need the view's real size.
+        if (Camera.ViewSize.X < 2)
+        {
+            Host.Refresh();
         }
 
         Camera.LocalPosition = Vector3.Zero;

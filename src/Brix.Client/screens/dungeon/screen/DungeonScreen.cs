@@ -96,7 +96,7 @@ public static class DungeonScreen
         dungeon.DungeonIcon = kit.Icon(plate, "DungeonIcon", null, new Vector2(100, 100));
         dungeon.DungeonIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(100, 100), new Vector2(14, 0));
         dungeon.DungeonTimeRemaining = kit.Title(new SceneObject("DungeonTimeRemaining", plate, rect: true).Fill(130, 10, 20, 10), "00:00", 44);
-        var difficulty = kit.Row(new SceneObject("Difficulty", bar, rect: true).Centre(new Vector2(620, 130)), "Buttons", spacing: 20);
+        var difficulty = kit.Row(new SceneObject("Difficulty", content, rect: true).Bottom(new Vector2(620, 130), up: 24), "Buttons", spacing: 20);
         dungeon.NormalDifficultyButton = DifficultyButton(difficulty, kit, dungeon, false);
         dungeon.HeroicDifficultyButton = DifficultyButton(difficulty, kit, dungeon, true);
         var help = kit.IconButton(bar, "HelpButton", "ButtonInfo", 100);
