@@ -40,4 +40,31 @@ public sealed class DungeonScreenTests
         Assert.Matches(@"^\d\d:\d\d(:\d\d)?$", screen.DungeonTimeRemaining!.Text);
         Assert.Equal(bed.Game.DungeonModel.GetActiveDefId(false), screen.DungeonDefId);
     }
+
+    [Fact]
+    public void The_battle_count_panel_goes_away_by_its_battle_and_its_close_button()
+    {
+        using var bed = new DungeonTestbed();
+        var panel = bed.Screen.Owner.GetComponentInChildren<BattleCountPopup>(true)!;
+        Assert.Same(bed.Screen, panel.DungeonBehaviour);
+        foreach (var button in new[] { panel.BattleButton!.Owner, panel.Owner.FindDeep("CloseButton")! })
+        {
+            bed.Screen.Popups!.SetActive(true);
+            panel.Owner.SetActive(true);
+            bed.Seconds(1);
+            bed.Click(button);
+            Assert.False(panel.Owner.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void The_help_panel_hides_the_ticket_bar_and_its_close_brings_it_back()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Click(bed.Screen.Owner.FindDeep("HelpButton")!);
+        Assert.True(bed.Screen.HelpPopup!.ActiveInHierarchy);
+        Assert.Equal("Each stage you clear opens the next.", bed.Screen.PopupHelpText!.Text[..36]);
+        bed.Click(bed.Screen.HelpPopup.FindDeep("CloseButton")!);
+        Assert.False(bed.Screen.Popups!.ActiveSelf);
+    }
 }

@@ -155,6 +155,17 @@ public static class DungeonScreen
         kit.CloseButton(expired, dungeon.OnClosePopups);
         kit.Paragraph(kit.Body(expired, top: 130), "ExpiredText", dungeon.Translate("BLD146") ?? "The dungeon has ended.", new Vector2(760, 240), 34);
         dungeon.TimeExpiredPopup = expired;
+        var count = kit.Window(popups, "BattleCountPopup", new Vector2(820, 480));
+        count.Centre(new Vector2(820, 480));
+        var battles = count.AddComponent<BattleCountPopup>();
+        battles.DungeonBehaviour = dungeon;
+        battles.Caption = kit.Header(count, dungeon.Translate("DNG013") ?? "Battles");
+        kit.CloseButton(count, battles.OnCloseClicked);
+        var body = kit.Column(kit.Body(count, top: 120), "Column", spacing: 24);
+        battles.InputField = kit.Title(new SceneObject("InputField", body, rect: true).Sized(new Vector2(300, 70)), "1", 40, ScreenKit.TextDark);
+        battles.BattleButton = kit.PriceButton(body, "BattleButton", dungeon.Translate("DNG014") ?? "Battle", ScreenKit.ButtonColour.Green, new Vector2(400, 100));
+        battles.BattleButton.OnClickEvent.AddListener(battles.OnBattleClicked);
+        count.SetActive(false);
         popups.SetActive(false);
     }
 
