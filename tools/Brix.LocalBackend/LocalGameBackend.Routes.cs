@@ -28,6 +28,7 @@ public sealed partial class LocalGameBackend
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
                 : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
+                : id == EventLeaderboardQuery ? EventLeaderboard(r)
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
