@@ -4,6 +4,7 @@ using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using QuillMoor.Game;
+using QuillMoor.Online;
 
 namespace Brix.Client.Tests.Screens.Dungeon;
 
@@ -118,5 +119,49 @@ public sealed class DungeonFightFlowTests
         Assert.Equal(gems, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
         Assert.False(bed.Screen.LoadingAnimationWidget!.ActiveSelf);
         Assert.True(bed.Screen.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skipped_loss_keeps_the_frontier_grants_the_defeat_rewards_and_reports_both_records_as_a_loss()
+    {
+        using var bed = new DungeonTestbed();
+        var game = bed.Game;
+        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
+        var weakest = game.HeroModel.PlayerHeroesReadOnly.OrderBy(h => h.Power).First();
+        var slot = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId)[0].def_id;
+        var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket);
+        bed.Context.EventAggregator.Trigger(new DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(stage, [new SquadSlotData { HeroInstId = weakest.InstId, SlotDefId = slot }], true));
+        var records = new RecordingTracker();
+        bed.Host.TickFrames(1, 1f / 30f);
+        var fight = bed.Popup<DungeonFightPopupBehaviour>(Popup.DungeonFightPopup);
+        fight.Tracking = () => records;
+        bed.Seconds(1.5f);
+
+        Assert.True(bed.IsOpen(Popup.Defeat));
+        Assert.Equal(0, game.DungeonModel.GetMaxStage(stage.DungeonTimesId));
+        Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket));
+        Assert.Equal([DungeonFightTrackEvent.EventType, DungeonClaimRewardTrackEvent.EventType], records.Names);
+        var record = Assert.IsType<DungeonFightTrackEvent>(records.Data[0]);
+        Assert.Equal(("loss", false, stage.def_id), (record.Action, record.BonusStage, record.DefId));
+        var hero = Assert.Single(record.Hero);
+        Assert.Equal((weakest.InstId, weakest.GetDefinition().def_id, weakest.GetLevel()), (hero.InstId, hero.DefId, hero.Level));
+        var claim = Assert.IsType<DungeonClaimRewardTrackEvent>(records.Data[1]);
+        Assert.Equal("loss", claim.Action);
+        Assert.Empty(claim.OneTimeReward);
+        var gold = claim.Reward.Single(r => r.ObjectDefId == GameCurrencyId.Gold.Id);
+        Assert.Equal((long)Math.Ceiling(stage.currency_2_amount * 0.5), gold.Amount);
+    }
+
+    private sealed class RecordingTracker : QuillMoor.Online.ITrackingModel
+    {
+        public List<string> Names { get; } = new();
+
+        public List<object> Data { get; } = new();
+
+        public void TrackEvent(string eventName, object eventData)
+        {
+            Names.Add(eventName);
+            Data.Add(eventData);
+        }
     }
 }
