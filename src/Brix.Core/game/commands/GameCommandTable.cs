@@ -28,6 +28,13 @@ public static class GameCommandTable
         RegisterDungeon(processor);
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
+        RegisterTutorial(processor);
+    }
+
+    private static void RegisterTutorial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<EnableTutorialGroupInput, EnableTutorialGroupCommand>();
+        processor.AddCommand<DisableTutorialGroupInput, DisableTutorialGroupCommand>();
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
