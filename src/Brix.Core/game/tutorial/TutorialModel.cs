@@ -54,6 +54,15 @@ public sealed class TutorialModel : GameModel, ITutorialModel
         }
     }
 
+    /// <summary>Builds the intro squad unless it is there: a player who chose a start profile after the game started is new too.</summary>
+    public void EnsureIntroFightSquads()
+    {
+        if (IntroSquad == null)
+        {
+            PrepareIntroFightSquads();
+        }
+    }
+
     /// <summary>
     /// Builds the intro squad from the first "IntroFight" row: one hero per entry of "player_heroes" with the weapon of
     /// the same entry of "weapons" (an empty entry leaves its position empty); the pool hero is kept out of the squad.

@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Changes another step's count of firings left by a (possibly negative) amount.</summary>

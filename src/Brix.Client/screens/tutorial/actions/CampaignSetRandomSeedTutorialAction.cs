@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>The campaign goes back to random seeds.</summary>

@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>The campaign fights with a fixed seed.</summary>

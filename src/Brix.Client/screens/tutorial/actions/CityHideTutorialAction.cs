@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Hides the city (before a fight shown over it).</summary>

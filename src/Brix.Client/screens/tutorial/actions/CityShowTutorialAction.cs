@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Shows the city again.</summary>

@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Enables a group, then raises its custom trigger, so the group's first steps can run at once.</summary>

@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Removes the pointer shown on a button, whatever its kind.</summary>

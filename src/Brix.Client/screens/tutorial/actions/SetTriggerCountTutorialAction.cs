@@ -1,4 +1,3 @@
-
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Sets another step's count of firings left.</summary>
