@@ -38,13 +38,16 @@ internal static class TutorialSheets
         steps.Add("intro_close", "CustomAction", "intro_done", "", 0, "CloseLoop", "IntroFight");
         steps.Add("intro_end", "CustomAction", "intro_done", "", 0, "DisableGroup", Intro);
 
-        // The city: a welcome (also after a restart here), then the summon building.
+        // The city: the campaign fights on behind it; once its first stages are won the summoning circle opens.
         steps.Group(City);
         steps.Add("city_unload_intro", "LoopClosed", "IntroFight", "", 0.5, "UnloadScene", "IntroFight");
-        steps.Add("city_welcome", "LoopClosed", "IntroFight", "", 1.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_summon", "false", "1", "talk");
-        steps.Add("city_welcome_again", "GameStart", "", "", 1.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_summon", "false", "1", "talk");
-        steps.Add("city_force_summon", "CustomAction", "city_summon", "", 0, "ForceSummon", "BasicSummon");
-        steps.Add("city_summon_arrow", "CustomAction", "city_summon", "", 0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("city_welcome", "LoopClosed", "IntroFight", "", 1.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_campaign", "false", "1", "talk");
+        steps.Add("city_welcome_again", "GameStart", "", "", 1.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_campaign", "false", "1", "talk").Condition("Stage<3");
+        steps.Add("city_campaign_arrow", "CustomAction", "city_campaign", "", 0, "ShowTutorialArrow", "Campaign", "MainScene", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("city_campaign_won", "FightStageWon", "Campaign", "2", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout");
+        steps.Add("city_back_arrow", "CustomAction", "city_back", "", 0, "ShowTutorialArrow", "CityButton", "MainScene", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("city_summon_arrow", "ButtonClicked", "CityButton", "MainScene", 1.0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("city_summon_again", "GameStart", "", "", 1.5, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0").Condition("Stage>=3");
         steps.Add("city_next", "LoopOpened", "Summon", "", 0, "EnableGroup", Summon, "");
         steps.Add("city_end", "LoopOpened", "Summon", "", 0, "DisableGroup", City);
 
@@ -53,8 +56,8 @@ internal static class TutorialSheets
         steps.Add("summon_talk", "LoopOpened", "Summon", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON", "true", "", "summon_go", "false", "1", "talk");
         steps.Add("summon_again", "GameStart", "", "", 1.5, "CustomTrigger", "summon_city");
         steps.Add("summon_again_arrow", "CustomAction", "summon_city", "", 0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0");
-        steps.Add("summon_force", "CustomAction", "summon_go", "", 0, "ForceSummon", "BasicSummon");
-        steps.Add("summon_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "Release1Button", "Summon", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("summon_force", "CustomAction", "summon_go", "", 0, "ForceSummon", "BasicSummonTutorial");
+        steps.Add("summon_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseFreeButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("summon_done", "PopupClosed", "SummaryHeroes", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON_DONE", "true", "", "summon_back", "false", "1", "talk");
         steps.Add("summon_back_arrow", "CustomAction", "summon_back", "", 0, "ShowTutorialArrow", "CloseButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("summon_next", "LoopClosed", "Summon", "", 0, "EnableGroup", Heroes, "heroes_start");
@@ -103,15 +106,22 @@ internal static class TutorialSheets
 
         public void Group(string name) => _group = name;
 
-        public void Add(string id, string trigger, string triggerId, string triggerValue, double delay, string action, string actionId, params string[] parameters)
+        private SheetRow? _last;
+
+        /// <summary>Gives the step added last its conditions.</summary>
+        public void Condition(string condition) => _last!.Set("condition", condition);
+
+        public Steps Add(string id, string trigger, string triggerId, string triggerValue, double delay, string action, string actionId, params string[] parameters)
         {
-            var row = sheets.Add("Tutorials").Set("id", id).Set("def_id", ++_defId).Set("group", _group).Set("group_def_id", Array.IndexOf(Groups, _group) + 1)
+            var row = _last = sheets.Add("Tutorials").Set("id", id).Set("def_id", ++_defId).Set("group", _group).Set("group_def_id", Array.IndexOf(Groups, _group) + 1)
                 .Set("trigger_type", trigger).Set("trigger_id", triggerId).Set("trigger_value", triggerValue).Set("trigger_delay", delay)
                 .Key("trigger_count", 1).Set("action", action).Set("action_id", actionId);
             for (var i = 0; i < parameters.Length; i++)
             {
                 row.Set("p" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), parameters[i]);
             }
+
+            return this;
         }
     }
 }

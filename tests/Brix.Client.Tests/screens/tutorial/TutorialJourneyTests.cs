@@ -32,12 +32,17 @@ public sealed class TutorialJourneyTests
         Assert.True(journey.Tutorial.IsGroupEnabled("city"));
         Assert.False(journey.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
         journey.Listen("TUT_CITY_WELCOME");
+        journey.FollowPointer("Campaign");
+        journey.Listen("TUT_CITY_CAMPAIGN", 9000);
+        journey.FollowPointer("CityButton");
         journey.FollowPointer("Summon");
         journey.Listen("TUT_SUMMON");
         var heroes = journey.Game.HeroModel.PlayerHeroesReadOnly.Count;
-        journey.FollowPointer("Release1Button");
+        journey.FollowPointer("ReleaseFreeButton");
         journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
         Assert.Contains(journey.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsSomePopupActive);
+        Console.WriteLine("DBG top " + journey.Presentation.PopupModel.GetTopMostPopup().Id);
     }
 
     private static HeroIcon? FindPoolIcon(TutorialJourney journey)
