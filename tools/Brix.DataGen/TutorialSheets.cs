@@ -68,8 +68,9 @@ internal static class TutorialSheets
         steps.Add("heroes_talk", "CustomAction", "heroes_start", "", 0.8, "TalkingCharacter", "Knight", "TUT_HEROES", "true", "", "heroes_go", "false", "1", "talk");
         steps.Add("heroes_again", "GameStart", "", "", 1.5, "CustomTrigger", "heroes_go");
         steps.Add("heroes_arrow", "CustomAction", "heroes_go", "", 0, "ShowTutorialArrow", "Heroes", "MainScene", "0", "0", "0", "ButtonArrow", "0");
-        steps.Add("heroes_card_arrow", "LoopOpened", "Heroes", "", 0.3, "ShowTutorialArrow", "HeroCard0", "Heroes", "0", "0", "0", "ButtonArrow", "0");
-        steps.Add("heroes_level_arrow", "PopupOpened", "HeroDetail", "", 0.3, "ShowTutorialArrow", "UpgradeButton", "HeroDetail", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("heroes_card_arrow", "LoopOpened", "Heroes", "", 0.3, "ShowTutorialArrow", "Content_hero_knight", "Heroes", "0", "0", "0", "PermaArrow", "0");
+        steps.Add("heroes_card_hide", "PopupOpened", "HeroDetail", "", 0, "HideTutorialArrow", "Content_hero_knight", "Heroes");
+        steps.Add("heroes_level_arrow", "PopupOpened", "HeroDetail", "", 0.3, "ShowTutorialArrow", "LevelUpButton", "MainScene", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("heroes_leveled", "HeroLeveledUp", "", "", 0.5, "TalkingCharacter", "Knight", "TUT_HEROES_DONE", "true", "", "heroes_done", "false", "1", "shout");
         steps.Add("heroes_next", "CustomAction", "heroes_done", "", 0, "EnableGroup", Squad, "squad_start");
         steps.Add("heroes_end", "CustomAction", "heroes_done", "", 0, "DisableGroup", Heroes);
@@ -80,7 +81,10 @@ internal static class TutorialSheets
         steps.Add("squad_loop_close", "CustomAction", "squad_start", "", 0.6, "CloseLoop", "Heroes");
         steps.Add("squad_again", "GameStart", "", "", 1.5, "CustomTrigger", "squad_go");
         steps.Add("squad_talk", "LoopClosed", "Heroes", "", 0.8, "TalkingCharacter", "Priestess", "TUT_SQUAD", "false", "", "squad_go", "false", "1", "talk");
-        steps.Add("squad_arrow", "CustomAction", "squad_go", "", 0, "ShowTutorialArrow", "Squad Button", "Campaign", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("squad_campaign_arrow", "CustomAction", "squad_go", "", 0, "ShowTutorialArrow", "Campaign", "MainScene", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("squad_arrow", "ButtonClicked", "Campaign", "MainScene", 1.0, "ShowTutorialArrow", "Squad Button", "Campaign", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("squad_slots_arrow", "PopupOpened", "SquadSelection", "", 0.3, "ShowTutorialArrow", "Slots", "SquadSelection", "0", "0", "-40", "PermaArrow", "0");
+        steps.Add("squad_slots_hide", "HeroAddedToSquad", "", "", 0, "HideTutorialArrow", "Slots", "SquadSelection");
         steps.Add("squad_apply_arrow", "HeroAddedToSquad", "", "", 0.2, "ShowTutorialArrow", "ApplyButton", "SquadSelection", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("squad_done", "ButtonClicked", "ApplyButton", "SquadSelection", 0.6, "TalkingCharacter", "Priestess", "TUT_SQUAD_DONE", "false", "", "squad_finish", "false", "1", "talk");
         steps.Add("squad_end", "CustomAction", "squad_finish", "", 0, "DisableGroup", Squad);
