@@ -12,7 +12,7 @@ internal sealed class TutorialJourney : IDisposable
 {
     public TutorialJourney(string? folder = null)
     {
-        Shell = new ShellHarness(folder: folder);
+        Shell = new ShellHarness(folder: folder, tutorial: true);
         Shell.Host.Screen.Set(1920, 1080, 160);
     }
 
