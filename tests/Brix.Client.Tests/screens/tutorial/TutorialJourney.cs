@@ -44,9 +44,6 @@ internal sealed class TutorialJourney : IDisposable
     {
         Shell.RunUntil(() => Speaker != null, maxFrames);
         Assert.Equal(Presentation.Localization!.Translate(textCode), Speaker!.ShownText);
-        Shell.Host.Refresh();
-        var hit = Shell.Host.Input.HitTest(new Vector2(960, 540)).Hit;
-        Console.WriteLine("HIT " + hit?.Name + " / " + Shell.Find<Brix.Client.App.Screens.ErrorPopupBehaviour>()?.DebugText.Text);
         Click(new Vector2(960, 540));
         Shell.RunUntil(() => Speaker == null, 60);
     }
