@@ -24,7 +24,9 @@ internal static class GameData
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
+        GuildSheets.Write(sheets);
         EventSheets.Write(sheets);
+        TestSheets.Write(sheets);
         TutorialSheets.Write(sheets);
         return sheets;
     }

@@ -34,6 +34,7 @@ public static class ShellScenes
         Brix.Client.Screens.Weapons.GearScreens.Register(host);
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
         Brix.Client.Screens.Tutorial.IntroScene.Register(host, Path.Combine(environment.Resources.Root, "assets"));
+        Brix.Client.Screens.Guild.GuildScreens.Register(host);
         Brix.Client.Screens.Events.EventsScreen.Register(host);
         environment.ToolScenes?.Invoke(host);
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))

@@ -64,7 +64,9 @@ public sealed partial class GameContext
 
     public SkipFightModel SkipFightModel { get; private set; } = null!;
 
-    public IGuildInfo GuildModel { get; private set; } = null!;
+    public GuildModel GuildModel { get; private set; } = null!;
+
+    public IGuildModel GuildModelReadOnly => GuildModel;
 
     public SeedModel SeedModel { get; private set; } = null!;
 
@@ -157,7 +159,7 @@ public sealed partial class GameContext
         VideoLimitsModel = new VideoLimitsModel(this);
         ClientDataModel = new StandInClientDataModel(this);
         SkipFightModel = new SkipFightModel(this);
-        GuildModel = new StandInGuildModel();
+        GuildModel = new GuildModel(this);
         TowerModel = new TowerModel(this);
         DungeonModel = new DungeonModel(this);
         DailyQuestsModel = new DailyQuestsModel(this);

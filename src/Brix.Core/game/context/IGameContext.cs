@@ -38,4 +38,6 @@ public interface IGameContext
     IGachasModel GachasModelReadOnly { get; }
 
     IShardModel ShardModelReadOnly { get; }
+
+    IGuildModel GuildModelReadOnly { get; }
 }

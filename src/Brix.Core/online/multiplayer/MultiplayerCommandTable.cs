@@ -1,3 +1,4 @@
+using QuillMoor.Online.Guild;
 using QuillMoor.Online.Realtime;
 using QuillMoor.Online.Refunds;
 
@@ -15,5 +16,19 @@ public static class MultiplayerCommandTable
         registry.Add<RefundMakeEnvelope, RefundMakeCommand>(RefundMakeEnvelope.Name);
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
         registry.Add<Events.EventSystemRefreshLeaderboardEnvelope, Events.EventSystemRefreshLeaderboardCommand>(Events.EventSystemRefreshLeaderboardEnvelope.Name);
+        RegisterGuild(registry);
+    }
+
+    private static void RegisterGuild(PushedCommandRegistry registry)
+    {
+        registry.Add<GuildCreatedEnvelope, GuildCreatedCommand>(GuildCreatedEnvelope.Name);
+        registry.Add<GuildCreationFailedEnvelope, GuildCreationFailedCommand>(GuildCreationFailedEnvelope.Name);
+        registry.Add<GuildDonationAcceptedEnvelope, GuildDonationAcceptedCommand>(GuildDonationAcceptedEnvelope.Name);
+        registry.Add<GuildDonationRejectedEnvelope, GuildDonationRejectedCommand>(GuildDonationRejectedEnvelope.Name);
+        registry.Add<GuildRefreshEnvelope, GuildRefreshCommand>(GuildRefreshEnvelope.Name);
+        registry.Add<GuildUpdateQuestsEnvelope, GuildUpdateQuestsCommand>(GuildUpdateQuestsEnvelope.Name);
+        registry.Add<GuildDungeonStartFightEnvelope, GuildDungeonStartFightCommand>(GuildDungeonStartFightEnvelope.Name);
+        registry.Add<GuildUpdateDonationLevelEnvelope, GuildUpdateDonationLevelCommand>(GuildUpdateDonationLevelEnvelope.Name);
+        registry.Add<GuildMailsRefreshEnvelope, GuildMailsRefreshCommand>(GuildMailsRefreshEnvelope.Name);
     }
 }

@@ -1,5 +1,6 @@
 using QuillMoor.Common;
 using QuillMoor.Game;
+using QuillMoor.Online.Guild;
 
 namespace QuillMoor.Online;
 
@@ -19,6 +20,11 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public IBrixBackend Backend => _host.Backend;
     public PushedCommandRegistry PushedCommands { get; private set; } = null!;
     public RecipientsModel RecipientsModel { get; private set; } = null!;
+    public MyGuildModel MyGuildModel { get; private set; } = null!;
+    public GuildInvitationsModel GuildInvitationsModel { get; private set; } = null!;
+    public GuildMembersModel GuildMembersModel { get; private set; } = null!;
+    public GuildApplicationsModel GuildApplicationsModel { get; private set; } = null!;
+    public GuildDonationModel GuildDonationModel { get; private set; } = null!;
 
     public override void Init()
     {
@@ -27,6 +33,11 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         ModelsContainer = new ModelsContainer(_host.FrameClock);
         // The online models of the features join here, in their fixed order, as they land.
         RecipientsModel = new RecipientsModel(this);
+        MyGuildModel = new MyGuildModel(this);
+        GuildInvitationsModel = new GuildInvitationsModel(this);
+        GuildMembersModel = new GuildMembersModel(this);
+        GuildApplicationsModel = new GuildApplicationsModel(this);
+        GuildDonationModel = new GuildDonationModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
         DefineBackendCommands();
     }
