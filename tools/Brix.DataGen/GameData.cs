@@ -28,6 +28,7 @@ internal static class GameData
         GuildSheets.Write(sheets);
         EventSheets.Write(sheets);
         TestSheets.Write(sheets);
+        TutorialSheets.Write(sheets);
         return sheets;
     }
 

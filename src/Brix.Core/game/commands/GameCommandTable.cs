@@ -31,6 +31,13 @@ public static class GameCommandTable
         RegisterGuild(processor);
         RegisterEvents(processor);
         RegisterSocial(processor);
+        RegisterTutorial(processor);
+    }
+
+    private static void RegisterTutorial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<EnableTutorialGroupInput, EnableTutorialGroupCommand>();
+        processor.AddCommand<DisableTutorialGroupInput, DisableTutorialGroupCommand>();
     }
 
     private static void RegisterSocial(CommandProcessor<GameContext> processor)
