@@ -28,6 +28,7 @@ public static class GameCommandTable
         RegisterDungeon(processor);
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
+        RegisterShop(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -134,5 +135,13 @@ public static class GameCommandTable
         processor.AddCommand<DungeonResetInput, DungeonResetCommand>();
         processor.AddCommand<DungeonChangeHeroicCommandInput, DungeonChangeHeroicCommand>();
         processor.AddCommand<DungeonAddRewardsTemporaryServerlessInput, DungeonAddRewardsTemporaryServerlessCommand>();
+    }
+
+    private static void RegisterShop(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<CreateMarketInput, CreateMarketCommand>();
+        processor.AddCommand<RefreshMarketInput, RefreshMarketCommand>();
+        processor.AddCommand<RefreshMarketFreeInput, RefreshMarketFreeCommand>();
+        processor.AddCommand<BuyMarketItemInput, BuyMarketItemCommand>();
     }
 }

@@ -68,6 +68,10 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public MarketsModel MarketsModel { get; private set; } = null!;
+
+    public IMarketsModel MarketsModelReadOnly => MarketsModel;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -154,5 +158,6 @@ public sealed partial class GameContext
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
+        MarketsModel = new MarketsModel(this);
     }
 }
