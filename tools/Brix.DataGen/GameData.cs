@@ -19,6 +19,7 @@ internal static class GameData
         PlayerIconSheets.Write(sheets);
         NotificationSheets.Write(sheets);
         VipSheets.Write(sheets);
+        ShopSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
         CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
