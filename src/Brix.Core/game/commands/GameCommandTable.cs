@@ -143,5 +143,8 @@ public static class GameCommandTable
         processor.AddCommand<RefreshMarketInput, RefreshMarketCommand>();
         processor.AddCommand<RefreshMarketFreeInput, RefreshMarketFreeCommand>();
         processor.AddCommand<BuyMarketItemInput, BuyMarketItemCommand>();
+        processor.AddCommand<CurrencyShopOpenCommandInputData, CurrencyShopOpenCommand>();
+        processor.AddCommand<CurrencyShopBuyCommandInputData, CurrencyShopBuyCommand>();
+        processor.AddCommand<ClaimPaymentCommandInputData, ClaimPaymentCommand>();
     }
 }

@@ -72,6 +72,12 @@ public sealed partial class GameContext
 
     public IMarketsModel MarketsModelReadOnly => MarketsModel;
 
+    public CurrencyShopModel CurrencyShopModel { get; private set; } = null!;
+
+    public ICurrencyShopModel CurrencyShopModelReadOnly => CurrencyShopModel;
+
+    public ProductsModel ProductsModel { get; private set; } = null!;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -159,5 +165,7 @@ public sealed partial class GameContext
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
         MarketsModel = new MarketsModel(this);
+        CurrencyShopModel = new CurrencyShopModel(this);
+        ProductsModel = new ProductsModel(this);
     }
 }
