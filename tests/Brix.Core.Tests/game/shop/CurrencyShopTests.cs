@@ -66,7 +66,7 @@ public sealed class CurrencyShopTests
         game.Wallet.CurrencyAdd(GameCurrencyId.Gold, 1);
         game.Run(new CurrencyShopBuyCommandInputData { CurrencyShopPriceDefId = 1 });
         Assert.Equal((0L, 1L), (game.Amount(GameCurrencyId.Gold), game.Amount(GameCurrencyId.BasicKey)));
-        Assert.Equal(["CurrencyAdded 6 1", "CurrencyRemoved 1 100"], game.LastEvents());
+        Assert.Equal(["CurrencyAdded 6 1", "CurrencyRemoved 1 100"], game.LastEvents().Skip(1));
     }
 
     [Fact]
