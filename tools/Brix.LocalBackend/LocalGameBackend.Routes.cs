@@ -19,9 +19,15 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
+            TakeClaims(r, body);
             return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
         }));
-        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r => Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r))));
+        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
+        {
+            var body = string.IsNullOrEmpty(r.Body) ? null : JsonNode.Parse(r.Body);
+            return body?["Command"]?.GetValue<string>() == "payments:test_purchase" ? TestPurchase(r, body["Parameters"])
+                : Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+        }));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
             var id = (string)ctx.Request.RouteValues["id"]!;
