@@ -78,6 +78,9 @@ public sealed partial class GameContext
 
     public ProductsModel ProductsModel { get; private set; } = null!;
 
+    /// <summary>The VIP model itself, for the shop's screens and commands.</summary>
+    public VIPModel VIPModelFull => (VIPModel)VIPModel;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -153,7 +156,7 @@ public sealed partial class GameContext
         PlayerStatsModel = new PlayerStatsModel(this);
         EntrancesModel = new EntrancesModel(this);
         OptionsModel = new OptionsModel(this);
-        VIPModel = new StandInVipModel();
+        VIPModel = new VIPModel(this);
         VideoLimitsModel = new VideoLimitsModel(this);
         ClientDataModel = new StandInClientDataModel(this);
         SkipFightModel = new SkipFightModel(this);

@@ -8,7 +8,7 @@ public sealed class MarketGenerationTests
     {
         var game = TestGame.Start(sheets.Build());
         game.Context.CampaignModel.SessionModel.GetData().MaxStage = maxStage;
-        ((StandInVipModel)game.Context.VIPModel).CurrentVipDefId = vipDefId;
+        game.Context.VIPModelFull.DefId = vipDefId;
         return game;
     }
 
