@@ -38,7 +38,7 @@ internal static class ShopSheets
 
     private static void Markets(SheetSet sheets)
     {
-        Market(sheets, "base", 1, 3 * 3600, "Gem", 20, 6);
+        Market(sheets, "base", 1, 3 * 3600, "Gem", 20, 5);
         Market(sheets, "retirement", 2, 6 * 3600, "Gem", 20, 4);
         Market(sheets, "prestige", 3, 6 * 3600, "Gem", 30, 4);
         Market(sheets, "arena", 4, 8 * 3600, "Gem", 30, 4);

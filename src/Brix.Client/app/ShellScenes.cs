@@ -33,6 +33,7 @@ public static class ShellScenes
         Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"), environment.PersistentFolder);
         Brix.Client.Screens.Weapons.GearScreens.Register(host);
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
+        Brix.Client.Screens.Shop.Markets.MarketScreen.Register(host);
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
         {
             if (!host.Scenes.IsRegistered(name))

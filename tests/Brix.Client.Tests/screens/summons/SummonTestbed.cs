@@ -26,6 +26,7 @@ internal sealed class SummonTestbed : IDisposable
             CoreLoop.Altar => AltarDemo.Build,
             CoreLoop.None => ShardsDemo.Build,
             CoreLoop.Storage => StorageDemo.Build,
+            CoreLoop.Market => Brix.Client.Screens.Shop.Markets.MarketsDemo.Build,
             _ => SummonDemo.Build,
         };
         Host.Scenes.Register("Test", scene => App = build(scene, Tests.Art.ArtFiles.Root));
