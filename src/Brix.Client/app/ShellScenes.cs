@@ -34,6 +34,7 @@ public static class ShellScenes
         Brix.Client.Screens.Weapons.GearScreens.Register(host);
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
         Brix.Client.Screens.Shop.Markets.MarketScreen.Register(host);
+        Brix.Client.Screens.Shop.CurrencyShops.CurrencyShopScreen.Register(host);
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
         {
             if (!host.Scenes.IsRegistered(name))

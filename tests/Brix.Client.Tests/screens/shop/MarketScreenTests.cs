@@ -16,7 +16,7 @@ public sealed class MarketScreenTests
     [Fact]
     public void Opening_generates_the_base_market_and_shows_its_items_in_display_order()
     {
-        using var bed = new SummonTestbed(CoreLoop.Market);
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
         var market = Market(bed);
         var model = bed.Game.MarketsModel.Get(MarketId.Base);
         Assert.False(model.NeedCreate);
@@ -30,7 +30,7 @@ public sealed class MarketScreenTests
     [Fact]
     public void Buying_by_tap_pays_grants_and_sells_out_a_one_time_item()
     {
-        using var bed = new SummonTestbed(CoreLoop.Market);
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
         var cell = CellOf(bed, r => r.price_type == "Currencies" && r.buy_count == 1 && !VipLevels.IsMarketItemVIP(bed.Game, r.vip_id));
         var row = cell.Item!.MarketRewardDefData;
         var price = GameCurrency.Get(bed.Game.PriceModel.GetPriceDefId(PriceType.Currencies, row.price_id));
@@ -52,7 +52,7 @@ public sealed class MarketScreenTests
     [Fact]
     public void Vip_items_stay_locked_below_their_level_and_video_items_need_a_video_the_desktop_lacks()
     {
-        using var bed = new SummonTestbed(CoreLoop.Market);
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
         var vip = CellOf(bed, r => VipLevels.IsMarketItemVIP(bed.Game, r.vip_id));
         Assert.True(vip.BuyButton!.IsLockedBy(Brix.Client.Screens.Framework.LockType.VIP));
         var video = CellOf(bed, r => r.price_type == "Ad");
@@ -65,7 +65,7 @@ public sealed class MarketScreenTests
     [Fact]
     public void The_free_refresh_regenerates_and_then_the_paid_refresh_shows_its_price_and_countdown()
     {
-        using var bed = new SummonTestbed(CoreLoop.Market);
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
         var market = Market(bed);
         var model = bed.Game.MarketsModel.Get(MarketId.Base);
         bed.Click(market.FreeRefreshButton!.Owner);
@@ -81,7 +81,7 @@ public sealed class MarketScreenTests
     [Fact]
     public void A_tab_switches_the_market_its_items_and_its_currencies()
     {
-        using var bed = new SummonTestbed(CoreLoop.Market);
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
         var market = Market(bed);
         bed.Click(market.Tabs[MarketId.Retirement].Owner);
         Assert.Equal(MarketId.Retirement, (MarketId)market.Current.Id);
