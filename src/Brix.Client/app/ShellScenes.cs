@@ -35,6 +35,7 @@ public static class ShellScenes
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
         Brix.Client.Screens.Shop.Markets.MarketScreen.Register(host);
         Brix.Client.Screens.Shop.CurrencyShops.CurrencyShopScreen.Register(host);
+        environment.ToolScenes?.Invoke(host);
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
         {
             if (!host.Scenes.IsRegistered(name))
@@ -54,6 +55,10 @@ public static class ShellScenes
         if (component.Application is { } application)
         {
             ApplicationPopupsBehaviour.Create(root, widgets, application.Settings);
+            if (application.Settings.Preset != Preset.Prod)
+            {
+                environment.DebugTools?.Invoke(root, application.Settings);
+            }
         }
 
         SplashBehaviour.Create(scene, widgets);

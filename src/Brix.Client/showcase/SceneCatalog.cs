@@ -55,7 +55,11 @@ public static class SceneCatalog
     {
         foreach (var (name, build) in Scenes)
         {
-            host.Scenes.Register(name, scene => build(scene, skin));
+            // The shell may have registered a developer preset's scene under the same name already.
+            if (!host.Scenes.IsRegistered(name))
+            {
+                host.Scenes.Register(name, scene => build(scene, skin));
+            }
         }
     }
 }
