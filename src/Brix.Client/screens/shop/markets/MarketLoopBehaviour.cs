@@ -85,7 +85,8 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
     /// <summary>Shows a market; one never generated gets its first generation now.</summary>
     public void ShowMarket(Market market)
     {
-        if (Game is not { } game)
+        // Sheets without this market (a build that sells nothing there) show nothing rather than fail.
+        if (Game is not { } game || !game.MarketsModel.Markets.ContainsKey(market.Id))
         {
             return;
         }
