@@ -60,6 +60,13 @@ public sealed class MarketScreenTests
         bed.Click(video.BuyButton!.Owner);
         Assert.Equal(0, video.Item!.MarketRewardSessionData.BuyCount);
         Assert.Equal(gems, bed.Amount(GameCurrencyId.Gem));
+        Assert.Null(bed.Active<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>());
+
+        // A tap on the locked button shows the VIP levels instead of buying.
+        bed.Click(vip.BuyButton.Owner);
+        bed.Seconds(1f);
+        Assert.NotNull(bed.Active<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>());
+        Assert.Equal(0, vip.Item!.MarketRewardSessionData.BuyCount);
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
 
     public Label? VipLevelText { get; set; }
 
+    public ButtonElement? VipInfoButton { get; set; }
+
     public Label? VipProgressText { get; set; }
 
     public Image? VipProgressFill { get; set; }
@@ -137,6 +139,8 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
         base.Init();
         CloseButton?.OnClickEvent.RemoveAllListeners();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+        VipInfoButton?.OnClickEvent.RemoveAllListeners();
+        VipInfoButton?.OnClickEvent.AddListener(() => PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true }));
         for (var i = 0; i < Tabs.Count; i++)
         {
             var section = Sections[i].Shop;

@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.Shop.CurrencyShops;
 
 /// <summary>
 /// The currency shop developer scenes (--scene CurrencyShopDemo...): the shop over an offline game at stage 60;
-/// the variants show the keys section and a player who reached VIP 2.
+/// the variants show the keys section, a player at VIP 1 and the VIP levels.
 /// </summary>
 public static class CurrencyShopDemo
 {
@@ -21,6 +21,7 @@ public static class CurrencyShopDemo
         (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Gems)))),
         (Name + "Keys", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Keys)))),
         (Name + "Vip", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => Open(c, CurrencyShop.Gold)))),
+        (Name + "VipInfo", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => c.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true })))),
     ];
 
     public static DemoApplication Build(Scene scene, string assetsRoot) => Build(scene, assetsRoot, 0);

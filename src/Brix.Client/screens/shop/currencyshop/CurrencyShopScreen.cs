@@ -22,6 +22,8 @@ public static class CurrencyShopScreen
         {
             host.Templates.Register(Popup.CurrencyShop.Id + "Popup", root => Build(root, kit()), rect: true);
         }
+
+        Vip.VIPInfoScreen.Register(host, kit);
     }
 
     private static void Build(SceneObject root, ScreenKit kit)
@@ -40,7 +42,9 @@ public static class CurrencyShopScreen
         var badge = kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(64, 64));
         badge.Owner.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(16, 0));
         popup.VipLevelText = kit.Title(new SceneObject("Level", vip, rect: true).At(new Vector2(0, 0.5f), new Vector2(160, 60), new Vector2(90, 0)), string.Empty, 34, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        var bar = new SceneObject("Bar", vip, rect: true).Fill(260, 22, 24, 22);
+        popup.VipInfoButton = kit.IconButton(vip, "VipInfoButton", "ButtonInfo", 64);
+        popup.VipInfoButton.Owner.At(new Vector2(1, 0.5f), new Vector2(64, 64), new Vector2(-12, 0));
+        var bar = new SceneObject("Bar", vip, rect: true).Fill(260, 22, 96, 22);
         kit.Picture(bar, kit.Widget("PanelDark"), Rgba.White, sliced: true);
         var fill = new SceneObject("Fill", bar, rect: true).Fill(4);
         popup.VipProgressFill = kit.Picture(fill, kit.Widget("ButtonYellow"), Rgba.White, sliced: true);

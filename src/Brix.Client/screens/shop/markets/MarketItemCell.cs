@@ -120,6 +120,15 @@ public sealed class MarketItemCell : Behaviour
         BuyClicked?.Invoke(this);
     }
 
+    /// <summary>A tap on a VIP-locked button shows the VIP levels.</summary>
+    public void OnLockedClicked()
+    {
+        if (BuyButton?.IsLockedBy(LockType.VIP) == true)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true });
+        }
+    }
+
     private void SetBought(int bought, int limit)
     {
         IsBought = limit >= 1 && limit - bought < 1;

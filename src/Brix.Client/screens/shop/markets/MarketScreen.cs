@@ -23,6 +23,8 @@ public static class MarketScreen
         {
             host.Scenes.Register(CoreLoop.Market.ToString(), scene => kit().Screen(scene, "MarketCanvas", 10, canvas => Build(canvas, kit())));
         }
+
+        Vip.VIPInfoScreen.Register(host, kit);
     }
 
     private static void Build(SceneObject canvas, ScreenKit kit)
@@ -105,6 +107,7 @@ public static class MarketScreen
         buy.Text!.Owner.Fill(12, 4, 12, 0);
         buy.SimpleText = buy.Text;
         buy.PriceListBehaviour!.Owner.Fill(14, 0, 14, 0);
+        buy.OnLockClickEvent.AddListener(cell.OnLockedClicked);
         cell.BuyButton = buy;
         cell.BuyButton.OnClickEvent.AddListener(cell.OnBuyClicked);
         return cell;
