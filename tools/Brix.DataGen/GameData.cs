@@ -25,6 +25,8 @@ internal static class GameData
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
+        EventSheets.Write(sheets);
+        TestSheets.Write(sheets);
         return sheets;
     }
 

@@ -19,7 +19,8 @@ internal sealed class ShellHarness : IDisposable
     private readonly bool _ownsFolder;
 
     public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
-        Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null)
+        Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null,
+        Func<QuillMoor.BrixApplication.IDefinitionsSettings, QuillMoor.BrixApplication.IDefinitionsHttp, QuillMoor.BrixApplication.DefinitionPaths, Func<double>, QuillMoor.BrixApplication.IDefinitionDownloader>? fightTestDefinitions = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -39,6 +40,7 @@ internal sealed class ShellHarness : IDisposable
             Variables = _ => null,
             DebugTools = debugTools,
             ToolScenes = toolScenes,
+            FightTestDefinitions = fightTestDefinitions,
         };
         ApplicationContextComponent.Environment = Environment;
         ShellScenes.Register(Host, Environment);

@@ -68,6 +68,14 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public EventLeaderBoardModel EventLeaderBoardModel { get; private set; } = null!;
+
+    public EventsModel EventsModel { get; private set; } = null!;
+
+    public IEventLeaderBoardModel EventLeaderBoardModelReadOnly => EventLeaderBoardModel;
+
+    public IEventsModel EventsModelReadOnly => EventsModel;
+
     public MarketsModel MarketsModel { get; private set; } = null!;
 
     public IMarketsModel MarketsModelReadOnly => MarketsModel;
@@ -167,6 +175,8 @@ public sealed partial class GameContext
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
+        EventLeaderBoardModel = new EventLeaderBoardModel(this);
+        EventsModel = new EventsModel(this);
         MarketsModel = new MarketsModel(this);
         CurrencyShopModel = new CurrencyShopModel(this);
         ProductsModel = new ProductsModel(this);

@@ -47,7 +47,10 @@ public static class CityHud
         quests.Hud = panel;
         quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
 
-        var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, Slot(column, "ShopSlot", 3), "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
+        var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(column, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
+        events.NotificationIcon = CityScene.Badge(kit, events.Owner, "BadgeNotification", new Vector2(50, 50));
+
+        var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, Slot(column, "ShopSlot", 4), "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
         shop.Hud = panel;
         return panel;
     }
