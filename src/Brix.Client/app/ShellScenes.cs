@@ -33,6 +33,7 @@ public static class ShellScenes
         Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"), environment.PersistentFolder);
         Brix.Client.Screens.Weapons.GearScreens.Register(host);
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
+        Brix.Client.Screens.Guild.GuildScreens.Register(host);
         Brix.Client.Screens.Events.EventsScreen.Register(host);
         Brix.Client.Screens.Shop.Markets.MarketScreen.Register(host);
         Brix.Client.Screens.Shop.CurrencyShops.CurrencyShopScreen.Register(host);

@@ -86,6 +86,7 @@ public static class CityScene
         Template(host, Popup.DailyRewardsPopup, root => DailyRewardsPopupBehaviour.Build(root, kit));
         Template(host, Popup.FirstDayReward, root => FirstDayRewardBehaviour.Build(root, kit));
         Template(host, Popup.RewardPopup, root => RewardPopupBehaviour.Build(root, kit));
+        Social.SocialScreens.Register(host, kit);
     }
 
     public static CityBehaviour Build(Scene scene, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)

@@ -64,7 +64,9 @@ public sealed partial class GameContext
 
     public SkipFightModel SkipFightModel { get; private set; } = null!;
 
-    public IGuildInfo GuildModel { get; private set; } = null!;
+    public GuildModel GuildModel { get; private set; } = null!;
+
+    public IGuildModel GuildModelReadOnly => GuildModel;
 
     public SeedModel SeedModel { get; private set; } = null!;
 
@@ -75,6 +77,22 @@ public sealed partial class GameContext
     public IEventLeaderBoardModel EventLeaderBoardModelReadOnly => EventLeaderBoardModel;
 
     public IEventsModel EventsModelReadOnly => EventsModel;
+
+    public FriendsModel FriendsModel { get; private set; } = null!;
+
+    public FriendRequestModel FriendRequestModel { get; private set; } = null!;
+
+    public SentRequestModel SentRequestModel { get; private set; } = null!;
+
+    public AppMailsModel AppMailsModel { get; private set; } = null!;
+
+    public IAppMailsModel AppMailsModelReadOnly => AppMailsModel;
+
+    public IFriendsModel FriendsModelReadOnly => FriendsModel;
+
+    public IFriendRequestModel FriendRequestModelReadOnly => FriendRequestModel;
+
+    public ISentRequestModel SentRequestModelReadOnly => SentRequestModel;
 
     public MarketsModel MarketsModel { get; private set; } = null!;
 
@@ -168,7 +186,7 @@ public sealed partial class GameContext
         VideoLimitsModel = new VideoLimitsModel(this);
         ClientDataModel = new StandInClientDataModel(this);
         SkipFightModel = new SkipFightModel(this);
-        GuildModel = new StandInGuildModel();
+        GuildModel = new GuildModel(this);
         TowerModel = new TowerModel(this);
         DungeonModel = new DungeonModel(this);
         DailyQuestsModel = new DailyQuestsModel(this);
@@ -177,6 +195,11 @@ public sealed partial class GameContext
         DailyRewardsModel = new DailyRewardsModel(this);
         EventLeaderBoardModel = new EventLeaderBoardModel(this);
         EventsModel = new EventsModel(this);
+        FriendsModel = new FriendsModel(this);
+        FriendRequestModel = new FriendRequestModel(this);
+        SentRequestModel = new SentRequestModel(this);
+        AppMailsModel = new AppMailsModel(this);
+
         MarketsModel = new MarketsModel(this);
         CurrencyShopModel = new CurrencyShopModel(this);
         ProductsModel = new ProductsModel(this);

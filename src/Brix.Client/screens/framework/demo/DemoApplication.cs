@@ -4,6 +4,7 @@ using Brix.Engine.Hosting;
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 using QuillMoor.Game;
+using QuillMoor.Online;
 
 namespace Brix.Client.Screens.Framework.Demo;
 
@@ -11,11 +12,12 @@ namespace Brix.Client.Screens.Framework.Demo;
 /// A small application around the presentation context for the screens demo and its tests: an offline game
 /// over the built-in definitions, a fixed dictionary of texts and application popups that only record.
 /// </summary>
-public sealed class DemoApplication : CommonApplication, IPresentationHost
+public sealed class DemoApplication : CommonApplication, IPresentationHost, IMultiplayerHost
 {
     private static readonly object DefinitionsLock = new();
     private static DefinitionsModel? _definitions;
     private readonly List<Action> _languageChanged = new();
+    private ErrorResponseDataHandler? _errorHandler;
 
     public DemoApplication(EngineHost engine, string definitionsFolder, ILocalization localization)
     {
@@ -93,6 +95,24 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost
     public int Restarts { get; private set; }
 
     public void Restart() => Restarts++;
+
+    /// <summary>The backend of the multiplayer context; none until <see cref="AddMultiplayer"/>.</summary>
+    public IBrixBackend Backend { get; private set; } = null!;
+
+    public ErrorResponseDataHandler ErrorHandler => _errorHandler ??= new ErrorResponseDataHandler(MainEventAggregator);
+
+    public IFrameClock FrameClock => GameHost.FrameClock;
+
+    public IRestartGuard RestartGuard { get; } = new RestartGuard();
+
+    /// <summary>Adds and starts a multiplayer context over the given backend (social demos and their tests).</summary>
+    public MultiplayerContext AddMultiplayer(IBrixBackend backend)
+    {
+        Backend = backend;
+        var multiplayer = AddContext<MultiplayerContext>();
+        multiplayer.Start();
+        return multiplayer;
+    }
 
     /// <summary>Adds the presentation context; <paramref name="start"/> also starts it, as the start flow does.</summary>
     public PresentationContext AddPresentation(bool start)

@@ -1,9 +1,11 @@
-namespace QuillMoor.Online;
+namespace QuillMoor.Game;
 
-/// <summary>One new guild quest of "guild:update_quests".</summary>
+/// <summary>A new guild quest in the backend's quest update.</summary>
 public sealed class QuestData
 {
     public int QuestId { get; set; }
+
     public int DefId { get; set; }
+
     public double RewardCoef { get; set; }
 }
