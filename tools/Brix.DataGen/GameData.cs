@@ -29,6 +29,7 @@ internal static class GameData
         GuildSheets.Write(sheets);
         EventSheets.Write(sheets);
         TestSheets.Write(sheets);
+        TutorialSheets.Write(sheets);
         return sheets;
     }
 

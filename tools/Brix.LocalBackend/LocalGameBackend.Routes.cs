@@ -52,6 +52,7 @@ public sealed partial class LocalGameBackend
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
                 : id.StartsWith(GuildPrefix, StringComparison.Ordinal) ? GuildQuery(id, ctx, r)
+                : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
                 : id == EventLeaderboardQuery ? EventLeaderboard(r)
                 : SocialQuery(id, r) is { } social ? social
                 : Ok(new JsonObject(), Id(r));

@@ -32,6 +32,13 @@ public static class GameCommandTable
         RegisterEvents(processor);
         RegisterShop(processor);
         RegisterSocial(processor);
+        RegisterTutorial(processor);
+    }
+
+    private static void RegisterTutorial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<EnableTutorialGroupInput, EnableTutorialGroupCommand>();
+        processor.AddCommand<DisableTutorialGroupInput, DisableTutorialGroupCommand>();
     }
 
     private static void RegisterSocial(CommandProcessor<GameContext> processor)

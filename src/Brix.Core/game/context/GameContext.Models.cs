@@ -38,7 +38,7 @@ public sealed partial class GameContext
 
     public PlayerModel PlayerModel { get; private set; } = null!;
 
-    public ITutorialGroups TutorialModel { get; private set; } = null!;
+    public TutorialModel TutorialModel { get; private set; } = null!;
 
     public RewardsModel RewardsModel { get; private set; } = null!;
 
@@ -157,6 +157,8 @@ public sealed partial class GameContext
 
     public IDungeonModel DungeonModelReadOnly => DungeonModel;
 
+    public ITutorialModel TutorialModelReadOnly => TutorialModel;
+
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
     private void CreateModels()
@@ -173,7 +175,7 @@ public sealed partial class GameContext
         CurrencyModel = new CurrencyModel(this);
         ShardModel = new ShardModel(this);
         PlayerModel = new PlayerModel(this);
-        TutorialModel = new StandInTutorialModel(this);
+        TutorialModel = new TutorialModel(this);
         RewardsModel = new RewardsModel(this);
         PriceModel = new PriceModel(this);
         GachasModel = new GachasModel(this);

@@ -20,12 +20,18 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost, IMul
     private ErrorResponseDataHandler? _errorHandler;
 
     public DemoApplication(EngineHost engine, string definitionsFolder, ILocalization localization)
+        : this(engine, LoadDefinitions(definitionsFolder), localization)
+    {
+    }
+
+    /// <summary>Over definitions of the caller's own (tests that change a sheet).</summary>
+    public DemoApplication(EngineHost engine, DefinitionsModel definitions, ILocalization localization)
     {
         Engine = engine;
         RootObject = new SceneObject("Application", engine.Scenes.PersistentScene);
         RootObject.AddComponent<ApplicationTicker>().Application = this;
         Localization = localization;
-        GameHost = new HeadlessGameHost(LoadDefinitions(definitionsFolder), null, new DateTime(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc));
+        GameHost = new HeadlessGameHost(definitions, null, new DateTime(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc));
         Game = GameHost.StartGame(out _);
 
         // A fresh player on the first start profile, as the start selector would choose.
@@ -130,22 +136,23 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost, IMul
     {
         lock (DefinitionsLock)
         {
-            if (_definitions != null)
-            {
-                return _definitions;
-            }
-
-            var storage = new DefinitionStorage();
-            var definitions = new DefinitionsModel(storage, false);
-            foreach (var id in Enum.GetNames<DefinitionId>())
-            {
-                var path = Path.Combine(folder, id + ".json");
-                storage.LoadFromJson(id, File.Exists(path) ? File.ReadAllText(path) : "{\"" + id + "\":[]}");
-            }
-
-            storage.AfterAllDownloaded();
-            return _definitions = definitions;
+            return _definitions ??= ReadDefinitions(folder);
         }
+    }
+
+    /// <summary>Every sheet of the folder, read afresh (a missing sheet is empty).</summary>
+    public static DefinitionsModel ReadDefinitions(string folder)
+    {
+        var storage = new DefinitionStorage();
+        var definitions = new DefinitionsModel(storage, false);
+        foreach (var id in Enum.GetNames<DefinitionId>())
+        {
+            var path = Path.Combine(folder, id + ".json");
+            storage.LoadFromJson(id, File.Exists(path) ? File.ReadAllText(path) : "{\"" + id + "\":[]}");
+        }
+
+        storage.AfterAllDownloaded();
+        return definitions;
     }
 
     /// <summary>Ticks the application once per frame, as the application root does.</summary>
