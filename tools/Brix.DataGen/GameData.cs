@@ -20,6 +20,7 @@ internal static class GameData
         SocialSheets.Write(sheets);
         NotificationSheets.Write(sheets);
         VipSheets.Write(sheets);
+        ShopSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
         CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);

@@ -19,6 +19,7 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
+            TakeClaims(r, body);
             if (PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
             {
                 foreach (var command in commands)
@@ -33,6 +34,11 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
         {
             var body = string.IsNullOrWhiteSpace(r.Body) ? null : JsonNode.Parse(r.Body);
+            if (body?["Command"]?.GetValue<string>() == "payments:test_purchase")
+            {
+                return TestPurchase(r, body["Parameters"]);
+            }
+
             if (PlayerOf(r) is int player && GuildPost(player, body?["Command"]?.GetValue<string>() ?? "", body?["Parameters"]) is long code && code != 0)
             {
                 return Failed(code, "Guild rule", Id(r));

@@ -30,6 +30,7 @@ public static class GameCommandTable
         RegisterCity(processor);
         RegisterGuild(processor);
         RegisterEvents(processor);
+        RegisterShop(processor);
         RegisterSocial(processor);
         RegisterTutorial(processor);
     }
@@ -182,5 +183,16 @@ public static class GameCommandTable
         processor.AddCommand<BuyChestEventCommandInput, BuyChestEventCommand>();
         processor.AddCommand<ClaimEventLeaderBoardChestInput, ClaimEventLeaderBoardChestCommand>();
         processor.AddCommand<UpdateEventLeaderBoardInput, UpdateEventLeaderBoardCommand>();
+    }
+
+    private static void RegisterShop(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<CreateMarketInput, CreateMarketCommand>();
+        processor.AddCommand<RefreshMarketInput, RefreshMarketCommand>();
+        processor.AddCommand<RefreshMarketFreeInput, RefreshMarketFreeCommand>();
+        processor.AddCommand<BuyMarketItemInput, BuyMarketItemCommand>();
+        processor.AddCommand<CurrencyShopOpenCommandInputData, CurrencyShopOpenCommand>();
+        processor.AddCommand<CurrencyShopBuyCommandInputData, CurrencyShopBuyCommand>();
+        processor.AddCommand<ClaimPaymentCommandInputData, ClaimPaymentCommand>();
     }
 }

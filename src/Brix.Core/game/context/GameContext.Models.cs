@@ -94,6 +94,19 @@ public sealed partial class GameContext
 
     public ISentRequestModel SentRequestModelReadOnly => SentRequestModel;
 
+    public MarketsModel MarketsModel { get; private set; } = null!;
+
+    public IMarketsModel MarketsModelReadOnly => MarketsModel;
+
+    public CurrencyShopModel CurrencyShopModel { get; private set; } = null!;
+
+    public ICurrencyShopModel CurrencyShopModelReadOnly => CurrencyShopModel;
+
+    public ProductsModel ProductsModel { get; private set; } = null!;
+
+    /// <summary>The VIP model itself, for the shop's screens and commands.</summary>
+    public VIPModel VIPModelFull => (VIPModel)VIPModel;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -171,7 +184,7 @@ public sealed partial class GameContext
         PlayerStatsModel = new PlayerStatsModel(this);
         EntrancesModel = new EntrancesModel(this);
         OptionsModel = new OptionsModel(this);
-        VIPModel = new StandInVipModel();
+        VIPModel = new VIPModel(this);
         VideoLimitsModel = new VideoLimitsModel(this);
         ClientDataModel = new StandInClientDataModel(this);
         SkipFightModel = new SkipFightModel(this);
@@ -188,5 +201,9 @@ public sealed partial class GameContext
         FriendRequestModel = new FriendRequestModel(this);
         SentRequestModel = new SentRequestModel(this);
         AppMailsModel = new AppMailsModel(this);
+
+        MarketsModel = new MarketsModel(this);
+        CurrencyShopModel = new CurrencyShopModel(this);
+        ProductsModel = new ProductsModel(this);
     }
 }

@@ -57,6 +57,9 @@ public static class CityHud
         var friends = HudButton<Social.FriendsButton>(kit, social, "FriendsButton", "ButtonFriends", panel.Translate("SOC001") ?? "Friends");
         friends.Hud = panel;
         friends.NotificationIcon = CityScene.Badge(kit, friends.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+
+        var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, Slot(column, "ShopSlot", 4), "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
+        shop.Hud = panel;
         return panel;
     }
 
