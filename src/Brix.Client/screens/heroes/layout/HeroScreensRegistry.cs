@@ -35,6 +35,8 @@ public static class HeroScreensRegistry
         Template(host, Popup.HeroEvolveList, root => HeroEvolveLayout.BuildList(root, s()));
         Template(host, Popup.EnemySquad, root => Squads.EnemySquadLayout.BuildSquad(root, s()));
         Template(host, Popup.EnemyHeroDetail, root => Squads.EnemySquadLayout.BuildHeroDetail(root, s()));
+        Template(host, Popup.SquadBoostPopup, root => Squads.SquadBoostLayout.Build(root, s()));
+        Tower.TowerScreens.Register(host, s);
     }
 
     private static HeroScreenServices Create(EngineHost host, string assetsRoot, string persistentFolder)
