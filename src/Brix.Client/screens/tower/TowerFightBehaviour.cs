@@ -158,7 +158,7 @@ public class TowerFightBehaviour : Behaviour
             : Model.GetRewardsForFloor(List.GetCurrentFloorId());
 
     protected virtual void SendTrackingEvent(string action, string type, int towerDefId, int floorId) =>
-        Track(TowerFightTrackEvent.EventType, new TowerFightTrackEvent(action, type, floorId));
+        Track(TowerFightTrackEvent.EventType, new TowerFightTrackEvent { Action = action, Type = type, DefId = floorId });
 
     protected virtual void ApplyBoost(FightTeam playerTeam)
     {

@@ -22,6 +22,12 @@ public static class TowerScreens
             });
         }
 
+        var reward = Popup.RewardPopup.Id + "Popup";
+        if (!host.Templates.Contains(reward))
+        {
+            host.Templates.Register(reward, root => City.RewardPopupBehaviour.Build(root, services().Kit), rect: true);
+        }
+
         var skip = Popup.TowerSkipConfirm.Id + "Popup";
         if (!host.Templates.Contains(skip))
         {

@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
 using Brix.Client.Tests.Screens.Framework;
@@ -54,5 +55,124 @@ public sealed class TowerScreenTests
         Assert.Same(bed.Game.TowerModel.Squad, p.Squad);
         Assert.True(p.SquadBoostParams!.IsBoostAvailable);
         Assert.Contains(popup.SquadSlots, s => s.HeroData != null);
+    }
+
+    /// <summary>Opens the current floor's enemy popup, puts the five strongest heroes into the squad and applies it.</summary>
+    private static EnemySquadPopup.OnSquadChosenEvent ChooseSquad(HeroesTestbed bed, TowerBehaviour tower)
+    {
+        var chosen = bed.Record<EnemySquadPopup.OnSquadChosenEvent>();
+        var list = tower.ListDataModel!;
+        Cell(tower, d => d == list.CurrentFloor).OnClicked();
+        bed.Frames(30);
+        var enemy = bed.Popup<EnemySquadPopup>();
+        bed.Click(enemy.SelectSquadButton!.Owner);
+        bed.Frames(30);
+        var selection = (SquadSelectionBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.SquadSelection);
+        foreach (var hero in bed.Game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5))
+        {
+            var slot = selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero));
+            if (slot != null)
+            {
+                selection.FillSlot(hero, slot);
+            }
+        }
+
+        selection.UpdatePowerAndButtons();
+        selection.OnApplyClicked();
+        bed.Frames(30);
+        return Assert.Single(chosen);
+    }
+
+    [Fact]
+    public void A_played_floor_reports_start_and_win_hides_the_screen_and_its_chest_moves_the_tower_up()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        bed.App.Fund();
+        var tower = OpenTower(bed);
+        var driver = tower.Owner.GetComponent<TowerFightBehaviour>()!;
+        var records = new Records();
+        driver.Tracking = records;
+        var model = bed.Game.TowerModel;
+        var floor = model.GetCurrentFloor(0, 0);
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.TowerTicket);
+
+        var choice = ChooseSquad(bed, tower);
+        Assert.False(choice.Skip);
+        Assert.Equal(tickets - 1, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.TowerTicket));
+        Assert.Equal(choice.SquadSlotsData.Select(s => s.HeroInstId), model.Squad.GetHeroesList().Select(h => h.InstId));
+        Assert.False(tower.Owner.ActiveSelf);
+        Assert.True(driver.FightUI!.ActiveSelf);
+        Assert.Equal(driver.Seed, driver.FightBehaviour!.FightViewDataProvider.StageSeed);
+
+        // The stage ends on the fight scene; the outcome goes out at once, the result 1.8 s later.
+        driver.FightBehaviour.Services.Events.Trigger(new Brix.Client.Screens.FightView.StageWonEvent(FightLoop.Tower, floor));
+        Assert.True(model.IsCurrentFloorBeaten(0, 0));
+        var (name, data) = records.Seen.Single();
+        var record = (TowerFightTrackEvent)data;
+        Assert.Equal((TowerFightTrackEvent.EventType, "win", "regular", floor), (name, record.Action, record.Type, record.DefId));
+        bed.Frames(40);
+        Assert.Empty(bed.Canvas.GetComponentsInChildren<Brix.Client.Screens.FightView.VictoryBehaviour>(false));
+        bed.Frames(30);
+        var victory = bed.Popup<Brix.Client.Screens.FightView.VictoryBehaviour>();
+        bed.Frames(60);
+        victory.OnClaimClicked();
+        bed.Frames(40);
+        Assert.True(tower.IsActive, "screen active");
+        Assert.False(victory.IsActive, "victory closed");
+        Assert.True(tower.Owner.ActiveSelf);
+        Assert.False(driver.FightUI.ActiveSelf);
+
+        var beaten = Cell(tower, d => d == tower.ListDataModel!.CurrentFloor);
+        Assert.Equal(TowerButton.State.Beaten, beaten.Data!.State);
+        Assert.True(beaten.ChestImage!.Owner.ActiveSelf);
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        bed.Frames(50);
+        beaten.OnClicked();
+        bed.Frames(30);
+        var reward = bed.Popup<Brix.Client.Screens.City.RewardPopupBehaviour>();
+        Assert.Equal(TowerButton.State.Claimed, beaten.Data.State);
+        Assert.Equal(floor + 1, model.GetCurrentFloor(0, 0));
+        bed.Frames(60);
+        reward.OnCloseButtonClicked();
+        bed.Frames(40);
+        Assert.Equal(floor + 1, tower.ListDataModel!.GetCurrentFloor());
+        Assert.Equal(TowerButton.State.Unlocked, tower.ListDataModel.CurrentFloor!.State);
+        Assert.True(bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) >= gold);
+    }
+
+    [Fact]
+    public void A_skipped_floor_is_computed_at_once_with_the_same_seed_and_leaves_the_screen_shown()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        bed.App.Fund();
+        var tower = OpenTower(bed);
+        var driver = tower.Owner.GetComponent<TowerFightBehaviour>()!;
+        var records = new Records();
+        driver.Tracking = records;
+        driver.DrawSeed = () => 4242;
+        var model = bed.Game.TowerModel;
+        var floor = model.GetCurrentFloor(0, 0);
+        var choice = ChooseSquad(bed, tower);
+        bed.Frames(60);
+        records.Seen.Clear();
+        Assert.Empty(bed.Canvas.GetComponentsInChildren<Brix.Client.Screens.FightView.VictoryBehaviour>(false));
+
+        // The played start above took a ticket; now a computed rerun of the same floor with the same squad.
+        driver.FightBehaviour!.DeactivateView(false);
+        driver.FightUI!.SetActive(false);
+        tower.OnFightDeactivated();
+        var slots = choice.SquadSlotsData.Concat([new SquadSlotData { SlotDefId = 0, HeroInstId = 0 }]).ToArray();
+        driver.StartFight(slots, skip: true);
+        bed.Frames(20);
+
+        Assert.Equal(4242, driver.Seed);
+        Assert.True(tower.Owner.ActiveSelf);
+        var (name, data) = records.Seen.Single();
+        var record = (TowerFightTrackEvent)data;
+        Assert.Equal((TowerFightTrackEvent.EventType, "regular", floor), (name, record.Type, record.DefId));
+        var won = record.Action == "win";
+        Assert.Equal(won, model.IsCurrentFloorBeaten(0, 0));
+        Assert.Equal(won ? 1 : 0, bed.Canvas.GetComponentsInChildren<Brix.Client.Screens.FightView.VictoryBehaviour>(false).Count);
+        Assert.Equal(won ? 0 : 1, bed.Canvas.GetComponentsInChildren<Brix.Client.Screens.FightView.DefeatBehaviour>(false).Count);
     }
 }

@@ -159,7 +159,7 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
 
     public void ApplyChanges() => _properties?.SignalSquadChosen.Dispatch(ChosenSlots(), SkipToggle?.IsOn ?? false);
 
-    private void UpdatePowerAndButtons()
+    public void UpdatePowerAndButtons()
     {
         _isSquadEmpty = IsNewSquadEmpty();
         PowerText?.Text = NumberFormatter.ToFormattedString(GetPower(false));
