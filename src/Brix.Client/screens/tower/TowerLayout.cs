@@ -17,6 +17,9 @@ public static class TowerLayout
 {
     public const int SortingOrder = 20;
 
+    /// <summary>The skip confirmation's canvas, among the other popups that are scenes of their own.</summary>
+    public const int PopupSortingOrder = 960;
+
     /// <summary>The floor rows' backgrounds, in the cycle the floor list counts (1 is the first).</summary>
     public static readonly string[] Backgrounds = ["BgCastle", "BgCave", "BgSnow", "BgVolcano", "BgForest"];
 

@@ -28,10 +28,10 @@ public static class TowerScreens
             host.Templates.Register(reward, root => City.RewardPopupBehaviour.Build(root, services().Kit), rect: true);
         }
 
-        var skip = Popup.TowerSkipConfirm.Id + "Popup";
-        if (!host.Templates.Contains(skip))
+        // Opened without properties, so as a scene of its own.
+        if (!host.Scenes.IsRegistered(Popup.TowerSkipConfirm.Id))
         {
-            host.Templates.Register(skip, root => TowerLayout.BuildSkipConfirm(root, services().Kit), rect: true);
+            host.Scenes.Register(Popup.TowerSkipConfirm.Id, scene => services().Kit.Screen(scene, "TowerSkipConfirmCanvas", TowerLayout.PopupSortingOrder, canvas => TowerLayout.BuildSkipConfirm(canvas, services().Kit)));
         }
     }
 }

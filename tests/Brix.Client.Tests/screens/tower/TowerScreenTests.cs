@@ -175,4 +175,46 @@ public sealed class TowerScreenTests
         Assert.Equal(won ? 1 : 0, bed.Canvas.GetComponentsInChildren<Brix.Client.Screens.FightView.VictoryBehaviour>(false).Count);
         Assert.Equal(won ? 0 : 1, bed.Canvas.GetComponentsInChildren<Brix.Client.Screens.FightView.DefeatBehaviour>(false).Count);
     }
+
+    [Fact]
+    public void The_open_secret_floor_counts_down_and_is_skipped_only_after_confirmation()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var model = bed.Game.TowerModel;
+        var secret = bed.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().First();
+        var data = model.SessionModel.GetData();
+        model.SetCurrentFloor(secret.trigger_floor + 1);
+        (data.SecretFloorDefId, data.SecretAfterFloor) = (secret.def_id, secret.trigger_floor);
+        model.SetCurrentSecret(bed.Game.CurrentTickDateTime);
+        var tower = OpenTower(bed);
+        var list = tower.ListDataModel!;
+        Assert.Equal(TowerFloorType.Secret, list.CurrentFloorType);
+        var row = Cell(tower, d => d.Type == TowerFloorType.Secret);
+        Assert.True(row.TimeAndSkipPanel!.ActiveSelf);
+        Assert.True(row.SecretPanel!.ActiveSelf);
+        Assert.False(string.IsNullOrEmpty(row.ExpireText!.Text));
+
+        bed.Click(row.SkipButton!.Owner);
+        bed.Frames(30);
+        var confirm = (TowerSkipConfirmBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.TowerSkipConfirm);
+        Assert.True(confirm.IsActive);
+        confirm.OnCloseButtonClicked();
+        bed.Frames(30);
+        Assert.True(model.IsCurrentSecret());
+        Assert.Equal(TowerFloorType.Secret, list.CurrentFloorType);
+
+        var skips = bed.Record<TowerButton.SkipSecretFloorClickedEvent>();
+        bed.Frames(30);
+        bed.Click(row.SkipButton.Owner);
+        bed.Frames(30);
+        Assert.Single(skips);
+        confirm = (TowerSkipConfirmBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.TowerSkipConfirm);
+        Assert.True(confirm.IsActive);
+        confirm.OnSkipClicked();
+        bed.Frames(30);
+        Assert.False(model.IsCurrentSecret());
+        Assert.Equal(0, model.GetAfterFloor());
+        Assert.DoesNotContain(list.GetFilteredData(), d => d.Type == TowerFloorType.Secret);
+        Assert.Equal(TowerFloorType.Regular, list.CurrentFloorType);
+    }
 }
