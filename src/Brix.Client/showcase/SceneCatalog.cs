@@ -33,6 +33,7 @@ public static class SceneCatalog
         (Debug.Bot.BotScene.Name, (scene, skin) => Debug.Bot.BotScene.Build(scene, skin, Path.GetDirectoryName(Brix.Engine.Raylib.AssetPaths.Locate().Root)!)),
         (Screens.Heroes.Demo.HeroWidgetsDemo.Name, (scene, _) => Screens.Heroes.Demo.HeroWidgetsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Heroes.Demo.HeroesDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Tower.TowerDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();

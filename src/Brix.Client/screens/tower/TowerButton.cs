@@ -46,6 +46,9 @@ public sealed partial class TowerButton : Behaviour
 
     public SceneObject? SecretPanel { get; set; }
 
+    /// <summary>Darkens a floor that is still ahead, so the floor to fight stands out.</summary>
+    public SceneObject? LockedShade { get; set; }
+
     public SceneObject[] BG { get; set; } = [];
 
     public bool ShowBoostButtonAlways { get; set; } = true;
@@ -106,6 +109,7 @@ public sealed partial class TowerButton : Behaviour
         }
 
         row.State = state;
+        LockedShade?.SetActive(state == State.Locked);
         GoldChest?.Hide();
         SteelChest?.Hide();
         BasicChest?.Hide();

@@ -15,7 +15,8 @@ namespace Brix.Client.Screens.Tower;
 /// <summary>The tower's scene: its screen with the floor column and the fight scene it plays floors on; and the skip popup.</summary>
 public static class TowerLayout
 {
-    public const int SortingOrder = 20;
+    /// <summary>Above the fight scene's black fade (40), below the template popups (50).</summary>
+    public const int SortingOrder = 45;
 
     /// <summary>The skip confirmation's canvas, among the other popups that are scenes of their own.</summary>
     public const int PopupSortingOrder = 960;
@@ -38,8 +39,8 @@ public static class TowerLayout
         var screen = canvas.AddComponent<TowerBehaviour>();
         var animator = canvas.AddComponent<LoopAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Tower", new Vector2(1400, 1000), "Panel");
-        window.Centre(new Vector2(1400, 1000), new Vector2(0, -30));
+        var window = kit.Window(canvas, "Tower", new Vector2(1400, 940), "Panel");
+        window.Centre(new Vector2(1400, 940), new Vector2(0, -60));
         animator.Content = window;
         kit.Header(window, Text("TWR001"), 520);
         screen.CloseButton = kit.CloseButton(window, () => { });
@@ -102,7 +103,10 @@ public static class TowerLayout
 
         button.BG = [.. bgs];
         var shade = new SceneObject("Shade", o, rect: true).Fill(8);
-        kit.Picture(shade, null, new Rgba(0.05f, 0.04f, 0.08f, 0.35f)).RaycastTarget = false;
+        kit.Picture(shade, null, new Rgba(0.05f, 0.04f, 0.08f, 0.25f)).RaycastTarget = false;
+        var locked = new SceneObject("LockedShade", o, rect: true).Fill(8);
+        kit.Picture(locked, null, new Rgba(0.05f, 0.04f, 0.08f, 0.45f)).RaycastTarget = false;
+        button.LockedShade = locked;
         var secret = new SceneObject("SecretPanel", o, rect: true).Fill(-6);
         kit.Picture(secret, kit.Widget("GlowWhite"), new Rgba(0.75f, 0.45f, 1f, 0.55f)).RaycastTarget = false;
         secret.SetAsFirstSibling();

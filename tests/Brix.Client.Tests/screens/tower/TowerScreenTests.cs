@@ -217,4 +217,66 @@ public sealed class TowerScreenTests
         Assert.DoesNotContain(list.GetFilteredData(), d => d.Type == TowerFloorType.Secret);
         Assert.Equal(TowerFloorType.Regular, list.CurrentFloorType);
     }
+
+    [Theory]
+    [InlineData("video-skipped", false)]
+    [InlineData("closed", false)]
+    [InlineData("video", true)]
+    [InlineData("gems", true)]
+    public void The_boost_is_bought_only_by_gems_or_a_finished_video_and_the_squad_fights_boosted(string how, bool boosted)
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        bed.App.Fund();
+        var tower = OpenTower(bed);
+        var model = bed.Game.TowerModel;
+        var list = tower.ListDataModel!;
+        Cell(tower, d => d == list.CurrentFloor).OnClicked();
+        bed.Frames(30);
+        bed.Click(bed.Popup<EnemySquadPopup>().SelectSquadButton!.Owner);
+        bed.Frames(30);
+        var selection = (SquadSelectionBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.SquadSelection);
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).First();
+        selection.FillSlot(hero, selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero))!);
+        selection.UpdatePowerAndButtons();
+        Assert.True(selection.BoostButton!.Owner.ActiveSelf);
+
+        bed.Click(selection.BoostButton.Owner);
+        bed.Frames(30);
+        var boost = bed.Popup<SquadBoostPopupBehaviour>();
+        var koef = bed.Game.DefinitionsModel.ConstantDefModel.Constants.tower_boost_koef;
+        Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(selection.GetPower(true, koef)), boost.SquadPowerBoosted!.Text);
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        switch (how)
+        {
+            case "video-skipped":
+                boost.ShowVideo = (_, _, done) => done(QuillMoor.Online.Ads.VideoAdStatus.Skipped);
+                boost.OnClickedVideoAd();
+                break;
+            case "video":
+                boost.ShowVideo = (_, _, done) => done(QuillMoor.Online.Ads.VideoAdStatus.Finished);
+                boost.OnClickedVideoAd();
+                break;
+            case "gems":
+                boost.OnClickedGems();
+                break;
+            default:
+                boost.OnClose();
+                break;
+        }
+
+        bed.Frames(30);
+        Assert.Equal(boosted, model.IsBoosted(0, 0));
+        Assert.Equal(boosted, selection.IsBoosted);
+        Assert.Equal(boosted, !selection.BoostButton.Owner.ActiveSelf);
+        Assert.Equal(how == "gems" ? gems - bed.Game.DefinitionsModel.ConstantDefModel.Constants.tower_boost_gem_price : gems, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.Equal(how == "video-skipped", boost.IsActive);
+
+        // The fight takes the boost: every unit's hit points rise by the boost's percentage.
+        var driver = tower.Owner.GetComponent<TowerFightBehaviour>()!;
+        selection.OnApplyClicked();
+        bed.Frames(30);
+        var plain = SquadFightTeam.FromSquad(model.Squad, bed.Game.DefinitionsModel).Squads[0].UnitDatas[0].HpMax;
+        var fought = driver.PlayerTeam!.Squads[0].UnitDatas[0].HpMax;
+        Assert.Equal(boosted ? plain + (plain * (koef / 100f)) : plain, fought, 6);
+    }
 }

@@ -107,6 +107,9 @@ public static class SquadSelectionLayout
         popup.ButtonsPanel = buttons;
         popup.ApplyButton = kit.Button(buttons, "ApplyButton", s.Text("SQD004"), ScreenKit.ButtonColour.Green, new Vector2(360, 104));
         popup.ApplyButton.Owner.At(new Vector2(0, 0.5f), new Vector2(360, 104), Vector2.Zero);
+        popup.BoostButton = kit.Button(power, "BoostButton", s.Text("SQD016"), ScreenKit.ButtonColour.Yellow, new Vector2(150, 64));
+        popup.BoostButton.Owner.At(new Vector2(1, 0.5f), new Vector2(150, 64), new Vector2(-16, -18));
+        popup.BoostButton.Owner.SetActive(false);
         popup.SkipToggle = SkipToggle(buttons, s);
     }
 
