@@ -43,6 +43,9 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
 
     public SimpleAssetModel? Assets { get; set; }
 
+    /// <summary>Said instead of an empty skills list.</summary>
+    public Label? NoSkillsText { get; set; }
+
     public override PopupId PopupId => Popup.EnemyHeroDetail;
 
     protected override bool IsFromPrefab => true;
@@ -76,6 +79,7 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         HeroIcon?.SetHeroData(hero, Popup.None, p.ShowMindControlledEyes, null, string.Empty, false);
         HeroNameText?.Text = Translate(hero.GetName()) ?? hero.GetName();
         HeroSkillsWidget?.Draw(hero, p.DisableLocks, p.OverrideCameraDepth);
+        NoSkillsText?.Owner.SetActive(!hero.Skills.Any(s => s.show_in_ui) && hero.LeaderSkills.Count == 0);
         Stars?.ShowStars(hero.GetStars(), false);
         var element = hero.GetElement();
         if (DefinitionsModel?.ElementDefModel.GetDefinition(element.ToString(), true) is { } row)

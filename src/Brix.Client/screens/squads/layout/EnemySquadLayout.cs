@@ -122,6 +122,7 @@ public static class EnemySquadLayout
         var right = new SceneObject("Right", window, rect: true).Fill(680, 50, 50, 60);
         var skills = new SceneObject("SkillsArea", right, rect: true).Fill(0, 200, 0, 0);
         popup.HeroSkillsWidget = HeroSkillsLayout.Widget(skills, s);
+        popup.NoSkillsText = kit.Title(new SceneObject("NoSkills", skills, rect: true).Centre(new Vector2(700, 120)), s.Text("SQD017"), 34, ScreenKit.TextDark);
         var weapon = new SceneObject("WeaponPanel", right, rect: true).BottomBand(180);
         kit.Picture(weapon, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         popup.RightPanel = weapon;
