@@ -4,12 +4,12 @@ using Brix.Client.App;
 namespace Brix.Client;
 
 /// <summary>Command-line options of the desktop game.</summary>
-public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null, StartFailure Fail = StartFailure.None, bool IsHelp = false)
+public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null, StartFailure Fail = StartFailure.None, bool IsHelp = false, Preset Preset = Preset.None)
 {
     /// <summary>The game's frame rate, which also turns --seconds into frames.</summary>
     public const int FramesPerSecond = 30;
 
-    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME] [--fail login|definitions|progress]";
+    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME] [--preset NAME] [--fail login|definitions|progress]";
 
     /// <summary>What "--help" prints: the usage line and every option.</summary>
     public const string Help = Usage + """
@@ -20,6 +20,7 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
           --seconds T          quit after T seconds of game time (frames of 1/30 s); instead of --frames
           --screenshot file    save the last frame as a PNG (after 10 frames unless a count is given)
           --scene NAME         open a scene by name (the scenes are listed below); without it the game starts
+          --preset NAME        start with another preset of data/presets (Test, Bot, AnimationViewer, Local)
           --fail STEP          make a start-up step fail (login, definitions or progress) to see its popup
           --help               print this and quit
 
@@ -36,6 +37,7 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
         int width = 1280, height = 720, frames = 0;
         string? screenshot = null, scene = null;
         var fail = StartFailure.None;
+        var preset = Preset.None;
         var counted = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -84,6 +86,14 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
                 case "--scene":
                     scene = Value();
                     break;
+                case "--preset":
+                    var name = Value();
+                    if (!Enum.TryParse(name, false, out preset) || !Enum.IsDefined(preset) || preset == Preset.None || int.TryParse(name, out _))
+                    {
+                        throw new ArgumentException("--preset must name a preset: " + string.Join(", ", Enum.GetNames<Preset>().Where(n => n != nameof(Preset.None))));
+                    }
+
+                    break;
                 case "--fail":
                     // A developer check of the start-up failure popups; it runs on a throw-away data folder.
                     fail = Value() switch
@@ -103,6 +113,6 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
             frames = 10;
         }
 
-        return new ClientOptions(width, height, frames, screenshot, scene, fail);
+        return new ClientOptions(width, height, frames, screenshot, scene, fail, Preset: preset);
     }
 }

@@ -47,11 +47,14 @@ public static class ClientProgram
             var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer, Shell = new WindowShell(window) };
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
-            ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail);
+            ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail, Debug.DebugTools.Install, options.Preset,
+                h => Debug.DebugTools.RegisterScenes(h, Path.GetDirectoryName(AssetPaths.Locate().Root)!, backend.Skin),
+                (settings, http, paths, realtime) => new Debug.FightTest.FightTestDefinitionDownloader(settings, http, paths, realtime));
             ShellScenes.Register(host, ApplicationContextComponent.Environment);
             SceneCatalog.Register(host, backend.Skin);
             host.Scenes.Load(sceneName);
             new FrameLoop(window, host, backend).Run(options.Frames, options.ScreenshotPath);
+            Debug.Overlay.Stats.Stop();
             return 0;
         }
         catch (Exception e) when (e is IOException or InvalidOperationException)

@@ -24,6 +24,7 @@ internal static class GameData
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
+        EventSheets.Write(sheets);
         return sheets;
     }
 

@@ -18,6 +18,8 @@ public static class LocalBackendProgram
 
         await using var backend = await LocalGameBackend.StartAsync(port);
         backend.IssueRealtimeCredentials = true;
+        // A player run by hand starts new: the backend runs no game commands, so it has no progress to hand back.
+        backend.InitialGroups.Clear();
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
         await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C or SIGTERM stops it.");
         var stopped = new TaskCompletionSource();

@@ -27,6 +27,7 @@ public sealed partial class LocalGameBackend
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
+                : id == EventLeaderboardQuery ? EventLeaderboard(r)
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));

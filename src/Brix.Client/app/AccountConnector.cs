@@ -30,7 +30,8 @@ public sealed class AccountConnector : IDisposable
 
     public void OnApplicationStarted()
     {
-        _flowPaused = true;
+        // The start waits for the login; the bot preset has no login step, so nothing would ever release it.
+        _flowPaused = !_main.GameSettings.Bot;
         _main.Backend.PlayerLogged += OnPlayerLogged;
     }
 

@@ -36,6 +36,7 @@ public sealed class FailingLoginBackend(IBrixBackend inner, EventAggregator main
     public Task SendLogAsync(object record) => inner.SendLogAsync(record);
     public Task<RequestResult> SendApiGetRequestAsync(string queryId) => inner.SendApiGetRequestAsync(queryId);
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) => inner.SetBackendCommandsMap(map);
+    public void SetInitialDataKeys(IEnumerable<string> keys) => inner.SetInitialDataKeys(keys);
     public void GetEndpoints(string discoveryUrl) => inner.GetEndpoints(discoveryUrl);
     public void LoadData(IDataParser parser) => inner.LoadData(parser);
     public void SendApiGetRequest(string queryId, Action<RequestRespondedEventArgs>? listener) => inner.SendApiGetRequest(queryId, listener);

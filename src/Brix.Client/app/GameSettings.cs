@@ -14,6 +14,12 @@ public sealed class GameSettings : IDefinitionsSettings
     public static string SupportUrl { get; set; } = "";
 
     public bool DebugStats { get; set; }
+
+    /// <summary>The debug button panel (never in production).</summary>
+    public bool DebugButtons { get; set; }
+
+    /// <summary>The UI click-test bot walks the city once it is shown (never in production).</summary>
+    public bool ClickTestBot { get; set; }
     public bool DebugLogToConsole { get; set; }
     public Preset Preset { get; set; }
     public string Version { get; set; } = "";
@@ -87,6 +93,7 @@ public sealed class GameSettings : IDefinitionsSettings
         public bool FirebaseRealtimeDBDisabled { get; set; } = true;
         public string FirebaseServer { get; set; } = "";
         public string FirebaseAuthUrl { get; set; } = "";
+        public string FirebaseTokenRefreshUrl { get; set; } = "";
         public string RootEnvironmentNode { get; set; } = "";
     }
 }

@@ -116,6 +116,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             AuthDisabled = GameSettings.Firebase.FirebaseAuthDisabled,
             DatabaseUrl = GameSettings.Firebase.FirebaseServer,
             SignInUrl = GameSettings.Firebase.FirebaseAuthUrl,
+            TokenRefreshUrl = GameSettings.Firebase.FirebaseTokenRefreshUrl,
             Environment = GameSettings.Firebase.RootEnvironmentNode,
         }, EventAggregator, app.RestartGuard, (Online.Backend as BrixBackend)?.Dispatcher);
         _owned.Add(Realtime);

@@ -1,3 +1,5 @@
+using QuillMoor.BrixApplication;
+using Brix.Engine.Hosting;
 using Brix.Client.App.Localization;
 using QuillMoor.Online;
 
@@ -22,6 +24,15 @@ public sealed class ShellEnvironment
 
     /// <summary>The preset to load; None reads "Configs/Preset".</summary>
     public Preset Preset { get; init; } = Preset.None;
+
+    /// <summary>Adds the developer tools the settings ask for to the application's root; never called in production.</summary>
+    public Action<Brix.Engine.Core.SceneObject, GameSettings>? DebugTools { get; init; }
+
+    /// <summary>Registers the scenes of the developer presets (fight test, balancing bot, animation viewer).</summary>
+    public Action<EngineHost>? ToolScenes { get; init; }
+
+    /// <summary>The fight-test preset's definitions source, made by the developer tools.</summary>
+    public Func<IDefinitionsSettings, IDefinitionsHttp, DefinitionPaths, Func<double>, IDefinitionDownloader>? FightTestDefinitions { get; init; }
 
     public StartFailure ForcedFailure { get; init; }
 

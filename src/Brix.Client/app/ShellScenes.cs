@@ -33,6 +33,8 @@ public static class ShellScenes
         Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"), environment.PersistentFolder);
         Brix.Client.Screens.Weapons.GearScreens.Register(host);
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
+        Brix.Client.Screens.Events.EventsScreen.Register(host);
+        environment.ToolScenes?.Invoke(host);
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
         {
             if (!host.Scenes.IsRegistered(name))
@@ -52,6 +54,10 @@ public static class ShellScenes
         if (component.Application is { } application)
         {
             ApplicationPopupsBehaviour.Create(root, widgets, application.Settings);
+            if (application.Settings.Preset != Preset.Prod)
+            {
+                environment.DebugTools?.Invoke(root, application.Settings);
+            }
         }
 
         SplashBehaviour.Create(scene, widgets);

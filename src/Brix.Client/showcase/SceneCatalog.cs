@@ -29,6 +29,7 @@ public static class SceneCatalog
         (Screens.Campaign.CampaignScene.StageInfoDemoName, (scene, _) => Screens.Campaign.CampaignScene.BuildStageInfoDemo(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Campaign.CampaignScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.City.Demo.CityDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
+        .. Screens.Events.Demo.EventsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Debug.AnimationViewer.AnimationViewerScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         (Debug.Bot.BotScene.Name, (scene, skin) => Debug.Bot.BotScene.Build(scene, skin, Path.GetDirectoryName(Brix.Engine.Raylib.AssetPaths.Locate().Root)!)),
         (Screens.Heroes.Demo.HeroWidgetsDemo.Name, (scene, _) => Screens.Heroes.Demo.HeroWidgetsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
@@ -54,7 +55,11 @@ public static class SceneCatalog
     {
         foreach (var (name, build) in Scenes)
         {
-            host.Scenes.Register(name, scene => build(scene, skin));
+            // The shell may have registered a developer preset's scene under the same name already.
+            if (!host.Scenes.IsRegistered(name))
+            {
+                host.Scenes.Register(name, scene => build(scene, skin));
+            }
         }
     }
 }

@@ -44,6 +44,11 @@ public sealed class InputBridge
             input.PressBack();
         }
 
+        foreach (var key in frame.Released)
+        {
+            input.ReleaseKey(key);
+        }
+
         _text.Clear();
         foreach (var cp in frame.Typed)
         {

@@ -23,6 +23,9 @@ public sealed class InputFrame
 
     public bool SubmitPressed { get; set; }
 
+    /// <summary>Developer keys released this frame.</summary>
+    public List<Brix.Engine.Input.DeveloperKey> Released { get; } = new();
+
     /// <summary>Clipboard text the user pasted this frame (Ctrl+V), or null.</summary>
     public string? Pasted { get; set; }
 
@@ -30,6 +33,7 @@ public sealed class InputFrame
     {
         Wheel = Vector2.Zero;
         Typed.Clear();
+        Released.Clear();
         BackPressed = BackspacePressed = SubmitPressed = false;
         Pasted = null;
     }

@@ -31,6 +31,14 @@ public sealed class WindowShell : IPlatformShell
 
     public void MoveToBackground() => _window?.Minimise();
 
+    public void SetClipboardText(string text)
+    {
+        if (_window != null)
+        {
+            Raylib_cs.Raylib.SetClipboardText(text);
+        }
+    }
+
     private static bool Launch(string url)
     {
         try

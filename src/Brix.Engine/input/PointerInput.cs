@@ -20,9 +20,11 @@ public sealed class PointerInput
 
     internal PointerInput(EngineHost host) => _host = host;
 
-    private enum Kind { Down, Move, Up, Scroll, Back, Text, Backspace, Submit }
+    private enum Kind { Down, Move, Up, Scroll, Back, Text, Backspace, Submit, Key }
 
-    private readonly record struct InputEvent(Kind Kind, Vector2 Position, string? Text = null, Vector2 Delta = default);
+    private readonly record struct InputEvent(Kind Kind, Vector2 Position, string? Text = null, Vector2 Delta = default, DeveloperKey Key = default);
+
+    private readonly HashSet<DeveloperKey> _released = [];
 
     /// <summary>Pixels of movement before a drag begins (the game sets max(5, dpi*5/160)).</summary>
     public float DragThreshold { get; set; } = 10;
@@ -94,6 +96,12 @@ public sealed class PointerInput
 
     public void PressEnter() => _queue.Add(new(Kind.Submit, default));
 
+    /// <summary>A developer key went up.</summary>
+    public void ReleaseKey(DeveloperKey key) => _queue.Add(new(Kind.Key, default, Key: key));
+
+    /// <summary>True in the frame the developer key went up.</summary>
+    public bool WasReleased(DeveloperKey key) => _released.Contains(key);
+
     internal bool HasPending => _queue.Count > 0;
 
     /// <summary>The topmost raycast item under a window point in the current draw list.</summary>
@@ -117,6 +125,7 @@ public sealed class PointerInput
         PressedThisFrame = false;
         Submitted = false;
         Backspaces = 0;
+        _released.Clear();
         ScrollDelta = Vector2.Zero;
         _typed.Clear();
         if (_queue.Count == 0)
@@ -141,6 +150,9 @@ public sealed class PointerInput
                     break;
                 case Kind.Submit:
                     Submitted = true;
+                    break;
+                case Kind.Key:
+                    _released.Add(e.Key);
                     break;
                 default:
                     if (Enabled)

@@ -19,4 +19,9 @@ public sealed class HeadlessShell : IPlatformShell
     }
 
     public void MoveToBackground() => BackgroundRequests++;
+
+    /// <summary>The last text put on the clipboard.</summary>
+    public string? Clipboard { get; private set; }
+
+    public void SetClipboardText(string text) => Clipboard = text;
 }

@@ -8,4 +8,7 @@ public interface IPlatformShell
 
     /// <summary>Sends the game to the background (minimise on desktop; may do nothing).</summary>
     void MoveToBackground();
+
+    /// <summary>Puts the text on the system clipboard (may do nothing).</summary>
+    void SetClipboardText(string text);
 }

@@ -9,9 +9,12 @@ namespace Brix.Client.Tests.App;
 public sealed class LocalPresetLoginTests
 {
     [Fact]
-    public async Task The_game_started_with_the_Local_preset_logs_in_to_the_local_backend()
+    public async Task The_game_started_with_the_Local_preset_logs_in_to_the_local_backend_and_signs_in_to_chat_with_its_initial_data()
     {
         await using var backend = await LocalGameBackend.StartAsync();
+        // As the backend runs by hand: a new player, whose only initial record is the chat sign-in's.
+        backend.InitialGroups.Clear();
+        backend.IssueRealtimeCredentials = true;
         var standard = "http://127.0.0.1:" + LocalBackendProgram.DefaultPort;
         var preset = await File.ReadAllTextAsync(Path.Combine(ShellHarness.DataRoot, "presets", "Local.json"));
         Assert.Contains("\"ApiUrls\": \"" + standard + "/discovery\"", preset, StringComparison.Ordinal);
@@ -54,6 +57,15 @@ public sealed class LocalPresetLoginTests
             Assert.Equal("guest", login["LoginType"]!.GetValue<string>());
             var start = Assert.Single(backend.Of("start_game"));
             Assert.True(backend.AccessTokens.ContainsKey(start.Header("QLMR-Game-Access-Token")!));
+
+            // The "firebase_auth" record of the initial data reached its model, which signed in with its token.
+            for (var frame = 0; frame < 3000 && backend.Realtime.SignInTokens.IsEmpty; frame++)
+            {
+                shell.Host.Tick(1f / 30f);
+                await Task.Delay(2);
+            }
+
+            Assert.StartsWith("custom-", Assert.Single(backend.Realtime.SignInTokens), StringComparison.Ordinal);
         }
         finally
         {

@@ -18,7 +18,8 @@ internal sealed class ShellHarness : IDisposable
     private static readonly Lazy<string> Packaged = new(CopyDefinitions);
     private readonly bool _ownsFolder;
 
-    public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null)
+    public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
+        Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -36,6 +37,8 @@ internal sealed class ShellHarness : IDisposable
             ForcedFailure = failure,
             Preset = preset,
             Variables = _ => null,
+            DebugTools = debugTools,
+            ToolScenes = toolScenes,
         };
         ApplicationContextComponent.Environment = Environment;
         ShellScenes.Register(Host, Environment);

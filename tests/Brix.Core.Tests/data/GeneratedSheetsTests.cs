@@ -26,7 +26,6 @@ public sealed class GeneratedSheetsTests
     [Theory]
     [InlineData("Arenas")]
     [InlineData("Guild")]
-    [InlineData("Events")]
     [InlineData("Markets")]
     [InlineData("Offers")]
     public void Sheets_of_later_features_stay_empty(string sheet)

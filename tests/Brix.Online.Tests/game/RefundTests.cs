@@ -61,6 +61,6 @@ public sealed class RefundTests : IAsyncLifetime
     public void The_pushed_command_table_holds_the_refund_and_the_sign_in_commands()
     {
         var context = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
-        Assert.Equal([RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name], context.PushedCommands.Map.Keys);
+        Assert.Equal([RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name, QuillMoor.Online.Events.EventSystemRefreshLeaderboardEnvelope.Name], context.PushedCommands.Map.Keys);
     }
 }

@@ -24,6 +24,7 @@ public sealed class LocalRealtimeDatabase
     private readonly SemaphoreSlim _writes = new(1, 1);
     private readonly ConcurrentDictionary<string, string> _customTokens = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, string> _idTokens = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, string> _refreshTokens = new(StringComparer.Ordinal);
 
     public LocalRealtimeDatabase(TimeProvider clock) => _store = new InMemoryRealtimeDatabase(clock);
 
@@ -32,6 +33,17 @@ public sealed class LocalRealtimeDatabase
 
     /// <summary>The next sign-ins fail as a refused token does.</summary>
     public bool RefuseSignIns { get; set; }
+
+    /// <summary>How long the id tokens of sign-ins and refreshes say they live, in seconds.</summary>
+    public int IdTokenLifetimeSeconds { get; set; } = 3600;
+
+    /// <summary>The next token refreshes fail as a server fault does.</summary>
+    public bool RefuseRefreshes { get; set; }
+
+    /// <summary>Token refreshes answered with a new id token.</summary>
+    public int Refreshes => _refreshes;
+
+    private int _refreshes;
 
     /// <summary>Custom tokens handed to the sign-in so far (valid or not), in arrival order.</summary>
     public ConcurrentQueue<string> SignInTokens { get; } = new();
@@ -65,6 +77,7 @@ public sealed class LocalRealtimeDatabase
         app.MapGet(DatabasePrefix + "/{**path}", Get);
         app.MapPut(DatabasePrefix + "/{**path}", Put);
         app.MapPost(AuthPrefix + "/signInWithCustomToken", SignIn);
+        app.MapPost(AuthPrefix + "/token", Refresh);
     }
 
     /// <summary>Ends every open stream, so the host can stop.</summary>
@@ -184,15 +197,52 @@ public sealed class LocalRealtimeDatabase
             return;
         }
 
-        var idToken = "id-" + Guid.NewGuid().ToString("N");
-        _idTokens[idToken] = uid;
+        var (idToken, refreshToken) = IssueIdToken(uid);
         await Answer(ctx, 200, new JsonObject
         {
             ["idToken"] = idToken,
-            ["refreshToken"] = "refresh-" + Guid.NewGuid().ToString("N"),
-            ["expiresIn"] = "3600",
+            ["refreshToken"] = refreshToken,
+            ["expiresIn"] = IdTokenLifetimeSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             ["localId"] = uid,
         }.ToJsonString());
+    }
+
+    // The refresh as the hosted sign-in speaks it: a form with grant_type and refresh_token, snake-case answer.
+    private async Task Refresh(HttpContext ctx)
+    {
+        var form = ctx.Request.HasFormContentType ? await ctx.Request.ReadFormAsync() : null;
+        var grant = form?["grant_type"].ToString();
+        var token = form?["refresh_token"].ToString() ?? "";
+        if (RefuseRefreshes)
+        {
+            await Answer(ctx, 503, "{\"error\":{\"code\":503,\"message\":\"UNAVAILABLE\"}}");
+            return;
+        }
+
+        if (grant != "refresh_token" || !_refreshTokens.TryRemove(token, out var uid))
+        {
+            await Answer(ctx, 400, "{\"error\":{\"code\":400,\"message\":\"INVALID_REFRESH_TOKEN\"}}");
+            return;
+        }
+
+        var (idToken, refreshToken) = IssueIdToken(uid);
+        Interlocked.Increment(ref _refreshes);
+        await Answer(ctx, 200, new JsonObject
+        {
+            ["id_token"] = idToken,
+            ["refresh_token"] = refreshToken,
+            ["expires_in"] = IdTokenLifetimeSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["user_id"] = uid,
+        }.ToJsonString());
+    }
+
+    private (string IdToken, string RefreshToken) IssueIdToken(string uid)
+    {
+        var idToken = "id-" + Guid.NewGuid().ToString("N");
+        var refreshToken = "refresh-" + Guid.NewGuid().ToString("N");
+        _idTokens[idToken] = uid;
+        _refreshTokens[refreshToken] = uid;
+        return (idToken, refreshToken);
     }
 
     private async Task Stream(HttpContext ctx, string path, RealtimeKeyQuery? query)

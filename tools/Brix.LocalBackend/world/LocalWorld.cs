@@ -125,6 +125,14 @@ public sealed class LocalWorld
 
     public PlayerDetailData? Player(int id) => Players.FirstOrDefault(p => p.Id == id);
 
+    /// <summary>A generated player's score in an event: fixed by the seed, the event and the player, higher for higher levels.</summary>
+    public long EventScore(int eventDefId, int playerId)
+    {
+        var mix = (((long)Seed * 7919) ^ ((long)eventDefId * 104729) ^ ((long)playerId * 1299709)) & int.MaxValue;
+        var level = Player(playerId)?.Level ?? 1;
+        return (level * 1000L) + (mix % 25000);
+    }
+
     /// <summary>A generated player's friends; a player who logged in gets a few generated ones picked by the seed and the id.</summary>
     public IReadOnlyList<int> FriendsOf(int playerId)
     {

@@ -6,7 +6,8 @@ namespace Brix.Client.App.Preloader;
 
 /// <summary>
 /// Reads the offline progress file (when there is one), asks the backend to start the game and loads the initial
-/// data; raises <see cref="ApplicationFlowEvents.ProgressLoadedEvent"/> unless the progress could not be read.
+/// data into the models as each response arrives (a record that does not read stops the start as a bad progress
+/// file does); raises <see cref="ApplicationFlowEvents.ProgressLoadedEvent"/> unless the progress could not be read.
 /// </summary>
 public sealed class ProgressLoader : ILoader
 {
@@ -50,6 +51,12 @@ public sealed class ProgressLoader : ILoader
             }
         }
 
+        else
+        {
+            _backend.SetInitialDataKeys(_store.Keys);
+            _initialDataParser.InitialDataParsed += OnDataParsed;
+        }
+
         _ = StartGame();
     }
 
@@ -61,6 +68,7 @@ public sealed class ProgressLoader : ILoader
     {
         _disposed = true;
         _initialDataParser.InitialDataParseFailed -= OnParseFailed;
+        _initialDataParser.InitialDataParsed -= OnDataParsed;
         _backend.AllDataLoaded -= OnAllDataLoaded;
     }
 
@@ -89,6 +97,24 @@ public sealed class ProgressLoader : ILoader
 
     private void OnParseFailed(InitialDataParser.DataParseFailedEventArgs e) => WasError = true;
 
+    private void OnDataParsed(InitialDataParser.DataParsedEventArgs e)
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        var records = e.Data.OfType<RawInitialDataEnvelope>().Select(r => (r.Type ?? "", r.Data)).ToList();
+        try
+        {
+            _store.LoadRecords(records);
+        }
+        catch (InvalidDataException failure)
+        {
+            _initialDataParser.ReportParseFailed("InitProgress error: " + failure.Message, "");
+        }
+    }
+
     private void OnAllDataLoaded(object? sender, AllDataLoadedEventArgs e)
     {
         if (_disposed)
@@ -99,6 +125,7 @@ public sealed class ProgressLoader : ILoader
         Log.Debug("LoadProgressFromBackend: progress loaded", Tag);
         _backend.AllDataLoaded -= OnAllDataLoaded;
         _initialDataParser.InitialDataParseFailed -= OnParseFailed;
+        _initialDataParser.InitialDataParsed -= OnDataParsed;
         IsWorking = false;
         if (!WasError)
         {

@@ -28,6 +28,7 @@ public static class GameCommandTable
         RegisterDungeon(processor);
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
+        RegisterEvents(processor);
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -134,5 +135,13 @@ public static class GameCommandTable
         processor.AddCommand<DungeonResetInput, DungeonResetCommand>();
         processor.AddCommand<DungeonChangeHeroicCommandInput, DungeonChangeHeroicCommand>();
         processor.AddCommand<DungeonAddRewardsTemporaryServerlessInput, DungeonAddRewardsTemporaryServerlessCommand>();
+    }
+
+    private static void RegisterEvents(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ClaimCurrencyEventRewardsInput, ClaimCurrencyEventRewardsCommand>();
+        processor.AddCommand<BuyChestEventCommandInput, BuyChestEventCommand>();
+        processor.AddCommand<ClaimEventLeaderBoardChestInput, ClaimEventLeaderBoardChestCommand>();
+        processor.AddCommand<UpdateEventLeaderBoardInput, UpdateEventLeaderBoardCommand>();
     }
 }

@@ -68,6 +68,14 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public EventLeaderBoardModel EventLeaderBoardModel { get; private set; } = null!;
+
+    public EventsModel EventsModel { get; private set; } = null!;
+
+    public IEventLeaderBoardModel EventLeaderBoardModelReadOnly => EventLeaderBoardModel;
+
+    public IEventsModel EventsModelReadOnly => EventsModel;
+
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
     public IDailyQuestsModel DailyQuestsModelReadOnly => DailyQuestsModel;
@@ -154,5 +162,7 @@ public sealed partial class GameContext
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
+        EventLeaderBoardModel = new EventLeaderBoardModel(this);
+        EventsModel = new EventsModel(this);
     }
 }

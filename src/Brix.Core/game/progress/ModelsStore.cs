@@ -42,8 +42,7 @@ public sealed class ModelsStore
     /// <summary>Reads a progress document {"data": [{Type, Data}, ...]}; throws <see cref="InvalidDataException"/> and changes nothing when any part is bad.</summary>
     public void LoadProgress(string json)
     {
-        var parsed = new List<(ModelEnvelope Envelope, ISessionData Data)>();
-        var unknown = new List<(string Key, JsonNode? Data)>();
+        var records = new List<(string Key, JsonNode? Data)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in ReadEnvelopes(json))
         {
@@ -59,14 +58,51 @@ public sealed class ModelsStore
                 throw new InvalidDataException("progress: key stored twice: " + key);
             }
 
+            records.Add((key, envelope["Data"]));
+        }
+
+        var unknown = Apply(records);
+        _unknown.Clear();
+        _unknownOrder.Clear();
+        Keep(unknown);
+    }
+
+    /// <summary>
+    /// Loads records that arrived apart from a progress document (the backend's initial data), checked as the
+    /// document's are; records of keys nobody registered are kept and written back. Throws
+    /// <see cref="InvalidDataException"/> and changes nothing when any is bad.
+    /// </summary>
+    public void LoadRecords(IEnumerable<(string Key, JsonNode? Data)> records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        var list = records.ToList();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (key, _) in list)
+        {
+            if (string.IsNullOrEmpty(key) || !seen.Add(key))
+            {
+                throw new InvalidDataException("progress: key missing or sent twice: " + key);
+            }
+        }
+
+        Keep(Apply(list));
+    }
+
+    // Every record is read and checked before any model receives one; returns the records of unregistered keys.
+    private List<(string Key, JsonNode? Data)> Apply(IReadOnlyList<(string Key, JsonNode? Data)> records)
+    {
+        var parsed = new List<(ModelEnvelope Envelope, ISessionData Data)>();
+        var unknown = new List<(string Key, JsonNode? Data)>();
+        foreach (var (key, node) in records)
+        {
             var registered = _envelopes.Find(e => e.Key == key);
             if (registered is null)
             {
-                unknown.Add((key, envelope["Data"]?.DeepClone()));
+                unknown.Add((key, node?.DeepClone()));
                 continue;
             }
 
-            parsed.Add((registered, ReadRecord(key, registered.DataType, envelope["Data"])));
+            parsed.Add((registered, ReadRecord(key, registered.DataType, node)));
         }
 
         foreach (var (envelope, data) in parsed)
@@ -78,12 +114,19 @@ public sealed class ModelsStore
             }
         }
 
-        _unknown.Clear();
-        _unknownOrder.Clear();
+        return unknown;
+    }
+
+    private void Keep(List<(string Key, JsonNode? Data)> unknown)
+    {
         foreach (var (key, data) in unknown)
         {
+            if (!_unknown.ContainsKey(key))
+            {
+                _unknownOrder.Add(key);
+            }
+
             _unknown[key] = data;
-            _unknownOrder.Add(key);
         }
     }
 

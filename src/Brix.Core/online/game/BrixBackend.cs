@@ -50,6 +50,15 @@ public sealed partial class BrixBackend : BackendFacade, IBrixBackend
         }
     }
 
+    public void SetInitialDataKeys(IEnumerable<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        if (_parser is JsonParserPolymorph polymorph)
+        {
+            polymorph.InitialData.SetMap(keys.Distinct(StringComparer.Ordinal).ToDictionary(k => k, _ => typeof(RawInitialDataEnvelope), StringComparer.Ordinal));
+        }
+    }
+
     public void GetEndpoints(string discoveryUrl) => Run(async () =>
     {
         var reply = await GetEndpointsAsync(discoveryUrl);

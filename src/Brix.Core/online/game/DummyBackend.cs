@@ -79,6 +79,7 @@ public sealed class DummyBackend : IBrixBackend
     public Task ConnectAccount(bool silent) => Task.CompletedTask;
 
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) { }
+    public void SetInitialDataKeys(IEnumerable<string> keys) { }
     public void Destroy() { }
     public void SendRestoreAction(string action, string? restoredRememberMeToken) { }
     public void BeginTransaction() { }

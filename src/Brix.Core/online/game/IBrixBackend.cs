@@ -16,6 +16,9 @@ public interface IBrixBackend : IBackendFacade
     event System.EventHandler<RestoreActionEventArgs>? RestoreActionEvent;
 
     void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map);
+
+    /// <summary>The progress keys whose initial-data envelopes keep their record (as <see cref="RawInitialDataEnvelope"/>).</summary>
+    void SetInitialDataKeys(IEnumerable<string> keys);
     void GetEndpoints(string discoveryUrl);
     void Login();
     void Login(LoginRequestData request);

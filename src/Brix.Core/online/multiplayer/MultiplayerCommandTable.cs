@@ -14,5 +14,6 @@ public static class MultiplayerCommandTable
         ArgumentNullException.ThrowIfNull(registry);
         registry.Add<RefundMakeEnvelope, RefundMakeCommand>(RefundMakeEnvelope.Name);
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
+        registry.Add<Events.EventSystemRefreshLeaderboardEnvelope, Events.EventSystemRefreshLeaderboardCommand>(Events.EventSystemRefreshLeaderboardEnvelope.Name);
     }
 }

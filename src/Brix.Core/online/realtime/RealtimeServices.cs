@@ -35,7 +35,8 @@ public sealed class RealtimeServices : IDisposable
 
         if (!options.AuthDisabled)
         {
-            var signIn = new RestRealtimeAuth(new Uri(options.SignInUrl), services.Credentials);
+            var signIn = new RestRealtimeAuth(new Uri(options.SignInUrl), services.Credentials,
+                refreshUrl: string.IsNullOrEmpty(options.TokenRefreshUrl) ? null : new Uri(options.TokenRefreshUrl));
             services._owned.Add(signIn);
             services.FirebaseAuth = new QuillFirebaseAuth(mainEvents, signIn, guard, main);
             services.FirebaseAuth.Init();

@@ -46,6 +46,9 @@ public static class CityHud
         var quests = HudButton<DailyQuestsCityHUDButton>(kit, questsSlot, "QuestsButton", "ButtonQuests", panel.Translate("CTY015") ?? "Quests");
         quests.Hud = panel;
         quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+
+        var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(column, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
+        events.NotificationIcon = CityScene.Badge(kit, events.Owner, "BadgeNotification", new Vector2(50, 50));
         return panel;
     }
 

@@ -15,7 +15,7 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
     public const float LowMemoryDelay = 20f;
 
     private readonly List<Behaviour> _queuedBehaviours = new();
-    private readonly List<string> _methodsLog = new();
+    private readonly MethodLog _methodsLog = new();
     private List<Behaviour>? _behaviours;
     private ModelsContainer _behavioursContainer = null!;
     private SimpleTween? _simpleTween;
@@ -171,9 +171,9 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
     /// <summary>The popups loaded after the first screen, in order.</summary>
     public List<string> GetOtherSceneNames() => PopupModel.AutoLoadPopups.Select(p => p.Id).ToList();
 
-    public void LogMethod(string text) => _methodsLog.Add(text);
+    public void LogMethod(string text) => _methodsLog.LogMethod(text);
 
-    public string GetMethodLog() => string.Join('\n', _methodsLog);
+    public string GetMethodLog() => _methodsLog.GetMethodLog();
 
     public override void Dispose()
     {

@@ -25,6 +25,10 @@ public sealed class DisplayComponentsTests
         public void MoveToBackground()
         {
         }
+
+        public void SetClipboardText(string text)
+        {
+        }
     }
 
     private sealed class Fade : LocalTween

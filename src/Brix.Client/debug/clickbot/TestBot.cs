@@ -1,0 +1,88 @@
+using Brix.Engine.Hosting;
+
+namespace Brix.Client.Debug.ClickBot;
+
+/// <summary>
+/// Runs UI click tests one after another on its own scheduler, with the game sped up while it exists. The owner
+/// calls <see cref="Update"/> every frame; nothing advances otherwise. The finished line is logged at error level:
+/// it is the run's success signal in a log that shows only errors.
+/// </summary>
+public sealed class TestBot : IDisposable
+{
+    public const float TestSpeedCoef = 3.0f;
+    public const float TestDelay = 0.5f;
+    public const string FinishedLine = "TestBot All Tests Finished :)";
+    private const string Tag = "TestBot";
+    private readonly List<TestBotTest> _tests;
+    private readonly DelayedCall _delayedCall = new();
+    private readonly float _previousTimeScale;
+    private int _testIndex;
+
+    /// <param name="tests">The tests to run; none gives the basic tests (the city walk).</param>
+    public TestBot(EngineHost host, IEnumerable<TestBotTest>? tests = null)
+    {
+        Host = host;
+        _previousTimeScale = host.Time.TimeScale;
+        host.Time.TimeScale = TestSpeedCoef;
+        _tests = tests?.ToList() ?? [new TestCity()];
+        _testIndex = -1;
+        RunNextTest();
+    }
+
+    public EngineHost Host { get; }
+
+    /// <summary>True once every test completed.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>The reason of the failed test; none while running or after success.</summary>
+    public string? Failure { get; private set; }
+
+    public int TestIndex => _testIndex;
+
+    public DelayedCall DelayedCall => _delayedCall;
+
+    public void Update(float deltaTime) => _delayedCall.Update(deltaTime);
+
+    public void StartTests()
+    {
+        IsFinished = false;
+        Failure = null;
+        _testIndex = -1;
+        RunNextTest();
+    }
+
+    public void AddInitTests() => _tests.Add(new TestStartProfileSelect());
+
+    public void Dispose()
+    {
+        _delayedCall.Dispose();
+        Host.Time.TimeScale = _previousTimeScale;
+    }
+
+    internal void OnTestCompleted(TestBotTest test)
+    {
+        Log.Warning("Test completed: " + test.GetType().Name, Tag);
+        _delayedCall.To(RunNextTest, TestDelay);
+    }
+
+    internal void OnTestFailed(TestBotTest test, string reason)
+    {
+        Failure = reason;
+        Log.Error("TestBot Test failed: " + test.GetType().Name + ", reason: " + reason, Tag);
+    }
+
+    private void RunNextTest()
+    {
+        _testIndex++;
+        if (_testIndex >= _tests.Count)
+        {
+            IsFinished = true;
+            Log.Error(FinishedLine, Tag);
+            return;
+        }
+
+        var test = _tests[_testIndex];
+        test.Init(this);
+        test.Execute();
+    }
+}
