@@ -242,7 +242,7 @@ public sealed class TowerScreenTests
 
         bed.Click(selection.BoostButton.Owner);
         bed.Frames(30);
-        var boost = bed.Popup<SquadBoostPopupBehaviour>();
+        var boost = selection.Owner.GetComponentsInChildren<SquadBoostPopupBehaviour>(false).Single();
         var koef = bed.Game.DefinitionsModel.ConstantDefModel.Constants.tower_boost_koef;
         Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(selection.GetPower(true, koef)), boost.SquadPowerBoosted!.Text);
         var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);

@@ -35,6 +35,7 @@ public static class HeroScreensRegistry
         Template(host, Popup.HeroEvolveList, root => HeroEvolveLayout.BuildList(root, s()));
         Template(host, Popup.EnemySquad, root => Squads.EnemySquadLayout.BuildSquad(root, s()));
         Template(host, Popup.EnemyHeroDetail, root => Squads.EnemySquadLayout.BuildHeroDetail(root, s()));
+        Template(host, Popup.HeroMenu, root => Squads.HeroMenuLayout.Build(root, s()));
         Template(host, Popup.SquadBoostPopup, root => Squads.SquadBoostLayout.Build(root, s()));
         Tower.TowerScreens.Register(host, s);
     }

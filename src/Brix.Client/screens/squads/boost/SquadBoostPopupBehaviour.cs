@@ -85,6 +85,7 @@ public sealed class SquadBoostPopupBehaviour : PopupBehaviour<SquadBoostPopupBeh
     protected override void OnActivateStarted(OpenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        PopupLayering.LiftAboveParent(Owner);
         _properties = properties ?? new OpenProperties();
         if (_properties.Price is { } price)
         {

@@ -245,6 +245,13 @@ public sealed partial class SquadSelectionBehaviour
             return;
         }
 
+        // A tap on a placed hero opens its menu.
+        if (e.HeroIcon.Type == HeroIconType.Squad && _showHeroMenuOnClick && _squad.GetSlotPosition(hero.InstId) != -1)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.HeroMenu, new HeroMenuBehaviour.OpenProperties { HeroData = hero, Squad = _squad, OverrideCameraDepth = (GetMainCamera()?.Depth ?? 0) + 1, FromPrefab = true, ParentTransform = Owner });
+            return;
+        }
+
         if (e.HeroIcon.Type == HeroIconType.SquadList)
         {
             if (_squad.GetSlotPosition(hero.InstId) == -1)

@@ -179,6 +179,9 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
             SquadPowerCurrent = GetPower(false),
             SquadPowerBoosted = GetPower(true, boost.BoostKoef),
             FromPrefab = true,
+
+            // This popup is a canvas of its own above the template popups: what it opens goes inside it.
+            ParentTransform = Owner,
         });
     }
 
