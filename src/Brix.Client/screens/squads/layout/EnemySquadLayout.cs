@@ -92,6 +92,29 @@ public static class EnemySquadLayout
         return icon;
     }
 
+    /// <summary>The hero's stand of the small hero popups: ribbon with name and element, stars, portrait, figure and power.</summary>
+    public static HeroStand Stand(SceneObject window, HeroScreenServices s, string powerCaption)
+    {
+        var kit = s.Kit;
+        var stand = HeroDetailLayout.StandWithRibbon(window, s, new Vector2(600, 800), 0, out var element, out var name);
+        var stars = s.Widgets.LargeStars(stand, 50);
+        stars.Owner.At(new Vector2(0.5f, 1), new Vector2(300, 50), new Vector2(0, -100));
+        var portrait = new SceneObject("Portrait", stand, rect: true).At(new Vector2(0, 1), new Vector2(110, 110), new Vector2(30, -160));
+        var icon = s.Widgets.Create<HeroIcon>(HeroIcon.Template, portrait);
+        icon.Owner.Fill();
+        icon.Draggable = false;
+        var figureObject = new SceneObject("Figure", stand, rect: true).At(new Vector2(0.5f, 0), new Vector2(420, 480), new Vector2(0, 150));
+        figureObject.Rect!.Pivot = new Vector2(0.5f, 0);
+        var figure = figureObject.AddComponent<HeroUIContainer>();
+        figure.Art = s.Art;
+        figure.DefaultScale = 2.0f;
+        var power = new SceneObject("PowerPanel", stand, rect: true).At(new Vector2(0.5f, 0), new Vector2(420, 100), new Vector2(0, 30));
+        kit.Picture(power, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        kit.Text(new SceneObject("Caption", power, rect: true).TopBand(36, down: 6), s.Text(powerCaption), 24, ScreenKit.TextLight);
+        var value = kit.Title(new SceneObject("Value", power, rect: true).Fill(10, 6, 10, 42), "0", 40, ScreenKit.TextGold);
+        return new HeroStand(element, name, stars, icon, figure, value, power);
+    }
+
     public static void BuildHeroDetail(SceneObject root, HeroScreenServices s)
     {
         var kit = s.Kit;
@@ -100,25 +123,14 @@ public static class EnemySquadLayout
         popup.Assets = s.Assets;
         var window = StoragePopupsLayout.Window(root, kit, new Vector2(1500, 900), "Panel");
         popup.CloseButton = kit.CloseButton(window, () => { });
-        var stand = HeroDetailLayout.StandWithRibbon(window, s, new Vector2(600, 800), 0, out var element, out var name);
-        popup.HeroDetailElementBehaviour = element;
-        popup.HeroNameText = name;
-        popup.Stars = s.Widgets.LargeStars(stand, 50);
-        popup.Stars.Owner.At(new Vector2(0.5f, 1), new Vector2(300, 50), new Vector2(0, -100));
-        var portrait = new SceneObject("Portrait", stand, rect: true).At(new Vector2(0, 1), new Vector2(110, 110), new Vector2(30, -160));
-        popup.HeroIcon = s.Widgets.Create<HeroIcon>(HeroIcon.Template, portrait);
-        popup.HeroIcon.Owner.Fill();
-        popup.HeroIcon.Draggable = false;
-        var figure = new SceneObject("Figure", stand, rect: true).At(new Vector2(0.5f, 0), new Vector2(420, 480), new Vector2(0, 150));
-        figure.Rect!.Pivot = new Vector2(0.5f, 0);
-        popup.HeroUIContainer = figure.AddComponent<HeroUIContainer>();
-        popup.HeroUIContainer.Art = s.Art;
-        popup.HeroUIContainer.DefaultScale = 2.0f;
-        var power = new SceneObject("PowerPanel", stand, rect: true).At(new Vector2(0.5f, 0), new Vector2(420, 100), new Vector2(0, 30));
-        kit.Picture(power, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        kit.Text(new SceneObject("Caption", power, rect: true).TopBand(36, down: 6), s.Text("SQD009"), 24, ScreenKit.TextLight);
-        popup.PowerText = kit.Title(new SceneObject("Value", power, rect: true).Fill(10, 6, 10, 42), "0", 40, ScreenKit.TextGold);
-        popup.PowerPanel = power;
+        var stand = Stand(window, s, "SQD009");
+        popup.HeroDetailElementBehaviour = stand.Element;
+        popup.HeroNameText = stand.Name;
+        popup.Stars = stand.Stars;
+        popup.HeroIcon = stand.Icon;
+        popup.HeroUIContainer = stand.Figure;
+        popup.PowerText = stand.Power;
+        popup.PowerPanel = stand.PowerPanel;
         var right = new SceneObject("Right", window, rect: true).Fill(680, 50, 50, 60);
         var skills = new SceneObject("SkillsArea", right, rect: true).Fill(0, 200, 0, 0);
         popup.HeroSkillsWidget = HeroSkillsLayout.Widget(skills, s);
