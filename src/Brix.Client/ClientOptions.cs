@@ -20,7 +20,7 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
           --seconds T          quit after T seconds of game time (frames of 1/30 s); instead of --frames
           --screenshot file    save the last frame as a PNG (after 10 frames unless a count is given)
           --scene NAME         open a scene by name (the scenes are listed below); without it the game starts
-          --preset NAME        start with another preset of data/presets (Test, Bot, AnimationViewer, Local)
+          --preset NAME        start with another preset of data/presets (Test, FightTest, Bot, AnimationViewer, Local)
           --fail STEP          make a start-up step fail (login, definitions or progress) to see its popup
           --help               print this and quit
 

@@ -17,6 +17,7 @@ internal static class GameData
         BuffSheets.Write(sheets);
         SummonSheets.Write(sheets);
         PlayerIconSheets.Write(sheets);
+        SocialSheets.Write(sheets);
         NotificationSheets.Write(sheets);
         VipSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
@@ -24,7 +25,10 @@ internal static class GameData
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
+        GuildSheets.Write(sheets);
         EventSheets.Write(sheets);
+        TestSheets.Write(sheets);
+        TutorialSheets.Write(sheets);
         return sheets;
     }
 

@@ -25,7 +25,6 @@ public sealed class GeneratedSheetsTests
 
     [Theory]
     [InlineData("Arenas")]
-    [InlineData("Guild")]
     [InlineData("Markets")]
     [InlineData("Offers")]
     public void Sheets_of_later_features_stay_empty(string sheet)

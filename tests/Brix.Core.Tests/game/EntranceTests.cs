@@ -150,11 +150,13 @@ public sealed class EntranceTests
     [Fact]
     public void Vip_and_guild_raise_capacities_but_never_a_buy_limit_of_zero()
     {
-        using var game = TestGame.Start();
+        var sheets = new TestSheets();
+        sheets.Rows["GuildDonation"] = """{"def_id":1,"level":1,"dungeon_tickets":9}""";
+        using var game = TestGame.Start(sheets);
         var vip = (StandInVipModel)game.Context.VIPModel;
         vip.SetTicketIncreases(EntranceId.TowerEntrance, 4, 2);
         vip.SetTicketIncreases(EntranceId.DungeonEntrance, 1, 3);
-        ((StandInGuildModel)game.Context.GuildModel).DungeonTickets = 9;
+        game.Context.GuildModel.UpdateDonationLevel(1);
         var model = game.Context.EntrancesModel;
         var defs = game.Context.DefinitionsModel.EntranceDefModel;
 

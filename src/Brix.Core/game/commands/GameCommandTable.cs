@@ -28,7 +28,26 @@ public static class GameCommandTable
         RegisterDungeon(processor);
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
+        RegisterGuild(processor);
         RegisterEvents(processor);
+        RegisterSocial(processor);
+        RegisterTutorial(processor);
+    }
+
+    private static void RegisterTutorial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<EnableTutorialGroupInput, EnableTutorialGroupCommand>();
+        processor.AddCommand<DisableTutorialGroupInput, DisableTutorialGroupCommand>();
+    }
+
+    private static void RegisterSocial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ClaimFriendGiftCommandInputData, ClaimFriendGiftCommand>();
+        processor.AddCommand<ChangePlayerNameInput, ChangePlayerNameCommand>();
+        processor.AddCommand<ChangePlayerAvatarInput, ChangePlayerAvatarCommand>();
+        processor.AddCommand<ChangeOptionsInput, ChangeOptionsCommand>();
+        processor.AddCommand<ClaimMailCommandInputData, ClaimMailCommand>();
+        processor.AddCommand<DeleteMailCommandInputData, DeleteMailCommand>();
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -135,6 +154,26 @@ public static class GameCommandTable
         processor.AddCommand<DungeonResetInput, DungeonResetCommand>();
         processor.AddCommand<DungeonChangeHeroicCommandInput, DungeonChangeHeroicCommand>();
         processor.AddCommand<DungeonAddRewardsTemporaryServerlessInput, DungeonAddRewardsTemporaryServerlessCommand>();
+    }
+
+    private static void RegisterGuild(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<GuildQuestStartCommandInputData, GuildQuestStartCommand>();
+        processor.AddCommand<GuildQuestCancelCommandInputData, GuildQuestCancelCommand>();
+        processor.AddCommand<GuildQuestLockCommandInputData, GuildQuestLockCommand>();
+        processor.AddCommand<GuildQuestUnLockCommandInputData, GuildQuestUnLockCommand>();
+        processor.AddCommand<GuildQuestClaimCommandInputData, GuildQuestClaimCommand>();
+        processor.AddCommand<GuildQuestMarkAsSeenCommandInputData, GuildQuestMarkAsSeenCommand>();
+        processor.AddCommand<GuildQuestSpeedUpCommandInputData, GuildQuestSpeedUpCommand>();
+        processor.AddCommand<GuildQuestSpeedUpWithAdInputData, GuildQuestSpeedUpWithAdCommand>();
+        processor.AddCommand<GuildRefreshQuestsCommandInputData, GuildRefreshQuestsCommand>();
+        processor.AddCommand<GuildResetQuestsCommandInputData, GuildResetQuestsCommand>();
+        processor.AddCommand<GuildCreateCommandInputData, GuildCreateCommand>();
+        processor.AddCommand<GuildDonationCommandInputData, GuildDonationCommand>();
+        processor.AddCommand<GuildDonationOpenCommandInputData, GuildDonationOpenCommand>();
+        processor.AddCommand<ClaimDonationLevelInput, ClaimDonationLevelCommand>();
+        processor.AddCommand<GuildDungeonFightInput, GuildDungeonFightCommand>();
+        processor.AddCommand<GuildDungeonClaimInput, GuildDungeonClaimCommand>();
     }
 
     private static void RegisterEvents(CommandProcessor<GameContext> processor)

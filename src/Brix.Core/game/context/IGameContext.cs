@@ -38,4 +38,14 @@ public interface IGameContext
     IGachasModel GachasModelReadOnly { get; }
 
     IShardModel ShardModelReadOnly { get; }
+
+    IGuildModel GuildModelReadOnly { get; }
+
+    IFriendsModel FriendsModelReadOnly { get; }
+
+    IFriendRequestModel FriendRequestModelReadOnly { get; }
+
+    ISentRequestModel SentRequestModelReadOnly { get; }
+
+    IAppMailsModel AppMailsModelReadOnly { get; }
 }
