@@ -35,6 +35,7 @@ public static class SceneCatalog
         (Debug.Bot.BotScene.Name, (scene, skin) => Debug.Bot.BotScene.Build(scene, skin, Path.GetDirectoryName(Brix.Engine.Raylib.AssetPaths.Locate().Root)!)),
         (Screens.Heroes.Demo.HeroWidgetsDemo.Name, (scene, _) => Screens.Heroes.Demo.HeroWidgetsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Heroes.Demo.HeroesDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Tower.TowerDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Tutorial.TutorialDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.Guild.GuildDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.Dungeon.Demo.DungeonDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
