@@ -48,7 +48,8 @@ public static class ClientProgram
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
             ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail, Debug.DebugTools.Install, options.Preset,
-                h => Debug.DebugTools.RegisterScenes(h, Path.GetDirectoryName(AssetPaths.Locate().Root)!, backend.Skin));
+                h => Debug.DebugTools.RegisterScenes(h, Path.GetDirectoryName(AssetPaths.Locate().Root)!, backend.Skin),
+                (settings, http, paths, realtime) => new Debug.FightTest.FightTestDefinitionDownloader(settings, http, paths, realtime));
             ShellScenes.Register(host, ApplicationContextComponent.Environment);
             SceneCatalog.Register(host, backend.Skin);
             host.Scenes.Load(sceneName);

@@ -41,7 +41,8 @@ internal static class EconomySheets
             .Set("campaign_stage", 1).Set("heroes_in_campaign", string.Join(",", Cast.StartSquad))
             .Set("hero_level", 1).Set("hero_stars", 1).Set("player_level", 1)
             .Set("items", "armor_1_1,gloves_1_1,boots_1_1").Set("weapons", "w_hero_gladiator,w_hero_slinger")
-            .Set("weapons_storage_capacity", 40).Set("heroes_storage_capacity", 30);
+            .Set("weapons_storage_capacity", 40).Set("heroes_storage_capacity", 30)
+            .Set("tutorials", string.Join(",", TutorialSheets.StartGroups));
 
         for (var level = 1; level <= 80; level++)
         {

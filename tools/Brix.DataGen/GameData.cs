@@ -17,14 +17,20 @@ internal static class GameData
         BuffSheets.Write(sheets);
         SummonSheets.Write(sheets);
         PlayerIconSheets.Write(sheets);
+        SocialSheets.Write(sheets);
         NotificationSheets.Write(sheets);
         VipSheets.Write(sheets);
+        ShopSheets.Write(sheets);
         DungeonTimeSheets.Write(sheets);
         CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
         ArenaSheets.Write(sheets);
+        GuildSheets.Write(sheets);
+        EventSheets.Write(sheets);
+        TestSheets.Write(sheets);
+        TutorialSheets.Write(sheets);
         return sheets;
     }
 

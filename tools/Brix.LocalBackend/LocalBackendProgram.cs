@@ -18,6 +18,7 @@ public static class LocalBackendProgram
 
         await using var backend = await LocalGameBackend.StartAsync(port);
         backend.IssueRealtimeCredentials = true;
+        backend.Definitions = ShippedDefinitions(Path.Combine("data", "definitions"));
         // A player run by hand starts new: the backend runs no game commands, so it has no progress to hand back.
         backend.InitialGroups.Clear();
         if (Arena.LocalDefinitions.Find() is { } definitions)
@@ -44,6 +45,26 @@ public static class LocalBackendProgram
         });
         await stopped.Task;
         return 0;
+    }
+
+    /// <summary>The game's sheets when the backend runs from the repository, so guild levels and quests follow them; none elsewhere.</summary>
+    public static QuillMoor.Game.DefinitionsModel? ShippedDefinitions(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        var storage = new QuillMoor.BrixApplication.DefinitionStorage();
+        var definitions = new QuillMoor.Game.DefinitionsModel(storage, false);
+        foreach (var id in Enum.GetNames<QuillMoor.Game.DefinitionId>())
+        {
+            var file = Path.Combine(folder, id + ".json");
+            storage.LoadFromJson(id, File.Exists(file) ? File.ReadAllText(file) : "{\"" + id + "\":[]}");
+        }
+
+        storage.AfterAllDownloaded();
+        return definitions;
     }
 
     public static bool TryReadPort(IReadOnlyList<string> args, out int port)

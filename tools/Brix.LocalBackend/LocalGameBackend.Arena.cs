@@ -55,9 +55,6 @@ public sealed partial class LocalGameBackend
         return null;
     }
 
-    private int? PlayerOf(RecordedRequest r) =>
-        r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var player) ? player : null;
-
     /// <summary>An arena query, or null when the id is none of the arena's.</summary>
     private JsonObject? ArenaQuery(string id, HttpContext ctx, RecordedRequest r)
     {

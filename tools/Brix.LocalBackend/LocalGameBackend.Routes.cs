@@ -21,15 +21,48 @@ public sealed partial class LocalGameBackend
         {
             var body = JsonNode.Parse(r.Body)!;
             ArenaReported(r, body);
+            TakeClaims(r, body);
+            if (PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
+            {
+                foreach (var command in commands)
+                {
+                    GuildCollectionCommand(player, command?["Command"]?.GetValue<string>() ?? "", command?["Parameters"]);
+                }
+            }
+
+            ApplyReportedCommands(body, r);
             return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
         }));
-        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r => ArenaPost(r) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r))));
+        _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
+        {
+            var body = string.IsNullOrWhiteSpace(r.Body) ? null : JsonNode.Parse(r.Body);
+            if (body?["Command"]?.GetValue<string>() == "payments:test_purchase")
+            {
+                return TestPurchase(r, body["Parameters"]);
+            }
+
+            if (ArenaPost(r) is { } arena)
+            {
+                return arena;
+            }
+
+            if (PlayerOf(r) is int player && GuildPost(player, body?["Command"]?.GetValue<string>() ?? "", body?["Parameters"]) is long code && code != 0)
+            {
+                return Failed(code, "Guild rule", Id(r));
+            }
+
+            return (body != null ? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+        }));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : ArenaQuery(id, ctx, r) is { } arena ? arena
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
+                : id.StartsWith(GuildPrefix, StringComparison.Ordinal) ? GuildQuery(id, ctx, r)
+                : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
+                : id == EventLeaderboardQuery ? EventLeaderboard(r)
+                : SocialQuery(id, r) is { } social ? social
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));

@@ -45,6 +45,11 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
                 presentation.Start();
+                if (Settings.Game)
+                {
+                    Tutorial = new Brix.Client.Screens.Tutorial.TutorialManager(game, presentation, presentation.EventAggregator);
+                }
+
                 Presentation.StartAudio(presentation.EventAggregator, game, root.Owner);
             });
             _mainContext.EventAggregator.Register<ApplicationFlowEvents.NoConnectionWarningEvent>(_ => presentation.NoConnectionWarningHandler());
@@ -80,6 +85,9 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
     public IReadOnlyList<Type> AnnouncedContexts => _announced;
 
     public GameSettings Settings => _mainContext.GameSettings;
+
+    /// <summary>The tutorial of the running game; null before the presentation starts and in tool presets.</summary>
+    public Brix.Client.Screens.Tutorial.TutorialManager? Tutorial { get; private set; }
 
     public MainContext MainContext => _mainContext;
 

@@ -50,8 +50,16 @@ public sealed class GameContextStart
             return false;
         }
 
+        if (_game.TutorialModelReadOnly.IsFirstGroupEnabled())
+        {
+            return true;
+        }
+
+        // An offline player without a start profile yet gets its groups from the profile chosen next: new when every profile enables the first group.
         var first = _main.Definitions.TutorialDefModel.GetDefinitions().FirstOrDefault()?.group;
-        return first != null && _game.TutorialModel.EnabledGroups.Contains(first);
+        var starts = _main.Definitions.StartDefModel.GetDefinitions();
+        return first != null && !_main.GameSettings.GameBackendEnabled && _game.PlayerModel.GetStartId() == 0
+            && starts.Count > 0 && starts.TrueForAll(s => s.Tutorials.Contains(first));
     }
 
     private void OnProgressLoaded(ApplicationFlowEvents.ProgressLoadedEvent e) =>

@@ -1,3 +1,4 @@
+using QuillMoor.BrixApplication;
 using Brix.Engine.Hosting;
 using Brix.Client.App.Localization;
 using QuillMoor.Online;
@@ -29,6 +30,9 @@ public sealed class ShellEnvironment
 
     /// <summary>Registers the scenes of the developer presets (fight test, balancing bot, animation viewer).</summary>
     public Action<EngineHost>? ToolScenes { get; init; }
+
+    /// <summary>The fight-test preset's definitions source, made by the developer tools.</summary>
+    public Func<IDefinitionsSettings, IDefinitionsHttp, DefinitionPaths, Func<double>, IDefinitionDownloader>? FightTestDefinitions { get; init; }
 
     public StartFailure ForcedFailure { get; init; }
 

@@ -34,6 +34,12 @@ public static class ShellScenes
         Brix.Client.Screens.Weapons.GearScreens.Register(host);
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
         Brix.Client.Screens.Arena.ArenaScreen.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"));
+        Brix.Client.Screens.Tutorial.IntroScene.Register(host, Path.Combine(environment.Resources.Root, "assets"));
+        Brix.Client.Screens.Guild.GuildScreens.Register(host);
+        Brix.Client.Screens.Dungeon.DungeonScreen.Register(host, new Brix.Client.Screens.Framework.ScreenKit(host), Path.Combine(environment.Resources.Root, "assets"), Tracking);
+        Brix.Client.Screens.Events.EventsScreen.Register(host);
+        Brix.Client.Screens.Shop.Markets.MarketScreen.Register(host);
+        Brix.Client.Screens.Shop.CurrencyShops.CurrencyShopScreen.Register(host);
         environment.ToolScenes?.Invoke(host);
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
         {
@@ -43,6 +49,12 @@ public static class ShellScenes
             }
         }
     }
+
+    /// <summary>The running application's analytics, once its main context exists.</summary>
+    private static QuillMoor.Online.ITrackingModel? Tracking() =>
+        QuillMoor.Common.QuillEngineBehavior<Brix.Client.Screens.Framework.PresentationContext>.Context?.CommonApplication is { } app && app.HasContext<MainContext>()
+            ? app.GetContext<MainContext>().TrackingModel
+            : null;
 
     private static ShellWidgets Widgets(Scene scene, ShellEnvironment environment) => new(scene.Host.Assets, environment.Skin);
 

@@ -10,7 +10,8 @@ public static class ShellStart
 {
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
-    public static ShellEnvironment Environment(UiSkin skin, StartFailure fail, Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Preset preset = Preset.None, Action<Brix.Engine.Hosting.EngineHost>? toolScenes = null)
+    public static ShellEnvironment Environment(UiSkin skin, StartFailure fail, Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Preset preset = Preset.None, Action<Brix.Engine.Hosting.EngineHost>? toolScenes = null,
+        Func<QuillMoor.BrixApplication.IDefinitionsSettings, QuillMoor.BrixApplication.IDefinitionsHttp, QuillMoor.BrixApplication.DefinitionPaths, Func<double>, QuillMoor.BrixApplication.IDefinitionDownloader>? fightTestDefinitions = null)
     {
         SplashBehaviour.PostForm = PostLog;
         var persistent = DataFolder.ForCurrentUser().Root;
@@ -33,6 +34,7 @@ public static class ShellStart
             DebugTools = debugTools,
             Preset = preset,
             ToolScenes = toolScenes,
+            FightTestDefinitions = fightTestDefinitions,
         };
     }
 

@@ -24,6 +24,7 @@ public static class DebugTools
     public static void RegisterScenes(EngineHost host, string dataFolder, UiSkin skin)
     {
         Register(host, Bot.BotScene.Name, scene => Bot.BotScene.Build(scene, skin, dataFolder));
+        Register(host, FightTest.FightTestScene.Name, scene => FightTest.FightTestScene.Build(scene, dataFolder));
         foreach (var (name, build) in AnimationViewer.AnimationViewerScene.Entries(() => Path.Combine(dataFolder, "assets")))
         {
             Register(host, name, scene => build(scene, skin));

@@ -29,10 +29,18 @@ public static class SceneCatalog
         (Screens.Campaign.CampaignScene.StageInfoDemoName, (scene, _) => Screens.Campaign.CampaignScene.BuildStageInfoDemo(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Campaign.CampaignScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.City.Demo.CityDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
+        .. Screens.Social.Demo.SocialDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
+        .. Screens.Events.Demo.EventsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Debug.AnimationViewer.AnimationViewerScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         (Debug.Bot.BotScene.Name, (scene, skin) => Debug.Bot.BotScene.Build(scene, skin, Path.GetDirectoryName(Brix.Engine.Raylib.AssetPaths.Locate().Root)!)),
         (Screens.Heroes.Demo.HeroWidgetsDemo.Name, (scene, _) => Screens.Heroes.Demo.HeroWidgetsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Heroes.Demo.HeroesDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Tower.TowerDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Tutorial.TutorialDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
+        .. Screens.Guild.GuildDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
+        .. Screens.Dungeon.Demo.DungeonDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Shop.Markets.MarketsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Shop.CurrencyShops.CurrencyShopDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();

@@ -39,7 +39,12 @@ public sealed class GameWindow : IDisposable
     public int FrameCount { get; private set; }
 
     /// <summary>True once the user asked to close the window (its close button or the window manager).</summary>
-    public bool CloseRequested => RL.WindowShouldClose();
+    public bool CloseRequested => _quitRequested || RL.WindowShouldClose();
+
+    private bool _quitRequested;
+
+    /// <summary>Ends the frame loop after the current frame, as closing the window does.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Window size in screen units (what drawing and the mouse use).</summary>
     public int Width => RL.GetScreenWidth();

@@ -31,6 +31,8 @@ public sealed class WindowShell : IPlatformShell
 
     public void MoveToBackground() => _window?.Minimise();
 
+    public void Quit() => _window?.RequestQuit();
+
     public void SetClipboardText(string text)
     {
         if (_window != null)

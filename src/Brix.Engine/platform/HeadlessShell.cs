@@ -24,4 +24,8 @@ public sealed class HeadlessShell : IPlatformShell
     public string? Clipboard { get; private set; }
 
     public void SetClipboardText(string text) => Clipboard = text;
+
+    public int QuitRequests { get; private set; }
+
+    public void Quit() => QuitRequests++;
 }

@@ -11,4 +11,7 @@ public interface IPlatformShell
 
     /// <summary>Puts the text on the system clipboard (may do nothing).</summary>
     void SetClipboardText(string text);
+
+    /// <summary>Ends the application after the current frame.</summary>
+    void Quit();
 }

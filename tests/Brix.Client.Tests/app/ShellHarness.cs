@@ -15,11 +15,16 @@ namespace Brix.Client.Tests.App;
 /// </summary>
 internal sealed class ShellHarness : IDisposable
 {
-    private static readonly Lazy<string> Packaged = new(CopyDefinitions);
+    private static readonly Lazy<string> Packaged = new(() => CopyDefinitions(false));
+
+    // Start-up and city tests meet a player whose start profile enables no tutorial group, so the city comes first.
+    private static readonly Lazy<string> PackagedWithoutTutorial = new(() => CopyDefinitions(true));
     private readonly bool _ownsFolder;
 
+    /// <param name="tutorial">Whether a new player starts the tutorial (the shipped start profile); without it the profile enables no tutorial group.</param>
     public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
-        Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null)
+        Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null,
+        Func<QuillMoor.BrixApplication.IDefinitionsSettings, QuillMoor.BrixApplication.IDefinitionsHttp, QuillMoor.BrixApplication.DefinitionPaths, Func<double>, QuillMoor.BrixApplication.IDefinitionDownloader>? fightTestDefinitions = null, bool tutorial = false)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -32,13 +37,14 @@ internal sealed class ShellHarness : IDisposable
         Environment = new ShellEnvironment
         {
             Resources = new DataResources(dataRoot ?? DataRoot),
-            PackagedPath = Packaged.Value,
+            PackagedPath = tutorial ? Packaged.Value : PackagedWithoutTutorial.Value,
             PersistentFolder = Folder,
             ForcedFailure = failure,
             Preset = preset,
             Variables = _ => null,
             DebugTools = debugTools,
             ToolScenes = toolScenes,
+            FightTestDefinitions = fightTestDefinitions,
         };
         ApplicationContextComponent.Environment = Environment;
         ShellScenes.Register(Host, Environment);
@@ -149,12 +155,12 @@ internal sealed class ShellHarness : IDisposable
     }
 
     // One shared copy per content of the sheets, reused by later runs (the test host ends without exit hooks).
-    private static string CopyDefinitions()
+    private static string CopyDefinitions(bool withoutTutorial)
     {
         var source = Path.Combine(DataRoot, "definitions");
         var files = Directory.EnumerateFiles(source).Order(StringComparer.Ordinal).ToList();
         var stamp = files.Aggregate(17L, (h, f) => unchecked((h * 31) + new FileInfo(f).Length + File.GetLastWriteTimeUtc(f).Ticks));
-        var root = Path.Combine(Path.GetTempPath(), "brix-shell-packaged-" + stamp.ToString("x", System.Globalization.CultureInfo.InvariantCulture));
+        var root = Path.Combine(Path.GetTempPath(), "brix-shell-packaged-" + (withoutTutorial ? "plain-" : "") + stamp.ToString("x", System.Globalization.CultureInfo.InvariantCulture));
         if (Directory.Exists(root))
         {
             return root;
@@ -166,6 +172,12 @@ internal sealed class ShellHarness : IDisposable
         foreach (var file in files)
         {
             File.Copy(file, Path.Combine(sheets, Path.GetFileName(file)));
+        }
+
+        if (withoutTutorial)
+        {
+            var start = Path.Combine(sheets, "Start.json");
+            File.WriteAllText(start, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(start), ", \"tutorials\": \"[^\"]*\"", string.Empty));
         }
 
         try

@@ -27,6 +27,7 @@ public sealed class GeneratedSheetsTests
     [InlineData("Guild")]
     [InlineData("Events")]
     [InlineData("Markets")]
+    [InlineData("Arenas")]
     [InlineData("Offers")]
     public void Sheets_of_later_features_stay_empty(string sheet)
     {

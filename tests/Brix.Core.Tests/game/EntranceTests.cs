@@ -150,16 +150,21 @@ public sealed class EntranceTests
     [Fact]
     public void Vip_and_guild_raise_capacities_but_never_a_buy_limit_of_zero()
     {
-        using var game = TestGame.Start();
-        var vip = (StandInVipModel)game.Context.VIPModel;
-        vip.SetTicketIncreases(EntranceId.TowerEntrance, 4, 2);
-        vip.SetTicketIncreases(EntranceId.DungeonEntrance, 1, 3);
-        ((StandInGuildModel)game.Context.GuildModel).DungeonTickets = 9;
+        var sheets = new TestSheets();
+        sheets.Rows["Currencies"] += """,{"id":"heroic_ticket","def_id":27}""";
+        sheets.Rows["Entrances"] += """,{"id":"heroic","def_id":5,"item_type":"Currencies","item_id":"heroic_ticket","item_amount":1,"max_count":3,"replenish_period":"DailyReset","replenish_count":3,"max_buy_count":2}""";
+        sheets.Rows["VIP"] = """{"id":"vip_2","def_id":2,"level":2}""";
+        sheets.Rows["VIPPermaBenefits"] = """{"id":"vip_2","def_id":2,"towerticket":4,"dungeonticket":1,"dungeonticketmaxbuy":3}""";
+        sheets.Rows["GuildDonation"] = """{"def_id":1,"level":1,"dungeon_tickets":9}""";
+        using var game = TestGame.Start(sheets);
+        game.Context.VIPModelFull.DefId = 2;
+        game.Context.GuildModel.UpdateDonationLevel(1);
         var model = game.Context.EntrancesModel;
         var defs = game.Context.DefinitionsModel.EntranceDefModel;
 
         Assert.Equal(14, model.GetStorageCapacity(defs.GetDefinition(1)!));
-        Assert.Equal(7, model.GetMaxBuyCount(defs.GetDefinition(1)!));
+        Assert.Equal(5, model.GetMaxBuyCount(defs.GetDefinition(1)!));
+        Assert.Equal(5, model.GetMaxBuyCount(defs.GetDefinition(5)!));
         Assert.Equal(0, model.GetMaxBuyCount(defs.GetDefinition(3)!));
         Assert.Equal(9, model.GetStorageCapacity(defs.GetDefinition(7)!));
         Assert.False(model.IsEntranceFull("guild"));

@@ -60,7 +60,7 @@ public sealed class PlayerLevelTests
     public void The_detail_record_shows_the_vip_badge_only_when_the_option_is_on()
     {
         using var game = TestGame.Start();
-        ((StandInVipModel)game.Context.VIPModel).CurrentVipDefId = 4;
+        game.Context.VIPModelFull.DefId = 4;
         game.Context.PlayerModel.SetName("Ann");
         Assert.Equal((0, "Ann", 1), Detail(game));
         game.Context.OptionsModel.VipBadge = true;

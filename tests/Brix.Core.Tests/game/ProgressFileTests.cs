@@ -111,7 +111,7 @@ public sealed class ProgressFileTests
         var folder = TestGame.NewFolder();
         try
         {
-            var stranger = "{\"Type\":\"guild_quests\",\"Data\":{\"Quests\":[1,2,{\"x\":null}]}}";
+            var stranger = "{\"Type\":\"expedition_log\",\"Data\":{\"Quests\":[1,2,{\"x\":null}]}}";
             File.WriteAllText(Path.Combine(folder, ProgressFile.FileName), "{\"data\":[" + stranger + "]}");
             using var game = TestGame.Start(folder: folder);
             game.Run(new StoreCommandInputData());

@@ -20,7 +20,7 @@ public sealed class StartDataTests
         Assert.Equal(new[] { 201 }, context.WeaponModel.PlayerWeapons.Select(w => w.def_id));
         Assert.Equal(4, context.WeaponModel.PlayerWeapons[0].InstId);
         Assert.Equal(1, context.ItemModel.GetAmount(401));
-        Assert.Equal(new[] { "intro", "city" }, context.TutorialModel.EnabledGroups);
+        Assert.Equal(new[] { "intro", "city" }, context.TutorialModel.GetEnabledGroups());
         Assert.True(context.PlayerIconsModel.HasIcon(501) && context.PlayerIconsModel.HasIcon(502) && !context.PlayerIconsModel.HasIcon(503));
         var player = context.PlayerModel;
         Assert.Equal((4, 502, 1, 4242), (player.GetLevel(), player.GetAvatarId(), player.GetStartId(), player.GetPlayerId()));

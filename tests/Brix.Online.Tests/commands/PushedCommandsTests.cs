@@ -73,14 +73,14 @@ public sealed class PushedCommandsTests : IAsyncLifetime
         var replies = new List<ResponseData>();
 
         var ranBeforeCallback = new List<string>();
-        requests.SendPostRequest(new ValidateNamePost { Name = "Ann" }, r =>
+        requests.SendPostRequest(new ValidateNamePost { Name = "Annika" }, r =>
         {
             ranBeforeCallback.AddRange(_log.Ran);
             replies.Add(r);
         });
         _h.RunUntil(() => replies.Count == 1);
         _h.Fake.Fault("command", BackendFault.HttpStatus(500));
-        requests.SendPostRequest(new ValidateNamePost { Name = "Bob" }, replies.Add);
+        requests.SendPostRequest(new ValidateNamePost { Name = "Bobby7" }, replies.Add);
         _h.RunUntil(() => replies.Count == 2);
 
         var posts = _h.Fake.Of("command");

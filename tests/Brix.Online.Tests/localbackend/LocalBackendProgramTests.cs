@@ -22,6 +22,25 @@ public sealed class LocalBackendProgramTests
     }
 
     [Fact]
+    public void Reads_the_game_s_sheets_from_a_definitions_folder_and_nothing_without_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-backend-defs-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "Constants.json"), "{\"Constants\":[{\"id\":\"constants\",\"def_id\":1}]}");
+            File.WriteAllText(Path.Combine(folder, "GuildLevel.json"), "{\"GuildLevel\":[{\"def_id\":1,\"level\":1,\"member_count\":20},{\"def_id\":2,\"level\":2,\"guild_xp\":400,\"member_count\":21}]}");
+            var definitions = LocalBackendProgram.ShippedDefinitions(folder)!;
+            Assert.Equal(400, definitions.GuildLevelDefModel.GetDefinition(2, true, false)!.guild_xp);
+            Assert.Empty(definitions.GuildQuestsDefModel.GetDefinitions());
+            Assert.Null(LocalBackendProgram.ShippedDefinitions(Path.Combine(folder, "missing")));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public async Task Answers_discovery_on_loopback_with_its_own_addresses()
     {
         await using var backend = await LocalGameBackend.StartAsync();

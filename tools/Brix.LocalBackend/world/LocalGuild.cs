@@ -1,4 +1,77 @@
 namespace Brix.LocalBackend.World;
 
-/// <summary>A generated guild: its leader is its first member.</summary>
-public sealed record LocalGuild(int Id, string Name, int Level, int LeaderId, IReadOnlyList<int> MemberIds);
+/// <summary>A guild of the local backend: its leader is its first member; what players do to it changes it in place.</summary>
+public sealed class LocalGuild
+{
+    public LocalGuild(int id, string name, int level, int leaderId, IReadOnlyList<int> memberIds)
+    {
+        Id = id;
+        Name = name;
+        Level = level;
+        LeaderId = leaderId;
+        Members = memberIds.ToList();
+        foreach (var member in Members)
+        {
+            Roles[member] = member == leaderId ? 5 : 1;
+        }
+    }
+
+    public int Id { get; }
+
+    public string Name { get; set; }
+
+    public int Level { get; set; }
+
+    public int LeaderId { get; set; }
+
+    public IReadOnlyList<int> MemberIds => Members;
+
+    public string Description { get; set; } = "";
+
+    public string Language { get; set; } = "";
+
+    /// <summary>A join policy value: 1 anybody joins, 2 anybody applies, 5 invited only.</summary>
+    public int JoinPolicy { get; set; } = 1;
+
+    public int RequirementType { get; set; }
+
+    public double RequirementValue { get; set; }
+
+    public int EmblemSymbol { get; set; }
+
+    public int EmblemBorder { get; set; }
+
+    public int EmblemBackground { get; set; }
+
+    public long Xp { get; set; }
+
+    public int DonationLevel { get; set; } = 1;
+
+    public long Donations { get; set; }
+
+    /// <summary>Whether the guild invites every guildless player who has not turned it down.</summary>
+    public bool InvitesNewcomers { get; set; }
+
+    /// <summary>Lists a player's application, as the player's own "guild:application_send" does.</summary>
+    public void Apply(int playerId)
+    {
+        if (!Applicants.Contains(playerId))
+        {
+            Applicants.Add(playerId);
+        }
+    }
+
+    internal List<int> Members { get; }
+
+    internal Dictionary<int, int> Roles { get; } = new();
+
+    internal Dictionary<int, int> DonationTotals { get; } = new();
+
+    internal List<int> Applicants { get; } = new();
+
+    internal HashSet<int> Invited { get; } = new();
+
+    internal HashSet<int> Declined { get; } = new();
+
+    internal List<(string Type, string[] Data)> News { get; } = new();
+}

@@ -82,7 +82,24 @@ public sealed class LocalWorld
             }
             while (!guildNames.Add(guildName));
 
-            var guild = new LocalGuild(FirstGuildId + g, guildName, random.Next(1, 11), members[0], members);
+            var guild = new LocalGuild(FirstGuildId + g, guildName, random.Next(1, 11), members[0], members)
+            {
+                Description = "The " + guildName + " welcome every hero.",
+                Language = g % 3 == 2 ? "DE" : "EN",
+                JoinPolicy = (g % 4) switch { 0 => 1, 1 => 2, 2 => 3, _ => 5 },
+                RequirementType = g % 4 == 2 ? 2 : 0,
+                RequirementValue = g % 4 == 2 ? 10 : 0,
+                EmblemSymbol = 1 + (g % 5),
+                DonationLevel = 1 + random.Next(0, 4),
+                InvitesNewcomers = g % 4 == 3,
+            };
+            guild.News.Add(("create", [players[members[0] - FirstPlayerId].Name ?? ""]));
+            foreach (var id in members.Skip(1))
+            {
+                guild.News.Add(("join", [players[id - FirstPlayerId].Name ?? ""]));
+                guild.DonationTotals[id] = random.Next(0, 40);
+            }
+
             guilds.Add(guild);
             foreach (var id in members)
             {
@@ -124,6 +141,20 @@ public sealed class LocalWorld
     }
 
     public PlayerDetailData? Player(int id) => Players.FirstOrDefault(p => p.Id == id);
+
+    /// <summary>A guild founded on the backend joins the world.</summary>
+    public void AddGuild(LocalGuild guild) => Guilds = [.. Guilds, guild];
+
+    /// <summary>A guild whose last member left is gone.</summary>
+    public void RemoveGuild(LocalGuild guild) => Guilds = Guilds.Where(g => g != guild).ToList();
+
+    /// <summary>A generated player's score in an event: fixed by the seed, the event and the player, higher for higher levels.</summary>
+    public long EventScore(int eventDefId, int playerId)
+    {
+        var mix = (((long)Seed * 7919) ^ ((long)eventDefId * 104729) ^ ((long)playerId * 1299709)) & int.MaxValue;
+        var level = Player(playerId)?.Level ?? 1;
+        return (level * 1000L) + (mix % 25000);
+    }
 
     /// <summary>A generated player's friends; a player who logged in gets a few generated ones picked by the seed and the id.</summary>
     public IReadOnlyList<int> FriendsOf(int playerId)

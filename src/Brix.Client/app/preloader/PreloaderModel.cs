@@ -28,8 +28,11 @@ public sealed class PreloaderModel : ITickable, IDisposable
         AssetsPreloader = new AssetsPreloader(main.EventAggregator);
         var paths = new DefinitionPaths(main.Environment.PersistentFolder,
             main.Environment.ForcedFailure == StartFailure.Definitions ? Path.Combine(main.Environment.PersistentFolder, "no-definitions") : main.Environment.PackagedPath);
+        var http = new HttpDefinitionsClient();
+        Func<double> realtime = () => main.FrameClock.RealtimeSinceStartup;
+        var fightTest = main.Environment.FightTestDefinitions;
         var loader = new DefinitionsLoader(_gameSettings, main.EventAggregator, new BrixBackendDefinitions(main.Backend),
-            new HttpDefinitionsClient(), paths, () => main.FrameClock.RealtimeSinceStartup);
+            http, paths, realtime, fightTest == null ? null : () => fightTest(_gameSettings, http, paths, realtime));
         loader.Init(main.DefinitionStorage);
         DefinitionsLoader = new DefinitionsGroupLoader(loader);
         var groups = new List<List<ILoader>> { new() { ProgressLoader, DefinitionsLoader } };

@@ -62,7 +62,9 @@ public sealed class FullScreenErrorConsole : Screens.Framework.Behaviour
     // Any thread may log: the first failure is kept here and shown by the next frame, on the main thread.
     private void OnLogMessage(string message, string stackTrace, LogMessageType type)
     {
-        if (type is not (LogMessageType.Error or LogMessageType.Exception) || (OwnThreadOnly && Environment.CurrentManagedThreadId != _thread))
+        // The click-test bot's finished line is logged as an error on purpose: it is its success signal.
+        if (type is not (LogMessageType.Error or LogMessageType.Exception) || (OwnThreadOnly && Environment.CurrentManagedThreadId != _thread)
+            || message.Contains(ClickBot.TestBot.FinishedLine, StringComparison.Ordinal))
         {
             return;
         }

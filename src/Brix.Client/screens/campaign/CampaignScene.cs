@@ -51,6 +51,14 @@ public static class CampaignScene
         var art = new ArtLibrary(scene.Host, assetsRoot);
         var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, new FightFactories(), art);
         var root = FightSceneBuilder.Build<CampaignFightBehaviour>(scene, FightLoop.Campaign, services);
+        if (QuillEngineBehavior<PresentationContext>.Context is { } presentation)
+        {
+            // The tutorial follows the campaign's results on the presentation's hub.
+            services.Events.Register<StageWonEvent>(presentation.EventAggregator.Trigger);
+            services.Events.Register<StageLostEvent>(presentation.EventAggregator.Trigger);
+            services.Events.Register<WaveWonEvent>(presentation.EventAggregator.Trigger);
+        }
+
         var localization = QuillEngineBehavior<PresentationContext>.Context?.Localization;
         string Text(string code, string english) => localization?.Translate(code) ?? english;
         root.StageWord = () => Text("BLD021", "Stage");

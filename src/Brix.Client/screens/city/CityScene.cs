@@ -86,6 +86,7 @@ public static class CityScene
         Template(host, Popup.DailyRewardsPopup, root => DailyRewardsPopupBehaviour.Build(root, kit));
         Template(host, Popup.FirstDayReward, root => FirstDayRewardBehaviour.Build(root, kit));
         Template(host, Popup.RewardPopup, root => RewardPopupBehaviour.Build(root, kit));
+        Social.SocialScreens.Register(host, kit);
     }
 
     public static CityBehaviour Build(Scene scene, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)
@@ -174,7 +175,7 @@ public static class CityScene
         var plate = new SceneObject("NamePlate", root, rect: true).At(new Vector2(0.5f, 0), new Vector2(230, 60), new Vector2(0, 10));
         var plateImage = kit.Picture(plate, kit.Widget("Ribbon"), Rgba.White, sliced: true);
         var label = kit.Title(new SceneObject("Name", plate, rect: true).Fill(12, 6, 12, 6), loop.ToString(), 26);
-        var location = root.AddComponent<CityLocation>();
+        var location = loop == CoreLoop.Dungeon ? root.AddComponent<Dungeon.DungeonCityLocation>() : root.AddComponent<CityLocation>();
         location.DefId = loop;
         location.Text = label;
         location.HasScreen = hasScreen;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
 using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
@@ -29,4 +31,55 @@ public class EventDefData : Definition
     public string help_loca = "";
     public bool leaderboard_icon;
     public bool enter_fight_button;
+
+    private DateTime? _eventStart;
+
+    /// <summary>The kinds of timed event; the numbers are those the backend knows.</summary>
+    public enum EventTypeEnum
+    {
+        CurrencyEvent = 0,
+        ChestEvent = 1,
+        SpecialCurrencyDropEvent = 2,
+        TowerEvent = 3,
+        BossEvent = 4,
+        GlobalBossEvent = 5,
+    }
+
+    [JsonIgnore] public EventTypeEnum EventType { get; private set; }
+
+    /// <summary>The start instant (UTC, no zone mark), read once from the date and time columns.</summary>
+    [JsonIgnore] public DateTime EventStart => _eventStart ??= ReadStart(start_date, start_time);
+
+    [JsonIgnore] public DateTime EventEnd => EventStart.AddSeconds(duration);
+
+    [JsonIgnore] public DateTime AvailableEndTime => EventStart.AddSeconds(availability);
+
+    /// <summary>The drop event's currency ids, empty pieces left out.</summary>
+    [JsonIgnore]
+    public IReadOnlyList<string> DropCurrencies =>
+        (drop_currency ?? throw new InvalidDataException("Events row " + def_id + ": drop_currency is missing")).Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    public override void Parse()
+    {
+        EventType = EnumText.Parse<EventTypeEnum>(type, "Events row " + def_id + " column type");
+        _ = EventStart;
+    }
+
+    /// <summary>An unreadable date, or one with a zone offset, gives the minimum date: such a row never starts.</summary>
+    public static DateTime ReadStart(string date, string time)
+    {
+        var day = DateTime.MinValue;
+        if (DateTime.TryParse(date, CultureInfo.GetCultureInfo("en-US"), DateTimeStyles.RoundtripKind, out var read) && read.Kind != DateTimeKind.Local)
+        {
+            day = read;
+        }
+
+        var clock = DungeonTimeDefData.ParseDefDateTime(time ?? string.Empty);
+        if (day == DateTime.MinValue)
+        {
+            return DateTime.MinValue;
+        }
+
+        return new DateTime(day.Year, day.Month, day.Day, clock.Hours, clock.Minutes, clock.Seconds, DateTimeKind.Unspecified);
+    }
 }

@@ -8,7 +8,8 @@ public class StartDefData : Definition
 {
     [DefinitionStringKey] public string? id;
     [PrimaryKey] public int def_id;
-    [SheetRef(DefinitionId.Tutorials, List = true)] public string tutorials = "";
+    // Tutorial group names, not row ids of "Tutorials".
+    public string tutorials = "";
     public bool show_debug_buttons;
     [SheetRef(DefinitionId.Currencies)] public string currency_1 = "";
     public long currency_1_amount;

@@ -6,6 +6,7 @@ namespace QuillMoor.Game;
 public class TutorialDefData : Definition
 {
     [DefinitionStringKey] public string? id;
+    public int def_id;
     public string group = "";
     public int group_def_id;
     public string trigger_type = "";

@@ -29,6 +29,27 @@ public static class GameCommandTable
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
         RegisterArena(processor);
+        RegisterGuild(processor);
+        RegisterEvents(processor);
+        RegisterShop(processor);
+        RegisterSocial(processor);
+        RegisterTutorial(processor);
+    }
+
+    private static void RegisterTutorial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<EnableTutorialGroupInput, EnableTutorialGroupCommand>();
+        processor.AddCommand<DisableTutorialGroupInput, DisableTutorialGroupCommand>();
+    }
+
+    private static void RegisterSocial(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ClaimFriendGiftCommandInputData, ClaimFriendGiftCommand>();
+        processor.AddCommand<ChangePlayerNameInput, ChangePlayerNameCommand>();
+        processor.AddCommand<ChangePlayerAvatarInput, ChangePlayerAvatarCommand>();
+        processor.AddCommand<ChangeOptionsInput, ChangeOptionsCommand>();
+        processor.AddCommand<ClaimMailCommandInputData, ClaimMailCommand>();
+        processor.AddCommand<DeleteMailCommandInputData, DeleteMailCommand>();
     }
 
     private static void RegisterHeroes(CommandProcessor<GameContext> processor)
@@ -147,5 +168,44 @@ public static class GameCommandTable
         processor.AddCommand<DungeonResetInput, DungeonResetCommand>();
         processor.AddCommand<DungeonChangeHeroicCommandInput, DungeonChangeHeroicCommand>();
         processor.AddCommand<DungeonAddRewardsTemporaryServerlessInput, DungeonAddRewardsTemporaryServerlessCommand>();
+    }
+
+    private static void RegisterGuild(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<GuildQuestStartCommandInputData, GuildQuestStartCommand>();
+        processor.AddCommand<GuildQuestCancelCommandInputData, GuildQuestCancelCommand>();
+        processor.AddCommand<GuildQuestLockCommandInputData, GuildQuestLockCommand>();
+        processor.AddCommand<GuildQuestUnLockCommandInputData, GuildQuestUnLockCommand>();
+        processor.AddCommand<GuildQuestClaimCommandInputData, GuildQuestClaimCommand>();
+        processor.AddCommand<GuildQuestMarkAsSeenCommandInputData, GuildQuestMarkAsSeenCommand>();
+        processor.AddCommand<GuildQuestSpeedUpCommandInputData, GuildQuestSpeedUpCommand>();
+        processor.AddCommand<GuildQuestSpeedUpWithAdInputData, GuildQuestSpeedUpWithAdCommand>();
+        processor.AddCommand<GuildRefreshQuestsCommandInputData, GuildRefreshQuestsCommand>();
+        processor.AddCommand<GuildResetQuestsCommandInputData, GuildResetQuestsCommand>();
+        processor.AddCommand<GuildCreateCommandInputData, GuildCreateCommand>();
+        processor.AddCommand<GuildDonationCommandInputData, GuildDonationCommand>();
+        processor.AddCommand<GuildDonationOpenCommandInputData, GuildDonationOpenCommand>();
+        processor.AddCommand<ClaimDonationLevelInput, ClaimDonationLevelCommand>();
+        processor.AddCommand<GuildDungeonFightInput, GuildDungeonFightCommand>();
+        processor.AddCommand<GuildDungeonClaimInput, GuildDungeonClaimCommand>();
+    }
+
+    private static void RegisterEvents(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ClaimCurrencyEventRewardsInput, ClaimCurrencyEventRewardsCommand>();
+        processor.AddCommand<BuyChestEventCommandInput, BuyChestEventCommand>();
+        processor.AddCommand<ClaimEventLeaderBoardChestInput, ClaimEventLeaderBoardChestCommand>();
+        processor.AddCommand<UpdateEventLeaderBoardInput, UpdateEventLeaderBoardCommand>();
+    }
+
+    private static void RegisterShop(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<CreateMarketInput, CreateMarketCommand>();
+        processor.AddCommand<RefreshMarketInput, RefreshMarketCommand>();
+        processor.AddCommand<RefreshMarketFreeInput, RefreshMarketFreeCommand>();
+        processor.AddCommand<BuyMarketItemInput, BuyMarketItemCommand>();
+        processor.AddCommand<CurrencyShopOpenCommandInputData, CurrencyShopOpenCommand>();
+        processor.AddCommand<CurrencyShopBuyCommandInputData, CurrencyShopBuyCommand>();
+        processor.AddCommand<ClaimPaymentCommandInputData, ClaimPaymentCommand>();
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class GameContext
 
     public PlayerModel PlayerModel { get; private set; } = null!;
 
-    public ITutorialGroups TutorialModel { get; private set; } = null!;
+    public TutorialModel TutorialModel { get; private set; } = null!;
 
     public RewardsModel RewardsModel { get; private set; } = null!;
 
@@ -64,7 +64,9 @@ public sealed partial class GameContext
 
     public SkipFightModel SkipFightModel { get; private set; } = null!;
 
-    public IGuildInfo GuildModel { get; private set; } = null!;
+    public GuildModel GuildModel { get; private set; } = null!;
+
+    public IGuildModel GuildModelReadOnly => GuildModel;
 
     public SeedModel SeedModel { get; private set; } = null!;
 
@@ -75,6 +77,42 @@ public sealed partial class GameContext
     public IArenaModel ArenaModelReadOnly => ArenaModel;
 
     public IArenaPlayerModel ArenaPlayerModelReadOnly => ArenaPlayerModel;
+    public EventLeaderBoardModel EventLeaderBoardModel { get; private set; } = null!;
+
+    public EventsModel EventsModel { get; private set; } = null!;
+
+    public IEventLeaderBoardModel EventLeaderBoardModelReadOnly => EventLeaderBoardModel;
+
+    public IEventsModel EventsModelReadOnly => EventsModel;
+
+    public FriendsModel FriendsModel { get; private set; } = null!;
+
+    public FriendRequestModel FriendRequestModel { get; private set; } = null!;
+
+    public SentRequestModel SentRequestModel { get; private set; } = null!;
+
+    public AppMailsModel AppMailsModel { get; private set; } = null!;
+
+    public IAppMailsModel AppMailsModelReadOnly => AppMailsModel;
+
+    public IFriendsModel FriendsModelReadOnly => FriendsModel;
+
+    public IFriendRequestModel FriendRequestModelReadOnly => FriendRequestModel;
+
+    public ISentRequestModel SentRequestModelReadOnly => SentRequestModel;
+
+    public MarketsModel MarketsModel { get; private set; } = null!;
+
+    public IMarketsModel MarketsModelReadOnly => MarketsModel;
+
+    public CurrencyShopModel CurrencyShopModel { get; private set; } = null!;
+
+    public ICurrencyShopModel CurrencyShopModelReadOnly => CurrencyShopModel;
+
+    public ProductsModel ProductsModel { get; private set; } = null!;
+
+    /// <summary>The VIP model itself, for the shop's screens and commands.</summary>
+    public VIPModel VIPModelFull => (VIPModel)VIPModel;
 
     public INotificationModel NotificationModelReadOnly => NotificationModel;
 
@@ -126,6 +164,8 @@ public sealed partial class GameContext
 
     public IDungeonModel DungeonModelReadOnly => DungeonModel;
 
+    public ITutorialModel TutorialModelReadOnly => TutorialModel;
+
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
     private void CreateModels()
@@ -142,7 +182,7 @@ public sealed partial class GameContext
         CurrencyModel = new CurrencyModel(this);
         ShardModel = new ShardModel(this);
         PlayerModel = new PlayerModel(this);
-        TutorialModel = new StandInTutorialModel(this);
+        TutorialModel = new TutorialModel(this);
         RewardsModel = new RewardsModel(this);
         PriceModel = new PriceModel(this);
         GachasModel = new GachasModel(this);
@@ -151,11 +191,11 @@ public sealed partial class GameContext
         PlayerStatsModel = new PlayerStatsModel(this);
         EntrancesModel = new EntrancesModel(this);
         OptionsModel = new OptionsModel(this);
-        VIPModel = new StandInVipModel();
+        VIPModel = new VIPModel(this);
         VideoLimitsModel = new VideoLimitsModel(this);
         ClientDataModel = new StandInClientDataModel(this);
         SkipFightModel = new SkipFightModel(this);
-        GuildModel = new StandInGuildModel();
+        GuildModel = new GuildModel(this);
         TowerModel = new TowerModel(this);
         DungeonModel = new DungeonModel(this);
         DailyQuestsModel = new DailyQuestsModel(this);
@@ -164,5 +204,15 @@ public sealed partial class GameContext
         DailyRewardsModel = new DailyRewardsModel(this);
         ArenaModel = new ArenaModel(this);
         ArenaPlayerModel = new ArenaPlayerModel(this);
+        EventLeaderBoardModel = new EventLeaderBoardModel(this);
+        EventsModel = new EventsModel(this);
+        FriendsModel = new FriendsModel(this);
+        FriendRequestModel = new FriendRequestModel(this);
+        SentRequestModel = new SentRequestModel(this);
+        AppMailsModel = new AppMailsModel(this);
+
+        MarketsModel = new MarketsModel(this);
+        CurrencyShopModel = new CurrencyShopModel(this);
+        ProductsModel = new ProductsModel(this);
     }
 }

@@ -42,4 +42,13 @@ public interface IGameContext
     IArenaModel ArenaModelReadOnly { get; }
 
     IArenaPlayerModel ArenaPlayerModelReadOnly { get; }
+    IGuildModel GuildModelReadOnly { get; }
+
+    IFriendsModel FriendsModelReadOnly { get; }
+
+    IFriendRequestModel FriendRequestModelReadOnly { get; }
+
+    ISentRequestModel SentRequestModelReadOnly { get; }
+
+    IAppMailsModel AppMailsModelReadOnly { get; }
 }

@@ -20,6 +20,7 @@ public sealed class ResetCommand : GameCommand
         gameContext.CurrencyModel.Reset();
         gameContext.NotificationModel.Reset();
         gameContext.PlayerModel.Reset();
+        gameContext.AppMailsModel.Reset();
         return new ResetCommandOutupData();
     }
 }

@@ -17,6 +17,9 @@ public sealed class EnergyBarModel : GameModel
 
     public int ChargedTo => _sessionModel.GetData().EnergyBar.ChargedTo;
 
+    /// <summary>The whole "vip" record, whose VIP row the VIP model keeps.</summary>
+    internal VIPSessionData Record => _sessionModel.GetData();
+
     public RandomGeneratorModel EnergyBarRandomGeneratorModel { get; private set; } = null!;
 
     /// <summary>Whether the current VIP level lets the charge grow beyond one full bar.</summary>

@@ -1,3 +1,4 @@
+using QuillMoor.Online.Guild;
 using QuillMoor.Online.Realtime;
 using QuillMoor.Online.Refunds;
 
@@ -16,5 +17,29 @@ public static class MultiplayerCommandTable
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
         registry.Add<ArenaStartFightEnvelope, ArenaStartFightCommand>(ArenaStartFightEnvelope.Name);
         registry.Add<ArenaCancelFightEnvelope, ArenaCancelFightCommand>(ArenaCancelFightEnvelope.Name);
+        registry.Add<Events.EventSystemRefreshLeaderboardEnvelope, Events.EventSystemRefreshLeaderboardCommand>(Events.EventSystemRefreshLeaderboardEnvelope.Name);
+        registry.Add<Shop.PaymentPurchasedEnvelope, Shop.PaymentPurchasedCommand>(Shop.PaymentPurchasedEnvelope.Name);
+        RegisterGuild(registry);
+        RegisterSocial(registry);
+    }
+
+    private static void RegisterSocial(PushedCommandRegistry registry)
+    {
+        registry.Add<Social.FriendsRefreshEnvelope, Social.FriendsRefreshCommand>(Social.FriendsRefreshEnvelope.Name);
+        registry.Add<Social.FriendsRequestsRefreshEnvelope, Social.FriendsRequestsRefreshCommand>(Social.FriendsRequestsRefreshEnvelope.Name);
+        registry.Add<Social.MailsRefreshEnvelope, Social.MailsRefreshCommand>(Social.MailsRefreshEnvelope.Name);
+    }
+
+    private static void RegisterGuild(PushedCommandRegistry registry)
+    {
+        registry.Add<GuildCreatedEnvelope, GuildCreatedCommand>(GuildCreatedEnvelope.Name);
+        registry.Add<GuildCreationFailedEnvelope, GuildCreationFailedCommand>(GuildCreationFailedEnvelope.Name);
+        registry.Add<GuildDonationAcceptedEnvelope, GuildDonationAcceptedCommand>(GuildDonationAcceptedEnvelope.Name);
+        registry.Add<GuildDonationRejectedEnvelope, GuildDonationRejectedCommand>(GuildDonationRejectedEnvelope.Name);
+        registry.Add<GuildRefreshEnvelope, GuildRefreshCommand>(GuildRefreshEnvelope.Name);
+        registry.Add<GuildUpdateQuestsEnvelope, GuildUpdateQuestsCommand>(GuildUpdateQuestsEnvelope.Name);
+        registry.Add<GuildDungeonStartFightEnvelope, GuildDungeonStartFightCommand>(GuildDungeonStartFightEnvelope.Name);
+        registry.Add<GuildUpdateDonationLevelEnvelope, GuildUpdateDonationLevelCommand>(GuildUpdateDonationLevelEnvelope.Name);
+        registry.Add<GuildMailsRefreshEnvelope, GuildMailsRefreshCommand>(GuildMailsRefreshEnvelope.Name);
     }
 }

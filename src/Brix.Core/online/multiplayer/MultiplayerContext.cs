@@ -1,5 +1,6 @@
 using QuillMoor.Common;
 using QuillMoor.Game;
+using QuillMoor.Online.Guild;
 
 namespace QuillMoor.Online;
 
@@ -22,6 +23,15 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public ArenaPlayerModel ArenaPlayerModel { get; private set; } = null!;
     public ArenaModel ArenaModel { get; private set; } = null!;
     public IFrameClock FrameClock => _host.FrameClock;
+    public MyGuildModel MyGuildModel { get; private set; } = null!;
+    public GuildInvitationsModel GuildInvitationsModel { get; private set; } = null!;
+    public GuildMembersModel GuildMembersModel { get; private set; } = null!;
+    public GuildApplicationsModel GuildApplicationsModel { get; private set; } = null!;
+    public GuildDonationModel GuildDonationModel { get; private set; } = null!;
+    public Social.FriendsModel FriendsModel { get; private set; } = null!;
+    public Social.FriendRequestsModel FriendRequestsModel { get; private set; } = null!;
+    public Social.SentRequestsModel SentRequestsModel { get; private set; } = null!;
+    public Social.AppMailsModel AppMailsModel { get; private set; } = null!;
 
     public override void Init()
     {
@@ -29,9 +39,22 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
             ?? throw new InvalidOperationException("The multiplayer context needs an application that offers the backend and the game context.");
         ModelsContainer = new ModelsContainer(_host.FrameClock);
         // The online models of the features join here, in their fixed order, as they land.
+        FriendsModel = new Social.FriendsModel(this);
+        FriendRequestsModel = new Social.FriendRequestsModel(this);
+        SentRequestsModel = new Social.SentRequestsModel(this);
+        ModelsContainer.AddModel(FriendsModel);
+        ModelsContainer.AddModel(FriendRequestsModel);
+        ModelsContainer.AddDisposable(SentRequestsModel);
+        AppMailsModel = new Social.AppMailsModel(this);
+        ModelsContainer.AddModel(AppMailsModel);
         RecipientsModel = new RecipientsModel(this);
         ArenaPlayerModel = new ArenaPlayerModel(this);
         ArenaModel = new ArenaModel(this);
+        MyGuildModel = new MyGuildModel(this);
+        GuildInvitationsModel = new GuildInvitationsModel(this);
+        GuildMembersModel = new GuildMembersModel(this);
+        GuildApplicationsModel = new GuildApplicationsModel(this);
+        GuildDonationModel = new GuildDonationModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
         DefineBackendCommands();
     }

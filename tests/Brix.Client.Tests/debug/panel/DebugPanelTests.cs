@@ -135,6 +135,7 @@ public sealed class DebugPanelTests
         try
         {
             LogStream.Write("only a warning", "", LogMessageType.Warning);
+            LogStream.Write("[TestBot] " + Brix.Client.Debug.ClickBot.TestBot.FinishedLine, "", LogMessageType.Error);
             host.Tick(1f / 30f);
             Assert.False(console.IsShown);
 

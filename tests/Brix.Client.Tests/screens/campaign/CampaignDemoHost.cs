@@ -17,6 +17,8 @@ internal sealed class CampaignDemoHost
     {
         Host = new EngineHost();
         Host.MakeCurrent();
+        // The scene runs without a presentation: one an earlier test left behind must not take its texts.
+        QuillMoor.Common.QuillEngineBehavior<Brix.Client.Screens.Framework.PresentationContext>.Inject(null!);
         Host.Scenes.Register(SceneName, scene => Root = CampaignScene.BuildDemo(scene, Tests.Art.ArtFiles.Root, FightSceneHost.Definitions, dataFolder, startTime, offlineClock));
         Host.Scenes.Load(SceneName);
     }

@@ -16,12 +16,14 @@ internal sealed class SummonTestbed : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public SummonTestbed(CoreLoop loop = CoreLoop.Summon)
+    /// <param name="build">Another feature's developer scene, opened on <paramref name="loop"/> (none: no loop).</param>
+    public SummonTestbed(CoreLoop loop = CoreLoop.Summon, Func<Scene, string, DemoApplication>? build = null)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         Host.Screen.Set(1920, 1080, 160);
-        Func<Scene, string, DemoApplication> build = loop switch
+        var custom = build != null;
+        build ??= loop switch
         {
             CoreLoop.Altar => AltarDemo.Build,
             CoreLoop.None => ShardsDemo.Build,
@@ -31,7 +33,7 @@ internal sealed class SummonTestbed : IDisposable
         Host.Scenes.Register("Test", scene => App = build(scene, Tests.Art.ArtFiles.Root));
         Host.Scenes.Load("Test");
         Host.TickFrames(1, Frame);
-        if (loop is not (CoreLoop.None or CoreLoop.Storage))
+        if (loop is not (CoreLoop.None or CoreLoop.Storage) || (custom && loop != CoreLoop.None))
         {
             Context.CoreLoopModel.OpenLoop(loop, null);
         }

@@ -25,7 +25,7 @@ public sealed class EnergyBarTests
     public void The_charge_stops_at_one_full_bar_unless_the_vip_level_grants_more(bool benefit, int added, int charged, int afterSummon)
     {
         using var game = Start();
-        ((StandInVipModel)game.Context.VIPModel).CurrentVipDefId = benefit ? 1 : 0;
+        game.Context.VIPModelFull.DefId = benefit ? 1 : 0;
         var changes = 0;
         game.Context.EventAggregator.Register<EnergyBarModel.OnEnergyBarChangedEvent>(_ => changes++);
 

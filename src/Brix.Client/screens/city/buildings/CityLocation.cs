@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.City;
 /// A building of the city: opens its core loop, locks itself while the loop's level and stage rule or a missing
 /// screen keeps it closed, and shows a badge and a new mark only while nothing locks it.
 /// </summary>
-public sealed class CityLocation : TextButtonElement
+public class CityLocation : TextButtonElement
 {
     private LoopDefData? _definition;
     private bool _notification;
@@ -68,7 +68,7 @@ public sealed class CityLocation : TextButtonElement
     }
 
     /// <summary>Applies the loop's rule for the player's level and highest stage ever, and the missing-screen rule.</summary>
-    public void RefreshLock()
+    public virtual void RefreshLock()
     {
         if (_definition == null || CityGame.Of(this) is not { } game)
         {

@@ -30,7 +30,8 @@ public static class CityDemo
     ];
 
     /// <summary>Starts the presentation over a fresh player, <paramref name="prepare"/> applied, and loads the city.</summary>
-    public static DemoApplication Build(Scene scene, string assetsRoot, Action<GameContext>? prepare = null)
+    /// <param name="beforePresentation">Runs before the presentation starts (a demo adds its multiplayer context there).</param>
+    public static DemoApplication Build(Scene scene, string assetsRoot, Action<GameContext>? prepare = null, Action<DemoApplication>? beforePresentation = null)
     {
         var host = scene.Host;
         if (!host.Assets.Contains("index") && Directory.Exists(assetsRoot))
@@ -46,6 +47,7 @@ public static class CityDemo
         }
 
         CityScene.Register(host);
+        beforePresentation?.Invoke(application);
         application.AddPresentation(start: true);
         var panels = application.Presentation.PanelModel;
         panels.LoadScene(PanelId.FlyingTexts.Id);

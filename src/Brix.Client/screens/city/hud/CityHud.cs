@@ -23,6 +23,9 @@ public static class CityHud
         kit.Picture(level, kit.Widget("Badge"), Rgba.White);
         panel.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(), "1", 24);
         panel.NameText = kit.Title(new SceneObject("Name", player, rect: true).Fill(150, 20, 24, 20), string.Empty, 26, alignment: Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var profile = player.AddComponent<Social.PlayerProfileButton>();
+        profile.EngineButton.TargetGraphic = player.GetComponent<Brix.Engine.Ui.Image>();
+        profile.Hud = panel;
 
         var chips = kit.Row(new SceneObject("Currencies", hud, rect: true).TopRight(new Vector2(600, 80), new Vector2(20, 30)), "Chips", spacing: 20);
         panel.AddChip(kit.CurrencyChip(chips, "Gold"));
@@ -46,6 +49,17 @@ public static class CityHud
         var quests = HudButton<DailyQuestsCityHUDButton>(kit, questsSlot, "QuestsButton", "ButtonQuests", panel.Translate("CTY015") ?? "Quests");
         quests.Hud = panel;
         quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+
+        var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(column, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
+        events.NotificationIcon = CityScene.Badge(kit, events.Owner, "BadgeNotification", new Vector2(50, 50));
+
+        var social = new SceneObject("SocialButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-100, 130));
+        var friends = HudButton<Social.FriendsButton>(kit, social, "FriendsButton", "ButtonFriends", panel.Translate("SOC001") ?? "Friends");
+        friends.Hud = panel;
+        friends.NotificationIcon = CityScene.Badge(kit, friends.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+
+        var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, Slot(column, "ShopSlot", 4), "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
+        shop.Hud = panel;
         return panel;
     }
 

@@ -4,6 +4,7 @@ using Brix.Engine.Hosting;
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 using QuillMoor.Game;
+using QuillMoor.Online;
 
 namespace Brix.Client.Screens.Framework.Demo;
 
@@ -11,19 +12,26 @@ namespace Brix.Client.Screens.Framework.Demo;
 /// A small application around the presentation context for the screens demo and its tests: an offline game
 /// over the built-in definitions, a fixed dictionary of texts and application popups that only record.
 /// </summary>
-public sealed class DemoApplication : CommonApplication, IPresentationHost
+public sealed class DemoApplication : CommonApplication, IPresentationHost, IMultiplayerHost
 {
     private static readonly object DefinitionsLock = new();
     private static DefinitionsModel? _definitions;
     private readonly List<Action> _languageChanged = new();
+    private ErrorResponseDataHandler? _errorHandler;
 
     public DemoApplication(EngineHost engine, string definitionsFolder, ILocalization localization)
+        : this(engine, LoadDefinitions(definitionsFolder), localization)
+    {
+    }
+
+    /// <summary>Over definitions of the caller's own (tests that change a sheet).</summary>
+    public DemoApplication(EngineHost engine, DefinitionsModel definitions, ILocalization localization)
     {
         Engine = engine;
         RootObject = new SceneObject("Application", engine.Scenes.PersistentScene);
         RootObject.AddComponent<ApplicationTicker>().Application = this;
         Localization = localization;
-        GameHost = new HeadlessGameHost(LoadDefinitions(definitionsFolder), null, new DateTime(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc));
+        GameHost = new HeadlessGameHost(definitions, null, new DateTime(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc));
         Game = GameHost.StartGame(out _);
 
         // A fresh player on the first start profile, as the start selector would choose.
@@ -94,6 +102,24 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost
 
     public void Restart() => Restarts++;
 
+    /// <summary>The backend of the multiplayer context; none until <see cref="AddMultiplayer"/>.</summary>
+    public IBrixBackend Backend { get; private set; } = null!;
+
+    public ErrorResponseDataHandler ErrorHandler => _errorHandler ??= new ErrorResponseDataHandler(MainEventAggregator);
+
+    public IFrameClock FrameClock => GameHost.FrameClock;
+
+    public IRestartGuard RestartGuard { get; } = new RestartGuard();
+
+    /// <summary>Adds and starts a multiplayer context over the given backend (social demos and their tests).</summary>
+    public MultiplayerContext AddMultiplayer(IBrixBackend backend)
+    {
+        Backend = backend;
+        var multiplayer = AddContext<MultiplayerContext>();
+        multiplayer.Start();
+        return multiplayer;
+    }
+
     /// <summary>Adds the presentation context; <paramref name="start"/> also starts it, as the start flow does.</summary>
     public PresentationContext AddPresentation(bool start)
     {
@@ -110,22 +136,23 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost
     {
         lock (DefinitionsLock)
         {
-            if (_definitions != null)
-            {
-                return _definitions;
-            }
-
-            var storage = new DefinitionStorage();
-            var definitions = new DefinitionsModel(storage, false);
-            foreach (var id in Enum.GetNames<DefinitionId>())
-            {
-                var path = Path.Combine(folder, id + ".json");
-                storage.LoadFromJson(id, File.Exists(path) ? File.ReadAllText(path) : "{\"" + id + "\":[]}");
-            }
-
-            storage.AfterAllDownloaded();
-            return _definitions = definitions;
+            return _definitions ??= ReadDefinitions(folder);
         }
+    }
+
+    /// <summary>Every sheet of the folder, read afresh (a missing sheet is empty).</summary>
+    public static DefinitionsModel ReadDefinitions(string folder)
+    {
+        var storage = new DefinitionStorage();
+        var definitions = new DefinitionsModel(storage, false);
+        foreach (var id in Enum.GetNames<DefinitionId>())
+        {
+            var path = Path.Combine(folder, id + ".json");
+            storage.LoadFromJson(id, File.Exists(path) ? File.ReadAllText(path) : "{\"" + id + "\":[]}");
+        }
+
+        storage.AfterAllDownloaded();
+        return definitions;
     }
 
     /// <summary>Ticks the application once per frame, as the application root does.</summary>

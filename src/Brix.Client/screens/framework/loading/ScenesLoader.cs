@@ -75,7 +75,8 @@ public sealed class ScenesLoader : QuillModel<PresentationContext>, ITickable
         return null;
     }
 
-    public bool IsSceneLoaded(string sceneName) => _loadedScenes.Contains(sceneName);
+    /// <summary>Loaded through this loader or by the start-up before the screens ran (the core scenes).</summary>
+    public bool IsSceneLoaded(string sceneName) => _loadedScenes.Contains(sceneName) || Context.Host.Engine.Scenes.IsLoaded(sceneName);
 
     /// <summary>Unloads at once; the engine's answer (false when the scene was not loaded).</summary>
     public bool Unload(string sceneName)

@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.Heroes;
 /// The information page: profession, power and stats, and the level-up control that levels up once per tap and
 /// repeatedly while held; at the level cap it offers the advance, and at the very top the maximum-level panel.
 /// </summary>
-public sealed partial class InfoTabBehaviour : HeroTabBehaviour
+public sealed partial class InfoTabBehaviour : HeroTabBehaviour, ILevelUpHold
 {
     [NotCopied] private bool _readOnly;
     [NotCopied] private bool _isLevelUpPressed;

@@ -4,10 +4,20 @@ using Brix.Engine.Input;
 
 namespace Brix.Client.Screens.Heroes;
 
-/// <summary>Passes pointer down, up and leaving of the level-up button to the information page.</summary>
+/// <summary>What holds a level-up button: the information page and the squad's hero menu.</summary>
+public interface ILevelUpHold
+{
+    void OnLevelUpPressed();
+
+    void OnLevelUpReleased();
+
+    void OnLevelUpExit();
+}
+
+/// <summary>Passes pointer down, up and leaving of the level-up button to the page that holds it.</summary>
 public sealed class LevelUpHoldRelay : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public InfoTabBehaviour? Page { get; set; }
+    public ILevelUpHold? Page { get; set; }
 
     public void OnPointerDown(PointerEventData data) => Page?.OnLevelUpPressed();
 

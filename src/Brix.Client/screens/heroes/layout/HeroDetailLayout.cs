@@ -54,16 +54,9 @@ public static class HeroDetailLayout
     private static void Stand(SceneObject window, HeroDetailBehaviour popup, HeroScreenServices s)
     {
         var kit = s.Kit;
-        var stand = new SceneObject("Stand", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(700, 880), new Vector2(44, -10));
-        kit.Picture(stand, kit.Widget("PanelDark"), Rgba.White, sliced: true);
-        var element = stand.AddComponent<HeroDetailElementBehaviour>();
-        element.Assets = s.Assets;
+        var stand = StandWithRibbon(window, s, new Vector2(700, 880), -10, out var element, out var name);
         popup.HeroDetailElementBehaviour = element;
-        var ribbon = new SceneObject("NameRibbon", stand, rect: true).Top(new Vector2(600, 96), down: -30);
-        kit.Picture(ribbon, kit.Widget("PopupHeader"), Rgba.White, sliced: true);
-        popup.HeroNameText = kit.Title(new SceneObject("Name", ribbon, rect: true).Fill(90, 14, 40, 8), "", 40);
-        element.ElementImage = kit.Icon(ribbon, "Element", null, new Vector2(78, 78));
-        element.ElementImage.Owner.At(new Vector2(0, 0.5f), new Vector2(78, 78), new Vector2(62, 4));
+        popup.HeroNameText = name;
         var levelRow = new SceneObject("Level", stand, rect: true).Top(new Vector2(560, 60), down: 84);
         popup.LevelText = kit.Title(new SceneObject("LevelText", levelRow, rect: true).Fill(0, 0, 280, 0), "", 38, alignment: TextAlignment.MiddleRight);
         popup.MaxLevelText = kit.Title(new SceneObject("MaxLevelText", levelRow, rect: true).Fill(284, 0, 0, 0), "", 32, ScreenKit.TextGold, TextAlignment.MiddleLeft);
@@ -86,6 +79,22 @@ public static class HeroDetailLayout
         popup.PrevButton = Arrow(kit, buttons, "PrevButton", new Vector2(0, 0.5f), new Vector2(56, 0), -1);
         popup.NextButton = Arrow(kit, buttons, "NextButton", new Vector2(1, 0.5f), new Vector2(-56, 0), 1);
         popup.HeroLockBehaviour = Lock(kit, stand, s);
+    }
+
+    /// <summary>The dark stand on the left of a hero popup with the name ribbon and its element mark on top.</summary>
+    public static SceneObject StandWithRibbon(SceneObject window, HeroScreenServices s, Vector2 size, float y, out HeroDetailElementBehaviour element, out Label name)
+    {
+        var kit = s.Kit;
+        var stand = new SceneObject("Stand", window, rect: true).At(new Vector2(0, 0.5f), size, new Vector2(44, y));
+        kit.Picture(stand, kit.Widget("PanelDark"), Rgba.White, sliced: true);
+        element = stand.AddComponent<HeroDetailElementBehaviour>();
+        element.Assets = s.Assets;
+        var ribbon = new SceneObject("NameRibbon", stand, rect: true).Top(new Vector2(size.X - 100, 96), down: -30);
+        kit.Picture(ribbon, kit.Widget("PopupHeader"), Rgba.White, sliced: true);
+        name = kit.Title(new SceneObject("Name", ribbon, rect: true).Fill(90, 14, 40, 8), "", 40);
+        element.ElementImage = kit.Icon(ribbon, "Element", null, new Vector2(78, 78));
+        element.ElementImage.Owner.At(new Vector2(0, 0.5f), new Vector2(78, 78), new Vector2(62, 4));
+        return stand;
     }
 
     private static ButtonElement Arrow(ScreenKit kit, SceneObject parent, string name, Vector2 anchor, Vector2 offset, int direction)

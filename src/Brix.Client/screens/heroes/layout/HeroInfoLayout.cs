@@ -117,7 +117,7 @@ public static class HeroInfoLayout
         return (now, rise);
     }
 
-    private static PriceListWidget PriceRow(ScreenKit kit, SceneObject parent)
+    public static PriceListWidget PriceRow(ScreenKit kit, SceneObject parent)
     {
         var o = new SceneObject("Price", parent, rect: true).At(new Vector2(0.5f, 0), new Vector2(420, 56), new Vector2(0, 30));
         var list = o.AddComponent<PriceListWidget>();

@@ -33,6 +33,11 @@ public static class HeroScreensRegistry
         Template(host, Popup.HeroAdvance, root => HeroInfoLayout.BuildAdvancePopup(root, s()));
         Template(host, Popup.WeaponSkillTooltip, root => HeroSkillsLayout.BuildTooltip(root, s()));
         Template(host, Popup.HeroEvolveList, root => HeroEvolveLayout.BuildList(root, s()));
+        Template(host, Popup.EnemySquad, root => Squads.EnemySquadLayout.BuildSquad(root, s()));
+        Template(host, Popup.EnemyHeroDetail, root => Squads.EnemySquadLayout.BuildHeroDetail(root, s()));
+        Template(host, Popup.HeroMenu, root => Squads.HeroMenuLayout.Build(root, s()));
+        Template(host, Popup.SquadBoostPopup, root => Squads.SquadBoostLayout.Build(root, s()));
+        Tower.TowerScreens.Register(host, s);
     }
 
     private static HeroScreenServices Create(EngineHost host, string assetsRoot, string persistentFolder)

@@ -35,7 +35,27 @@ public static class SquadSelectionLayout
         var strip = new SceneObject("HeroStrip", window, rect: true).BottomBand(300, up: 50, sides: 50);
         popup.HeroList = HeroStrip(strip, popup, s);
         popup.ConfirmUnsavedChanges = Confirm(canvas, popup, s);
+        RegisterNewSlotEffect(canvas, s);
+        canvas.AddComponent<SquadSelectionNewSlotsBehaviour>().HeroSlots = popup.Slots;
         return popup;
+    }
+
+    /// <summary>The glow on a place opened during this session, until a hero goes there.</summary>
+    private static void RegisterNewSlotEffect(SceneObject canvas, HeroScreenServices s)
+    {
+        var templates = canvas.Host.Templates;
+        if (templates.Contains(SquadSelectionNewSlotsBehaviour.DefaultEffectTemplate))
+        {
+            return;
+        }
+
+        templates.Register(SquadSelectionNewSlotsBehaviour.DefaultEffectTemplate, root =>
+        {
+            root.Fill(-18);
+            var glow = s.Kit.Picture(root, s.Kit.Widget("GlowWhite"), new Rgba(1f, 0.85f, 0.3f, 0.85f));
+            glow.RaycastTarget = false;
+            s.Kit.Title(new SceneObject("New", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(120, 36), new Vector2(0, -4)), s.Text("SQD018"), 26, ScreenKit.TextGold);
+        }, rect: true);
     }
 
     private static HeroSlots SlotsGrid(SceneObject top, HeroScreenServices s)
@@ -107,6 +127,9 @@ public static class SquadSelectionLayout
         popup.ButtonsPanel = buttons;
         popup.ApplyButton = kit.Button(buttons, "ApplyButton", s.Text("SQD004"), ScreenKit.ButtonColour.Green, new Vector2(360, 104));
         popup.ApplyButton.Owner.At(new Vector2(0, 0.5f), new Vector2(360, 104), Vector2.Zero);
+        popup.BoostButton = kit.Button(power, "BoostButton", s.Text("SQD016"), ScreenKit.ButtonColour.Yellow, new Vector2(150, 64));
+        popup.BoostButton.Owner.At(new Vector2(1, 0.5f), new Vector2(150, 64), new Vector2(-16, -18));
+        popup.BoostButton.Owner.SetActive(false);
         popup.SkipToggle = SkipToggle(buttons, s);
     }
 

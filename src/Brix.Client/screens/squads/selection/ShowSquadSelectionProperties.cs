@@ -54,4 +54,11 @@ public sealed class ShowSquadSelectionProperties : ScreenProperties
     public bool DisableSkipButton { get; set; }
 
     public List<ElementType>? ElementFilter { get; set; }
+
+    public bool ShowMarketIfNotEnoughResources { get; set; }
+
+    public Entrance EntranceDefId { get; set; } = EntranceId.Unknown;
+
+    /// <summary>The boost offered for the coming fight; none where the loop has no boost.</summary>
+    public SquadBoostParams? SquadBoostParams { get; set; }
 }

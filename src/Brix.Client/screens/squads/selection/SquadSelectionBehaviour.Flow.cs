@@ -58,6 +58,7 @@ public sealed partial class SquadSelectionBehaviour
         Slots?.SetPopup(PopupId);
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         ApplyButton?.OnClickEvent.AddListener(OnApplyClicked);
+        BoostButton?.OnClickEvent.AddListener(OnBoostClicked);
         ConfirmCloseButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesCloseClicked);
         ConfirmApplyButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesApplyClicked);
         ConfirmDiscardButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesDiscardClicked);
@@ -78,6 +79,7 @@ public sealed partial class SquadSelectionBehaviour
             ButtonsType.Campaign or ButtonsType.FightWithCost or ButtonsType.PvPFight => true,
             _ => throw new ArgumentOutOfRangeException(nameof(properties), _properties.ShowFightButtons, "unknown button row"),
         });
+        _boosted = _properties.SquadBoostParams?.IsBoosted ?? false;
         _squad = _properties.Squad != null ? new Squad(_properties.Squad) : null;
         _originalSquad = _properties.Squad != null ? new Squad(_properties.Squad) : null;
         Unselect();
@@ -198,6 +200,7 @@ public sealed partial class SquadSelectionBehaviour
         EventAggregatorGame?.Register<HeroModel.OnRecalculatedEvent>(OnRecalculated);
         EventAggregatorGame?.Register<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
         EventAggregator?.Register<OnPopupOpenRequestedEvent<ScreenProperties>>(OnPlainOpenRequested);
+        EventAggregator?.Register<SquadBoostPopupBehaviour.BoostActivatedEvent>(OnBoostActivated);
     }
 
     protected override void UnregisterEvents()
@@ -213,6 +216,17 @@ public sealed partial class SquadSelectionBehaviour
         EventAggregatorGame?.Unregister<HeroModel.OnRecalculatedEvent>(OnRecalculated);
         EventAggregatorGame?.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
         EventAggregator?.Unregister<OnPopupOpenRequestedEvent<ScreenProperties>>(OnPlainOpenRequested);
+        EventAggregator?.Unregister<SquadBoostPopupBehaviour.BoostActivatedEvent>(OnBoostActivated);
+    }
+
+    // The loop's screen pays for the boost; this popup shows the boosted power from now on.
+    private void OnBoostActivated(SquadBoostPopupBehaviour.BoostActivatedEvent e)
+    {
+        if (IsActive && _properties?.SquadBoostParams is { IsBoostAvailable: true })
+        {
+            _boosted = true;
+            UpdatePowerAndButtons();
+        }
     }
 
     // Screens that only name the popup (the campaign screen's squad button) ask with plain properties.
@@ -228,6 +242,13 @@ public sealed partial class SquadSelectionBehaviour
     {
         if (!IsActive || e.HeroData is not { } hero || _squad == null)
         {
+            return;
+        }
+
+        // A tap on a placed hero opens its menu.
+        if (e.HeroIcon.Type == HeroIconType.Squad && _showHeroMenuOnClick && _squad.GetSlotPosition(hero.InstId) != -1)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.HeroMenu, new HeroMenuBehaviour.OpenProperties { HeroData = hero, Squad = _squad, OverrideCameraDepth = (GetMainCamera()?.Depth ?? 0) + 1, FromPrefab = true, ParentTransform = Owner });
             return;
         }
 

@@ -22,6 +22,7 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
     [NotCopied] private bool _showHeroMenuOnClick;
     [NotCopied] private bool _reportChangeOnClose;
     [NotCopied] private ShowSquadSelectionProperties? _properties;
+    [NotCopied] private bool _boosted;
 
     public Label? PowerText { get; set; }
 
@@ -50,6 +51,11 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
     public SceneObject? ButtonsPanel { get; set; }
 
     public HeroSquadListBehaviour? HeroList { get; set; }
+
+    /// <summary>Offers the loop's squad boost; shown only where the loop prepared one and it is not on yet.</summary>
+    public TextButtonElement? BoostButton { get; set; }
+
+    public bool IsBoosted => _boosted;
 
     public override PopupId PopupId => Popup.SquadSelection;
 
@@ -157,12 +163,35 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
             .Select(s => new SquadSlotData { SlotDefId = s.SlotDefinition.def_id, HeroInstId = s.HeroData!.InstId })
             .ToArray();
 
+    public void OnBoostClicked()
+    {
+        if (_properties?.SquadBoostParams is not { IsBoostAvailable: true } boost || _boosted)
+        {
+            return;
+        }
+
+        PresentationContext?.PopupModel.OpenPopup(Popup.SquadBoostPopup, new SquadBoostPopupBehaviour.OpenProperties
+        {
+            Price = boost.Price,
+            DwhPlacement = boost.DwhPlacement,
+            AdPlacement = boost.AdPlacement,
+            VideoLimitPlacementType = boost.VideoLimitPlacementType,
+            SquadPowerCurrent = GetPower(false),
+            SquadPowerBoosted = GetPower(true, boost.BoostKoef),
+            FromPrefab = true,
+
+            // This popup is a canvas of its own above the template popups: what it opens goes inside it.
+            ParentTransform = Owner,
+        });
+    }
+
     public void ApplyChanges() => _properties?.SignalSquadChosen.Dispatch(ChosenSlots(), SkipToggle?.IsOn ?? false);
 
-    private void UpdatePowerAndButtons()
+    public void UpdatePowerAndButtons()
     {
         _isSquadEmpty = IsNewSquadEmpty();
-        PowerText?.Text = NumberFormatter.ToFormattedString(GetPower(false));
+        PowerText?.Text = NumberFormatter.ToFormattedString(GetPower(_boosted, _properties?.SquadBoostParams?.BoostKoef ?? 0));
+        BoostButton?.Owner.SetActive(_properties?.SquadBoostParams is { IsBoostAvailable: true } && !_boosted);
         if (_isSquadEmpty)
         {
             ApplyButton?.Lock(LockType.Default, Translate("FGT007"), false, null);

@@ -29,6 +29,10 @@ public sealed class DisplayComponentsTests
         public void SetClipboardText(string text)
         {
         }
+
+        public void Quit()
+        {
+        }
     }
 
     private sealed class Fade : LocalTween

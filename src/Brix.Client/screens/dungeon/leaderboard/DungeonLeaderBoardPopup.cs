@@ -1,0 +1,186 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.Screens.Dungeon;
+
+/// <summary>
+/// The ranking of the running dungeon for the shown difficulty, read with one query each time it opens. The
+/// list window starts two rows above the player's own row; a player outside the list gets a summary row.
+/// </summary>
+public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
+{
+    /// <summary>Rows the window shows at once.</summary>
+    public const int VisibleRows = 6;
+
+    [NotCopied] private readonly List<DungeonLeaderBoardData> _rows = new();
+    [NotCopied] private bool _waitingForDownload;
+    [NotCopied] private int _offset;
+    [NotCopied] private int _playerId;
+
+    public override PopupId PopupId => Popup.DungeonLeaderBoard;
+
+    protected override bool IsFromPrefab => true;
+
+    /// <summary>The row widgets of the window, top to bottom.</summary>
+    public List<DungeonLeaderBoardRowBehaviour> Cells { get; } = new();
+
+    public DungeonLeaderBoardRowBehaviour? MyRow { get; set; }
+
+    /// <summary>Sends a query and delivers its answer; none (no multiplayer) never queries.</summary>
+    public Action<string, Action<DungeonGlobalLeaderBoardGetRequest?>>? Query { get; set; }
+
+    public IReadOnlyList<DungeonLeaderBoardData> Rows => _rows;
+
+    public int Offset => _offset;
+
+    public bool WaitingForDownload => _waitingForDownload;
+
+    private GameContext? Game => GameContext as GameContext;
+
+    /// <summary>The first row shown for a wished offset: at most the row count minus the window, never below 0.</summary>
+    public static int ClampOffset(int offset, int count)
+    {
+        if (offset > count - VisibleRows)
+        {
+            offset = count - VisibleRows;
+        }
+
+        return offset < 1 ? 0 : offset;
+    }
+
+    public void OnScrollUp() => Refill(_offset - 1);
+
+    public void OnScrollDown() => Refill(_offset + 1);
+
+    protected override void OnActivateStarted(ScreenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        _playerId = Game?.PlayerModel.GetPlayerDetailData().Id ?? 0;
+        MyRow?.Owner.SetActive(false);
+        Refill(0);
+        OnTabShown();
+    }
+
+    /// <summary>Showing the ranking sends one query unless one is pending or there is nobody to ask.</summary>
+    public void OnTabShown()
+    {
+        var sender = Query ?? DefaultQuery();
+        if (sender == null || _waitingForDownload || Game is not { } game)
+        {
+            return;
+        }
+
+        _waitingForDownload = true;
+        var model = game.DungeonModelReadOnly;
+        sender(DungeonGlobalLeaderBoardGetRequest.QueryId(model.GetActiveDefId(model.IsHeroicActive)), OnDownloaded);
+    }
+
+    private Action<string, Action<DungeonGlobalLeaderBoardGetRequest?>>? DefaultQuery()
+    {
+        if (PresentationContext?.CommonApplication is not { } application || !application.HasContext<MultiplayerContext>())
+        {
+            return null;
+        }
+
+        var requests = application.GetContext<MultiplayerContext>().BackendRequestsModel;
+        return (id, answer) => requests.SendGetRequest<DungeonGlobalLeaderBoardGetRequest>(id, r => answer(r));
+    }
+
+    private void OnDownloaded(DungeonGlobalLeaderBoardGetRequest? answer)
+    {
+        if (IsInvalid || !_waitingForDownload)
+        {
+            return;
+        }
+
+        _waitingForDownload = false;
+        if (answer is not { Success: true, Data: { } data } || !IsActive || Game is not { } game)
+        {
+            return;
+        }
+
+        _rows.Clear();
+        _rows.AddRange(data.Players ?? []);
+        var index = _rows.FindLastIndex(r => r.Player?.Id == _playerId);
+        if (index < 0 && MyRow != null)
+        {
+            var model = game.DungeonModelReadOnly;
+            MyRow.Owner.SetActive(true);
+            var me = game.PlayerModel.GetPlayerDetailData();
+            MyRow.ShowSummary(me.Name ?? string.Empty, me.IconId, data.MyRank, model.GetMaxStage(model.GetActiveDefId(model.IsHeroicActive)));
+        }
+        else
+        {
+            MyRow?.Owner.SetActive(false);
+        }
+
+        Refill(index < 0 ? -2 : index - 2);
+    }
+
+    private void Refill(int offset)
+    {
+        _offset = ClampOffset(offset, _rows.Count);
+        for (var i = 0; i < Cells.Count; i++)
+        {
+            var row = _offset + i;
+            Cells[i].Owner.SetActive(row < _rows.Count);
+            if (row < _rows.Count)
+            {
+                Cells[i].Show(_rows[row], _rows[row].Player?.Id == _playerId);
+            }
+        }
+    }
+
+    public static DungeonLeaderBoardPopup Build(SceneObject root, ScreenKit kit)
+    {
+        root.Fill();
+        var popup = root.AddComponent<DungeonLeaderBoardPopup>();
+        var animator = root.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(root);
+        var window = kit.Window(root, "Window", new Vector2(1100, 900));
+        window.Centre(new Vector2(1100, 900));
+        animator.Content = window;
+        kit.Header(window, popup.Translate("DNG011") ?? "Dungeon ranking");
+        popup.CloseButton = kit.CloseButton(window, () => { });
+        popup.CloseButton.Bind<DungeonLeaderBoardPopup>(p => p.OnCloseButtonClicked());
+        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 170, 140, 120), "Rows", spacing: 10);
+        for (var i = 0; i < VisibleRows; i++)
+        {
+            popup.Cells.Add(Row(list, kit, "Row" + i));
+        }
+
+        var up = kit.IconButton(window, "ScrollUp", "ButtonBack", 80);
+        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -140));
+        up.Owner.Transform.LocalRotation = -90;
+        up.Bind<DungeonLeaderBoardPopup>(p => p.OnScrollUp());
+        var down = kit.IconButton(window, "ScrollDown", "ButtonBack", 80);
+        down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 190));
+        down.Owner.Transform.LocalRotation = 90;
+        down.Bind<DungeonLeaderBoardPopup>(p => p.OnScrollDown());
+        var mine = new SceneObject("MyRowPlace", window, rect: true).BottomBand(120, up: 30, sides: 60);
+        popup.MyRow = Row(mine, kit, "MyRow");
+        popup.MyRow.Owner.Fill();
+        popup.MyRow.Owner.SetActive(false);
+        return popup;
+    }
+
+    private static DungeonLeaderBoardRowBehaviour Row(SceneObject parent, ScreenKit kit, string name)
+    {
+        var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(900, 100));
+        kit.Picture(o, kit.Widget("PanelDark"), Rgba.White, sliced: true);
+        var row = o.AddComponent<DungeonLeaderBoardRowBehaviour>();
+        row.BgImage = kit.Picture(new SceneObject("BgImage", o, rect: true).Fill(4), kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        row.RankText = kit.Title(new SceneObject("RankText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(10, 0)), string.Empty, 36);
+        row.PlayerIcon = kit.Icon(o, "PlayerIcon", kit.Sprite("icons/portraits", "PortraitKnight"), new Vector2(76, 76));
+        row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(130, 0));
+        row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), string.Empty, 32, null, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), string.Empty, 24, null, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        row.MaxFloorText = kit.Text(new SceneObject("MaxFloorText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-110, 18)), row.Translate("DNG012") ?? "Stage", 24);
+        row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-110, -18)), string.Empty, 36);
+        return row;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+using QuillMoor.Online;
+
+namespace Brix.Client.Screens.Dungeon;
+
+/// <summary>One row of the dungeon ranking; the player's own row is highlighted with dark text.</summary>
+public sealed class DungeonLeaderBoardRowBehaviour : Behaviour
+{
+    public static readonly Rgba MyColor = new(17 / 255f, 27 / 255f, 51 / 255f, 1);
+    public static readonly Rgba OtherColor = new(225 / 255f, 230 / 255f, 232 / 255f, 1);
+
+    public Image? PlayerIcon { get; set; }
+
+    public Label? RankText { get; set; }
+
+    public Label? MaxFloorText { get; set; }
+
+    public Label? MaxFloorValueText { get; set; }
+
+    public Label? PlayerNameText { get; set; }
+
+    public Label? GuildNameText { get; set; }
+
+    public Image? BgImage { get; set; }
+
+    public DungeonLeaderBoardData? Data { get; private set; }
+
+    public bool IsMe { get; private set; }
+
+    public void Show(DungeonLeaderBoardData data, bool isMe)
+    {
+        Data = data;
+        IsMe = isMe;
+        BgImage?.Owner.SetActive(isMe);
+        foreach (var label in new[] { PlayerNameText, MaxFloorText, GuildNameText, RankText, MaxFloorValueText })
+        {
+            if (label != null)
+            {
+                label.Colour = isMe ? MyColor : OtherColor;
+            }
+        }
+
+        PlayerNameText.PutText(data.Player?.Name ?? string.Empty);
+        RankText.PutText(data.Rank.ToString(CultureInfo.InvariantCulture) + ".");
+        MaxFloorValueText.PutText(data.MaxStage.ToString(CultureInfo.InvariantCulture));
+        GuildNameText.PutText(string.Empty);
+        ShowIcon(data.Player?.IconId ?? 0);
+    }
+
+    /// <summary>The player icon's portrait; an unknown icon keeps the last one.</summary>
+    public void ShowIcon(int iconId)
+    {
+        if (PlayerIcon != null && DefinitionsModel?.PlayerIconsDefModel.GetDefinition(iconId, true, false) is { } row
+            && new ScreenKit(Owner.Scene.Host).Sprite("icons/portraits", row.icon) is { } sprite)
+        {
+            PlayerIcon.Sprite = sprite;
+        }
+    }
+
+    /// <summary>The summary row of a player outside the list: their name, and rank and stage or "-".</summary>
+    public void ShowSummary(string name, int iconId, int myRank, int maxStage)
+    {
+        ShowIcon(iconId);
+        Data = null;
+        IsMe = true;
+        BgImage?.Owner.SetActive(true);
+        PlayerNameText.PutText(name);
+        RankText.PutText(myRank != 0 ? myRank.ToString(CultureInfo.InvariantCulture) + "." : "-");
+        MaxFloorValueText.PutText(myRank != 0 && maxStage >= 1 ? maxStage.ToString(CultureInfo.InvariantCulture) : "-");
+        GuildNameText.PutText(string.Empty);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using QuillMoor.BrixApplication;
+using QuillMoor.Online;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>
+/// The one mapping from guild error codes to what the player sees: a flying text at the control that sent the
+/// request, an information popup, or, when the membership changed behind the client's back, closing every popup
+/// and telling the own-guild model.
+/// </summary>
+public sealed class GuildErrorHandler : QuillModel<PresentationContext>
+{
+    public const string FlyingTextId = "FlyingUIText";
+
+    private static readonly Dictionary<long, string> Texts = new()
+    {
+        [22103] = "GLD034",
+        [22104] = "GLD162",
+        [22105] = "GLD162",
+        [22106] = "GLD164",
+        [22117] = "GLD087",
+        [22120] = "GLD033",
+        [22121] = "GLD162",
+        [22122] = "GLD031",
+        [22123] = "GLD163",
+        [22124] = "GLD032",
+        [22126] = "GLD177",
+        [22127] = "GLD177",
+    };
+
+    private readonly Func<MultiplayerContext?> _online;
+
+    public GuildErrorHandler(PresentationContext context, Func<MultiplayerContext?> online)
+        : base(context) => _online = online;
+
+    /// <summary>Raised after a boss-already-down error so that the dungeon map downloads the dungeon again.</summary>
+    public sealed class DungeonRefreshRequestedEvent : QuillMoor.Common.IEvent
+    {
+    }
+
+    /// <summary>A successful reply shows nothing; a failed one is handled by its code.</summary>
+    public bool Process(ResponseData response, bool showInfoPopupOnUnknownError, Vector2? messagePosition)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        return response.Success || Process(response.Error?.Code ?? 0, showInfoPopupOnUnknownError, messagePosition, null);
+    }
+
+    /// <summary>False only when the membership changed and every popup was asked to close.</summary>
+    public bool Process(long errorCode, bool showInfoPopupOnUnknownError, Vector2? messagePosition, string? message)
+    {
+        if (errorCode is >= 22103 and <= 22127)
+        {
+            switch (errorCode)
+            {
+                case 22114:
+                    ShowInfo("GLD179");
+                    Context.EventAggregator.Trigger(new DungeonRefreshRequestedEvent());
+                    return true;
+                case 22116:
+                    Context.PopupModel.CloseAllPopups();
+                    _online()?.MyGuildModel.Kick();
+                    return false;
+                case 22119:
+                    Context.PopupModel.CloseAllPopups();
+                    _online()?.MyGuildModel.Join(false);
+                    return false;
+            }
+
+            if (Texts.TryGetValue(errorCode, out var code))
+            {
+                message = Translate(code);
+            }
+        }
+
+        if (!string.IsNullOrEmpty(message) && messagePosition is { } at)
+        {
+            Context.FlyingUITexts.ShowFlyingText(FlyingTextId, message, at);
+        }
+        else if (showInfoPopupOnUnknownError)
+        {
+            ShowInfo("SYS026");
+        }
+
+        return true;
+    }
+
+    private void ShowInfo(string code) =>
+        Context.EventAggregator.Trigger(new InfoPopupHandler.ShowInfoPopupRequestedEvent(ConfirmPopupBehaviour.Context.UnknownError, Translate(code), Translate("GUI012"), null, false));
+
+    private string Translate(string code) => Context.Localization?.Translate(code) ?? code;
+}

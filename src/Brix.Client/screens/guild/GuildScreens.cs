@@ -1,0 +1,45 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Registers the guild loop and its popups, so the city's guild building opens them; and the screens' shared helpers.</summary>
+public static class GuildScreens
+{
+    public const int PopupSorting = 70;
+
+    private static readonly ConditionalWeakTable<PresentationContext, GuildErrorHandler> Handlers = new();
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ScreenKit? kit = null;
+        ScreenKit Kit() => kit ??= new ScreenKit(host);
+        RegisterScene(host, CoreLoop.Guild.ToString(), scene => GuildLoopBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildFind.Id, scene => GuildFindBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildDonation.Id, scene => GuildDonationBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildApplications.Id, scene => GuildApplicationsBuilder.Build(scene, Kit()));
+    }
+
+    /// <summary>The presentation's one guild error handler, made on first use.</summary>
+    public static GuildErrorHandler ErrorHandler(PresentationContext presentation) =>
+        Handlers.GetValue(presentation, p => new GuildErrorHandler(p, () => GuildOnline.Of(p)));
+
+    public static Vector2 ViewportPosition(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Framework.ViewportPosition.Of(target.Rect, null);
+    }
+
+    private static void RegisterScene(EngineHost host, string name, Action<Scene> build)
+    {
+        if (!host.Scenes.IsRegistered(name))
+        {
+            host.Scenes.Register(name, build);
+        }
+    }
+}

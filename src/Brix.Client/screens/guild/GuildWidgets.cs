@@ -1,0 +1,51 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Core.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Tweens;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Small pieces the guild screens share.</summary>
+public static class GuildWidgets
+{
+    /// <summary>A turning refresh mark, hidden until the screen waits for an answer.</summary>
+    public static LoadingAnimationWidget Loading(ScreenKit kit, SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(parent);
+        var widget = parent.AddComponent<LoadingAnimationWidget>();
+        var image = new SceneObject("LoadingImage", parent, rect: true).Fill();
+        kit.Picture(image, kit.ButtonIcon("ButtonRefresh"), Rgba.White).RaycastTarget = false;
+        var turn = image.AddComponent<TweenRotation>();
+        turn.LoopType = LoopType.Restart;
+        turn.Ease = Ease.Linear;
+        widget.LoadingImage = turn;
+        image.SetActive(false);
+        return widget;
+    }
+
+    public static SceneObject Bar(ScreenKit kit, SceneObject parent, string name, Vector2 size, out SceneObject fill)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var bar = new SceneObject(name, parent, rect: true).Sized(size);
+        kit.Picture(bar, kit.Widget("BarBackground"), Rgba.White, sliced: true);
+        fill = new SceneObject("Fill", bar, rect: true).Fill(4);
+        kit.Picture(fill, kit.Widget("BarFillYellow"), Rgba.White, sliced: true);
+        return bar;
+    }
+
+    /// <summary>Stretches the fill over the share of the bar, 0 to 1.</summary>
+    public static void SetBar(SceneObject fill, double share)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        var clamped = (float)Math.Clamp(share, 0, 1);
+        var rect = fill.Rect!;
+        rect.AnchorMin = new Vector2(0, 0);
+        rect.AnchorMax = new Vector2(clamped, 1);
+        rect.OffsetMin = new Vector2(4, 4);
+        rect.OffsetMax = new Vector2(-4, -4);
+    }
+}

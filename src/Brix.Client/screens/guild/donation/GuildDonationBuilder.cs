@@ -1,0 +1,73 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Builds the donation popup: title, bar, the current and next level's bonuses, the donate buttons and the level-up notice.</summary>
+public static class GuildDonationBuilder
+{
+    private static readonly string[] BonusCodes = ["GLD072", "GLD073", "GLD074", "GLD075", "GLD076", "GLD077"];
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDonationCanvas", GuildScreens.PopupSorting + 2, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildDonationBehaviour>();
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var size = new Vector2(1300, 900);
+        var window = kit.Window(canvas, "Window", size);
+        window.Centre(size);
+        animator.Content = window;
+        popup.TitleText = kit.Header(window, "", 600);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var body = kit.Body(window, top: 120);
+
+        var bar = GuildWidgets.Bar(kit, body, "XpSlider", new Vector2(1000, 48), out var fill);
+        bar.Top(new Vector2(1000, 48), 10);
+        popup.XpFill = fill;
+        popup.DonationsText = kit.Title(new SceneObject("DonationsText", bar, rect: true).Fill(), "", 28);
+
+        popup.CurrentBonuses = Column(kit, body, "CurrentBonuses", -300, popup, out var current);
+        popup.CurrentLevelText = current;
+        popup.NextBonuses = Column(kit, body, "NextBonuses", 300, popup, out var next);
+        popup.NextLevelText = next;
+
+        var buttons = kit.Row(new SceneObject("Buttons", body, rect: true).BottomBand(120, up: 10), "Row", spacing: 60);
+        popup.DonateButton = kit.PriceButton(buttons, "DonateButton", popup.Translate("GLD078", 1) ?? "Donate", ScreenKit.ButtonColour.Green, new Vector2(340, 110));
+        popup.DonateButton.OnClickEvent.AddListener(_ => popup.OnDonationClicked());
+        popup.Donate10Button = kit.PriceButton(buttons, "Donate10Button", popup.Translate("GLD078", 10) ?? "Donate x10", ScreenKit.ButtonColour.Yellow, new Vector2(340, 110));
+        popup.Donate10Button.OnClickEvent.AddListener(_ => popup.OnDonation10Clicked());
+
+        var notice = new SceneObject("LevelUpNotificationPanel", window, rect: true).Centre(new Vector2(800, 420));
+        kit.Picture(notice, kit.Widget("Tooltip"), Rgba.White, sliced: true);
+        popup.NotificationTitleText = kit.Title(new SceneObject("NotificationTitleText", notice, rect: true).TopBand(110, down: 30), "", 40);
+        popup.NotificationValueText = kit.Paragraph(new SceneObject("NotificationValue", notice, rect: true).Centre(new Vector2(700, 120)), "NotificationValueText", "", new Vector2(700, 120), 32);
+        var ok = kit.Button(notice, "NotificationCloseButton", popup.Translate("GLD081") ?? "OK", ScreenKit.ButtonColour.Green, new Vector2(240, 90));
+        ok.Owner.Bottom(new Vector2(240, 90), 30);
+        ok.OnClickEvent.AddListener(_ => popup.OnLevelUpNotificationCloseClicked());
+        popup.LevelUpNotificationPanel = notice;
+        notice.SetActive(false);
+
+        var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
+        popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
+    });
+
+    private static GuildDonationBonusesBehaviour Column(ScreenKit kit, SceneObject body, string name, float x, GuildDonationBehaviour popup, out Brix.Engine.Ui.Label heading)
+    {
+        var panel = new SceneObject(name, body, rect: true).Centre(new Vector2(540, 470), new Vector2(x, 20));
+        kit.Picture(panel, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var bonuses = panel.AddComponent<GuildDonationBonusesBehaviour>();
+        heading = kit.Title(new SceneObject("LevelText", panel, rect: true).TopBand(70, down: 10), "", 36);
+        for (var i = 0; i < BonusCodes.Length; i++)
+        {
+            var line = new SceneObject("Bonus" + i, panel, rect: true).TopBand(58, down: 90 + (i * 62), sides: 30);
+            var label = kit.Text(new SceneObject("BonusText", line, rect: true).Fill(0, 0, 140, 0), popup.Translate(BonusCodes[i]) ?? "", 28, alignment: TextAlignment.MiddleLeft);
+            var value = kit.Title(new SceneObject("ValueText", line, rect: true).Fill(360, 0, 0, 0), "", 32, alignment: TextAlignment.MiddleRight);
+            bonuses.Bonuses.Add((label, value));
+        }
+
+        return bonuses;
+    }
+}

@@ -1,0 +1,259 @@
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+using QuillMoor.Online.Guild;
+using QuillMoor.Online;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>
+/// The guild finder: the player's invitations first, then the guilds the backend recommends; a search by name;
+/// joining, applying, accepting or turning down an invitation from a row. The loading widget is the busy flag:
+/// while it runs a second request is ignored and the popup takes no input.
+/// </summary>
+public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties>
+{
+    public const string GlobalLanguage = "GL";
+    public const int MinSearch = 3;
+    public const int MaxSearch = 16;
+
+    private readonly List<GuildScrollData> _recommended = new();
+    private readonly List<GuildScrollData> _results = new();
+    private GuildRequests? _requests;
+    private bool _showingResults;
+
+    public override PopupId PopupId => Popup.GuildFind;
+
+    public List<GuildRecommendedRowBehaviour> Rows { get; } = new();
+
+    public Label? ResultForText { get; set; }
+
+    public Label? EmptyText { get; set; }
+
+    public TextField? SearchInputField { get; set; }
+
+    public ButtonElement? FindSearchButton { get; set; }
+
+    public ButtonElement? CancelSearchButton { get; set; }
+
+    public LoadingAnimationWidget? LoadingAnimation { get; set; }
+
+    public string LanguageCode { get; set; } = GlobalLanguage;
+
+    /// <summary>The rows shown now: the search results after a search, else the recommended list.</summary>
+    public IReadOnlyList<GuildScrollData> Shown => _showingResults ? _results : _recommended;
+
+    private GuildRequests Requests => _requests ??= new GuildRequests(this);
+
+    private bool Busy => LoadingAnimation?.WaitingForDownload == true;
+
+    protected override void OnActivateStarted(ScreenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        HideResults();
+        ResetSearchPanel();
+        LanguageCode = GlobalLanguage;
+        DownloadRecommended();
+    }
+
+    /// <summary>Closing never plays the closing animation.</summary>
+    public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+
+    public void OnFindClicked() => Search();
+
+    public void OnCancelSearchClicked()
+    {
+        HideResults();
+        ResetSearchPanel();
+        Search();
+    }
+
+    /// <summary>Leaving the field with a text of the wrong length locks the find button with the reason.</summary>
+    public void OnSearchEndEdit(string text)
+    {
+        FindSearchButton?.Unlock(LockType.Default);
+        var trimmed = (text ?? "").Trim();
+        if (trimmed.Length == 0 || trimmed.Length is >= MinSearch and <= MaxSearch)
+        {
+            return;
+        }
+
+        FindSearchButton?.Lock(LockType.Default, Translate("GLD203"), false, null);
+    }
+
+    public void DownloadRecommended()
+    {
+        if (Busy)
+        {
+            return;
+        }
+
+        StartWaiting();
+        _showingResults = false;
+        Requests.Get<GetRequestResponseData<GuildInvitationsRecommendedData>>(GuildsGetRequest.ApiId, answer =>
+        {
+            if (!Busy || !IsActive)
+            {
+                return;
+            }
+
+            StopWaiting();
+            if (answer.Success && answer.Data != null)
+            {
+                Fill(_recommended, answer.Data);
+            }
+
+            Redraw();
+        });
+        Redraw();
+    }
+
+    public void Search()
+    {
+        if (Busy)
+        {
+            return;
+        }
+
+        var search = (SearchInputField?.Text ?? "").Trim();
+        if (search.Length == 0 && LanguageCode == GlobalLanguage)
+        {
+            HideResults();
+            Redraw();
+            return;
+        }
+
+        if (search.Length != 0 && search.Length is < MinSearch or > MaxSearch)
+        {
+            ShowFlying(Translate("GLD203"), FindSearchButton?.Owner);
+            return;
+        }
+
+        ResultForText.Put(LanguageCode == GlobalLanguage ? Translate("GLD021", search) : search.Length == 0 ? Translate("GLD022", LanguageCode) : Translate("GLD023", search, LanguageCode));
+        StartWaiting();
+        _showingResults = true;
+        _results.Clear();
+        FindSearchButton?.Owner.SetActive(search.Length == 0);
+        CancelSearchButton?.Owner.SetActive(search.Length != 0);
+        var parameters = new List<BackendRequestParameter>();
+        if (search.Length != 0)
+        {
+            parameters.Add(new BackendRequestParameter { Id = "search", Value = search });
+        }
+
+        if (LanguageCode != GlobalLanguage)
+        {
+            parameters.Add(new BackendRequestParameter { Id = "language", Value = LanguageCode });
+        }
+
+        Requests.Get<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, answer =>
+        {
+            if (!Busy || !IsActive)
+            {
+                return;
+            }
+
+            StopWaiting();
+            if (answer.Success && answer.Data != null)
+            {
+                Fill(_results, new GuildInvitationsRecommendedData { Recommendations = answer.Data });
+            }
+
+            Redraw();
+        }, [.. parameters]);
+        Redraw();
+    }
+
+    private void Fill(List<GuildScrollData> list, GuildInvitationsRecommendedData data)
+    {
+        list.Clear();
+        var invited = new HashSet<int>();
+        foreach (var invitation in data.Invitations ?? [])
+        {
+            if (invitation?.Guild is not { } guild)
+            {
+                continue;
+            }
+
+            if (!invitation.Seen)
+            {
+                invitation.Seen = true;
+                Requests.Post(new GuildInvitationMarkAsSeenCommand { GuildId = guild.Id });
+            }
+
+            list.Add(new GuildScrollData(guild, true, LanguageName(guild.Language)));
+            invited.Add(guild.Id);
+        }
+
+        foreach (var guild in data.Recommendations ?? [])
+        {
+            if (guild != null && !invited.Contains(guild.Id))
+            {
+                list.Add(new GuildScrollData(guild, false, LanguageName(guild.Language)));
+            }
+        }
+    }
+
+    /// <summary>A guild without a language shows the all-languages row; an unknown code shows none.</summary>
+    private string? LanguageName(string? code)
+    {
+        var languages = DefinitionsModel?.LanguagesDefModel.GetDefinitions() ?? [];
+        var row = languages.FirstOrDefault(l => l.code == (string.IsNullOrEmpty(code) ? GlobalLanguage : code));
+        return row?.name;
+    }
+
+    private void HideResults()
+    {
+        LoadingAnimation?.Hide();
+        _showingResults = false;
+        _results.Clear();
+        Requests.DropPending();
+    }
+
+    private void ResetSearchPanel()
+    {
+        FindSearchButton?.Unlock(LockType.Default);
+        SearchInputField?.SetTextWithoutNotify("");
+        FindSearchButton?.Owner.SetActive(true);
+        CancelSearchButton?.Owner.SetActive(false);
+    }
+
+    private void StartWaiting()
+    {
+        IsInteractable = false;
+        LoadingAnimation?.Show();
+    }
+
+    private void StopWaiting()
+    {
+        IsInteractable = true;
+        LoadingAnimation?.Hide();
+    }
+
+    private void Redraw()
+    {
+        var shown = Shown;
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            Rows[i].Owner.SetActive(i < shown.Count);
+            if (i < shown.Count)
+            {
+                Rows[i].SetGuildData(shown[i]);
+            }
+        }
+
+        ResultForText?.Owner.SetActive(_showingResults);
+        EmptyText?.Owner.SetActive(!Busy && shown.Count == 0);
+    }
+
+    private void ShowFlying(string? text, SceneObject? at)
+    {
+        if (!string.IsNullOrEmpty(text) && PresentationContext is { } presentation)
+        {
+            presentation.FlyingUITexts.ShowFlyingText(GuildErrorHandler.FlyingTextId, text, GuildScreens.ViewportPosition(at ?? Owner));
+        }
+    }
+}

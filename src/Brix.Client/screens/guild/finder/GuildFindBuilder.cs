@@ -1,0 +1,90 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Builds the finder popup: the search bar, the heading of results and six guild rows.</summary>
+public static class GuildFindBuilder
+{
+    public const int RowCount = 6;
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildFindCanvas", GuildScreens.PopupSorting, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildFindBehaviour>();
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var size = new Vector2(1500, 940);
+        var window = kit.Window(canvas, "Window", size);
+        window.Centre(size);
+        animator.Content = window;
+        kit.Header(window, popup.Translate("GLD200") ?? "Guilds", 560);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var body = kit.Body(window, top: 110);
+
+        var bar = new SceneObject("SearchBar", body, rect: true).TopBand(96);
+        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(760, 84));
+        kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
+        var text = field.AddComponent<TextField>();
+        text.CharacterLimit = 24;
+        text.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 32, new Rgba(0.25f, 0.2f, 0.18f), TextAlignment.MiddleLeft);
+        var placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(20, 0, 20, 0), popup.Translate("GLD201") ?? "", 30, new Rgba(0.25f, 0.2f, 0.18f, 0.5f), TextAlignment.MiddleLeft);
+        text.Placeholder = placeholder;
+        text.OnEndEdit.AddListener(popup.OnSearchEndEdit);
+        popup.SearchInputField = text;
+        var find = kit.Button(bar, "FindSearchButton", popup.Translate("GLD202") ?? "Find", ScreenKit.ButtonColour.Blue, new Vector2(240, 84), "ButtonSearch");
+        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
+        find.OnClickEvent.AddListener(_ => popup.OnFindClicked());
+        popup.FindSearchButton = find;
+        var cancel = kit.Button(bar, "CancelSearchButton", popup.Translate("GUI012") ?? "Cancel", ScreenKit.ButtonColour.Grey, new Vector2(240, 84));
+        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
+        cancel.OnClickEvent.AddListener(_ => popup.OnCancelSearchClicked());
+        popup.CancelSearchButton = cancel;
+
+        popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, new Rgba(0.88f, 0.9f, 0.91f), TextAlignment.MiddleLeft);
+        var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 160, 0, 0), "List", spacing: 12);
+        for (var i = 0; i < RowCount; i++)
+        {
+            popup.Rows.Add(Row(kit, list, i, popup));
+        }
+
+        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 200, 0, 0), popup.Translate("GLD208") ?? "", 34);
+        var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
+        popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
+    });
+
+    private static GuildRecommendedRowBehaviour Row(ScreenKit kit, SceneObject list, int index, GuildFindBehaviour popup)
+    {
+        var root = new SceneObject("GuildRow" + index, list, rect: true).Sized(new Vector2(1380, 104));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = root.AddComponent<GuildRecommendedRowBehaviour>();
+        kit.Icon(root, "EmblemIcon", kit.Sprite("icons/buildings", "Guild"), new Vector2(84, 84)).Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(14, 0));
+        row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 48), new Vector2(112, 22)), "", 34, alignment: TextAlignment.MiddleLeft);
+        row.GuildDescriptionText = kit.Text(new SceneObject("GuildDescriptionText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 40), new Vector2(112, -24)), "", 26, alignment: TextAlignment.MiddleLeft);
+        row.GuildLevelValueText = Stat(kit, root, "GuildLevel", popup.Translate("GLD209") ?? "Level", 560);
+        row.GuildMembersValueText = Stat(kit, root, "GuildMembers", popup.Translate("GLD210") ?? "Members", 720);
+        row.GuildLanguageText = kit.Text(new SceneObject("GuildLanguageText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(150, 44), new Vector2(880, 0)), "", 26, new Rgba(0.88f, 0.9f, 0.91f));
+        var reject = kit.Button(root, "RejectButton", popup.Translate("GLD211") ?? "Decline", ScreenKit.ButtonColour.Red, new Vector2(150, 76));
+        reject.Owner.At(new Vector2(1, 0.5f), new Vector2(150, 76), new Vector2(-236, 0));
+        reject.OnClickEvent.AddListener(_ => row.OnRejectClicked());
+        row.RejectButton = reject;
+        var join = kit.Button(root, "JoinButton", "", ScreenKit.ButtonColour.Green, new Vector2(200, 76));
+        join.Owner.At(new Vector2(1, 0.5f), new Vector2(200, 76), new Vector2(-16, 0));
+        join.OnClickEvent.AddListener(_ => row.OnJoinClicked());
+        row.JoinButton = join;
+        row.JoinClicked = popup.Join;
+        row.RejectClicked = popup.Reject;
+        root.SetActive(false);
+        return row;
+    }
+
+    private static Label Stat(ScreenKit kit, SceneObject root, string name, string label, float x)
+    {
+        var box = new SceneObject(name, root, rect: true).At(new Vector2(0, 0.5f), new Vector2(150, 90), new Vector2(x, 0));
+        kit.Text(new SceneObject(name + "Text", box, rect: true).TopBand(36), label, 22, new Rgba(0.8f, 0.82f, 0.85f));
+        return kit.Title(new SceneObject(name + "ValueText", box, rect: true).BottomBand(50), "", 32);
+    }
+}

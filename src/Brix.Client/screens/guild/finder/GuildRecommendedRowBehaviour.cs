@@ -1,0 +1,109 @@
+using System.Globalization;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>One guild of the finder: name, members against the level's limit, level, join policy and language.</summary>
+public sealed class GuildRecommendedRowBehaviour : Behaviour
+{
+    public static readonly Rgba DefaultPolicyColor = new(0.88f, 0.90f, 0.91f, 1);
+    public static readonly Rgba RequirementPolicyColor = new(0.94f, 0.55f, 0.18f, 1);
+    public static readonly Rgba AnyonePolicyColor = new(0.67f, 0.81f, 0.59f, 1);
+
+    public Label? GuildNameText { get; set; }
+
+    public Label? GuildMembersValueText { get; set; }
+
+    public Label? GuildLevelValueText { get; set; }
+
+    public Label? GuildDescriptionText { get; set; }
+
+    public Label? GuildLanguageText { get; set; }
+
+    public ButtonElement? RejectButton { get; set; }
+
+    public TextButtonElement? JoinButton { get; set; }
+
+    public GuildScrollData? Data { get; private set; }
+
+    /// <summary>Raised with the row's guild when the player asks to join, apply or accept.</summary>
+    public Action<GuildScrollData>? JoinClicked { get; set; }
+
+    public Action<GuildScrollData>? RejectClicked { get; set; }
+
+    public void SetGuildData(GuildScrollData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        Data = data;
+        var guild = data.Guild;
+        GuildNameText.Put(guild.Name ?? "");
+        var limit = (GameContext as GameContext)?.GuildModelReadOnly.GetMemberCountByLevel(guild.Level) ?? 0;
+        GuildMembersValueText.Put(guild.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + limit.ToString(CultureInfo.InvariantCulture));
+        GuildLevelValueText.Put(guild.Level.ToString(CultureInfo.InvariantCulture));
+        GuildLanguageText.Put(data.LanguageName == null ? "" : Translate(data.LanguageName) ?? data.LanguageName);
+        if (RejectButton != null)
+        {
+            RejectButton.Owner.SetActive(data.IsInvite);
+        }
+
+        JoinButton?.SetText(Translate(JoinLabel(data)) ?? "");
+        SetPolicyText(data.IsInvite, guild.JoinPolicy, GuildDescriptionText, code => Translate(code) ?? code);
+    }
+
+    /// <summary>The join policy as a coloured line; an invitation reads as such whatever the policy.</summary>
+    public static void SetPolicyText(bool invited, int joinPolicy, Label? text, Func<string, string> translate)
+    {
+        ArgumentNullException.ThrowIfNull(translate);
+        if (text == null)
+        {
+            return;
+        }
+
+        text.Text = "";
+        text.Colour = DefaultPolicyColor;
+        if (invited)
+        {
+            text.Text = translate("GLD020");
+            return;
+        }
+
+        (var code, var colour) = (JoinPolicy)joinPolicy switch
+        {
+            JoinPolicy.AnybodyCanJoin => ("GLD038", AnyonePolicyColor),
+            JoinPolicy.AnybodyCanApply => ("GLD037", AnyonePolicyColor),
+            JoinPolicy.JoinWithRequirements => ("GLD036", RequirementPolicyColor),
+            JoinPolicy.ApplyWithRequirements => ("GLD035", RequirementPolicyColor),
+            JoinPolicy.InviteOnly => ("GLD032", RequirementPolicyColor),
+            _ => ("", DefaultPolicyColor),
+        };
+        text.Text = code.Length == 0 ? "" : translate(code);
+        text.Colour = colour;
+    }
+
+    /// <summary>Accept for an invitation, apply where the guild takes applications, else join.</summary>
+    public static string JoinLabel(GuildScrollData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return data.IsInvite ? "GLD205" : (JoinPolicy)data.Guild.JoinPolicy is JoinPolicy.AnybodyCanApply or JoinPolicy.ApplyWithRequirements ? "GLD206" : "GLD204";
+    }
+
+    public void OnJoinClicked()
+    {
+        if (Data != null)
+        {
+            JoinClicked?.Invoke(Data);
+        }
+    }
+
+    public void OnRejectClicked()
+    {
+        if (Data != null)
+        {
+            RejectClicked?.Invoke(Data);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Demo;
+using Brix.Client.Screens.Heroes.Demo;
+using Brix.Client.Screens.Summons;
+using Brix.Engine.Core;
+using Brix.Engine.Rendering.Skin;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Shop.CurrencyShops;
+
+/// <summary>
+/// The currency shop developer scenes (--scene CurrencyShopDemo...): the shop over an offline game at stage 60;
+/// the variants show the keys section, a player at VIP 1 and the VIP levels.
+/// </summary>
+public static class CurrencyShopDemo
+{
+    public const string Name = "CurrencyShopDemo";
+
+    public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries(Func<string> assetsRoot) =>
+    [
+        (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Gems)))),
+        (Name + "Keys", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Keys)))),
+        (Name + "Vip", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => Open(c, CurrencyShop.Gold)))),
+        (Name + "VipInfo", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => c.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true })))),
+    ];
+
+    public static DemoApplication Build(Scene scene, string assetsRoot) => Build(scene, assetsRoot, 0);
+
+    /// <summary>The offline game and presentation with the shop registered; <paramref name="vipPoints"/> VIP points are granted first.</summary>
+    public static DemoApplication Build(Scene scene, string assetsRoot, long vipPoints)
+    {
+        var heroes = HeroesDemoApp.Build(scene, assetsRoot);
+        CurrencyShopScreen.Register(scene.Host, () => heroes.Kit);
+        var game = heroes.Application.Game;
+        game.CampaignModel.SessionModel.GetData().MaxStage = 60;
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1500);
+        game.CurrencyModel.CurrencyAdd(VIPModel.Currency, vipPoints);
+        FeatureScreens.DemoPanels(heroes.Application, heroes.Kit, scene);
+        return heroes.Application;
+    }
+
+    public static void Open(PresentationContext c, CurrencyShop shop) =>
+        c.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = shop });
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Shop.Markets;
+
+/// <summary>
+/// One market item: the reward's icon and amount, the buy button with the price (or free, or a video), the
+/// purchase count against its limit and the VIP or guild lock. A tap on the buy button goes to the market loop.
+/// </summary>
+public sealed class MarketItemCell : Behaviour
+{
+    public Image? Icon { get; set; }
+
+    /// <summary>The picture of a reward; the screen supplies it from its art.</summary>
+    public Func<Reward, Brix.Engine.Rendering.Sprite?>? IconLookup { get; set; }
+
+    public Label? AmountText { get; set; }
+
+    public Label? LimitText { get; set; }
+
+    public SceneObject? BoughtPanel { get; set; }
+
+    public SceneObject? LockIcon { get; set; }
+
+    public PriceButtonElement? BuyButton { get; set; }
+
+    public MarketRewardData? Item { get; private set; }
+
+    public Reward Reward { get; private set; }
+
+    /// <summary>The limit is used up.</summary>
+    public bool IsBought { get; private set; }
+
+    /// <summary>Raised with the cell when the buy button is tapped and the cell is not sold out.</summary>
+    public Action<MarketItemCell>? BuyClicked { get; set; }
+
+    public void SetData(MarketRewardData item, bool marketConfirm)
+    {
+        if (GameContext is not { } context || BuyButton == null)
+        {
+            return;
+        }
+
+        var game = ShopGame.Of(context);
+        Item = item;
+        Owner.SetActive(true);
+        var row = item.MarketRewardDefData;
+        var type = Enum.Parse<RewardType>(row.item_type);
+        Reward = new Reward(type, game.RewardsModel.GetRewardDefId(type, row.item_id), row.item_amount, 0);
+        DrawIcon();
+        if (AmountText != null)
+        {
+            AmountText.Text = type == RewardType.Currencies ? row.item_amount.ToString("N0", CultureInfo.InvariantCulture) : "x" + row.item_amount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        BuyButton.Unlock(LockType.VIP);
+        BuyButton.Unlock(LockType.GuildLevel);
+        BuyButton.Unlock(LockType.Default);
+        LockIcon?.SetActive(false);
+        var priceType = Enum.Parse<PriceType>(row.price_type);
+        if (priceType == PriceType.Ad)
+        {
+            BuyButton.SetTextWithoutPrice(Translate(VipLevels.IsAdSkip(game) ? "GUI089" : "GUI031") ?? string.Empty);
+        }
+        else if (priceType == PriceType.Free)
+        {
+            BuyButton.SetTextWithoutPrice(Translate("GUI089") ?? string.Empty);
+        }
+        else
+        {
+            BuyButton.SetText(string.Empty);
+            BuyButton.DrawPrice(new Price(PriceType.Currencies, game.PriceModel.GetPriceDefId(PriceType.Currencies, row.price_id), row.price_amount), marketConfirm);
+        }
+
+        SetBought(item.MarketRewardSessionData.BuyCount, row.buy_count);
+        // Without a guild any donation level is missing; the guild market is shown only in a guild.
+        if (row.donation_level >= 1 && game.GuildModel.GuildName == null)
+        {
+            LockIcon?.SetActive(true);
+            BuyButton.HidePrice();
+            BuyButton.Lock(LockType.GuildLevel, null, false, Translate("GLD096", row.donation_level));
+        }
+        else if (VipLevels.IsMarketItemVIPLocked(game, row.vip_id))
+        {
+            LockIcon?.SetActive(true);
+            BuyButton.HidePrice();
+            BuyButton.Lock(LockType.VIP, null, false, Translate("VIP001", game.DefinitionsModel.VIP.GetDefinition(row.vip_id)!.level));
+        }
+
+        var videos = game.VideoLimitsModel;
+        if (priceType == PriceType.Ad && !BuyButton.IsLocked && videos.HasDailyLimit(VideoLimitsModel.PlacementType.Market) && videos.GetRemainingLimit(VideoLimitsModel.PlacementType.Market) <= 0)
+        {
+            BuyButton.Lock(LockType.Default, Translate("BLD079"), false, null);
+        }
+    }
+
+    /// <summary>A cell past the end of the list shows nothing.</summary>
+    public void HideContent()
+    {
+        Item = null;
+        Owner.SetActive(false);
+    }
+
+    public void OnBuyClicked()
+    {
+        if (Item == null)
+        {
+            return;
+        }
+
+        if (IsBought)
+        {
+            BuyButton?.ShowNegativeResponse(Translate("BLD078"));
+            return;
+        }
+
+        BuyClicked?.Invoke(this);
+    }
+
+    /// <summary>A tap on a VIP-locked button shows the VIP levels.</summary>
+    public void OnLockedClicked()
+    {
+        if (BuyButton?.IsLockedBy(LockType.VIP) == true)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true });
+        }
+    }
+
+    private void SetBought(int bought, int limit)
+    {
+        IsBought = limit >= 1 && limit - bought < 1;
+        BoughtPanel?.SetActive(IsBought);
+        if (LimitText != null)
+        {
+            LimitText.Owner.SetActive(limit >= 1);
+            LimitText.Text = Math.Min(bought, limit).ToString(CultureInfo.InvariantCulture) + " / " + limit.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (IsBought && BuyButton != null)
+        {
+            BuyButton.SetTextWithoutPrice(Translate("GUI085") ?? string.Empty);
+            BuyButton.Lock(LockType.Default, Translate("BLD078"), false, null);
+        }
+
+        if (Icon != null)
+        {
+            Icon.Colour = IsBought ? new Brix.Engine.Mathematics.Rgba(120, 120, 120, 255) : Brix.Engine.Mathematics.Rgba.White;
+        }
+    }
+
+    private void DrawIcon()
+    {
+        if (Icon != null)
+        {
+            Icon.Sprite = IconLookup?.Invoke(Reward);
+        }
+    }
+}

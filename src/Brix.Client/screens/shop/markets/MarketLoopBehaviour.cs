@@ -1,0 +1,282 @@
+using Brix.Client.Screens.Framework;
+using Brix.Core.Framework;
+using QuillMoor.BrixApplication;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Shop.Markets;
+
+/// <summary>
+/// The markets loop: a tab per available market, the current market's items sorted for display and its refresh
+/// panel (a countdown to the free refresh, the paid refresh meanwhile). Taps become the market commands after the
+/// checks the commands leave to the screen: the buy limit, free storage and a watched video.
+/// </summary>
+public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperties>, IScreenWithCurrencies, ITickable
+{
+    /// <summary>The markets in tab order, with the text code of each tab.</summary>
+    public static readonly (MarketId Market, string Title)[] TabOrder =
+    {
+        (MarketId.Base, "MKT001"), (MarketId.Retirement, "MKT002"), (MarketId.Prestige, "MKT003"), (MarketId.Arena, "MKT004"), (MarketId.Guild, "MKT009"),
+    };
+
+    private readonly List<MarketRewardData> _items = new();
+    private double _lastSecond;
+
+    public List<MarketItemCell> Cells { get; } = new();
+
+    public Dictionary<MarketId, TextButtonElement> Tabs { get; } = new();
+
+    public Label? TitleText { get; set; }
+
+    public Label? RefreshTimeText { get; set; }
+
+    public PriceButtonElement? RefreshButton { get; set; }
+
+    public TextButtonElement? FreeRefreshButton { get; set; }
+
+    public override CoreLoop LoopId => CoreLoop.Market;
+
+    public Market Current { get; private set; } = MarketId.Base;
+
+    /// <summary>The items as shown: by sort order, then def_id.</summary>
+    public IReadOnlyList<MarketRewardData> Items => _items;
+
+    private GameContext? Game => GameContext is { } game ? ShopGame.Of(game) : null;
+
+    /// <summary>The markets whose tabs show, in tab order.</summary>
+    public List<MarketId> AvailableMarkets()
+    {
+        var loops = PresentationContext?.CoreLoopModel;
+        var list = new List<MarketId>();
+        foreach (var (market, _) in TabOrder)
+        {
+            var shown = market switch
+            {
+                MarketId.Base => loops?.IsLoopLocked(CoreLoop.Market.ToString()) != true,
+                MarketId.Retirement => loops?.IsLoopLocked(CoreLoop.Altar.ToString()) != true,
+                MarketId.Prestige => loops?.IsLoopLocked(CoreLoop.ResetCampaign.ToString()) != true,
+                MarketId.Arena => loops?.IsLoopLocked(CoreLoop.Arena.ToString()) != true,
+                _ => Game?.GuildModel.GuildName != null && loops?.IsLoopLocked(CoreLoop.Guild.ToString()) != true,
+            };
+            if (shown && Game?.MarketsModel.Markets.ContainsKey((int)market) == true)
+            {
+                list.Add(market);
+            }
+        }
+
+        return list;
+    }
+
+    public void ReDrawCurrencies()
+    {
+        GameCurrency[] currencies = (MarketId)Current.Id switch
+        {
+            MarketId.Retirement => [GameCurrencyId.DisassembleTag],
+            MarketId.Prestige => [GameCurrencyId.Prestige],
+            MarketId.Arena => [GameCurrencyId.ArenaCoin1],
+            MarketId.Guild => [GameCurrencyId.GuildCoin],
+            _ => [GameCurrencyId.Gem, GameCurrencyId.Gold],
+        };
+        PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, currencies, TextAlignment.UpperCentre);
+    }
+
+    /// <summary>Shows a market; one never generated gets its first generation now.</summary>
+    public void ShowMarket(Market market)
+    {
+        // Sheets without this market (a build that sells nothing there) show nothing rather than fail.
+        if (Game is not { } game || !game.MarketsModel.Markets.ContainsKey(market.Id))
+        {
+            return;
+        }
+
+        Current = market;
+        if (game.MarketsModel.NeedCreate(market))
+        {
+            AddCommand(new CreateMarketInput { MarketDefId = market.Id });
+        }
+
+        foreach (var (id, tab) in Tabs)
+        {
+            tab.Owner.SetActive(AvailableMarkets().Contains(id));
+            tab.Colorize(id == (MarketId)market.Id ? Brix.Engine.Mathematics.Rgba.White : new Brix.Engine.Mathematics.Rgba(150, 150, 170, 255));
+        }
+
+        if (TitleText != null)
+        {
+            TitleText.Text = Translate(TabOrder.First(t => t.Market == (MarketId)market.Id).Title) ?? string.Empty;
+        }
+
+        RebuildItems();
+        DrawCells();
+        DrawRefresh();
+        ReDrawCurrencies();
+    }
+
+    public void Tick()
+    {
+        var now = FrameClock.Current.RealtimeSinceStartup;
+        if (now - _lastSecond > 1)
+        {
+            _lastSecond = now;
+            DrawRefresh();
+        }
+    }
+
+    /// <summary>The free refresh when it is ready, else the paid one; a short wallet shakes the button.</summary>
+    public void OnRefreshClicked()
+    {
+        if (Game is not { } game)
+        {
+            return;
+        }
+
+        var markets = game.MarketsModel;
+        if (markets.CanBeFreeRefreshed(Current) && markets.SecondsToFreeRefresh(Current) <= 0)
+        {
+            AddCommand(new RefreshMarketFreeInput { MarketDefId = Current.Id, ByPlayer = true });
+        }
+        else if (game.PriceModel.CheckAmount(markets.GetRefreshPrice(Current)))
+        {
+            AddCommand(new RefreshMarketInput { MarketDefId = Current.Id, ByPlayer = true });
+        }
+        else
+        {
+            RefreshButton?.ShowNegativeResponse(null);
+        }
+
+        DrawRefresh();
+    }
+
+    /// <summary>A tap on a cell's buy button that the cell let through.</summary>
+    public void OnBuyClicked(MarketItemCell cell)
+    {
+        if (Game is not { } game || cell.Item is not { } item)
+        {
+            return;
+        }
+
+        var row = item.MarketRewardDefData;
+        var amount = (int)Math.Min(int.MaxValue, row.item_amount);
+        if ((cell.Reward.RewardType == RewardType.Weapons && !game.WeaponModel.IsEnoughStorageCapacity(amount))
+            || (cell.Reward.RewardType == RewardType.Heroes && !game.HeroModel.IsEnoughStorageCapacity(amount)))
+        {
+            cell.BuyButton?.ShowNegativeResponse(Translate(cell.Reward.RewardType == RewardType.Weapons ? "BLD139" : "BLD140"));
+            return;
+        }
+
+        var type = Enum.Parse<PriceType>(row.price_type);
+        if (type == PriceType.Currencies && !game.PriceModel.CheckAmount(new Price(type, game.PriceModel.GetPriceDefId(type, row.price_id), row.price_amount)))
+        {
+            cell.BuyButton?.ShowNegativeResponse(null);
+            return;
+        }
+
+        // The desktop has no rewarded videos: a video item is sold only with the VIP skip.
+        if (type == PriceType.Ad && !VipLevels.IsAdSkip(game))
+        {
+            cell.BuyButton?.ShowNegativeResponse(Translate("BLD082"));
+            return;
+        }
+
+        var market = game.DefinitionsModel.MarketsDefModel.GetDefinition(row.market_id)!.def_id;
+        AddCommand(new BuyMarketItemInput { MarketDefId = market, MarketItemDefId = row.def_id, IsVideoAd = type == PriceType.Ad });
+        DrawCells();
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregatorGame?.Register<MarketsModel.OnMarketChangedEvent>(OnMarketChanged, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<VIPModel.OnVIPLevelUpEvent>(OnVipLevelUp, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregatorGame?.Unregister<MarketsModel.OnMarketChangedEvent>(OnMarketChanged);
+        EventAggregatorGame?.Unregister<VIPModel.OnVIPLevelUpEvent>(OnVipLevelUp);
+    }
+
+    protected override void OnActivateStarted(MarketLoopScreenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        var available = AvailableMarkets();
+        var wanted = (MarketId)(properties?.MarketId.Id ?? (int)MarketId.Base);
+        ShowMarket(available.Contains(wanted) ? wanted : available.FirstOrDefault(MarketId.Base));
+        PresentationContext?.AddTickableBehaviour(this);
+    }
+
+    protected override void OnDeactivateStarted()
+    {
+        base.OnDeactivateStarted();
+        PresentationContext?.RemoveTickableBehaviour(this);
+    }
+
+    private void OnMarketChanged(MarketsModel.OnMarketChangedEvent e)
+    {
+        if (e.MarketId == Current && IsActive)
+        {
+            RebuildItems();
+            DrawCells();
+        }
+    }
+
+    private void OnVipLevelUp(VIPModel.OnVIPLevelUpEvent e)
+    {
+        if (IsActive)
+        {
+            DrawCells();
+        }
+    }
+
+    private void RebuildItems()
+    {
+        _items.Clear();
+        if (Game?.MarketsModel.Get(Current) is { } market)
+        {
+            _items.AddRange(market.MarketItems.Where(i => !string.IsNullOrEmpty(i.MarketRewardDefData.item_type))
+                .OrderBy(i => i.MarketRewardDefData.sort_order).ThenBy(i => i.MarketRewardDefData.def_id));
+        }
+    }
+
+    private void DrawCells()
+    {
+        for (var i = 0; i < Cells.Count; i++)
+        {
+            if (i < _items.Count)
+            {
+                Cells[i].SetData(_items[i], (MarketId)Current.Id != MarketId.Base);
+            }
+            else
+            {
+                Cells[i].HideContent();
+            }
+        }
+    }
+
+    private void DrawRefresh()
+    {
+        if (Game is not { } game || RefreshButton == null || FreeRefreshButton == null)
+        {
+            return;
+        }
+
+        var markets = game.MarketsModel;
+        var free = markets.CanBeFreeRefreshed(Current) && markets.SecondsToFreeRefresh(Current) <= 0;
+        FreeRefreshButton.Owner.SetActive(free);
+        RefreshButton.Owner.SetActive(!free);
+        if (!free)
+        {
+            RefreshButton.DrawPrice(markets.GetRefreshPrice(Current), false);
+        }
+
+        if (RefreshTimeText != null)
+        {
+            var seconds = (int)Math.Ceiling(markets.SecondsToFreeRefresh(Current));
+            RefreshTimeText.Owner.SetActive(markets.CanBeFreeRefreshed(Current) && !free);
+            RefreshTimeText.Text = Translate("MKT011", FormatUtils.FormatTime(TimeSpan.FromSeconds(seconds))) ?? string.Empty;
+        }
+    }
+}

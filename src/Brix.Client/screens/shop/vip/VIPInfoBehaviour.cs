@@ -1,0 +1,80 @@
+using System.Globalization;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Shop.Vip;
+
+/// <summary>The popup "VIPInfo": every VIP level with the points it costs and its main benefits; the player's level is marked.</summary>
+public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
+{
+    /// <summary>One card per level, in sheet order: title, cost and benefit lines.</summary>
+    public List<Label> Titles { get; } = new();
+
+    public List<Label> Costs { get; } = new();
+
+    public List<Label> Benefits { get; } = new();
+
+    public List<Image> Frames { get; } = new();
+
+    public override PopupId PopupId => Popup.VIPInfo;
+
+    protected override bool IsFromPrefab => true;
+
+    // Listeners are wired on every copy of the template: a listener set on the template would act on the template.
+    protected override void Init()
+    {
+        base.Init();
+        CloseButton?.OnClickEvent.RemoveAllListeners();
+        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+    }
+
+    protected override void OnActivateStarted(ScreenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        if (GameContext is not { } context)
+        {
+            return;
+        }
+
+        var game = ShopGame.Of(context);
+        var rows = game.DefinitionsModel.VIP.GetDefinitions().OrderBy(r => r.level).ToList();
+        for (var i = 0; i < Titles.Count; i++)
+        {
+            var shown = i < rows.Count;
+            Titles[i].Owner.Parent?.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            var row = rows[i];
+            Titles[i].Text = Translate("VIP010", row.level) ?? string.Empty;
+            Costs[i].Text = Translate("VIP026", row.vip_xp.ToString("N0", CultureInfo.InvariantCulture)) ?? string.Empty;
+            Benefits[i].Text = string.Join("\n", Lines(game.DefinitionsModel.VIPPermaBenefits.GetDefinition(row.id!, true, false)));
+            Frames[i].Colour = row.level == game.VIPModelFull.CurrentLevel ? new Brix.Engine.Mathematics.Rgba(255, 180, 70, 255) : Brix.Engine.Mathematics.Rgba.White;
+        }
+    }
+
+    private IEnumerable<string> Lines(VIPPermaBenefitDefData? row)
+    {
+        if (row == null)
+        {
+            yield break;
+        }
+
+        yield return Translate("VIP020", row.goldgain) ?? string.Empty;
+        yield return Translate("VIP021", row.xpgain) ?? string.Empty;
+        yield return Translate("VIP022", row.herostorage) ?? string.Empty;
+        yield return Translate("VIP023", row.offlinetime / 3600) ?? string.Empty;
+        if (row.skip)
+        {
+            yield return Translate("VIP024") ?? string.Empty;
+        }
+
+        if (row.energybar)
+        {
+            yield return Translate("VIP025") ?? string.Empty;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+
+namespace Brix.Client.Screens.Shop.Vip;
+
+/// <summary>Builds the popup "VIPInfo": a card per VIP level, five to a row.</summary>
+public static class VIPInfoScreen
+{
+    public const int Cards = 10;
+    public static readonly Vector2 CardSize = new(270, 330);
+
+    public static void Register(EngineHost host, Func<ScreenKit> kit)
+    {
+        if (!host.Templates.Contains(Popup.VIPInfo.Id + "Popup"))
+        {
+            host.Templates.Register(Popup.VIPInfo.Id + "Popup", root => Build(root, kit()), rect: true);
+        }
+    }
+
+    private static void Build(SceneObject root, ScreenKit kit)
+    {
+        root.Fill();
+        var popup = root.AddComponent<VIPInfoBehaviour>();
+        var animator = root.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(root);
+        var window = kit.Window(root, "Window", new Vector2(1560, 880)).Centre(new Vector2(1560, 880), new Vector2(0, -60));
+        animator.Content = window;
+        kit.Header(window, popup.Translate("VIP030") ?? "VIP levels");
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var grid = kit.Grid(new SceneObject("Grid", window, rect: true).Fill(60, 40, 60, 110), "Cards", CardSize, 5, spacing: 20);
+        for (var i = 0; i < Cards; i++)
+        {
+            var card = new SceneObject("Card" + i, grid, rect: true).Sized(CardSize);
+            popup.Frames.Add(kit.Picture(card, kit.Widget("PanelInset"), Rgba.White, sliced: true));
+            popup.Titles.Add(kit.Title(new SceneObject("Title", card, rect: true).TopBand(50, down: 10), string.Empty, 34, ScreenKit.TextDark));
+            popup.Costs.Add(kit.Text(new SceneObject("Cost", card, rect: true).TopBand(34, down: 60), string.Empty, 22, ScreenKit.TextDark));
+            popup.Benefits.Add(kit.Text(new SceneObject("Benefits", card, rect: true).Fill(14, 12, 14, 100), string.Empty, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.UpperLeft));
+        }
+    }
+}

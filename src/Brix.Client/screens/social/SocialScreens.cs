@@ -1,0 +1,24 @@
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Hosting;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>Registers the social popups' scenes once each.</summary>
+public static class SocialScreens
+{
+    public static void Register(EngineHost host, ScreenKit kit)
+    {
+        Add(host, Popup.Friends.Id, scene => FriendsScreen.Build(scene, kit));
+        Add(host, Popup.AddFriend.Id, scene => AddFriendScreen.Build(scene, kit));
+        Add(host, Popup.PlayerDetail.Id, scene => PlayerDetailBehaviour.Build(scene, kit));
+        Add(host, Popup.PlayerProfile.Id, scene => PlayerProfileScreen.Build(scene, kit));
+    }
+
+    private static void Add(EngineHost host, string name, Action<Brix.Engine.Core.Scene> build)
+    {
+        if (!host.Scenes.IsRegistered(name))
+        {
+            host.Scenes.Register(name, build);
+        }
+    }
+}

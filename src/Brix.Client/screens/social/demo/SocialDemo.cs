@@ -1,0 +1,68 @@
+using Brix.Client.Screens.City.Demo;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Demo;
+using Brix.Engine.Core;
+using QuillMoor.Online;
+
+namespace Brix.Client.Screens.Social.Demo;
+
+/// <summary>
+/// The social developer scenes (--scene SocialDemo and its tours): the city with a multiplayer context over the
+/// showcase players; the tours open the friends popup, the add-friend popup and a player's details.
+/// </summary>
+public static class SocialDemo
+{
+    public const string Name = "SocialDemo";
+
+    public static IEnumerable<(string Name, Action<Scene> Build)> Entries(Func<string> assetsRoot) =>
+    [
+        (Name, scene => Build(scene, assetsRoot())),
+        (Name + "Friends", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Friends, new ScreenProperties())))),
+        (Name + "AddFriend", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.AddFriend, new ScreenProperties())))),
+        (Name + "Requests", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.AddFriend, new ScreenProperties())), (1.4f, OpenRequests))),
+        (Name + "Player", scene => Tour(Build(scene, assetsRoot()), (0.6f, OpenPlayer))),
+        (Name + "Profile", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())))),
+        (Name + "Avatars", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => (c.PopupModel.GetPopupBehaviour(Popup.PlayerProfile) as PlayerProfileBehaviour)?.OnAvatarClicked()))),
+    ];
+
+    /// <summary>The city demo with a multiplayer context whose backend answers with <paramref name="query"/> and <paramref name="post"/> (the showcase players when none).</summary>
+    public static DemoApplication Build(Scene scene, string assetsRoot, Func<string, string?>? query = null, Func<PostCommandData, ResponseData>? post = null)
+    {
+        InProcessSocialBackend? backend = null;
+        var application = CityDemo.Build(scene, assetsRoot, null, app =>
+        {
+            var world = new ShowcaseSocialWorld(app.Game.CurrentTickDateTime);
+            backend = new InProcessSocialBackend(query ?? world.Answer, post ?? world.Post, () => app.Game.CurrentTickDateTime);
+            app.AddMultiplayer(backend);
+            app.RootObject.AddComponent<BackendTicker>().Backend = backend;
+        });
+        return application;
+    }
+
+    private static void OpenRequests(PresentationContext context) =>
+        (context.PopupModel.GetPopupBehaviour(Popup.AddFriend) as AddFriendBehaviour)?.OnRequestsClicked();
+
+    private static void OpenPlayer(PresentationContext context)
+    {
+        var world = new ShowcaseSocialWorld(context.GameContext.CurrentTickDateTime);
+        var text = world.Answer(QuillMoor.Online.Social.FriendsGetRequest.ApiId)!;
+        var friends = System.Text.Json.JsonSerializer.Deserialize<QuillMoor.Online.Social.FriendsGetRequest>(text)!;
+        context.PopupModel.OpenPopup(Popup.PlayerDetail, new PlayerDetailBehaviour.OpenProperties { PlayerData = friends.Data![0].Friend, ShowSendMessage = true });
+    }
+
+    private static DemoApplication Tour(DemoApplication application, params (float Seconds, Action<PresentationContext> Step)[] steps)
+    {
+        var tour = application.RootObject.AddComponent<DemoTour>();
+        tour.Steps.AddRange(steps);
+        return application;
+    }
+
+    /// <summary>Delivers the backend's answers once per frame, as the main context does for the real backend.</summary>
+    public sealed class BackendTicker : Component
+    {
+        [field: NotCopied]
+        public IBrixBackend? Backend { get; set; }
+
+        protected override void OnUpdate() => Backend?.Update(Host.Time.DeltaTime);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Weapons;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>Builds the popup "AddFriend": search row, page buttons and the two lists with their row templates.</summary>
+public static class AddFriendScreen
+{
+    public static readonly Vector2 WindowSize = new(1320, 980);
+    private static readonly Vector2 ListSize = new(1220, 600);
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "AddFriendCanvas", CityScene.PopupSorting + 2, canvas =>
+    {
+        var popup = canvas.AddComponent<AddFriendBehaviour>();
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var window = kit.Window(canvas, "Window", WindowSize);
+        window.Centre(WindowSize, new Vector2(0, -30));
+        animator.Content = window;
+        kit.Header(window, popup.Translate("SOC002") ?? "Add friends");
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+
+        var search = new SceneObject("FindFriend", window, rect: true).TopBand(90, down: 104, sides: 60);
+        var field = new SceneObject("InputField", search, rect: true).At(new Vector2(0, 0.5f), new Vector2(640, 80), new Vector2(0, 0));
+        kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
+        var input = field.AddComponent<TextField>();
+        input.CharacterLimit = 16;
+        input.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        input.OnEndEdit.AddListener(_ => popup.OnFindClicked());
+        popup.InputField = input;
+        var find = kit.Button(search, "FindButton", popup.Translate("SOC012") ?? "Find", ScreenKit.ButtonColour.Blue, new Vector2(220, 80), "ButtonSearch");
+        find.Owner.At(new Vector2(0, 0.5f), new Vector2(220, 80), new Vector2(670, 0));
+        find.OnClickEvent.AddListener(popup.OnFindClicked);
+        popup.CountText = kit.Title(new SceneObject("CountText", search, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 80), new Vector2(0, 0)), "", 32, ScreenKit.TextDark);
+
+        var tabs = kit.Row(new SceneObject("Pages", window, rect: true).TopBand(90, down: 204, sides: 60), "Row", spacing: 30);
+        kit.Button(tabs, "RecommendedButton", popup.Translate("SOC010") ?? "Recommended", ScreenKit.ButtonColour.Blue, new Vector2(360, 84)).OnClickEvent.AddListener(popup.OnRecommendedClicked);
+        var requestsTab = kit.Button(tabs, "RequestsButton", popup.Translate("SOC011") ?? "Requests", ScreenKit.ButtonColour.Blue, new Vector2(360, 84));
+        requestsTab.OnClickEvent.AddListener(popup.OnRequestsClicked);
+        popup.NotificationIcon = CityScene.Badge(kit, requestsTab.Owner, "BadgeNotification", new Vector2(50, 50));
+
+        var holder = new SceneObject("Templates", window, rect: true);
+        holder.SetActive(false);
+        popup.RecommendedPage = Page(window, "RecommendedFriends");
+        popup.RecommendedList = SocialKit.List(kit, popup.RecommendedPage, ListSize, RecommendedRow(kit, holder));
+        popup.RecommendedList.Owner.At(new Vector2(0.5f, 1), ListSize, Vector2.Zero);
+        popup.RecommendedLoading = SocialKit.Loading(kit, popup.RecommendedList.Owner);
+
+        popup.RequestsPage = Page(window, "FriendRequests");
+        popup.RequestsList = SocialKit.List(kit, popup.RequestsPage, ListSize - new Vector2(0, 110), RequestRow(kit, holder));
+        popup.RequestsList.Owner.At(new Vector2(0.5f, 1), ListSize - new Vector2(0, 110), Vector2.Zero);
+        popup.RequestsLoading = SocialKit.Loading(kit, popup.RequestsList.Owner);
+        popup.DeleteAllButton = kit.Button(popup.RequestsPage, "DeleteAllButton", popup.Translate("SOC015") ?? "Reject all", ScreenKit.ButtonColour.Red, new Vector2(340, 90));
+        popup.DeleteAllButton.Owner.At(new Vector2(0.5f, 0), new Vector2(340, 90), new Vector2(0, 0));
+        popup.DeleteAllButton.OnClickEvent.AddListener(popup.OnDeleteAllClicked);
+    });
+
+    private static SceneObject Page(SceneObject window, string name) =>
+        new SceneObject(name, window, rect: true).At(new Vector2(0.5f, 1), ListSize, new Vector2(0, -310));
+
+    private static RecommendedFriendRowBehaviour RecommendedRow(ScreenKit kit, SceneObject holder)
+    {
+        var (o, icon, name, detail) = SocialKit.PlayerRow(kit, holder, "RecommendedFriendRow");
+        var row = o.AddComponent<RecommendedFriendRowBehaviour>();
+        (row.PlayerIcon, row.PlayerNameText, row.PowerText) = (icon, name, detail);
+        var tap = icon.Owner.AddComponent<ButtonElement>();
+        tap.EngineButton.TargetGraphic = icon.Owner.GetComponent<Image>();
+        GearKit.Bind<ButtonElement, RecommendedFriendRowBehaviour>(tap, r => r.OnPlayerIconClicked());
+        row.SendRequestButton = SocialKit.RowButton<RecommendedFriendRowBehaviour>(kit, o, "SendRequestButton", row.Translate("SOC008") ?? "Add friend", ScreenKit.ButtonColour.Green, 30, r => r.OnSendRequestClicked(), "ButtonPlus", 320);
+        return row;
+    }
+
+    private static FriendRequestRowBehaviour RequestRow(ScreenKit kit, SceneObject holder)
+    {
+        var (o, icon, name, detail) = SocialKit.PlayerRow(kit, holder, "FriendRequestRow");
+        var row = o.AddComponent<FriendRequestRowBehaviour>();
+        (row.PlayerIcon, row.PlayerNameText, row.PowerText) = (icon, name, detail);
+        var tap = o.AddComponent<ButtonElement>();
+        tap.EngineButton.TargetGraphic = o.GetComponent<Image>();
+        GearKit.Bind<ButtonElement, FriendRequestRowBehaviour>(tap, r => r.OnClicked());
+        row.SendRequestButton = SocialKit.RowButton<FriendRequestRowBehaviour>(kit, o, "AcceptButton", row.Translate("SOC013") ?? "Accept", ScreenKit.ButtonColour.Green, 30, r => r.OnAcceptRequestClicked());
+        SocialKit.RowButton<FriendRequestRowBehaviour>(kit, o, "RejectButton", row.Translate("SOC014") ?? "Reject", ScreenKit.ButtonColour.Red, 270, r => r.OnRejectRequestClicked());
+        row.NotificationIcon = SocialKit.NewBadge(kit, o);
+        return row;
+    }
+}

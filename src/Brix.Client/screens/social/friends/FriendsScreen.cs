@@ -1,0 +1,57 @@
+using System.Numerics;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Weapons;
+using Brix.Engine.Core;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>Builds the popup "Friends" and its row template.</summary>
+public static class FriendsScreen
+{
+    public static readonly Vector2 WindowSize = new(1320, 980);
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "FriendsCanvas", CityScene.PopupSorting, canvas =>
+    {
+        var popup = canvas.AddComponent<FriendsBehaviour>();
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var window = kit.Window(canvas, "Window", WindowSize);
+        window.Centre(WindowSize, new Vector2(0, -30));
+        animator.Content = window;
+        kit.Header(window, popup.Translate("SOC001") ?? "Friends");
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.CountText = kit.Title(new SceneObject("CountText", window, rect: true).TopBand(50, down: 100, sides: 80), string.Empty, 30, ScreenKit.TextDark);
+
+        var holder = new SceneObject("Templates", window, rect: true);
+        holder.SetActive(false);
+        var row = BuildRow(kit, holder);
+        popup.ScrollWidget = SocialKit.List(kit, window, new Vector2(1220, 640), row);
+        popup.ScrollWidget.Owner.At(new Vector2(0.5f, 1), new Vector2(1220, 640), new Vector2(0, -160));
+        popup.LoadingAnimation = SocialKit.Loading(kit, popup.ScrollWidget.Owner);
+
+        var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(110, up: 40), "Row", spacing: 40);
+        var add = kit.Button(buttons, "AddButton", popup.Translate("SOC002") ?? "Add friends", ScreenKit.ButtonColour.Blue, new Vector2(380, 100), "ButtonFriends");
+        add.OnClickEvent.AddListener(popup.OnAddClicked);
+        popup.NotificationIcon = CityScene.Badge(kit, add.Owner, "BadgeNotification", new Vector2(52, 52));
+        popup.ClaimAndSendButton = kit.Button(buttons, "ClaimAndSendButton", popup.Translate("SOC003") ?? "Claim and send all", ScreenKit.ButtonColour.Green, new Vector2(460, 100), "Hearts");
+        popup.ClaimAndSendButton.OnClickEvent.AddListener(popup.OnClaimAndSendClicked);
+    });
+
+    private static FriendRowBehaviour BuildRow(ScreenKit kit, SceneObject holder)
+    {
+        var (o, icon, name, detail) = SocialKit.PlayerRow(kit, holder, "FriendRow");
+        var row = o.AddComponent<FriendRowBehaviour>();
+        row.PlayerIcon = icon;
+        row.PlayerNameText = name;
+        row.ActivityText = detail;
+        var button = o.AddComponent<ButtonElement>();
+        button.EngineButton.TargetGraphic = o.GetComponent<Brix.Engine.Ui.Image>();
+        GearKit.Bind<ButtonElement, FriendRowBehaviour>(button, r => r.OnRowClicked());
+        row.SendGiftButton = SocialKit.RowButton<FriendRowBehaviour>(kit, o, "SendGiftButton", row.Translate("SOC004") ?? "Send", ScreenKit.ButtonColour.Yellow, 30, r => r.OnSendClicked(), "Hearts");
+        row.ClaimGiftButton = SocialKit.RowButton<FriendRowBehaviour>(kit, o, "ClaimGiftButton", row.Translate("SOC005") ?? "Claim", ScreenKit.ButtonColour.Green, 270, r => r.OnClaimClicked(), "Hearts");
+        row.ClaimGiftButton.Owner.SetActive(false);
+        row.NotificationIcon = SocialKit.NewBadge(kit, o);
+        return row;
+    }
+}

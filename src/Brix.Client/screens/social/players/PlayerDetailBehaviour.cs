@@ -1,0 +1,196 @@
+using System.Numerics;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Core.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online;
+using QuillMoor.Online.Social;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>
+/// The popup "PlayerDetail": another player's avatar, name, guild and power, with the friend actions the opener
+/// allows; a removal asks for confirmation first. The answers update the online friend lists.
+/// </summary>
+public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour.OpenProperties>, ITickable
+{
+    private BackendRequests? _requests;
+    private bool _confirmPending;
+
+    public override PopupId PopupId => Popup.PlayerDetail;
+
+    public PlayerIcon? PlayerIcon { get; set; }
+
+    public Label? PlayerNameText { get; set; }
+
+    public Label? GuildNameText { get; set; }
+
+    public Label? PowerText { get; set; }
+
+    public TextButtonElement? AddButton { get; set; }
+
+    public TextButtonElement? DeleteButton { get; set; }
+
+    public PlayerDetailData? Player { get; private set; }
+
+    public void Tick() => _requests?.Update();
+
+    public void OnAddClicked()
+    {
+        if (Player == null || SocialLink.Multiplayer(this) is not { } multiplayer || AddButton == null)
+        {
+            return;
+        }
+
+        if (!multiplayer.FriendsModel.IsEnoughStorageCapacity(1))
+        {
+            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate("FRM024") ?? "FRM024", ViewportPosition.Of(AddButton.Owner.Rect, null));
+            return;
+        }
+
+        var id = Player.Id;
+        DisableInteractable();
+        AddButton.Lock(LockType.Default, null, false, null);
+        SocialLink.Requests(this, ref _requests)?.SendPostRequest(new FriendProposalData { FriendId = id }, answer =>
+        {
+            EnableInteractable();
+            if (answer.Success)
+            {
+                multiplayer.SentRequestsModel.AddNewRequest(id, true);
+            }
+        });
+    }
+
+    public void OnDeleteClicked()
+    {
+        _confirmPending = true;
+        PopupModel?.OpenPopup(Popup.ConfirmPopup, new ConfirmPopupBehaviour.Properties
+        {
+            Context = ConfirmPopupBehaviour.Context.DeleteFriend,
+            Text = Translate("FRM027"),
+            CancelButtonText = Translate("GUI069"),
+            ConfirmButtonText = Translate("GUI070"),
+            ShowConfirmButton = true,
+        });
+    }
+
+    protected override void OnActivateStarted(OpenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        PresentationContext?.AddTickableBehaviour(this);
+        Player = properties?.PlayerData;
+        if (Player == null)
+        {
+            return;
+        }
+
+        PlayerIcon?.SetData(Player);
+        PlayerNameText.PutPlain(Player.Name);
+        PowerText.Put(NumberFormatter.ToFormattedString(Player.Power));
+        GuildNameText.PutPlain(string.IsNullOrEmpty(Player.GuildName) ? Translate("PLP001") : Player.GuildName);
+        AddButton?.Unlock(LockType.Default);
+        if (properties!.FriendRequestSent || Player.IsRequested)
+        {
+            AddButton?.Lock(LockType.Default, null, false, null);
+        }
+
+        AddButton?.Owner.SetActive(!Player.IsFriend);
+        DeleteButton?.Owner.SetActive(Player.IsFriend);
+    }
+
+    protected override void OnDeactivateStarted()
+    {
+        base.OnDeactivateStarted();
+        PresentationContext?.RemoveTickableBehaviour(this);
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled);
+    }
+
+    protected override void OnDestroyHook()
+    {
+        _requests?.DestroyRequests();
+        PresentationContext?.RemoveTickableBehaviour(this);
+        base.OnDestroyHook();
+    }
+
+    private void OnCanceled(ConfirmPopupBehaviour.OnDeleteCanceledEvent e) => _confirmPending &= e.Context != ConfirmPopupBehaviour.Context.DeleteFriend;
+
+    private void OnConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
+    {
+        if (!_confirmPending || e.Context != ConfirmPopupBehaviour.Context.DeleteFriend || Player == null || IsInvalid)
+        {
+            return;
+        }
+
+        _confirmPending = false;
+        var id = Player.Id;
+        var multiplayer = SocialLink.Multiplayer(this);
+        DisableInteractable();
+        SocialLink.Requests(this, ref _requests)?.SendPostRequest(new FriendRemoveData { FriendId = id }, answer =>
+        {
+            EnableInteractable();
+            if (answer.Success)
+            {
+                multiplayer?.FriendsModel.RemoveFriend(id);
+            }
+
+            DeactivateView(true);
+        });
+    }
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "PlayerDetailCanvas", CityScene.PopupSorting + 4, canvas =>
+    {
+        var popup = canvas.AddComponent<PlayerDetailBehaviour>();
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var size = new Vector2(900, 620);
+        var window = kit.Window(canvas, "Window", size);
+        window.Centre(size, Vector2.Zero);
+        animator.Content = window;
+        kit.Header(window, popup.Translate("SOC006") ?? "Player");
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.PlayerIcon = SocialKit.Avatar(kit, window, 180);
+        popup.PlayerIcon.Owner.At(new Vector2(0, 1), new Vector2(180, 180), new Vector2(70, -120));
+        popup.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 60), new Vector2(290, -120)), string.Empty, 40, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        popup.GuildNameText = kit.Text(new SceneObject("GuildNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 44), new Vector2(290, -190)), string.Empty, 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var power = new SceneObject("PowerPanel", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 44), new Vector2(290, -250));
+        kit.Text(new SceneObject("PowerLabel", power, rect: true).Fill(0, 0, 300, 0), popup.Translate("SOC007") ?? "Power", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        popup.PowerText = kit.Title(new SceneObject("PowerText", power, rect: true).Fill(200, 0, 0, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(120, up: 50), "Row", spacing: 30);
+        popup.AddButton = kit.Button(buttons, "AddButton", popup.Translate("SOC008") ?? "Add friend", ScreenKit.ButtonColour.Green, new Vector2(340, 96));
+        popup.AddButton.OnClickEvent.AddListener(popup.OnAddClicked);
+        popup.DeleteButton = kit.Button(buttons, "DeleteButton", popup.Translate("SOC009") ?? "Remove friend", ScreenKit.ButtonColour.Red, new Vector2(340, 96));
+        popup.DeleteButton.OnClickEvent.AddListener(popup.OnDeleteClicked);
+    });
+
+    public sealed class OpenProperties : ScreenProperties
+    {
+        public PlayerDetailData? PlayerData { get; set; }
+
+        public bool FriendRequestSent { get; set; }
+
+        public bool ShowDefenseArenaSquad { get; set; }
+
+        public bool ShowSendMessage { get; set; }
+
+        public bool ShowManage { get; set; }
+
+        public bool ShowInvite { get; set; }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>Builds the popup "PlayerProfile" with its avatar chooser, rename dialog and option switches.</summary>
+public static class PlayerProfileScreen
+{
+    public static readonly Vector2 WindowSize = new(1200, 900);
+
+    private static readonly string[] Options = ["SOC017", "SOC018", "SOC019", "SOC020", "SOC021"];
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "PlayerProfileCanvas", CityScene.PopupSorting, canvas =>
+    {
+        var popup = canvas.AddComponent<PlayerProfileBehaviour>();
+        popup.Kit = kit;
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var window = kit.Window(canvas, "Window", WindowSize);
+        window.Centre(WindowSize, new Vector2(0, -30));
+        animator.Content = window;
+        kit.Header(window, popup.Translate("SOC024") ?? "Profile");
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+
+        popup.PlayerIcon = SocialKit.Avatar(kit, window, 200);
+        popup.PlayerIcon.Owner.At(new Vector2(0, 1), new Vector2(200, 200), new Vector2(80, -130));
+        var tap = popup.PlayerIcon.Owner.AddComponent<ButtonElement>();
+        tap.EngineButton.TargetGraphic = popup.PlayerIcon.Owner.GetComponent<Image>();
+        tap.OnClickEvent.AddListener(popup.OnAvatarClicked);
+        popup.PlayerName = kit.Title(Line(window, "PlayerName", -140, 60), "", 44, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        popup.PlayerId = kit.Text(Line(window, "PlayerId", -210, 44), "", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        popup.LevelText = kit.Text(Line(window, "LevelText", -260, 44), "", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var rename = kit.Button(window, "RenameOpenButton", popup.Translate("SOC016") ?? "Rename", ScreenKit.ButtonColour.Blue, new Vector2(320, 84), "ButtonEdit");
+        rename.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -150));
+        rename.OnClickEvent.AddListener(popup.OnRenameOpened);
+        var language = kit.Button(window, "LanguageButton", popup.Translate("SOC026") ?? "Language", ScreenKit.ButtonColour.Blue, new Vector2(320, 84), "ButtonLanguage");
+        language.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -250));
+        language.OnClickEvent.AddListener(popup.OnLanguagesClicked);
+
+        var options = kit.Grid(new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70)), "Switches", new Vector2(500, 84), 2, 20);
+        for (var i = 0; i < Options.Length; i++)
+        {
+            var index = i;
+            var button = kit.Button(options, "Option" + i, Options[i], ScreenKit.ButtonColour.Yellow, new Vector2(500, 84));
+            button.OnClickEvent.AddListener(() => popup.OnOptionClicked(index));
+            popup.OptionButtons.Add((Options[i], button));
+        }
+
+        popup.Rename = Panel(kit, window, "Rename", new Vector2(900, 520));
+        kit.Title(new SceneObject("Title", popup.Rename, rect: true).TopBand(60, down: 30), popup.Translate("SOC016") ?? "Rename", 38, ScreenKit.TextDark);
+        var field = new SceneObject("NameInputField", popup.Rename, rect: true).At(new Vector2(0.5f, 1), new Vector2(640, 84), new Vector2(0, -110));
+        kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
+        popup.NameInputField = field.AddComponent<TextField>();
+        // Room for a few characters too many, so the length rule can tell the player.
+        popup.NameInputField.CharacterLimit = QuillMoor.Game.PlayerNameRules.MaxLength + 8;
+        popup.NameInputField.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 32, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        popup.NameInputField.OnEndEdit.AddListener(_ => popup.OnNameEdited());
+        popup.ErrorText = kit.Text(new SceneObject("ErrorText", popup.Rename, rect: true).TopBand(44, down: 210, sides: 40), "", 28, ScreenKit.Negative);
+        popup.SuccesText = kit.Text(new SceneObject("SuccesText", popup.Rename, rect: true).TopBand(44, down: 254, sides: 40), "", 28, ScreenKit.TextDark);
+        var buttons = kit.Row(new SceneObject("Buttons", popup.Rename, rect: true).BottomBand(100, up: 40), "Row", spacing: 30);
+        popup.FreeRenameButton = kit.Button(buttons, "FreeRenameButton", popup.Translate("SOC025") ?? "Rename for free", ScreenKit.ButtonColour.Green, new Vector2(360, 90));
+        popup.FreeRenameButton.OnClickEvent.AddListener(popup.OnRenameConfirmed);
+        popup.RenameButton = kit.Button(buttons, "RenameButton", "", ScreenKit.ButtonColour.Green, new Vector2(360, 90), "Gem");
+        popup.RenameButton.OnClickEvent.AddListener(popup.OnRenameConfirmed);
+        kit.Button(buttons, "RenameCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnRenameClosed);
+
+        popup.LanguagePopup = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
+        popup.LanguagesGrid = kit.Grid(new SceneObject("Grid", popup.LanguagePopup, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
+        kit.Button(popup.LanguagePopup, "LanguagesCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
+            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnLanguagesClosed);
+        popup.Avatars = Panel(kit, window, "Avatars", new Vector2(1000, 700));
+        popup.AvatarsGrid = kit.Grid(new SceneObject("Grid", popup.Avatars, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(130, 130), 6, 20);
+        kit.Button(popup.Avatars, "AvatarsCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
+            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnAvatarsClosed);
+    });
+
+    private static SceneObject Line(SceneObject window, string name, float y, float height) =>
+        new SceneObject(name, window, rect: true).At(new Vector2(0, 1), new Vector2(520, height), new Vector2(320, y));
+
+    private static SceneObject Panel(ScreenKit kit, SceneObject window, string name, Vector2 size)
+    {
+        var o = new SceneObject(name, window, rect: true).Centre(size);
+        kit.Picture(o, kit.Widget("Panel"), Rgba.White, sliced: true);
+        o.SetActive(false);
+        return o;
+    }
+}

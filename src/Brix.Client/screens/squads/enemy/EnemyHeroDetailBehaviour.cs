@@ -1,0 +1,140 @@
+using Brix.Client.App.Assets;
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Weapons;
+using Brix.Core.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Squads;
+
+/// <summary>An enemy hero, read only: figure, name, element, stars, power, skills and the weapon it carries when that is not its own.</summary>
+public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBehaviour.OpenProperties>
+{
+    [NotCopied] private HeroData? _heroData;
+
+    public HeroIcon? HeroIcon { get; set; }
+
+    public Label? HeroNameText { get; set; }
+
+    public HeroSkillsWidget? HeroSkillsWidget { get; set; }
+
+    public HeroUIContainer? HeroUIContainer { get; set; }
+
+    public StarsBehaviour? Stars { get; set; }
+
+    public Label? PowerText { get; set; }
+
+    public Label? GunNameText { get; set; }
+
+    /// <summary>The weapon panel.</summary>
+    public SceneObject? RightPanel { get; set; }
+
+    public SceneObject? PowerPanel { get; set; }
+
+    /// <summary>The weapon's special skill.</summary>
+    public SkillIconBehaviour? Skills { get; set; }
+
+    public WeaponIcon? WeaponIcon { get; set; }
+
+    public HeroDetailElementBehaviour? HeroDetailElementBehaviour { get; set; }
+
+    public SimpleAssetModel? Assets { get; set; }
+
+    /// <summary>Said instead of an empty skills list.</summary>
+    public Label? NoSkillsText { get; set; }
+
+    public override PopupId PopupId => Popup.EnemyHeroDetail;
+
+    protected override bool IsFromPrefab => true;
+
+    public HeroData? ShownHero => _heroData;
+
+    public override void DeactivateView(bool withAnimation = true) => base.DeactivateView(false);
+
+    public override void OnCloseButtonClicked()
+    {
+        base.OnCloseButtonClicked();
+        _heroData = null;
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+    }
+
+    protected override void OnActivateStarted(OpenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        var p = properties ?? new OpenProperties();
+        _heroData = p.HeroData;
+        if (p.HeroData is not { } hero)
+        {
+            return;
+        }
+
+        HeroIcon?.SetHeroData(hero, Popup.None, p.ShowMindControlledEyes, null, string.Empty, false);
+        HeroNameText?.Text = Translate(hero.GetName()) ?? hero.GetName();
+        HeroSkillsWidget?.Draw(hero, p.DisableLocks, p.OverrideCameraDepth);
+        NoSkillsText?.Owner.SetActive(!hero.Skills.Any(s => s.show_in_ui) && hero.LeaderSkills.Count == 0);
+        Stars?.ShowStars(hero.GetStars(), false);
+        var element = hero.GetElement();
+        if (DefinitionsModel?.ElementDefModel.GetDefinition(element.ToString(), true) is { } row)
+        {
+            HeroDetailElementBehaviour?.DrawHeroElement(element, row.full);
+        }
+
+        PowerText?.Text = NumberFormatter.ToFormattedString(hero.Power);
+        PowerPanel?.SetActive(!p.HidePower);
+        HeroUIContainer?.HideHero();
+        HeroUIContainer?.ShowHero(hero, p.HideWeapon, p.ShowMindControlledEyes ? UnitAnimatorType.MindControlled : UnitAnimatorType.Normal, false, 0);
+        DrawWeapon(hero, p.HideWeapon);
+        SetViewActive(true);
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        HeroUIContainer?.HideHero();
+    }
+
+    private void DrawWeapon(HeroData hero, bool hideWeapon)
+    {
+        Skills?.Hide();
+        RightPanel?.SetActive(false);
+        if (hideWeapon || hero.Weapon is not { } weapon || weapon.DefId == hero.GetDefaultWeaponId())
+        {
+            return;
+        }
+
+        RightPanel?.SetActive(true);
+        if (weapon.SpecialSkill is { } special)
+        {
+            Skills?.SetData(special, true, false, Assets, 0);
+            Skills?.Show();
+        }
+
+        WeaponIcon?.SetWeaponData(weapon, Popup.EnemyHeroDetail);
+        WeaponIcon?.Equipped?.Owner.SetActive(false);
+        GunNameText?.Text = Translate(weapon.Definition.name) ?? weapon.Definition.name;
+    }
+
+    /// <summary>The hero to show and what of it to hide.</summary>
+    public sealed class OpenProperties : ScreenProperties
+    {
+        public HeroData? HeroData { get; set; }
+
+        public float OverrideCameraDepth { get; set; }
+
+        public bool DisableLocks { get; set; }
+
+        public bool HideWeapon { get; set; }
+
+        public bool HidePower { get; set; }
+
+        public bool ShowMindControlledEyes { get; set; }
+    }
+}

@@ -1,0 +1,89 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes.Demo;
+using Brix.Client.Screens.Squads;
+using Brix.Engine.Core;
+using Brix.Engine.Rendering.Skin;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Tower;
+
+/// <summary>
+/// The tower's developer scenes over the heroes' demo player: the tower on floor 12 (--scene TowerDemo), its enemy
+/// squad, an enemy hero, the boost offer and an open secret floor, each opened at once for screenshots.
+/// </summary>
+public static class TowerDemo
+{
+    public const string Name = "TowerDemo";
+
+    public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries(Func<string> assetsRoot) =>
+    [
+        (Name, (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower))),
+        (Name + "EnemySquad", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent))),
+        (Name + "EnemyHero", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent), (1.8f, OpenFirstEnemy))),
+        (Name + "Boost", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost))),
+        (Name + "Secret", (scene, _) => Tour(Build(scene, assetsRoot(), true), (0.2f, OpenTower))),
+    ];
+
+    private static HeroesDemoApp Build(Scene scene, string assetsRoot, bool secret)
+    {
+        var app = HeroesDemo.Build(scene, assetsRoot);
+        var tower = app.Game.TowerModel;
+        if (secret && app.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().FirstOrDefault() is { } row)
+        {
+            tower.SetCurrentFloor(row.trigger_floor + 1);
+            var data = tower.SessionModel.GetData();
+            (data.SecretFloorDefId, data.SecretAfterFloor) = (row.def_id, row.trigger_floor);
+            tower.SetCurrentSecret(app.Game.CurrentTickDateTime);
+        }
+        else
+        {
+            tower.SetCurrentFloor(12);
+        }
+
+        return app;
+    }
+
+    private static void OpenTower(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Tower, null);
+
+    private static TowerBehaviour? Screen(PresentationContext c) =>
+        c.CoreLoopModel.IsRegistered(CoreLoop.Tower) ? c.CoreLoopModel.GetLoopBehaviour(CoreLoop.Tower) as TowerBehaviour : null;
+
+    private static void ClickCurrent(PresentationContext c)
+    {
+        if (Screen(c) is { ListDataModel.CurrentFloor: { } current } screen)
+        {
+            screen.ScrollWidget?.Owner.GetComponentsInChildren<TowerButton>(false).FirstOrDefault(b => b.Data == current)?.OnClicked();
+        }
+    }
+
+    private static void OpenFirstEnemy(PresentationContext c)
+    {
+        if (c.PopupModel.ActivePopups.OfType<EnemySquadPopup>().FirstOrDefault() is { } popup && popup.SquadSlots.FirstOrDefault(s => s.HeroData != null) is { } slot)
+        {
+            slot.HeroIcon?.OnClicked();
+        }
+    }
+
+    private static void OpenBoost(PresentationContext c)
+    {
+        var game = (GameContext)c.GameContext;
+        var constants = game.DefinitionsModel.ConstantDefModel.Constants;
+        var power = game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5).Sum(h => h.Power);
+        c.PopupModel.OpenPopup(Popup.SquadBoostPopup, new SquadBoostPopupBehaviour.OpenProperties
+        {
+            Price = Price.GetCurrencyPrice(GameCurrencyId.Gem, constants.tower_boost_gem_price),
+            DwhPlacement = "tower_boost",
+            AdPlacement = "tower_boost",
+            VideoLimitPlacementType = VideoLimitsModel.PlacementType.TowerBoost,
+            SquadPowerCurrent = power,
+            SquadPowerBoosted = power * (1 + (constants.tower_boost_koef / 100.0)),
+            FromPrefab = true,
+        });
+    }
+
+    private static void Tour(HeroesDemoApp app, params (float Seconds, Action<PresentationContext> Step)[] steps)
+    {
+        var tour = app.Application.RootObject.AddComponent<Framework.Demo.DemoTour>();
+        tour.Steps.AddRange(steps);
+    }
+}

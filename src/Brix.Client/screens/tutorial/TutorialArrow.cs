@@ -1,0 +1,86 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+
+namespace Brix.Client.Screens.Tutorial;
+
+/// <summary>
+/// A pointer over a tutorial target: a marker bobbing above it and a glow pulsing behind it, following the target
+/// as it moves. It hides itself while the target is inactive and goes when the target goes.
+/// </summary>
+public sealed class TutorialArrow : Component
+{
+    public const float BobHeight = 18f;
+    public const float BobSpeed = 5f;
+
+    private TutorialOverlay? _overlay;
+    private SceneObject? _marker;
+    private SceneObject? _glow;
+    private float _time;
+
+    public SceneObject? Target { get; private set; }
+
+    public Vector2 Offset { get; private set; }
+
+    public bool BlocksOutside { get; private set; }
+
+    /// <summary>Whether the target is there and visible, so the pointer shows.</summary>
+    public bool IsShowing => Target is { IsDestroyed: false, ActiveInHierarchy: true };
+
+    public void Build(ScreenKit kit, SceneObject target, Vector2 offset, bool blocksOutside)
+    {
+        Target = target;
+        Offset = offset;
+        BlocksOutside = blocksOutside;
+        _overlay = Owner.Parent?.GetComponent<TutorialOverlay>();
+        _glow = new SceneObject("Glow", Owner.Parent!, rect: true);
+        _glow.Rect!.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
+        kit.Picture(_glow, kit.Widget("Glow"), new Rgba(1f, 0.86f, 0.35f, 0.55f)).RaycastTarget = false;
+        _marker = new SceneObject("Marker", Owner, rect: true).Fill();
+        var image = kit.Picture(_marker, kit.Widget("MapPlayerMarker"), Rgba.White);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        Follow();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Target == null || Target.IsDestroyed)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        _time += QuillMoor.Common.FrameClock.Current.DeltaTime;
+        Follow();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_glow is { IsDestroyed: false })
+        {
+            _glow.Destroy();
+        }
+    }
+
+    private void Follow()
+    {
+        var showing = IsShowing && Target!.Rect != null && _overlay != null;
+        _marker?.SetActive(showing);
+        _glow?.SetActive(showing);
+        if (!showing)
+        {
+            return;
+        }
+
+        var bounds = Target!.Rect!.WorldBounds();
+        var min = _overlay!.ToOverlay(bounds.Min);
+        var max = _overlay.ToOverlay(bounds.Max);
+        var bob = (MathF.Sin(_time * BobSpeed) + 1) * 0.5f * BobHeight;
+        Owner.Rect!.AnchoredPosition = new Vector2((min.X + max.X) / 2, max.Y + 6 + bob) + Offset;
+        var pulse = 1.15f + (0.1f * MathF.Sin(_time * BobSpeed * 0.8f));
+        _glow!.Rect!.AnchoredPosition = (min + max) / 2;
+        _glow.Rect.SizeDelta = (max - min) * pulse + new Vector2(40, 40);
+    }
+}

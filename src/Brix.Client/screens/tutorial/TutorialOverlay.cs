@@ -1,0 +1,123 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+
+namespace Brix.Client.Screens.Tutorial;
+
+/// <summary>
+/// The canvas above every screen that carries the tutorial's pointers. While a pointer asks for it, four shades
+/// cover everything around its target and swallow the clicks there, so only the target can be pressed.
+/// </summary>
+public sealed class TutorialOverlay : Component
+{
+    public const string ObjectName = "TutorialOverlay";
+
+    /// <summary>Above the screens and their popups (the campaign's are at 950), below the talking character.</summary>
+    public const int SortingOrder = 1200;
+
+    private readonly List<TutorialArrow> _arrows = new();
+    private readonly SceneObject[] _shades = new SceneObject[4];
+    private ScreenKit _kit = null!;
+
+    public IReadOnlyList<TutorialArrow> Arrows => _arrows;
+
+    /// <summary>The target the shades leave open, or null when nothing is blocked.</summary>
+    public SceneObject? OpenTarget => _arrows.LastOrDefault(a => a.BlocksOutside && a.IsShowing)?.Target;
+
+    /// <summary>The overlay of the host, made on first use in the scene that outlives scene loads.</summary>
+    public static TutorialOverlay Of(EngineHost host)
+    {
+        foreach (var root in host.Scenes.PersistentScene.RootObjects)
+        {
+            if (root.Name == ObjectName && !root.IsDestroyed && root.GetComponent<TutorialOverlay>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        var kit = new ScreenKit(host);
+        var canvas = kit.Canvas(host.Scenes.PersistentScene, ObjectName, SortingOrder);
+        var overlay = canvas.AddComponent<TutorialOverlay>();
+        overlay._kit = kit;
+        for (var i = 0; i < overlay._shades.Length; i++)
+        {
+            var shade = new SceneObject("Shade" + i, canvas, rect: true);
+            shade.Rect!.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            kit.Picture(shade, null, new Rgba(0.06f, 0.04f, 0.08f, 0.55f)).RaycastTarget = true;
+            shade.SetActive(false);
+            overlay._shades[i] = shade;
+        }
+
+        return overlay;
+    }
+
+    /// <summary>A pointer named <paramref name="name"/> at the target; with <paramref name="blocksOutside"/> only the target takes clicks.</summary>
+    public TutorialArrow AddArrow(string name, SceneObject target, Vector2 offset, bool blocksOutside)
+    {
+        var o = new SceneObject(name, Owner, rect: true);
+        o.Rect!.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(96, 128));
+        var arrow = o.AddComponent<TutorialArrow>();
+        arrow.Build(_kit, target, offset, blocksOutside);
+        _arrows.Add(arrow);
+        return arrow;
+    }
+
+    /// <summary>Removes the pointer of that name; false when there is none.</summary>
+    public bool RemoveArrow(string name)
+    {
+        var arrow = _arrows.FindLast(a => a.Owner.Name == name);
+        return arrow != null && Remove(arrow);
+    }
+
+    public bool Remove(TutorialArrow arrow)
+    {
+        if (!_arrows.Remove(arrow))
+        {
+            return false;
+        }
+
+        arrow.Owner.Destroy();
+        return true;
+    }
+
+    /// <summary>Where a world point of another overlay canvas lies in this canvas (they share the reference scaling).</summary>
+    public Vector2 ToOverlay(Vector2 world) => Owner.Transform.InverseTransformPoint(world) - Owner.Rect!.LocalRect.Min;
+
+    protected override void OnLateUpdate()
+    {
+        _arrows.RemoveAll(a => a.IsDestroyed || a.Owner.IsDestroyed);
+        var target = OpenTarget;
+        if (target?.Rect is not { } rect)
+        {
+            foreach (var shade in _shades)
+            {
+                shade.SetActive(false);
+            }
+
+            return;
+        }
+
+        var bounds = rect.WorldBounds();
+        var min = ToOverlay(bounds.Min);
+        var max = ToOverlay(bounds.Max);
+        var size = Owner.Rect!.LocalRect.Size;
+        min = Vector2.Clamp(min, Vector2.Zero, size);
+        max = Vector2.Clamp(max, Vector2.Zero, size);
+
+        // Left and right run the full height; below and above fill the gap between them.
+        Cover(_shades[0], Vector2.Zero, new Vector2(min.X, size.Y));
+        Cover(_shades[1], new Vector2(max.X, 0), size);
+        Cover(_shades[2], new Vector2(min.X, 0), new Vector2(max.X, min.Y));
+        Cover(_shades[3], new Vector2(min.X, max.Y), new Vector2(max.X, size.Y));
+    }
+
+    private static void Cover(SceneObject shade, Vector2 from, Vector2 to)
+    {
+        var span = Vector2.Max(to - from, Vector2.Zero);
+        shade.SetActive(span.X > 0 && span.Y > 0);
+        shade.Rect!.AnchoredPosition = from;
+        shade.Rect.SizeDelta = span;
+    }
+}

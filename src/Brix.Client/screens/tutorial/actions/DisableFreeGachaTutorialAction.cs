@@ -1,0 +1,20 @@
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Tutorial;
+
+/// <summary>Keeps the free summon of a machine from being used.</summary>
+public sealed class DisableFreeGachaTutorialAction : TutorialAction
+{
+    private Gacha _gacha;
+
+    public override void ParseParameters(string id, IReadOnlyList<string> parameters)
+    {
+        base.ParseParameters(id, parameters);
+        _gacha = EnumOf<Gacha>(id);
+    }
+
+    public override void Execute()
+    {
+        EventAggregator.Trigger(new Brix.Client.Screens.Summons.GachaDisablerModel.FreeGachaLockChangeRequestedEvent(_gacha, false));
+    }
+}

@@ -1,0 +1,132 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>Building instances by kind, starting and ending events, and the events the model raises.</summary>
+public sealed partial class EventsModel
+{
+    /// <summary>Whether this build runs events of the kind: the drop, tower and global-boss kinds come with their features.</summary>
+    public static bool IsBuiltKind(EventDefData.EventTypeEnum kind) =>
+        kind is EventDefData.EventTypeEnum.CurrencyEvent or EventDefData.EventTypeEnum.ChestEvent or EventDefData.EventTypeEnum.BossEvent;
+
+    /// <summary>The kind's instance over the stored record, or over a fresh one when none is given; null for a missing row.</summary>
+    public EventInstance? CreateEventInstance(int defId, EventSessionInstance? record)
+    {
+        var row = Rows.GetDefinition(defId, true, true);
+        if (row == null)
+        {
+            return null;
+        }
+
+        if (!IsBuiltKind(row.EventType))
+        {
+            Log.Warning("Events: row " + defId + " is a " + row.EventType + ", which this build does not run");
+            return null;
+        }
+
+        var initial = record == null;
+        var definitions = Context.DefinitionsModel;
+        return row.EventType switch
+        {
+            EventDefData.EventTypeEnum.CurrencyEvent => new CurrencyEventInstance(
+                (CurrencyEventSessionInstance)(record ?? Fresh<CurrencyEventSessionInstance>(row)), row, EventAggregator, definitions.CurrencyEventDefModel,
+                definitions.CurrencyEventHeroObjectiveDefModel, initial, MaxStage, definitions.CurrencyDefModel, Context.HeroModel),
+            EventDefData.EventTypeEnum.ChestEvent => new ChestEventInstance(
+                (ChestEventSessionInstance)(record ?? Fresh<ChestEventSessionInstance>(row)), row, definitions.ChestEventDefModel, initial, MaxStage),
+            _ => new BossEventInstance((BossEventSessionInstance)(record ?? Fresh<BossEventSessionInstance>(row)), row, Context.EventLeaderBoardModel),
+        };
+    }
+
+    private static T Fresh<T>(EventDefData row)
+        where T : EventSessionInstance, new() =>
+        new() { DefId = row.def_id, EndTime = row.EventEnd, AvailableEnd = row.AvailableEndTime };
+
+    private void StartEvent(EventDefData row)
+    {
+        var instance = CreateEventInstance(row.def_id, null);
+        if (instance == null)
+        {
+            return;
+        }
+
+        var data = ClientData;
+        switch (instance.SessionInstance)
+        {
+            case CurrencyEventSessionInstance currency:
+                data.CurrencyEventInstances.Add(currency);
+                break;
+            case ChestEventSessionInstance chest:
+                data.ChestEventInstances.Add(chest);
+                break;
+            case BossEventSessionInstance boss:
+                data.BossEventInstances.Add(boss);
+                break;
+        }
+
+        _eventInstances.Add(instance);
+        _activeEventInstances.Add(instance);
+        SaveData(true);
+        EventAggregator.Trigger(new EventStarted { DefId = row.def_id });
+    }
+
+    private void EndEvent(EventInstance instance)
+    {
+        var row = instance.EventDefData;
+        switch (row.EventType)
+        {
+            case EventDefData.EventTypeEnum.CurrencyEvent:
+                ClaimFinishedObjectives((CurrencyEventInstance)instance);
+                break;
+            case EventDefData.EventTypeEnum.TowerEvent:
+            case EventDefData.EventTypeEnum.BossEvent:
+                var leaderBoard = Context.EventLeaderBoardModel;
+                if (leaderBoard.GetCurrentValue(row.def_id) >= 1 && !leaderBoard.IsRewardClaimed(row.def_id))
+                {
+                    Context.CommandProcessor.Process(new ClaimEventLeaderBoardChestInput { EventSystemDefId = row.def_id, SendAsMail = true }, false);
+                }
+
+                break;
+        }
+
+        _activeEventInstances.Remove(instance);
+        instance.Expire();
+        SaveData(true);
+        EventAggregator.Trigger(new EventEnded { DefId = row.def_id });
+    }
+
+    // Finished objectives still unclaimed go out by mail; the rest are lost with the event.
+    private void ClaimFinishedObjectives(CurrencyEventInstance instance)
+    {
+        var mail = Context.DefinitionsModel.AppMailsDefModel.GetDefinition(instance.EventDefData.appmail_id, true, true);
+        if (mail == null)
+        {
+            return;
+        }
+
+        foreach (var item in instance.Items)
+        {
+            if (item.IsClaimed || !item.IsComplete)
+            {
+                continue;
+            }
+
+            Context.CommandProcessor.Process(new ClaimCurrencyEventRewardsInput
+            {
+                EventId = item.DefData.event_id,
+                CurrencyEventDefId = item.DefData.def_id,
+                AppMailDefId = mail.def_id,
+                Rewards = ChestEventRows.GetRewards(item.DefData, Context.RewardsModel),
+            }, false);
+        }
+    }
+
+    public sealed class EventStarted : IEvent
+    {
+        public int DefId { get; init; }
+    }
+
+    public sealed class EventEnded : IEvent
+    {
+        public int DefId { get; init; }
+    }
+}

@@ -1,0 +1,12 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+public sealed class GuildQuestCancelCommandInputData : ICommandInputData
+{
+    public int GuildId { get; set; }
+
+    public int QuestId { get; set; }
+
+    public string GetCommandName() => "guild:quest_cancel";
+}

@@ -1,0 +1,12 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+public sealed class RefreshMarketFreeInput : ICommandInputData
+{
+    public int MarketDefId { get; set; }
+
+    public bool ByPlayer { get; set; }
+
+    public string GetCommandName() => "market:refresh_free";
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace QuillMoor.Game;
+
+/// <summary>
+/// Bought products: what each contains and the payments whose content waits for "payments:claim". A product is
+/// named by a reference id, "CS" + a gem pack's def_id or "OP" + an offer pack's def_id.
+/// </summary>
+public sealed class ProductsModel : GameModel
+{
+    public const string CURRENCY_SHOP_PRODUCT_PREFIX = "CS";
+    public const string OFFER_PACK_PRODUCT_PREFIX = "OP";
+
+    private readonly ProductsSessionModel _session = new();
+
+    public ProductsModel(GameContext context)
+        : base(context)
+    {
+        RegisterState(new KeyedEnvelope<ProductsSessionData>("unclaimed_payments"), _session);
+    }
+
+    private DefinitionsModel Definitions => Context.DefinitionsModel;
+
+    public static ReferenceData ParseReferenceId(string referenceId)
+    {
+        ArgumentNullException.ThrowIfNull(referenceId);
+        if (referenceId.Length < 3 || !int.TryParse(referenceId.AsSpan(2), NumberStyles.None, CultureInfo.InvariantCulture, out var defId))
+        {
+            throw new FormatException("Bad product reference id: " + referenceId);
+        }
+
+        return new ReferenceData(referenceId[..2], defId);
+    }
+
+    /// <summary>The reference id of a gem pack.</summary>
+    public static string GemPackReferenceId(int packDefId) => CURRENCY_SHOP_PRODUCT_PREFIX + packDefId.ToString(CultureInfo.InvariantCulture);
+
+    public string GetProductIdFromReferenceId(string referenceId)
+    {
+        var reference = ParseReferenceId(referenceId);
+        return reference.Prefix switch
+        {
+            CURRENCY_SHOP_PRODUCT_PREFIX => Definitions.CurrencyShopPacksDefModel.GetDefinition(reference.DefId)!.product_id,
+            OFFER_PACK_PRODUCT_PREFIX => Definitions.Packs.GetDefinition(reference.DefId)!.product_id,
+            _ => string.Empty,
+        };
+    }
+
+    public int GetFirstTimeBonus(string referenceId)
+    {
+        var reference = ParseReferenceId(referenceId);
+        return reference.Prefix switch
+        {
+            CURRENCY_SHOP_PRODUCT_PREFIX => GetGemPackRewardBonus(reference.DefId),
+            OFFER_PACK_PRODUCT_PREFIX => 0,
+            _ => throw new InvalidOperationException("Unknown productId:" + referenceId),
+        };
+    }
+
+    /// <summary>The content of a product; its VIP experience comes last.</summary>
+    public List<Reward> GetRewardsFromProduct(string referenceId, bool withBonus)
+    {
+        var reference = ParseReferenceId(referenceId);
+        var rewards = reference.Prefix switch
+        {
+            CURRENCY_SHOP_PRODUCT_PREFIX => [GetGemPackReward(reference.DefId, withBonus)],
+            OFFER_PACK_PRODUCT_PREFIX => PackRewards(Definitions.Packs.GetDefinition(reference.DefId)!),
+            _ => throw new InvalidOperationException("Unknown productId:" + referenceId),
+        };
+        var product = Definitions.ProductsDefModel.GetDefinition(GetProductIdFromReferenceId(referenceId))!;
+        if (product.vip_xp >= 1)
+        {
+            rewards.Add(new Reward(RewardType.Currencies, GameCurrencyId.VIPXP.Id, product.vip_xp, 0));
+        }
+
+        return rewards;
+    }
+
+    /// <summary>Grants a product's content; the payment leaves the list first (an unknown payment id still grants).</summary>
+    public void ClaimReward(int paymentId, string referenceId, bool withBonus)
+    {
+        _session.RemovePayment(paymentId);
+        foreach (var reward in GetRewardsFromProduct(referenceId, withBonus))
+        {
+            Context.RewardsModel.Add(reward, RewardsModel.RewardSource.Product, 1);
+        }
+    }
+
+    public Reward GetGemPackReward(int packDefId, bool withBonus)
+    {
+        var pack = Definitions.CurrencyShopPacksDefModel.GetDefinition(packDefId)!;
+        var type = EnumText.Parse<RewardType>(pack.reward_type, "reward type");
+        return new Reward(type, Context.RewardsModel.GetRewardDefId(type, pack.reward_id), pack.reward_amount + (withBonus ? pack.first_time_bonus : 0), 0);
+    }
+
+    public int GetGemPackRewardBonus(int packDefId) => Definitions.CurrencyShopPacksDefModel.GetDefinition(packDefId)!.first_time_bonus;
+
+    public Price GetGemPackPrice(string packId)
+    {
+        var pack = Definitions.CurrencyShopPacksDefModel.GetDefinition(packId)!;
+        return new Price(PriceType.Products, Context.PriceModel.GetPriceDefId(PriceType.Products, pack.product_id), 0);
+    }
+
+    public IReadOnlyList<CurrencyShopPackDefData> GetCurrencyShopGemPacks() => Definitions.CurrencyShopPacksDefModel.GetDefinitions();
+
+    public bool HasUnclaimedProducts() => _session.GetData().Payments.Count > 0;
+
+    public IReadOnlyList<ProductSessionData> GetUnclaimedProducts() => _session.GetData().Payments;
+
+    private List<Reward> PackRewards(PackDefData pack) =>
+        pack.rewards.Entries().Select(e =>
+        {
+            var type = EnumText.Parse<RewardType>(e.Type, "reward type");
+            return new Reward(type, Context.RewardsModel.GetRewardDefId(type, e.Id), e.Amount, 0);
+        }).ToList();
+
+    /// <summary>A parsed reference id.</summary>
+    public readonly record struct ReferenceData(string Prefix, int DefId);
+}

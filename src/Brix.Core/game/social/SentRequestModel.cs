@@ -1,0 +1,13 @@
+namespace QuillMoor.Game;
+
+/// <summary>Keeps the "sent_requests" record so it travels with the progress.</summary>
+public sealed class SentRequestModel : GameModel, ISentRequestModel
+{
+    private readonly SessionModel<SentRequestsSessionData> _session = new();
+
+    public SentRequestModel(GameContext context)
+        : base(context)
+    {
+        RegisterState(new SentRequestsEnvelope(), _session);
+    }
+}

@@ -1,0 +1,10 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+public sealed class DisableTutorialGroupInput : ICommandInputData
+{
+    public string GroupName { get; set; } = "";
+
+    public string GetCommandName() => "tutorial:group_disable";
+}

@@ -1,0 +1,5 @@
+namespace QuillMoor.Online.Guild;
+
+public sealed class GuildRefreshData : ICommandData
+{
+}

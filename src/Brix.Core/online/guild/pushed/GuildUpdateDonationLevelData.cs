@@ -1,0 +1,6 @@
+namespace QuillMoor.Online.Guild;
+
+public sealed class GuildUpdateDonationLevelData : ICommandData
+{
+    public int DonationLevel { get; set; }
+}

@@ -1,0 +1,21 @@
+namespace QuillMoor.Online.Shop;
+
+/// <summary>
+/// Test purchases for the local backend: the backend records the payment and pushes "payments:purchased" with
+/// its reply, which claims it. Only for development presets; no money is involved.
+/// </summary>
+public sealed class BackendTestProductStore(IBrixBackend backend) : IProductStore
+{
+    public const string PriceText = "Test";
+
+    public bool IsAvailable => true;
+
+    public string? GetPriceText(string productId) => PriceText;
+
+    public void Purchase(string referenceId, Action<ProductPurchaseResult> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        backend.SendApiPostCommand(new TestPurchaseInput { ReferenceId = referenceId }, reply =>
+            done(reply.Response.Success ? ProductPurchaseResult.Purchased : ProductPurchaseResult.Failed));
+    }
+}

@@ -1,0 +1,167 @@
+using Brix.Client.Screens.Dungeon;
+using Brix.Client.Screens.Dungeon.Demo;
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Squads;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Dungeon;
+
+/// <summary>From a tap on the map through the squad choice and a skipped fight to the result and back.</summary>
+[Collection(DungeonTestbed.Collection)]
+public sealed class DungeonFightFlowTests
+{
+    [Fact]
+    public void Tapping_a_locked_stage_opens_nothing_and_tapping_the_current_one_opens_its_enter_fight_popup()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Click(bed.StageIcon(3).Owner);
+        Assert.False(bed.IsOpen(Popup.DungeonEnterFight));
+
+        bed.Click(bed.StageIcon(1).Owner);
+        bed.Seconds(1);
+        Assert.True(bed.IsOpen(Popup.DungeonEnterFight));
+        var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+        Assert.Equal(1, popup.Shown!.Order);
+        Assert.True(bed.Screen.IsMaxDungeonLevel);
+        Assert.Equal("Stage 1", popup.TitleText!.Text);
+        Assert.True(popup.FirstTimeRewardsParent!.ActiveSelf);
+        Assert.False(popup.RepeatedRewardsParent!.ActiveSelf);
+        Assert.Equal(bed.Game.DungeonModel.GetOneTimeRewards(popup.Shown.EnemyDefData).Count + 1, popup.RewardSlots.Count);
+        Assert.False(popup.SelectSquadButton!.IsLocked);
+    }
+
+    [Fact]
+    public void The_squad_selection_is_offered_for_one_ticket_and_a_chosen_squad_with_empty_slots_reports_only_the_filled_ones()
+    {
+        using var bed = new DungeonTestbed();
+        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
+        bed.Context.PopupModel.OpenPopup(Popup.DungeonEnterFight, new DungeonEnterFightBehaviour.OpenProperties { Data = stage, FightLoop = FightLoop.Dungeon, FromPrefab = true });
+        bed.Seconds(1);
+        var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+        bed.Click(popup.SelectSquadButton!.Owner);
+        bed.Seconds(1);
+        Assert.True(bed.IsOpen(Popup.SquadSelection));
+        var properties = popup.SquadSelectionProperties!;
+        Assert.Equal(Price.GetCurrencyPrice(GameCurrencyId.DungeonTicket, 1), properties.Price);
+        Assert.Null(properties.ElementFilter);
+        Assert.Equal(bed.Game.HeroModel.PlayerHeroesReadOnly.Count, properties.AvailableHeroes.Count);
+        Assert.Equal(ButtonsType.FightWithCost, properties.ShowFightButtons);
+
+        DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent? chosen = null;
+        bed.Context.EventAggregator.Register<DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(e => chosen = e);
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
+        var rows = bed.Game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId);
+        properties.SignalSquadChosen.Dispatch([new SquadSlotData { SlotDefId = rows[0].def_id, HeroInstId = 0 }, new SquadSlotData { SlotDefId = rows[1].def_id, HeroInstId = hero.InstId }], true);
+        Assert.NotNull(chosen);
+        Assert.Equal(hero.InstId, Assert.Single(chosen.SquadSlotData).HeroInstId);
+        Assert.True(chosen.Skip);
+    }
+
+    [Fact]
+    public void A_skipped_win_on_the_frontier_pays_a_ticket_records_the_stage_grants_its_first_rewards_and_flies_to_the_next_stage()
+    {
+        using var bed = new DungeonTestbed();
+        var game = bed.Game;
+        var dungeon = game.DungeonModel;
+        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
+        var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket);
+        var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        var firstWin = dungeon.GetOneTimeRewards(stage).Single(r => r.TypeId == GameCurrencyId.Gem.Id).Amount;
+        bed.Click(bed.StageIcon(1).Owner);
+        bed.Seconds(1);
+        bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight).DeactivateView(false);
+
+        // The strongest heroes of the collection beat the first stage.
+        var slots = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId);
+        var heroes = game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5).ToList();
+        var chosen = heroes.Select((h, i) => new SquadSlotData { HeroInstId = h.InstId, SlotDefId = slots[i].def_id }).ToArray();
+        bed.Context.EventAggregator.Trigger(new DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(stage, chosen, true));
+        bed.Seconds(1.5f);
+
+        var fight = bed.Popup<DungeonFightPopupBehaviour>(Popup.DungeonFightPopup);
+        Assert.True(bed.IsOpen(Popup.Victory));
+        Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket));
+        Assert.Equal(1, dungeon.GetMaxStage(stage.DungeonTimesId));
+        Assert.Equal(gems + firstWin, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.Equal(firstWin, fight.Rewards!.ToList().Single(r => r.TypeId == GameCurrencyId.Gem.Id).Amount);
+        Assert.True(bed.Screen.LoadingAnimationWidget!.ActiveSelf);
+        Assert.Equal(heroes.Select(h => h.InstId).Order(), dungeon.GetSquad(stage.DungeonTimesId)!.GetHeroesList().Select(h => h.InstId).Order());
+
+        bed.Popup<VictoryBehaviour>(Popup.Victory).OnClaimClicked();
+        bed.Seconds(2);
+        Assert.False(bed.IsOpen(Popup.DungeonFightPopup));
+        Assert.False(bed.Screen.LoadingAnimationWidget!.ActiveSelf);
+        Assert.Equal(DungeonStageState.Beaten, bed.StageIcon(1).StageState);
+        Assert.Equal(DungeonStageState.Current, bed.StageIcon(2).StageState);
+        var next = MapUnits.PositionIn(bed.StageIcon(2).Owner, bed.Screen.MapRoot!).X;
+        Assert.Equal(Math.Clamp(next, bed.Screen.Scroll!.CameraMin, bed.Screen.Scroll.CameraMax), bed.Screen.Camera!.LocalPosition.X, 2);
+        Assert.True(bed.Screen.Scroll.CanClick);
+    }
+
+    [Fact]
+    public void A_fight_without_a_ticket_is_refused_before_anything_is_computed_or_granted()
+    {
+        using var bed = new DungeonTestbed();
+        var game = bed.Game;
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.DungeonTicket, -game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket));
+        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
+        var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        var hero = game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).First();
+        var slot = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId)[0].def_id;
+        bed.Context.EventAggregator.Trigger(new DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(stage, [new SquadSlotData { HeroInstId = hero.InstId, SlotDefId = slot }], true));
+        bed.Seconds(2);
+
+        Assert.False(bed.IsOpen(Popup.DungeonFightPopup));
+        Assert.False(bed.IsOpen(Popup.Victory) || bed.IsOpen(Popup.Defeat));
+        Assert.Equal(0, game.DungeonModel.GetMaxStage(stage.DungeonTimesId));
+        Assert.Equal(gems, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.False(bed.Screen.LoadingAnimationWidget!.ActiveSelf);
+        Assert.True(bed.Screen.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skipped_loss_keeps_the_frontier_grants_the_defeat_rewards_and_reports_both_records_as_a_loss()
+    {
+        using var bed = new DungeonTestbed();
+        var game = bed.Game;
+        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
+        var weakest = game.HeroModel.PlayerHeroesReadOnly.OrderBy(h => h.Power).First();
+        var slot = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId)[0].def_id;
+        var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket);
+        bed.Context.EventAggregator.Trigger(new DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(stage, [new SquadSlotData { HeroInstId = weakest.InstId, SlotDefId = slot }], true));
+        var records = new RecordingTracker();
+        bed.Host.TickFrames(1, 1f / 30f);
+        var fight = bed.Popup<DungeonFightPopupBehaviour>(Popup.DungeonFightPopup);
+        fight.Tracking = () => records;
+        bed.Seconds(1.5f);
+
+        Assert.True(bed.IsOpen(Popup.Defeat));
+        Assert.Equal(0, game.DungeonModel.GetMaxStage(stage.DungeonTimesId));
+        Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket));
+        Assert.Equal([DungeonFightTrackEvent.EventType, DungeonClaimRewardTrackEvent.EventType], records.Names);
+        var record = Assert.IsType<DungeonFightTrackEvent>(records.Data[0]);
+        Assert.Equal(("loss", false, stage.def_id), (record.Action, record.BonusStage, record.DefId));
+        var hero = Assert.Single(record.Hero);
+        Assert.Equal((weakest.InstId, weakest.GetDefinition().def_id, weakest.GetLevel()), (hero.InstId, hero.DefId, hero.Level));
+        var claim = Assert.IsType<DungeonClaimRewardTrackEvent>(records.Data[1]);
+        Assert.Equal("loss", claim.Action);
+        Assert.Empty(claim.OneTimeReward);
+        var gold = claim.Reward.Single(r => r.ObjectDefId == GameCurrencyId.Gold.Id);
+        Assert.Equal((long)Math.Ceiling(stage.currency_2_amount * 0.5), gold.Amount);
+    }
+
+    private sealed class RecordingTracker : QuillMoor.Online.ITrackingModel
+    {
+        public List<string> Names { get; } = new();
+
+        public List<object> Data { get; } = new();
+
+        public void TrackEvent(string eventName, object eventData)
+        {
+            Names.Add(eventName);
+            Data.Add(eventData);
+        }
+    }
+}

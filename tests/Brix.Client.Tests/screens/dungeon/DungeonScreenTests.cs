@@ -1,0 +1,70 @@
+using Brix.Client.Screens.Dungeon;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Dungeon;
+
+[Collection(DungeonTestbed.Collection)]
+public sealed class DungeonScreenTests
+{
+    [Theory]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(125.9, "02:05")]
+    [InlineData(0, "00:00")]
+    [InlineData(-4, "00:00")]
+    public void The_clock_shows_hours_only_from_one_hour(double seconds, string expected) =>
+        Assert.Equal(expected, DungeonBehaviour.FormatRemainingTimeFight(seconds));
+
+    [Fact]
+    public void A_fresh_dungeon_shows_stage_one_current_and_centred_and_the_next_stages_locked()
+    {
+        using var bed = new DungeonTestbed();
+        var screen = bed.Screen;
+        Assert.True(screen.Background!.IsLoaded);
+        var first = bed.StageIcon(1);
+        Assert.Equal(DungeonStageState.Current, first.StageState);
+        Assert.True(first.Outline!.Owner.ActiveSelf);
+        Assert.Equal("1", first.Text!.Text);
+        Assert.Equal(DungeonMapLevelIconBehaviour.TriggerCurrent, first.AnimationTrigger);
+        foreach (var order in new[] { 2, 3 })
+        {
+            var icon = bed.StageIcon(order);
+            Assert.Equal(DungeonStageState.Locked, icon.StageState);
+            Assert.True(icon.Lock!.ActiveSelf);
+            Assert.False(icon.CanPlay);
+            Assert.False(icon.Text!.Owner.ActiveSelf);
+        }
+
+        // The camera looks at stage 1, clamped to the map's left end.
+        var iconX = MapUnits.PositionIn(first.Owner, screen.MapRoot!).X;
+        Assert.Equal(Math.Max(screen.Scroll!.CameraMin, iconX), screen.Camera!.LocalPosition.X, 3);
+        Assert.Matches(@"^\d\d:\d\d(:\d\d)?$", screen.DungeonTimeRemaining!.Text);
+        Assert.Equal(bed.Game.DungeonModel.GetActiveDefId(false), screen.DungeonDefId);
+    }
+
+    [Fact]
+    public void The_battle_count_panel_goes_away_by_its_battle_and_its_close_button()
+    {
+        using var bed = new DungeonTestbed();
+        var panel = bed.Screen.Owner.GetComponentInChildren<BattleCountPopup>(true)!;
+        Assert.Same(bed.Screen, panel.DungeonBehaviour);
+        foreach (var button in new[] { panel.BattleButton!.Owner, panel.Owner.FindDeep("CloseButton")! })
+        {
+            bed.Screen.Popups!.SetActive(true);
+            panel.Owner.SetActive(true);
+            bed.Seconds(1);
+            bed.Click(button);
+            Assert.False(panel.Owner.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void The_help_panel_hides_the_ticket_bar_and_its_close_brings_it_back()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Click(bed.Screen.Owner.FindDeep("HelpButton")!);
+        Assert.True(bed.Screen.HelpPopup!.ActiveInHierarchy);
+        Assert.Equal("Each stage you clear opens the next.", bed.Screen.PopupHelpText!.Text[..36]);
+        bed.Click(bed.Screen.HelpPopup.FindDeep("CloseButton")!);
+        Assert.False(bed.Screen.Popups!.ActiveSelf);
+    }
+}

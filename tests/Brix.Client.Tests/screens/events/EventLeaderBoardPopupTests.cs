@@ -1,0 +1,58 @@
+using Brix.Client.Screens.Events;
+using Brix.Client.Screens.Events.Demo;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Events;
+
+[Collection(ScreensCollection.Name)]
+public sealed class EventLeaderBoardPopupTests
+{
+    private static EventLeaderBoardPopup Show(EventsTestbed bed)
+    {
+        var row = new EventDefData { def_id = 9001, id = "ranked", type = "BossEvent" };
+        bed.Context.PopupModel.OpenPopup(Popup.EventLeaderBoardPopup, new EventLeaderBoardPopup.EventLeaderBoardScreenProperties
+        {
+            EventInstanceReadOnly = new DemoRankedEvent(row, bed.Game.CurrentTickDateTime.AddDays(1)),
+            Source = bed.Source,
+            FromPrefab = true,
+        });
+        bed.Seconds(1);
+        return (EventLeaderBoardPopup)bed.Context.PopupModel.GetPopupBehaviour(Popup.EventLeaderBoardPopup)!;
+    }
+
+    [Fact]
+    public void The_list_starts_two_rows_above_the_listed_player_with_medals_for_the_first_three()
+    {
+        var me = 0;
+        using var ranked = new EventsTestbed(ranking: _ => FixedEventLeaderBoardSource.Ranking(me, 12));
+        me = ranked.Game.PlayerModelReadOnly.GetPlayerId();
+        var popup = Show(ranked);
+
+        Assert.Equal("query/event-system-leaderboard", Assert.Single(ranked.Source.Asked).Api);
+        Assert.Equal(10, popup.FirstShown);
+        Assert.False(popup.MyRow!.Owner.ActiveSelf);
+        var own = popup.Rows.Single(r => r.IsMe);
+        Assert.Equal("13.", own.PositionText!.Text);
+
+        popup.RefillCells(0);
+        Assert.True(popup.Rows[0].MedalImage!.Owner.ActiveSelf);
+        Assert.False(popup.Rows[0].PositionText!.Owner.ActiveSelf);
+        Assert.Equal("4.", popup.Rows[3].PositionText!.Text);
+        popup.RefillCells(100);
+        Assert.Equal(34, popup.FirstShown);
+    }
+
+    [Fact]
+    public void An_unranked_player_is_pinned_below_with_dashes()
+    {
+        using var bed = new EventsTestbed(ranking: _ => FixedEventLeaderBoardSource.Ranking(0, -1));
+        var popup = Show(bed);
+
+        Assert.True(popup.MyRow!.Owner.ActiveSelf);
+        Assert.Equal(("-", "-"), (popup.MyRow.PositionText!.Text, popup.MyRow.MaxFloorValueText!.Text));
+        Assert.False(popup.MyRow.MedalImage!.Owner.ActiveSelf);
+        Assert.Equal(0, popup.FirstShown);
+    }
+}

@@ -1,0 +1,103 @@
+using Brix.Client.Screens.Events;
+using Brix.Client.Screens.Events.Demo;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Events;
+
+[Collection(ScreensCollection.Name)]
+public sealed class EventsLoopTests
+{
+    [Fact]
+    public void The_list_shows_running_events_by_falling_id_then_the_coming_ones_locked_by_time()
+    {
+        using var bed = new EventsTestbed();
+        var loop = bed.Open();
+
+        Assert.Equal(new[] { 2, 1, 3, 4 }, loop.Rows.Select(r => r.Row!.def_id));
+        var coming = loop.Rows[2];
+        Assert.True(coming.IsLockedByTime);
+        Assert.True(coming.ButtonElement!.IsLockedBy(LockType.Default));
+        Assert.True(coming.TimeLocked!.ActiveSelf);
+        Assert.StartsWith("Starts in", coming.TextLocked!.Text);
+        Assert.False(loop.Rows[0].IsLockedByTime);
+        Assert.StartsWith("Ends in", loop.Rows[0].TextUnlocked!.Text);
+
+        // A row without a started event opens nothing.
+        coming.OnClick();
+        bed.Seconds(0.2f);
+        Assert.False(loop.IsDetail);
+    }
+
+    [Fact]
+    public void A_finished_objective_is_claimed_from_its_row_and_the_close_button_leaves_the_detail_first()
+    {
+        using var bed = new EventsTestbed(EventsDemo.Played);
+        var loop = bed.Open();
+        loop.Rows.Single(r => r.Row!.def_id == 1).OnClick();
+        bed.Seconds(0.3f);
+        var panel = Assert.IsType<CurrencyEventDetailBehaviour>(loop.Detail);
+        var loot = panel.Rows.Single(r => r.Item!.DefData.objective_type == "ClaimLoot");
+        var level = panel.Rows.Single(r => r.Item!.DefData.objective_type == "LevelUp");
+        Assert.Equal(("Claim", "Go"), (loot.State, level.State));
+        Assert.Equal("6/15", level.ProgressText!.Text);
+        Assert.Equal("10/10", loot.ProgressText!.Text);
+        var coins = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin);
+
+        loot.OnClaimClicked();
+        loot.OnClaimClicked();
+        bed.Seconds(0.2f);
+        Assert.Equal(coins + 40, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin));
+        Assert.Equal("Claimed", loot.State);
+
+        loop.OnCloseButtonClicked();
+        bed.Seconds(0.2f);
+        Assert.False(loop.IsDetail);
+        Assert.True(loop.BodyList!.ActiveSelf);
+        Assert.True(loop.IsActive);
+    }
+
+    [Fact]
+    public void A_chest_is_bought_once_per_press_until_its_reward_shows_and_counts_against_its_limit()
+    {
+        using var bed = new EventsTestbed(EventsDemo.Played);
+        var loop = bed.Open();
+        loop.Rows.Single(r => r.Row!.def_id == 2).OnClick();
+        bed.Seconds(0.3f);
+        var panel = Assert.IsType<ChestEventDetailBehaviour>(loop.Detail);
+        var chest = panel.Rows[0];
+        Assert.Equal("0/3", chest.CounterText!.Text);
+        var coins = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin);
+
+        chest.OnBuy();
+        chest.OnBuy();
+        bed.Seconds(1f);
+        Assert.Equal(coins - chest.Item!.DefData.price_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin));
+        Assert.Equal("1/3", chest.CounterText.Text);
+        Assert.True(chest.PriceButton!.Owner.ActiveSelf);
+        Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.RewardPopup));
+    }
+
+    [Fact]
+    public void A_reward_waiting_in_a_running_event_badges_the_hud_button()
+    {
+        using var bed = new EventsTestbed(EventsDemo.Played);
+        var button = Brix.Client.Screens.City.CityGame.Below<EventsCityHUDButton>(Brix.Client.Screens.City.Demo.CityDemo.City(bed.Context)!.Owner.Scene.RootObjects[0])!;
+        Assert.True(bed.Game.EventsModel.HasAnyEventNotification);
+        Assert.True(bed.Game.EventsModelReadOnly.IsActiveNotification);
+        Assert.True(button.NotificationIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_city_hud_button_opens_the_events_loop()
+    {
+        using var bed = new EventsTestbed();
+        var button = Brix.Client.Screens.City.CityGame.Below<EventsCityHUDButton>(Brix.Client.Screens.City.Demo.CityDemo.City(bed.Context)!.Owner.Scene.RootObjects[0])!;
+        Assert.True(button.Owner.ActiveSelf);
+
+        button.InvokeClickedEvent();
+        bed.Seconds(1.5f);
+        Assert.True(bed.Loop?.IsActive);
+    }
+}

@@ -1,0 +1,199 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+using QuillMoor.Online.Guild;
+using QuillMoor.Online.Refunds;
+
+namespace Brix.Client.Tests.Screens.Guild;
+
+/// <summary>The guild building against the local backend: finding and joining a guild, running a quest, donating.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class GuildScreensTests
+{
+    private static GuildFindBehaviour OpenFinder(GuildTestbed bed)
+    {
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        Assert.True(finder.IsActive);
+        return finder;
+    }
+
+    private static void JoinOpenGuild(GuildTestbed bed, GuildFindBehaviour finder)
+    {
+        var index = finder.Shown.ToList().FindIndex(r => r.Guild.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        Assert.True(index >= 0);
+        bed.City.Click(finder.Rows[index].Owner.FindDeep("JoinButton")!);
+        bed.City.Seconds(1.5f);
+    }
+
+    [Fact]
+    public async Task A_guildless_player_finds_the_recommended_guilds_joins_one_and_sees_it_in_the_guild_screen()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        Assert.Contains("query/guild-recommended", bed.Sent);
+        var shown = finder.Shown;
+        Assert.Equal(bed.Backend.World.Guilds.Count(g => g.JoinPolicy != (int)JoinPolicy.InviteOnly || g.InvitesNewcomers), shown.Count);
+        Assert.True(shown.TakeWhile(r => r.IsInvite).Count() == shown.Count(r => r.IsInvite));
+        Assert.Equal(shown.Select(r => r.Guild.Id).Distinct().Count(), shown.Count);
+        var invite = finder.Rows[0];
+        Assert.Equal(shown[0].IsInvite, invite.RejectButton!.Owner.ActiveSelf);
+
+        JoinOpenGuild(bed, finder);
+        Assert.False(finder.IsActive);
+        var guild = bed.Online.MyGuildModel.GetMyGuild();
+        Assert.False(guild.IsEmpty);
+        Assert.Equal(guild.Name, bed.City.Find("GuildNameText").GetComponent<Brix.Engine.Ui.Label>()!.Text);
+        Assert.NotEmpty(bed.Game.GuildModel.GuildQuests);
+        Assert.True(bed.City.Find("QuestRow0").ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_search_shorter_than_three_letters_sends_nothing_and_a_name_search_lists_only_matching_guilds()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        finder.SearchInputField!.Text = "ab";
+        finder.OnFindClicked();
+        bed.City.Seconds(0.5f);
+        Assert.DoesNotContain(bed.Sent, s => s.StartsWith("query/guild-search", StringComparison.Ordinal));
+
+        var word = bed.Backend.World.Guilds[0].Name.Split(' ')[1];
+        finder.SearchInputField.Text = "  " + word + " ";
+        finder.OnFindClicked();
+        bed.City.Seconds(0.5f);
+        Assert.Contains("query/guild-search?search=" + word + "&", bed.Sent);
+        Assert.NotEmpty(finder.Shown);
+        Assert.All(finder.Shown, r => Assert.Contains(word, r.Guild.Name, StringComparison.OrdinalIgnoreCase));
+        Assert.True(finder.CancelSearchButton!.Owner.ActiveSelf);
+
+        finder.OnCancelSearchClicked();
+        bed.City.Seconds(0.5f);
+        Assert.Contains(finder.Shown, r => !r.Guild.Name!.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public async Task Turning_down_an_invitation_removes_its_row_and_the_backend_stops_offering_it()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        var invitation = finder.Shown.First(r => r.IsInvite);
+        bed.City.Click(finder.Rows[0].Owner.FindDeep("RejectButton")!);
+        bed.City.Seconds(1);
+        Assert.DoesNotContain(finder.Shown, r => r.IsInvite && r.Guild.Id == invitation.Guild.Id);
+        Assert.Contains("guild:invitation_reject", bed.Sent);
+    }
+
+    [Fact]
+    public async Task A_quest_starts_with_heroes_the_search_picks_and_once_finished_is_claimed_for_its_rewards_and_guild_experience()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        JoinOpenGuild(bed, OpenFinder(bed));
+        var game = bed.Game;
+        var heroes = game.HeroModel.PlayerHeroesReadOnly.Select(QuestHeroInfo.From).ToList();
+        var row = game.DefinitionsModel.GuildQuestsDefModel.GetDefinitions().First(q => new QuestSlotsFiller().FindCandidates(heroes, q).Count == q.slots);
+        game.GuildModel.RemoveUnStartedAndUnlockedQuests();
+        game.GuildModel.OnNewQuests("join", [new QuestData { QuestId = 77, DefId = row.def_id, RewardCoef = 1.0 }]);
+        bed.City.Seconds(0.5f);
+
+        bed.City.Click(bed.City.Find("QuestRow0").FindDeep("ActionButton")!);
+        var quest = game.GuildModel.GetQuest(77)!;
+        Assert.NotNull(quest.StartedAt);
+        Assert.Equal(row.slots, quest.HeroIds!.Count);
+        Assert.All(quest.HeroIds, id => Assert.True(game.GuildModel.IsHeroLocked(id)));
+        Assert.False(bed.City.Find("QuestRow0").FindDeep("ActionButton")!.ActiveSelf);
+
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
+        bed.Online.MyGuildModel.SpeedupQuest(77, false, game.CurrentTickDateTime);
+        bed.City.Seconds(1.2f);
+        var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        var xp = bed.Online.MyGuildModel.GetXPValue() + bed.Online.MyGuildModel.GetLevel();
+        bed.City.Click(bed.City.Find("QuestRow0").FindDeep("ActionButton")!);
+        Assert.Null(game.GuildModel.GetQuest(77));
+        Assert.True(game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) > gold || row.reward_id_1 != "Gold");
+        Assert.True(bed.Online.MyGuildModel.GetXPValue() + bed.Online.MyGuildModel.GetLevel() > xp);
+    }
+
+    [Fact]
+    public async Task A_donation_pays_at_once_waits_for_the_verdict_and_a_level_up_shows_the_notice()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        JoinOpenGuild(bed, OpenFinder(bed));
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 100000);
+        bed.City.Click(bed.City.Find("DonateButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
+        Assert.True(popup.IsActive);
+        Assert.Equal(popup.DonatePrice.Amount * 10, popup.Donate10Price.Amount);
+        var level = bed.Online.MyGuildModel.GetDonationLevel();
+
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        popup.OnDonationClicked();
+        Assert.Equal(gold - popup.DonatePrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+        Assert.True(popup.IsWaiting);
+        popup.OnDonation10Clicked();
+        Assert.Equal(gold - popup.DonatePrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+
+        bed.Online.MyGuildModel.OnDonationAccepted(new GuildDonationAcceptedData { WasLevelUp = true, DonationLevel = level + 1, Donations = 0 });
+        bed.City.Seconds(0.3f);
+        Assert.False(popup.IsWaiting);
+        Assert.Equal(level + 1, bed.Online.MyGuildModel.GetDonationLevel());
+        Assert.True(popup.LevelUpNotificationPanel!.ActiveSelf);
+
+        popup.OnDonationClicked();
+        Assert.True(popup.IsWaiting);
+        bed.Game.EventAggregator.Trigger(new RefundMakeCommand.ActionRefundedEvent(RefundMakeData.GuildDonation, 22116));
+        bed.City.Seconds(0.3f);
+        Assert.False(popup.IsWaiting);
+    }
+
+    [Fact]
+    public async Task Guild_errors_become_texts_at_the_control_or_the_general_popup_and_a_lost_membership_closes_everything()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var handler = GuildScreens.ErrorHandler(bed.City.Context);
+        Assert.True(handler.Process(new QuillMoor.Online.ResponseData { Success = true }, true, null));
+        Assert.True(handler.Process(22117, false, null, null));
+        Assert.True(handler.Process(22117, true, new System.Numerics.Vector2(0.5f, 0.5f), null));
+        var kicked = new List<bool>();
+        bed.Online.EventAggregator.Register<MyGuildModel.GuildLeavedEvent>(e => kicked.Add(e.Kicked));
+        Assert.False(handler.Process(22116, true, null, null));
+        Assert.Equal([true], kicked);
+        var joined = new List<bool>();
+        bed.Online.EventAggregator.Register<MyGuildModel.GuildJoinedEvent>(e => joined.Add(e.ShowNotification));
+        Assert.False(handler.Process(22119, true, null, null));
+        Assert.Equal([false], joined);
+    }
+
+    [Fact]
+    public async Task A_leader_accepts_one_applicant_declines_the_rest_and_the_accepted_player_becomes_a_member()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var keep = new Brix.LocalBackend.World.LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]);
+        bed.Backend.World.AddGuild(keep);
+        keep.Apply(101);
+        keep.Apply(102);
+        keep.Apply(103);
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        Assert.True(bed.City.Find("ApplicationsButton").ActiveSelf);
+        bed.City.Click(bed.City.Find("ApplicationsButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildApplicationsBehaviour>(Popup.GuildApplications);
+        Assert.Equal(3, popup.Rows.Count(r => r.Owner.ActiveSelf));
+
+        var reloads = 0;
+        bed.City.Context.EventAggregator.Register<GuildApplicationsBehaviour.DownloadMembersRequestedEvent>(_ => reloads++);
+        bed.City.Click(popup.Rows[0].Owner.FindDeep("AcceptButton")!);
+        Assert.Equal((2, 1), (popup.Rows.Count(r => r.Owner.ActiveSelf), reloads));
+        Assert.Contains(101, keep.MemberIds);
+
+        popup.OnClearAllClicked();
+        bed.City.Seconds(0.5f);
+        Assert.Empty(bed.Online.GuildApplicationsModel.GetApplications());
+        Assert.True(popup.EmptyText!.Owner.ActiveSelf);
+        Assert.DoesNotContain(102, keep.MemberIds);
+    }
+}

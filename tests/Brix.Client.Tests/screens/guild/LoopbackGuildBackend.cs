@@ -1,0 +1,85 @@
+using System.Net.Http.Headers;
+using System.Text;
+using QuillMoor.Common;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Guild;
+
+/// <summary>
+/// The backend gateway of the guild screen tests: queries and direct posts go over HTTP to a local backend and
+/// their replies (with the pushed commands) come back within the call, through the reply chain the context joined.
+/// Everything else of the gateway is not needed by the guild screens.
+/// </summary>
+internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, ErrorResponseDataHandler replies) : IBrixBackend, IDisposable
+{
+    private readonly HttpClient _http = new();
+    private readonly JsonParserPolymorph _parser = new();
+
+    public event System.EventHandler<PlayerLoggedEventArgs>? PlayerLogged { add { } remove { } }
+    public event System.EventHandler<UrlsObtainedEventArgs>? EndpointsObtained { add { } remove { } }
+    public event System.EventHandler<AllDataLoadedEventArgs>? AllDataLoaded { add { } remove { } }
+    public event System.EventHandler<RequestRetryEventArgs>? CommandsRequestRetry { add { } remove { } }
+    public event System.EventHandler<ConnectAccountEventArgs>? AccountConnected { add { } remove { } }
+    public event System.EventHandler<RestoreActionEventArgs>? RestoreActionEvent { add { } remove { } }
+
+    public BackendTime BackendTime => throw new NotSupportedException();
+
+    public IRequestSender? RequestSender => null;
+
+    public List<string> Sent { get; } = new();
+
+    public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) => _parser.Commands.SetMap(map);
+
+    public void SetInitialDataKeys(IEnumerable<string> keys) { }
+
+    public void SendApiGetRequest(string queryId, Action<RequestRespondedEventArgs>? listener)
+    {
+        Sent.Add(queryId);
+        using var request = new HttpRequestMessage(HttpMethod.Get, baseUrl + "/api/" + queryId);
+        request.Headers.Add("QLMR-Game-Access-Token", accessToken);
+        var text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        listener?.Invoke(new RequestRespondedEventArgs { ResponseCode = 200, ResponseData = text, Error = "" });
+    }
+
+    public void SendApiPostCommand(PostCommandData data, Action<ResponseData>? callback)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        Sent.Add(data.GetCommandName());
+        var body = _parser.SerializeObject(new CommandData { Command = data.GetCommandName(), Time = DateTime.UnixEpoch, Parameters = data });
+        using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + "/command_processing") { Content = new StringContent(body, Encoding.UTF8, new MediaTypeHeaderValue("application/json")) };
+        request.Headers.Add("QLMR-Game-Access-Token", accessToken);
+        var text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        var reply = _parser.DeserializeObject<CommandResponseData>(text) ?? new CommandResponseData();
+        if (reply.Success)
+        {
+            replies.HandleResponseData(reply);
+        }
+
+        callback?.Invoke(reply);
+    }
+
+    public void SendApiPostCommand(ICommandInputData input, Action<PostCommandRespondedEventArgs>? listener) => throw new NotSupportedException();
+    public DateTime GetTime() => DateTime.UnixEpoch;
+    public string GetUrl(string name) => baseUrl + "/" + name;
+    public void BeginTransaction() { }
+    public void EndTransaction() { }
+    public void SendCommand(CommandData command, bool sendAsap) { }
+    public void Update(double frameTime) { }
+    public Task<ResponseData> GetEndpointsAsync(string discoveryUrl) => throw new NotSupportedException();
+    public Task<ResponseData> StartGameAsync() => throw new NotSupportedException();
+    public Task<bool> LoadInitialData(IDataParser parser) => throw new NotSupportedException();
+    public Task SendLogAsync(object record) => Task.CompletedTask;
+    public Task<RequestResult> SendApiGetRequestAsync(string queryId) => throw new NotSupportedException();
+    public void GetEndpoints(string discoveryUrl) => throw new NotSupportedException();
+    public void Login() => throw new NotSupportedException();
+    public void Login(LoginRequestData request) => throw new NotSupportedException();
+    public void LoadData(IDataParser parser) => throw new NotSupportedException();
+    public Task<DefinitionsResponse?> GetDefinitionsInfoAsync(bool sqlite) => throw new NotSupportedException();
+    public Task<DefinitionsDataResponse?> GetDefinitionsAsync(string url) => throw new NotSupportedException();
+    public void Destroy() { }
+    public Task ConnectAccount(bool silent) => Task.CompletedTask;
+    public void SendRestoreAction(string action, string? restoredRememberMeToken) { }
+    public Task<ResponseData> UpdateDeviceId() => throw new NotSupportedException();
+
+    public void Dispose() => _http.Dispose();
+}

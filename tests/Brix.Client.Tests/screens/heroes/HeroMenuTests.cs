@@ -1,0 +1,77 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Squads;
+using Brix.Client.Tests.Screens.Framework;
+
+namespace Brix.Client.Tests.Screens.Heroes;
+
+[Collection(ScreensCollection.Name)]
+public sealed class HeroMenuTests
+{
+    private static (SquadSelectionBehaviour Selection, SquadIconBehaviour Slot, HeroMenuBehaviour Menu) OpenMenu(HeroesTestbed bed)
+    {
+        bed.Context.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, null);
+        bed.Frames(30);
+        var selection = (SquadSelectionBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.SquadSelection);
+        var slot = selection.Slots!.SlotsList.OfType<SquadIconBehaviour>().First(s => !s.IsEmpty);
+        bed.Click(slot.Owner);
+        bed.Frames(30);
+        return (selection, slot, selection.Owner.GetComponentsInChildren<HeroMenuBehaviour>(false).Single());
+    }
+
+    [Fact]
+    public void A_tap_on_a_placed_hero_opens_its_menu_and_a_tap_on_level_up_levels_it_once()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        bed.App.Fund();
+        var (_, slot, menu) = OpenMenu(bed);
+        var hero = slot.GetHeroData()!;
+        Assert.Same(hero, menu.ShownHero);
+        Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(hero.Power), menu.PowerText!.Text);
+        var before = hero.GetLevel();
+        Assert.True(menu.UpgradeButton!.Owner.ActiveSelf);
+
+        var at = bed.ScreenPoint(menu.UpgradeButton.Owner);
+        bed.Host.Input.PointerDown(at);
+        bed.Frames(2);
+        bed.Host.Input.PointerUp(at);
+        bed.Frames(2);
+
+        Assert.Equal(before + 1, hero.GetLevel());
+        Assert.False(menu.IsLevelUpPressed);
+    }
+
+    [Fact]
+    public void Removing_takes_the_hero_out_of_the_working_squad_and_closes_the_menu_at_once()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var (selection, slot, menu) = OpenMenu(bed);
+        var hero = slot.GetHeroData()!;
+
+        menu.OnRemoveClicked();
+        bed.Frames(2);
+
+        Assert.Equal(-1, selection.WorkingSquad!.GetSlotPosition(hero.InstId));
+        Assert.True(slot.IsEmpty);
+        Assert.False(menu.IsActive);
+        Assert.Null(menu.ShownHero);
+    }
+
+    [Fact]
+    public void The_detail_opens_over_the_squad_heroes_only()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var (selection, slot, menu) = OpenMenu(bed);
+        var hero = slot.GetHeroData()!;
+
+        menu.OnDetailClicked();
+        bed.Frames(30);
+
+        var detail = selection.Owner.GetComponentsInChildren<HeroDetailBehaviour>(false).Single();
+        Assert.Same(hero, detail.ShownHero);
+        Assert.Equal(detail.Owner, bed.Host.Input.HitTest(bed.ScreenPoint(detail.CloseButton!.Owner)).Hit?.GetComponentInParent<HeroDetailBehaviour>()?.Owner);
+        Assert.Equal(HeroDetailBehaviour.HeroDetailState.FromSquad, detail.OpenedFrom);
+        Assert.Equal(selection.WorkingSquad!.GetHeroesList().Select(h => h.InstId).Order(), detail.SortedHeroes.Select(h => h.InstId).Order());
+        Assert.False(menu.IsActive);
+    }
+}

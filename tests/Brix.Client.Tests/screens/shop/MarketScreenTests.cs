@@ -1,0 +1,99 @@
+using Brix.Client.Screens.Shop.Markets;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Summons;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Shop;
+
+[Collection(ScreensCollection.Name)]
+public sealed class MarketScreenTests
+{
+    private static MarketLoopBehaviour Market(SummonTestbed bed) => bed.Find<MarketLoopBehaviour>(CoreLoop.Market.ToString());
+
+    private static MarketItemCell CellOf(SummonTestbed bed, Func<MarketRewardDefData, bool> pick) =>
+        Market(bed).Cells.First(c => c.Item != null && pick(c.Item.MarketRewardDefData));
+
+    [Fact]
+    public void Opening_generates_the_base_market_and_shows_its_items_in_display_order()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        var market = Market(bed);
+        var model = bed.Game.MarketsModel.Get(MarketId.Base);
+        Assert.False(model.NeedCreate);
+        Assert.Equal(model.MarketItems.Count, market.Items.Count);
+        var shown = market.Cells.Where(c => c.Owner.ActiveSelf).Select(c => c.Item!.MarketRewardDefData).ToList();
+        Assert.Equal(shown.OrderBy(r => r.sort_order).ThenBy(r => r.def_id).Select(r => r.def_id), shown.Select(r => r.def_id));
+        Assert.True(market.FreeRefreshButton!.Owner.ActiveSelf);
+        Assert.False(market.RefreshButton!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_by_tap_pays_grants_and_sells_out_a_one_time_item()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        var cell = CellOf(bed, r => r.price_type == "Currencies" && r.buy_count == 1 && !VipLevels.IsMarketItemVIP(bed.Game, r.vip_id));
+        var row = cell.Item!.MarketRewardDefData;
+        var price = GameCurrency.Get(bed.Game.PriceModel.GetPriceDefId(PriceType.Currencies, row.price_id));
+        var (money, reward) = (bed.Amount(price), cell.Reward);
+
+        bed.Click(cell.BuyButton!.Owner);
+        Assert.Equal(money - row.price_amount, bed.Amount(price));
+        Assert.True(cell.IsBought);
+        Assert.Equal("Sold out", cell.BuyButton.SimpleText!.Text);
+        Assert.Equal("1 / 1", cell.LimitText!.Text);
+
+        // A second tap is refused by the cell: nothing more is paid.
+        bed.Click(cell.BuyButton.Owner);
+        Assert.Equal(money - row.price_amount, bed.Amount(price));
+        Assert.Equal(1, cell.Item.MarketRewardSessionData.BuyCount);
+        Assert.NotEqual(RewardType.WeaponsRandom, reward.RewardType);
+    }
+
+    [Fact]
+    public void Vip_items_stay_locked_below_their_level_and_video_items_need_a_video_the_desktop_lacks()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        var vip = CellOf(bed, r => VipLevels.IsMarketItemVIP(bed.Game, r.vip_id));
+        Assert.True(vip.BuyButton!.IsLockedBy(Brix.Client.Screens.Framework.LockType.VIP));
+        var video = CellOf(bed, r => r.price_type == "Ad");
+        var gems = bed.Amount(GameCurrencyId.Gem);
+        bed.Click(video.BuyButton!.Owner);
+        Assert.Equal(0, video.Item!.MarketRewardSessionData.BuyCount);
+        Assert.Equal(gems, bed.Amount(GameCurrencyId.Gem));
+        Assert.Null(bed.Active<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>());
+
+        // A tap on the locked button shows the VIP levels instead of buying.
+        bed.Click(vip.BuyButton.Owner);
+        bed.Seconds(1f);
+        Assert.NotNull(bed.Active<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>());
+        Assert.Equal(0, vip.Item!.MarketRewardSessionData.BuyCount);
+    }
+
+    [Fact]
+    public void The_free_refresh_regenerates_and_then_the_paid_refresh_shows_its_price_and_countdown()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        var market = Market(bed);
+        var model = bed.Game.MarketsModel.Get(MarketId.Base);
+        bed.Click(market.FreeRefreshButton!.Owner);
+        Assert.Equal(2, model.Record.Generations);
+        Assert.True(market.RefreshButton!.Owner.ActiveSelf);
+        Assert.StartsWith("Free refresh in ", market.RefreshTimeText!.Text, StringComparison.Ordinal);
+
+        var gems = bed.Amount(GameCurrencyId.Gem);
+        bed.Click(market.RefreshButton.Owner);
+        Assert.Equal((3, gems - 20), (model.Record.Generations, bed.Amount(GameCurrencyId.Gem)));
+    }
+
+    [Fact]
+    public void A_tab_switches_the_market_its_items_and_its_currencies()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        var market = Market(bed);
+        bed.Click(market.Tabs[MarketId.Retirement].Owner);
+        Assert.Equal(MarketId.Retirement, (MarketId)market.Current.Id);
+        Assert.All(market.Items, i => Assert.Equal("retirement", i.MarketRewardDefData.market_id));
+        Assert.False(market.Tabs[MarketId.Guild].Owner.ActiveSelf);
+        Assert.Equal("Retirement Market", market.TitleText!.Text);
+    }
+}

@@ -1,0 +1,56 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Social;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Online.Social;
+
+namespace Brix.Client.Tests.Screens.Social;
+
+[Collection(ScreensCollection.Name)]
+public sealed class PlayerDetailTests
+{
+    private static PlayerDetailBehaviour Open(SocialTestbed bed, QuillMoor.Game.PlayerDetailData player)
+    {
+        bed.Context.PopupModel.OpenPopup(Popup.PlayerDetail, new PlayerDetailBehaviour.OpenProperties { PlayerData = player });
+        bed.Bed.Seconds(1);
+        return bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
+    }
+
+    [Fact]
+    public void Removing_a_friend_asks_first_and_then_drops_the_friend_on_both_sides()
+    {
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Friends);
+        var friend = bed.Multiplayer.FriendsModel.GetFriends()[0].Friend;
+        var popup = Open(bed, friend);
+        Assert.True(popup.DeleteButton!.Owner.ActiveSelf);
+        Assert.False(popup.AddButton!.Owner.ActiveSelf);
+
+        bed.Bed.Click(popup.DeleteButton.Owner);
+        bed.Bed.Seconds(1);
+        Assert.Contains(bed.State.Friends, f => f.Id == friend.Id);
+        bed.Bed.Click(bed.Bed.Find("ConfirmButton"));
+        bed.Bed.Seconds(1);
+
+        Assert.DoesNotContain(bed.State.Friends, f => f.Id == friend.Id);
+        Assert.Null(bed.Multiplayer.FriendsModel.GetFriendById(friend.Id));
+        Assert.False(popup.IsActive);
+        Assert.Equal("(" + bed.State.Friends.Count + "/30)", bed.Popup<FriendsBehaviour>(Popup.Friends).CountText!.Text);
+    }
+
+    [Fact]
+    public void Adding_a_player_sends_the_request_records_it_and_keeps_the_button_locked()
+    {
+        using var bed = new SocialTestbed();
+        var stranger = bed.Api.Friends.World.Players.First(p => !bed.Api.Friends.World.FriendsOf(SocialTestbed.Player).Contains(p.Id));
+        var popup = Open(bed, new QuillMoor.Game.PlayerDetailData { Id = stranger.Id, Name = stranger.Name });
+        Assert.Equal("No guild", popup.GuildNameText!.Text);
+
+        bed.Bed.Click(popup.AddButton!.Owner);
+        bed.Bed.Seconds(0.5f);
+
+        Assert.Contains(stranger.Id, bed.State.Sent);
+        Assert.NotNull(bed.Multiplayer.SentRequestsModel.GetFriendRequestById(stranger.Id));
+        Assert.True(popup.AddButton.IsLocked);
+        Assert.Single(bed.Backend.Posts.OfType<FriendProposalData>());
+    }
+}

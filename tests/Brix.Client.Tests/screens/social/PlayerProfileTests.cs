@@ -1,0 +1,125 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Social;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Social;
+
+[Collection(ScreensCollection.Name)]
+public sealed class PlayerProfileTests
+{
+    private static PlayerProfileBehaviour Open(SocialTestbed bed)
+    {
+        bed.Bed.Click(bed.Bed.Find("Hud").FindDeep("Player")!);
+        bed.Bed.Seconds(1);
+        return bed.Popup<PlayerProfileBehaviour>(Popup.PlayerProfile);
+    }
+
+    [Theory]
+    [InlineData("Player42", "Choose a name of your own")]
+    [InlineData("two words", "Use letters and digits only")]
+    [InlineData("abc", "Names have 4 to 16 characters")]
+    public void A_name_that_breaks_a_device_rule_is_never_sent_to_the_server(string name, string message)
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        popup.OnRenameOpened();
+        popup.NameInputField!.Text = name;
+        popup.OnNameEdited();
+        bed.Bed.Seconds(0.5f);
+
+        Assert.Equal(message, popup.ErrorText!.Text);
+        Assert.Empty(bed.Backend.Posts.OfType<ValidateNamePostRequestData>());
+        Assert.False(popup.CanRename);
+    }
+
+    [Fact]
+    public void A_checked_name_is_taken_by_the_free_rename_and_confirming_before_the_answer_does_nothing()
+    {
+        using var bed = new SocialTestbed();
+        bed.Bed.Game.PlayerModel.SessionModel.GetData().IsNameChangeFree = true;
+        var popup = Open(bed);
+        popup.OnRenameOpened();
+        Assert.True(popup.FreeRenameButton!.Owner.ActiveSelf);
+        popup.NameInputField!.Text = "Brightwyn";
+        popup.OnNameEdited();
+        popup.OnRenameConfirmed();
+        Assert.NotEqual("Brightwyn", bed.Bed.Game.PlayerModel.GetName());
+
+        bed.Bed.Seconds(0.5f);
+        Assert.Equal("Brightwyn", Assert.Single(bed.Backend.Posts.OfType<ValidateNamePostRequestData>()).Name);
+        Assert.True(popup.CanRename);
+        Assert.Equal("That name is free", popup.SuccesText!.Text);
+        bed.Bed.Click(popup.FreeRenameButton.Owner);
+
+        Assert.Equal("Brightwyn", bed.Bed.Game.PlayerModel.GetName());
+        Assert.False(bed.Bed.Game.PlayerModel.IsNameChangeFree());
+        Assert.Equal("Brightwyn", popup.PlayerName!.Text);
+        Assert.False(popup.Rename!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_chooser_offers_owned_icons_only_and_a_pick_changes_the_avatar()
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        popup.OnAvatarClicked();
+        var owned = bed.Bed.Game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions().Where(r => bed.Bed.Game.PlayerIconsModel.HasIcon(r.def_id)).Select(r => r.def_id).ToList();
+        Assert.Equal(owned, popup.AvatarChoices);
+        var pick = popup.AvatarChoices[^1];
+
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("Avatar" + pick)!);
+
+        Assert.Equal(pick, bed.Bed.Game.PlayerModel.GetAvatarId());
+        Assert.False(popup.Avatars!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_switch_flips_its_option_and_keeps_the_others()
+    {
+        using var bed = new SocialTestbed();
+        var options = bed.Bed.Game.OptionsModel;
+        options.PlaySound = true;
+        var popup = Open(bed);
+
+        bed.Bed.Click(popup.OptionButtons[0].Button.Owner);
+
+        Assert.True(options.PlayMusic);
+        Assert.True(options.PlaySound);
+        Assert.Equal("Music: On", popup.OptionButtons[0].Button.Text!.Text);
+    }
+
+    [Fact]
+    public void A_name_the_server_finds_taken_is_told_and_cannot_be_confirmed()
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        popup.OnRenameOpened();
+        popup.NameInputField!.Text = bed.Api.Friends.World.Players[0].Name!;
+        popup.OnNameEdited();
+        bed.Bed.Seconds(0.5f);
+
+        Assert.Equal("That name is taken", popup.ErrorText!.Text);
+        Assert.False(popup.CanRename);
+        Assert.True(popup.RenameButton!.IsLocked);
+    }
+
+    [Fact]
+    public void Picking_a_language_sends_the_options_as_held_with_its_code_and_stores_it_on_the_device()
+    {
+        using var bed = new SocialTestbed();
+        var options = bed.Bed.Game.OptionsModel;
+        options.PlaySound = true;
+        var popup = Open(bed);
+        popup.OnLanguagesClicked();
+        Assert.Equal(["EN"], popup.LanguageChoices);
+
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("LanguageEN")!);
+
+        Assert.Equal("EN", options.Language);
+        Assert.True(options.PlaySound);
+        Assert.Equal("EN", bed.Bed.App.StoredLanguage);
+        Assert.Equal("Localization/EN/game", bed.Bed.App.DictionaryPath);
+        Assert.False(popup.LanguagePopup!.ActiveSelf);
+    }
+}

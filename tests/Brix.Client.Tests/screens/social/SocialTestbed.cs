@@ -1,0 +1,61 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Social.Demo;
+using Brix.Client.Tests.Screens.City;
+using Brix.LocalBackend.World;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Social;
+
+/// <summary>The city with a multiplayer context whose queries and posts are answered by the local backend's friends protocol.</summary>
+internal sealed class SocialTestbed : IDisposable
+{
+    public const int Player = 1001;
+
+    public SocialTestbed()
+    {
+        Bed = new CityTestbed(build: scene => SocialDemo.Build(scene, Tests.Art.ArtFiles.Root, Query, Post));
+    }
+
+    public CityTestbed Bed { get; }
+
+    public LocalSocialApi Api { get; } = new(LocalWorld.Generate());
+
+    public MultiplayerContext Multiplayer => Bed.App.GetContext<MultiplayerContext>();
+
+    public InProcessSocialBackend Backend => (InProcessSocialBackend)Bed.App.Backend;
+
+    public PresentationContext Context => Bed.Context;
+
+    public LocalFriends.PlayerState State => Api.Friends.Of(Player, Now);
+
+    private DateTime Now => Bed.App.Game.CurrentTickDateTime;
+
+    public T Popup<T>(PopupId id) where T : class => (T)Bed.Context.PopupModel.GetPopupBehaviour(id);
+
+    public void Open(PopupId id)
+    {
+        Bed.Context.PopupModel.OpenPopup(id, new ScreenProperties());
+        Bed.Seconds(1);
+    }
+
+    public void Dispose() => Bed.Dispose();
+
+    private string? Query(string query)
+    {
+        var at = query.IndexOf('?', StringComparison.Ordinal);
+        var id = at >= 0 ? query[..at] : query;
+        return LocalSocialApi.IsQuery(id)
+            ? new JsonObject { ["Success"] = true, ["Data"] = Api.Query(Player, id, at >= 0 ? query[at..] : null, Now) }.ToJsonString()
+            : null;
+    }
+
+    private ResponseData Post(PostCommandData post)
+    {
+        var parameters = JsonSerializer.SerializeToNode(post, post.GetType()) as JsonObject;
+        return LocalSocialApi.IsPost(post.GetCommandName()) && Api.Post(Player, post.GetCommandName(), parameters, Now) is { } code
+            ? new ResponseData { Success = false, Error = new ErrorData { Code = code, Message = "refused" } }
+            : new ResponseData { Success = true };
+    }
+}

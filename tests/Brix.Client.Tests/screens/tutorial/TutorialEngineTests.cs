@@ -1,0 +1,165 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Demo;
+using Brix.Client.Screens.Tutorial;
+using Brix.Engine.Hosting;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Tutorial;
+
+[Collection(Brix.Client.Tests.Screens.Framework.ScreensCollection.Name)]
+public sealed class TutorialEngineTests
+{
+    // id, group, trigger, trigger id, trigger value, delay, count, condition, action, action id, p1
+    private static string Row(string id, string group, string trigger, string triggerId, string triggerValue, double delay, int count, string condition, string action, string actionId, string p1 = "") =>
+        System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["id"] = id,
+            ["def_id"] = id.Length,
+            ["group"] = group,
+            ["trigger_type"] = trigger,
+            ["trigger_id"] = triggerId,
+            ["trigger_value"] = triggerValue,
+            ["trigger_delay"] = delay,
+            ["trigger_count"] = count,
+            ["condition"] = condition,
+            ["action"] = action,
+            ["action_id"] = actionId,
+            ["p1"] = p1,
+        });
+
+    [Fact]
+    public void Steps_on_one_event_fire_in_row_order_as_often_as_their_counts_allow()
+    {
+        using var bed = new Bed([
+            Row("first", "g", "ButtonClicked", "Go", "S", 0, 1, "", "CustomTrigger", "one"),
+            Row("second", "g", "ButtonClicked", "Go", "S", 0, 1, "", "CustomTrigger", "two"),
+            Row("free", "g", "CustomAction", "two", "", 0, -1, "", "CustomTrigger", "three"),
+        ], "g");
+        bed.Click("Go", "S", null);
+        bed.Click("Other", "S:Go", "S:Go");
+        Assert.Equal(["one", "three", "two"], bed.Custom.Order(StringComparer.Ordinal));
+        Assert.Equal(["first", "second", "free"], bed.Executed);
+    }
+
+    [Fact]
+    public void A_disabled_group_keeps_its_counts_and_enabling_it_restores_them()
+    {
+        using var bed = new Bed([
+            Row("off", "later", "CustomAction", "go", "", 0, 1, "", "CustomTrigger", "fired"),
+            Row("zero", "now", "CustomAction", "go", "", 0, 0, "", "CustomTrigger", "never"),
+            Row("arm", "now", "CustomAction", "arm", "", 0, 1, "", "SetTriggerCount", "zero", "-1"),
+        ], "now");
+        bed.Raise("go");
+        Assert.DoesNotContain(bed.Executed, e => e != "arm");
+        bed.Raise("arm");
+        bed.Raise("go");
+        bed.Raise("go");
+        Assert.Equal(2, bed.Custom.Count(c => c == "never"));
+        bed.Manager.EnableGroup("later");
+        Assert.Contains("later", bed.App.Game.TutorialModelReadOnly.GetEnabledGroups());
+        bed.Raise("go");
+        Assert.Contains("fired", bed.Custom);
+    }
+
+    [Fact]
+    public void A_delayed_step_runs_after_its_delay_even_when_its_group_was_disabled_meanwhile()
+    {
+        using var bed = new Bed([Row("late", "g", "CustomAction", "go", "", 1.0, 1, "", "CustomTrigger", "done")], "g");
+        bed.Raise("go");
+        bed.Manager.DisableGroup("g");
+        Assert.DoesNotContain("done", bed.Custom);
+        bed.Seconds(1.1f);
+        Assert.Contains("done", bed.Custom);
+    }
+
+    [Theory]
+    [InlineData("Stage<=3", true)]
+    [InlineData("Stage>=12", false)]
+    [InlineData("Stage==1,Loot==0", true)]
+    [InlineData("Stage!=1", false)]
+    public void Conditions_are_read_when_the_step_fires(string condition, bool fires)
+    {
+        using var bed = new Bed([Row("c", "g", "CustomAction", "go", "", 0, 1, condition, "CustomTrigger", "done")], "g");
+        bed.Raise("go");
+        Assert.Equal(fires, bed.Custom.Contains("done"));
+    }
+
+    [Theory]
+    [InlineData("Jump", "", "TutorialActionFactory failed to create TutorialAction with name: Jump, id: bad")]
+    [InlineData("CustomTrigger", "stage>=2", "TutorialCondition.ParseCondition contains invalid condition: stage>=2, fix definitions!")]
+    [InlineData("CustomTrigger", "Stage~2", "TutorialCondition.ParseCondition contains invalid operator: Stage~2, fix definitions!")]
+    [InlineData("OpenLoop", "", "Failed to parse parameters for TutorialAction: bad action: OpenLoop, error: Not a boolean: ''")]
+    public void A_bad_row_stops_the_building_of_the_tutorial(string action, string condition, string message)
+    {
+        var error = Assert.ThrowsAny<InvalidOperationException>(() =>
+        {
+            using var bed = new Bed([Row("bad", "g", "GameStart", "", "", 0, 1, condition, action, action == "OpenLoop" ? "Heroes" : "x")], "g");
+        });
+        Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void The_start_tells_a_new_player_from_a_returning_one()
+    {
+        using (var bed = new Bed([Row("s", "first", "NewGameStart", "", "", 0, 1, "", "CustomTrigger", "new"), Row("r", "first", "GameStart", "", "", 0, 1, "", "CustomTrigger", "back")], "first"))
+        {
+            Assert.Equal(["new"], bed.Custom);
+        }
+
+        using var returning = new Bed([Row("s", "first", "NewGameStart", "", "", 0, 1, "", "CustomTrigger", "new"), Row("r", "other", "GameStart", "", "", 0, 1, "", "CustomTrigger", "back")], "other");
+        Assert.Equal(["back"], returning.Custom);
+    }
+
+    /// <summary>A presentation over an offline game whose "Tutorials" sheet holds the given rows, the listed groups enabled.</summary>
+    private sealed class Bed : IDisposable
+    {
+        private readonly string _folder;
+
+        public Bed(string[] rows, params string[] enabled)
+        {
+            _folder = Directory.CreateTempSubdirectory("brix-tutorial-defs-").FullName;
+            var source = Path.Combine(Tests.Art.ArtFiles.Root, "..", "definitions");
+            foreach (var file in Directory.EnumerateFiles(source))
+            {
+                File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+            }
+
+            File.WriteAllText(Path.Combine(_folder, "Tutorials.json"), "{ \"Tutorials\": [" + string.Join(",", rows) + "] }");
+            Host = new EngineHost();
+            Host.MakeCurrent();
+            App = new DemoApplication(Host, DemoApplication.ReadDefinitions(_folder), new DemoTexts());
+            var presentation = App.AddPresentation(start: true);
+            foreach (var group in enabled)
+            {
+                App.Game.CommandProcessor.Process(new EnableTutorialGroupInput { GroupName = group }, false);
+            }
+
+            presentation.EventAggregator.Register<TutorialCustomTriggerEvent>(e => Custom.Add(e.TriggerAction));
+            presentation.EventAggregator.Register<TutorialAction.TutorialActionTriggeredEvent>(e => Executed.Add(e.ActionId));
+            Manager = new TutorialManager(App.Game, presentation, presentation.EventAggregator);
+        }
+
+        public EngineHost Host { get; }
+
+        public DemoApplication App { get; }
+
+        public TutorialManager Manager { get; }
+
+        public List<string> Custom { get; } = new();
+
+        public List<string> Executed { get; } = new();
+
+        public void Raise(string name) => App.Presentation.EventAggregator.Trigger(new TutorialCustomTriggerEvent(name));
+
+        public void Click(string name, string scene, string? id) => App.Presentation.EventAggregator.Trigger(new ButtonElement.ClickedEvent(name, scene, id));
+
+        public void Seconds(float seconds) => Host.TickFrames((int)Math.Ceiling(seconds * 30), 1f / 30f);
+
+        public void Dispose()
+        {
+            App.DisposeContext<PresentationContext>();
+            App.DisposeContexts();
+            Directory.Delete(_folder, true);
+        }
+    }
+}

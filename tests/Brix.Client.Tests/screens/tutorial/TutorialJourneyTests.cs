@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Tutorial;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Tutorial;
+
+[Collection("Shell")]
+public sealed class TutorialJourneyTests
+{
+    [Fact]
+    public void ANewPlayerIsLedFromTheIntroFightThroughTheFirstSession()
+    {
+        using var journey = new TutorialJourney();
+        journey.ChooseStartProfile();
+        journey.Listen("TUT_INTRO_HELLO");
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == IntroBehaviour.SquadButtonName);
+
+        // A tap beside the pointed button lands on the shade and opens nothing.
+        journey.Click(new Vector2(200, 200));
+        Assert.False(journey.Presentation.PopupModel.IsPopupOpeningOrActive(Popup.SquadSelection));
+        journey.FollowPointer(IntroBehaviour.SquadButtonName);
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
+        journey.Shell.RunUntil(() => FindIcon(journey, HeroIconType.SquadList, null) != null);
+        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, null)!.Owner));
+        journey.FollowPointer("ApplyButton");
+        var intro = journey.Shell.Find<IntroBehaviour>()!;
+        journey.Shell.RunUntil(() => intro.StageStarted, 90);
+        Assert.Equal(3, intro.PlayerFightTeam!.Squads[0].HeroDatas.Count);
+        journey.Listen("TUT_INTRO_WON", 3000);
+
+        Assert.True(journey.Tutorial.IsGroupEnabled("city"));
+        Assert.False(journey.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
+        journey.Listen("TUT_CITY_WELCOME");
+        journey.FollowPointer("Campaign");
+        journey.Listen("TUT_CITY_CAMPAIGN", 9000);
+        journey.FollowPointer("CityButton");
+        journey.FollowPointer("Summon");
+        journey.Listen("TUT_SUMMON");
+        var heroes = journey.Game.HeroModel.PlayerHeroesReadOnly.Count;
+        journey.FollowPointer("ReleaseFreeButton");
+        journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
+        Assert.Contains(journey.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes));
+        journey.Presentation.PopupModel.ClosePopup(Popup.SummaryHeroes);
+        journey.Listen("TUT_SUMMON_DONE");
+        journey.FollowPointer("CloseButton");
+        journey.Listen("TUT_HEROES");
+        journey.FollowPointer("Heroes");
+
+        // A hero of the list (the pointer shows over it), then the level-up button of its detail.
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == "Content_hero_knight");
+        journey.Click(journey.Centre(journey.Pointed!));
+        var knight = journey.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.DefId == "hero_knight");
+        var level = knight.GetLevel();
+        journey.FollowPointer("LevelUpButton");
+        journey.Listen("TUT_HEROES_DONE");
+        Assert.Equal(level + 1, knight.GetLevel());
+
+        // The squad: the campaign behind the city, its squad button, one hero out and the summoned one in.
+        journey.Listen("TUT_SQUAD");
+        journey.FollowPointer("Campaign");
+        journey.FollowPointer("Squad Button");
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
+        journey.Seconds(0.5f);
+        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, "hero_archer")!.Owner));
+        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, "hero_dwarf")!.Owner));
+        journey.FollowPointer("ApplyButton");
+        journey.Listen("TUT_SQUAD_DONE");
+        journey.Shell.RunUntil(() => journey.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"));
+        Assert.Empty(journey.Game.TutorialModelReadOnly.GetEnabledGroups());
+        Assert.True(journey.Game.TimedRewardsModelReadOnly.IsTriggered(TimedRewardsModel.FirstDayDefId));
+    }
+
+    private static HeroIcon? FindIcon(TutorialJourney journey, HeroIconType type, string? heroId)
+    {
+        foreach (var root in journey.Shell.Host.Scenes.GetScene(Popup.SquadSelection.Id)!.RootObjects)
+        {
+            foreach (var icon in root.GetComponentsInChildren<HeroIcon>())
+            {
+                if (icon.Owner.ActiveInHierarchy && icon.Type == type && (heroId == null || icon.Owner.Name.EndsWith(heroId, StringComparison.Ordinal)))
+                {
+                    return icon;
+                }
+            }
+        }
+
+        return null;
+    }
+}

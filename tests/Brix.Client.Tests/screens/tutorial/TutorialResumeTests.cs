@@ -1,0 +1,52 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Tutorial;
+
+namespace Brix.Client.Tests.Screens.Tutorial;
+
+[Collection("Shell")]
+public sealed class TutorialResumeTests
+{
+    [Fact]
+    public void ARestartInTheMiddleResumesAtTheGroupThePlayerWasIn()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
+        try
+        {
+            // Quit inside the intro: it starts again from its first step.
+            using (var journey = new TutorialJourney(folder))
+            {
+                journey.ChooseStartProfile();
+                journey.Listen("TUT_INTRO_HELLO");
+                journey.Shell.RunUntil(() => journey.Pointed?.Name == IntroBehaviour.SquadButtonName);
+            }
+
+            using (var journey = new TutorialJourney(folder))
+            {
+                journey.Listen("TUT_INTRO_HELLO");
+                Assert.True(journey.Tutorial.IsNewGame);
+                journey.FollowPointer(IntroBehaviour.SquadButtonName);
+                journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
+                journey.Presentation.PopupModel.ClosePopup(Popup.SquadSelection);
+
+                // Leaving the intro's group is stored at once: what follows belongs to the city.
+                journey.Tutorial.EnableGroup("city");
+                journey.Tutorial.DisableGroup("intro");
+            }
+
+            // The city's group: no intro again, the city greets, and the campaign is pointed at.
+            using (var journey = new TutorialJourney(folder))
+            {
+                journey.Shell.RunUntil(() => journey.Shell.App.Tutorial != null, 900);
+                Assert.False(journey.Tutorial.IsNewGame);
+                Assert.Null(journey.Shell.Find<IntroBehaviour>());
+                journey.Listen("TUT_CITY_WELCOME");
+                journey.Shell.RunUntil(() => journey.Pointed?.Name == "Campaign");
+                Assert.Equal(["city"], journey.Game.TutorialModelReadOnly.GetEnabledGroups());
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using Brix.Online.Tests.Support;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online;
+using QuillMoor.Online.Guild;
+
+namespace Brix.Online.Tests.Guild;
+
+/// <summary>A player finds, joins, founds and donates to guilds of the local backend, and gets its pushed verdicts.</summary>
+public sealed class GuildBackendTests : IAsyncLifetime
+{
+    private OnlineHarness _h = null!;
+    private GameContext _game = null!;
+    private MultiplayerContext _online = null!;
+
+    public async Task InitializeAsync()
+    {
+        _h = await OnlineHarness.StartAsync();
+        (_, _game) = TestGameState.Start(new CustomNetworkProcessor(_h.Backend, true, []), GuildRows.Sheets());
+        OnlineCommands.Register(_game.CommandProcessor);
+        _online = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
+        _online.Start();
+        _h.Fake.Definitions = _game.DefinitionsModel;
+        _h.StartGame();
+    }
+
+    public async Task DisposeAsync() => await _h.DisposeAsync();
+
+    private T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
+    {
+        T? answer = null;
+        _online.BackendRequestsModel.SendGetRequest<T>(id, a => answer = a, parameters);
+        _h.RunUntil(() => answer != null);
+        return answer!;
+    }
+
+    private ResponseData Post(PostCommandData data)
+    {
+        ResponseData? reply = null;
+        _online.BackendRequestsModel.SendPostRequest(data, r => reply = r);
+        _h.RunUntil(() => reply != null);
+        return reply!;
+    }
+
+    private MyGuildSessionData Mine()
+    {
+        var mine = Query<GetRequestResponseData<MyGuildSessionData>>(GuildGetMyRequest.ApiId);
+        Assert.True(mine.Success);
+        return mine.Data!;
+    }
+
+    [Fact]
+    public void A_guildless_player_joins_an_open_guild_gets_its_quests_and_is_listed_as_a_member()
+    {
+        var recommended = Query<GetRequestResponseData<GuildInvitationsRecommendedData>>(GuildsGetRequest.ApiId).Data!;
+        var open = recommended.Recommendations!.First(g => g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        Assert.True(Mine().Guild.IsEmpty);
+        _h.Fake.World.Guilds.Single(g => g.Id == open.Id).DonationLevel = 1;
+
+        var reply = Post(new GuildJoinPostRequest { GuildId = open.Id });
+        Assert.True(reply.Success);
+        _h.RunUntil(() => _game.GuildModel.GuildQuests.Count == 2);
+
+        var mine = Mine();
+        Assert.Equal((open.Id, (int)GuildRole.Member), (mine.Guild.Id, mine.Member.Role));
+        _online.MyGuildModel.UpdateGuild(mine.Guild, mine.Member);
+        Assert.Equal(open.Name, _game.GuildModel.GuildName);
+        var members = Query<GetRequestResponseData<List<GuildMemberSessionData>>>(GuildMembersGetRequest.ApiId, new BackendRequestParameter { Id = "guild_id", Value = open.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }).Data!;
+        Assert.Contains(members, m => m.Player!.Id == mine.Member.Player!.Id);
+
+        var again = Post(new GuildJoinPostRequest { GuildId = open.Id });
+        Assert.Equal(22119, again.Error!.Code);
+    }
+
+    [Fact]
+    public void Searching_by_name_and_language_finds_the_matching_guilds_only()
+    {
+        var guild = _h.Fake.World.Guilds[0];
+        var word = guild.Name.Split(' ')[0];
+        var found = Query<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, new BackendRequestParameter { Id = "search", Value = word.ToUpperInvariant() }).Data!;
+        Assert.Contains(found, g => g.Id == guild.Id);
+        Assert.All(found, g => Assert.Contains(word, g.Name, StringComparison.OrdinalIgnoreCase));
+        var byLanguage = Query<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, new BackendRequestParameter { Id = "language", Value = "DE" }).Data!;
+        Assert.All(byLanguage, g => Assert.Equal("DE", g.Language));
+    }
+
+    [Fact]
+    public void An_invite_only_guild_refuses_a_join_but_its_invitation_can_be_accepted()
+    {
+        var closed = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)JoinPolicy.InviteOnly);
+        closed.InvitesNewcomers = false;
+        Assert.Equal(22124, Post(new GuildJoinPostRequest { GuildId = closed.Id }).Error!.Code);
+
+        closed.InvitesNewcomers = true;
+        var invitations = Query<GetRequestResponseData<List<GuildInvitationData>>>(GuildInvitationsGetRequest.ApiId).Data!;
+        Assert.Contains(invitations, i => i.Guild.Id == closed.Id);
+        Assert.True(Post(new GuildInvitationAcceptInput { GuildId = closed.Id }).Success);
+        Assert.Equal(closed.Id, Mine().Guild.Id);
+    }
+
+    [Fact]
+    public void Founding_pays_locally_and_the_backend_pushes_the_new_guild_with_the_player_as_leader()
+    {
+        var created = new List<int>();
+        _online.EventAggregator.Register<MyGuildModel.GuildCreatedEvent>(e => created.Add(e.GuildId), HandlerPriority.Normal);
+        _game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 150);
+        var gems = _game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        _game.CommandProcessor.Process(new GuildCreateCommandInputData { Name = "New Lanterns", JoinPolicy = 1, Language = "EN" }, true);
+        _h.RunUntil(() => created.Count == 1);
+        Assert.Equal(gems - 100, _game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        var mine = Mine();
+        Assert.Equal((created[0], "New Lanterns", (int)GuildRole.Leader), (mine.Guild.Id, mine.Guild.Name, mine.Member.Role));
+    }
+
+    [Fact]
+    public void A_taken_name_is_refunded_and_reported_as_a_failed_founding()
+    {
+        var failed = new List<int>();
+        _online.EventAggregator.Register<MyGuildModel.GuildCreationFailedEvent>(e => failed.Add(e.Code), HandlerPriority.Normal);
+        _game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 150);
+        var gems = _game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        _game.CommandProcessor.Process(new GuildCreateCommandInputData { Name = _h.Fake.World.Guilds[0].Name }, true);
+        _h.RunUntil(() => failed.Count == 1 && _game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem) == gems);
+        Assert.Equal(22117, failed[0]);
+    }
+
+    [Fact]
+    public void Donations_are_accepted_and_a_level_up_comes_back_as_the_donation_level_command()
+    {
+        var open = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        open.DonationLevel = 1;
+        open.Donations = 0;
+        Post(new GuildJoinPostRequest { GuildId = open.Id });
+        var results = new List<MyGuildModel.GuildDonationResultEvent>();
+        _online.EventAggregator.Register<MyGuildModel.GuildDonationResultEvent>(results.Add, HandlerPriority.Normal);
+        _game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 1000);
+        _game.CommandProcessor.Process(new GuildDonationCommandInputData { GuildId = open.Id, MaxStage = 5, Amount = 10 }, true);
+        _h.RunUntil(() => results.Count == 1 && _game.GuildModel.GetDonationLevel() == 2);
+        Assert.Equal((true, true, 2, 5), (results[0].Success, results[0].WasLevelUp, results[0].DonationLevel, results[0].Donations));
+    }
+}

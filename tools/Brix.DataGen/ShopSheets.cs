@@ -1,0 +1,168 @@
+namespace Brix.DataGen;
+
+/// <summary>
+/// The markets with their items and VIP slots, the currency shop's offers and contents, the gem packs and their
+/// products. Gold and hero stone amounts follow the campaign's gold curve in bands of fifty stages, so a market
+/// item costs about as much as an hour of campaign loot at the player's stage; gem prices sit beside the
+/// summon keys (a basic key is worth 60 gems) and the 300-gem campaign reset.
+/// </summary>
+internal static class ShopSheets
+{
+    /// <summary>Stage bands: lowest stage, highest stage (0: no bound) and the stage whose gold sets the prices.</summary>
+    private static readonly (int Min, int Max, int Stage)[] Bands = { (0, 49, 25), (50, 99, 75), (100, 149, 125), (150, 199, 175), (200, 0, 240) };
+
+    /// <summary>Gem packs: gems, first-purchase bonus, VIP experience (100 per unit of real price) and the store price.</summary>
+    public static readonly (int Gems, int Bonus, int VipXp, string Price)[] GemPacks =
+    {
+        (80, 80, 100, "0.99"), (500, 500, 500, "4.99"), (1100, 1100, 1000, "9.99"),
+        (2400, 2400, 2000, "19.99"), (6500, 6500, 5000, "49.99"), (14000, 14000, 10000, "99.99"),
+    };
+
+    private static int _rewardId;
+
+    public static void Write(SheetSet sheets)
+    {
+        _rewardId = 1;
+        Markets(sheets);
+        CurrencyShop(sheets);
+        for (var i = 0; i < GemPacks.Length; i++)
+        {
+            var p = GemPacks[i];
+            sheets.Add("Products").Set("id", "gems_" + (i + 1)).Set("def_id", i + 1).Set("vip_xp", p.VipXp);
+            sheets.Add("CurrencyShopPacks").Set("id", "gem_pack_" + (i + 1)).Set("def_id", i + 1).Set("product_id", "gems_" + (i + 1))
+                .Set("reward_type", "Currencies").Set("reward_id", "Gem").Set("reward_amount", p.Gems).Set("first_time_bonus", p.Bonus).Set("icon", "GemPack" + (i + 1));
+        }
+    }
+
+    private static long Gold(int stage) => CampaignSheets.Gold(stage);
+
+    private static void Markets(SheetSet sheets)
+    {
+        Market(sheets, "base", 1, 3 * 3600, "Gem", 20, 5);
+        Market(sheets, "retirement", 2, 6 * 3600, "Gem", 20, 4);
+        Market(sheets, "prestige", 3, 6 * 3600, "Gem", 30, 4);
+        Market(sheets, "arena", 4, 8 * 3600, "Gem", 30, 4);
+        Market(sheets, "guild", 9, 8 * 3600, "Gem", 30, 4);
+
+        // The base market: gold-priced stones, materials and gear, gem-priced keys and shards. Fixed rows are never
+        // priced in gems, gold or videos: those rows get a draw of their own too and could be listed twice.
+        Item(sheets, "base", "Currencies", "BasicKey", 1, "Currencies", "Gem", 60, 2, 100);
+        Item(sheets, "base", "Currencies", "GoldenKey", 1, "Currencies", "Gem", 280, 1, 20, minStage: 20);
+        Item(sheets, "base", "Shards", "shard_star_2", 10, "Currencies", "Gem", 120, 1, 40);
+        Item(sheets, "base", "Shards", "shard_star_3", 10, "Currencies", "Gem", 220, 1, 25, minStage: 30);
+        Item(sheets, "base", "Currencies", "Gem", 10, "Ad", string.Empty, 0, 1, 50);
+        for (var b = 0; b < Bands.Length; b++)
+        {
+            var (min, max, stage) = Bands[b];
+            var gold = Gold(stage);
+            Item(sheets, "base", "Currencies", "Gold", gold * 10, "Free", string.Empty, 0, 1, 50, min, max);
+            Item(sheets, "base", "Currencies", "HeroStone", 60L * (b + 1), "Currencies", "Gold", gold * 60, 3, 100, min, max);
+            foreach (var material in new[] { "BootsMaterial", "ArmorMaterial", "GlovesMaterial" })
+            {
+                Item(sheets, "base", "Currencies", material, 5L * (b + 1), "Currencies", "Gold", gold * 25, 3, 60, min, max);
+            }
+
+            foreach (var gear in new[] { "armor", "gloves", "boots" })
+            {
+                Item(sheets, "base", "Items", gear + "_" + (b + 1) + "_1", 1, "Currencies", "Gold", gold * 80, 1, 30, min, max);
+            }
+        }
+
+        Item(sheets, "base", "Currencies", "GoldenKey", 1, "Currencies", "Gem", 220, 1, 10, vip: "vip_3");
+        Item(sheets, "base", "Shards", "shard_star_4", 10, "Currencies", "Gem", 300, 1, 10, vip: "vip_6");
+
+        // Retirement tags buy shards and keys.
+        Item(sheets, "retirement", "Shards", "shard_star_1", 10, "Currencies", "DisassembleTag", 10, 3, 100);
+        Item(sheets, "retirement", "Shards", "shard_star_2", 10, "Currencies", "DisassembleTag", 25, 2, 80);
+        Item(sheets, "retirement", "Shards", "shard_star_3", 10, "Currencies", "DisassembleTag", 60, 1, 40);
+        Item(sheets, "retirement", "Shards", "shard_star_4", 10, "Currencies", "DisassembleTag", 150, 1, 15, minStage: 50);
+        Item(sheets, "retirement", "Currencies", "BasicKey", 1, "Currencies", "DisassembleTag", 15, 3, 80);
+        Item(sheets, "retirement", "Currencies", "HeroStone", 100, "Currencies", "DisassembleTag", 10, 5, 80);
+        Item(sheets, "retirement", "Currencies", "GoldenKey", 1, "Currencies", "DisassembleTag", 80, 1, 20, isFixed: true);
+
+        // Prestige buys the late-game goods.
+        Item(sheets, "prestige", "Currencies", "GoldenKey", 1, "Currencies", "Prestige", 300, 1, 30, isFixed: true);
+        Item(sheets, "prestige", "Shards", "shard_star_4", 10, "Currencies", "Prestige", 400, 1, 30);
+        Item(sheets, "prestige", "Shards", "shard_star_5", 10, "Currencies", "Prestige", 900, 1, 10, minStage: 150);
+        for (var b = 0; b < Bands.Length; b++)
+        {
+            var (min, max, stage) = Bands[b];
+            Item(sheets, "prestige", "Currencies", "Gold", Gold(stage) * 100, "Currencies", "Prestige", 50, 3, 80, min, max);
+            Item(sheets, "prestige", "Currencies", "HeroStone", 200L * (b + 1), "Currencies", "Prestige", 60, 3, 80, min, max);
+        }
+
+        // Arena and guild coins.
+        Item(sheets, "arena", "Currencies", "GoldenKey", 1, "Currencies", "ArenaCoin1", 500, 1, 30, isFixed: true);
+        Item(sheets, "arena", "Currencies", "BasicKey", 1, "Currencies", "ArenaCoin1", 100, 3, 60);
+        Item(sheets, "arena", "Shards", "shard_star_3", 10, "Currencies", "ArenaCoin1", 300, 1, 40);
+        Item(sheets, "arena", "Shards", "shard_star_4", 10, "Currencies", "ArenaCoin1", 800, 1, 15);
+        Item(sheets, "arena", "Currencies", "HeroStone", 300, "Currencies", "ArenaCoin1", 150, 3, 60);
+        Item(sheets, "arena", "Currencies", "DisassembleTag", 20, "Currencies", "ArenaCoin1", 120, 2, 40);
+        Item(sheets, "guild", "Currencies", "BasicKey", 1, "Currencies", "GuildCoin", 80, 3, 60, isFixed: true);
+        Item(sheets, "guild", "Shards", "shard_star_3", 10, "Currencies", "GuildCoin", 250, 1, 40, donation: 2);
+        Item(sheets, "guild", "Shards", "shard_star_4", 10, "Currencies", "GuildCoin", 600, 1, 20, donation: 4);
+        Item(sheets, "guild", "Currencies", "HeroStone", 300, "Currencies", "GuildCoin", 120, 3, 60);
+        Item(sheets, "guild", "Currencies", "GoldenKey", 1, "Currencies", "GuildCoin", 450, 1, 20, donation: 3);
+        Item(sheets, "guild", "Currencies", "DisassembleTag", 20, "Currencies", "GuildCoin", 100, 2, 40);
+
+        // Extra market slots as the VIP levels rise, in step with the VIP benefit lines.
+        var slot = 1;
+        foreach (var (market, levels) in new[] { ("base", new[] { 2, 5, 8 }), ("retirement", new[] { 4, 8 }), ("prestige", new[] { 4, 8 }), ("arena", new[] { 4, 8 }) })
+        {
+            for (var i = 0; i < levels.Length; i++)
+            {
+                sheets.Add("MarketSlots").Set("id", market + "_slot_" + (i + 1)).Set("def_id", slot++).Set("market_id", market).Set("vip_id", "vip_" + levels[i]).Set("bonus_items_count", i + 1);
+            }
+        }
+    }
+
+    private static void Market(SheetSet sheets, string id, int defId, int cooldown, string priceId, int price, int count) =>
+        sheets.Add("Markets").Set("id", id).Set("def_id", defId).Set("free_refresh_cooldown", cooldown)
+            .Set("refresh_price_id", priceId).Set("refresh_price_amount", price).Set("items_count", count);
+
+    private static void Item(SheetSet sheets, string market, string type, string itemId, long amount, string priceType, string priceId, long price, int buyCount, int weight,
+        int minStage = 0, int maxStage = 0, bool isFixed = false, string vip = "", int donation = 0)
+    {
+        var id = _rewardId++;
+        sheets.Add("MarketRewards").Set("id", market + "_" + id).Set("def_id", id).Set("market_id", market)
+            .Set("item_type", type).Set("item_id", itemId).Set("item_amount", amount)
+            .Set("price_type", priceType).Set("price_id", priceId).Set("price_amount", price).Set("buy_count", buyCount).Set("weight", weight)
+            .Set("min_stage", minStage).Set("max_stage", maxStage).Set("min_generations", 0).Set("max_generations", 0)
+            .Set("is_fixed", isFixed).Set("vip_id", vip).Set("donation_level", donation).Set("sort_order", SortOrder(type, priceType));
+    }
+
+    // Free and video items first, then gem-priced goods, then the rest.
+    private static int SortOrder(string type, string priceType) => priceType is "Free" or "Ad" ? 0 : type == "Shards" ? 2 : 1;
+
+    private static void CurrencyShop(SheetSet sheets)
+    {
+        var offer = 1;
+        var reward = 1;
+        void Offer(string id, string shop, string priceType, string priceId, long price, string icon, params (string Type, string Item, long Amount, int Min, int Max)[] contents)
+        {
+            sheets.Add("CurrencyShopPrices").Set("id", id).Set("def_id", offer++).Set("shop", shop)
+                .Set("price_type", priceType).Set("price_id", priceId).Set("price_amount", price).Set("icon", icon);
+            foreach (var c in contents)
+            {
+                sheets.Add("CurrencyShopRewards").Set("id", id + "_" + reward).Set("def_id", reward++).Set("reward_type", c.Type).Set("reward_id", c.Item)
+                    .Set("reward_amount", c.Amount).Set("currency_shop_price_id", id).Set("min_stage", c.Min).Set("max_stage", c.Max);
+            }
+        }
+
+        (string, string, long, int, int)[] Banded(string currency, Func<int, int, long> amount) =>
+            Bands.Select((b, i) => ("Currencies", currency, amount(b.Stage, i), b.Min, b.Max)).ToArray();
+
+        Offer("basic_key_1", "Keys", "Currencies", "Gem", 60, "BasicKey1", ("Currencies", "BasicKey", 1, 0, 0));
+        Offer("basic_key_10", "Keys", "Currencies", "Gem", 540, "BasicKey10", ("Currencies", "BasicKey", 10, 0, 0));
+        Offer("golden_key_1", "Keys", "Currencies", "Gem", 300, "GoldenKey1", ("Currencies", "GoldenKey", 1, 0, 0));
+        Offer("golden_key_10", "Keys", "Currencies", "Gem", 2700, "GoldenKey10", ("Currencies", "GoldenKey", 10, 0, 0));
+        Offer("gems_video", "Gems", "Ad", string.Empty, 0, "GemsVideo", ("Currencies", "Gem", 10, 0, 0));
+        Offer("gold_video", "Gold", "Ad", string.Empty, 0, "GoldVideo", Banded("Gold", (s, _) => Gold(s) * 20));
+        Offer("gold_small", "Gold", "Currencies", "Gem", 50, "GoldSmall", Banded("Gold", (s, _) => Gold(s) * 60));
+        Offer("gold_large", "Gold", "Currencies", "Gem", 250, "GoldLarge", Banded("Gold", (s, _) => Gold(s) * 360));
+        Offer("hero_stone_small", "HeroStone", "Currencies", "Gem", 50, "HeroStoneSmall", Banded("HeroStone", (_, b) => 150L * (b + 1)));
+        Offer("hero_stone_large", "HeroStone", "Currencies", "Gem", 250, "HeroStoneLarge", Banded("HeroStone", (_, b) => 900L * (b + 1)));
+        Offer("prestige_small", "Prestige", "Currencies", "Gem", 100, "PrestigeSmall", Banded("Prestige", (_, b) => 40L * (b + 1)));
+        Offer("prestige_large", "Prestige", "Currencies", "Gem", 500, "PrestigeLarge", Banded("Prestige", (_, b) => 240L * (b + 1)));
+    }
+}

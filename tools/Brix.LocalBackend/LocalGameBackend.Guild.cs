@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brix.LocalBackend.World;
+using Microsoft.AspNetCore.Http;
+using QuillMoor.Game;
+
+namespace Brix.LocalBackend;
+
+/// <summary>
+/// The guild side of the local backend: every guild query, the direct guild posts and the guild commands of the
+/// command collections, over the world's guilds. Paid actions answer with the pushed verdict or a refund.
+/// </summary>
+public sealed partial class LocalGameBackend
+{
+    private const string GuildPrefix = "query/guild-";
+    private readonly Dictionary<int, int> _questCounters = new();
+
+    /// <summary>The definitions the guild rules read (donation and guild levels, quests); without them nothing levels up and quests are dealt from ids 1 to 25.</summary>
+    public DefinitionsModel? Definitions { get; set; }
+
+    /// <summary>A player who logs in starts at this highest stage, as far as guild requirements go.</summary>
+    public int NewPlayerMaxStage { get; set; } = 30;
+
+    private static JsonNode? Node<T>(T value) => JsonSerializer.SerializeToNode(value);
+
+    private int? PlayerOf(RecordedRequest r) =>
+        r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var player) ? player : null;
+
+    private LocalGuild? GuildOf(int player) => World.Guilds.FirstOrDefault(g => g.Members.Contains(player));
+
+    private LocalGuild? GuildById(int id) => World.Guilds.FirstOrDefault(g => g.Id == id);
+
+    private PlayerDetailData Profile(int player, LocalGuild? guild)
+    {
+        var known = World.Player(player);
+        var profile = known != null ? JsonSerializer.Deserialize<PlayerDetailData>(JsonSerializer.Serialize(known))!
+            : new PlayerDetailData { Id = player, Name = "Player " + player.ToString(CultureInfo.InvariantCulture), Level = 1, MaxStage = NewPlayerMaxStage };
+        profile.GuildId = guild?.Id ?? 0;
+        profile.GuildName = guild?.Name;
+        profile.GuildRole = guild != null && guild.Roles.TryGetValue(player, out var role) ? role : 0;
+        return profile;
+    }
+
+    private GuildSessionData Record(LocalGuild g, int? player) => new()
+    {
+        Id = g.Id,
+        DefId = g.Id,
+        Name = g.Name,
+        Description = g.Description,
+        Language = g.Language,
+        Xp = g.Xp,
+        Level = g.Level,
+        DonationLevel = g.DonationLevel,
+        Donations = g.Donations,
+        MemberCount = g.Members.Count,
+        Emblem = new GuildEmblemData { Symbol = g.EmblemSymbol, Border = g.EmblemBorder, Background = g.EmblemBackground },
+        JoinPolicy = g.JoinPolicy,
+        RequirementType = g.RequirementType,
+        RequirementValue = g.RequirementValue,
+        IsInvited = player is int p && IsInvited(g, p),
+        ApplyWasSent = player is int q && g.Applicants.Contains(q),
+    };
+
+    private bool IsInvited(LocalGuild g, int player) =>
+        GuildOf(player) == null && !g.Declined.Contains(player) && (g.Invited.Contains(player) || g.InvitesNewcomers);
+
+    private GuildMemberSessionData Member(LocalGuild g, int player, int order = 0)
+    {
+        var total = g.DonationTotals.GetValueOrDefault(player);
+        return new GuildMemberSessionData
+        {
+            Player = Profile(player, g),
+            Role = g.Roles.GetValueOrDefault(player, 1),
+            Order = order,
+            Donor = new GuildDonorSessionData { Total = total, WeeklyTotal = total },
+        };
+    }
+
+    private JsonObject GuildQuery(string id, HttpContext ctx, RecordedRequest r)
+    {
+        if (PlayerOf(r) is not int player)
+        {
+            return Failed(3, "Invalid access token", Id(r));
+        }
+
+        var query = ctx.Request.Query;
+        var guildId = int.TryParse(query["guild_id"], NumberStyles.None, CultureInfo.InvariantCulture, out var gid) ? gid : 0;
+        var own = GuildOf(player);
+        switch (id[GuildPrefix.Length..])
+        {
+            case "my":
+                return Ok(Node(new MyGuildSessionData
+                {
+                    Guild = own != null ? Record(own, player) : new GuildSessionData(),
+                    Member = own != null ? Member(own, player) : new GuildMemberSessionData(),
+                    Dungeon = new GuildDungeonSessionData(),
+                    NewInvitations = World.Guilds.Any(g => IsInvited(g, player)),
+                }), Id(r));
+            case "get":
+                return GuildById(guildId) is { } asked ? Ok(Node(Record(asked, player)), Id(r)) : Failed(22116, "No such guild", Id(r));
+            case "members":
+                return GuildById(guildId) is { } listed
+                    ? Ok(Node(listed.Members.Select((m, i) => Member(listed, m, i + 1)).ToList()), Id(r))
+                    : Failed(22116, "No such guild", Id(r));
+            case "logs":
+                return GuildById(guildId) is { } news
+                    ? Ok(Node(news.News.Select((n, i) => new { Id = i + 1, n.Type, n.Data, CreatedAt = Stamp() }).Reverse().ToList()), Id(r))
+                    : Failed(22116, "No such guild", Id(r));
+            case "search":
+                var text = ((string?)query["search"] ?? "").Trim();
+                var language = (string?)query["language"] ?? "";
+                return Ok(Node(World.Guilds
+                    .Where(g => text.Length == 0 || g.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
+                    .Where(g => language.Length == 0 || g.Language == language)
+                    .Select(g => Record(g, player)).ToList()), Id(r));
+            case "recommended":
+                return Ok(new JsonObject
+                {
+                    ["Invitations"] = Node(World.Guilds.Where(g => IsInvited(g, player)).Select(g => new { Guild = Record(g, player), Seen = false, SentAt = Stamp(), ExpireAt = Stamp() }).ToList()),
+                    ["Recommendations"] = Node(World.Guilds.Where(g => g.JoinPolicy != 5 && g != own).Select(g => Record(g, player)).ToList()),
+                }, Id(r));
+            case "invitations":
+                return Ok(Node(World.Guilds.Where(g => IsInvited(g, player)).Select(g => new { Guild = Record(g, player), SentAt = Stamp() }).ToList()), Id(r));
+            case "applications":
+                return own == null ? Failed(22116, "Not a member", Id(r)) : Ok(Node(own.Applicants.Select(a => new { Player = Profile(a, null) }).ToList()), Id(r));
+            case "dungeon":
+                return Ok(Node(new GuildDungeonSessionData()), Id(r));
+            case "mail-mails":
+                return Ok(new JsonArray(), Id(r));
+            case "dungeon-leaderboard":
+            case "donation-leaderboard":
+            case "level-leaderboard":
+                var ranked = World.Guilds.OrderByDescending(g => g.Level).ThenBy(g => g.Id).ToList();
+                return Ok(new JsonObject
+                {
+                    ["MyRank"] = own == null ? 0 : ranked.IndexOf(own) + 1,
+                    ["Guilds"] = Node(ranked.Select((g, i) => new { Rank = i + 1, Guild = Record(g, player), Dungeon = new GuildDungeonSessionData() }).ToList()),
+                }, Id(r));
+            default:
+                return Failed(404, "Unknown guild query", Id(r));
+        }
+    }
+
+    private string Stamp() => ServerTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+}

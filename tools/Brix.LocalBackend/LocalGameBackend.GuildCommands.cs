@@ -1,0 +1,354 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Brix.LocalBackend.World;
+
+namespace Brix.LocalBackend;
+
+public sealed partial class LocalGameBackend
+{
+    private const long NotMember = 22116;
+    private const long AlreadyMember = 22119;
+    private const long NoRights = 22121;
+    private const long GuildFull = 22122;
+    private const long InvitedOnly = 22124;
+    private const long NameTaken = 22117;
+    private const long NameLength = 22125;
+    private const long LeaderCantLeave = 22103;
+
+    /// <summary>A direct guild post: null when the command is not a guild one, else the error code (0 for done).</summary>
+    private long? GuildPost(int player, string command, JsonNode? p)
+    {
+        if (!command.StartsWith("guild:", StringComparison.Ordinal) && !command.StartsWith("guild_mail:", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var guildId = p?["GuildId"]?.GetValue<int>() ?? 0;
+        var receiver = p?["ReceiverId"]?.GetValue<int>() ?? 0;
+        var target = GuildById(guildId);
+        var own = GuildOf(player);
+        switch (command)
+        {
+            case "guild:join":
+                if (own != null)
+                {
+                    return AlreadyMember;
+                }
+
+                if (target == null)
+                {
+                    return NotMember;
+                }
+
+                if (target.JoinPolicy is 2 or 4 && !IsInvited(target, player))
+                {
+                    return InvitedOnly;
+                }
+
+                if (target.JoinPolicy == 5 && !IsInvited(target, player))
+                {
+                    return InvitedOnly;
+                }
+
+                return Enter(target, player, "join");
+            case "guild:invitation_accept":
+                if (own != null)
+                {
+                    return AlreadyMember;
+                }
+
+                return target == null || !IsInvited(target, player) ? InvitedOnly : Enter(target, player, "invitation_accept");
+            case "guild:invitation_reject":
+                target?.Invited.Remove(player);
+                target?.Declined.Add(player);
+                return 0;
+            case "guild:invitation_mark_as_seen":
+            case "guild:notification_remove":
+            case "guild:invitations_block":
+            case "guild_mail:mark_as_visited":
+            case "guild_mail:delete_many":
+                return 0;
+            case "guild:application_send":
+                if (own != null)
+                {
+                    return AlreadyMember;
+                }
+
+                if (target == null || target.JoinPolicy == 5)
+                {
+                    return InvitedOnly;
+                }
+
+                if (!target.Applicants.Contains(player))
+                {
+                    target.Applicants.Add(player);
+                }
+
+                return 0;
+            case "guild:application_cancel":
+                target?.Applicants.Remove(player);
+                return 0;
+            case "guild:application_accept":
+            case "guild:application_reject":
+                if (own == null || own.Id != guildId)
+                {
+                    return NotMember;
+                }
+
+                if (own.Roles.GetValueOrDefault(player) < 3)
+                {
+                    return NoRights;
+                }
+
+                own.Applicants.Remove(receiver);
+                if (command == "guild:application_accept" && GuildOf(receiver) == null)
+                {
+                    return Enter(own, receiver, null);
+                }
+
+                return 0;
+            case "guild:leave":
+                if (own == null)
+                {
+                    return NotMember;
+                }
+
+                if (own.LeaderId == player && own.Members.Count > 1)
+                {
+                    return LeaderCantLeave;
+                }
+
+                Leave(own, player);
+                return 0;
+            case "guild:destroy":
+                if (own == null)
+                {
+                    return NotMember;
+                }
+
+                if (own.LeaderId != player)
+                {
+                    return 22102;
+                }
+
+                if (own.Members.Count > 1)
+                {
+                    return 22123;
+                }
+
+                Leave(own, player);
+                return 0;
+            case "guild:validate_name":
+                return NameError(p?["Name"]?.GetValue<string>(), null);
+            default:
+                return own == null ? NotMember : 0;
+        }
+    }
+
+    private long Enter(LocalGuild guild, int player, string? source)
+    {
+        var limit = Definitions?.GuildLevelDefModel.GetDefinitions().Find(r => r.level == guild.Level)?.member_count ?? 20 + guild.Level;
+        if (guild.Members.Count >= limit)
+        {
+            return GuildFull;
+        }
+
+        guild.Members.Add(player);
+        guild.Roles[player] = guild.Members.Count == 1 ? 5 : 1;
+        if (guild.Members.Count == 1)
+        {
+            guild.LeaderId = player;
+        }
+
+        guild.Applicants.Remove(player);
+        guild.Invited.Remove(player);
+        guild.News.Add(("join", [Profile(player, guild).Name ?? ""]));
+        DealQuests(player, source ?? "application_accept", QuestsAmount(guild));
+        return 0;
+    }
+
+    private void Leave(LocalGuild guild, int player)
+    {
+        guild.Members.Remove(player);
+        guild.Roles.Remove(player);
+        guild.News.Add(("leave", [Profile(player, null).Name ?? ""]));
+        if (guild.Members.Count == 0)
+        {
+            World.RemoveGuild(guild);
+        }
+        else if (guild.LeaderId == player)
+        {
+            guild.LeaderId = guild.Members[0];
+            guild.Roles[guild.LeaderId] = 5;
+        }
+    }
+
+    private long NameError(string? name, int? exceptGuild)
+    {
+        var trimmed = (name ?? "").Trim();
+        if (trimmed.Length is < 3 or > 16)
+        {
+            return NameLength;
+        }
+
+        return World.Guilds.Any(g => g.Id != exceptGuild && string.Equals(g.Name, trimmed, StringComparison.OrdinalIgnoreCase)) ? NameTaken : 0;
+    }
+
+    private int QuestsAmount(LocalGuild guild) =>
+        Definitions?.GuildDonationDefModel.GetDefinition(guild.DonationLevel, true, false)?.quests_amount ?? 3;
+
+    private void DealQuests(int player, string source, int count)
+    {
+        var kinds = Definitions?.GuildQuestsDefModel.GetDefinitions().Select(q => q.def_id).ToList() ?? Enumerable.Range(1, 25).ToList();
+        if (kinds.Count == 0)
+        {
+            return;
+        }
+
+        var quests = new JsonArray();
+        for (var i = 0; i < count; i++)
+        {
+            var next = _questCounters.GetValueOrDefault(player) + 1;
+            _questCounters[player] = next;
+
+            // Mostly the easier kinds: the list is in difficulty order, and the pick leans to its start.
+            var pick = (int)(((long)player * 7919 + (next * next * 31)) % (kinds.Count * (long)kinds.Count));
+            var index = (int)Math.Sqrt(pick) % kinds.Count;
+            quests.Add(new JsonObject
+            {
+                ["QuestId"] = (player * 1000) + next,
+                ["DefId"] = kinds[kinds.Count - 1 - index],
+                ["RewardCoef"] = 1.0 + (next % 5 * 0.1),
+            });
+        }
+
+        Push("guild:update_quests", new JsonObject { ["NewQuests"] = quests, ["Source"] = source });
+    }
+
+    /// <summary>A guild command of a command collection; the verdicts on paid actions come back as pushes.</summary>
+    private void GuildCollectionCommand(int player, string command, JsonNode? p)
+    {
+        var own = GuildOf(player);
+        switch (command)
+        {
+            case "guild:create":
+                var name = (p?["Name"]?.GetValue<string>() ?? "").Trim();
+                var error = own != null ? AlreadyMember : NameError(name, null);
+                if (error != 0)
+                {
+                    Refund("guild_create", error, p);
+                    Push("guild:creation_failed", new JsonObject { ["Code"] = error });
+                    return;
+                }
+
+                var guild = new LocalGuild(World.Guilds.Count == 0 ? LocalWorld.FirstGuildId : World.Guilds.Max(g => g.Id) + 1, name, 1, player, [])
+                {
+                    Description = p?["Description"]?.GetValue<string>() ?? "",
+                    Language = p?["Language"]?.GetValue<string>() ?? "",
+                    JoinPolicy = p?["JoinPolicy"]?.GetValue<int>() ?? 1,
+                    RequirementType = p?["RequirementType"]?.GetValue<int>() ?? 0,
+                    RequirementValue = p?["RequirementValue"]?.GetValue<double>() ?? 0,
+                    EmblemSymbol = p?["EmblemSymbol"]?.GetValue<int>() ?? 0,
+                    EmblemBorder = p?["EmblemBorder"]?.GetValue<int>() ?? 0,
+                    EmblemBackground = p?["EmblemBackground"]?.GetValue<int>() ?? 0,
+                };
+                World.AddGuild(guild);
+                guild.News.Add(("create", [Profile(player, guild).Name ?? ""]));
+                Enter(guild, player, "create");
+                Push("guild:created", new JsonObject { ["GuildId"] = guild.Id });
+                return;
+            case "guild:donate":
+                var amount = p?["Amount"]?.GetValue<int>() ?? 0;
+                if (own == null || amount < 1)
+                {
+                    Refund("guild_donation", NotMember, p);
+                    Push("guild:donation_rejected", new JsonObject { ["Error"] = NotMember });
+                    return;
+                }
+
+                own.DonationTotals[player] = own.DonationTotals.GetValueOrDefault(player) + amount;
+                own.Donations += amount;
+                var levelUp = false;
+                while (Definitions?.GuildDonationDefModel.GetDefinition(own.DonationLevel + 1, true, false) is { } next && own.Donations >= next.donations)
+                {
+                    own.Donations -= next.donations;
+                    own.DonationLevel++;
+                    levelUp = true;
+                }
+
+                Push("guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
+                if (levelUp)
+                {
+                    own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)]));
+                    Push("guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
+                }
+
+                return;
+            case "guild:quests_refresh":
+                if (own != null)
+                {
+                    DealQuests(player, "refresh", QuestsAmount(own));
+                }
+                else
+                {
+                    Refund("guild_quest_refresh", NotMember, p);
+                }
+
+                return;
+            case "guild:quests_reset":
+                if (own != null)
+                {
+                    DealQuests(player, "reset", QuestsAmount(own));
+                }
+
+                return;
+            case "guild:quest_claim":
+                if (own != null && p?["QuestId"] is not null)
+                {
+                    own.Xp += 10;
+                }
+
+                return;
+        }
+    }
+
+    private int _refundId;
+
+    /// <summary>The refund names the action and gives back what the client paid for it.</summary>
+    private void Refund(string type, long code, JsonNode? parameters)
+    {
+        var rewards = new JsonArray();
+        if (Paid(type, parameters) is { } paid)
+        {
+            rewards.Add(new JsonObject { ["ObjectId"] = paid.Id, ["ObjectType"] = "Currencies", ["Amount"] = paid.Amount, ["Level"] = 0 });
+        }
+
+        Push("refund:make", new JsonObject { ["Code"] = code, ["RefundId"] = ++_refundId, ["RefundType"] = type, ["Rewards"] = rewards });
+    }
+
+    private (int Id, long Amount)? Paid(string type, JsonNode? parameters)
+    {
+        if (Definitions is not { } definitions)
+        {
+            return null;
+        }
+
+        switch (type)
+        {
+            case "guild_create":
+                var settings = definitions.GuildDefModel.GetDefinition(1, true, false);
+                var currency = settings == null ? null : definitions.CurrencyDefModel.GetDefinition(settings.create_price, true, false);
+                return currency == null ? null : (currency.def_id, settings!.create_price_amount);
+            case "guild_donation":
+                var stage = parameters?["MaxStage"]?.GetValue<int>() ?? 0;
+                var amount = parameters?["Amount"]?.GetValue<int>() ?? 0;
+                var band = definitions.GuildDonationPriceDefModel.GetDefinitions().Find(b => b.min_stage <= stage && (b.max_stage == 0 || b.max_stage >= stage));
+                var coin = band == null ? null : definitions.CurrencyDefModel.GetDefinition(band.price_id, true, false);
+                return coin == null || amount < 1 ? null : (coin.def_id, band!.price_amount * amount);
+            case "guild_quest_refresh":
+                return null;
+            default:
+                return null;
+        }
+    }
+}

@@ -1,0 +1,233 @@
+using System.Globalization;
+using QuillMoor.Game;
+
+namespace Brix.LocalBackend.World;
+
+/// <summary>
+/// The friends, received and sent requests and gift marks of the players who logged in, over the generated world.
+/// A logged-in player starts with the world's friends of that id, a few of them with a gift waiting, and two
+/// requests from generated players who are not friends yet. Callers hold the backend's lock.
+/// </summary>
+public sealed class LocalFriends
+{
+    public const int Capacity = 30;
+    public const int SearchLimit = 20;
+    public const int RecommendedPage = 10;
+    public const int MaxSearchLength = 32;
+
+    // Error codes of the friends posts: unknown player, not allowed now, list full.
+    public const long UnknownPlayer = 20000;
+    public const long NotAllowed = 20002;
+    public const long ListFull = 20003;
+
+    private readonly LocalWorld _world;
+    private readonly Dictionary<int, PlayerState> _states = new();
+
+    public LocalFriends(LocalWorld world) => _world = world;
+
+    public LocalWorld World => _world;
+
+    public sealed class Friend
+    {
+        public int Id { get; init; }
+        public bool GiftReady { get; set; }
+        public string GiftSentAt { get; set; } = "";
+        public string GiftClaimedAt { get; set; } = "";
+        public bool Seen { get; set; }
+    }
+
+    public sealed class Request
+    {
+        public int Id { get; init; }
+        public bool Seen { get; set; }
+        public string SentAt { get; init; } = "";
+    }
+
+    public sealed class PlayerState
+    {
+        public List<Friend> Friends { get; } = new();
+        public List<Request> Received { get; } = new();
+        public List<int> Sent { get; } = new();
+    }
+
+    /// <summary>The player's state, made from the world on first use.</summary>
+    public PlayerState Of(int player, DateTime now)
+    {
+        if (_states.TryGetValue(player, out var state))
+        {
+            return state;
+        }
+
+        state = new PlayerState();
+        var friends = _world.FriendsOf(player);
+        for (var i = 0; i < friends.Count && state.Friends.Count < Capacity; i++)
+        {
+            state.Friends.Add(new Friend { Id = friends[i], GiftReady = i % 2 == 0, Seen = i > 0 });
+        }
+
+        foreach (var other in _world.Players.Where(p => p.Id != player && !friends.Contains(p.Id)).Take(2))
+        {
+            state.Received.Add(new Request { Id = other.Id, SentAt = Text(now.AddHours(-3)) });
+        }
+
+        _states[player] = state;
+        return state;
+    }
+
+    public static string Text(DateTime time) => time.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+
+    /// <summary>A copy of a generated player's record with the asking player's marks.</summary>
+    public PlayerDetailData? Detail(int asking, int id, DateTime now)
+    {
+        if (_world.Player(id) is not { } p)
+        {
+            return null;
+        }
+
+        var state = Of(asking, now);
+        return new PlayerDetailData
+        {
+            Id = p.Id,
+            Name = p.Name,
+            Power = p.Power,
+            MaxStage = p.MaxStage,
+            Level = p.Level,
+            IconId = p.IconId,
+            LastActiveAt = p.LastActiveAt,
+            VipBadge = p.VipBadge,
+            GuildId = p.GuildId,
+            GuildName = p.GuildName,
+            GuildRole = p.GuildRole,
+            IsFriend = state.Friends.Exists(f => f.Id == id),
+            IsRequested = state.Sent.Contains(id),
+        };
+    }
+
+    /// <summary>Players whose name holds the text, ignoring case; an empty or over-long text finds nobody.</summary>
+    public List<PlayerDetailData> Search(int asking, string? text, DateTime now)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.Length > MaxSearchLength)
+        {
+            return new List<PlayerDetailData>();
+        }
+
+        return _world.Players.Where(p => p.Id != asking && (p.Name ?? "").Contains(text.Trim(), StringComparison.OrdinalIgnoreCase))
+            .Take(SearchLimit).Select(p => Detail(asking, p.Id, now)!).ToList();
+    }
+
+    /// <summary>A page of players who are neither friends nor asked; the page counter wraps around.</summary>
+    public List<PlayerDetailData> Recommended(int asking, int step, DateTime now)
+    {
+        var state = Of(asking, now);
+        var candidates = _world.Players.Where(p => p.Id != asking && !state.Friends.Exists(f => f.Id == p.Id) && !state.Received.Exists(r => r.Id == p.Id))
+            .OrderByDescending(p => p.LastActiveAt, StringComparer.Ordinal).ToList();
+        if (candidates.Count == 0)
+        {
+            return new List<PlayerDetailData>();
+        }
+
+        var pages = (candidates.Count + RecommendedPage - 1) / RecommendedPage;
+        var page = ((Math.Max(0, step) % pages) + pages) % pages;
+        return candidates.Skip(page * RecommendedPage).Take(RecommendedPage).Select(p => Detail(asking, p.Id, now)!).ToList();
+    }
+
+    /// <summary>Sends today's gift to each listed friend who may get one; a gift to a non-friend is refused.</summary>
+    public long? SendGifts(int player, IReadOnlyList<int> ids, DateTime now)
+    {
+        var state = Of(player, now);
+        if (ids.Any(id => !state.Friends.Exists(f => f.Id == id)))
+        {
+            return UnknownPlayer;
+        }
+
+        var reset = FriendsModel.ResetTimeOf(now);
+        foreach (var friend in state.Friends.Where(f => ids.Contains(f.Id)))
+        {
+            if (friend.GiftSentAt.Length == 0 || DateTime.Parse(friend.GiftSentAt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal) < reset)
+            {
+                friend.GiftSentAt = Text(now);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The claims the game reported: each waiting gift of a listed friend is taken once.</summary>
+    public void ClaimGifts(int player, IEnumerable<int> ids, DateTime now)
+    {
+        var state = Of(player, now);
+        foreach (var id in ids)
+        {
+            if (state.Friends.Find(f => f.Id == id) is { GiftReady: true } friend)
+            {
+                friend.GiftReady = false;
+                friend.GiftClaimedAt = Text(now);
+            }
+        }
+    }
+
+    public long? SendRequest(int player, int id, DateTime now)
+    {
+        var state = Of(player, now);
+        if (id == player || _world.Player(id) == null)
+        {
+            return UnknownPlayer;
+        }
+
+        if (state.Friends.Exists(f => f.Id == id) || state.Sent.Contains(id))
+        {
+            return NotAllowed;
+        }
+
+        if (state.Friends.Count >= Capacity)
+        {
+            return ListFull;
+        }
+
+        state.Sent.Add(id);
+        return null;
+    }
+
+    public long? Accept(int player, int id, DateTime now)
+    {
+        var state = Of(player, now);
+        if (!state.Received.Exists(r => r.Id == id))
+        {
+            return UnknownPlayer;
+        }
+
+        if (state.Friends.Count >= Capacity)
+        {
+            return ListFull;
+        }
+
+        state.Received.RemoveAll(r => r.Id == id);
+        state.Friends.Add(new Friend { Id = id });
+        return null;
+    }
+
+    public void Reject(int player, IEnumerable<int> ids, DateTime now)
+    {
+        var state = Of(player, now);
+        var set = ids.ToHashSet();
+        state.Received.RemoveAll(r => set.Contains(r.Id));
+    }
+
+    public long? Remove(int player, int id, DateTime now) => Of(player, now).Friends.RemoveAll(f => f.Id == id) > 0 ? null : UnknownPlayer;
+
+    public void SeenFriend(int player, int id, DateTime now)
+    {
+        if (Of(player, now).Friends.Find(f => f.Id == id) is { } friend)
+        {
+            friend.Seen = true;
+        }
+    }
+
+    public void SeenRequest(int player, int id, DateTime now)
+    {
+        if (Of(player, now).Received.Find(r => r.Id == id) is { } request)
+        {
+            request.Seen = true;
+        }
+    }
+}
