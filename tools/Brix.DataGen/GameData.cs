@@ -26,6 +26,7 @@ internal static class GameData
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
+        ArenaSheets.Write(sheets);
         GuildSheets.Write(sheets);
         EventSheets.Write(sheets);
         TestSheets.Write(sheets);

@@ -21,6 +21,15 @@ public static class LocalBackendProgram
         backend.Definitions = ShippedDefinitions(Path.Combine("data", "definitions"));
         // A player run by hand starts new: the backend runs no game commands, so it has no progress to hand back.
         backend.InitialGroups.Clear();
+        if (Arena.LocalDefinitions.Find() is { } definitions)
+        {
+            backend.EnableArena(Arena.LocalDefinitions.Load(definitions));
+        }
+        else
+        {
+            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena is off.");
+        }
+
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
         await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C or SIGTERM stops it.");
         var stopped = new TaskCompletionSource();

@@ -15,10 +15,12 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/start_game", ctx => Handle("start_game", ctx, r => Authorised(r) ? Ok(null, Id(r)) : Failed(3, "Invalid access token", Id(r))));
         _app.MapGet("/initial/{name}", ctx => Handle("initial/" + ctx.Request.RouteValues["name"], ctx, r =>
             (string)ctx.Request.RouteValues["name"]! == FirebaseAuthData ? FirebaseAuth(r)
+            : (string)ctx.Request.RouteValues["name"]! == ArenasData && Arena != null ? ArenaInitialData(r)
             : InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
+            ArenaReported(r, body);
             TakeClaims(r, body);
             if (PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
             {
@@ -39,6 +41,11 @@ public sealed partial class LocalGameBackend
                 return TestPurchase(r, body["Parameters"]);
             }
 
+            if (ArenaPost(r) is { } arena)
+            {
+                return arena;
+            }
+
             if (PlayerOf(r) is int player && GuildPost(player, body?["Command"]?.GetValue<string>() ?? "", body?["Parameters"]) is long code && code != 0)
             {
                 return Failed(code, "Guild rule", Id(r));
@@ -50,6 +57,7 @@ public sealed partial class LocalGameBackend
         {
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
+                : ArenaQuery(id, ctx, r) is { } arena ? arena
                 : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
                 : id.StartsWith(GuildPrefix, StringComparison.Ordinal) ? GuildQuery(id, ctx, r)
                 : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)

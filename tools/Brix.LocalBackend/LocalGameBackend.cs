@@ -148,7 +148,8 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         var groups = new JsonArray();
-        foreach (var group in IssueRealtimeCredentials ? InitialGroups.Append([FirebaseAuthData]) : InitialGroups)
+        var named = IssueRealtimeCredentials ? InitialGroups.Append([FirebaseAuthData]) : InitialGroups;
+        foreach (var group in Arena != null ? named.Append([ArenasData]) : named)
         {
             groups.Add(new JsonArray(group.Select(n => (JsonNode)JsonValue.Create(BaseUrl + "/initial/" + n)).ToArray()));
         }

@@ -34,7 +34,8 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         GameStartBridge = new GameContextStart(_mainContext, game);
         if (Settings.MultiplayerContext)
         {
-            Add(new MultiplayerContext());
+            var multiplayer = Add(new MultiplayerContext());
+            _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartMultiplayerContextRequestedEvent>(_ => multiplayer.Start());
         }
 
         if (Settings.PresentationContext)

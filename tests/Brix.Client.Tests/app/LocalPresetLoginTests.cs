@@ -19,70 +19,27 @@ public sealed class LocalPresetLoginTests
         var preset = await File.ReadAllTextAsync(Path.Combine(ShellHarness.DataRoot, "presets", "Local.json"));
         Assert.Contains("\"ApiUrls\": \"" + standard + "/discovery\"", preset, StringComparison.Ordinal);
 
-        var root = Directory.CreateTempSubdirectory("brix-local-preset-").FullName;
-        var links = new List<string>();
-        try
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        for (var frame = 0; frame < 3000 && backend.Of("start_game").Length == 0; frame++)
         {
-            foreach (var entry in Directory.EnumerateFileSystemEntries(ShellHarness.DataRoot).Where(e => Path.GetFileName(e) != "presets"))
-            {
-                var link = Path.Combine(root, Path.GetFileName(entry));
-                if (Directory.Exists(entry))
-                {
-                    Directory.CreateSymbolicLink(link, entry);
-                }
-                else
-                {
-                    File.CreateSymbolicLink(link, entry);
-                }
-
-                links.Add(link);
-            }
-
-            var presets = Directory.CreateDirectory(Path.Combine(root, "presets")).FullName;
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(ShellHarness.DataRoot, "presets")))
-            {
-                File.Copy(file, Path.Combine(presets, Path.GetFileName(file)));
-            }
-
-            await File.WriteAllTextAsync(Path.Combine(presets, "Local.json"), preset.Replace(standard, backend.BaseUrl, StringComparison.Ordinal));
-            using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root);
-            for (var frame = 0; frame < 3000 && backend.Of("start_game").Length == 0; frame++)
-            {
-                shell.Host.Tick(1f / 30f);
-                await Task.Delay(2);
-            }
-
-            Assert.True(shell.App.Settings.GameBackendEnabled);
-            var login = JsonNode.Parse(Assert.Single(backend.Of("login")).Body)!;
-            Assert.Equal("guest", login["LoginType"]!.GetValue<string>());
-            var start = Assert.Single(backend.Of("start_game"));
-            Assert.True(backend.AccessTokens.ContainsKey(start.Header("QLMR-Game-Access-Token")!));
-
-            // The "firebase_auth" record of the initial data reached its model, which signed in with its token.
-            for (var frame = 0; frame < 3000 && backend.Realtime.SignInTokens.IsEmpty; frame++)
-            {
-                shell.Host.Tick(1f / 30f);
-                await Task.Delay(2);
-            }
-
-            Assert.StartsWith("custom-", Assert.Single(backend.Realtime.SignInTokens), StringComparison.Ordinal);
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
         }
-        finally
+
+        Assert.True(shell.App.Settings.GameBackendEnabled);
+        var login = JsonNode.Parse(Assert.Single(backend.Of("login")).Body)!;
+        Assert.Equal("guest", login["LoginType"]!.GetValue<string>());
+        var start = Assert.Single(backend.Of("start_game"));
+        Assert.True(backend.AccessTokens.ContainsKey(start.Header("QLMR-Game-Access-Token")!));
+
+        // The "firebase_auth" record of the initial data reached its model, which signed in with its token.
+        for (var frame = 0; frame < 3000 && backend.Realtime.SignInTokens.IsEmpty; frame++)
         {
-            // The links go first and alone, so nothing behind them is ever deleted.
-            foreach (var link in links)
-            {
-                if (Directory.Exists(link))
-                {
-                    new DirectoryInfo(link).Delete();
-                }
-                else
-                {
-                    File.Delete(link);
-                }
-            }
-
-            Directory.Delete(root, true);
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
         }
+
+        Assert.StartsWith("custom-", Assert.Single(backend.Realtime.SignInTokens), StringComparison.Ordinal);
     }
 }

@@ -24,7 +24,6 @@ public sealed class GeneratedSheetsTests
     }
 
     [Theory]
-    [InlineData("Arenas")]
     [InlineData("Offers")]
     public void Sheets_of_later_features_stay_empty(string sheet)
     {

@@ -58,12 +58,13 @@ public sealed class RefundTests : IAsyncLifetime
     }
 
     [Fact]
-    public void The_pushed_command_table_holds_the_refund_the_sign_in_and_the_guild_commands()
+    public void The_pushed_command_table_holds_the_refund_the_sign_in_the_arena_and_the_guild_commands()
     {
         var context = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
         Assert.Equal(
             [
-                RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name, QuillMoor.Online.Events.EventSystemRefreshLeaderboardEnvelope.Name,
+                RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name, ArenaStartFightEnvelope.Name, ArenaCancelFightEnvelope.Name,
+                QuillMoor.Online.Events.EventSystemRefreshLeaderboardEnvelope.Name,
                 QuillMoor.Online.Shop.PaymentPurchasedEnvelope.Name,
                 "guild:created", "guild:creation_failed", "guild:donation_accepted", "guild:donation_rejected", "guild:refresh",
                 "guild:update_quests", "guild:dungeon_start_fight", "guild:donation_level_refresh", "guild_mail:refresh",

@@ -28,6 +28,7 @@ public static class GameCommandTable
         RegisterDungeon(processor);
         RegisterSummons(processor, debugCommands);
         RegisterCity(processor);
+        RegisterArena(processor);
         RegisterGuild(processor);
         RegisterEvents(processor);
         RegisterShop(processor);
@@ -131,6 +132,18 @@ public static class GameCommandTable
         {
             processor.AddCommand<AddRandomShardCommandInputData, AddRandomShardCommand>();
         }
+    }
+
+    private static void RegisterArena(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<ArenaStandardFightInput, ArenaStandardFightCommand>();
+        processor.AddCommand<ArenaChallengerFightInput, ArenaChallengerFightCommand>();
+        processor.AddCommand<ArenaPlatinum1FightInput, ArenaPlatinum1FightCommand>();
+        processor.AddCommand<ArenaRefundFightInput, ArenaRefundFightCommand>();
+        processor.AddCommand<ClaimArenaFightRewardInputData, ClaimArenaFightRewardCommand>();
+        processor.AddCommand<ClaimArenaFightDoubleRewardInputData, ClaimArenaFightDoubleRewardCommand>();
+        processor.AddCommand<ClaimArenaChestRewardInputData, ClaimArenaChestRewardCommand>();
+        processor.AddCommand<SetDefenseArenaSquadInput, SetDefenseArenaSquadCommand>();
     }
 
     private static void RegisterCity(CommandProcessor<GameContext> processor)

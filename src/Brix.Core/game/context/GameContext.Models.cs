@@ -70,6 +70,13 @@ public sealed partial class GameContext
 
     public SeedModel SeedModel { get; private set; } = null!;
 
+    public ArenaModel ArenaModel { get; private set; } = null!;
+
+    public ArenaPlayerModel ArenaPlayerModel { get; private set; } = null!;
+
+    public IArenaModel ArenaModelReadOnly => ArenaModel;
+
+    public IArenaPlayerModel ArenaPlayerModelReadOnly => ArenaPlayerModel;
     public EventLeaderBoardModel EventLeaderBoardModel { get; private set; } = null!;
 
     public EventsModel EventsModel { get; private set; } = null!;
@@ -195,6 +202,8 @@ public sealed partial class GameContext
         TimedRewardsModel = new TimedRewardsModel(this);
         RateBoxModel = new RateBoxModel(this);
         DailyRewardsModel = new DailyRewardsModel(this);
+        ArenaModel = new ArenaModel(this);
+        ArenaPlayerModel = new ArenaPlayerModel(this);
         EventLeaderBoardModel = new EventLeaderBoardModel(this);
         EventsModel = new EventsModel(this);
         FriendsModel = new FriendsModel(this);

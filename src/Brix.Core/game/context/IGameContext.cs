@@ -39,6 +39,9 @@ public interface IGameContext
 
     IShardModel ShardModelReadOnly { get; }
 
+    IArenaModel ArenaModelReadOnly { get; }
+
+    IArenaPlayerModel ArenaPlayerModelReadOnly { get; }
     IGuildModel GuildModelReadOnly { get; }
 
     IFriendsModel FriendsModelReadOnly { get; }

@@ -15,6 +15,8 @@ public static class MultiplayerCommandTable
         ArgumentNullException.ThrowIfNull(registry);
         registry.Add<RefundMakeEnvelope, RefundMakeCommand>(RefundMakeEnvelope.Name);
         registry.Add<FirebaseUpdateAuthCommandEnvelope, FirebaseUpdateAuthCommand>(FirebaseUpdateAuthCommandEnvelope.Name);
+        registry.Add<ArenaStartFightEnvelope, ArenaStartFightCommand>(ArenaStartFightEnvelope.Name);
+        registry.Add<ArenaCancelFightEnvelope, ArenaCancelFightCommand>(ArenaCancelFightEnvelope.Name);
         registry.Add<Events.EventSystemRefreshLeaderboardEnvelope, Events.EventSystemRefreshLeaderboardCommand>(Events.EventSystemRefreshLeaderboardEnvelope.Name);
         registry.Add<Shop.PaymentPurchasedEnvelope, Shop.PaymentPurchasedCommand>(Shop.PaymentPurchasedEnvelope.Name);
         RegisterGuild(registry);

@@ -20,6 +20,9 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public IBrixBackend Backend => _host.Backend;
     public PushedCommandRegistry PushedCommands { get; private set; } = null!;
     public RecipientsModel RecipientsModel { get; private set; } = null!;
+    public ArenaPlayerModel ArenaPlayerModel { get; private set; } = null!;
+    public ArenaModel ArenaModel { get; private set; } = null!;
+    public IFrameClock FrameClock => _host.FrameClock;
     public MyGuildModel MyGuildModel { get; private set; } = null!;
     public GuildInvitationsModel GuildInvitationsModel { get; private set; } = null!;
     public GuildMembersModel GuildMembersModel { get; private set; } = null!;
@@ -45,6 +48,8 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         AppMailsModel = new Social.AppMailsModel(this);
         ModelsContainer.AddModel(AppMailsModel);
         RecipientsModel = new RecipientsModel(this);
+        ArenaPlayerModel = new ArenaPlayerModel(this);
+        ArenaModel = new ArenaModel(this);
         MyGuildModel = new MyGuildModel(this);
         GuildInvitationsModel = new GuildInvitationsModel(this);
         GuildMembersModel = new GuildMembersModel(this);

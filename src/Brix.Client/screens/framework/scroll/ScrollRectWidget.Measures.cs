@@ -47,6 +47,9 @@ public sealed partial class ScrollRectWidget
 
     public int GetPage() => (int)MathF.Floor(ScrollOffset() / ViewSize());
 
+    /// <summary>How many lines the view shows at once.</summary>
+    public int GetLinesPerView() => _linesPerView;
+
     /// <summary>The cell size plus the spacing along the scroll axis.</summary>
     public float GetCellSizeWithSpacing() =>
         _scrollRect == null || Vertical ? CellSize.Y + ContentSpacing.Y : CellSize.X + ContentSpacing.X;

@@ -1,14 +1,29 @@
 namespace QuillMoor.Game;
 
 /// <summary>
-/// Counts tower floors won (target Tower). Arena fights won (target Arena) count once the arena's model raises
-/// its event; the game state has no arena model yet.
+/// Counts tower floors won (target Tower) and arena fights won (target Arena).
 /// </summary>
 public sealed class WinFightDailyQuest : DailyQuest
 {
-    public override void RegisterEvents() => EventAggregatorGame.Register<TowerModel.OnTowerFloorWonEvent>(OnTowerFloorWon);
+    public override void RegisterEvents()
+    {
+        EventAggregatorGame.Register<TowerModel.OnTowerFloorWonEvent>(OnTowerFloorWon);
+        EventAggregatorGame.Register<ArenaModel.OnArenaFightWonEvent>(OnArenaFightWon);
+    }
 
-    public override void UnregisterEvents() => EventAggregatorGame.Unregister<TowerModel.OnTowerFloorWonEvent>(OnTowerFloorWon);
+    public override void UnregisterEvents()
+    {
+        EventAggregatorGame.Unregister<TowerModel.OnTowerFloorWonEvent>(OnTowerFloorWon);
+        EventAggregatorGame.Unregister<ArenaModel.OnArenaFightWonEvent>(OnArenaFightWon);
+    }
+
+    private void OnArenaFightWon(ArenaModel.OnArenaFightWonEvent evt)
+    {
+        if (Target == QuestTarget.Arena)
+        {
+            AddCompletedCount(1);
+        }
+    }
 
     private void OnTowerFloorWon(TowerModel.OnTowerFloorWonEvent evt)
     {

@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brix.Client.App;
+using Brix.Client.App.Preloader;
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.Arena;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Squads;
+using Brix.Client.Tests.App;
+using Brix.Engine.Core;
+using Brix.LocalBackend;
+using Brix.LocalBackend.Arena;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Arena;
+
+/// <summary>The arena screen of the whole game against the local backend, driven by clicks.</summary>
+[Collection("Shell")]
+public sealed class ArenaScreenTests
+{
+    [Theory]
+    [InlineData(3, 20, 8, 0)]
+    [InlineData(18, 20, 8, 13)]
+    [InlineData(10, 20, 8, 6)]
+    [InlineData(0, 3, 8, 0)]
+    public void The_list_opens_with_the_own_row_mid_view_and_never_past_the_end(int own, int rows, int lines, int first) =>
+        Assert.Equal(first, ArenaBehaviour.FirstShownRow(own, rows, lines));
+
+    [Fact]
+    public async Task A_new_player_joins_sees_real_opponents_and_a_fight_button_asks_once_for_the_defence_and_offers_the_squad_choice()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        backend.EnableArena(LocalDefinitions.Load(LocalDefinitions.Find()!));
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } || shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
+        if (shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
+        {
+            selector.Buttons[0].Press();
+        }
+
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } && !shell.App.HasContext<PreloaderContext>());
+
+        var game = shell.App.GetContext<GameContext>();
+        var presentation = shell.App.GetContext<PresentationContext>();
+        // The backend attacks with the heroes it holds as the player's progress.
+        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
+        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 3);
+        Assert.True(Brix.Client.Screens.City.CityScene.HasScreen(shell.Host, CoreLoop.Arena));
+
+        presentation.CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
+        var arena = await Find<ArenaBehaviour>(shell);
+        await Until(shell, () => arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
+
+        // Joined first, then the segment: the player's own row among real opponents, with sector reward rows.
+        var requests = backend.Requests.ToList();
+        var join = requests.FindIndex(r => r.Route == "command" && r.Body.Contains("arena:join", StringComparison.Ordinal));
+        Assert.InRange(join, 0, requests.FindIndex(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal)));
+        Assert.Single(arena.Rows, r => r.IsMe);
+        Assert.Contains(arena.Rows, r => r.Rewards != null);
+        Assert.False(arena.ErrorText!.Owner.ActiveInHierarchy);
+
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy));
+        Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightButton!.Owner.ActiveSelf));
+        var opponent = cell.Row!.SegmentPlayer!;
+        Click(shell, cell.FightButton!.Owner);
+        Click(shell, cell.FightButton!.Owner);
+        await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
+        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
+        Assert.Single(backend.Requests, r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal));
+
+        var fights = shell.Find<ArenaFightPlayerBehaviour>()!;
+        Assert.True(selection.IsActive);
+        Assert.Equal(FightLoop.Arena, fights.SquadSelection!.FightLoop);
+        Assert.Equal(ButtonsType.FightWithCost, fights.SquadSelection.ShowFightButtons);
+        Assert.Equal(Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1), fights.SquadSelection.Price);
+        Assert.Equal(opponent.Id, fights.ChosenOpponent!.Id);
+    }
+
+    private static IEnumerable<ArenaPlayerRowBehaviour> Cells(ShellHarness shell) =>
+        shell.Host.Scenes.GetScene(CoreLoop.Arena.ToString())!.RootObjects.SelectMany(o => o.GetComponentsInChildren<ArenaPlayerRowBehaviour>()).Where(c => c.Owner.ActiveInHierarchy);
+
+    private static T? Active<T>(ShellHarness shell)
+        where T : Behaviour =>
+        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is { IsActive: true });
+
+    private static Task<T> Find<T>(ShellHarness shell)
+        where T : Component => Until(shell, () => shell.Find<T>());
+
+    private static void Click(ShellHarness shell, SceneObject target)
+    {
+        shell.Host.Refresh();
+        var corners = target.Rect!.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        shell.Host.Input.Click(new Vector2(centre.X, shell.Host.Screen.Height - centre.Y));
+        shell.Host.Tick(1f / 30f);
+    }
+
+    private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
+
+    private static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
+    {
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            if (found() is { } value && !value.Equals(false))
+            {
+                return value;
+            }
+
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
+        }
+
+        throw new TimeoutException("not reached in 3000 frames");
+    }
+}
