@@ -37,7 +37,8 @@ public sealed class ChestPopupTests
         Assert.Equal("GoldChestUI", popup.CurrentChestId);
         Assert.True(popup.ChestContainer!.ActiveSelf);
         Assert.False(popup.ChestSprite!.Owner.ActiveSelf);
-        Assert.Single(popup.Slots);
+        var slot = Assert.Single(popup.Slots);
+        Assert.Same(popup.Owner.FindDeep("Container"), slot.Parent);
         Assert.False(popup.ClockLockButton!.Owner.ActiveSelf);
         Assert.False(popup.ClosePopupButton!.Owner.ActiveSelf);
 

@@ -94,10 +94,15 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         }
     }
 
-    /// <summary>Handlers are bound here, on the popup made from the template, not on the template itself.</summary>
+    /// <summary>Handlers and the slot row are bound here, to the popup made from the template, not to the template itself.</summary>
     protected override void Init()
     {
         base.Init();
+        if (Kit != null && Owner.FindDeep("Container") is { } row)
+        {
+            Container = new RewardSlotsRow(row, Kit);
+        }
+
         ClaimButton?.OnClickEvent.AddListener(OnClaimClicked);
         ClosePopupButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         Owner.FindDeep("Dim")?.GetComponent<Button>()?.OnClick.AddListener(_ => OnBlackBackgroundClicked());
