@@ -60,10 +60,37 @@ internal static class CampaignSheets
 
         MapRows(sheets);
         Layouts(sheets);
+        HelpRows(sheets);
         for (var i = 1; i <= 10; i++)
         {
             var minutes = new[] { 5, 15, 30, 60, 120, 180, 240, 360, 480, 720 }[i - 1];
             sheets.Add("OfflineProgressCheckpoints").Set("id", "checkpoint_" + i).Set("def_id", i).Set("duration", minutes * 60).Set("total", minutes * 4);
+        }
+    }
+
+    /// <summary>
+    /// The campaign help's legend: the buff and debuff icons a fight shows, a boon and a bane per row; the fight has
+    /// more banes than boons, so the last rows hold a debuff only.
+    /// </summary>
+    private static void HelpRows(SheetSet sheets)
+    {
+        (string Buff, string BuffIcon, string Debuff, string DebuffIcon)[] rows =
+        [
+            ("CHP003", "BuffAttackUp", "CHP004", "BuffAttackDown"),
+            ("CHP005", "BuffArmorUp", "CHP006", "BuffArmorDown"),
+            ("CHP007", "BuffSpeedUp", "CHP008", "BuffSpeedDown"),
+            ("CHP009", "BuffCritUp", "CHP010", "BuffStun"),
+            ("CHP011", "BuffDodge", "CHP012", "BuffFreeze"),
+            ("CHP013", "BuffShield", "CHP014", "BuffSilence"),
+            ("CHP015", "BuffRegeneration", "CHP016", "BuffPoison"),
+            ("CHP017", "BuffLeader", "CHP018", "BuffBleed"),
+            (string.Empty, string.Empty, "CHP019", "BuffFear"),
+            (string.Empty, string.Empty, "CHP020", "BuffBurn"),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            sheets.Add("CampaignHelp").Set("id", "help_" + (i + 1)).Set("def_id", i + 1).Set("buff_name", rows[i].Buff).Set("debuff_name", rows[i].Debuff)
+                .Set("icon_buff", rows[i].BuffIcon).Set("icon_debuff", rows[i].DebuffIcon);
         }
     }
 

@@ -20,6 +20,7 @@ public static class CampaignScene
     public const string LootDemoName = "CampaignLootDemo";
     public const string StageInfoDemoName = "CampaignStageInfoDemo";
     public const string WelcomeBackDemoName = "CampaignWelcomeBackDemo";
+    public const string HelpDemoName = "CampaignHelpDemo";
     public const string BossDemoName = "CampaignBossDemo";
     public const string MapDemoName = "CampaignMapDemo";
     public const string ResetDemoName = "CampaignResetDemo";
@@ -68,6 +69,10 @@ public static class CampaignScene
         var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var map = Map.CampaignMapPopup.Create(popups, art, game, services.Events, Text);
+        // Without a presentation the sheet's codes still read in English, as in the developer scenes.
+        var english = localization == null ? Weapons.Demo.GearTexts.English(assetsRoot) : null;
+        var help = CampaignHelpView.Create(popups, art, game.DefinitionsModel, (code, fallback) => localization?.Translate(code) ?? (english!.Translate(code) is var t && t != code ? t : fallback));
+        root.Owner.GetComponentInChildren<HelpComponent>(includeInactive: true)!.OpenView = help.Show;
         CampaignHud.Build(root, game, popups, map, Text);
         var screen = root.Owner.AddComponent<CampaignLoopScreen>();
         screen.Set(root, welcomeBack, stageInfo, offline);
@@ -136,6 +141,7 @@ public static class CampaignScene
     public static IEnumerable<(string Name, Action<Scene> Build)> Entries(Func<string> assetsRoot) =>
     [
         (WelcomeBackDemoName, scene => BuildWelcomeBackDemo(scene, assetsRoot())),
+        (HelpDemoName, scene => BuildHelpDemo(scene, assetsRoot())),
         (BossDemoName, scene => BuildBossDemo(scene, assetsRoot())),
         (MapDemoName, scene => BuildMapDemo(scene, assetsRoot())),
         (ResetDemoName, scene => BuildResetDemo(scene, assetsRoot())),
@@ -148,6 +154,16 @@ public static class CampaignScene
     /// </summary>
     public static CampaignFightBehaviour BuildWelcomeBackDemo(Scene scene, string assetsRoot) =>
         BuildDemo(scene, assetsRoot, BuiltInDefinitions.Definitions, SeedPlayer("welcome-back", 3, DateTime.UtcNow.AddHours(-3)));
+
+    /// <summary>The developer scene with the campaign help open on its buff and debuff page.</summary>
+    public static CampaignFightBehaviour BuildHelpDemo(Scene scene, string assetsRoot)
+    {
+        var root = BuildDemo(scene, assetsRoot);
+        var help = scene.RootObjects.Select(o => o.GetComponentInChildren<CampaignHelpView>(includeInactive: true)).First(v => v != null)!;
+        root.Owner.GetComponentInChildren<HelpComponent>(includeInactive: true)!.Open();
+        help.OnTabClicked(1);
+        return root;
+    }
 
     /// <summary>The developer scene at the gate of the first boss: stages 1 to 9 won just now, the boss button up.</summary>
     public static CampaignFightBehaviour BuildBossDemo(Scene scene, string assetsRoot) =>

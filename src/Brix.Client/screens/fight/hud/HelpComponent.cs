@@ -5,8 +5,17 @@ namespace Brix.Client.Screens.FightView;
 /// <summary>The help button: opens the campaign help from its template.</summary>
 public sealed class HelpComponent : FightComponentBehaviour
 {
+    /// <summary>A scene that builds its help itself shows it through this instead of the popup template.</summary>
+    public Action? OpenView { get; set; }
+
     public void Open()
     {
+        if (OpenView != null)
+        {
+            OpenView();
+            return;
+        }
+
         var presentation = Services.Presentation ?? QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context;
         if (presentation == null || !Host.Templates.Contains(Popup.CampaignHelp.Id + "Popup"))
         {

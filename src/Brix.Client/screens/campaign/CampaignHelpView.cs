@@ -1,0 +1,142 @@
+using Brix.Client.Screens.FightView;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Campaign;
+
+/// <summary>
+/// The campaign help with its tab pages: how the campaign plays, and the legend of the buff and debuff icons of
+/// the "CampaignHelp" sheet, a buff and a debuff side by side. Every opening starts on the first page.
+/// </summary>
+public sealed class CampaignHelpView : Component
+{
+    public const string Name = "CampaignHelp";
+    public const float RowHeight = 52;
+
+    private readonly List<SceneObject> _pages = new();
+    private readonly List<Image> _tabs = new();
+    private ArtLibrary _art = null!;
+
+    public bool IsShown => Owner.ActiveSelf;
+
+    public int CurrentTab { get; private set; }
+
+    public IReadOnlyList<Button> TabButtons { get; private set; } = [];
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public SceneObject RowsContainer { get; private set; } = null!;
+
+    public IReadOnlyList<BuffAndDebuffRow> Rows => RowsContainer.GetComponentsInChildren<BuffAndDebuffRow>(true);
+
+    public static CampaignHelpView Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, Func<string, string, string> text)
+    {
+        var panel = PopupFrame.Build(canvas, art, Name, text("CHP001", "Campaign help"), 510, 130, 900, 840);
+        var view = panel.Parent!.AddComponent<CampaignHelpView>();
+        view._art = art;
+        string[] captions = [text("CHP021", "Campaign"), text("CHP002", "Buffs and debuffs")];
+        var buttons = new List<Button>();
+        for (var i = 0; i < captions.Length; i++)
+        {
+            var index = i;
+            var tab = FightUi.At("Tab " + i, panel, 60 + (i * 400), 70, 380, 84);
+            view._tabs.Add(FightUi.Picture(tab, art.Sprite("ui/widgets", "TabOff"), Rgba.White, ImageType.Sliced));
+            view._tabs[i].RaycastTarget = true;
+            FightUi.Text(FightUi.Fill("Caption", tab), captions[i], 32, FightUi.Cream, TextAlignment.MiddleCentre, FightUi.OutlineMaterial);
+            var button = tab.AddComponent<Button>();
+            button.OnClick.AddListener(() => view.OnTabClicked(index));
+            buttons.Add(button);
+            var page = FightUi.At("Page " + i, panel, 60, 170, 780, 540);
+            FightUi.Picture(page, art.Sprite("ui/widgets", "PanelInset"), Rgba.White, ImageType.Sliced);
+            view._pages.Add(page);
+        }
+
+        view.TabButtons = buttons;
+        var about = FightUi.Text(FightUi.At("Text", view._pages[0], 40, 30, 700, 480), text("CHP022", "Your squad fights the campaign on its own, stage after stage."), 32, CampaignStatRows.Ink, TextAlignment.UpperLeft, new Brix.Engine.Rendering.Material("Plain"));
+        about.Wrap = true;
+        view.RowsContainer = FightUi.At("Rows", view._pages[1], 30, 10, 720, 520);
+        view.DrawRows(definitions.CampaignHelpDefModel.GetDefinitions(), code => text(code, code));
+        view.CloseButton = PopupFrame.Button(panel, art, "Close", text("CMP008", "Close"), "ButtonGreen", 300, 718, 300, 100, view.Hide);
+        view.Owner.SetActive(false);
+        return view;
+    }
+
+    public void Show()
+    {
+        Owner.SetActive(true);
+        OnTabClicked(0);
+    }
+
+    public void Hide() => Owner.SetActive(false);
+
+    public void OnTabClicked(int index)
+    {
+        CurrentTab = index;
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            _pages[i].SetActive(i == index);
+            _tabs[i].Sprite = _art.Sprite("ui/widgets", i == index ? "TabOn" : "TabOff");
+        }
+    }
+
+    // Built once with the popup, so reopening never adds rows again.
+    private void DrawRows(List<CampaignHelpDefData> rows, Func<string, string> translate)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = FightUi.At("Row " + (i + 1), RowsContainer, 0, i * RowHeight, 720, RowHeight).AddComponent<BuffAndDebuffRow>();
+            row.Build(_art);
+            row.Draw(rows[i], translate);
+        }
+    }
+}
+
+/// <summary>One legend row: a buff on the left and a debuff on the right, each icon and name; an empty side stays blank.</summary>
+public sealed class BuffAndDebuffRow : Component
+{
+    public SceneObject BuffIconContainer { get; private set; } = null!;
+
+    public SceneObject DebuffIconContainer { get; private set; } = null!;
+
+    public Image IconImageBuff { get; private set; } = null!;
+
+    public Image IconImageDeBuff { get; private set; } = null!;
+
+    public Label BuffNameText { get; private set; } = null!;
+
+    public Label DeBuffNameText { get; private set; } = null!;
+
+    private ArtLibrary _art = null!;
+
+    public void Build(ArtLibrary art)
+    {
+        _art = art;
+        var plain = new Brix.Engine.Rendering.Material("Plain");
+        BuffIconContainer = FightUi.At("Buff Icon", Owner, 10, 4, 44, 44);
+        IconImageBuff = FightUi.Picture(BuffIconContainer, null, Rgba.White);
+        BuffNameText = FightUi.Text(FightUi.At("Buff Name", Owner, 66, 0, 290, CampaignHelpView.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
+        DebuffIconContainer = FightUi.At("Debuff Icon", Owner, 370, 4, 44, 44);
+        IconImageDeBuff = FightUi.Picture(DebuffIconContainer, null, Rgba.White);
+        DeBuffNameText = FightUi.Text(FightUi.At("Debuff Name", Owner, 426, 0, 290, CampaignHelpView.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
+    }
+
+    public void Draw(CampaignHelpDefData row, Func<string, string> translate)
+    {
+        Half(row.buff_name, row.icon_buff, BuffIconContainer, IconImageBuff, BuffNameText, translate);
+        Half(row.debuff_name, row.icon_debuff, DebuffIconContainer, IconImageDeBuff, DeBuffNameText, translate);
+    }
+
+    private void Half(string name, string icon, SceneObject container, Image image, Label label, Func<string, string> translate)
+    {
+        var empty = string.IsNullOrEmpty(name);
+        container.SetActive(!empty);
+        label.Text = empty ? string.Empty : translate(name);
+        if (!empty)
+        {
+            image.Sprite = _art.Sprite("icons/buffs", icon);
+        }
+    }
+}
