@@ -86,6 +86,7 @@ public static class CityScene
         Template(host, Popup.DailyRewardsPopup, root => DailyRewardsPopupBehaviour.Build(root, kit));
         Template(host, Popup.FirstDayReward, root => FirstDayRewardBehaviour.Build(root, kit));
         Template(host, Popup.RewardPopup, root => RewardPopupBehaviour.Build(root, kit));
+        Template(host, Popup.TowerChest, root => ChestPopup.Build(root, kit));
         Social.SocialScreens.Register(host, kit);
     }
 

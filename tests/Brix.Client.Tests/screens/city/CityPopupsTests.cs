@@ -125,8 +125,10 @@ public sealed class CityPopupsTests
             var popup = (RewardPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardPopup);
             Assert.Equal(gems, popup.GemClaimButton!.Owner.ActiveSelf);
             Assert.Equal(!gems, popup.ClaimButton!.Owner.ActiveSelf);
-            popup.OnCloseButtonClicked();
+            Assert.Same(popup.Owner.FindDeep("RewardSlots"), Assert.Single(popup.Slots).Parent);
+            bed.Click(gems ? popup.GemClaimButton.Owner : popup.ClaimButton.Owner);
             bed.Seconds(1);
+            Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.RewardPopup.Id));
         }
     }
 }

@@ -25,6 +25,7 @@ public static class CityDemo
         (Name + "Rate", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.RateBox, new RateBoxBehaviour.RateBoxProperties())))),
         (Name + "LevelUp", scene => Tour(Build(scene, assetsRoot()), (0.6f, LevelUp))),
         (Name + "Reveal", scene => Tour(Build(scene, assetsRoot(), FirstDayReady), (1.0f, c => ((FirstDayRewardBehaviour)c.PopupModel.GetPopupBehaviour(Popup.FirstDayReward)).OnClaimClicked()))),
+        (Name + "Chest", scene => Tour(Build(scene, assetsRoot()), (0.6f, Chest))),
         (Name + "Heroes", scene => Tour(Build(scene, assetsRoot()), (1.0f, c => City(c)?.OpenLocation(CoreLoop.Heroes)))),
         (Name + "Campaign", scene => Tour(Build(scene, assetsRoot()), (1.5f, c => City(c)?.OpenLocation(CoreLoop.Campaign)))),
     ];
@@ -56,6 +57,15 @@ public static class CityDemo
         host.Scenes.Load(CityScene.Name, LoadMode.Additive);
         return application;
     }
+
+    /// <summary>A gold tower chest waiting for its claim.</summary>
+    public static void Chest(PresentationContext context) => context.PopupModel.OpenPopup(Popup.TowerChest, new ChestPopup.ChestPopupProperties
+    {
+        Loop = CoreLoop.Tower,
+        Description = context.Localization?.Translate("CHS003") ?? string.Empty,
+        ChestType = ChestType.Gold,
+        Rewards = [new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 2500), new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 40)],
+    });
 
     /// <summary>The quests ready to claim: the player spent gems and claimed loot, as a day of play does.</summary>
     public static void ReadyQuests(GameContext game)

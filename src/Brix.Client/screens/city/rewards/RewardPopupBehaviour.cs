@@ -25,6 +25,19 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
 
     public IReadOnlyList<SceneObject> Slots => RewardSlots?.Slots ?? [];
 
+    /// <summary>Handlers and the slot row are bound here, to the popup made from the template, not to the template itself.</summary>
+    protected override void Init()
+    {
+        base.Init();
+        if (RewardSlots?.Kit is { } kit && Owner.FindDeep("RewardSlots") is { } row)
+        {
+            RewardSlots = new RewardSlotsRow(row, kit);
+        }
+
+        ClaimButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+        GemClaimButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+    }
+
     protected override void OnActivateStarted(Properties? properties)
     {
         base.OnActivateStarted(properties);
@@ -68,8 +81,6 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
         popup.GemClaimButton = kit.Button(buttons, "GemClaimButton", popup.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Purple, new Vector2(360, 100), "Gem");
         popup.ClaimButton.Owner.Centre(new Vector2(360, 100));
         popup.GemClaimButton.Owner.Centre(new Vector2(360, 100));
-        popup.ClaimButton.OnClickEvent.AddListener(popup.OnCloseButtonClicked);
-        popup.GemClaimButton.OnClickEvent.AddListener(popup.OnCloseButtonClicked);
     }
 
     public sealed class Properties : ScreenProperties
