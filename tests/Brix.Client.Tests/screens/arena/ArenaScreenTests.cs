@@ -73,6 +73,12 @@ public sealed class ArenaScreenTests
         var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy));
         Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightButton!.Owner.ActiveSelf));
         var opponent = cell.Row!.SegmentPlayer!;
+
+        // Rank, name, power, score and the fight button sit side by side; none hides another.
+        shell.Host.Refresh();
+        var columns = new[] { cell.RankText!.Owner, cell.NameText!.Owner, cell.PowerText!.Owner, cell.ScoreText!.Owner, cell.FightButton!.Owner }.Select(o => o.Rect!.GetWorldCorners()).ToList();
+        Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.First[2].X <= pair.Second[0].X, "columns overlap"));
+        Assert.False(string.IsNullOrEmpty(cell.ScoreText.Text));
         Click(shell, cell.FightButton!.Owner);
         Click(shell, cell.FightButton!.Owner);
         await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
