@@ -69,6 +69,7 @@ public static class ArenaScreen
         fights.ArenaBehaviour = loop;
     }
 
+    // Left to right without overlap: rank, name, power, score, the defeated mark, the fight button.
     private static void BuildRow(SceneObject root, ScreenKit kit)
     {
         root.Sized(RowSize);
@@ -77,15 +78,15 @@ public static class ArenaScreen
         row.Background = background;
         var panel = new SceneObject("PlayerPanel", root, rect: true).Fill();
         row.PlayerPanel = panel;
-        row.RankText = kit.Title(new SceneObject("RankText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(70, 0)), "", 44, ScreenKit.TextDark);
-        row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 80), new Vector2(420, 0)), "", 36, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        row.PowerText = kit.Text(new SceneObject("PowerText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(300, 80), new Vector2(860, 0)), "", 32, ScreenKit.TextDark);
-        row.ScoreText = kit.Text(new SceneObject("ScoreText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(220, 80), new Vector2(1110, 0)), "", 32, ScreenKit.TextDark);
+        row.RankText = kit.Title(new SceneObject("RankText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(30, 0)), "", 44, ScreenKit.TextDark);
+        row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 80), new Vector2(170, 0)), "", 36, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        row.PowerText = kit.Text(new SceneObject("PowerText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(260, 80), new Vector2(640, 0)), "", 32, ScreenKit.TextDark);
+        row.ScoreText = kit.Text(new SceneObject("ScoreText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(230, 80), new Vector2(910, 0)), "", 32, ScreenKit.TextDark);
         var defeated = kit.Icon(panel, "DefeatedMark", kit.Sprite("icons/badges", "BadgeNotification"), new Vector2(48, 48));
-        defeated.Owner.At(new Vector2(1, 0.5f), new Vector2(48, 48), new Vector2(-290, 0));
+        defeated.Owner.At(new Vector2(1, 0.5f), new Vector2(48, 48), new Vector2(-340, 0));
         row.DefeatedMark = defeated.Owner;
         var fight = kit.Button(panel, "FightButton", row.Translate("ARN207") ?? "Fight", ScreenKit.ButtonColour.Red, new Vector2(220, 80));
-        fight.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-130, 0));
+        fight.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
         GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(fight, r => r.OnFightClicked());
         row.FightButton = fight;
         row.RewardText = kit.Text(new SceneObject("RewardText", root, rect: true).Fill(30, 0, 30, 0), "", 32, ScreenKit.TextDark);

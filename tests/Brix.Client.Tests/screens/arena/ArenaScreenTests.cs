@@ -5,6 +5,7 @@ using Brix.Client.App;
 using Brix.Client.App.Preloader;
 using Brix.Client.App.Screens;
 using Brix.Client.Screens.Arena;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Tests.App;
@@ -12,6 +13,7 @@ using Brix.Engine.Core;
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using QuillMoor.Game;
+using QuillMoor.Online;
 
 namespace Brix.Client.Tests.Screens.Arena;
 
@@ -28,7 +30,7 @@ public sealed class ArenaScreenTests
         Assert.Equal(first, ArenaBehaviour.FirstShownRow(own, rows, lines));
 
     [Fact]
-    public async Task A_new_player_joins_sees_real_opponents_and_a_fight_button_asks_once_for_the_defence_and_offers_the_squad_choice()
+    public async Task A_new_player_joins_attacks_a_real_opponent_with_a_chosen_squad_and_claims_the_servers_outcome()
     {
         await using var backend = await LocalGameBackend.StartAsync();
         backend.InitialGroups.Clear();
@@ -45,7 +47,12 @@ public sealed class ArenaScreenTests
 
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
-        // The backend attacks with the heroes it holds as the player's progress.
+        // Five collected heroes; the backend attacks with the heroes it holds as the player's progress.
+        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5))
+        {
+            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
+        }
+
         var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
         backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 3);
@@ -66,6 +73,12 @@ public sealed class ArenaScreenTests
         var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy));
         Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightButton!.Owner.ActiveSelf));
         var opponent = cell.Row!.SegmentPlayer!;
+
+        // Rank, name, power, score and the fight button sit side by side; none hides another.
+        shell.Host.Refresh();
+        var columns = new[] { cell.RankText!.Owner, cell.NameText!.Owner, cell.PowerText!.Owner, cell.ScoreText!.Owner, cell.FightButton!.Owner }.Select(o => o.Rect!.GetWorldCorners()).ToList();
+        Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.First[2].X <= pair.Second[0].X, "columns overlap"));
+        Assert.False(string.IsNullOrEmpty(cell.ScoreText.Text));
         Click(shell, cell.FightButton!.Owner);
         Click(shell, cell.FightButton!.Owner);
         await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
@@ -78,6 +91,54 @@ public sealed class ArenaScreenTests
         Assert.Equal(ButtonsType.FightWithCost, fights.SquadSelection.ShowFightButtons);
         Assert.Equal(Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1), fights.SquadSelection.Price);
         Assert.Equal(opponent.Id, fights.ChosenOpponent!.Id);
+
+        // The player puts heroes into the squad's places and fights.
+        var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaTicket);
+        var coins = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1);
+        var started = new List<ArenaStartFightData>();
+        var online = shell.App.GetContext<MultiplayerContext>();
+        online.EventAggregator.Register<QuillMoor.Online.ArenaModel.StartFightEvent>(e => started.Add(e.FightData));
+        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5))
+        {
+            if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
+            {
+                selection.FillSlot(hero, slot);
+            }
+        }
+
+        selection.UpdatePowerAndButtons();
+        var chosen = selection.ChosenSlots();
+        Assert.Equal(5, chosen.Length);
+        await Until(shell, () => selection.IsInteractable && selection.ApplyButton is { IsLocked: false });
+        Click(shell, selection.ApplyButton!.Owner);
+        await Until(shell, () => started.Count == 1);
+        Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaTicket));
+        var fight = started[0];
+        Assert.Equal(chosen.Select(c => c.HeroInstId), fight.Params!.Offense!.Squad.Select(c => c.HeroInstId));
+
+        // The result popup follows the server's outcome, and closing it claims that outcome's rewards.
+        VictoryBehaviour? victory = null;
+        DefeatBehaviour? defeat = null;
+        await Until(shell, () => (victory = Active<VictoryBehaviour>(shell)) != null || (defeat = Active<DefeatBehaviour>(shell)) != null);
+        Assert.Equal(fight.OffenseWon, victory != null);
+        Assert.False(arena.IsInteractable);
+        var division = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(online.ArenaModel.Segment!.DivisionDefId, false, true)!.id!;
+        var expected = game.ArenaModel.GetFightRewards(fight.OffenseWon ? "win" : "lose", division, fight.MaxStage)
+            .Where(r => r.TypeId == GameCurrencyId.ArenaCoin1.Id).Sum(r => r.Amount);
+        await Until(shell, () => victory?.IsInteractable ?? defeat!.IsInteractable);
+        if (victory != null)
+        {
+            victory.OnClaimClicked();
+        }
+        else
+        {
+            defeat!.OnCloseButtonClicked();
+        }
+
+        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload);
+        var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
+        Assert.Equal(fight.OffenseWon ? 1 : 0, me.TotalBadges);
+        Assert.Equal(fight.OffenseWon, online.ArenaModel.SegmentPlayers.Single(p => p.Id == opponent.Id).Defeated);
     }
 
     private static IEnumerable<ArenaPlayerRowBehaviour> Cells(ShellHarness shell) =>
