@@ -18,7 +18,7 @@ internal static class VipSheets
                 .Set("adskips", level / 2).Set("dungeonticket", level / 3).Set("dungeonticketmaxbuy", level / 2).Set("towerticket", level / 3).Set("arenaticket", level / 3)
                 .Set("skip", level >= 3).Set("energybar", level >= 5)
                 .Set("dungeonmarketslots", level / 4).Set("prestigemarketslots", level / 4).Set("arenamarketslots", level / 4).Set("retirementmarketslots", level / 4)
-                .Set("guildquestcoef", 1 + (0.05 * level));
+                .Set("guildquestcoef", 0.05 * level);
         }
     }
 }

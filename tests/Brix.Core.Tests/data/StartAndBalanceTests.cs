@@ -106,4 +106,13 @@ public sealed class StartAndBalanceTests
         var legendary = new StageRunner(Defs, StageRunner.LegendarySquad).Reached(level, stars);
         Assert.True(legendary > start + 10, "five-star squad reached " + legendary + ", start squad " + start);
     }
+
+    [Fact]
+    public void The_vip_guild_quest_coefficient_is_a_bonus_that_grows_a_little_per_level()
+    {
+        // The quest rules add 1 to it: a multiplier written here would double guild quest rewards from VIP 1.
+        var rows = Defs.VIPPermaBenefits.GetDefinitions();
+        Assert.All(rows, r => Assert.InRange(r.guildquestcoef, 0.0, 0.5));
+        Assert.Equal(rows.OrderBy(r => r.def_id).Select(r => r.guildquestcoef), rows.Select(r => r.guildquestcoef).Order());
+    }
 }
