@@ -1,4 +1,3 @@
-using QuillMoor.BrixApplication;
 using Brix.Engine.Hosting;
 using Brix.Client.App.Localization;
 using QuillMoor.Online;
@@ -32,7 +31,7 @@ public sealed class ShellEnvironment
     public Action<EngineHost>? ToolScenes { get; init; }
 
     /// <summary>The fight-test preset's definitions source, made by the developer tools.</summary>
-    public Func<IDefinitionsSettings, IDefinitionsHttp, DefinitionPaths, Func<double>, IDefinitionDownloader>? FightTestDefinitions { get; init; }
+    public FightTestDefinitionsFactory? FightTestDefinitions { get; init; }
 
     public StartFailure ForcedFailure { get; init; }
 

@@ -11,7 +11,7 @@ public static class ShellStart
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
     public static ShellEnvironment Environment(UiSkin skin, StartFailure fail, Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Preset preset = Preset.None, Action<Brix.Engine.Hosting.EngineHost>? toolScenes = null,
-        Func<QuillMoor.BrixApplication.IDefinitionsSettings, QuillMoor.BrixApplication.IDefinitionsHttp, QuillMoor.BrixApplication.DefinitionPaths, Func<double>, QuillMoor.BrixApplication.IDefinitionDownloader>? fightTestDefinitions = null)
+        FightTestDefinitionsFactory? fightTestDefinitions = null)
     {
         SplashBehaviour.PostForm = PostLog;
         var persistent = DataFolder.ForCurrentUser().Root;

@@ -24,7 +24,7 @@ internal sealed class ShellHarness : IDisposable
     /// <param name="tutorial">Whether a new player starts the tutorial (the shipped start profile); without it the profile enables no tutorial group.</param>
     public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
         Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null,
-        Func<QuillMoor.BrixApplication.IDefinitionsSettings, QuillMoor.BrixApplication.IDefinitionsHttp, QuillMoor.BrixApplication.DefinitionPaths, Func<double>, QuillMoor.BrixApplication.IDefinitionDownloader>? fightTestDefinitions = null, bool tutorial = false)
+        FightTestDefinitionsFactory? fightTestDefinitions = null, bool tutorial = false)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;

@@ -47,7 +47,7 @@ public sealed class FightTestDefinitionDownloader : IDefinitionDownloader
         else if (!IsSafeAddress(service))
         {
             OnDefinitionDownloadFailedEvent?.Invoke(new DefinitionDownloadFailure(0,
-                "[GoogleOnlineLoader] The spreadsheet service is reached over https only: " + _online.Address("", false).Split('?')[0]));
+                "[GoogleOnlineLoader] The spreadsheet service is reached over https only: " + service));
             return;
         }
 

@@ -76,8 +76,11 @@ public sealed class TestFightBehaviour : SingleStageFightBehaviour
     {
         base.OnStageFinished(evt);
         _currentTestId++;
-        Services.Presentation?.DelayedCall.To(RunNextTest, NextTestDelay);
-        if (Services.Presentation == null)
+        if (Services.Presentation is { } presentation)
+        {
+            presentation.DelayedCall.To(RunNextTest, NextTestDelay);
+        }
+        else
         {
             RunNextTest();
         }

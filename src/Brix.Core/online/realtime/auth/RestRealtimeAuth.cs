@@ -39,8 +39,7 @@ public sealed class RestRealtimeAuth : IRealtimeAuthService, IDisposable
         _http = RealtimeHttp.Create(signInUrl, nameof(signInUrl), handler, RequestTimeout);
         if (refreshUrl != null)
         {
-            // Checked the same way as the sign-in address: https, or http on this machine.
-            RealtimeHttp.Create(refreshUrl, nameof(refreshUrl), null, RequestTimeout).Dispose();
+            RealtimeHttp.Check(refreshUrl, nameof(refreshUrl));
         }
 
         _signInUrl = signInUrl;
