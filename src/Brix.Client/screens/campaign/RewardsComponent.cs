@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.FightView;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Core;
@@ -82,10 +83,21 @@ public sealed class RewardsComponent : FightComponentBehaviour
             return;
         }
 
+        // First finds of the claim are shown before the loot popup.
+        var newLoot = CampaignPresentation.Context is { } presentation ? NewLootModel.Of(presentation) : null;
+        newLoot?.ClearBuffer();
         Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
         Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
         FlyFromLootButton(rewards);
-        LootView?.Show(rewards);
+        if (newLoot != null)
+        {
+            newLoot.ShowNewRewards(null, () => LootView?.Show(rewards));
+        }
+        else
+        {
+            LootView?.Show(rewards);
+        }
+
         RefreshLootButton();
     }
 

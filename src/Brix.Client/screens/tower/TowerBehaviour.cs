@@ -326,12 +326,24 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         var list = _towerListDataModel!;
         var floorId = list.GetCurrentFloorId();
         var rewards = list.CurrentFloorType == TowerFloorType.Secret ? _towerModel!.GetChestRewardsForSecretFloor(floorId) : _towerModel!.GetChestRewardsForFloor(floorId);
+        var newLoot = PresentationContext is { } presentation ? NewLootModel.Of(presentation) : null;
+        newLoot?.ClearBuffer();
         SendClaimChestCommand(rewards, row);
 
-        // The chest's rewards show in the shared reward popup; its closing moves the list up.
+        // First finds show first; then the chest's rewards in the shared reward popup, whose closing moves the list up.
         _claimPending = true;
-        PresentationContext?.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Title = "BLD008", Rewards = rewards });
+        if (newLoot != null)
+        {
+            newLoot.ShowNewRewards(null, () => ShowChestRewards(rewards));
+        }
+        else
+        {
+            ShowChestRewards(rewards);
+        }
     }
+
+    private void ShowChestRewards(List<Reward> rewards) =>
+        PresentationContext?.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Title = "BLD008", Rewards = rewards });
 
     private void OnPopupClosed(OnPopupCloseCompletedEvent e)
     {
