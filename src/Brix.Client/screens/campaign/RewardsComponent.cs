@@ -84,20 +84,15 @@ public sealed class RewardsComponent : FightComponentBehaviour
         }
 
         // First finds of the claim are shown before the loot popup.
-        var newLoot = CampaignPresentation.Context is { } presentation ? NewLootModel.Of(presentation) : null;
-        newLoot?.ClearBuffer();
-        Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
-        Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
-        FlyFromLootButton(rewards);
-        if (newLoot != null)
-        {
-            newLoot.ShowNewRewards(null, () => LootView?.Show(rewards));
-        }
-        else
-        {
-            LootView?.Show(rewards);
-        }
-
+        NewLootModel.AroundGrant(
+            CampaignPresentation.Context,
+            () =>
+            {
+                Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
+                Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
+                FlyFromLootButton(rewards);
+            },
+            () => LootView?.Show(rewards));
         RefreshLootButton();
     }
 

@@ -326,20 +326,9 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         var list = _towerListDataModel!;
         var floorId = list.GetCurrentFloorId();
         var rewards = list.CurrentFloorType == TowerFloorType.Secret ? _towerModel!.GetChestRewardsForSecretFloor(floorId) : _towerModel!.GetChestRewardsForFloor(floorId);
-        var newLoot = PresentationContext is { } presentation ? NewLootModel.Of(presentation) : null;
-        newLoot?.ClearBuffer();
-        SendClaimChestCommand(rewards, row);
-
         // First finds show first; then the chest's rewards in the shared reward popup, whose closing moves the list up.
         _claimPending = true;
-        if (newLoot != null)
-        {
-            newLoot.ShowNewRewards(null, () => ShowChestRewards(rewards));
-        }
-        else
-        {
-            ShowChestRewards(rewards);
-        }
+        NewLootModel.AroundGrant(PresentationContext, () => SendClaimChestCommand(rewards, row), () => ShowChestRewards(rewards));
     }
 
     private void ShowChestRewards(List<Reward> rewards) =>

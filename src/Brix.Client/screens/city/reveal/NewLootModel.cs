@@ -51,6 +51,25 @@ public sealed class NewLootModel : QuillModel<PresentationContext>
 
     public void ClearBuffer() => NewLootBuffer.Clear();
 
+    /// <summary>
+    /// The calling pattern of a screen that grants rewards: the buffer is cleared, the grant runs, the first finds
+    /// show, then the screen's own flow goes on; without a presentation context it goes on at once.
+    /// </summary>
+    public static void AroundGrant(PresentationContext? context, Action grant, Action then)
+    {
+        var model = context == null ? null : Of(context);
+        model?.ClearBuffer();
+        grant();
+        if (model != null)
+        {
+            model.ShowNewRewards(null, then);
+        }
+        else
+        {
+            then();
+        }
+    }
+
     /// <summary>Shows what the buffer holds (the rewards are not consulted); with nothing new the callback runs at once.</summary>
     public void ShowNewRewards(RewardsDictionary? rewards, Action? onCloseCallback)
     {
