@@ -115,6 +115,7 @@ public sealed partial class DefinitionsModel
     public readonly DefModel<CampaignStageDefData> CampaignMapDefModel;
     public readonly DefModel<ExpeditionAnomalyDefData> ExpeditionAnomaliesDefModel;
     public readonly DefModel<ExpeditionBlessingDefData> ExpeditionBlessingsDefModel;
+    public readonly DefModel<ExpeditionStageDefData> ExpeditionStagesDefModel;
     public readonly DefModel<FightLoopDefData> FightLoopsDefModel;
 
     // Registration order is the order of every later walk over the storage (parse, init, dependencies).
@@ -234,5 +235,6 @@ public sealed partial class DefinitionsModel
         ExpeditionAnomaliesDefModel = Create<DefModel<ExpeditionAnomalyDefData>, ExpeditionAnomalyDefData>(DefinitionId.ExpeditionAnomalies);
         ExpeditionBlessingsDefModel = Create<DefModel<ExpeditionBlessingDefData>, ExpeditionBlessingDefData>(DefinitionId.ExpeditionBlessings);
         FightLoopsDefModel = Create<DefModel<FightLoopDefData>, FightLoopDefData>(DefinitionId.FightLoops);
+        ExpeditionStagesDefModel = Create<DefModel<ExpeditionStageDefData>, ExpeditionStageDefData>(DefinitionId.ExpeditionStages);
     }
 }
