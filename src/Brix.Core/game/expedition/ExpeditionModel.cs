@@ -91,9 +91,10 @@ public sealed partial class ExpeditionModel : GameModel, IExpeditionModel
         return now.Hour > ResetHour - 1 ? today.AddDays(1) : today;
     }
 
-    /// <summary>No run under way, today's run not used yet, and at least one hero in the campaign squad.</summary>
+    /// <summary>No run under way, today's run not used yet, and at least one hero in the campaign squad (a new run heals them all).</summary>
     public bool CanStart() =>
-        (!HasRun || Data.IsOver) && Data.StartedForReset != GetNextResetTime() && LivingSquad().Count > 0 && TierRow(1) != null;
+        (!HasRun || Data.IsOver) && Data.StartedForReset != GetNextResetTime() && TierRow(1) != null
+        && Context.CampaignModel.Squad.SquadSlots.Any(s => s.HeroData != null);
 
     public IReadOnlyList<ExpeditionNodeDataSlim> GetReachableNodes()
     {
@@ -192,12 +193,12 @@ public sealed partial class ExpeditionModel : GameModel, IExpeditionModel
         EventAggregator.Trigger(new ExpeditionChangedEvent());
     }
 
-    /// <summary>-1 is full health; 0 fallen.</summary>
+    /// <summary>Below 0 or from 1 on is full health (stored as -1); 0 is fallen.</summary>
     internal static void SetHeroHp(HeroData hero, double hp)
     {
         if (hero.Session is { } session)
         {
-            session.ExpeditionRelativeHp = hp >= 1 ? -1 : Math.Max(0, hp);
+            session.ExpeditionRelativeHp = hp < 0 || hp >= 1 ? -1 : hp;
         }
     }
 
