@@ -234,7 +234,7 @@ public sealed partial class DefinitionsModel
         CampaignMapDefModel = Create<DefModel<CampaignStageDefData>, CampaignStageDefData>(DefinitionId.CampaignMap);
         ExpeditionAnomaliesDefModel = Create<DefModel<ExpeditionAnomalyDefData>, ExpeditionAnomalyDefData>(DefinitionId.ExpeditionAnomalies);
         ExpeditionBlessingsDefModel = Create<DefModel<ExpeditionBlessingDefData>, ExpeditionBlessingDefData>(DefinitionId.ExpeditionBlessings);
-        FightLoopsDefModel = Create<DefModel<FightLoopDefData>, FightLoopDefData>(DefinitionId.FightLoops);
         ExpeditionStagesDefModel = Create<DefModel<ExpeditionStageDefData>, ExpeditionStageDefData>(DefinitionId.ExpeditionStages);
+        FightLoopsDefModel = Create<DefModel<FightLoopDefData>, FightLoopDefData>(DefinitionId.FightLoops);
     }
 }
