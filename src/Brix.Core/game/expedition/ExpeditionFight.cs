@@ -20,11 +20,18 @@ public static class ExpeditionFight
     }
 
     /// <summary>Fights the stage; afterwards each player unit's Hp is what it has left.</summary>
-    public static List<FightData> Run(FightTeam player, FightTeam enemies, ExpeditionStageDefData row, int seed, DefinitionsModel definitions, FightFactories factories, out bool won)
+    public static List<FightData> Run(FightTeam player, FightTeam enemies, ExpeditionStageDefData row, int seed, DefinitionsModel definitions, FightFactories factories, out bool won) =>
+        Run(player, enemies, row, seed, definitions, factories, out won, out _, out _);
+
+    /// <summary>As <see cref="Run(FightTeam, FightTeam, ExpeditionStageDefData, int, DefinitionsModel, FightFactories, out bool)"/>, with the squads of every fight for the result popups.</summary>
+    public static List<FightData> Run(FightTeam player, FightTeam enemies, ExpeditionStageDefData row, int seed, DefinitionsModel definitions, FightFactories factories, out bool won, out List<List<IHeroDataReadOnly>> leftTeams, out List<List<IHeroDataReadOnly>> rightTeams)
     {
-        GameFightUtils.PostProcessFightTeamForExpedition(player);
-        return GameFightUtils.CalculateStage(FightIdText + row.def_id, row.fights_offsets_id, player, enemies, out won, out _, out _, new List<ExternalSkillData>(), seed, definitions, factories);
+        PreparePlayer(player);
+        return GameFightUtils.CalculateStage(FightIdText + row.def_id, row.fights_offsets_id, player, enemies, out won, out leftTeams, out rightTeams, new List<ExternalSkillData>(), seed, definitions, factories);
     }
+
+    /// <summary>Carries the stored hit points into the player's side (the fight scene does the same before it plays).</summary>
+    public static void PreparePlayer(FightTeam player) => GameFightUtils.PostProcessFightTeamForExpedition(player);
 
     /// <summary>Share of full health each hero of the player's first squad has left, in squad order.</summary>
     public static List<(IHeroDataReadOnly Hero, double Hp)> HpLeft(FightTeam player)

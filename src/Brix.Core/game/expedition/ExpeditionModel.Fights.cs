@@ -39,6 +39,7 @@ public sealed partial class ExpeditionModel
         }
 
         rewards = new List<Reward>();
+        SetLastRewards(rewards);
         if (!won)
         {
             EndLost();
@@ -47,6 +48,7 @@ public sealed partial class ExpeditionModel
 
         rewards = FightRewards(row);
         Context.RewardsModel.Add(rewards, RewardsModel.RewardSource.Expedition, 1);
+        SetLastRewards(rewards);
         Resolve();
         return true;
     }

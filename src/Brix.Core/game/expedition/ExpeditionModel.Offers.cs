@@ -70,6 +70,7 @@ public sealed partial class ExpeditionModel
         }
 
         Context.RewardsModel.Add(rewards, RewardsModel.RewardSource.Expedition, 1);
+        SetLastRewards(rewards);
         Resolve();
         return true;
     }

@@ -28,6 +28,9 @@ public sealed partial class ExpeditionModel : GameModel, IExpeditionModel
 
     public ExpeditionSessionModel SessionModel => _session;
 
+    /// <summary>What the last fight or offer of this session granted, for the screen that shows it.</summary>
+    public IReadOnlyList<Reward> LastRewards { get; private set; } = Array.Empty<Reward>();
+
     public bool HasRun => Data.CurrentNodeId != -1;
 
     public bool IsOver => Data.IsOver;
@@ -202,7 +205,7 @@ public sealed partial class ExpeditionModel : GameModel, IExpeditionModel
         }
     }
 
-    internal RandomGeneratorModel RewardRandom => Random;
+    internal void SetLastRewards(List<Reward> rewards) => LastRewards = rewards;
 
     public sealed class ExpeditionChangedEvent : IEvent
     {
