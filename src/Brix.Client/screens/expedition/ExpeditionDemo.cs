@@ -20,7 +20,7 @@ public static class ExpeditionDemo
         (Name + "Start", (scene, _) => Tour(Build(scene, assetsRoot(), -1), (0.2f, Open))),
         (Name + "Fight", (scene, _) => Tour(Build(scene, assetsRoot(), 0), (0.2f, Open), (0.8f, OpenCurrent))),
         (Name + "Shop", (scene, _) => Tour(Build(scene, assetsRoot(), 0), (0.2f, Open), (0.8f, c => OpenKind(c, ExpeditionNodeType.Shop)))),
-        (Name + "Battle", (scene, _) => Tour(Build(scene, assetsRoot(), 0), (0.2f, Open), (0.8f, OpenCurrent), (1.4f, PressFight))),
+        (Name + "Battle", (scene, _) => Tour(Build(scene, assetsRoot(), 0), (0.2f, Open), (0.8f, OpenCurrent), (1.4f, c => PressFight(c, scene)))),
     ];
 
     /// <summary>The demo player with the strongest heroes in the campaign squad; a run walked <paramref name="steps"/> nodes (-1: none started).</summary>
@@ -97,8 +97,12 @@ public static class ExpeditionDemo
         }
     }
 
-    private static void PressFight(PresentationContext c) =>
+    /// <summary>Fights the open node; the demo hub's backdrop goes, as nothing else stands behind the fight here.</summary>
+    private static void PressFight(PresentationContext c, Scene scene)
+    {
+        scene.FindRoot("HubCanvas")?.SetActive(false);
         c.PopupModel.ActivePopups.OfType<ExpeditionBossBehaviour>().FirstOrDefault()?.OnFightClicked();
+    }
 
     private static void Tour(HeroesDemoApp app, params (float Seconds, Action<PresentationContext> Step)[] steps)
     {
