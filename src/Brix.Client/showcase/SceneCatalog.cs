@@ -42,6 +42,7 @@ public static class SceneCatalog
         .. Screens.Shop.Markets.MarketsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Shop.CurrencyShops.CurrencyShopDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Expedition.ExpeditionDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        (Debug.ExpeditionEditor.ExpeditionEditorScene.Name, (scene, _) => Debug.ExpeditionEditor.ExpeditionEditorScene.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();

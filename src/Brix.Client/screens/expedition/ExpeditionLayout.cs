@@ -58,7 +58,8 @@ public static class ExpeditionLayout
         driver.Screen = screen;
     }
 
-    private static ExpeditionMapBehaviour Map(SceneObject window, ScreenKit kit)
+    /// <summary>The map view inside a window: the scroll area, its content, the lines layer and the player marker.</summary>
+    public static ExpeditionMapBehaviour Map(SceneObject window, ScreenKit kit)
     {
         var area = new SceneObject("Map", window, rect: true).Fill(50, 160, 50, 170);
         kit.Picture(area, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.9f), sliced: true);

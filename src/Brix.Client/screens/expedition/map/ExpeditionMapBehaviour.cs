@@ -37,6 +37,9 @@ public sealed class ExpeditionMapBehaviour : Behaviour
 
     public IReadOnlyDictionary<int, ExpeditionMapColumn> Columns => _columns;
 
+    /// <summary>Without the presentation: runs the given request off the main thread later (a one-shot 100 ms timer).</summary>
+    public Action<Action>? OffThreadRequest { get; set; }
+
     public bool IsConnectionRedrawRequested => Volatile.Read(ref _isConnectionRedrawRequested) == 1;
 
     public float ContentWidth => (Padding * 2) + (_columns.Count * ColumnWidth);
@@ -194,11 +197,18 @@ public sealed class ExpeditionMapBehaviour : Behaviour
             return;
         }
 
-        // The timer's callback runs on a worker thread: it only raises the flag and lets the timer go.
+        // The callback runs on a worker thread: it only raises the flag, which the next frame reads.
+        void Raise() => Interlocked.Exchange(ref _isConnectionRedrawRequested, 1);
+        if (OffThreadRequest != null)
+        {
+            OffThreadRequest(Raise);
+            return;
+        }
+
         Timer? timer = null;
         timer = new Timer(_ =>
         {
-            Interlocked.Exchange(ref _isConnectionRedrawRequested, 1);
+            Raise();
             timer?.Dispose();
             Interlocked.CompareExchange(ref _redrawTimer, null, timer);
         });
