@@ -10,8 +10,12 @@ public static class TutorialActionFactory
             "CampaignSetRandomSeed" => new CampaignSetRandomSeedTutorialAction(),
             "CampaignSetSeed" => new CampaignSetSeedTutorialAction(),
             "CampaignSetStage" => new CampaignSetStageTutorialAction(),
+            "CityFocusBuilding" => new CityFocusBuildingTutorialAction(),
             "CityHide" => new CityHideTutorialAction(),
+            "CityLockAllBuildings" => new CityLockAllBuildingsTutorialAction(),
+            "CityLockBuilding" => new CityLockBuildingTutorialAction(),
             "CityShow" => new CityShowTutorialAction(),
+            "CityUnlockBuilding" => new CityUnlockBuildingTutorialAction(),
             "CloseLoop" => new CloseLoopTutorialAction(),
             "ClosePopup" => new ClosePopupTutorialAction(),
             "Command" => new CommandTutorialAction(),
@@ -32,6 +36,7 @@ public static class TutorialActionFactory
             "HideCurrencyBuy" => new HideCurrencyBuyTutorialAction(),
             "HideElement" => new HideElementTutorialAction(),
             "LockButton" => new LockButtonTutorialAction(),
+            "LockSquadSlots" => new LockSquadSlotsTutorialAction(),
             "OpenLoop" => new OpenLoopTutorialAction(),
             "OpenPopup" => new OpenPopupTutorialAction(),
             "PlayMusic" => new PlayMusicTutorialAction(),
@@ -44,6 +49,7 @@ public static class TutorialActionFactory
             "TalkingCharacter" => new TalkingCharacterTutorialAction(),
             "UnloadScene" => new UnloadSceneTutorialAction(),
             "UnlockButton" => new UnlockButtonTutorialAction(),
+            "UnlockSquadSlots" => new UnlockSquadSlotsTutorialAction(),
             _ => throw new InvalidOperationException("TutorialActionFactory failed to create TutorialAction with name: " + row.action + ", id: " + row.id),
         };
 }
