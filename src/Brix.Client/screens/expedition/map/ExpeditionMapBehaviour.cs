@@ -37,7 +37,7 @@ public sealed class ExpeditionMapBehaviour : Behaviour
 
     public IReadOnlyDictionary<int, ExpeditionMapColumn> Columns => _columns;
 
-    /// <summary>Without the presentation: runs the given request off the main thread later (a one-shot 100 ms timer).</summary>
+    /// <summary>Runs the redraw request off the main thread when set; otherwise a next-frame task in the game, a one-shot 100 ms timer without it.</summary>
     public Action<Action>? OffThreadRequest { get; set; }
 
     public bool IsConnectionRedrawRequested => Volatile.Read(ref _isConnectionRedrawRequested) == 1;
@@ -191,17 +191,17 @@ public sealed class ExpeditionMapBehaviour : Behaviour
 
     private void RequestConnectionRedraw()
     {
-        if (PresentationContext != null)
-        {
-            LocalNextFrameTask(() => Interlocked.Exchange(ref _isConnectionRedrawRequested, 1));
-            return;
-        }
-
         // The callback runs on a worker thread: it only raises the flag, which the next frame reads.
         void Raise() => Interlocked.Exchange(ref _isConnectionRedrawRequested, 1);
         if (OffThreadRequest != null)
         {
             OffThreadRequest(Raise);
+            return;
+        }
+
+        if (PresentationContext != null)
+        {
+            LocalNextFrameTask(Raise);
             return;
         }
 
