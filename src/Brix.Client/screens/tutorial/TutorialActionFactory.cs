@@ -27,6 +27,7 @@ public static class TutorialActionFactory
             "FightAddEndDelay" => new FightAddEndDelayTutorialAction(),
             "FightAddTime" => new FightAddTimeTutorialAction(),
             "FightEnd" => new FightEndTutorialAction(),
+            "FightMoveCamera" => new MoveCameraTutorialAction(),
             "FightPause" => new FightPauseTutorialAction(),
             "FightScreenClick" => new FightScreenClickTutorialAction(),
             "FightUnpause" => new FightUnpauseTutorialAction(),
