@@ -25,6 +25,7 @@ internal static class GameData
         CitySheets.Write(sheets);
         CampaignSheets.Write(sheets, calibration);
         TowerSheets.Write(sheets, calibration);
+        ExpeditionSheets.Write(sheets, calibration);
         DungeonSheets.Write(sheets, calibration);
         ArenaSheets.Write(sheets);
         GuildSheets.Write(sheets);

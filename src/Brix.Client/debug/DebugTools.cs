@@ -26,6 +26,7 @@ public static class DebugTools
     {
         Register(host, Bot.BotScene.Name, scene => Bot.BotScene.Build(scene, skin, dataFolder));
         Register(host, FightTest.FightTestScene.Name, scene => FightTest.FightTestScene.Build(scene, dataFolder));
+        Register(host, ExpeditionEditor.ExpeditionEditorScene.Name, scene => ExpeditionEditor.ExpeditionEditorScene.Build(scene, Path.Combine(dataFolder, "assets")));
         foreach (var (name, build) in AnimationViewer.AnimationViewerScene.Entries(() => Path.Combine(dataFolder, "assets")))
         {
             Register(host, name, scene => build(scene, skin));

@@ -41,6 +41,8 @@ public static class SceneCatalog
         .. Screens.Dungeon.Demo.DungeonDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Shop.Markets.MarketsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Shop.CurrencyShops.CurrencyShopDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Expedition.ExpeditionDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        (Debug.ExpeditionEditor.ExpeditionEditorScene.Name, (scene, _) => Debug.ExpeditionEditor.ExpeditionEditorScene.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();

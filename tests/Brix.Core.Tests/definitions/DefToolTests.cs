@@ -8,7 +8,7 @@ public sealed class DefToolTests
         var problems = DefTool.DefTool.Check(DataFolders.Definitions, out var set);
 
         Assert.Empty(problems);
-        Assert.Equal(112, set!.Rows.Count);
+        Assert.Equal(113, set!.Rows.Count);
     }
 
     [Theory]

@@ -10,9 +10,9 @@ public sealed class DefinitionsModelTests
     {
         var ids = DefinitionsModel.DefinitionsToDownloadStatic;
 
-        Assert.Equal(112, ids.Length);
+        Assert.Equal(113, ids.Length);
         Assert.Equal("Currencies", ids[0]);
-        Assert.Equal("Test", ids[^1]);
+        Assert.Equal("ExpeditionStages", ids[^1]);
         Assert.Equal(ids.Length, ids.Distinct().Count());
     }
 
@@ -24,7 +24,7 @@ public sealed class DefinitionsModelTests
 
         var names = storage.GetModels().ConvertAll(m => m.ModelName);
 
-        Assert.Equal(112, names.Count);
+        Assert.Equal(113, names.Count);
         Assert.Equal(DefinitionsModel.DefinitionsToDownloadStatic.Order(), names.Order());
         Assert.Equal(["Start", "Tutorials", "IntroFight"], names.Take(3));
         Assert.Equal("FightLoops", names[^1]);

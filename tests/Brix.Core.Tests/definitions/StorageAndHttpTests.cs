@@ -15,7 +15,7 @@ public sealed class StorageAndHttpTests
         storage.LoadFromJson("NoSuchSheet", "{}");
 
         Assert.Throws<KeyNotFoundException>(() => storage.LoadFromSqlite("NoSuchSheet", null!));
-        Assert.Equal(112, storage.GetModels().Count);
+        Assert.Equal(113, storage.GetModels().Count);
     }
 
     [Fact]

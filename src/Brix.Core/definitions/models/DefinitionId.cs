@@ -115,4 +115,5 @@ public enum DefinitionId
     VideoLimits = 109,
     VictoryTexts = 110,
     Test = 111,
+    ExpeditionStages = 150,
 }

@@ -115,6 +115,7 @@ public sealed partial class DefinitionsModel
     public readonly DefModel<CampaignStageDefData> CampaignMapDefModel;
     public readonly DefModel<ExpeditionAnomalyDefData> ExpeditionAnomaliesDefModel;
     public readonly DefModel<ExpeditionBlessingDefData> ExpeditionBlessingsDefModel;
+    public readonly DefModel<ExpeditionStageDefData> ExpeditionStagesDefModel;
     public readonly DefModel<FightLoopDefData> FightLoopsDefModel;
 
     // Registration order is the order of every later walk over the storage (parse, init, dependencies).
@@ -233,6 +234,7 @@ public sealed partial class DefinitionsModel
         CampaignMapDefModel = Create<DefModel<CampaignStageDefData>, CampaignStageDefData>(DefinitionId.CampaignMap);
         ExpeditionAnomaliesDefModel = Create<DefModel<ExpeditionAnomalyDefData>, ExpeditionAnomalyDefData>(DefinitionId.ExpeditionAnomalies);
         ExpeditionBlessingsDefModel = Create<DefModel<ExpeditionBlessingDefData>, ExpeditionBlessingDefData>(DefinitionId.ExpeditionBlessings);
+        ExpeditionStagesDefModel = Create<DefModel<ExpeditionStageDefData>, ExpeditionStageDefData>(DefinitionId.ExpeditionStages);
         FightLoopsDefModel = Create<DefModel<FightLoopDefData>, FightLoopDefData>(DefinitionId.FightLoops);
     }
 }

@@ -34,6 +34,15 @@ public static class GameCommandTable
         RegisterShop(processor);
         RegisterSocial(processor);
         RegisterTutorial(processor);
+        RegisterExpedition(processor);
+    }
+
+    private static void RegisterExpedition(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<StartExpeditionInput, StartExpeditionCommand>();
+        processor.AddCommand<MoveExpeditionInput, MoveExpeditionCommand>();
+        processor.AddCommand<FightExpeditionInput, FightExpeditionCommand>();
+        processor.AddCommand<ChooseExpeditionOfferInput, ChooseExpeditionOfferCommand>();
     }
 
     private static void RegisterTutorial(CommandProcessor<GameContext> processor)

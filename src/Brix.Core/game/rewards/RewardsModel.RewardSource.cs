@@ -57,5 +57,6 @@ public sealed partial class RewardsModel
         GuildDungeonWin = 49,
         TowerEventLose = 50,
         GlobalBossEventLeaderboardChest = 51,
+        Expedition = 60,
     }
 }

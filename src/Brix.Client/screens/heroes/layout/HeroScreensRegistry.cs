@@ -38,6 +38,7 @@ public static class HeroScreensRegistry
         Template(host, Popup.HeroMenu, root => Squads.HeroMenuLayout.Build(root, s()));
         Template(host, Popup.SquadBoostPopup, root => Squads.SquadBoostLayout.Build(root, s()));
         Tower.TowerScreens.Register(host, s);
+        Expedition.ExpeditionScreens.Register(host, s);
     }
 
     private static HeroScreenServices Create(EngineHost host, string assetsRoot, string persistentFolder)

@@ -1,0 +1,8 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+public sealed class StartExpeditionInput : ICommandInputData
+{
+    public string GetCommandName() => "expedition:start";
+}

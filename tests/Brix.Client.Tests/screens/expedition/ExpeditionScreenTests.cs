@@ -1,0 +1,120 @@
+using Brix.Client.Screens.Expedition;
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Heroes;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Expedition;
+
+[Collection(ScreensCollection.Name)]
+public sealed class ExpeditionScreenTests
+{
+    private static HeroesTestbed Bed()
+    {
+        var bed = new HeroesTestbed(heroes: 12, screens: true);
+        ExpeditionDemo.FillCampaignSquad(bed.Game);
+        return bed;
+    }
+
+    private static ExpeditionBehaviour Open(HeroesTestbed bed)
+    {
+        bed.Context.CoreLoopModel.OpenLoop(CoreLoop.Expedition, null);
+        bed.Frames(40);
+        return (ExpeditionBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Expedition);
+    }
+
+    private static T Shown<T>(HeroesTestbed bed)
+        where T : PopupBehaviour<ExpeditionNodePopupProperties> => bed.Popup<T>();
+
+    [Fact]
+    public void A_player_sets_out_wins_the_start_fight_walks_on_and_takes_a_nodes_offer()
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        var model = bed.Game.ExpeditionModel;
+        Assert.True(screen.IsActive);
+        Assert.True(screen.IntroPanel!.ActiveSelf);
+
+        bed.Click(screen.StartButton!.Owner);
+        bed.Frames(30);
+        Assert.True(model.HasRun);
+        Assert.False(screen.StartButton.Owner.ActiveSelf);
+        var map = screen.ExpeditionMapBehaviour!;
+        Assert.Equal(model.Nodes.Max(n => n.X) + 1, map.Columns.Count);
+        Assert.True(map.PlayerMarker!.ActiveSelf);
+
+        // The start node's fight popup opened by itself; settling it at once shows the victory.
+        var fight = Shown<ExpeditionBossBehaviour>(bed);
+        Assert.Equal(model.CurrentNode!.Id, ((ExpeditionNodePopupProperties)fight.GetOpenProperties()!).Node!.Id);
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        bed.Click(fight.SkipButton!.Owner);
+        bed.Frames(30);
+        Assert.True(model.IsCurrentResolved, "the start squad of twelve demo heroes wins the first fight");
+        Assert.True(bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) > gold);
+        var victory = bed.Popup<VictoryBehaviour>();
+        victory.OnCloseButtonClicked();
+        bed.Frames(40);
+
+        // The lines were laid out on a later frame: each ends at its target's left edge.
+        var start = map.GetNode(0, 1)!;
+        Assert.Equal(model.CurrentNode.Connections.Count, start.Connections.Count);
+        Assert.All(start.Connections, c => Assert.True(c.Line.Rect!.SizeDelta.X > 0));
+
+        var reachable = model.GetReachableNodes();
+        Assert.NotEmpty(reachable);
+        var target = reachable[0];
+        var widget = map.GetNode(target.X, target.Y)!;
+        Assert.True(widget.ReachableMark!.ActiveSelf);
+        widget.OnClicked();
+        bed.Frames(30);
+        Assert.Equal(target.Id, model.CurrentNode!.Id);
+        Assert.True(widget.CurrentMark!.ActiveSelf);
+        Assert.Equal(new[] { start.Data!.Id, target.Id }, model.Visited);
+    }
+
+    [Theory]
+    [InlineData(ExpeditionNodeType.Shop)]
+    [InlineData(ExpeditionNodeType.Shrine)]
+    [InlineData(ExpeditionNodeType.Chest)]
+    public void A_node_popup_shows_one_card_per_offer_and_its_choice_is_the_games(ExpeditionNodeType type)
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
+        var model = bed.Game.ExpeditionModel;
+        var node = model.Nodes.First(n => n.Type == type);
+        var data = model.SessionModel.GetData();
+        (data.CurrentNodeId, data.IsCurrentResolved) = (node.Id, false);
+        screen.Refresh();
+        screen.OpenNodePopup(node);
+        bed.Frames(30);
+        var popup = bed.Canvas.GetComponentsInChildren<ExpeditionChoicesBasePopup>(false).Single();
+        var offers = ExpeditionModel.GetOffers(type);
+        Assert.Equal(offers, popup.Offers);
+        Assert.Equal(offers.Count, popup.ChoicesBehaviour!.All.Count(c => c.Owner.ActiveSelf));
+        var first = popup.ChoicesBehaviour.Choice1!;
+        var priced = offers[0] == ExpeditionOffer.BuyHealing;
+        Assert.Equal(priced, first.PriceButtonYellow!.Owner.ActiveSelf);
+        Assert.Equal(!priced, first.TextButtonGreen!.Owner.ActiveSelf);
+
+        bed.Click((priced ? first.PriceButtonYellow : first.TextButtonGreen).Owner);
+        bed.Frames(30);
+        Assert.True(model.IsCurrentResolved);
+        Assert.DoesNotContain(popup, bed.Canvas.GetComponentsInChildren<ExpeditionChoicesBasePopup>(false));
+    }
+
+    [Fact]
+    public void Opening_by_link_ignores_its_properties_and_shows_the_same_map_again()
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
+        screen.Refresh();
+        var first = screen.ExpeditionMapBehaviour!.GetNode(0, 1);
+        screen.OpenWithUnknownProperties(new UnknownPopupProperties());
+        bed.Frames(20);
+        Assert.True(screen.IsActive);
+        Assert.Same(first, screen.ExpeditionMapBehaviour.GetNode(0, 1));
+    }
+}
