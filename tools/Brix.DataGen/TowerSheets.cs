@@ -57,7 +57,7 @@ internal static class TowerSheets
         }
     }
 
-    private static List<string> Squads(SheetSet sheets, string prefix, ref int squadId, int stage, bool boss)
+    internal static List<string> Squads(SheetSet sheets, string prefix, ref int squadId, int stage, bool boss)
     {
         var waves = boss ? 2 : Math.Min(3, CampaignSheets.Waves(stage) + (stage > 15 ? 1 : 0));
         var ids = new List<string>();
@@ -74,7 +74,7 @@ internal static class TowerSheets
         return ids;
     }
 
-    private static SheetRow EnemyRow(SheetRow row, string id, int defId, int stage, List<string> squads, double factor, bool boss)
+    internal static SheetRow EnemyRow(SheetRow row, string id, int defId, int stage, List<string> squads, double factor, bool boss)
     {
         var level = CampaignSheets.IntendedLevel(stage);
         (var hp, var dps, var armor) = CampaignSheets.Reference(level);

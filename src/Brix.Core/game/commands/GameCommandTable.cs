@@ -34,6 +34,15 @@ public static class GameCommandTable
         RegisterShop(processor);
         RegisterSocial(processor);
         RegisterTutorial(processor);
+        RegisterEventTower(processor);
+    }
+
+    private static void RegisterEventTower(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<StartTowerEventFightInput, StartTowerEventFightCommand>();
+        processor.AddCommand<WinTowerEventFightInput, WinTowerEventFightCommand>();
+        processor.AddCommand<ClaimTowerEventChestInput, ClaimTowerEventChestCommand>();
+        processor.AddCommand<EventTowerActivateBoostCommandInput, EventTowerActivateBoostCommand>();
     }
 
     private static void RegisterTutorial(CommandProcessor<GameContext> processor)

@@ -166,6 +166,10 @@ public sealed partial class GameContext
 
     public ITutorialModel TutorialModelReadOnly => TutorialModel;
 
+    public TowerEventModel TowerEventModel { get; private set; } = null!;
+
+    public ITowerModel TowerEventModelReadOnly => TowerEventModel;
+
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
     private void CreateModels()
@@ -214,5 +218,6 @@ public sealed partial class GameContext
         MarketsModel = new MarketsModel(this);
         CurrencyShopModel = new CurrencyShopModel(this);
         ProductsModel = new ProductsModel(this);
+        TowerEventModel = new TowerEventModel(this);
     }
 }
