@@ -18,7 +18,7 @@ public static class TowerScreens
                 var s = services();
                 var art = s.Art ?? throw new InvalidOperationException("the tower needs the art library");
                 FightPopupTemplates.Register(scene.Host, art);
-                TowerLayout.Build(scene, s.Kit, s.Assets, art);
+                TowerLayout.Build(scene, s.Kit, s.Assets, art, s.Tracking);
             });
         }
 
