@@ -21,6 +21,7 @@ public sealed partial class LocalGameBackend
         {
             var body = JsonNode.Parse(r.Body)!;
             ArenaReported(r, body);
+            EventTowerReported(r, body);
             TakeClaims(r, body);
             if (PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
             {
