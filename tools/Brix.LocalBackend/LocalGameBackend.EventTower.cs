@@ -20,15 +20,22 @@ public sealed partial class LocalGameBackend
         return EventTower is { } tower && tower.IsTowerEvent(eventId) ? tower.GeneratedFloor(eventId, score) : score;
     }
 
-    private void EventTowerReported(RecordedRequest r, JsonNode body)
+    /// <summary>Reported tower and event tower commands: tower wins raise the floor, event tower results are fought again.</summary>
+    private void TowersReported(RecordedRequest r, JsonNode body)
     {
-        if (EventTower is not { } tower || PlayerOf(r) is not { } player)
+        if (PlayerOf(r) is not { } player)
         {
             return;
         }
 
         foreach (var command in body["Commands"]?.AsArray() ?? new JsonArray())
         {
+            TowerWinsReported(player, command);
+            if (EventTower is not { } tower)
+            {
+                continue;
+            }
+
             var parameters = command?["Parameters"];
             var eventId = parameters?["EventSystemDefId"]?.GetValue<int>() ?? 0;
             var towerId = parameters?["EventTowerDefId"]?.GetValue<int>() ?? 0;

@@ -28,6 +28,12 @@ public static class TowerScreens
             host.Templates.Register(reward, root => City.RewardPopupBehaviour.Build(root, services().Kit), rect: true);
         }
 
+        var board = Popup.TowerLeaderBoard.Id + "Popup";
+        if (!host.Templates.Contains(board))
+        {
+            host.Templates.Register(board, root => TowerLeaderBoardPopup.Build(root, services().Kit), rect: true);
+        }
+
         // Opened without properties, so as a scene of its own.
         if (!host.Scenes.IsRegistered(Popup.TowerSkipConfirm.Id))
         {
