@@ -110,7 +110,8 @@ public sealed class EventTowerOnlineTests
             Assert.Equal(result.Won, game.TowerEventModel.IsCurrentFloorBeaten(201, tower.ListDataModel.TowerDefId));
             if (result.Won)
             {
-                Assert.Equal(floor, backend.EventScores[(game.Session.playerId, 201)]);
+                // The backend files the score right after the result it fought.
+                await Until(shell, () => backend.EventScores.TryGetValue((result.Player, 201), out var score) && score == floor);
                 var victory = await Until(shell, () => Active<Brix.Client.Screens.FightView.VictoryBehaviour>(shell) is { IsInteractable: true } v ? v : null);
                 victory.OnClaimClicked();
                 await Until(shell, () => tower.Owner.ActiveSelf && tower.IsInteractable && !tower.IsClickLocked && Active<Brix.Client.Screens.FightView.VictoryBehaviour>(shell) == null);
