@@ -168,6 +168,22 @@ public sealed class EventTowerScreenTests
     }
 
     [Theory]
+    [InlineData(1, 7, false)]
+    [InlineData(2, 4, true)]
+    public void Each_tower_row_says_how_many_backgrounds_its_floors_cycle_and_whether_they_show_captions(int towerId, int backgrounds, bool captions)
+    {
+        using var bed = new EventTowerTestbed();
+        var instance = bed.Game.EventsModelReadOnly.GetEventInstance(EventTowerTestbed.EventId)!;
+        bed.Context.PopupModel.OpenPopup(Popup.EventTower, new EventTowerPopupBehaviour.EventTowerProperties { TowerDefId = towerId, EventInstance = instance, FromPrefab = true });
+        bed.Seconds(1);
+        var list = bed.Shown<EventTowerPopupBehaviour>().Single().Tower!.ListDataModel!;
+        var rows = list.GetFilteredData();
+        Assert.Equal(backgrounds, rows.Max(r => r.BackgroundId));
+        Assert.All(rows, r => Assert.InRange(r.BackgroundId, 1, backgrounds));
+        Assert.All(rows.Where(r => r.Type == TowerFloorType.Regular), r => Assert.Equal(captions, !r.UseFloorAsCaption));
+    }
+
+    [Theory]
     [InlineData(1, 1, "First place")]
     [InlineData(4, 10, "Places 4-10")]
     [InlineData(11, 0, "Places 11+")]
