@@ -73,6 +73,9 @@ public sealed class EventTowerOnlineTests
         var tower = popup.Tower!;
         var driver = tower.Owner.GetComponent<TowerEventFightBehaviour>()!;
 
+        // The fights' records go to the running game's analytics.
+        Assert.NotNull(driver.TrackingSource?.Invoke());
+
         var outcomes = new List<bool>();
         for (var fight = 0; fight < 3; fight++)
         {

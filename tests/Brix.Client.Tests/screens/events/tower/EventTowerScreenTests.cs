@@ -76,8 +76,10 @@ public sealed class EventTowerScreenTests
         Assert.Equal("Frozen Tower", tower.Title!.Text);
 
         var driver = tower.Owner.GetComponent<TowerEventFightBehaviour>()!;
+        // Records go to the application's analytics, which the driver asks for at each record.
         var records = new Records();
-        driver.Tracking = records;
+        Assert.Null(driver.Tracking);
+        driver.TrackingSource = () => records;
         ChooseSquad(bed, tower);
         Assert.Equal(tickets - 1, bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket));
         Assert.False(tower.Owner.ActiveSelf);
