@@ -30,6 +30,7 @@ internal static class GameData
         ArenaSheets.Write(sheets);
         GuildSheets.Write(sheets);
         EventSheets.Write(sheets);
+        EventTowerSheets.Write(sheets, calibration);
         TestSheets.Write(sheets);
         TutorialSheets.Write(sheets);
         return sheets;

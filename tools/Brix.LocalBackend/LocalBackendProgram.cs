@@ -23,11 +23,13 @@ public static class LocalBackendProgram
         backend.InitialGroups.Clear();
         if (Arena.LocalDefinitions.Find() is { } definitions)
         {
-            backend.EnableArena(Arena.LocalDefinitions.Load(definitions));
+            var loaded = Arena.LocalDefinitions.Load(definitions);
+            backend.EnableArena(loaded);
+            backend.EnableEventTower(loaded);
         }
         else
         {
-            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena is off.");
+            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena and the event towers are off.");
         }
 
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);

@@ -23,7 +23,7 @@ public sealed partial class LocalGameBackend
         }
 
         int? me = r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var p) ? p : null;
-        var scores = World.Players.Select(player => (Player: player, Value: World.EventScore(eventId, player.Id))).ToList();
+        var scores = World.Players.Select(player => (Player: player, Value: GeneratedScore(eventId, player.Id))).ToList();
         if (me is { } own && EventScores.TryGetValue((own, eventId), out var mine))
         {
             scores.Add((World.Player(own) ?? new QuillMoor.Game.PlayerDetailData { Id = own, Name = "Player " + own }, mine));

@@ -30,7 +30,7 @@ public static class ShellScenes
         host.Scenes.Register(StartSelectorLoader.SceneName, scene => StartSelectorBehaviour.Create(scene, Widgets(scene, environment)));
         host.Scenes.Register(Brix.Client.Screens.Campaign.CampaignScene.Name, scene => Brix.Client.Screens.Campaign.CampaignScene.Build(scene, Path.Combine(environment.Resources.Root, "assets"), Brix.Client.Screens.Campaign.CampaignScene.PresentedGame));
         Brix.Client.Screens.City.CityScene.Register(host);
-        Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"), environment.PersistentFolder);
+        Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"), environment.PersistentFolder, Tracking);
         Brix.Client.Screens.Weapons.GearScreens.Register(host);
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
         Brix.Client.Screens.Arena.ArenaScreen.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"));

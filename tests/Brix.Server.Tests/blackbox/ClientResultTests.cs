@@ -98,7 +98,31 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
         Assert.Equal(_client.Enemies(request, _defs.TowerDefModel.GetDefinition(1)!), await WonAsync("/tower", request));
         var boost = _defs.ConstantDefModel.Constants.tower_boost_koef;
         Assert.Equal(_client.Enemies(request, _defs.TowerDefModel.GetDefinition(1)!, t => t.ApplyBoost(boost)), await WonAsync("/tower", request.With("IsSquadBoosted", true)));
-        Assert.Equal(_client.Enemies(request, _defs.TowerEventFloorsDefModel.GetDefinition(1)!), await WonAsync("/event_tower", request));
+
+        // With() changes the request itself: the event tower is asked without the boost the tower line set.
+        Assert.Equal(_client.Enemies(request, _defs.TowerEventFloorsDefModel.GetDefinition(1)!), await WonAsync("/event_tower", request.With("IsSquadBoosted", false)));
+    }
+
+    [Fact]
+    public async Task A_boosted_event_tower_squad_fights_with_the_event_tower_boost_as_the_client_does()
+    {
+        var row = _defs.TowerEventFloorsDefModel.GetDefinition(1)!;
+        var koef = _defs.ConstantDefModel.Constants.event_tower_boost_koef;
+        Assert.NotEqual(koef, _defs.ConstantDefModel.Constants.tower_boost_koef);
+        var outcomes = new List<(bool Plain, bool Boosted)>();
+        foreach (var level in new[] { 1, 5, 10, 15, 20 })
+        {
+            foreach (var seed in new[] { 3, 77 })
+            {
+                var request = Requests.Squad(seed, level).With("StageDefId", 1);
+                var boosted = await WonAsync("/event_tower", request.With("IsSquadBoosted", true));
+                Assert.Equal(_client.Enemies(request, row, t => t.ApplyBoost(koef)), boosted);
+                outcomes.Add((_client.Enemies(request, row), boosted));
+            }
+        }
+
+        // Some squad loses plainly and wins boosted, or the boost would not have been shown to count.
+        Assert.Contains((false, true), outcomes);
     }
 
     [Theory]

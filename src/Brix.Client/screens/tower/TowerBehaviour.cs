@@ -54,7 +54,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
 
     private GameContext? Game => GameContext as GameContext;
 
-    public void ReDrawCurrencies() =>
+    public virtual void ReDrawCurrencies() =>
         PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, [_ticketCurrency], TextAlignment.UpperCentre);
 
     /// <summary>The first cell to show for a row index, kept inside the list.</summary>
@@ -66,7 +66,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
 
     public void FightActivated()
     {
-        HideCurrencies();
+        HideScreenCurrencies();
         Owner.SetActive(false);
     }
 
@@ -74,22 +74,31 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
     {
         Owner.SetActive(true);
         ScrollWidget?.RefreshCells();
-        ShowCurrencies();
+        ShowScreenCurrencies();
     }
 
     public void OnHelpClicked()
     {
         HelpPanel?.SetActive(true);
-        HideCurrencies();
+        HideScreenCurrencies();
         EntranceCurrency?.Hide();
     }
 
     public void OnCloseHelpClicked()
     {
         HelpPanel?.SetActive(false);
-        ShowCurrencies();
+        ShowScreenCurrencies();
         EntranceCurrency?.Show();
     }
+
+    /// <summary>The leaderboard button: the tower's friends and global rankings.</summary>
+    public virtual void OnLeaderBoardClicked() =>
+        PresentationContext?.PopupModel.OpenPopup(Popup.TowerLeaderBoard, new ScreenProperties { FromPrefab = true });
+
+    /// <summary>A screen hosted by a popup shows and hides the popup's currencies instead.</summary>
+    protected virtual void ShowScreenCurrencies() => ShowCurrencies();
+
+    protected virtual void HideScreenCurrencies() => HideCurrencies();
 
     public override void OnCloseButtonClicked()
     {
@@ -243,7 +252,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         _towerListDataModel?.PrepareData();
     }
 
-    private void OnUpdateCell(Transform cell, int index)
+    protected void OnUpdateCell(Transform cell, int index)
     {
         if (cell.Owner.GetComponent<TowerButton>() is { } button && _towerListDataModel != null)
         {
@@ -251,7 +260,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         }
     }
 
-    private void LockClick()
+    protected void LockClick()
     {
         _clickLocked = true;
         LocalDelayedTask(() => _clickLocked = false, ClickLockSeconds);

@@ -50,6 +50,9 @@ public class TowerFightBehaviour : Behaviour
     /// <summary>Where the analytics records go; set by the application that owns the tracking.</summary>
     public ITrackingModel? Tracking { get; set; }
 
+    /// <summary>The application's analytics, asked at each record when <see cref="Tracking"/> is not set.</summary>
+    public Func<ITrackingModel?>? TrackingSource { get; set; }
+
     public int Seed => _seed;
 
     public FightLoop FightLoop => _fightLoop;
@@ -170,7 +173,11 @@ public class TowerFightBehaviour : Behaviour
 
     protected List<Reward> GetLoseRewards() => Model.GetLoseRewardsForFloor(List.GetCurrentFloorId());
 
-    protected void Track(string eventName, object record) => Tracking?.TrackEvent(eventName, record);
+    /// <summary>Records go to the set tracking, else to the running application's analytics.</summary>
+    protected void Track(string eventName, object record) => (Tracking ?? TrackingSource?.Invoke())?.TrackEvent(eventName, record);
+
+    /// <summary>Picks the enemies of a floor that allows several; the event tower picks from the stage seed, as its server does.</summary>
+    protected virtual IRandom EnemyPickRandom(int seed) => EnemyRandom;
 
     /// <summary>The icon of the right name plate: the loop's own icon, else the last boss whose enemy icon has a player icon.</summary>
     public int GetFightIconId(FightTeam enemyTeam)
@@ -226,12 +233,12 @@ public class TowerFightBehaviour : Behaviour
         var floor = List.GetCurrentFloor();
         var stageText = _coreLoop + (secret ? " Secret " : " ") + floor.ToString(CultureInfo.InvariantCulture);
         SendStartFightCommand(kept);
-        _enemyTeam = List.GetFightTeam(definitions, EnemyRandom);
+        _seed = DrawSeed();
+        _enemyTeam = List.GetFightTeam(definitions, EnemyPickRandom(_seed));
         _playerTeam = SquadFightTeam.FromSquad(Model.Squad, definitions);
         ApplyBoost(_playerTeam);
         _leftPlayer = game.PlayerModel.GetPlayerDetailData();
         _rightPlayer = new PlayerDetailData { Name = List.TranslateCaption(List.CurrentFloorType, floor), IconId = GetFightIconId(_enemyTeam), GuildName = string.Empty };
-        _seed = DrawSeed();
         if (!skip && FightBehaviour != null)
         {
             PlayStage(floor);

@@ -26,36 +26,54 @@ public static class TowerLayout
 
     public static readonly Vector2 CellSize = new(1180, 230);
 
-    public static void Build(Scene scene, ScreenKit kit, SimpleAssetModel assets, ArtLibrary art)
+    public static void Build(Scene scene, ScreenKit kit, SimpleAssetModel assets, ArtLibrary art, Func<QuillMoor.Online.ITrackingModel?>? tracking = null)
     {
         var presentation = QuillEngineBehavior<PresentationContext>.Context
             ?? throw new InvalidOperationException("the tower scene needs the presentation");
         var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Tower, FightSceneServices.FromPresentation(presentation, art));
-        kit.Screen(scene, "TowerCanvas", SortingOrder, canvas => Fill(canvas, kit, assets, art, fight));
+        kit.Screen(scene, "TowerCanvas", SortingOrder, canvas =>
+        {
+            var animator = canvas.AddComponent<LoopAnimator>();
+            animator.BackgroundCanvasGroup = kit.Dim(canvas);
+            var (screen, window, _, _, _) = Fill<TowerBehaviour, TowerFightBehaviour>(canvas, kit, assets, art, Backgrounds, Text("TWR001"), "TWR006", "TWR005");
+            animator.Content = window;
+            var driver = canvas.GetComponent<TowerFightBehaviour>()!;
+            driver.FightBehaviour = fight;
+            driver.FightUI = fight.Canvas?.Owner;
+            driver.TrackingSource = tracking;
+        });
     }
 
-    private static void Fill(SceneObject canvas, ScreenKit kit, SimpleAssetModel assets, ArtLibrary art, SingleStageFightBehaviour fight)
+    /// <summary>
+    /// A tower screen and its fight driver on <paramref name="root"/>: the window with its header, close, help and
+    /// leaderboard buttons, the floor column drawn over <paramref name="backgrounds"/>, the ticket widget and the help panel.
+    /// </summary>
+    public static (TScreen Screen, SceneObject Window, Label Title, Label HelpTitle, Label HelpText) Fill<TScreen, TDriver>(SceneObject root, ScreenKit kit, SimpleAssetModel assets, ArtLibrary art, string[] backgrounds, string title, string helpTitle, string helpText)
+        where TScreen : TowerBehaviour, new()
+        where TDriver : TowerFightBehaviour, new()
     {
-        var screen = canvas.AddComponent<TowerBehaviour>();
-        var animator = canvas.AddComponent<LoopAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Tower", new Vector2(1400, 940), "Panel");
+        var screen = root.AddComponent<TScreen>();
+        var window = kit.Window(root, "Tower", new Vector2(1400, 940), "Panel");
         window.Centre(new Vector2(1400, 940), new Vector2(0, -60));
-        animator.Content = window;
-        kit.Header(window, Text("TWR001"), 520);
+        var header = kit.Header(window, title, 520);
         screen.CloseButton = kit.CloseButton(window, () => { });
         var help = kit.IconButton(window, "HelpButton", "ButtonInfo", 84);
         help.Owner.At(new Vector2(0, 1), new Vector2(84, 84), new Vector2(70, -60));
         help.OnClickEvent.AddListener(screen.OnHelpClicked);
-        var cell = Button(canvas, kit, assets, art);
+        var cell = Button(root, kit, assets, art, backgrounds);
         screen.ScrollWidget = List(window, kit, cell);
+
+        // After the list, so the floors never draw over it.
+        var board = kit.IconButton(window, "LeaderBoardButton", "ButtonLeaderboard", 84);
+        board.Owner.At(new Vector2(0, 1), new Vector2(84, 84), new Vector2(170, -60));
+        board.OnClickEvent.AddListener(screen.OnLeaderBoardClicked);
         var entrance = new SceneObject("EntranceCurrency", window, rect: true).At(new Vector2(1, 1), new Vector2(360, 50), new Vector2(-230, -62));
         screen.EntranceCurrency = entrance.AddComponent<EntranceCurrencyWidget>();
         screen.EntranceCurrency.NextTicketText = kit.Text(entrance, "", 24, ScreenKit.TextLight);
-        screen.HelpPanel = Help(canvas, kit, screen);
-        var driver = canvas.AddComponent<TowerFightBehaviour>();
-        driver.FightBehaviour = fight;
-        driver.FightUI = fight.Canvas?.Owner;
+        var (panel, titleLabel, textLabel) = Help(root, kit, screen, helpTitle, helpText);
+        screen.HelpPanel = panel;
+        root.AddComponent<TDriver>();
+        return (screen, window, header, titleLabel, textLabel);
     }
 
     private static string Text(string code) => QuillEngineBehavior<PresentationContext>.Context?.Localization?.Translate(code) ?? code;
@@ -82,7 +100,7 @@ public static class TowerLayout
     }
 
     /// <summary>The floor button template, parked inactive under the canvas for the list's pool.</summary>
-    private static TowerButton Button(SceneObject canvas, ScreenKit kit, SimpleAssetModel assets, ArtLibrary art)
+    private static TowerButton Button(SceneObject canvas, ScreenKit kit, SimpleAssetModel assets, ArtLibrary art, string[] backgrounds)
     {
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
@@ -92,7 +110,7 @@ public static class TowerLayout
         button.Assets = assets;
         o.AddComponent<Button>().TargetGraphic = frame;
         var bgs = new List<SceneObject>();
-        foreach (var name in Backgrounds)
+        foreach (var name in backgrounds)
         {
             var bg = new SceneObject(name, o, rect: true).Fill(8);
             var picture = kit.Picture(bg, art.Image("backgrounds/" + name + "/far"), new Rgba(1, 1, 1, 0.9f));
@@ -159,16 +177,16 @@ public static class TowerLayout
         return chest;
     }
 
-    private static SceneObject Help(SceneObject canvas, ScreenKit kit, TowerBehaviour screen)
+    private static (SceneObject Panel, Label Title, Label Text) Help(SceneObject canvas, ScreenKit kit, TowerBehaviour screen, string title, string text)
     {
         var panel = new SceneObject("HelpPanel", canvas, rect: true).Fill();
         kit.Dim(panel);
         var window = kit.Window(panel, "Window", new Vector2(1000, 520));
-        kit.Header(window, Text("TWR006"));
+        var titleLabel = kit.Header(window, Text(title));
         kit.CloseButton(window, screen.OnCloseHelpClicked);
-        kit.Paragraph(window, "Text", Text("TWR005"), new Vector2(860, 260), 32);
+        var textLabel = kit.Paragraph(window, "Text", Text(text), new Vector2(860, 260), 32);
         panel.SetActive(false);
-        return panel;
+        return (panel, titleLabel, textLabel);
     }
 
     /// <summary>The skip confirmation's template.</summary>

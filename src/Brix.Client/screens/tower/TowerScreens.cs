@@ -18,7 +18,7 @@ public static class TowerScreens
                 var s = services();
                 var art = s.Art ?? throw new InvalidOperationException("the tower needs the art library");
                 FightPopupTemplates.Register(scene.Host, art);
-                TowerLayout.Build(scene, s.Kit, s.Assets, art);
+                TowerLayout.Build(scene, s.Kit, s.Assets, art, s.Tracking);
             });
         }
 
@@ -26,6 +26,12 @@ public static class TowerScreens
         if (!host.Templates.Contains(reward))
         {
             host.Templates.Register(reward, root => City.RewardPopupBehaviour.Build(root, services().Kit), rect: true);
+        }
+
+        var board = Popup.TowerLeaderBoard.Id + "Popup";
+        if (!host.Templates.Contains(board))
+        {
+            host.Templates.Register(board, root => TowerLeaderBoardPopup.Build(root, services().Kit), rect: true);
         }
 
         // Opened without properties, so as a scene of its own.

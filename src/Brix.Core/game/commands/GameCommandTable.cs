@@ -35,6 +35,7 @@ public static class GameCommandTable
         RegisterSocial(processor);
         RegisterTutorial(processor);
         RegisterExpedition(processor);
+        RegisterEventTower(processor);
     }
 
     private static void RegisterExpedition(CommandProcessor<GameContext> processor)
@@ -43,6 +44,14 @@ public static class GameCommandTable
         processor.AddCommand<MoveExpeditionInput, MoveExpeditionCommand>();
         processor.AddCommand<FightExpeditionInput, FightExpeditionCommand>();
         processor.AddCommand<ChooseExpeditionOfferInput, ChooseExpeditionOfferCommand>();
+    }
+
+    private static void RegisterEventTower(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<StartTowerEventFightInput, StartTowerEventFightCommand>();
+        processor.AddCommand<WinTowerEventFightInput, WinTowerEventFightCommand>();
+        processor.AddCommand<ClaimTowerEventChestInput, ClaimTowerEventChestCommand>();
+        processor.AddCommand<EventTowerActivateBoostCommandInput, EventTowerActivateBoostCommand>();
     }
 
     private static void RegisterTutorial(CommandProcessor<GameContext> processor)

@@ -169,6 +169,9 @@ public sealed partial class GameContext
     public ExpeditionModel ExpeditionModel { get; private set; } = null!;
 
     public IExpeditionModel ExpeditionModelReadOnly => ExpeditionModel;
+    public TowerEventModel TowerEventModel { get; private set; } = null!;
+
+    public ITowerModel TowerEventModelReadOnly => TowerEventModel;
 
     // The table order: a model may read, at construction, only models created before it (prices take the wallet).
     // Feature models that later issues build are stand-ins here, at their places in the order.
@@ -219,5 +222,6 @@ public sealed partial class GameContext
         CurrencyShopModel = new CurrencyShopModel(this);
         ProductsModel = new ProductsModel(this);
         ExpeditionModel = new ExpeditionModel(this);
+        TowerEventModel = new TowerEventModel(this);
     }
 }

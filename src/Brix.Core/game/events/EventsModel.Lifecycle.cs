@@ -7,7 +7,8 @@ public sealed partial class EventsModel
 {
     /// <summary>Whether this build runs events of the kind: the drop, tower and global-boss kinds come with their features.</summary>
     public static bool IsBuiltKind(EventDefData.EventTypeEnum kind) =>
-        kind is EventDefData.EventTypeEnum.CurrencyEvent or EventDefData.EventTypeEnum.ChestEvent or EventDefData.EventTypeEnum.BossEvent;
+        kind is EventDefData.EventTypeEnum.CurrencyEvent or EventDefData.EventTypeEnum.ChestEvent or EventDefData.EventTypeEnum.BossEvent
+            or EventDefData.EventTypeEnum.TowerEvent;
 
     /// <summary>The kind's instance over the stored record, or over a fresh one when none is given; null for a missing row.</summary>
     public EventInstance? CreateEventInstance(int defId, EventSessionInstance? record)
@@ -33,9 +34,15 @@ public sealed partial class EventsModel
                 definitions.CurrencyEventHeroObjectiveDefModel, initial, MaxStage, definitions.CurrencyDefModel, Context.HeroModel),
             EventDefData.EventTypeEnum.ChestEvent => new ChestEventInstance(
                 (ChestEventSessionInstance)(record ?? Fresh<ChestEventSessionInstance>(row)), row, definitions.ChestEventDefModel, initial, MaxStage),
+            EventDefData.EventTypeEnum.TowerEvent => new TowerEventInstance(
+                (TowerEventSessionInstance)(record ?? Fresh<TowerEventSessionInstance>(row)), row, Context.EventLeaderBoardModel, Context, TowerDefIdOf(row)),
             _ => new BossEventInstance((BossEventSessionInstance)(record ?? Fresh<BossEventSessionInstance>(row)), row, Context.EventLeaderBoardModel),
         };
     }
+
+    private int TowerDefIdOf(EventDefData row) =>
+        (Context.DefinitionsModel.TowerEventDefModel.GetDefinition(row.tower_id, false, true)
+            ?? throw new InvalidDataException("Events row " + row.def_id + ": no event tower " + row.tower_id)).def_id;
 
     private static T Fresh<T>(EventDefData row)
         where T : EventSessionInstance, new() =>
@@ -60,6 +67,9 @@ public sealed partial class EventsModel
                 break;
             case BossEventSessionInstance boss:
                 data.BossEventInstances.Add(boss);
+                break;
+            case TowerEventSessionInstance tower:
+                data.TowerEventInstances.Add(tower);
                 break;
         }
 

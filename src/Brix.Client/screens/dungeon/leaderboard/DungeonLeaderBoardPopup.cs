@@ -167,7 +167,7 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 170, 140, 120), "Rows", spacing: 10);
         for (var i = 0; i < VisibleRows; i++)
         {
-            popup.Cells.Add(Row(list, kit, "Row" + i));
+            popup.Cells.Add(Row(list, kit, "Row" + i, popup.Translate("DNG012") ?? "Stage"));
         }
 
         var up = kit.IconButton(window, "ScrollUp", "ButtonBack", 80);
@@ -179,13 +179,14 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         down.Owner.Transform.LocalRotation = 90;
         down.Bind<DungeonLeaderBoardPopup>(p => p.OnScrollDown());
         var mine = new SceneObject("MyRowPlace", window, rect: true).BottomBand(120, up: 30, sides: 60);
-        popup.MyRow = Row(mine, kit, "MyRow");
+        popup.MyRow = Row(mine, kit, "MyRow", popup.Translate("DNG012") ?? "Stage");
         popup.MyRow.Owner.Fill();
         popup.MyRow.Owner.SetActive(false);
         return popup;
     }
 
-    private static DungeonLeaderBoardRowBehaviour Row(SceneObject parent, ScreenKit kit, string name)
+    /// <summary>A ranking row: rank, portrait, name, and the reached value under its caption.</summary>
+    public static DungeonLeaderBoardRowBehaviour Row(SceneObject parent, ScreenKit kit, string name, string valueCaption)
     {
         var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(900, 100));
         kit.Picture(o, kit.Widget("PanelDark"), Rgba.White, sliced: true);
@@ -199,7 +200,7 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(130, 0));
         row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), string.Empty, 32, null, Brix.Engine.Text.TextAlignment.MiddleLeft);
         row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), string.Empty, 24, null, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        row.MaxFloorText = kit.Text(new SceneObject("MaxFloorText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-110, 18)), row.Translate("DNG012") ?? "Stage", 24);
+        row.MaxFloorText = kit.Text(new SceneObject("MaxFloorText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-110, 18)), valueCaption, 24);
         row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-110, -18)), string.Empty, 36);
         return row;
     }

@@ -15,10 +15,10 @@ public static class HeroScreensRegistry
     /// presentation runs; the art lies under <paramref name="assetsRoot"/> and the sort choice is kept in
     /// <paramref name="persistentFolder"/>.
     /// </summary>
-    public static void RegisterLazily(EngineHost host, string assetsRoot, string persistentFolder)
+    public static void RegisterLazily(EngineHost host, string assetsRoot, string persistentFolder, Func<QuillMoor.Online.ITrackingModel?>? tracking = null)
     {
         HeroScreenServices? services = null;
-        Register(host, () => services ??= Create(host, assetsRoot, persistentFolder));
+        Register(host, () => services ??= Create(host, assetsRoot, persistentFolder) with { Tracking = tracking });
     }
 
     private static void Register(EngineHost host, Func<HeroScreenServices> s)
@@ -39,6 +39,7 @@ public static class HeroScreensRegistry
         Template(host, Popup.SquadBoostPopup, root => Squads.SquadBoostLayout.Build(root, s()));
         Tower.TowerScreens.Register(host, s);
         Expedition.ExpeditionScreens.Register(host, s);
+        Events.Tower.EventTowerScreens.Register(host, s);
     }
 
     private static HeroScreenServices Create(EngineHost host, string assetsRoot, string persistentFolder)

@@ -1,0 +1,179 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>
+/// The event towers: one climb per (event, event tower) pair, read by the tower screens through <see cref="ITowerModel"/>.
+/// Event towers have no secret floors. Changes only inside the event tower commands.
+/// </summary>
+public sealed partial class TowerEventModel : GameModel, ITowerModel
+{
+    public const string Key = "event_system_tower_event";
+    public const string SquadId = "tower_event";
+
+    private readonly TowerEventSessionModel _session = new();
+    private Squad? _squad;
+
+    public TowerEventModel(GameContext context)
+        : base(context)
+    {
+        RegisterState(new KeyedEnvelope<TowerEventsSessionData>(Key), _session);
+    }
+
+    public TowerEventSessionModel SessionModel => _session;
+
+    public Squad Squad => _squad ??= BuildSquad();
+
+    private DefinitionsModel Definitions => Context.DefinitionsModel;
+
+    private TowerEventFloorsDefModel Floors => Definitions.TowerEventFloorsDefModel;
+
+    public override void RegisterEvents() =>
+        EventAggregator.Register<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved, HandlerPriority.Normal);
+
+    public override void UnregisterEvents() =>
+        EventAggregator.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
+
+    public override void LoadSessionData()
+    {
+        if (_squad != null)
+        {
+            Context.SquadsModel.SetHeroesToSquad(_squad, SquadId);
+        }
+    }
+
+    /// <summary>The current floor's number; the pair's record is made on first use, on the tower's floor 1.</summary>
+    public int GetCurrentFloor(int eventDefId, int towerDefId)
+    {
+        var tower = TowerText(towerDefId);
+        var record = _session.Find(eventDefId, towerDefId);
+        if (record == null)
+        {
+            record = new TowerEventSessionData { EventDefId = eventDefId, TowerDefId = towerDefId, FloorDefId = Floors.GetFloorIdByFloor(tower, 1) };
+            _session.GetData().Add(record);
+        }
+
+        return Floors.GetFloorByFloorId(tower, record.FloorDefId);
+    }
+
+    public int GetNextFloor(int eventDefId, int towerDefId) => GetCurrentFloor(eventDefId, towerDefId) + 1;
+
+    /// <summary>Moves the pointer to a floor number; a floor the tower lacks, or a pair without a record, changes nothing.</summary>
+    public void SetCurrentFloor(int eventDefId, int towerDefId, int floor)
+    {
+        var floorId = Floors.GetFloorIdByFloor(TowerText(towerDefId), floor);
+        if (floorId != 0 && _session.Find(eventDefId, towerDefId) is { } record)
+        {
+            record.FloorDefId = floorId;
+        }
+    }
+
+    public bool IsCurrentFloorBeaten(int eventDefId, int towerDefId) => _session.Find(eventDefId, towerDefId)?.IsFloorBeaten ?? false;
+
+    public bool IsBoosted(int eventDefId, int towerDefId) => _session.Find(eventDefId, towerDefId)?.IsBoosted ?? false;
+
+    public void SetCurrentFloorBeaten(int eventDefId, int towerDefId, bool value)
+    {
+        if (_session.Find(eventDefId, towerDefId) is { } record)
+        {
+            record.IsFloorBeaten = value;
+        }
+
+        EventAggregator.Trigger(new CurrentFloorBeatenEvent { IsBeaten = value });
+    }
+
+    public void SetBoosted(int eventDefId, int towerDefId, bool value)
+    {
+        if (_session.Find(eventDefId, towerDefId) is not { } record)
+        {
+            return;
+        }
+
+        if (!value)
+        {
+            record.IsBoosted = false;
+            return;
+        }
+
+        if (record.IsBoosted)
+        {
+            return;
+        }
+
+        record.IsBoosted = true;
+        EventAggregator.Trigger(new TowerModel.BoostActivatedEvent());
+    }
+
+    public void ClaimChest(int eventDefId, int towerDefId, IReadOnlyList<Reward> rewards, RewardsModel.RewardSource rewardSource)
+    {
+        Context.RewardsModel.Add(rewards, rewardSource, 1);
+        if (_session.Find(eventDefId, towerDefId) is { } record)
+        {
+            record.IsChestClaimed = true;
+        }
+
+        EventAggregator.Trigger(new FloorChestClaimedEvent());
+    }
+
+    public void ApplySquad(SquadSlotData?[] inputSquad)
+    {
+        Context.SquadsModel.SetSquadData(SquadDefId(), inputSquad, FightLoop.TowerEvent);
+        Context.SquadsModel.SetHeroesToSquad(Squad, SquadId);
+    }
+
+    // Event towers have no secret floors.
+    public int GetSecretFloor() => 0;
+
+    public int GetAfterFloor() => 0;
+
+    public bool IsCurrentSecret() => false;
+
+    public DateTime GetSecretExpireAt() => Context.CurrentTickDateTime;
+
+    public bool IsSecretExpired() => false;
+
+    public List<Reward> GetRewardsForSecretFloor(int floorId) => new();
+
+    public List<Reward> GetChestRewardsForSecretFloor(int floorId) => new();
+
+    /// <summary>The event tower row's text id, which its floor rows name.</summary>
+    public string TowerText(int towerDefId) =>
+        Definitions.TowerEventDefModel.GetDefinition(towerDefId, false, true)?.id
+        ?? throw new InvalidDataException("EventTower has no row " + towerDefId);
+
+    private int SquadDefId() =>
+        (Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, false, true) ?? throw new InvalidDataException("PlayerSquads has no row " + SquadId)).def_id;
+
+    private Squad BuildSquad()
+    {
+        var squad = new Squad(Definitions.PlayerSquadSlotsDefModel.GetSquadSlots(SquadId), SquadDefId());
+        Context.SquadsModelReadOnly.SetHeroesToSquad(squad, SquadId);
+        return squad;
+    }
+
+    private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e)
+    {
+        var heroInstId = e.HeroData.InstId;
+        var position = _squad?.GetSlotPosition(heroInstId) ?? -1;
+        if (position >= 0)
+        {
+            _squad!.RemoveFromPosition(position);
+        }
+
+        // The stored squad loses the hero even when the squad was not read yet this run.
+        var row = Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, true, false);
+        if (row != null && Context.SquadsModel.HasHero(row.def_id, heroInstId))
+        {
+            Context.SquadsModel.RemoveHero(row.def_id, heroInstId, FightLoop.TowerEvent);
+        }
+    }
+
+    public sealed class CurrentFloorBeatenEvent : IEvent
+    {
+        public bool IsBeaten { get; init; }
+    }
+
+    public sealed class FloorChestClaimedEvent : IEvent
+    {
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brix.Client.App;
+using Brix.Client.App.Preloader;
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.Events;
+using Brix.Client.Screens.Events.Tower;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Squads;
+using Brix.Client.Screens.Tower;
+using Brix.Client.Tests.App;
+using Brix.Engine.Core;
+using Brix.LocalBackend;
+using Brix.LocalBackend.Arena;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Events.Tower;
+
+/// <summary>The event tower of the whole game against the local backend, driven by clicks.</summary>
+[Collection("Shell")]
+public sealed class EventTowerOnlineTests
+{
+    [Fact]
+    public async Task A_player_climbs_the_event_tower_and_the_backend_fights_each_floor_again_to_the_same_outcome()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        backend.ServerTime = new DateTime(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc);
+        var local = backend.EnableEventTower(LocalDefinitions.Load(LocalDefinitions.Find()!));
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } || shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
+        if (shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
+        {
+            selector.Buttons[0].Press();
+        }
+
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } && !shell.App.HasContext<PreloaderContext>());
+        var game = shell.App.GetContext<GameContext>();
+        var presentation = shell.App.GetContext<PresentationContext>();
+        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5))
+        {
+            game.HeroModel.AddNewHero(row.def_id, 12, row.stars);
+        }
+
+        // The backend fights with the heroes it holds as the player's progress.
+        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
+        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        var ticket = GameCurrency.Get(game.DefinitionsModel.CurrencyDefModel.GetDefinition("FurreezedTowerTicket", false, true)!.def_id);
+        game.CurrencyModel.CurrencyAdd(ticket, 10);
+        for (var i = 0; i < 200 && game.EventsModelReadOnly.GetEventInstance(201) == null; i++)
+        {
+            shell.Host.Tick(1f / 30f);
+        }
+
+        Assert.True(game.EventsModelReadOnly.GetEventInstance(201) != null, "clock " + game.CurrentTickDateTime.ToString("o") + " active " + string.Join(",", game.EventsModelReadOnly.ActiveEventsReadOnly.Select(e => e.EventDefData.def_id)));
+
+        presentation.CoreLoopModel.OpenLoop(CoreLoop.Events, null);
+        var loop = await Until(shell, () => shell.Find<EventsLoopBehaviour>() is { IsActive: true, IsInteractable: true, Rows.Count: > 0 } l ? l : null);
+        Click(shell, loop.Rows.Single(r => r.Row!.def_id == 201).Owner);
+        var panel = await Until(shell, () => loop.Detail as TowerEventDetailBehaviour);
+        for (var i = 0; i < 300 && panel.Entries.Count == 0; i++)
+        {
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
+        }
+
+        Assert.True(panel.Entries.Count > 0, "waiting " + panel.WaitingForDownload + " asked " + string.Join(" ", backend.Requests.Where(q => q.PathAndQuery.Contains("leaderboard", StringComparison.Ordinal)).Select(q => q.PathAndQuery)));
+        Assert.All(panel.Entries, e => Assert.InRange(e.Value, 1, 30));
+        Click(shell, shell.Find<EventDetailHeaderBehaviour>()!.EnterButton!.Owner);
+        var popup = await Until(shell, () => shell.Find<EventTowerPopupBehaviour>() is { Tower.IsActive: true, IsInteractable: true } p ? p : null);
+        var tower = popup.Tower!;
+        var driver = tower.Owner.GetComponent<TowerEventFightBehaviour>()!;
+
+        // The fights' records go to the running game's analytics.
+        Assert.NotNull(driver.TrackingSource?.Invoke());
+
+        var outcomes = new List<bool>();
+        for (var fight = 0; fight < 3; fight++)
+        {
+            var floor = tower.ListDataModel!.GetCurrentFloor();
+            var cell = await Until(shell, () => tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).FirstOrDefault(b => b.Data == tower.ListDataModel.CurrentFloor));
+            await Until(shell, () => !tower.IsClickLocked);
+            Click(shell, cell.Owner);
+            var enemy = await Until(shell, () => Active<EnemySquadPopup>(shell) is { IsInteractable: true } e ? e : null);
+            Click(shell, enemy.SelectSquadButton!.Owner);
+            var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell) is { IsInteractable: true } s ? s : null);
+            if (fight == 0)
+            {
+                foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5))
+                {
+                    if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
+                    {
+                        selection.FillSlot(hero, slot);
+                    }
+                }
+
+                selection.UpdatePowerAndButtons();
+            }
+
+            // The squad's fight is computed at once, as with the skip toggle on.
+            selection.SkipToggle!.IsOn = true;
+            await Until(shell, () => selection.ApplyButton is { IsLocked: false });
+            Click(shell, selection.ApplyButton!.Owner);
+            await Until(shell, () => local.Results.Count == fight + 1);
+
+            // The client's own outcome went out with the seed; the backend's fight of that seed agrees.
+            var result = local.Results[fight];
+            Assert.Equal(result.ReportedWin, result.Won);
+            Assert.Equal(tower.ListDataModel.GetCurrentFloorId(), result.FloorId);
+            outcomes.Add(result.Won);
+            Assert.Equal(result.Won, game.TowerEventModel.IsCurrentFloorBeaten(201, tower.ListDataModel.TowerDefId));
+            if (result.Won)
+            {
+                // The backend files the score right after the result it fought.
+                await Until(shell, () => backend.EventScores.TryGetValue((result.Player, 201), out var score) && score == floor);
+                var victory = await Until(shell, () => Active<Brix.Client.Screens.FightView.VictoryBehaviour>(shell) is { IsInteractable: true } v ? v : null);
+                victory.OnClaimClicked();
+                await Until(shell, () => tower.Owner.ActiveSelf && tower.IsInteractable && !tower.IsClickLocked && Active<Brix.Client.Screens.FightView.VictoryBehaviour>(shell) == null);
+                Click(shell, tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).First(b => b.Data == tower.ListDataModel.CurrentFloor).Owner);
+                var reward = await Until(shell, () => Active<Brix.Client.Screens.City.RewardPopupBehaviour>(shell) is { IsInteractable: true } r ? r : null);
+                reward.OnCloseButtonClicked();
+                await Until(shell, () => tower.ListDataModel.GetCurrentFloor() == floor + 1);
+            }
+            else
+            {
+                var defeat = await Until(shell, () => Active<Brix.Client.Screens.FightView.DefeatBehaviour>(shell) is { IsInteractable: true } d ? d : null);
+                defeat.OnCloseButtonClicked();
+                await Until(shell, () => tower.Owner.ActiveSelf && !Active<Brix.Client.Screens.FightView.DefeatBehaviour>(shell)?.IsActive == true);
+            }
+        }
+
+        // The first floors are meant for every squad.
+        Assert.True(outcomes[0]);
+        Assert.NotEqual(0, driver.Seed);
+    }
+
+    private static T? Active<T>(ShellHarness shell)
+        where T : Behaviour =>
+        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is { IsActive: true });
+
+    private static void Click(ShellHarness shell, SceneObject target)
+    {
+        shell.Host.Refresh();
+        var corners = target.Rect!.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        shell.Host.Input.Click(new Vector2(centre.X, shell.Host.Screen.Height - centre.Y));
+        shell.Host.Tick(1f / 30f);
+    }
+
+    private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
+
+    private static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
+    {
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            if (found() is { } value && !value.Equals(false))
+            {
+                return value;
+            }
+
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
+        }
+
+        throw new TimeoutException("not reached in 3000 frames");
+    }
+}

@@ -1,0 +1,199 @@
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Events.Demo;
+using Brix.Client.Screens.Events.Tower;
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Squads;
+using Brix.Client.Screens.Tower;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Events.Tower;
+
+[Collection(ScreensCollection.Name)]
+public sealed class EventTowerScreenTests
+{
+    private sealed class Records : ITrackingModel
+    {
+        public List<(string Name, object Data)> Seen { get; } = new();
+
+        public void TrackEvent(string eventName, object eventData) => Seen.Add((eventName, eventData));
+    }
+
+    private static FixedEventLeaderBoardSource Ranking(EventTowerTestbed bed, int index) =>
+        new(_ => EventTowerDemo.Ranking(bed.Game.PlayerModelReadOnly.GetPlayerId(), index, bed.Game.EventLeaderBoardModelReadOnly.GetCurrentValue(EventTowerTestbed.EventId)));
+
+    private static EventTowerPopupBehaviour Enter(EventTowerTestbed bed, TowerEventDetailBehaviour panel)
+    {
+        var header = bed.Shown<Brix.Client.Screens.Events.EventDetailHeaderBehaviour>().Single();
+        bed.Click(header.EnterButton!.Owner);
+        bed.Seconds(1);
+        return bed.Shown<EventTowerPopupBehaviour>().Single();
+    }
+
+    private static TowerButton Cell(TowerBehaviour tower, Func<TowerFloorData, bool> which) =>
+        tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).First(b => b.Data != null && which(b.Data));
+
+    /// <summary>Taps the current floor, fills the squad with the strongest heroes and applies it.</summary>
+    private static void ChooseSquad(EventTowerTestbed bed, TowerBehaviour tower)
+    {
+        bed.Click(Cell(tower, d => d == tower.ListDataModel!.CurrentFloor).Owner);
+        bed.Seconds(1);
+        var enemy = bed.Shown<EnemySquadPopup>().Single();
+        Assert.Equal((FightLoop.TowerEvent, bed.Ticket.Id, 1L), (enemy.Properties!.FightLoop, enemy.Properties.Price!.Value.Id, enemy.Properties.Price.Value.Amount));
+        Assert.Equal(bed.Game.DefinitionsModel.ConstantDefModel.Constants.event_tower_boost_koef, enemy.Properties.SquadBoostParams!.BoostKoef);
+        bed.Click(enemy.SelectSquadButton!.Owner);
+        bed.Seconds(1);
+        var selection = (SquadSelectionBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.SquadSelection);
+        foreach (var hero in bed.Game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5))
+        {
+            var slot = selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero));
+            if (slot != null)
+            {
+                selection.FillSlot(hero, slot);
+            }
+        }
+
+        selection.UpdatePowerAndButtons();
+        selection.OnApplyClicked();
+        bed.Seconds(1);
+    }
+
+    [Fact]
+    public void A_floor_is_climbed_from_the_events_loop_the_fight_reports_the_event_and_its_chest_moves_the_tower_up()
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 24));
+        Assert.Equal(bed.TowerId, panel.TowerDefId);
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket);
+        var popup = Enter(bed, panel);
+        var tower = popup.Tower!;
+        Assert.True(tower.IsActive);
+        Assert.Equal(1, tower.ListDataModel!.GetCurrentFloor());
+        Assert.True(tower.EndsInPanel!.ActiveSelf);
+        Assert.StartsWith("Ends in", tower.EndsInText!.Text);
+        Assert.Equal("Frozen Tower", tower.Title!.Text);
+
+        var driver = tower.Owner.GetComponent<TowerEventFightBehaviour>()!;
+        // Records go to the application's analytics, which the driver asks for at each record.
+        var records = new Records();
+        Assert.Null(driver.Tracking);
+        driver.TrackingSource = () => records;
+        ChooseSquad(bed, tower);
+        Assert.Equal(tickets - 1, bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket));
+        Assert.False(tower.Owner.ActiveSelf);
+        Assert.True(driver.FightUI!.ActiveSelf);
+        Assert.Equal(EventTowerTestbed.EventId, driver.EventId);
+
+        // The stage ends on the fight scene: the result goes out at once, the victory popup later.
+        var floorId = tower.ListDataModel.GetCurrentFloorId();
+        driver.FightBehaviour!.Services.Events.Trigger(new StageWonEvent(FightLoop.TowerEvent, 1));
+        var model = bed.Game.TowerEventModel;
+        Assert.True(model.IsCurrentFloorBeaten(EventTowerTestbed.EventId, bed.TowerId));
+        Assert.Equal(1, bed.Game.EventLeaderBoardModel.GetCurrentValue(EventTowerTestbed.EventId));
+        var (name, data) = records.Seen.Single();
+        var record = (QuillMoor.Online.EventTowerFightTrackEvent)data;
+        Assert.Equal(("event_tower_fight", "win", "regular", bed.TowerId, floorId), (name, record.Action, record.Type, record.TowerDefId, record.FloorDefId));
+        bed.Seconds(2.5f);
+        var victory = bed.Shown<VictoryBehaviour>().Single();
+        bed.Seconds(2);
+        victory.OnClaimClicked();
+        bed.Seconds(1.5f);
+        Assert.True(tower.Owner.ActiveSelf);
+        Assert.False(driver.FightUI.ActiveSelf);
+
+        var beaten = Cell(tower, d => d == tower.ListDataModel.CurrentFloor);
+        Assert.Equal(TowerButton.State.Beaten, beaten.Data!.State);
+        bed.Click(beaten.Owner);
+        bed.Seconds(1);
+        var reward = bed.Shown<RewardPopupBehaviour>().Single();
+        Assert.Equal(2, model.GetCurrentFloor(EventTowerTestbed.EventId, bed.TowerId));
+        bed.Seconds(1);
+        reward.OnCloseButtonClicked();
+        bed.Seconds(1);
+        Assert.Equal(2, tower.ListDataModel.GetCurrentFloor());
+        Assert.Equal(TowerButton.State.Unlocked, tower.ListDataModel.CurrentFloor!.State);
+
+        // Closing the popup asks the panel for its ranking again.
+        var asked = ((FixedEventLeaderBoardSource)panel.Source).Asked.Count;
+        popup.OnCloseButtonClicked();
+        bed.Seconds(1);
+        Assert.Equal(asked + 1, ((FixedEventLeaderBoardSource)panel.Source).Asked.Count);
+    }
+
+    [Fact]
+    public void After_the_playable_window_a_floor_tap_shows_the_notice_and_a_chosen_squad_starts_nothing()
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 24));
+        var popup = Enter(bed, panel);
+        var tower = popup.Tower!;
+        bed.Click(Cell(tower, d => d == tower.ListDataModel!.CurrentFloor).Owner);
+        bed.Seconds(1);
+        Assert.Single(bed.Shown<EnemySquadPopup>());
+
+        // The window closes while the enemy popup is open.
+        var end = bed.Game.EventsModelReadOnly.GetEventInstance(EventTowerTestbed.EventId)!.AvailableEndTime;
+        bed.App.GameHost.Frame(bed.Game, (float)(end - bed.Game.CurrentTickDateTime).TotalSeconds + 1);
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket);
+        bed.Context.EventAggregator.Trigger(new EnemySquadPopup.OnSquadChosenEvent { FightLoop = FightLoop.TowerEvent, SquadSlotsData = [new SquadSlotData { SlotDefId = 1, HeroInstId = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId }] });
+        bed.Seconds(1);
+        Assert.Equal(tickets, bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket));
+        Assert.True(tower.Owner.ActiveSelf);
+        Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.InfoPopup));
+        tower.RefreshEndTime();
+        Assert.False(tower.EndsInPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_window_the_ranking_claims_the_own_band_chest_once_and_marks_the_own_row()
+    {
+        using var bed = new EventTowerTestbed(game => EventTowerDemo.Climb(game, true));
+        var end = bed.Game.EventsModelReadOnly.GetEventInstance(EventTowerTestbed.EventId)!.AvailableEndTime;
+        bed.App.GameHost.Frame(bed.Game, (float)(end - bed.Game.CurrentTickDateTime).TotalSeconds + 60);
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        var panel = bed.OpenPanel(Ranking(bed, 2));
+
+        var band = bed.Game.EventLeaderBoardModelReadOnly.GetRewardsDefinition(3, "tower_1")!;
+        Assert.True(bed.Game.EventLeaderBoardModelReadOnly.IsRewardClaimed(EventTowerTestbed.EventId));
+        Assert.True(panel.Claimed);
+        Assert.Equal(gems + band.rewards.reward_amount_1, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        var chest = bed.Shown<ChestPopup>().Single();
+        Assert.Equal("Third place", ((ChestPopup.ChestPopupProperties)chest.GetOpenProperties()!).Description);
+
+        // A second ranking claims nothing more.
+        panel.DownloadLeaderBoard();
+        bed.Seconds(1);
+        Assert.Equal(gems + band.rewards.reward_amount_1, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.Contains(panel.Rows, r => r.IsMe && r.CheckImage!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 7, false)]
+    [InlineData(2, 4, true)]
+    public void Each_tower_row_says_how_many_backgrounds_its_floors_cycle_and_whether_they_show_captions(int towerId, int backgrounds, bool captions)
+    {
+        using var bed = new EventTowerTestbed();
+        var instance = bed.Game.EventsModelReadOnly.GetEventInstance(EventTowerTestbed.EventId)!;
+        bed.Context.PopupModel.OpenPopup(Popup.EventTower, new EventTowerPopupBehaviour.EventTowerProperties { TowerDefId = towerId, EventInstance = instance, FromPrefab = true });
+        bed.Seconds(1);
+        var list = bed.Shown<EventTowerPopupBehaviour>().Single().Tower!.ListDataModel!;
+        var rows = list.GetFilteredData();
+        Assert.Equal(backgrounds, rows.Max(r => r.BackgroundId));
+        Assert.All(rows, r => Assert.InRange(r.BackgroundId, 1, backgrounds));
+        Assert.All(rows.Where(r => r.Type == TowerFloorType.Regular), r => Assert.Equal(captions, !r.UseFloorAsCaption));
+    }
+
+    [Theory]
+    [InlineData(1, 1, "First place")]
+    [InlineData(4, 10, "Places 4-10")]
+    [InlineData(11, 0, "Places 11+")]
+    [InlineData(7, 7, "Places 7")]
+    public void Band_titles_name_the_top_three_and_give_the_ranks_of_the_others(int from, int to, string title)
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 24));
+        Assert.Equal(title, panel.Title(new TowerEventRewardsDefData { position_from = from, position_to = to }));
+    }
+}

@@ -1,0 +1,79 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Tower;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Heroes;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.Tests.Screens.Tower;
+
+[Collection(ScreensCollection.Name)]
+public sealed class TowerLeaderBoardPopupTests
+{
+    private static List<TowerLeaderBoardData> Climbers(int count, int? me = null, int at = -1) =>
+        Enumerable.Range(0, count).Select(i => new TowerLeaderBoardData
+        {
+            Rank = i + 1,
+            MaxFloor = 90 - i,
+            Player = new PlayerDetailData { Id = i == at && me is { } id ? id : 7000 + i, Name = "Climber " + (i + 1) },
+        }).ToList();
+
+    private static TowerLeaderBoardPopup Open(HeroesTestbed bed, List<string> asked, Func<string, (List<TowerLeaderBoardData>, int)?> answer)
+    {
+        bed.Context.CoreLoopModel.OpenLoop(CoreLoop.Tower, null);
+        bed.Frames(40);
+        var tower = (TowerBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Tower);
+        bed.Click(tower.Owner.GetComponentsInChildren<ButtonElement>(false).First(b => b.Owner.Name == "LeaderBoardButton").Owner);
+        bed.Frames(20);
+        var popup = bed.Popup<TowerLeaderBoardPopup>();
+        popup.Query = (id, reply) =>
+        {
+            asked.Add(id);
+            reply(answer(id));
+        };
+        return popup;
+    }
+
+    [Theory]
+    [InlineData(7, true, 120, "120.", "7")]
+    [InlineData(7, false, 120, "120.", "6")]
+    [InlineData(1, false, 120, "120.", "-")]
+    [InlineData(7, true, 0, "-", "-")]
+    public void The_global_page_pins_the_absent_player_with_the_own_rank_and_highest_beaten_floor(int floor, bool beaten, int myRank, string rankText, string floorText)
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var tower = bed.Game.TowerModel;
+        tower.SetCurrentFloor(floor);
+        tower.SessionModel.GetData().IsFloorBeaten = beaten;
+        var asked = new List<string>();
+        var popup = Open(bed, asked, _ => (Climbers(4), myRank));
+
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
+        bed.Frames(5);
+        Assert.Equal(["query/tower-global-leader-board"], asked);
+        Assert.Equal(4, popup.Rows.Count);
+        Assert.Equal(0, popup.Offset);
+        Assert.True(popup.MyRow!.Owner.ActiveSelf);
+        Assert.Equal((rankText, floorText), (popup.MyRow.RankText!.Text, popup.MyRow.MaxFloorValueText!.Text));
+    }
+
+    [Fact]
+    public void A_page_holding_the_player_starts_two_rows_above_the_later_own_row_and_pins_nothing()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var me = bed.Game.PlayerModel.GetPlayerDetailData().Id;
+        var rows = Climbers(40, me, 10);
+        rows[3].Player = new PlayerDetailData { Id = me, Name = "Me" };
+        var asked = new List<string>();
+        var popup = Open(bed, asked, _ => (rows, 11));
+
+        // The friends page is the first one, asked when the popup opens.
+        popup.ShowTab(TowerLeaderBoardPopup.FriendsTab);
+        bed.Frames(5);
+        Assert.Equal("query/tower-friend-leader-board", asked[^1]);
+        Assert.Equal(8, popup.Offset);
+        Assert.False(popup.MyRow!.Owner.ActiveSelf);
+        Assert.Contains(popup.Cells, c => c.IsMe && c.Owner.ActiveSelf);
+        Assert.Equal(("9.", "82"), (popup.Cells[0].RankText!.Text, popup.Cells[0].MaxFloorValueText!.Text));
+    }
+}

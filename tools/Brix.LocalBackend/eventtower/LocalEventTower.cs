@@ -1,0 +1,85 @@
+using System.Globalization;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.LocalBackend.EventTower;
+
+/// <summary>
+/// The event towers as the backend sees them: a reported fight is fought again from its start's squad, the
+/// player's stored heroes, the floor and the seed, and only a fight won here raises the player's score.
+/// </summary>
+public sealed class LocalEventTower(DefinitionsModel definitions)
+{
+    private readonly Dictionary<(int Player, int Event, int Tower), List<SquadSlotData>> _started = new();
+    private readonly HashSet<(int Player, int Event, int Tower)> _boosted = new();
+
+    /// <summary>Every reported result with the backend's own outcome, in the order they came.</summary>
+    public List<LocalEventTowerResult> Results { get; } = new();
+
+    public DefinitionsModel Definitions => definitions;
+
+    public void Start(int player, int eventId, int towerId, List<SquadSlotData> squad) => _started[(player, eventId, towerId)] = squad;
+
+    public void Boost(int player, int eventId, int towerId) => _boosted.Add((player, eventId, towerId));
+
+    /// <summary>
+    /// Fights the reported floor again; the floor counts (its number, else 0) only when it belongs to the event's
+    /// tower, was started, and is won here. The start and the boost are used up either way.
+    /// </summary>
+    public int Report(int player, int eventId, int towerId, int floorId, int seed, bool reportedWin, HeroesSessionData heroes, WeaponsSessionData weapons)
+    {
+        var key = (player, eventId, towerId);
+        var boosted = _boosted.Remove(key);
+        var won = false;
+        var floor = 0;
+        if (_started.Remove(key, out var squad) && Floor(eventId, towerId, floorId) is { } row)
+        {
+            won = Fight(squad, heroes, weapons, row, seed, boosted);
+            floor = won ? row.floor : 0;
+        }
+
+        Results.Add(new LocalEventTowerResult(player, eventId, floorId, reportedWin, won));
+        return floor;
+    }
+
+    /// <summary>The floor fought with the given squad and seed, enemies picked from the seed as the client does.</summary>
+    public bool Fight(List<SquadSlotData> squad, HeroesSessionData heroes, WeaponsSessionData weapons, TowerEventFloorDefData row, int seed, bool boosted)
+    {
+        var fought = new HeroesSessionData { Heroes = heroes.Heroes.Where(h => h != null && squad.Exists(s => s.HeroInstId == h.InstId)).ToList() };
+        var player = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(squad, fought, weapons, definitions);
+        if (boosted)
+        {
+            player.ApplyBoost(definitions.ConstantDefModel.Constants.event_tower_boost_koef);
+        }
+
+        var enemies = GameFightUtils.GetEnemies(row, definitions, new MRandom(seed), 1f)
+            ?? throw new InvalidDataException("EventTowerFloors row " + row.def_id + " has no enemies");
+        var stage = "Calculated Tower " + row.def_id.ToString(CultureInfo.InvariantCulture);
+        GameFightUtils.CalculateStage(stage, row.fights_offsets_id, player, enemies, out var won, out _, out _, null, seed, definitions, new FightFactories());
+        return won;
+    }
+
+    /// <summary>A generated climber's best floor in a tower event: fixed by the world's score, within the tower.</summary>
+    public long GeneratedFloor(int eventId, long worldScore)
+    {
+        var floors = FloorsOf(eventId);
+        return floors == 0 ? worldScore : 1 + (worldScore % floors);
+    }
+
+    public bool IsTowerEvent(int eventId) =>
+        definitions.EventsDefModel.GetDefinition(eventId, true, false) is { EventType: EventDefData.EventTypeEnum.TowerEvent };
+
+    private int FloorsOf(int eventId)
+    {
+        var row = definitions.EventsDefModel.GetDefinition(eventId, true, false);
+        return row is not { EventType: EventDefData.EventTypeEnum.TowerEvent } ? 0 : definitions.TowerEventFloorsDefModel.GetDefinitions(row.tower_id).Count;
+    }
+
+    private TowerEventFloorDefData? Floor(int eventId, int towerId, int floorId)
+    {
+        var row = definitions.EventsDefModel.GetDefinition(eventId, true, false);
+        var tower = definitions.TowerEventDefModel.GetDefinition(towerId, true, false);
+        var floor = definitions.TowerEventFloorsDefModel.GetDefinition(floorId, true, false);
+        return row != null && tower != null && floor != null && row.tower_id == tower.id && floor.tower_id == tower.id ? floor : null;
+    }
+}
