@@ -28,6 +28,8 @@ internal static class GameData
         DungeonSheets.Write(sheets, calibration);
         ArenaSheets.Write(sheets);
         GuildSheets.Write(sheets);
+        GuildEmblemSheets.Write(sheets);
+        GuildDungeonSheets.Write(sheets, calibration);
         EventSheets.Write(sheets);
         TestSheets.Write(sheets);
         TutorialSheets.Write(sheets);
