@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Brix.DataGen;
 
 /// <summary>
-/// The guild dungeon: thirty bosses, one a map level, the k-th as strong as the campaign's boss of stage 10·k but
-/// with many times its hit points, so a guild of twenty brings it down in a few days of three attacks a member.
+/// The guild dungeon: thirty bosses, one a map level, each alone on its side, the k-th as strong as the campaign's
+/// boss wave of stage 10·k but with many times its hit points, so a guild of twenty brings it down in a few days of three attacks a member.
 /// An attack pays guild coins and gold; the two bonus pools' chances grow with the share of the boss's hit points
 /// the attack took, so an attack of the intended strength wins the first pool about one time in three.
 /// </summary>
@@ -25,12 +25,14 @@ internal static class GuildDungeonSheets
         {
             var stage = StageOf(order);
             var squad = "gd" + order.ToString(CultureInfo.InvariantCulture) + "_Boss";
-            SquadRows.Write(sheets, squad, squadId++, stage, order % 6, true);
+            var region = Region.Of(stage);
+
+            // The boss stands alone, so the boss's own hit points are the row's total the map counts down.
+            sheets.Add("Squads").Set("id", squad).Set("def_id", squadId++).Set("slot_5", region.Boss).Set("weight_5", 1);
             var level = CampaignSheets.IntendedLevel(stage);
             (var hp, var dps, var armor) = CampaignSheets.Reference(level);
             var factor = calibration.Factor(stage);
             var multiplier = HpMultiplier(order);
-            var region = Region.Of(stage);
             sheets.Add("GuildDungeonBosses").Set("id", "guild_boss_" + order.ToString(CultureInfo.InvariantCulture)).Key("def_id", order)
                 .Set("fights_offsets_id", 2).Set("wave_weights", "1").Set("showed_hero", region.Boss).Set("enemies", squad)
                 .Set("enemy_level", level).Set("enemy_stars", GrowthSheets.StarsFor(level))
