@@ -23,6 +23,9 @@ public static class GuildScreens
         RegisterScene(host, Popup.GuildFind.Id, scene => GuildFindBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDonation.Id, scene => GuildDonationBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildApplications.Id, scene => GuildApplicationsBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildEdit.Id, scene => GuildEditBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildEmblemEdit.Id, scene => GuildEmblemEditBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildLeaderBoard.Id, scene => GuildLeaderBoardBuilder.Build(scene, Kit()));
     }
 
     /// <summary>The presentation's one guild error handler, made on first use.</summary>

@@ -43,6 +43,10 @@ public static class GuildFindBuilder
         cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
         cancel.OnClickEvent.AddListener(_ => popup.OnCancelSearchClicked());
         popup.CancelSearchButton = cancel;
+        var create = kit.Button(bar, "CreateGuildButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84));
+        create.Owner.At(new Vector2(1, 0.5f), new Vector2(300, 84));
+        create.OnClickEvent.AddListener(_ => popup.OnCreateGuildClicked());
+        popup.CreateGuildButton = create;
 
         popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, new Rgba(0.88f, 0.9f, 0.91f), TextAlignment.MiddleLeft);
         var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 160, 0, 0), "List", spacing: 12);
