@@ -257,7 +257,6 @@ public sealed partial class EditGuildBehaviour : Behaviour
                 SymbolId = EmblemSymbolId,
                 BorderId = EmblemBorderId,
                 BackgroundId = EmblemBackgroundId,
-                FromPrefab = true,
             });
         }
     }

@@ -48,5 +48,5 @@ public sealed partial class GuildFindBehaviour
     }
 
     public void OnCreateGuildClicked() =>
-        PresentationContext?.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true, FromPrefab = true });
+        PresentationContext?.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true });
 }
