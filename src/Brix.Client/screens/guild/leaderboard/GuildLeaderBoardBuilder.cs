@@ -59,11 +59,11 @@ public static class GuildLeaderBoardBuilder
         tab.MyRow.Owner.Bottom(new Vector2(1200, 104), 20);
         tab.MyRow.BgImage?.SetActive(true);
         tab.MyRow.Owner.SetActive(false);
-        var up = kit.Button(root, "ScrollUpButton", popup.Translate("GLD319") ?? "Up", ScreenKit.ButtonColour.Grey, new Vector2(110, 72));
-        up.Owner.TopRight(new Vector2(110, 72), new Vector2(0, 0));
+        var up = kit.Button(root, "ScrollUpButton", popup.Translate("GLD319") ?? "Up", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
+        up.Owner.TopRight(new Vector2(150, 72), new Vector2(-40, 0));
         up.OnClickEvent.AddListener(_ => tab.OnScrollUpClicked());
-        var down = kit.Button(root, "ScrollDownButton", popup.Translate("GLD320") ?? "Down", ScreenKit.ButtonColour.Grey, new Vector2(110, 72));
-        down.Owner.TopRight(new Vector2(110, 72), new Vector2(0, 620));
+        var down = kit.Button(root, "ScrollDownButton", popup.Translate("GLD320") ?? "Down", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
+        down.Owner.TopRight(new Vector2(150, 72), new Vector2(-40, 620));
         down.OnClickEvent.AddListener(_ => tab.OnScrollDownClicked());
         root.SetActive(false);
         return tab;

@@ -103,6 +103,13 @@ public sealed class GuildLeaderBoardTab : Behaviour
         RefillCells(RankedListWindow.Offset(own, _entries.Count));
     }
 
+    /// <summary>A developer scene's answer, taken as if it had been asked for.</summary>
+    public void OnLeaderBoardObtainedForDemo(GetRequestResponseData<GuildLeaderBoardsData> answer)
+    {
+        WaitingForDownload = true;
+        OnLeaderBoardObtained(answer);
+    }
+
     public void RefillCells(int offset)
     {
         Offset = Math.Clamp(offset, 0, Math.Max(0, _entries.Count - 1));
