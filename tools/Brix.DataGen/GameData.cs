@@ -29,6 +29,8 @@ internal static class GameData
         DungeonSheets.Write(sheets, calibration);
         ArenaSheets.Write(sheets);
         GuildSheets.Write(sheets);
+        GuildEmblemSheets.Write(sheets);
+        GuildDungeonSheets.Write(sheets, calibration);
         EventSheets.Write(sheets);
         EventTowerSheets.Write(sheets, calibration);
         TestSheets.Write(sheets);

@@ -60,6 +60,7 @@ public sealed partial class LocalGameBackend
         RequirementValue = g.RequirementValue,
         IsInvited = player is int p && IsInvited(g, p),
         ApplyWasSent = player is int q && g.Applicants.Contains(q),
+        DungeonBoss = g.DungeonBoss,
     };
 
     private bool IsInvited(LocalGuild g, int player) =>
@@ -72,6 +73,7 @@ public sealed partial class LocalGameBackend
         {
             Player = Profile(player, g),
             Role = g.Roles.GetValueOrDefault(player, 1),
+            DungeonDamageDone = g.DungeonDamages.GetValueOrDefault(player),
             Order = order,
             Donor = new GuildDonorSessionData { Total = total, WeeklyTotal = total },
         };
@@ -94,7 +96,7 @@ public sealed partial class LocalGameBackend
                 {
                     Guild = own != null ? Record(own, player) : new GuildSessionData(),
                     Member = own != null ? Member(own, player) : new GuildMemberSessionData(),
-                    Dungeon = new GuildDungeonSessionData(),
+                    Dungeon = own != null ? DungeonRecord(own) : new GuildDungeonSessionData(),
                     NewInvitations = World.Guilds.Any(g => IsInvited(g, player)),
                 }), Id(r));
             case "get":
@@ -125,18 +127,13 @@ public sealed partial class LocalGameBackend
             case "applications":
                 return own == null ? Failed(22116, "Not a member", Id(r)) : Ok(Node(own.Applicants.Select(a => new { Player = Profile(a, null) }).ToList()), Id(r));
             case "dungeon":
-                return Ok(Node(new GuildDungeonSessionData()), Id(r));
+                return GuildById(guildId) is { } fought && fought == own ? Ok(Node(DungeonRecord(fought)), Id(r)) : Failed(NotMember, "Not a member", Id(r));
             case "mail-mails":
                 return Ok(new JsonArray(), Id(r));
             case "dungeon-leaderboard":
             case "donation-leaderboard":
             case "level-leaderboard":
-                var ranked = World.Guilds.OrderByDescending(g => g.Level).ThenBy(g => g.Id).ToList();
-                return Ok(new JsonObject
-                {
-                    ["MyRank"] = own == null ? 0 : ranked.IndexOf(own) + 1,
-                    ["Guilds"] = Node(ranked.Select((g, i) => new { Rank = i + 1, Guild = Record(g, player), Dungeon = new GuildDungeonSessionData() }).ToList()),
-                }, Id(r));
+                return GuildLeaderBoard(id[GuildPrefix.Length..^"-leaderboard".Length], own, player, r);
             default:
                 return Failed(404, "Unknown guild query", Id(r));
         }

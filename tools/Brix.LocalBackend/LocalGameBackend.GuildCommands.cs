@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.World;
+using QuillMoor.Game;
 
 namespace Brix.LocalBackend;
 
@@ -139,7 +140,9 @@ public sealed partial class LocalGameBackend
                 Leave(own, player);
                 return 0;
             case "guild:validate_name":
-                return NameError(p?["Name"]?.GetValue<string>(), null);
+                return GuildNameError(p?["Name"]?.GetValue<string>(), null, out _);
+            case "guild:update":
+                return GuildUpdate(player, own, p);
             default:
                 return own == null ? NotMember : 0;
         }
@@ -183,17 +186,6 @@ public sealed partial class LocalGameBackend
         }
     }
 
-    private long NameError(string? name, int? exceptGuild)
-    {
-        var trimmed = (name ?? "").Trim();
-        if (trimmed.Length is < 3 or > 16)
-        {
-            return NameLength;
-        }
-
-        return World.Guilds.Any(g => g.Id != exceptGuild && string.Equals(g.Name, trimmed, StringComparison.OrdinalIgnoreCase)) ? NameTaken : 0;
-    }
-
     private int QuestsAmount(LocalGuild guild) =>
         Definitions?.GuildDonationDefModel.GetDefinition(guild.DonationLevel, true, false)?.quests_amount ?? 3;
 
@@ -232,8 +224,13 @@ public sealed partial class LocalGameBackend
         switch (command)
         {
             case "guild:create":
-                var name = (p?["Name"]?.GetValue<string>() ?? "").Trim();
-                var error = own != null ? AlreadyMember : NameError(name, null);
+                var name = "";
+                var error = own != null ? AlreadyMember : GuildNameError(p?["Name"]?.GetValue<string>(), null, out name);
+                if (error == 0 && (p?["Description"]?.GetValue<string>() ?? "").Length > GuildNameRule.DescriptionMaxLength)
+                {
+                    error = NameLength;
+                }
+
                 if (error != 0)
                 {
                     Refund("guild_create", error, p);
@@ -302,6 +299,9 @@ public sealed partial class LocalGameBackend
                 }
 
                 return;
+            case "guild:dungeon_fight":
+                GuildDungeonAttack(player, own, p);
+                return;
             case "guild:quest_claim":
                 if (own != null && p?["QuestId"] is not null)
                 {
@@ -347,6 +347,8 @@ public sealed partial class LocalGameBackend
                 return coin == null || amount < 1 ? null : (coin.def_id, band!.price_amount * amount);
             case "guild_quest_refresh":
                 return null;
+            case RefundTicket:
+                return (GameCurrencyId.GuildDungeonTicket.Id, 1);
             default:
                 return null;
         }

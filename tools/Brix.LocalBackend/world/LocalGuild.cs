@@ -74,4 +74,13 @@ public sealed class LocalGuild
     internal HashSet<int> Declined { get; } = new();
 
     internal List<(string Type, string[] Data)> News { get; } = new();
+
+    /// <summary>The definition id of the guild dungeon's current boss, from 1.</summary>
+    public int DungeonBoss { get; set; } = 1;
+
+    /// <summary>The damage the members have done to the current boss.</summary>
+    public long DungeonDamage { get; set; }
+
+    /// <summary>Each member's damage to the current boss; cleared when the boss falls.</summary>
+    internal Dictionary<int, long> DungeonDamages { get; } = new();
 }

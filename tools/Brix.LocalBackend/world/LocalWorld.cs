@@ -90,6 +90,10 @@ public sealed class LocalWorld
                 RequirementType = g % 4 == 2 ? 2 : 0,
                 RequirementValue = g % 4 == 2 ? 10 : 0,
                 EmblemSymbol = 1 + (g % 5),
+                // The built-in emblem sheet lists twelve symbols, then eight borders, then ten backgrounds.
+                EmblemBorder = 13 + (g % 8),
+                EmblemBackground = 21 + (g % 10),
+                DungeonBoss = 1 + (g % 6),
                 DonationLevel = 1 + random.Next(0, 4),
                 InvitesNewcomers = g % 4 == 3,
             };

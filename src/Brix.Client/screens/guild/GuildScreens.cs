@@ -23,6 +23,13 @@ public static class GuildScreens
         RegisterScene(host, Popup.GuildFind.Id, scene => GuildFindBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDonation.Id, scene => GuildDonationBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildApplications.Id, scene => GuildApplicationsBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildEdit.Id, scene => GuildEditBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildEmblemEdit.Id, scene => GuildEmblemEditBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildLeaderBoard.Id, scene => GuildLeaderBoardBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildDungeon.Id, scene => GuildDungeonBuilder.BuildMap(scene, Kit()));
+        RegisterScene(host, Popup.GuildDungeonEnterFight.Id, scene => GuildDungeonBuilder.BuildEnterFight(scene, Kit()));
+        RegisterScene(host, Popup.GuildDungeonResults.Id, scene => GuildDungeonBuilder.BuildResults(scene, Kit()));
+        RegisterScene(host, Popup.GuildDungeonBossLeaderBoard.Id, scene => GuildDungeonBuilder.BuildBossRanking(scene, Kit()));
     }
 
     /// <summary>The presentation's one guild error handler, made on first use.</summary>

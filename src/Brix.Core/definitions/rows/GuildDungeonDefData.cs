@@ -12,4 +12,5 @@ public class GuildDungeonDefData : EnemyDefData
     public string rewards_2_amount = "";
     public string rewards_2_weight = "";
     public string rewards_2_level = "";
+    public int chance_for_rewards_2;
 }

@@ -25,23 +25,7 @@ public static class EnemyRewards
     {
         var model = row.Dependency as IRewardsModel
             ?? throw new InvalidOperationException("Enemy row " + row.id + " has no rewards model to read its rewards with");
-        var rewards = new List<RewardWithWeight>();
-        var items = ParseUtils.GetArrayFromCommaString(row.rewards, true);
-        var types = ParseUtils.GetArrayFromCommaString(row.rewards_type, true);
-        var amounts = ParseUtils.GetArrayFromCommaString(row.rewards_amount, true);
-        var weights = ParseUtils.GetArrayFromCommaString(row.rewards_weight, true);
-        var levels = ParseUtils.GetArrayFromCommaString(row.rewards_level, true);
-        for (var i = 0; i < items.Length && i < types.Length && i < amounts.Length; i++)
-        {
-            if (Entry(row, model, items[i], types[i], amounts[i], levels, i) is (Reward reward, LevelRange range))
-            {
-                var weight = i < weights.Length
-                    ? int.Parse(weights[i], NumberStyles.Integer, CultureInfo.InvariantCulture)
-                    : throw new InvalidOperationException("Enemy row " + row.id + ": reward " + items[i] + " has no weight entry");
-                rewards.Add(new RewardWithWeight { Reward = reward, LevelRange = range, Weight = weight });
-            }
-        }
-
+        var rewards = WeightedPool(row, model, row.rewards, row.rewards_type, row.rewards_amount, row.rewards_weight, row.rewards_level);
         var oneTime = new List<RewardWithLevelRange>();
         var oItems = ParseUtils.GetArrayFromCommaString(row.one_time_rewards, true);
         var oTypes = ParseUtils.GetArrayFromCommaString(row.one_time_rewards_type, true);
@@ -56,6 +40,29 @@ public static class EnemyRewards
         }
 
         return new Parsed(rewards, oneTime);
+    }
+
+    /// <summary>A weighted pool of five comma lists; a used position without weight or level entry fails the parse.</summary>
+    internal static List<RewardWithWeight> WeightedPool(EnemyDefData row, IRewardsModel model, string itemList, string typeList, string amountList, string weightList, string levelList)
+    {
+        var rewards = new List<RewardWithWeight>();
+        var items = ParseUtils.GetArrayFromCommaString(itemList, true);
+        var types = ParseUtils.GetArrayFromCommaString(typeList, true);
+        var amounts = ParseUtils.GetArrayFromCommaString(amountList, true);
+        var weights = ParseUtils.GetArrayFromCommaString(weightList, true);
+        var levels = ParseUtils.GetArrayFromCommaString(levelList, true);
+        for (var i = 0; i < items.Length && i < types.Length && i < amounts.Length; i++)
+        {
+            if (Entry(row, model, items[i], types[i], amounts[i], levels, i) is (Reward reward, LevelRange range))
+            {
+                var weight = i < weights.Length
+                    ? int.Parse(weights[i], NumberStyles.Integer, CultureInfo.InvariantCulture)
+                    : throw new InvalidOperationException("Enemy row " + row.id + ": reward " + items[i] + " has no weight entry");
+                rewards.Add(new RewardWithWeight { Reward = reward, LevelRange = range, Weight = weight });
+            }
+        }
+
+        return rewards;
     }
 
     private static (Reward, LevelRange)? Entry(EnemyDefData row, IRewardsModel model, string item, string type, string amount, string[] levels, int i)

@@ -74,6 +74,54 @@ public sealed partial class GuildModel
         return rewards;
     }
 
+    /// <summary>
+    /// Each pool's chance is its base chance times the settings' constant times the share of the boss's hit points
+    /// this fight took, capped at always; a hit pool adds one weighted entry expanded by the rewards model.
+    /// </summary>
+    public List<Reward> GetDungeonBonusRewards(GuildDungeonDefData row, long damageDone)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        row.Dependency ??= Context.RewardsModel;
+        var constant = (double)Settings.guild_dungeon_bonus_reward_constant;
+        var rewards = new List<Reward>();
+        Draw(rewards, row.Rewards, BonusChance(constant, row.cummulative_enemy_hp, damageDone, row.chance_for_rewards));
+        Draw(rewards, row.Rewards2, BonusChance(constant, row.cummulative_enemy_hp, damageDone, row.chance_for_rewards_2));
+        return rewards;
+    }
+
+    /// <summary>Every reward either bonus pool can give, one of each, merged by definition and level.</summary>
+    public RewardsDictionary GetDungeonAllBonusRewards(GuildDungeonDefData row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        row.Dependency ??= Context.RewardsModel;
+        var all = new RewardsDictionary();
+        foreach (var entry in row.Rewards.Concat(row.Rewards2))
+        {
+            all.AddReward(new Reward(entry.Reward.RewardType, entry.Reward.TypeId, 1, 1));
+        }
+
+        return all;
+    }
+
+    /// <summary>Out of 10000: the base chance times the constant over the boss's hit points per damage; no damage, no chance.</summary>
+    public static int BonusChance(double constant, double bossHp, long damageDone, int baseChance)
+    {
+        var share = bossHp / damageDone;
+        var rounded = Math.Floor(Math.Round(constant / share * baseChance, 5));
+        return double.IsNaN(rounded) || rounded <= 0 ? 0 : (int)Math.Min(10000, rounded);
+    }
+
+    private void Draw(List<Reward> into, List<RewardWithWeight> pool, int chance)
+    {
+        if (pool.Count == 0 || !Random.GetRandomChance(chance))
+        {
+            return;
+        }
+
+        var chosen = pool[Random.RandomIndexByWeights(pool.ConvertAll(w => w.Weight))];
+        into.AddRange(Context.RewardsModel.GenerateRandomRewards(Random, chosen.Reward, chosen.LevelRange));
+    }
+
     private int DungeonSquadDefId() => Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, false, true)!.def_id;
 
     private Squad BuildSquad()

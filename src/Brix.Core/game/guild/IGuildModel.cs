@@ -34,6 +34,12 @@ public interface IGuildModel
 
     List<Reward> GetDungeonRewards(GuildDungeonDefData row);
 
+    /// <summary>The bonus rewards drawn for one fight that did damageDone to the boss.</summary>
+    List<Reward> GetDungeonBonusRewards(GuildDungeonDefData row, long damageDone);
+
+    /// <summary>Every reward the boss's bonus can give.</summary>
+    RewardsDictionary GetDungeonAllBonusRewards(GuildDungeonDefData row);
+
     Price GetSpeedupPrice(int questId, DateTime at);
 
     int GetDonationLevel();

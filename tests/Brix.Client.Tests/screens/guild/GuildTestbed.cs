@@ -44,6 +44,15 @@ internal sealed class GuildTestbed : IDisposable
 
     public static async Task<GuildTestbed> StartAsync(Action<GameContext>? prepare = null) => new(await LocalGameBackend.StartAsync(), prepare);
 
+    /// <summary>From now on the game's guild commands reach the backend as reported commands, and its pushes come back.</summary>
+    public void RelayGuildCommands()
+    {
+        Game.CommandProcessor.InjectNetworkProcessor(new GuildRelay(_gateway));
+
+        // Refunds pushed back are claimed through the online game commands, as in the application.
+        OnlineCommands.Register(Game.CommandProcessor);
+    }
+
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
     public void Dispose()
@@ -51,6 +60,17 @@ internal sealed class GuildTestbed : IDisposable
         City.Dispose();
         _gateway.Dispose();
         Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private sealed class GuildRelay(LoopbackGuildBackend gateway) : INetworkCommandProcessor
+    {
+        public void Process(ICommandInputData inputData, ICommandOutputData outputData, bool sendAsap)
+        {
+            if (inputData.GetCommandName().StartsWith("guild:", StringComparison.Ordinal))
+            {
+                gateway.ReportCommand(inputData);
+            }
+        }
     }
 
     private sealed class Host(IBrixBackend backend, ErrorResponseDataHandler replies, IGameContext game) : CommonApplication, IMultiplayerHost

@@ -59,6 +59,22 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
     }
 
     public void SendApiPostCommand(ICommandInputData input, Action<PostCommandRespondedEventArgs>? listener) => throw new NotSupportedException();
+
+    /// <summary>Reports one game command in a command collection, as the game's batch does, and applies the pushed replies.</summary>
+    public void ReportCommand(ICommandInputData input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        Sent.Add(input.GetCommandName());
+        var command = _parser.SerializeObject(new CommandData { Command = input.GetCommandName(), Time = DateTime.UnixEpoch, Parameters = input });
+        using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + "/command_processing_collection") { Content = new StringContent("{\"Id\":1,\"Commands\":[" + command + "]}", Encoding.UTF8, new MediaTypeHeaderValue("application/json")) };
+        request.Headers.Add("QLMR-Game-Access-Token", accessToken);
+        var text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        var reply = _parser.DeserializeObject<CommandResponseData>(text) ?? new CommandResponseData();
+        if (reply.Success)
+        {
+            replies.HandleResponseData(reply);
+        }
+    }
     public DateTime GetTime() => DateTime.UnixEpoch;
     public string GetUrl(string name) => baseUrl + "/" + name;
     public void BeginTransaction() { }

@@ -122,7 +122,30 @@ public static class IconSets
             .. Palette.Elements.Select(e => new IconSpec(e.ToLowerInvariant() + "iconBig", ElementGlyph(e), Palette.Element(e))),
             .. Palette.Elements.Select(e => new IconSpec(e + "Small", ElementGlyph(e), Palette.Element(e))),
         ]),
+        new("emblems", 128, EmblemParts()),
     ];
+
+    /// <summary>
+    /// Guild emblem parts, named as the emblem sheet's assets: coloured shields as fields, light symbols laid on them,
+    /// and one-sided supporters the emblem draws left and mirrored right; grey placeholders for parts not chosen.
+    /// </summary>
+    private static List<IconSpec> EmblemParts()
+    {
+        SKColor[] fields = [Red, new(0x3A, 0x6E, 0xD8), new(0x3F, 0x9E, 0x4A), Gold, Violet, new(0x3A, 0x3A, 0x44), Teal, Orange, Cream, Pink];
+        string[] fieldNames = ["Red", "Blue", "Green", "Gold", "Purple", "Black", "Teal", "Orange", "White", "Pink"];
+        (string Name, string Glyph)[] symbols = [("Wolf", "wolf-head"), ("Dragon", "dragon-head"), ("Crown", "crown"), ("Sword", "crossed-swords"), ("Tree", "oak"), ("Tower", "tower-flag"), ("Sun", "sun"), ("Moon", "moon"), ("Skull", "death-skull"), ("Anchor", "anchor"), ("Flame", "fire"), ("Eagle", "eagle-head")];
+        (string Name, string Glyph, SKColor Colour)[] borders = [("Laurel", "vine-leaf", Xp), ("Wings", "feathered-wing", Cream), ("Swords", "broadsword", Steel), ("Axes", "battle-axe", Steel), ("Banners", "flying-flag", Red), ("Horns", "bull-horns", Brown), ("Thorns", "thorny-vine", Xp), ("Flames", "flame", Orange)];
+        var grey = new SKColor(0x8A, 0x80, 0x78);
+        var parts = new List<IconSpec>();
+        parts.AddRange(symbols.Select(s => new IconSpec("EmblemSymbol" + s.Name, s.Glyph, Palette.Cream)));
+        parts.AddRange(borders.Select(b => new IconSpec("EmblemBorder" + b.Name, b.Glyph, b.Colour)));
+        parts.AddRange(fieldNames.Select((f, i) => new IconSpec("EmblemBackground" + f, "shield", fields[i])));
+        parts.Add(new IconSpec("GuildEmblemSymbolBg", "uncertainty", grey));
+        parts.Add(new IconSpec("GuildEmblemSupporterBg", "feathered-wing", grey.Darker(0.3f)));
+        parts.Add(new IconSpec("GuildEmblemFieldBg", "shield", grey.Darker(0.45f)));
+        parts.Add(new IconSpec("GuildEmblemPlus", "health-normal", Palette.Cream));
+        return parts;
+    }
 
     public static string ElementGlyph(string element) => element switch
     {

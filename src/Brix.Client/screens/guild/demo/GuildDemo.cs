@@ -5,6 +5,7 @@ using Brix.Engine.Core;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
+using QuillMoor.Online.Guild;
 
 namespace Brix.Client.Screens.Guild;
 
@@ -21,7 +22,26 @@ public static class GuildDemo
         (Name + "Home", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)))),
         (Name + "Donation", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)), (2.0f, c => c.PopupModel.OpenPopup(Popup.GuildDonation, new GuildDonationBehaviour.GuildDonationProperties())))),
         (Name + "Finder", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), false), (1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)))),
+        (Name + "Create", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), false), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true })))),
+        (Name + "Edit", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties())))),
+        (Name + "Emblem", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEmblemEdit, new GuildEmblemEditBehaviour.OpenProperties { Name = "Ember Lanterns", SymbolId = 2, BorderId = 14, BackgroundId = 22 })))),
+        (Name + "LeaderBoard", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildLeaderBoard, new ScreenProperties())), (2.0f, ShowRanking))),
+        (Name + "Dungeon", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeon, new ScreenProperties())), (2.0f, c => ((GuildDungeonBehaviour)c.PopupModel.GetPopupBehaviour(Popup.GuildDungeon)).ShowPage(0)))),
+        (Name + "BossFight", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeonEnterFight, new GuildDungeonEnterFightBehaviour.OpenProperties { Data = c.GameContext.DefinitionsModel.GuildDungeonDefModel.GetDefinition(3), FightLoop = FightLoop.GuildDungeon })))),
     ];
+
+    /// <summary>The offline backend ranks no guilds: the demo hands the tab a ranking of its own.</summary>
+    private static void ShowRanking(PresentationContext context)
+    {
+        var tab = ((GuildLeaderBoardPopup)context.PopupModel.GetPopupBehaviour(Popup.GuildLeaderBoard)).Tabs[0];
+        string[] names = ["Ember Lanterns", "Iron Wolves", "Quiet Moss", "Sun Riders", "Deep Roots", "Night Owls", "Salt Crowns"];
+        var guilds = names.Select((n, i) => new GuildLeaderBoardData
+        {
+            Rank = i + 1,
+            Guild = new GuildSessionData { Id = 3 + i, Name = n, Level = 12 - i, MemberCount = 20 - i, JoinPolicy = 1 + (i % 5), Emblem = new GuildEmblemData { Symbol = 1 + i, Border = 13 + (i % 8), Background = 21 + i } },
+        }).ToList();
+        tab.OnLeaderBoardObtainedForDemo(new GetRequestResponseData<GuildLeaderBoardsData> { Success = true, Data = new GuildLeaderBoardsData { MyRank = 1, Guilds = guilds } });
+    }
 
     private static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)
     {
@@ -44,8 +64,9 @@ public static class GuildDemo
     private static void Prepare(GameContext game, MultiplayerContext online)
     {
         online.MyGuildModel.UpdateGuild(
-            new GuildSessionData { Id = 3, Name = "Ember Lanterns", Level = 4, Xp = 1200, DonationLevel = 3, Donations = 120, MemberCount = 14, JoinPolicy = 1, Language = "EN" },
-            new GuildMemberSessionData { Role = 3 });
+            new GuildSessionData { Id = 3, Emblem = new GuildEmblemData { Symbol = 2, Border = 14, Background = 22 }, Name = "Ember Lanterns", Level = 4, Xp = 1200, DonationLevel = 3, Donations = 120, MemberCount = 14, JoinPolicy = 1, Language = "EN" },
+            new GuildMemberSessionData { Role = 5 });
+        online.MyGuildModel.UpdateDungeon(new GuildDungeonSessionData { BossDefId = 3, DamageDone = 150000 });
         var quests = game.DefinitionsModel.GuildQuestsDefModel.GetDefinitions();
         game.GuildModel.OnNewQuests("join", quests.Where((_, i) => i % 5 == 0).Select((q, i) => new QuestData { QuestId = 500 + i, DefId = q.def_id, RewardCoef = 1.0 + (i * 0.1) }).ToList());
         var first = game.GuildModel.GuildQuests[0];

@@ -54,6 +54,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     {
         base.OnActivateStarted(properties);
         HideResults();
+        DrawCreateButton();
         ResetSearchPanel();
         LanguageCode = GlobalLanguage;
         DownloadRecommended();

@@ -43,6 +43,10 @@ public static class GuildFindBuilder
         cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
         cancel.OnClickEvent.AddListener(_ => popup.OnCancelSearchClicked());
         popup.CancelSearchButton = cancel;
+        var create = kit.Button(bar, "CreateGuildButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84));
+        create.Owner.At(new Vector2(1, 0.5f), new Vector2(300, 84));
+        create.OnClickEvent.AddListener(_ => popup.OnCreateGuildClicked());
+        popup.CreateGuildButton = create;
 
         popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, new Rgba(0.88f, 0.9f, 0.91f), TextAlignment.MiddleLeft);
         var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 160, 0, 0), "List", spacing: 12);
@@ -61,7 +65,8 @@ public static class GuildFindBuilder
         var root = new SceneObject("GuildRow" + index, list, rect: true).Sized(new Vector2(1380, 104));
         kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var row = root.AddComponent<GuildRecommendedRowBehaviour>();
-        kit.Icon(root, "EmblemIcon", kit.Sprite("icons/buildings", "Guild"), new Vector2(84, 84)).Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(14, 0));
+        row.EmblemIcon = GuildEmblemWidgets.Emblem(kit, root, "EmblemIcon", 90);
+        row.EmblemIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(12, 0));
         row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 48), new Vector2(112, 22)), "", 34, alignment: TextAlignment.MiddleLeft);
         row.GuildDescriptionText = kit.Text(new SceneObject("GuildDescriptionText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 40), new Vector2(112, -24)), "", 26, alignment: TextAlignment.MiddleLeft);
         row.GuildLevelValueText = Stat(kit, root, "GuildLevel", popup.Translate("GLD209") ?? "Level", 560);

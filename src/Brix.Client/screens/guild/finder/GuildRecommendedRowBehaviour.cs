@@ -16,6 +16,8 @@ public sealed class GuildRecommendedRowBehaviour : Behaviour
 
     public Label? GuildNameText { get; set; }
 
+    public GuildEmblemIconBehaviour? EmblemIcon { get; set; }
+
     public Label? GuildMembersValueText { get; set; }
 
     public Label? GuildLevelValueText { get; set; }
@@ -41,6 +43,7 @@ public sealed class GuildRecommendedRowBehaviour : Behaviour
         Data = data;
         var guild = data.Guild;
         GuildNameText.Put(guild.Name ?? "");
+        EmblemIcon?.Draw(guild.Emblem);
         var limit = (GameContext as GameContext)?.GuildModelReadOnly.GetMemberCountByLevel(guild.Level) ?? 0;
         GuildMembersValueText.Put(guild.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + limit.ToString(CultureInfo.InvariantCulture));
         GuildLevelValueText.Put(guild.Level.ToString(CultureInfo.InvariantCulture));

@@ -1,0 +1,238 @@
+using System.Globalization;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Core.Framework;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Engine.Ui;
+using QuillMoor.Common;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+using QuillMoor.Online;
+using QuillMoor.Online.Guild;
+using QuillMoor.Online.Refunds;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>
+/// The guild dungeon map: the page of boss levels around the guild's current boss, beaten, current or locked. The
+/// current boss opens its enter-fight popup; the chosen squad sends the fight command, and the backend's pushed
+/// seed and damage are fought here on the same seed, claimed and shown. The map reads the dungeon again afterwards.
+/// </summary>
+public sealed class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
+{
+    public const int LevelsPerPage = 6;
+    private GuildRequests? _requests;
+    private GuildDungeonDefData? _bossDefData;
+    private SquadSlotData[] _selectedSquad = [];
+
+    public override PopupId PopupId => Popup.GuildDungeon;
+
+    public List<GuildDungeonMapLevelIconBehaviour> Icons { get; } = new();
+
+    public LoadingAnimationWidget? LoadingAnimation { get; set; }
+
+    public Brix.Engine.Core.SceneObject? LoadingPanel { get; set; }
+
+    public Label? TicketsText { get; set; }
+
+    public int Page { get; private set; }
+
+    public int MaxOrder { get; private set; }
+
+    public bool IsWaiting => LoadingAnimation?.WaitingForDownload == true;
+
+    /// <summary>Asks a shown map to read the dungeon again.</summary>
+    public sealed class RefreshRequested : IEvent
+    {
+    }
+
+    private GuildRequests Requests => _requests ??= new GuildRequests(this);
+
+    private MultiplayerContext? Online => GuildOnline.Of(this);
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnSquadSelected, HandlerPriority.Normal);
+        EventAggregator?.Register<RefreshRequested>(OnRefreshRequested, HandlerPriority.Normal);
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnSquadSelected);
+        EventAggregator?.Unregister<RefreshRequested>(OnRefreshRequested);
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
+        EventAggregatorGame?.Unregister<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
+        Online?.EventAggregator.Unregister<MyGuildModel.StartDungeonFightEvent>(OnStartFight);
+    }
+
+    public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+
+    protected override void OnActivateStarted(ScreenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        MaxOrder = (GameContext as GameContext)?.GuildModel.GetMaxDungeonStage() ?? 0;
+        SetWaiting(false);
+        Download();
+    }
+
+    /// <summary>Reads the guild's dungeon; nothing while a request or fight is in flight.</summary>
+    public void Download()
+    {
+        if (IsWaiting || Online is not { } online)
+        {
+            return;
+        }
+
+        SetWaiting(true);
+        Requests.Get<GetRequestResponseData<GuildDungeonSessionData>>(GuildDungeonGetRequest.ApiId, answer =>
+        {
+            if (answer is not { Success: true, Data: { } dungeon } || !IsActive || !IsWaiting)
+            {
+                // A failed read ends the wait, so the player can leave or try again.
+                SetWaiting(false);
+                return;
+            }
+
+            SetWaiting(false);
+            online.MyGuildModel.UpdateDungeon(dungeon);
+            ShowPage(Math.Max(0, (dungeon.BossDefId - 1) / LevelsPerPage));
+        }, new BackendRequestParameter { Id = "guild_id", Value = online.MyGuildModel.GetMyGuildId().ToString(CultureInfo.InvariantCulture) });
+    }
+
+    /// <summary>Shows the levels of one page; a negative page shows none.</summary>
+    public void ShowPage(int page)
+    {
+        Page = page;
+        var current = Online?.MyGuildModel.GetCurrentDungeonBossDefId() ?? 0;
+        var rows = DefinitionsModel?.GuildDungeonDefModel.GetDefinitions() ?? new();
+        for (var i = 0; i < Icons.Count; i++)
+        {
+            var order = (page * LevelsPerPage) + i + 1;
+            var row = page < 0 ? null : rows.Find(r => r.order == order);
+            Icons[i].Owner.SetActive(row != null);
+            if (row != null)
+            {
+                Icons[i].SetData(row, current);
+            }
+        }
+
+        TicketsText.Put(NumberFormatter.ToFormattedString(GameContext?.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket) ?? 0));
+    }
+
+    public void OnPrevPageClicked() => ShowPage(Math.Max(0, Page - 1));
+
+    public void OnNextPageClicked()
+    {
+        if ((Page + 1) * LevelsPerPage < MaxOrder)
+        {
+            ShowPage(Page + 1);
+        }
+    }
+
+    public void OnIconClicked(GuildDungeonMapLevelIconBehaviour icon)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        if (!IsWaiting && icon.CanPlay && icon.Data is { } row)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonEnterFight, new GuildDungeonEnterFightBehaviour.OpenProperties { Data = row, FightLoop = FightLoop.GuildDungeon });
+        }
+    }
+
+    public void OnLeaderBoardClicked() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonBossLeaderBoard, new ScreenProperties());
+
+    private void OnSquadSelected(GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent e)
+    {
+        if (!IsActive || IsWaiting || Online is not { } online)
+        {
+            return;
+        }
+
+        SetWaiting(true);
+        online.EventAggregator.RegisterOnce<MyGuildModel.StartDungeonFightEvent>(OnStartFight, HandlerPriority.Normal);
+        (_bossDefData, _selectedSquad) = (e.Data, e.SquadSlotData);
+        AddCommand(new GuildDungeonFightInput { Squad = e.SquadSlotData.Cast<SquadSlotData?>().ToArray(), BossDefId = e.Data.def_id, GuildId = online.MyGuildModel.GetMyGuildId() });
+    }
+
+    /// <summary>Fights the attack on the server's seed; the damage shown and claimed is the server's.</summary>
+    private void OnStartFight(MyGuildModel.StartDungeonFightEvent e)
+    {
+        if (!IsActive || !IsWaiting || _bossDefData is not { } row || CityGame.Of(this) is not { } game || Online is not { } online)
+        {
+            return;
+        }
+
+        SetWaiting(false);
+        var definitions = game.DefinitionsModel;
+        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
+        var weapons = (WeaponsSessionData)game.GetSessionModel("weapon_storage")!.ExportData();
+        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(_selectedSquad.ToList(), heroes, weapons, definitions);
+        var guildDamage = online.MyGuildModel.GetCurrentDungeonBossDamage();
+        var attack = GuildDungeonFight.Compute(row, team, GuildDungeonFight.BossTeam(row, definitions, e.Seed, guildDamage), e.Seed, definitions, new FightFactories());
+        var rewards = game.GuildModel.GetDungeonRewards(row);
+        var bonus = game.GuildModel.GetDungeonBonusRewards(row, e.DamageDone);
+        AddCommand(new GuildDungeonClaimInput { Seed = e.Seed, FightId = e.FightId, Rewards = rewards, BonusRewards = bonus, DamageDone = e.DamageDone });
+        var total = (long)row.cummulative_enemy_hp;
+        PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonResults, new GuildDungeonResultsBehaviour.PopupProperties
+        {
+            Rewards = rewards,
+            BonusRewards = bonus,
+            FightsData = attack.Fights,
+            LeftTeams = attack.LeftTeams,
+            RightTeams = attack.RightTeams,
+            BossDefeated = e.BossDefeated,
+            TotalBossHp = total,
+            BossHp = Math.Max(1, total - guildDamage),
+            DamageDealt = e.DamageDone,
+            BossName = Translate("GLD144", row.order),
+        });
+    }
+
+    private void OnActionRefunded(RefundMakeCommand.ActionRefundedEvent e)
+    {
+        if (e.RefundType != RefundMakeData.GuildDungeon || !IsActive || !IsWaiting)
+        {
+            return;
+        }
+
+        Online?.EventAggregator.Unregister<MyGuildModel.StartDungeonFightEvent>(OnStartFight);
+        SetWaiting(false);
+        if (PresentationContext is { } presentation)
+        {
+            GuildScreens.ErrorHandler(presentation).Process(e.ErrorCode, true, GuildScreens.ViewportPosition(Owner), null);
+        }
+    }
+
+    private void OnRefreshRequested(RefreshRequested e)
+    {
+        if (IsActive)
+        {
+            Download();
+        }
+    }
+
+    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    {
+        if (IsActive && e.PopupId == Popup.GuildDungeonResults)
+        {
+            Download();
+        }
+    }
+
+    private void SetWaiting(bool waiting)
+    {
+        IsInteractable = !waiting;
+        LoadingPanel?.SetActive(waiting);
+        if (waiting)
+        {
+            LoadingAnimation?.Show();
+        }
+        else
+        {
+            LoadingAnimation?.Hide();
+        }
+    }
+}

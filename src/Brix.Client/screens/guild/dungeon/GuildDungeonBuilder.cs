@@ -1,0 +1,173 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Builds the guild dungeon's map, enter-fight, results and boss ranking popups.</summary>
+public static class GuildDungeonBuilder
+{
+    public static void BuildMap(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonCanvas", GuildScreens.PopupSorting + 1, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildDungeonBehaviour>();
+        var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1700, 900), popup.Translate("GLD322") ?? "Guild dungeon");
+        var map = new SceneObject("Map", body, rect: true).Fill(0, 120, 0, 60);
+        kit.Picture(map, kit.Sprite("map", "MapSlice0") ?? kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = kit.Row(map, "Levels", 40);
+        for (var i = 0; i < GuildDungeonBehaviour.LevelsPerPage; i++)
+        {
+            popup.Icons.Add(LevelIcon(kit, row, i, popup));
+        }
+
+        var prev = kit.Button(body, "PrevPageButton", "<", ScreenKit.ButtonColour.Blue, new Vector2(100, 90));
+        prev.Owner.At(new Vector2(0, 0), new Vector2(100, 90), new Vector2(0, 0));
+        prev.OnClickEvent.AddListener(_ => popup.OnPrevPageClicked());
+        var next = kit.Button(body, "NextPageButton", ">", ScreenKit.ButtonColour.Blue, new Vector2(100, 90));
+        next.Owner.At(new Vector2(0, 0), new Vector2(100, 90), new Vector2(120, 0));
+        next.OnClickEvent.AddListener(_ => popup.OnNextPageClicked());
+        var ranking = kit.Button(body, "LeaderBoardButton", popup.Translate("GLD323") ?? "Ranking", ScreenKit.ButtonColour.Yellow, new Vector2(320, 90), "ButtonLeaderboard");
+        ranking.Owner.At(new Vector2(1, 0), new Vector2(320, 90), new Vector2(0, 0));
+        ranking.OnClickEvent.AddListener(_ => popup.OnLeaderBoardClicked());
+        var tickets = new SceneObject("Tickets", body, rect: true).At(new Vector2(0.5f, 0), new Vector2(300, 80));
+        kit.Picture(tickets, kit.Widget("PricePill"), Rgba.White, sliced: true);
+        kit.Icon(tickets, "TicketIcon", kit.CurrencyIcon("GuildDungeonTicket"), new Vector2(64, 64)).Owner.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(40, 0));
+        popup.TicketsText = kit.Title(new SceneObject("TicketsText", tickets, rect: true).Fill(80, 0, 20, 0), "", 34);
+        (popup.LoadingPanel, popup.LoadingAnimation) = Loading(kit, window);
+    });
+
+    public static void BuildEnterFight(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonEnterFightCanvas", GuildScreens.PopupSorting + 2, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildDungeonEnterFightBehaviour>();
+        var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1200, 860), "");
+        popup.TitleText = title;
+        var boss = new SceneObject("BossPanel", body, rect: true).TopBand(300);
+        kit.Picture(boss, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        kit.Icon(boss, "BossIcon", kit.Sprite("icons/badges", "BadgeBoss"), new Vector2(200, 200)).Owner.At(new Vector2(0, 0.5f), new Vector2(200, 200), new Vector2(40, 0));
+        popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(0, 1), new Vector2(700, 60), new Vector2(280, -30)), "", 34, alignment: TextAlignment.MiddleLeft);
+        popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", boss, rect: true).At(new Vector2(0, 1), new Vector2(700, 60), new Vector2(280, -100)), "", 34, alignment: TextAlignment.MiddleLeft);
+        var bar = GuildWidgets.Bar(kit, boss, "HpSlider", new Vector2(760, 56), out var fill);
+        bar.At(new Vector2(0, 0), new Vector2(760, 56), new Vector2(280, 40));
+        popup.HpFill = fill;
+        popup.HpSliderText = kit.Title(new SceneObject("HpSliderText", bar, rect: true).Fill(), "", 28);
+        kit.Title(new SceneObject("RewardsTitle", body, rect: true).TopBand(50, down: 320), popup.Translate("GLD324") ?? "Rewards", 30);
+        popup.RewardsContainer = kit.Row(new SceneObject("Rewards", body, rect: true).TopBand(150, down: 380), "RewardsRow", 16);
+        var bonus = kit.Button(body, "BonusButton", popup.Translate("GLD325") ?? "Bonus", ScreenKit.ButtonColour.Blue, new Vector2(260, 84), "ButtonInfo");
+        bonus.Owner.At(new Vector2(0, 0), new Vector2(260, 84));
+        bonus.OnClickEvent.AddListener(_ => popup.OnBonusClicked());
+        var select = kit.Button(body, "SelectSquadButton", popup.Translate("GLD326") ?? "Select squad", ScreenKit.ButtonColour.Green, new Vector2(380, 96));
+        select.Owner.At(new Vector2(1, 0), new Vector2(380, 96));
+        select.OnClickEvent.AddListener(_ => popup.OnSelectSquadClicked());
+        var tooltip = new SceneObject("Popups", window, rect: true).Centre(new Vector2(900, 420));
+        kit.Picture(tooltip, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        kit.Title(new SceneObject("TooltipTitle", tooltip, rect: true).TopBand(60, down: 10), popup.Translate("GLD327") ?? "", 30);
+        popup.TooltipRewardsContainer = kit.Row(new SceneObject("TooltipRewards", tooltip, rect: true).Fill(20, 100, 20, 80), "TooltipRow", 12);
+        var closeTip = kit.Button(tooltip, "CloseTooltipButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(240, 76));
+        closeTip.Owner.Bottom(new Vector2(240, 76), 14);
+        closeTip.OnClickEvent.AddListener(_ => popup.OnCloseTooltipClicked());
+        popup.Popups = tooltip;
+        tooltip.SetActive(false);
+    });
+
+    public static void BuildResults(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonResultsCanvas", GuildScreens.PopupSorting + 4, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildDungeonResultsBehaviour>();
+        var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1100, 800), "");
+        popup.TitleText = title;
+        kit.Title(new SceneObject("DamageTitle", body, rect: true).TopBand(50), popup.Translate("GLD328") ?? "Damage", 30);
+        popup.DamageDealtText = kit.Title(new SceneObject("DamageDealtText", body, rect: true).TopBand(80, down: 50), "", 60);
+        var before = GuildWidgets.Bar(kit, body, "HpSlider2", new Vector2(800, 56), out var beforeFill);
+        before.Top(new Vector2(800, 56), 160);
+        popup.HpFillBefore = beforeFill;
+        var after = new SceneObject("HpSliderFill", before, rect: true).Fill();
+        popup.HpFill = new SceneObject("Fill", after, rect: true).Fill(4);
+        kit.Picture(popup.HpFill, kit.Widget("BarFillYellow"), new Rgba(0.9f, 0.3f, 0.25f), sliced: true);
+        popup.BossHpText = kit.Title(new SceneObject("BossHpText", before, rect: true).Fill(), "", 28);
+        popup.DefeatedText = kit.Title(new SceneObject("DefeatedText", body, rect: true).TopBand(60, down: 230), popup.Translate("GLD329") ?? "", 36).Owner;
+        var rewards = kit.Row(new SceneObject("Rewards", body, rect: true).TopBand(160, down: 300), "Container", 16);
+        popup.Container = rewards;
+        popup.PlusPanel = kit.Title(new SceneObject("PlusPanel", rewards, rect: true).Sized(new Vector2(60, 60)), "+", 56).Owner;
+        var claim = kit.Button(body, "ClaimButton", popup.Translate("GUI004") ?? "OK", ScreenKit.ButtonColour.Green, new Vector2(320, 96));
+        claim.Owner.Bottom(new Vector2(320, 96), 0);
+        claim.OnClickEvent.AddListener(_ => popup.OnClaimClicked());
+    });
+
+    public static void BuildBossRanking(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonBossLeaderBoardCanvas", GuildScreens.PopupSorting + 3, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildDungeonBossLeaderBoard>();
+        var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1200, 1000), "");
+        popup.BossNameText = title;
+        var list = new SceneObject("List", body, rect: true).Top(new Vector2(1080, 690));
+        popup.List = list;
+        popup.DefaultHeight = 690;
+        var column = kit.Column(list, "Rows", spacing: 8);
+        for (var i = 0; i < RankedListWindow.VisibleRows; i++)
+        {
+            popup.Rows.Add(MemberRow(kit, column, "MemberRow" + i));
+        }
+
+        popup.MyRow = MemberRow(kit, body, "MyRow");
+        popup.MyRow.Owner.Bottom(new Vector2(1040, 104), 20);
+        popup.MyRow.MeBackground?.SetActive(true);
+        popup.MyRow.Owner.SetActive(false);
+    });
+
+    private static GuildBossLeaderBoardRowBehaviour MemberRow(ScreenKit kit, SceneObject parent, string name)
+    {
+        var root = new SceneObject(name, parent, rect: true).Sized(new Vector2(1040, 104));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = root.AddComponent<GuildBossLeaderBoardRowBehaviour>();
+        row.SpriteLookup = id => kit.Sprite("icons/badges", id);
+        row.MeBackground = new SceneObject("MeBackground", root, rect: true).Fill(4);
+        kit.Picture(row.MeBackground, kit.Widget("PanelInset"), new Rgba(1f, 0.85f, 0.45f, 0.5f), sliced: true).RaycastTarget = false;
+        row.MeBackground.SetActive(false);
+        row.OrderText = kit.Title(new SceneObject("OrderText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(90, 60), new Vector2(14, 0)), "", 34);
+        row.MedalImage = kit.Icon(root, "MedalImage", null, new Vector2(78, 78));
+        row.MedalImage.Owner.At(new Vector2(0, 0.5f), new Vector2(78, 78), new Vector2(20, 0));
+        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 48), new Vector2(130, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
+        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 36), new Vector2(130, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
+        row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-20, 0)), "", 34);
+        return row;
+    }
+
+    private static GuildDungeonMapLevelIconBehaviour LevelIcon(ScreenKit kit, SceneObject row, int index, GuildDungeonBehaviour popup)
+    {
+        var root = new SceneObject("LevelIcon" + index, row, rect: true).Sized(new Vector2(220, 300));
+        var icon = root.AddComponent<GuildDungeonMapLevelIconBehaviour>();
+        icon.Outline = new SceneObject("Outline", root, rect: true).Top(new Vector2(220, 220));
+        kit.Picture(icon.Outline, kit.Widget("ButtonYellow"), Rgba.White, sliced: true).RaycastTarget = false;
+        var image = kit.Picture(new SceneObject("Icon", root, rect: true).Top(new Vector2(190, 190), 15), kit.Sprite("icons/badges", "BadgeBoss"), Rgba.White);
+        icon.Icon = image;
+        var button = root.AddComponent<ButtonElement>();
+        button.EngineButton.TargetGraphic = image;
+        button.OnClickEvent.AddListener(_ => popup.OnIconClicked(icon));
+        icon.Check = kit.Icon(root, "Check", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(80, 80)).Owner;
+        icon.Check.At(new Vector2(1, 1), new Vector2(80, 80));
+        icon.Lock = kit.Icon(root, "Lock", kit.Sprite("icons/badges", "BadgeLock") ?? kit.ButtonIcon("ButtonClose"), new Vector2(80, 80)).Owner;
+        icon.Lock.At(new Vector2(1, 1), new Vector2(80, 80));
+        icon.Text = kit.Title(new SceneObject("Text", root, rect: true).BottomBand(60), "", 30);
+        return icon;
+    }
+
+    private static (SceneObject Window, SceneObject Body, Brix.Engine.Ui.Label Title) Window(ScreenKit kit, SceneObject canvas, Action close, Vector2 size, string title)
+    {
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var window = kit.Window(canvas, "Window", size);
+        window.Centre(size);
+        animator.Content = window;
+        var label = kit.Header(window, title, 620);
+        kit.CloseButton(window, close);
+        return (window, kit.Body(window, top: 110), label);
+    }
+
+    private static (SceneObject Panel, Brix.Client.Screens.Framework.Components.LoadingAnimationWidget Widget) Loading(ScreenKit kit, SceneObject window)
+    {
+        var loading = new SceneObject("LoadingPanel", window, rect: true).Fill();
+        kit.Picture(loading, null, new Rgba(0, 0, 0, 0.35f));
+        var widget = GuildWidgets.Loading(kit, new SceneObject("LoadingAnimation", loading, rect: true).Centre(new Vector2(140, 140)));
+        loading.SetActive(false);
+        return (loading, widget);
+    }
+}

@@ -1,0 +1,52 @@
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+
+namespace Brix.Client.Screens.Guild;
+
+// Founding a guild from the finder: the button stays locked below the settings row's stage.
+public sealed partial class GuildFindBehaviour
+{
+    public TextButtonElement? CreateGuildButton { get; set; }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded, QuillMoor.Common.HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded);
+    }
+
+    public void DrawCreateButton()
+    {
+        if (CreateGuildButton == null || CityGame.Of(this) is not { } game)
+        {
+            return;
+        }
+
+        var stage = game.DefinitionsModel.GuildDefModel.GetDefinition(1, true, false)?.create_stage ?? 0;
+        if (game.CampaignModelReadOnly.GetMaxStageIdEver() < stage)
+        {
+            CreateGuildButton.Lock(Framework.LockType.Default, Translate("GLD314", stage), true, null);
+        }
+        else
+        {
+            CreateGuildButton.Unlock(Framework.LockType.Default);
+        }
+    }
+
+    /// <summary>A player who founded a guild has nothing more to find.</summary>
+    private void OnGuildFounded(GuildEditBehaviour.GuildCreatedEvent e)
+    {
+        if (IsActive)
+        {
+            OnCloseButtonClicked();
+        }
+    }
+
+    public void OnCreateGuildClicked() =>
+        PresentationContext?.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true });
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using QuillMoor.Online.Guild;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Builds the guild rankings: three tab buttons, each tab a list of six guilds with paging and a pinned own row.</summary>
+public static class GuildLeaderBoardBuilder
+{
+    private static readonly (string Query, GuildLeaderBoardType Type, string Title, string Icon)[] Kinds =
+    [
+        (GuildGlobalLeaderBoardGetRequest.ApiId, GuildLeaderBoardType.Level, "GLD315", "GuildXp"),
+        (GuildDonationLeaderBoardGetRequest.ApiId, GuildLeaderBoardType.Donation, "GLD316", "GuildCoin"),
+        (GuildDungeonLeaderBoardGetRequest.ApiId, GuildLeaderBoardType.Dungeon, "GLD317", "GuildDungeonTicket"),
+    ];
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildLeaderBoardCanvas", GuildScreens.PopupSorting + 2, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildLeaderBoardPopup>();
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var size = new Vector2(1400, 1000);
+        var window = kit.Window(canvas, "Window", size);
+        window.Centre(size);
+        animator.Content = window;
+        kit.Header(window, popup.Translate("GLD318") ?? "Guild rankings", 620);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var body = kit.Body(window, top: 110);
+        var strip = kit.Row(new SceneObject("Tabs", body, rect: true).TopBand(84), "TabButtons", 16);
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            var index = i;
+            var button = kit.Button(strip, "TabButton" + i, popup.Translate(Kinds[i].Title) ?? "", ScreenKit.ButtonColour.Blue, new Vector2(360, 76), Kinds[i].Icon);
+            button.OnClickEvent.AddListener(_ => popup.SelectTab(index));
+            popup.Tabs.Add(Tab(kit, body, popup, i));
+        }
+    });
+
+    private static GuildLeaderBoardTab Tab(ScreenKit kit, SceneObject body, GuildLeaderBoardPopup popup, int index)
+    {
+        var (query, type, _, icon) = Kinds[index];
+        var root = new SceneObject("Tab" + type, body, rect: true).Fill(0, 0, 0, 100);
+        var tab = root.AddComponent<GuildLeaderBoardTab>();
+        tab.QueryId = query;
+        tab.Type = type;
+        var list = new SceneObject("List", root, rect: true).Top(new Vector2(1200, 690));
+        tab.List = list;
+        tab.DefaultHeight = 690;
+        var column = kit.Column(list, "Rows", spacing: 8);
+        for (var i = 0; i < RankedListWindow.VisibleRows; i++)
+        {
+            tab.Rows.Add(Row(kit, column, "GuildRow" + i, icon));
+        }
+
+        tab.MyRow = Row(kit, root, "MyRow", icon);
+        tab.MyRow.Owner.Bottom(new Vector2(1200, 104), 20);
+        tab.MyRow.BgImage?.SetActive(true);
+        tab.MyRow.Owner.SetActive(false);
+        var up = kit.Button(root, "ScrollUpButton", popup.Translate("GLD319") ?? "Up", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
+        up.Owner.TopRight(new Vector2(150, 72), new Vector2(-40, 0));
+        up.OnClickEvent.AddListener(_ => tab.OnScrollUpClicked());
+        var down = kit.Button(root, "ScrollDownButton", popup.Translate("GLD320") ?? "Down", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
+        down.Owner.TopRight(new Vector2(150, 72), new Vector2(-40, 620));
+        down.OnClickEvent.AddListener(_ => tab.OnScrollDownClicked());
+        root.SetActive(false);
+        return tab;
+    }
+
+    /// <summary>A ranking row; the guild screens' boss ranking uses the same look.</summary>
+    public static GuildLeaderBoardRowBehaviour Row(ScreenKit kit, SceneObject parent, string name, string icon)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var root = new SceneObject(name, parent, rect: true).Sized(new Vector2(1100, 104));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = root.AddComponent<GuildLeaderBoardRowBehaviour>();
+        row.SpriteLookup = id => kit.Sprite("icons/badges", id);
+        var bg = new SceneObject("BgImage", root, rect: true).Fill(4);
+        kit.Picture(bg, kit.Widget("PanelInset"), new Rgba(1f, 0.85f, 0.45f, 0.5f), sliced: true).RaycastTarget = false;
+        row.BgImage = bg;
+        bg.SetActive(false);
+        row.RankText = kit.Title(new SceneObject("RankText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(90, 60), new Vector2(14, 0)), "", 34);
+        row.MedalImage = kit.Icon(root, "MedalImage", null, new Vector2(78, 78));
+        row.MedalImage.Owner.At(new Vector2(0, 0.5f), new Vector2(78, 78), new Vector2(20, 0));
+        row.EmblemIcon = GuildEmblemWidgets.Emblem(kit, root, "EmblemIcon", 92);
+        row.EmblemIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(92, 92), new Vector2(120, 0));
+        row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 48), new Vector2(230, 20)), "", 32, alignment: TextAlignment.MiddleLeft);
+        row.PolicyText = kit.Text(new SceneObject("PolicyText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 36), new Vector2(230, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
+        row.MembersText = kit.Title(new SceneObject("MembersText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(160, 50), new Vector2(700, 0)), "", 30);
+        row.LevelImage = KindIcon(kit, root, "LevelImage", "GuildXp");
+        row.DonationImage = KindIcon(kit, root, "DonationImage", "GuildCoin");
+        row.DungeonImage = KindIcon(kit, root, "DungeonImage", icon == "GuildDungeonTicket" ? icon : "GuildDungeonTicket");
+        row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(140, 50), new Vector2(-20, 0)), "", 34);
+        return row;
+    }
+
+    private static SceneObject KindIcon(ScreenKit kit, SceneObject root, string name, string icon)
+    {
+        var image = kit.Icon(root, name, kit.CurrencyIcon(icon), new Vector2(60, 60));
+        image.Owner.At(new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-170, 0));
+        return image.Owner;
+    }
+}

@@ -1,0 +1,50 @@
+using Brix.Client.Screens.Framework;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>The guild rankings by level, donation level and dungeon boss, one tab each; opening shows the first.</summary>
+public sealed class GuildLeaderBoardPopup : PopupBehaviour<ScreenProperties>
+{
+    public override PopupId PopupId => Popup.GuildLeaderBoard;
+
+    public List<GuildLeaderBoardTab> Tabs { get; } = new();
+
+    public GuildLeaderBoardTab? Selected { get; private set; }
+
+    public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+
+    protected override void OnActivateStarted(ScreenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        foreach (var tab in Tabs)
+        {
+            tab.IsActive = true;
+        }
+
+        SelectTab(0);
+    }
+
+    protected override void OnDeactivateStarted()
+    {
+        foreach (var tab in Tabs)
+        {
+            tab.IsActive = false;
+        }
+
+        base.OnDeactivateStarted();
+    }
+
+    public void SelectTab(int index)
+    {
+        for (var i = 0; i < Tabs.Count; i++)
+        {
+            if (i != index)
+            {
+                Tabs[i].Hide();
+            }
+        }
+
+        Selected = index >= 0 && index < Tabs.Count ? Tabs[index] : null;
+        Selected?.Show();
+    }
+}

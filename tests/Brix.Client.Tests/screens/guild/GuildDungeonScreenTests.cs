@@ -1,0 +1,111 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.LocalBackend.World;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Guild;
+
+/// <summary>A guild boss attack from the guild screen against the local backend: map, enter-fight, the server's fight, results and the boss ranking.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class GuildDungeonScreenTests
+{
+    private static async Task<GuildTestbed> InGuildAsync()
+    {
+        var bed = await GuildTestbed.StartAsync();
+
+        // The signed-in player is the backend's player.
+        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
+        bed.Backend.World.AddGuild(new LocalGuild(90, "Boss Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
+        var heroes = (HeroesSessionData)bed.Game.GetSessionModel("hero_storage")!.ExportData();
+        bed.Backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        bed.RelayGuildCommands();
+        // The guild's first donation level gives the ticket storage; one ticket stays within it, so a refund is not cut.
+        bed.Game.CommandProcessor.Process(new ClaimDonationLevelInput { DonationLevel = 1 }, false);
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, 1 - bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        return bed;
+    }
+
+    [Fact]
+    public async Task An_attack_on_the_current_boss_shows_and_claims_the_server_s_damage_and_the_member_tops_the_boss_ranking()
+    {
+        using var bed = await InGuildAsync();
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        Assert.True(map.IsActive);
+        Assert.Contains("query/guild-dungeon?guild_id=90&", bed.Sent);
+        Assert.Equal([DungeonStageState.Current, DungeonStageState.Locked], map.Icons.Take(2).Select(i => i.State));
+        Assert.False(map.Icons[1].CanPlay);
+
+        bed.City.Click(map.Icons[0].Owner);
+        bed.City.Seconds(1.5f);
+        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        Assert.True(enter.IsActive);
+        var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
+        Assert.Equal((long)row.cummulative_enemy_hp, enter.RemainingHp);
+
+        var slots = bed.Game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(GuildModel.SquadId);
+        var squad = bed.Game.HeroModel.PlayerHeroesReadOnly.Take(slots.Count).Select((h, i) => new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h.InstId }).ToArray();
+        var coins = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildCoin);
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
+        enter.OnSquadChosen([.. squad, new SquadSlotData()], true);
+        bed.City.Seconds(1.5f);
+        Assert.Contains("guild:dungeon_fight", bed.Sent);
+        Assert.Equal(tickets - 1, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
+        var results = bed.Popup<GuildDungeonResultsBehaviour>(Popup.GuildDungeonResults);
+        Assert.True(results.IsActive);
+        var guild = bed.Backend.World.Guilds.Single(g => g.Id == 90);
+        Assert.True(results.Shown!.DamageDealt > 0);
+        Assert.Equal(guild.DungeonDamage, results.Shown.DamageDealt);
+        Assert.NotEmpty(results.Shown.FightsData);
+        Assert.Equal(coins + row.currency_1_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildCoin));
+        Assert.Contains("guild:dungeon_claim", bed.Sent);
+
+        bed.City.Click(results.Owner.FindDeep("ClaimButton")!);
+        bed.City.Seconds(1.5f);
+        Assert.False(results.IsActive);
+        Assert.Equal(guild.DungeonDamage, bed.Online.MyGuildModel.GetCurrentDungeonBossDamage());
+
+        map.OnLeaderBoardClicked();
+        bed.City.Seconds(1.5f);
+        var ranking = bed.Popup<GuildDungeonBossLeaderBoard>(Popup.GuildDungeonBossLeaderBoard);
+        var me = Assert.Single(ranking.Ranked);
+        Assert.Equal((1, guild.DungeonDamage), (me.Order, me.DungeonDamageDone));
+        Assert.True(ranking.Rows[0].MedalImage!.Owner.ActiveSelf);
+        Assert.False(ranking.MyRow!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_refused_attack_ends_the_wait_and_refunds_the_ticket()
+    {
+        using var bed = await InGuildAsync();
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
+        var second = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(2)!;
+        bed.City.Context.EventAggregator.Trigger(new GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(second, [new SquadSlotData { SlotDefId = 1, HeroInstId = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId }], true));
+        bed.City.Seconds(1);
+        Assert.False(map.IsWaiting);
+        Assert.Equal(tickets, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
+        Assert.DoesNotContain("guild:dungeon_claim", bed.Sent);
+    }
+
+    [Fact]
+    public async Task A_member_without_damage_sees_only_the_own_row_with_dashes()
+    {
+        using var bed = await InGuildAsync();
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildDungeonBossLeaderBoard, new ScreenProperties());
+        bed.City.Seconds(1.5f);
+        var ranking = bed.Popup<GuildDungeonBossLeaderBoard>(Popup.GuildDungeonBossLeaderBoard);
+        Assert.Empty(ranking.Ranked);
+        Assert.True(ranking.MyRow!.Owner.ActiveSelf);
+        Assert.Equal(("-", "-"), (ranking.MyRow.OrderText!.Text, ranking.MyRow.ValueText!.Text));
+        Assert.Equal(ranking.DefaultHeight - GuildDungeonBossLeaderBoard.MyRowHeight, ranking.ListHeight);
+    }
+}

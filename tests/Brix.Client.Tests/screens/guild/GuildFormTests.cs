@@ -1,0 +1,186 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Engine.Core;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Guild;
+
+/// <summary>Founding a guild with an emblem, editing it, and the guild rankings, against the local backend by injected input.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class GuildFormTests
+{
+    private static SceneObject Part(Behaviour popup, string name) => popup.Owner.FindDeep(name) ?? throw new InvalidOperationException(name);
+
+    private static GuildEditBehaviour OpenForm(GuildTestbed bed, bool create)
+    {
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = create });
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildEditBehaviour>(Popup.GuildEdit);
+        Assert.True(popup.IsActive);
+        return popup;
+    }
+
+    private static void EnterName(GuildTestbed bed, EditGuildBehaviour form, string name)
+    {
+        form.GuildNameInputField!.Text = name;
+        form.OnEndEditGuildName(form.GuildNameInputField.Text);
+        bed.City.Seconds(0.5f);
+    }
+
+    [Fact]
+    public async Task A_player_founds_a_guild_with_a_chosen_emblem_then_edits_its_description_and_emblem()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.RelayGuildCommands();
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        Assert.True(finder.CreateGuildButton!.Owner.ActiveSelf);
+        var popup = OpenForm(bed, true);
+        var form = popup.Form!;
+        Assert.True(form.CreateMode);
+        Assert.True(form.GuildEmblemIcon!.Fading);
+
+        EnterName(bed, form, "  Moss   Keepers ");
+        Assert.Equal("Moss Keepers", form.GuildName);
+        Assert.Contains("guild:validate_name", bed.Sent);
+        Assert.True(form.CanRename);
+        Assert.True(form.OkImage!.ActiveSelf);
+
+        bed.City.Click(Part(popup, "EmblemButton"));
+        bed.City.Seconds(1.5f);
+        var editor = bed.Popup<GuildEmblemEditBehaviour>(Popup.GuildEmblemEdit);
+        Assert.True(editor.IsActive);
+        Assert.Equal("symbol", editor.Shown[0].type);
+        bed.City.Click(Part(editor, "BorderPart").FindDeep("SelectButton")!);
+        Assert.Equal("border", editor.Shown[0].type);
+        bed.City.Click(Part(editor, "PartCell2"));
+        var border = editor.Shown[2].def_id;
+        Assert.Equal(border, editor.SelectedBorder);
+        bed.City.Click(Part(editor, "AcceptButton"));
+        bed.City.Seconds(0.5f);
+        Assert.False(editor.IsActive);
+        Assert.Equal(border, form.EmblemBorderId);
+        Assert.Equal(bed.Game.DefinitionsModel.GuildEmblemsDefModel.GetDefinitions().First(r => r.type == "symbol").def_id, form.EmblemSymbolId);
+
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        bed.City.Click(Part(popup, "CreateButton"));
+        bed.City.Seconds(1.5f);
+        Assert.False(popup.IsActive);
+        Assert.Equal(gems - form.CreatePrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        var founded = bed.Backend.World.Guilds.Single(g => g.Name == "Moss Keepers");
+        Assert.Equal((form.EmblemSymbolId, border), (founded.EmblemSymbol, founded.EmblemBorder));
+        Assert.NotEqual(0, founded.EmblemBackground);
+        bed.City.Seconds(1);
+        Assert.False(finder.IsActive);
+
+        var mine = bed.Online.MyGuildModel.GetMyGuild();
+        Assert.Equal(founded.Id, mine.Id);
+        var edit = OpenForm(bed, false);
+        Assert.False(edit.Form!.CreateMode);
+        Assert.Equal("Moss Keepers", edit.Form.GuildName);
+        Assert.True(Part(edit, "SaveButton").ActiveSelf);
+        edit.Form.GuildDescInputField!.Text = "We keep the moss green";
+        edit.Form.OnEndEditGuildDesc(edit.Form.GuildDescInputField.Text);
+        Assert.Equal("22/300", edit.Form.CharactersText!.Text);
+        edit.Form.SetEmblem(founded.EmblemSymbol, founded.EmblemBorder, founded.EmblemBackground == 21 ? 22 : 21);
+        bed.City.Click(Part(edit, "SaveButton"));
+        bed.City.Seconds(1f);
+        Assert.False(edit.IsActive);
+        Assert.Equal("We keep the moss green", founded.Description);
+        Assert.Equal(founded.EmblemBackground, mine.Emblem.Background);
+    }
+
+    [Theory]
+    [InlineData("ab", "GLD088")]
+    [InlineData("Moss-Keepers", "GLD086")]
+    [InlineData("Moss_Keepers", "GLD086")]
+    [InlineData("   ", "GLD089")]
+    public async Task A_name_that_breaks_the_rules_is_refused_without_a_post_and_cannot_be_saved(string name, string code)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var popup = OpenForm(bed, true);
+        EnterName(bed, popup.Form!, name);
+        Assert.Equal(popup.Translate(code), popup.Form!.CheckResultText!.Text);
+        Assert.DoesNotContain("guild:validate_name", bed.Sent);
+        Assert.False(popup.Form.CanSave());
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        bed.City.Click(Part(popup, "CreateButton"));
+        Assert.True(popup.IsActive);
+        Assert.Equal(gems, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+    }
+
+    [Theory]
+    [InlineData(0, true, 3)]
+    [InlineData(1, true, 4)]
+    [InlineData(0, false, 1)]
+    [InlineData(1, false, 2)]
+    [InlineData(2, true, 5)]
+    public async Task The_policy_choice_with_the_stage_requirement_gives_the_wire_policy_and_invite_only_drops_the_requirement(int choice, bool requirement, int wire)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var form = OpenForm(bed, true).Form!;
+        if (requirement)
+        {
+            form.OnRequirementOffClicked();
+        }
+
+        form.OnDropDownChanged(choice);
+        Assert.Equal(wire, (int)form.JoinPolicy);
+        form.OnRequirementOffClicked();
+        Assert.Equal(choice != 2, form.JoinRequirement == JoinRequirement.MinimalStage);
+    }
+
+    [Fact]
+    public async Task Discarding_changes_asks_first_and_an_unchanged_form_closes_at_once()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var popup = OpenForm(bed, true);
+        bed.City.Click(Part(popup, "DiscardButton"));
+        bed.City.Seconds(0.3f);
+        Assert.False(popup.IsActive);
+
+        popup = OpenForm(bed, true);
+        popup.Form!.OnDropDownChanged(2);
+        bed.City.Click(Part(popup, "DiscardButton"));
+        bed.City.Seconds(0.5f);
+        Assert.True(popup.IsActive);
+        Assert.True(bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup).IsActive);
+    }
+
+    [Fact]
+    public async Task The_rankings_list_guilds_by_the_shown_tab_s_measure_and_pin_an_unlisted_own_guild()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildLeaderBoard, new ScreenProperties());
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildLeaderBoardPopup>(Popup.GuildLeaderBoard);
+        var level = popup.Tabs[0];
+        Assert.Contains("query/guild-level-leaderboard", bed.Sent);
+        Assert.Equal(bed.Backend.World.Guilds.Count, level.Entries.Count);
+        Assert.Equal("1.", level.Rows[0].RankText!.Text);
+        Assert.True(level.Rows[0].MedalImage!.Owner.ActiveSelf);
+        Assert.False(level.Rows[3].MedalImage!.Owner.ActiveSelf);
+        Assert.False(level.MyRow!.Owner.ActiveSelf);
+
+        bed.City.Click(Part(popup, "TabButton2"));
+        bed.City.Seconds(0.5f);
+        var dungeon = popup.Tabs[2];
+        Assert.True(dungeon.Owner.ActiveSelf);
+        Assert.False(level.Owner.ActiveSelf);
+        var bosses = dungeon.Entries.Select(e => e.Guild!.DungeonBoss).ToList();
+        Assert.Equal(bosses.OrderByDescending(b => b), bosses);
+        Assert.Equal(bosses[0].ToString(System.Globalization.CultureInfo.InvariantCulture), dungeon.Rows[0].ValueText!.Text);
+    }
+
+    [Theory]
+    [InlineData(9, 50, 7)]
+    [InlineData(0, 50, 0)]
+    [InlineData(7, 8, 2)]
+    [InlineData(-1, 30, 0)]
+    [InlineData(3, 5, 0)]
+    public void The_list_starts_two_rows_above_the_own_row_within_the_last_full_window(int own, int count, int offset) =>
+        Assert.Equal(offset, RankedListWindow.Offset(own, count));
+}
