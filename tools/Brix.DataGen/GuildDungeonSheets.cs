@@ -11,7 +11,7 @@ namespace Brix.DataGen;
 internal static class GuildDungeonSheets
 {
     public const int Bosses = 30;
-    private const int SquadIds = 30001;
+    private const int SquadIds = 40001;
 
     /// <summary>How many boss fights of the intended strength the boss of that order takes.</summary>
     public static int HpMultiplier(int order) => 20 + (order * 4);
