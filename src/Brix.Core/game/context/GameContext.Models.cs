@@ -111,6 +111,16 @@ public sealed partial class GameContext
 
     public ProductsModel ProductsModel { get; private set; } = null!;
 
+    public OffersModel OffersModel { get; private set; } = null!;
+
+    public IOffersModel OffersModelReadOnly => OffersModel;
+
+    public StageTimedPacksModel StageTimedPacksModel { get; private set; } = null!;
+
+    public IStageTimedPacksModel StageTimedPacksModelReadOnly => StageTimedPacksModel;
+
+    public SubscriptionsModel SubscriptionsModel { get; private set; } = null!;
+
     /// <summary>The VIP model itself, for the shop's screens and commands.</summary>
     public VIPModel VIPModelFull => (VIPModel)VIPModel;
 
@@ -214,5 +224,8 @@ public sealed partial class GameContext
         MarketsModel = new MarketsModel(this);
         CurrencyShopModel = new CurrencyShopModel(this);
         ProductsModel = new ProductsModel(this);
+        OffersModel = new OffersModel(this);
+        StageTimedPacksModel = new StageTimedPacksModel(this);
+        SubscriptionsModel = new SubscriptionsModel(this);
     }
 }
