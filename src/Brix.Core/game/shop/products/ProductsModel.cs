@@ -99,7 +99,8 @@ public sealed class ProductsModel : GameModel
     public Reward GetSubscriptionPackBasicReward(int subscriptionDefId)
     {
         var subscription = Definitions.SubscriptionsDefModel.GetDefinition(subscriptionDefId)!;
-        var vip0 = VipLevels.GetVIPDefData(Context, 0)?.id;
+        // Without a level-0 VIP row the rows below VIP 1 name no VIP level.
+        var vip0 = VipLevels.GetVIPDefData(Context, 0)?.id ?? string.Empty;
         var row = Definitions.SubscriptionRewardsDefModel.GetDefinitions().FirstOrDefault(r => r.subscription_id == subscription.id && r.vip_id == vip0);
         return row == null ? default : Reward.CreateReward(Context.RewardsModel, row.reward_id, row.reward_type, row.reward_amount);
     }
