@@ -26,6 +26,7 @@ public static class OfferScreens
         Template(host, Popup.OfferTimed.Id + "Popup", root => TimedPopup(root, kit));
         Template(host, Popup.OfferLevelPackBeginner.Id + "Popup", root => BeginnerPopup(root, kit));
         Template(host, Popup.SubscriptionDetail.Id + "Popup", root => SubscriptionPopup(root, kit));
+        CurrencyDetailBehaviour.Register(host, kit);
     }
 
     private static void Template(EngineHost host, string name, Action<SceneObject> build)
