@@ -4,7 +4,7 @@ using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Shop;
 
-/// <summary>Payments the progress brought at login are claimed once each, the first gem pack with the bonus.</summary>
+/// <summary>Offer-pack test purchases and the payments the progress brought at login are claimed once each, the first gem pack with the bonus.</summary>
 public sealed class StoredPaymentsTests : IAsyncLifetime
 {
     private static readonly Dictionary<string, string> Sheets = new()
@@ -67,5 +67,23 @@ public sealed class StoredPaymentsTests : IAsyncLifetime
         Assert.Contains("\"Type\":\"unclaimed_payments\"", data, StringComparison.Ordinal);
         Assert.Contains("{\"Id\":" + open.Id + ",\"ReferenceId\":\"OP4\"}", data, StringComparison.Ordinal);
         Assert.DoesNotContain("CS1", data, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_test_purchase_of_an_offer_pack_grants_its_content_and_counts_the_pack_bought()
+    {
+        _h.StartGame();
+        var (_, game) = TestGameState.Start(new CustomNetworkProcessor(_h.Backend, true, []), Sheets);
+        OnlineCommands.Register(game.CommandProcessor);
+        game.GetSessionModel("offers")!.Load(new OffersSessionData { Offers = [new OfferSessionData { DefId = 1, ActivatedAt = game.CurrentTickDateTime }] });
+        game.OffersModel.LoadSessionData();
+        new MultiplayerTestApp(_h, game).AddContext<MultiplayerContext>().Start();
+
+        QuillMoor.Online.Shop.ProductPurchaseResult? result = null;
+        new QuillMoor.Online.Shop.BackendTestProductStore(_h.Backend).Purchase("OP4", r => result = r);
+        _h.RunUntil(() => result != null && game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) == 700);
+        Assert.Equal(1, game.OffersModel.GetOffer(1)!.Packs[0].BuyCount);
+        game.CommandProcessor.Process(new HeartBeatCommandInputData(), true);
+        _h.RunUntil(() => _h.Fake.Payments.Values.Single().Claimed);
     }
 }
