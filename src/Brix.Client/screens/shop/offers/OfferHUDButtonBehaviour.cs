@@ -1,5 +1,4 @@
 using Brix.Client.Screens.City;
-using Brix.Client.Screens.Framework;
 using Brix.Engine.Ui;
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
@@ -8,18 +7,14 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Shop.Offers;
 
 /// <summary>The city HUD button of the active offer of highest priority, with its countdown updated once a second.</summary>
-public sealed class OfferHUDButtonBehaviour : ButtonElement, ITickable
+public sealed class OfferHUDButtonBehaviour : OfferShopHudButton, ITickable
 {
     private float _timeToRefresh;
     private bool _ticking;
 
     public Label? TimerCountdownText { get; set; }
 
-    public IPopupProcessor? Hud { get; set; }
-
-    public IOfferDataReadOnly? OfferData { get; private set; }
-
-    public void Refresh()
+    public override void Refresh()
     {
         Owner.SetActive(false);
         StopTicking();
@@ -57,17 +52,9 @@ public sealed class OfferHUDButtonBehaviour : ButtonElement, ITickable
         }
     }
 
-    // A hidden button never starts, so it decides at once whether to show.
-    protected override void Init()
-    {
-        base.Init();
-        Refresh();
-    }
-
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<CityHudPanel.ShowHudEvent>(OnShowHud, HandlerPriority.Normal);
         EventAggregatorGame?.Register<OffersModel.OnActivateOfferEvent>(OnActivated, HandlerPriority.Normal);
         EventAggregatorGame?.Register<OffersModel.OnClaimOfferPackEvent>(OnClaimed, HandlerPriority.Normal);
     }
@@ -75,7 +62,6 @@ public sealed class OfferHUDButtonBehaviour : ButtonElement, ITickable
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<CityHudPanel.ShowHudEvent>(OnShowHud);
         EventAggregatorGame?.Unregister<OffersModel.OnActivateOfferEvent>(OnActivated);
         EventAggregatorGame?.Unregister<OffersModel.OnClaimOfferPackEvent>(OnClaimed);
     }
@@ -85,17 +71,6 @@ public sealed class OfferHUDButtonBehaviour : ButtonElement, ITickable
         StopTicking();
         base.OnDestroyHook();
     }
-
-    protected override void OnClicked()
-    {
-        base.OnClicked();
-        if (OfferData != null)
-        {
-            OfferHudButtons.OpenShop(this, Hud, OfferData, null);
-        }
-    }
-
-    private void OnShowHud(CityHudPanel.ShowHudEvent e) => Refresh();
 
     private void OnActivated(OffersModel.OnActivateOfferEvent e) => Refresh();
 

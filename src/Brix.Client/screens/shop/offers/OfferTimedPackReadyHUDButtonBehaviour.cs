@@ -1,5 +1,4 @@
 using Brix.Client.Screens.City;
-using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.BrixApplication;
@@ -9,7 +8,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Shop.Offers;
 
 /// <summary>The city HUD button of a bought timed pack: its badge shows once the earliest unclaimed day is ready.</summary>
-public sealed class OfferTimedPackReadyHUDButtonBehaviour : ButtonElement, ITickableOneSecond
+public sealed class OfferTimedPackReadyHUDButtonBehaviour : OfferShopHudButton, ITickableOneSecond
 {
     private bool _ticking;
 
@@ -17,13 +16,9 @@ public sealed class OfferTimedPackReadyHUDButtonBehaviour : ButtonElement, ITick
 
     public SceneObject? NotifyIcon { get; set; }
 
-    public IPopupProcessor? Hud { get; set; }
-
-    public IOfferDataReadOnly? OfferData { get; private set; }
-
     public StageTimedPacksModel.TimedPackItem TimedPackItem { get; private set; }
 
-    public void Refresh()
+    public override void Refresh()
     {
         Owner.SetActive(false);
         var packs = GameContext?.StageTimedPacksModelReadOnly;
@@ -58,17 +53,9 @@ public sealed class OfferTimedPackReadyHUDButtonBehaviour : ButtonElement, ITick
         }
     }
 
-    // A hidden button never starts, so it decides at once whether to show.
-    protected override void Init()
-    {
-        base.Init();
-        Refresh();
-    }
-
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<CityHudPanel.ShowHudEvent>(OnShowHud, HandlerPriority.Normal);
         EventAggregatorGame?.Register<StageTimedPacksModel.StageTimedPackClaimedEvent>(OnClaimed, HandlerPriority.Normal);
         EventAggregatorGame?.Register<StageTimedPacksModel.StageTimedPackCreatedEvent>(OnCreated, HandlerPriority.Normal);
     }
@@ -76,7 +63,6 @@ public sealed class OfferTimedPackReadyHUDButtonBehaviour : ButtonElement, ITick
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<CityHudPanel.ShowHudEvent>(OnShowHud);
         EventAggregatorGame?.Unregister<StageTimedPacksModel.StageTimedPackClaimedEvent>(OnClaimed);
         EventAggregatorGame?.Unregister<StageTimedPacksModel.StageTimedPackCreatedEvent>(OnCreated);
     }
@@ -86,17 +72,6 @@ public sealed class OfferTimedPackReadyHUDButtonBehaviour : ButtonElement, ITick
         StopTicking();
         base.OnDestroyHook();
     }
-
-    protected override void OnClicked()
-    {
-        base.OnClicked();
-        if (OfferData != null)
-        {
-            OfferHudButtons.OpenShop(this, Hud, OfferData, null);
-        }
-    }
-
-    private void OnShowHud(CityHudPanel.ShowHudEvent e) => Refresh();
 
     private void OnClaimed(StageTimedPacksModel.StageTimedPackClaimedEvent e) => Refresh();
 
