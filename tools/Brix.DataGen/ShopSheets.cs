@@ -32,6 +32,104 @@ internal static class ShopSheets
             sheets.Add("CurrencyShopPacks").Set("id", "gem_pack_" + (i + 1)).Set("def_id", i + 1).Set("product_id", "gems_" + (i + 1))
                 .Set("reward_type", "Currencies").Set("reward_id", "Gem").Set("reward_amount", p.Gems).Set("first_time_bonus", p.Bonus).Set("icon", "GemPack" + (i + 1));
         }
+
+        Offers(sheets, GemPacks.Length + 1);
+    }
+
+    /// <summary>
+    /// Offers by campaign stage. A pack is a product at one of the gem packs' store prices with the same VIP
+    /// experience, and gives several times what that price buys in gems ("value"): the beginner packs about 8x,
+    /// later packs 4x to 6x, the way a one-time deal beats the plain gem pack. Subscriptions give a daily reward
+    /// by VIP level; the free one is the monthly gem subscription.
+    /// </summary>
+    private static void Offers(SheetSet sheets, int productId)
+    {
+        var packId = 1;
+        string Product(string id, int vipXp)
+        {
+            sheets.Add("Products").Set("id", id).Set("def_id", productId++).Set("vip_xp", vipXp);
+            return id;
+        }
+
+        void Offer(int defId, string id, string subtype, int stage, int hours, int priority, int popups, int group)
+        {
+            sheets.Add("Offers").Set("def_id", defId).Set("id", id).Set("subtype", subtype).Set("trigger", "StageReached").Set("trigger_value", stage)
+                .Set("name", "OFR" + (defId * 10 + 1).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
+                .Set("desc", "OFR" + (defId * 10 + 2).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
+                .Set("duration", hours * 3600).Set("enabled", true).Set("priority", priority)
+                .Set("icon", "Offer_" + id).Set("icon_vertical", string.Empty).Set("icon_sticker", "Sticker_" + id).Set("popup_count", popups)
+                .Set("starts_at", string.Empty).Set("ends_at", string.Empty).Set("sorting_group_id", group);
+        }
+
+        void Rewards(SheetRow row, (string Type, string Id, long Amount)[] rewards)
+        {
+            for (var i = 0; i < rewards.Length; i++)
+            {
+                row.Set("reward_type_" + (i + 1), rewards[i].Type).Set("reward_id_" + (i + 1), rewards[i].Id).Set("reward_amount_" + (i + 1), rewards[i].Amount);
+            }
+        }
+
+        string Pack(string offer, string price, int buyCount, double value, params (string Type, string Id, long Amount)[] rewards)
+        {
+            var pack = GemPacks.First(g => g.Price == price);
+            var id = offer + "_pack_" + packId;
+            var row = sheets.Add("Packs").Set("def_id", packId++).Set("id", id).Set("offer", offer).Set("buy_count", buyCount)
+                .Set("product_id", Product("pack_" + id, pack.VipXp)).Set("value", value).Set("icon", "Pack_" + id);
+            Rewards(row, rewards);
+            return id;
+        }
+
+        (string, string, long) Gems(long n) => ("Currencies", "Gem", n);
+        (string, string, long) Cur(string id, long n) => ("Currencies", id, n);
+
+        Offer(1, "beginner", "Beginner", 5, 72, 10, 2, 1);
+        Pack("beginner", "0.99", 1, 8, ("Heroes", "hero_berserker", 1), ("Weapons", "w_hero_berserker", 1), Gems(300), Cur("Gold", Gold(10) * 200), Cur("BasicKey", 3));
+        Offer(2, "growth", "Default", 15, 48, 5, 1, 2);
+        Pack("growth", "0.99", 2, 5, Gems(250), Cur("BasicKey", 2), Cur("HeroStone", 300));
+        Pack("growth", "4.99", 1, 5, Gems(1500), Cur("BasicKey", 6), Cur("GoldenKey", 1), Cur("HeroStone", 1200));
+        Pack("growth", "9.99", 1, 4, Gems(3000), Cur("GoldenKey", 4), ("Shards", "shard_star_3", 20));
+        Offer(3, "beginner_2", "Beginner2", 30, 48, 9, 2, 1);
+        Pack("beginner_2", "4.99", 1, 6, ("Heroes", "hero_dwarf", 1), ("Weapons", "w_hero_dwarf", 1), Gems(1500), Cur("HeroStone", 1500));
+        Offer(4, "week", "Timed", 40, 72, 6, 2, 3);
+        var week = Pack("week", "4.99", 1, 5, Gems(500));
+        var days = new (string Type, string Id, long Amount)[][]
+        {
+            [Gems(250), Cur("Gold", Gold(40) * 300)], [Gems(250), Cur("BasicKey", 3)], [Gems(250), Cur("HeroStone", 800)], [Gems(300), Cur("GoldenKey", 1)],
+            [Gems(300), ("Shards", "shard_star_3", 10)], [Gems(300), Cur("BasicKey", 5)], [Gems(400), Cur("GoldenKey", 2)],
+        };
+        for (var d = 0; d < days.Length; d++)
+        {
+            Rewards(sheets.Add("OfferTimedPacks").Set("def_id", d + 1).Set("id", week + "_day_" + (d + 1)).Set("offer_pack", week).Set("day", d + 1), days[d]);
+        }
+
+        Offer(5, "keys", "Default2", 60, 48, 4, 1, 2);
+        Pack("keys", "4.99", 2, 4, Cur("GoldenKey", 5), Gems(300));
+        Pack("keys", "9.99", 1, 4, Cur("GoldenKey", 12), ("Shards", "shard_star_4", 10));
+        Offer(6, "beginner_3", "Beginner3", 100, 48, 8, 2, 1);
+        Pack("beginner_3", "9.99", 1, 6, ("Heroes", "hero_samurai", 1), ("Weapons", "w_hero_samurai", 1), Gems(3000), Cur("GoldenKey", 2));
+
+        // Subscriptions: a daily reward by VIP level, the first row below VIP 1 (an empty VIP id).
+        (string Id, string Period, string Type, bool Free, string Price, Func<int, (string, string, long)> Daily)[] subscriptions =
+        {
+            ("sub_gems_monthly", "Monthly", "Gem", true, "4.99", l => Gems(100 + 10 * l)),
+            ("sub_shards_weekly", "Weekly", "Shard", false, "0.99", l => ("Shards", "shard_star_3", 5 + l)),
+        };
+        var rewardId = 1;
+        for (var i = 0; i < subscriptions.Length; i++)
+        {
+            var sub = subscriptions[i];
+            var product = Product(sub.Id, GemPacks.First(g => g.Price == sub.Price).VipXp);
+            sheets.Add("Subscriptions").Set("id", sub.Id).Set("def_id", i + 1).Set("product_id", product)
+                .Set("name", "SUB" + (i * 10 + 1).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
+                .Set("description", "SUB" + (i * 10 + 2).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
+                .Set("icon", "Subscription_" + sub.Id).Set("period", sub.Period).Set("type", sub.Type).Set("free_badge", sub.Free).Set("appmail_id", string.Empty);
+            for (var level = 0; level <= VipSheets.Levels; level++)
+            {
+                var (type, item, amount) = sub.Daily(level);
+                sheets.Add("SubscriptionRewards").Set("id", sub.Id + "_" + level).Set("def_id", rewardId++).Set("subscription_id", sub.Id)
+                    .Set("vip_id", level == 0 ? string.Empty : "vip_" + level).Set("reward_type", type).Set("reward_id", item).Set("reward_amount", amount);
+            }
+        }
     }
 
     private static long Gold(int stage) => CampaignSheets.Gold(stage);

@@ -8,6 +8,9 @@ namespace Brix.LocalBackend;
 // the game's "payments:claim" in a command collection marks it claimed, once.
 public sealed partial class LocalGameBackend
 {
+    /// <summary>The initial-data group with the signed-in player's payments not claimed yet.</summary>
+    public const string UnclaimedPaymentsData = "unclaimed_payments";
+
     private int _nextPayment = 1;
 
     /// <summary>Every recorded payment by id.</summary>
@@ -38,6 +41,30 @@ public sealed partial class LocalGameBackend
         Payments[payment.Id] = payment;
         Push("payments:purchased", new JsonObject { ["PaymentId"] = payment.Id, ["ReferenceId"] = reference, ["WithBonus"] = bonus });
         return Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+    }
+
+    /// <summary>Records a payment without pushing it, as a purchase made while the game was closed.</summary>
+    public LocalPayment RecordPayment(int player, string reference, bool withBonus)
+    {
+        var payment = new LocalPayment(_nextPayment++, player, reference, withBonus);
+        Payments[payment.Id] = payment;
+        return payment;
+    }
+
+    private JsonObject UnclaimedPayments(RecordedRequest r)
+    {
+        if (PlayerOf(r) is not { } player)
+        {
+            return Failed(3, "Invalid access token", Id(r));
+        }
+
+        var payments = new JsonArray();
+        foreach (var payment in Payments.Values.Where(p => p.Player == player && !p.Claimed).OrderBy(p => p.Id))
+        {
+            payments.Add(new JsonObject { ["Id"] = payment.Id, ["ReferenceId"] = payment.ReferenceId });
+        }
+
+        return Ok(new JsonArray(new JsonObject { ["Type"] = UnclaimedPaymentsData, ["Data"] = new JsonObject { [nameof(Payments)] = payments } }), Id(r));
     }
 
     /// <summary>Marks the collection's payment claims; a claim of another player's, an unknown or an already claimed payment is refused.</summary>

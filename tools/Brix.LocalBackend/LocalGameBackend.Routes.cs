@@ -16,6 +16,7 @@ public sealed partial class LocalGameBackend
         _app.MapGet("/initial/{name}", ctx => Handle("initial/" + ctx.Request.RouteValues["name"], ctx, r =>
             (string)ctx.Request.RouteValues["name"]! == FirebaseAuthData ? FirebaseAuth(r)
             : (string)ctx.Request.RouteValues["name"]! == ArenasData && Arena != null ? ArenaInitialData(r)
+            : (string)ctx.Request.RouteValues["name"]! == UnclaimedPaymentsData ? UnclaimedPayments(r)
             : InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {

@@ -22,11 +22,4 @@ public sealed class GeneratedSheetsTests
         var bytes = Directory.EnumerateFiles(DataFolders.Definitions).Sum(f => new FileInfo(f).Length);
         Assert.InRange(bytes, 200_000, 5_000_000);
     }
-
-    [Theory]
-    [InlineData("Offers")]
-    public void Sheets_of_later_features_stay_empty(string sheet)
-    {
-        Assert.Empty(BuiltInSheets.Generated().Rows(sheet));
-    }
 }

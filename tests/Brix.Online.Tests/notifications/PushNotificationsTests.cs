@@ -94,13 +94,28 @@ public sealed class PushNotificationsTests
 
         Assert.Equal(
             [NotificationId.FullLoot, NotificationId.FreeGoldenSummon, NotificationId.FreeBasicSummon, NotificationId.TimeMachineAvailable,
-                NotificationId.FirstDayReward, NotificationId.FullProgress, NotificationId.TowerTicketsFull, NotificationId.DailyReward],
+                NotificationId.FirstDayReward, NotificationId.FullProgress, NotificationId.TowerTicketsFull, NotificationId.DailyReward, NotificationId.TimedPackReady],
             PushNotifications.GameSchedulers().Select(s => s.Id));
         var ids = service.Scheduled.Select(n => n.Id).ToList();
         Assert.Equal(ids.Order(), ids);
         Assert.Contains((int)NotificationId.FullProgress, ids);
         Assert.All(service.Scheduled, n => Assert.True(n.TriggerDateTime >= Now));
         Assert.DoesNotContain(LogWatch.All().Skip(before), l => l.Contains("skipped:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_timed_pack_timer_counts_to_the_nearest_day_still_ahead_and_none_without_bought_days()
+    {
+        var (_, game) = TestGameState.Start(null, new Dictionary<string, string>
+        {
+            ["Offers"] = "{\"id\":\"week\",\"def_id\":4,\"subtype\":\"Timed\"}",
+            ["Packs"] = "{\"id\":\"week_1\",\"def_id\":41,\"offer\":\"week\",\"buy_count\":1}",
+            ["OfferTimedPacks"] = "{\"id\":\"d3\",\"def_id\":3,\"offer_pack\":\"week_1\",\"day\":3},{\"id\":\"d1\",\"def_id\":1,\"offer_pack\":\"week_1\",\"day\":1},{\"id\":\"d2\",\"def_id\":2,\"offer_pack\":\"week_1\",\"day\":2}",
+        });
+        var timer = new TimedPackReadyNotificationScheduler();
+        Assert.Null(timer.GetDelaySeconds(game));
+        game.StageTimedPacksModel.CreateInstancesFromBoughtOffer("week_1", game.CurrentTickDateTime.AddSeconds(-30));
+        Assert.Equal(86400 - 30, timer.GetDelaySeconds(game));
     }
 
     [Theory]

@@ -21,6 +21,7 @@ public static class CityGame
     {
         nameof(RewardType.Currencies) => kit.CurrencyIcon(game.CurrencyModelReadOnly.GetCurrencyIconId(GameCurrency.Get(reward.TypeId)) ?? string.Empty),
         nameof(RewardType.Heroes) => kit.Sprite("icons/portraits", game.DefinitionsModel.HeroDefModel.GetDefinition(reward.TypeId, true, false)?.icon ?? string.Empty),
+        nameof(RewardType.Weapons) => kit.Sprite("icons/weapons", game.DefinitionsModel.WeaponsDefModel.GetDefinition(reward.TypeId, true, false)?.icon ?? string.Empty),
         _ => kit.Sprite("icons/currencies", "Chest"),
     };
 

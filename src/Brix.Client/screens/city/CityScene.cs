@@ -93,6 +93,7 @@ public static class CityScene
         Template(host, Popup.RewardPopup, root => RewardPopupBehaviour.Build(root, kit));
         Template(host, Popup.TowerChest, root => ChestPopup.Build(root, kit));
         Social.SocialScreens.Register(host, kit);
+        Shop.Offers.OfferScreens.Register(host, kit);
     }
 
     public static CityBehaviour Build(Scene scene, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)

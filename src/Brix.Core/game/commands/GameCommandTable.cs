@@ -32,6 +32,7 @@ public static class GameCommandTable
         RegisterGuild(processor);
         RegisterEvents(processor);
         RegisterShop(processor);
+        RegisterOffers(processor);
         RegisterSocial(processor);
         RegisterTutorial(processor);
         RegisterExpedition(processor);
@@ -225,5 +226,13 @@ public static class GameCommandTable
         processor.AddCommand<CurrencyShopOpenCommandInputData, CurrencyShopOpenCommand>();
         processor.AddCommand<CurrencyShopBuyCommandInputData, CurrencyShopBuyCommand>();
         processor.AddCommand<ClaimPaymentCommandInputData, ClaimPaymentCommand>();
+    }
+
+    private static void RegisterOffers(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<OfferActivateInput, OfferActivateCommand>();
+        processor.AddCommand<OfferShowCommandInput, OfferShowCommand>();
+        processor.AddCommand<OfferClaimTimedPackCommandInput, OfferClaimTimedPackCommand>();
+        processor.AddCommand<ConsumeSubscriptionCommandInputData, ConsumeSubscriptionCommand>();
     }
 }

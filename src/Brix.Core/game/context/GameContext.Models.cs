@@ -111,6 +111,16 @@ public sealed partial class GameContext
 
     public ProductsModel ProductsModel { get; private set; } = null!;
 
+    public OffersModel OffersModel { get; private set; } = null!;
+
+    public IOffersModel OffersModelReadOnly => OffersModel;
+
+    public StageTimedPacksModel StageTimedPacksModel { get; private set; } = null!;
+
+    public IStageTimedPacksModel StageTimedPacksModelReadOnly => StageTimedPacksModel;
+
+    public SubscriptionsModel SubscriptionsModel { get; private set; } = null!;
+
     /// <summary>The VIP model itself, for the shop's screens and commands.</summary>
     public VIPModel VIPModelFull => (VIPModel)VIPModel;
 
@@ -223,5 +233,8 @@ public sealed partial class GameContext
         ProductsModel = new ProductsModel(this);
         ExpeditionModel = new ExpeditionModel(this);
         TowerEventModel = new TowerEventModel(this);
+        OffersModel = new OffersModel(this);
+        StageTimedPacksModel = new StageTimedPacksModel(this);
+        SubscriptionsModel = new SubscriptionsModel(this);
     }
 }

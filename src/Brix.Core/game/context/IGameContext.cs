@@ -51,4 +51,14 @@ public interface IGameContext
     ISentRequestModel SentRequestModelReadOnly { get; }
 
     IAppMailsModel AppMailsModelReadOnly { get; }
+
+    ICurrencyShopModel CurrencyShopModelReadOnly { get; }
+
+    ProductsModel ProductsModel { get; }
+
+    IOffersModel OffersModelReadOnly { get; }
+
+    IStageTimedPacksModel StageTimedPacksModelReadOnly { get; }
+
+    SubscriptionsModel SubscriptionsModel { get; }
 }

@@ -56,6 +56,7 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         GuildApplicationsModel = new GuildApplicationsModel(this);
         GuildDonationModel = new GuildDonationModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
+        ModelsContainer.AddModel(new Shop.StoredPaymentsModel(this));
         DefineBackendCommands();
     }
 

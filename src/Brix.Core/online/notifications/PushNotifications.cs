@@ -46,6 +46,7 @@ public sealed class PushNotifications
         new FullProgressNotificationScheduler(),
         new TowerTicketsFullNotificationScheduler(),
         new DailyRewardNotificationScheduler(),
+        new TimedPackReadyNotificationScheduler(),
     ];
 
     public IPushNotificationsService Service { get; }

@@ -60,13 +60,14 @@ public static class CityHud
 
         var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, Slot(column, "ShopSlot", 4), "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
         shop.Hud = panel;
+        Shop.Offers.OfferHud.Build(hud, kit, panel);
         return panel;
     }
 
-    private static SceneObject Slot(SceneObject column, string name, int index) =>
+    internal static SceneObject Slot(SceneObject column, string name, int index) =>
         new SceneObject(name, column, rect: true).At(new Vector2(0.5f, 1), new Vector2(140, 170), new Vector2(0, -85 - (index * 186)));
 
-    private static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption)
+    internal static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption)
         where T : ButtonElement, new()
     {
         var root = new SceneObject(name, slot, rect: true).Fill();

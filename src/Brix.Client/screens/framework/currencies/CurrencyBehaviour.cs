@@ -89,6 +89,15 @@ public class CurrencyBehaviour : Behaviour
         }
     }
 
+    /// <summary>Bound to the icon: the currency's detail, read-only.</summary>
+    public void OnDetailClicked()
+    {
+        if (!_currencyData.IsEmpty && PresentationContext is { } context)
+        {
+            context.PopupModel.OpenPopup(Popup.CurrencyDetail, new CurrencyDetailBehaviour.OpenProperties { CurrencyData = _currencyData, ReadOnly = true, FromPrefab = true });
+        }
+    }
+
     protected override void RegisterEvents()
     {
         base.RegisterEvents();

@@ -162,6 +162,8 @@ public sealed partial class ScreenKit
         var bar = chip.AddComponent<CurrencyBehaviour>();
         bar.Icon = Icon(chip, "Icon", null, new Vector2(62, 62));
         bar.Icon.Owner.At(new Vector2(0, 0.5f), bar.Icon.Rect!.SizeDelta, new Vector2(20, 2));
+        bar.Icon.RaycastTarget = true;
+        bar.Icon.Owner.AddComponent<Button>().OnClick.AddListener(bar.OnDetailClicked);
         bar.Text = Title(new SceneObject("Amount", chip, rect: true).Fill(60, 0, 60, 0), "0", 30);
         var plus = new SceneObject("Plus", chip, rect: true).At(new Vector2(1, 0.5f), new Vector2(58, 58), new Vector2(-6, 0));
         Picture(plus, ButtonIcon("ButtonPlus"), Rgba.White);

@@ -44,7 +44,7 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
     /// <summary>The store the gem packs are bought from; chosen by the build when not set.</summary>
     public IProductStore Store
     {
-        get => _store ??= ChooseStore();
+        get => _store ??= ShopStore.Choose(PresentationContext);
         set => _store = value;
     }
 
@@ -175,6 +175,31 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
         ReDrawCurrencies();
     }
 
+    protected override void OnActivateCompleted()
+    {
+        base.OnActivateCompleted();
+        if (PopupModel is not { } popups || Game is not { } game || GetOpenProperties() is not CurrencyShopOpenProperties properties)
+        {
+            return;
+        }
+
+        if (properties.Offer is { } offer)
+        {
+            Offers.OfferPopups.OpenOfferPopup(popups, null, GetMainCameraDepth() + 1, offer);
+        }
+        else if (properties.Subscription is { } subscription)
+        {
+            popups.OpenPopup(Popup.SubscriptionDetail, new Offers.SubscriptionDetailBehaviour.OpenProperties
+            {
+                Price = game.ProductsModel.GetSubscriptionPackPrice(subscription.DefId),
+                Reward = game.ProductsModel.GetSubscriptionPackBasicReward(subscription.DefId),
+                SubscriptionPack = subscription,
+                OverrideCameraDepth = GetMainCameraDepth() + 1,
+                FromPrefab = true,
+            });
+        }
+    }
+
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
@@ -191,13 +216,9 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
     private void OnPurchased(CurrencyShopCell cell, ProductPurchaseResult result)
     {
         LastPurchase = result;
-        if (result == ProductPurchaseResult.NotAvailable)
+        if (ShopStore.FailureText(this, result) is { } failure)
         {
-            cell.BuyButton?.ShowNegativeResponse(Translate("CSN020"));
-        }
-        else if (result == ProductPurchaseResult.Failed)
-        {
-            cell.BuyButton?.ShowNegativeResponse(Translate("CSN022"));
+            cell.BuyButton?.ShowNegativeResponse(failure);
         }
     }
 
@@ -229,10 +250,4 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
             rect.AnchorMax = new System.Numerics.Vector2(share, 1);
         }
     }
-
-    // Test purchases need the local backend; every other build asks the platform, which the desktop lacks.
-    private IProductStore ChooseStore() =>
-        PresentationContext?.Host is QuillMoor.Online.IMultiplayerHost { Backend: { } backend } && PresentationContext.Host.Settings.Preset == "Local"
-            ? new BackendTestProductStore(backend)
-            : new DesktopProductStore();
 }

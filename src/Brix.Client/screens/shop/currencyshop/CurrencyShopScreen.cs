@@ -24,6 +24,7 @@ public static class CurrencyShopScreen
         }
 
         Vip.VIPInfoScreen.Register(host, kit);
+        CurrencyDetailBehaviour.Register(host, kit());
     }
 
     private static void Build(SceneObject root, ScreenKit kit)

@@ -64,7 +64,7 @@ public sealed class ProductsModel : GameModel
         var rewards = reference.Prefix switch
         {
             CURRENCY_SHOP_PRODUCT_PREFIX => [GetGemPackReward(reference.DefId, withBonus)],
-            OFFER_PACK_PRODUCT_PREFIX => PackRewards(Definitions.Packs.GetDefinition(reference.DefId)!),
+            OFFER_PACK_PRODUCT_PREFIX => PackData.GetRewardsStatic(Context.RewardsModel, Definitions.Packs.GetDefinition(reference.DefId)!),
             _ => throw new InvalidOperationException("Unknown productId:" + referenceId),
         };
         var product = Definitions.ProductsDefModel.GetDefinition(GetProductIdFromReferenceId(referenceId))!;
@@ -84,7 +84,31 @@ public sealed class ProductsModel : GameModel
         {
             Context.RewardsModel.Add(reward, RewardsModel.RewardSource.Product, 1);
         }
+
+        var reference = ParseReferenceId(referenceId);
+        if (reference.Prefix == OFFER_PACK_PRODUCT_PREFIX)
+        {
+            Context.OffersModel.ClaimPack(reference.DefId);
+        }
     }
+
+    /// <summary>The reference id of an offer pack.</summary>
+    public static string OfferPackReferenceId(int packDefId) => OFFER_PACK_PRODUCT_PREFIX + packDefId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The subscription's reward at VIP level 0; an empty reward when the sheet has no such row.</summary>
+    public Reward GetSubscriptionPackBasicReward(int subscriptionDefId)
+    {
+        var subscription = Definitions.SubscriptionsDefModel.GetDefinition(subscriptionDefId)!;
+        // Without a level-0 VIP row the rows below VIP 1 name no VIP level.
+        var vip0 = VipLevels.GetVIPDefData(Context, 0)?.id ?? string.Empty;
+        var row = Definitions.SubscriptionRewardsDefModel.GetDefinitions().FirstOrDefault(r => r.subscription_id == subscription.id && r.vip_id == vip0);
+        return row == null ? default : Reward.CreateReward(Context.RewardsModel, row.reward_id, row.reward_type, row.reward_amount);
+    }
+
+    public Price GetSubscriptionPackPrice(int subscriptionDefId) =>
+        new(PriceType.Products, Context.PriceModel.GetPriceDefId(PriceType.Products, Definitions.SubscriptionsDefModel.GetDefinition(subscriptionDefId)!.product_id), 0);
+
+    public IReadOnlyList<SubscriptionDefData> GetSubscriptionPacks() => Definitions.SubscriptionsDefModel.GetDefinitions();
 
     public Reward GetGemPackReward(int packDefId, bool withBonus)
     {
@@ -106,13 +130,6 @@ public sealed class ProductsModel : GameModel
     public bool HasUnclaimedProducts() => _session.GetData().Payments.Count > 0;
 
     public IReadOnlyList<ProductSessionData> GetUnclaimedProducts() => _session.GetData().Payments;
-
-    private List<Reward> PackRewards(PackDefData pack) =>
-        pack.rewards.Entries().Select(e =>
-        {
-            var type = EnumText.Parse<RewardType>(e.Type, "reward type");
-            return new Reward(type, Context.RewardsModel.GetRewardDefId(type, e.Id), e.Amount, 0);
-        }).ToList();
 
     /// <summary>A parsed reference id.</summary>
     public readonly record struct ReferenceData(string Prefix, int DefId);

@@ -1,0 +1,53 @@
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Text;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Shop.Offers;
+
+/// <summary>The offer popup "Offer" of the subtypes Default (first layout) and Default2 (second layout).</summary>
+public sealed class OfferBehaviour : PopupBehaviour<OfferBehaviour.OpenProperties>, IScreenWithCurrencies
+{
+    public OfferContentBehaviour? Content1 { get; set; }
+
+    public OfferContentBehaviour? Content2 { get; set; }
+
+    public OfferContentBehaviour? Shown { get; private set; }
+
+    public override PopupId PopupId => Popup.Offer;
+
+    protected override bool IsFromPrefab => OfferPopups.IsFromPrefab;
+
+    public void ReDrawCurrencies() =>
+        PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Gem, VIPModel.Currency], TextAlignment.UpperCentre);
+
+    protected override void Init()
+    {
+        base.Init();
+        CloseButton?.OnClickEvent.RemoveAllListeners();
+        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+    }
+
+    protected override void OnActivateStarted(OpenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        Content1?.Owner.SetActive(false);
+        Content2?.Owner.SetActive(false);
+        if (properties?.OfferData is not { } offer)
+        {
+            return;
+        }
+
+        Shown = properties.OfferSubtype == OfferSubType.Default ? Content1 : Content2;
+        Shown?.Owner.SetActive(true);
+        Shown?.SetData(offer, SortingOrder);
+    }
+
+    public sealed class OpenProperties : ScreenProperties
+    {
+        public float CameraDepth { get; set; }
+
+        public IOfferDataReadOnly? OfferData { get; set; }
+
+        public OfferSubType OfferSubtype { get; set; }
+    }
+}

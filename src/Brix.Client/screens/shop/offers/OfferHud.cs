@@ -1,0 +1,28 @@
+using System.Numerics;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+
+namespace Brix.Client.Screens.Shop.Offers;
+
+/// <summary>The city HUD's offer, timed-pack and subscription buttons, in a column under the currencies.</summary>
+public static class OfferHud
+{
+    public static void Build(SceneObject hud, ScreenKit kit, CityHudPanel panel)
+    {
+        var column = new SceneObject("OfferButtons", hud, rect: true).TopRight(new Vector2(150, 560), new Vector2(30, 130));
+        var offer = CityHud.HudButton<OfferHUDButtonBehaviour>(kit, CityHud.Slot(column, "OfferSlot", 0), "OfferButton", "Gem", string.Empty);
+        offer.Hud = panel;
+        offer.TimerCountdownText = offer.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
+
+        var timed = CityHud.HudButton<OfferTimedPackReadyHUDButtonBehaviour>(kit, CityHud.Slot(column, "TimedPackSlot", 1), "TimedPackButton", "Chest", string.Empty);
+        timed.Hud = panel;
+        timed.Text = timed.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
+        timed.NotifyIcon = CityScene.Badge(kit, timed.Owner, "BadgeNotification", new Vector2(50, 50));
+
+        var subscription = CityHud.HudButton<SubscriptionHUDButtonBehaviour>(kit, CityHud.Slot(column, "SubscriptionSlot", 2), "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
+        subscription.Hud = panel;
+        subscription.NotifyIcon = CityScene.Badge(kit, subscription.Owner, "BadgeNotification", new Vector2(50, 50));
+        column.AddComponent<CityOffersBehaviour>().Hud = panel;
+    }
+}

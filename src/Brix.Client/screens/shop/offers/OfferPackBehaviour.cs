@@ -1,0 +1,147 @@
+using System.Globalization;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Engine.Ui;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online.Shop;
+
+namespace Brix.Client.Screens.Shop.Offers;
+
+/// <summary>
+/// One pack of an offer: its rewards, value, buy count against its limit, the VIP experience of its product and
+/// the buy button, locked once the pack is sold out or the offer ran out. The purchase goes to the store; the
+/// content arrives as a claimed payment.
+/// </summary>
+public sealed class OfferPackBehaviour : Behaviour, IOfferPack
+{
+    private IPackDataReadOnly? _packData;
+    private bool _expired;
+
+    public RewardSlotsRow? Rewards { get; set; }
+
+    public Label? PackValue { get; set; }
+
+    public LimitCounterWidget? LimitCounterWidget { get; set; }
+
+    public Label? VipText { get; set; }
+
+    public TextButtonElement? BuyButton { get; set; }
+
+    public OfferPackState PackState { get; private set; }
+
+    public IPackDataReadOnly? Pack => _packData;
+
+    /// <summary>The store the pack is bought from; chosen by the build when not set.</summary>
+    public IProductStore? Store { get; set; }
+
+    public ProductPurchaseResult? LastPurchase { get; private set; }
+
+    public void SetData(IPackDataReadOnly pack, int sortingOrder)
+    {
+        _packData = pack;
+        if (CityGame.Of(this) is not { } game)
+        {
+            return;
+        }
+
+        Rewards?.Show(game, pack.GetRewards(game.RewardsModel));
+        PackState = OfferPackState.Ok;
+        PackValue.Put(string.Format(CultureInfo.GetCultureInfo("en-US"), "{0}x", pack.DefData.value));
+        LimitCounterWidget?.ShowLimit(pack.BuyCount, pack.DefData.buy_count);
+        var product = game.DefinitionsModel.ProductsDefModel.GetDefinition(pack.DefData.product_id)!;
+        VipText.Put("+" + product.vip_xp.ToString(CultureInfo.InvariantCulture));
+        BuyButton?.SetText(Store?.GetPriceText(pack.DefData.product_id) ?? Translate("GUI001") ?? string.Empty);
+        RefreshPackState();
+    }
+
+    public void SetExpired()
+    {
+        _expired = true;
+        RefreshPackState();
+    }
+
+    public void RefreshPackState()
+    {
+        if (_packData == null)
+        {
+            return;
+        }
+
+        if (PackState == OfferPackState.Ok)
+        {
+            if (_packData.BuyCount >= _packData.DefData.buy_count)
+            {
+                PackState = OfferPackState.LimitReached;
+            }
+            else if (_expired)
+            {
+                PackState = OfferPackState.Expired;
+            }
+            else
+            {
+                BuyButton?.Unlock(LockType.Default);
+                return;
+            }
+        }
+
+        LockButton(Translate(PackState == OfferPackState.Expired ? "BLD071" : "BLD080") ?? string.Empty);
+    }
+
+    public void OnBuyClicked()
+    {
+        if (_packData == null || PackState != OfferPackState.Ok)
+        {
+            return;
+        }
+
+        Store ??= ShopStore.Choose(PresentationContext);
+        Store.Purchase(ProductsModel.OfferPackReferenceId(_packData.DefId), result =>
+        {
+            LastPurchase = result;
+            if (!IsInvalid && ShopStore.FailureText(this, result) is { } failure)
+            {
+                BuyButton?.ShowNegativeResponse(failure);
+            }
+        });
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        Rewards = OfferRewardSlots.Rebind(Rewards, Owner);
+        BuyButton?.OnClickEvent.RemoveAllListeners();
+        BuyButton?.OnClickEvent.AddListener(OnBuyClicked);
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregatorGame?.Register<OffersModel.OnClaimOfferPackEvent>(OnClaimOfferPack, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregatorGame?.Unregister<OffersModel.OnClaimOfferPackEvent>(OnClaimOfferPack);
+    }
+
+    private void LockButton(string reason)
+    {
+        BuyButton?.Lock(LockType.Default, reason, false, null);
+        BuyButton?.SetText(reason);
+    }
+
+    private void OnClaimOfferPack(OffersModel.OnClaimOfferPackEvent e)
+    {
+        if (_packData == null || e.PackData.DefId != _packData.DefId)
+        {
+            return;
+        }
+
+        PackState = OfferPackState.Ok;
+        RefreshPackState();
+        LimitCounterWidget?.ShowLimit(_packData.BuyCount, _packData.DefData.buy_count);
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
+using Brix.Engine.Core;
+using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Shop.Offers;
+
+/// <summary>Builds the offer popups, the pack and day templates and the subscription detail.</summary>
+public static class OfferScreens
+{
+    public const string PackTemplate = "OfferPack";
+    public const string DayTemplate = "OfferTimedDay";
+    public static readonly Vector2 PackSize = new(430, 560);
+
+    public static void Register(EngineHost host, ScreenKit kit)
+    {
+        Template(host, PackTemplate, root => Pack(root.Sized(PackSize), kit, true));
+        Template(host, DayTemplate, root => Day(root, kit));
+        Template(host, Popup.Offer.Id + "Popup", root => OfferPopup(root, kit));
+        Template(host, Popup.OfferTimed.Id + "Popup", root => TimedPopup(root, kit));
+        Template(host, Popup.OfferLevelPackBeginner.Id + "Popup", root => BeginnerPopup(root, kit));
+        Template(host, Popup.SubscriptionDetail.Id + "Popup", root => SubscriptionPopup(root, kit));
+        CurrencyDetailBehaviour.Register(host, kit);
+    }
+
+    private static void Template(EngineHost host, string name, Action<SceneObject> build)
+    {
+        if (!host.Templates.Contains(name))
+        {
+            host.Templates.Register(name, build, rect: true);
+        }
+    }
+
+    /// <summary>A pack: rewards on top (when <paramref name="withRewards"/>), value, limit and VIP experience, the buy button.</summary>
+    private static OfferPackBehaviour Pack(SceneObject root, ScreenKit kit, bool withRewards)
+    {
+        var pack = root.AddComponent<OfferPackBehaviour>();
+        if (withRewards)
+        {
+            kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+            var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(20, 160, 20, 96), "RewardSlots", new Vector2(170, 170), 2, spacing: 14);
+            pack.Rewards = new RewardSlotsRow(rewards, kit);
+            var value = new SceneObject("Value", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(200, 56), new Vector2(0, -36));
+            kit.Picture(value, kit.Widget("Badge"), new Rgba(255, 190, 60, 255), sliced: true);
+            pack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 32, ScreenKit.TextDark);
+        }
+
+        var info = kit.Row(new SceneObject("Info", root, rect: true).BottomBand(50, up: 104, sides: 20), "InfoRow", spacing: 30);
+        var limit = new SceneObject("Limit", info, rect: true).Sized(new Vector2(150, 50));
+        pack.LimitCounterWidget = limit.AddComponent<LimitCounterWidget>();
+        pack.LimitCounterWidget.LimitText = kit.Title(new SceneObject("Text", limit, rect: true).Fill(), string.Empty, 28, ScreenKit.TextDark);
+        var vip = new SceneObject("Vip", info, rect: true).Sized(new Vector2(170, 50));
+        kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(46, 46)).Owner.At(new Vector2(0, 0.5f), new Vector2(46, 46), new Vector2(23, 0));
+        pack.VipText = kit.Title(new SceneObject("Text", vip, rect: true).Fill(52, 0, 0, 0), string.Empty, 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        pack.BuyButton = kit.Button(root, "BuyButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(320, 84));
+        pack.BuyButton.Owner.At(new Vector2(0.5f, 0), new Vector2(320, 84), new Vector2(0, 14));
+        return pack;
+    }
+
+    private static OfferTimedDayRewardBehaviour Day(SceneObject root, ScreenKit kit)
+    {
+        root.Sized(new Vector2(1240, 96));
+        kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        var day = root.AddComponent<OfferTimedDayRewardBehaviour>();
+        day.TextDay = kit.Title(new SceneObject("Day", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 60), new Vector2(20, 0)), string.Empty, 34, ScreenKit.TextDark);
+
+        // Full-size reward slots at half scale: the seven days fit one under the other.
+        var rewards = kit.Row(new SceneObject("Rewards", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(1200, 170), new Vector2(220, 0)), "RewardSlots", spacing: 20, alignment: TextAlignment.MiddleLeft);
+        rewards.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        day.Rewards = new RewardSlotsRow(rewards, kit);
+        day.ClaimButton = kit.Button(root, "ClaimButton", day.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(260, 76));
+        day.ClaimButton.Owner.At(new Vector2(1, 0.5f), new Vector2(260, 76), new Vector2(-30, 0));
+        day.ClaimIn = kit.Title(new SceneObject("ClaimIn", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(260, 60), new Vector2(-30, 0)), string.Empty, 30, ScreenKit.TextDark);
+        return day;
+    }
+
+    private static SceneObject Window(SceneObject root, ScreenKit kit, Framework.Behaviour popup, Vector2 size, out Brix.Engine.Ui.Label title)
+    {
+        root.Fill();
+        var animator = root.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(root);
+        var window = kit.Window(root, "Window", size).Centre(size, new Vector2(0, -40));
+        animator.Content = window;
+        title = kit.Header(window, string.Empty, 640);
+        return window;
+    }
+
+    private static void OfferPopup(SceneObject root, ScreenKit kit)
+    {
+        var popup = root.AddComponent<OfferBehaviour>();
+        var window = Window(root, kit, popup, new Vector2(1560, 860), out var title);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.Content1 = Content(window, kit, "Content1", title, new Rgba(255, 255, 255, 255));
+        popup.Content2 = Content(window, kit, "Content2", title, new Rgba(255, 226, 170, 255));
+    }
+
+    private static OfferContentBehaviour Content(SceneObject window, ScreenKit kit, string name, Brix.Engine.Ui.Label title, Rgba tint)
+    {
+        var root = new SceneObject(name, window, rect: true).Fill(40, 40, 40, 100);
+        kit.Picture(root, kit.Widget("PanelDark"), tint, sliced: true).RaycastTarget = false;
+        var content = root.AddComponent<OfferContentBehaviour>();
+        content.Title = title;
+        content.RemainingTimer = kit.Title(new SceneObject("Timer", root, rect: true).TopBand(56, down: 16), string.Empty, 32);
+        content.PacksContent = kit.Row(new SceneObject("Packs", root, rect: true).Fill(20, 20, 20, 86), "PacksRow", spacing: 30);
+        return content;
+    }
+
+    private static void TimedPopup(SceneObject root, ScreenKit kit)
+    {
+        var popup = root.AddComponent<OfferTimedBehaviour>();
+        var window = Window(root, kit, popup, new Vector2(1720, 920), out var title);
+        popup.Title = title;
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.DescDetail = kit.Text(new SceneObject("Desc", window, rect: true).TopBand(50, down: 96, sides: 60), string.Empty, 28, ScreenKit.TextDark);
+        popup.RemainingTimer = kit.Title(new SceneObject("Timer", window, rect: true).TopBand(50, down: 146, sides: 60), string.Empty, 32, ScreenKit.TextDark);
+        var side = new SceneObject("Pack", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 620), new Vector2(40, -80));
+        popup.BuyPack = Pack(side, kit, true);
+        popup.LimitCounterWidget = popup.BuyPack.LimitCounterWidget;
+        popup.VipText = popup.BuyPack.VipText;
+        var bought = new SceneObject("Bought", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(320, 140), new Vector2(60, -60));
+        kit.Picture(bought, kit.Widget("PanelDark"), Rgba.White, sliced: true);
+        kit.Title(new SceneObject("Text", bought, rect: true).Fill(), popup.Translate("PCK034") ?? "Bought", 40);
+        popup.Bought = bought;
+        popup.Content = kit.Column(new SceneObject("Days", window, rect: true).Fill(430, 40, 40, 200), "DaysColumn", spacing: 8);
+    }
+
+    private static void BeginnerPopup(SceneObject root, ScreenKit kit)
+    {
+        var popup = root.AddComponent<OfferLevelPackBeginnerBehaviour>();
+        var window = Window(root, kit, popup, new Vector2(1560, 880), out var title);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.BeginnerContent = BeginnerContent(window, kit, nameof(OfferSubType.Beginner), title, Rgba.White);
+        popup.Beginner2Content = BeginnerContent(window, kit, nameof(OfferSubType.Beginner2), title, new Rgba(200, 230, 255, 255));
+        popup.Beginner3Content = BeginnerContent(window, kit, nameof(OfferSubType.Beginner3), title, new Rgba(255, 215, 160, 255));
+    }
+
+    private static OfferLevelPackBeginnerContentBehaviour BeginnerContent(SceneObject window, ScreenKit kit, string name, Brix.Engine.Ui.Label title, Rgba tint)
+    {
+        var root = new SceneObject(name, window, rect: true).Fill(40, 40, 40, 100);
+        kit.Picture(root, kit.Widget("PanelDark"), tint, sliced: true).RaycastTarget = false;
+        var content = root.AddComponent<OfferLevelPackBeginnerContentBehaviour>();
+        content.Title = title;
+        content.RemainingTimer = kit.Title(new SceneObject("Timer", root, rect: true).TopBand(56, down: 16), string.Empty, 32);
+        var hero = new SceneObject("Hero", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 580), new Vector2(40, -24));
+        kit.Picture(hero, kit.Widget("HeroFrameEpic"), Rgba.White, sliced: true);
+        content.HeroPortrait = kit.Icon(hero, "Portrait", null, new Vector2(340, 340));
+        content.HeroPortrait.Owner.At(new Vector2(0.5f, 1), new Vector2(340, 340), new Vector2(0, -200));
+        content.PortraitLookup = row => kit.Sprite("icons/portraits", row.icon);
+        content.HeroName = kit.Title(new SceneObject("Name", hero, rect: true).BottomBand(56, up: 80), string.Empty, 38);
+        var stars = kit.Row(new SceneObject("Stars", hero, rect: true).BottomBand(50, up: 24), "StarsRow", spacing: 4);
+        for (var i = 0; i < 5; i++)
+        {
+            content.HeroStars.Add(kit.Icon(stars, "Star" + i, kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44)));
+        }
+
+        var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(510, 70, 450, 96), "RewardSlots", new Vector2(170, 170), 2, spacing: 16);
+        content.Rewards = new RewardSlotsRow(rewards, kit);
+        var buy = new SceneObject("Buy", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(380, 580), new Vector2(-40, -24));
+        kit.Picture(buy, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        content.BuyPack = Pack(buy, kit, false);
+        var value = new SceneObject("Value", buy, rect: true).At(new Vector2(0.5f, 1), new Vector2(220, 70), new Vector2(0, -60));
+        kit.Picture(value, kit.Widget("Badge"), new Rgba(255, 190, 60, 255), sliced: true);
+        content.BuyPack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 40, ScreenKit.TextDark);
+        return content;
+    }
+
+    private static void SubscriptionPopup(SceneObject root, ScreenKit kit)
+    {
+        var popup = root.AddComponent<SubscriptionDetailBehaviour>();
+        var window = Window(root, kit, popup, new Vector2(1000, 760), out var title);
+        popup.TitleText = title;
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var column = kit.Column(kit.Body(window, top: 110), "Column", spacing: 24);
+        popup.PeriodText = kit.Title(new SceneObject("Period", column, rect: true).Sized(new Vector2(800, 50)), string.Empty, 34, ScreenKit.TextDark);
+        popup.Reward = new RewardSlotsRow(kit.Row(column, "RewardSlots", spacing: 16).Sized(new Vector2(800, 170)), kit);
+        popup.DescriptionText = kit.Paragraph(column, "Description", string.Empty, new Vector2(820, 120));
+        var vip = new SceneObject("Vip", column, rect: true).Sized(new Vector2(220, 56));
+        kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(52, 52)).Owner.At(new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(26, 0));
+        popup.VipText = kit.Title(new SceneObject("Text", vip, rect: true).Fill(60, 0, 0, 0), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        popup.StateText = kit.Title(new SceneObject("State", column, rect: true).Sized(new Vector2(800, 50)), string.Empty, 32, ScreenKit.Negative);
+        var free = new SceneObject("FreeCorner", window, rect: true).TopLeft(new Vector2(180, 64), new Vector2(30, 30));
+        kit.Picture(free, kit.Widget("Badge"), new Rgba(120, 200, 90, 255), sliced: true);
+        kit.Title(new SceneObject("Text", free, rect: true).Fill(), popup.Translate("GUI089") ?? "Free", 30);
+        popup.FreeCornerPanel = free;
+    }
+}

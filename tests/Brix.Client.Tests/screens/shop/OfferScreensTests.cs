@@ -1,0 +1,159 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Shop.CurrencyShops;
+using Brix.Client.Screens.Shop.Offers;
+using Brix.Client.Tests.Screens.City;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+using QuillMoor.Online.Shop;
+
+namespace Brix.Client.Tests.Screens.Shop;
+
+[Collection(ScreensCollection.Name)]
+public sealed class OfferScreensTests
+{
+    private static CityTestbed City(Action<GameContext> prepare) => new(build: scene => OffersDemo.Build(scene, Tests.Art.ArtFiles.Root, prepare));
+
+    private static T Shown<T>(CityTestbed bed, PopupId id) where T : class => (T)(object)bed.Context.PopupModel.GetPopupBehaviour(id);
+
+    private static void CloseAll(CityTestbed bed)
+    {
+        bed.Context.PopupModel.CloseAllPopups();
+        bed.Seconds(1);
+    }
+
+    [Fact]
+    public void The_city_activates_the_offers_pops_the_first_up_once_and_the_hud_button_buys_it_through_the_store()
+    {
+        using var bed = City(OffersDemo.Reach(15));
+        bed.Seconds(2.5f);
+        Assert.Empty(bed.Game.OffersModel.GetOffersToActivate());
+        var beginner = Shown<OfferLevelPackBeginnerBehaviour>(bed, Popup.OfferLevelPackBeginner);
+        Assert.True(beginner.IsActive);
+        Assert.Equal("Berserker", beginner.Shown!.HeroName!.Text);
+        Assert.Equal(1, bed.Game.OffersModel.GetOffer(1)!.TimesShowed);
+        CloseAll(bed);
+
+        var button = bed.Find("OfferButton").GetComponent<OfferHUDButtonBehaviour>()!;
+        Assert.True(button.Owner.ActiveSelf);
+        Assert.Equal("beginner", button.OfferData!.DefData.id);
+        Assert.Equal("03d:00h", button.TimerCountdownText!.Text);
+
+        // The HUD button opens the shop on gems, and the shop opens the offer over itself.
+        bed.Click(button.Owner.FindDeep("Round")!);
+        bed.Seconds(1.5f);
+        Assert.True(Shown<CurrencyShopBehaviour>(bed, Popup.CurrencyShop).IsActive);
+        beginner = Shown<OfferLevelPackBeginnerBehaviour>(bed, Popup.OfferLevelPackBeginner);
+        Assert.True(beginner.IsActive);
+        var pack = beginner.Shown!.BuyPack!;
+        var store = new BackendLikeStore(bed.Game);
+        pack.Store = store;
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        bed.Click(pack.BuyButton!.Owner);
+        bed.Seconds(0.5f);
+        Assert.Equal(["OP1"], store.Bought);
+        Assert.Equal(gems + 300, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.Contains(bed.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_berserker");
+        Assert.Equal(OfferPackState.LimitReached, pack.PackState);
+        Assert.Equal("Sold out", beginner.Shown.RemainingTimer!.Text);
+        Assert.Equal("1/1", pack.LimitCounterWidget!.LimitText!.Text);
+
+        // Bought out, the beginner offer is no longer active: the button moves on to the growth packs.
+        Assert.Equal("growth", button.OfferData!.DefData.id);
+        bed.Click(pack.BuyButton.Owner);
+        Assert.Single(store.Bought);
+    }
+
+    [Fact]
+    public void The_desktop_store_sells_no_pack_and_an_offer_that_runs_out_while_shown_locks_its_packs()
+    {
+        using var bed = City(OffersDemo.Reach(15));
+        bed.Seconds(2.5f);
+        CloseAll(bed);
+        OffersDemo.Open(bed.Context, "growth");
+        bed.Seconds(1);
+        var popup = Shown<OfferBehaviour>(bed, Popup.Offer);
+        Assert.Same(popup.Content1, popup.Shown);
+        var packs = popup.Shown!.Packs;
+        Assert.Equal(["5x", "5x", "4x"], packs.Select(p => p.PackValue!.Text));
+        packs[0].Store = new DesktopProductStore();
+        bed.Click(packs[0].BuyButton!.Owner);
+        Assert.Equal(ProductPurchaseResult.NotAvailable, packs[0].LastPurchase);
+        Assert.Equal(0, packs[0].Pack!.BuyCount);
+
+        bed.App.GameHost.CurrentTickDateTime = bed.App.GameHost.CurrentTickDateTime.AddDays(2);
+        bed.Seconds(0.2f);
+        Assert.All(packs, p => Assert.Equal(OfferPackState.Expired, p.PackState));
+        Assert.All(packs, p => Assert.Equal("Expired", p.BuyButton!.Text!.Text));
+    }
+
+    [Fact]
+    public void A_bought_week_shows_its_days_and_a_ready_day_is_claimed_once()
+    {
+        using var bed = City(OffersDemo.BoughtWeek);
+        bed.Seconds(2.5f);
+        CloseAll(bed);
+        var hud = bed.Find("TimedPackButton").GetComponent<OfferTimedPackReadyHUDButtonBehaviour>()!;
+        Assert.True(hud.NotifyIcon!.ActiveSelf);
+        OffersDemo.OpenBoughtWeek(bed.Context);
+        bed.Seconds(1);
+        var popup = Shown<OfferTimedBehaviour>(bed, Popup.OfferTimed);
+        Assert.True(popup.IsBought);
+        Assert.True(popup.Bought!.ActiveSelf);
+        Assert.Equal(string.Empty, popup.RemainingTimer!.Text);
+        Assert.Equal(Enumerable.Range(1, 7).Select(d => "Day " + d), popup.Days.Select(d => d.TextDay!.Text));
+        Assert.Equal([true, true, true, false, false, false, false], popup.Days.Select(d => d.ClaimButton!.Owner.ActiveSelf));
+        Assert.Equal("23h:00m", popup.Days[3].ClaimIn!.Text);
+
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        bed.Click(popup.Days[1].ClaimButton!.Owner);
+        bed.Seconds(1);
+        Assert.Equal(gems + 250, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.Equal("Claimed", popup.Days[1].ClaimIn!.Text);
+        Assert.Equal(6, bed.Game.StageTimedPacksModel.SessionData.Count);
+        popup.Days[1].OnClaimClick();
+        Assert.Equal(6, bed.Game.StageTimedPacksModel.SessionData.Count);
+    }
+
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(12, true)]
+    public void The_subscription_button_shows_from_stage_twelve_and_opens_the_shop_with_the_detail(int stage, bool shown)
+    {
+        using var bed = City(game => game.CampaignModel.SessionModel.GetData().MaxStage = stage);
+        bed.Seconds(1);
+        var button = bed.Find("SubscriptionButton").GetComponent<SubscriptionHUDButtonBehaviour>()!;
+        Assert.Equal(shown, button.Owner.ActiveSelf);
+        if (!shown)
+        {
+            return;
+        }
+
+        Assert.True(button.NotifyIcon!.ActiveSelf);
+        bed.Click(button.Owner.FindDeep("Round")!);
+        bed.Seconds(1.5f);
+        var detail = Shown<SubscriptionDetailBehaviour>(bed, Popup.SubscriptionDetail);
+        Assert.True(detail.IsActive);
+        Assert.Equal("Monthly Gems", detail.TitleText!.Text);
+        Assert.Equal("100 gems every day for a month.", detail.DescriptionText!.Text);
+        Assert.Equal("Renews every month", detail.PeriodText!.Text);
+        Assert.True(bed.Game.NotificationModelReadOnly.WasNotification(NotificationType.FreeSubscriptionHUDButton, button.SubscriptionPack!.DefId));
+        Assert.False(button.NotifyIcon.ActiveSelf);
+    }
+
+    /// <summary>Does what the local backend's test purchase does: records the payment and has the game claim it.</summary>
+    private sealed class BackendLikeStore(GameContext game) : IProductStore
+    {
+        public List<string> Bought { get; } = new();
+
+        public bool IsAvailable => true;
+
+        public string? GetPriceText(string productId) => "Test";
+
+        public void Purchase(string referenceId, Action<ProductPurchaseResult> done)
+        {
+            Bought.Add(referenceId);
+            game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = Bought.Count, ProductId = referenceId }, false);
+            done(ProductPurchaseResult.Purchased);
+        }
+    }
+}
