@@ -31,6 +31,7 @@ public sealed partial class LocalGameBackend
             }
 
             ApplyReportedCommands(body, r);
+            ApplyReportedMails(body, r);
             return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
         }));
         _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
@@ -51,7 +52,7 @@ public sealed partial class LocalGameBackend
                 return Failed(code, "Guild rule", Id(r));
             }
 
-            return (body != null ? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+            return (body != null ? MailPost(body, r) ?? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
         }));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
@@ -63,6 +64,7 @@ public sealed partial class LocalGameBackend
                 : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
                 : id == EventLeaderboardQuery ? EventLeaderboard(r)
                 : SocialQuery(id, r) is { } social ? social
+                : MailQuery(id, r) is { } mail ? mail
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
