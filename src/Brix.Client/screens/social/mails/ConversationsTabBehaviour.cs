@@ -122,7 +122,7 @@ public sealed partial class ConversationsTabBehaviour : TabBehaviour, ITickable
     {
         if (Selected != null)
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { Conversation = Selected, FromPrefab = true });
+            PresentationContext?.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { Conversation = Selected });
         }
     }
 

@@ -15,8 +15,6 @@ public sealed class MailsBehaviour : PopupBehaviour<ScreenProperties>
 
     public override PopupId PopupId => Popup.Mails;
 
-    protected override bool IsFromPrefab => true;
-
     protected override void Init()
     {
         base.Init();

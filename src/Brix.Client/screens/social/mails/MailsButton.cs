@@ -78,7 +78,7 @@ public sealed class MailsButton : ButtonElement
     protected override void OnClicked()
     {
         base.OnClicked();
-        PresentationContext?.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties { FromPrefab = true }, Hud);
+        PresentationContext?.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties(), Hud);
     }
 
     private void On(IEvent e) => RefreshMailNotifications();

@@ -35,8 +35,6 @@ public sealed class WriteMailBehaviour : PopupBehaviour<WriteMailBehaviour.OpenP
 
     public TextField? BodyInputField { get; set; }
 
-    protected override bool IsFromPrefab => true;
-
     /// <summary>Ten emoji become text emoticons, each followed by a blank, in a fixed order.</summary>
     public static string ReplaceEmoticons(string text)
     {
