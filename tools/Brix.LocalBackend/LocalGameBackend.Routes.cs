@@ -59,7 +59,6 @@ public sealed partial class LocalGameBackend
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : ArenaQuery(id, ctx, r) is { } arena ? arena
-                : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
                 : id.StartsWith(GuildPrefix, StringComparison.Ordinal) ? GuildQuery(id, ctx, r)
                 : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
                 : id == EventLeaderboardQuery ? EventLeaderboard(r)
@@ -86,23 +85,6 @@ public sealed partial class LocalGameBackend
     }
 
     private const string FirebaseAuthData = "firebase_auth";
-    private const string RecipientsQuery = "query/conversation-recipients";
-
-    /// <summary>The asking player's friends among the generated players, as the conversation screen lists them.</summary>
-    private JsonArray Recipients(RecordedRequest r)
-    {
-        var list = new JsonArray();
-        if (r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var player))
-        {
-            foreach (var friend in World.FriendsOf(player).Select(World.Player).OfType<QuillMoor.Game.PlayerDetailData>())
-            {
-                list.Add(System.Text.Json.JsonSerializer.SerializeToNode(friend));
-            }
-        }
-
-        return list;
-    }
-
     /// <summary>The signed-in player's chat database credentials as an initial-data envelope.</summary>
     private JsonObject FirebaseAuth(RecordedRequest r)
     {

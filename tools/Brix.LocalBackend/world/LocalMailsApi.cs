@@ -31,7 +31,7 @@ public sealed class LocalMailsApi
     /// <summary>The sheets the generated squads are made from; without them the squad query fails.</summary>
     public DefinitionsModel? Definitions { get; set; }
 
-    public static bool IsQuery(string id) => id is ConversationsGetRequest.ApiId or ConversationMailsGetRequest.ApiId or AppMailsGetRequest.ApiId or PlayerSquadGetRequest.ApiId;
+    public static bool IsQuery(string id) => id is ConversationsGetRequest.ApiId or ConversationMailsGetRequest.ApiId or AppMailsGetRequest.ApiId or PlayerSquadGetRequest.ApiId or RecipientsGetRequest.ApiId;
 
     public static bool IsPost(string? command) => command is "conversation:send" or "conversation:reply" or "conversation:hide" or "conversation:update_last_seen" or "app_mail:mark_as_visited";
 
@@ -44,6 +44,8 @@ public sealed class LocalMailsApi
             ConversationsGetRequest.ApiId => Mails.Conversations(player, now),
             ConversationMailsGetRequest.ApiId => Number(query.GetValueOrDefault("friend_id").ToString()) is { } other ? Mails.Mails(player, other, now) : null,
             AppMailsGetRequest.ApiId => Mails.AppMails(player, now),
+            // The players one may write to are the friends among the generated players.
+            RecipientsGetRequest.ApiId => _world.FriendsOf(player).Select(_world.Player).OfType<PlayerDetailData>().ToList(),
             PlayerSquadGetRequest.ApiId => Number(query.GetValueOrDefault("player_id").ToString()) is { } other ? Squad(other) : null,
             _ => throw new ArgumentException("Not a mail query: " + id, nameof(id)),
         };

@@ -52,7 +52,8 @@ public sealed partial class AppMailsTabBehaviour
 
     public void OnClaimClicked()
     {
-        if (Selected is not { } mail || Mails is not { } mails)
+        // A claimed mail is never granted again, whatever the button shows.
+        if (Selected is not { Claimed: false } mail || Mails is not { } mails)
         {
             return;
         }
