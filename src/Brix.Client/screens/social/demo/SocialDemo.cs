@@ -22,6 +22,9 @@ public static class SocialDemo
         (Name + "Requests", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.AddFriend, new ScreenProperties())), (1.4f, OpenRequests))),
         (Name + "Player", scene => Tour(Build(scene, assetsRoot()), (0.6f, OpenPlayer))),
         (Name + "Profile", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())))),
+        (Name + "Mails", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())))),
+        (Name + "Conversations", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(MailsBehaviour.ConversationsTab)))),
+        (Name + "WriteMail", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(1)))),
         (Name + "Avatars", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => (c.PopupModel.GetPopupBehaviour(Popup.PlayerProfile) as PlayerProfileBehaviour)?.OnAvatarClicked()))),
     ];
 
@@ -56,6 +59,8 @@ public static class SocialDemo
         var squad = slots.Zip(game.HeroModel.PlayerHeroesReadOnly, (slot, hero) => (QuillMoor.Game.SquadSlotData?)new QuillMoor.Game.SquadSlotData { SlotDefId = slot.def_id, HeroInstId = hero.InstId }).ToArray();
         game.CommandProcessor.Process(new QuillMoor.Game.SetCampaignSquadInput { Squad = squad }, false);
     }
+
+    private static MailsBehaviour? Mails(PresentationContext context) => context.PopupModel.GetPopupBehaviour(Popup.Mails) as MailsBehaviour;
 
     private static void OpenRequests(PresentationContext context) =>
         (context.PopupModel.GetPopupBehaviour(Popup.AddFriend) as AddFriendBehaviour)?.OnRequestsClicked();

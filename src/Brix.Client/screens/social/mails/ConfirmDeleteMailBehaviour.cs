@@ -34,7 +34,7 @@ public sealed class ConfirmDeleteMailBehaviour : PopupBehaviour<ScreenProperties
         animator.Content = window;
         kit.Header(window, popup.Translate("FRM030") ?? "Delete mail");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        kit.Paragraph(window, "Question", popup.Translate("FRM031") ?? "Delete this mail?", new Vector2(640, 120)).Owner.At(new Vector2(0.5f, 0.5f), new Vector2(640, 120), new Vector2(0, 30));
+        kit.Paragraph(window, "Question", popup.Translate("FRM031") ?? "Delete this mail?", new Vector2(640, 120)).Owner.Parent!.At(new Vector2(0.5f, 0.5f), new Vector2(640, 120), new Vector2(0, 30));
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(100, up: 40), "Row", spacing: 30);
         kit.Button(buttons, "CancelButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Blue, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnCloseButtonClicked);
         kit.Button(buttons, "DeleteButton", popup.Translate("FRM032") ?? "Delete", ScreenKit.ButtonColour.Red, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnDeleteClicked);

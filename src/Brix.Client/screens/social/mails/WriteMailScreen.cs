@@ -23,7 +23,7 @@ public static class WriteMailScreen
         kit.Header(window, popup.Translate("FRM043") ?? "New mail");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         popup.RecipientNameText = kit.Title(new SceneObject("RecipientNameText", window, rect: true).TopBand(60, down: 100, sides: 60), string.Empty, 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        var field = new SceneObject("BodyInputField", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(860, 280), new Vector2(0, -320));
+        var field = new SceneObject("BodyInputField", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(860, 280), new Vector2(0, -180));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         popup.BodyInputField = field.AddComponent<TextField>();
         popup.BodyInputField.CharacterLimit = WriteMailBehaviour.MaxBodyLength;
@@ -43,7 +43,7 @@ public static class WriteMailScreen
         animator.Content = window;
         kit.Header(window, popup.Translate("FRM044") ?? "Unsent mail");
         popup.CloseButton = kit.CloseButton(window, popup.OnBackClicked);
-        kit.Paragraph(window, "Question", popup.Translate("FRM045") ?? "Leave without sending?", new Vector2(640, 120)).Owner.At(new Vector2(0.5f, 0.5f), new Vector2(640, 120), new Vector2(0, 30));
+        kit.Paragraph(window, "Question", popup.Translate("FRM045") ?? "Leave without sending?", new Vector2(640, 120)).Owner.Parent!.At(new Vector2(0.5f, 0.5f), new Vector2(640, 120), new Vector2(0, 30));
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(100, up: 40), "Row", spacing: 30);
         kit.Button(buttons, "BackButton", popup.Translate("FRM046") ?? "Keep writing", ScreenKit.ButtonColour.Blue, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnBackClicked);
         kit.Button(buttons, "LeaveButton", popup.Translate("FRM047") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnLeaveClicked);
