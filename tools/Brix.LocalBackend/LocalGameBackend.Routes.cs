@@ -33,6 +33,7 @@ public sealed partial class LocalGameBackend
             }
 
             ApplyReportedCommands(body, r);
+            ApplyReportedMails(body, r);
             return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
         }));
         _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
@@ -53,19 +54,19 @@ public sealed partial class LocalGameBackend
                 return Failed(code, "Guild rule", Id(r));
             }
 
-            return (body != null ? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+            return (body != null ? MailPost(body, r) ?? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
         }));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
             var id = (string)ctx.Request.RouteValues["id"]!;
             return Queries.TryGetValue(id, out var text) ? JsonNode.Parse(text)!
                 : ArenaQuery(id, ctx, r) is { } arena ? arena
-                : id == RecipientsQuery ? Ok(Recipients(r), Id(r))
                 : id.StartsWith(GuildPrefix, StringComparison.Ordinal) ? GuildQuery(id, ctx, r)
                 : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
                 : id == EventLeaderboardQuery ? EventLeaderboard(r)
                 : id is QuillMoor.Online.TowerGlobalLeaderBoardGetRequest.ApiId or QuillMoor.Online.TowerFriendsLeaderBoardGetRequest.ApiId ? TowerLeaderBoard(id, r)
                 : SocialQuery(id, r) is { } social ? social
+                : MailQuery(id, r) is { } mail ? mail
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
@@ -87,23 +88,6 @@ public sealed partial class LocalGameBackend
     }
 
     private const string FirebaseAuthData = "firebase_auth";
-    private const string RecipientsQuery = "query/conversation-recipients";
-
-    /// <summary>The asking player's friends among the generated players, as the conversation screen lists them.</summary>
-    private JsonArray Recipients(RecordedRequest r)
-    {
-        var list = new JsonArray();
-        if (r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var player))
-        {
-            foreach (var friend in World.FriendsOf(player).Select(World.Player).OfType<QuillMoor.Game.PlayerDetailData>())
-            {
-                list.Add(System.Text.Json.JsonSerializer.SerializeToNode(friend));
-            }
-        }
-
-        return list;
-    }
-
     /// <summary>The signed-in player's chat database credentials as an initial-data envelope.</summary>
     private JsonObject FirebaseAuth(RecordedRequest r)
     {

@@ -68,7 +68,7 @@ public sealed class RefundTests : IAsyncLifetime
                 QuillMoor.Online.Shop.PaymentPurchasedEnvelope.Name,
                 "guild:created", "guild:creation_failed", "guild:donation_accepted", "guild:donation_rejected", "guild:refresh",
                 "guild:update_quests", "guild:dungeon_start_fight", "guild:donation_level_refresh", "guild_mail:refresh",
-                "friends:refresh", "friends:refresh_requests", "app_mail:refresh",
+                "friends:refresh", "friends:refresh_requests", "app_mail:refresh", "conversations:refresh",
             ],
             context.PushedCommands.Map.Keys);
     }

@@ -4,18 +4,20 @@ using QuillMoor.Online;
 namespace Brix.LocalBackend.Arena;
 
 /// <summary>
-/// The defence squads of the generated players: five playable heroes picked from the player's id, at the player's
-/// level (capped by the level table) with the stars that level needs, on the "arena_defense" slots.
+/// The squads of the generated players: five playable heroes picked from the player's id, at the player's
+/// level (capped by the level table) with the stars that level needs, on the slots of the squad asked for.
 /// </summary>
 internal static class LocalArenaSquads
 {
     private const string DefenseSquad = "arena_defense";
 
-    public static PlayerSquadData Defense(DefinitionsModel definitions, PlayerDetailData player)
+    public static PlayerSquadData Defense(DefinitionsModel definitions, PlayerDetailData player) => Of(definitions, player, DefenseSquad);
+
+    public static PlayerSquadData Of(DefinitionsModel definitions, PlayerDetailData player, string squadId)
     {
         var heroes = definitions.HeroDefModel.GetDefinitions().Where(h => h.tag.Split(',').Contains("player")).OrderBy(h => h.def_id).ToList();
         var slots = definitions.PlayerSquadSlotsDefModel.GetDefinitions()
-            .Where(s => s.squad == DefenseSquad && s.unlock_level <= Math.Max(1, player.Level)).OrderBy(s => s.def_id).Take(5).ToList();
+            .Where(s => s.squad == squadId && s.unlock_level <= Math.Max(1, player.Level)).OrderBy(s => s.def_id).Take(5).ToList();
         var brackets = definitions.HeroAdvancingDefModel.GetDefinitions().OrderBy(b => b.max_level).ToList();
         var level = Math.Clamp(player.Level, 1, brackets.Count == 0 ? 1 : brackets[^1].max_level);
         var bracket = brackets.FirstOrDefault(b => b.max_level >= level);

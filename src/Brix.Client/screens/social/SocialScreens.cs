@@ -12,6 +12,10 @@ public static class SocialScreens
         Add(host, Popup.AddFriend.Id, scene => AddFriendScreen.Build(scene, kit));
         Add(host, Popup.PlayerDetail.Id, scene => PlayerDetailBehaviour.Build(scene, kit));
         Add(host, Popup.PlayerProfile.Id, scene => PlayerProfileScreen.Build(scene, kit));
+        Add(host, Popup.Mails.Id, scene => MailsScreen.Build(scene, kit));
+        Add(host, Popup.WriteMail.Id, scene => WriteMailScreen.Build(scene, kit));
+        Add(host, Popup.UnsentMail.Id, scene => WriteMailScreen.BuildUnsent(scene, kit));
+        Add(host, Popup.ConfirmDeleteMail.Id, scene => ConfirmDeleteMailBehaviour.Build(scene, kit));
     }
 
     private static void Add(EngineHost host, string name, Action<Brix.Engine.Core.Scene> build)

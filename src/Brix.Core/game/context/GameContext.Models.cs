@@ -48,7 +48,9 @@ public sealed partial class GameContext
 
     public EnergyBarModel EnergyBarModel { get; private set; } = null!;
 
-    public IPlayerIconStorage PlayerIconsModel { get; private set; } = null!;
+    public PlayerIconsModel PlayerIconsModel { get; private set; } = null!;
+
+    public IPlayerIconsModel PlayerIconsModelReadOnly => PlayerIconsModel;
 
     public PlayerStatsModel PlayerStatsModel { get; private set; } = null!;
 
@@ -94,6 +96,10 @@ public sealed partial class GameContext
     public AppMailsModel AppMailsModel { get; private set; } = null!;
 
     public IAppMailsModel AppMailsModelReadOnly => AppMailsModel;
+
+    public ConversationsModel ConversationsModel { get; private set; } = null!;
+
+    public IConversationsModel ConversationsModelReadOnly => ConversationsModel;
 
     public IFriendsModel FriendsModelReadOnly => FriendsModel;
 
@@ -204,7 +210,7 @@ public sealed partial class GameContext
         PriceModel = new PriceModel(this);
         GachasModel = new GachasModel(this);
         EnergyBarModel = new EnergyBarModel(this);
-        PlayerIconsModel = new StandInPlayerIconsModel(this);
+        PlayerIconsModel = new PlayerIconsModel(this);
         PlayerStatsModel = new PlayerStatsModel(this);
         EntrancesModel = new EntrancesModel(this);
         OptionsModel = new OptionsModel(this);
@@ -227,6 +233,7 @@ public sealed partial class GameContext
         FriendRequestModel = new FriendRequestModel(this);
         SentRequestModel = new SentRequestModel(this);
         AppMailsModel = new AppMailsModel(this);
+        ConversationsModel = new ConversationsModel(this);
 
         MarketsModel = new MarketsModel(this);
         CurrencyShopModel = new CurrencyShopModel(this);

@@ -61,4 +61,5 @@ public interface IGameContext
     IStageTimedPacksModel StageTimedPacksModelReadOnly { get; }
 
     SubscriptionsModel SubscriptionsModel { get; }
+    IConversationsModel ConversationsModelReadOnly { get; }
 }

@@ -21,6 +21,7 @@ public sealed class ResetCommand : GameCommand
         gameContext.NotificationModel.Reset();
         gameContext.PlayerModel.Reset();
         gameContext.AppMailsModel.Reset();
+        gameContext.ConversationsModel.Reset();
         return new ResetCommandOutupData();
     }
 }

@@ -28,6 +28,7 @@ public static class MultiplayerCommandTable
         registry.Add<Social.FriendsRefreshEnvelope, Social.FriendsRefreshCommand>(Social.FriendsRefreshEnvelope.Name);
         registry.Add<Social.FriendsRequestsRefreshEnvelope, Social.FriendsRequestsRefreshCommand>(Social.FriendsRequestsRefreshEnvelope.Name);
         registry.Add<Social.MailsRefreshEnvelope, Social.MailsRefreshCommand>(Social.MailsRefreshEnvelope.Name);
+        registry.Add<Social.ConversationsRefreshEnvelope, Social.ConversationsRefreshCommand>(Social.ConversationsRefreshEnvelope.Name);
     }
 
     private static void RegisterGuild(PushedCommandRegistry registry)

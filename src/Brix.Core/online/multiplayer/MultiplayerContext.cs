@@ -32,6 +32,7 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public Social.FriendRequestsModel FriendRequestsModel { get; private set; } = null!;
     public Social.SentRequestsModel SentRequestsModel { get; private set; } = null!;
     public Social.AppMailsModel AppMailsModel { get; private set; } = null!;
+    public Social.ConversationsModel ConversationsModel { get; private set; } = null!;
 
     public override void Init()
     {
@@ -47,6 +48,8 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         ModelsContainer.AddDisposable(SentRequestsModel);
         AppMailsModel = new Social.AppMailsModel(this);
         ModelsContainer.AddModel(AppMailsModel);
+        ConversationsModel = new Social.ConversationsModel(this);
+        ModelsContainer.AddModel(ConversationsModel);
         RecipientsModel = new RecipientsModel(this);
         ArenaPlayerModel = new ArenaPlayerModel(this);
         ArenaModel = new ArenaModel(this);

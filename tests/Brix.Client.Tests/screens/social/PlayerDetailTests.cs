@@ -53,4 +53,22 @@ public sealed class PlayerDetailTests
         Assert.True(popup.AddButton.IsLocked);
         Assert.Single(bed.Backend.Posts.OfType<FriendProposalData>());
     }
+
+    [Fact]
+    public void The_write_button_shows_when_asked_and_opens_a_mail_to_the_shown_player()
+    {
+        using var bed = new SocialTestbed();
+        var friend = bed.Api.Friends.World.Player(bed.Api.Friends.World.FriendsOf(SocialTestbed.Player)[0])!;
+        bed.Context.PopupModel.OpenPopup(Popup.PlayerDetail, new PlayerDetailBehaviour.OpenProperties { PlayerData = friend, ShowSendMessage = true });
+        bed.Bed.Seconds(1);
+        var popup = bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
+        Assert.True(popup.SendMessageButton!.Owner.ActiveSelf);
+
+        bed.Bed.Click(popup.SendMessageButton.Owner);
+        bed.Bed.Seconds(1);
+
+        var write = bed.Popup<WriteMailBehaviour>(Popup.WriteMail);
+        Assert.True(write.IsActive);
+        Assert.Equal(friend.Name, write.RecipientNameText!.Text);
+    }
 }

@@ -13,6 +13,8 @@ internal sealed class SocialTestbed : IDisposable
 {
     public const int Player = 1001;
 
+    private LocalMailsApi? _mails;
+
     public SocialTestbed()
     {
         Bed = new CityTestbed(build: scene => SocialDemo.Build(scene, Tests.Art.ArtFiles.Root, Query, Post));
@@ -21,6 +23,9 @@ internal sealed class SocialTestbed : IDisposable
     public CityTestbed Bed { get; }
 
     public LocalSocialApi Api { get; } = new(LocalWorld.Generate());
+
+    /// <summary>Conversations, system mails and squads over the same players; the squads from the game's own sheets.</summary>
+    public LocalMailsApi MailsApi => _mails ??= new LocalMailsApi(Api.Friends.World) { Definitions = Bed.App.Game.DefinitionsModel };
 
     public MultiplayerContext Multiplayer => Bed.App.GetContext<MultiplayerContext>();
 
@@ -46,6 +51,12 @@ internal sealed class SocialTestbed : IDisposable
     {
         var at = query.IndexOf('?', StringComparison.Ordinal);
         var id = at >= 0 ? query[..at] : query;
+        if (LocalMailsApi.IsQuery(id))
+        {
+            var data = MailsApi.Query(Player, id, at >= 0 ? query[at..] : null, Now);
+            return new JsonObject { ["Success"] = data != null, ["Data"] = data }.ToJsonString();
+        }
+
         return LocalSocialApi.IsQuery(id)
             ? new JsonObject { ["Success"] = true, ["Data"] = Api.Query(Player, id, at >= 0 ? query[at..] : null, Now) }.ToJsonString()
             : null;
@@ -54,6 +65,13 @@ internal sealed class SocialTestbed : IDisposable
     private ResponseData Post(PostCommandData post)
     {
         var parameters = JsonSerializer.SerializeToNode(post, post.GetType()) as JsonObject;
+        if (LocalMailsApi.IsPost(post.GetCommandName()))
+        {
+            return MailsApi.Post(Player, post.GetCommandName(), parameters, Now) is { } refused
+                ? new ResponseData { Success = false, Error = new ErrorData { Code = refused, Message = "refused" } }
+                : new ResponseData { Success = true };
+        }
+
         return LocalSocialApi.IsPost(post.GetCommandName()) && Api.Post(Player, post.GetCommandName(), parameters, Now) is { } code
             ? new ResponseData { Success = false, Error = new ErrorData { Code = code, Message = "refused" } }
             : new ResponseData { Success = true };

@@ -57,6 +57,10 @@ public static class CityHud
         var friends = HudButton<Social.FriendsButton>(kit, social, "FriendsButton", "ButtonFriends", panel.Translate("SOC001") ?? "Friends");
         friends.Hud = panel;
         friends.NotificationIcon = CityScene.Badge(kit, friends.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+        var mailSlot = new SceneObject("MailButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-260, 130));
+        var mails = HudButton<Social.MailsButton>(kit, mailSlot, "MailsButton", "ButtonMail", panel.Translate("FRM036") ?? "Mails");
+        mails.Hud = panel;
+        mails.NotificationIcon = CityScene.Badge(kit, mails.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
 
         var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, Slot(column, "ShopSlot", 4), "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
         shop.Hud = panel;

@@ -18,6 +18,7 @@ public sealed class ShowcaseSocialWorld
     private readonly List<FriendData> _friends = new();
     private readonly List<FriendRequestData> _requests = new();
     private readonly List<PlayerDetailData> _others = new();
+    private readonly ShowcaseMails _mails;
 
     public ShowcaseSocialWorld(DateTime now)
     {
@@ -48,24 +49,31 @@ public sealed class ShowcaseSocialWorld
                 _others.Add(player);
             }
         }
+
+        _mails = new ShowcaseMails(now, _friends.Select(f => f.Friend));
     }
 
     /// <summary>The answer text of a query id with its parameters.</summary>
     public string? Answer(string query)
     {
         var id = query.Split('?')[0];
-        object? data = id switch
+        var data = id switch
         {
-            FriendsGetRequest.ApiId => _friends,
+            FriendsGetRequest.ApiId => (object?)_friends,
             FriendsRequestsGetRequest.ApiId => _requests,
             FriendsRecommendedGetRequest.ApiId or FriendsSearchGetRequest.ApiId => _others,
-            _ => null,
+            _ => _mails.Data(id, query),
         };
         return data == null ? null : JsonSerializer.Serialize(new { Success = true, Data = data });
     }
 
     public ResponseData Post(PostCommandData post)
     {
+        if (_mails.Post(post) is { } mailAnswer)
+        {
+            return mailAnswer;
+        }
+
         switch (post)
         {
             case FriendAcceptData accept when _requests.Find(r => r.Friend.Id == accept.FriendId) is { } request:

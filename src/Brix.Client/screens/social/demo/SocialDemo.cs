@@ -22,6 +22,9 @@ public static class SocialDemo
         (Name + "Requests", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.AddFriend, new ScreenProperties())), (1.4f, OpenRequests))),
         (Name + "Player", scene => Tour(Build(scene, assetsRoot()), (0.6f, OpenPlayer))),
         (Name + "Profile", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())))),
+        (Name + "Mails", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())))),
+        (Name + "Conversations", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(MailsBehaviour.ConversationsTab)))),
+        (Name + "WriteMail", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(1)))),
         (Name + "Avatars", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => (c.PopupModel.GetPopupBehaviour(Popup.PlayerProfile) as PlayerProfileBehaviour)?.OnAvatarClicked()))),
     ];
 
@@ -29,8 +32,11 @@ public static class SocialDemo
     public static DemoApplication Build(Scene scene, string assetsRoot, Func<string, string?>? query = null, Func<PostCommandData, ResponseData>? post = null)
     {
         InProcessSocialBackend? backend = null;
-        var application = CityDemo.Build(scene, assetsRoot, null, app =>
+        var application = CityDemo.Build(scene, assetsRoot, AddHeroes, app =>
         {
+            // Friendly fights need the squad popups, the result popups and a few heroes to choose from.
+            Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(scene.Host, assetsRoot, Path.Combine(Path.GetTempPath(), "brix-social-demo"));
+            Brix.Client.Screens.FightView.FightPopupTemplates.Register(scene.Host, new Brix.Client.Screens.FightView.ArtLibrary(scene.Host, assetsRoot));
             var world = new ShowcaseSocialWorld(app.Game.CurrentTickDateTime);
             backend = new InProcessSocialBackend(query ?? world.Answer, post ?? world.Post, () => app.Game.CurrentTickDateTime);
             app.AddMultiplayer(backend);
@@ -38,6 +44,23 @@ public static class SocialDemo
         });
         return application;
     }
+
+    /// <summary>A level-10 player with five heroes of the sheet, so a friendly fight has someone to send.</summary>
+    private static void AddHeroes(QuillMoor.Game.GameContext game)
+    {
+        game.PlayerModel.SetLevel(10);
+        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id != null && r.id.StartsWith("hero_", StringComparison.Ordinal)).Take(5))
+        {
+            game.HeroModel.AddNewHero(row.def_id, 10, Math.Max(1, row.stars));
+        }
+
+        var slots = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetDefinitions()
+            .Where(s => s.squad == QuillMoor.Game.CampaignModel.SquadId && s.hero_type == "Hero" && s.unlock_level <= 10).Take(3).ToList();
+        var squad = slots.Zip(game.HeroModel.PlayerHeroesReadOnly, (slot, hero) => (QuillMoor.Game.SquadSlotData?)new QuillMoor.Game.SquadSlotData { SlotDefId = slot.def_id, HeroInstId = hero.InstId }).ToArray();
+        game.CommandProcessor.Process(new QuillMoor.Game.SetCampaignSquadInput { Squad = squad }, false);
+    }
+
+    private static MailsBehaviour? Mails(PresentationContext context) => context.PopupModel.GetPopupBehaviour(Popup.Mails) as MailsBehaviour;
 
     private static void OpenRequests(PresentationContext context) =>
         (context.PopupModel.GetPopupBehaviour(Popup.AddFriend) as AddFriendBehaviour)?.OnRequestsClicked();

@@ -65,6 +65,14 @@ public sealed class FriendRowBehaviour : Behaviour
         }
     }
 
+    public void OnFightClicked()
+    {
+        if (Data != null)
+        {
+            Raise(new FightFriendClickedEvent(Data, PopupId));
+        }
+    }
+
     public void OnRowClicked()
     {
         NotificationIcon?.SetActive(false);
@@ -127,6 +135,9 @@ public sealed class FriendRowBehaviour : Behaviour
 
     /// <summary>A row of the friends list was tapped; the row hid its badge first.</summary>
     public sealed record FriendRowClickedEvent(FriendData FriendData, PopupId? PopupId) : IEvent;
+
+    /// <summary>The row's fight button: a friendly fight against this friend's campaign squad.</summary>
+    public sealed record FightFriendClickedEvent(FriendData FriendData, PopupId? PopupId) : IEvent;
 
     public sealed record SendGiftClickedEvent(FriendData FriendData, PopupId? PopupId) : IEvent;
 

@@ -14,6 +14,7 @@ public sealed partial class FriendsBehaviour
         EventAggregator?.Register<FriendRowBehaviour.SendGiftClickedEvent>(OnSendGiftClicked, HandlerPriority.Normal);
         EventAggregator?.Register<FriendRowBehaviour.ClaimGiftClickedEvent>(OnClaimGiftClicked, HandlerPriority.Normal);
         EventAggregator?.Register<FriendRowBehaviour.FriendRowClickedEvent>(OnRowClicked, HandlerPriority.Normal);
+        RegisterFightEvents();
         if (Multiplayer?.EventAggregator is { } events)
         {
             events.Register<FriendsModel.NewFriendEvent>(OnNewFriend, HandlerPriority.Normal);
@@ -31,6 +32,7 @@ public sealed partial class FriendsBehaviour
         EventAggregator?.Unregister<FriendRowBehaviour.SendGiftClickedEvent>(OnSendGiftClicked);
         EventAggregator?.Unregister<FriendRowBehaviour.ClaimGiftClickedEvent>(OnClaimGiftClicked);
         EventAggregator?.Unregister<FriendRowBehaviour.FriendRowClickedEvent>(OnRowClicked);
+        UnregisterFightEvents();
         if (Multiplayer?.EventAggregator is { } events)
         {
             events.Unregister<FriendsModel.NewFriendEvent>(OnNewFriend);

@@ -51,6 +51,7 @@ public static class FriendsScreen
         row.SendGiftButton = SocialKit.RowButton<FriendRowBehaviour>(kit, o, "SendGiftButton", row.Translate("SOC004") ?? "Send", ScreenKit.ButtonColour.Yellow, 30, r => r.OnSendClicked(), "Hearts");
         row.ClaimGiftButton = SocialKit.RowButton<FriendRowBehaviour>(kit, o, "ClaimGiftButton", row.Translate("SOC005") ?? "Claim", ScreenKit.ButtonColour.Green, 270, r => r.OnClaimClicked(), "Hearts");
         row.ClaimGiftButton.Owner.SetActive(false);
+        SocialKit.RowButton<FriendRowBehaviour>(kit, o, "FightButton", row.Translate("FRM048") ?? "Fight", ScreenKit.ButtonColour.Red, 510, r => r.OnFightClicked(), null, 200);
         row.NotificationIcon = SocialKit.NewBadge(kit, o);
         return row;
     }

@@ -35,6 +35,8 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
 
     public TextButtonElement? DeleteButton { get; set; }
 
+    public TextButtonElement? SendMessageButton { get; set; }
+
     public PlayerDetailData? Player { get; private set; }
 
     public void Tick() => _requests?.Update();
@@ -63,6 +65,15 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
                 multiplayer.SentRequestsModel.AddNewRequest(id, true);
             }
         });
+    }
+
+    /// <summary>Writes a mail to the shown player.</summary>
+    public void OnSendMessageClicked()
+    {
+        if (Player != null)
+        {
+            PopupModel?.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { RecipientData = Player });
+        }
     }
 
     public void OnDeleteClicked()
@@ -100,6 +111,7 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
 
         AddButton?.Owner.SetActive(!Player.IsFriend);
         DeleteButton?.Owner.SetActive(Player.IsFriend);
+        SendMessageButton?.Owner.SetActive(properties.ShowSendMessage);
     }
 
     protected override void OnDeactivateStarted()
@@ -177,6 +189,8 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
         popup.AddButton.OnClickEvent.AddListener(popup.OnAddClicked);
         popup.DeleteButton = kit.Button(buttons, "DeleteButton", popup.Translate("SOC009") ?? "Remove friend", ScreenKit.ButtonColour.Red, new Vector2(340, 96));
         popup.DeleteButton.OnClickEvent.AddListener(popup.OnDeleteClicked);
+        popup.SendMessageButton = kit.Button(buttons, "SendMessageButton", popup.Translate("FRM040") ?? "Write", ScreenKit.ButtonColour.Blue, new Vector2(300, 96), "ButtonMail");
+        popup.SendMessageButton.OnClickEvent.AddListener(popup.OnSendMessageClicked);
     });
 
     public sealed class OpenProperties : ScreenProperties

@@ -1,0 +1,102 @@
+using Brix.Core.Framework;
+using Brix.Client.Screens.City;
+using QuillMoor.Online;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
+using QuillMoor.Common;
+using QuillMoor.Online.Social;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>One conversation in the list: the other player, the date of the last change, unread and replied marks.</summary>
+public sealed class ConversationBehaviour : Behaviour
+{
+    private bool _confirmPending;
+
+    public PlayerIcon? PlayerIcon { get; set; }
+
+    public Label? RecipientNameText { get; set; }
+
+    public Label? DateText { get; set; }
+
+    public SceneObject? SelectedImage { get; set; }
+
+    public SceneObject? NotificationImage { get; set; }
+
+    public SceneObject? ReplyImage { get; set; }
+
+    public SceneObject? SelectedButtons { get; set; }
+
+    public ConversationData? Conversation { get; private set; }
+
+    public void SetConversationData(ConversationData conversation, bool selected)
+    {
+        Conversation = conversation;
+        RecipientNameText.PutPlain(conversation.Player?.Name);
+        if (conversation.Player != null)
+        {
+            PlayerIcon?.SetData(conversation.Player);
+        }
+
+        SelectedButtons?.SetActive(!string.IsNullOrEmpty(conversation.UpdatedAt));
+        DateText.Put(string.IsNullOrEmpty(conversation.UpdatedAt)
+            ? string.Empty
+            : TimeUtils.GetDateTimeFromString(conversation.UpdatedAt, TimeZoneInfo.Utc).ToLocalTime().ToString("dd.MM.yyyy", System.Globalization.CultureInfo.InvariantCulture));
+        NotificationImage?.SetActive(conversation.HasUnreadMails);
+        SelectedImage?.SetActive(selected);
+        ReplyImage?.SetActive(conversation.Replied);
+    }
+
+    public void OnConversationClicked()
+    {
+        if (Conversation != null)
+        {
+            EventAggregator?.Trigger(new OnConversationClickedEvent(Conversation));
+        }
+    }
+
+    public void OnDeleteClicked()
+    {
+        if (Conversation == null)
+        {
+            return;
+        }
+
+        _confirmPending = true;
+        PresentationContext?.PopupModel.OpenPopup(Popup.ConfirmDeleteMail, new ScreenProperties());
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        // Registered after the page, so the conversation is gone when the page refreshes on the same event.
+        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
+        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled);
+    }
+
+    private void OnCanceled(ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent e) => _confirmPending = false;
+
+    private void OnConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
+    {
+        if (!_confirmPending || Conversation?.Player is not { } player || SocialLink.Multiplayer(this) is not { } multiplayer)
+        {
+            _confirmPending = false;
+            return;
+        }
+
+        _confirmPending = false;
+        var requests = new BackendRequests(multiplayer.BackendRequestsModel);
+        requests.SendPostRequest(new ConversationDeleteData { PlayerId = player.Id }, _ => { });
+        multiplayer.ConversationsModel.DeleteConversation(player.Id);
+    }
+
+    public sealed record OnConversationClickedEvent(ConversationData Conversation) : IEvent;
+}

@@ -1,0 +1,6 @@
+namespace QuillMoor.Game;
+
+public interface IConversationsModel
+{
+    bool HasNewMails();
+}

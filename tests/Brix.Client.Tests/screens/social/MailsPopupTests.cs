@@ -1,0 +1,130 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Social;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Engine.Core;
+using QuillMoor.Game;
+using QuillMoor.Online.Social;
+
+namespace Brix.Client.Tests.Screens.Social;
+
+[Collection(ScreensCollection.Name)]
+public sealed class MailsPopupTests
+{
+    private static SceneObject Canvas(SocialTestbed bed, string name) => bed.Bed.Find(name);
+
+    private static T Page<T>(SocialTestbed bed) where T : Component => Canvas(bed, "MailsCanvas").GetComponentInChildren<T>(includeInactive: true)!;
+
+    private static List<TRow> Rows<TRow>(SceneObject page) where TRow : Component =>
+        page.GetComponentsInChildren<TRow>().Where(r => r.Owner.ActiveInHierarchy).ToList();
+
+    private static MailsBehaviour OpenFromHud(SocialTestbed bed)
+    {
+        bed.Bed.Click(bed.Bed.Find("MailsButton").FindDeep("Round")!);
+        bed.Bed.Seconds(1);
+        return bed.Popup<MailsBehaviour>(Popup.Mails);
+    }
+
+    [Fact]
+    public void The_hud_button_opens_the_system_mails_and_claiming_the_shown_mail_grants_its_gems_once()
+    {
+        using var bed = new SocialTestbed();
+        var popup = OpenFromHud(bed);
+        var tab = Page<AppMailsTabBehaviour>(bed);
+        Assert.True(popup.IsActive && tab.IsActive);
+        Assert.Equal(3, Rows<AppMailBehaviour>(tab.Owner).Count(r => r.Mail != null));
+        Assert.Equal(1, tab.Selected!.Id);
+        Assert.Contains(bed.Backend.Posts.OfType<MailSeenPostRequestData>(), p => p.AppMailId == 1);
+        var gems = bed.Bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+
+        bed.Bed.Click(tab.ClaimButton!.Owner);
+        bed.Bed.Seconds(0.5f);
+
+        Assert.Equal(gems + 150, bed.Bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.True(tab.Selected.Claimed);
+        Assert.False(tab.ClaimButton.Owner.ActiveSelf);
+        Assert.True(bed.Multiplayer.AppMailsModel.GetMails()[0].Claimed);
+        tab.OnClaimClicked();
+        Assert.Equal(gems + 150, bed.Bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+    }
+
+    [Fact]
+    public void A_recipient_chosen_on_the_write_page_gets_a_new_conversation_and_the_mail_sent_brings_the_reply()
+    {
+        using var bed = new SocialTestbed();
+        var popup = OpenFromHud(bed);
+        bed.Bed.Click(Canvas(bed, "MailsCanvas").FindDeep("Tab1")!);
+        bed.Bed.Seconds(0.5f);
+        var write = Page<MailsWriteTabBehaviour>(bed);
+        var recipient = Rows<RecipientBehaviour>(write.Owner).Where(r => r.RecipientData != null)
+            .First(r => bed.MailsApi.Mails.Of(SocialTestbed.Player, bed.Bed.Game.CurrentTickDateTime).Conversations.TrueForAll(c => c.Other != r.RecipientData!.Id));
+        var other = recipient.RecipientData!.Id;
+
+        bed.Bed.Click(recipient.Owner.FindDeep("WriteButton")!);
+        bed.Bed.Seconds(0.5f);
+
+        var tab = Page<ConversationsTabBehaviour>(bed);
+        Assert.Equal(MailsBehaviour.ConversationsTab, popup.TabsElement!.CurrentTab);
+        Assert.True(tab.IsActive);
+        Assert.Equal(other, tab.Selected!.Player!.Id);
+        Assert.DoesNotContain(bed.Backend.Queries, q => q.StartsWith(ConversationMailsGetRequest.ApiId, StringComparison.Ordinal));
+        var open = tab.ConversationMailsBehaviour!;
+        open.BodyInputField!.Text = "   ";
+        bed.Bed.Click(open.Owner.FindDeep("SendButton")!);
+        Assert.Empty(bed.Backend.Posts.OfType<ConversationSendData>());
+
+        bed.Bed.Seconds(1);
+        open.BodyInputField.Text = "Shall we fight? \U0001F602";
+        bed.Bed.Click(open.Owner.FindDeep("SendButton")!);
+        bed.Bed.Seconds(1);
+
+        Assert.Equal("Shall we fight? \U0001F602", Assert.Single(bed.Backend.Posts.OfType<ConversationSendData>()).Body);
+        Assert.Equal(other, tab.Selected!.Player!.Id);
+        Assert.Equal([false, true], open.Lines.Select(l => l.Mail.IsForMe));
+        var bubbles = Rows<ConversationMailBehaviour>(open.Owner).Where(b => b.Mail != null).ToList();
+        Assert.Contains(bubbles, b => b.ReplyText!.Text == "Shall we fight? :\u00B4) ");
+        Assert.Contains(bubbles, b => b.Mail!.IsForMe && b.BodyText!.Text.Length > 0);
+    }
+
+    [Fact]
+    public void The_write_mail_popup_sends_emoticons_refuses_a_blank_text_and_asks_before_throwing_a_text_away()
+    {
+        using var bed = new SocialTestbed();
+        var friend = bed.Api.Friends.World.Player(bed.Api.Friends.World.FriendsOf(SocialTestbed.Player)[0])!;
+        bed.Context.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { RecipientData = friend });
+        bed.Bed.Seconds(1);
+        var popup = bed.Popup<WriteMailBehaviour>(Popup.WriteMail);
+        var send = Canvas(bed, "WriteMailCanvas").FindDeep("SendButton")!;
+
+        popup.BodyInputField!.Text = " \n ";
+        bed.Bed.Click(send);
+        Assert.True(popup.IsActive);
+        popup.BodyInputField.Text = "hi";
+        bed.Bed.Click(popup.CloseButton!.Owner);
+        bed.Bed.Seconds(1);
+        Assert.True(popup.IsActive);
+        bed.Bed.Click(Canvas(bed, "UnsentMailCanvas").FindDeep("BackButton")!);
+        bed.Bed.Seconds(1);
+        Assert.True(popup.IsActive);
+
+        popup.BodyInputField.Text = "\U0001F602\U0001F602";
+        bed.Bed.Click(send);
+        bed.Bed.Seconds(1);
+
+        Assert.False(popup.IsActive);
+        var post = Assert.Single(bed.Backend.Posts.OfType<ConversationSendData>());
+        Assert.Equal((friend.Id, ":\u00B4) :\u00B4) "), (post.PlayerId, post.Body));
+        Assert.Equal(2, bed.MailsApi.Mails.Mails(SocialTestbed.Player, friend.Id, bed.Bed.Game.CurrentTickDateTime).Count(m => !m.IsForMe) + 1);
+    }
+
+    [Theory]
+    [InlineData(true, "2026-05-01T10:00:00Z", true, "2026-05-01T11:00:00Z", false)]
+    [InlineData(true, "2026-05-01T10:00:00Z", true, "2026-05-01T11:01:00Z", true)]
+    [InlineData(true, "2026-05-01T23:59:30Z", true, "2026-05-02T00:00:30Z", true)]
+    [InlineData(true, "2026-05-01T10:00:00Z", false, "2026-05-01T10:01:00Z", true)]
+    public void A_date_line_shows_where_the_sender_changes_an_hour_passes_or_the_day_changes(bool aboveForMe, string aboveAt, bool forMe, string at, bool shows)
+    {
+        var above = new ConversationMailData { IsForMe = aboveForMe, SentAt = aboveAt };
+        Assert.Equal(shows, ConversationMailsBehaviour.ShowsDate(above, new ConversationMailData { IsForMe = forMe, SentAt = at }));
+        Assert.True(ConversationMailsBehaviour.ShowsDate(null, above));
+    }
+}
