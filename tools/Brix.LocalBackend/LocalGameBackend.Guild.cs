@@ -127,7 +127,7 @@ public sealed partial class LocalGameBackend
             case "dungeon":
                 return Ok(Node(new GuildDungeonSessionData()), Id(r));
             case "mail-mails":
-                return Ok(new JsonArray(), Id(r));
+                return Ok(GuildMails(own), Id(r));
             case "dungeon-leaderboard":
             case "donation-leaderboard":
             case "level-leaderboard":

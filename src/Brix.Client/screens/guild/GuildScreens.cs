@@ -23,6 +23,10 @@ public static class GuildScreens
         RegisterScene(host, Popup.GuildFind.Id, scene => GuildFindBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDonation.Id, scene => GuildDonationBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildApplications.Id, scene => GuildApplicationsBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildChat.Id, scene => GuildChatBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildHeadquarters.Id, scene => GuildHeadquartersBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildMemberManage.Id, scene => GuildMemberManageBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildWriteMail.Id, scene => GuildWriteMailBuilder.Build(scene, Kit()));
     }
 
     /// <summary>The presentation's one guild error handler, made on first use.</summary>
