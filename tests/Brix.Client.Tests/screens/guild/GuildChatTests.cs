@@ -95,6 +95,19 @@ public sealed class GuildChatTests
         PumpUntil(bed, other, () => popup.ActiveRoom.ChatScrollWidgetData.GetData().Any(r => r.Message == "Hi Orla"), "the player's own message back in the popup");
         Assert.DoesNotContain(heard, m => string.IsNullOrWhiteSpace(m.m));
 
+        // The leader may delete others' messages in the general room: the deletion reaches the other client too.
+        bed.City.Context.EventAggregator.Trigger(new GuildChatMessageTextBehaviour.GuildChatDeleteMessage(row));
+        PumpUntil(bed, other, () => popup.DeleteMessagePopup!.ActiveSelf, "the delete question");
+        Assert.Equal("Orla", popup.DeleteMessagePopupPlayerName!.Text);
+        Assert.False(popup.ProcessBackButtonClose);
+        Assert.False(popup.DeleteMessagePopup!.ActiveSelf);
+        bed.City.Context.EventAggregator.Trigger(new GuildChatMessageTextBehaviour.GuildChatDeleteMessage(row));
+        PumpUntil(bed, other, () => popup.DeleteMessagePopup.ActiveSelf, "the delete question again");
+        bed.City.Click(popup.Owner.FindDeep("DeleteConfirmButton")!);
+        PumpUntil(bed, other, () => heard.Any(m => m.Key == row.ChatMessageData!.Key && m.d == LocalGameBackend.RealtimeUid(GuildTestbed.PlayerId)), "the deletion at the other client");
+        Assert.Equal("", heard.Last(m => m.Key == row.ChatMessageData!.Key).m);
+        Assert.False(row.CanDelete);
+
         popup.OnCloseButtonClicked();
         bed.City.Seconds(1);
         chats.Dispose();

@@ -184,6 +184,7 @@ public static class GuildChatBuilder
         var confirm = kit.Button(body, "DeleteConfirmButton", popup.Translate("GLD321") ?? "Delete", ScreenKit.ButtonColour.Red, new Vector2(280, 84));
         confirm.Owner.At(new Vector2(0.5f, 0), new Vector2(280, 84), new Vector2(160, 10));
         confirm.OnClickEvent.AddListener(_ => popup.OnRemoveMessagePopupConfirm());
+        popup.DeleteMessagePopup = panel;
         panel.SetActive(false);
     }
 }
