@@ -153,7 +153,7 @@ public static class GuildChatBuilder
         cell.PlayerIconRight = SocialKit.Avatar(kit, cell.Right, 104);
         cell.PlayerIconRight.Owner.At(new Vector2(1, 1), new Vector2(104, 104), new Vector2(-16, -60));
         var text = TextCell(kit, o, "Text");
-        text.Owner.Rect!.Place(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(0, -66));
+        text.Owner.Fill(0, 0, 0, 66);
         cell.GuildChatMessageTextBehaviour = text;
         return cell;
     }

@@ -55,6 +55,7 @@ public sealed class GuildChatMessageBehaviour : Behaviour, IChatMessageComponent
             {
                 PlayerIconRight.Owner.SetActive(true);
                 PlayerIconRight.SetData(new QuillMoor.Game.PlayerDetailData { IconId = game.PlayerModel.GetAvatarId(), Level = game.PlayerModel.GetLevel() });
+                PlayerIconRight.LevelText?.Owner.Parent?.SetActive(false);
             }
         }
         else

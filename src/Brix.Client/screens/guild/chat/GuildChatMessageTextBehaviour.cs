@@ -160,7 +160,8 @@ public sealed class GuildChatMessageTextBehaviour : Behaviour, IChatMessageCompo
 
     private static void SetHeight(SceneObject? o, float height)
     {
-        if (o?.Rect is { } rect)
+        // Only a free-standing cell takes the row's height; inside the full cell the text part stretches with it.
+        if (o?.Rect is { } rect && rect.AnchorMin == rect.AnchorMax)
         {
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
         }

@@ -23,7 +23,7 @@ public static class GuildDemo
         (Name + "Finder", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), false), (1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)))),
     ];
 
-    private static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)
+    internal static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)
     {
         GuildScreens.Register(scene.Host);
         var application = CityDemo.Build(scene, assetsRoot);
