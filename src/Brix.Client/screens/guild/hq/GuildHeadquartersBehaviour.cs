@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
@@ -175,7 +174,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
         GuildLevelText.Put(Translate("GLD219", _guild.Level));
         GuildDonationText.Put(Translate("GLD070", _guild.DonationLevel));
-        GuildDungeonText.Put(_guild.DungeonBoss.ToString(CultureInfo.InvariantCulture));
+        GuildDungeonText.Put(Translate("GLD144", _guild.DungeonBoss));
         GuildLanguageText.Put(string.IsNullOrEmpty(_guild.Language) ? "GL" : _guild.Language);
         _ = current;
     }

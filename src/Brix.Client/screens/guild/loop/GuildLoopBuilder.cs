@@ -91,7 +91,11 @@ public static class GuildLoopBuilder
         var text = new SceneObject("Label", o, rect: true).BottomBand(46, up: 8, sides: 4);
         var room = o.AddComponent<GuildRoomButton>();
         room.Label = text;
-        room.LabelText = kit.Title(text, label ?? "", 20);
+        room.LabelText = kit.Title(text, label ?? "", 17);
+        room.LabelText.Wrap = false;
+        room.LabelText.AutoSize = true;
+        room.LabelText.MinSize = 11;
+        room.LabelText.MaxSize = 17;
         if (clicked != null)
         {
             button.OnClickEvent.AddListener(_ => clicked());
