@@ -57,6 +57,20 @@ public sealed class GuildManagementTests
         bed.City.Seconds(1);
         Assert.Single(bed.Sent, s => s == "guild:send_mail");
         Assert.False(write.IsActive);
+
+        // The guild page of the mail box downloads the mail, opens it and marks it read once.
+        var page = GuildMailsTabBuilder.Build(new ScreenKit(bed.City.Host), bed.City.Find("GuildCanvas"));
+        bed.City.Seconds(0.1f);
+        page.Show();
+        bed.City.Seconds(0.5f);
+        Assert.Contains("query/guild-mail-mails", bed.Sent);
+        Assert.Equal("Boss at eight, <b>everyone</b>!", page.BodyText!.Text);
+        Assert.False(page.BodyText.RichText);
+        Assert.True(page.SelectedMail!.Visited);
+        Assert.Single(bed.Sent, s => s == "guild_mail:mark_as_visited");
+        page.Show();
+        Assert.Single(bed.Sent, s => s == "guild_mail:mark_as_visited");
+        Assert.Single(bed.Sent, s => s == "query/guild-mail-mails");
     }
 
     [Fact]
