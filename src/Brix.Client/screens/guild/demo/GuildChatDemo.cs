@@ -25,6 +25,7 @@ public static class GuildChatDemo
         (GuildDemo.Name + "Headquarters", scene => Tour(scene, assetsRoot(), (2.0f, c => OpenHeadquarters(c)), (3.0f, c => Headquarters(c)?.RefillMembers()))),
         (GuildDemo.Name + "MemberManage", scene => Tour(scene, assetsRoot(), (2.0f, c => c.PopupModel.OpenPopup(Popup.GuildMemberManage, new GuildMemberManageBehaviour.OpenProperties { Member = Members()[1] })))),
         (GuildDemo.Name + "WriteMail", scene => Tour(scene, assetsRoot(), (2.0f, c => c.PopupModel.OpenPopup(Popup.GuildWriteMail, new GuildWriteMailBehaviour.OpenProperties())))),
+        (GuildDemo.Name + "Mails", scene => Tour(scene, assetsRoot(), (2.0f, c => Mails(c, scene)))),
         (GuildDemo.Name + "Notification", scene => Tour(scene, assetsRoot(), (2.5f, c => Loop(c)?.GuildNotifications?.ProcessNotifications([new GuildNotificationData { Id = 7, Type = GuildNotificationData.PROMOTE, Role = 3 }])))),
     ];
 
@@ -36,6 +37,30 @@ public static class GuildChatDemo
         online.MyGuildModel.SetRole((int)GuildRole.Leader);
         AttachChat(application.Presentation);
         return Summons.FeatureScreens.Tour(application, [(1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)), .. steps]);
+    }
+
+    /// <summary>The guild page in a window of its own: the mail box that hosts it belongs to the social screens.</summary>
+    private static void Mails(PresentationContext c, Scene scene)
+    {
+        var kit = new ScreenKit(scene.Host);
+        var canvas = kit.Canvas(scene, "GuildMailsDemoCanvas", GuildScreens.PopupSorting);
+        kit.Dim(canvas);
+        var window = kit.Window(canvas, "Window", new System.Numerics.Vector2(1300, 800));
+        window.Centre(new System.Numerics.Vector2(1300, 800));
+        kit.Header(window, "Mails", 400);
+        var page = GuildMailsTabBuilder.Build(kit, kit.Body(window, top: 110));
+        page.Show();
+        var guild = new GuildData { Name = Guild(c).Name };
+        page.OnMailsObtained(new GetRequestResponseData<List<GuildMailData>>
+        {
+            Success = true,
+            Data =
+            [
+                new GuildMailData { Id = 3, Sender = Members()[0].Player, Guild = guild, CreatedAt = "2026-06-02T18:00:00Z", Text = "Boss fight at eight tonight. Bring your best water heroes and spend your tickets before the reset!" },
+                new GuildMailData { Id = 2, Sender = Members()[1].Player, Guild = guild, CreatedAt = "2026-06-01T09:30:00Z", Text = "We reached donation level 3: the market has new offers." },
+                new GuildMailData { Id = 1, Sender = Members()[0].Player, Guild = guild, CreatedAt = "2026-05-28T12:00:00Z", Text = "Welcome to all new members!", Visited = true },
+            ],
+        });
     }
 
     private static GuildSessionData Guild(PresentationContext c) => GuildOnline.Of(c)!.MyGuildModel.GetMyGuild();
