@@ -129,7 +129,7 @@ public sealed partial class LocalGameBackend
             case "dungeon":
                 return GuildById(guildId) is { } fought && fought == own ? Ok(Node(DungeonRecord(fought)), Id(r)) : Failed(NotMember, "Not a member", Id(r));
             case "mail-mails":
-                return Ok(new JsonArray(), Id(r));
+                return Ok(GuildMails(own), Id(r));
             case "dungeon-leaderboard":
             case "donation-leaderboard":
             case "level-leaderboard":

@@ -28,6 +28,11 @@ public sealed partial class LocalGameBackend
         var receiver = p?["ReceiverId"]?.GetValue<int>() ?? 0;
         var target = GuildById(guildId);
         var own = GuildOf(player);
+        if (GuildMembersPost(player, command, p, own) is long managed)
+        {
+            return managed;
+        }
+
         switch (command)
         {
             case "guild:join":

@@ -22,6 +22,8 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
     private readonly List<Type> _announced = [];
     private bool _isPaused;
 
+    private Brix.Client.Screens.Social.ChatsPresentationModel? _chats;
+
     public BrixApplication(ApplicationContextComponent root, ShellEnvironment environment)
     {
         _root = root;
@@ -48,6 +50,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
                 if (Settings.Game)
                 {
                     Tutorial = new Brix.Client.Screens.Tutorial.TutorialManager(game, presentation, presentation.EventAggregator);
+                    _chats = ShellChat.Attach(_mainContext, game, presentation, GameStartBridge.FirebaseModel, RestartGuard);
                 }
 
                 Presentation.StartAudio(presentation.EventAggregator, game, root.Owner);
@@ -179,6 +182,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         DisposeContext<GameContext>();
         DisposeContext<MultiplayerContext>();
         DisposeContext<PresentationContext>();
+        _chats?.Dispose();
         ApplicationState = ApplicationState.Disposed;
         TickUpdate();
         Presentation?.Dispose();

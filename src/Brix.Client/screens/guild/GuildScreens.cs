@@ -30,6 +30,10 @@ public static class GuildScreens
         RegisterScene(host, Popup.GuildDungeonEnterFight.Id, scene => GuildDungeonBuilder.BuildEnterFight(scene, Kit()));
         RegisterScene(host, Popup.GuildDungeonResults.Id, scene => GuildDungeonBuilder.BuildResults(scene, Kit()));
         RegisterScene(host, Popup.GuildDungeonBossLeaderBoard.Id, scene => GuildDungeonBuilder.BuildBossRanking(scene, Kit()));
+        RegisterScene(host, Popup.GuildChat.Id, scene => GuildChatBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildHeadquarters.Id, scene => GuildHeadquartersBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildMemberManage.Id, scene => GuildMemberManageBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildWriteMail.Id, scene => GuildWriteMailBuilder.Build(scene, Kit()));
     }
 
     /// <summary>The presentation's one guild error handler, made on first use.</summary>

@@ -26,6 +26,14 @@ public sealed class GuildScreensTests
         Assert.True(index >= 0);
         bed.City.Click(finder.Rows[index].Owner.FindDeep("JoinButton")!);
         bed.City.Seconds(1.5f);
+
+        // Joining greets the player with a card over the guild screen; it is closed like any notification.
+        var cards = bed.City.Find("GuildNotifications");
+        Assert.True(cards.ActiveSelf);
+        var widget = cards.GetComponent<GuildNotificationsBehaviour>()!;
+        Assert.Single(widget.Notifications);
+        widget.Notifications[0].OnCloseClicked();
+        Assert.False(cards.ActiveSelf);
     }
 
     [Fact]

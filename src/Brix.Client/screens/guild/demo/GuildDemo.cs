@@ -43,7 +43,7 @@ public static class GuildDemo
         tab.OnLeaderBoardObtainedForDemo(new GetRequestResponseData<GuildLeaderBoardsData> { Success = true, Data = new GuildLeaderBoardsData { MyRank = 1, Guilds = guilds } });
     }
 
-    private static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)
+    internal static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)
     {
         GuildScreens.Register(scene.Host);
         var application = CityDemo.Build(scene, assetsRoot);

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Builds the headquarters: the guild's record on the left, members or news on the right, the own guild's actions below.</summary>
+public static class GuildHeadquartersBuilder
+{
+    public const int RowCount = 8;
+
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildHeadquartersCanvas", GuildScreens.PopupSorting, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildHeadquartersBehaviour>();
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var size = new Vector2(1700, 980);
+        var window = kit.Window(canvas, "Window", size);
+        window.Centre(size);
+        animator.Content = window;
+        kit.Header(window, popup.Translate("GLD303") ?? "Headquarters", 560);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var body = kit.Body(window, top: 110);
+
+        var info = new SceneObject("InfoPanel", body, rect: true).At(new Vector2(0, 0.5f), new Vector2(560, 820));
+        kit.Picture(info, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        kit.Icon(info, "EmblemIcon", kit.Sprite("icons/buildings", "Guild"), new Vector2(120, 120)).Owner.Top(new Vector2(120, 120), 16);
+        popup.GuildNameText = kit.Title(Band(info, 60, 140), "", 38);
+        popup.GuildShortDescText = kit.Text(Band(info, 80, 200), "", 24, ScreenKit.TextDark);
+        popup.GuildShortDescText.RichText = false;
+        popup.GuildLevelText = kit.Title(Band(info, 44, 290), "", 30);
+        var bar = GuildWidgets.Bar(kit, info, "XpBar", new Vector2(460, 40), out var fill);
+        bar.Top(new Vector2(460, 40), 340);
+        popup.XpFill = fill;
+        popup.XpText = kit.Title(new SceneObject("XpText", bar, rect: true).Fill(), "", 24);
+        popup.GuildDonationText = kit.Text(Band(info, 40, 392), "", 26, ScreenKit.TextDark);
+        popup.GuildDungeonText = kit.Text(Band(info, 40, 436), "", 26, ScreenKit.TextDark);
+        popup.GuildLanguageText = kit.Text(Band(info, 40, 480), "", 26, ScreenKit.TextDark);
+        popup.ModeText = kit.Title(Band(info, 44, 530), "", 28, ScreenKit.TextGold);
+        popup.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, info, 56);
+        popup.GuildRoleIcon.Owner.At(new Vector2(0.5f, 1), new Vector2(56, 56), new Vector2(-110, -552));
+        var buttons = kit.Row(new SceneObject("ButtonsPanel", info, rect: true).BottomBand(100, up: 110), "Row", spacing: 24);
+        popup.MessagesButton = kit.IconButton(buttons, "MessagesButton", "ButtonMail", 90);
+        popup.MessagesButton.OnClickEvent.AddListener(_ => popup.OnSendMessageClicked());
+        popup.ApplicationsButton = kit.IconButton(buttons, "ApplicationsButton", "ButtonFriends", 90);
+        popup.ApplicationsButton.OnClickEvent.AddListener(_ => popup.OnApplicationsClicked());
+        popup.EditButton = kit.IconButton(buttons, "EditButton", "ButtonEdit", 90);
+        popup.EditButton.OnClickEvent.AddListener(_ => popup.OnEditGuildClicked());
+        popup.LeaveButton = kit.Button(info, "LeaveButton", popup.Translate("GLD324") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(300, 84));
+        popup.LeaveButton.Owner.Bottom(new Vector2(300, 84), 16);
+        popup.LeaveButton.OnClickEvent.AddListener(_ => popup.OnLeaveClicked());
+
+        var lists = new SceneObject("Lists", body, rect: true).Fill(600, 0, 0, 0);
+        var tabs = new SceneObject("Tabs", lists, rect: true).TopBand(80);
+        var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD325") ?? "Members", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        members.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76));
+        members.OnClickEvent.AddListener(_ => popup.OnMembersClicked());
+        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD326") ?? "News", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        popup.NewsButton.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76), new Vector2(320, 0));
+        popup.NewsButton.OnClickEvent.AddListener(_ => popup.OnNewsClicked());
+        popup.GuildMembersText = kit.Title(new SceneObject("GuildMembersText", tabs, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 60)), "", 30);
+
+        popup.MembersPanel = kit.Column(new SceneObject("MembersPanel", lists, rect: true).Fill(0, 0, 0, 96), "List", spacing: 8);
+        popup.NewsPanel = kit.Column(new SceneObject("NewsPanel", lists, rect: true).Fill(0, 0, 0, 96), "List", spacing: 8);
+        for (var i = 0; i < RowCount; i++)
+        {
+            popup.MemberRows.Add(MemberRow(kit, popup.MembersPanel, i));
+            popup.NewsRows.Add(NewsRow(kit, popup.NewsPanel, i));
+        }
+
+        popup.NewsPanel.SetActive(false);
+        popup.LoadingAnimation = new SceneObject("LoadingAnimation", lists, rect: true).Centre(new Vector2(120, 120));
+        GuildWidgets.Loading(kit, popup.LoadingAnimation);
+        popup.LoadingAnimation.SetActive(false);
+    });
+
+    private static SceneObject Band(SceneObject parent, float height, float down) => new SceneObject("Line", parent, rect: true).TopBand(height, down, 20);
+
+    private static GuildMemberRowBehaviour MemberRow(ScreenKit kit, SceneObject list, int index)
+    {
+        var root = new SceneObject("MemberRow" + index, list, rect: true).Sized(new Vector2(1000, 80));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = root.AddComponent<GuildMemberRowBehaviour>();
+        root.AddComponent<ButtonElement>().OnClickEvent.AddListener(_ => row.OnClicked());
+        row.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, root, 60);
+        row.GuildRoleIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(14, 0));
+        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 44), new Vector2(90, 0)), "", 28, alignment: TextAlignment.MiddleLeft);
+        row.PlayerNameText.RichText = false;
+        row.LevelText = kit.Text(new SceneObject("LevelText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(120, 44), new Vector2(460, 0)), "", 24, ScreenKit.TextLight);
+        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 44), new Vector2(590, 0)), "", 24, ScreenKit.TextGold);
+        row.ActivityText = kit.Text(new SceneObject("ActivityText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 44), new Vector2(-14, 0)), "", 22, ScreenKit.TextLight);
+        root.SetActive(false);
+        return row;
+    }
+
+    private static GuildNewsRowBehaviour NewsRow(ScreenKit kit, SceneObject list, int index)
+    {
+        var root = new SceneObject("NewsRow" + index, list, rect: true).Sized(new Vector2(1000, 80));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = root.AddComponent<GuildNewsRowBehaviour>();
+        var second = new SceneObject("SecondBg", root, rect: true).Fill(4);
+        kit.Picture(second, kit.Widget("PanelInset"), new Rgba(1, 1, 1, 0.25f), sliced: true).RaycastTarget = false;
+        row.SecondBg = second;
+        row.TitleText = kit.Text(new SceneObject("TitleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(740, 60), new Vector2(20, 0)), "", 24, ScreenKit.TextLight, TextAlignment.MiddleLeft);
+        row.TitleText.RichText = false;
+        row.LastActivityText = kit.Text(new SceneObject("LastActivityText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 44), new Vector2(-14, 0)), "", 22, ScreenKit.TextLight);
+        root.SetActive(false);
+        return row;
+    }
+}

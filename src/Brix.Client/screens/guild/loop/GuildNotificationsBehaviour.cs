@@ -1,0 +1,115 @@
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>The player's guild notifications, one card at a time in arrival order; donation level-ups only report their id.</summary>
+public sealed class GuildNotificationsBehaviour : Behaviour
+{
+    private readonly List<GuildNotificationBehaviour> _notifications = new();
+    private GuildRequests? _requests;
+
+    public GuildNotificationBehaviour? WelcomePrefab { get; set; }
+
+    public GuildNotificationBehaviour? LeavePrefab { get; set; }
+
+    public GuildNotificationBehaviour? PromotedPrefab { get; set; }
+
+    public GuildNotificationBehaviour? DemotedPrefab { get; set; }
+
+    public GuildNotificationBehaviour? LevelUpPrefab { get; set; }
+
+    public SceneObject? Container { get; set; }
+
+    public IReadOnlyList<GuildNotificationBehaviour> Notifications => _notifications;
+
+    internal GuildRequests Requests => _requests ??= new GuildRequests(this);
+
+    /// <summary>Queues the cards of a guild read; returns the id of its last donation level-up, 0 without one.</summary>
+    public int ProcessNotifications(IEnumerable<GuildNotificationData> notifications)
+    {
+        ArgumentNullException.ThrowIfNull(notifications);
+        var donation = 0;
+        foreach (var n in notifications)
+        {
+            switch (n.Type)
+            {
+                case GuildNotificationData.WELCOME:
+                    ShowWelcome(n.Id, n.GuildName, n.Emblem);
+                    break;
+                case GuildNotificationData.KICK:
+                    ShowKick(n.Id, n.GuildName, n.Emblem);
+                    break;
+                case GuildNotificationData.PROMOTE:
+                    ShowPromoted(n.Id, n.Role);
+                    break;
+                case GuildNotificationData.DEMOTE:
+                    ShowDemoted(n.Id, n.Role);
+                    break;
+                case GuildNotificationData.GUILD_LEVEL_UP:
+                    ShowLevelUp(n.Id, n.GuildName, n.Level);
+                    break;
+                case GuildNotificationData.DONATION_LEVEL_UP:
+                    donation = n.Id;
+                    break;
+            }
+        }
+
+        return donation;
+    }
+
+    public void ShowWelcome(int notificationId, string? guildName, GuildEmblemData? emblem) =>
+        Queue(WelcomePrefab, card => card.SetWelcome(this, notificationId, guildName, emblem));
+
+    public void ShowKick(int notificationId, string? guildName, GuildEmblemData? emblem) =>
+        Queue(LeavePrefab, card => card.SetLeave(this, notificationId, Translate("GLD067"), guildName, emblem));
+
+    public void ShowLeave(string? guildName, GuildEmblemData? emblem) =>
+        Queue(LeavePrefab, card => card.SetLeave(this, 0, Translate("GLD065"), guildName, emblem));
+
+    /// <summary>The role is named through its text, never by its code name.</summary>
+    public void ShowPromoted(int notificationId, int roleId) =>
+        Queue(PromotedPrefab, card => card.SetRoleChange(this, notificationId, Translate("GLD122"), roleId, RoleName));
+
+    public void ShowDemoted(int notificationId, int roleId) =>
+        Queue(DemotedPrefab, card => card.SetRoleChange(this, notificationId, Translate("GLD123"), roleId, RoleName));
+
+    public void ShowLevelUp(int notificationId, string? guildName, int level) =>
+        Queue(LevelUpPrefab, card => card.SetLevelUp(this, notificationId, guildName, level));
+
+    public void RemoveNotification(GuildNotificationBehaviour card)
+    {
+        _notifications.Remove(card);
+        if (_notifications.Count == 0)
+        {
+            Hide();
+        }
+        else
+        {
+            _notifications[0].Show();
+        }
+    }
+
+    public void Hide() => Owner.SetActive(false);
+
+    private string RoleName(int role) => GuildMembersKit.RoleName(this, role);
+
+    private void Queue(GuildNotificationBehaviour? template, Action<GuildNotificationBehaviour> fill)
+    {
+        if (template == null)
+        {
+            return;
+        }
+
+        Owner.SetActive(true);
+        var o = template.Owner.Instantiate(Container ?? Owner);
+        var card = o.GetComponent<GuildNotificationBehaviour>()!;
+        _notifications.Add(card);
+        fill(card);
+        if (_notifications.Count == 1)
+        {
+            card.Show();
+        }
+    }
+}

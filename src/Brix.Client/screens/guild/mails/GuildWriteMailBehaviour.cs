@@ -1,0 +1,78 @@
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Ui;
+using QuillMoor.Online.Guild;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Writes a mail to the whole guild: plain text within the mail's length, blanks refused, one send at a time.</summary>
+public sealed class GuildWriteMailBehaviour : PopupBehaviour<GuildWriteMailBehaviour.OpenProperties>
+{
+    public const int MaxLength = 500;
+
+    private GuildRequests? _requests;
+
+    public override PopupId PopupId => Popup.GuildWriteMail;
+
+    protected override bool IsFromPrefab => true;
+
+    public Label? GuildNameText { get; set; }
+
+    public TextField? BodyInputField { get; set; }
+
+    public bool IsSending { get; private set; }
+
+    private GuildRequests Requests => _requests ??= new GuildRequests(this);
+
+    /// <summary>A mail of more than blanks, within the length the input holds.</summary>
+    public static bool IsSendable(string? text) => !string.IsNullOrWhiteSpace(text) && text.Length <= MaxLength;
+
+    protected override void OnActivateStarted(OpenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        IsSending = false;
+        GuildNameText.Put(GuildOnline.Of(this)?.MyGuildModel.GetMyGuildName());
+        if (BodyInputField != null)
+        {
+            BodyInputField.CharacterLimit = MaxLength;
+            BodyInputField.Text = "";
+        }
+    }
+
+    public void OnSendClicked()
+    {
+        if (IsSending || BodyInputField == null || GuildOnline.Of(this) is not { } online)
+        {
+            return;
+        }
+
+        var text = QuillMoor.Online.Realtime.ChatText.ToPlainText(BodyInputField.Text);
+        if (!IsSendable(text))
+        {
+            return;
+        }
+
+        IsSending = true;
+        DisableInteractable();
+        Requests.Post(new GuildSendMailData { GuildId = online.MyGuildModel.GetMyGuildId(), MailText = text }, OnResponse);
+    }
+
+    public void OnResponse(QuillMoor.Online.ResponseData? reply)
+    {
+        IsSending = false;
+        EnableInteractable();
+        if (reply is { Success: true })
+        {
+            BodyInputField?.Text = "";
+            DeactivateView(true);
+        }
+        else if (reply != null && PresentationContext is { } presentation)
+        {
+            GuildScreens.ErrorHandler(presentation).Process(reply, true, GuildScreens.ViewportPosition(Owner));
+        }
+    }
+
+    public sealed class OpenProperties : ScreenProperties
+    {
+    }
+}

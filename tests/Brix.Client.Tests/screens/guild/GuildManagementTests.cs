@@ -1,0 +1,94 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.LocalBackend.World;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Guild;
+
+/// <summary>The headquarters against the local backend: a leader promotes a member and writes to the guild; a member leaves.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class GuildManagementTests
+{
+    private static GuildHeadquartersBehaviour OpenHeadquarters(GuildTestbed bed)
+    {
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("HeadQuartersButton"));
+        bed.City.Seconds(1);
+        var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
+        Assert.True(hq.IsActive);
+        return hq;
+    }
+
+    [Fact]
+    public async Task A_leader_promotes_a_member_to_officer_and_sends_a_guild_mail_that_blank_text_never_sends()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var keep = new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102]);
+        bed.Backend.World.AddGuild(keep);
+        var hq = OpenHeadquarters(bed);
+        Assert.Contains("query/guild-members?guild_id=90&", bed.Sent);
+        var row = hq.MemberRows.First(r => r.Owner.ActiveSelf && r.Data!.Player!.Id == 101);
+        Assert.Equal("Member", row.RoleText!.Text);
+
+        bed.City.Click(row.Owner);
+        bed.City.Seconds(1);
+        var manage = bed.Popup<GuildMemberManageBehaviour>(Popup.GuildMemberManage);
+        Assert.True(manage.IsActive);
+        var officer = manage.RolePanels.Single(p => p.GuildRole == QuillMoor.Online.Guild.GuildRole.Officier);
+        bed.City.Click(officer.PromoteButton!.Owner);
+        bed.City.Seconds(0.5f);
+        Assert.Contains("guild:member_promote", bed.Sent);
+        Assert.Equal(3, row.Data!.Role);
+        Assert.Equal("Officer", manage.RoleText!.Text);
+
+        manage.OnCloseButtonClicked();
+        bed.City.Seconds(1);
+        bed.City.Click(hq.MessagesButton!.Owner);
+        bed.City.Seconds(1);
+        var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
+        write.BodyInputField!.Text = "   ";
+        bed.City.Click(write.Owner.FindDeep("SendButton")!);
+        Assert.DoesNotContain("guild:send_mail", bed.Sent);
+        bed.City.Seconds(1);
+        write.BodyInputField.Text = "Boss at eight, <b>everyone</b>!";
+        bed.City.Click(write.Owner.FindDeep("SendButton")!);
+        bed.City.Seconds(1);
+        Assert.Single(bed.Sent, s => s == "guild:send_mail");
+        Assert.False(write.IsActive);
+
+        // The guild page of the mail box downloads the mail, opens it and marks it read once.
+        var page = GuildMailsTabBuilder.Build(new ScreenKit(bed.City.Host), bed.City.Find("GuildCanvas"));
+        bed.City.Seconds(0.1f);
+        page.Show();
+        bed.City.Seconds(0.5f);
+        Assert.Contains("query/guild-mail-mails", bed.Sent);
+        Assert.Equal("Boss at eight, <b>everyone</b>!", page.BodyText!.Text);
+        Assert.False(page.BodyText.RichText);
+        Assert.True(page.SelectedMail!.Visited);
+        Assert.Single(bed.Sent, s => s == "guild_mail:mark_as_visited");
+        page.Show();
+        Assert.Single(bed.Sent, s => s == "guild_mail:mark_as_visited");
+        Assert.Single(bed.Sent, s => s == "query/guild-mail-mails");
+    }
+
+    [Fact]
+    public async Task A_member_leaves_after_confirming_and_the_guild_screen_offers_the_finder_again()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var keep = new LocalGuild(91, "Quiet Keep", 2, 103, [103, GuildTestbed.PlayerId]);
+        bed.Backend.World.AddGuild(keep);
+        var hq = OpenHeadquarters(bed);
+        bed.City.Click(hq.LeaveButton!.Owner);
+        bed.City.Seconds(1);
+        var confirm = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        Assert.True(confirm.IsActive);
+        confirm.OnDeleteClicked();
+        bed.City.Seconds(2);
+        Assert.Contains("guild:leave", bed.Sent);
+        Assert.DoesNotContain(GuildTestbed.PlayerId, keep.MemberIds);
+        Assert.True(bed.Online.MyGuildModel.GetMyGuild().IsEmpty);
+        Assert.False(hq.IsActive);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Brix.LocalBackend.World;
+
+namespace Brix.LocalBackend;
+
+/// <summary>Role changes, expulsions and guild mails of the local backend, checked against the sender's rank.</summary>
+public sealed partial class LocalGameBackend
+{
+    private const int MailTextLimit = 500;
+    private readonly List<(int GuildId, int Id, int Sender, string Text, string CreatedAt)> _guildMails = new();
+
+    /// <summary>Null when the command is none of these.</summary>
+    private long? GuildMembersPost(int player, string command, JsonNode? p, LocalGuild? own)
+    {
+        if (command is not ("guild:member_promote" or "guild:member_demote" or "guild:switch_leader" or "guild:member_kick" or "guild:send_mail"))
+        {
+            return null;
+        }
+
+        if (own == null || own.Id != (p?["GuildId"]?.GetValue<int>() ?? 0))
+        {
+            return NotMember;
+        }
+
+        var mine = own.Roles.GetValueOrDefault(player, 1);
+        if (command == "guild:send_mail")
+        {
+            var text = p?["MailText"]?.GetValue<string>() ?? "";
+            if (mine < 3)
+            {
+                return NoRights;
+            }
+
+            if (string.IsNullOrWhiteSpace(text) || text.Length > MailTextLimit)
+            {
+                return 400;
+            }
+
+            _guildMails.Add((own.Id, _guildMails.Count + 1, player, text, Stamp()));
+            return 0;
+        }
+
+        var receiver = p?["ReceiverId"]?.GetValue<int>() ?? 0;
+        if (!own.Members.Contains(receiver))
+        {
+            return 22106;
+        }
+
+        var theirs = own.Roles.GetValueOrDefault(receiver, 1);
+        if (theirs >= mine)
+        {
+            return NoRights;
+        }
+
+        switch (command)
+        {
+            case "guild:member_kick":
+                own.Members.Remove(receiver);
+                own.Roles.Remove(receiver);
+                own.News.Add(("kick", [Profile(receiver, null).Name ?? ""]));
+                return 0;
+            case "guild:switch_leader":
+                if (mine != 5)
+                {
+                    return 22102;
+                }
+
+                own.Roles[receiver] = 5;
+                own.Roles[player] = 4;
+                own.LeaderId = receiver;
+                return 0;
+            default:
+                var role = p?["RoleDefId"]?.GetValue<int>() ?? 0;
+                var promote = command == "guild:member_promote";
+                if (promote ? role <= theirs || role >= mine || role > 4 : role >= theirs || role < 1)
+                {
+                    return promote ? 22105 : 22104;
+                }
+
+                own.Roles[receiver] = role;
+                own.News.Add((promote ? "promote" : "demote", [Profile(player, own).Name ?? "", Profile(receiver, own).Name ?? "", role.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
+                return 0;
+        }
+    }
+
+    private JsonArray GuildMails(LocalGuild? own)
+    {
+        var list = new JsonArray();
+        if (own == null)
+        {
+            return list;
+        }
+
+        foreach (var mail in _guildMails.Where(m => m.GuildId == own.Id).Reverse())
+        {
+            list.Add(new JsonObject
+            {
+                ["Id"] = mail.Id,
+                ["Text"] = mail.Text,
+                ["Visited"] = false,
+                ["CreatedAt"] = mail.CreatedAt,
+                ["Sender"] = Node(Profile(mail.Sender, own)),
+                ["Guild"] = new JsonObject { ["Id"] = own.Id, ["Name"] = own.Name },
+            });
+        }
+
+        return list;
+    }
+}
