@@ -225,7 +225,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
     {
         if (IsActive && Owner.Host.Scenes.IsRegistered(Popup.GuildEdit.Id))
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.GuildEdit, new ScreenProperties());
+            PresentationContext?.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties());
         }
     }
 

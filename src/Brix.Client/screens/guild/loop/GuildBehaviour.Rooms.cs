@@ -113,7 +113,7 @@ public sealed partial class GuildBehaviour
     }
 
     /// <summary>Opens the guild form once its scene is registered; the create room's lock guards it.</summary>
-    public void OnCreateGuildClicked() => Open(Popup.GuildEdit, new ScreenProperties());
+    public void OnCreateGuildClicked() => Open(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true });
 
     /// <summary>Opens the guild leaderboards once their scene is registered.</summary>
     public void OnLeaderBoardClicked() => Open(Popup.GuildLeaderBoard, new ScreenProperties());

@@ -42,7 +42,6 @@ public static class GuildLoopBuilder
         applications.Owner.TopLeft(new Vector2(80, 80), new Vector2(16, 16));
         applications.OnClickEvent.AddListener(_ => loop.OnApplicationsClicked());
         loop.ApplicationsButton = applications;
-        GuildLoopHooks.Add(kit, record, loop);
 
         var quests = new SceneObject("Quests", panel, rect: true).Fill(600, 0, 0, 0);
         kit.Title(new SceneObject("QuestsTitle", quests, rect: true).TopBand(60), loop.Translate("GLD223") ?? "Guild quests", 38);
