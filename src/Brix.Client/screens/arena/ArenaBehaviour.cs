@@ -442,4 +442,10 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     /// <summary>The segment is shown and the pause after loading is over.</summary>
     public sealed class ArenaLoadedEvent : IEvent;
+
+    /// <summary>The own row's set-defence button was pressed.</summary>
+    public sealed class DefenceButtonClickedEvent : IEvent;
+
+    /// <summary>The fight popup opened over the screen with a result to follow; the screen hides meanwhile.</summary>
+    public sealed class HideRequestedEvent : IEvent;
 }
