@@ -41,6 +41,7 @@ public static class SceneCatalog
         .. Screens.Dungeon.Demo.DungeonDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Shop.Markets.MarketsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Screens.Shop.CurrencyShops.CurrencyShopDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Screens.Arena.ArenaDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();

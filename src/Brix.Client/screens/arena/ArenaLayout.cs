@@ -44,14 +44,14 @@ public static class ArenaLayout
         ArenaFlagBehaviour Flag(int i)
         {
             var f = new SceneObject(Leagues[i].League + "BorderFlag", o, rect: true).Fill();
-            kit.Picture(f, kit.Widget("Ribbon"), ArenaArt.Colour(Leagues[i].Colour), sliced: true).RaycastTarget = false;
+            kit.Picture(f, kit.Widget("BarFillWhite"), ArenaArt.Colour(Leagues[i].Colour), sliced: true).RaycastTarget = false;
             var flag = f.AddComponent<ArenaFlagBehaviour>();
             flag.Kit = kit;
             kit.Icon(f, "RankImage", kit.Sprite(ArenaArt.Atlas, "League" + Leagues[i].League), new Vector2(84, 84)).Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(14, 0));
             flag.NumberImage = kit.Icon(f, "NumberImage", null, new Vector2(40, 40));
             flag.NumberImage.Owner.At(new Vector2(0, 0), new Vector2(40, 40), new Vector2(70, 2));
-            flag.DivisionNameText = kit.Title(new SceneObject("DivisionNameText", f, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 48), new Vector2(116, 18)), "", 34, ScreenKit.TextLight, TextAlignment.MiddleLeft);
-            flag.EndsText = kit.Text(new SceneObject("EndsText", f, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 36), new Vector2(116, -24)), "", 26, ScreenKit.TextLight, TextAlignment.MiddleLeft);
+            flag.DivisionNameText = kit.Title(new SceneObject("DivisionNameText", f, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 48), new Vector2(116, 18)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+            flag.EndsText = kit.Text(new SceneObject("EndsText", f, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 36), new Vector2(116, -24)), "", 26, ScreenKit.TextDark, TextAlignment.MiddleLeft);
             f.SetActive(false);
             return flag;
         }
@@ -106,7 +106,7 @@ public static class ArenaLayout
         var bubble = new SceneObject("Tooltip", o, rect: true).Centre(new Vector2(460, 150));
         bubble.Rect!.Pivot = new Vector2(1.05f, 0.5f);
         kit.Picture(bubble, kit.Widget("Tooltip"), Rgba.White, sliced: true);
-        tooltip.MedalsText = kit.Text(new SceneObject("MedalsText", bubble, rect: true).Fill(24, 16, 70, 16), "", 28, ScreenKit.TextDark);
+        tooltip.MedalsText = kit.Text(new SceneObject("MedalsText", bubble, rect: true).Fill(24, 16, 70, 16), "", 28, ScreenKit.TextLight);
         var close = kit.IconButton(bubble, "CloseButton", "ButtonClose", 56);
         close.Owner.At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-8, -8));
         GearKit.Bind<ButtonElement, ArenaTooltipBehaviour>(close, t => t.OnHideClicked());
@@ -115,9 +115,9 @@ public static class ArenaLayout
         return tooltip;
     }
 
-    public static ArenaInfoPopup Info(SceneObject backdrop, ScreenKit kit, ArenaBehaviour loop)
+    public static ArenaInfoPopup Info(SceneObject canvas, ScreenKit kit, ArenaBehaviour loop)
     {
-        var o = new SceneObject("InfoPopup", backdrop, rect: true).Fill();
+        var o = new SceneObject("InfoPopup", canvas, rect: true).Fill();
         kit.Dim(o);
         var info = o.AddComponent<ArenaInfoPopup>();
         info.ArenaBehaviour = loop;

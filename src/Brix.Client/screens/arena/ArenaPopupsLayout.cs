@@ -98,7 +98,7 @@ public static class ArenaPopupsLayout
         popup.ArenaChestBehaviour = ArenaLayout.Chest(bottom, kit, new Vector2(220, 220));
         popup.ArenaChestBehaviour.Owner.At(new Vector2(0, 0.5f), new Vector2(220, 220), new Vector2(40, 0));
         var description = new SceneObject("DescriptionPanel", bottom, rect: true).Centre(new Vector2(800, 260), new Vector2(80, 0));
-        kit.Paragraph(description, "Description", popup.Translate("ARN219") ?? "", new Vector2(800, 170), 28).Owner.Top(new Vector2(800, 170));
+        kit.Paragraph(description, "Description", popup.Translate("ARN219") ?? "", new Vector2(800, 120), 28).Owner.Top(new Vector2(800, 120));
         kit.Text(new SceneObject("EndsCaption", description, rect: true).BottomBand(40, up: 40), popup.Translate("ARN220") ?? "", 26, ScreenKit.TextDark);
         popup.EndsText = kit.Title(new SceneObject("EndsText", description, rect: true).BottomBand(44), "", 34, ScreenKit.TextDark);
         popup.DescriptionPanel = description;
@@ -111,7 +111,7 @@ public static class ArenaPopupsLayout
         flag.Kit = kit;
         var flagImage = new SceneObject("FlagImage", o, rect: true).Fill();
         flagImage.Rect!.Pivot = new Vector2(0.5f, 1);
-        flag.FlagImage = kit.Picture(flagImage, kit.Widget("Ribbon"), ArenaArt.Colour(colour), sliced: true);
+        flag.FlagImage = kit.Picture(flagImage, kit.Widget("BarFillWhite"), ArenaArt.Colour(colour), sliced: true);
         flag.FlagImage.RaycastTarget = false;
         flag.RankImage = kit.Icon(o, "RankImage", kit.Sprite(ArenaArt.Atlas, "League" + league), new Vector2(150, 150));
         flag.RankImage.Owner.Top(new Vector2(150, 150), 20);
@@ -150,7 +150,7 @@ public static class ArenaPopupsLayout
         row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(130, 0));
         row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), "", 32, null, TextAlignment.MiddleLeft);
         row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), "", 24, null, TextAlignment.MiddleLeft);
-        kit.Text(new SceneObject("RatingCaption", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-20, 18)), row.Translate("ARN221") ?? "Rating", 24);
+        kit.Text(new SceneObject("RatingCaption", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-20, 18)), row.Translate("ARN221") ?? "Rating", 24, ScreenKit.TextGold);
         row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-20, -18)), "", 36);
         return row;
     }

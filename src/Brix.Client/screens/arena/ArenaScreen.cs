@@ -90,7 +90,7 @@ public static class ArenaScreen
 
         loop.ArenaBadgesAnimation = ArenaLayout.BadgeFlights(canvas, kit, list);
         loop.TooltipPopup = ArenaLayout.Tooltip(canvas, kit, loop);
-        loop.InfoPopup = ArenaLayout.Info(backdrop, kit, loop);
+        loop.InfoPopup = ArenaLayout.Info(canvas, kit, loop);
         loop.HelpPopup = ArenaLayout.Help(canvas, kit, loop);
 
         var loading = new SceneObject("LoadingAnimation", backdrop, rect: true).Centre(new Vector2(600, 80));

@@ -38,6 +38,11 @@ public sealed class ArenaLeaderBoardRowBehaviour : Behaviour
         _leaderBoardData = data;
         _popupId = popupId;
         BgImage?.Owner.SetActive(isMe);
+        foreach (var label in new[] { PlayerNameText, RankText, MaxFloorValueText, GuildNameText })
+        {
+            label?.Colour = isMe ? ScreenKit.TextDark : ScreenKit.TextLight;
+        }
+
         PlayerNameText.Put(data.Player?.Name);
         RankText.Put(data.Rank.ToString(CultureInfo.InvariantCulture) + ".");
         MaxFloorValueText.Put(data.Elo.ToString(CultureInfo.InvariantCulture));

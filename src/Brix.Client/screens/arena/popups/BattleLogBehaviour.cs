@@ -101,6 +101,12 @@ public sealed class BattleLogBehaviour : PopupBehaviour<ScreenProperties>
     {
         base.OnActivateCompleted();
         ScrollWidget?.StartWidget(false, 0);
+
+        // An answer that came while the popup was still opening found the list not started yet.
+        if (_fights.Count > 0)
+        {
+            ScrollWidget?.RefillCells(0);
+        }
     }
 
     protected override void OnDeactivateCompleted()
@@ -136,6 +142,7 @@ public sealed class BattleLogBehaviour : PopupBehaviour<ScreenProperties>
 
         _fights.Clear();
         _fights.AddRange(data.Fights);
+        _scrollRectData?.SetExternData(_fights);
         EmptyText?.SetActive(_fights.Count == 0);
         ScrollWidget?.RefillCells(0);
     }
