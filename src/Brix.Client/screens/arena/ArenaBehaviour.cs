@@ -491,6 +491,12 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
+        // A replay hid the screen without a result to follow.
+        if (IsActive && e.PopupId == Popup.ArenaFightPopup)
+        {
+            Owner.SetActive(true);
+        }
+
         if (IsActive && (e.PopupId == Popup.Victory || e.PopupId == Popup.Defeat))
         {
             IsInteractable = true;

@@ -59,7 +59,8 @@ public sealed class BattleLogTests
         Assert.True(replay.IsActive);
         Assert.True(replay.FightUIShown);
         Assert.True(replay.FightBehaviour!.IsViewActive);
-        Assert.True(bed.Arena.Owner.ActiveSelf);
+        Assert.False(bed.Arena.Owner.ActiveSelf);
+        Assert.False(log.Owner.ActiveSelf);
 
         var reported = bed.Backend.Reported.Count;
         bed.Context.EventAggregator.Trigger(new SkipFightComponent.SkipRequestedEvent(FightLoop.Arena));
@@ -67,6 +68,8 @@ public sealed class BattleLogTests
         Assert.False(replay.IsActive);
         Assert.False(replay.FightBehaviour.IsViewActive);
         Assert.Null(replay.ShownOutcome);
+        Assert.True(bed.Arena.Owner.ActiveSelf);
+        Assert.True(log.Owner.ActiveSelf);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.Victory) || bed.Context.PopupModel.IsPopupActive(Popup.Defeat));
         Assert.DoesNotContain(bed.Backend.Reported.Skip(reported), c => c.Command == "arena:claim_fight_reward");
     }

@@ -79,6 +79,7 @@ public sealed class BattleLogBehaviour : PopupBehaviour<ScreenProperties>
         base.RegisterEvents();
         ScrollWidget?.UpdateCellRequest += OnUpdateCellRequest;
         EventAggregator?.Register<BattleLogRowBehaviour.ShowFightRequestedEvent>(OnShowFightRequested, HandlerPriority.Normal);
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -86,6 +87,7 @@ public sealed class BattleLogBehaviour : PopupBehaviour<ScreenProperties>
         base.UnregisterEvents();
         ScrollWidget?.UpdateCellRequest -= OnUpdateCellRequest;
         EventAggregator?.Unregister<BattleLogRowBehaviour.ShowFightRequestedEvent>(OnShowFightRequested);
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
     }
 
     protected override void OnActivateStarted(ScreenProperties? properties)
@@ -187,7 +189,10 @@ public sealed class BattleLogBehaviour : PopupBehaviour<ScreenProperties>
             }
         }
 
+        // The fight scene draws below the screens' canvases: the log and the arena step aside while it plays.
         var arena = _online?.Model.Arena?.Definition;
+        Owner.SetActive(false);
+        EventAggregator?.Trigger(new ArenaBehaviour.HideRequestedEvent());
         PopupModel?.OpenPopup(Popup.ArenaFightPopup, new ArenaFightPopupProperties
         {
             WithoutOpenAnimation = true,
@@ -208,6 +213,14 @@ public sealed class BattleLogBehaviour : PopupBehaviour<ScreenProperties>
             OffenseWon = fight.OffenseWon,
             FromPrefab = true,
         });
+    }
+
+    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    {
+        if (IsActive && e.PopupId == Popup.ArenaFightPopup)
+        {
+            Owner.SetActive(true);
+        }
     }
 
     private void MoveList(float y)
