@@ -19,7 +19,6 @@ public static class ArenaPlayerDetail
             ShowSendMessage = player.IsFriend,
             ShowInvite = guild != null && guild.HasPermission(QuillMoor.Online.Guild.GuildPermission.can_send_invitations) && player.GuildId == 0,
             ShowManage = guild != null && guild.CanManage() && player.GuildId == guild.GetMyGuildId(),
-            FromPrefab = true,
         };
     }
 }
