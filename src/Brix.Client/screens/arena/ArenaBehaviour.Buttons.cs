@@ -103,7 +103,6 @@ public sealed partial class ArenaBehaviour
             ShowWarningText = false,
             Price = null,
             CameraDepth = (int)(GetMainCamera()?.Depth ?? 0) + 1,
-            FromPrefab = true,
         };
         var p = _squadSelectionProperties;
         p.Squad = game.SquadsModelReadOnly.GetSquad(DefenseSquadId, null);

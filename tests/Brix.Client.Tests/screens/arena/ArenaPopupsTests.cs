@@ -129,4 +129,41 @@ public sealed class ArenaPopupsTests
         Assert.Equal("2026-12-27T10:00:00Z", seen.CreatedAt);
         Assert.Equal(DemoArenaRecords.ArenaDefId, seen.ArenaDefId);
     }
+
+    [Fact]
+    public void The_own_rows_defence_button_sets_the_defence_squad_and_another_row_opens_its_player()
+    {
+        using var bed = new ArenaTestbed();
+        bed.Bed.Seconds(2);
+        var own = bed.Cell(r => r.IsMe);
+        Assert.True(own.DefenseButton!.Owner.ActiveSelf);
+        Assert.False(own.FightButton!.Owner.ActiveSelf);
+        bed.Bed.Click(own.DefenseButton.Owner);
+        bed.Bed.Seconds(1);
+        var selection = bed.Arena.SquadSelectionProperties!;
+        Assert.Equal(QuillMoor.Game.FightLoop.Arena, selection.FightLoop);
+        Assert.Equal(Brix.Client.Screens.Squads.ButtonsType.Campaign, selection.ShowFightButtons);
+        Assert.True(selection.DisableSkipButton);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.SquadSelection));
+
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId;
+        var slots = QuillMoor.Game.SquadSlotRows.GetSquadSlots(bed.Game.DefinitionsModel.PlayerSquadSlotsDefModel, QuillMoor.Game.ArenaModel.DefenseSquadId);
+        selection.SignalSquadChosen.Dispatch([new QuillMoor.Game.SquadSlotData { HeroInstId = hero, SlotDefId = slots[0].def_id }, new QuillMoor.Game.SquadSlotData { HeroInstId = 0, SlotDefId = slots[1].def_id }], true);
+        bed.Bed.Seconds(1);
+        var stored = bed.Game.SquadsModel.GetSquadData(bed.Game.ArenaModel.SquadDefId(QuillMoor.Game.ArenaModel.DefenseSquadId));
+        Assert.Equal([hero], stored.OfType<QuillMoor.Game.SquadSlotData>().Select(s => s.HeroInstId).Where(id => id != 0));
+        bed.Context.PopupModel.CloseAllPopups();
+        bed.Bed.Seconds(1);
+
+        // The own row opens nothing; another player's row opens the details with the arena's defence offered.
+        bed.Bed.Click(own.Owner);
+        bed.Bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.PlayerDetail));
+        var other = bed.Cell(r => r.SegmentPlayer != null && !r.IsMe);
+        bed.Bed.Click(other.NameText!.Owner);
+        bed.Bed.Seconds(1);
+        var detail = bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
+        Assert.Equal(other.Row!.SegmentPlayer!.PlayerId, detail.Player!.Id);
+        Assert.True(((PlayerDetailBehaviour.OpenProperties)detail.GetOpenProperties()!).ShowDefenseArenaSquad);
+    }
 }

@@ -38,6 +38,7 @@ public static class ArenaDemo
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArenaScreen.RegisterLazily(scene.Host, assetsRoot);
+        Heroes.HeroScreensRegistry.RegisterLazily(scene.Host, assetsRoot, Path.Combine(Path.GetTempPath(), "brix-arena-demo"));
         return CityDemo.Build(scene, assetsRoot, game =>
         {
             if (game.PlayerModel.GetPlayerId() == 0)
