@@ -62,8 +62,24 @@ public sealed class GameContextStart
             && starts.Count > 0 && starts.TrueForAll(s => s.Tutorials.Contains(first));
     }
 
-    private void OnProgressLoaded(ApplicationFlowEvents.ProgressLoadedEvent e) =>
+    private void OnProgressLoaded(ApplicationFlowEvents.ProgressLoadedEvent e)
+    {
+        AdoptLoggedInId(_game.PlayerModel, _main.Session.playerId);
         _main.EventAggregator.Trigger(new ApplicationStart.StartIdObtainedEvent { StartId = _game.PlayerModel.GetStartId() });
+    }
+
+    /// <summary>
+    /// Progress served without a player record (a new account) leaves the record's id 0, and everything that finds
+    /// the player's own entries by id would find none; the account the backend signed in is the player.
+    /// </summary>
+    public static void AdoptLoggedInId(PlayerModel player, int loggedInId)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        if (player.GetPlayerId() == 0 && loggedInId >= 1)
+        {
+            player.SetPlayerId(loggedInId);
+        }
+    }
 
     private void OnStartRequested(ApplicationFlowEvents.StartMainAndGameContextRequestedEvent e)
     {

@@ -46,6 +46,7 @@ public static class SceneCatalog
         (Debug.ExpeditionEditor.ExpeditionEditorScene.Name, (scene, _) => Debug.ExpeditionEditor.ExpeditionEditorScene.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),
         .. Screens.Events.Tower.EventTowerDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Screens.Shop.Offers.OffersDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
+        .. Screens.Arena.ArenaDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
     ];
 
     public static IReadOnlyList<string> Names => Scenes.Select(s => s.Name).ToArray();

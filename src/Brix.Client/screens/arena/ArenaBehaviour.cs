@@ -16,12 +16,12 @@ namespace Brix.Client.Screens.Arena;
 /// sectors, and keeps a once-a-second status line for closed seasons and leagues. At most one join or segment
 /// request is in flight; while it is, the screen does not take input.
 /// </summary>
-public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurrencies
+public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurrencies
 {
     public const float LoadedPause = 0.2f;
     public const float BadgesPause = 2f;
 
-    [NotCopied] private readonly ArenaBadgeNotifications _badges = new();
+    [NotCopied] private ArenaBadgeNotifications _badges = new();
     [NotCopied] private ArenaOnline? _online;
     [NotCopied] private ArenaListDataModel? _list;
     [NotCopied] private ScrollRectData<ArenaRowData>? _scrollRectData;
@@ -44,11 +44,23 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     public Label? DivisionText { get; set; }
 
+    public ArenaBadgesAnimationWidget? ArenaBadgesAnimation { get; set; }
+
+    public ArenaInfoPopup? InfoPopup { get; set; }
+
+    public ArenaTooltipBehaviour? TooltipPopup { get; set; }
+
+    public ArenaBorderWidget? ArenaBorder { get; set; }
+
+    public ArenaFlagsWidget? ArenaFlags { get; set; }
+
+    public ButtonElement? BattleLogButton { get; set; }
+
     public override CoreLoop LoopId => CoreLoop.Arena;
 
     public override bool IsInteractable
     {
-        get => base.IsInteractable && !_loadingPause;
+        get => base.IsInteractable && !_loadingPause && ArenaBadgesAnimation is not { PlayingAnimation: true };
         set => base.IsInteractable = value;
     }
 
@@ -108,9 +120,13 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
     {
         base.Init();
         _online = ArenaOnline.Of(PresentationContext);
-        // A player who chose the start profile before the login has no id in the player model; the session has it.
-        var id = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
-        _myPlayerId = id != 0 ? id : (GameContext as GameContext)?.Session.playerId ?? 0;
+        _myPlayerId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
+        if (ArenaBadgesAnimation != null)
+        {
+            _badges = ArenaBadgesAnimation.Notifications;
+            ArenaBadgesAnimation.InitWidget();
+        }
+
         if (_online != null && DefinitionsModel is { } definitions && PresentationContext?.Localization is { } localization)
         {
             _list = new ArenaListDataModel(definitions, _badges, _online.Model, _myPlayerId, localization);
@@ -121,6 +137,11 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         _scrollRectData.SetExternData(Rows);
         ScrollWidget?.Init(_scrollRectData, false);
         ErrorText?.Owner.SetActive(false);
+        TooltipPopup?.Owner.SetActive(true);
+        TooltipPopup?.Owner.SetActive(false);
+        InfoPopup?.Owner.SetActive(true);
+        InfoPopup?.Owner.SetActive(false);
+        ArenaBorder?.Owner.SetActive(true);
     }
 
     protected override void RegisterEvents()
@@ -128,6 +149,7 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         base.RegisterEvents();
         ScrollWidget?.UpdateCellRequest += OnUpdateCellEvent;
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
+        RegisterButtonEvents();
         _online?.Events.Register<OnlineArenaModel.CloseArenaEvent>(OnCloseArena, HandlerPriority.Normal);
     }
 
@@ -136,6 +158,7 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         base.UnregisterEvents();
         ScrollWidget?.UpdateCellRequest -= OnUpdateCellEvent;
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
+        UnregisterButtonEvents();
         _online?.Events.Unregister<OnlineArenaModel.CloseArenaEvent>(OnCloseArena);
     }
 
@@ -147,6 +170,10 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         LeagueStartsValueText?.Owner.SetActive(false);
         SeasonEndedText?.Owner.SetActive(false);
         DivisionText?.Owner.SetActive(false);
+        InfoPopup?.Owner.SetActive(false);
+        ArenaFlags?.Owner.SetActive(false);
+        ArenaBorder?.Show(_online?.Model.SegmentDefinition);
+        BattleLogButton?.Owner.SetActive(false);
         ScrollWidget?.BeforeStart();
     }
 
@@ -259,14 +286,24 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         }
 
         var model = online.Model;
+        var previousTop = online.PlayerModel.ArenaPlayer?.TopSeasonDivisionDefId ?? 0;
         model.UpdateArenaFromBackend(data.Arena);
         model.UpdateArenaSegmentFromBackend(data);
         model.UpdateArenaPlayerFromBackend(data.ArenaPlayer);
-        if (model.DivisionDefData is { } division)
+        InfoPopup?.OnSegmentObtained(previousTop);
+        var division = model.DivisionDefData;
+        if (division != null)
         {
             DivisionText?.Text = Translate(division.name) ?? division.name;
             DivisionText?.Owner.SetActive(true);
+            ArenaBorder?.SetBorder(ArenaArt.LeagueOf(division));
+            if (model.Arena is { } arena)
+            {
+                ArenaFlags?.SetData(ArenaArt.LeagueOf(division), division, arena.GetSeasonEndTime());
+            }
         }
+
+        ArenaBorder?.ChallengerBorderImage?.Owner.SetActive(division?.type is "Platinum1" or "Challenger");
 
         _badges.Clear();
         var open = model.IsSeasonOpen() && model.IsLeagueOpen();
@@ -278,17 +315,35 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         }
 
         _scrollRectData?.SetExternData(list.Data);
+        ScrollWidget?.SetCellTopOffset(0, 0);
         var own = 0;
+        var platinumRow = 0;
+        var platinumFound = false;
         for (var i = 0; i < list.Data.Count; i++)
         {
+            if (!platinumFound && division?.type == "Platinum1" && list.Data[i] is { Rewards.Order: 1, IsChallenger: false })
+            {
+                platinumFound = true;
+                platinumRow = i;
+                ScrollWidget?.SetCellTopOffset(i, (ArenaBorder?.PlatinumBorderOffset ?? 70) - 5);
+            }
+
             if (list.Data[i].SegmentPlayer?.PlayerId == _myPlayerId)
             {
                 own = i;
             }
         }
 
+        if (division != null)
+        {
+            BattleLogButton?.Owner.SetActive(division.score_type == "elo");
+            ScrollWidget?.RecycleDisabled = division.score_type == "badges";
+        }
+
+        ArenaFlags?.Owner.SetActive(true);
         SeasonStartsText?.Owner.SetActive(false);
         RefillCells(0);
+        ArenaBorder?.OnSegmentDownloaded(platinumRow);
         if (ScrollWidget is { } scroll)
         {
             scroll.ScrollToCell(FirstShownRow(own, list.Data.Count, scroll.GetLinesPerView()), 5);
@@ -296,10 +351,20 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
         if (open && me != null)
         {
+            if (division != null && InfoPopup is not { ShowMovementScheduled: true })
+            {
+                TooltipPopup?.Show(division, me, model, ScrollWidget, own);
+            }
+
             var seen = _badges.GetSeenBadges(me.Id);
             var pause = LoadedPause;
             if (seen.Count > 0)
             {
+                if (ScrollWidget != null)
+                {
+                    ArenaBadgesAnimation?.Show(list.Data, ScrollWidget, own);
+                }
+
                 online.Post(this, new ArenaBadgesSeenPostRequest { SeenBadges = seen }, null);
                 pause = BadgesPause;
             }
@@ -336,8 +401,10 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
         var now = game.CurrentTickDateTime;
         var model = online.Model;
+        ArenaFlags?.Owner.SetActive(true);
         if (model.IsSeasonOpen())
         {
+            ArenaFlags?.UpdateEndTime();
             if (model.CheckJoin)
             {
                 JoinToArenaAndDownloadSegment();
@@ -364,6 +431,7 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         }
 
         DivisionText?.Owner.SetActive(false);
+        ArenaFlags?.Owner.SetActive(false);
         ErrorText?.Owner.SetActive(false);
         SeasonEndedText?.Text = Translate("BLD045") ?? "";
         SeasonEndedText?.Owner.SetActive(true);
@@ -423,6 +491,12 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
+        // A replay hid the screen without a result to follow.
+        if (IsActive && e.PopupId == Popup.ArenaFightPopup)
+        {
+            Owner.SetActive(true);
+        }
+
         if (IsActive && (e.PopupId == Popup.Victory || e.PopupId == Popup.Defeat))
         {
             IsInteractable = true;
@@ -442,4 +516,10 @@ public sealed class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     /// <summary>The segment is shown and the pause after loading is over.</summary>
     public sealed class ArenaLoadedEvent : IEvent;
+
+    /// <summary>The own row's set-defence button was pressed.</summary>
+    public sealed class DefenceButtonClickedEvent : IEvent;
+
+    /// <summary>The fight popup opened over the screen with a result to follow; the screen hides meanwhile.</summary>
+    public sealed class HideRequestedEvent : IEvent;
 }

@@ -1,9 +1,7 @@
-using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Engine.Core;
 using QuillMoor.Common;
-using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -13,8 +11,8 @@ namespace Brix.Client.Screens.Arena;
 
 /// <summary>
 /// One arena attack: the opponent's defence squad, the player's squad choice, the fight command, then the server's
-/// pushed fight or cancellation. The outcome shown and claimed is always the server's; the fight is computed from its
-/// seed only for the result's statistics. While a step waits for the backend the arena screen takes no input.
+/// pushed fight or cancellation, which opens the fight popup with the server's seed and outcome. While a step waits
+/// for the backend the arena screen takes no input.
 /// </summary>
 public sealed class ArenaFightPlayerBehaviour : Behaviour
 {
@@ -22,7 +20,6 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     public const int OffenseSquadDefId = 5;
 
     private SegmentPlayer? _playerChosenForFight;
-    private ArenaStartFightData? _fight;
     private string _divisionId = "";
     private bool _skipNextFight;
     private bool _busy;
@@ -44,14 +41,12 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     {
         base.RegisterEvents();
         EventAggregator?.Register<ArenaPlayerRowBehaviour.FightPlayerClickedEvent>(OnFightPlayerClicked, HandlerPriority.Normal);
-        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
         EventAggregator?.Unregister<ArenaPlayerRowBehaviour.FightPlayerClickedEvent>(OnFightPlayerClicked);
-        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         if (ArenaBehaviour?.Online is { } online)
         {
             online.Events.Unregister<OnlineArenaModel.StartFightEvent>(OnStartFight);
@@ -151,56 +146,30 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
             return;
         }
 
-        _fight = e.FightData;
         var definitions = game.DefinitionsModel;
-        var left = Team(p.Offense?.Squad, p.Offense?.Heroes, p.Offense?.Weapons, definitions);
-        var right = Team(p.Defense?.Squad, p.Defense?.Heroes, p.Defense?.Weapons, definitions);
-        var offsets = online.Model.Arena?.Definition?.fights_offsets_id ?? 0;
-        var fights = GameFightUtils.CalculateStage("Calculated Arena " + p.ArenaDefId, offsets, left, right, out _, out var leftTeams, out var rightTeams, null, p.Seed, definitions, new FightFactories());
-
-        // The computed winner only feeds the statistics; the result is the server's.
-        var rewards = new RewardsDictionary();
-        foreach (var reward in game.ArenaModelReadOnly.GetFightRewards(e.FightData.OffenseWon ? "win" : "lose", _divisionId, e.FightData.MaxStage))
-        {
-            rewards.AddReward(reward);
-        }
-
-        var elo = online.Model.SegmentDefinition?.score_type == "elo";
+        var arenaRow = online.Model.Arena?.Definition;
         arena.HideCurrencies();
         arena.IsInteractable = false;
-        var me = game.PlayerModelReadOnly.GetPlayerDetailData();
-        if (e.FightData.OffenseWon)
+        PresentationContext?.PopupModel.OpenPopup(Popup.ArenaFightPopup, new ArenaFightPopupProperties
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
-            {
-                Rewards = rewards,
-                FightsData = fights,
-                LeftTeams = leftTeams,
-                RightTeams = rightTeams,
-                LeftPlayer = me,
-                RightPlayer = _playerChosenForFight?.Player,
-                EloPoints = e.FightData.EloDiff,
-                ShowEloPoints = elo,
-                Loop = FightLoop.Arena,
-                ButtonText = Translate("GUI004") ?? "",
-                FromPrefab = true,
-            });
-        }
-        else
-        {
-            PresentationContext?.PopupModel.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
-            {
-                Rewards = rewards,
-                FightsData = fights,
-                LeftTeams = leftTeams,
-                RightTeams = rightTeams,
-                LeftPlayer = me,
-                RightPlayer = _playerChosenForFight?.Player,
-                EloPoints = e.FightData.EloDiff,
-                ShowEloPoints = elo,
-                FromPrefab = true,
-            });
-        }
+            FightId = e.FightData.FightId,
+            Seed = p.Seed,
+            Skip = _skipNextFight,
+            DivisionId = _divisionId,
+            ArenaDefId = p.ArenaDefId,
+            MaxStage = e.FightData.MaxStage,
+            AttackerPlayerDetail = game.PlayerModelReadOnly.GetPlayerDetailData(),
+            DefenderPlayerDetail = _playerChosenForFight?.Player,
+            OffenseFightTeam = ArenaTeams.Team(p.Offense?.Squad, p.Offense?.Heroes, p.Offense?.Weapons, definitions),
+            DefenseFightTeam = ArenaTeams.Team(p.Defense?.Squad, p.Defense?.Heroes, p.Defense?.Weapons, definitions),
+            FightsOffsetId = arenaRow?.fights_offsets_id ?? 0,
+            BackgroundId = arenaRow?.backgrounds ?? "",
+            EloPoints = e.FightData.EloDiff,
+            OffenseWon = e.FightData.OffenseWon,
+            WithoutOpenAnimation = true,
+            WithoutResultPopup = false,
+            FromPrefab = true,
+        });
     }
 
     private void OnCancelFight(OnlineArenaModel.CancelFightEvent e)
@@ -224,31 +193,6 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
             PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate("BLD105") ?? "");
         }
     }
-
-    // The claim goes before the arena screen reloads its segment on the same close.
-    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
-    {
-        if (_fight is not { } fight || (e.PopupId != Popup.Victory && e.PopupId != Popup.Defeat))
-        {
-            return;
-        }
-
-        _fight = null;
-        AddCommand(new ClaimArenaFightRewardInputData
-        {
-            FightId = fight.FightId,
-            DivisionId = _divisionId,
-            Outcome = e.PopupId == Popup.Victory ? "win" : "lose",
-            MaxStage = fight.MaxStage,
-        });
-    }
-
-    private static FightTeam Team(List<SquadSlotData>? slots, List<HeroSessionData>? heroes, List<WeaponSessionData>? weapons, DefinitionsModel definitions) =>
-        GameFightUtils.GetFightTeamFromSessionDataWithWeapons(
-            slots ?? [],
-            new HeroesSessionData { Heroes = (heroes ?? []).Cast<HeroSessionData?>().ToList() },
-            new WeaponsSessionData { Weapons = (weapons ?? []).Cast<WeaponSessionData?>().ToList() },
-            definitions);
 
     private void SetBusy(ArenaBehaviour arena, bool busy)
     {

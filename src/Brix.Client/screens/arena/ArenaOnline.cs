@@ -24,6 +24,8 @@ public sealed class ArenaOnline
 
     public EventAggregator Events => _context.EventAggregator;
 
+    public QuillMoor.Online.Guild.MyGuildModel Guild => _context.MyGuildModel;
+
     /// <summary>The multiplayer context of the application behind the presentation, or none when it runs without one.</summary>
     public static ArenaOnline? Of(PresentationContext? presentation) =>
         presentation?.CommonApplication is { } application && application.HasContext<MultiplayerContext>()

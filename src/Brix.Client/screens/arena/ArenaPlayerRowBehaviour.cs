@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
+using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -10,7 +12,8 @@ namespace Brix.Client.Screens.Arena;
 
 /// <summary>
 /// One cell of the arena list: a player with rank, name, power and score and a fight button for opponents, or a
-/// reward row with its sector text. Cells are pooled, so every field is redrawn on each call.
+/// reward row with its sector text. Cells are pooled, so every field is redrawn on each call. In badge divisions the
+/// counter shows the server's total plus the badges still in flight.
 /// </summary>
 public sealed class ArenaPlayerRowBehaviour : Behaviour
 {
@@ -19,6 +22,9 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
     private static readonly Rgba Own = new(0.98f, 0.86f, 0.45f);
     private static readonly Rgba Other = new(0.93f, 0.9f, 0.84f);
     private static readonly Rgba RewardBand = new(0.55f, 0.72f, 0.95f);
+
+    [NotCopied] private Tween? _tweener;
+    private bool _badges;
 
     public Image? Background { get; set; }
 
@@ -36,7 +42,12 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
 
     public TextButtonElement? FightButton { get; set; }
 
+    public TextButtonElement? DefenseButton { get; set; }
+
     public SceneObject? DefeatedMark { get; set; }
+
+    /// <summary>The badge medal of a badges division; its centre is where flying badges land and leave.</summary>
+    public SceneObject? BadgePanel { get; set; }
 
     public ArenaRowData? Row { get; private set; }
 
@@ -52,19 +63,71 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
             Background?.Colour = RewardBand;
             RewardText?.Text = row.Rewards?.Description ?? "";
             FightButton?.Owner.SetActive(false);
+            DefenseButton?.Owner.SetActive(false);
             DefeatedMark?.SetActive(false);
             return;
         }
 
         Background?.Colour = row.IsMe ? Own : Other;
         RankText?.Text = player.Rank.ToString(CultureInfo.InvariantCulture);
-        NameText?.Text = player.Player?.Name ?? "";
+        NameText?.Text = row.IsMe ? Translate("BLD053") ?? player.Player?.Name ?? "" : player.Player?.Name ?? "";
         PowerText?.Text = Translate("ARN201", FormatNumber(player.Power)) ?? FormatNumber(player.Power);
-        var elo = division?.score_type == "elo";
-        var score = elo ? player.Elo : player.TotalBadges;
-        ScoreText?.Text = Translate(elo ? "ARN202" : "ARN203", score) ?? score.ToString(CultureInfo.InvariantCulture);
-        FightButton?.Owner.SetActive(!row.IsMe && arena != null);
-        DefeatedMark?.SetActive(!row.IsMe && player.Defeated);
+        _badges = division?.score_type == "badges";
+        BadgePanel?.SetActive(_badges);
+        DrawBadges(false);
+        DefenseButton?.Owner.SetActive(row.IsMe);
+        var defeated = !row.IsMe && ((player.Defeated && _badges) || player.FlyingBadges < 0);
+
+        // A badge just taken from this opponent flies first; the row turns defeated when it lands.
+        var flying = row.Badge is { IsWinner: true };
+        FightButton?.Owner.SetActive(!row.IsMe && arena != null && (!defeated || flying));
+        DefeatedMark?.SetActive(defeated && !flying);
+    }
+
+    /// <summary>Viewport position (0 to 1) of the row's medal; the origin for a row without data.</summary>
+    public Vector2 GetBadgePosition() => Row?.SegmentPlayer == null ? Vector2.Zero : ViewportPosition.Of((BadgePanel ?? Owner).Rect, CanvasCamera);
+
+    /// <summary>Where the instant-promotion bubble points: the row's medal.</summary>
+    public Vector2 GetTooltipPosition() => GetBadgePosition();
+
+    /// <summary>Moves the counter by the badges that left or reached this row.</summary>
+    public void RefreshBadges(int delta)
+    {
+        if (Row?.SegmentPlayer is not { } player)
+        {
+            return;
+        }
+
+        player.FlyingBadges += delta;
+        DrawBadges(true);
+    }
+
+    public void ShowDefeated()
+    {
+        DefeatedMark?.SetActive(true);
+        FightButton?.Owner.SetActive(false);
+    }
+
+    public void ShowFightButton()
+    {
+        DefeatedMark?.SetActive(false);
+        FightButton?.Owner.SetActive(Row is { IsMe: false });
+    }
+
+    /// <summary>The counter's bump: squeezed, stretched, flattened, then back; a running bump restarts.</summary>
+    public void PlayAnimation()
+    {
+        if (ScoreText?.Owner.Transform is not { } t)
+        {
+            return;
+        }
+
+        _tweener?.Kill();
+        t.LocalScale = Vector3.One;
+        Step(t, new Vector3(0.8f, 1.5f, 1), 0.1f, 0, () =>
+            Step(t, new Vector3(0.7f, 1.8f, 1), 0.23f, 0, () =>
+                Step(t, new Vector3(2, 0.6f, 1), 0.12f, 0.16f, () =>
+                    Step(t, Vector3.One, 0.12f, 0, null))));
     }
 
     public void OnFightClicked()
@@ -75,8 +138,56 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         }
     }
 
+    public void OnClicked()
+    {
+        if (Row?.SegmentPlayer is { } player)
+        {
+            EventAggregator?.Trigger(new PlayerRowClickedEvent(player));
+        }
+    }
+
+    public void OnSetDefenseClicked() => EventAggregator?.Trigger(new ArenaBehaviour.DefenceButtonClickedEvent());
+
+    public void OnMedalClicked() => EventAggregator?.Trigger(new MedalClickedEvent(GetTooltipPosition()));
+
+    protected override void OnDestroyHook()
+    {
+        _tweener?.Kill();
+        base.OnDestroyHook();
+    }
+
+    private void DrawBadges(bool withAnimation)
+    {
+        if (Row?.SegmentPlayer is not { } player || ScoreText == null)
+        {
+            return;
+        }
+
+        var score = _badges ? player.TotalBadges + player.FlyingBadges : player.Elo;
+        ScoreText.Text = Translate(_badges ? "ARN203" : "ARN202", score) ?? score.ToString(CultureInfo.InvariantCulture);
+        if (withAnimation && Row.IsMe)
+        {
+            PlayAnimation();
+        }
+    }
+
+    private void Step(Transform t, Vector3 scale, float duration, float delay, Action? next)
+    {
+        _tweener = t.ScaleTo(scale, duration).SetDelay(delay);
+        if (next != null)
+        {
+            _tweener.OnComplete(next);
+        }
+    }
+
     private static string FormatNumber(double value) => Math.Round(value).ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>An opponent's fight button was pressed.</summary>
     public sealed record FightPlayerClickedEvent(SegmentPlayer SegmentPlayer) : QuillMoor.Common.IEvent;
+
+    /// <summary>A player's row was pressed.</summary>
+    public sealed record PlayerRowClickedEvent(SegmentPlayer SegmentPlayer) : QuillMoor.Common.IEvent;
+
+    /// <summary>The own medal was pressed; the position is in viewport coordinates.</summary>
+    public sealed record MedalClickedEvent(Vector2 Position) : QuillMoor.Common.IEvent;
 }

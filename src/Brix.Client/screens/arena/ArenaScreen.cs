@@ -11,54 +11,87 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Arena;
 
-/// <summary>Builds the arena loop's scene and its row template, and registers them so the city's arena opens it.</summary>
+/// <summary>Builds the arena loop's scene, its row templates, its popups and its fight scene, and registers them so the city's arena opens them.</summary>
 public static class ArenaScreen
 {
-    private static readonly Vector2 RowSize = new(1500, 96);
+    public const string FightSceneName = "ArenaFight";
 
-    /// <summary>The "Arena" scene, the row template and the fight result popups; each only once, the kit made on first use.</summary>
+    /// <summary>Above the campaign fight running behind the city, so a shown arena fight covers it.</summary>
+    public const float FightCameraDepth = 5;
+
+    public static readonly Vector2 RowSize = new(1500, 96);
+
+    /// <summary>The "Arena" scene, the templates, the popups and the fight scene; each only once, the kit made on first use.</summary>
     public static void RegisterLazily(EngineHost host, string assetsRoot)
     {
         ArgumentNullException.ThrowIfNull(host);
         ScreenKit? kit = null;
+        ArtLibrary? art = null;
+        ArtLibrary Art() => art ??= new ArtLibrary(host, assetsRoot);
         ScreenKit Kit()
         {
             if (kit == null)
             {
                 kit = new ScreenKit(host);
                 kit.RegisterSharedTemplates();
-                FightPopupTemplates.Register(host, new Brix.Client.Screens.FightView.ArtLibrary(host, assetsRoot));
+                FightPopupTemplates.Register(host, Art());
             }
 
             return kit;
         }
 
-        if (!host.Templates.Contains(ArenaPlayerRowBehaviour.Template))
+        Template(host, ArenaPlayerRowBehaviour.Template, root => BuildRow(root, Kit()));
+        Template(host, ArenaPopupsLayout.BattleLogRowTemplate, root => ArenaPopupsLayout.BuildBattleLogRow(root, Kit()));
+        Template(host, Popup.BattleLog.Id + "Popup", root => ArenaPopupsLayout.BuildBattleLog(root, Kit()));
+        Template(host, Popup.ArenaLeaderBoard.Id + "Popup", root => ArenaPopupsLayout.BuildLeaderBoard(root, Kit()));
+        Template(host, Popup.ArenaLeagues.Id + "Popup", root => ArenaPopupsLayout.BuildLeagues(root, Kit()));
+        Template(host, Popup.ArenaFightPopup.Id + "Popup", root =>
         {
-            host.Templates.Register(ArenaPlayerRowBehaviour.Template, root => BuildRow(root, Kit()), rect: true);
+            root.Fill();
+            root.AddComponent<ArenaFightPopupBehaviour>().FightBehaviourSource = () => FindFight(host) ?? LoadFight(host, Art());
+        });
+        if (!host.Scenes.IsRegistered(FightSceneName))
+        {
+            host.Scenes.Register(FightSceneName, scene => BuildFightScene(scene, Art()));
         }
 
         if (!host.Scenes.IsRegistered(CoreLoop.Arena.ToString()))
         {
-            host.Scenes.Register(CoreLoop.Arena.ToString(), scene => Kit().Screen(scene, "ArenaCanvas", 10, canvas => Build(canvas, Kit())));
+            host.Scenes.Register(CoreLoop.Arena.ToString(), scene => Kit().Screen(scene, "ArenaCanvas", 10, canvas => Build(canvas, Kit(), Art())));
         }
     }
 
-    private static void Build(SceneObject canvas, ScreenKit kit)
+    private static void Build(SceneObject canvas, ScreenKit kit, ArtLibrary art)
     {
+        // The arena's own landscape behind the panel.
+        var background = new SceneObject("Background", canvas, rect: true).Fill();
+        foreach (var layer in new[] { "sky", "far", "mid" })
+        {
+            kit.Picture(new SceneObject(layer, background, rect: true).Fill(), art.Image("backgrounds/BgArena/" + layer), Rgba.White).RaycastTarget = false;
+        }
+
+        kit.Picture(new SceneObject("Shade", background, rect: true).Fill(), null, new Rgba(0.06f, 0.04f, 0.08f, 0.35f)).RaycastTarget = false;
         var loop = canvas.AddComponent<ArenaBehaviour>();
         var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("ARN204") ?? "Arena");
-        loop.DivisionText = kit.Title(new SceneObject("DivisionText", backdrop, rect: true).TopBand(60, down: 110), "", 40, ScreenKit.TextGold);
 
         var cell = canvas.Host.Templates.Get(ArenaPlayerRowBehaviour.Template)!.GetComponent<ArenaPlayerRowBehaviour>()!;
-        var list = new SceneObject("ListTransform", backdrop, rect: true).Fill(40, 40, 40, 180);
-        loop.ScrollWidget = GearKit.IconGrid(kit, list, "ScrollWidget", new Vector2(1560, 700), RowSize, 1, cell, 10);
+        var list = new SceneObject("ListTransform", backdrop, rect: true).Fill(40, 40, 40, 190);
+        loop.ArenaBorder = ArenaLayout.Border(list, kit, loop);
+        loop.ScrollWidget = GearKit.IconGrid(kit, list, "ScrollWidget", new Vector2(1560, 690), RowSize, 1, cell, 10);
+        loop.ArenaBorder.ScrollWidget = loop.ScrollWidget;
+        loop.ArenaFlags = ArenaLayout.Flags(backdrop, kit);
+        ArenaLayout.Buttons(backdrop, kit, loop);
 
         var status = new SceneObject("Status", backdrop, rect: true).Centre(new Vector2(1400, 200));
         loop.ErrorText = kit.Text(new SceneObject("ErrorText", status, rect: true).TopBand(60), loop.Translate("ARN205") ?? "", 36, ScreenKit.TextGold);
         loop.SeasonEndedText = kit.Text(new SceneObject("SeasonEndedText", status, rect: true).TopBand(60, down: 60), "", 36, ScreenKit.TextGold);
         loop.SeasonStartsText = kit.Text(new SceneObject("SeasonStartsText", status, rect: true).TopBand(60, down: 60), "", 36, ScreenKit.TextGold);
         loop.LeagueStartsValueText = kit.Text(new SceneObject("LeagueStartsValueText", status, rect: true).TopBand(60, down: 120), "", 40, Rgba.White);
+
+        loop.ArenaBadgesAnimation = ArenaLayout.BadgeFlights(canvas, kit, list);
+        loop.TooltipPopup = ArenaLayout.Tooltip(canvas, kit, loop);
+        loop.InfoPopup = ArenaLayout.Info(canvas, kit, loop);
+        loop.HelpPopup = ArenaLayout.Help(canvas, kit, loop);
 
         var loading = new SceneObject("LoadingAnimation", backdrop, rect: true).Centre(new Vector2(600, 80));
         kit.Picture(loading, kit.Widget("PanelDark"), Rgba.White, sliced: true);
@@ -69,26 +102,69 @@ public static class ArenaScreen
         fights.ArenaBehaviour = loop;
     }
 
-    // Left to right without overlap: rank, name, power, score, the defeated mark, the fight button.
+    // Left to right without overlap: rank, name, power, score, the medal, the defeated mark, the fight or defence button.
     private static void BuildRow(SceneObject root, ScreenKit kit)
     {
         root.Sized(RowSize);
         var background = kit.Picture(root, kit.Widget("Panel"), Rgba.White, sliced: true);
         var row = root.AddComponent<ArenaPlayerRowBehaviour>();
         row.Background = background;
+        var press = root.AddComponent<ButtonElement>();
+        press.EngineButton.TargetGraphic = background;
+        GearKit.Bind<ButtonElement, ArenaPlayerRowBehaviour>(press, r => r.OnClicked());
         var panel = new SceneObject("PlayerPanel", root, rect: true).Fill();
         row.PlayerPanel = panel;
         row.RankText = kit.Title(new SceneObject("RankText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(30, 0)), "", 44, ScreenKit.TextDark);
         row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 80), new Vector2(170, 0)), "", 36, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         row.PowerText = kit.Text(new SceneObject("PowerText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(260, 80), new Vector2(640, 0)), "", 32, ScreenKit.TextDark);
-        row.ScoreText = kit.Text(new SceneObject("ScoreText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(230, 80), new Vector2(910, 0)), "", 32, ScreenKit.TextDark);
-        var defeated = kit.Icon(panel, "DefeatedMark", kit.Sprite("icons/badges", "BadgeNotification"), new Vector2(48, 48));
-        defeated.Owner.At(new Vector2(1, 0.5f), new Vector2(48, 48), new Vector2(-340, 0));
+        row.ScoreText = kit.Text(new SceneObject("ScoreText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(190, 80), new Vector2(910, 0)), "", 32, ScreenKit.TextDark);
+        var medal = kit.IconButton(panel, "BadgePanel", "ButtonInfo", 60);
+        medal.Images[0].Sprite = kit.Sprite(ArenaArt.Atlas, "BadgeTrophy");
+        medal.Owner.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(1105, 0));
+        GearKit.Bind<ButtonElement, ArenaPlayerRowBehaviour>(medal, r => r.OnMedalClicked());
+        row.BadgePanel = medal.Owner;
+        var defeated = kit.Icon(panel, "DefeatedMark", kit.Sprite(ArenaArt.Atlas, "BadgeCross"), new Vector2(56, 56));
+        defeated.Owner.At(new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(1180, 0));
         row.DefeatedMark = defeated.Owner;
         var fight = kit.Button(panel, "FightButton", row.Translate("ARN207") ?? "Fight", ScreenKit.ButtonColour.Red, new Vector2(220, 80));
         fight.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
         GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(fight, r => r.OnFightClicked());
         row.FightButton = fight;
+        var defense = kit.Button(panel, "DefenceButton", row.Translate("ARN208") ?? "Defence", ScreenKit.ButtonColour.Blue, new Vector2(220, 80));
+        defense.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
+        GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(defense, r => r.OnSetDefenseClicked());
+        row.DefenseButton = defense;
         row.RewardText = kit.Text(new SceneObject("RewardText", root, rect: true).Fill(30, 0, 30, 0), "", 32, ScreenKit.TextDark);
+    }
+
+    private static void BuildFightScene(Scene scene, ArtLibrary art)
+    {
+        var presentation = QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context ?? throw new InvalidOperationException("the arena fight needs a presentation");
+        FightPopupTemplates.Register(scene.Host, art);
+        var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Arena, FightSceneServices.FromPresentation(presentation, art));
+        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)))
+        {
+            camera.Depth = FightCameraDepth;
+        }
+
+        fight.DeactivateView(true);
+    }
+
+    private static SingleStageFightBehaviour? FindFight(EngineHost host) =>
+        host.Scenes.GetScene(FightSceneName)?.RootObjects.SelectMany(o => o.GetComponentsInChildren<SingleStageFightBehaviour>(true)).FirstOrDefault();
+
+    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art)
+    {
+        FightPopupTemplates.Register(host, art);
+        host.Scenes.Load(FightSceneName, LoadMode.Additive);
+        return FindFight(host);
+    }
+
+    private static void Template(EngineHost host, string name, Action<SceneObject> build)
+    {
+        if (!host.Templates.Contains(name))
+        {
+            host.Templates.Register(name, build, rect: true);
+        }
     }
 }

@@ -62,6 +62,9 @@ public sealed class ArenaScreenTests
         var arena = await Find<ArenaBehaviour>(shell);
         await Until(shell, () => arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
 
+        // A new account's progress has no player record: the signed-in id is the player's, so the own row is found.
+        Assert.Equal(game.Session.playerId, game.PlayerModel.GetPlayerId());
+
         // Joined first, then the segment: the player's own row among real opponents, with sector reward rows.
         var requests = backend.Requests.ToList();
         var join = requests.FindIndex(r => r.Route == "command" && r.Body.Contains("arena:join", StringComparison.Ordinal));
@@ -116,6 +119,11 @@ public sealed class ArenaScreenTests
         var fight = started[0];
         Assert.Equal(chosen.Select(c => c.HeroInstId), fight.Params!.Offense!.Squad.Select(c => c.HeroInstId));
 
+        // The fight replays from the server's seed over the hidden arena; the player skips the rest of it.
+        var replay = await Until(shell, () => Active<ArenaFightPopupBehaviour>(shell, includeInactive: true) is { FightUIShown: true } popup ? popup : null);
+        Assert.False(arena.Owner.ActiveSelf);
+        presentation.EventAggregator.Trigger(new Brix.Client.Screens.FightView.SkipFightComponent.SkipRequestedEvent(FightLoop.Arena));
+
         // The result popup follows the server's outcome, and closing it claims that outcome's rewards.
         VictoryBehaviour? victory = null;
         DefeatBehaviour? defeat = null;
@@ -136,6 +144,8 @@ public sealed class ArenaScreenTests
         }
 
         await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload);
+        Assert.Equal(fight.OffenseWon, replay.ShownOutcome ?? fight.OffenseWon);
+        Assert.True(arena.Owner.ActiveSelf);
         var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
         Assert.Equal(fight.OffenseWon ? 1 : 0, me.TotalBadges);
         Assert.Equal(fight.OffenseWon, online.ArenaModel.SegmentPlayers.Single(p => p.Id == opponent.Id).Defeated);
@@ -144,10 +154,11 @@ public sealed class ArenaScreenTests
     private static IEnumerable<ArenaPlayerRowBehaviour> Cells(ShellHarness shell) =>
         shell.Host.Scenes.GetScene(CoreLoop.Arena.ToString())!.RootObjects.SelectMany(o => o.GetComponentsInChildren<ArenaPlayerRowBehaviour>()).Where(c => c.Owner.ActiveInHierarchy);
 
-    private static T? Active<T>(ShellHarness shell)
+    // A popup playing a fight hides its own object while staying open: it is found with includeInactive.
+    private static T? Active<T>(ShellHarness shell, bool includeInactive = false)
         where T : Behaviour =>
         shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
-            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is { IsActive: true });
+            .Select(o => o.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(c => c is { IsActive: true });
 
     private static Task<T> Find<T>(ShellHarness shell)
         where T : Component => Until(shell, () => shell.Find<T>());

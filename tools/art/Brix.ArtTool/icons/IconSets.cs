@@ -16,6 +16,15 @@ public static class IconSets
         Steel = Palette.Steel, Brown = new(0xC0, 0x7A, 0x45), Red = Palette.Red, Teal = new(0x3C, 0xD0, 0xB0),
         Cream = Palette.Cream, Sky = new(0x6F, 0xC0, 0xFF);
 
+    // The arena's leagues in their text colours; the division numbers as die faces.
+    private static readonly (string Name, SKColor Colour)[] Leagues =
+    [
+        ("Bronze", new(0xCF, 0x76, 0x41)), ("Silver", new(0xAF, 0xBC, 0xD8)), ("Gold", new(0xFF, 0xC2, 0x1E)),
+        ("Platinum", new(0xC3, 0xF3, 0xFB)), ("Challenger", new(0xC4, 0x96, 0xFF)),
+    ];
+
+    private static readonly string[] Pips = ["dice-six-faces-one", "dice-six-faces-two", "dice-six-faces-three", "dice-six-faces-four", "dice-six-faces-five"];
+
     public static IReadOnlyList<IconSet> All() =>
     [
         new("currencies", 112,
@@ -98,6 +107,9 @@ public static class IconSets
             new("BadgeBoss", "crowned-skull", Red), new("BadgeTrophy", "trophy-cup", Gold), new("BadgeTimer", "stopwatch", Cream),
             new("HeroStarYellow", "round-star", Gold), new("HeroStarPurple", "round-star", Violet), new("HeroStarEmpty", "round-star", new SKColor(0x5A, 0x52, 0x60)),
             new("BadgeGift", "present", Pink), new("BadgeExclamation", "light-bulb", Gold), new("BadgeQuestion", "help", Sky),
+            .. Leagues.Select(l => new IconSpec("League" + l.Name, "laurel-crown", Cream, Plate.Shield, l.Colour)),
+            .. Leagues.Select(l => new IconSpec("Chest" + l.Name, "locked-chest", l.Colour)),
+            .. Pips.Select((p, i) => new IconSpec("DivisionNumber" + (i + 1), p, Cream, Plate.Round, new SKColor(0x3A, 0x28, 0x22))),
         ]),
         new("buttons", 96,
         [

@@ -190,6 +190,15 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         }
 
         ChestContainer?.SetActive(false);
+        if (p.DivisionDefinition is { } division && Kit != null && ChestSprite != null
+            && DefinitionsModel?.ArenaLeaguesDefModel.GetDefinition(division.league_id, true, false) is { } league
+            && Kit.Sprite("icons/badges", league.chest_asset) is { } chest)
+        {
+            ChestSprite.Sprite = chest;
+            ChestSprite.Owner.SetActive(true);
+            return;
+        }
+
         if (!string.IsNullOrEmpty(p.ChestSprite) && Kit?.CurrencyIcon(p.ChestSprite) is { } sprite && ChestSprite != null)
         {
             ChestSprite.Sprite = sprite;
@@ -258,6 +267,9 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         public bool ShowDroppingChest { get; set; }
 
         public bool ShowClosePopupButton { get; set; }
+
+        /// <summary>An arena season chest: the chest of this division's league.</summary>
+        public ArenaDivisionDefData? DivisionDefinition { get; set; }
 
         /// <summary>Callers set their own camera depth here; this popup does not read it.</summary>
         public float OverrideCameraDepth { get; set; }

@@ -1,0 +1,240 @@
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using QuillMoor.Common;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Arena;
+
+/// <summary>
+/// Shows one arena fight on its own fight scene, replayed from the server's seed, or computed at once when the
+/// player skipped. The result popup, its rewards and the claim follow the server's outcome alone; the local
+/// replay's winner is never shown or reported. A battle-log replay closes when the stage ends, claiming nothing.
+/// </summary>
+public sealed class ArenaFightPopupBehaviour : PopupBehaviour<ArenaFightPopupProperties>
+{
+    public const float VictoryPopupDelay = 1.8f;
+    public const float VictoryPopupStageSkippedDelay = 0.1f;
+    public const float DefeatPopupDelay = 1.8f;
+    public const float DefeatPopupStageSkippedDelay = 0.1f;
+
+    [NotCopied] private PlayerDetailData? _leftPlayer;
+    [NotCopied] private PlayerDetailData? _rightPlayer;
+    [NotCopied] private List<FightData>? _computedFights;
+    [NotCopied] private List<List<IHeroDataReadOnly>>? _computedLeft;
+    [NotCopied] private List<List<IHeroDataReadOnly>>? _computedRight;
+    [NotCopied] private bool _fightShown;
+    [NotCopied] private bool _started;
+
+    public override PopupId PopupId => Popup.ArenaFightPopup;
+
+    protected override bool IsFromPrefab => true;
+
+    /// <summary>Finds (loading when needed) the fight scene that plays arena fights.</summary>
+    public Func<SingleStageFightBehaviour?>? FightBehaviourSource { get; set; }
+
+    public SingleStageFightBehaviour? FightBehaviour { get; private set; }
+
+    /// <summary>The fight's overlay, shown only while the fight scene is shown.</summary>
+    public bool FightUIShown => _fightShown;
+
+    /// <summary>The outcome of the result popup opened, or none yet.</summary>
+    public bool? ShownOutcome { get; private set; }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
+        EventAggregator?.Register<StageWonEvent>(OnStageWon, HandlerPriority.Normal);
+        EventAggregator?.Register<StageLostEvent>(OnStageLost, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
+        EventAggregator?.Unregister<StageWonEvent>(OnStageWon);
+        EventAggregator?.Unregister<StageLostEvent>(OnStageLost);
+    }
+
+    protected override void OnActivateStarted(ArenaFightPopupProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        _started = false;
+        ShownOutcome = null;
+        if (FightBehaviour == null && FightBehaviourSource?.Invoke() is { } fight)
+        {
+            FightBehaviour = fight;
+            fight.DeactivateView(true);
+        }
+    }
+
+    protected override void OnActivateCompleted()
+    {
+        base.OnActivateCompleted();
+        if (_started || _openProperties is not { } p)
+        {
+            return;
+        }
+
+        _started = true;
+        if (!p.WithoutResultPopup)
+        {
+            EventAggregator?.Trigger(new ArenaBehaviour.HideRequestedEvent());
+        }
+
+        StartFight(p);
+    }
+
+    private void StartFight(ArenaFightPopupProperties p)
+    {
+        var game = GameContext as GameContext ?? throw new InvalidOperationException("the arena fight needs the game state");
+        _leftPlayer = p.AttackerPlayerDetail;
+        _rightPlayer = p.DefenderPlayerDetail;
+        _ = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(p.DivisionId, false, true);
+        var fight = FightBehaviour;
+        if (!p.Skip && fight != null && p.OffenseFightTeam != null && p.DefenseFightTeam != null)
+        {
+            fight.FightComponent?.ClearLastFight();
+            fight.FightViewDataProvider.Reset();
+            fight.FightComponent?.ClearTeamLists();
+            Owner.SetActive(false);
+            fight.StartStage(1, 0, Translate("BLD188") ?? "", p.BackgroundId, p.OffenseFightTeam, p.DefenseFightTeam, p.FightsOffsetId, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
+            var data = fight.FightViewDataProvider;
+            data.StageSeed = p.Seed;
+            data.StageSeedIsRandom = false;
+            data.LeftPlayerData = _leftPlayer;
+            data.RightPlayerData = _rightPlayer;
+            data.IsLeftTeamHappyOnWin = true;
+            data.IsRightTeamHappyOnDefeat = true;
+            data.TeleportLeft = true;
+            data.TeleportRight = true;
+            fight.ActivateView();
+            _fightShown = true;
+            return;
+        }
+
+        // Computed at once; the computation's own winner is replaced by the server's.
+        _computedFights = GameFightUtils.CalculateStage("Calculated Arena " + p.ArenaDefId.ToString(System.Globalization.CultureInfo.InvariantCulture), p.FightsOffsetId,
+            p.OffenseFightTeam ?? new FightTeam(), p.DefenseFightTeam ?? new FightTeam(), out _, out _computedLeft, out _computedRight, null, p.Seed,
+            game.DefinitionsModel, fight?.Services.Factories ?? new FightFactories());
+        if (p.WithoutResultPopup)
+        {
+            OnCloseButtonClicked();
+            return;
+        }
+
+        OpenResult(p);
+    }
+
+    private void OnStageWon(StageWonEvent e) => OnStageEnded(e.FightLoop);
+
+    private void OnStageLost(StageLostEvent e) => OnStageEnded(e.FightLoop);
+
+    private void OnStageEnded(FightLoop loop)
+    {
+        if (loop != FightLoop.Arena || !_started || _openProperties is not { } p || ShownOutcome != null)
+        {
+            return;
+        }
+
+        if (p.WithoutResultPopup)
+        {
+            HideFight();
+            Owner.SetActive(true);
+            OnCloseButtonClicked();
+            return;
+        }
+
+        var skipped = FightBehaviour?.FightViewDataProvider.IsStageSkipped ?? true;
+        var delay = p.OffenseWon ? (skipped ? VictoryPopupStageSkippedDelay : VictoryPopupDelay) : (skipped ? DefeatPopupStageSkippedDelay : DefeatPopupDelay);
+        ShownOutcome = p.OffenseWon;
+        LocalDelayedTask(() => OpenResult(p), delay);
+    }
+
+    private void OpenResult(ArenaFightPopupProperties p)
+    {
+        ShownOutcome = p.OffenseWon;
+        var game = GameContext as GameContext;
+        var rewards = new RewardsDictionary();
+        foreach (var reward in game?.ArenaModelReadOnly.GetFightRewards(p.OffenseWon ? "win" : "lose", p.DivisionId, p.MaxStage) ?? [])
+        {
+            rewards.AddReward(reward);
+        }
+
+        var fight = FightBehaviour;
+        var datas = _computedFights ?? (IReadOnlyList<FightData>?)fight?.FightViewDataProvider.FightDatas ?? [];
+        var left = _computedLeft ?? (IReadOnlyList<List<IHeroDataReadOnly>>?)fight?.FightComponent?.LeftTeams ?? [];
+        var right = _computedRight ?? (IReadOnlyList<List<IHeroDataReadOnly>>?)fight?.FightComponent?.RightTeams ?? [];
+        var elo = game?.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(p.DivisionId, true, false)?.score_type == "elo";
+        if (p.OffenseWon)
+        {
+            PopupModel?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
+            {
+                Rewards = rewards,
+                FightsData = datas,
+                LeftTeams = left,
+                RightTeams = right,
+                LeftPlayer = _leftPlayer,
+                RightPlayer = _rightPlayer,
+                EloPoints = p.EloPoints,
+                ShowEloPoints = elo,
+                ShowEnemyIcons = false,
+                ShowDoubleClaim = false,
+                Loop = FightLoop.Arena,
+                ButtonText = Translate("GUI004") ?? "",
+                FromPrefab = true,
+            });
+        }
+        else
+        {
+            PopupModel?.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
+            {
+                Rewards = rewards,
+                FightsData = datas,
+                LeftTeams = left,
+                RightTeams = right,
+                LeftPlayer = _leftPlayer,
+                RightPlayer = _rightPlayer,
+                EloPoints = p.EloPoints,
+                ShowEloPoints = elo,
+                ShowEnemyIcons = false,
+                FromPrefab = true,
+            });
+        }
+    }
+
+    // The claim goes before the arena screen reloads its segment on the same close.
+    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    {
+        if (!IsActive || (e.PopupId != Popup.Victory && e.PopupId != Popup.Defeat) || _openProperties is not { WithoutResultPopup: false } p || ShownOutcome == null)
+        {
+            return;
+        }
+
+        HideFight();
+        AddCommand(new ClaimArenaFightRewardInputData
+        {
+            FightId = p.FightId,
+            DivisionId = p.DivisionId,
+            Outcome = e.PopupId == Popup.Victory ? "win" : "lose",
+            MaxStage = p.MaxStage,
+        });
+        ShownOutcome = null;
+        _computedFights = null;
+        _computedLeft = null;
+        _computedRight = null;
+        Owner.SetActive(true);
+        OnCloseButtonClicked();
+    }
+
+    private void HideFight()
+    {
+        if (_fightShown)
+        {
+            FightBehaviour?.DeactivateView(false);
+            _fightShown = false;
+        }
+    }
+}
