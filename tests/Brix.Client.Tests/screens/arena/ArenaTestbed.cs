@@ -46,5 +46,10 @@ internal sealed class ArenaTestbed : IDisposable
 
     public int Queries(string id) => Backend.Queries.Count(q => q.StartsWith(id, StringComparison.Ordinal));
 
-    public void Dispose() => Bed.Dispose();
+    public void Dispose()
+    {
+        Bed.Dispose();
+        QuillMoor.Common.QuillEngineBehavior<MultiplayerContext>.Inject(null!);
+        QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Inject(null!);
+    }
 }
