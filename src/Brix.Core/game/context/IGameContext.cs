@@ -51,4 +51,6 @@ public interface IGameContext
     ISentRequestModel SentRequestModelReadOnly { get; }
 
     IAppMailsModel AppMailsModelReadOnly { get; }
+
+    IEventSystemGlobalBossModel EventSystemGlobalBossModelReadOnly { get; }
 }
