@@ -73,7 +73,9 @@ public sealed partial class EventsModel
         }
 
         claimed.Add(fightId);
-        SaveData(false);
+
+        // Stored with the claim itself: a fight paid just before a crash stays paid.
+        SaveData(true);
         return true;
     }
 }
