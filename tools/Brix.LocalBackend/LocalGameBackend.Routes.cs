@@ -21,6 +21,7 @@ public sealed partial class LocalGameBackend
         {
             var body = JsonNode.Parse(r.Body)!;
             ArenaReported(r, body);
+            BossesReported(r, body);
             TakeClaims(r, body);
             if (PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
             {
@@ -62,6 +63,7 @@ public sealed partial class LocalGameBackend
                 : id.StartsWith(GuildPrefix, StringComparison.Ordinal) ? GuildQuery(id, ctx, r)
                 : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
                 : id == EventLeaderboardQuery ? EventLeaderboard(r)
+                : id == QuillMoor.Online.Events.EventSystemGlobalBossGetRequest.ApiId ? WorldBossQuery(r)
                 : SocialQuery(id, r) is { } social ? social
                 : Ok(new JsonObject(), Id(r));
         }));
