@@ -19,6 +19,9 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
 {
     public const double WaitingForFightSeconds = 15;
 
+    /// <summary>The top of the ranking the panel shows above the player's own row; the leaderboard popup lists all.</summary>
+    public const int ShownRows = 3;
+
     private readonly List<EventLeaderBoardRowBehaviour> _rows = new();
     private EventBossFightDefData? _eventBossFightDefData;
     private bool _wasAvailable;
@@ -174,7 +177,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         _rows.Clear();
         var me = game.PlayerModelReadOnly.GetPlayerId();
         var claimed = instance.IsRewardClaimed();
-        foreach (var entry in data.Players.Take(8))
+        foreach (var entry in data.Players.Take(ShownRows))
         {
             var row = EventLeaderBoardRowBehaviour.Build(RowsContainer, Kit, "Row" + _rows.Count);
             row.SetData(entry.Player?.Id == me, entry, instance.EventDefData.id ?? string.Empty, claimed);
@@ -183,7 +186,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
 
         var own = new EventLeaderBoardData { Rank = data.MyRank, Value = game.EventLeaderBoardModelReadOnly.GetCurrentValue(instance.EventDefData.def_id), Player = game.PlayerModelReadOnly.GetPlayerDetailData() };
         MyRow?.SetData(true, own, instance.EventDefData.id ?? string.Empty, claimed);
-        MyRow?.Owner.SetActive(!data.Players.Take(8).Any(p => p.Player?.Id == me));
+        MyRow?.Owner.SetActive(!data.Players.Take(ShownRows).Any(p => p.Player?.Id == me));
         if (!IsAvailable && !IsEnded && !claimed && data.MyRank > 0)
         {
             ClaimChest(data.MyRank);
@@ -294,6 +297,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         panel.Kit = kit;
         panel.DescriptionText = kit.Text(new SceneObject("DescriptionText", root, rect: true).TopBand(70), string.Empty, 30, ScreenKit.TextLight, TextAlignment.MiddleCentre);
         var list = new SceneObject("List", root, rect: true).Fill(0, 130, 0, 80);
+        list.AddComponent<RectMask>();
         panel.RowsContainer = kit.Column(list, "Rows", spacing: 8);
         var mine = new SceneObject("MyRowHolder", root, rect: true).BottomBand(120);
         panel.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
