@@ -20,23 +20,11 @@ public sealed class BossEventFightPopupBehaviour : BossFightPopupBase<BossEventF
     protected override (EventDefData Event, EventBossFightDefData Boss, FightTeam Offense, FightTeam Defense, bool Skip, int Seed)? Fight =>
         _openProperties is { EventDefData: { } e, EventBossFightDefData: { } b, OffenseFightTeam: { } o, DefenseFightTeam: { } d } p ? (e, b, o, d, p.Skip, p.Seed) : null;
 
-    /// <summary>Left side's dealt damage over all fights, summed as doubles and cut to a whole number.</summary>
-    public static long ClientDamage(IReadOnlyList<FightData> fights)
-    {
-        double sum = 0;
-        foreach (var fight in fights)
-        {
-            foreach (var unit in fight.Team0)
-            {
-                foreach (var d in unit.DamageDealt)
-                {
-                    sum += d;
-                }
-            }
-        }
-
-        return (long)sum;
-    }
+    /// <summary>
+    /// The replay's damage measured as the backend measures it: what the boss took in the stage's first fight. The
+    /// sum of everything the squad dealt counts differently and would report a difference for every fight.
+    /// </summary>
+    public static long ClientDamage(IReadOnlyList<FightData> fights) => EventBossFight.Damage(fights);
 
     /// <summary>The record of a replay that dealt another damage than the backend's; null when they agree.</summary>
     public static EventBossFightTrackEvent? CompareDamageClientServer(IReadOnlyList<FightData> fights, long server, int seed, FightTeam? copy)
