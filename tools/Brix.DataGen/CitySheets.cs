@@ -30,8 +30,27 @@ internal static class CitySheets
         ("Monthly", "Reset", "Campaign", 1, "QST122", true, "Gem", 300, 60, "ResetCampaign", "ResetCampaign"),
     };
 
+    /// <summary>What the new-loot reveal says of each first find: its kind, what it is for, and where more comes from.</summary>
+    private static readonly (string Type, string TypeId, string Name, string Right, string Left, bool List)[] NewLoot =
+    {
+        ("Currencies", "BasicKey", "NLT001", "NLT002", "NLT003,NLT004", true),
+        ("Currencies", "GoldenKey", "NLT001", "NLT005", "NLT006,NLT007", true),
+        ("Items", "Armor", "NLT008", "NLT009", "NLT014", false),
+        ("Items", "Gloves", "NLT008", "NLT015", "NLT014", false),
+        ("Items", "Boots", "NLT008", "NLT016", "NLT014", false),
+        ("Shards", "", "NLT017", "NLT018", "NLT019,NLT020", true),
+        ("Weapons", "", "NLT021", "NLT022", "", false),
+    };
+
     public static void Write(SheetSet sheets)
     {
+        for (var i = 0; i < NewLoot.Length; i++)
+        {
+            var n = NewLoot[i];
+            sheets.Add("NewLoot").Set("def_id", i + 1).Set("type", n.Type).Set("type_id", n.TypeId).Set("type_name", n.Name)
+                .Set("right_info", n.Right).Set("left_info", n.Left).Set("left_info_is_list", n.List);
+        }
+
         var defId = 1;
         foreach (var q in Quests)
         {

@@ -25,7 +25,7 @@ internal static class TutorialSheets
         WriteIntroFight(sheets);
         var steps = new Steps(sheets);
 
-        // The intro: a word, the squad button, the pool hero into the squad, the fight, and on to the city.
+        // The intro: a word, the squad button, the pool hero into the squad, the fight, and the time machine to the city.
         steps.Group(Intro);
         steps.Add("intro_open", "NewGameStart", "", "", 0, "OpenLoop", "IntroFight", "false");
         steps.Add("intro_hello", "LoopOpened", "IntroFight", "", 1.2, "TalkingCharacter", "Knight", "TUT_INTRO_HELLO", "true", "", "intro_hello_done", "false", "1", "talk");
@@ -35,13 +35,13 @@ internal static class TutorialSheets
         steps.Add("intro_apply_arrow", "HeroAddedToSquad", "", "", 0.2, "ShowTutorialArrow", "ApplyButton", "SquadSelection", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("intro_won", "FightStageWon", "IntroFight", IntroStage.ToString(System.Globalization.CultureInfo.InvariantCulture), 1.5, "TalkingCharacter", "Knight", "TUT_INTRO_WON", "true", "", "intro_done", "false", "1", "shout");
         steps.Add("intro_next", "CustomAction", "intro_done", "", 0, "EnableGroup", City, "");
-        steps.Add("intro_close", "CustomAction", "intro_done", "", 0, "CloseLoop", "IntroFight");
+        steps.Add("intro_reset", "CustomAction", "intro_done", "", 0, "OpenLoop", "FakeResetCampaign", "false");
         steps.Add("intro_end", "CustomAction", "intro_done", "", 0, "DisableGroup", Intro);
 
         // The city: the campaign fights on behind it; once its first stages are won the summoning circle opens.
         steps.Group(City);
-        steps.Add("city_unload_intro", "LoopClosed", "IntroFight", "", 0.5, "UnloadScene", "IntroFight");
-        steps.Add("city_welcome", "LoopClosed", "IntroFight", "", 1.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_campaign", "false", "1", "talk");
+        steps.Add("city_reset_arrow", "LoopOpened", "FakeResetCampaign", "", 1.5, "ShowTutorialArrow", "GoButton", "FakeResetCampaign", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("city_welcome", "LoopClosed", "FakeResetCampaign", "", 2.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_campaign", "false", "1", "talk");
         steps.Add("city_welcome_again", "GameStart", "", "", 1.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_campaign", "false", "1", "talk").Condition("Stage<3");
         steps.Add("city_campaign_arrow", "CustomAction", "city_campaign", "", 0, "ShowTutorialArrow", "Campaign", "MainScene", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("city_campaign_won", "FightStageWon", "Campaign", "2", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout");

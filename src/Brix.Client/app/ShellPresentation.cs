@@ -1,5 +1,6 @@
 using Brix.Client.App.Assets;
 using Brix.Client.App.Audio;
+using Brix.Client.Screens.Campaign.FakeReset;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Assets;
 using Brix.Engine.Audio;
@@ -54,6 +55,9 @@ public sealed class ShellPresentation : IDisposable
         Music.IsRunOver = () => ApplicationContextComponent.StoppedOrRestarting;
         var volume = game.DefinitionsModel.ConstantDefModel.GetDefinition("constants", true, false)?.music_volume ?? 100;
         Music.Begin(presentationEvents, game.OptionsModelReadOnly.PlayMusic, () => game.OptionsModelReadOnly.PlaySound, volume);
+
+        // The music manager knows no screen; the intro's end reaches it from here.
+        presentationEvents.Register<FakeResetCampaignBehaviour.IntroFightUnloadedEvent>(_ => Music?.StopFightScene());
     }
 
     public EngineAssetsLoaderWithCache AssetsLoader { get; }

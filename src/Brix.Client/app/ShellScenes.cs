@@ -35,6 +35,7 @@ public static class ShellScenes
         Brix.Client.Screens.Summons.SummonScreensRegistry.RegisterLazily(host);
         Brix.Client.Screens.Arena.ArenaScreen.RegisterLazily(host, Path.Combine(environment.Resources.Root, "assets"));
         Brix.Client.Screens.Tutorial.IntroScene.Register(host, Path.Combine(environment.Resources.Root, "assets"));
+        Brix.Client.Screens.Campaign.FakeReset.FakeResetCampaignScene.Register(host);
         Brix.Client.Screens.Guild.GuildScreens.Register(host);
         Brix.Client.Screens.Dungeon.DungeonScreen.Register(host, new Brix.Client.Screens.Framework.ScreenKit(host), Path.Combine(environment.Resources.Root, "assets"), Tracking);
         Brix.Client.Screens.Events.EventsScreen.Register(host);

@@ -11,6 +11,7 @@ using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering.Skin;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
+using QuillMoor.Online;
 
 namespace Brix.Client.Debug;
 
@@ -96,6 +97,11 @@ public static class DebugTools
         var canvas = ShellWidgets.Canvas(root, "Stats", PanelSorting + 1);
         canvas.GetComponent<GraphicRaycaster>()!.Enabled = false;
         var stats = canvas.AddComponent<Stats>();
+
+        // The overlay's logic and render times come from these frame markers.
+        root.AddComponent<GameLogicStartScript>();
+        root.AddComponent<GameLogicEndScript>();
+        root.AddComponent<SceneRenderingEndScript>();
         var panel = ShellWidgets.At("StatsPanel", canvas, 128, 27, 560, 230);
         stats.StatsPanel = panel;
         stats.StatsText = ShellWidgets.Text(ShellWidgets.At("StatsText", panel, 0, 0, 560, 230), "", 18, Rgba.White, TextAlignment.UpperLeft);

@@ -133,10 +133,12 @@ public sealed class EngineHost
             Layout.Run();
             Routines.StepFrameEnd();
             Layout.Run();
-            Lifecycle.RunPass(Callback.Gui, ComponentHooks.Gui);
-            Lifecycle.FlushDestroys();
             BuildDrawList();
             Renderer.Render(DrawList);
+
+            // The interface pass follows the drawn frame, so a frame marker there measures the drawing too.
+            Lifecycle.RunPass(Callback.Gui, ComponentHooks.Gui);
+            Lifecycle.FlushDestroys();
         }
         finally
         {

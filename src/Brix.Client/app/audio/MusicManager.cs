@@ -80,6 +80,14 @@ public sealed class MusicManager : Component
         _city.DoFade(MusicVolume, FadeDuration);
     }
 
+    /// <summary>The fight is over: its sounds stop and the city music comes back.</summary>
+    public void StopFightScene()
+    {
+        SoundPlayerFight.Stop();
+        SoundPlayerStoppable.Stop();
+        PlayCity();
+    }
+
     public void PlayCampaign()
     {
         _city.DoFade(0, FadeDuration);

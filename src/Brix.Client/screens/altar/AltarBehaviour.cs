@@ -139,12 +139,16 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         }
 
         var rewards = GetRetirementRewards(true);
-        foreach (var instId in picked)
-        {
-            AddCommand(new DisassembleHeroCommandInputData { HeroInstId = instId });
-        }
-
-        ShowRewardsPopup(rewards, true);
+        City.NewLootModel.AroundGrant(
+            PresentationContext,
+            () =>
+            {
+                foreach (var instId in picked)
+                {
+                    AddCommand(new DisassembleHeroCommandInputData { HeroInstId = instId });
+                }
+            },
+            () => ShowRewardsPopup(rewards, true));
         foreach (var group in _selectedHeroes.Values)
         {
             group.Clear();

@@ -99,12 +99,18 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
         }
 
         var amount = selected.GetAmount();
-        AddCommand(new DisassembleItemCommandInputData { ItemDefId = selected.def_id, Amount = amount });
+        var rewards = Items?.GetDisassembleRewards(selected.def_id, amount) ?? [];
+        City.NewLootModel.AroundGrant(
+            PresentationContext,
+            () => AddCommand(new DisassembleItemCommandInputData { ItemDefId = selected.def_id, Amount = amount }),
+            () =>
+            {
+                if (rewards is [var first, ..])
+                {
+                    ShowRewardPopup(first);
+                }
+            });
         ShowItemPreview();
-        if (Items?.GetDisassembleRewards(selected.def_id, amount) is [var first, ..])
-        {
-            ShowRewardPopup(first);
-        }
 
         EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.DissasembleItem });
     }

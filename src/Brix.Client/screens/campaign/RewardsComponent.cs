@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.FightView;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Core;
@@ -82,10 +83,16 @@ public sealed class RewardsComponent : FightComponentBehaviour
             return;
         }
 
-        Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
-        Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
-        FlyFromLootButton(rewards);
-        LootView?.Show(rewards);
+        // First finds of the claim are shown before the loot popup.
+        NewLootModel.AroundGrant(
+            CampaignPresentation.Context,
+            () =>
+            {
+                Game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = rewards.ToList() }, false);
+                Raise(new CampaignLootClaimedEvent(FightLoop, rewards.ToList()));
+                FlyFromLootButton(rewards);
+            },
+            () => LootView?.Show(rewards));
         RefreshLootButton();
     }
 

@@ -156,6 +156,10 @@ public sealed class CityBehaviour : Behaviour
         events?.Register<OnLoopCloseRequestedEvent>(OnLoopCloseRequested, HandlerPriority.Normal);
         events?.Register<HideCityRequestedEvent>(OnHideRequested, HandlerPriority.Normal);
         events?.Register<ShowCityRequestedEvent>(OnShowRequested, HandlerPriority.Normal);
+        events?.Register<FocusLocationRequestedEvent>(OnFocusRequested, HandlerPriority.Normal);
+        events?.Register<LockLocationEvent>(OnLockLocation, HandlerPriority.Normal);
+        events?.Register<UnlockLocationEvent>(OnUnlockLocation, HandlerPriority.Normal);
+        events?.Register<LockAllLocationsEvent>(OnLockAllLocations, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -168,9 +172,37 @@ public sealed class CityBehaviour : Behaviour
         events?.Unregister<OnLoopCloseRequestedEvent>(OnLoopCloseRequested);
         events?.Unregister<HideCityRequestedEvent>(OnHideRequested);
         events?.Unregister<ShowCityRequestedEvent>(OnShowRequested);
+        events?.Unregister<FocusLocationRequestedEvent>(OnFocusRequested);
+        events?.Unregister<LockLocationEvent>(OnLockLocation);
+        events?.Unregister<UnlockLocationEvent>(OnUnlockLocation);
+        events?.Unregister<LockAllLocationsEvent>(OnLockAllLocations);
     }
 
     private void OnLocationClicked(CityLocation.ClickedEvent e) => OpenLocation(e.CoreLoop);
+
+    /// <summary>Centres the camera on a building, moved sideways by the offset.</summary>
+    private void OnFocusRequested(FocusLocationRequestedEvent e)
+    {
+        if (Location(e.CoreLoop)?.Owner.Rect is { } rect && Owner.GetComponentInChildren<CityCameraPan>() is { } camera)
+        {
+            camera.Focus(rect.AnchoredPosition.X + (rect.Size.X * (0.5f - rect.Pivot.X)) + e.Offset);
+        }
+    }
+
+    private void OnLockLocation(LockLocationEvent e) => Location(e.CoreLoop)?.Lock(e.LockType, Translate(e.Reason) ?? e.Reason, false, null);
+
+    private void OnUnlockLocation(UnlockLocationEvent e) => Location(e.CoreLoop)?.Unlock(e.LockType);
+
+    // Unlike one building's, the reason for all is shown as it stands.
+    private void OnLockAllLocations(LockAllLocationsEvent e)
+    {
+        foreach (var location in Locations)
+        {
+            location.Lock(e.LockType, e.Reason, false, null);
+        }
+    }
+
+    private CityLocation? Location(CoreLoop loop) => Locations.Find(l => l.DefId == loop);
 
     private void OnLoopOpenCompleted(OnLoopOpenCompletedEvent e)
     {
@@ -256,4 +288,14 @@ public sealed class CityBehaviour : Behaviour
     public sealed record HideCityRequestedEvent : IEvent;
 
     public sealed record ShowCityRequestedEvent : IEvent;
+
+    public sealed record FocusLocationRequestedEvent(bool WithTween, CoreLoop CoreLoop, float Offset) : IEvent;
+
+    /// <summary>Locks one building; its reason is a text code.</summary>
+    public sealed record LockLocationEvent(CoreLoop CoreLoop, LockType LockType, string Reason) : IEvent;
+
+    public sealed record UnlockLocationEvent(CoreLoop CoreLoop, LockType LockType) : IEvent;
+
+    /// <summary>Locks every building; its reason is shown untranslated.</summary>
+    public sealed record LockAllLocationsEvent(LockType LockType, string Reason) : IEvent;
 }

@@ -73,6 +73,11 @@ public static class CityScene
             host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, kit));
         }
 
+        if (!host.Scenes.IsRegistered(Popup.NewLoot.Id))
+        {
+            host.Scenes.Register(Popup.NewLoot.Id, scene => NewLootBehaviour.Build(scene, kit));
+        }
+
         if (!host.Scenes.IsRegistered(Popup.RateBox.Id))
         {
             host.Scenes.Register(Popup.RateBox.Id, scene => RateBoxBehaviour.Build(scene, kit));

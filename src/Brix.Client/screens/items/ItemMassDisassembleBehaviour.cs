@@ -52,27 +52,34 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
         var n = AmountInputField?.GetLongValue() ?? 0;
         var sent = 0;
         var rewards = new List<Reward>();
-        foreach (var item in _itemsData)
-        {
-            if (item.GetAmount() < 1 || item.GetLevel() > n)
+        City.NewLootModel.AroundGrant(
+            PresentationContext,
+            () =>
             {
-                continue;
-            }
+                foreach (var item in _itemsData)
+                {
+                    if (item.GetAmount() < 1 || item.GetLevel() > n)
+                    {
+                        continue;
+                    }
 
-            Add(rewards, Items?.GetDisassembleRewards(item.def_id, item.GetAmount()) ?? []);
-            AddCommand(new DisassembleItemCommandInputData { ItemDefId = item.def_id, Amount = item.GetAmount() });
-            EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.DissasembleItem });
-            sent++;
-        }
+                    Add(rewards, Items?.GetDisassembleRewards(item.def_id, item.GetAmount()) ?? []);
+                    AddCommand(new DisassembleItemCommandInputData { ItemDefId = item.def_id, Amount = item.GetAmount() });
+                    EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.DissasembleItem });
+                    sent++;
+                }
+            },
+            () =>
+            {
+                if (rewards.Count > 0)
+                {
+                    Blacksmith.BlacksmithDetailBehaviour.ShowRewardPopup(this, rewards[0]);
+                }
+            });
 
         if (sent == 0)
         {
             return;
-        }
-
-        if (rewards.Count > 0)
-        {
-            Blacksmith.BlacksmithDetailBehaviour.ShowRewardPopup(this, rewards[0]);
         }
 
         DeactivateView(true);

@@ -326,12 +326,13 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         var list = _towerListDataModel!;
         var floorId = list.GetCurrentFloorId();
         var rewards = list.CurrentFloorType == TowerFloorType.Secret ? _towerModel!.GetChestRewardsForSecretFloor(floorId) : _towerModel!.GetChestRewardsForFloor(floorId);
-        SendClaimChestCommand(rewards, row);
-
-        // The chest's rewards show in the shared reward popup; its closing moves the list up.
+        // First finds show first; then the chest's rewards in the shared reward popup, whose closing moves the list up.
         _claimPending = true;
-        PresentationContext?.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Title = "BLD008", Rewards = rewards });
+        NewLootModel.AroundGrant(PresentationContext, () => SendClaimChestCommand(rewards, row), () => ShowChestRewards(rewards));
     }
+
+    private void ShowChestRewards(List<Reward> rewards) =>
+        PresentationContext?.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Title = "BLD008", Rewards = rewards });
 
     private void OnPopupClosed(OnPopupCloseCompletedEvent e)
     {

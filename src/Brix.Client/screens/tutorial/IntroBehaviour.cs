@@ -95,24 +95,6 @@ public sealed class IntroBehaviour : LoopBehaviour<ScreenProperties>
         FightBehaviour?.DeactivateView(false);
     }
 
-    /// <summary>After the intro the game goes on as for a returning player: the city and its scenes come in.</summary>
-    protected override void OnDeactivateCompleted()
-    {
-        base.OnDeactivateCompleted();
-        if (PresentationContext is not { } context)
-        {
-            return;
-        }
-
-        foreach (var scene in context.GetCoreSceneNames(false))
-        {
-            if (!context.ScenesLoader.IsSceneLoaded(scene))
-            {
-                context.ScenesLoader.LoadBlocking(scene);
-            }
-        }
-    }
-
     private void OnIntroSquadFinalized(SquadSlotData[] slots, bool skip)
     {
         if (FightBehaviour == null || _introFightDefData is not { } row || StageStarted)

@@ -3,13 +3,14 @@ using Brix.Client.Screens.Framework.Demo;
 using Brix.Client.Screens.Heroes.Demo;
 using Brix.Client.Screens.Summons;
 using Brix.Engine.Core;
+using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>
 /// Developer scenes of the tutorial over a fresh offline player of the built-in data: the intro's first words
-/// (TutorialIntro), the pointer at the squad button with the shade around it (TutorialIntroPointer) and the squad
-/// selection offering the pool hero (TutorialIntroSquad).
+/// (TutorialIntro), the pointer at the squad button with the shade around it (TutorialIntroPointer), the squad
+/// selection offering the pool hero (TutorialIntroSquad) and the time machine after the fight (TutorialIntroReset).
 /// </summary>
 public static class TutorialDemo
 {
@@ -20,6 +21,7 @@ public static class TutorialDemo
         (Name, scene => Build(scene, assetsRoot())),
         (Name + "Pointer", scene => FeatureScreens.Tour(Build(scene, assetsRoot()), (2.5f, Tap))),
         (Name + "Squad", scene => FeatureScreens.Tour(Build(scene, assetsRoot()), (2.5f, Tap), (3.2f, c => Intro(c)?.SquadButton?.InvokeClickedEvent()))),
+        (Name + "Reset", scene => FeatureScreens.Tour(Build(scene, assetsRoot()), (2.5f, Tap), (3f, c => c.CoreLoopModel.OpenLoop(CoreLoop.FakeResetCampaign, null)))),
     ];
 
     /// <summary>The offline game of a new player with the heroes' screens, the intro scene and the tutorial built.</summary>
@@ -27,6 +29,7 @@ public static class TutorialDemo
     {
         var heroes = HeroesDemoApp.Build(scene, assetsRoot);
         IntroScene.Register(scene.Host, assetsRoot);
+        Campaign.FakeReset.FakeResetCampaignScene.Register(scene.Host);
         var application = heroes.Application;
         var presentation = application.Presentation;
         _ = new TutorialManager(application.Game, presentation, presentation.EventAggregator);

@@ -64,6 +64,16 @@ public sealed class TutorialOverlay : Component
         return arrow;
     }
 
+    /// <summary>A drag pointer from one element to another; unlike an arrow it leaves the rest of the screen clickable.</summary>
+    public TutorialDragPointer AddDragPointer(string name, SceneObject start, Vector2 startOffset, SceneObject end, Vector2 endOffset, float duration)
+    {
+        var o = new SceneObject(name, Owner, rect: true);
+        o.Rect!.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 128));
+        var pointer = o.AddComponent<TutorialDragPointer>();
+        pointer.DragFromTo(_kit, start, startOffset, end, endOffset, duration);
+        return pointer;
+    }
+
     /// <summary>Removes the pointer of that name; false when there is none.</summary>
     public bool RemoveArrow(string name)
     {

@@ -10,6 +10,7 @@ public sealed partial class NotificationModel
         EventAggregator.Register<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
         EventAggregator.Register<ItemModel.OnItemChangedEvent>(OnItemChanged);
         EventAggregator.Register<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
+        EventAggregator.Register<ShardModel.OnShardChangedEvent>(OnShardChanged);
     }
 
     public override void UnregisterEvents()
@@ -20,6 +21,7 @@ public sealed partial class NotificationModel
         EventAggregator.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
         EventAggregator.Unregister<ItemModel.OnItemChangedEvent>(OnItemChanged);
         EventAggregator.Unregister<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
+        EventAggregator.Unregister<ShardModel.OnShardChangedEvent>(OnShardChanged);
     }
 
     /// <summary>Empty stacks lose their badge; the first stack of each armour type records the type.</summary>
@@ -50,9 +52,34 @@ public sealed partial class NotificationModel
         }
     }
 
+    /// <summary>Shard stacks that fell below a whole hero lose their badge; shards owned before the first-shards record was kept get it.</summary>
+    private void ScanShards()
+    {
+        foreach (var record in GetNotifications(NotificationType.FragmentsReady, false))
+        {
+            var row = Context.DefinitionsModel.ShardsDefModel.GetDefinition(record.TypeId, false, true)!;
+            if (Context.ShardModel.GetShardAmount(record.TypeId) < row.amount)
+            {
+                MarkNotificationAsSeen(NotificationType.FragmentsReady, record.TypeId);
+            }
+        }
+
+        if (!WasNotification(NotificationType.FragmentFirstTime) && WasNotification(NotificationType.Fragments))
+        {
+            AddNotification(NotificationType.FragmentFirstTime, 0, false, false, null);
+        }
+    }
+
     private void OnWeaponAdded(WeaponModel.OnWeaponAddedEvent evt)
     {
         var weapon = evt.WeaponData;
+
+        // The first weapon of a definition is remembered for good: the new-loot reveal shows it once.
+        if (!WasNotification(NotificationType.Weapons, weapon.def_id))
+        {
+            AddNotification(NotificationType.Weapons, weapon.def_id, false, true, new Reward(RewardType.Weapons, weapon.def_id, 1, weapon.GetLevel()));
+        }
+
         AddNotification(NotificationType.WeaponsInstances, weapon.InstId, false, true, new Reward(RewardType.Weapons, weapon.def_id, 1, weapon.GetLevel()));
     }
 
@@ -61,6 +88,11 @@ public sealed partial class NotificationModel
     private void OnHeroAdded(HeroModel.OnHeroAddedEvent evt)
     {
         var hero = evt.HeroData;
+        if (!WasNotification(NotificationType.Heroes, hero.def_id))
+        {
+            AddNotification(NotificationType.Heroes, hero.def_id, false, true, new Reward(RewardType.Heroes, hero.def_id, 1, hero.GetLevel()));
+        }
+
         AddNotification(NotificationType.HeroesInstances, hero.InstId, false, true, new Reward(RewardType.Heroes, hero.def_id, 1, hero.GetLevel()));
     }
 
@@ -95,6 +127,36 @@ public sealed partial class NotificationModel
         if (evt.Added && id != 0 && !WasNotification(NotificationType.Currencies, id))
         {
             AddNotification(NotificationType.Currencies, id, false, true, new Reward(RewardType.Currencies, id, evt.Amount));
+        }
+    }
+
+    private void OnShardChanged(ShardModel.OnShardChangedEvent evt)
+    {
+        var defId = evt.ShardData.def_id;
+        var row = Context.DefinitionsModel.ShardsDefModel.GetDefinition(defId, false, true)!;
+        var reward = new Reward(RewardType.Shards, defId, evt.Amount);
+        if (evt.Added)
+        {
+            if (!WasNotification(NotificationType.FragmentFirstTime))
+            {
+                AddNotification(NotificationType.FragmentFirstTime, 0, false, true, reward);
+            }
+
+            if (!WasNotification(NotificationType.Fragments, defId))
+            {
+                AddNotification(NotificationType.Fragments, defId, false, true, reward);
+            }
+        }
+
+        var now = Context.ShardModel.GetShardAmount(defId);
+        if (evt.BeforeAmount < row.amount && now >= row.amount && GetNotification(NotificationType.FragmentsReady, defId, false) is null)
+        {
+            AddNotification(NotificationType.FragmentsReady, defId, true, true, null);
+        }
+
+        if (now < row.amount)
+        {
+            MarkNotificationAsSeen(NotificationType.FragmentsReady, defId);
         }
     }
 }

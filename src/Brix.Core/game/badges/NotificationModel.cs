@@ -34,6 +34,7 @@ public sealed partial class NotificationModel : GameModel, INotificationModel, I
     public override void Start()
     {
         base.Start();
+        ScanShards();
         ScanItems();
     }
 

@@ -12,6 +12,7 @@ using Brix.Engine.Platform;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Libraries.Logging;
+using QuillMoor.Online;
 
 namespace Brix.Client.Tests.Debug.Panel;
 
@@ -174,5 +175,50 @@ public sealed class DebugPanelTests
         shell.Host.Tick(1f / 30f);
         Assert.True(panel.Owner.ActiveSelf);
         Assert.NotNull(shell.Find<FullScreenErrorConsole>());
+        Assert.NotNull(shell.Find<GameLogicStartScript>());
+        Assert.NotNull(shell.Find<SceneRenderingEndScript>());
+    }
+
+    [Fact]
+    public void The_frame_markers_split_a_frame_into_its_logic_and_its_drawing()
+    {
+        var clock = 100f;
+        var previous = StartGameTracking.Clock;
+        StartGameTracking.Clock = () => clock;
+        try
+        {
+            var host = new EngineHost(new ClockedRenderer(() => clock += 0.005f));
+            host.MakeCurrent();
+            host.Scenes.Register("Test", _ => { });
+            var root = new SceneObject("Root", host.Scenes.Load("Test"), rect: true);
+            root.AddComponent<GameLogicStartScript>();
+            root.AddComponent<GameLogicEndScript>();
+            root.AddComponent<SceneRenderingEndScript>();
+            root.AddComponent<ClockedUpdate>().Step = () => clock += 0.002f;
+            GameLogicStartScript.state = 0;
+
+            host.Tick(1f / 30f);
+            host.Tick(1f / 30f);
+
+            Assert.Equal(0.002f, GameLogicEndScript.duration, 3);
+            Assert.Equal(0.005f, SceneRenderingEndScript.duration, 3);
+            Assert.Equal(0, GameLogicStartScript.state);
+        }
+        finally
+        {
+            StartGameTracking.Clock = previous;
+        }
+    }
+
+    private sealed class ClockedRenderer(Action draw) : Brix.Engine.Rendering.IRenderer
+    {
+        public void Render(Brix.Engine.Rendering.DrawList frame) => draw();
+    }
+
+    private sealed class ClockedUpdate : Component
+    {
+        public Action Step { get; set; } = () => { };
+
+        protected override void OnUpdate() => Step();
     }
 }

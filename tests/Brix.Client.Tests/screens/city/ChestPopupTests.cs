@@ -129,4 +129,26 @@ public sealed class ChestPopupTests
 
         public bool IsNotification(IEntrancesModel entrancesModel) => false;
     }
+
+    [Theory]
+    [InlineData(false, true, "isDropping")]
+    [InlineData(true, true, "claimed")]
+    [InlineData(false, false, "static")]
+    public void The_chest_drops_in_or_shows_open_once_claimed(bool claimed, bool dropping, string trigger)
+    {
+        using var bed = new CityTestbed();
+        bed.Context.PopupModel.OpenPopup(Popup.TowerChest, new ChestPopup.ChestPopupProperties { Loop = CoreLoop.Tower, ChestType = ChestType.Gold, Rewards = [Gold], ShowClaimedChest = claimed, ShowDroppingChest = dropping });
+        bed.Seconds(0.1f);
+        var popup = (ChestPopup)bed.Context.PopupModel.GetPopupBehaviour(Popup.TowerChest);
+        var chest = popup.ChestAnimator!;
+        Assert.Equal(trigger, chest.Trigger);
+        Assert.Same(claimed ? chest.OpenSprite : chest.ClosedSprite, popup.ChestImage!.Sprite);
+        if (dropping && !claimed)
+        {
+            Assert.True(chest.Owner.Transform.LocalPosition.Y > ChestAnimator.DropHeight / 2, "the chest starts high");
+        }
+
+        bed.Seconds(1.5f);
+        Assert.Equal(0, chest.Owner.Transform.LocalPosition.Y, 1);
+    }
 }

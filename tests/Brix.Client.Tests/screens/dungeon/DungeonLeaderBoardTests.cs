@@ -1,5 +1,6 @@
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Social;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -123,6 +124,36 @@ public sealed class DungeonLeaderBoardTests
             popup.OnTabShown();
             Assert.Equal(10, popup.Rows.Count);
             Assert.False(popup.WaitingForDownload);
+        }
+    }
+
+    [Fact]
+    public void Tapping_another_players_row_opens_their_detail_and_the_own_or_summary_row_opens_nothing()
+    {
+        var (bed, popup, _) = Open(me => Ranking(30, 4, me));
+        using (bed)
+        {
+            SocialScreens.Register(bed.Host, bed.App.Kit);
+            bed.Click(popup.Cells[2].Owner);
+            bed.Seconds(1);
+            Assert.False(bed.IsOpen(Popup.PlayerDetail));
+
+            bed.Click(popup.Cells[1].Owner);
+            bed.Seconds(1);
+            Assert.True(bed.IsOpen(Popup.PlayerDetail));
+            var detail = bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
+            Assert.Equal("Player 3", detail.Player!.Name);
+            Assert.Equal("Player 3", detail.PlayerNameText!.Text);
+        }
+
+        var (outside, summary, _) = Open(me => Ranking(4, -1, me, 57));
+        using (outside)
+        {
+            SocialScreens.Register(outside.Host, outside.App.Kit);
+            Assert.True(summary.MyRow!.Owner.ActiveSelf);
+            outside.Click(summary.MyRow.Owner);
+            outside.Seconds(1);
+            Assert.False(outside.IsOpen(Popup.PlayerDetail));
         }
     }
 }

@@ -112,4 +112,31 @@ public sealed class SquadSelectionTests
         Assert.Equal(PopupCloseType.Discard, popup.CloseType);
         Assert.Equal(before, bed.Game.CampaignModel.Squad.GetHeroesList().Select(h => h.InstId).ToList());
     }
+
+    [Fact]
+    public void The_tutorial_locks_and_unlocks_squad_places_by_position()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var popup = OpenCampaignSquad(bed);
+        var open = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().Where(s => !s.IsLocked).Select(s => s.PositionId).Take(2).ToArray();
+        Assert.Equal(2, open.Length);
+
+        bed.Context.EventAggregator.Trigger(new SquadSelectionBehaviour.LockSquadSlotsEvent(LockType.Tutorial, "Wait", open, true, "Soon"));
+        Assert.All(open, p => Assert.True(popup.GetSlotByPositionId(p)!.IsLocked));
+
+        bed.Context.EventAggregator.Trigger(new SquadSelectionBehaviour.UnlockSquadSlotsEvent(LockType.Tutorial, [open[1]]));
+        Assert.True(popup.GetSlotByPositionId(open[0])!.IsLocked);
+        Assert.False(popup.GetSlotByPositionId(open[1])!.IsLocked);
+    }
+
+    [Theory]
+    [InlineData("1,2", new[] { 1, 2 })]
+    [InlineData(" 3; 5 ", new[] { 3, 5 })]
+    [InlineData("", new int[0])]
+    public void A_tutorial_slot_list_reads_positions_separated_by_commas_semicolons_or_spaces(string text, int[] expected) =>
+        Assert.Equal(expected, Brix.Client.Screens.Tutorial.SquadSlotList.Parse(text));
+
+    [Fact]
+    public void A_tutorial_slot_list_with_a_word_fails_at_once() =>
+        Assert.Throws<FormatException>(() => Brix.Client.Screens.Tutorial.SquadSlotList.Parse("1,two"));
 }

@@ -10,8 +10,8 @@ namespace Brix.Client.Tests.Screens.Tutorial;
 public sealed class TutorialEngineTests
 {
     // id, group, trigger, trigger id, trigger value, delay, count, condition, action, action id, p1
-    private static string Row(string id, string group, string trigger, string triggerId, string triggerValue, double delay, int count, string condition, string action, string actionId, string p1 = "") =>
-        System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>
+    private static string Row(string id, string group, string trigger, string triggerId, string triggerValue, double delay, int count, string condition, string action, string actionId, string p1 = "", params string[] more) =>
+        System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>(more.Select((p, i) => new KeyValuePair<string, object>("p" + (i + 2), p)))
         {
             ["id"] = id,
             ["def_id"] = id.Length,
@@ -111,6 +111,61 @@ public sealed class TutorialEngineTests
     }
 
     /// <summary>A presentation over an offline game whose "Tutorials" sheet holds the given rows, the listed groups enabled.</summary>
+    private static void TwoElements(Bed bed)
+    {
+        bed.Host.Scenes.Register("S", scene =>
+        {
+            var root = new Brix.Engine.Core.SceneObject("Canvas", scene, rect: true);
+            new Brix.Engine.Core.SceneObject("A", root, rect: true).At(new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(100, 100));
+            new Brix.Engine.Core.SceneObject("B", root, rect: true).At(new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(900, 600));
+        });
+        bed.Host.Scenes.Load("S");
+    }
+
+    [Fact]
+    public void A_drag_pointer_appears_after_its_delay_travels_to_its_target_and_goes_with_the_end_step()
+    {
+        using var bed = new Bed([
+            Row("drag", "g", "CustomAction", "go", "", 0, -1, "", "TutorialDragDrop", "S", "A", "B", "1", "0.5", "0", "0", "0", "0"),
+            Row("end", "g", "CustomAction", "stop", "", 0, -1, "", "TutorialDragDropEnd", "dragged"),
+        ], "g");
+        TwoElements(bed);
+
+        bed.Raise("go");
+        bed.Seconds(0.2f);
+        Assert.Null(DragDropTutorialAction.Shown);
+        bed.Seconds(0.5f);
+        var pointer = DragDropTutorialAction.Shown!;
+        Assert.Equal(("A", "B"), (pointer.Start!.Name, pointer.End!.Name));
+        var early = pointer.Owner.Rect!.AnchoredPosition;
+        bed.Seconds(0.6f);
+        Assert.True(System.Numerics.Vector2.Distance(early, pointer.Owner.Rect.AnchoredPosition) > 100, "the pointer travels");
+
+        bed.Raise("stop");
+        Assert.Null(DragDropTutorialAction.Shown);
+        Assert.Contains("dragged", bed.Custom);
+
+        // An end before the delay is over keeps the pointer from ever showing.
+        bed.Raise("go");
+        bed.Raise("stop");
+        bed.Seconds(1);
+        Assert.Null(DragDropTutorialAction.Shown);
+    }
+
+    [Fact]
+    public void A_highlight_swells_its_element_and_brings_it_back_to_its_size()
+    {
+        using var bed = new Bed([Row("glow", "g", "CustomAction", "go", "", 0, -1, "", "HighlightElement", "A", "S", "1.5", "0.3", "2", "Linear")], "g");
+        TwoElements(bed);
+        var element = Brix.Core.Framework.Find.FindAnything("S", "A", bed.Host)!;
+
+        bed.Raise("go");
+        bed.Seconds(0.3f);
+        Assert.True(element.Transform.LocalScale.X > 1.3f);
+        bed.Seconds(0.5f);
+        Assert.Equal(1, element.Transform.LocalScale.X, 3);
+    }
+
     private sealed class Bed : IDisposable
     {
         private readonly string _folder;

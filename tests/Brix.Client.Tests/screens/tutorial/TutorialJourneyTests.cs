@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Campaign.FakeReset;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Tutorial;
@@ -29,6 +30,17 @@ public sealed class TutorialJourneyTests
         journey.Shell.RunUntil(() => intro.StageStarted, 90);
         Assert.Equal(3, intro.PlayerFightTeam!.Squads[0].HeroDatas.Count);
         journey.Listen("TUT_INTRO_WON", 3000);
+
+        // The time machine: the intro scene goes, and Go brings the city with the gold and gem bars.
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == FakeResetCampaignScene.GoButtonName, 300);
+        Assert.False(journey.Shell.Host.Scenes.IsLoaded(IntroScene.Name));
+        Assert.Null(journey.Shell.Host.Scenes.GetScene(SceneModel.SceneMain));
+        journey.FollowPointer(FakeResetCampaignScene.GoButtonName);
+        journey.Shell.RunUntil(() => journey.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, 120);
+        journey.Seconds(1.5f);
+        var bars = journey.Shell.Find<CurrenciesPanel>()!.CurrentProperties!;
+        Assert.IsType<FakeResetCampaignBehaviour>(bars.Behaviour);
+        Assert.Equal([GameCurrencyId.Gold, GameCurrencyId.Gem], bars.Currencies);
 
         Assert.True(journey.Tutorial.IsGroupEnabled("city"));
         Assert.False(journey.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));

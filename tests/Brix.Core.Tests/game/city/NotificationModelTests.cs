@@ -71,6 +71,47 @@ public sealed class NotificationModelTests
     }
 
     [Fact]
+    public void First_shards_first_weapons_and_whole_shard_stacks_leave_their_records()
+    {
+        using var game = TestGame.Start();
+        var model = game.Context.NotificationModelReadOnly;
+        var added = new List<(NotificationType, int)>();
+        game.Context.EventAggregator.Register<NotificationModel.OnNotificationAddedEvent>(e => added.Add((e.NotificationData.NotificationType, e.NotificationData.TypeId)));
+        var shards = game.Context.ShardModel;
+        var need = game.Context.DefinitionsModel.ShardsDefModel.GetDefinition(7, false, true)!.amount;
+
+        shards.AddAmount(7, need - 2);
+        shards.AddAmount(7, 1);
+        Assert.Equal(new[] { (NotificationType.FragmentFirstTime, 0), (NotificationType.Fragments, 7) }, added);
+        Assert.False(model.WasNotification(NotificationType.FragmentsReady, 7));
+
+        shards.AddAmount(7, 1);
+        Assert.NotNull(model.GetNotification(NotificationType.FragmentsReady, 7, false));
+        shards.AddAmount(7, -2);
+        Assert.NotNull(model.GetNotification(NotificationType.FragmentsReady, 7, true));
+
+        added.Clear();
+        game.Context.WeaponModel.AddNewWeapon(203, 1);
+        game.Context.WeaponModel.AddNewWeapon(203, 2);
+        Assert.Equal(1, added.Count(a => a == (NotificationType.Weapons, 203)));
+        Assert.Equal(2, added.Count(a => a.Item1 == NotificationType.WeaponsInstances));
+    }
+
+    [Fact]
+    public void The_start_up_scan_clears_stale_whole_stacks_and_notes_first_shards_of_an_older_save()
+    {
+        var folder = TestGame.NewFolder();
+        File.WriteAllText(
+            Path.Combine(folder, "progress.json"),
+            """{"data":[{"Type":"notifications","Data":{"Notifications":[{"Type":2,"TypeId":7,"Seen":false},{"Type":11,"TypeId":7,"Seen":false}]}}]}""");
+        using var game = TestGame.Start(folder: folder);
+        var notes = game.Context.NotificationModelReadOnly;
+
+        Assert.True(notes.WasNotification(NotificationType.FragmentFirstTime, 0));
+        Assert.NotNull(notes.GetNotification(NotificationType.FragmentsReady, 7, true));
+    }
+
+    [Fact]
     public void Records_survive_a_restart_and_an_older_two_flag_save_still_loads()
     {
         var folder = TestGame.NewFolder();

@@ -26,6 +26,8 @@ public static class CityDemo
         (Name + "LevelUp", scene => Tour(Build(scene, assetsRoot()), (0.6f, LevelUp))),
         (Name + "Reveal", scene => Tour(Build(scene, assetsRoot(), FirstDayReady), (1.0f, c => ((FirstDayRewardBehaviour)c.PopupModel.GetPopupBehaviour(Popup.FirstDayReward)).OnClaimClicked()))),
         (Name + "Chest", scene => Tour(Build(scene, assetsRoot()), (0.6f, Chest))),
+        (Name + "NewLoot", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => NewLoot(c, 0)))),
+        (Name + "NewLootWeapon", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => NewLoot(c, 2)))),
         (Name + "Heroes", scene => Tour(Build(scene, assetsRoot()), (1.0f, c => City(c)?.OpenLocation(CoreLoop.Heroes)))),
         (Name + "Campaign", scene => Tour(Build(scene, assetsRoot()), (1.5f, c => City(c)?.OpenLocation(CoreLoop.Campaign)))),
     ];
@@ -59,6 +61,24 @@ public static class CityDemo
     }
 
     /// <summary>A gold tower chest waiting for its claim.</summary>
+    /// <summary>A claim of a first armor, a first weapon and first keys, as a player who never found any sees it, shown from entry <paramref name="first"/>.</summary>
+    public static void NewLoot(PresentationContext context, int first)
+    {
+        var game = (GameContext)context.GameContext;
+        game.NotificationModel.Reset();
+        game.NotificationModel.LoadSessionData();
+        var model = NewLootModel.Of(context);
+        model.ClearBuffer();
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.BasicKey, 3);
+        game.ItemModel.AddAmount(1, 1);
+        game.WeaponModel.AddNewWeapon(3, 1);
+        model.ShowNewRewards(null, null);
+        for (var i = 0; i < first; i++)
+        {
+            context.DelayedCall.To(() => ((NewLootBehaviour)context.PopupModel.GetPopupBehaviour(Popup.NewLoot)).OnNextClicked(), 0.5f + (i * 0.1f));
+        }
+    }
+
     public static void Chest(PresentationContext context) => context.PopupModel.OpenPopup(Popup.TowerChest, new ChestPopup.ChestPopupProperties
     {
         Loop = CoreLoop.Tower,

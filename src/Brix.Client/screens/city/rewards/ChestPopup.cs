@@ -35,6 +35,9 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
 
     public Image? ChestImage { get; set; }
 
+    /// <summary>Plays the chest's animations on <see cref="ChestImage"/>.</summary>
+    public ChestAnimator? ChestAnimator { get; set; }
+
     public TextButtonElement? ClockLockButton { get; set; }
 
     public ButtonElement? ClaimButton { get; set; }
@@ -167,8 +170,20 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
             ChestContainer?.SetActive(true);
             if (ChestImage != null)
             {
-                ChestImage.Sprite = Kit?.CurrencyIcon(p.ShowClaimedChest ? "ChestOpen" : "Chest");
                 ChestImage.Colour = ChestType.Tint(p.ChestType);
+            }
+
+            if (p.ShowClaimedChest)
+            {
+                ChestAnimator?.PlayClaimedAnimation();
+            }
+            else if (p.ShowDroppingChest)
+            {
+                ChestAnimator?.PlayDroppingAnimation();
+            }
+            else
+            {
+                ChestAnimator?.PlayStaticAnimation();
             }
 
             return;
@@ -202,6 +217,10 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         popup.ChestContainer = chests;
         popup.ChestImage = kit.Icon(chests, "Chest", kit.CurrencyIcon("Chest"), new Vector2(220, 220));
         popup.ChestImage.RaycastTarget = false;
+        popup.ChestAnimator = popup.ChestImage.Owner.AddComponent<ChestAnimator>();
+        popup.ChestAnimator.Picture = popup.ChestImage;
+        popup.ChestAnimator.ClosedSprite = kit.CurrencyIcon("Chest");
+        popup.ChestAnimator.OpenSprite = kit.CurrencyIcon("ChestOpen");
         popup.ChestSprite = kit.Icon(chestArea, "ChestSprite", null, new Vector2(220, 220));
         popup.ChestSprite.RaycastTarget = false;
         popup.Container = new RewardSlotsRow(kit.Row(column, "Container", spacing: 22).Sized(new Vector2(900, 170)), kit);

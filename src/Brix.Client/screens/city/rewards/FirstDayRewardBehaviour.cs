@@ -127,7 +127,7 @@ public sealed class FirstDayRewardBehaviour : PopupBehaviour<ScreenProperties>, 
     {
         if (PresentationContext is { } context && e.Heroes.Count > 0)
         {
-            NewLootModel.ShowNewHeroes(context, null, e.Heroes, e.Heroes, false);
+            NewLootModel.Of(context).ShowNewHeroes(null, e.Heroes, e.Heroes, false);
         }
     }
 

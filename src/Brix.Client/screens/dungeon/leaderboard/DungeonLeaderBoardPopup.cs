@@ -2,6 +2,8 @@ using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
+using Brix.Client.Screens.Social;
+using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -53,6 +55,21 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     }
 
     public void OnScrollUp() => Refill(_offset - 1);
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent>(OnRowClicked, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent>(OnRowClicked);
+    }
+
+    private void OnRowClicked(DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent e) =>
+        RankingPlayerDetail.Open(this, e.Data.Player, _playerId);
 
     public void OnScrollDown() => Refill(_offset + 1);
 
@@ -173,6 +190,9 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(900, 100));
         kit.Picture(o, kit.Widget("PanelDark"), Rgba.White, sliced: true);
         var row = o.AddComponent<DungeonLeaderBoardRowBehaviour>();
+        var tap = o.AddComponent<Brix.Engine.Ui.Button>();
+        tap.TargetGraphic = o.GetComponent<Brix.Engine.Ui.Image>();
+        tap.Bind<DungeonLeaderBoardRowBehaviour>(r => r.OnClicked());
         row.BgImage = kit.Picture(new SceneObject("BgImage", o, rect: true).Fill(4), kit.Widget("PanelInset"), Rgba.White, sliced: true);
         row.RankText = kit.Title(new SceneObject("RankText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(10, 0)), string.Empty, 36);
         row.PlayerIcon = kit.Icon(o, "PlayerIcon", kit.Sprite("icons/portraits", "PortraitKnight"), new Vector2(76, 76));

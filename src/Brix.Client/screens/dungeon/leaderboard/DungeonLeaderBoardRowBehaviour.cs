@@ -30,6 +30,18 @@ public sealed class DungeonLeaderBoardRowBehaviour : Behaviour
 
     public bool IsMe { get; private set; }
 
+    /// <summary>The popup the row belongs to, carried by its click.</summary>
+    public PopupId PopupId { get; set; } = Popup.None;
+
+    /// <summary>Raised by the row's button; the summary row carries no data and raises nothing.</summary>
+    public void OnClicked()
+    {
+        if (Data != null)
+        {
+            EventAggregator?.Trigger(new DungeonLeaderBoardRowClickedEvent(Data, PopupId));
+        }
+    }
+
     public void Show(DungeonLeaderBoardData data, bool isMe)
     {
         Data = data;
@@ -72,4 +84,6 @@ public sealed class DungeonLeaderBoardRowBehaviour : Behaviour
         MaxFloorValueText.PutText(myRank != 0 && maxStage >= 1 ? maxStage.ToString(CultureInfo.InvariantCulture) : "-");
         GuildNameText.PutText(string.Empty);
     }
+
+    public sealed record DungeonLeaderBoardRowClickedEvent(DungeonLeaderBoardData Data, PopupId PopupId) : QuillMoor.Common.IEvent;
 }

@@ -25,6 +25,7 @@ public sealed class FightCamera : FightComponentBehaviour
         Events.Register<MoveUnitsToStartPositionsEvent>(OnMoveUnits);
         Events.Register<CameraShakeRequestedEvent>(OnShake);
         Events.Register<CameraZoomRequestedEvent>(OnZoom);
+        Events.Register<CameraMoveRequestedEvent>(OnMoveRequested);
     }
 
     protected override void UnregisterEvents()
@@ -33,6 +34,7 @@ public sealed class FightCamera : FightComponentBehaviour
         Events.Unregister<MoveUnitsToStartPositionsEvent>(OnMoveUnits);
         Events.Unregister<CameraShakeRequestedEvent>(OnShake);
         Events.Unregister<CameraZoomRequestedEvent>(OnZoom);
+        Events.Unregister<CameraMoveRequestedEvent>(OnMoveRequested);
     }
 
     private void OnStageStarted(StageStartedEvent evt)
@@ -60,6 +62,19 @@ public sealed class FightCamera : FightComponentBehaviour
 
         Camera.Transform.KillTweens();
         Camera.Transform.MoveLocalTo(target, MoveDuration).SetEase(Ease.InOutSine);
+    }
+
+    // A requested glide replaces the running one, whose arrival is then never reported.
+    private void OnMoveRequested(CameraMoveRequestedEvent evt)
+    {
+        if (!IsOwn(evt) || Camera == null)
+        {
+            return;
+        }
+
+        Camera.Transform.KillTweens();
+        var signal = evt.SignalOnCompleted;
+        Camera.Transform.MoveLocalX(evt.X, evt.Duration).SetEase(evt.Ease).OnComplete(() => signal?.Dispatch());
     }
 
     private void OnZoom(CameraZoomRequestedEvent evt)

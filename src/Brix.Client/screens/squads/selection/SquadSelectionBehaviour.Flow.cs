@@ -201,6 +201,8 @@ public sealed partial class SquadSelectionBehaviour
         EventAggregatorGame?.Register<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
         EventAggregator?.Register<OnPopupOpenRequestedEvent<ScreenProperties>>(OnPlainOpenRequested);
         EventAggregator?.Register<SquadBoostPopupBehaviour.BoostActivatedEvent>(OnBoostActivated);
+        EventAggregator?.Register<LockSquadSlotsEvent>(OnLockSquadSlots);
+        EventAggregator?.Register<UnlockSquadSlotsEvent>(OnUnlockSquadSlots);
     }
 
     protected override void UnregisterEvents()
@@ -217,7 +219,30 @@ public sealed partial class SquadSelectionBehaviour
         EventAggregatorGame?.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
         EventAggregator?.Unregister<OnPopupOpenRequestedEvent<ScreenProperties>>(OnPlainOpenRequested);
         EventAggregator?.Unregister<SquadBoostPopupBehaviour.BoostActivatedEvent>(OnBoostActivated);
+        EventAggregator?.Unregister<LockSquadSlotsEvent>(OnLockSquadSlots);
+        EventAggregator?.Unregister<UnlockSquadSlotsEvent>(OnUnlockSquadSlots);
     }
+
+    // The tutorial locks and unlocks slots by position.
+    private void OnLockSquadSlots(LockSquadSlotsEvent e)
+    {
+        foreach (var position in e.Slots)
+        {
+            GetSlotByPositionId(position)?.Lock(e.LockType, e.Reason, e.ShowLockIcon, e.Text);
+        }
+    }
+
+    private void OnUnlockSquadSlots(UnlockSquadSlotsEvent e)
+    {
+        foreach (var position in e.Slots)
+        {
+            GetSlotByPositionId(position)?.Unlock(e.LockType);
+        }
+    }
+
+    public sealed record LockSquadSlotsEvent(LockType LockType, string Reason, IReadOnlyList<int> Slots, bool ShowLockIcon, string Text) : IEvent;
+
+    public sealed record UnlockSquadSlotsEvent(LockType LockType, IReadOnlyList<int> Slots) : IEvent;
 
     // The loop's screen pays for the boost; this popup shows the boosted power from now on.
     private void OnBoostActivated(SquadBoostPopupBehaviour.BoostActivatedEvent e)

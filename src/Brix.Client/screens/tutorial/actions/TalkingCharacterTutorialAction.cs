@@ -1,3 +1,4 @@
+using Brix.Client.App.Audio;
 using Brix.Client.Screens.Framework;
 
 namespace Brix.Client.Screens.Tutorial;
@@ -43,9 +44,19 @@ public sealed class TalkingCharacterTutorialAction : TutorialAction
         {
             Open();
         }
+
+        if (_soundAsset.Length > 0)
+        {
+            EventAggregator.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = _soundAsset, Fight = false, Stoppable = true, Looped = true });
+        }
     }
 
     private void Open() => PresentationContext.PopupModel.OpenPopup(Popup.TalkingCharacter, _properties, null, true);
 
-    private void OnClicked() => RaiseCustomTrigger(_customActionOnClick);
+    // The character's voice stops with the tap.
+    private void OnClicked()
+    {
+        EventAggregator.Trigger(new MusicManager.RequestSoundStopEvent { SoundType = SoundType.None, SoundAsset = _soundAsset });
+        RaiseCustomTrigger(_customActionOnClick);
+    }
 }
