@@ -3,12 +3,14 @@ using Brix.Client.Screens.Events.Bosses;
 using Brix.Client.Screens.Events.Demo;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online.Events;
 
 namespace Brix.Client.Tests.Screens.Events;
 
+[Collection(ScreensCollection.Name)]
 public sealed class BossPanelsTests
 {
     private static EventsTestbed Bed(out EventsLoopBehaviour loop)
@@ -16,6 +18,14 @@ public sealed class BossPanelsTests
         var bed = new EventsTestbed(EventsDemo.Played, _ => FixedEventLeaderBoardSource.Ranking(1, 30));
         BossScreens.Register(bed.Host, new ScreenKit(bed.Host), Tests.Art.ArtFiles.Root);
         bed.Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(31), 3);
+
+        // The weekend's boss starts after the week's two other events, one a second.
+        for (var i = 0; i < 10 && bed.Game.EventsModel.GetActiveEventInstance(201) == null; i++)
+        {
+            bed.App.GameHost.Frame(bed.Game, 1f);
+        }
+
+        Assert.NotNull(bed.Game.EventsModel.GetActiveEventInstance(201));
         loop = bed.Open();
         return bed;
     }
@@ -36,7 +46,8 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out var loop);
         var game = bed.Game;
-        loop.Rows.Single(r => r.Row!.id == "boss_1").OnClick();
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
         bed.Seconds(0.5f);
         var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
         panel.LeaderBoardSource = bed.Source;
@@ -89,14 +100,16 @@ public sealed class BossPanelsTests
         using var bed = Bed(out _);
         var game = bed.Game;
         bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(202) == null; i++)
         {
             bed.App.GameHost.Frame(game, 1f);
         }
 
+        Assert.NotNull(game.EventsModel.GetActiveEventInstance(202));
+
         var loop = bed.Loop!;
         loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row!.id == "worldboss_2").OnClick();
+        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
         bed.Seconds(0.5f);
         var panel = Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
         var boss = EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!;

@@ -15,8 +15,8 @@ public sealed class EventsLoopTests
         using var bed = new EventsTestbed();
         var loop = bed.Open();
 
-        Assert.Equal(new[] { 2, 1, 3, 4 }, loop.Rows.Select(r => r.Row!.def_id));
-        var coming = loop.Rows[2];
+        Assert.Equal(new[] { 201, 2, 1, 3, 4 }, loop.Rows.Select(r => r.Row!.def_id).Take(5));
+        var coming = loop.Rows[3];
         Assert.True(coming.IsLockedByTime);
         Assert.True(coming.ButtonElement!.IsLockedBy(LockType.Default));
         Assert.True(coming.TimeLocked!.ActiveSelf);

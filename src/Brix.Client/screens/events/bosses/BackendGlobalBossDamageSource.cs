@@ -11,7 +11,7 @@ public sealed class BackendGlobalBossDamageSource : IGlobalBossDamageSource
 
     public bool Request(int bossDefId, Action<long?> answer)
     {
-        if (BossLink.Multiplayer is not { } multiplayer)
+        if (QuillMoor.Common.QuillEngineBehavior<MultiplayerContext>.Context is not { } multiplayer)
         {
             return false;
         }

@@ -28,6 +28,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
     private bool _skip;
     private double _waitingForFightTimeout;
     private EventLeaderBoardGetRequest? _lastAnswer;
+    private IEventLeaderBoardSource _leaderBoardSource = new BackendEventLeaderBoardSource();
 
     public Label? DescriptionText { get; set; }
 
@@ -37,7 +38,17 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public SceneObject? LoadingAnimation { get; set; }
 
-    public IEventLeaderBoardSource LeaderBoardSource { get; set; } = new BackendEventLeaderBoardSource();
+    /// <summary>Replacing the source drops the old one's pending answer.</summary>
+    public IEventLeaderBoardSource LeaderBoardSource
+    {
+        get => _leaderBoardSource;
+        set
+        {
+            _leaderBoardSource.Cancel();
+            LoadingAnimation?.SetActive(false);
+            _leaderBoardSource = value;
+        }
+    }
 
     public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows => _rows;
 

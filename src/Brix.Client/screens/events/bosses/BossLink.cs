@@ -12,7 +12,9 @@ public static class BossLink
 {
     private static readonly ConditionalWeakTable<PresentationContext, EventSystemPresentationModel> Models = new();
 
-    public static MultiplayerContext? Multiplayer => QuillEngineBehavior<MultiplayerContext>.Context;
+    /// <summary>The running multiplayer context when it serves this presentation's game; another game's is none of its business.</summary>
+    public static MultiplayerContext? MultiplayerOf(PresentationContext? presentation) =>
+        QuillEngineBehavior<MultiplayerContext>.Context is { } multiplayer && presentation != null && ReferenceEquals(multiplayer.GameContext, presentation.GameContext) ? multiplayer : null;
 
     /// <summary>Made with the first boss panel, listening to the multiplayer bus when there is one.</summary>
     public static EventSystemPresentationModel? Of(PresentationContext? presentation)
@@ -22,6 +24,6 @@ public static class BossLink
             return null;
         }
 
-        return Models.GetValue(presentation, _ => new EventSystemPresentationModel(Multiplayer?.EventAggregator, game.DefinitionsModel, input => game.CommandProcessor.Process(input, false)));
+        return Models.GetValue(presentation, _ => new EventSystemPresentationModel(MultiplayerOf(presentation)?.EventAggregator, game.DefinitionsModel, input => game.CommandProcessor.Process(input, false)));
     }
 }

@@ -96,7 +96,7 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
         var boss = _enemyFightTeam.Squads[0].HeroDatas[0];
         var hero = boss.GetDefinition();
         BossName.PutText(Translate(hero.name) ?? hero.name);
-        BossLevel.PutText(Translate("HRS012", boss.GetLevel()) ?? boss.GetLevel().ToString(CultureInfo.InvariantCulture));
+        BossLevel.PutText(Translate("EVT070", boss.GetLevel()) ?? boss.GetLevel().ToString(CultureInfo.InvariantCulture));
         if (BossPortrait != null)
         {
             BossPortrait.Sprite = new ScreenKit(Owner.Scene.Host).Sprite("icons/portraits", hero.icon) ?? BossPortrait.Sprite;
@@ -136,7 +136,7 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
         popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).Bottom(new Vector2(400, 70), up: 30), string.Empty, 36, ScreenKit.TextGold);
         var side = new SceneObject("Skills", window, rect: true).At(new Vector2(1, 0.5f), new Vector2(520, 500), new Vector2(-60, 10));
         kit.Picture(side, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        kit.Title(new SceneObject("Caption", side, rect: true).Top(new Vector2(480, 70), down: 20), popup.Translate("HRS020") ?? "Skills", 34, ScreenKit.TextGold);
+        kit.Title(new SceneObject("Caption", side, rect: true).Top(new Vector2(480, 70), down: 20), popup.Translate("EVT071") ?? "Skills", 34, ScreenKit.TextGold);
         popup.SkillsText = kit.Paragraph(new SceneObject("List", side, rect: true).Fill(30, 30, 30, 100), "SkillsText", string.Empty, new Vector2(460, 360), 30);
         popup.SelectSquadButton = kit.Button(window, "SelectSquadButton", popup.Translate("EVT068") ?? "Enter fight", ScreenKit.ButtonColour.Green, new Vector2(420, 100));
         popup.SelectSquadButton.Owner.Bottom(new Vector2(420, 100), up: 30);

@@ -53,10 +53,10 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
 
     private long GlobalDamage
     {
-        get => BossLink.Multiplayer?.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone ?? OfflineGlobalDamage;
+        get => BossLink.MultiplayerOf(PresentationContext)?.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone ?? OfflineGlobalDamage;
         set
         {
-            if (BossLink.Multiplayer is { } multiplayer)
+            if (BossLink.MultiplayerOf(PresentationContext) is { } multiplayer)
             {
                 multiplayer.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone = value;
             }
@@ -136,7 +136,7 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         EventAggregator?.Register<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected, HandlerPriority.Normal);
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregatorGame?.Register<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
-        BossLink.Multiplayer?.EventAggregator.Register<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight, HandlerPriority.Normal);
+        BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Register<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -145,7 +145,7 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         EventAggregator?.Unregister<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected);
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregatorGame?.Unregister<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
-        BossLink.Multiplayer?.EventAggregator.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight);
+        BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight);
     }
 
     protected override void SetDataInternal()

@@ -33,7 +33,7 @@ public sealed class EventGlobalBossFightPopupBehaviour : BossFightPopupBase<Even
         _claimed = false;
         if (properties is { EventBossFightDefData: { } boss, DefenseFightTeam: { } defense })
         {
-            var everyone = QuillEngineBehavior<QuillMoor.Online.MultiplayerContext>.Context?.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone ?? properties.GlobalDamageDone;
+            var everyone = BossLink.MultiplayerOf(PresentationContext)?.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone ?? properties.GlobalDamageDone;
             _currentBossHP = EventBossFight.StartHp(boss, everyone);
             defense.Squads[0].UnitDatas[0].HpOverride = _currentBossHP;
         }
