@@ -40,6 +40,9 @@ internal static class DataGenProgram
             case "dungeon":
                 DungeonBalance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
                 return 0;
+            case "bosses":
+                BossBalance.Print(GameData.LoadChecked(sheets));
+                return 0;
             case "tower":
                 TowerBalance(sheets, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
                 return 0;
@@ -58,7 +61,7 @@ internal static class DataGenProgram
 
                 return 0;
             default:
-                Console.Error.WriteLine("usage: write [folder] | calibrate | balance [step] | fight <level> <stage> [seed]");
+                Console.Error.WriteLine("usage: write [folder] | calibrate | balance [step] | fight <level> <stage> [seed] | bosses");
                 return 2;
         }
     }

@@ -97,9 +97,11 @@ internal static class EventSheets
                 }
             }
         }
+
+        EventBossSheets.Write(sheets);
     }
 
-    private static SheetRow Event(SheetSet sheets, int defId, string id, string type, string icon, DateTime start, int availability, int duration) =>
+    public static SheetRow Event(SheetSet sheets, int defId, string id, string type, string icon, DateTime start, int availability, int duration) =>
         sheets.Add("Events").Set("def_id", defId).Set("id", id).Set("type", type).Set("icon", icon)
             .Set("start_date", start.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)).Set("start_time", start.ToString("HH:mm:ss", CultureInfo.InvariantCulture))
             .Set("min_stage", 0).Set("max_stage", 0).Set("availability", availability).Set("duration", duration)

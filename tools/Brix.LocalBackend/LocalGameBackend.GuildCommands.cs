@@ -352,7 +352,7 @@ public sealed partial class LocalGameBackend
                 return coin == null || amount < 1 ? null : (coin.def_id, band!.price_amount * amount);
             case "guild_quest_refresh":
                 return null;
-            case RefundTicket:
+            case GuildDungeonRefund:
                 return (GameCurrencyId.GuildDungeonTicket.Id, 1);
             default:
                 return null;

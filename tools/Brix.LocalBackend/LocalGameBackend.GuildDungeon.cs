@@ -102,7 +102,7 @@ public sealed partial class LocalGameBackend
         var bossId = p?["BossDefId"]?.GetValue<int>() ?? 0;
         if (own == null)
         {
-            Refund(RefundTicket, NotMember, p);
+            Refund(GuildDungeonRefund, NotMember, p);
             return;
         }
 
@@ -112,13 +112,13 @@ public sealed partial class LocalGameBackend
         var fought = slots.Where(s => heroes.Exists(h => h?.InstId == s.HeroInstId)).ToList();
         if (row == null || bossId != own.DungeonBoss || Definitions == null)
         {
-            Refund(RefundTicket, BossAlreadyDown, p);
+            Refund(GuildDungeonRefund, BossAlreadyDown, p);
             return;
         }
 
         if (fought.Count == 0)
         {
-            Refund(RefundTicket, NoRights, p);
+            Refund(GuildDungeonRefund, NoRights, p);
             return;
         }
 
@@ -148,7 +148,7 @@ public sealed partial class LocalGameBackend
         });
     }
 
-    private const string RefundTicket = "guild_dungeon";
+    private const string GuildDungeonRefund = "guild_dungeon";
 
     /// <summary>The guilds ranked by the tab's measure, best first; equal guilds by id.</summary>
     private JsonObject GuildLeaderBoard(string kind, LocalGuild? own, int player, RecordedRequest r)

@@ -23,6 +23,7 @@ public sealed partial class LocalGameBackend
             var body = JsonNode.Parse(r.Body)!;
             ArenaReported(r, body);
             TowersReported(r, body);
+            BossesReported(r, body);
             TakeClaims(r, body);
             if (PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
             {
@@ -65,6 +66,7 @@ public sealed partial class LocalGameBackend
                 : id == QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest.ApiId ? DungeonLeaderBoard(r)
                 : id == EventLeaderboardQuery ? EventLeaderboard(r)
                 : id is QuillMoor.Online.TowerGlobalLeaderBoardGetRequest.ApiId or QuillMoor.Online.TowerFriendsLeaderBoardGetRequest.ApiId ? TowerLeaderBoard(id, r)
+                : id == QuillMoor.Online.Events.EventSystemGlobalBossGetRequest.ApiId ? WorldBossQuery(r)
                 : SocialQuery(id, r) is { } social ? social
                 : MailQuery(id, r) is { } mail ? mail
                 : Ok(new JsonObject(), Id(r));

@@ -39,6 +39,7 @@ public static class ShellScenes
         Brix.Client.Screens.Guild.GuildScreens.Register(host);
         Brix.Client.Screens.Dungeon.DungeonScreen.Register(host, new Brix.Client.Screens.Framework.ScreenKit(host), Path.Combine(environment.Resources.Root, "assets"), Tracking);
         Brix.Client.Screens.Events.EventsScreen.Register(host);
+        Brix.Client.Screens.Events.Bosses.BossScreens.Register(host, new Brix.Client.Screens.Framework.ScreenKit(host), Path.Combine(environment.Resources.Root, "assets"));
         Brix.Client.Screens.Shop.Markets.MarketScreen.Register(host);
         Brix.Client.Screens.Shop.CurrencyShops.CurrencyShopScreen.Register(host);
         environment.ToolScenes?.Invoke(host);

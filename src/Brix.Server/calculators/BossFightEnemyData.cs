@@ -2,7 +2,7 @@ using QuillMoor.Game;
 
 namespace Brix.Server.Calculators;
 
-/// <summary>An event-boss fight row seen as an enemy row: its boss squads are the waves, weighted evenly.</summary>
+/// <summary>An event-boss fight row seen as an enemy row: its boss squads are the waves, each with the whole stat share, as the client builds them.</summary>
 public sealed class BossFightEnemyData : IEnemyData
 {
     private readonly EventBossFightDefData _row;
@@ -11,7 +11,7 @@ public sealed class BossFightEnemyData : IEnemyData
 
     public string Enemies => _row.boss_squad_id;
 
-    public float[] WaveWeights => Array.Empty<float>();
+    public float[] WaveWeights => _row.WaveWeights;
 
     public int EnemyStars => _row.enemy_stars;
 

@@ -69,6 +69,7 @@ public sealed class RefundTests : IAsyncLifetime
                 "guild:created", "guild:creation_failed", "guild:donation_accepted", "guild:donation_rejected", "guild:refresh",
                 "guild:update_quests", "guild:dungeon_start_fight", "guild:donation_level_refresh", "guild_mail:refresh",
                 "friends:refresh", "friends:refresh_requests", "app_mail:refresh", "conversations:refresh",
+                "event_system:boss_fight_deal_damage", "event_system:global_boss_start_fight",
             ],
             context.PushedCommands.Map.Keys);
     }

@@ -88,6 +88,21 @@ public sealed class ClientResultTests : IClassFixture<ServerFixture>
     }
 
     [Theory]
+    [InlineData(5, 0L)]
+    [InlineData(-77, 900_000L)]
+    public async Task Event_boss_damage_is_the_boss_fight_the_client_and_the_local_backend_replay(int seed, long damageDone)
+    {
+        var request = Requests.Squad(seed, 30).With("BossFightDefId", 1).With("BossDamageDone", damageDone);
+        var server = (await _f.PostOkAsync("/event_boss", request))["Data"]!.AsObject();
+        var row = _defs.EventBossFightsDefModel.GetDefinition(1)!;
+
+        var (damage, won, _) = EventBossFight.Run(_defs, 0, row, _client.PlayerTeam(request), seed, damageDone, new QuillMoor.FightCore.FightFactories());
+
+        Assert.Equal(damage, (long)server["DamageDone"]!);
+        Assert.Equal(won, (bool)server["WasDefeated"]!);
+    }
+
+    [Theory]
     [InlineData(1, 1)]
     [InlineData(20, 99)]
     public async Task Dungeon_tower_and_event_tower_use_the_seed_itself(int level, int seed)

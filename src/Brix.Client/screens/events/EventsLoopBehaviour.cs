@@ -262,6 +262,8 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
             EventDefData.EventTypeEnum.CurrencyEvent => CurrencyEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.ChestEvent => ChestEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.TowerEvent => Tower.TowerEventDetailBehaviour.Build(EventDetailContainer, Kit),
+            EventDefData.EventTypeEnum.BossEvent => Bosses.BossEventDetailBehaviour.Build(EventDetailContainer, Kit),
+            EventDefData.EventTypeEnum.GlobalBossEvent => Bosses.EventGlobalBossDetailBehaviour.Build(EventDetailContainer, Kit),
             _ => null,
         };
         _eventDetailBehaviourInstance?.SetData(e.EventInstanceReadOnly, this, header);

@@ -3,7 +3,7 @@ using QuillMoor.BrixApplication;
 namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "EventBossStats".</summary>
-public class EventBossStatDefData : Definition
+public class EventBossStatDefData : Definition, IDefItemWithDependency
 {
     [PrimaryKey] public int def_id;
     [DefinitionStringKey] public string? id;
@@ -20,4 +20,7 @@ public class EventBossStatDefData : Definition
     public string rewards_amount = "";
     public string rewards_weight = "";
     public int chance_for_rewards;
+
+    /// <summary>The rewards model the row parses its pool with; given before the pool is first read.</summary>
+    public IDefDependency? Dependency { get; set; }
 }

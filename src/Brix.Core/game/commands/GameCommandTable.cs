@@ -31,6 +31,7 @@ public static class GameCommandTable
         RegisterArena(processor);
         RegisterGuild(processor);
         RegisterEvents(processor);
+        RegisterEventBosses(processor);
         RegisterShop(processor);
         RegisterOffers(processor);
         RegisterSocial(processor);
@@ -215,6 +216,15 @@ public static class GameCommandTable
         processor.AddCommand<BuyChestEventCommandInput, BuyChestEventCommand>();
         processor.AddCommand<ClaimEventLeaderBoardChestInput, ClaimEventLeaderBoardChestCommand>();
         processor.AddCommand<UpdateEventLeaderBoardInput, UpdateEventLeaderBoardCommand>();
+    }
+
+    private static void RegisterEventBosses(CommandProcessor<GameContext> processor)
+    {
+        processor.AddCommand<EventSystemBossFightStartCommandInput, EventSystemBossFightStartCommand>();
+        processor.AddCommand<EventSystemBossFightClaimRewardsCommandInput, EventSystemBossFightClaimRewardsCommand>();
+        processor.AddCommand<EventSystemGlobalBossFightCommandInput, EventSystemGlobalBossFightCommand>();
+        processor.AddCommand<EventSystemGlobalBossFightClaimCommandInput, EventSystemGlobalBossFightClaimCommand>();
+        processor.AddCommand<EventSystemGlobalBossFightClaimThresholdCommandInput, EventSystemGlobalBossFightClaimThresholdCommand>();
     }
 
     private static void RegisterShop(CommandProcessor<GameContext> processor)

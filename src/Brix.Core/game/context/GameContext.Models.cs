@@ -87,6 +87,10 @@ public sealed partial class GameContext
 
     public IEventsModel EventsModelReadOnly => EventsModel;
 
+    public EventSystemGlobalBossModel EventSystemGlobalBossModel { get; private set; } = null!;
+
+    public IEventSystemGlobalBossModel EventSystemGlobalBossModelReadOnly => EventSystemGlobalBossModel;
+
     public FriendsModel FriendsModel { get; private set; } = null!;
 
     public FriendRequestModel FriendRequestModel { get; private set; } = null!;
@@ -229,6 +233,7 @@ public sealed partial class GameContext
         ArenaPlayerModel = new ArenaPlayerModel(this);
         EventLeaderBoardModel = new EventLeaderBoardModel(this);
         EventsModel = new EventsModel(this);
+        EventSystemGlobalBossModel = new EventSystemGlobalBossModel(this);
         FriendsModel = new FriendsModel(this);
         FriendRequestModel = new FriendRequestModel(this);
         SentRequestModel = new SentRequestModel(this);

@@ -62,4 +62,5 @@ public interface IGameContext
 
     SubscriptionsModel SubscriptionsModel { get; }
     IConversationsModel ConversationsModelReadOnly { get; }
+    IEventSystemGlobalBossModel EventSystemGlobalBossModelReadOnly { get; }
 }

@@ -6,5 +6,8 @@ public sealed class BossEventInstance(BossEventSessionInstance sessionInstance, 
 {
     public IEventLeaderBoardModel LeaderBoardModel { get; } = leaderBoardModel;
 
+    /// <summary>Whether the event's leaderboard chest was claimed.</summary>
+    public bool IsRewardClaimed() => LeaderBoardModel.IsRewardClaimed(EventDefData.def_id);
+
     public override EventLeaderBoardQuery? GetLeaderBoardGetRequest() => EventLeaderBoardQuery.For(EventDefData.def_id);
 }

@@ -1,6 +1,7 @@
 namespace QuillMoor.Game;
 
-/// <summary>The record of a boss event (its progress lives with its own model).</summary>
-public sealed class BossEventSessionInstance : EventSessionInstance
+/// <summary>The stored record of a boss event; records from before the fight ids have none paid out.</summary>
+public sealed class BossEventSessionInstance : EventSessionInstance, IBossFightClaims
 {
+    public List<int> ClaimedFightIds { get; set; } = new();
 }

@@ -5,10 +5,11 @@ namespace QuillMoor.Game;
 /// <summary>Building instances by kind, starting and ending events, and the events the model raises.</summary>
 public sealed partial class EventsModel
 {
-    /// <summary>Whether this build runs events of the kind: the drop, tower and global-boss kinds come with their features.</summary>
+    /// <summary>Whether this build runs events of the kind: the drop and tower kinds come with their features.</summary>
     public static bool IsBuiltKind(EventDefData.EventTypeEnum kind) =>
         kind is EventDefData.EventTypeEnum.CurrencyEvent or EventDefData.EventTypeEnum.ChestEvent or EventDefData.EventTypeEnum.BossEvent
-            or EventDefData.EventTypeEnum.TowerEvent;
+            or EventDefData.EventTypeEnum.TowerEvent
+            or EventDefData.EventTypeEnum.GlobalBossEvent;
 
     /// <summary>The kind's instance over the stored record, or over a fresh one when none is given; null for a missing row.</summary>
     public EventInstance? CreateEventInstance(int defId, EventSessionInstance? record)
@@ -36,6 +37,8 @@ public sealed partial class EventsModel
                 (ChestEventSessionInstance)(record ?? Fresh<ChestEventSessionInstance>(row)), row, definitions.ChestEventDefModel, initial, MaxStage),
             EventDefData.EventTypeEnum.TowerEvent => new TowerEventInstance(
                 (TowerEventSessionInstance)(record ?? Fresh<TowerEventSessionInstance>(row)), row, Context.EventLeaderBoardModel, Context, TowerDefIdOf(row)),
+            EventDefData.EventTypeEnum.GlobalBossEvent => new GlobalBossEventInstance(
+                (GlobalBossEventSessionInstance)(record ?? Fresh<GlobalBossEventSessionInstance>(row)), row, Context.EventLeaderBoardModel),
             _ => new BossEventInstance((BossEventSessionInstance)(record ?? Fresh<BossEventSessionInstance>(row)), row, Context.EventLeaderBoardModel),
         };
     }
@@ -70,6 +73,9 @@ public sealed partial class EventsModel
                 break;
             case TowerEventSessionInstance tower:
                 data.TowerEventInstances.Add(tower);
+                break;
+            case GlobalBossEventSessionInstance globalBoss:
+                data.GlobalBossEventInstances.Add(globalBoss);
                 break;
         }
 

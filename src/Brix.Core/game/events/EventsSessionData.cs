@@ -36,6 +36,9 @@ public sealed class EventsSessionData : IValidatedSessionData, ISessionDataWithD
         {
             throw new InvalidDataException("events: an empty record");
         }
+
+        BossEventInstances.ForEach(r => r.ClaimedFightIds ??= new());
+        GlobalBossEventInstances.ForEach(r => r.ClaimedFightIds ??= new());
     }
 
     private void ForEach(Action<EventSessionInstance> action)

@@ -21,6 +21,13 @@ public static class MultiplayerCommandTable
         registry.Add<Shop.PaymentPurchasedEnvelope, Shop.PaymentPurchasedCommand>(Shop.PaymentPurchasedEnvelope.Name);
         RegisterGuild(registry);
         RegisterSocial(registry);
+        RegisterEventBosses(registry);
+    }
+
+    private static void RegisterEventBosses(PushedCommandRegistry registry)
+    {
+        registry.Add<Events.EventSystemBossFightDealDamageCommandEnvelope, Events.EventSystemBossFightDealDamageCommand>(Events.EventSystemBossFightDealDamageCommandEnvelope.Name);
+        registry.Add<Events.EventSystemGlobalBossStartFightCommandEnvelope, Events.EventSystemGlobalBossStartFightCommand>(Events.EventSystemGlobalBossStartFightCommandEnvelope.Name);
     }
 
     private static void RegisterSocial(PushedCommandRegistry registry)

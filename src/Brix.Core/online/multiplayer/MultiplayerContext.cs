@@ -34,6 +34,8 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public Social.AppMailsModel AppMailsModel { get; private set; } = null!;
     public Social.ConversationsModel ConversationsModel { get; private set; } = null!;
 
+    public Events.EventsMultiplayerModel EventsMultiplayerModel { get; private set; } = null!;
+
     public override void Init()
     {
         _host = _commonApplication as IMultiplayerHost
@@ -58,6 +60,7 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         GuildMembersModel = new GuildMembersModel(this);
         GuildApplicationsModel = new GuildApplicationsModel(this);
         GuildDonationModel = new GuildDonationModel(this);
+        EventsMultiplayerModel = new Events.EventsMultiplayerModel(this);
         BackendRequestsModel = new BackendRequestsModel(_host.Backend, _host.RestartGuard);
         ModelsContainer.AddModel(new Shop.StoredPaymentsModel(this));
         DefineBackendCommands();

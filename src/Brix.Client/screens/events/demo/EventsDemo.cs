@@ -28,9 +28,11 @@ public static class EventsDemo
         EventsScreen.Register(scene.Host);
         var application = CityDemo.Build(scene, assetsRoot, prepare);
 
-        // The demo's game clock stands still: two seconds let the due events start, one per second.
-        application.GameHost.Frame(application.Game, 1f);
-        application.GameHost.Frame(application.Game, 1f);
+        // The demo's game clock stands still: a second for each event due this week, which start one per second.
+        for (var i = 0; i < 6; i++)
+        {
+            application.GameHost.Frame(application.Game, 1f);
+        }
         return application;
     }
 

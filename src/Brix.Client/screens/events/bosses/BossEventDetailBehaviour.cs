@@ -1,0 +1,323 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online.Events;
+
+namespace Brix.Client.Screens.Events.Bosses;
+
+/// <summary>
+/// The boss event's panel: the playing or claiming line, the damage leaderboard read from the backend with the
+/// player's own row, the rank chest in the claiming period, and the boss fights: the enter-fight popup, the start
+/// command, and on the claim of the backend's fight the fight popup on the backend's seed.
+/// </summary>
+public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
+{
+    public const double WaitingForFightSeconds = 15;
+
+    /// <summary>The top of the ranking the panel shows above the player's own row; the leaderboard popup lists all.</summary>
+    public const int ShownRows = 3;
+
+    private readonly List<EventLeaderBoardRowBehaviour> _rows = new();
+    private EventBossFightDefData? _eventBossFightDefData;
+    private bool _wasAvailable;
+    private bool _skip;
+    private double _waitingForFightTimeout;
+    private EventLeaderBoardGetRequest? _lastAnswer;
+    private IEventLeaderBoardSource _leaderBoardSource = new BackendEventLeaderBoardSource();
+
+    public Label? DescriptionText { get; set; }
+
+    public SceneObject? RowsContainer { get; set; }
+
+    public EventLeaderBoardRowBehaviour? MyRow { get; set; }
+
+    public SceneObject? LoadingAnimation { get; set; }
+
+    /// <summary>Replacing the source drops the old one's pending answer.</summary>
+    public IEventLeaderBoardSource LeaderBoardSource
+    {
+        get => _leaderBoardSource;
+        set
+        {
+            _leaderBoardSource.Cancel();
+            LoadingAnimation?.SetActive(false);
+            _leaderBoardSource = value;
+        }
+    }
+
+    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows => _rows;
+
+    public EventBossFightDefData? BossFight => _eventBossFightDefData;
+
+    private bool IsAvailable => _eventInstanceReadOnly != null && Game is { } g && g.CurrentTickDateTime <= _eventInstanceReadOnly.AvailableEndTime;
+
+    private bool IsEnded => _eventInstanceReadOnly != null && Game is { } g && g.CurrentTickDateTime >= _eventInstanceReadOnly.EndTime;
+
+    public override bool CanCloseDetail() =>
+        !(_eventBossFightDefData != null && BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) == true && _waitingForFightTimeout > 0);
+
+    public override void EnterFight()
+    {
+        if (_eventInstanceReadOnly == null || _eventBossFightDefData == null || BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) == true)
+        {
+            return;
+        }
+
+        PresentationContext?.PopupModel.OpenPopup(Popup.EventBossEnterFightPopup, new EventBossEnterFightBehaviour.OpenProperties { EventDefData = _eventInstanceReadOnly.EventDefData, FromPrefab = true });
+    }
+
+    public override void TickOneSecond()
+    {
+        base.TickOneSecond();
+        RefreshAvailability(false);
+        if (_waitingForFightTimeout > 0)
+        {
+            _waitingForFightTimeout -= 1;
+            if (_waitingForFightTimeout <= 0)
+            {
+                LoadingAnimation?.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Asks the backend for the ranking; nothing while an earlier answer is awaited.</summary>
+    public void DownloadLeaderBoard()
+    {
+        if (LoadingAnimation?.ActiveSelf == true || _eventInstanceReadOnly?.GetLeaderBoardGetRequest() is not { } query)
+        {
+            return;
+        }
+
+        if (LeaderBoardSource.Request(query, OnLeaderBoardObtained))
+        {
+            LoadingAnimation?.SetActive(true);
+        }
+    }
+
+    public void Tick() => LeaderBoardSource.Update();
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected, HandlerPriority.Normal);
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
+        EventAggregator?.Register<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected);
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
+        EventAggregator?.Unregister<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked);
+        EventAggregatorGame?.Unregister<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand);
+        EventAggregatorGame?.Unregister<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed);
+    }
+
+    protected override void SetDataInternal()
+    {
+        if (_eventInstanceReadOnly is not { } instance || Game is not { } game)
+        {
+            return;
+        }
+
+        _eventBossFightDefData = EventsModel.BossFightOf(game.DefinitionsModel, instance.EventDefData);
+        LoadingAnimation?.SetActive(false);
+        DownloadLeaderBoard();
+        RefreshAvailability(true);
+        PresentationContext?.AddTickableOneSecondBehaviour(this);
+        PresentationContext?.AddTickableBehaviour(this);
+    }
+
+    protected override void OnDestroyHook()
+    {
+        LeaderBoardSource.Cancel();
+        PresentationContext?.RemoveTickableOneSecondBehaviour(this);
+        PresentationContext?.RemoveTickableBehaviour(this);
+        base.OnDestroyHook();
+    }
+
+    private void RefreshAvailability(bool init)
+    {
+        if (_eventInstanceReadOnly is not { } instance)
+        {
+            return;
+        }
+
+        var available = IsAvailable;
+        if (init || available != _wasAvailable)
+        {
+            var claimDays = (int)Math.Ceiling((instance.EndTime - instance.AvailableEndTime).TotalDays);
+            DescriptionText?.Text = (available ? Translate("EVT022", claimDays) : Translate("EVT024")) ?? string.Empty;
+            if (!init && !available)
+            {
+                EventAggregator?.Trigger(new EventsLoopBehaviour.RedrawCurrenciesRequested());
+            }
+        }
+
+        _wasAvailable = available;
+        _eventDetailHeaderBehaviour?.SetEnterFightLock(!available, "BLD191");
+    }
+
+    private void OnLeaderBoardObtained(EventLeaderBoardGetRequest answer)
+    {
+        if (LoadingAnimation?.ActiveSelf != true)
+        {
+            return;
+        }
+
+        LoadingAnimation.SetActive(false);
+        if (!answer.Success || answer.Data is not { } data || RowsContainer == null || Kit == null || Game is not { } game || _eventInstanceReadOnly is not BossEventInstance instance)
+        {
+            return;
+        }
+
+        _lastAnswer = answer;
+        foreach (var row in _rows)
+        {
+            row.Owner.Destroy(now: true);
+        }
+
+        _rows.Clear();
+        var me = game.PlayerModelReadOnly.GetPlayerId();
+        var claimed = instance.IsRewardClaimed();
+        foreach (var entry in data.Players.Take(ShownRows))
+        {
+            var row = EventLeaderBoardRowBehaviour.Build(RowsContainer, Kit, "Row" + _rows.Count);
+            row.SetData(entry.Player?.Id == me, entry, instance.EventDefData.id ?? string.Empty, claimed);
+            _rows.Add(row);
+        }
+
+        var own = new EventLeaderBoardData { Rank = data.MyRank, Value = game.EventLeaderBoardModelReadOnly.GetCurrentValue(instance.EventDefData.def_id), Player = game.PlayerModelReadOnly.GetPlayerDetailData() };
+        MyRow?.SetData(true, own, instance.EventDefData.id ?? string.Empty, claimed);
+        MyRow?.Owner.SetActive(!data.Players.Take(ShownRows).Any(p => p.Player?.Id == me));
+        if (!IsAvailable && !IsEnded && !claimed && data.MyRank > 0)
+        {
+            ClaimChest(data.MyRank);
+        }
+    }
+
+    private void OnEventItemClicked(EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent e)
+    {
+        if (e.Data.Rank > 0 && e.Data.Player?.Id == Game?.PlayerModelReadOnly.GetPlayerId() && !IsAvailable && !IsEnded
+            && _eventInstanceReadOnly is BossEventInstance instance && !instance.IsRewardClaimed())
+        {
+            ClaimChest(e.Data.Rank);
+        }
+    }
+
+    private void ClaimChest(int rank)
+    {
+        if (_eventInstanceReadOnly is not { } instance || Game is not { } game)
+        {
+            return;
+        }
+
+        AddCommand(new ClaimEventLeaderBoardChestInput
+        {
+            Rewards = game.EventLeaderBoardModelReadOnly.GetRewardsForRank(rank, instance.EventDefData.id ?? string.Empty),
+            EventSystemDefId = instance.EventDefData.def_id,
+            SendAsMail = false,
+        });
+    }
+
+    private void OnFinalChestClaimed(EventLeaderBoardModel.FinalChestClaimedEvent e)
+    {
+        if (_eventInstanceReadOnly?.EventDefData.def_id == e.EventId)
+        {
+            _rows.ForEach(r => r.RefreshClaimed(true));
+            MyRow?.RefreshClaimed(true);
+        }
+    }
+
+    private void OnEventSystemBossFightSquad(SquadSlotData[] slots)
+    {
+        if (_eventInstanceReadOnly is not { } instance || _eventBossFightDefData is not { } boss || Game is not { } game)
+        {
+            return;
+        }
+
+        game.SquadsModel.SetSquadData(game.DefinitionsModel.PlayerSquadsDefModel.GetDefinition("boss_event", false, true)!.def_id, slots, FightLoop.BossEvent);
+        LoadingAnimation?.SetActive(true);
+        _waitingForFightTimeout = WaitingForFightSeconds;
+        BossLink.Of(PresentationContext)?.SetWaitingForFight(boss.def_id);
+        AddCommand(new EventSystemBossFightStartCommandInput { Squad = slots, EventSystemDefId = instance.EventDefData.def_id, BossFightDefId = boss.def_id }, true);
+    }
+
+    private void OnEventBossSquadSelected(EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent e)
+    {
+        _skip = e.Skip;
+        OnEventSystemBossFightSquad(e.SquadSlotData);
+    }
+
+    private void OnEventSystemBossFightClaimRewardsCommand(EventSystemBossFightClaimRewardsCommandEvent e)
+    {
+        if (_eventBossFightDefData is not { } boss || e.BossFightDefId != boss.def_id || _eventInstanceReadOnly is not { } instance || Game is not { } game)
+        {
+            return;
+        }
+
+        var seed = BossLink.Of(PresentationContext)?.LastFight(boss.def_id)?.Seed ?? 0;
+        var squad = game.SquadsModel.GetSquad("boss_event", null);
+        _waitingForFightTimeout = 0;
+        if (!_skip)
+        {
+            _parentBehaviour?.Owner.SetActive(false);
+            LoadingAnimation?.SetActive(false);
+        }
+
+        PresentationContext?.PopupModel.OpenPopup(Popup.BossEventFightPopup, new BossEventFightPopupBehaviour.BossEventFightPopupProperties
+        {
+            EventDefData = instance.EventDefData,
+            EventBossFightDefData = boss,
+            Skip = _skip,
+            OffenseFightTeam = SquadFightTeam.FromSquad(squad, game.DefinitionsModel),
+            OffenseFightTeamCopy = SquadFightTeam.FromSquad(squad, game.DefinitionsModel),
+            DefenseFightTeam = EventBossFight.Enemies(game.DefinitionsModel, boss, seed, 0),
+            Seed = seed,
+            RewardsDictionary = e.RewardsDictionary,
+            RewardsCount = e.RewardsCount,
+            Damage = e.Damage,
+            FromPrefab = true,
+        });
+    }
+
+    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    {
+        if (e.PopupId != Popup.BossEventFightPopup)
+        {
+            return;
+        }
+
+        _parentBehaviour?.Owner.SetActive(true);
+        LoadingAnimation?.SetActive(false);
+        DownloadLeaderBoard();
+    }
+
+    public static BossEventDetailBehaviour Build(SceneObject container, ScreenKit kit)
+    {
+        var root = new SceneObject("BossEventDetail", container, rect: true).Fill(0, 0, 0, 216);
+        var panel = root.AddComponent<BossEventDetailBehaviour>();
+        panel.Kit = kit;
+        panel.DescriptionText = kit.Text(new SceneObject("DescriptionText", root, rect: true).TopBand(70), string.Empty, 30, ScreenKit.TextLight, TextAlignment.MiddleCentre);
+        var list = new SceneObject("List", root, rect: true).Fill(0, 130, 0, 80);
+        list.AddComponent<RectMask>();
+        panel.RowsContainer = kit.Column(list, "Rows", spacing: 8);
+        var mine = new SceneObject("MyRowHolder", root, rect: true).BottomBand(120);
+        panel.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
+        panel.MyRow.Owner.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040, 110));
+        var loading = new SceneObject("LoadingAnimation", root, rect: true).Fill();
+        kit.Picture(loading, null, ScreenKit.Shade).RaycastTarget = true;
+        kit.Title(new SceneObject("Text", loading, rect: true).Centre(new Vector2(600, 100)), panel.Translate("DNG008") ?? "Loading...", 44);
+        panel.LoadingAnimation = loading;
+        loading.SetActive(false);
+        return panel;
+    }
+}

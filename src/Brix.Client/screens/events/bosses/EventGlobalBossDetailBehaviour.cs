@@ -1,0 +1,396 @@
+using System.Globalization;
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Core.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online.Events;
+
+namespace Brix.Client.Screens.Events.Bosses;
+
+/// <summary>
+/// The world boss's panel: the hit points everyone left it, one mark per threshold row along the bar (claimable once
+/// everyone's damage reached it), the final chest, and the fights: the enter-fight popup, the fight command, and on
+/// the backend's pushed fight the fight popup. Everyone's damage is read from the backend when the panel opens and
+/// after each fight.
+/// </summary>
+public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITickable
+{
+    public const double LoadingSeconds = 15;
+
+    private readonly List<(GlobalBossThresholdRewardDefData Row, TextButtonElement Button, Label State)> _marks = new();
+    private EventBossFightDefData? _eventBossFightDefData;
+    private GlobalBossThresholdRewardDefData? _finalRewardDefData;
+    private double _loadingTimeout;
+    private bool _wasAvailable;
+    private bool _skip;
+    private bool _waitingForFight;
+
+    public Image? HpFill { get; set; }
+
+    public Label? HpText { get; set; }
+
+    public SceneObject? MarksContainer { get; set; }
+
+    public TextButtonElement? ChestButton { get; set; }
+
+    public Label? ChestName { get; set; }
+
+    public SceneObject? LoadingAnimation { get; set; }
+
+    public IGlobalBossDamageSource DamageSource { get; set; } = new BackendGlobalBossDamageSource();
+
+    /// <summary>Everyone's damage when no multiplayer context runs (the developer scenes).</summary>
+    public long OfflineGlobalDamage { get; set; }
+
+    public IReadOnlyList<(GlobalBossThresholdRewardDefData Row, TextButtonElement Button, Label State)> Marks => _marks;
+
+    public bool IsLoading => _loadingTimeout > 0;
+
+    private long GlobalDamage
+    {
+        get => BossLink.MultiplayerOf(PresentationContext)?.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone ?? OfflineGlobalDamage;
+        set
+        {
+            if (BossLink.MultiplayerOf(PresentationContext) is { } multiplayer)
+            {
+                multiplayer.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone = value;
+            }
+
+            OfflineGlobalDamage = value;
+        }
+    }
+
+    private bool IsAvailable => _eventInstanceReadOnly != null && Game is { } g && g.CurrentTickDateTime <= _eventInstanceReadOnly.AvailableEndTime;
+
+    private bool IsDefeated => _finalRewardDefData != null && GlobalDamage >= _finalRewardDefData.threshold_damage;
+
+    public override bool CanCloseDetail() => !IsLoading;
+
+    public override void EnterFight()
+    {
+        if (!IsLoading && _eventInstanceReadOnly != null && !IsDefeated)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.EventBossEnterFightPopup, new EventBossEnterFightBehaviour.OpenProperties { EventDefData = _eventInstanceReadOnly.EventDefData, FromPrefab = true });
+        }
+    }
+
+    public void Tick() => DamageSource.Update();
+
+    public override void TickOneSecond()
+    {
+        base.TickOneSecond();
+        RefreshAvailability(false);
+        if (_loadingTimeout > 0)
+        {
+            _loadingTimeout -= 1;
+            if (_loadingTimeout <= 0)
+            {
+                EndLoading();
+            }
+        }
+    }
+
+    /// <summary>The claim of a ready mark; the mark shows claimed at once.</summary>
+    public void ClaimMark(int rowDefId)
+    {
+        var mark = _marks.Find(m => m.Row.def_id == rowDefId);
+        if (mark.Row == null || _eventBossFightDefData == null || Game is not { } game || game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(rowDefId) || GlobalDamage < mark.Row.threshold_damage)
+        {
+            return;
+        }
+
+        AddCommand(new EventSystemGlobalBossFightClaimThresholdCommandInput { BossDefId = _eventBossFightDefData.def_id, RewardDefId = rowDefId });
+        RefreshDamageDone();
+    }
+
+    public void OnChestClick()
+    {
+        if (_finalRewardDefData is { } chest)
+        {
+            ClaimMark(chest.def_id);
+        }
+    }
+
+    /// <summary>Reads everyone's damage again; the panel waits (at most 15 s) for the answer.</summary>
+    public void GetDamageDone()
+    {
+        if (_eventBossFightDefData is not { } boss)
+        {
+            return;
+        }
+
+        if (DamageSource.Request(boss.def_id, OnDamageObtained))
+        {
+            StartLoading();
+        }
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected, HandlerPriority.Normal);
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
+        BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Register<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected);
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
+        EventAggregatorGame?.Unregister<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
+        BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight);
+    }
+
+    protected override void SetDataInternal()
+    {
+        if (_eventInstanceReadOnly is not { } instance || Game is not { } game || MarksContainer == null || Kit == null)
+        {
+            return;
+        }
+
+        EndLoading();
+        var definitions = game.DefinitionsModel;
+        _eventBossFightDefData = EventsModel.BossFightOf(definitions, instance.EventDefData);
+        foreach (var child in MarksContainer.Children.ToList())
+        {
+            child.Destroy(now: true);
+        }
+
+        _marks.Clear();
+        _finalRewardDefData = null;
+        if (_eventBossFightDefData != null)
+        {
+            var (markers, chest) = GlobalBossThresholdRewards.RowsOf(definitions, _eventBossFightDefData);
+            _finalRewardDefData = chest;
+            foreach (var row in markers)
+            {
+                _marks.Add(Mark(row));
+            }
+        }
+
+        ChestName?.Text = _finalRewardDefData == null ? string.Empty : Translate(_finalRewardDefData.chest_name) ?? _finalRewardDefData.chest_name;
+        RefreshAvailability(true);
+        RefreshDamageDone();
+        GetDamageDone();
+        PresentationContext?.AddTickableOneSecondBehaviour(this);
+        PresentationContext?.AddTickableBehaviour(this);
+    }
+
+    protected override void OnDestroyHook()
+    {
+        DamageSource.Cancel();
+        PresentationContext?.RemoveTickableOneSecondBehaviour(this);
+        PresentationContext?.RemoveTickableBehaviour(this);
+        base.OnDestroyHook();
+    }
+
+    /// <summary>Bar, figure, marks and chest from everyone's last known damage.</summary>
+    public void RefreshDamageDone()
+    {
+        if (_eventBossFightDefData is not { } boss || Game is not { } game)
+        {
+            return;
+        }
+
+        var damage = GlobalDamage;
+        var hp = (long)boss.cummulative_enemy_hp;
+        var left = Math.Max(0, hp - damage);
+        HpFill?.FillAmount = hp <= 0 ? 0 : Math.Clamp(left / (float)hp, 0, 1);
+        HpText?.Text = NumberFormatter.ToFormattedString(left) + " / " + NumberFormatter.ToFormattedString(hp);
+        var claims = game.EventSystemGlobalBossModelReadOnly;
+        foreach (var (row, button, state) in _marks)
+        {
+            Paint(row, button, state, claims);
+        }
+
+        if (_finalRewardDefData is { } chest && ChestButton != null)
+        {
+            var reached = damage >= chest.threshold_damage;
+            ChestName?.Text = reached ? Translate("QST004") ?? "Reached!" : Translate(chest.chest_name) ?? chest.chest_name;
+            if (reached && !claims.IsThresholdRewardClaimed(chest.def_id))
+            {
+                ChestButton.Unlock(LockType.Default);
+            }
+            else
+            {
+                ChestButton.Lock(LockType.Default, null, false, null);
+            }
+        }
+
+        RefreshEnterFightLock();
+    }
+
+    private (GlobalBossThresholdRewardDefData, TextButtonElement, Label) Mark(GlobalBossThresholdRewardDefData row)
+    {
+        var kit = Kit!;
+        var cell = new SceneObject("Mark" + row.def_id, MarksContainer!, rect: true).Sized(new Vector2(300, 150));
+        kit.Picture(cell, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var reward = row.GetRewards(Game!.RewardsModel).FirstOrDefault();
+        var currency = Game!.DefinitionsModel.CurrencyDefModel.GetDefinition(reward.TypeId, true, false);
+        kit.Title(new SceneObject("Percent", cell, rect: true).Top(new Vector2(280, 44), down: 6), row.threshold.ToString(CultureInfo.InvariantCulture) + "%", 30, ScreenKit.TextGold);
+        kit.Title(new SceneObject("Reward", cell, rect: true).Top(new Vector2(280, 40), down: 50), NumberFormatter.ToFormattedString(reward.Amount) + " " + (currency == null ? string.Empty : Translate(currency.name) ?? currency.id), 26);
+        var button = kit.Button(cell, "ClaimButton", Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(200, 54));
+        button.Owner.Bottom(new Vector2(200, 54), up: 6);
+        var id = row.def_id;
+        button.OnClickEvent.AddListener(() => ClaimMark(id));
+        var state = kit.Title(new SceneObject("State", cell, rect: true).Bottom(new Vector2(280, 54), up: 6), string.Empty, 26, ScreenKit.TextLight);
+        return (row, button, state);
+    }
+
+    private void Paint(GlobalBossThresholdRewardDefData row, TextButtonElement button, Label state, IEventSystemGlobalBossModel claims)
+    {
+        var claimed = claims.IsThresholdRewardClaimed(row.def_id);
+        var ready = !claimed && GlobalDamage >= row.threshold_damage;
+        button.Owner.SetActive(ready);
+        state.Owner.SetActive(!ready);
+        state.Text = claimed ? Translate("EVT069") ?? "Claimed" : NumberFormatter.ToFormattedString(row.threshold_damage);
+    }
+
+    private void RefreshAvailability(bool init)
+    {
+        var available = IsAvailable;
+        if (!init && _wasAvailable && !available)
+        {
+            EventAggregator?.Trigger(new EventsLoopBehaviour.RedrawCurrenciesRequested());
+        }
+
+        _wasAvailable = available;
+        RefreshEnterFightLock();
+    }
+
+    private void RefreshEnterFightLock()
+    {
+        if (!IsAvailable)
+        {
+            _eventDetailHeaderBehaviour?.SetEnterFightLock(true, "BLD191");
+        }
+        else
+        {
+            _eventDetailHeaderBehaviour?.SetEnterFightLock(IsDefeated, "BLD192");
+        }
+    }
+
+    private void StartLoading()
+    {
+        _loadingTimeout = LoadingSeconds;
+        LoadingAnimation?.SetActive(true);
+    }
+
+    private void EndLoading()
+    {
+        _loadingTimeout = 0;
+        LoadingAnimation?.SetActive(false);
+    }
+
+    private void OnDamageObtained(long? damage)
+    {
+        EndLoading();
+        if (damage is { } value)
+        {
+            GlobalDamage = value;
+            RefreshDamageDone();
+        }
+    }
+
+    private void OnEventBossSquadSelected(EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent e)
+    {
+        if (_eventInstanceReadOnly is not { } instance || _eventBossFightDefData is not { } boss)
+        {
+            return;
+        }
+
+        _skip = e.Skip;
+        _waitingForFight = true;
+        StartLoading();
+        AddCommand(new EventSystemGlobalBossFightCommandInput { Squad = e.SquadSlotData, BossDefId = boss.def_id, EventDefId = instance.EventDefData.def_id }, true);
+    }
+
+    private void OnStartFight(EventSystemGlobalBossStartFightCommandEvent e)
+    {
+        if (!_waitingForFight || _eventInstanceReadOnly is not { } instance || _eventBossFightDefData is not { } boss || Game is not { } game)
+        {
+            return;
+        }
+
+        _waitingForFight = false;
+        if (_skip)
+        {
+            StartLoading();
+        }
+        else
+        {
+            _parentBehaviour?.Owner.SetActive(false);
+            EndLoading();
+        }
+
+        var squad = game.SquadsModel.GetSquad("boss_event", null);
+        PresentationContext?.PopupModel.OpenPopup(Popup.EventGlobalBossFightPopup, new EventGlobalBossFightPopupBehaviour.EventGlobalBossFightPopupProperties
+        {
+            EventDefData = instance.EventDefData,
+            EventBossFightDefData = boss,
+            Skip = _skip,
+            OffenseFightTeam = SquadFightTeam.FromSquad(squad, game.DefinitionsModel),
+            DefenseFightTeam = EventBossFight.Enemies(game.DefinitionsModel, boss, e.Data.Params.Seed, 0),
+            Data = e.Data,
+            GlobalDamageDone = GlobalDamage,
+            FromPrefab = true,
+        });
+    }
+
+    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    {
+        if (e.PopupId != Popup.EventGlobalBossFightPopup)
+        {
+            return;
+        }
+
+        _parentBehaviour?.Owner.SetActive(true);
+        EndLoading();
+        GetDamageDone();
+    }
+
+    private void OnActionRefunded(QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent e)
+    {
+        if (e.RefundType != QuillMoor.Online.Refunds.RefundMakeData.GlobalBossFight || !IsLoading)
+        {
+            return;
+        }
+
+        _waitingForFight = false;
+        EndLoading();
+        PresentationContext?.PopupModel.OpenPopup(Popup.InfoPopup, new InfoPopupBehaviour.OpenProperties { Title = Translate(_eventInstanceReadOnly?.EventDefData.name_loca ?? string.Empty), Message = Translate("BLD192") });
+        GetDamageDone();
+    }
+
+    public static EventGlobalBossDetailBehaviour Build(SceneObject container, ScreenKit kit)
+    {
+        var root = new SceneObject("GlobalBossDetail", container, rect: true).Fill(0, 0, 0, 216);
+        var panel = root.AddComponent<EventGlobalBossDetailBehaviour>();
+        panel.Kit = kit;
+        var bar = new SceneObject("HPSlider", root, rect: true).Top(new Vector2(1200, 70), down: 20);
+        kit.Picture(bar, kit.Widget("BarBackground"), Rgba.White, sliced: true);
+        var fill = kit.Picture(new SceneObject("Fill", bar, rect: true).Fill(8, 8, 8, 8), kit.Widget("BarFillRed"), Rgba.White);
+        fill.Type = ImageType.Filled;
+        panel.HpFill = fill;
+        panel.HpText = kit.Title(new SceneObject("HPSliderValueText", bar, rect: true).Fill(), string.Empty, 32);
+        panel.MarksContainer = kit.Row(new SceneObject("RewardsContainer", root, rect: true).Top(new Vector2(1400, 170), down: 120), "Marks", spacing: 24);
+        var chest = new SceneObject("ChestHolder", root, rect: true).Top(new Vector2(520, 200), down: 320);
+        panel.ChestName = kit.Title(new SceneObject("ChestName", chest, rect: true).Top(new Vector2(520, 50)), string.Empty, 32, ScreenKit.TextGold);
+        panel.ChestButton = kit.Button(chest, "ChestButton", panel.Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(360, 110), "Chest");
+        panel.ChestButton.Owner.Bottom(new Vector2(360, 110), up: 10);
+        panel.ChestButton.OnClickEvent.AddListener(panel.OnChestClick);
+        var loading = new SceneObject("LoadingAnimation", root, rect: true).Fill();
+        kit.Picture(loading, null, ScreenKit.Shade).RaycastTarget = true;
+        kit.Title(new SceneObject("Text", loading, rect: true).Centre(new Vector2(600, 100)), panel.Translate("DNG008") ?? "Loading...", 44);
+        panel.LoadingAnimation = loading;
+        loading.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,17 @@
+using QuillMoor.Common;
+
+namespace QuillMoor.Game;
+
+/// <summary>"event_system:boss_fight_claim_rewards": the rewards of the backend's fight, named by its id and damage.</summary>
+public sealed class EventSystemBossFightClaimRewardsCommandInput : ICommandInputData
+{
+    public int FightId { get; set; }
+
+    public int EventSystemDefId { get; set; }
+
+    public int BossFightDefId { get; set; }
+
+    public long Damage { get; set; }
+
+    public string GetCommandName() => "event_system:boss_fight_claim_rewards";
+}

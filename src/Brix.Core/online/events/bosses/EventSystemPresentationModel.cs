@@ -1,0 +1,64 @@
+using QuillMoor.Common;
+using QuillMoor.Game;
+
+namespace QuillMoor.Online.Events;
+
+/// <summary>
+/// The boss fights whose start was sent and whose pushed fight has not come, and the claim of every pushed fight: the
+/// claim names the backend's fight id and damage, and the game grants each fight id once. Never stored; without the
+/// multiplayer bus no push is heard and no claim follows.
+/// </summary>
+public sealed class EventSystemPresentationModel : IDisposable
+{
+    private readonly List<int> _waitingForFightDefIds = new();
+    private readonly EventAggregator? _multiplayerBus;
+    private readonly DefinitionsModel _definitions;
+    private readonly Action<ICommandInputData> _process;
+    private readonly Dictionary<int, EventSystemBossFightDealDamageCommandEvent> _lastFights = new();
+
+    public EventSystemPresentationModel(EventAggregator? multiplayerBus, DefinitionsModel definitions, Action<ICommandInputData> process)
+    {
+        _multiplayerBus = multiplayerBus;
+        _definitions = definitions;
+        _process = process;
+        _multiplayerBus?.Register<EventSystemBossFightDealDamageCommandEvent>(OnEventSystemBossFightDealDamageCommand, HandlerPriority.Normal);
+    }
+
+    /// <summary>Kept for the global-boss screens; no behaviour of its own.</summary>
+    public long CurrentGlobalBossEventGlobalDamageDone { get; set; }
+
+    public long CurrentGlobalBossEventPlayerDamageDone { get; set; }
+
+    public void SetWaitingForFight(int bossFightDefId)
+    {
+        if (!_waitingForFightDefIds.Contains(bossFightDefId))
+        {
+            _waitingForFightDefIds.Add(bossFightDefId);
+        }
+    }
+
+    public bool IsWaitingForFight(int bossFightDefId) => _waitingForFightDefIds.Contains(bossFightDefId);
+
+    /// <summary>The last pushed fight of the boss: the seed the fight screen replays.</summary>
+    public EventSystemBossFightDealDamageCommandEvent? LastFight(int bossFightDefId) => _lastFights.GetValueOrDefault(bossFightDefId);
+
+    public void OnEventSystemBossFightDealDamageCommand(EventSystemBossFightDealDamageCommandEvent e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        _waitingForFightDefIds.Remove(e.BossFightDefId);
+        var fight = _definitions.EventBossFightsDefModel.GetDefinition(e.BossFightDefId, false, true)!;
+        var eventRow = _definitions.EventsDefModel.GetDefinition(fight.event_id, false, true)!;
+        _lastFights[e.BossFightDefId] = e;
+        try
+        {
+            _process(new EventSystemBossFightClaimRewardsCommandInput { FightId = e.FightId, EventSystemDefId = eventRow.def_id, BossFightDefId = e.BossFightDefId, Damage = e.Damage });
+        }
+        catch (InvalidOperationException refused)
+        {
+            // A repeated push of a paid fight, or a fight of an event never started here: nothing is granted.
+            Log.Warning("Boss fight " + e.FightId + " not claimed: " + refused.Message);
+        }
+    }
+
+    public void Dispose() => _multiplayerBus?.Unregister<EventSystemBossFightDealDamageCommandEvent>(OnEventSystemBossFightDealDamageCommand);
+}

@@ -1,0 +1,134 @@
+using Brix.Client.Screens.Events;
+using Brix.Client.Screens.Events.Bosses;
+using Brix.Client.Screens.Events.Demo;
+using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.FightCore;
+using QuillMoor.Game;
+using QuillMoor.Online.Events;
+
+namespace Brix.Client.Tests.Screens.Events;
+
+[Collection(ScreensCollection.Name)]
+public sealed class BossPanelsTests
+{
+    // The calendar's first boss event and world boss, a week apart.
+    private const int EventBossFirstId = 301;
+
+    private static EventsTestbed Bed(out EventsLoopBehaviour loop)
+    {
+        var bed = new EventsTestbed(EventsDemo.Played, _ => FixedEventLeaderBoardSource.Ranking(1, 30));
+        BossScreens.Register(bed.Host, new ScreenKit(bed.Host), Tests.Art.ArtFiles.Root);
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(31), 3);
+
+        // The weekend's boss starts after the week's two other events, one a second.
+        for (var i = 0; i < 10 && bed.Game.EventsModel.GetActiveEventInstance(EventBossFirstId) == null; i++)
+        {
+            bed.App.GameHost.Frame(bed.Game, 1f);
+        }
+
+        Assert.NotNull(bed.Game.EventsModel.GetActiveEventInstance(EventBossFirstId));
+        loop = bed.Open();
+        return bed;
+    }
+
+    private static T Opened<T>(EventsTestbed bed, PopupId id)
+        where T : class => (T)(object)bed.Context.PopupModel.GetPopupBehaviour(id);
+
+    private static bool IsOpen(EventsTestbed bed, PopupId id) => bed.Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == id);
+
+    private static SquadSlotData[] Squad(GameContext game)
+    {
+        var slots = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots("boss_event").Where(s => s.unlock_level <= 1).ToList();
+        return game.HeroModel.PlayerHeroes.Take(slots.Count).Select((h, i) => new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h.InstId }).ToArray();
+    }
+
+    [Fact]
+    public void A_boss_fight_enters_from_the_header_waits_for_the_backends_fight_and_shows_its_rewards_once()
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        panel.LeaderBoardSource = bed.Source;
+        panel.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        Assert.Equal(BossEventDetailBehaviour.ShownRows, panel.Rows.Count);
+        Assert.True(panel.MyRow!.Owner.ActiveSelf);
+
+        loop.Owner.GetComponentInChildren<EventDetailHeaderBehaviour>()!.EnterButton!.InvokeClickedEvent();
+        bed.Seconds(1);
+        var enter = Opened<EventBossEnterFightBehaviour>(bed, Popup.EventBossEnterFightPopup);
+        Assert.True(IsOpen(bed, Popup.EventBossEnterFightPopup));
+        Assert.Equal(panel.BossFight!.boss_id, enter.EnemyFightTeam!.Squads[0].HeroDatas[0].GetDefinition().id);
+
+        // The squad goes out with one ticket; while its fight is awaited the panel neither closes nor starts another.
+        bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), true));
+        bed.Seconds(0.2f);
+        Assert.Equal(2, game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(31)));
+        Assert.True(panel.LoadingAnimation!.ActiveSelf);
+        Assert.False(panel.CanCloseDetail());
+
+        // The backend's push: its fight is claimed, and the fight popup replays it on the pushed seed.
+        var boss = panel.BossFight;
+        var team = SquadFightTeam.FromSquad(game.SquadsModel.GetSquad("boss_event", null), game.DefinitionsModel);
+        var damage = EventBossFight.Run(game.DefinitionsModel, 0, boss, team, 4242, 0, new FightFactories()).Damage;
+        var push = new EventSystemBossFightDealDamageCommandEvent { FightId = 5, BossFightDefId = boss.def_id, Seed = 4242, Damage = damage };
+        BossLink.Of(bed.Context)!.OnEventSystemBossFightDealDamageCommand(push);
+        bed.Seconds(2.5f);
+
+        var fight = Opened<BossEventFightPopupBehaviour>(bed, Popup.BossEventFightPopup);
+        Assert.Null(fight.LastDifference);
+        Assert.True(IsOpen(bed, Popup.Victory));
+        Assert.Equal(damage, game.EventLeaderBoardModel.GetCurrentValue(panel.Event!.EventDefData.def_id));
+        Assert.True(panel.CanCloseDetail());
+
+        // The same push again grants nothing and opens nothing.
+        Opened<VictoryBehaviour>(bed, Popup.Victory).OnClaimClicked();
+        bed.Seconds(2);
+        Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
+        var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        BossLink.Of(bed.Context)!.OnEventSystemBossFightDealDamageCommand(push);
+        bed.Seconds(2.5f);
+        Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
+        Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+
+    [Fact]
+    public void The_world_boss_panel_offers_the_marks_everyone_reached_and_a_claimed_mark_stays_claimed()
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
+        {
+            bed.App.GameHost.Frame(game, 1f);
+        }
+
+        Assert.NotNull(game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1));
+
+        var loop = bed.Loop!;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
+        var boss = EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!;
+        panel.OfflineGlobalDamage = (long)(boss.cummulative_enemy_hp * 0.45);
+        panel.RefreshDamageDone();
+
+        Assert.Equal(new[] { true, true, false, false }, panel.Marks.Select(m => m.Button.Owner.ActiveSelf));
+        var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        panel.Marks[0].Button.InvokeClickedEvent();
+        panel.Marks[2].Button.InvokeClickedEvent();
+        bed.Seconds(0.5f);
+
+        Assert.Equal(gold + 20000, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+        Assert.Equal(new[] { false, true, false, false }, panel.Marks.Select(m => m.Button.Owner.ActiveSelf));
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(panel.Marks[0].Row.def_id));
+        panel.ClaimMark(panel.Marks[0].Row.def_id);
+        Assert.Equal(gold + 20000, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+}
