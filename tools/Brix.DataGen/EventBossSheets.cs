@@ -53,7 +53,7 @@ internal static class EventBossSheets
             var boss = week / 2 % 2 == 0 ? "boss_ogre_king" : "boss_lich";
             var friday = EventSheets.Start(week).AddDays(4).AddHours(10);
             EventSheets.Event(sheets, EventDefIds + week + 1, eventId, global ? "GlobalBossEvent" : "BossEvent", region.Background, friday, (2 * 86400) + (14 * 3600), (3 * 86400) + (14 * 3600))
-                .Set("name_loca", global ? "EVT061" : "EVT060").Set("description_loca", global ? "EVT063" : "EVT062").Set("help_loca", global ? "EVT065" : "EVT064")
+                .Set("name_loca", global ? "EVT161" : "EVT160").Set("description_loca", global ? "EVT163" : "EVT162").Set("help_loca", global ? "EVT165" : "EVT164")
                 .Set("mark_icon", "HalloweenBossTicket").Set("entrance_id", Entrance).Set("leaderboard_icon", true).Set("enter_fight_button", true)
                 .Set("appmail_id", "event_rewards");
             var squad = "eb" + n + "_Boss";
