@@ -163,7 +163,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         }
 
         _wasAvailable = available;
-        _eventDetailHeaderBehaviour?.SetEnterFightLock(!available, "BLD191");
+        _eventDetailHeaderBehaviour?.SetEnterFightLock(!available, "EVT170");
     }
 
     private void OnLeaderBoardObtained(EventLeaderBoardGetRequest answer)

@@ -213,7 +213,7 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         if (_finalRewardDefData is { } chest && ChestButton != null)
         {
             var reached = damage >= chest.threshold_damage;
-            ChestName?.Text = reached ? Translate("QST004") ?? "Reached!" : Translate(chest.chest_name) ?? chest.chest_name;
+            ChestName?.Text = reached ? Translate("EVT171") ?? "Reached!" : Translate(chest.chest_name) ?? chest.chest_name;
             if (reached && !claims.IsThresholdRewardClaimed(chest.def_id))
             {
                 ChestButton.Unlock(LockType.Default);
@@ -269,7 +269,7 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
     {
         if (!IsAvailable)
         {
-            _eventDetailHeaderBehaviour?.SetEnterFightLock(true, "BLD191");
+            _eventDetailHeaderBehaviour?.SetEnterFightLock(true, "EVT170");
         }
         else
         {

@@ -23,13 +23,13 @@ public static class GuildChatBuilder
         var window = kit.Window(canvas, "Window", size);
         window.Centre(size);
         animator.Content = window;
-        kit.Header(window, popup.Translate("GLD313") ?? "Chat", 520);
+        kit.Header(window, popup.Translate("GLD413") ?? "Chat", 520);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var body = kit.Body(window, top: 100);
 
         var tabs = new SceneObject("Tabs", body, rect: true).TopBand(80);
         (popup.GeneralChatActiveButton, popup.GeneralChatInactiveButton, popup.GeneralChatNotify, popup.CommonChatActiveName, popup.CommonChatInactiveName) = Tab(kit, tabs, "GeneralChat", 0, "", popup.OnShowGeneralChat);
-        (popup.OfficialsChatActiveButton, popup.OfficialsChatInactiveButton, popup.OfficialsChatNotify, _, _) = Tab(kit, tabs, "OfficialsChat", 1, popup.Translate("GLD317") ?? "Officers", popup.OnShowOfficialsChat);
+        (popup.OfficialsChatActiveButton, popup.OfficialsChatInactiveButton, popup.OfficialsChatNotify, _, _) = Tab(kit, tabs, "OfficialsChat", 1, popup.Translate("GLD417") ?? "Officers", popup.OnShowOfficialsChat);
 
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
@@ -62,9 +62,9 @@ public static class GuildChatBuilder
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var input = field.AddComponent<TextField>();
         input.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        input.Placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(20, 0, 20, 0), popup.Translate("GLD318") ?? "", 28, new Rgba(0.25f, 0.2f, 0.18f, 0.5f), TextAlignment.MiddleLeft);
+        input.Placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(20, 0, 20, 0), popup.Translate("GLD418") ?? "", 28, new Rgba(0.25f, 0.2f, 0.18f, 0.5f), TextAlignment.MiddleLeft);
         popup.InputField = input;
-        var send = kit.Button(bar, "SendButton", popup.Translate("GLD319") ?? "Send", ScreenKit.ButtonColour.Green, new Vector2(240, 84));
+        var send = kit.Button(bar, "SendButton", popup.Translate("GLD419") ?? "Send", ScreenKit.ButtonColour.Green, new Vector2(240, 84));
         send.Owner.At(new Vector2(1, 0.5f), new Vector2(240, 84));
         send.OnClickEvent.AddListener(_ => popup.OnSendChatMessage());
         DeletePanel(kit, window, popup);
@@ -172,7 +172,7 @@ public static class GuildChatBuilder
     {
         var panel = new SceneObject("DeleteMessagePopup", window, rect: true).Centre(new Vector2(900, 520));
         kit.Picture(panel, kit.Widget("Popup"), Rgba.White, sliced: true);
-        kit.Header(panel, popup.Translate("GLD320") ?? "Delete message?", 520);
+        kit.Header(panel, popup.Translate("GLD420") ?? "Delete message?", 520);
         var body = kit.Body(panel, top: 100);
         popup.DeleteMessagePopupPlayerName = kit.Title(new SceneObject("DeleteMessagePopupPlayerName", body, rect: true).TopBand(48), "", 32, ScreenKit.TextDark);
         popup.DeleteMessagePopupPlayerTime = kit.Text(new SceneObject("DeleteMessagePopupPlayerTime", body, rect: true).TopBand(40, down: 50), "", 24, ScreenKit.TextDark);
@@ -181,7 +181,7 @@ public static class GuildChatBuilder
         var cancel = kit.Button(body, "DeleteCancelButton", popup.Translate("GUI105") ?? "Cancel", ScreenKit.ButtonColour.Grey, new Vector2(280, 84));
         cancel.Owner.At(new Vector2(0.5f, 0), new Vector2(280, 84), new Vector2(-160, 10));
         cancel.OnClickEvent.AddListener(_ => popup.OnRemoveMessagePopupCancel());
-        var confirm = kit.Button(body, "DeleteConfirmButton", popup.Translate("GLD321") ?? "Delete", ScreenKit.ButtonColour.Red, new Vector2(280, 84));
+        var confirm = kit.Button(body, "DeleteConfirmButton", popup.Translate("GLD421") ?? "Delete", ScreenKit.ButtonColour.Red, new Vector2(280, 84));
         confirm.Owner.At(new Vector2(0.5f, 0), new Vector2(280, 84), new Vector2(160, 10));
         confirm.OnClickEvent.AddListener(_ => popup.OnRemoveMessagePopupConfirm());
         popup.DeleteMessagePopup = panel;

@@ -20,7 +20,7 @@ public static class GuildHeadquartersBuilder
         var window = kit.Window(canvas, "Window", size);
         window.Centre(size);
         animator.Content = window;
-        kit.Header(window, popup.Translate("GLD303") ?? "Headquarters", 560);
+        kit.Header(window, popup.Translate("GLD403") ?? "Headquarters", 560);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var body = kit.Body(window, top: 110);
 
@@ -48,16 +48,16 @@ public static class GuildHeadquartersBuilder
         popup.ApplicationsButton.OnClickEvent.AddListener(_ => popup.OnApplicationsClicked());
         popup.EditButton = kit.IconButton(buttons, "EditButton", "ButtonEdit", 90);
         popup.EditButton.OnClickEvent.AddListener(_ => popup.OnEditGuildClicked());
-        popup.LeaveButton = kit.Button(info, "LeaveButton", popup.Translate("GLD324") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(300, 84));
+        popup.LeaveButton = kit.Button(info, "LeaveButton", popup.Translate("GLD424") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(300, 84));
         popup.LeaveButton.Owner.Bottom(new Vector2(300, 84), 16);
         popup.LeaveButton.OnClickEvent.AddListener(_ => popup.OnLeaveClicked());
 
         var lists = new SceneObject("Lists", body, rect: true).Fill(600, 0, 0, 0);
         var tabs = new SceneObject("Tabs", lists, rect: true).TopBand(80);
-        var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD325") ?? "Members", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD425") ?? "Members", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
         members.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76));
         members.OnClickEvent.AddListener(_ => popup.OnMembersClicked());
-        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD326") ?? "News", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD426") ?? "News", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
         popup.NewsButton.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76), new Vector2(320, 0));
         popup.NewsButton.OnClickEvent.AddListener(_ => popup.OnNewsClicked());
         popup.GuildMembersText = kit.Title(new SceneObject("GuildMembersText", tabs, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 60)), "", 30);

@@ -62,21 +62,21 @@ public static class GuildLoopBuilder
     private static void Rooms(ScreenKit kit, SceneObject backdrop, GuildBehaviour loop)
     {
         var strip = kit.Row(new SceneObject("Rooms", backdrop, rect: true).BottomBand(170, up: 24, sides: 40), "Row", spacing: 12);
-        loop.QuestsButton = Room(kit, strip, "QuestsButton", kit.ButtonIcon("ButtonQuests"), loop.Translate("GLD301"), loop.OnQuestsClicked);
-        loop.DungeonButton = Room(kit, strip, "DungeonButton", kit.Sprite("icons/buildings", "Dungeon"), loop.Translate("GLD302"), loop.OnDungeonClicked);
-        loop.HeadQuartersButton = Room(kit, strip, "HeadQuartersButton", kit.Sprite("icons/buildings", "Guild"), loop.Translate("GLD303"), loop.OnHeadquartersClicked);
+        loop.QuestsButton = Room(kit, strip, "QuestsButton", kit.ButtonIcon("ButtonQuests"), loop.Translate("GLD401"), loop.OnQuestsClicked);
+        loop.DungeonButton = Room(kit, strip, "DungeonButton", kit.Sprite("icons/buildings", "Dungeon"), loop.Translate("GLD402"), loop.OnDungeonClicked);
+        loop.HeadQuartersButton = Room(kit, strip, "HeadQuartersButton", kit.Sprite("icons/buildings", "Guild"), loop.Translate("GLD403"), loop.OnHeadquartersClicked);
         loop.HeadquartersNotificationIcon = CityScene.Badge(kit, loop.HeadQuartersButton.Owner, "BadgeNotification", new Vector2(44, 44));
-        loop.DonationButton = Room(kit, strip, "DonationButton", kit.CurrencyIcon("GuildCoin"), loop.Translate("GLD304"), loop.OnDonationClicked);
+        loop.DonationButton = Room(kit, strip, "DonationButton", kit.CurrencyIcon("GuildCoin"), loop.Translate("GLD404"), loop.OnDonationClicked);
         loop.DonationsNotificationIcon = CityScene.Badge(kit, loop.DonationButton.Owner, "BadgeNotification", new Vector2(44, 44));
-        loop.MarketButton = Room(kit, strip, "MarketButton", kit.Sprite("icons/buildings", "Market"), loop.Translate("GLD305"), loop.OnMarketClicked);
-        loop.FindButton = Room(kit, strip, "FindButton", kit.ButtonIcon("ButtonSearch"), loop.Translate("GLD306"), loop.OnFindGuildClicked);
-        loop.BrowseButton = Room(kit, strip, "BrowseButton", kit.ButtonIcon("ButtonSearch"), loop.Translate("GLD307"), loop.OnFindGuildClicked);
-        loop.CreateButton = Room(kit, strip, "CreateButton", kit.ButtonIcon("ButtonPlus"), loop.Translate("GLD308"), loop.OnCreateGuildClicked);
-        loop.WarButton = Room(kit, strip, "WarButton", kit.Sprite("icons/badges", "BadgeSkull"), loop.Translate("GLD309"), null);
-        loop.RaidButton = Room(kit, strip, "RaidButton", kit.Sprite("icons/buildings", "Raid"), loop.Translate("GLD310"), null);
-        loop.SkillTreeButton = Room(kit, strip, "SkillTreeButton", kit.ButtonIcon("ButtonStats"), loop.Translate("GLD311"), null);
-        var board = Room(kit, strip, "LeaderBoardButton", kit.ButtonIcon("ButtonLeaderboard"), loop.Translate("GLD312"), loop.OnLeaderBoardClicked);
-        var chat = Room(kit, strip, "GuildChatButton", kit.ButtonIcon("ButtonChat"), loop.Translate("GLD313"), loop.OnGuildChatClicked);
+        loop.MarketButton = Room(kit, strip, "MarketButton", kit.Sprite("icons/buildings", "Market"), loop.Translate("GLD405"), loop.OnMarketClicked);
+        loop.FindButton = Room(kit, strip, "FindButton", kit.ButtonIcon("ButtonSearch"), loop.Translate("GLD406"), loop.OnFindGuildClicked);
+        loop.BrowseButton = Room(kit, strip, "BrowseButton", kit.ButtonIcon("ButtonSearch"), loop.Translate("GLD407"), loop.OnFindGuildClicked);
+        loop.CreateButton = Room(kit, strip, "CreateButton", kit.ButtonIcon("ButtonPlus"), loop.Translate("GLD408"), loop.OnCreateGuildClicked);
+        loop.WarButton = Room(kit, strip, "WarButton", kit.Sprite("icons/badges", "BadgeSkull"), loop.Translate("GLD409"), null);
+        loop.RaidButton = Room(kit, strip, "RaidButton", kit.Sprite("icons/buildings", "Raid"), loop.Translate("GLD410"), null);
+        loop.SkillTreeButton = Room(kit, strip, "SkillTreeButton", kit.ButtonIcon("ButtonStats"), loop.Translate("GLD411"), null);
+        var board = Room(kit, strip, "LeaderBoardButton", kit.ButtonIcon("ButtonLeaderboard"), loop.Translate("GLD412"), loop.OnLeaderBoardClicked);
+        var chat = Room(kit, strip, "GuildChatButton", kit.ButtonIcon("ButtonChat"), loop.Translate("GLD413"), loop.OnGuildChatClicked);
         loop.GuildChatButton = chat.Owner;
         loop.GuildChatNotificationIcon = CityScene.Badge(kit, chat.Owner, "BadgeNotification", new Vector2(44, 44));
         _ = board;

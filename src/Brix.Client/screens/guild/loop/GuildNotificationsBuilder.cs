@@ -21,7 +21,7 @@ public static class GuildNotificationsBuilder
         var park = new SceneObject("Templates", root, rect: true);
         var guild = texts.Translate("GLD225") ?? "Guild";
         park.SetActive(false);
-        widget.WelcomePrefab = Card(kit, park, "WelcomeCard", texts.Translate("GLD314"), guild, (card, body) => card.WelcomeGuildName = kit.Title(Line(body, 0), "", 40, ScreenKit.TextGold));
+        widget.WelcomePrefab = Card(kit, park, "WelcomeCard", texts.Translate("GLD414"), guild, (card, body) => card.WelcomeGuildName = kit.Title(Line(body, 0), "", 40, ScreenKit.TextGold));
         widget.LeavePrefab = Card(kit, park, "LeaveCard", null, guild, (card, body) =>
         {
             card.LeavedText = kit.Title(Line(body, 0), "", 34);

@@ -19,7 +19,7 @@ public static class GuildWriteMailBuilder
         var window = kit.Window(canvas, "Window", size);
         window.Centre(size);
         animator.Content = window;
-        kit.Header(window, popup.Translate("GLD322") ?? "Guild mail", 560);
+        kit.Header(window, popup.Translate("GLD422") ?? "Guild mail", 560);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var body = kit.Body(window, top: 110);
         popup.GuildNameText = kit.Title(new SceneObject("GuildNameText", body, rect: true).TopBand(56), "", 34, ScreenKit.TextDark);
@@ -29,9 +29,9 @@ public static class GuildWriteMailBuilder
         var input = field.AddComponent<TextField>();
         input.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(24), "", 28, ScreenKit.TextDark, TextAlignment.UpperLeft);
         input.TextLabel.RichText = false;
-        input.Placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(24), popup.Translate("GLD332") ?? "", 28, new Rgba(0.25f, 0.2f, 0.18f, 0.5f), TextAlignment.UpperLeft);
+        input.Placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(24), popup.Translate("GLD432") ?? "", 28, new Rgba(0.25f, 0.2f, 0.18f, 0.5f), TextAlignment.UpperLeft);
         popup.BodyInputField = input;
-        var send = kit.Button(body, "SendButton", popup.Translate("GLD319") ?? "Send", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
+        var send = kit.Button(body, "SendButton", popup.Translate("GLD419") ?? "Send", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
         send.Owner.Bottom(new Vector2(300, 90), 10);
         send.OnClickEvent.AddListener(_ => popup.OnSendClicked());
     });

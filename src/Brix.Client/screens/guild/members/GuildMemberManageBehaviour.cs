@@ -120,7 +120,7 @@ public sealed class GuildMemberManageBehaviour : PopupBehaviour<GuildMemberManag
         _nextRole = (int)role;
         if (role == GuildRole.Leader && promote)
         {
-            Confirm(ConfirmPopupBehaviour.Context.PromoteToLeader, "GUI129", Translate("GLD315", player.Name ?? "") ?? "",
+            Confirm(ConfirmPopupBehaviour.Context.PromoteToLeader, "GUI129", Translate("GLD415", player.Name ?? "") ?? "",
                 () => Send(new GuildMemberPromoteToLeaderInput { GuildId = guild.GetMyGuildId(), ReceiverId = player.Id }, false));
             return;
         }
@@ -149,7 +149,7 @@ public sealed class GuildMemberManageBehaviour : PopupBehaviour<GuildMemberManag
             return;
         }
 
-        Confirm(ConfirmPopupBehaviour.Context.KickMember, "GUI138", Translate("GLD316", player.Name ?? "") ?? "",
+        Confirm(ConfirmPopupBehaviour.Context.KickMember, "GUI138", Translate("GLD416", player.Name ?? "") ?? "",
             () => Send(new GuildMemberKickInput { GuildId = guild.GetMyGuildId(), ReceiverId = player.Id }, true));
     }
 

@@ -18,7 +18,7 @@ public static class GuildMemberManageBuilder
         var window = kit.Window(canvas, "Window", size);
         window.Centre(size);
         animator.Content = window;
-        kit.Header(window, popup.Translate("GLD327") ?? "Manage member", 560);
+        kit.Header(window, popup.Translate("GLD427") ?? "Manage member", 560);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var body = kit.Body(window, top: 110);
         var head = new SceneObject("Member", body, rect: true).TopBand(120);
@@ -35,9 +35,9 @@ public static class GuildMemberManageBuilder
         }
 
         var bottom = kit.Row(new SceneObject("Bottom", body, rect: true).BottomBand(100, up: 10), "Row", spacing: 40);
-        popup.DemoteButton = kit.Button(bottom, "DemoteButton", popup.Translate("GLD328") ?? "Make member", ScreenKit.ButtonColour.Yellow, new Vector2(360, 90));
+        popup.DemoteButton = kit.Button(bottom, "DemoteButton", popup.Translate("GLD428") ?? "Make member", ScreenKit.ButtonColour.Yellow, new Vector2(360, 90));
         popup.DemoteButton.OnClickEvent.AddListener(_ => popup.OnDemoteToMemberClicked());
-        popup.KickButton = kit.Button(bottom, "KickButton", popup.Translate("GLD329") ?? "Expel", ScreenKit.ButtonColour.Red, new Vector2(360, 90));
+        popup.KickButton = kit.Button(bottom, "KickButton", popup.Translate("GLD429") ?? "Expel", ScreenKit.ButtonColour.Red, new Vector2(360, 90));
         popup.KickButton.OnClickEvent.AddListener(_ => popup.OnKickClicked());
     });
 
@@ -51,10 +51,10 @@ public static class GuildMemberManageBuilder
         icon.Owner.Top(new Vector2(110, 110), 20);
         icon.Draw((int)role);
         panel.RoleNameText = kit.Title(new SceneObject("RoleNameText", o, rect: true).TopBand(50, down: 150), GuildMembersKit.RoleName(popup, (int)role), 30, ScreenKit.TextDark);
-        panel.PromoteButton = kit.Button(o, "PromoteButton", popup.Translate("GLD330") ?? "Promote", ScreenKit.ButtonColour.Green, new Vector2(220, 80));
+        panel.PromoteButton = kit.Button(o, "PromoteButton", popup.Translate("GLD430") ?? "Promote", ScreenKit.ButtonColour.Green, new Vector2(220, 80));
         panel.PromoteButton.Owner.Bottom(new Vector2(220, 80), 24);
         panel.PromoteButton.OnClickEvent.AddListener(_ => panel.OnPromoteClicked());
-        panel.DemoteButton = kit.Button(o, "DemoteButton", popup.Translate("GLD331") ?? "Demote", ScreenKit.ButtonColour.Red, new Vector2(220, 80));
+        panel.DemoteButton = kit.Button(o, "DemoteButton", popup.Translate("GLD431") ?? "Demote", ScreenKit.ButtonColour.Red, new Vector2(220, 80));
         panel.DemoteButton.Owner.Bottom(new Vector2(220, 80), 24);
         panel.DemoteButton.OnClickEvent.AddListener(_ => panel.OnDemoteClicked());
         return panel;
