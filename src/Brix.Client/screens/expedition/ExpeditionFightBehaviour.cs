@@ -139,40 +139,8 @@ public sealed class ExpeditionFightBehaviour : Behaviour
         PresentationContext?.DelayedCall.To(() => OpenResult(fights, fight.FightComponent?.LeftTeams ?? [], fight.FightComponent?.RightTeams ?? []), delay);
     }
 
-    private void OpenResult(IReadOnlyList<FightData> fights, IReadOnlyList<List<IHeroDataReadOnly>> left, IReadOnlyList<List<IHeroDataReadOnly>> right)
-    {
-        var popups = PresentationContext?.PopupModel;
-        if (_won)
-        {
-            popups?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
-            {
-                Rewards = _rewards,
-                FightsData = fights,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowDoubleClaim = false,
-                ShowEnemyIcons = true,
-                Loop = SceneLoop,
-                ButtonText = Translate("GUI004") ?? "GUI004",
-                FromPrefab = true,
-            });
-        }
-        else
-        {
-            popups?.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
-            {
-                FightsData = fights,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                Rewards = _rewards,
-                FromPrefab = true,
-            });
-        }
-    }
+    private void OpenResult(IReadOnlyList<FightData> fights, IReadOnlyList<List<IHeroDataReadOnly>> left, IReadOnlyList<List<IHeroDataReadOnly>> right) =>
+        FightResultPopups.Open(PresentationContext?.PopupModel, _won, _rewards, fights, left, right, (_leftPlayer, _rightPlayer), SceneLoop, Translate("GUI004") ?? "GUI004");
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {

@@ -323,40 +323,8 @@ public class TowerFightBehaviour : Behaviour
         return dictionary;
     }
 
-    private void OpenResult(bool won, RewardsDictionary rewards, IReadOnlyList<FightData> fights, IReadOnlyList<List<IHeroDataReadOnly>> left, IReadOnlyList<List<IHeroDataReadOnly>> right)
-    {
-        var popups = PresentationContext?.PopupModel;
-        if (won)
-        {
-            popups?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
-            {
-                Rewards = rewards,
-                FightsData = fights,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowDoubleClaim = false,
-                ShowEnemyIcons = true,
-                Loop = _fightLoop,
-                ButtonText = Translate("GUI004") ?? "GUI004",
-                FromPrefab = true,
-            });
-        }
-        else
-        {
-            popups?.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
-            {
-                FightsData = fights,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                Rewards = rewards,
-                FromPrefab = true,
-            });
-        }
-    }
+    private void OpenResult(bool won, RewardsDictionary rewards, IReadOnlyList<FightData> fights, IReadOnlyList<List<IHeroDataReadOnly>> left, IReadOnlyList<List<IHeroDataReadOnly>> right) =>
+        FightResultPopups.Open(PresentationContext?.PopupModel, won, rewards, fights, left, right, (_leftPlayer, _rightPlayer), _fightLoop, Translate("GUI004") ?? "GUI004");
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
