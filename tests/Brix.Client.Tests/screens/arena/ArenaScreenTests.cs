@@ -76,6 +76,7 @@ public sealed class ArenaScreenTests
         var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy));
         Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightButton!.Owner.ActiveSelf));
         var opponent = cell.Row!.SegmentPlayer!;
+        await Settled(shell, cell.FightButton!.Owner);
 
         // Rank, name, power, score and the fight button sit side by side; none hides another.
         shell.Host.Refresh();
@@ -170,6 +171,21 @@ public sealed class ArenaScreenTests
         var centre = (corners[0] + corners[2]) / 2;
         shell.Host.Input.Click(new Vector2(centre.X, shell.Host.Screen.Height - centre.Y));
         shell.Host.Tick(1f / 30f);
+    }
+
+    // The list scrolls to the own row after a load; a click aimed at a row still moving can miss it.
+    private static async Task Settled(ShellHarness shell, SceneObject target)
+    {
+        Vector2? last = null;
+        var still = 0;
+        await Until(shell, () =>
+        {
+            shell.Host.Refresh();
+            var corner = target.Rect!.GetWorldCorners()[0];
+            still = corner == last ? still + 1 : 0;
+            last = corner;
+            return still >= 3;
+        });
     }
 
     private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
