@@ -56,6 +56,11 @@ public static class GuildFindBuilder
         }
 
         popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 200, 0, 0), popup.Translate("GLD208") ?? "", 34);
+        var invitations = kit.Button(body, "InvitationsButton", popup.Translate("GLD554") ?? "Invitations", ScreenKit.ButtonColour.Blue, new Vector2(300, 56), "ButtonMail");
+        invitations.Owner.TopRight(new Vector2(300, 56), new Vector2(0, 100));
+        invitations.OnClickEvent.AddListener(_ => popup.OnInvitationsClicked());
+        popup.InvitationsButton = invitations;
+        popup.InvitationsList = Invitations(kit, body, popup);
         var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
     });
@@ -84,6 +89,55 @@ public static class GuildFindBuilder
         row.RejectClicked = popup.Reject;
         root.SetActive(false);
         return row;
+    }
+
+    /// <summary>The received invitations over the finder's rows, with their own way back.</summary>
+    private static GuildInvitationsBehaviour Invitations(ScreenKit kit, SceneObject body, GuildFindBehaviour popup)
+    {
+        var panel = new SceneObject("InvitationsList", body, rect: true).Fill(0, 96, 0, 0);
+        kit.Picture(panel, kit.Widget("PanelInset"), Rgba.White, sliced: true).RaycastTarget = true;
+        var list = panel.AddComponent<GuildInvitationsBehaviour>();
+        kit.Title(new SceneObject("InvitationsTitle", panel, rect: true).TopBand(64, down: 10), popup.Translate("GLD554") ?? "Invitations", 36, ScreenKit.TextDark);
+        var back = kit.Button(panel, "InvitationsBackButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(220, 64));
+        back.Owner.TopRight(new Vector2(220, 64), new Vector2(14, 10));
+        back.OnClickEvent.AddListener(_ => popup.OnInvitationsBackClicked());
+        var rows = kit.Column(new SceneObject("Rows", panel, rect: true).Fill(20, 90, 20, 10), "List", spacing: 10);
+        for (var i = 0; i < RowCount; i++)
+        {
+            list.Rows.Add(InvitationRow(kit, rows, i, popup));
+        }
+
+        list.EmptyText = kit.Title(new SceneObject("EmptyText", panel, rect: true).Fill(0, 120, 0, 0), popup.Translate("GLD555") ?? "", 32, ScreenKit.TextDark);
+        panel.SetActive(false);
+        return list;
+    }
+
+    private static GuildInvitationRowBehaviour InvitationRow(ScreenKit kit, SceneObject list, int index, GuildFindBehaviour popup)
+    {
+        var root = new SceneObject("InvitationRow" + index, list, rect: true).Sized(new Vector2(1340, 96));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = root.AddComponent<GuildInvitationRowBehaviour>();
+        row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 44), new Vector2(24, 20)), "", 32, alignment: TextAlignment.MiddleLeft);
+        row.GuildNameText.RichText = false;
+        row.GuildDescriptionText = kit.Text(new SceneObject("GuildDescriptionText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 36), new Vector2(24, -22)), "", 22, new Rgba(0.85f, 0.87f, 0.9f), TextAlignment.MiddleLeft);
+        row.GuildDescriptionText.RichText = false;
+        (row.GuildLevelText, row.GuildLevelValueText) = InvitationStat(kit, root, "GuildLevel", 570);
+        (row.GuildMembersText, row.GuildMembersValueText) = InvitationStat(kit, root, "GuildMembers", 740);
+        var reject = kit.Button(root, "RejectButton", popup.Translate("GLD211") ?? "Decline", ScreenKit.ButtonColour.Red, new Vector2(170, 72));
+        reject.Owner.At(new Vector2(1, 0.5f), new Vector2(170, 72), new Vector2(-226, 0));
+        reject.OnClickEvent.AddListener(_ => row.OnRejectClicked());
+        var open = kit.Button(root, "OpenButton", popup.Translate("GLD556") ?? "View", ScreenKit.ButtonColour.Green, new Vector2(200, 72));
+        open.Owner.At(new Vector2(1, 0.5f), new Vector2(200, 72), new Vector2(-14, 0));
+        open.OnClickEvent.AddListener(_ => row.OnOpenClicked());
+        root.SetActive(false);
+        return row;
+    }
+
+    private static (Label Label, Label Value) InvitationStat(ScreenKit kit, SceneObject root, string name, float x)
+    {
+        var box = new SceneObject(name, root, rect: true).At(new Vector2(0, 0.5f), new Vector2(160, 86), new Vector2(x, 0));
+        var label = kit.Text(new SceneObject(name + "Text", box, rect: true).TopBand(34), "", 22, new Rgba(0.8f, 0.82f, 0.85f));
+        return (label, kit.Title(new SceneObject(name + "ValueText", box, rect: true).BottomBand(48), "", 30));
     }
 
     private static Label Stat(ScreenKit kit, SceneObject root, string name, string label, float x)
