@@ -108,6 +108,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         base.OnActivateStarted(properties);
         _guild = properties?.GuildData;
         IsInvited = properties?.IsInvited == true;
+        RiseAbovePopupBelow();
         IsLeaving = false;
         LoadingAnimation?.SetActive(false);
         JoinAnimation?.SetActive(false);

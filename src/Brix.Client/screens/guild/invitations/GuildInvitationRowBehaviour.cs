@@ -64,7 +64,6 @@ public sealed class GuildInvitationRowBehaviour : Behaviour
         {
             GuildData = Data.Guild,
             IsInvited = true,
-            FromPrefab = true,
         });
     }
 

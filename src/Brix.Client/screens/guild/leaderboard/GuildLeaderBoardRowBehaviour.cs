@@ -95,7 +95,6 @@ public sealed class GuildLeaderBoardRowBehaviour : Behaviour
             GuildData = guild,
             HideLeaderBoardButton = true,
             IsInvited = guild.IsInvited,
-            FromPrefab = true,
         });
     }
 
