@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.World;
 using QuillMoor.Game;
+using QuillMoor.Online.Guild;
 
 namespace Brix.LocalBackend;
 
@@ -164,7 +165,7 @@ public sealed partial class LocalGameBackend
         }
 
         var role = own.Roles.GetValueOrDefault(player, 1);
-        var allowed = Definitions?.GuildRolesDefModel.GetDefinition(role, true, false)?.can_send_invitations ?? role >= 2;
+        var allowed = Definitions?.GuildRolesDefModel.GetDefinition(role, true, false)?.HasPermission("can_send_invitations") ?? role >= 2;
         if (!allowed)
         {
             return NoRights;
