@@ -26,7 +26,7 @@ public static class GuildFindBuilder
         var body = kit.Body(window, top: 110);
 
         var bar = new SceneObject("SearchBar", body, rect: true).TopBand(96);
-        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(760, 84));
+        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(700, 84));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var text = field.AddComponent<TextField>();
         text.CharacterLimit = 24;
@@ -36,11 +36,11 @@ public static class GuildFindBuilder
         text.OnEndEdit.AddListener(popup.OnSearchEndEdit);
         popup.SearchInputField = text;
         var find = kit.Button(bar, "FindSearchButton", popup.Translate("GLD202") ?? "Find", ScreenKit.ButtonColour.Blue, new Vector2(240, 84), "ButtonSearch");
-        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
+        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(720, 0));
         find.OnClickEvent.AddListener(_ => popup.OnFindClicked());
         popup.FindSearchButton = find;
         var cancel = kit.Button(bar, "CancelSearchButton", popup.Translate("GUI012") ?? "Cancel", ScreenKit.ButtonColour.Grey, new Vector2(240, 84));
-        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
+        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(720, 0));
         cancel.OnClickEvent.AddListener(_ => popup.OnCancelSearchClicked());
         popup.CancelSearchButton = cancel;
         var create = kit.Button(bar, "CreateGuildButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84));
@@ -56,8 +56,8 @@ public static class GuildFindBuilder
         }
 
         popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 200, 0, 0), popup.Translate("GLD208") ?? "", 34);
-        var invitations = kit.Button(body, "InvitationsButton", popup.Translate("GLD554") ?? "Invitations", ScreenKit.ButtonColour.Blue, new Vector2(300, 56), "ButtonMail");
-        invitations.Owner.TopRight(new Vector2(300, 56), new Vector2(0, 100));
+        var invitations = kit.IconButton(bar, "InvitationsButton", "ButtonMail", 84);
+        invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(990, 0));
         invitations.OnClickEvent.AddListener(_ => popup.OnInvitationsClicked());
         popup.InvitationsButton = invitations;
         popup.InvitationsList = Invitations(kit, body, popup);
@@ -94,20 +94,20 @@ public static class GuildFindBuilder
     /// <summary>The received invitations over the finder's rows, with their own way back.</summary>
     private static GuildInvitationsBehaviour Invitations(ScreenKit kit, SceneObject body, GuildFindBehaviour popup)
     {
-        var panel = new SceneObject("InvitationsList", body, rect: true).Fill(0, 96, 0, 0);
+        var panel = new SceneObject("InvitationsList", body, rect: true).Fill();
         kit.Picture(panel, kit.Widget("PanelInset"), Rgba.White, sliced: true).RaycastTarget = true;
         var list = panel.AddComponent<GuildInvitationsBehaviour>();
         kit.Title(new SceneObject("InvitationsTitle", panel, rect: true).TopBand(64, down: 10), popup.Translate("GLD554") ?? "Invitations", 36, ScreenKit.TextDark);
         var back = kit.Button(panel, "InvitationsBackButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(220, 64));
         back.Owner.TopRight(new Vector2(220, 64), new Vector2(14, 10));
         back.OnClickEvent.AddListener(_ => popup.OnInvitationsBackClicked());
-        var rows = kit.Column(new SceneObject("Rows", panel, rect: true).Fill(20, 90, 20, 10), "List", spacing: 10);
+        var rows = kit.Column(new SceneObject("Rows", panel, rect: true).Fill(20, 10, 20, 90), "List", spacing: 10);
         for (var i = 0; i < RowCount; i++)
         {
             list.Rows.Add(InvitationRow(kit, rows, i, popup));
         }
 
-        list.EmptyText = kit.Title(new SceneObject("EmptyText", panel, rect: true).Fill(0, 120, 0, 0), popup.Translate("GLD555") ?? "", 32, ScreenKit.TextDark);
+        list.EmptyText = kit.Title(new SceneObject("EmptyText", panel, rect: true).Fill(0, 0, 0, 120), popup.Translate("GLD555") ?? "", 32, ScreenKit.TextDark);
         panel.SetActive(false);
         return list;
     }
