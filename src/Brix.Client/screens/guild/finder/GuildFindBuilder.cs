@@ -49,13 +49,13 @@ public static class GuildFindBuilder
         popup.CreateGuildButton = create;
 
         popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, new Rgba(0.88f, 0.9f, 0.91f), TextAlignment.MiddleLeft);
-        var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 160, 0, 0), "List", spacing: 12);
+        var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 0, 0, 154), "List", spacing: 4);
         for (var i = 0; i < RowCount; i++)
         {
             popup.Rows.Add(Row(kit, list, i, popup));
         }
 
-        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 200, 0, 0), popup.Translate("GLD208") ?? "", 34);
+        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 0, 0, 200), popup.Translate("GLD208") ?? "", 34);
         var invitations = kit.IconButton(bar, "InvitationsButton", "ButtonMail", 84);
         invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(990, 0));
         invitations.OnClickEvent.AddListener(_ => popup.OnInvitationsClicked());
