@@ -52,17 +52,7 @@ public sealed partial class GuildDungeonBehaviour
     protected override void Init()
     {
         base.Init();
-        if (MapViewport != null && MapRoot != null)
-        {
-            Camera = new DungeonMapCamera(MapViewport, MapRoot);
-            _dungeonScroll = new DungeonScroll(Camera) { DecelerationRate = DecelerationRate };
-        }
-
-        _pageLoader = PageLoaderFactory?.Invoke();
-        if (Bg1 != null && Bg2 != null && _pageLoader != null)
-        {
-            _dungeonBackground = new DungeonBackground(_pageLoader, Bg1, Bg2);
-        }
+        (Camera, _dungeonScroll, _pageLoader, _dungeonBackground) = DungeonMapRig.Create(MapViewport, MapRoot, Bg1, Bg2, DecelerationRate, PageLoaderFactory);
     }
 
     protected override void UpdateInternal()
@@ -179,23 +169,9 @@ public sealed partial class GuildDungeonBehaviour
             return;
         }
 
-        // A popup built this frame has not been fitted to the window yet; the bounds need the view's real size.
-        if (Camera.ViewSize.X < 2)
-        {
-            Host.Refresh();
-        }
-
-        Camera.LocalPosition = Vector3.Zero;
-        _dungeonBackground.StartX = Camera.ViewportToWorldPoint(Vector2.Zero).X;
-        var right = Camera.ViewportToWorldPoint(new Vector2(1, 0)).X;
-        _dungeonScroll.SetCameraMin(0);
-        _dungeonScroll.SetCameraMax(MapMaximum(pages, pageSize, right - _dungeonBackground.StartX, sizeToLastElement));
+        DungeonMapRig.SetBounds(Host, Camera, _dungeonScroll, _dungeonBackground, pages, pageSize, sizeToLastElement);
         _dungeonBackground.ScrollToMaxDungeon(false, _dungeonScroll, Online?.MyGuildModel.GetCurrentDungeonBossDefId() ?? 0);
     }
-
-    /// <summary>The camera's right bound: the whole pages less the view's width, the partial last page, 3 units more.</summary>
-    public static float MapMaximum(int pages, float pageWidth, float viewWidth, float sizeToLastElement) =>
-        (pages * pageWidth) - viewWidth + sizeToLastElement + 3f;
 
     private void OnCameraMoved(Vector3 position) => _dungeonBackground?.UpdateBackgroundsAfterCameraMoved(position);
 

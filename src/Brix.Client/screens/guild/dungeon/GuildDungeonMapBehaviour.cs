@@ -102,24 +102,8 @@ public sealed class GuildDungeonMapBehaviour : Behaviour, IDungeonMapBehaviour
     }
 
     /// <summary>The icon nearest to a map point within <paramref name="max"/>; shown or hidden alike, the later of two equals.</summary>
-    public IDungeonMapLevelIcon? GetNearestDungeonLevel(Vector2 worldPos, float max)
-    {
-        GuildDungeonMapLevelIconBehaviour? best = null;
-        var bestDistance = float.MaxValue;
-        var space = MapSpace();
-        foreach (var icon in _icons.Concat(_bonusIcons))
-        {
-            var p = MapUnits.PositionIn(icon.Owner, space);
-            var d = Vector2.Distance(worldPos, new Vector2(p.X, p.Y));
-            if (best == null || d <= bestDistance)
-            {
-                best = icon;
-                bestDistance = d;
-            }
-        }
-
-        return best != null && bestDistance <= max ? best : null;
-    }
+    public IDungeonMapLevelIcon? GetNearestDungeonLevel(Vector2 worldPos, float max) =>
+        DungeonMapPageIcons.Nearest(_icons.Concat(_bonusIcons), MapSpace(), worldPos, max);
 
     public void RefreshAfterFightEnded()
     {
@@ -142,24 +126,7 @@ public sealed class GuildDungeonMapBehaviour : Behaviour, IDungeonMapBehaviour
         }
 
         _wasInit = true;
-        foreach (var slot in NormalLevelIconsTransform.Children.Where(c => c.ActiveSelf).ToList())
-        {
-            _icons.Add(Copy(template, slot));
-        }
-
+        DungeonMapPageIcons.Build(template, NormalLevelIconsTransform, BonusLevelIcons, _icons, _bonusIcons);
         NormalLevelsCount = _icons.Count;
-        foreach (var slot in BonusLevelIcons.Where(c => c.ActiveSelf))
-        {
-            _bonusIcons.Add(Copy(template, slot));
-        }
-    }
-
-    private static GuildDungeonMapLevelIconBehaviour Copy(GuildDungeonMapLevelIconBehaviour template, SceneObject slot)
-    {
-        var copy = template.Owner.Instantiate(slot);
-        copy.SetActive(true);
-        copy.Rect!.AnchoredPosition = Vector2.Zero;
-        copy.Transform.LocalScale = Vector3.One;
-        return copy.GetComponent<GuildDungeonMapLevelIconBehaviour>()!;
     }
 }

@@ -68,17 +68,7 @@ public sealed class GuildInvitationsBehaviour : Behaviour
             return;
         }
 
-        var invitations = Online?.GuildInvitationsModel.GetInvitations() ?? [];
-        for (var i = 0; i < Rows.Count; i++)
-        {
-            Rows[i].Owner.SetActive(i < invitations.Count);
-            if (i < invitations.Count)
-            {
-                Rows[i].SetData(invitations[i]);
-            }
-        }
-
-        EmptyText?.Owner.SetActive(invitations.Count == 0);
+        GuildWidgets.FillRows(Rows, Online?.GuildInvitationsModel.GetInvitations() ?? [], (row, invitation) => row.SetData(invitation), EmptyText);
     }
 
     private void OnInvitationRemoved(GuildInvitationsModel.InvitationRemovedEvent e) => Refill();
