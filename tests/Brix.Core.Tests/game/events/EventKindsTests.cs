@@ -182,7 +182,7 @@ public sealed class EventKindsTests
     }
 
     [Fact]
-    public void A_band_grants_its_filled_slots_at_level_one_and_the_chest_claim_marks_only_recorded_events()
+    public void A_band_grants_its_filled_slots_at_level_one_and_a_chest_claim_is_recorded_even_without_a_score()
     {
         using var game = Running("BossEvent", bands: Bands);
         var board = game.Context.EventLeaderBoardModel;
@@ -193,7 +193,8 @@ public sealed class EventKindsTests
         game.Context.EventAggregator.Register<EventLeaderBoardModel.FinalChestClaimedEvent>(e => claimed.Add(e.EventId));
         game.Run(new ClaimEventLeaderBoardChestInput { EventSystemDefId = 1, SendAsMail = true });
         Assert.Equal(new[] { 1 }, claimed);
-        Assert.Equal((false, 0L), (board.IsRewardClaimed(1), board.GetCurrentValue(1)));
+        Assert.Equal((true, 0L), (board.IsRewardClaimed(1), board.GetCurrentValue(1)));
+        Assert.Single(board.SessionModel.GetData());
 
         board.UpdateLeaderBoard(1, 700);
         var gold = game.Amount(Gold);
