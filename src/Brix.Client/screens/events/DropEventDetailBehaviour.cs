@@ -116,7 +116,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
         if (_grid?.Rect is { } grid && _grid.Parent?.Parent?.Rect is { } content)
         {
             grid.SizeDelta = new Vector2(grid.SizeDelta.X, height);
-            content.SizeDelta = new Vector2(0, height);
+            content.SizeDelta = new Vector2(0, height + (DropText?.Owner.Rect?.SizeDelta.Y ?? 0));
         }
     }
 
@@ -176,7 +176,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
         PlayRewardedVideo("market", "market", status =>
         {
             _videoPending = false;
-            if (Owner.IsDestroyed)
+            if (Owner.IsDestroyed || cell.Owner.IsDestroyed)
             {
                 return;
             }
