@@ -109,7 +109,8 @@ public sealed class ShowArrowTutorialAction : TutorialAction
         }
 
         var overlay = TutorialOverlay.Of(PresentationContext.Host.Engine);
-        _arrow = overlay.AddArrow(_buttonName + ArrowNameSuffix, parent, _offset, _button != null && _type != Type.PermaArrow);
+        // A pointer on a plain element blocks the rest of the screen like one on a button: the step waits on that element.
+        _arrow = overlay.AddArrow(_buttonName + ArrowNameSuffix, parent, _offset, _type != Type.PermaArrow);
     }
 
     private void OnScreenChanged<T>(T e)
