@@ -197,13 +197,10 @@ public sealed class TutorialEngineTests
     [InlineData("WeakArrow", true)]
     [InlineData("ButtonArrow", true)]
     [InlineData("PermaArrow", false)]
-    public void A_pointer_on_an_element_that_is_not_a_button_lets_only_that_element_take_taps(string type, bool blocks)
+    public void A_pointer_on_a_tappable_element_that_is_no_button_blocks_the_rest_until_the_element_is_tapped(string type, bool blocks)
     {
-        using var bed = new Bed([
-            Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", type, "0"),
-            Row("hide", "g", "CustomAction", "hide", "", 0, -1, "", "HideTutorialArrow", "Target", "S"),
-        ], "g");
-        var (target, other) = TargetAndOther(bed);
+        using var bed = new Bed([Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", type, "0")], "g");
+        var (target, other) = TargetAndOther(bed, true);
         var taps = new List<string>();
         target.GetComponent<Brix.Engine.Ui.Button>()!.OnClick.AddListener(() => taps.Add("target"));
         other.GetComponent<Brix.Engine.Ui.Button>()!.OnClick.AddListener(() => taps.Add("other"));
@@ -212,18 +209,34 @@ public sealed class TutorialEngineTests
         bed.Seconds(0.2f);
         bed.Tap(other);
         bed.Tap(target);
-        Assert.Equal(blocks ? ["target"] : ["other", "target"], taps);
-
-        // Once hidden nothing is blocked any more.
-        bed.Raise("hide");
-        bed.Seconds(0.2f);
-        taps.Clear();
         bed.Tap(other);
-        Assert.Equal(["other"], taps);
+        Assert.Equal(blocks ? ["target", "other"] : ["other", "target", "other"], taps);
     }
 
-    // A plain element with a tap handler but no tutorial button, and an ordinary element elsewhere on the screen.
-    private static (Brix.Engine.Core.SceneObject Target, Brix.Engine.Core.SceneObject Other) TargetAndOther(Bed bed)
+    [Fact]
+    public void A_pointer_on_a_plain_element_blocks_every_tap_beside_it_until_it_is_hidden()
+    {
+        using var bed = new Bed([
+            Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", "WeakArrow", "0"),
+            Row("hide", "g", "CustomAction", "hide", "", 0, -1, "", "HideTutorialArrow", "Target", "S"),
+        ], "g");
+        var (target, other) = TargetAndOther(bed, false);
+        var taps = 0;
+        other.GetComponent<Brix.Engine.Ui.Button>()!.OnClick.AddListener(() => taps++);
+
+        bed.Raise("go");
+        bed.Seconds(0.2f);
+        bed.Tap(target);
+        bed.Tap(other);
+        Assert.Equal(0, taps);
+        bed.Raise("hide");
+        bed.Seconds(0.2f);
+        bed.Tap(other);
+        Assert.Equal(1, taps);
+    }
+
+    // The pointed element (with or without a tap handler, never a framework button) and a button elsewhere.
+    private static (Brix.Engine.Core.SceneObject Target, Brix.Engine.Core.SceneObject Other) TargetAndOther(Bed bed, bool targetTakesTaps)
     {
         Brix.Engine.Core.SceneObject? target = null;
         Brix.Engine.Core.SceneObject? other = null;
@@ -232,16 +245,20 @@ public sealed class TutorialEngineTests
         {
             var kit = new ScreenKit(scene.Host);
             var canvas = kit.Canvas(scene, "Canvas", 0);
-            Brix.Engine.Core.SceneObject Tappable(string name, System.Numerics.Vector2 at)
+            Brix.Engine.Core.SceneObject Element(string name, System.Numerics.Vector2 at, bool tappable)
             {
                 var o = new Brix.Engine.Core.SceneObject(name, canvas, rect: true).At(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 200), at);
                 kit.Picture(o, null, Brix.Engine.Mathematics.Rgba.White).RaycastTarget = true;
-                o.AddComponent<Brix.Engine.Ui.Button>();
+                if (tappable)
+                {
+                    o.AddComponent<Brix.Engine.Ui.Button>();
+                }
+
                 return o;
             }
 
-            target = Tappable("Target", new System.Numerics.Vector2(300, 300));
-            other = Tappable("Other", new System.Numerics.Vector2(1200, 600));
+            target = Element("Target", new System.Numerics.Vector2(300, 300), targetTakesTaps);
+            other = Element("Other", new System.Numerics.Vector2(1200, 600), true);
         });
         bed.Host.Scenes.Load("S");
         bed.Seconds(0.1f);
