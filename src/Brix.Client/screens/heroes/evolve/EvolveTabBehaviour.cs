@@ -152,10 +152,11 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
         var sources = _selectedHeroes2.Select(h => h.InstId).ToList();
         var rewards = game.HeroModel.GetRetirementRewardsMap(new RewardsDictionary(), duplicates, false, true);
         game.HeroModel.GetRetirementRewardsMap(rewards, sources, false, true);
+        LastRewards = rewards.ToList();
         City.NewLootModel.AroundGrant(
             PresentationContext,
             () => AddCommand(new EvolveHeroCommandInputData { HeroInstId = hero.InstId, DuplicateInstIds = duplicates, SourceInstIds = sources }),
-            () => ShowRewards(rewards));
+            ShowRewards);
         _selectedHeroes1.Clear();
         _selectedHeroes2.Clear();
         EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.HeroEvolve });
@@ -165,9 +166,8 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
     /// <summary>The rewards of the last evolution, as the rewards list shows them.</summary>
     public IReadOnlyList<Reward> LastRewards { get; private set; } = [];
 
-    private void ShowRewards(RewardsDictionary rewards)
+    private void ShowRewards()
     {
-        LastRewards = rewards.ToList();
         if (LastRewards.Count == 0)
         {
             return;
