@@ -75,7 +75,7 @@ public static class DebugTools
             ("FirstDay", "First-day reward", p => p.OnFirstDayReward()),
             ("Pools", "Pool status", p => p.OnPoolStatus()),
             ("TimeTracking", "Time tracking", p => p.OnTimeTracking()),
-            ("SmallTests", "Test scenes", p => p.Owner.Host.Scenes.Load(SmallTests.SmallTestsScene.Name, LoadMode.Additive)),
+            ("SmallTests", "Test scenes", p => SmallTests.SmallTestsScene.Open(p.Owner.Host)),
         };
         for (var i = 0; i < actions.Length; i++)
         {

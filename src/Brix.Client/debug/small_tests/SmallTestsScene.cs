@@ -67,6 +67,15 @@ public static class SmallTestsScene
         }
     }
 
+    /// <summary>Loads the scene over whatever runs; a second press while it shows changes nothing.</summary>
+    public static void Open(Brix.Engine.Hosting.EngineHost host)
+    {
+        if (!host.Scenes.IsLoaded(Name))
+        {
+            host.Scenes.Load(Name, LoadMode.Additive);
+        }
+    }
+
     public static Pages Build(Scene scene, ArtLibrary art)
     {
         GalleryKit.Camera(scene, "#1E2436");

@@ -184,7 +184,8 @@ public sealed class SmallTestsPanelTests
         shell.Host.TickFrames(2, 1f / 30f);
         var panel = shell.Find<Brix.Client.Debug.Panel.DebugBehaviour>()!;
         Tap(shell, panel.Owner.FindDeep("SmallTests")!);
-        Assert.True(shell.Host.Scenes.IsLoaded(SmallTestsScene.Name));
+        Tap(shell, panel.Owner.FindDeep("SmallTests")!);
+        Assert.Single(shell.Host.Scenes.LoadedScenes, s => s.Name == SmallTestsScene.Name);
 
         Tap(shell, Named(shell, SmallTestsScene.Name, "TimeMachineButton"));
         Tap(shell, Named(shell, SmallTestsScene.Name, "OpenButton"));
