@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Brix.Core.Tests.Data;
 using Brix.Core.Tests.Definitions;
 using Brix.Tests.Support;
@@ -41,6 +42,9 @@ public class CampaignGoldenTests
         ("ranged", 12, 1, 60, 2), ("ranged", 40, 40, 200, 6),
         ("dark", 20, 1, 80, 3), ("dark", 45, 60, 240, 7),
     };
+
+    // Fighter records are numbered process-wide, so their numbers in the log depend on what ran before.
+    private static readonly Regex ProcessWideIds = new(@"UnitData Id:[0-9]+", RegexOptions.CultureInvariant);
 
     private static DefinitionsModel Defs => BuiltInSheets.Definitions;
 
@@ -101,7 +105,7 @@ public class CampaignGoldenTests
             outcome.Append(f.Id).Append('=').Append(FightOutcome.Of(f)).Append('@').Append(f.Duration.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
             foreach (var l in f.Logs)
             {
-                log.Append(l).Append('\n');
+                log.Append(ProcessWideIds.Replace(l, "UnitData Id:#")).Append('\n');
                 logLines++;
             }
         }
