@@ -10,6 +10,11 @@ if (args.Length > 0 && args[0] == "--window")
     return Brix.Bench.Window.WindowBenchmark.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--load-probe")
+{
+    return Brix.Bench.Definitions.LoadProbe.Run();
+}
+
 if (args.Length > 0 && args[0] == "--stage-loop")
 {
     return Brix.Bench.Campaign.StageLoop.Run(args[1..]);
