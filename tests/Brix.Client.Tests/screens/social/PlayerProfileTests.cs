@@ -122,4 +122,52 @@ public sealed class PlayerProfileTests
         Assert.Equal("Localization/EN/game", bed.Bed.App.DictionaryPath);
         Assert.False(popup.LanguagePopup!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_statistics_list_the_career_counters_in_their_order_with_the_favourites_uncounted()
+    {
+        using var bed = new SocialTestbed();
+        var game = bed.Bed.Game;
+        game.PlayerStatsModel.TotalVictories = 1234;
+        game.PlayerStatsModel.TotalDefeats = 7;
+        game.PlayerStatsModel.BossKills = 3;
+        game.PlayerStatsModel.TimeTravels = 2;
+        var popup = Open(bed);
+
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("StatsButton")!);
+
+        Assert.True(popup.Stats!.Owner.ActiveSelf);
+        var max = game.CampaignModel.GetMaxStageIdEver();
+        Assert.Equal(
+            ["Highest stage: " + max.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), "Time travels: 2", "Victories: 1,234", "Defeats: 7",
+             "Bosses defeated: 3", "Enemies defeated: 0", "Favourite hero: -", "Favourite weapon: -", "Best arena rank: 0"],
+            popup.Stats.Lines.Where(l => l.Owner.ActiveSelf).Select(l => l.Text!.Text));
+
+        // Opened again after another win, the same lines show the new count.
+        game.PlayerStatsModel.TotalVictories++;
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("StatsCloseButton")!);
+        Assert.False(popup.Stats.Owner.ActiveSelf);
+        bed.Bed.Seconds(1);
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("StatsButton")!);
+        Assert.Equal(9, popup.Stats.Lines.Count);
+        Assert.Equal("Victories: 1,235", popup.Stats.Lines[2].Text!.Text);
+    }
+
+    [Fact]
+    public void The_about_panel_shows_the_id_and_version_and_opens_the_legal_pages()
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("AboutButton")!);
+        var about = popup.AboutPopup!;
+        Assert.True(about.Owner.ActiveSelf);
+        Assert.Equal(bed.Bed.Game.PlayerModel.GetPlayerId().ToString(System.Globalization.CultureInfo.InvariantCulture), about.PlayerId!.Text);
+        Assert.Matches(@"^\d+\.\d+\.\d+#\d+$", about.VersionText!.Text);
+
+        bed.Bed.Click(about.Owner.FindDeep("TermsButton")!);
+        bed.Bed.Click(about.Owner.FindDeep("PrivacyButton")!);
+        var shell = (Brix.Engine.Platform.HeadlessShell)bed.Bed.Host.Shell;
+        Assert.Equal([PlayerProfileAboutBehaviour.TermsUrl, PlayerProfileAboutBehaviour.PrivacyUrl], shell.OpenedUrls.TakeLast(2));
+    }
 }

@@ -43,6 +43,10 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
 
     public TextButtonElement? FreeRenameButton { get; set; }
 
+    public PlayerProfileStatsBehaviour? Stats { get; set; }
+
+    public PlayerProfileAboutBehaviour? AboutPopup { get; set; }
+
     /// <summary>The entered name passed the server's check and may be confirmed.</summary>
     public bool CanRename { get; private set; }
 
@@ -134,6 +138,8 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         Rename?.SetActive(false);
         Avatars?.SetActive(false);
         LanguagePopup?.SetActive(false);
+        Stats?.Close();
+        AboutPopup?.Close();
     }
 
     protected override void OnActivateStarted(ScreenProperties? properties)
