@@ -37,6 +37,7 @@ public static class SocialDemo
             // Friendly fights need the squad popups, the result popups and a few heroes to choose from.
             Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(scene.Host, assetsRoot, Path.Combine(Path.GetTempPath(), "brix-social-demo"));
             Brix.Client.Screens.FightView.FightPopupTemplates.Register(scene.Host, new Brix.Client.Screens.FightView.ArtLibrary(scene.Host, assetsRoot));
+            FriendFightScene.Register(scene.Host, assetsRoot);
             var world = new ShowcaseSocialWorld(app.Game.CurrentTickDateTime);
             backend = new InProcessSocialBackend(query ?? world.Answer, post ?? world.Post, () => app.Game.CurrentTickDateTime);
             app.AddMultiplayer(backend);
