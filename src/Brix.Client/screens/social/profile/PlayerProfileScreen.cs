@@ -41,9 +41,9 @@ public static class PlayerProfileScreen
         language.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -250));
         language.OnClickEvent.AddListener(popup.OnLanguagesClicked);
 
-        var stats = kit.Button(window, "StatsButton", popup.Translate("SOC510") ?? "Statistics", ScreenKit.ButtonColour.Yellow, new Vector2(320, 84));
+        var stats = kit.Button(window, "StatsButton", popup.Translate("SOC510") ?? "Statistics", ScreenKit.ButtonColour.Yellow, new Vector2(320, 84), "ButtonStats");
         stats.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -350));
-        var about = kit.Button(window, "AboutButton", popup.Translate("SOC511") ?? "About", ScreenKit.ButtonColour.Yellow, new Vector2(320, 84));
+        var about = kit.Button(window, "AboutButton", popup.Translate("SOC511") ?? "About", ScreenKit.ButtonColour.Yellow, new Vector2(320, 84), "ButtonInfo");
         about.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -450));
 
         var options = kit.Grid(new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70)), "Switches", new Vector2(500, 84), 2, 20);
