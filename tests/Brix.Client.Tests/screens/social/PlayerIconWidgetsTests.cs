@@ -119,4 +119,54 @@ public sealed class PlayerIconWidgetsTests
         Assert.False(icon.VIPBadge.Owner.ActiveSelf);
         Assert.True(icon.DefaultFrame!.Owner.ActiveSelf);
     }
+
+    [Fact]
+    public void A_player_icon_reward_in_a_mail_shows_its_slot_and_a_tap_opens_the_icon_large()
+    {
+        using var bed = new SocialTestbed();
+        var row = bed.Bed.Game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions()[^1];
+        bed.MailsApi.Mails.Of(SocialTestbed.Player, bed.Bed.Game.CurrentTickDateTime).AppMails.Insert(0, new QuillMoor.Online.Social.AppMailData
+        {
+            Id = 40,
+            DefId = Brix.LocalBackend.World.LocalMails.EventMailDefId,
+            CreatedAt = Brix.LocalBackend.World.LocalFriends.Text(bed.Bed.Game.CurrentTickDateTime),
+            ExpireAt = Brix.LocalBackend.World.LocalFriends.Text(bed.Bed.Game.CurrentTickDateTime.AddDays(3)),
+            Rewards = [new QuillMoor.Online.Social.AppMailReward { ObjectType = nameof(RewardType.PlayerIcons), ObjectId = row.def_id, Amount = 1 }],
+        });
+        bed.Open(Popup.Mails);
+        var tab = bed.Bed.Find("MailsCanvas").GetComponentInChildren<AppMailsTabBehaviour>(includeInactive: true)!;
+        Assert.Equal(40, tab.Selected!.Id);
+        var slot = tab.Owner.GetComponentsInChildren<PlayerIconRewardSlot>(true).Single();
+        Assert.Equal(row.def_id, slot.Definition!.def_id);
+        Assert.Equal(1, slot.Amount);
+        Assert.False(slot.BottomPanel!.ActiveSelf);
+
+        bed.Bed.Click(slot.PlayerIconReward!.Owner);
+        bed.Bed.Seconds(1);
+        var detail = bed.Bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<PlayerIconDetailBehaviour>()).First(d => d != null)!;
+        Assert.True(detail.IsActive);
+        Assert.Equal(row.def_id, detail.Shown!.def_id);
+        Assert.Equal(row.icon, detail.PlayerIconReward!.Icon!.Sprite!.Name);
+
+        // The detail's own icon opens nothing further.
+        var opened = new List<string>();
+        bed.Context.EventAggregator.Register<OnPopupOpenStartedEvent>(e => opened.Add(e.PopupId.Id));
+        bed.Bed.Click(detail.PlayerIconReward.Owner);
+        bed.Bed.Seconds(1);
+        Assert.Empty(opened);
+    }
+
+    [Theory]
+    [InlineData(true, false, 0.8f)]
+    [InlineData(false, true, 1f)]
+    public void A_greyed_icon_slot_hides_its_amount_and_fades(bool greyed, bool amountShown, float alpha)
+    {
+        using var bed = new SocialTestbed();
+        var holder = bed.Bed.Find("Hud");
+        var slot = (PlayerIconRewardSlot)bed.Context.RewardIconModel.CreateRewardSlot(holder, new Reward(RewardType.PlayerIcons, bed.Bed.Game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions()[0].def_id, 1), Popup.None, !greyed)!;
+
+        slot.GreyScale(greyed);
+
+        Assert.Equal((amountShown, alpha, greyed), (slot.AmountText!.Owner.ActiveSelf, slot.Group!.Alpha, slot.PlayerIconReward!.IsGreyed));
+    }
 }
