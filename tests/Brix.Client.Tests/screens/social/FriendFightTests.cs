@@ -109,6 +109,8 @@ public sealed class FriendFightTests
     public void A_watched_friend_fight_plays_on_the_fight_scene_and_its_result_is_the_computed_one()
     {
         using var bed = new SocialTestbed();
+        var campaign = bed.Bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<FightBaseBehaviour>(true)).Single(f => f.FightLoop == FightLoop.Campaign);
+        Assert.True(campaign.IsViewActive);
         var (popup, friend, opened) = ChooseSquad(bed, skip: false);
         var city = bed.Bed.City;
         var shows = new List<bool>();
@@ -124,6 +126,7 @@ public sealed class FriendFightTests
         Assert.Contains(popup.LastBackground, bed.Bed.Game.DefinitionsModel.FriendPvPDefModel.GetDefinitions().Select(r => r.backgrounds));
         Assert.False(popup.Owner.ActiveSelf);
         Assert.False(city.View!.ActiveSelf);
+        Assert.False(campaign.IsViewActive);
 
         Until(bed, () => opened.Count > 0);
         var result = popup.LastFight!;
@@ -140,6 +143,7 @@ public sealed class FriendFightTests
         Assert.False(fight.IsViewActive);
         Assert.True(popup.Owner.ActiveSelf);
         Assert.True(city.View.ActiveSelf);
+        Assert.True(campaign.IsViewActive);
     }
 
     [Fact]

@@ -51,7 +51,11 @@ public sealed class ShowcaseSocialWorld
         }
 
         _mails = new ShowcaseMails(now, _friends.Select(f => f.Friend));
+        Squads = new ShowcaseSquadsAndGuild(now, _friends.Select(f => f.Friend).ToList());
     }
+
+    /// <summary>The friends' squads and the guild's mails.</summary>
+    public ShowcaseSquadsAndGuild Squads { get; }
 
     /// <summary>The answer text of a query id with its parameters.</summary>
     public string? Answer(string query)
@@ -62,7 +66,7 @@ public sealed class ShowcaseSocialWorld
             FriendsGetRequest.ApiId => (object?)_friends,
             FriendsRequestsGetRequest.ApiId => _requests,
             FriendsRecommendedGetRequest.ApiId or FriendsSearchGetRequest.ApiId => _others,
-            _ => _mails.Data(id, query),
+            _ => _mails.Data(id, query) ?? Squads.Data(id, query),
         };
         return data == null ? null : JsonSerializer.Serialize(new { Success = true, Data = data });
     }

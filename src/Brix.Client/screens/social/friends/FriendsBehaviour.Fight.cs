@@ -27,6 +27,7 @@ public sealed partial class FriendsBehaviour
 
     private PlayerDetailData? _rightPlayer;
     private PlayerDetailData? _leftPlayer;
+    private readonly List<FightBaseBehaviour> _coveredViews = new();
     private bool _fightChosen;
 
     /// <summary>The last friendly fight's outcome, as its result popup shows it.</summary>
@@ -139,6 +140,11 @@ public sealed partial class FriendsBehaviour
     private void ShowFight(FriendFightBehaviour fight, FightTeam left, FightTeam right, DefinitionsModel definitions)
     {
         EventAggregator?.Trigger(new CityBehaviour.HideCityRequestedEvent());
+        // The fights drawn behind the city (the campaign) would show through with their own overlays.
+        _coveredViews.Clear();
+        _coveredViews.AddRange(Owner.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<FightBaseBehaviour>(true))
+            .Where(f => f != fight && f.IsViewActive));
+        _coveredViews.ForEach(f => f.DeactivateView(true));
         var rows = definitions.FriendPvPDefModel.GetDefinitions();
         var background = rows.Count == 0 ? DefaultBackground : rows[EngineRandom.Range(0, rows.Count)].backgrounds;
         fight.FightComponent?.ClearLastFight();
@@ -198,6 +204,8 @@ public sealed partial class FriendsBehaviour
         {
             FightBehaviour?.DeactivateView(false);
             IsFightShown = false;
+            _coveredViews.ForEach(f => f.ActivateView());
+            _coveredViews.Clear();
         }
 
         Owner.SetActive(true);

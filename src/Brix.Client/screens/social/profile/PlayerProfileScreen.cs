@@ -41,10 +41,10 @@ public static class PlayerProfileScreen
         language.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -250));
         language.OnClickEvent.AddListener(popup.OnLanguagesClicked);
 
-        var stats = kit.Button(window, "StatsButton", popup.Translate("SOC510") ?? "Statistics", ScreenKit.ButtonColour.Yellow, new Vector2(320, 84), "ButtonStats");
-        stats.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -350));
-        var about = kit.Button(window, "AboutButton", popup.Translate("SOC511") ?? "About", ScreenKit.ButtonColour.Yellow, new Vector2(320, 84), "ButtonInfo");
-        about.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -450));
+        var stats = kit.Button(window, "StatsButton", popup.Translate("SOC510") ?? "Statistics", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84), "ButtonStats");
+        stats.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(320, -350));
+        var about = kit.Button(window, "AboutButton", popup.Translate("SOC511") ?? "About", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84), "ButtonInfo");
+        about.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(640, -350));
 
         var options = kit.Grid(new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70)), "Switches", new Vector2(500, 84), 2, 20);
         for (var i = 0; i < Options.Length; i++)
@@ -90,13 +90,13 @@ public static class PlayerProfileScreen
 
     private static PlayerProfileStatsBehaviour BuildStats(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
     {
-        var panel = Panel(kit, window, "Stats", new Vector2(900, 760));
+        var panel = Panel(kit, window, "Stats", new Vector2(900, 800));
         var stats = panel.AddComponent<PlayerProfileStatsBehaviour>();
         kit.Title(new SceneObject("Title", panel, rect: true).TopBand(60, down: 30), popup.Translate("SOC510") ?? "Statistics", 38, ScreenKit.TextDark);
-        stats.Container = kit.Column(new SceneObject("Container", panel, rect: true).Fill(60, 110, 60, 130), "Lines", spacing: 8, alignment: Brix.Engine.Text.TextAlignment.UpperLeft);
+        stats.Container = kit.Column(new SceneObject("Container", panel, rect: true).Fill(60, 110, 60, 130), "Lines", spacing: 4, alignment: Brix.Engine.Text.TextAlignment.UpperLeft);
         var holder = new SceneObject("Templates", panel, rect: true);
         holder.SetActive(false);
-        var line = new SceneObject("StatLine", holder, rect: true).Sized(new Vector2(780, 52));
+        var line = new SceneObject("StatLine", holder, rect: true).Sized(new Vector2(780, 50));
         stats.LineTemplate = line.AddComponent<PlayerProfileStatLine>();
         stats.LineTemplate.Text = kit.Text(new SceneObject("Text", line, rect: true).Fill(), "", 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         CloseRow(kit, panel, popup, stats.Close);
