@@ -170,4 +170,18 @@ public sealed class PlayerProfileTests
         var shell = (Brix.Engine.Platform.HeadlessShell)bed.Bed.Host.Shell;
         Assert.Equal([PlayerProfileAboutBehaviour.TermsUrl, PlayerProfileAboutBehaviour.PrivacyUrl], shell.OpenedUrls.TakeLast(2));
     }
+
+    [Fact]
+    public void The_own_profile_shows_the_vip_level_with_the_badge_option_off_and_the_level_beside_the_avatar()
+    {
+        using var bed = new SocialTestbed();
+        bed.Bed.Game.CurrencyModel.CurrencyAdd(QuillMoor.Game.VIPModel.Currency, 100);
+        Assert.False(bed.Bed.Game.OptionsModel.VipBadge);
+        var popup = Open(bed);
+
+        Assert.Equal((true, 1), (popup.PlayerIcon!.VIPBadge!.Owner.ActiveSelf, popup.PlayerIcon.VIPBadge.Level));
+        Assert.True(popup.PlayerIcon.VIPFrame!.Owner.ActiveSelf);
+        Assert.False(popup.PlayerIcon.LevelPanel!.ActiveSelf);
+        Assert.Equal("Lv. " + bed.Bed.Game.PlayerModel.GetLevel(), popup.LevelText!.Text);
+    }
 }

@@ -77,7 +77,9 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         PlayerName.Put(player.GetName());
         PlayerId.Put("ID " + player.GetPlayerId().ToString(System.Globalization.CultureInfo.InvariantCulture));
         LevelText.Put((Translate("ADS036") ?? "Level") + " " + player.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The level shows beside the avatar here.
         PlayerIcon?.SetData(player.GetPlayerDetailData());
+        PlayerIcon?.LevelPanel?.SetActive(false);
         RefreshOptions();
     }
 

@@ -27,6 +27,8 @@ public static class PlayerProfileScreen
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
 
         popup.PlayerIcon = SocialKit.Avatar(kit, window, 200);
+        // The own profile shows the VIP level whatever the badge option shows to others.
+        popup.PlayerIcon.ForceShowVipBadge = true;
         popup.PlayerIcon.Owner.At(new Vector2(0, 1), new Vector2(200, 200), new Vector2(80, -130));
         var tap = popup.PlayerIcon.Owner.AddComponent<ButtonElement>();
         tap.EngineButton.TargetGraphic = popup.PlayerIcon.Owner.GetComponent<Image>();
