@@ -62,10 +62,16 @@ public sealed class PlayerProfileTests
     public void The_chooser_offers_owned_icons_only_and_a_pick_changes_the_avatar()
     {
         using var bed = new SocialTestbed();
+        var icons = bed.Bed.Game.PlayerIconsModel;
+        var rows = bed.Bed.Game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions();
+        var start = icons.GetPlayerIcons().Select(i => i.DefId).ToList();
+        // Unlocked later than the start icons although earlier in the sheet; an id without a row is left out.
+        var late = rows.First(r => !icons.HasIcon(r.def_id) && r.def_id < start.Max()).def_id;
+        icons.AddIcon(late);
+        icons.AddIcon(99999);
         var popup = Open(bed);
         popup.OnAvatarClicked();
-        var owned = bed.Bed.Game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions().Where(r => bed.Bed.Game.PlayerIconsModel.HasIcon(r.def_id)).Select(r => r.def_id).ToList();
-        Assert.Equal(owned, popup.AvatarChoices);
+        Assert.Equal([.. start, late], popup.AvatarChoices);
         var pick = popup.AvatarChoices[^1];
 
         bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("Avatar" + pick)!);

@@ -169,12 +169,14 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
     {
         base.RegisterEvents();
         EventAggregatorGame?.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
+        EventAggregator?.Register<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
         EventAggregatorGame?.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
+        EventAggregator?.Unregister<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked);
     }
 
     private void OnLevelUp(PlayerModel.OnPlayerLevelUpEvent e) => Refresh();
