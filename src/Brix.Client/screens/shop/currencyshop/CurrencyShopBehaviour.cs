@@ -101,8 +101,14 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
             return;
         }
 
-        var tab = properties?.Properties.FirstOrDefault(p => p.Name == "tab")?.Value;
-        ActivateView(new CurrencyShopOpenProperties { Shop = string.IsNullOrEmpty(tab) ? CurrencyShop.Gems : Enum.Parse<CurrencyShop>(tab) });
+        ArgumentNullException.ThrowIfNull(properties);
+        var tab = properties.Get("tab");
+        ActivateView(new CurrencyShopOpenProperties
+        {
+            Shop = string.IsNullOrEmpty(tab) ? CurrencyShop.Gems : Enum.Parse<CurrencyShop>(tab),
+            FromPrefab = properties.FromPrefab,
+            ParentTransform = properties.ParentTransform,
+        });
     }
 
     public void ReDrawCurrencies()
