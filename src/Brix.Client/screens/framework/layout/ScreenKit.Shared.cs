@@ -55,6 +55,8 @@ public sealed partial class ScreenKit
         {
             panel.BehaviourCurrencies.Add(CurrencyChip(strip, "Currency" + i));
         }
+
+        panel.CurrencyWithShopBehaviour = CurrencyWithShopChip(strip, "CurrencyWithShop");
     });
 
     /// <summary>Builds the "FlyingRewards" panel scene, above the screens and below the floating texts.</summary>

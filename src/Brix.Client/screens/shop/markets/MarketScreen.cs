@@ -82,7 +82,8 @@ public static class MarketScreen
         };
     }
 
-    private static MarketItemCell Cell(SceneObject grid, ScreenKit kit, int index)
+    /// <summary>One item cell; the caller binds its buy tap.</summary>
+    public static MarketItemCell Cell(SceneObject grid, ScreenKit kit, int index)
     {
         var root = new SceneObject("Cell" + index, grid, rect: true).Sized(CellSize);
         kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
@@ -90,6 +91,7 @@ public static class MarketScreen
         var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -44));
         kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true).RaycastTarget = false;
         cell.Icon = kit.Icon(frame, "Picture", null, new Vector2(100, 100));
+        cell.ItemIconContainer = frame;
         cell.Icon.RaycastTarget = false;
         cell.IconLookup = reward => RewardIcon(kit, cell, reward);
         cell.AmountText = kit.Title(new SceneObject("Amount", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(230, 36), new Vector2(0, -176)), string.Empty, 30, ScreenKit.TextDark);
