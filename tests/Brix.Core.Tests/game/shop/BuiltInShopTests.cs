@@ -16,7 +16,7 @@ public sealed class BuiltInShopTests
         var context = host.StartGame(out _);
         context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
         context.CampaignModel.SessionModel.GetData().MaxStage = maxStage;
-        Assert.Equal(5, context.MarketsModel.Markets.Count);
+        Assert.Equal(9, context.MarketsModel.Markets.Count);
         var granted = 0;
         context.EventAggregator.Register<RewardsModel.RewardAddedEvent>(_ => granted++);
         foreach (var market in context.MarketsModel.Markets.Values)
