@@ -20,6 +20,17 @@ internal static class ShopSheets
 
     private static int _rewardId;
 
+    /// <summary>Each offer's picture in the shop and its sticker on the HUD buttons, both from the badges atlas.</summary>
+    private static readonly Dictionary<string, (string Icon, string Sticker)> OfferIcons = new()
+    {
+        ["beginner"] = ("BadgeGift", "BadgeGift"),
+        ["growth"] = ("BadgeNew", "BadgeNew"),
+        ["beginner_2"] = ("Medal1st", "Medal1st"),
+        ["week"] = ("BadgeTimer", "BadgeTimer"),
+        ["keys"] = ("ChestGold", "ChestGold"),
+        ["beginner_3"] = ("BadgeVip", "BadgeVip"),
+    };
+
     public static void Write(SheetSet sheets)
     {
         _rewardId = 1;
@@ -57,7 +68,7 @@ internal static class ShopSheets
                 .Set("name", "OFR" + (defId * 10 + 1).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
                 .Set("desc", "OFR" + (defId * 10 + 2).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
                 .Set("duration", hours * 3600).Set("enabled", true).Set("priority", priority)
-                .Set("icon", "Offer_" + id).Set("icon_vertical", string.Empty).Set("icon_sticker", "Sticker_" + id).Set("popup_count", popups)
+                .Set("icon", OfferIcons[id].Icon).Set("icon_vertical", string.Empty).Set("icon_sticker", OfferIcons[id].Sticker).Set("popup_count", popups)
                 .Set("starts_at", string.Empty).Set("ends_at", string.Empty).Set("sorting_group_id", group);
         }
 

@@ -20,7 +20,8 @@ public sealed class OfferStickerTests
         var offer = bed.Find("OfferButton").GetComponent<OfferHUDButtonBehaviour>()!;
         Assert.True(offer.Owner.ActiveSelf);
         Assert.True(offer.OfferSticker!.Owner.ActiveSelf);
-        Assert.Equal("Sticker_" + offer.OfferData!.DefData.id, offer.OfferSticker.Sprite!.Name);
+        Assert.Equal(offer.OfferData!.DefData.icon_sticker, offer.OfferSticker.Sprite!.Name);
+        Assert.False(string.IsNullOrEmpty(offer.OfferData.DefData.icon_sticker));
     }
 
     [Fact]
@@ -32,7 +33,8 @@ public sealed class OfferStickerTests
         bed.Seconds(1);
         var timed = bed.Find("TimedPackButton").GetComponent<OfferTimedPackReadyHUDButtonBehaviour>()!;
         Assert.True(timed.Owner.ActiveSelf);
-        Assert.Equal("Sticker_week", timed.OfferSticker!.Sprite!.Name);
+        Assert.Equal(timed.OfferData!.DefData.icon_sticker, timed.OfferSticker!.Sprite!.Name);
+        Assert.Equal("week", timed.OfferData.DefData.id);
         Assert.True(timed.OfferSticker.Owner.ActiveSelf);
     }
 

@@ -135,23 +135,7 @@ public static class IconSets
             .. Palette.Elements.Select(e => new IconSpec(e + "Small", ElementGlyph(e), Palette.Element(e))),
         ]),
         new("emblems", 128, EmblemParts()),
-        new("offers", 128, OfferIcons()),
     ];
-
-    // Each offer's picture for the shop's cells and its sticker for the HUD buttons: the same glyph on a red plate.
-    private static IconSpec[] OfferIcons()
-    {
-        (string Offer, string Glyph, SKColor Colour)[] offers =
-        [
-            ("beginner", "present", Pink), ("growth", "sparkles", Xp), ("beginner_2", "laurel-crown", Gold),
-            ("week", "calendar", Sky), ("keys", "key", Gold), ("beginner_3", "crown", Violet),
-        ];
-        return
-        [
-            .. offers.Select(o => new IconSpec("Offer_" + o.Offer, o.Glyph, o.Colour)),
-            .. offers.Select(o => new IconSpec("Sticker_" + o.Offer, o.Glyph, Cream, Plate.Round, Red)),
-        ];
-    }
 
     /// <summary>
     /// Guild emblem parts, named as the emblem sheet's assets: coloured shields as fields, light symbols laid on them,

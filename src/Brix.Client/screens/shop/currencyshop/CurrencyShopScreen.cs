@@ -169,7 +169,7 @@ public static class CurrencyShopScreen
         var art = new SceneObject("OfferIcon", root, rect: true).At(new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(0, 6));
         offer.OfferIcon = kit.Picture(art, kit.Sprite("icons/badges", "BadgeGift") ?? kit.Widget("Badge"), Rgba.White);
         offer.OfferIcon.RaycastTarget = false;
-        offer.IconLookup = id => kit.Sprite("icons/offers", id);
+        offer.IconLookup = id => kit.Sprite("icons/badges", id);
         var open = kit.Button(root, "OpenButton", string.Empty, ScreenKit.ButtonColour.Yellow, new Vector2(330, 76));
         open.Owner.At(new Vector2(0.5f, 0), new Vector2(330, 76), new Vector2(0, 18));
         offer.RemainingTime = open.Text;
@@ -187,7 +187,7 @@ public static class CurrencyShopScreen
         var art = new SceneObject("OfferIcon", root, rect: true).At(new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(0, 6));
         pack.OfferIcon = kit.Picture(art, kit.Sprite("icons/badges", "BadgeGift") ?? kit.Widget("Badge"), Rgba.White);
         pack.OfferIcon.RaycastTarget = false;
-        pack.IconLookup = id => kit.Sprite("icons/offers", id);
+        pack.IconLookup = id => kit.Sprite("icons/badges", id);
         var notify = kit.Icon(root, "NotifyIcon", kit.Widget("Badge"), new Vector2(48, 48));
         notify.Colour = ScreenKit.Negative;
         notify.Owner.At(new Vector2(1, 1), new Vector2(48, 48), new Vector2(-30, -30));

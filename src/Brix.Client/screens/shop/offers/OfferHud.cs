@@ -34,7 +34,7 @@ public static class OfferHud
         var sticker = new SceneObject("OfferSticker", button.Owner, rect: true).At(new Vector2(0, 1), new Vector2(64, 64), new Vector2(18, -18));
         var image = kit.Picture(sticker, null, Brix.Engine.Mathematics.Rgba.White);
         image.RaycastTarget = false;
-        button.StickerLookup = id => kit.Sprite("icons/offers", id);
+        button.StickerLookup = id => kit.Sprite("icons/badges", id);
         button.OfferSticker = image;
     }
 }
