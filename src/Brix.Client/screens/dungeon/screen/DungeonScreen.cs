@@ -44,6 +44,7 @@ public static class DungeonScreen
         });
         Template(host, Popup.BuyTickets, root => BuyTicketsBehaviour.Build(root, kit));
         Template(host, Popup.DungeonLeaderBoard, root => DungeonLeaderBoardPopup.Build(root, kit));
+        Template(host, Popup.Market, root => DungeonMarketLayout.Build(root, kit));
     }
 
     public static DungeonBehaviour Build(SceneObject canvas, ScreenKit kit)
