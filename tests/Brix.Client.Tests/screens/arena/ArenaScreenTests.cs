@@ -139,7 +139,13 @@ public sealed class ArenaScreenTests
         await Until(shell, () => (victory = Active<VictoryBehaviour>(shell)) != null || (defeat = Active<DefeatBehaviour>(shell)) != null);
         Assert.Equal(fight.OffenseWon, victory != null);
         Assert.False(arena.IsInteractable);
-        var division = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(online.ArenaModel.Segment!.DivisionDefId, false, true)!.id!;
+        var divisionRow = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(online.ArenaModel.Segment!.DivisionDefId, false, true)!;
+        var division = divisionRow.id!;
+
+        // The rating change is carried, and shown only in rating divisions.
+        var result = (IFightResultProperties)(victory?.GetOpenProperties() ?? defeat!.GetOpenProperties())!;
+        var (elo, showElo) = result is VictoryBehaviour.VictoryPopupProperties v ? (v.EloPoints, v.ShowEloPoints) : (((DefeatBehaviour.OpenProperties)result).EloPoints, ((DefeatBehaviour.OpenProperties)result).ShowEloPoints);
+        Assert.Equal((fight.EloDiff, divisionRow.score_type == "elo", false), (elo, showElo, result.ShowEnemyIcons));
         var expected = game.ArenaModel.GetFightRewards(fight.OffenseWon ? "win" : "lose", division, fight.MaxStage)
             .Where(r => r.TypeId == GameCurrencyId.ArenaCoin1.Id).Sum(r => r.Amount);
         await Until(shell, () => victory?.IsInteractable ?? defeat!.IsInteractable);

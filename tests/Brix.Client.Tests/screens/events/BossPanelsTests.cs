@@ -83,6 +83,9 @@ public sealed class BossPanelsTests
         var fight = Opened<BossEventFightPopupBehaviour>(bed, Popup.BossEventFightPopup);
         Assert.Null(fight.LastDifference);
         Assert.True(IsOpen(bed, Popup.Victory));
+        var shown = Assert.IsType<VictoryBehaviour.VictoryPopupProperties>(Opened<VictoryBehaviour>(bed, Popup.Victory).GetOpenProperties());
+        Assert.Equal((FightLoop.BossEvent, (double)damage, true, false), (shown.Loop, shown.BossEventDamage, shown.ShowElementalEyesIcons, shown.ShowEnemyIcons));
+        Assert.InRange(shown.BossRewardsCount, 1, int.MaxValue);
         Assert.Equal(damage, game.EventLeaderBoardModel.GetCurrentValue(panel.Event!.EventDefData.def_id));
         Assert.True(panel.CanCloseDetail());
 

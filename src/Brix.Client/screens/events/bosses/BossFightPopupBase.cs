@@ -182,40 +182,8 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
         IReadOnlyList<FightData> datas = fight?.FightViewDataProvider.FightDatas ?? [];
         IReadOnlyList<List<IHeroDataReadOnly>> left = fight?.FightComponent?.LeftTeams ?? [];
         IReadOnlyList<List<IHeroDataReadOnly>> right = fight?.FightComponent?.RightTeams ?? [];
-        if (rewards.HasRewards())
-        {
-            popups?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
-            {
-                Rewards = rewards,
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowDoubleClaim = false,
-                ShowEnemyIcons = false,
-                Loop = FightLoop.BossEvent,
-                ShowElementalEyesIcons = true,
-                ButtonText = Translate("GUI034") ?? "Continue",
-                BossEventDamage = damage,
-                BossRewardsCount = rewardsCount,
-                FromPrefab = true,
-            });
-        }
-        else
-        {
-            popups?.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
-            {
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowEnemyIcons = false,
-                ShowElementalEyesIcons = true,
-                FromPrefab = true,
-            });
-        }
+        FightResultPopups.Open(popups, rewards.HasRewards(), rewards, datas, left, right, (_leftPlayer, _rightPlayer), FightLoop.BossEvent, Translate("GUI034") ?? "Continue",
+            new FightResultOptions { ShowEnemyIcons = false, ShowElementalEyesIcons = true, BossEventDamage = damage, BossRewardsCount = rewardsCount, RewardsOnDefeat = false });
     }
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent evt)

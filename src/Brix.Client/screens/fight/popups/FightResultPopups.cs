@@ -4,7 +4,10 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>The result popup of a single-stage fight: Victory with its rewards and a plain claim, or Defeat.</summary>
+/// <summary>
+/// The result popup of a single-stage fight: Victory with its rewards and a plain claim, or Defeat (never with the
+/// enemy's icons). The options carry what a loop adds: ratings, a boss's damage, the elemental eyes.
+/// </summary>
 public static class FightResultPopups
 {
     public static void Open(
@@ -16,8 +19,10 @@ public static class FightResultPopups
         IReadOnlyList<List<IHeroDataReadOnly>> right,
         (PlayerDetailData? Left, PlayerDetailData? Right) players,
         FightLoop loop,
-        string claimText)
+        string claimText,
+        FightResultOptions? options = null)
     {
+        var o = options ?? FightResultOptions.Default;
         if (won)
         {
             popups?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
@@ -29,7 +34,12 @@ public static class FightResultPopups
                 LeftPlayer = players.Left,
                 RightPlayer = players.Right,
                 ShowDoubleClaim = false,
-                ShowEnemyIcons = true,
+                ShowEnemyIcons = o.ShowEnemyIcons,
+                ShowElementalEyesIcons = o.ShowElementalEyesIcons,
+                EloPoints = o.EloPoints,
+                ShowEloPoints = o.ShowEloPoints,
+                BossEventDamage = o.BossEventDamage,
+                BossRewardsCount = o.BossRewardsCount,
                 Loop = loop,
                 ButtonText = claimText,
                 FromPrefab = true,
@@ -44,7 +54,10 @@ public static class FightResultPopups
             RightTeams = right,
             LeftPlayer = players.Left,
             RightPlayer = players.Right,
-            Rewards = rewards,
+            ShowElementalEyesIcons = o.ShowElementalEyesIcons,
+            EloPoints = o.EloPoints,
+            ShowEloPoints = o.ShowEloPoints,
+            Rewards = o.RewardsOnDefeat ? rewards : null,
             FromPrefab = true,
         });
     }
