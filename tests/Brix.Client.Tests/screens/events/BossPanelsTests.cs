@@ -100,6 +100,57 @@ public sealed class BossPanelsTests
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
 
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(0.0, false)]
+    public void A_world_boss_fight_that_earned_anything_shows_the_boss_results_with_the_backends_figures_else_the_defeat(double share, bool earned)
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
+        {
+            bed.App.GameHost.Frame(game, 1f);
+        }
+
+        var row = game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1)!.EventDefData;
+        var boss = EventsModel.BossFightOf(game.DefinitionsModel, row)!;
+        var everyone = (long)(boss.cummulative_enemy_hp * 0.4);
+        var damage = (long)(boss.cummulative_enemy_hp * share);
+        var team = SquadFightTeam.FromSquad(game.SquadsModel.GetSquad("boss_event", null), game.DefinitionsModel);
+        bed.Context.PopupModel.OpenPopup(Popup.EventGlobalBossFightPopup, new EventGlobalBossFightPopupBehaviour.EventGlobalBossFightPopupProperties
+        {
+            EventDefData = row,
+            EventBossFightDefData = boss,
+            OffenseFightTeam = team,
+            DefenseFightTeam = EventBossFight.Enemies(game.DefinitionsModel, boss, 77, everyone),
+            Skip = true,
+            Data = new EventSystemGlobalBossStartFightCommandData { FightId = 12, Params = { Seed = 77 }, DamageDone = damage, BossDefeated = earned },
+            GlobalDamageDone = everyone,
+            FromPrefab = true,
+        });
+        bed.Seconds(2.5f);
+
+        Assert.Equal(earned, IsOpen(bed, Popup.GuildDungeonResults));
+        Assert.Equal(!earned, IsOpen(bed, Popup.Defeat));
+        Assert.False(IsOpen(bed, Popup.Victory));
+        if (earned)
+        {
+            var results = (Brix.Client.Screens.Guild.GuildDungeonResultsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.GuildDungeonResults);
+            var shown = results.Shown!;
+            Assert.Equal(((long)boss.cummulative_enemy_hp - everyone, damage, true, (long)boss.cummulative_enemy_hp), (shown.BossHp, shown.DamageDealt, shown.BossDefeated, shown.TotalBossHp));
+            Assert.NotEmpty(shown.Rewards);
+            results.OnClaimClicked();
+        }
+        else
+        {
+            Opened<DefeatBehaviour>(bed, Popup.Defeat).OnCloseButtonClicked();
+        }
+
+        bed.Seconds(1.5f);
+        Assert.False(IsOpen(bed, Popup.EventGlobalBossFightPopup));
+    }
+
     [Fact]
     public void The_world_boss_panel_offers_the_marks_everyone_reached_and_a_claimed_mark_stays_claimed()
     {
