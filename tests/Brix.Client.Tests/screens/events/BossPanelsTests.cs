@@ -100,6 +100,60 @@ public sealed class BossPanelsTests
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
 
+    [Fact]
+    public void A_rank_chest_shows_read_only_while_the_boss_is_played_and_the_own_one_is_claimed_once_in_the_claiming_period()
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        panel.LeaderBoardSource = bed.Source;
+        panel.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        var instance = panel.Event!;
+        Brix.Client.Screens.City.ChestPopup.ChestPopupProperties Shown() =>
+            (Brix.Client.Screens.City.ChestPopup.ChestPopupProperties)Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).GetOpenProperties()!;
+
+        // While the boss is played: the first place's chest, read-only with the time left, and nothing claimed.
+        panel.Rows[0].OnClicked();
+        bed.Seconds(0.5f);
+        Assert.True(Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).IsActive);
+        var chest = Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest);
+        Assert.Equal((true, true, false, CoreLoop.Events), (Shown().ReadOnly, Shown().ShowTimer, Shown().ShowClaimedChest, Shown().Loop));
+        Assert.Equal(bed.Context.Localization!.Translate("EVT025"), Shown().Description);
+        Assert.False(game.EventLeaderBoardModelReadOnly.IsRewardClaimed(instance.EventDefData.def_id));
+        chest.OnCloseButtonClicked();
+        bed.Seconds(0.5f);
+
+        // In the claiming period the ranking's answer claims the player's band at once and shows it claimable.
+        game.EventLeaderBoardModel.UpdateLeaderBoard(instance.EventDefData.def_id, 1200);
+        bed.App.GameHost.CurrentTickDateTime = instance.AvailableEndTime.AddMinutes(5);
+        bed.Seconds(1.2f);
+        var band = game.EventLeaderBoardModelReadOnly.GetRewardsForRank(31, instance.EventDefData.id!);
+        var currency = GameCurrency.Get(band.First(r => r.Type == "Currencies").TypeId);
+        var before = game.CurrencyModel.GetCurrencyAmount(currency);
+        panel.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        Assert.True(Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).IsActive);
+        Assert.Equal((false, false, true), (Shown().ReadOnly, Shown().ShowTimer, Shown().ShowClaimedChest));
+        Assert.True(game.EventLeaderBoardModelReadOnly.IsRewardClaimed(instance.EventDefData.def_id));
+        var rewards = Shown().Rewards;
+        Assert.NotEmpty(rewards);
+        chest.OnCloseButtonClicked();
+        bed.Seconds(0.5f);
+        var earned = band.Where(r => r.Type == "Currencies" && r.TypeId == currency.Id).Sum(r => r.Amount);
+        Assert.Equal(before + earned, game.CurrencyModel.GetCurrencyAmount(currency));
+
+        // Tapped again, the own chest opens read-only as claimed, and grants nothing more.
+        panel.MyRow!.OnClicked();
+        bed.Seconds(0.5f);
+        Assert.Equal((true, true), (Shown().ReadOnly, Shown().ShowClaimedChest));
+        Assert.Equal(before + earned, game.CurrencyModel.GetCurrencyAmount(currency));
+        Assert.True(panel.MyRow.CheckImage!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1.0, true)]
     [InlineData(0.0, false)]
