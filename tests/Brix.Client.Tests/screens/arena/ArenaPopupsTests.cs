@@ -27,6 +27,15 @@ public sealed class ArenaPopupsTests
         bed.Bed.Seconds(1);
         var popup = bed.Popup<ArenaLeaderBoardPopup>(Popup.ArenaLeaderBoard);
         Assert.Equal(31, popup.Rows.Count);
+        Assert.Equal(0, popup.TabsElement!.CurrentTab);
+        Assert.True(popup.GlobalTab!.IsActive && popup.GlobalTab.Owner.ActiveInHierarchy);
+        Assert.Equal(1, bed.Queries(ArenaChallengersGetRequest.ApiId));
+
+        // Showing the page again reads the ranking again.
+        bed.Bed.Click(bed.Bed.Find("GlobalTabButton"));
+        bed.Bed.Seconds(1);
+        Assert.Equal(2, bed.Queries(ArenaChallengersGetRequest.ApiId));
+        Assert.Equal(31, popup.Rows.Count);
         var own = popup.Cells[2];
         Assert.True(own.IsMe);
         Assert.True(own.BgImage!.Owner.ActiveSelf);
@@ -45,7 +54,7 @@ public sealed class ArenaPopupsTests
         Assert.True(detail.IsActive);
         Assert.Equal(other.Data!.Player!.Id, detail.Player!.Id);
         Assert.False(((PlayerDetailBehaviour.OpenProperties)detail.GetOpenProperties()!).ShowDefenseArenaSquad);
-        Assert.Equal(1, bed.Queries(ArenaChallengersGetRequest.ApiId));
+        Assert.Equal(2, bed.Queries(ArenaChallengersGetRequest.ApiId));
     }
 
     [Fact]
