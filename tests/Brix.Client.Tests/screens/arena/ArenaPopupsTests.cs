@@ -174,5 +174,16 @@ public sealed class ArenaPopupsTests
         var detail = bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
         Assert.Equal(other.Row!.SegmentPlayer!.PlayerId, detail.Player!.Id);
         Assert.True(((PlayerDetailBehaviour.OpenProperties)detail.GetOpenProperties()!).ShowDefenseArenaSquad);
+
+        // The flag reads the arena defence squad, not the campaign squad: its heroes stand in their places, their power summed.
+        var asked = bed.Backend.Queries.Last(q => q.StartsWith(ArenaOffenseSquadGetRequest.ApiId, StringComparison.Ordinal));
+        Assert.Contains("opponent_id=" + detail.Player.Id, asked, StringComparison.Ordinal);
+        Assert.Contains("arena_id=" + bed.Multiplayer.ArenaModel.ArenaDefId, asked, StringComparison.Ordinal);
+        Assert.DoesNotContain(bed.Backend.Queries, q => q.StartsWith(PlayerSquadGetRequest.ApiId, StringComparison.Ordinal));
+        Assert.False(detail.LoadingAnimation!.ActiveSelf);
+        Assert.True(detail.PowerPanel!.ActiveSelf);
+        Assert.NotEmpty(detail.SquadHeroes);
+        Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(detail.SquadHeroes.Sum(h => h.Power)), detail.PowerText!.Text);
+        Assert.Equal(detail.SquadHeroes.Count, detail.SquadSlots.Count(s => s.GetComponentInChildren<Brix.Client.Screens.Heroes.HeroIcon>() != null));
     }
 }
