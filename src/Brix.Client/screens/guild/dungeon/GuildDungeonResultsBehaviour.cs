@@ -105,5 +105,9 @@ public sealed class GuildDungeonResultsBehaviour : PopupBehaviour<GuildDungeonRe
         public bool BossDefeated { get; set; }
 
         public string? BossName { get; set; }
+
+        public PlayerDetailData? LeftPlayer { get; set; }
+
+        public PlayerDetailData? RightPlayer { get; set; }
     }
 }
