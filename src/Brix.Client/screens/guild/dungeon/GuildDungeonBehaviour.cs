@@ -171,6 +171,7 @@ public sealed class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
         var (player, boss) = GuildDungeonFightTeams.Build(game, row, _selectedSquad, e.Seed, online.MyGuildModel.GetCurrentDungeonBossDamage());
         PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonFightPopup, new GuildDungeonFightPopupBehaviour.DungeonFightPopupProperties
         {
+            FromPrefab = true,
             DefData = row,
             OffenseFightTeam = player,
             DefenseFightTeam = boss,

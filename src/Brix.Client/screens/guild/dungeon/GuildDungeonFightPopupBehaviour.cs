@@ -159,7 +159,6 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
             BossName = _rightPlayer?.Name,
             LeftPlayer = _leftPlayer,
             RightPlayer = _rightPlayer,
-            FromPrefab = true,
         };
         LocalDelayedTask(() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonResults, properties), skipped || p.Skip ? ResultsPopupStageSkippedDelay : ResultsPopupDelay);
     }

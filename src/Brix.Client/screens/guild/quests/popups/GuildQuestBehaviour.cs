@@ -27,6 +27,9 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
     [NotCopied] private bool _ticking;
     [NotCopied] private bool _claiming;
 
+    /// <summary>The card's body: opens the quest.</summary>
+    public ButtonElement? BodyButton { get; set; }
+
     public Label? NameText { get; set; }
 
     public GuildQuestIconBehaviour? QuestIcon { get; set; }
@@ -71,6 +74,24 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
     public IReadOnlyList<Reward> Rewards => _rewards;
 
     public bool IsFinished => _finished;
+
+    // Cards are copies of one template: each copy wires its own controls, a listener set on the template would act on the template.
+    protected override void Init()
+    {
+        base.Init();
+        Wire(BodyButton, OnClicked);
+        Wire(ClaimButton, OnClaimClicked);
+        Wire(CancelButton, OnCancelClicked);
+        Wire(SkipButton, OnSkipClicked);
+        Wire(LockButton, OnLockClicked);
+        Wire(LockedButton, OnLockClicked);
+    }
+
+    private static void Wire(ButtonElement? button, Action action)
+    {
+        button?.OnClickEvent.RemoveAllListeners();
+        button?.OnClickEvent.AddListener(_ => action());
+    }
 
     protected override void RegisterEvents()
     {

@@ -18,7 +18,7 @@ public static class GuildQuestsBuilder
         var popup = canvas.AddComponent<GuildQuestsBehaviour>();
         var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1500, 980), popup.Translate("GLD500") ?? "Guild quests");
         popup.QuestsAmountText = kit.Title(new SceneObject("QuestsAmountText", body, rect: true).At(new Vector2(0, 1), new Vector2(300, 60)), "", 36, alignment: TextAlignment.MiddleLeft);
-        var refresh = new SceneObject("RefreshPanel", body, rect: true).At(new Vector2(1, 1), new Vector2(760, 80));
+        var refresh = new SceneObject("RefreshPanel", body, rect: true).At(new Vector2(1, 0), new Vector2(760, 90));
         popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 60)), "", 26, alignment: TextAlignment.MiddleRight);
         var button = kit.PriceButton(refresh, "RefreshButton", popup.Translate("GLD502") ?? "Refresh", ScreenKit.ButtonColour.Blue, new Vector2(320, 80));
         button.Owner.At(new Vector2(1, 0.5f), new Vector2(320, 80));
@@ -27,7 +27,7 @@ public static class GuildQuestsBuilder
 
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
-        var list = new SceneObject("ScrollWidget", body, rect: true).Fill(0, 100, 0, 0);
+        var list = new SceneObject("ScrollWidget", body, rect: true).Fill(0, 70, 0, 110);
         kit.Picture(list, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.8f), sliced: true);
         list.AddComponent<RectMask>();
         var view = list.AddComponent<ScrollRectView>();
@@ -43,7 +43,7 @@ public static class GuildQuestsBuilder
         widget.PrefabSource = new ScrollRectPool(Card(kit, park));
         popup.ScrollWidget = widget;
 
-        var bottom = new SceneObject("BottomPanel", body, rect: true).BottomBand(90);
+        var bottom = new SceneObject("BottomPanel", body, rect: true).At(new Vector2(0, 0), new Vector2(820, 90));
         kit.Picture(bottom, kit.Widget("PricePill"), new Rgba(1, 1, 1, 0.9f), sliced: true);
         popup.BottomText = kit.Title(new SceneObject("BottomText", bottom, rect: true).Fill(), "", 30);
         popup.BottomPanel = bottom;
@@ -93,7 +93,7 @@ public static class GuildQuestsBuilder
         var card = root.AddComponent<GuildQuestBehaviour>();
         var body = root.AddComponent<ButtonElement>();
         body.EngineButton.TargetGraphic = back;
-        body.OnClickEvent.AddListener(_ => card.OnClicked());
+        card.BodyButton = body;
         card.QuestIcon = Badge(kit, root);
         card.QuestIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(170, 170), new Vector2(16, 0));
         card.NameText = kit.Title(new SceneObject("NameText", root, rect: true).At(new Vector2(0, 1), new Vector2(560, 56), new Vector2(200, -14)), "", 34, alignment: TextAlignment.MiddleLeft);
@@ -113,17 +113,17 @@ public static class GuildQuestsBuilder
         card.CheckIcon.At(new Vector2(0, 1), new Vector2(70, 70), new Vector2(140, -6));
         var actions = new SceneObject("Actions", root, rect: true).At(new Vector2(1, 0), new Vector2(520, 96), new Vector2(-16, 12));
         card.ClaimPanel = new SceneObject("ClaimPanel", actions, rect: true).Fill();
-        card.ClaimButton = Action(kit, actions, "ClaimButton", card.Translate("GLD516") ?? "Claim", ScreenKit.ButtonColour.Green, 0, card.OnClaimClicked);
-        card.CancelButton = Action(kit, actions, "CancelButton", card.Translate("GLD517") ?? "Cancel", ScreenKit.ButtonColour.Grey, 260, card.OnCancelClicked);
-        card.SkipButton = Action(kit, card.StartedPanel, "SkipButton", card.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Yellow, 0, card.OnSkipClicked);
+        card.ClaimButton = Action(kit, actions, "ClaimButton", card.Translate("GLD516") ?? "Claim", ScreenKit.ButtonColour.Green, 0);
+        card.CancelButton = Action(kit, actions, "CancelButton", card.Translate("GLD517") ?? "Cancel", ScreenKit.ButtonColour.Grey, 260);
+        card.SkipButton = Action(kit, card.StartedPanel, "SkipButton", card.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Yellow, 0);
         card.SkipButton.Owner.Fill();
-        (card.LockButton, card.LockedButton) = LockButtons(kit, root, new Vector2(-16, -12), card.OnLockClicked);
+        (card.LockButton, card.LockedButton) = LockButtons(kit, root, new Vector2(-16, -12), null);
         card.SaveText = kit.Text(new SceneObject("SaveText", root, rect: true).At(new Vector2(1, 1), new Vector2(200, 40), new Vector2(-90, -24)), "", 24, alignment: TextAlignment.MiddleRight);
         return card;
     }
 
     /// <summary>The open and the closed lock, one over the other; the popup shows the one that fits.</summary>
-    internal static (ButtonElement Lock, ButtonElement Locked) LockButtons(ScreenKit kit, SceneObject parent, Vector2 at, Action click)
+    internal static (ButtonElement Lock, ButtonElement Locked) LockButtons(ScreenKit kit, SceneObject parent, Vector2 at, Action? click)
     {
         ButtonElement Make(string name, Rgba tint)
         {
@@ -132,7 +132,11 @@ public static class GuildQuestsBuilder
             kit.Icon(o, "Icon", kit.Sprite("icons/badges", "BadgeLock"), new Vector2(56, 56)).Colour = tint;
             var button = o.AddComponent<ButtonElement>();
             button.EngineButton.TargetGraphic = back;
-            button.OnClickEvent.AddListener(_ => click());
+            if (click != null)
+            {
+                button.OnClickEvent.AddListener(_ => click());
+            }
+
             return button;
         }
 
@@ -150,11 +154,10 @@ public static class GuildQuestsBuilder
         return badge;
     }
 
-    private static TextButtonElement Action(ScreenKit kit, SceneObject parent, string name, string label, ScreenKit.ButtonColour colour, float right, Action click)
+    private static TextButtonElement Action(ScreenKit kit, SceneObject parent, string name, string label, ScreenKit.ButtonColour colour, float right)
     {
         var button = kit.Button(parent, name, label, colour, new Vector2(240, 90));
         button.Owner.At(new Vector2(1, 0.5f), new Vector2(240, 90), new Vector2(-right, 0));
-        button.OnClickEvent.AddListener(_ => click());
         return button;
     }
 }
