@@ -110,13 +110,20 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
         EventAggregator?.Trigger(new GuildBehaviour.HideRequestedEvent());
         fight.Owner.GetComponentInChildren<SkipFightComponent>(true)?.SetVisibility(true);
         Owner.SetActive(false);
-        fight.StartStage(1, 0, title, row.backgrounds, p.OffenseFightTeam!, p.DefenseFightTeam!, row.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.MindControlled);
+        fight.StartStage(1, 0, title, BackgroundOf(row), p.OffenseFightTeam!, p.DefenseFightTeam!, row.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.MindControlled);
         var data = fight.FightViewDataProvider;
         data.StageSeed = p.Seed;
         data.StageSeedIsRandom = false;
         data.IsLeftTeamHappyOnWin = true;
         data.IsRightTeamHappyOnDefeat = true;
         fight.ActivateView();
+    }
+
+    /// <summary>The row lists its backgrounds; the stage shows the first, as the campaign does (the whole list is no background id).</summary>
+    public static string BackgroundOf(GuildDungeonDefData row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return row.backgrounds.Split(',')[0].Trim();
     }
 
     private void OnStageWon(StageWonEvent e) => OnStageEnded(e.FightLoop);
