@@ -30,6 +30,9 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
     /// <summary>The card's body: opens the quest.</summary>
     public ButtonElement? BodyButton { get; set; }
 
+    /// <summary>Opens the quest's detail while it is not started.</summary>
+    public ButtonElement? StartButton { get; set; }
+
     public Label? NameText { get; set; }
 
     public GuildQuestIconBehaviour? QuestIcon { get; set; }
@@ -80,6 +83,7 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
     {
         base.Init();
         Wire(BodyButton, OnClicked);
+        Wire(StartButton, OnClicked);
         Wire(ClaimButton, OnClaimClicked);
         Wire(CancelButton, OnCancelClicked);
         Wire(SkipButton, OnSkipClicked);

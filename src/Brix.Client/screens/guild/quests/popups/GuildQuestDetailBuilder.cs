@@ -20,7 +20,7 @@ public static class GuildQuestDetailBuilder
         var kit = s.Kit;
         var popup = canvas.AddComponent<GuildQuestDetailBehaviour>();
         popup.SpriteLookup = s.Assets.GetSprite;
-        var (_, body, title) = GuildQuestsBuilder.Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1760, 1020), "");
+        var (_, body, title) = GuildQuestsBuilder.Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1760, 960), "");
         popup.NameText = title;
         Record(kit, body, popup);
         popup.Slots = Places(body, s);

@@ -16,10 +16,10 @@ public static class GuildQuestsBuilder
     public static void BuildQuests(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildQuestsCanvas", GuildScreens.PopupSorting + 1, canvas =>
     {
         var popup = canvas.AddComponent<GuildQuestsBehaviour>();
-        var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1500, 980), popup.Translate("GLD500") ?? "Guild quests");
+        var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1500, 860), popup.Translate("GLD500") ?? "Guild quests");
         popup.QuestsAmountText = kit.Title(new SceneObject("QuestsAmountText", body, rect: true).At(new Vector2(0, 1), new Vector2(300, 60)), "", 36, alignment: TextAlignment.MiddleLeft);
-        var refresh = new SceneObject("RefreshPanel", body, rect: true).At(new Vector2(1, 0), new Vector2(760, 90));
-        popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 60)), "", 26, alignment: TextAlignment.MiddleRight);
+        var refresh = new SceneObject("RefreshPanel", body, rect: true).At(new Vector2(1, 0), new Vector2(700, 90));
+        popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 60)), "", 26, alignment: TextAlignment.MiddleRight);
         var button = kit.PriceButton(refresh, "RefreshButton", popup.Translate("GLD502") ?? "Refresh", ScreenKit.ButtonColour.Blue, new Vector2(320, 80));
         button.Owner.At(new Vector2(1, 0.5f), new Vector2(320, 80));
         button.OnClickEvent.AddListener(_ => popup.OnRefreshClicked());
@@ -43,9 +43,9 @@ public static class GuildQuestsBuilder
         widget.PrefabSource = new ScrollRectPool(Card(kit, park));
         popup.ScrollWidget = widget;
 
-        var bottom = new SceneObject("BottomPanel", body, rect: true).At(new Vector2(0, 0), new Vector2(820, 90));
+        var bottom = new SceneObject("BottomPanel", body, rect: true).At(new Vector2(0, 0), new Vector2(620, 90));
         kit.Picture(bottom, kit.Widget("PricePill"), new Rgba(1, 1, 1, 0.9f), sliced: true);
-        popup.BottomText = kit.Title(new SceneObject("BottomText", bottom, rect: true).Fill(), "", 30);
+        popup.BottomText = kit.Title(new SceneObject("BottomText", bottom, rect: true).Fill(12, 0, 12, 0), "", 27);
         popup.BottomPanel = bottom;
         (popup.LoadingPanel, popup.LoadingAnimation) = Loading(kit, window);
     });
@@ -70,7 +70,8 @@ public static class GuildQuestsBuilder
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
+        // Below the currency bar at the top of the screen.
+        window.Centre(size, new Vector2(0, -50));
         animator.Content = window;
         var label = kit.Header(window, title, 620);
         kit.CloseButton(window, close);
@@ -97,12 +98,13 @@ public static class GuildQuestsBuilder
         card.QuestIcon = Badge(kit, root);
         card.QuestIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(170, 170), new Vector2(16, 0));
         card.NameText = kit.Title(new SceneObject("NameText", root, rect: true).At(new Vector2(0, 1), new Vector2(560, 56), new Vector2(200, -14)), "", 34, alignment: TextAlignment.MiddleLeft);
-        card.DurationText = kit.Text(new SceneObject("DurationText", root, rect: true).At(new Vector2(0, 1), new Vector2(300, 40), new Vector2(200, -72)), "", 26, alignment: TextAlignment.MiddleLeft);
+        card.DurationText = kit.Text(new SceneObject("DurationText", root, rect: true).At(new Vector2(0, 1), new Vector2(200, 40), new Vector2(780, -22)), "", 26, alignment: TextAlignment.MiddleLeft);
         card.RewardsContent = kit.Row(new SceneObject("RewardsContent", root, rect: true).At(new Vector2(0, 0), new Vector2(420, 110), new Vector2(200, 6)), "Rewards", 10, TextAlignment.MiddleLeft);
-        card.BasicPanel = new SceneObject("BasicPanel", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 60), new Vector2(-230, 50));
-        kit.Text(new SceneObject("Hint", card.BasicPanel, rect: true).Fill(), card.Translate("GLD515") ?? "", 26, alignment: TextAlignment.MiddleRight);
-        card.StartedPanel = new SceneObject("StartedPanel", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(260, 60), new Vector2(-250, 50));
-        card.FinishedPanel = new SceneObject("FinishedPanel", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(260, 60), new Vector2(-250, 50));
+        card.BasicPanel = new SceneObject("BasicPanel", root, rect: true).At(new Vector2(1, 0), new Vector2(240, 90), new Vector2(-16, 12));
+        card.StartButton = Action(kit, card.BasicPanel, "StartButton", card.Translate("GLD515") ?? "Start", ScreenKit.ButtonColour.Green, 0);
+        card.StartButton.Owner.Fill();
+        card.StartedPanel = new SceneObject("StartedPanel", root, rect: true).At(new Vector2(1, 0), new Vector2(240, 90), new Vector2(-16, 12));
+        card.FinishedPanel = new SceneObject("FinishedPanel", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 60), new Vector2(660, 30));
         kit.Title(new SceneObject("Done", card.FinishedPanel, rect: true).Fill(), card.Translate("GLD510") ?? "", 28, ScreenKit.TextGold);
         var bar = GuildWidgets.Bar(kit, root, "TimeSlider", new Vector2(420, 40), out var fill);
         bar.At(new Vector2(0, 0.5f), new Vector2(420, 40), new Vector2(660, 10));
@@ -111,10 +113,11 @@ public static class GuildQuestsBuilder
         card.TimeText = kit.Title(new SceneObject("TimeText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 44), new Vector2(660, -36)), "", 28);
         card.CheckIcon = kit.Icon(root, "CheckIcon", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(70, 70)).Owner;
         card.CheckIcon.At(new Vector2(0, 1), new Vector2(70, 70), new Vector2(140, -6));
-        var actions = new SceneObject("Actions", root, rect: true).At(new Vector2(1, 0), new Vector2(520, 96), new Vector2(-16, 12));
+        var actions = new SceneObject("Actions", root, rect: true).At(new Vector2(1, 0), new Vector2(520, 96), new Vector2(-16, 10));
         card.ClaimPanel = new SceneObject("ClaimPanel", actions, rect: true).Fill();
         card.ClaimButton = Action(kit, actions, "ClaimButton", card.Translate("GLD516") ?? "Claim", ScreenKit.ButtonColour.Green, 0);
         card.CancelButton = Action(kit, actions, "CancelButton", card.Translate("GLD517") ?? "Cancel", ScreenKit.ButtonColour.Grey, 260);
+        card.ClaimPanel.SetAsFirstSibling();
         card.SkipButton = Action(kit, card.StartedPanel, "SkipButton", card.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Yellow, 0);
         card.SkipButton.Owner.Fill();
         (card.LockButton, card.LockedButton) = LockButtons(kit, root, new Vector2(-16, -12), null);
