@@ -39,13 +39,13 @@ public sealed class GuildQuestPopupsTests
     [Fact]
     public async Task A_quest_is_staffed_by_auto_fill_started_sped_up_for_gems_and_claimed_for_its_rewards_and_guild_experience()
     {
-        using var bed = await InGuildAsync(1, 11, 6);
+        using var bed = await InGuildAsync(1, 11);
         var game = bed.Game;
         var popup = OpenQuests(bed);
-        Assert.Equal([QuestId + 1, QuestId + 2, QuestId], popup.Shown.Select(q => q.Id));
+        Assert.Equal([QuestId + 1, QuestId], popup.Shown.Select(q => q.Id));
         Assert.All(game.GuildModel.GuildQuests, q => Assert.True(q.Seen));
 
-        bed.City.Click(Card(popup, QuestId).Owner);
+        bed.City.Click(Card(popup, QuestId).StartButton!.Owner);
         bed.City.Seconds(1.5f);
         var detail = bed.Popup<GuildQuestDetailBehaviour>(Popup.GuildQuestDetail);
         Assert.True(detail.IsActive);
@@ -96,7 +96,7 @@ public sealed class GuildQuestPopupsTests
         Assert.Null(game.GuildModel.GetQuest(QuestId));
         Assert.Equal(gold + rewards[0].Amount, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
         Assert.Equal(xp + 10, bed.Online.MyGuildModel.GetXPValue());
-        Assert.Equal([QuestId + 1, QuestId + 2], popup.Shown.Select(q => q.Id));
+        Assert.Equal([QuestId + 1], popup.Shown.Select(q => q.Id));
         Assert.All(squad, id => Assert.False(game.GuildModel.IsHeroLocked(id)));
     }
 
@@ -139,6 +139,8 @@ public sealed class GuildQuestPopupsTests
         var game = bed.Game;
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
         var popup = OpenQuests(bed);
+        Assert.Equal([QuestId + 1, QuestId], popup.Shown.Select(q => q.Id));
+        Assert.Equal("2/" + popup.MaxQuests, popup.QuestsAmountText!.Text);
         Assert.Equal(2, game.GuildModel.GetNumberOfQuestsToRefresh());
         Assert.False(popup.RefreshButton!.IsLocked);
         var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
