@@ -99,6 +99,7 @@ internal static class EventSheets
         }
 
         EventBossSheets.Write(sheets);
+        DropEventSheets.Write(sheets);
     }
 
     public static SheetRow Event(SheetSet sheets, int defId, string id, string type, string icon, DateTime start, int availability, int duration) =>

@@ -13,6 +13,9 @@ public class CommonApplication : IEngineUpdateContext
     private readonly List<KeyValuePair<Type, ModuleContext>> _contextMap = new();
     private readonly List<Type> _contextsToDispose = new();
 
+    // Each added context's way out of its class-wide slot, so a disposed context is not found there later.
+    private readonly Dictionary<Type, Action> _slotClearers = new();
+
     /// <summary>Creates a <typeparamref name="T"/>, fills its component slot, injects and initialises it, then stores it.</summary>
     public T AddContext<T>()
         where T : ModuleContext, new() => AddContext(new T());
@@ -22,6 +25,13 @@ public class CommonApplication : IEngineUpdateContext
         where T : ModuleContext
     {
         QuillEngineBehavior<T>.Inject(context);
+        _slotClearers[typeof(T)] = () =>
+        {
+            if (ReferenceEquals(QuillEngineBehavior<T>.Context, context))
+            {
+                QuillEngineBehavior<T>.Inject(null!);
+            }
+        };
         context.Inject(this);
 
         // Stored only after Init: a context's Init sees only the contexts added before it.
@@ -82,6 +92,10 @@ public class CommonApplication : IEngineUpdateContext
 
             _contextMap[index].Value.Dispose();
             _contextMap.RemoveAt(index);
+            if (_slotClearers.Remove(type, out var clear))
+            {
+                clear();
+            }
         }
 
         _contextsToDispose.Clear();

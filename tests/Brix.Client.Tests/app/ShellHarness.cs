@@ -129,6 +129,12 @@ internal sealed class ShellHarness : IDisposable
     {
         if (ApplicationContextComponent.RootBehaviour is { IsDestroyed: false } root)
         {
+            // The online side goes with the game, or the next test's screens would find this game's multiplayer context.
+            if (root.Application is { } app && app.HasContext<QuillMoor.Online.MultiplayerContext>())
+            {
+                app.DisposeContext<QuillMoor.Online.MultiplayerContext>();
+            }
+
             root.Owner.Destroy(true);
         }
 

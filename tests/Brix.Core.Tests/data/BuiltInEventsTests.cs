@@ -24,7 +24,13 @@ public sealed class BuiltInEventsTests
     {
         using var host = new HeadlessGameHost(BuiltInSheets.Definitions, null, Sunday);
         var game = host.StartGame(out _);
-        host.Frame(game, 1f);
+
+        // The events due this week start one a second.
+        for (var i = 0; i < 6; i++)
+        {
+            host.Frame(game, 1f);
+        }
+
         var events = game.EventsModel;
         var coins = Assert.Single(events.ActiveEvents.OfType<CurrencyEventInstance>());
         var sale = Assert.Single(events.ActiveEvents.OfType<ChestEventInstance>());
@@ -47,6 +53,47 @@ public sealed class BuiltInEventsTests
         var chest = sale.Items.First(c => c.DefData.price_id == "EventCoin" && c.DefData.price_amount <= after);
         game.CommandProcessor.Process(new BuyChestEventCommandInput { EventDefId = chest.DefData.event_id, ChestEventDefId = chest.DefData.def_id }, false);
         Assert.Equal(after - chest.DefData.price_amount, wallet.GetCurrencyAmount(GameCurrencyId.EventCoin));
+        game.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_finds_a_scrap_hunt_whose_drops_buy_its_market_in_a_few_days_of_play()
+    {
+        using var host = new HeadlessGameHost(BuiltInSheets.Definitions, null, Sunday);
+        var game = host.StartGame(out _);
+        game.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
+        for (var i = 0; i < 6; i++)
+        {
+            host.Frame(game, 1f);
+        }
+
+        var hunt = Assert.Single(game.EventsModel.ActiveEvents.OfType<DropEventInstance>());
+        Assert.True(Sunday < hunt.AvailableEndTime);
+        var scrap = GameCurrency.Get(game.DefinitionsModel.CurrencyDefModel.GetDefinition(Assert.Single(hunt.EventDefData.DropCurrencies))!.def_id);
+        game.CommandProcessor.Process(new CampaignStageStartInput(), false);
+        var drop = game.CampaignModel.GetRewardsForStage(game.CampaignModel.CurrentStage).Where(r => r.TypeId == scrap.Id).Sum(r => r.Amount);
+        Assert.Equal(DropEventInstance.DropPerStageWon, drop);
+
+        // The campaign's pace is the offline checkpoints' stages per second; loot that fills 12 hours a day over the hunt's playable days.
+        var pace = game.DefinitionsModel.OfflineProgressCheckpointDefModel.GetDefinitions().Select(c => c.total / (double)c.duration).Max();
+        var days = (hunt.AvailableEndTime - hunt.EventDefData.EventStart).TotalDays;
+        var earned = (long)(pace * 12 * 3600 * days * drop);
+        var goods = hunt.Market.MarketItems;
+        var price = goods.Where(g => g.MarketRewardDefData.price_type == "Currencies").Sum(g => g.MarketRewardDefData.price_amount * g.MarketRewardDefData.buy_count);
+        Assert.InRange(price, earned / 2, earned);
+
+        game.CurrencyModel.CurrencyAdd(scrap, earned);
+        foreach (var item in goods)
+        {
+            var row = item.MarketRewardDefData;
+            for (var n = 0; n < row.buy_count; n++)
+            {
+                game.CommandProcessor.Process(new BuyMarketItemInput { MarketDefId = hunt.Market.MarketId, MarketItemDefId = row.def_id, IsVideoAd = row.price_type == "Ad" }, false);
+            }
+        }
+
+        Assert.True(hunt.IsFinished());
+        Assert.Equal(earned - price, game.CurrencyModel.GetCurrencyAmount(scrap));
         game.Dispose();
     }
 }

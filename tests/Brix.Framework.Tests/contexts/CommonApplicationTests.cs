@@ -66,6 +66,24 @@ public class CommonApplicationTests
     }
 
     [Fact]
+    public void Disposed_context_leaves_its_class_wide_slot_unless_a_newer_one_took_it()
+    {
+        var app = new App();
+        app.AddContext<Second>();
+        app.DisposeContext<Second>();
+        app.DisposeContexts();
+        Assert.Null(QuillEngineBehavior<Second>.Context);
+
+        // A second application's context keeps the slot when the first application's one goes.
+        var old = new App();
+        old.AddContext<Quiet>();
+        var current = new App().AddContext<Quiet>();
+        old.DisposeContext<Quiet>();
+        old.DisposeContexts();
+        Assert.Same(current, QuillEngineBehavior<Quiet>.Context);
+    }
+
+    [Fact]
     public void Context_does_not_find_itself_during_init()
     {
         var app = new App();

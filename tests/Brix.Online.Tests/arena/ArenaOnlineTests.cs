@@ -18,7 +18,6 @@ public sealed class ArenaOnlineTests : IAsyncLifetime
     private HeadlessGameHost _host = null!;
     private GameContext _game = null!;
     private MultiplayerContext _online = null!;
-    private BackendRequestsModel _requests = null!;
     private LocalArena _arena = null!;
     private readonly List<IEvent> _events = new();
 
@@ -44,26 +43,14 @@ public sealed class ArenaOnlineTests : IAsyncLifetime
         _online.EventAggregator.Register<QuillMoor.Online.ArenaModel.OpenArenaEvent>(_events.Add);
         _online.Start();
         _h.StartGame();
-        _requests = new BackendRequestsModel(_h.Backend, _h.Guard);
     }
 
     public async Task DisposeAsync() => await _h.DisposeAsync();
 
-    private T Get<T>(string id, params (string Key, string Value)[] parameters) where T : ResponseData, new()
-    {
-        T? reply = null;
-        _requests.SendGetRequest<T>(id, r => reply = r, parameters.Select(p => new BackendRequestParameter(p.Key, p.Value)).ToList());
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private T Get<T>(string id, params (string Key, string Value)[] parameters) where T : ResponseData, new() =>
+        _h.Query<T>(id, parameters.Select(p => new BackendRequestParameter(p.Key, p.Value)).ToArray());
 
-    private ResponseData Post(PostCommandData data)
-    {
-        ResponseData? reply = null;
-        _requests.SendPostRequest(data, r => reply = r);
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private ResponseData Post(PostCommandData data) => _h.Post(data);
 
     private QuillMoor.Online.ArenaModel Model => _online.ArenaModel;
 

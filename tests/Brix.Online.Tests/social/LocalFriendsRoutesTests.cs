@@ -9,34 +9,20 @@ namespace Brix.Online.Tests.Social;
 public sealed class LocalFriendsRoutesTests : IAsyncLifetime
 {
     private OnlineHarness _h = null!;
-    private BackendRequestsModel _requests = null!;
 
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
         _h.StartGame();
-        _requests = new BackendRequestsModel(_h.Backend, _h.Guard);
     }
 
     public async Task DisposeAsync() => await _h.DisposeAsync();
 
     private int Player => _h.Fake.AccessTokens.Values.Single();
 
-    private T Get<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
-    {
-        T? reply = null;
-        _requests.SendGetRequest<T>(id, r => reply = r, parameters);
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private T Get<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new() => _h.Query<T>(id, parameters);
 
-    private ResponseData Post(PostCommandData data)
-    {
-        ResponseData? reply = null;
-        _requests.SendPostRequest(data, r => reply = r);
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private ResponseData Post(PostCommandData data) => _h.Post(data);
 
     [Fact]
     public void A_player_sees_the_world_friends_with_gifts_and_requests_and_sending_a_gift_marks_today()

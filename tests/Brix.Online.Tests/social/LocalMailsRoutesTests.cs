@@ -12,35 +12,21 @@ public sealed class LocalMailsRoutesTests : IAsyncLifetime
     private static readonly Lazy<DefinitionsModel> Shipped = new(() => Brix.LocalBackend.Arena.LocalDefinitions.Load(Brix.LocalBackend.Arena.LocalDefinitions.Find()!));
 
     private OnlineHarness _h = null!;
-    private BackendRequestsModel _requests = null!;
 
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
         _h.Fake.Definitions = Shipped.Value;
         _h.StartGame();
-        _requests = new BackendRequestsModel(_h.Backend, _h.Guard);
     }
 
     public async Task DisposeAsync() => await _h.DisposeAsync();
 
     private int Player => _h.Fake.AccessTokens.Values.Single();
 
-    private T Get<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
-    {
-        T? reply = null;
-        _requests.SendGetRequest<T>(id, r => reply = r, parameters);
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private T Get<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new() => _h.Query<T>(id, parameters);
 
-    private ResponseData Post(PostCommandData data)
-    {
-        ResponseData? reply = null;
-        _requests.SendPostRequest(data, r => reply = r);
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private ResponseData Post(PostCommandData data) => _h.Post(data);
 
     [Fact]
     public void A_mail_to_a_friend_is_answered_and_the_conversation_moves_to_the_top_unread()

@@ -34,6 +34,11 @@ public sealed class OnlineHarness : IAsyncDisposable
     public List<DateTime> LostConnectionWarnings { get; } = new();
     public BrixBackend Backend { get; private set; } = null!;
 
+    // Made on first use: only the route tests send screens' queries and posts.
+    public BackendRequestsModel Requests => _requests ??= new BackendRequestsModel(Backend, Guard);
+
+    private BackendRequestsModel? _requests;
+
     public static async Task<OnlineHarness> StartAsync(TimeSpan? timeout = null, bool localDevelopment = true)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brix-online-" + Guid.NewGuid().ToString("N"));
@@ -106,6 +111,24 @@ public sealed class OnlineHarness : IAsyncDisposable
     {
         RunUntil(() => task.IsCompleted);
         return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>A screen's query through the client's request path, waited for.</summary>
+    public T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
+    {
+        T? reply = null;
+        Requests.SendGetRequest<T>(id, r => reply = r, parameters);
+        RunUntil(() => reply != null);
+        return reply!;
+    }
+
+    /// <summary>A screen's direct command through the client's request path, waited for.</summary>
+    public ResponseData Post(PostCommandData data)
+    {
+        ResponseData? reply = null;
+        Requests.SendPostRequest(data, r => reply = r);
+        RunUntil(() => reply != null);
+        return reply!;
     }
 
     /// <summary>Discovery, login and start of the game, as the preloader drives them.</summary>

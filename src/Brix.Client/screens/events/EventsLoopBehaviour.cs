@@ -123,7 +123,7 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
         }
     }
 
-    /// <summary>The currency bar of the event in detail: its spend currency and ticket, or its chests' price currency.</summary>
+    /// <summary>The currency bar of the event in detail: its drop currencies, its ticket or its chests' price currency, and its spend currency.</summary>
     public void ReDrawCurrencies()
     {
         if (_eventInstanceReadOnly is not { } instance || Game is not { } game || PresentationContext is not { } context)
@@ -150,6 +150,14 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
                 {
                     ticket = GameCurrency.Get(definitions.CurrencyDefModel.GetDefinition(chest.price_id, false, true)!.def_id);
                 }
+            }
+        }
+
+        if (row.EventType == EventDefData.EventTypeEnum.SpecialCurrencyDropEvent)
+        {
+            foreach (var id in row.DropCurrencies)
+            {
+                currencies.Add(GameCurrency.Get(definitions.CurrencyDefModel.GetDefinition(id, false, true)!.def_id));
             }
         }
 
@@ -261,6 +269,7 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
         {
             EventDefData.EventTypeEnum.CurrencyEvent => CurrencyEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.ChestEvent => ChestEventDetailBehaviour.Build(EventDetailContainer, Kit),
+            EventDefData.EventTypeEnum.SpecialCurrencyDropEvent => DropEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.TowerEvent => Tower.TowerEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.BossEvent => Bosses.BossEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.GlobalBossEvent => Bosses.EventGlobalBossDetailBehaviour.Build(EventDetailContainer, Kit),

@@ -2,7 +2,7 @@ namespace QuillMoor.Game;
 
 public sealed partial class CampaignModel
 {
-    /// <summary>Fills the stage's pool: its currencies, then at the row's chance one weighted reward entry, with VIP gains.</summary>
+    /// <summary>Fills the stage's pool: its currencies, the running drop events' currencies, then at the row's chance one weighted reward entry, with VIP gains.</summary>
     public void PrepareRewardsForStage(int stage)
     {
         var pool = _session.RewardsPool;
@@ -13,6 +13,7 @@ public sealed partial class CampaignModel
         AddCurrency(row.currency_2, row.currency_2_amount);
         AddCurrency(row.currency_3, row.currency_3_amount);
         AddCurrency(row.currency_4, row.currency_4_amount);
+        pool.AddRange(Context.EventsModel.GetStageDrops());
         var entries = Row(stage).Rewards;
         if (entries.Count > 0 && Random.GetRandomChance(row.chance_for_rewards))
         {

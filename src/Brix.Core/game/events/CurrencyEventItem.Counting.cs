@@ -62,7 +62,8 @@ public sealed partial class CurrencyEventItem
                 Toggle<CampaignModel.OnResetEvent>(events, unregister, _ => CountIf(QuestTarget.Campaign, "OnCampaignReset"));
                 break;
             case QuestObjective.WinFight:
-                Toggle<TowerModel.OnTowerFloorWonEvent>(events, unregister, OnTowerFloorWon);
+                Toggle<ArenaModel.OnArenaFightWonEvent>(events, unregister, _ => CountWinIn(CoreLoop.Arena));
+                Toggle<TowerModel.OnTowerFloorWonEvent>(events, unregister, _ => CountWinIn(CoreLoop.Tower));
                 break;
             case QuestObjective.Buy:
                 ParseTarget(unregister);
@@ -79,9 +80,12 @@ public sealed partial class CurrencyEventItem
                 SetHeroEvents(events, unregister);
                 break;
             case QuestObjective.RefreshMarket:
-            case QuestObjective.SendHearts:
-                // Market refreshes and sent gifts are counted once those features raise their events here.
                 ParseTarget(unregister);
+                Toggle<MarketsModel.OnMarketChangedEvent>(events, unregister, OnMarketChanged);
+                break;
+            case QuestObjective.SendHearts:
+                ParseTarget(unregister);
+                Toggle<FriendsModel.GiftSentEvent>(events, unregister, _ => CountIf(QuestTarget.Friend, "GiftSentEvent"));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(unregister), ObjectiveType, "CurrencyEvent row " + DefData.id + ": no counting rule");
@@ -140,11 +144,21 @@ public sealed partial class CurrencyEventItem
     private void RecountClaimed() =>
         SetCount(_parent.Items.Count(i => i.IsClaimed && i.ObjectiveType != QuestObjective.CompleteEvent));
 
-    private void OnTowerFloorWon(TowerModel.OnTowerFloorWonEvent e)
+    // The target names the loop; a win in any other loop, or a target that names none, counts nothing.
+    private void CountWinIn(CoreLoop won)
     {
-        if (EnumText.TryParse<CoreLoop>(DefData.objective_target, out var loop) && loop == CoreLoop.Tower)
+        if (EnumText.TryParse<CoreLoop>(DefData.objective_target, out var loop) && loop == won)
         {
             AddCount(1);
+        }
+    }
+
+    // Markets also change when they are created or an item is bought: only the player's refreshes count.
+    private void OnMarketChanged(MarketsModel.OnMarketChangedEvent e)
+    {
+        if (e.ByPlayer)
+        {
+            CountIf(QuestTarget.Market, "OnMarketRefreshed");
         }
     }
 

@@ -5,11 +5,12 @@ namespace QuillMoor.Game;
 /// <summary>Building instances by kind, starting and ending events, and the events the model raises.</summary>
 public sealed partial class EventsModel
 {
-    /// <summary>Whether this build runs events of the kind: the drop and tower kinds come with their features.</summary>
+    /// <summary>Whether this build runs events of the kind.</summary>
     public static bool IsBuiltKind(EventDefData.EventTypeEnum kind) =>
         kind is EventDefData.EventTypeEnum.CurrencyEvent or EventDefData.EventTypeEnum.ChestEvent or EventDefData.EventTypeEnum.BossEvent
             or EventDefData.EventTypeEnum.TowerEvent
-            or EventDefData.EventTypeEnum.GlobalBossEvent;
+            or EventDefData.EventTypeEnum.GlobalBossEvent
+            or EventDefData.EventTypeEnum.SpecialCurrencyDropEvent;
 
     /// <summary>The kind's instance over the stored record, or over a fresh one when none is given; null for a missing row.</summary>
     public EventInstance? CreateEventInstance(int defId, EventSessionInstance? record)
@@ -39,6 +40,8 @@ public sealed partial class EventsModel
                 (TowerEventSessionInstance)(record ?? Fresh<TowerEventSessionInstance>(row)), row, Context.EventLeaderBoardModel, Context, TowerDefIdOf(row)),
             EventDefData.EventTypeEnum.GlobalBossEvent => new GlobalBossEventInstance(
                 (GlobalBossEventSessionInstance)(record ?? Fresh<GlobalBossEventSessionInstance>(row)), row, Context.EventLeaderBoardModel),
+            EventDefData.EventTypeEnum.SpecialCurrencyDropEvent => new DropEventInstance(
+                record ?? Fresh<EventSessionInstance>(row), row, definitions.MarketsDefModel, Context.MarketsModel, Context, initial),
             _ => new BossEventInstance((BossEventSessionInstance)(record ?? Fresh<BossEventSessionInstance>(row)), row, Context.EventLeaderBoardModel),
         };
     }
@@ -76,6 +79,9 @@ public sealed partial class EventsModel
                 break;
             case GlobalBossEventSessionInstance globalBoss:
                 data.GlobalBossEventInstances.Add(globalBoss);
+                break;
+            default:
+                data.EventInstances.Add(instance.SessionInstance);
                 break;
         }
 

@@ -69,6 +69,13 @@ public sealed partial class EventsModel : GameModelWithClientDataSource<EventsSe
     public bool CanStartEvent(EventDefData eventDefData, DateTime currentTime) =>
         eventDefData.EventEnd > currentTime && MaxStage >= eventDefData.min_stage && CanPossiblyStartEvent(eventDefData, currentTime);
 
+    /// <summary>What one won campaign stage drops now: the currencies of every drop event that can be played.</summary>
+    public List<Reward> GetStageDrops()
+    {
+        var now = Context.CurrentTickDateTime;
+        return _activeEventInstances.OfType<DropEventInstance>().SelectMany(i => i.StageDrops(Context.RewardsModel, now)).ToList();
+    }
+
     /// <summary>Records one purchase of a chest of the event with that text id and stores it on the next tick.</summary>
     public void BuyChest(string eventId, int chestEventDefId)
     {

@@ -48,8 +48,8 @@ internal sealed class ArenaTestbed : IDisposable
 
     public void Dispose()
     {
+        // The bed goes with its online side, so the next test finds no stale multiplayer context.
+        Bed.App.DisposeContext<MultiplayerContext>();
         Bed.Dispose();
-        QuillMoor.Common.QuillEngineBehavior<MultiplayerContext>.Inject(null!);
-        QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Inject(null!);
     }
 }

@@ -15,9 +15,9 @@ public sealed class EventsLoopTests
         using var bed = new EventsTestbed();
         var loop = bed.Open();
 
-        // The first boss (301) and tower (201) events run from the Friday before.
-        Assert.Equal(new[] { 301, 201, 2, 1, 3, 4 }, loop.Rows.Select(r => r.Row!.def_id).Take(6));
-        var coming = loop.Rows[4];
+        // The first scrap hunt (401) runs from the Wednesday before, the boss (301) and tower (201) events from the Friday.
+        Assert.Equal(new[] { 401, 301, 201, 2, 1, 3, 4 }, loop.Rows.Select(r => r.Row!.def_id).Take(7));
+        var coming = loop.Rows[5];
         Assert.True(coming.IsLockedByTime);
         Assert.True(coming.ButtonElement!.IsLockedBy(LockType.Default));
         Assert.True(coming.TimeLocked!.ActiveSelf);

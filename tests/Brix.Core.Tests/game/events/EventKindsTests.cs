@@ -42,6 +42,46 @@ public sealed class EventKindsTests
         Assert.False(instance.IsFinished());
     }
 
+    [Theory]
+    [InlineData("RefreshMarket", "Market", "player refresh", 2)]
+    [InlineData("RefreshMarket", "Market", "market change", 0)]
+    [InlineData("RefreshMarket", "Friend", "player refresh", 0)]
+    [InlineData("SendHearts", "Friend", "gift", 2)]
+    [InlineData("SendHearts", "Market", "gift", 0)]
+    [InlineData("WinFight", "Arena", "arena win", 2)]
+    [InlineData("WinFight", "Arena", "tower win", 0)]
+    [InlineData("WinFight", "Tower", "tower win", 2)]
+    [InlineData("WinFight", "Campaign", "arena win", 0)]
+    public void Refreshes_gifts_and_fight_wins_count_once_each_for_the_target_of_the_objective(string type, string target, string happening, int counted)
+    {
+        using var game = Running("CurrencyEvent", EventSheets.Objective(1, "ev", type, target, 5));
+        var item = ((CurrencyEventInstance)game.Context.EventsModel.ActiveEvents.Single()).Items.Single();
+        var events = game.Context.EventAggregator;
+        for (var i = 0; i < 2; i++)
+        {
+            switch (happening)
+            {
+                case "player refresh":
+                    events.Trigger(new MarketsModel.OnMarketChangedEvent(MarketId.Base, true));
+                    break;
+                case "market change":
+                    events.Trigger(new MarketsModel.OnMarketChangedEvent(MarketId.Base, false));
+                    break;
+                case "gift":
+                    events.Trigger(new FriendsModel.GiftSentEvent());
+                    break;
+                case "arena win":
+                    events.Trigger(new ArenaModel.OnArenaFightWonEvent());
+                    break;
+                default:
+                    events.Trigger(new TowerModel.OnTowerFloorWonEvent());
+                    break;
+            }
+        }
+
+        Assert.Equal(counted, item.Count);
+    }
+
     [Fact]
     public void Spending_counts_the_currency_until_the_goal_and_the_payment_may_carry_it_past()
     {
@@ -142,7 +182,7 @@ public sealed class EventKindsTests
     }
 
     [Fact]
-    public void A_band_grants_its_filled_slots_at_level_one_and_the_chest_claim_marks_only_recorded_events()
+    public void A_band_grants_its_filled_slots_at_level_one_and_a_chest_claim_is_recorded_even_without_a_score()
     {
         using var game = Running("BossEvent", bands: Bands);
         var board = game.Context.EventLeaderBoardModel;
@@ -153,7 +193,8 @@ public sealed class EventKindsTests
         game.Context.EventAggregator.Register<EventLeaderBoardModel.FinalChestClaimedEvent>(e => claimed.Add(e.EventId));
         game.Run(new ClaimEventLeaderBoardChestInput { EventSystemDefId = 1, SendAsMail = true });
         Assert.Equal(new[] { 1 }, claimed);
-        Assert.Equal((false, 0L), (board.IsRewardClaimed(1), board.GetCurrentValue(1)));
+        Assert.Equal((true, 0L), (board.IsRewardClaimed(1), board.GetCurrentValue(1)));
+        Assert.Single(board.SessionModel.GetData());
 
         board.UpdateLeaderBoard(1, 700);
         var gold = game.Amount(Gold);

@@ -62,12 +62,11 @@ public sealed class EventsModelTests
     }
 
     [Fact]
-    public void A_drop_event_row_is_neither_offered_nor_started_by_this_build()
+    public void A_drop_event_row_without_its_market_row_is_a_definition_error()
     {
-        using var game = TestGame.Start(EventSheets.With(EventSheets.Row(1, "drop", "SpecialCurrencyDropEvent", "2026-03-10 10:00:00", 86400)));
-        Ticks(game, 2);
-        Assert.Empty(game.Context.EventsModel.ActiveEvents);
-        Assert.False(game.Context.EventsModel.CanPossiblyStartEvent(game.Context.DefinitionsModel.EventsDefModel.GetDefinition(1)!, game.Host.CurrentTickDateTime));
+        // Its start is refused loudly rather than running a hunt that sells nothing.
+        var error = Assert.Throws<KeyNotFoundException>(() => TestGame.Start(EventSheets.With(EventSheets.Row(1, "drop", "SpecialCurrencyDropEvent", "2026-03-10 10:00:00", 86400))));
+        Assert.Contains("[Markets]", error.Message);
     }
 
     [Theory]

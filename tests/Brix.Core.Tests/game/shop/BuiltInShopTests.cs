@@ -16,7 +16,9 @@ public sealed class BuiltInShopTests
         var context = host.StartGame(out _);
         context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
         context.CampaignModel.SessionModel.GetData().MaxStage = maxStage;
-        Assert.Equal(5, context.MarketsModel.Markets.Count);
+        // The five standing markets and one for each scrap hunt of the calendar.
+        var huntMarkets = context.DefinitionsModel.EventsDefModel.GetDefinitions().Count(e => e.EventType == EventDefData.EventTypeEnum.SpecialCurrencyDropEvent);
+        Assert.Equal(5 + huntMarkets, context.MarketsModel.Markets.Count);
         var granted = 0;
         context.EventAggregator.Register<RewardsModel.RewardAddedEvent>(_ => granted++);
         foreach (var market in context.MarketsModel.Markets.Values)

@@ -155,9 +155,9 @@ public sealed class DailyQuestRowBehaviour : Behaviour
         behaviour.ProgressFill = kit.Picture(fill, null, new Rgba(0.36f, 0.76f, 0.29f, 1));
         behaviour.ProgressText = kit.Title(new SceneObject("ProgressText", bar, rect: true).Fill(), "0/0", 22);
         behaviour.ProgressBar = bar;
-        var reward = new SceneObject("Reward", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(150, 90), new Vector2(-330, 0));
-        behaviour.RewardIcon = kit.Picture(new SceneObject("RewardIcon", reward, rect: true).At(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(40, 0)), null, Rgba.White);
-        behaviour.RewardAmount = kit.Title(new SceneObject("RewardAmount", reward, rect: true).Fill(92, 0, 0, 0), "0", 28, alignment: TextAlignment.MiddleLeft);
+        var reward = new SceneObject("Reward", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(180, 90), new Vector2(-360, 0));
+        behaviour.RewardIcon = kit.Picture(new SceneObject("RewardIcon", reward, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(4, 0)), null, Rgba.White);
+        behaviour.RewardAmount = kit.Title(new SceneObject("RewardAmount", reward, rect: true).Fill(76, 0, 0, 0), "0", 28, alignment: TextAlignment.MiddleLeft);
         var actions = new SceneObject("Actions", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(220, 84), new Vector2(-130, 0));
         var claim = kit.Button(actions, "ClaimButton", behaviour.Translate("QST020") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(220, 84));
         claim.OnClickEvent.AddListener(behaviour.OnClaimClicked);

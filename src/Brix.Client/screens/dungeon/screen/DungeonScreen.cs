@@ -124,8 +124,8 @@ public static class DungeonScreen
         button.IconBorder = kit.Picture(new SceneObject("IconBorder", body, rect: true).At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(8, 0)), kit.Widget("Glow"), Rgba.White);
         button.ElementIcon = kit.Icon(body, "ElementIcon", null, new Vector2(80, 80));
         button.ElementIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(16, 0));
-        button.Text = kit.Title(new SceneObject("Text", body, rect: true).Fill(100, 8, 10, 8), heroic ? "Heroic" : "Normal", 34);
-        button.LockObject = kit.Picture(new SceneObject("Lock", body, rect: true).At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-10, -10)), kit.Sprite("icons/badges", "BadgeLock"), Rgba.White).Owner;
+        button.Text = kit.Title(new SceneObject("Text", body, rect: true).Fill(100, 8, heroic ? 62 : 10, 8), heroic ? "Heroic" : "Normal", 34);
+        button.LockObject = kit.Picture(new SceneObject("Lock", body, rect: true).At(new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-8, 0)), kit.Sprite("icons/badges", "BadgeLock"), Rgba.White).Owner;
         button.OnClickEvent.AddListener(button.OnDifficultyClicked);
         var looks = new Dictionary<DungeonType, (Brix.Engine.Rendering.Sprite?, Brix.Engine.Rendering.Sprite?, Rgba)>();
         foreach (var (type, icon, colour) in new[] { (DungeonType.Fire, "fireiconBig", "#FFD2B0"), (DungeonType.Water, "watericonBig", "#C9EEFF"), (DungeonType.Metal, "metaliconBig", "#F1F4F7"), (DungeonType.SunMoon, "suniconBig", "#FFF0B8") })

@@ -8,7 +8,7 @@ namespace Brix.Client.Screens.Events.Demo;
 
 /// <summary>
 /// The events' developer scenes (--scene EventsDemo...): the city of a player in the first week of the calendar
-/// with the events loop open; the variants show the coin event with progress, the chest sale, and a leaderboard.
+/// with the events loop open; the variants show the coin event with progress, the chest sale, the scrap hunt's market, and a leaderboard.
 /// </summary>
 public static class EventsDemo
 {
@@ -19,6 +19,7 @@ public static class EventsDemo
         (Name, scene => Tour(Build(scene, assetsRoot()), (0.6f, Open))),
         (Name + "Coins", scene => Tour(Build(scene, assetsRoot(), Played), (0.6f, Open), (1.4f, c => Show(c, EventDefData.EventTypeEnum.CurrencyEvent)))),
         (Name + "Chests", scene => Tour(Build(scene, assetsRoot(), Played), (0.6f, Open), (1.4f, c => Show(c, EventDefData.EventTypeEnum.ChestEvent)))),
+        (Name + "Drop", scene => Tour(Build(scene, assetsRoot(), Scavenged), (0.6f, Open), (1.4f, c => Show(c, EventDefData.EventTypeEnum.SpecialCurrencyDropEvent)))),
         (Name + "Leaderboard", scene => Tour(Build(scene, assetsRoot()), (0.6f, Open), (1.2f, Leaderboard))),
     ];
 
@@ -52,6 +53,13 @@ public static class EventsDemo
 
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.EventCoin, 180);
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 400);
+    }
+
+    /// <summary>A few days of the scrap hunt: the scrap of some 2,600 won stages claimed with the loot.</summary>
+    public static void Scavenged(GameContext game)
+    {
+        Played(game);
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.MetalScrapEvent, 2600);
     }
 
     public static EventsLoopBehaviour? Loop(PresentationContext c) =>

@@ -68,7 +68,7 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
         Section = section;
         for (var i = 0; i < Tabs.Count; i++)
         {
-            Tabs[i].Colorize(Sections[i].Shop == section ? Brix.Engine.Mathematics.Rgba.White : new Brix.Engine.Mathematics.Rgba(150, 150, 170, 255));
+            Tabs[i].Colorize(Sections[i].Shop == section ? Brix.Engine.Mathematics.Rgba.White : Brix.Engine.Mathematics.Rgba.FromBytes(150, 150, 170));
         }
 
         var index = 0;

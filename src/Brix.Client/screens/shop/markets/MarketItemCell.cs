@@ -147,7 +147,7 @@ public sealed class MarketItemCell : Behaviour
 
         if (Icon != null)
         {
-            Icon.Colour = IsBought ? new Brix.Engine.Mathematics.Rgba(120, 120, 120, 255) : Brix.Engine.Mathematics.Rgba.White;
+            Icon.Colour = IsBought ? Brix.Engine.Mathematics.Rgba.FromBytes(120, 120, 120) : Brix.Engine.Mathematics.Rgba.White;
         }
     }
 

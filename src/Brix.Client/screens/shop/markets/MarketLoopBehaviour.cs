@@ -100,7 +100,7 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
         foreach (var (id, tab) in Tabs)
         {
             tab.Owner.SetActive(AvailableMarkets().Contains(id));
-            tab.Colorize(id == (MarketId)market.Id ? Brix.Engine.Mathematics.Rgba.White : new Brix.Engine.Mathematics.Rgba(150, 150, 170, 255));
+            tab.Colorize(id == (MarketId)market.Id ? Brix.Engine.Mathematics.Rgba.White : Brix.Engine.Mathematics.Rgba.FromBytes(150, 150, 170));
         }
 
         if (TitleText != null)

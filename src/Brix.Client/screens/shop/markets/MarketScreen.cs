@@ -82,9 +82,11 @@ public static class MarketScreen
         };
     }
 
-    private static MarketItemCell Cell(SceneObject grid, ScreenKit kit, int index)
+    /// <summary>One market item cell under <paramref name="grid"/>, <see cref="CellSize"/> unless sized; the drop events' market uses it too.</summary>
+    public static MarketItemCell Cell(SceneObject grid, ScreenKit kit, int index, Vector2? size = null)
     {
-        var root = new SceneObject("Cell" + index, grid, rect: true).Sized(CellSize);
+        var cellSize = size ?? CellSize;
+        var root = new SceneObject("Cell" + index, grid, rect: true).Sized(cellSize);
         kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var cell = root.AddComponent<MarketItemCell>();
         var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -44));
@@ -100,8 +102,9 @@ public static class MarketScreen
         var lockIcon = kit.Icon(root, "Lock", kit.Sprite("icons/badges", "BadgeLock"), new Vector2(50, 50));
         lockIcon.Owner.At(new Vector2(0, 1), new Vector2(50, 50), new Vector2(10, -10));
         cell.LockIcon = lockIcon.Owner;
-        var buy = kit.PriceButton(root, "BuyButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(226, 76));
-        buy.Owner.At(new Vector2(0.5f, 0), new Vector2(226, 76), new Vector2(0, 12));
+        var buttonSize = new Vector2(cellSize.X - 24, 76);
+        var buy = kit.PriceButton(root, "BuyButton", string.Empty, ScreenKit.ButtonColour.Green, buttonSize);
+        buy.Owner.At(new Vector2(0.5f, 0), buttonSize, new Vector2(0, 12));
 
         // A cell's button carries either the price or a label: both get the whole button.
         buy.Text!.Owner.Fill(12, 4, 12, 0);

@@ -47,7 +47,7 @@ public static class OfferScreens
             var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(20, 160, 20, 96), "RewardSlots", new Vector2(170, 170), 2, spacing: 14);
             pack.Rewards = new RewardSlotsRow(rewards, kit);
             var value = new SceneObject("Value", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(200, 56), new Vector2(0, -36));
-            kit.Picture(value, kit.Widget("Badge"), new Rgba(255, 190, 60, 255), sliced: true);
+            kit.Picture(value, kit.Widget("Badge"), Rgba.FromBytes(255, 190, 60), sliced: true);
             pack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 32, ScreenKit.TextDark);
         }
 
@@ -96,8 +96,8 @@ public static class OfferScreens
         var popup = root.AddComponent<OfferBehaviour>();
         var window = Window(root, kit, popup, new Vector2(1560, 860), out var title);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        popup.Content1 = Content(window, kit, "Content1", title, new Rgba(255, 255, 255, 255));
-        popup.Content2 = Content(window, kit, "Content2", title, new Rgba(255, 226, 170, 255));
+        popup.Content1 = Content(window, kit, "Content1", title, Rgba.FromBytes(255, 255, 255));
+        popup.Content2 = Content(window, kit, "Content2", title, Rgba.FromBytes(255, 226, 170));
     }
 
     private static OfferContentBehaviour Content(SceneObject window, ScreenKit kit, string name, Brix.Engine.Ui.Label title, Rgba tint)
@@ -136,8 +136,8 @@ public static class OfferScreens
         var window = Window(root, kit, popup, new Vector2(1560, 880), out var title);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         popup.BeginnerContent = BeginnerContent(window, kit, nameof(OfferSubType.Beginner), title, Rgba.White);
-        popup.Beginner2Content = BeginnerContent(window, kit, nameof(OfferSubType.Beginner2), title, new Rgba(200, 230, 255, 255));
-        popup.Beginner3Content = BeginnerContent(window, kit, nameof(OfferSubType.Beginner3), title, new Rgba(255, 215, 160, 255));
+        popup.Beginner2Content = BeginnerContent(window, kit, nameof(OfferSubType.Beginner2), title, Rgba.FromBytes(200, 230, 255));
+        popup.Beginner3Content = BeginnerContent(window, kit, nameof(OfferSubType.Beginner3), title, Rgba.FromBytes(255, 215, 160));
     }
 
     private static OfferLevelPackBeginnerContentBehaviour BeginnerContent(SceneObject window, ScreenKit kit, string name, Brix.Engine.Ui.Label title, Rgba tint)
@@ -165,7 +165,7 @@ public static class OfferScreens
         kit.Picture(buy, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         content.BuyPack = Pack(buy, kit, false);
         var value = new SceneObject("Value", buy, rect: true).At(new Vector2(0.5f, 1), new Vector2(220, 70), new Vector2(0, -60));
-        kit.Picture(value, kit.Widget("Badge"), new Rgba(255, 190, 60, 255), sliced: true);
+        kit.Picture(value, kit.Widget("Badge"), Rgba.FromBytes(255, 190, 60), sliced: true);
         content.BuyPack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 40, ScreenKit.TextDark);
         return content;
     }
@@ -185,7 +185,7 @@ public static class OfferScreens
         popup.VipText = kit.Title(new SceneObject("Text", vip, rect: true).Fill(60, 0, 0, 0), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         popup.StateText = kit.Title(new SceneObject("State", column, rect: true).Sized(new Vector2(800, 50)), string.Empty, 32, ScreenKit.Negative);
         var free = new SceneObject("FreeCorner", window, rect: true).TopLeft(new Vector2(180, 64), new Vector2(30, 30));
-        kit.Picture(free, kit.Widget("Badge"), new Rgba(120, 200, 90, 255), sliced: true);
+        kit.Picture(free, kit.Widget("Badge"), Rgba.FromBytes(120, 200, 90), sliced: true);
         kit.Title(new SceneObject("Text", free, rect: true).Fill(), popup.Translate("GUI089") ?? "Free", 30);
         popup.FreeCornerPanel = free;
     }

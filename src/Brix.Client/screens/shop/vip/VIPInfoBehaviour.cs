@@ -52,7 +52,7 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
             Titles[i].Text = Translate("VIP010", row.level) ?? string.Empty;
             Costs[i].Text = Translate("VIP026", row.vip_xp.ToString("N0", CultureInfo.InvariantCulture)) ?? string.Empty;
             Benefits[i].Text = string.Join("\n", Lines(game.DefinitionsModel.VIPPermaBenefits.GetDefinition(row.id!, true, false)));
-            Frames[i].Colour = row.level == game.VIPModelFull.CurrentLevel ? new Brix.Engine.Mathematics.Rgba(255, 180, 70, 255) : Brix.Engine.Mathematics.Rgba.White;
+            Frames[i].Colour = row.level == game.VIPModelFull.CurrentLevel ? Brix.Engine.Mathematics.Rgba.FromBytes(255, 180, 70) : Brix.Engine.Mathematics.Rgba.White;
         }
     }
 

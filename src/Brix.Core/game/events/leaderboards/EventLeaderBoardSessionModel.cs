@@ -21,6 +21,15 @@ public sealed class EventLeaderBoardSessionModel : SessionModel<EventLeaderBoard
         record.Value = value;
     }
 
-    /// <summary>Marks every record of the event; an event without one stays unclaimed.</summary>
-    public void ClaimReward(int eventId) => GetData().Where(r => r.DefId == eventId).ToList().ForEach(r => r.Claimed = true);
+    /// <summary>Marks every record of the event; an event without one gets a record without score, or its chest would be offered again.</summary>
+    public void ClaimReward(int eventId)
+    {
+        var records = GetData().Where(r => r.DefId == eventId).ToList();
+        if (records.Count == 0)
+        {
+            GetData().Add(new EventLeaderBoardSessionData { DefId = eventId, Claimed = true });
+        }
+
+        records.ForEach(r => r.Claimed = true);
+    }
 }
