@@ -167,6 +167,23 @@ public sealed class GuildQuestPopupsTests
     }
 
     [Theory]
+    [InlineData(15, "P,2+,E")]
+    [InlineData(9, "1+")]
+    [InlineData(5, "P,E")]
+    [InlineData(1, "")]
+    public async Task The_requirement_badges_show_professions_then_least_stars_then_elements_and_the_rest_stay_hidden(int defId, string badges)
+    {
+        using var bed = await InGuildAsync(defId);
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildQuestDetail, new GuildQuestDetailBehaviour.OpenProperties { QuestData = bed.Game.GuildModel.GetQuest(QuestId) });
+        bed.City.Seconds(1.5f);
+        var detail = bed.Popup<GuildQuestDetailBehaviour>(Popup.GuildQuestDetail);
+        var shown = detail.RequirementSlots.Where(b => b.IsShown).Select(b =>
+            b.ProfessionIcon!.Owner.ActiveSelf ? "P" : b.ElementIcon!.Owner.ActiveSelf ? "E" : b.StarsAmount!.Text);
+        Assert.Equal(badges, string.Join(",", shown));
+        Assert.All(detail.RequirementSlots.Skip(shown.Count()), b => Assert.False(b.IsShown));
+    }
+
+    [Theory]
     [InlineData(59, "0 min")]
     [InlineData(1800, "30 min")]
     [InlineData(3600, "1 h")]
