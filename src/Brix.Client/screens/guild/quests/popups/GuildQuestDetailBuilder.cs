@@ -38,11 +38,11 @@ public static class GuildQuestDetailBuilder
 
     private static void Record(ScreenKit kit, SceneObject body, GuildQuestDetailBehaviour popup)
     {
-        var top = new SceneObject("Record", body, rect: true).TopBand(300);
+        var top = new SceneObject("Record", body, rect: true).TopBand(260);
         kit.Picture(top, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true);
         popup.QuestIcon = GuildQuestsBuilder.Badge(kit, top);
         popup.QuestIcon.Owner.At(new Vector2(0, 1), new Vector2(170, 170), new Vector2(20, -20));
-        popup.TimeText = kit.Title(new SceneObject("TimeText", top, rect: true).At(new Vector2(0, 0), new Vector2(170, 50), new Vector2(20, 40)), "", 28);
+        popup.TimeText = kit.Title(new SceneObject("TimeText", top, rect: true).At(new Vector2(0, 0), new Vector2(170, 44), new Vector2(20, 12)), "", 28);
         var rewardsTitle = kit.Text(new SceneObject("RewardsTitle", top, rect: true).At(new Vector2(0, 1), new Vector2(500, 40), new Vector2(220, -16)), popup.Translate("GLD523") ?? "Rewards", 26, alignment: TextAlignment.MiddleLeft);
         _ = rewardsTitle;
         popup.RewardsContainer = kit.Row(new SceneObject("RewardsContainer", top, rect: true).At(new Vector2(0, 1), new Vector2(600, 130), new Vector2(220, -60)), "Rewards", 12, TextAlignment.MiddleLeft);
@@ -87,7 +87,7 @@ public static class GuildQuestDetailBuilder
     private static HeroSlots Places(SceneObject body, HeroScreenServices s)
     {
         var kit = s.Kit;
-        var area = new SceneObject("Slots", body, rect: true).At(new Vector2(0, 0), new Vector2((SlotCount * (SlotSize + 16)) + 24, SlotSize + 24), new Vector2(0, 330));
+        var area = new SceneObject("Slots", body, rect: true).At(new Vector2(0, 0), new Vector2((SlotCount * (SlotSize + 16)) + 24, SlotSize + 24), new Vector2(0, 326));
         kit.Picture(area, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.7f), sliced: true);
         var group = area.AddComponent<HeroSlots>();
         var row = kit.Row(area, "Places", 16);
