@@ -67,6 +67,13 @@ public sealed class GuildBossWatchTests
         Assert.Equal(guild.DungeonDamage, (long)first.Team1[0].DamageReceived[0]);
         Assert.Single(bed.Sent, s => s == "guild:dungeon_claim");
 
+        bed.City.Click(results.Owner.FindDeep("StatsButton")!);
+        bed.City.Seconds(1.5f);
+        var stats = bed.Popup<FightStatsBehaviour>(Popup.FightStats);
+        Assert.True(stats.IsActive);
+        stats.OnCloseButtonClicked();
+        bed.City.Seconds(1.5f);
+
         bed.City.Click(results.Owner.FindDeep("ClaimButton")!);
         bed.City.Seconds(1.5f);
         Assert.False(popup.IsActive);
