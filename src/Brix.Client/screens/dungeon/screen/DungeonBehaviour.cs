@@ -187,17 +187,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
     protected override void Init()
     {
         base.Init();
-        if (MapViewport != null && MapRoot != null)
-        {
-            Camera = new DungeonMapCamera(MapViewport, MapRoot);
-            _dungeonScroll = new DungeonScroll(Camera) { DecelerationRate = DecelerationRate };
-        }
-
-        _pageLoader = PageLoaderFactory?.Invoke();
-        if (Bg1 != null && Bg2 != null && _pageLoader != null)
-        {
-            _dungeonBackground = new DungeonBackground(_pageLoader, Bg1, Bg2);
-        }
+        (Camera, _dungeonScroll, _pageLoader, _dungeonBackground) = DungeonMapRig.Create(MapViewport, MapRoot, Bg1, Bg2, DecelerationRate, PageLoaderFactory);
     }
 
     protected override void RegisterEvents()
@@ -365,17 +355,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
             return;
         }
 
-        // A screen built this frame has not been fitted to the window yet; the bounds need the view's real size.
-        if (Camera.ViewSize.X < 2)
-        {
-            Host.Refresh();
-        }
-
-        Camera.LocalPosition = Vector3.Zero;
-        _dungeonBackground.StartX = Camera.ViewportToWorldPoint(Vector2.Zero).X;
-        var right = Camera.ViewportToWorldPoint(new Vector2(1, 0)).X;
-        _dungeonScroll.SetCameraMin(0);
-        _dungeonScroll.SetCameraMax((pages * pageSize) - (right - _dungeonBackground.StartX) + sizeToLastElement + 3);
+        DungeonMapRig.SetBounds(Host, Camera, _dungeonScroll, _dungeonBackground, pages, pageSize, sizeToLastElement);
         _dungeonBackground.ScrollToMaxDungeon(false, _dungeonScroll, Model.GetMaxStage(_dungeonDefId));
     }
 

@@ -35,7 +35,7 @@ public static class DungeonScreen
             host.Scenes.Register(FightSceneName, scene => BuildFightScene(scene, Art()));
         }
 
-        Template(host, Popup.DungeonEnterFight, root => DungeonPopupsLayout.BuildEnterFight(root, kit));
+        Template(host, Popup.DungeonEnterFight, root => DungeonPopupsLayout.BuildEnterFight(root, kit, Art()));
         Template(host, Popup.DungeonFightPopup, root =>
         {
             var popup = DungeonPopupsLayout.BuildFightPopup(root);
