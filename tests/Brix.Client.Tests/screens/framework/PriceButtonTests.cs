@@ -56,6 +56,22 @@ public sealed class PriceButtonTests
         Assert.False(button.ConfirmRequired);
     }
 
+    [Theory]
+    [InlineData(320, 90)]
+    [InlineData(420, 96)]
+    [InlineData(560, 110)]
+    public void The_label_ends_before_the_price_pill_begins(float width, float height)
+    {
+        using var bed = new ScreensTestbed();
+        var kit = new ScreenKit(bed.Host);
+        var holder = new SceneObject("PriceHolder", bed.Find("Test", "HubCanvas"), rect: true).Centre(new System.Numerics.Vector2(width, height));
+        var button = kit.PriceButton(holder, "Buy", "Buy", ScreenKit.ButtonColour.Green, new System.Numerics.Vector2(width, height));
+        bed.Frames(1);
+        var label = button.Text!.Owner.Rect!.GetWorldCorners();
+        var pill = button.PriceListBehaviour!.PriceList[0].Owner.Rect!.GetWorldCorners();
+        Assert.True(label[2].X <= pill[0].X, $"the label reaches {label[2].X - pill[0].X} past the pill's left edge");
+    }
+
     private static string NumberFormatterText(long amount) => Brix.Core.Framework.NumberFormatter.ToFormattedString(amount);
 
     private static PriceButtonElement NewPriceButton(ScreensTestbed bed)
