@@ -129,7 +129,12 @@ public sealed partial class ScreenKit
         var price = pill.AddComponent<PriceBehaviour>();
         price.CurrencyIcon = Icon(pill, "Icon", null, new Vector2(46, 46));
         price.CurrencyIcon.Owner.At(new Vector2(0, 0.5f), price.CurrencyIcon.Rect!.SizeDelta, new Vector2(30, 2));
-        price.AmountText = Title(new SceneObject("Amount", pill, rect: true).Fill(56, 0, 14, 0), "", 28);
+        // The amount starts past the icon and shrinks in a narrow pill instead of running over it.
+        price.AmountText = Title(new SceneObject("Amount", pill, rect: true).Fill(80, 0, 12, 0), "", 28);
+        price.AmountText.Wrap = false;
+        price.AmountText.MaxSize = 28;
+        price.AmountText.MinSize = 16;
+        price.AmountText.AutoSize = true;
         price.SpriteLookup = CurrencyIcon;
         return price;
     }
