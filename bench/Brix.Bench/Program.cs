@@ -10,5 +10,15 @@ if (args.Length > 0 && args[0] == "--window")
     return Brix.Bench.Window.WindowBenchmark.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--load-probe")
+{
+    return Brix.Bench.Definitions.LoadProbe.Run();
+}
+
+if (args.Length > 0 && args[0] == "--stage-loop")
+{
+    return Brix.Bench.Campaign.StageLoop.Run(args[1..]);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

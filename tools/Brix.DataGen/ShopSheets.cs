@@ -20,6 +20,17 @@ internal static class ShopSheets
 
     private static int _rewardId;
 
+    /// <summary>Each offer's picture in the shop and its sticker on the HUD buttons, both from the badges atlas.</summary>
+    private static readonly Dictionary<string, (string Icon, string Sticker)> OfferIcons = new()
+    {
+        ["beginner"] = ("BadgeGift", "BadgeGift"),
+        ["growth"] = ("BadgeNew", "BadgeNew"),
+        ["beginner_2"] = ("Medal1st", "Medal1st"),
+        ["week"] = ("BadgeTimer", "BadgeTimer"),
+        ["keys"] = ("ChestGold", "ChestGold"),
+        ["beginner_3"] = ("BadgeVip", "BadgeVip"),
+    };
+
     public static void Write(SheetSet sheets)
     {
         _rewardId = 1;
@@ -57,7 +68,7 @@ internal static class ShopSheets
                 .Set("name", "OFR" + (defId * 10 + 1).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
                 .Set("desc", "OFR" + (defId * 10 + 2).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
                 .Set("duration", hours * 3600).Set("enabled", true).Set("priority", priority)
-                .Set("icon", "Offer_" + id).Set("icon_vertical", string.Empty).Set("icon_sticker", "Sticker_" + id).Set("popup_count", popups)
+                .Set("icon", OfferIcons[id].Icon).Set("icon_vertical", string.Empty).Set("icon_sticker", OfferIcons[id].Sticker).Set("popup_count", popups)
                 .Set("starts_at", string.Empty).Set("ends_at", string.Empty).Set("sorting_group_id", group);
         }
 
@@ -141,6 +152,7 @@ internal static class ShopSheets
         Market(sheets, "prestige", 3, 6 * 3600, "Gem", 30, 4);
         Market(sheets, "arena", 4, 8 * 3600, "Gem", 30, 4);
         Market(sheets, "guild", 9, 8 * 3600, "Gem", 30, 4);
+        DungeonMarkets(sheets);
 
         // The base market: gold-priced stones, materials and gear, gem-priced keys and shards. Fixed rows are never
         // priced in gems, gold or videos: those rows get a draw of their own too and could be listed twice.
@@ -214,14 +226,48 @@ internal static class ShopSheets
         }
     }
 
+    /// <summary>The text key of a dungeon type's market.</summary>
+    public static string DungeonMarketId(string dungeonType) => "dungeon_" + dungeonType.ToLowerInvariant();
+
+    /// <summary>
+    /// One market per dungeon type (the ids of the game's dungeon markets), selling for the type's orbs. A run pays
+    /// about 30 to 60 orbs in repeated fights and up to 270 (810 heroic) once for first victories, so the small
+    /// goods cost one or two runs and the golden key and the 4-star shards are the goal of a whole week's
+    /// dungeons. The market is refreshed for free when its dungeon starts again, three or four days later.
+    /// </summary>
+    private static void DungeonMarkets(SheetSet sheets)
+    {
+        var itemId = DungeonMarketItemIds;
+        foreach (var (type, defId) in new[] { ("Water", 5), ("Fire", 6), ("Metal", 7), ("SunMoon", 8) })
+        {
+            var market = DungeonMarketId(type);
+            var orb = type + "Toyball";
+            Market(sheets, market, defId, 72 * 3600, "Gem", 30, 5);
+            Item(sheets, market, "Currencies", "HeroStone", 200, "Currencies", orb, 40, 3, 100, defId: itemId++);
+            Item(sheets, market, "Currencies", "BasicKey", 1, "Currencies", orb, 60, 2, 80, defId: itemId++);
+            Item(sheets, market, "Currencies", "DisassembleTag", 20, "Currencies", orb, 50, 2, 60, defId: itemId++);
+            Item(sheets, market, "Shards", "shard_star_3", 10, "Currencies", orb, 120, 1, 50, defId: itemId++);
+            Item(sheets, market, "Currencies", "GoldenKey", 1, "Currencies", orb, 250, 1, 25, isFixed: true, defId: itemId++);
+            Item(sheets, market, "Shards", "shard_star_4", 10, "Currencies", orb, 300, 1, 15, minStage: 60, defId: itemId++);
+            for (var b = 0; b < Bands.Length; b++)
+            {
+                var (min, max, stage) = Bands[b];
+                Item(sheets, market, "Currencies", "Gold", Gold(stage) * 60, "Currencies", orb, 30, 3, 80, min, max, defId: itemId++);
+            }
+        }
+    }
+
+    /// <summary>The dungeon markets' items number from here, apart from the other markets' and the events'.</summary>
+    private const int DungeonMarketItemIds = 300;
+
     private static void Market(SheetSet sheets, string id, int defId, int cooldown, string priceId, int price, int count) =>
         sheets.Add("Markets").Set("id", id).Set("def_id", defId).Set("free_refresh_cooldown", cooldown)
             .Set("refresh_price_id", priceId).Set("refresh_price_amount", price).Set("items_count", count);
 
     private static void Item(SheetSet sheets, string market, string type, string itemId, long amount, string priceType, string priceId, long price, int buyCount, int weight,
-        int minStage = 0, int maxStage = 0, bool isFixed = false, string vip = "", int donation = 0)
+        int minStage = 0, int maxStage = 0, bool isFixed = false, string vip = "", int donation = 0, int? defId = null)
     {
-        var id = _rewardId++;
+        var id = defId ?? _rewardId++;
         sheets.Add("MarketRewards").Set("id", market + "_" + id).Set("def_id", id).Set("market_id", market)
             .Set("item_type", type).Set("item_id", itemId).Set("item_amount", amount)
             .Set("price_type", priceType).Set("price_id", priceId).Set("price_amount", price).Set("buy_count", buyCount).Set("weight", weight)

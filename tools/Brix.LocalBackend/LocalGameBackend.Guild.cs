@@ -64,7 +64,7 @@ public sealed partial class LocalGameBackend
     };
 
     private bool IsInvited(LocalGuild g, int player) =>
-        GuildOf(player) == null && !g.Declined.Contains(player) && (g.Invited.Contains(player) || g.InvitesNewcomers);
+        GuildOf(player) == null && g.HasInvited(player);
 
     private GuildMemberSessionData Member(LocalGuild g, int player, int order = 0)
     {

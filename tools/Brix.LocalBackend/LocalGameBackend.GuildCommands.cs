@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.World;
 using QuillMoor.Game;
+using QuillMoor.Online.Guild;
 
 namespace Brix.LocalBackend;
 
@@ -64,6 +65,8 @@ public sealed partial class LocalGameBackend
                 }
 
                 return target == null || !IsInvited(target, player) ? InvitedOnly : Enter(target, player, "invitation_accept");
+            case "guild:invitation_send":
+                return Invite(player, own, guildId, receiver);
             case "guild:invitation_reject":
                 target?.Invited.Remove(player);
                 target?.Declined.Add(player);
@@ -151,6 +154,30 @@ public sealed partial class LocalGameBackend
             default:
                 return own == null ? NotMember : 0;
         }
+    }
+
+    /// <summary>A member whose role may invite lists a guildless player's invitation; the invited player's read reports it as new.</summary>
+    private long Invite(int player, LocalGuild? own, int guildId, int receiver)
+    {
+        if (own == null || own.Id != guildId)
+        {
+            return NotMember;
+        }
+
+        var role = own.Roles.GetValueOrDefault(player, 1);
+        var allowed = Definitions?.GuildRolesDefModel.GetDefinition(role, true, false)?.HasPermission("can_send_invitations") ?? role >= 2;
+        if (!allowed)
+        {
+            return NoRights;
+        }
+
+        if (receiver == player || GuildOf(receiver) != null)
+        {
+            return AlreadyMember;
+        }
+
+        own.Invite(receiver);
+        return 0;
     }
 
     private long Enter(LocalGuild guild, int player, string? source)

@@ -117,7 +117,12 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
     public ILocalization? Localization => _mainContext.Localization;
 
-    PresentationSettings IPresentationHost.Settings => new() { Preset = Settings.Preset.ToString(), Game = Settings.Game };
+    PresentationSettings IPresentationHost.Settings => new()
+    {
+        Preset = Settings.Preset.ToString(),
+        Game = Settings.Game,
+        Version = Settings.Version + "#" + Settings.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
 
     public IApplicationPopups ApplicationPopups { get; } = new ShellApplicationPopups();
 

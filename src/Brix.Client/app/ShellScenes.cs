@@ -42,6 +42,7 @@ public static class ShellScenes
         Brix.Client.Screens.Events.Bosses.BossScreens.Register(host, new Brix.Client.Screens.Framework.ScreenKit(host), Path.Combine(environment.Resources.Root, "assets"));
         Brix.Client.Screens.Shop.Markets.MarketScreen.Register(host);
         Brix.Client.Screens.Shop.CurrencyShops.CurrencyShopScreen.Register(host);
+        Brix.Client.Screens.Social.FriendFightScene.Register(host, Path.Combine(environment.Resources.Root, "assets"));
         environment.ToolScenes?.Invoke(host);
         foreach (var name in PresentationLoader.ReturningPlayerScenes.Concat(PresentationLoader.NewPlayerScenes))
         {

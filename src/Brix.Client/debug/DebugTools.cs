@@ -31,6 +31,8 @@ public static class DebugTools
         {
             Register(host, name, scene => build(scene, skin));
         }
+
+        SmallTests.SmallTestsScene.Register(host, Path.Combine(dataFolder, "assets"));
     }
 
     /// <summary>
@@ -73,6 +75,7 @@ public static class DebugTools
             ("FirstDay", "First-day reward", p => p.OnFirstDayReward()),
             ("Pools", "Pool status", p => p.OnPoolStatus()),
             ("TimeTracking", "Time tracking", p => p.OnTimeTracking()),
+            ("SmallTests", "Test scenes", p => SmallTests.SmallTestsScene.Open(p.Owner.Host)),
         };
         for (var i = 0; i < actions.Length; i++)
         {

@@ -65,10 +65,14 @@ internal static class GalleryKit
     }
 
     /// <summary>A fight background's five parallax layers as world sprites behind everything.</summary>
-    public static void Background(ArtLibrary art, Scene scene, string id)
+    public static void Background(ArtLibrary art, Scene scene, string id) => Layers(art, new SceneObject(id, scene), id);
+
+    /// <summary>The same layers under a parent object, returned as one root.</summary>
+    public static SceneObject Background(ArtLibrary art, SceneObject parent, string id) => Layers(art, new SceneObject(id, parent), id);
+
+    private static SceneObject Layers(ArtLibrary art, SceneObject root, string id)
     {
         var bg = art.Json("backgrounds/" + id);
-        var root = new SceneObject(id, scene);
         foreach (var layer in bg.GetProperty("layers").EnumerateArray())
         {
             var sprite = art.Image(layer.GetProperty("image").GetString()!);
@@ -81,6 +85,8 @@ internal static class GalleryKit
             r.Sprite = sprite;
             r.SortingOrder = layer.GetProperty("order").GetInt32() * 100;
         }
+
+        return root;
     }
 
     /// <summary>A unit rig with its weapons at a world position; enemies face left.</summary>

@@ -5,12 +5,16 @@ namespace QuillMoor.FightCore;
 /// <summary>
 /// The timing of a basic attack, shared by the real and the fake one: ready once the cooldown reaches the unit's
 /// current AtkSpeed; a use starts the action timer, whose end runs the attack's action; the action starts the
-/// finish timer. The times live in the skill's <see cref="Stats"/>.
+/// finish timer. Performance: the three times are plain fields, read and written every step; only the head start
+/// is also written into the skill's <see cref="Stats"/>, where the fight log shows it.
 /// </summary>
 public sealed class AttackClock
 {
     private readonly Skill _skill;
     private readonly Action _action;
+    private double _cooldown;
+    private double _actionTime;
+    private double _finishTime;
 
     /// <param name="skill">The attack whose stats hold the times.</param>
     /// <param name="action">Runs when the action time ends, or when a new use cuts a pending one short.</param>
@@ -22,13 +26,25 @@ public sealed class AttackClock
 
     public bool IsReady { get; private set; }
 
+    /// <summary>Milliseconds since the last use (or the head start); ready once it reaches the attack period.</summary>
+    public double Cooldown => _cooldown;
+
+    /// <summary>Milliseconds until the pending action runs; 0 or less when none is pending.</summary>
+    public double ActionTime => _actionTime;
+
+    /// <summary>Milliseconds until the attack counts as finished.</summary>
+    public double FinishTime => _finishTime;
+
     public bool IsFinished { get; private set; } = true;
 
     /// <summary>When the attack joins a unit: finished, with the fight's head start on the first cooldown.</summary>
     public void Start(Unit unit)
     {
         IsFinished = true;
-        _skill.Stats.Cooldown = unit.GetTotalStatValue(StatName.AtkSpeed) * unit.Fight.FightData.StartBasicAttack;
+        _cooldown = unit.GetTotalStatValue(StatName.AtkSpeed) * unit.Fight.FightData.StartBasicAttack;
+        _actionTime = 0;
+        _finishTime = 0;
+        _skill.Stats.Cooldown = _cooldown;
         if (unit.Fight.FightLogEnabled)
         {
             unit.Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.AddToUnit Unit:{0}, Stats:{1}", unit, _skill.Stats));
@@ -39,33 +55,32 @@ public sealed class AttackClock
     public void Update(double deltaTime)
     {
         var unit = _skill.Unit!;
-        var stats = _skill.Stats;
         var log = _skill.Fight!.FightLogEnabled;
 
         // A ready attack waits without reading the attack period; the log line still shows it.
         var atkSpeed = log || !IsReady ? unit.GetTotalStatValue(StatName.AtkSpeed) : 0;
         if (!IsReady)
         {
-            stats.Cooldown += deltaTime;
-            if (atkSpeed <= stats.Cooldown)
+            _cooldown += deltaTime;
+            if (atkSpeed <= _cooldown)
             {
                 IsReady = true;
             }
         }
 
-        if (stats.ActionTime > 0)
+        if (_actionTime > 0)
         {
-            stats.ActionTime -= deltaTime;
-            if (stats.ActionTime <= 0)
+            _actionTime -= deltaTime;
+            if (_actionTime <= 0)
             {
                 _action();
             }
         }
 
-        if (stats.FinishTime > 0)
+        if (_finishTime > 0)
         {
-            stats.FinishTime -= deltaTime;
-            if (stats.FinishTime <= 0)
+            _finishTime -= deltaTime;
+            if (_finishTime <= 0)
             {
                 IsFinished = true;
             }
@@ -73,33 +88,39 @@ public sealed class AttackClock
 
         if (log)
         {
-            _skill.Fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, stats.Cooldown, atkSpeed, IsReady, stats.ActionTime, stats.FinishTime));
+            _skill.Fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, _cooldown, atkSpeed, IsReady, _actionTime, _finishTime));
         }
     }
 
     /// <summary>A use: a pending action runs first, then the action timer restarts and the cooldown resets.</summary>
     public void Use(int actionTime)
     {
-        if (_skill.Stats.ActionTime > 0)
+        if (_actionTime > 0)
         {
             _action();
         }
 
         IsFinished = false;
-        _skill.Stats.ActionTime = actionTime;
+        _actionTime = actionTime;
         ResetCooldown();
     }
 
     public void ResetCooldown()
     {
         IsReady = false;
-        _skill.Stats.Cooldown = 0;
+        _cooldown = 0;
     }
+
+    /// <summary>Starts the finish timer; the attack counts as finished when it runs out.</summary>
+    public void StartFinish(int finishTime) => _finishTime = finishTime;
 
     /// <summary>Back to the state of a fresh attack when the skill returns to its pool.</summary>
     public void Reset()
     {
         IsReady = false;
         IsFinished = true;
+        _cooldown = 0;
+        _actionTime = 0;
+        _finishTime = 0;
     }
 }

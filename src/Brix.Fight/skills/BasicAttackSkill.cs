@@ -74,7 +74,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     {
         var projectile = ReleaseProjectile(_targetUnit!, _projectileData!);
         projectile.OnHit.AddOnce(_onProjectileHit);
-        Stats.FinishTime = _data.FinishTime;
+        _clock.StartFinish(_data.FinishTime);
     }
 
     /// <summary>Deals the damage of one hit with the attacker's stats at this moment.</summary>

@@ -59,5 +59,5 @@ public class FakeBasicAttackSkill : Skill, IBasicAttackSkill
     }
 
     // Only the finish timer: no projectile, no damage.
-    private void Execute() => Stats.FinishTime = _data.FinishTime;
+    private void Execute() => _clock.StartFinish(_data.FinishTime);
 }

@@ -11,6 +11,10 @@ public class SpecialSkill : Skill, ISpecialSkill
     private readonly Action<Unit, Skill, Unit> _onUnitUsedSkill;
     private readonly Action<Projectile, Unit> _onProjectileHit;
     private SpecialSkillData _data = null!;
+
+    // Performance: the timers are plain fields, read and written every step.
+    private double _actionTime;
+    private double _finishTime;
     // The fight run (Fight.UniqueId) the listeners were added in.
     private int _subscribedRun;
 
@@ -24,6 +28,12 @@ public class SpecialSkill : Skill, ISpecialSkill
     public bool IsReady { get; private set; }
 
     public bool IsFinished { get; private set; } = true;
+
+    /// <summary>Milliseconds until the pending effect runs; 0 or less when none is pending.</summary>
+    public double ActionTime => _actionTime;
+
+    /// <summary>Milliseconds until the skill counts as finished.</summary>
+    public double FinishTime => _finishTime;
 
     public Targeting Targeting { get; private set; }
 
@@ -46,6 +56,8 @@ public class SpecialSkill : Skill, ISpecialSkill
     public override void AddToUnit(Unit unit)
     {
         base.AddToUnit(unit);
+        _actionTime = 0;
+        _finishTime = 0;
 
         // A pooled skill attached twice in one fight subscribes once (the gains would double otherwise).
         if (_subscribedRun != unit.Fight.UniqueId)
@@ -65,19 +77,19 @@ public class SpecialSkill : Skill, ISpecialSkill
     public override void Update(double deltaTime)
     {
         base.Update(deltaTime);
-        if (Stats.ActionTime > 0)
+        if (_actionTime > 0)
         {
-            Stats.ActionTime -= deltaTime;
-            if (Stats.ActionTime <= 0)
+            _actionTime -= deltaTime;
+            if (_actionTime <= 0)
             {
                 Execute(TargetUnit!);
             }
         }
 
-        if (Stats.FinishTime > 0)
+        if (_finishTime > 0)
         {
-            Stats.FinishTime -= deltaTime;
-            if (Stats.FinishTime <= 0)
+            _finishTime -= deltaTime;
+            if (_finishTime <= 0)
             {
                 IsFinished = true;
             }
@@ -91,12 +103,12 @@ public class SpecialSkill : Skill, ISpecialSkill
     {
         base.Use(target);
         TargetUnit = target;
-        if (Stats.ActionTime > 0)
+        if (_actionTime > 0)
         {
             Execute(target);
         }
 
-        Stats.ActionTime = _data.ActionTime;
+        _actionTime = _data.ActionTime;
         IsReady = false;
         IsFinished = false;
         Unit!.ClearEnergy();
@@ -105,7 +117,7 @@ public class SpecialSkill : Skill, ISpecialSkill
     /// <summary>The effect; the base only starts the finish timer.</summary>
     protected virtual void Execute(Unit target) => OnSkillUsed();
 
-    protected void OnSkillUsed() => Stats.FinishTime = _data.FinishTime;
+    protected void OnSkillUsed() => _finishTime = _data.FinishTime;
 
     /// <summary>Releases a projectile at the stored target; <see cref="OnProjectileHitTarget"/> runs on its hit.</summary>
     protected void LaunchProjectile(Unit target)
@@ -124,6 +136,8 @@ public class SpecialSkill : Skill, ISpecialSkill
     {
         // _subscribedRun stays: the listeners live until that fight clears its signals.
         TargetUnit = null;
+        _actionTime = 0;
+        _finishTime = 0;
         base.OnReturnedToPool();
     }
 

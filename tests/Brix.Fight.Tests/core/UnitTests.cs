@@ -76,16 +76,16 @@ public class UnitTests
         left.Resurrect(left.SkillManager.List[0], 1);
         fight.Update(40);
         Assert.Contains(left, fight.Units);
-        var cooldown = left.SkillManager.List[0].Stats.Cooldown;
+        var cooldown = ((IBasicAttackSkill)left.SkillManager.List[0]).Clock.Cooldown;
         for (var i = 0; i < 98; i++)
         {
             fight.Update(40);
         }
 
-        Assert.Equal(cooldown, left.SkillManager.List[0].Stats.Cooldown);
+        Assert.Equal(cooldown, ((IBasicAttackSkill)left.SkillManager.List[0]).Clock.Cooldown);
         fight.Update(40);
         fight.Update(40);
-        Assert.NotEqual(cooldown, left.SkillManager.List[0].Stats.Cooldown);
+        Assert.NotEqual(cooldown, ((IBasicAttackSkill)left.SkillManager.List[0]).Clock.Cooldown);
     }
 
     [Fact]

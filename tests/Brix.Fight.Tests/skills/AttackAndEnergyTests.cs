@@ -80,12 +80,12 @@ public sealed class AttackAndEnergyTests
         var me = fight.Teams[0][0];
         var special = me.SkillManager.GetSkill<SpecialSkill>();
         special.Use(fight.Teams[1][0]);
-        Assert.Equal(300, special.Stats.ActionTime);
-        Assert.Equal(0, special.Stats.FinishTime);
+        Assert.Equal(300, special.ActionTime);
+        Assert.Equal(0, special.FinishTime);
 
         special.Use(fight.Teams[1][0]);
-        Assert.Equal(300, special.Stats.FinishTime);
-        Assert.Equal(300, special.Stats.ActionTime);
+        Assert.Equal(300, special.FinishTime);
+        Assert.Equal(300, special.ActionTime);
         Assert.Equal(2, special.UseCount);
         Assert.Equal(0, me.Stats.Energy);
     }

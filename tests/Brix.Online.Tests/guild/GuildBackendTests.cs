@@ -138,4 +138,28 @@ public sealed class GuildBackendTests : IAsyncLifetime
         _h.RunUntil(() => results.Count == 1 && _game.GuildModel.GetDonationLevel() == 2);
         Assert.Equal((true, true, 2, 5), (results[0].Success, results[0].WasLevelUp, results[0].DonationLevel, results[0].Donations));
     }
+
+    [Fact]
+    public void A_leader_s_invitation_reaches_a_guildless_player_while_a_plain_member_and_a_member_of_a_guild_cannot_be_invited()
+    {
+        // Joining an empty guild makes the player its leader.
+        var hall = new Brix.LocalBackend.World.LocalGuild(99, "Lantern Hall", 3, 0, []);
+        _h.Fake.World.AddGuild(hall);
+        Assert.True(Post(new GuildJoinPostRequest { GuildId = 99 }).Success);
+        var guildless = _h.Fake.World.Players.First(p => _h.Fake.World.Guilds.All(g => !g.MemberIds.Contains(p.Id))).Id;
+        var member = _h.Fake.World.Guilds.First(g => g.Id != 99 && g.MemberIds.Count > 0).MemberIds[0];
+
+        Assert.True(Post(new GuildInvitationSendPostRequest { GuildId = 99, ReceiverId = guildless }).Success);
+        Assert.True(hall.HasInvited(guildless));
+        Assert.Equal(22119, Post(new GuildInvitationSendPostRequest { GuildId = 99, ReceiverId = member }).Error!.Code);
+        Assert.False(hall.HasInvited(member));
+        Assert.Equal(22116, Post(new GuildInvitationSendPostRequest { GuildId = 1, ReceiverId = guildless }).Error!.Code);
+
+        // Once a plain member of another guild, the player may not invite.
+        var joined = _h.Fake.World.Guilds.First(g => g.Id != 99 && g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin && !g.InvitesNewcomers);
+        Assert.True(Post(new GuildLeavePostRequest { GuildId = 99 }).Success);
+        Assert.True(Post(new GuildJoinPostRequest { GuildId = joined.Id }).Success);
+        Assert.Equal(22121, Post(new GuildInvitationSendPostRequest { GuildId = joined.Id, ReceiverId = guildless }).Error!.Code);
+        Assert.False(joined.HasInvited(guildless));
+    }
 }

@@ -61,6 +61,18 @@ public sealed class LocalGuild
         }
     }
 
+    public bool HasApplicant(int playerId) => Applicants.Contains(playerId);
+
+    /// <summary>Invites a player, as a member's "guild:invitation_send" does; a player who declined is asked again.</summary>
+    public void Invite(int playerId)
+    {
+        Declined.Remove(playerId);
+        Invited.Add(playerId);
+    }
+
+    /// <summary>Whether the guild has an open invitation for the player (sent, or to every newcomer, and not declined).</summary>
+    public bool HasInvited(int playerId) => !Declined.Contains(playerId) && (Invited.Contains(playerId) || InvitesNewcomers);
+
     internal List<int> Members { get; }
 
     internal Dictionary<int, int> Roles { get; } = new();

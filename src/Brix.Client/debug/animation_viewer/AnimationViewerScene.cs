@@ -112,7 +112,8 @@ public static class AnimationViewerScene
         return new Viewer(slots, animations, scale, heroes, heroButtons, weapons, weaponButtons);
     }
 
-    private static Button TextButton(SceneObject parent, ArtLibrary art, string name, string caption, string sprite, float x, float y, float w, float h, float size, Action click)
+    /// <summary>A captioned button of the developer scenes.</summary>
+    internal static Button TextButton(SceneObject parent, ArtLibrary art, string name, string caption, string sprite, float x, float y, float w, float h, float size, Action click)
     {
         var o = Ui.At(name, parent, x, y, w, h);
         Ui.Picture(o, art.Sprite("ui/widgets", sprite), Rgba.White, ImageType.Sliced).RaycastTarget = true;
@@ -122,8 +123,8 @@ public static class AnimationViewerScene
         return button;
     }
 
-    /// <summary>Keeps the status and scale texts in step with the viewer each frame.</summary>
-    private sealed class ViewerText : Component
+    /// <summary>Keeps a developer scene's status texts in step each frame.</summary>
+    internal sealed class ViewerText : Component
     {
         public Action? Show { get; set; }
 

@@ -25,6 +25,12 @@ public static class AltarScreen
             host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit().Screen(scene, "AltarCanvas", 10, canvas => Build(canvas, kit(), widgets())));
         }
 
+        RegisterRewardsList(host, kit);
+    }
+
+    /// <summary>The rewards list template alone: the evolve page opens it too.</summary>
+    public static void RegisterRewardsList(EngineHost host, Func<ScreenKit> kit)
+    {
         if (!host.Templates.Contains(Popup.RewardsList.Id + "Popup"))
         {
             host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit()), rect: true);

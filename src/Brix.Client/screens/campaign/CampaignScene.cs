@@ -58,6 +58,7 @@ public static class CampaignScene
             services.Events.Register<StageWonEvent>(presentation.EventAggregator.Trigger);
             services.Events.Register<StageLostEvent>(presentation.EventAggregator.Trigger);
             services.Events.Register<WaveWonEvent>(presentation.EventAggregator.Trigger);
+            services.Events.Register<BossHpSlider.BossDamageReceivedEvent>(presentation.EventAggregator.Trigger);
         }
 
         var localization = QuillEngineBehavior<PresentationContext>.Context?.Localization;

@@ -151,6 +151,13 @@ public sealed class RewardsComponent : FightComponentBehaviour
         }
 
         _rewardsPool.Clear();
+
+        // The reset's first finds are revealed once its animation ends, before the reward popup.
+        if (CampaignPresentation.Context is { } presentation)
+        {
+            NewLootModel.Of(presentation).ClearBuffer();
+        }
+
         var rawBefore = Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.RawPrestige);
         Game.CommandProcessor.Process(evt.IsDouble ? new CampaignStageDoubleResetInput() : new CampaignStageResetInput(), false);
 

@@ -90,7 +90,9 @@ public sealed class CityBehaviour : Behaviour
         Hud?.Hide();
     }
 
-    public void ShowCity()
+    public void ShowCity() => ShowCity(true);
+
+    private void ShowCity(bool withHud)
     {
         if (_isHideRequested)
         {
@@ -98,8 +100,11 @@ public sealed class CityBehaviour : Behaviour
         }
 
         View?.SetActive(true);
-        Hud?.Show();
-        OnHudShown();
+        if (withHud)
+        {
+            Hud?.Show();
+            OnHudShown();
+        }
     }
 
     protected override void Init()
@@ -251,7 +256,7 @@ public sealed class CityBehaviour : Behaviour
     private void OnShowRequested(ShowCityRequestedEvent e)
     {
         _isHideRequested = false;
-        ShowCity();
+        ShowCity(!e.DontShowHudPanel);
     }
 
     private void OnHudShown()
@@ -287,7 +292,8 @@ public sealed class CityBehaviour : Behaviour
 
     public sealed record HideCityRequestedEvent : IEvent;
 
-    public sealed record ShowCityRequestedEvent : IEvent;
+    /// <summary>Shows the city again; with <see cref="DontShowHudPanel"/> the HUD stays as it is (a popup over the city still owns it).</summary>
+    public sealed record ShowCityRequestedEvent(bool DontShowHudPanel = false) : IEvent;
 
     public sealed record FocusLocationRequestedEvent(bool WithTween, CoreLoop CoreLoop, float Offset) : IEvent;
 

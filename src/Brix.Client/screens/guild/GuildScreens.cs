@@ -27,6 +27,7 @@ public static class GuildScreens
         RegisterScene(host, Popup.GuildEmblemEdit.Id, scene => GuildEmblemEditBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildLeaderBoard.Id, scene => GuildLeaderBoardBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDungeon.Id, scene => GuildDungeonBuilder.BuildMap(scene, Kit()));
+        GuildDungeonMapPage.Register(host, Kit());
         RegisterScene(host, Popup.GuildDungeonEnterFight.Id, scene => GuildDungeonBuilder.BuildEnterFight(scene, Kit()));
         RegisterScene(host, Popup.GuildDungeonResults.Id, scene => GuildDungeonBuilder.BuildResults(scene, Kit()));
         RegisterScene(host, Popup.GuildDungeonBossLeaderBoard.Id, scene => GuildDungeonBuilder.BuildBossRanking(scene, Kit()));

@@ -48,4 +48,23 @@ public static class GuildWidgets
         rect.OffsetMin = new Vector2(4, 4);
         rect.OffsetMax = new Vector2(-4, -4);
     }
+
+    /// <summary>Shows one row per item, from the first, hides the rest, and shows the empty text when there is none.</summary>
+    public static void FillRows<TRow, TItem>(IReadOnlyList<TRow> rows, IReadOnlyList<TItem> items, Action<TRow, TItem> fill, Brix.Engine.Ui.Label? emptyText)
+        where TRow : Component
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(fill);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            rows[i].Owner.SetActive(i < items.Count);
+            if (i < items.Count)
+            {
+                fill(rows[i], items[i]);
+            }
+        }
+
+        emptyText?.Owner.SetActive(items.Count == 0);
+    }
 }

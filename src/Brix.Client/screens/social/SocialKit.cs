@@ -13,18 +13,37 @@ public static class SocialKit
 {
     public static readonly Vector2 RowSize = new(1160, 128);
 
-    /// <summary>A framed portrait with the level badge.</summary>
+    /// <summary>A framed portrait with the level pill, the VIP frame in place of the plain one and the VIP badge.</summary>
     public static PlayerIcon Avatar(ScreenKit kit, SceneObject parent, float size)
     {
         var o = new SceneObject("PlayerIcon", parent, rect: true).Sized(new Vector2(size, size));
-        kit.Picture(o, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true);
+        // The root's own picture catches taps for the rows and popups that bind a button to the avatar.
+        kit.Picture(o, null, Rgba.Clear);
         var icon = o.AddComponent<PlayerIcon>();
         icon.Kit = kit;
+        icon.DefaultFrame = Frame(kit, o, "DefaultFrame", PlayerIcon.DefaultFrameSprite);
+        icon.VIPFrame = Frame(kit, o, "VIPFrame", "HeroFrameEpic");
+        icon.VIPFrame.Owner.SetActive(false);
         icon.Portrait = kit.Icon(o, "Portrait", kit.Sprite("icons/portraits", PlayerIcon.DefaultPortrait), new Vector2(size * 0.84f, size * 0.84f));
-        var level = new SceneObject("Level", o, rect: true).At(new Vector2(1, 0), new Vector2(size * 0.42f, size * 0.42f), new Vector2(-4, 4));
-        kit.Picture(level, kit.Widget("Badge"), Rgba.White);
-        icon.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(), "1", size * 0.2f);
+        icon.Portrait.RaycastTarget = false;
+        var level = new SceneObject("LevelPanel", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(size * 0.62f, size * 0.26f), new Vector2(0, -size * 0.06f));
+        kit.Picture(level, kit.Widget("PricePill"), Rgba.White, sliced: true).RaycastTarget = false;
+        icon.LevelPanel = level;
+        icon.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(4, 0, 4, 0), "1", size * 0.15f);
+        var badge = new SceneObject("VIPBadge", o, rect: true).At(new Vector2(1, 1), new Vector2(size * 0.38f, size * 0.38f), new Vector2(size * 0.06f, size * 0.06f));
+        var badgeImage = kit.Picture(badge, kit.Sprite("icons/badges", "BadgeVip"), Rgba.White);
+        icon.VIPBadge = badge.AddComponent<Shop.Vip.VIPBadgeBehaviour>();
+        icon.VIPBadge.EngineButton.TargetGraphic = badgeImage;
+        icon.VIPBadge.LevelText = kit.Title(new SceneObject("Level", badge, rect: true).At(new Vector2(0.5f, 0), new Vector2(size * 0.3f, size * 0.18f), new Vector2(0, size * 0.02f)), "", size * 0.13f);
+        badge.SetActive(false);
         return icon;
+    }
+
+    private static Image Frame(ScreenKit kit, SceneObject icon, string name, string sprite)
+    {
+        var frame = kit.Picture(new SceneObject(name, icon, rect: true).Fill(), kit.Widget(sprite), Rgba.White, sliced: true);
+        frame.RaycastTarget = false;
+        return frame;
     }
 
     /// <summary>A row's plate with its avatar at the left and a name and a detail line beside it.</summary>

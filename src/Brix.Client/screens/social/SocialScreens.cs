@@ -16,6 +16,9 @@ public static class SocialScreens
         Add(host, Popup.WriteMail.Id, scene => WriteMailScreen.Build(scene, kit));
         Add(host, Popup.UnsentMail.Id, scene => WriteMailScreen.BuildUnsent(scene, kit));
         Add(host, Popup.ConfirmDeleteMail.Id, scene => ConfirmDeleteMailBehaviour.Build(scene, kit));
+        PlayerIconTemplates.Register(host, kit);
+        // The own VIP badge opens the VIP levels.
+        Shop.Vip.VIPInfoScreen.Register(host, () => kit);
     }
 
     private static void Add(EngineHost host, string name, Action<Brix.Engine.Core.Scene> build)

@@ -77,8 +77,16 @@ public partial class TutorialAction
             case TutorialTrigger.PlayerLevelUp:
                 EventAggregatorGame.Register<PlayerModel.OnPlayerLevelUpEvent>(e => FireWhen(e.NewLevel == TriggerInt()));
                 break;
+            case TutorialTrigger.FightBossHpBelow:
+                events.Register<BossHpSlider.BossDamageReceivedEvent>(e => FireWhen(e.FightLoop == TriggerFightLoop() && e.RelativeHp <= TriggerFloat()));
+                break;
+            case TutorialTrigger.ArenaLoaded:
+                events.Register<Arena.ArenaBehaviour.ArenaLoadedEvent>(_ => Fire());
+                break;
+            case TutorialTrigger.DefenceButtonClicked:
+                events.Register<Arena.ArenaBehaviour.DefenceButtonClickedEvent>(_ => Fire());
+                break;
             default:
-                // The boss-damage and arena screens do not raise their events yet.
                 Log.Warning("TutorialAction.RegisterTrigger is not handling Trigger: " + _trigger);
                 break;
         }
@@ -97,6 +105,8 @@ public partial class TutorialAction
     private FightLoop TriggerFightLoop() => FightUtils.ToEnum<FightLoop>(_triggerId, _id);
 
     private int TriggerInt() => int.Parse(_triggerValue, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private float TriggerFloat() => float.Parse(_triggerValue, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     private bool PopupMatches(PopupId popup) =>
         popup == Popup.GetPopupIdByString(_triggerId)

@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>A row of the sheet "GuildDungeonBosses".</summary>
 [Table("GuildDungeonDefData")]
-public class GuildDungeonDefData : EnemyDefData
+public class GuildDungeonDefData : EnemyDefData, ICommonDungeonDefData
 {
     public int order;
     public string rewards_2 = "";
@@ -13,4 +13,8 @@ public class GuildDungeonDefData : EnemyDefData
     public string rewards_2_weight = "";
     public string rewards_2_level = "";
     public int chance_for_rewards_2;
+
+    public EnemyDefData EnemyDefData => this;
+
+    public int Order => order;
 }

@@ -356,18 +356,40 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
 
     private void StartDungeon(DungeonType dungeonType, DateTime startTime)
     {
+        DungeonTimeDefData? last = null;
         foreach (var row in _dungeonTimesDefModel.GetDefinitions().Where(r => r.DungeonType == dungeonType))
         {
             var instance = GetDungeonInstance(row.def_id) ?? CreateDungeonInstance(row.def_id);
             instance.Expired = false;
             instance.DungeonSessionInstance.EndTime = startTime.AddSeconds(row.duration);
             Context.CommandProcessor.Process(new DungeonResetInput { DungeonDefId = row.def_id }, false);
+            last = row;
         }
 
         ClientData.IsHeroic = false;
         RefreshActiveDungeon();
+        StartMarket(last);
         EventAggregator.Trigger(new NewDungeonEvent());
         SaveData(true);
+    }
+
+    // The run's market: generated the first time, refreshed for free when its cooldown has passed since the last run.
+    private void StartMarket(DungeonTimeDefData? row)
+    {
+        if (row == null || string.IsNullOrEmpty(row.market_id))
+        {
+            return;
+        }
+
+        var market = Market.Get(Context.DefinitionsModel.MarketsDefModel.GetDefinition(row.market_id, false, true)!.def_id);
+        if (Context.MarketsModel.NeedCreate(market))
+        {
+            Context.CommandProcessor.Process(new CreateMarketInput { MarketDefId = market.Id }, false);
+        }
+        else if (Context.MarketsModel.SecondsToFreeRefresh(market) <= 0)
+        {
+            Context.CommandProcessor.Process(new RefreshMarketFreeInput { MarketDefId = market.Id, ByPlayer = false }, false);
+        }
     }
 
     private DungeonInstance CreateDungeonInstance(int id)

@@ -33,6 +33,42 @@ public sealed class DungeonFightFlowTests
     }
 
     [Fact]
+    public void The_enter_fight_popup_shows_the_stage_boss_as_its_rig_playing_idle_hidden_while_the_shards_tooltip_shows()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Click(bed.StageIcon(1).Owner);
+        bed.Seconds(1);
+        var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+        var boss = popup.ShownBoss!;
+        if (popup.EnemyFightTeam!.BossHeroes.FirstOrDefault() is { } first)
+        {
+            Assert.Same(first, boss);
+        }
+        else
+        {
+            Assert.Equal(popup.Shown!.EnemyDefData.showed_hero, boss.DefId);
+        }
+
+        var figure = popup.HeroUiContainer!;
+        var rig = figure.GetUnitAnimator()!;
+        Assert.Equal(boss.GetAnimation(), rig.Id);
+        bed.Seconds(1);
+        Assert.Equal("idle", rig.Animator.CurrentState);
+        Assert.True(figure.Owner.ActiveInHierarchy);
+
+        bed.Click(popup.Owner.FindDeep("ShardsInfoButton")!);
+        Assert.False(figure.Owner.ActiveSelf);
+        popup.OnClosePopups();
+        Assert.True(figure.Owner.ActiveSelf);
+
+        // Closing the popup takes the figure down with it.
+        popup.DeactivateView(false);
+        bed.Seconds(1);
+        Assert.Null(figure.GetUnitAnimator());
+        Assert.True(rig.Owner.IsDestroyed);
+    }
+
+    [Fact]
     public void The_squad_selection_is_offered_for_one_ticket_and_a_chosen_squad_with_empty_slots_reports_only_the_filled_ones()
     {
         using var bed = new DungeonTestbed();

@@ -47,6 +47,8 @@ public sealed class FightBarsTests
         var fight = new FightSceneHost();
         var strong = QuillMoor.Game.GameFightUtils.GetFightTeam(FightSceneHost.Definitions, CampaignDemoStage.StartSquad(FightSceneHost.Definitions), 30, 3, null, 1);
         fight.StartCampaignStage(10, 21, strong);
+        var hits = new List<BossHpSlider.BossDamageReceivedEvent>();
+        fight.Events.Register<BossHpSlider.BossDamageReceivedEvent>(hits.Add);
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
         var slider = fight.Root.Parts.OfType<BossHpBarComponent>().Single().Sliders[0];
         Assert.Null(slider.Boss);
@@ -57,6 +59,13 @@ public sealed class FightBarsTests
         var unit = slider.Boss.Unit!;
         Assert.Equal((float)Math.Clamp(unit.GetTotalStatValue(QuillMoor.FightCore.StatName.RelativeHp), 0, 1), slider.Fill, 3);
         Assert.True(slider.Fill < 1);
+
+        // Every hit on the boss is announced for its loop with what is left, falling as the fight goes on.
+        Assert.NotEmpty(hits);
+        Assert.All(hits, h => Assert.Equal(slider.FightLoop, h.FightLoop));
+        Assert.Equal(fight.Recorder.Of<FightStartedEvent>()[0].FightLoop, slider.FightLoop);
+        Assert.Equal(hits.Select(h => h.RelativeHp).OrderByDescending(h => h), hits.Select(h => h.RelativeHp));
+        Assert.Equal((float)unit.GetTotalStatValue(QuillMoor.FightCore.StatName.RelativeHp), hits[^1].RelativeHp, 3);
     }
 
     [Fact]

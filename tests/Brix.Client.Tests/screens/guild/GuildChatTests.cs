@@ -112,4 +112,32 @@ public sealed class GuildChatTests
         bed.City.Seconds(1);
         chats.Dispose();
     }
+
+    [Fact]
+    public async Task Typed_japanese_switches_the_input_to_the_japanese_font_and_latin_brings_the_field_s_own_font_back()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.Realtime.RequireAuth = false;
+        bed.Backend.World.AddGuild(new LocalGuild(GuildId, "Chat Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
+        var (chats, database) = AttachChat(bed);
+        using var _ = database;
+        using var atlas = new Brix.Engine.Raylib.Graphics.AtlasPages(1024);
+        using var library = new Brix.Engine.Raylib.Text.FontLibrary(Brix.Engine.Raylib.AssetPaths.Locate(), atlas);
+        chats.Fonts = new ChatFonts(() => new Brix.Engine.Raylib.Text.RaylibTextMeasurer(library));
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("GuildCanvas").GetComponent<GuildBehaviour>()!.GuildChatButton!);
+        bed.City.Seconds(1);
+        var popup = bed.Popup<GuildChatBehaviour>(Popup.GuildChat);
+        var label = popup.InputField!.TextLabel!;
+        var own = label.Font;
+
+        popup.InputField.Text = "こんにちは";
+        Assert.Same(ChatFonts.JapaneseFont, label.Font);
+        popup.InputField.Text = "hello";
+        Assert.Same(own, label.Font);
+        popup.OnCloseButtonClicked();
+        bed.City.Seconds(1);
+        chats.Dispose();
+    }
 }

@@ -54,4 +54,49 @@ public sealed class EvolveTabTests
         Assert.All(eaten, id => Assert.Null(model.GetHero(id)));
         Assert.Empty(page.Selected2);
     }
+
+    [Fact]
+    public void The_armor_an_eaten_hero_wore_comes_back_revealed_as_a_first_find_then_the_rewards_list_shows_it()
+    {
+        using var bed = new HeroesTestbed(heroes: 12, screens: true);
+        bed.Host.Scenes.Register(Popup.NewLoot.Id, scene => Brix.Client.Screens.City.NewLootBehaviour.Build(scene, bed.App.Kit));
+        bed.App.Fund();
+        var model = bed.Game.HeroModel;
+        var hero = model.PlayerHeroesReadOnly.First(h => h.GetStars() == 1 && model.CanEvolve(h.InstId));
+        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
+        bed.Frames(20);
+        var popup = bed.Popup<HeroDetailBehaviour>();
+        var page = popup.TabsElement!.Tabs.OfType<EvolveTabBehaviour>().Single();
+        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
+        bed.Frames(2);
+        var row = page.EvolveDefinition!;
+        var eaten = page.Slot2Candidates().Take(row.amount).ToList();
+
+        // The first eaten hero wears an armor; the player is one who never got an armor before.
+        var armor = bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().First(i => i.type == "Armor");
+        bed.Game.ItemModel.AddAmount(armor.def_id, 1);
+        Assert.True(model.EquipItemFromStack(eaten[0].InstId, armor.def_id));
+        bed.Game.NotificationModel.Reset();
+        bed.Game.NotificationModel.LoadSessionData();
+        bed.Context.EventAggregator.Trigger(new HeroEvolveListBehaviour.OnEvolveHeroesSelectedEvent { IsSameHeroes = false, SelectedHeroes = eaten });
+        bed.Frames(2);
+
+        page.OnEvolveClicked();
+        bed.Frames(30);
+        Assert.Equal(2, hero.GetStars());
+        Assert.Contains(page.LastRewards, r => r.RewardType == QuillMoor.Game.RewardType.Items && r.TypeId == armor.def_id);
+        var popups = bed.Context.PopupModel;
+        Assert.True(popups.IsPopupActive(Popup.NewLoot));
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.RewardsList));
+        var reveal = (Brix.Client.Screens.City.NewLootBehaviour)popups.GetPopupBehaviour(Popup.NewLoot);
+        Assert.Equal("Armor", reveal.NewLootItems!.Definition!.type_id);
+
+        bed.Click(reveal.ClaimButton!.Owner);
+        bed.Frames(90);
+        Assert.True(popups.IsPopupActive(Popup.RewardsList));
+        var list = (Brix.Client.Screens.Altar.AltarRewardsPopup)popups.GetPopupBehaviour(Popup.RewardsList);
+        Assert.False(list.ReadOnly);
+        // The shared reward slots draw currencies only; every currency of the map has its slot.
+        Assert.Equal(page.LastRewards.Count(r => r.RewardType == QuillMoor.Game.RewardType.Currencies), list.Slots.Count);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Shop.CurrencyShops;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Client.Tests.Screens.Summons;
@@ -9,11 +11,18 @@ namespace Brix.Client.Tests.Screens.Shop;
 [Collection(ScreensCollection.Name)]
 public sealed class CurrencyShopScreenTests
 {
-    private static CurrencyShopBehaviour Open(SummonTestbed bed, CurrencyShop section)
+    internal static CurrencyShopBehaviour Open(SummonTestbed bed, CurrencyShop section)
     {
         CurrencyShopDemo.Open(bed.Context, section);
         bed.Seconds(1f);
         return bed.Active<CurrencyShopBehaviour>()!;
+    }
+
+    /// <summary>Chooses a tab and waits for the grid's scroll to end.</summary>
+    internal static void Choose(SummonTestbed bed, CurrencyShopBehaviour shop, CurrencyShop section)
+    {
+        bed.Click(shop.Tabs.Single(t => t.OffersShop == section).Button!.Owner);
+        bed.Seconds(1.5f);
     }
 
     [Fact]
@@ -21,34 +30,51 @@ public sealed class CurrencyShopScreenTests
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
         var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
         var packs = bed.Game.ProductsModel.GetCurrencyShopGemPacks();
         var cells = shop.Cells.Where(c => c.GemPack != null).ToList();
         Assert.Equal(packs.Select(p => p.def_id), cells.Select(c => c.GemPack!.def_id));
-        Assert.All(cells, c => Assert.True(c.BonusText!.Owner.ActiveSelf));
-        Assert.Equal("Unavailable", cells[0].BuyButton!.SimpleText!.Text);
+        Assert.All(cells, c => Assert.True(c.BonusPanel!.ActiveSelf));
+        Assert.Equal((packs[0].reward_amount * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), cells[0].BonusText!.Text);
+        Assert.Equal("Unavailable", cells[0].BuyGemButton!.SimpleText!.Text);
         Assert.Equal("VIP 0", shop.VipLevelText!.Text);
 
         var gems = bed.Amount(GameCurrencyId.Gem);
-        bed.Click(cells[0].BuyButton!.Owner);
+        bed.Click(cells[0].BuyGemButton!.Owner);
         Assert.Equal(ProductPurchaseResult.NotAvailable, shop.LastPurchase);
         Assert.Equal(gems, bed.Amount(GameCurrencyId.Gem));
     }
 
     [Fact]
-    public void A_key_offer_is_bought_for_gems_and_a_short_wallet_buys_nothing()
+    public void A_key_offer_is_bought_for_gems_with_its_reward_shown_and_its_coin_flown_and_a_short_wallet_buys_nothing()
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
         var shop = Open(bed, CurrencyShop.Keys);
         var cell = shop.Cells.First(c => c.Offer?.id == "basic_key_1");
         var (gems, keys) = (bed.Amount(GameCurrencyId.Gem), bed.Amount(GameCurrencyId.BasicKey));
-        bed.Click(cell.BuyButton!.Owner);
+        bed.Click(cell.BuyGemButton!.Owner);
         Assert.Equal((gems - 60, keys + 1), (bed.Amount(GameCurrencyId.Gem), bed.Amount(GameCurrencyId.BasicKey)));
+
+        // The paid gems fly from their bar to the button; the reward shows over the shop.
+        var coins = bed.Find<PriceAnimationWidget>(PanelId.FlyingRewards.Id);
+        Assert.True(coins.PlayingAnimation);
+        Assert.Single(coins.Instances);
+        Assert.NotNull(coins.Instances[0].Icon!.Sprite);
+        bed.Seconds(1f);
+        Assert.False(coins.PlayingAnimation);
+        Assert.Empty(coins.Instances);
+        var reward = bed.Active<Brix.Client.Screens.City.RewardPopupBehaviour>()!;
+        Assert.Single(reward.Slots);
+        reward.OnCloseButtonClicked();
+        bed.Seconds(1f);
 
         var big = shop.Cells.First(c => c.Offer?.id == "golden_key_10");
         var golden = bed.Amount(GameCurrencyId.GoldenKey);
-        bed.Click(big.BuyButton!.Owner);
+        shop.OnItemClicked(big);
+        bed.Frames(2);
         Assert.Equal((gems - 60, keys + 1), (bed.Amount(GameCurrencyId.Gem), bed.Amount(GameCurrencyId.BasicKey)));
         Assert.Equal(golden, bed.Amount(GameCurrencyId.GoldenKey));
+        Assert.Null(bed.Active<Brix.Client.Screens.City.RewardPopupBehaviour>());
     }
 
     [Fact]
@@ -56,12 +82,133 @@ public sealed class CurrencyShopScreenTests
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
         var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        Assert.True(shop.TalkBubble!.ActiveSelf);
         bed.Game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = 1, ProductId = "CS2", WithBonus = true }, false);
         bed.Frames(2);
         Assert.Equal("VIP 2", shop.VipLevelText!.Text);
         Assert.StartsWith("0 / 900", shop.VipProgressText!.Text, StringComparison.Ordinal);
-        Assert.All(shop.Cells.Where(c => c.GemPack != null), c => Assert.False(c.BonusText!.Owner.ActiveSelf));
+        var cells = shop.Cells.Where(c => c.GemPack != null).ToList();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, c => Assert.False(c.BonusPanel!.ActiveSelf));
     }
+
+    [Fact]
+    public void The_grid_starts_with_the_bought_pack_then_offers_by_group_then_subscriptions_each_source_ending_its_row()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.BuildWithOffers);
+        var elements = CurrencyShopElements.Build(bed.Game);
+        var kinds = elements.Select(e => e.GetCurrencyShopElementType()).ToList();
+        var offers = bed.Game.OffersModel.GetActiveOffers();
+        Assert.True(offers.Count >= 2);
+
+        // Row 1: the bought week pack and two fillers.
+        Assert.Equal([CurrencyShopElementType.TimedOfferPack, CurrencyShopElementType.Empty, CurrencyShopElementType.Empty], kinds.Take(3));
+
+        // Then the offers, lowest sorting group first, every group on rows of its own.
+        var groups = new List<int>();
+        for (var i = 3; kinds[i] is CurrencyShopElementType.OfferPack or CurrencyShopElementType.Empty; i++)
+        {
+            if (elements[i].OfferDefData is { } offer)
+            {
+                var group = offer.DefData.sorting_group_id;
+                Assert.True(groups.Count == 0 || group >= groups[^1]);
+                if (groups.Count == 0 || group != groups[^1])
+                {
+                    Assert.Equal(0, i % 3);
+                    groups.Add(group);
+                }
+            }
+        }
+
+        Assert.Equal(offers.Select(o => o.DefData.sorting_group_id).Distinct().Order(), groups);
+        var firstSubscription = kinds.IndexOf(CurrencyShopElementType.SubscriptionPack);
+        var firstGemPack = elements.ToList().FindIndex(e => e.GemCurrencyShopPack != null);
+        Assert.Equal(0, firstSubscription % 3);
+        Assert.Equal(0, firstGemPack % 3);
+        Assert.All(elements.OfType<CurrencyShopElementDataEmpty>(), e => Assert.Equal(CurrencyShop.Packs, e.GetShopType()));
+
+        var indexes = CurrencyShopElements.SectionIndexes(elements);
+        Assert.Equal(0, indexes[CurrencyShop.Packs]);
+        Assert.Equal(firstGemPack, indexes[CurrencyShop.Gems]);
+        Assert.Equal(elements.ToList().FindIndex(e => e.CurrencyPack?.shop == "Keys"), indexes[CurrencyShop.Keys]);
+    }
+
+    [Fact]
+    public void Opening_on_gems_shows_the_packs_a_tab_scrolls_to_its_section_and_the_wheel_moves_the_tab_and_the_currency_bar_along()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.BuildWithOffers);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Assert.Equal(CurrencyShop.Packs, shop.Section);
+        Assert.Equal("Packs", shop.TitleText!.Text);
+        Assert.Equal([CurrencyShop.Packs], shop.Tabs.Where(t => t.IsOn).Select(t => t.OffersShop));
+        Assert.True(shop.Tabs.Single(t => t.OffersShop == CurrencyShop.Packs).SelectedImage!.ActiveSelf);
+        Assert.Equal(CurrencyShopElementType.TimedOfferPack, shop.VisibleCells.First().Element!.GetCurrencyShopElementType());
+
+        Choose(bed, shop, CurrencyShop.Gold);
+        Assert.Equal([CurrencyShop.Gold], shop.Tabs.Where(t => t.IsOn).Select(t => t.OffersShop));
+        Assert.Contains(shop.Cells, c => c.Offer?.shop == "Gold");
+        Assert.True(shop.ScrollWidget!.IsItemOnIndexVisible(shop.SectionIndexes[CurrencyShop.Gold]));
+        Assert.Equal([GameCurrencyId.Gem, GameCurrencyId.Gold], Strip(bed));
+
+        // The wheel back to the top: the packs' tab lights up and the strip shows the gems alone.
+        var centre = ViewportPosition.Of(shop.ScrollWidget.Owner.Rect, null);
+        for (var i = 0; i < 30 && shop.Section != CurrencyShop.Packs; i++)
+        {
+            bed.Host.Input.Scroll(new Vector2(centre.X * 1920, (1 - centre.Y) * 1080), new Vector2(0, 5));
+            bed.Frames(3);
+        }
+
+        bed.Seconds(1f);
+        Assert.Equal(CurrencyShop.Packs, shop.Section);
+        Assert.Equal([CurrencyShop.Packs], shop.Tabs.Where(t => t.IsOn).Select(t => t.OffersShop));
+        Assert.Equal([GameCurrencyId.Gem], Strip(bed));
+    }
+
+    [Fact]
+    public void The_bought_pack_cell_shows_its_ready_day_and_the_offer_cell_counts_down_and_opens_its_popup()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.BuildWithOffers);
+        var shop = Open(bed, CurrencyShop.Packs);
+        var timed = shop.VisibleCells.Select(c => c.TimedPack).First(c => c != null)!;
+        Assert.Equal("Ready to claim", timed.Status!.Text);
+        Assert.True(timed.NotifyIcon!.ActiveSelf);
+
+        var first = shop.Elements.ToList().FindIndex(e => e.GetCurrencyShopElementType() == CurrencyShopElementType.OfferPack);
+        shop.ScrollWidget!.ScrollToCell(first, 10);
+        bed.Seconds(1f);
+        var offer = shop.VisibleCells.Where(c => c.Element == shop.Elements[first]).Select(c => c.Offer).Single()!;
+        Assert.StartsWith("Ends in ", offer.RemainingTime!.Text, StringComparison.Ordinal);
+        Assert.False(offer.Expired);
+        bed.Click(offer.Owner.FindDeep("OpenButton")!);
+        bed.Seconds(1f);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.OfferLevelPackBeginner) || bed.Context.PopupModel.IsPopupActive(Popup.Offer) || bed.Context.PopupModel.IsPopupActive(Popup.OfferTimed));
+    }
+
+    [Fact]
+    public void A_link_opens_the_section_its_tab_names_and_does_nothing_while_the_shop_is_open()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        bed.Context.PopupModel.OpenPopupWithUnknownProperties(Popup.CurrencyShop, Link("Keys"));
+        bed.Seconds(1f);
+        var popup = bed.Active<CurrencyShopBehaviour>()!;
+        Assert.Equal(CurrencyShop.Keys, popup.Section);
+        Assert.Equal("Keys", popup.TitleText!.Text);
+        popup.OpenWithUnknownProperties(Link("Gold"));
+        bed.Seconds(1f);
+        Assert.Equal(CurrencyShop.Keys, popup.Section);
+        Assert.Equal("Keys", popup.TitleText!.Text);
+    }
+
+    private static UnknownPopupProperties Link(string tab)
+    {
+        var properties = new UnknownPopupProperties { FromPrefab = true };
+        properties.Properties.Add(new UnknownPopupProperty("tab", tab));
+        return properties;
+    }
+
+    private static List<GameCurrency> Strip(SummonTestbed bed) =>
+        bed.Find<CurrenciesPanel>(PanelId.CurrenciesUI.Id).BehaviourCurrencies.Where(b => b.Owner.ActiveSelf).Select(b => b.Id).ToList();
 }
 
 

@@ -1,3 +1,4 @@
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Social;
 using Brix.Client.Screens.Squads;
@@ -38,7 +39,7 @@ public sealed class FriendFightTests
         var opened = new List<string>();
         bed.Context.EventAggregator.Register<OnPopupOpenStartedEvent>(e => opened.Add(e.PopupId.Id));
         selection.OnApplyClicked();
-        bed.Bed.Seconds(3);
+        Until(bed, () => opened.Count > 0);
 
         var result = popup.LastFight!;
         var shown = result.Won ? Popup.Victory : Popup.Defeat;
@@ -50,5 +51,140 @@ public sealed class FriendFightTests
         var squad = bed.MailsApi.Squad(friend.Id)!.Squad!;
         var again = FriendFight.Calculate(SquadFightTeam.FromSquad(game.CampaignModel.Squad, game.DefinitionsModel), FriendFight.FriendTeam(squad.Squad, squad.Heroes, squad.Weapons, game.DefinitionsModel), popup.LastSeed, game.DefinitionsModel, new FightFactories());
         Assert.Equal((result.Won, result.Fights.Count), (again.Won, again.Fights.Count));
+    }
+
+    /// <summary>Ticks the game until <paramref name="done"/> holds; a shown stage takes some thousand frames.</summary>
+    private static void Until(SocialTestbed bed, Func<bool> done, float seconds = 240)
+    {
+        for (var waited = 0f; waited < seconds && !done(); waited += 0.5f)
+        {
+            bed.Bed.Seconds(0.5f);
+        }
+
+        Assert.True(done(), "still waiting after " + seconds + " s");
+    }
+
+    /// <summary>From the first friend's fight button to the squad selection's apply, with skipping as chosen there.</summary>
+    private static (FriendsBehaviour Popup, PlayerDetailData Friend, List<string> Opened) ChooseSquad(SocialTestbed bed, bool skip)
+    {
+        bed.Open(Popup.Friends);
+        var popup = bed.Popup<FriendsBehaviour>(Popup.Friends);
+        var row = bed.Bed.Find("FriendsCanvas").GetComponentsInChildren<FriendRowBehaviour>().First(r => r.Owner.ActiveInHierarchy && r.Data != null);
+        var friend = row.Data!.Friend;
+        bed.Bed.Click(row.Owner.FindDeep("FightButton")!);
+        bed.Bed.Seconds(1);
+        var enemy = (EnemySquadPopup)bed.Context.PopupModel.GetPopupBehaviour(Popup.EnemySquad);
+        bed.Bed.Seconds(1);
+        bed.Bed.Click(enemy.SelectSquadButton!.Owner);
+        bed.Bed.Seconds(2);
+        var selection = (SquadSelectionBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.SquadSelection);
+        selection.SkipToggle!.IsOn = skip;
+        var opened = new List<string>();
+        bed.Context.EventAggregator.Register<OnPopupOpenStartedEvent>(e => opened.Add(e.PopupId.Id));
+        bed.Bed.Click(selection.ApplyButton!.Owner);
+        return (popup, friend, opened);
+    }
+
+    private static void CloseResult(SocialTestbed bed, bool won)
+    {
+        if (won)
+        {
+            bed.Popup<VictoryBehaviour>(Popup.Victory).OnCloseButtonClicked();
+        }
+        else
+        {
+            bed.Popup<DefeatBehaviour>(Popup.Defeat).OnCloseButtonClicked();
+        }
+    }
+
+    /// <summary>The same fight computed from the player's campaign squad, the friend's squad and the popup's seed.</summary>
+    private static FriendFight.Result Computed(SocialTestbed bed, PlayerDetailData friend, int seed)
+    {
+        var game = bed.Bed.Game;
+        var squad = bed.MailsApi.Squad(friend.Id)!.Squad!;
+        return FriendFight.Calculate(SquadFightTeam.FromSquad(game.CampaignModel.Squad, game.DefinitionsModel), FriendFight.FriendTeam(squad.Squad, squad.Heroes, squad.Weapons, game.DefinitionsModel), seed, game.DefinitionsModel, new FightFactories());
+    }
+
+    [Fact]
+    public void A_watched_friend_fight_plays_on_the_fight_scene_and_its_result_is_the_computed_one()
+    {
+        using var bed = new SocialTestbed();
+        var campaign = bed.Bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<FightBaseBehaviour>(true)).Single(f => f.FightLoop == FightLoop.Campaign);
+        Assert.True(campaign.IsViewActive);
+        var (popup, friend, opened) = ChooseSquad(bed, skip: false);
+        var city = bed.Bed.City;
+        var shows = new List<bool>();
+        bed.Context.EventAggregator.Register<Brix.Client.Screens.City.CityBehaviour.ShowCityRequestedEvent>(e => shows.Add(e.DontShowHudPanel));
+        bed.Bed.Seconds(1);
+
+        Assert.True(popup.IsFightShown);
+        var fight = popup.FightBehaviour!;
+        Assert.True(fight.IsViewActive);
+        Assert.Equal(FightLoop.FriendPvP, fight.FightLoop);
+        Assert.Equal((popup.LastSeed, false), (fight.FightViewDataProvider.StageSeed, fight.FightViewDataProvider.StageSeedIsRandom));
+        Assert.Equal(friend.Id, fight.FightViewDataProvider.RightPlayerData!.Id);
+        Assert.Contains(popup.LastBackground, bed.Bed.Game.DefinitionsModel.FriendPvPDefModel.GetDefinitions().Select(r => r.backgrounds));
+        Assert.False(popup.Owner.ActiveSelf);
+        Assert.False(city.View!.ActiveSelf);
+        Assert.False(campaign.IsViewActive);
+
+        Until(bed, () => opened.Count > 0);
+        var result = popup.LastFight!;
+        var computed = Computed(bed, friend, popup.LastSeed);
+        Assert.Equal([(result.Won ? Popup.Victory : Popup.Defeat).Id], opened);
+        Assert.Equal(computed.Won, result.Won);
+        Assert.Equal(computed.Fights.Count, result.Fights.Count);
+
+        bed.Bed.Seconds(1);
+        CloseResult(bed, result.Won);
+        bed.Bed.Seconds(2);
+        Assert.Equal([true], shows);
+        Assert.False(popup.IsFightShown);
+        Assert.False(fight.IsViewActive);
+        Assert.True(popup.Owner.ActiveSelf);
+        Assert.True(city.View.ActiveSelf);
+        Assert.True(campaign.IsViewActive);
+    }
+
+    [Fact]
+    public void The_fight_scenes_skip_button_ends_the_shown_fight_at_once_with_the_computed_outcome()
+    {
+        using var bed = new SocialTestbed();
+        var (popup, friend, opened) = ChooseSquad(bed, skip: false);
+        bed.Bed.Seconds(3);
+        Assert.True(popup.IsFightShown);
+        Assert.Empty(opened);
+
+        var skip = popup.FightBehaviour!.Owner.Scene!.RootObjects.Select(o => o.FindDeep("Skip")).First(o => o != null)!;
+        bed.Bed.Click(skip);
+        bed.Bed.Seconds(FriendsBehaviour.VictoryPopupStageSkippedDelay + 0.2f);
+
+        var result = popup.LastFight!;
+        Assert.True(popup.FightBehaviour.FightViewDataProvider.IsStageSkipped);
+        Assert.Equal([(result.Won ? Popup.Victory : Popup.Defeat).Id], opened);
+        Assert.Equal(Computed(bed, friend, popup.LastSeed).Won, result.Won);
+    }
+
+    [Fact]
+    public void A_fight_skipped_in_the_squad_selection_is_computed_without_hiding_anything_and_shows_after_the_full_delay()
+    {
+        using var bed = new SocialTestbed();
+        var (popup, friend, opened) = ChooseSquad(bed, skip: true);
+        var shows = 0;
+        bed.Context.EventAggregator.Register<Brix.Client.Screens.City.CityBehaviour.ShowCityRequestedEvent>(_ => shows++);
+
+        bed.Bed.Seconds(FriendsBehaviour.VictoryPopupDelay - 0.4f);
+        Assert.Empty(opened);
+        Assert.False(popup.IsFightShown);
+        Assert.True(bed.Bed.City.View!.ActiveSelf);
+        Until(bed, () => opened.Count > 0, 3);
+
+        var result = popup.LastFight!;
+        Assert.Equal([(result.Won ? Popup.Victory : Popup.Defeat).Id], opened);
+        Assert.Equal(Computed(bed, friend, popup.LastSeed).Won, result.Won);
+        bed.Bed.Seconds(1);
+        CloseResult(bed, result.Won);
+        bed.Bed.Seconds(1);
+        Assert.Equal(1, shows);
     }
 }

@@ -47,6 +47,52 @@ public sealed class MailsPopupTests
         Assert.Equal(gems + 150, bed.Bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_claim_that_brings_the_first_key_reveals_it_before_the_rewards_list(bool claimAll)
+    {
+        using var bed = new SocialTestbed();
+        OpenFromHud(bed);
+        var tab = Page<AppMailsTabBehaviour>(bed);
+        var game = bed.Bed.Game;
+
+        // A player who never held a key, and a mail that brings one beside its gems.
+        game.NotificationModel.Reset();
+        game.NotificationModel.LoadSessionData();
+        var key = game.DefinitionsModel.CurrencyDefModel.GetDefinitions().First(c => c.notifiable);
+        bed.Multiplayer.AppMailsModel.GetMails()[0].Rewards!.Add(new AppMailReward { ObjectType = nameof(RewardType.Currencies), ObjectId = key.def_id, Amount = 2 });
+        var keys = game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(key.def_id));
+        var mails = bed.Multiplayer.AppMailsModel;
+        var claimed = claimAll ? mails.GetMails().Where(m => !m.Claimed).ToList() : [mails.GetMails()[0]];
+        var kinds = claimed.SelectMany(m => mails.GetRewards(m.Id)).Select(r => (r.Type, r.TypeId)).Distinct().Count();
+
+        if (claimAll)
+        {
+            bed.Bed.Click(tab.ClaimAllButton!.Owner);
+        }
+        else
+        {
+            bed.Bed.Click(tab.ClaimButton!.Owner);
+        }
+
+        bed.Bed.Seconds(1);
+        var popups = bed.Bed.Context.PopupModel;
+        Assert.Equal(keys + 2, game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(key.def_id)));
+        Assert.True(popups.IsPopupActive(Popup.NewLoot));
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.RewardsList));
+        var reveal = (Brix.Client.Screens.City.NewLootBehaviour)popups.GetPopupBehaviour(Popup.NewLoot);
+        Assert.Equal(key.id, reveal.NewLootCurrencies!.Definition!.type_id);
+
+        bed.Bed.Click(reveal.ClaimButton!.Owner);
+        bed.Bed.Seconds(1);
+        Assert.False(popups.IsPopupActive(Popup.NewLoot));
+        Assert.True(popups.IsPopupActive(Popup.RewardsList));
+        var list = (Brix.Client.Screens.Altar.AltarRewardsPopup)popups.GetPopupBehaviour(Popup.RewardsList);
+        Assert.Equal(kinds, list.Slots.Count);
+        Assert.True(kinds >= 2);
+    }
+
     [Fact]
     public void A_recipient_chosen_on_the_write_page_gets_a_new_conversation_and_the_mail_sent_brings_the_reply()
     {

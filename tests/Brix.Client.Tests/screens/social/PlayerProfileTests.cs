@@ -62,10 +62,16 @@ public sealed class PlayerProfileTests
     public void The_chooser_offers_owned_icons_only_and_a_pick_changes_the_avatar()
     {
         using var bed = new SocialTestbed();
+        var icons = bed.Bed.Game.PlayerIconsModel;
+        var rows = bed.Bed.Game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions();
+        var start = icons.GetPlayerIcons().Select(i => i.DefId).ToList();
+        // Unlocked later than the start icons although earlier in the sheet; an id without a row is left out.
+        var late = rows.First(r => !icons.HasIcon(r.def_id) && r.def_id < start.Max()).def_id;
+        icons.AddIcon(late);
+        icons.AddIcon(99999);
         var popup = Open(bed);
         popup.OnAvatarClicked();
-        var owned = bed.Bed.Game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions().Where(r => bed.Bed.Game.PlayerIconsModel.HasIcon(r.def_id)).Select(r => r.def_id).ToList();
-        Assert.Equal(owned, popup.AvatarChoices);
+        Assert.Equal([.. start, late], popup.AvatarChoices);
         var pick = popup.AvatarChoices[^1];
 
         bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("Avatar" + pick)!);
@@ -121,5 +127,67 @@ public sealed class PlayerProfileTests
         Assert.Equal("EN", bed.Bed.App.StoredLanguage);
         Assert.Equal("Localization/EN/game", bed.Bed.App.DictionaryPath);
         Assert.False(popup.LanguagePopup!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_statistics_list_the_career_counters_in_their_order_with_the_favourites_uncounted()
+    {
+        using var bed = new SocialTestbed();
+        var game = bed.Bed.Game;
+        game.PlayerStatsModel.TotalVictories = 1234;
+        game.PlayerStatsModel.TotalDefeats = 7;
+        game.PlayerStatsModel.BossKills = 3;
+        game.PlayerStatsModel.TimeTravels = 2;
+        var popup = Open(bed);
+
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("StatsButton")!);
+
+        Assert.True(popup.Stats!.Owner.ActiveSelf);
+        var max = game.CampaignModel.GetMaxStageIdEver();
+        Assert.Equal(
+            ["Highest stage: " + max.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), "Time travels: 2", "Victories: 1,234", "Defeats: 7",
+             "Bosses defeated: 3", "Enemies defeated: 0", "Favourite hero: -", "Favourite weapon: -", "Best arena rank: 0"],
+            popup.Stats.Lines.Where(l => l.Owner.ActiveSelf).Select(l => l.Text!.Text));
+
+        // Opened again after another win, the same lines show the new count.
+        game.PlayerStatsModel.TotalVictories++;
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("StatsCloseButton")!);
+        Assert.False(popup.Stats.Owner.ActiveSelf);
+        bed.Bed.Seconds(1);
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("StatsButton")!);
+        Assert.Equal(9, popup.Stats.Lines.Count);
+        Assert.Equal("Victories: 1,235", popup.Stats.Lines[2].Text!.Text);
+    }
+
+    [Fact]
+    public void The_about_panel_shows_the_id_and_version_and_opens_the_legal_pages()
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+
+        bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("AboutButton")!);
+        var about = popup.AboutPopup!;
+        Assert.True(about.Owner.ActiveSelf);
+        Assert.Equal(bed.Bed.Game.PlayerModel.GetPlayerId().ToString(System.Globalization.CultureInfo.InvariantCulture), about.PlayerId!.Text);
+        Assert.Matches(@"^\d+\.\d+\.\d+#\d+$", about.VersionText!.Text);
+
+        bed.Bed.Click(about.Owner.FindDeep("TermsButton")!);
+        bed.Bed.Click(about.Owner.FindDeep("PrivacyButton")!);
+        var shell = (Brix.Engine.Platform.HeadlessShell)bed.Bed.Host.Shell;
+        Assert.Equal([PlayerProfileAboutBehaviour.TermsUrl, PlayerProfileAboutBehaviour.PrivacyUrl], shell.OpenedUrls.TakeLast(2));
+    }
+
+    [Fact]
+    public void The_own_profile_shows_the_vip_level_with_the_badge_option_off_and_the_level_beside_the_avatar()
+    {
+        using var bed = new SocialTestbed();
+        bed.Bed.Game.CurrencyModel.CurrencyAdd(QuillMoor.Game.VIPModel.Currency, 100);
+        Assert.False(bed.Bed.Game.OptionsModel.VipBadge);
+        var popup = Open(bed);
+
+        Assert.Equal((true, 1), (popup.PlayerIcon!.VIPBadge!.Owner.ActiveSelf, popup.PlayerIcon.VIPBadge.Level));
+        Assert.True(popup.PlayerIcon.VIPFrame!.Owner.ActiveSelf);
+        Assert.False(popup.PlayerIcon.LevelPanel!.ActiveSelf);
+        Assert.Equal("Lv. " + bed.Bed.Game.PlayerModel.GetLevel(), popup.LevelText!.Text);
     }
 }

@@ -166,6 +166,105 @@ public sealed class TutorialEngineTests
         Assert.Equal(1, element.Transform.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData(FightLoop.Campaign, 0.6f, false)]
+    [InlineData(FightLoop.Campaign, 0.5f, true)]
+    [InlineData(FightLoop.Campaign, 0.1f, true)]
+    [InlineData(FightLoop.Dungeon, 0.1f, false)]
+    public void A_boss_hp_step_fires_when_the_boss_of_its_loop_falls_to_its_threshold(FightLoop loop, float hp, bool fires)
+    {
+        using var bed = new Bed([Row("boss", "g", "FightBossHpBelow", "Campaign", "0.5", 0, 1, "", "CustomTrigger", "half")], "g");
+        bed.App.Presentation.EventAggregator.Trigger(new Brix.Client.Screens.FightView.BossHpSlider.BossDamageReceivedEvent(loop, hp));
+        Assert.Equal(fires, bed.Custom.Contains("half"));
+    }
+
+    [Fact]
+    public void The_arena_steps_wait_for_the_loaded_segment_and_the_defence_button()
+    {
+        using var bed = new Bed([
+            Row("loaded", "g", "ArenaLoaded", "", "", 0, -1, "", "CustomTrigger", "loaded"),
+            Row("defence", "g", "DefenceButtonClicked", "", "", 0, 1, "", "CustomTrigger", "defence"),
+        ], "g");
+        var events = bed.App.Presentation.EventAggregator;
+        events.Trigger(new Brix.Client.Screens.Arena.ArenaBehaviour.ArenaLoadedEvent());
+        Assert.Equal(["loaded"], bed.Custom);
+        events.Trigger(new Brix.Client.Screens.Arena.ArenaBehaviour.DefenceButtonClickedEvent());
+        events.Trigger(new Brix.Client.Screens.Arena.ArenaBehaviour.DefenceButtonClickedEvent());
+        Assert.Equal(["loaded", "defence"], bed.Custom);
+    }
+
+    [Theory]
+    [InlineData("WeakArrow", true)]
+    [InlineData("ButtonArrow", true)]
+    [InlineData("PermaArrow", false)]
+    public void A_pointer_on_a_tappable_element_that_is_no_button_blocks_the_rest_until_the_element_is_tapped(string type, bool blocks)
+    {
+        using var bed = new Bed([Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", type, "0")], "g");
+        var (target, other) = TargetAndOther(bed, true);
+        var taps = new List<string>();
+        target.GetComponent<Brix.Engine.Ui.Button>()!.OnClick.AddListener(() => taps.Add("target"));
+        other.GetComponent<Brix.Engine.Ui.Button>()!.OnClick.AddListener(() => taps.Add("other"));
+
+        bed.Raise("go");
+        bed.Seconds(0.2f);
+        bed.Tap(other);
+        bed.Tap(target);
+        bed.Tap(other);
+        Assert.Equal(blocks ? ["target", "other"] : ["other", "target", "other"], taps);
+    }
+
+    [Fact]
+    public void A_pointer_on_a_plain_element_blocks_every_tap_beside_it_until_it_is_hidden()
+    {
+        using var bed = new Bed([
+            Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", "WeakArrow", "0"),
+            Row("hide", "g", "CustomAction", "hide", "", 0, -1, "", "HideTutorialArrow", "Target", "S"),
+        ], "g");
+        var (target, other) = TargetAndOther(bed, false);
+        var taps = 0;
+        other.GetComponent<Brix.Engine.Ui.Button>()!.OnClick.AddListener(() => taps++);
+
+        bed.Raise("go");
+        bed.Seconds(0.2f);
+        bed.Tap(target);
+        bed.Tap(other);
+        Assert.Equal(0, taps);
+        bed.Raise("hide");
+        bed.Seconds(0.2f);
+        bed.Tap(other);
+        Assert.Equal(1, taps);
+    }
+
+    // The pointed element (with or without a tap handler, never a framework button) and a button elsewhere.
+    private static (Brix.Engine.Core.SceneObject Target, Brix.Engine.Core.SceneObject Other) TargetAndOther(Bed bed, bool targetTakesTaps)
+    {
+        Brix.Engine.Core.SceneObject? target = null;
+        Brix.Engine.Core.SceneObject? other = null;
+        bed.Host.Screen.Set(1920, 1080, 160);
+        bed.Host.Scenes.Register("S", scene =>
+        {
+            var kit = new ScreenKit(scene.Host);
+            var canvas = kit.Canvas(scene, "Canvas", 0);
+            Brix.Engine.Core.SceneObject Element(string name, System.Numerics.Vector2 at, bool tappable)
+            {
+                var o = new Brix.Engine.Core.SceneObject(name, canvas, rect: true).At(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 200), at);
+                kit.Picture(o, null, Brix.Engine.Mathematics.Rgba.White).RaycastTarget = true;
+                if (tappable)
+                {
+                    o.AddComponent<Brix.Engine.Ui.Button>();
+                }
+
+                return o;
+            }
+
+            target = Element("Target", new System.Numerics.Vector2(300, 300), targetTakesTaps);
+            other = Element("Other", new System.Numerics.Vector2(1200, 600), true);
+        });
+        bed.Host.Scenes.Load("S");
+        bed.Seconds(0.1f);
+        return (target!, other!);
+    }
+
     private sealed class Bed : IDisposable
     {
         private readonly string _folder;
@@ -209,6 +308,16 @@ public sealed class TutorialEngineTests
         public void Click(string name, string scene, string? id) => App.Presentation.EventAggregator.Trigger(new ButtonElement.ClickedEvent(name, scene, id));
 
         public void Seconds(float seconds) => Host.TickFrames((int)Math.Ceiling(seconds * 30), 1f / 30f);
+
+        /// <summary>A tap on the centre of an object, as the window delivers it.</summary>
+        public void Tap(Brix.Engine.Core.SceneObject target)
+        {
+            Host.Refresh();
+            var corners = target.Rect!.GetWorldCorners();
+            var centre = (corners[0] + corners[2]) / 2;
+            Host.Input.Click(new System.Numerics.Vector2(centre.X, Host.Screen.Height - centre.Y));
+            Seconds(0.1f);
+        }
 
         public void Dispose()
         {

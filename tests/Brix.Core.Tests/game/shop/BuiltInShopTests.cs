@@ -16,9 +16,9 @@ public sealed class BuiltInShopTests
         var context = host.StartGame(out _);
         context.CommandProcessor.Process(new SetStartDataInput { StartDefId = 1 }, false);
         context.CampaignModel.SessionModel.GetData().MaxStage = maxStage;
-        // The five standing markets and one for each scrap hunt of the calendar.
+        // The five standing markets, the four dungeon markets and one for each scrap hunt of the calendar.
         var huntMarkets = context.DefinitionsModel.EventsDefModel.GetDefinitions().Count(e => e.EventType == EventDefData.EventTypeEnum.SpecialCurrencyDropEvent);
-        Assert.Equal(5 + huntMarkets, context.MarketsModel.Markets.Count);
+        Assert.Equal(9 + huntMarkets, context.MarketsModel.Markets.Count);
         var granted = 0;
         context.EventAggregator.Register<RewardsModel.RewardAddedEvent>(_ => granted++);
         foreach (var market in context.MarketsModel.Markets.Values)

@@ -1,3 +1,4 @@
+using Brix.Client.Screens.City;
 using QuillMoor.Common;
 using QuillMoor.Game;
 
@@ -34,9 +35,22 @@ public sealed class CampaignResetPresentationModel : IDisposable
 
     private void OnAnimationCompleted(OnResetAnimationCompletedEvent evt)
     {
-        if (_prepared is { } reward)
+        if (_prepared is not { } reward)
         {
-            _prepared = null;
+            return;
+        }
+
+        _prepared = null;
+
+        // The reset command ran on a cleared buffer: what it found first shows before the reward.
+        if (CampaignPresentation.Context is { } presentation)
+        {
+            var rewards = new RewardsDictionary();
+            rewards.AddReward(reward);
+            NewLootModel.Of(presentation).ShowNewRewards(rewards, () => _reward.Open([reward]));
+        }
+        else
+        {
             _reward.Open([reward]);
         }
     }

@@ -16,9 +16,10 @@ public static class CityHud
 
         var player = new SceneObject("Player", hud, rect: true).TopLeft(new Vector2(480, 120), new Vector2(20, 20));
         kit.Picture(player, kit.Widget("PanelDark"), Rgba.White, sliced: true);
-        var avatar = new SceneObject("Avatar", player, rect: true).At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(62, 0));
-        kit.Picture(avatar, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true);
-        kit.Icon(avatar, "Portrait", kit.Sprite("icons/portraits", "PortraitKnight"), new Vector2(80, 80));
+        var icon = Social.SocialKit.Avatar(kit, player, 96);
+        var avatar = icon.Owner;
+        avatar.Name = "Avatar";
+        avatar.At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(62, 0));
         var level = new SceneObject("Level", avatar, rect: true).At(new Vector2(1, 0), new Vector2(48, 48), new Vector2(-6, 6));
         kit.Picture(level, kit.Widget("Badge"), Rgba.White);
         panel.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(), "1", 24);
@@ -26,6 +27,7 @@ public static class CityHud
         var profile = player.AddComponent<Social.PlayerProfileButton>();
         profile.EngineButton.TargetGraphic = player.GetComponent<Brix.Engine.Ui.Image>();
         profile.Hud = panel;
+        profile.PlayerIcon = icon;
 
         var chips = kit.Row(new SceneObject("Currencies", hud, rect: true).TopRight(new Vector2(600, 80), new Vector2(20, 30)), "Chips", spacing: 20);
         panel.AddChip(kit.CurrencyChip(chips, "Gold"));

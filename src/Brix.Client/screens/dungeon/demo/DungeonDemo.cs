@@ -22,6 +22,7 @@ public static class DungeonDemo
         (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open))),
         (Name + "Stage", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open), (1.5f, OpenFirstStage))),
         (Name + "Heroic", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), beaten: 12).Application, (0.2f, Open), (1.2f, c => Loop(c)?.OnShowHeroic()))),
+        (Name + "Market", (scene, _) => FeatureScreens.Tour(BuildWithOrbs(scene, assetsRoot()).Application, (0.2f, Open), (1.5f, OpenMarket))),
         (Name + "Fight", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open), (1.5f, StartFirstStage))),
     ];
 
@@ -57,6 +58,25 @@ public static class DungeonDemo
             }
         }
     }
+
+    /// <summary>The demo with orbs of the running dungeon to spend in its market, and the flying rewards over it.</summary>
+    public static HeroesDemoApp BuildWithOrbs(Scene scene, string assetsRoot)
+    {
+        var app = Build(scene, assetsRoot);
+        var game = app.Game;
+        var row = game.DefinitionsModel.DungeonTimesDefModel.GetDefinition(game.DungeonModel.GetActiveDefId(false), true, false);
+        if (row != null && game.DefinitionsModel.CurrencyDefModel.GetDefinition(row.currency_id, true, false) is { } orb)
+        {
+            game.CurrencyModel.CurrencyAdd(GameCurrency.Get(orb.def_id), 400);
+        }
+
+        app.Application.Presentation.PanelModel.LoadScene(PanelId.FlyingRewards.Id);
+        return app;
+    }
+
+    /// <summary>The market button of the currency strip, as the player presses it.</summary>
+    public static void OpenMarket(PresentationContext c) =>
+        c.Host.Engine.Scenes.GetScene(PanelId.CurrenciesUI.Id)?.RootObjects.Select(o => o.GetComponentInChildren<CurrencyWithShopBehaviour>(true)).FirstOrDefault(b => b != null)?.OnMarketClicked();
 
     public static DungeonBehaviour? Loop(PresentationContext c) =>
         c.Host.Engine.Scenes.GetScene(CoreLoop.Dungeon.ToString())?.RootObjects.Select(o => o.GetComponentInChildren<DungeonBehaviour>()).FirstOrDefault(b => b != null);

@@ -105,24 +105,8 @@ public sealed class DungeonMapBehaviour : Behaviour, IDungeonMapBehaviour
     }
 
     /// <summary>The icon nearest to a map point within <paramref name="max"/>; shown or hidden alike, the later of two equals.</summary>
-    public IDungeonMapLevelIcon? GetNearestDungeonLevel(Vector2 worldPos, float max)
-    {
-        DungeonMapLevelIconBehaviour? best = null;
-        var bestDistance = float.MaxValue;
-        var space = MapSpace();
-        foreach (var icon in _icons.Concat(_bonusIcons))
-        {
-            var p = MapUnits.PositionIn(icon.Owner, space);
-            var d = Vector2.Distance(worldPos, new Vector2(p.X, p.Y));
-            if (best == null || d <= bestDistance)
-            {
-                best = icon;
-                bestDistance = d;
-            }
-        }
-
-        return best != null && bestDistance <= max ? best : null;
-    }
+    public IDungeonMapLevelIcon? GetNearestDungeonLevel(Vector2 worldPos, float max) =>
+        DungeonMapPageIcons.Nearest(_icons.Concat(_bonusIcons), MapSpace(), worldPos, max);
 
     public void RefreshAfterFightEnded()
     {
@@ -145,24 +129,7 @@ public sealed class DungeonMapBehaviour : Behaviour, IDungeonMapBehaviour
         }
 
         _wasInit = true;
-        foreach (var placeholder in NormalLevelIconsTransform.Children.Where(c => c.ActiveSelf).ToList())
-        {
-            _icons.Add(Copy(template, placeholder));
-        }
-
+        DungeonMapPageIcons.Build(template, NormalLevelIconsTransform, BonusLevelIcons, _icons, _bonusIcons);
         NormalLevelsCount = _icons.Count;
-        foreach (var placeholder in BonusLevelIcons.Where(c => c.ActiveSelf))
-        {
-            _bonusIcons.Add(Copy(template, placeholder));
-        }
-    }
-
-    private static DungeonMapLevelIconBehaviour Copy(DungeonMapLevelIconBehaviour template, SceneObject placeholder)
-    {
-        var copy = template.Owner.Instantiate(placeholder);
-        copy.SetActive(true);
-        copy.Rect!.AnchoredPosition = Vector2.Zero;
-        copy.Transform.LocalScale = Vector3.One;
-        return copy.GetComponent<DungeonMapLevelIconBehaviour>()!;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Core.Framework;
@@ -51,7 +52,11 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
 
     public IReadOnlyDictionary<ElementType, Brix.Engine.Rendering.Sprite?> Headers { get; set; } = new Dictionary<ElementType, Brix.Engine.Rendering.Sprite?>();
 
-    public Image? BossPortrait { get; set; }
+    /// <summary>The boss's animated figure.</summary>
+    public Heroes.HeroUIContainer? HeroUiContainer { get; set; }
+
+    /// <summary>The hero the figure shows: the first boss, or the hero the stage's row presents.</summary>
+    public HeroData? ShownBoss { get; private set; }
 
     public Image? ElementImage { get; set; }
 
@@ -135,7 +140,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         }
 
         var (title, desc) = ShardsTexts(_data.Element, _data.EnemyDefData.def_id);
-        BossPortrait?.Owner.SetActive(false);
+        HeroUiContainer?.Owner.SetActive(false);
         Popups?.SetActive(true);
         RandomShardsTooltipPopup?.Owner.SetActive(true);
         RandomShardsTooltipPopup?.SetData(Translate(title) ?? title, Translate(desc) ?? desc);
@@ -143,7 +148,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
 
     public void OnClosePopups()
     {
-        BossPortrait?.Owner.SetActive(true);
+        HeroUiContainer?.Owner.SetActive(true);
         Popups?.SetActive(false);
         RandomShardsTooltipPopup?.Owner.SetActive(false);
     }
@@ -236,6 +241,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
     {
         base.OnDeactivateCompleted();
         ReturnRewardSlots();
+        HeroUiContainer?.HideHero();
     }
 
     private void DrawRecurringRewards(DefinitionsModel definitions)
@@ -268,7 +274,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         // A stage without a boss presents the hero its row shows on the map instead.
         var boss = _enemyFightTeam?.BossHeroes.FirstOrDefault();
         var row = boss?.GetDefinition() ?? definitions.HeroDefModel.GetDefinition(_data?.EnemyDefData.showed_hero ?? string.Empty, true, false);
-        BossPortrait?.Owner.SetActive(row != null);
+        HeroUiContainer?.Owner.SetActive(row != null);
         BossLevel?.Owner.SetActive(row != null);
         HeroLongName?.Owner.SetActive(row != null);
         ElementImage?.Owner.SetActive(row != null);
@@ -280,10 +286,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         BossLevel.PutText((boss?.GetLevel() ?? _data!.EnemyDefData.enemy_level).ToString(CultureInfo.InvariantCulture));
         HeroLongName.PutText(Translate(row.name) ?? row.name);
         var kit = new ScreenKit(Owner.Scene.Host);
-        if (BossPortrait != null)
-        {
-            BossPortrait.Sprite = kit.Sprite("icons/portraits", row.icon) ?? BossPortrait.Sprite;
-        }
+        ShowFigure(boss as HeroData ?? Game?.HeroModel.CreateNewHeroData(row.def_id, _data!.EnemyDefData.enemy_level, row.stars));
 
         var element = definitions.ElementDefModel.GetDefinition(boss?.ElementString ?? row.element, true, false);
         ElementImage?.Owner.SetActive(element != null);
@@ -291,6 +294,20 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         {
             ElementImage.Sprite = kit.Sprite("icons/elements", element.full) ?? ElementImage.Sprite;
         }
+    }
+
+    // The figure plays its idle in the boss's element look with the weapon it fights with; a tap makes it attack.
+    private void ShowFigure(HeroData? hero)
+    {
+        ShownBoss = hero;
+        if (HeroUiContainer is not { } figure)
+        {
+            return;
+        }
+
+        figure.HideHero();
+        figure.ShowHero(hero, false, UnitAnimatorType.Elemental, true, 0);
+        figure.SetScale(figure.DefaultScale, 0);
     }
 
     private void AddSlot(SceneObject? container, Reward reward, bool selected)

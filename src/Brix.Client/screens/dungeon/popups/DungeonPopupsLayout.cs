@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.Dungeon;
 /// <summary>The templates of the dungeon's enter-fight and fight popups.</summary>
 public static class DungeonPopupsLayout
 {
-    public static DungeonEnterFightBehaviour BuildEnterFight(SceneObject root, ScreenKit kit)
+    public static DungeonEnterFightBehaviour BuildEnterFight(SceneObject root, ScreenKit kit, FightView.ArtLibrary? art = null)
     {
         root.Fill();
         var popup = root.AddComponent<DungeonEnterFightBehaviour>();
@@ -34,8 +34,12 @@ public static class DungeonPopupsLayout
 
         var boss = new SceneObject("Boss", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 560), new Vector2(50, 10));
         kit.Picture(boss, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        popup.BossPortrait = kit.Icon(boss, "BossPortrait", null, new Vector2(260, 260));
-        popup.BossPortrait.Owner.Centre(new Vector2(260, 260), new Vector2(0, 60));
+        // The boss stands on the panel's floor, above its name, playing its idle.
+        var figure = new SceneObject("HeroUiContainer", boss, rect: true).At(new Vector2(0.5f, 0), new Vector2(360, 340), new Vector2(0, 190));
+        figure.Rect!.Pivot = new Vector2(0.5f, 0);
+        popup.HeroUiContainer = figure.AddComponent<Heroes.HeroUIContainer>();
+        popup.HeroUiContainer.Art = art;
+        popup.HeroUiContainer.DefaultScale = 1.6f;
         popup.ElementImage = kit.Icon(boss, "ElementImage", null, new Vector2(80, 80));
         popup.ElementImage.Owner.At(new Vector2(0, 1), new Vector2(80, 80), new Vector2(24, -24));
         popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(1, 1), new Vector2(110, 70), new Vector2(-20, -28)), string.Empty, 40);

@@ -187,17 +187,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
     protected override void Init()
     {
         base.Init();
-        if (MapViewport != null && MapRoot != null)
-        {
-            Camera = new DungeonMapCamera(MapViewport, MapRoot);
-            _dungeonScroll = new DungeonScroll(Camera) { DecelerationRate = DecelerationRate };
-        }
-
-        _pageLoader = PageLoaderFactory?.Invoke();
-        if (Bg1 != null && Bg2 != null && _pageLoader != null)
-        {
-            _dungeonBackground = new DungeonBackground(_pageLoader, Bg1, Bg2);
-        }
+        (Camera, _dungeonScroll, _pageLoader, _dungeonBackground) = DungeonMapRig.Create(MapViewport, MapRoot, Bg1, Bg2, DecelerationRate, PageLoaderFactory);
     }
 
     protected override void RegisterEvents()
@@ -207,6 +197,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnDungeonSquadSelected, HandlerPriority.Normal);
         EventAggregator?.Register<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnCurrencyAddRequested, HandlerPriority.Normal);
+        EventAggregator?.Register<CurrencyWithShopBehaviour.CurrencyMarketButtonClicked>(OnCurrencyMarketButtonClicked, HandlerPriority.Normal);
         EventAggregatorGame?.Register<DungeonModel.ExpiredDungeonEvent>(OnExpiredDungeon, HandlerPriority.Normal);
         EventAggregatorGame?.Register<DungeonModel.HeroicChanged>(OnHeroicChanged, HandlerPriority.Normal);
         if (_dungeonScroll != null)
@@ -227,6 +218,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregator?.Unregister<DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnDungeonSquadSelected);
         EventAggregator?.Unregister<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnCurrencyAddRequested);
+        EventAggregator?.Unregister<CurrencyWithShopBehaviour.CurrencyMarketButtonClicked>(OnCurrencyMarketButtonClicked);
         EventAggregatorGame?.Unregister<DungeonModel.ExpiredDungeonEvent>(OnExpiredDungeon);
         EventAggregatorGame?.Unregister<DungeonModel.HeroicChanged>(OnHeroicChanged);
         if (_dungeonScroll != null)
@@ -365,17 +357,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
             return;
         }
 
-        // A screen built this frame has not been fitted to the window yet; the bounds need the view's real size.
-        if (Camera.ViewSize.X < 2)
-        {
-            Host.Refresh();
-        }
-
-        Camera.LocalPosition = Vector3.Zero;
-        _dungeonBackground.StartX = Camera.ViewportToWorldPoint(Vector2.Zero).X;
-        var right = Camera.ViewportToWorldPoint(new Vector2(1, 0)).X;
-        _dungeonScroll.SetCameraMin(0);
-        _dungeonScroll.SetCameraMax((pages * pageSize) - (right - _dungeonBackground.StartX) + sizeToLastElement + 3);
+        DungeonMapRig.SetBounds(Host, Camera, _dungeonScroll, _dungeonBackground, pages, pageSize, sizeToLastElement);
         _dungeonBackground.ScrollToMaxDungeon(false, _dungeonScroll, Model.GetMaxStage(_dungeonDefId));
     }
 
@@ -409,6 +391,24 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
 
         var entrance = row.is_heroic ? EntranceId.HeroicDungeonEntrance : EntranceId.DungeonEntrance;
         PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new BuyTicketsBehaviour.OpenProperties { EntranceId = entrance.Id, Currency = evt.Currency, FromPrefab = true });
+    }
+
+    /// <summary>The market button of the dungeon's currency opens the dungeon's market.</summary>
+    private void OnCurrencyMarketButtonClicked(CurrencyWithShopBehaviour.CurrencyMarketButtonClicked evt)
+    {
+        if (!IsActive || !IsInteractable || _dungeonTimeDefData is not { } row || string.IsNullOrEmpty(row.market_id) || DefinitionsModel is not { } definitions)
+        {
+            return;
+        }
+
+        var shop = definitions.CurrencyDefModel.GetDefinition(row.currency_id, false, true)!;
+        if (evt.CurrencyData.CurrencyId != GameCurrency.Get(shop.def_id))
+        {
+            return;
+        }
+
+        var market = definitions.MarketsDefModel.GetDefinition(row.market_id, false, true)!.def_id;
+        PresentationContext?.PopupModel.OpenPopup(Popup.Market, new DungeonMarketBehaviour.MarketOpenProperties { MarketId = Market.Get(market), FromPrefab = true });
     }
 
     private void OnPopupOpenCompleted(OnPopupOpenCompletedEvent evt) => _dungeonScroll?.SetBlockBgEvents(false);

@@ -35,7 +35,7 @@ public static class DungeonScreen
             host.Scenes.Register(FightSceneName, scene => BuildFightScene(scene, Art()));
         }
 
-        Template(host, Popup.DungeonEnterFight, root => DungeonPopupsLayout.BuildEnterFight(root, kit));
+        Template(host, Popup.DungeonEnterFight, root => DungeonPopupsLayout.BuildEnterFight(root, kit, Art()));
         Template(host, Popup.DungeonFightPopup, root =>
         {
             var popup = DungeonPopupsLayout.BuildFightPopup(root);
@@ -44,6 +44,7 @@ public static class DungeonScreen
         });
         Template(host, Popup.BuyTickets, root => BuyTicketsBehaviour.Build(root, kit));
         Template(host, Popup.DungeonLeaderBoard, root => DungeonLeaderBoardPopup.Build(root, kit));
+        Template(host, Popup.Market, root => DungeonMarketLayout.Build(root, kit));
     }
 
     public static DungeonBehaviour Build(SceneObject canvas, ScreenKit kit)

@@ -33,6 +33,7 @@ public sealed class BossHpBarComponent : FightComponentBehaviour
         {
             if (next < Sliders.Length && hero.GetDefinition().tag.Contains("Boss", StringComparison.Ordinal) && d.GetUnitView(hero.InstId, false) is { } view)
             {
+                Sliders[next].SetFightLoop(FightLoop, Events);
                 Sliders[next++].SetUnit(view);
             }
         }

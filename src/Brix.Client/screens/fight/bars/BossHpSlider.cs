@@ -4,7 +4,9 @@ using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
+using QuillMoor.Common;
 using QuillMoor.FightCore;
+using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
 
@@ -22,8 +24,12 @@ public sealed class BossHpSlider : Component
     private Label _name = null!;
     private SceneObject _dead = null!;
     private UnitView? _boss;
+    private EventAggregator? _events;
+    private bool _listensToDamage;
 
     public UnitView? Boss => _boss;
+
+    public FightLoop FightLoop { get; private set; }
 
     public float Fill { get; private set; } = 1;
 
@@ -47,6 +53,13 @@ public sealed class BossHpSlider : Component
         return slider;
     }
 
+    /// <summary>The loop and the hub on which every hit of the boss is announced (the tutorial waits on it).</summary>
+    public void SetFightLoop(FightLoop fightLoop, EventAggregator events)
+    {
+        FightLoop = fightLoop;
+        _events = events;
+    }
+
     /// <summary>Binds the boss's view and shows the slider.</summary>
     public void SetUnit(UnitView boss)
     {
@@ -60,7 +73,8 @@ public sealed class BossHpSlider : Component
         _line.Sprite = Sprite("ui/widgets", element + "HeroLineBgBig") ?? Sprite("ui/widgets", "FireHeroLineBgBig");
         _portrait.Sprite = UnitPortraits.Find(_art, hero.GetDefinition().animation);
         _dead.SetActive(false);
-        boss.SignalDamageReceived.Add(OnHpChanged);
+        boss.SignalDamageReceived.Add(OnDamageReceived);
+        _listensToDamage = true;
         boss.SignalHealReceived.Add(OnHpChanged);
         boss.SignalDied.Add(OnDied);
         boss.SignalResurrected.Add(OnResurrected);
@@ -75,7 +89,8 @@ public sealed class BossHpSlider : Component
             return;
         }
 
-        _boss.SignalDamageReceived.Remove(OnHpChanged);
+        _boss.SignalDamageReceived.Remove(OnDamageReceived);
+        _listensToDamage = false;
         _boss.SignalHealReceived.Remove(OnHpChanged);
         _boss.SignalDied.Remove(OnDied);
         _boss.SignalResurrected.Remove(OnResurrected);
@@ -89,6 +104,24 @@ public sealed class BossHpSlider : Component
     }
 
     private void OnHpChanged(double hp, double max) => Draw(max > 0 ? hp / max : 0, false);
+
+    // Hits are announced until the boss first falls: a resurrected boss no longer moves the tutorial.
+    private void OnDamageReceived(double hp, double max)
+    {
+        OnHpChanged(hp, max);
+        if (!_listensToDamage)
+        {
+            return;
+        }
+
+        var relative = _boss?.Unit is { } unit ? unit.GetTotalStatValue(StatName.RelativeHp) : max > 0 ? hp / max : 0;
+        _events?.Trigger(new BossDamageReceivedEvent(FightLoop, (float)relative));
+        if (hp <= 0 && _boss != null)
+        {
+            _boss.SignalDamageReceived.Remove(OnDamageReceived);
+            _listensToDamage = false;
+        }
+    }
 
     private void OnDied()
     {
@@ -106,4 +139,7 @@ public sealed class BossHpSlider : Component
     }
 
     private Brix.Engine.Rendering.Sprite? Sprite(string atlas, string name) => _art.Atlas(atlas).GetSprite(name);
+
+    /// <summary>A boss lost hit points; <see cref="RelativeHp"/> is what is left of its maximum (0 to 1).</summary>
+    public sealed record BossDamageReceivedEvent(FightLoop FightLoop, float RelativeHp) : IFightLoopEvent;
 }

@@ -4,7 +4,10 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>The result popup of a single-stage fight: Victory with its rewards and a plain claim, or Defeat.</summary>
+/// <summary>
+/// The result popup of a single-stage fight: Victory with its rewards and a plain claim, or Defeat. The enemy
+/// icons show on the victory unless <c>showEnemyIcons</c> is off; the defeat never shows them.
+/// </summary>
 public static class FightResultPopups
 {
     public static void Open(
@@ -16,7 +19,8 @@ public static class FightResultPopups
         IReadOnlyList<List<IHeroDataReadOnly>> right,
         (PlayerDetailData? Left, PlayerDetailData? Right) players,
         FightLoop loop,
-        string claimText)
+        string claimText,
+        bool showEnemyIcons = true)
     {
         if (won)
         {
@@ -29,7 +33,7 @@ public static class FightResultPopups
                 LeftPlayer = players.Left,
                 RightPlayer = players.Right,
                 ShowDoubleClaim = false,
-                ShowEnemyIcons = true,
+                ShowEnemyIcons = showEnemyIcons,
                 Loop = loop,
                 ButtonText = claimText,
                 FromPrefab = true,

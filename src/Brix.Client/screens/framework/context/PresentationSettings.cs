@@ -11,6 +11,9 @@ public sealed record PresentationSettings
 
     public bool LogPoolUsageStats { get; init; }
 
+    /// <summary>The application version, "#" and the build number; empty where no build settings exist (developer scenes).</summary>
+    public string Version { get; init; } = "";
+
     public bool IsDev => Preset == "Dev";
 
     /// <summary>Presets that report duplicate element addresses.</summary>

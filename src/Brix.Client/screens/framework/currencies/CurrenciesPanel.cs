@@ -15,6 +15,9 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
 
     public const float SlideSeconds = 0.5f;
 
+    /// <summary>How long a bar hides its icon while its coin flies.</summary>
+    public const float IconHiddenSeconds = 0.5f;
+
     private Vector2 _hiddenPosition;
     private Vector2 _defaultPosition;
     private float _defaultWidth;
@@ -94,6 +97,36 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
 
         CurrencyWithShopBehaviour?.Owner.SetActive(false);
     }
+
+    /// <summary>The viewport position of the icon of the active bar that shows the currency; zero when none does.</summary>
+    public System.Numerics.Vector2 GetPosition(GameCurrency currency) =>
+        Bar(currency) is { } bar ? ViewportPosition.Of((bar.Icon?.Owner ?? bar.Owner).Rect, null) : System.Numerics.Vector2.Zero;
+
+    /// <summary>
+    /// The icon of the active bar that shows the currency, for a coin that leaves it: the bar hides its icon and
+    /// shows one less for half a second. None when no active bar shows the currency.
+    /// </summary>
+    public Brix.Engine.Rendering.Sprite? GetSpriteAndHideIcon(GameCurrency currency)
+    {
+        if (Bar(currency) is not { Icon: { } icon } bar)
+        {
+            return null;
+        }
+
+        icon.Owner.SetActive(false);
+        bar.SetAmount(Math.Max(0, bar.GetAmount() - 1));
+        LocalDelayedTask(
+            () =>
+            {
+                icon.Owner.SetActive(true);
+                bar.SetAmount(bar.GetAmount());
+            },
+            IconHiddenSeconds);
+        return icon.Sprite;
+    }
+
+    private CurrencyBehaviour? Bar(GameCurrency currency) =>
+        BehaviourCurrencies.Append(CurrencyWithShopBehaviour).FirstOrDefault(b => b != null && b.Owner.ActiveInHierarchy && !b.IsEmpty && b.Id == currency);
 
     private void ReDraw(CurrenciesPanelProperties properties)
     {

@@ -55,6 +55,8 @@ public sealed partial class ScreenKit
         {
             panel.BehaviourCurrencies.Add(CurrencyChip(strip, "Currency" + i));
         }
+
+        panel.CurrencyWithShopBehaviour = CurrencyWithShopChip(strip, "CurrencyWithShop");
     });
 
     /// <summary>Builds the "FlyingRewards" panel scene, above the screens and below the floating texts.</summary>
@@ -62,7 +64,25 @@ public sealed partial class ScreenKit
     {
         canvas.GetComponent<GraphicRaycaster>()!.Enabled = false;
         canvas.AddComponent<FlyingRewardsBehaviour>().CanvasRect = canvas.Rect;
+        PriceCoins(canvas);
     });
+
+    // The coins of paid prices fly over the same canvas; their template waits inactive beside them.
+    private void PriceCoins(SceneObject canvas)
+    {
+        var park = new SceneObject("PriceCoinTemplate", canvas, rect: true);
+        park.SetActive(false);
+        var coin = new SceneObject("PriceCoin", park, rect: true).Centre(new Vector2(72, 72));
+        var behaviour = coin.AddComponent<PriceCurrencyBehaviour>();
+        var trail = new SceneObject("Trail", coin, rect: true).Centre(new Vector2(96, 96));
+        Picture(trail, Widget("Glow"), TextGold).RaycastTarget = false;
+        behaviour.TrailEffect = trail;
+        behaviour.Icon = Icon(coin, "Icon", null, new Vector2(72, 72));
+        behaviour.Icon.RaycastTarget = false;
+        var widget = canvas.AddComponent<PriceAnimationWidget>();
+        widget.CanvasRect = canvas.Rect;
+        widget.CoinTemplate = behaviour;
+    }
 
     private void CurrencySlotTemplate(SceneObject root)
     {

@@ -162,11 +162,26 @@ public sealed partial class ScreenKit
     }
 
     /// <summary>A currency chip of the strip: icon, amount and the plus button that asks for more.</summary>
-    public CurrencyBehaviour CurrencyChip(SceneObject parent, string name, float width = 260)
+    public CurrencyBehaviour CurrencyChip(SceneObject parent, string name, float width = 260) => CurrencyChip<CurrencyBehaviour>(parent, name, width);
+
+    /// <summary>The chip of a currency with its market: the chip, and a market button before it.</summary>
+    public CurrencyWithShopBehaviour CurrencyWithShopChip(SceneObject parent, string name, float width = 330)
+    {
+        var bar = CurrencyChip<CurrencyWithShopBehaviour>(parent, name, width);
+        bar.Text!.Owner.Fill(60, 0, 130, 0);
+        var market = new SceneObject("MarketButton", bar.Owner, rect: true).At(new Vector2(1, 0.5f), new Vector2(58, 58), new Vector2(-70, 0));
+        Picture(market, ButtonIcon("ButtonShop"), Rgba.White);
+        market.AddComponent<Button>().OnClick.AddListener(bar.OnMarketClicked);
+        bar.MarketButton = market;
+        return bar;
+    }
+
+    private T CurrencyChip<T>(SceneObject parent, string name, float width)
+        where T : CurrencyBehaviour, new()
     {
         var chip = new SceneObject(name, parent, rect: true).Sized(new Vector2(width, 64));
         Picture(chip, Widget("CurrencyBar"), Rgba.White, sliced: true);
-        var bar = chip.AddComponent<CurrencyBehaviour>();
+        var bar = chip.AddComponent<T>();
         bar.Icon = Icon(chip, "Icon", null, new Vector2(62, 62));
         bar.Icon.Owner.At(new Vector2(0, 0.5f), bar.Icon.Rect!.SizeDelta, new Vector2(20, 2));
         bar.Icon.RaycastTarget = true;

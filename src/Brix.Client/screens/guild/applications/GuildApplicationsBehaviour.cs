@@ -135,17 +135,7 @@ public sealed class GuildApplicationsBehaviour : PopupBehaviour<ScreenProperties
             return;
         }
 
-        var applications = Online?.GuildApplicationsModel.GetApplications() ?? [];
-        for (var i = 0; i < Rows.Count; i++)
-        {
-            Rows[i].Owner.SetActive(i < applications.Count);
-            if (i < applications.Count)
-            {
-                Rows[i].SetData(applications[i]);
-            }
-        }
-
-        EmptyText?.Owner.SetActive(applications.Count == 0);
+        GuildWidgets.FillRows(Rows, Online?.GuildApplicationsModel.GetApplications() ?? [], (row, application) => row.SetData(application), EmptyText);
     }
 
     private void OnApplicationRemoved(GuildApplicationsModel.ApplicationRemovedEvent e) => Refill();

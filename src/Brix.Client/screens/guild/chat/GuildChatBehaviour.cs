@@ -29,6 +29,8 @@ public sealed partial class GuildChatBehaviour : PopupBehaviour<GuildChatBehavio
     private ChatRoom? _generalGuildChatRoom;
     private ChatRoom? _officialGuildChatRoom;
     private bool _listHooked;
+    private bool _inputHooked;
+    private Brix.Engine.Text.FontAsset? _defaultFont;
 
     public override PopupId PopupId => Popup.GuildChat;
 
@@ -129,6 +131,7 @@ public sealed partial class GuildChatBehaviour : PopupBehaviour<GuildChatBehavio
         {
             InputField.Text = "";
             InputField.CharacterLimit = ChatMessageData.MaxTextLength;
+            HookInputFont(InputField);
         }
 
         var caption = Translate("GLD151", ChatText.ToPlainText(properties?.GuildData?.Name)) ?? "";
@@ -321,6 +324,32 @@ public sealed partial class GuildChatBehaviour : PopupBehaviour<GuildChatBehavio
     }
 
     private void OnNewUnseen(ChatsPresentationModel.NewUnseenChatMessageEvent e) => RefreshUnseenBadges();
+
+    /// <summary>The typed text is drawn in a font that has its characters; the field's own font is the default.</summary>
+    private void HookInputFont(TextField input)
+    {
+        if (input.TextLabel is not { } label)
+        {
+            return;
+        }
+
+        if (!_inputHooked)
+        {
+            _inputHooked = true;
+            _defaultFont = label.Font;
+            input.OnValueChanged.AddListener(OnInputFieldValueChanged);
+        }
+
+        label.Font = _defaultFont;
+    }
+
+    private void OnInputFieldValueChanged(string text)
+    {
+        if (InputField?.TextLabel is { } label && Chats is { } chats)
+        {
+            label.Font = chats.Fonts.GetFontAsset(text, _defaultFont);
+        }
+    }
 
     public sealed class GuildChatProperties : ScreenProperties
     {

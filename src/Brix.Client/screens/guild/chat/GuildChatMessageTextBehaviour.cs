@@ -17,6 +17,8 @@ public sealed class GuildChatMessageTextBehaviour : Behaviour, IChatMessageCompo
     private ChatScrollWidgetMessageData? _scrollMessageData;
     private bool _isSelected;
     private bool _isMyself;
+    private bool _defaultFontTaken;
+    private Brix.Engine.Text.FontAsset? _defaultFont;
 
     /// <summary>Raised by every fill and every return to the pool: a late name lookup of an earlier fill is dropped.</summary>
     public static int DataCounter { get; private set; }
@@ -41,6 +43,9 @@ public sealed class GuildChatMessageTextBehaviour : Behaviour, IChatMessageCompo
 
     public bool IsSelected => _isSelected;
 
+    /// <summary>The text fields whose font follows the message's characters; the first one's font is the default.</summary>
+    public IReadOnlyList<Label> ChatTexts => new[] { LeftText, RightText }.OfType<Label>().ToList();
+
     public ChatScrollWidgetMessageData? Row => _scrollMessageData;
 
     private ChatsPresentationModel? Chats => ChatsPresentationModel.Of(PresentationContext);
@@ -51,6 +56,7 @@ public sealed class GuildChatMessageTextBehaviour : Behaviour, IChatMessageCompo
         DataCounter++;
         _scrollMessageData = row;
         _isMyself = row.IsMyself(Chats?.Uid);
+        ApplyFont(row);
         Left?.SetActive(!_isMyself);
         Right?.SetActive(_isMyself);
         SelectedBg?.SetActive(false);
@@ -157,6 +163,22 @@ public sealed class GuildChatMessageTextBehaviour : Behaviour, IChatMessageCompo
     }
 
     private Label? ShownText => _isMyself ? RightText : LeftText;
+
+    private void ApplyFont(ChatScrollWidgetMessageData row)
+    {
+        var texts = ChatTexts;
+        if (!_defaultFontTaken && texts.Count > 0)
+        {
+            _defaultFontTaken = true;
+            _defaultFont = texts[0].Font;
+        }
+
+        var font = row.ChatMessageData is { } message && Chats is { } chats ? chats.Fonts.GetFontAsset(message, _defaultFont) : _defaultFont;
+        foreach (var text in texts)
+        {
+            text.Font = font;
+        }
+    }
 
     private static void SetHeight(SceneObject? o, float height)
     {

@@ -74,7 +74,7 @@ public static class GuildChatDemo
     private static GuildHeadquartersBehaviour? Headquarters(PresentationContext c) =>
         c.PopupModel.IsRegistered(Popup.GuildHeadquarters) ? (GuildHeadquartersBehaviour)(object)c.PopupModel.GetPopupBehaviour(Popup.GuildHeadquarters) : null;
 
-    private static List<GuildMemberSessionData> Members() =>
+    internal static List<GuildMemberSessionData> Members() =>
     [
         Member(1, "Tester", 5, 40),
         Member(101, "Orla", 3, 35),

@@ -26,7 +26,7 @@ public static class GuildDemo
         (Name + "Edit", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties())))),
         (Name + "Emblem", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEmblemEdit, new GuildEmblemEditBehaviour.OpenProperties { Name = "Ember Lanterns", SymbolId = 2, BorderId = 14, BackgroundId = 22 })))),
         (Name + "LeaderBoard", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildLeaderBoard, new ScreenProperties())), (2.0f, ShowRanking))),
-        (Name + "Dungeon", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeon, new ScreenProperties())), (2.0f, c => ((GuildDungeonBehaviour)c.PopupModel.GetPopupBehaviour(Popup.GuildDungeon)).ShowPage(0)))),
+        (Name + "Dungeon", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeon, new ScreenProperties())), (2.0f, c => ((GuildDungeonBehaviour)c.PopupModel.GetPopupBehaviour(Popup.GuildDungeon)).ShowDungeon()))),
         (Name + "BossFight", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeonEnterFight, new GuildDungeonEnterFightBehaviour.OpenProperties { Data = c.GameContext.DefinitionsModel.GuildDungeonDefModel.GetDefinition(3), FightLoop = FightLoop.GuildDungeon })))),
     ];
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -14,28 +13,23 @@ using QuillMoor.Online.Refunds;
 namespace Brix.Client.Screens.Guild;
 
 /// <summary>
-/// The guild dungeon map: the page of boss levels around the guild's current boss, beaten, current or locked. The
+/// The guild dungeon map: the guild's boss levels on a map dragged sideways, beaten, current or locked. The
 /// current boss opens its enter-fight popup; the chosen squad sends the fight command, and the backend's pushed
 /// seed and damage are fought here on the same seed, claimed and shown. The map reads the dungeon again afterwards.
 /// </summary>
-public sealed class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
+public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
 {
-    public const int LevelsPerPage = 6;
     private GuildRequests? _requests;
     private GuildDungeonDefData? _bossDefData;
     private SquadSlotData[] _selectedSquad = [];
 
     public override PopupId PopupId => Popup.GuildDungeon;
 
-    public List<GuildDungeonMapLevelIconBehaviour> Icons { get; } = new();
-
     public LoadingAnimationWidget? LoadingAnimation { get; set; }
 
     public Brix.Engine.Core.SceneObject? LoadingPanel { get; set; }
 
     public Label? TicketsText { get; set; }
-
-    public int Page { get; private set; }
 
     public int MaxOrder { get; private set; }
 
@@ -57,6 +51,7 @@ public sealed class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
         EventAggregator?.Register<RefreshRequested>(OnRefreshRequested, HandlerPriority.Normal);
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregatorGame?.Register<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
+        RegisterMapEvents();
     }
 
     protected override void UnregisterEvents()
@@ -67,6 +62,7 @@ public sealed class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregatorGame?.Unregister<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
         Online?.EventAggregator.Unregister<MyGuildModel.StartDungeonFightEvent>(OnStartFight);
+        UnregisterMapEvents();
     }
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
@@ -75,6 +71,7 @@ public sealed class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
     {
         base.OnActivateStarted(properties);
         MaxOrder = (GameContext as GameContext)?.GuildModel.GetMaxDungeonStage() ?? 0;
+        ResetMap();
         SetWaiting(false);
         Download();
     }
@@ -99,50 +96,10 @@ public sealed class GuildDungeonBehaviour : PopupBehaviour<ScreenProperties>
 
             SetWaiting(false);
             online.MyGuildModel.UpdateDungeon(dungeon);
-            ShowPage(Math.Max(0, (dungeon.BossDefId - 1) / LevelsPerPage));
+            ShowDungeon();
         }, new BackendRequestParameter { Id = "guild_id", Value = online.MyGuildModel.GetMyGuildId().ToString(CultureInfo.InvariantCulture) });
     }
 
-    /// <summary>Shows the levels of one page; a negative page shows none.</summary>
-    public void ShowPage(int page)
-    {
-        Page = page;
-        var current = Online?.MyGuildModel.GetCurrentDungeonBossDefId() ?? 0;
-        var rows = DefinitionsModel?.GuildDungeonDefModel.GetDefinitions() ?? new();
-        for (var i = 0; i < Icons.Count; i++)
-        {
-            var order = (page * LevelsPerPage) + i + 1;
-            var row = page < 0 ? null : rows.Find(r => r.order == order);
-            Icons[i].Owner.SetActive(row != null);
-            if (row != null)
-            {
-                Icons[i].SetData(row, current);
-            }
-        }
-
-        TicketsText.Put(NumberFormatter.ToFormattedString(GameContext?.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket) ?? 0));
-    }
-
-    public void OnPrevPageClicked() => ShowPage(Math.Max(0, Page - 1));
-
-    public void OnNextPageClicked()
-    {
-        if ((Page + 1) * LevelsPerPage < MaxOrder)
-        {
-            ShowPage(Page + 1);
-        }
-    }
-
-    public void OnIconClicked(GuildDungeonMapLevelIconBehaviour icon)
-    {
-        ArgumentNullException.ThrowIfNull(icon);
-        if (!IsWaiting && icon.CanPlay && icon.Data is { } row)
-        {
-            PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonEnterFight, new GuildDungeonEnterFightBehaviour.OpenProperties { Data = row, FightLoop = FightLoop.GuildDungeon });
-        }
-    }
-
-    public void OnLeaderBoardClicked() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonBossLeaderBoard, new ScreenProperties());
 
     private void OnSquadSelected(GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent e)
     {

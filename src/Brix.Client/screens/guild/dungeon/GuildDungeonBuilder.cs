@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
+using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Guild;
 
@@ -13,20 +15,23 @@ public static class GuildDungeonBuilder
     {
         var popup = canvas.AddComponent<GuildDungeonBehaviour>();
         var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1700, 900), popup.Translate("GLD322") ?? "Guild dungeon");
-        var map = new SceneObject("Map", body, rect: true).Fill(0, 120, 0, 60);
-        kit.Picture(map, kit.Sprite("map", "MapSlice0") ?? kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        var row = kit.Row(map, "Levels", 40);
-        for (var i = 0; i < GuildDungeonBehaviour.LevelsPerPage; i++)
-        {
-            popup.Icons.Add(LevelIcon(kit, row, i, popup));
-        }
-
-        var prev = kit.Button(body, "PrevPageButton", "<", ScreenKit.ButtonColour.Blue, new Vector2(100, 90));
-        prev.Owner.At(new Vector2(0, 0), new Vector2(100, 90), new Vector2(0, 0));
-        prev.OnClickEvent.AddListener(_ => popup.OnPrevPageClicked());
-        var next = kit.Button(body, "NextPageButton", ">", ScreenKit.ButtonColour.Blue, new Vector2(100, 90));
-        next.Owner.At(new Vector2(0, 0), new Vector2(100, 90), new Vector2(120, 0));
-        next.OnClickEvent.AddListener(_ => popup.OnNextPageClicked());
+        var viewport = new SceneObject("Map", body, rect: true).Fill(0, 110, 0, 0);
+        kit.Picture(viewport, null, new Rgba(0.16f, 0.11f, 0.14f, 1f)).RaycastTarget = true;
+        viewport.AddComponent<RectMask>();
+        var input = viewport.AddComponent<DungeonMapInput>();
+        input.BeginDrag = popup.OnBeginDrag;
+        input.Drag = popup.OnDrag;
+        input.EndDrag = popup.OnEndDrag;
+        input.Click = popup.OnClick;
+        var root = new SceneObject("MapRoot", viewport, rect: true).Centre(Vector2.Zero);
+        popup.MapViewport = viewport;
+        popup.MapRoot = root;
+        popup.Bg1 = new SceneObject("Bg1", root, rect: true).Centre(Vector2.Zero);
+        popup.Bg2 = new SceneObject("Bg2", root, rect: true).Centre(Vector2.Zero);
+        popup.PageLoaderFactory = () => new DungeonMapPageLoader(canvas.Scene.Host.Templates, action => canvas.Scene.Host.MainThread.Post(_ => action(), null));
+        var help = kit.IconButton(body, "HelpButton", "ButtonInfo", 90);
+        help.Owner.At(new Vector2(0, 0), new Vector2(90, 90));
+        help.OnClickEvent.AddListener(_ => popup.OnShowHelp());
         var ranking = kit.Button(body, "LeaderBoardButton", popup.Translate("GLD323") ?? "Ranking", ScreenKit.ButtonColour.Yellow, new Vector2(320, 90), "ButtonLeaderboard");
         ranking.Owner.At(new Vector2(1, 0), new Vector2(320, 90), new Vector2(0, 0));
         ranking.OnClickEvent.AddListener(_ => popup.OnLeaderBoardClicked());
@@ -35,7 +40,25 @@ public static class GuildDungeonBuilder
         kit.Icon(tickets, "TicketIcon", kit.CurrencyIcon("GuildDungeonTicket"), new Vector2(64, 64)).Owner.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(40, 0));
         popup.TicketsText = kit.Title(new SceneObject("TicketsText", tickets, rect: true).Fill(80, 0, 20, 0), "", 34);
         (popup.LoadingPanel, popup.LoadingAnimation) = Loading(kit, window);
+        HelpPanel(kit, window, popup);
     });
+
+    private static void HelpPanel(ScreenKit kit, SceneObject window, GuildDungeonBehaviour popup)
+    {
+        var panel = new SceneObject("PopupsPanel", window, rect: true).Fill();
+        kit.Picture(panel, null, new Rgba(0, 0, 0, 0.45f)).RaycastTarget = true;
+        var help = new SceneObject("HelpPopup", panel, rect: true).Centre(new Vector2(1000, 520));
+        kit.Picture(help, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        kit.Title(new SceneObject("HelpTitle", help, rect: true).TopBand(70, down: 16), popup.Translate("GLD322") ?? "Guild dungeon", 36, ScreenKit.TextDark);
+        var text = kit.Text(new SceneObject("HelpText", help, rect: true).Fill(40, 100, 40, 110), popup.Translate("GLD557") ?? "", 28, ScreenKit.TextDark);
+        text.Wrap = true;
+        var close = kit.Button(help, "HideHelpButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(240, 76));
+        close.Owner.Bottom(new Vector2(240, 76), 18);
+        close.OnClickEvent.AddListener(_ => popup.OnHideHelp());
+        popup.PopupsPanel = panel;
+        popup.HelpPopup = help;
+        panel.SetActive(false);
+    }
 
     public static void BuildEnterFight(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonEnterFightCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
@@ -129,25 +152,6 @@ public static class GuildDungeonBuilder
         row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 36), new Vector2(130, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
         row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-20, 0)), "", 34);
         return row;
-    }
-
-    private static GuildDungeonMapLevelIconBehaviour LevelIcon(ScreenKit kit, SceneObject row, int index, GuildDungeonBehaviour popup)
-    {
-        var root = new SceneObject("LevelIcon" + index, row, rect: true).Sized(new Vector2(220, 300));
-        var icon = root.AddComponent<GuildDungeonMapLevelIconBehaviour>();
-        icon.Outline = new SceneObject("Outline", root, rect: true).Top(new Vector2(220, 220));
-        kit.Picture(icon.Outline, kit.Widget("ButtonYellow"), Rgba.White, sliced: true).RaycastTarget = false;
-        var image = kit.Picture(new SceneObject("Icon", root, rect: true).Top(new Vector2(190, 190), 15), kit.Sprite("icons/badges", "BadgeBoss"), Rgba.White);
-        icon.Icon = image;
-        var button = root.AddComponent<ButtonElement>();
-        button.EngineButton.TargetGraphic = image;
-        button.OnClickEvent.AddListener(_ => popup.OnIconClicked(icon));
-        icon.Check = kit.Icon(root, "Check", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(80, 80)).Owner;
-        icon.Check.At(new Vector2(1, 1), new Vector2(80, 80));
-        icon.Lock = kit.Icon(root, "Lock", kit.Sprite("icons/badges", "BadgeLock") ?? kit.ButtonIcon("ButtonClose"), new Vector2(80, 80)).Owner;
-        icon.Lock.At(new Vector2(1, 1), new Vector2(80, 80));
-        icon.Text = kit.Title(new SceneObject("Text", root, rect: true).BottomBand(60), "", 30);
-        return icon;
     }
 
     private static (SceneObject Window, SceneObject Body, Brix.Engine.Ui.Label Title) Window(ScreenKit kit, SceneObject canvas, Action close, Vector2 size, string title)

@@ -12,12 +12,14 @@ public sealed partial class GuildFindBehaviour
     {
         base.RegisterEvents();
         EventAggregator?.Register<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded, QuillMoor.Common.HandlerPriority.Normal);
+        EventAggregator?.Register<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted, QuillMoor.Common.HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
         EventAggregator?.Unregister<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded);
+        EventAggregator?.Unregister<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted);
     }
 
     public void DrawCreateButton()

@@ -53,6 +53,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        InvitationsList?.Hide();
         HideResults();
         DrawCreateButton();
         ResetSearchPanel();

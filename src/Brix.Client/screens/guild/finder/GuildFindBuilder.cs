@@ -26,7 +26,7 @@ public static class GuildFindBuilder
         var body = kit.Body(window, top: 110);
 
         var bar = new SceneObject("SearchBar", body, rect: true).TopBand(96);
-        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(760, 84));
+        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(700, 84));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var text = field.AddComponent<TextField>();
         text.CharacterLimit = 24;
@@ -36,11 +36,11 @@ public static class GuildFindBuilder
         text.OnEndEdit.AddListener(popup.OnSearchEndEdit);
         popup.SearchInputField = text;
         var find = kit.Button(bar, "FindSearchButton", popup.Translate("GLD202") ?? "Find", ScreenKit.ButtonColour.Blue, new Vector2(240, 84), "ButtonSearch");
-        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
+        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(720, 0));
         find.OnClickEvent.AddListener(_ => popup.OnFindClicked());
         popup.FindSearchButton = find;
         var cancel = kit.Button(bar, "CancelSearchButton", popup.Translate("GUI012") ?? "Cancel", ScreenKit.ButtonColour.Grey, new Vector2(240, 84));
-        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(790, 0));
+        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(720, 0));
         cancel.OnClickEvent.AddListener(_ => popup.OnCancelSearchClicked());
         popup.CancelSearchButton = cancel;
         var create = kit.Button(bar, "CreateGuildButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84));
@@ -49,13 +49,18 @@ public static class GuildFindBuilder
         popup.CreateGuildButton = create;
 
         popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, new Rgba(0.88f, 0.9f, 0.91f), TextAlignment.MiddleLeft);
-        var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 160, 0, 0), "List", spacing: 12);
+        var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 0, 0, 154), "List", spacing: 4);
         for (var i = 0; i < RowCount; i++)
         {
             popup.Rows.Add(Row(kit, list, i, popup));
         }
 
-        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 200, 0, 0), popup.Translate("GLD208") ?? "", 34);
+        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 0, 0, 200), popup.Translate("GLD208") ?? "", 34);
+        var invitations = kit.IconButton(bar, "InvitationsButton", "ButtonMail", 84);
+        invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(990, 0));
+        invitations.OnClickEvent.AddListener(_ => popup.OnInvitationsClicked());
+        popup.InvitationsButton = invitations;
+        popup.InvitationsList = Invitations(kit, body, popup);
         var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
     });
@@ -84,6 +89,55 @@ public static class GuildFindBuilder
         row.RejectClicked = popup.Reject;
         root.SetActive(false);
         return row;
+    }
+
+    /// <summary>The received invitations over the finder's rows, with their own way back.</summary>
+    private static GuildInvitationsBehaviour Invitations(ScreenKit kit, SceneObject body, GuildFindBehaviour popup)
+    {
+        var panel = new SceneObject("InvitationsList", body, rect: true).Fill();
+        kit.Picture(panel, kit.Widget("PanelInset"), Rgba.White, sliced: true).RaycastTarget = true;
+        var list = panel.AddComponent<GuildInvitationsBehaviour>();
+        kit.Title(new SceneObject("InvitationsTitle", panel, rect: true).TopBand(64, down: 10), popup.Translate("GLD554") ?? "Invitations", 36, ScreenKit.TextDark);
+        var back = kit.Button(panel, "InvitationsBackButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(220, 64));
+        back.Owner.TopRight(new Vector2(220, 64), new Vector2(14, 10));
+        back.OnClickEvent.AddListener(_ => popup.OnInvitationsBackClicked());
+        var rows = kit.Column(new SceneObject("Rows", panel, rect: true).Fill(20, 10, 20, 90), "List", spacing: 10);
+        for (var i = 0; i < RowCount; i++)
+        {
+            list.Rows.Add(InvitationRow(kit, rows, i, popup));
+        }
+
+        list.EmptyText = kit.Title(new SceneObject("EmptyText", panel, rect: true).Fill(0, 0, 0, 120), popup.Translate("GLD555") ?? "", 32, ScreenKit.TextDark);
+        panel.SetActive(false);
+        return list;
+    }
+
+    private static GuildInvitationRowBehaviour InvitationRow(ScreenKit kit, SceneObject list, int index, GuildFindBehaviour popup)
+    {
+        var root = new SceneObject("InvitationRow" + index, list, rect: true).Sized(new Vector2(1340, 96));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var row = root.AddComponent<GuildInvitationRowBehaviour>();
+        row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 44), new Vector2(24, 20)), "", 32, alignment: TextAlignment.MiddleLeft);
+        row.GuildNameText.RichText = false;
+        row.GuildDescriptionText = kit.Text(new SceneObject("GuildDescriptionText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 36), new Vector2(24, -22)), "", 22, new Rgba(0.85f, 0.87f, 0.9f), TextAlignment.MiddleLeft);
+        row.GuildDescriptionText.RichText = false;
+        (row.GuildLevelText, row.GuildLevelValueText) = InvitationStat(kit, root, "GuildLevel", 570);
+        (row.GuildMembersText, row.GuildMembersValueText) = InvitationStat(kit, root, "GuildMembers", 740);
+        var reject = kit.Button(root, "RejectButton", popup.Translate("GLD211") ?? "Decline", ScreenKit.ButtonColour.Red, new Vector2(170, 72));
+        reject.Owner.At(new Vector2(1, 0.5f), new Vector2(170, 72), new Vector2(-226, 0));
+        reject.OnClickEvent.AddListener(_ => row.OnRejectClicked());
+        var open = kit.Button(root, "OpenButton", popup.Translate("GLD556") ?? "View", ScreenKit.ButtonColour.Green, new Vector2(200, 72));
+        open.Owner.At(new Vector2(1, 0.5f), new Vector2(200, 72), new Vector2(-14, 0));
+        open.OnClickEvent.AddListener(_ => row.OnOpenClicked());
+        root.SetActive(false);
+        return row;
+    }
+
+    private static (Label Label, Label Value) InvitationStat(ScreenKit kit, SceneObject root, string name, float x)
+    {
+        var box = new SceneObject(name, root, rect: true).At(new Vector2(0, 0.5f), new Vector2(160, 86), new Vector2(x, 0));
+        var label = kit.Text(new SceneObject(name + "Text", box, rect: true).TopBand(34), "", 22, new Rgba(0.8f, 0.82f, 0.85f));
+        return (label, kit.Title(new SceneObject(name + "ValueText", box, rect: true).BottomBand(48), "", 30));
     }
 
     private static Label Stat(ScreenKit kit, SceneObject root, string name, string label, float x)

@@ -107,8 +107,12 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
     {
         base.OnActivateStarted(properties);
         _guild = properties?.GuildData;
+        IsInvited = properties?.IsInvited == true;
+        RiseAbovePopupBelow();
         IsLeaving = false;
         LoadingAnimation?.SetActive(false);
+        JoinAnimation?.SetActive(false);
+        LeaderBoardButton?.Owner.SetActive(properties?.HideLeaderBoardButton != true);
         GuildMembersText.Put("");
         RedrawButtons();
         DrawInfo();
@@ -125,7 +129,12 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         }
 
         GuildRoleIcon?.Owner.SetActive(false);
-        if (_isMyGuild && model != null)
+        HideMembershipButtons();
+        if (_guild != null && !_isMyGuild)
+        {
+            RedrawOtherGuildButtons(_guild, model != null && model.GetMyGuildId() != 0);
+        }
+        else if (_isMyGuild && model != null)
         {
             NewsButton?.Owner.SetActive(true);
             MessagesButton?.Owner.SetActive(model.HasPermission(GuildPermission.can_send_mails));

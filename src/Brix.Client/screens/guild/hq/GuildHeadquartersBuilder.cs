@@ -51,6 +51,7 @@ public static class GuildHeadquartersBuilder
         popup.LeaveButton = kit.Button(info, "LeaveButton", popup.Translate("GLD424") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(300, 84));
         popup.LeaveButton.Owner.Bottom(new Vector2(300, 84), 16);
         popup.LeaveButton.OnClickEvent.AddListener(_ => popup.OnLeaveClicked());
+        MembershipButtons(kit, info, popup);
 
         var lists = new SceneObject("Lists", body, rect: true).Fill(600, 0, 0, 0);
         var tabs = new SceneObject("Tabs", lists, rect: true).TopBand(80);
@@ -74,7 +75,43 @@ public static class GuildHeadquartersBuilder
         popup.LoadingAnimation = new SceneObject("LoadingAnimation", lists, rect: true).Centre(new Vector2(120, 120));
         GuildWidgets.Loading(kit, popup.LoadingAnimation);
         popup.LoadingAnimation.SetActive(false);
+        popup.LeaderBoardButton = kit.IconButton(tabs, "LeaderBoardButton", "ButtonLeaderboard", 76);
+        popup.LeaderBoardButton.Owner.At(new Vector2(1, 0.5f), new Vector2(76, 76), new Vector2(-220, 0));
+        popup.LeaderBoardButton.OnClickEvent.AddListener(_ => popup.OnLeaderBoardClicked());
+        popup.JoinAnimation = new SceneObject("JoinAnimation", window, rect: true).Fill();
+        kit.Picture(popup.JoinAnimation, null, ScreenKit.Shade).RaycastTarget = true;
+        GuildWidgets.Loading(kit, new SceneObject("Spinner", popup.JoinAnimation, rect: true).Centre(new Vector2(120, 120))).Show();
+        popup.JoinAnimation.SetActive(false);
     });
+
+    /// <summary>Another guild's offer, where the own guild's leave button sits: join, apply, withdraw or invitation only.</summary>
+    private static void MembershipButtons(ScreenKit kit, SceneObject info, GuildHeadquartersBehaviour popup)
+    {
+        var size = new Vector2(300, 84);
+        popup.JoinButton = Offer(kit, info, "JoinButton", popup.Translate("GLD204") ?? "Join", ScreenKit.ButtonColour.Green, size, popup.OnJoinClicked);
+        popup.ApplyButton = Offer(kit, info, "ApplyButton", popup.Translate("GLD206") ?? "Apply", ScreenKit.ButtonColour.Green, size, popup.OnApplyClicked);
+        popup.CancelApplyButton = Offer(kit, info, "CancelApplyButton", popup.Translate("GLD552") ?? "Withdraw", ScreenKit.ButtonColour.Red, size, popup.OnCancelApplyClicked);
+        popup.InvitationOnlyButton = Offer(kit, info, "InvitationOnlyButton", popup.Translate("GLD032") ?? "Invite only", ScreenKit.ButtonColour.Grey, size, null);
+        popup.InvitationOnlyButton.Lock(LockType.Default, null, false, null);
+        var requirement = new SceneObject("RequirementPanel", info, rect: true).BottomBand(44, up: 110, sides: 20);
+        kit.Text(new SceneObject("RequirementLabel", requirement, rect: true).Fill(0, 0, 160, 0), popup.Translate("GLD553") ?? "Required stage", 24, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        popup.GuildRequirementText = kit.Title(new SceneObject("GuildRequirementText", requirement, rect: true).At(new Vector2(1, 0.5f), new Vector2(150, 44)), "", 28, ScreenKit.TextGold);
+        popup.RequirementPanel = requirement;
+        requirement.SetActive(false);
+    }
+
+    private static TextButtonElement Offer(ScreenKit kit, SceneObject info, string name, string label, ScreenKit.ButtonColour colour, Vector2 size, Action? click)
+    {
+        var button = kit.Button(info, name, label, colour, size);
+        button.Owner.Bottom(size, 16);
+        if (click != null)
+        {
+            button.OnClickEvent.AddListener(_ => click());
+        }
+
+        button.Owner.SetActive(false);
+        return button;
+    }
 
     private static SceneObject Band(SceneObject parent, float height, float down) => new SceneObject("Line", parent, rect: true).TopBand(height, down, 20);
 

@@ -52,10 +52,10 @@ public static class GuildLeaderBoardBuilder
         var column = kit.Column(list, "Rows", spacing: 8);
         for (var i = 0; i < RankedListWindow.VisibleRows; i++)
         {
-            tab.Rows.Add(Row(kit, column, "GuildRow" + i, icon));
+            tab.Rows.Add(Touchable(Row(kit, column, "GuildRow" + i, icon)));
         }
 
-        tab.MyRow = Row(kit, root, "MyRow", icon);
+        tab.MyRow = Touchable(Row(kit, root, "MyRow", icon));
         tab.MyRow.Owner.Bottom(new Vector2(1200, 104), 20);
         tab.MyRow.BgImage?.SetActive(true);
         tab.MyRow.Owner.SetActive(false);
@@ -93,6 +93,12 @@ public static class GuildLeaderBoardBuilder
         row.DonationImage = KindIcon(kit, root, "DonationImage", "GuildCoin");
         row.DungeonImage = KindIcon(kit, root, "DungeonImage", icon == "GuildDungeonTicket" ? icon : "GuildDungeonTicket");
         row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(140, 50), new Vector2(-20, 0)), "", 34);
+        return row;
+    }
+
+    private static GuildLeaderBoardRowBehaviour Touchable(GuildLeaderBoardRowBehaviour row)
+    {
+        row.Owner.AddComponent<ButtonElement>().OnClickEvent.AddListener(_ => row.OnClicked());
         return row;
     }
 

@@ -47,7 +47,7 @@ public sealed class GuildLeaderBoardRowBehaviour : Behaviour
     public void SetData(bool isMyGuild, GuildLeaderBoardData entry, GuildLeaderBoardType type)
     {
         ArgumentNullException.ThrowIfNull(entry);
-        (Data, IsMyGuild, Type) = (entry, isMyGuild, type);
+        (Data, IsMyGuild, Type, PinnedGuild) = (entry, isMyGuild, type, null);
         var guild = entry.Guild ?? new GuildSessionData();
         BgImage?.SetActive(isMyGuild);
         GuildNameText.Put(guild.Name);
@@ -79,6 +79,23 @@ public sealed class GuildLeaderBoardRowBehaviour : Behaviour
         MembersText.Put(guild.MemberCount + "/" + limit);
         ShowKind(type, value);
         RankText.Put(myRank != 0 ? myRank + "." : "-");
+    }
+
+    /// <summary>Opens the row's guild in the headquarters, without its own way back to the rankings.</summary>
+    public void OnClicked()
+    {
+        var guild = Data?.Guild ?? PinnedGuild;
+        if (guild == null || guild.IsEmpty)
+        {
+            return;
+        }
+
+        PresentationContext?.PopupModel.OpenPopup(Popup.GuildHeadquarters, new GuildHeadquartersBehaviour.GuildHeadquartersProperties
+        {
+            GuildData = guild,
+            HideLeaderBoardButton = true,
+            IsInvited = guild.IsInvited,
+        });
     }
 
     private void SetRank(int rank)

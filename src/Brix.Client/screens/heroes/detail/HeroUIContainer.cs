@@ -142,7 +142,7 @@ public sealed class HeroUIContainer : Behaviour
         rig.Transform.LocalRotation = 0;
         rig.Transform.LocalPosition = Vector3.Zero;
         rig.Transform.LocalScale = new Vector3(DefaultScale * UIScaleFactor, DefaultScale * UIScaleFactor, 1);
-        rig.SetType(type == UnitAnimatorType.Elemental ? "Elemental" : type == UnitAnimatorType.MindControlled ? "MindContolled" : "Normal");
+        rig.SetType(type is UnitAnimatorType.Elemental or UnitAnimatorType.MindControlled ? type.ToString() : "Normal");
     }
 
     // The figure sorts one above its popup (or canvas) the first time it is shown.

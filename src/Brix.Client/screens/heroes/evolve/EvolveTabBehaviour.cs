@@ -147,14 +147,39 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
             return;
         }
 
-        AddCommand(new EvolveHeroCommandInputData
-        {
-            HeroInstId = hero.InstId,
-            DuplicateInstIds = _selectedHeroes1.Select(h => h.InstId).ToList(),
-            SourceInstIds = _selectedHeroes2.Select(h => h.InstId).ToList(),
-        });
+        // What the eaten heroes return is computed while they still exist; first finds show before the list.
+        var duplicates = _selectedHeroes1.Select(h => h.InstId).ToList();
+        var sources = _selectedHeroes2.Select(h => h.InstId).ToList();
+        var rewards = game.HeroModel.GetRetirementRewardsMap(new RewardsDictionary(), duplicates, false, true);
+        game.HeroModel.GetRetirementRewardsMap(rewards, sources, false, true);
+        LastRewards = rewards.ToList();
+        City.NewLootModel.AroundGrant(
+            PresentationContext,
+            () => AddCommand(new EvolveHeroCommandInputData { HeroInstId = hero.InstId, DuplicateInstIds = duplicates, SourceInstIds = sources }),
+            ShowRewards);
+        _selectedHeroes1.Clear();
+        _selectedHeroes2.Clear();
         EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.HeroEvolve });
         Draw(hero, false);
+    }
+
+    /// <summary>The rewards of the last evolution, as the rewards list shows them.</summary>
+    public IReadOnlyList<Reward> LastRewards { get; private set; } = [];
+
+    private void ShowRewards()
+    {
+        if (LastRewards.Count == 0)
+        {
+            return;
+        }
+
+        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new Altar.AltarRewardsPopup.Properties
+        {
+            FromPrefab = true,
+            Rewards = LastRewards.ToList(),
+            ReadOnly = false,
+            Title = Translate("BLD014") ?? string.Empty,
+        });
     }
 
     protected override void Init()

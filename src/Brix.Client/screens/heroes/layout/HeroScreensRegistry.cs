@@ -37,6 +37,7 @@ public static class HeroScreensRegistry
         Template(host, Popup.EnemyHeroDetail, root => Squads.EnemySquadLayout.BuildHeroDetail(root, s()));
         Template(host, Popup.HeroMenu, root => Squads.HeroMenuLayout.Build(root, s()));
         Template(host, Popup.SquadBoostPopup, root => Squads.SquadBoostLayout.Build(root, s()));
+        Altar.AltarScreen.RegisterRewardsList(host, () => s().Kit);
         Tower.TowerScreens.Register(host, s);
         Expedition.ExpeditionScreens.Register(host, s);
         Events.Tower.EventTowerScreens.Register(host, s);

@@ -1,5 +1,9 @@
 using System.Globalization;
+using System.Numerics;
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
+using Brix.Engine.Core;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -9,25 +13,46 @@ using QuillMoor.Online.Shop;
 namespace Brix.Client.Screens.Shop.CurrencyShops;
 
 /// <summary>
-/// The currency shop popup "CurrencyShop": one section at a time (gem packs from the store, keys, gold, hero
-/// stones, prestige) and the player's VIP level with the progress to the next. Offers are bought with
+/// The currency shop popup "CurrencyShop": one scrolling grid of every section, top to bottom (bought timed packs,
+/// offers, subscriptions, gem packs, then the keys, gold, hero stone and prestige offers). A tab scrolls to its
+/// section; scrolling by hand moves the highlighted tab and the currency bar along. Offers are bought with
 /// "currency_shop:buy"; gem packs go to the store, and their content arrives as a claimed payment.
 /// </summary>
-public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenProperties>, IScreenWithCurrencies, QuillMoor.BrixApplication.ITickable
+public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenProperties>, IScreenWithCurrencies, QuillMoor.BrixApplication.ITickable
 {
-    /// <summary>The sections in tab order, with their titles.</summary>
-    public static readonly (CurrencyShop Shop, string Title)[] Sections =
+    public const int TabScrollSpeed = 5;
+
+    /// <summary>The section titles, by section.</summary>
+    public static readonly IReadOnlyDictionary<CurrencyShop, string> Titles = new Dictionary<CurrencyShop, string>
     {
-        (CurrencyShop.Gems, "CSN004"), (CurrencyShop.Keys, "CSN014"), (CurrencyShop.Gold, "CSN002"), (CurrencyShop.HeroStone, "CSN010"), (CurrencyShop.Prestige, "CSN008"),
+        [CurrencyShop.Packs] = "CSN012",
+        [CurrencyShop.Keys] = "CSN014",
+        [CurrencyShop.Gems] = "CSN004",
+        [CurrencyShop.Gold] = "CSN002",
+        [CurrencyShop.HeroStone] = "CSN010",
+        [CurrencyShop.Prestige] = "CSN008",
     };
 
-    private IProductStore? _store;
-    private bool _dirty;
+    [NotCopied] private ScrollRectData<CurrencyShopElementData>? _scrollRectData;
+    [NotCopied] private Dictionary<CurrencyShop, int> _shopIndexes = new();
+    [NotCopied] private List<CurrencyShopElementData> _elements = new();
+    [NotCopied] private CurrencyShop _shopType = CurrencyShop.Gems;
+    [NotCopied] private bool _updateOnFilter = true;
+    [NotCopied] private bool _dontUpdateFilter;
+    [NotCopied] private bool _started;
+    [NotCopied] private bool _dirty;
+    [NotCopied] private IProductStore? _store;
 
-    public List<CurrencyShopCell> Cells { get; } = new();
+    public Label? TitleText { get; set; }
 
-    /// <summary>The section tabs, in the order of <see cref="Sections"/>.</summary>
-    public List<TextButtonElement> Tabs { get; } = new();
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    /// <summary>The tabs, one per section.</summary>
+    public List<CurrencyShopFilterButtonBehaviour> Tabs { get; } = new();
+
+    public SceneObject? VipCurrencyPanel { get; set; }
+
+    public SceneObject? TalkBubble { get; set; }
 
     public Label? VipLevelText { get; set; }
 
@@ -39,7 +64,20 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
 
     public override PopupId PopupId => Popup.CurrencyShop;
 
-    public CurrencyShop Section { get; private set; } = CurrencyShop.Gems;
+    /// <summary>The section shown or last reached by scrolling.</summary>
+    public CurrencyShop Section => _shopType;
+
+    public IReadOnlyList<CurrencyShopElementData> Elements => _elements;
+
+    public IReadOnlyDictionary<CurrencyShop, int> SectionIndexes => _shopIndexes;
+
+    /// <summary>The filled cells that hold instances now, in grid order.</summary>
+    public IEnumerable<CurrencyShopElementBehaviour> VisibleCells =>
+        ScrollWidget == null ? [] : ScrollWidget.Owner.GetComponentsInChildren<CurrencyShopElementBehaviour>(false).Where(c => c.Element != null)
+            .OrderBy(c => _elements.IndexOf(c.Element!));
+
+    /// <summary>The shop offer and gem pack cells that hold instances now.</summary>
+    public IEnumerable<CurrencyShopItemBehaviour> Cells => VisibleCells.Where(c => c.Item != null).Select(c => c.Item!);
 
     /// <summary>The store the gem packs are bought from; chosen by the build when not set.</summary>
     public IProductStore Store
@@ -55,105 +93,99 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
 
     private GameContext? Game => GameContext is { } game ? ShopGame.Of(game) : null;
 
-    public void ReDrawCurrencies() =>
-        PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Gem, GameCurrencyId.Gold], TextAlignment.UpperCentre);
-
-    public void ShowSection(CurrencyShop section)
+    /// <summary>A link: the section from its "tab" property (the gems when empty); nothing while the shop is open.</summary>
+    public override void OpenWithUnknownProperties(UnknownPopupProperties properties)
     {
-        if (Game is not { } game)
+        if (IsActive)
         {
             return;
         }
 
-        Section = section;
-        for (var i = 0; i < Tabs.Count; i++)
+        ArgumentNullException.ThrowIfNull(properties);
+        var tab = properties.Get("tab");
+        ActivateView(new CurrencyShopOpenProperties
         {
-            Tabs[i].Colorize(Sections[i].Shop == section ? Brix.Engine.Mathematics.Rgba.White : Brix.Engine.Mathematics.Rgba.FromBytes(150, 150, 170));
-        }
-
-        var index = 0;
-        if (section == CurrencyShop.Gems)
-        {
-            var products = game.ProductsModel;
-            foreach (var pack in products.GetCurrencyShopGemPacks())
-            {
-                if (index < Cells.Count)
-                {
-                    var bonus = game.CurrencyShopModel.IsBonusReady() ? pack.first_time_bonus : 0;
-                    Cells[index++].SetGemPack(pack, products.GetGemPackReward(pack.def_id, false), bonus, Store.IsAvailable ? Store.GetPriceText(pack.product_id) : null);
-                }
-            }
-        }
-
-        foreach (var offer in game.CurrencyShopModel.GetOffers(section))
-        {
-            if (index < Cells.Count)
-            {
-                Cells[index++].SetOffer(offer, game.CurrencyShopModel.GetOfferReward(offer.id!), game.CurrencyShopModel.GetOfferPrice(offer.id!));
-            }
-        }
-
-        for (; index < Cells.Count; index++)
-        {
-            Cells[index].Owner.SetActive(false);
-        }
-
-        DrawVip();
+            Shop = string.IsNullOrEmpty(tab) ? CurrencyShop.Gems : Enum.Parse<CurrencyShop>(tab),
+            FromPrefab = properties.FromPrefab,
+            ParentTransform = properties.ParentTransform,
+        });
     }
 
-    public void OnCellClicked(CurrencyShopCell cell)
+    public void ReDrawCurrencies()
     {
-        if (Game is not { } game)
+        TalkBubble?.SetActive(false);
+        VipCurrencyPanel?.SetActive(false);
+        var (currencies, x) = _shopType switch
         {
-            return;
+            CurrencyShop.Packs => (new[] { GameCurrencyId.Gem }, 520),
+            CurrencyShop.Keys => ([GameCurrencyId.Gem, GameCurrencyId.BasicKey, GameCurrencyId.GoldenKey], -170),
+            CurrencyShop.Gems => ([GameCurrencyId.Gem], 520),
+            CurrencyShop.Gold => ([GameCurrencyId.Gem, GameCurrencyId.Gold], 0),
+            CurrencyShop.HeroStone => ([GameCurrencyId.Gem, GameCurrencyId.HeroStone], 0),
+            CurrencyShop.Prestige => ([GameCurrencyId.Gem, GameCurrencyId.Prestige], 0),
+            _ => (Array.Empty<GameCurrency>(), 0),
+        };
+        if (_shopType is CurrencyShop.Packs or CurrencyShop.Gems)
+        {
+            VipCurrencyPanel?.SetActive(true);
         }
 
-        if (cell.GemPack is { } pack)
+        if (_shopType == CurrencyShop.Gems && Game?.CurrencyShopModel.WasFirstPackBought() == false)
         {
-            Store.Purchase(ProductsModel.GemPackReferenceId(pack.def_id), result => OnPurchased(cell, result));
-            return;
+            TalkBubble?.SetActive(true);
         }
 
-        var offer = cell.Offer!;
-        var price = game.CurrencyShopModel.GetOfferPrice(offer.id!);
-        if (!game.PriceModel.CheckAmount(price))
-        {
-            cell.BuyButton?.ShowNegativeResponse(null);
-            return;
-        }
-
-        // The desktop has no rewarded videos: a video offer is taken only with the VIP skip.
-        if (price.Type == PriceType.Ad && !VipLevels.IsAdSkip(game))
-        {
-            cell.BuyButton?.ShowNegativeResponse(Translate("BLD082"));
-            return;
-        }
-
-        AddCommand(new CurrencyShopBuyCommandInputData { CurrencyShopPriceDefId = offer.def_id });
-        ShowSection(Section);
+        PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, currencies, TextAlignment.UpperCentre, 0, x);
     }
 
-    // Listeners are wired on every copy of the template: a listener set on the template would act on the template.
-    protected override void Init()
+    /// <summary>
+    /// Shows a section: the gems without scrolling start at the top (offers and subscriptions first); with
+    /// scrolling the grid runs to the section's first element.
+    /// </summary>
+    public void Show(CurrencyShop section, bool withScroll)
     {
-        base.Init();
-        CloseButton?.OnClickEvent.RemoveAllListeners();
-        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
-        VipInfoButton?.OnClickEvent.RemoveAllListeners();
-        VipInfoButton?.OnClickEvent.AddListener(() => PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true }));
-        for (var i = 0; i < Tabs.Count; i++)
+        var shown = section == CurrencyShop.Gems && !withScroll ? CurrencyShop.Packs : section;
+        _shopType = shown;
+        if (!_shopIndexes.TryGetValue(shown, out var index))
         {
-            var section = Sections[i].Shop;
-            Tabs[i].OnClickEvent.RemoveAllListeners();
-            Tabs[i].OnClickEvent.AddListener(() => ShowSection(section));
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "CurrencyShopBehaviour.Show is missing CurrencyShop _shopType: {0}, but defined are only: {1}",
+                shown, string.Concat(_shopIndexes.Keys.Select(k => k + ","))));
         }
 
-        foreach (var cell in Cells)
+        TitleText.Put(Titles.TryGetValue(shown, out var title) ? Translate(title) : string.Empty);
+        ReDrawCurrencies();
+        if (!withScroll)
         {
-            cell.Clicked = OnCellClicked;
-            cell.BuyButton?.OnClickEvent.RemoveAllListeners();
-            cell.BuyButton?.OnClickEvent.AddListener(cell.OnClicked);
+            if (_started)
+            {
+                ScrollWidget?.RefillCells(index);
+            }
+
+            UpdateFilterButtons(shown);
         }
+        else
+        {
+            ScrollWidget?.ScrollToCell(index, TabScrollSpeed);
+        }
+    }
+
+    /// <summary>A tab was chosen: scroll to its section, the tabs staying as chosen until the scroll ends.</summary>
+    public void OnTabClicked(CurrencyShopFilterButtonBehaviour tab)
+    {
+        ArgumentNullException.ThrowIfNull(tab);
+        if (!IsActive || !_updateOnFilter)
+        {
+            return;
+        }
+
+        foreach (var other in Tabs)
+        {
+            other.IsOn = other == tab;
+            other.RefreshSelected();
+        }
+
+        _dontUpdateFilter = true;
+        Show(tab.OffersShop, true);
     }
 
     /// <summary>Redraws once a frame after the wallet changed: a claim changes several things in one command.</summary>
@@ -162,7 +194,66 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
         if (_dirty && IsActive)
         {
             _dirty = false;
-            ShowSection(Section);
+            ScrollWidget?.RefreshCells();
+            DrawVip();
+        }
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        _updateOnFilter = true;
+        CloseButton?.OnClickEvent.RemoveAllListeners();
+        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+        VipInfoButton?.OnClickEvent.RemoveAllListeners();
+        VipInfoButton?.OnClickEvent.AddListener(() => PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true }));
+        foreach (var tab in Tabs)
+        {
+            var chosen = tab;
+            tab.Button?.OnClickEvent.RemoveAllListeners();
+            tab.Button?.OnClickEvent.AddListener(() => OnTabClicked(chosen));
+        }
+
+        _scrollRectData = new ScrollRectData<CurrencyShopElementData>(withFilter: true, useExternData: true);
+        _scrollRectData.SetPoolIndexProvider(i => (int)_scrollRectData.GetDataAtIndex(i).GetCurrencyShopElementType());
+        ScrollWidget?.Init(_scrollRectData, false);
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<CurrencyShopItemBehaviour.OnBuyOfferClickedEvent>(OnBuyOfferClicked, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<StageTimedPacksModel.StageTimedPackCreatedEvent>(OnTimedPackCreated, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<StageTimedPacksModel.StageTimedPackClaimedEvent>(OnTimedPackClaimed, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<SubscriptionsModel.SubscriptionChangedEvent>(OnSubscriptionChanged, HandlerPriority.Normal);
+        if (ScrollWidget != null)
+        {
+            ScrollWidget.UpdateCellRequest += OnUpdateCell;
+            ScrollWidget.CellIndexChangedEvent += OnCellIndexChanged;
+            if (ScrollWidget.ScrollRectScroller is { } scroller)
+            {
+                scroller.OnEndScrollEvent += OnEndScroll;
+            }
+        }
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<CurrencyShopItemBehaviour.OnBuyOfferClickedEvent>(OnBuyOfferClicked);
+        EventAggregatorGame?.Unregister<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
+        EventAggregatorGame?.Unregister<StageTimedPacksModel.StageTimedPackCreatedEvent>(OnTimedPackCreated);
+        EventAggregatorGame?.Unregister<StageTimedPacksModel.StageTimedPackClaimedEvent>(OnTimedPackClaimed);
+        EventAggregatorGame?.Unregister<SubscriptionsModel.SubscriptionChangedEvent>(OnSubscriptionChanged);
+        if (ScrollWidget != null)
+        {
+            ScrollWidget.UpdateCellRequest -= OnUpdateCell;
+            ScrollWidget.CellIndexChangedEvent -= OnCellIndexChanged;
+            if (ScrollWidget.ScrollRectScroller is { } scroller)
+            {
+                scroller.OnEndScrollEvent -= OnEndScroll;
+            }
         }
     }
 
@@ -171,13 +262,125 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
         base.OnActivateStarted(properties);
         PresentationContext?.AddTickableBehaviour(this);
         AddCommand(new CurrencyShopOpenCommandInputData());
-        ShowSection(properties?.Shop is { } shop && Sections.Any(s => s.Shop == shop) ? shop : CurrencyShop.Gems);
-        ReDrawCurrencies();
+        SetData(properties?.Shop ?? CurrencyShop.Gems);
+        DrawVip();
     }
 
     protected override void OnActivateCompleted()
     {
         base.OnActivateCompleted();
+        OpenRequestedPopup();
+        _started = true;
+        ScrollWidget?.StartWidget(true, _shopIndexes.GetValueOrDefault(_shopType));
+    }
+
+    protected override void OnDeactivateStarted()
+    {
+        base.OnDeactivateStarted();
+        PresentationContext?.RemoveTickableBehaviour(this);
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        _started = false;
+        ScrollWidget?.Stop(true);
+    }
+
+    /// <summary>Builds the element list and the section map, then shows the opening section.</summary>
+    private void SetData(CurrencyShop opening)
+    {
+        if (Game is not { } game || _scrollRectData == null)
+        {
+            return;
+        }
+
+        _elements = CurrencyShopElements.Build(game);
+        _shopIndexes = CurrencyShopElements.SectionIndexes(_elements);
+        _scrollRectData.SetExternData(_elements);
+        Show(opening, false);
+        ScrollWidget?.BeforeStart();
+    }
+
+    private void Rebuild()
+    {
+        if (!IsActive || GetOpenProperties() is not CurrencyShopOpenProperties properties)
+        {
+            return;
+        }
+
+        ScrollWidget?.Clear();
+        SetData(properties.Shop);
+        ScrollWidget?.UnlockMovement();
+    }
+
+    private void UpdateFilterButtons(CurrencyShop section)
+    {
+        _updateOnFilter = false;
+        foreach (var tab in Tabs)
+        {
+            tab.IsOn = tab.OffersShop == section;
+            tab.RefreshSelected();
+        }
+
+        _updateOnFilter = true;
+    }
+
+    private void OnUpdateCell(Transform cell, int index)
+    {
+        if (IsGameObjectDestroyed || cell.Owner.GetComponent<CurrencyShopElementBehaviour>() is not { } element || index >= _elements.Count)
+        {
+            return;
+        }
+
+        var data = _elements[index];
+        element.SetDefinition(data, data.GetShopType() == CurrencyShop.Gems, GetMainCameraDepth() + 1, Store.IsAvailable ? Store.GetPriceText : null);
+        if (element.Item is { } item)
+        {
+            item.BuyGemButton?.OnClickEvent.RemoveAllListeners();
+            item.BuyGemButton?.OnClickEvent.AddListener(() => OnItemClicked(item));
+            item.BuyFreeButton?.OnClickEvent.RemoveAllListeners();
+            item.BuyFreeButton?.OnClickEvent.AddListener(() => OnItemClicked(item));
+        }
+    }
+
+    private void OnCellIndexChanged(int index)
+    {
+        if (PopupState != PopupState.Active || index < 0 || index >= _elements.Count)
+        {
+            return;
+        }
+
+        _shopType = _elements[index].GetShopType();
+        if (!_dontUpdateFilter)
+        {
+            UpdateFilterButtons(_shopType);
+            ReDrawCurrencies();
+        }
+    }
+
+    private void OnEndScroll(Framework.Scroll.ScrollRectScroller scroller) => _dontUpdateFilter = false;
+
+    private void OnCurrencyChanged(CurrencyModel.OnCurrencyChangedEvent e) => _dirty = true;
+
+    private void OnSubscriptionChanged(SubscriptionsModel.SubscriptionChangedEvent e) => ScrollWidget?.RefreshCells();
+
+    private void OnTimedPackCreated(StageTimedPacksModel.StageTimedPackCreatedEvent e) => Rebuild();
+
+    private void OnTimedPackClaimed(StageTimedPacksModel.StageTimedPackClaimedEvent e)
+    {
+        if (Game is { } game && game.StageTimedPacksModel.GetFirstUnclaimedDailyReward(e.OfferDefData.def_id).InstId != 0)
+        {
+            ScrollWidget?.RefreshCells();
+        }
+        else
+        {
+            Rebuild();
+        }
+    }
+
+    private void OpenRequestedPopup()
+    {
         if (PopupModel is not { } popups || Game is not { } game || GetOpenProperties() is not CurrencyShopOpenProperties properties)
         {
             return;
@@ -200,37 +403,6 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
         }
     }
 
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        EventAggregatorGame?.Register<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregatorGame?.Unregister<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
-    }
-
-
-    private void OnPurchased(CurrencyShopCell cell, ProductPurchaseResult result)
-    {
-        LastPurchase = result;
-        if (ShopStore.FailureText(this, result) is { } failure)
-        {
-            cell.BuyButton?.ShowNegativeResponse(failure);
-        }
-    }
-
-    // A claimed payment brings VIP experience and may use up the first-purchase bonus.
-    private void OnCurrencyChanged(CurrencyModel.OnCurrencyChangedEvent e) => _dirty = true;
-
-    protected override void OnDeactivateStarted()
-    {
-        base.OnDeactivateStarted();
-        PresentationContext?.RemoveTickableBehaviour(this);
-    }
-
     private void DrawVip()
     {
         if (Game is not { } game)
@@ -247,7 +419,7 @@ public sealed class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopOpenPrope
         if (VipProgressFill?.Owner.Rect is { } rect)
         {
             var share = next == null || next.vip_xp < 1 ? 1f : Math.Clamp((float)points / next.vip_xp, 0f, 1f);
-            rect.AnchorMax = new System.Numerics.Vector2(share, 1);
+            rect.AnchorMax = new Vector2(share, 1);
         }
     }
 }

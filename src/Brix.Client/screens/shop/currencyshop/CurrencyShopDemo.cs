@@ -19,6 +19,8 @@ public static class CurrencyShopDemo
     public static IEnumerable<(string Name, Action<Scene, UiSkin> Build)> Entries(Func<string> assetsRoot) =>
     [
         (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Gems)))),
+        (Name + "Grid", (scene, _) => FeatureScreens.Tour(BuildWithOffers(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Gems)))),
+        (Name + "GridGold", (scene, _) => FeatureScreens.Tour(BuildWithOffers(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Gems)), (1.5f, ChooseTab(CurrencyShop.Gold)))),
         (Name + "Keys", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Keys)))),
         (Name + "Vip", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => Open(c, CurrencyShop.Gold)))),
         (Name + "VipInfo", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => c.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true })))),
@@ -36,8 +38,31 @@ public static class CurrencyShopDemo
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1500);
         game.CurrencyModel.CurrencyAdd(VIPModel.Currency, vipPoints);
         FeatureScreens.DemoPanels(heroes.Application, heroes.Kit, scene);
+        heroes.Application.Presentation.PanelModel.LoadScene(PanelId.FlyingRewards.Id);
         return heroes.Application;
     }
+
+    /// <summary>
+    /// The shop of a player at stage 45 whose offers are on and who bought the week of riches two days ago: the grid
+    /// starts with the bought pack, the offers and the subscriptions.
+    /// </summary>
+    public static DemoApplication BuildWithOffers(Scene scene, string assetsRoot)
+    {
+        var application = Build(scene, assetsRoot);
+        Offers.OfferScreens.Register(scene.Host, new ScreenKit(scene.Host));
+        Offers.OffersDemo.BoughtWeek(application.Game);
+        application.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1500);
+        return application;
+    }
+
+    /// <summary>A tour step that chooses a tab of the open shop.</summary>
+    public static Action<PresentationContext> ChooseTab(CurrencyShop shop) => c =>
+    {
+        if (c.PopupModel.IsPopupActive(Popup.CurrencyShop) && c.PopupModel.GetPopupBehaviour(Popup.CurrencyShop) is CurrencyShopBehaviour popup && popup.Tabs.FirstOrDefault(t => t.OffersShop == shop) is { } tab)
+        {
+            popup.OnTabClicked(tab);
+        }
+    };
 
     public static void Open(PresentationContext c, CurrencyShop shop) =>
         c.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = shop });

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
 
@@ -12,7 +13,17 @@ namespace Brix.Client.Screens.Shop.Markets;
 /// </summary>
 public sealed class MarketItemCell : Behaviour
 {
+    public const float LimitCounterSeconds = 1.4f;
+
+    /// <summary>Where the icon starts its repeat-buy spring, from its place.</summary>
+    public static readonly System.Numerics.Vector2 MultipleBuyOffset = new(32, -30);
+
+    [NotCopied] private System.Numerics.Vector2? _iconRest;
+
     public Image? Icon { get; set; }
+
+    /// <summary>The icon's frame, which the repeat-buy animation moves.</summary>
+    public SceneObject? ItemIconContainer { get; set; }
 
     /// <summary>The picture of a reward; the screen supplies it from its art.</summary>
     public Func<Reward, Brix.Engine.Rendering.Sprite?>? IconLookup { get; set; }
@@ -104,6 +115,73 @@ public sealed class MarketItemCell : Behaviour
         Owner.SetActive(false);
     }
 
+    /// <summary>
+    /// After a purchase: the bought item flies off from the cell (with a boom for the last one), a cell with more
+    /// to buy plays its repeat-buy, and the limit counter comes back after a moment.
+    /// </summary>
+    public void PlayPurchased(bool last)
+    {
+        if (Icon != null)
+        {
+            EventAggregator?.Trigger(new FlyingRewardsBehaviour.ShowFlyingRewardEvent(new System.Numerics.Vector3(ViewportPosition.Of(Icon.Owner.Rect, null), 0), Reward, Popup.None, last));
+        }
+
+        if (!last)
+        {
+            PlayMultipleBuy();
+        }
+
+        PlayLimitCounter();
+    }
+
+    /// <summary>The icon drops back a little, greyed, and springs into place a second later.</summary>
+    public void PlayMultipleBuy()
+    {
+        if (ItemIconContainer?.Rect is not { } rect)
+        {
+            return;
+        }
+
+        _iconRest ??= rect.AnchoredPosition;
+        var rest = _iconRest.Value;
+        rect.AnchoredPosition = rest + MultipleBuyOffset;
+        ItemIconContainer.Transform.LocalScale = new System.Numerics.Vector3(0.9f, 0.9f, 1);
+        Grey(true);
+        LocalDelayedTask(
+            () =>
+            {
+                if (IsInvalid || ItemIconContainer == null)
+                {
+                    return;
+                }
+
+                rect.AnchorTo(rest, 1f / 6f);
+                ItemIconContainer.Transform.ScaleTo(1f, 1f / 6f);
+                Grey(IsBought);
+            },
+            1f);
+    }
+
+    /// <summary>The limit counter hides and shows again 1.4 s later.</summary>
+    public void PlayLimitCounter()
+    {
+        if (LimitText is not { } limit || !limit.Owner.ActiveSelf)
+        {
+            return;
+        }
+
+        limit.Owner.SetActive(false);
+        LocalDelayedTask(
+            () =>
+            {
+                if (!IsInvalid && Item is { MarketRewardDefData.buy_count: >= 1 })
+                {
+                    limit.Owner.SetActive(true);
+                }
+            },
+            LimitCounterSeconds);
+    }
+
     public void OnBuyClicked()
     {
         if (Item == null)
@@ -145,9 +223,14 @@ public sealed class MarketItemCell : Behaviour
             BuyButton.Lock(LockType.Default, Translate("BLD078"), false, null);
         }
 
+        Grey(IsBought);
+    }
+
+    private void Grey(bool on)
+    {
         if (Icon != null)
         {
-            Icon.Colour = IsBought ? Brix.Engine.Mathematics.Rgba.FromBytes(120, 120, 120) : Brix.Engine.Mathematics.Rgba.White;
+            Icon.Colour = on ? Brix.Engine.Mathematics.Rgba.FromBytes(120, 120, 120) : Brix.Engine.Mathematics.Rgba.White;
         }
     }
 

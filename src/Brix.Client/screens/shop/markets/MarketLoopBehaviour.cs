@@ -150,40 +150,7 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
     }
 
     /// <summary>A tap on a cell's buy button that the cell let through.</summary>
-    public void OnBuyClicked(MarketItemCell cell)
-    {
-        if (Game is not { } game || cell.Item is not { } item)
-        {
-            return;
-        }
-
-        var row = item.MarketRewardDefData;
-        var amount = (int)Math.Min(int.MaxValue, row.item_amount);
-        if ((cell.Reward.RewardType == RewardType.Weapons && !game.WeaponModel.IsEnoughStorageCapacity(amount))
-            || (cell.Reward.RewardType == RewardType.Heroes && !game.HeroModel.IsEnoughStorageCapacity(amount)))
-        {
-            cell.BuyButton?.ShowNegativeResponse(Translate(cell.Reward.RewardType == RewardType.Weapons ? "BLD139" : "BLD140"));
-            return;
-        }
-
-        var type = Enum.Parse<PriceType>(row.price_type);
-        if (type == PriceType.Currencies && !game.PriceModel.CheckAmount(new Price(type, game.PriceModel.GetPriceDefId(type, row.price_id), row.price_amount)))
-        {
-            cell.BuyButton?.ShowNegativeResponse(null);
-            return;
-        }
-
-        // The desktop has no rewarded videos: a video item is sold only with the VIP skip.
-        if (type == PriceType.Ad && !VipLevels.IsAdSkip(game))
-        {
-            cell.BuyButton?.ShowNegativeResponse(Translate("BLD082"));
-            return;
-        }
-
-        var market = game.DefinitionsModel.MarketsDefModel.GetDefinition(row.market_id)!.def_id;
-        AddCommand(new BuyMarketItemInput { MarketDefId = market, MarketItemDefId = row.def_id, IsVideoAd = type == PriceType.Ad });
-        DrawCells();
-    }
+    public void OnBuyClicked(MarketItemCell cell) => MarketPurchase.TryBuy(this, cell, DrawCells);
 
     protected override void RegisterEvents()
     {

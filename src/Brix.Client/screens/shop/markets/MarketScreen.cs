@@ -92,6 +92,7 @@ public static class MarketScreen
         var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -44));
         kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true).RaycastTarget = false;
         cell.Icon = kit.Icon(frame, "Picture", null, new Vector2(100, 100));
+        cell.ItemIconContainer = frame;
         cell.Icon.RaycastTarget = false;
         cell.IconLookup = reward => RewardIcon(kit, cell, reward);
         cell.AmountText = kit.Title(new SceneObject("Amount", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(230, 36), new Vector2(0, -176)), string.Empty, 30, ScreenKit.TextDark);

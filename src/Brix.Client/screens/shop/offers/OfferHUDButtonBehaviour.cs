@@ -25,6 +25,7 @@ public sealed class OfferHUDButtonBehaviour : OfferShopHudButton, ITickable
         }
 
         Owner.SetActive(true);
+        ShowSticker(OfferData);
         _timeToRefresh = 0;
         _ticking = true;
         PresentationContext?.AddTickableBehaviour(this);

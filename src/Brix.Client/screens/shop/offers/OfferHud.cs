@@ -14,15 +14,27 @@ public static class OfferHud
         var offer = CityHud.HudButton<OfferHUDButtonBehaviour>(kit, CityHud.Slot(column, "OfferSlot", 0), "OfferButton", "Gem", string.Empty);
         offer.Hud = panel;
         offer.TimerCountdownText = offer.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
+        Sticker(offer, kit);
 
         var timed = CityHud.HudButton<OfferTimedPackReadyHUDButtonBehaviour>(kit, CityHud.Slot(column, "TimedPackSlot", 1), "TimedPackButton", "Chest", string.Empty);
         timed.Hud = panel;
         timed.Text = timed.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
         timed.NotifyIcon = CityScene.Badge(kit, timed.Owner, "BadgeNotification", new Vector2(50, 50));
+        Sticker(timed, kit);
 
         var subscription = CityHud.HudButton<SubscriptionHUDButtonBehaviour>(kit, CityHud.Slot(column, "SubscriptionSlot", 2), "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
         subscription.Hud = panel;
         subscription.NotifyIcon = CityScene.Badge(kit, subscription.Owner, "BadgeNotification", new Vector2(50, 50));
         column.AddComponent<CityOffersBehaviour>().Hud = panel;
+    }
+
+    // The offer's sticker sits over the button's top-left corner.
+    private static void Sticker(OfferShopHudButton button, ScreenKit kit)
+    {
+        var sticker = new SceneObject("OfferSticker", button.Owner, rect: true).At(new Vector2(0, 1), new Vector2(64, 64), new Vector2(18, -18));
+        var image = kit.Picture(sticker, null, Brix.Engine.Mathematics.Rgba.White);
+        image.RaycastTarget = false;
+        button.StickerLookup = id => kit.Sprite("icons/badges", id);
+        button.OfferSticker = image;
     }
 }

@@ -30,6 +30,7 @@ public sealed class OfferTimedPackReadyHUDButtonBehaviour : OfferShopHudButton, 
         }
 
         Owner.SetActive(true);
+        ShowSticker(OfferData);
         TimedPackItem = packs.GetFirstUnclaimedDailyReward(OfferData.DefData.def_id);
         var ready = TimedPackItem.AvailableFrom <= GameContext!.CurrentTickDateTime;
         NotifyIcon?.SetActive(ready);

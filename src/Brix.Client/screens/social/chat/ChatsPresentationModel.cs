@@ -43,6 +43,9 @@ public sealed class ChatsPresentationModel : ITickable, IDisposable
         GuildOfficials = 2,
     }
 
+    /// <summary>The font choice of chat texts, over the running host's fonts.</summary>
+    public ChatFonts Fonts { get; set; } = new(() => Brix.Engine.Hosting.EngineHost.Current?.TextMeasurer as Brix.Engine.Text.IGlyphCoverage);
+
     /// <summary>The room type the chat screen showed last.</summary>
     public ChatTypeEnum LastChatRoomOpened { get; set; }
 

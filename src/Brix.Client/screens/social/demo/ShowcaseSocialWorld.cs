@@ -31,6 +31,8 @@ public sealed class ShowcaseSocialWorld
                 Level = 8 + (i * 3 % 40),
                 Power = 9000 + (i * 2750),
                 IconId = 1 + (i % 25),
+                // Every third player shows a VIP badge, from level 2 to 10.
+                VipBadge = i % 3 == 0 ? 2 + (i % 9) : 0,
                 GuildName = Guilds[i % Guilds.Length],
                 GuildId = Guilds[i % Guilds.Length].Length == 0 ? 0 : 1 + (i % Guilds.Length),
                 LastActiveAt = (now.AddMinutes(-(i * i * 37))).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
@@ -51,7 +53,11 @@ public sealed class ShowcaseSocialWorld
         }
 
         _mails = new ShowcaseMails(now, _friends.Select(f => f.Friend));
+        Squads = new ShowcaseSquadsAndGuild(now, _friends.Select(f => f.Friend).ToList());
     }
+
+    /// <summary>The friends' squads and the guild's mails.</summary>
+    public ShowcaseSquadsAndGuild Squads { get; }
 
     /// <summary>The answer text of a query id with its parameters.</summary>
     public string? Answer(string query)
@@ -62,7 +68,7 @@ public sealed class ShowcaseSocialWorld
             FriendsGetRequest.ApiId => (object?)_friends,
             FriendsRequestsGetRequest.ApiId => _requests,
             FriendsRecommendedGetRequest.ApiId or FriendsSearchGetRequest.ApiId => _others,
-            _ => _mails.Data(id, query),
+            _ => _mails.Data(id, query) ?? Squads.Data(id, query),
         };
         return data == null ? null : JsonSerializer.Serialize(new { Success = true, Data = data });
     }

@@ -8,7 +8,8 @@ namespace Brix.Client.Screens.Social.Demo;
 
 /// <summary>
 /// The social developer scenes (--scene SocialDemo and its tours): the city with a multiplayer context over the
-/// showcase players; the tours open the friends popup, the add-friend popup and a player's details.
+/// showcase players; the tours open the friends popup, the add-friend popup, a player's details, the profile with
+/// its statistics, a player icon large, a watched friendly fight and the guild's page of the mail box.
 /// </summary>
 public static class SocialDemo
 {
@@ -26,6 +27,11 @@ public static class SocialDemo
         (Name + "Conversations", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(MailsBehaviour.ConversationsTab)))),
         (Name + "WriteMail", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(1)))),
         (Name + "Avatars", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => (c.PopupModel.GetPopupBehaviour(Popup.PlayerProfile) as PlayerProfileBehaviour)?.OnAvatarClicked()))),
+        (Name + "IconDetail", scene => Tour(Build(scene, assetsRoot()), (0.3f, ShowVip), (0.6f, OpenIconDetail))),
+        (Name + "ProfileStats", scene => Tour(Build(scene, assetsRoot()), (0.3f, FillStats), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => Profile(c)?.Stats?.Open()))),
+        (Name + "ProfileAbout", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => Profile(c)?.AboutPopup?.Open()))),
+        (Name + "FriendFight", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Friends, new ScreenProperties())), (1.4f, FightFirstFriend), (2.6f, ChooseSquad))),
+        (Name + "GuildMails", scene => Tour(Build(scene, assetsRoot()), (0.3f, JoinGuild), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(MailsBehaviour.GuildTab)))),
     ];
 
     /// <summary>The city demo with a multiplayer context whose backend answers with <paramref name="query"/> and <paramref name="post"/> (the showcase players when none).</summary>
@@ -37,7 +43,9 @@ public static class SocialDemo
             // Friendly fights need the squad popups, the result popups and a few heroes to choose from.
             Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(scene.Host, assetsRoot, Path.Combine(Path.GetTempPath(), "brix-social-demo"));
             Brix.Client.Screens.FightView.FightPopupTemplates.Register(scene.Host, new Brix.Client.Screens.FightView.ArtLibrary(scene.Host, assetsRoot));
+            FriendFightScene.Register(scene.Host, assetsRoot);
             var world = new ShowcaseSocialWorld(app.Game.CurrentTickDateTime);
+            world.Squads.Definitions = app.Game.DefinitionsModel;
             backend = new InProcessSocialBackend(query ?? world.Answer, post ?? world.Post, () => app.Game.CurrentTickDateTime);
             app.AddMultiplayer(backend);
             app.RootObject.AddComponent<BackendTicker>().Backend = backend;
@@ -58,6 +66,73 @@ public static class SocialDemo
             .Where(s => s.squad == QuillMoor.Game.CampaignModel.SquadId && s.hero_type == "Hero" && s.unlock_level <= 10).Take(3).ToList();
         var squad = slots.Zip(game.HeroModel.PlayerHeroesReadOnly, (slot, hero) => (QuillMoor.Game.SquadSlotData?)new QuillMoor.Game.SquadSlotData { SlotDefId = slot.def_id, HeroInstId = hero.InstId }).ToArray();
         game.CommandProcessor.Process(new QuillMoor.Game.SetCampaignSquadInput { Squad = squad }, false);
+    }
+
+    private static PlayerProfileBehaviour? Profile(PresentationContext context) => context.PopupModel.GetPopupBehaviour(Popup.PlayerProfile) as PlayerProfileBehaviour;
+
+    /// <summary>VIP level 3 with the badge shown, so the HUD plate wears the VIP frame and badge.</summary>
+    private static void ShowVip(PresentationContext context)
+    {
+        var game = (QuillMoor.Game.GameContext)context.GameContext;
+        game.CurrencyModel.CurrencyAdd(QuillMoor.Game.VIPModel.Currency, 1400);
+        var options = game.OptionsModel;
+        game.CommandProcessor.Process(new QuillMoor.Game.ChangeOptionsInput
+        {
+            PlayMusic = options.PlayMusic,
+            PlaySound = options.PlaySound,
+            WarnBeforeGemSpend = options.WarnBeforeGemSpend,
+            WarnBeforeCurrencySpend = options.WarnBeforeCurrencySpend,
+            VipBadge = true,
+            Language = options.Language,
+        }, false);
+    }
+
+    private static void OpenIconDetail(PresentationContext context)
+    {
+        var rows = context.GameContext.DefinitionsModel.PlayerIconsDefModel.GetDefinitions();
+        context.PopupModel.OpenPopup(Popup.PlayerIconDetail, new PlayerIconDetailBehaviour.OpenProperties { PlayerIconDefinition = rows[Math.Min(6, rows.Count - 1)], FromPrefab = true });
+    }
+
+    /// <summary>A career worth showing: a few hundred fights, some bosses and time travels.</summary>
+    private static void FillStats(PresentationContext context)
+    {
+        var stats = ((QuillMoor.Game.GameContext)context.GameContext).PlayerStatsModel;
+        (stats.TotalVictories, stats.TotalDefeats, stats.BossKills, stats.TimeTravels) = (412, 37, 18, 2);
+    }
+
+    private static void FightFirstFriend(PresentationContext context)
+    {
+        var friends = context.PopupModel.GetPopupBehaviour(Popup.Friends) as FriendsBehaviour;
+        var row = friends?.Owner.GetComponentsInChildren<FriendRowBehaviour>().FirstOrDefault(r => r.Data != null);
+        row?.OnFightClicked();
+    }
+
+    /// <summary>Fights with the campaign squad as it is, watched.</summary>
+    private static void ChooseSquad(PresentationContext context)
+    {
+        if (context.PopupModel.GetPopupBehaviour(Popup.EnemySquad) is not Squads.EnemySquadPopup { Properties: { } enemy })
+        {
+            return;
+        }
+
+        var game = (QuillMoor.Game.GameContext)context.GameContext;
+        context.EventAggregator.Trigger(new Squads.EnemySquadPopup.OnSquadChosenEvent
+        {
+            FightLoop = enemy.FightLoop,
+            EnemyFightTeam = enemy.FightTeam,
+            SquadSlotsData = game.CampaignModel.Squad.SquadSlots.Where(slot => slot.HeroData != null)
+                .Select(slot => new QuillMoor.Game.SquadSlotData { SlotDefId = slot.SlotDefinition.def_id, HeroInstId = slot.HeroData!.InstId }).ToArray(),
+            Skip = false,
+        });
+        context.PopupModel.ClosePopup(Popup.EnemySquad);
+    }
+
+    private static void JoinGuild(PresentationContext context)
+    {
+        var online = context.CommonApplication!.GetContext<MultiplayerContext>();
+        online.MyGuildModel.UpdateGuild(
+            new QuillMoor.Game.GuildSessionData { Id = ShowcaseSquadsAndGuild.GuildId, Name = ShowcaseSquadsAndGuild.GuildName, Level = 3 },
+            new QuillMoor.Game.GuildMemberSessionData { Player = context.GameContext.PlayerModelReadOnly.GetPlayerDetailData(), Role = 1 });
     }
 
     private static MailsBehaviour? Mails(PresentationContext context) => context.PopupModel.GetPopupBehaviour(Popup.Mails) as MailsBehaviour;

@@ -14,6 +14,7 @@ public static class FriendsScreen
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "FriendsCanvas", CityScene.PopupSorting, canvas =>
     {
         var popup = canvas.AddComponent<FriendsBehaviour>();
+        popup.FightBehaviourSource = () => FriendFightScene.FindOrLoad(scene.Host);
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Window", WindowSize);

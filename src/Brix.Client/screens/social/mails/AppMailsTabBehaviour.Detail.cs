@@ -64,11 +64,18 @@ public sealed partial class AppMailsTabBehaviour
             return;
         }
 
-        AddCommand(new ClaimMailCommandInputData { AppMailIds = [mail.Id], Rewards = rewards }, true);
         var merged = new RewardsDictionary();
         rewards.ForEach(merged.AddReward);
-        mails.ClaimMail(mail.Id, true);
-        ShowRewardPopup(merged);
+
+        // First finds of the claim show before the rewards list.
+        City.NewLootModel.AroundGrant(
+            PresentationContext,
+            () =>
+            {
+                AddCommand(new ClaimMailCommandInputData { AppMailIds = [mail.Id], Rewards = rewards }, true);
+                mails.ClaimMail(mail.Id, true);
+            },
+            () => ShowRewardPopup(merged));
     }
 
     public void OnClaimAll()
@@ -99,21 +106,30 @@ public sealed partial class AppMailsTabBehaviour
             return;
         }
 
-        AddCommand(new ClaimMailCommandInputData { AppMailIds = ids, Rewards = all }, true);
-        ids.ForEach(id => mails.ClaimMail(id, false));
-        mails.DispatchSeenEvent();
-        if (ids.Count == 0)
-        {
-            return;
-        }
+        City.NewLootModel.AroundGrant(
+            PresentationContext,
+            () =>
+            {
+                AddCommand(new ClaimMailCommandInputData { AppMailIds = ids, Rewards = all }, true);
+                ids.ForEach(id => mails.ClaimMail(id, false));
+                mails.DispatchSeenEvent();
+                if (ids.Count > 0)
+                {
+                    if (Selected is { } selected)
+                    {
+                        ShowDetail(selected);
+                    }
 
-        if (Selected is { } selected)
-        {
-            ShowDetail(selected);
-        }
-
-        RefreshCells();
-        ShowRewardPopup(merged);
+                    RefreshCells();
+                }
+            },
+            () =>
+            {
+                if (ids.Count > 0)
+                {
+                    ShowRewardPopup(merged);
+                }
+            });
     }
 
     /// <summary>Deletes every claimed mail at once; the command goes out even when none is claimed.</summary>

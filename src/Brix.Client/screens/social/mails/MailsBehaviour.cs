@@ -4,14 +4,20 @@ using QuillMoor.Common;
 namespace Brix.Client.Screens.Social;
 
 /// <summary>
-/// The popup "Mails": system mails, the write page and the conversations as tab pages. It always opens on its first
-/// tab; a recipient chosen on the write page moves the tab bar to the conversations.
+/// The popup "Mails": system mails, the write page and the conversations as tab pages, and the guild's mails for
+/// players in a guild. It always opens on its first tab; a recipient chosen on the write page moves the tab bar to
+/// the conversations.
 /// </summary>
 public sealed class MailsBehaviour : PopupBehaviour<ScreenProperties>
 {
     public const int ConversationsTab = 2;
 
+    public const int GuildTab = 3;
+
     public TabsElement? TabsElement { get; set; }
+
+    /// <summary>The guild page's tab button, shown only while the player is in a guild.</summary>
+    public ButtonElement? GuildTabButton { get; set; }
 
     public override PopupId PopupId => Popup.Mails;
 
@@ -36,6 +42,7 @@ public sealed class MailsBehaviour : PopupBehaviour<ScreenProperties>
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        GuildTabButton?.Owner.SetActive(Guild.GuildOnline.Of(this)?.MyGuildModel.GetMyGuild() is { IsEmpty: false });
         TabsElement?.OnActivateParent();
         TabsElement?.OnTabClicked(0);
     }

@@ -9,7 +9,7 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Social;
 
-/// <summary>Builds the popup "Mails" with its three pages and their row templates.</summary>
+/// <summary>Builds the popup "Mails" with its three pages, the guild's page and their row templates.</summary>
 public static class MailsScreen
 {
     public static readonly Vector2 WindowSize = new(1640, 980);
@@ -54,6 +54,18 @@ public static class MailsScreen
                 conversations.NotificationIcon = CityScene.Badge(kit, button.Owner, "BadgeNotification", new Vector2(44, 44));
             }
         }
+
+        // The guild's page: its button shows only for players in a guild.
+        var guildButton = kit.Button(bar, "GuildTab", popup.Translate("SOC517") ?? "Guild", ScreenKit.ButtonColour.Blue, new Vector2(340, 76));
+        var guildIndex = builders.Length;
+        guildButton.OnClickEvent.AddListener(() => tabs.OnTabClicked(guildIndex));
+        var guildPage = Guild.GuildMailsTabBuilder.Build(kit, pages);
+        guildPage.NotificationIcon = CityScene.Badge(kit, guildButton.Owner, "BadgeNotification", new Vector2(44, 44));
+        guildPage.NotificationIcon.SetActive(false);
+        guildPage.Owner.SetActive(false);
+        tabs.Tabs.Add(guildPage);
+        tabs.Buttons.Add(TabButton(kit, guildButton.Owner));
+        popup.GuildTabButton = guildButton;
     });
 
     private static GearTabButton TabButton(ScreenKit kit, SceneObject o)

@@ -1,14 +1,13 @@
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Social;
 
 public sealed partial class PlayerProfileBehaviour
 {
-    private readonly List<(int DefId, ButtonElement Button)> _avatarCells = new();
+    private readonly List<AvatarIcon> _avatarCells = new();
 
     public SceneObject? Avatars { get; set; }
 
@@ -19,9 +18,9 @@ public sealed partial class PlayerProfileBehaviour
     /// <summary>The option switches in the order of the options command; each shows its state as its caption.</summary>
     public List<(string Code, TextButtonElement Button)> OptionButtons { get; } = new();
 
-    public IReadOnlyList<int> AvatarChoices => _avatarCells.ConvertAll(c => c.DefId);
+    public IReadOnlyList<int> AvatarChoices => _avatarCells.ConvertAll(c => c.Definition!.def_id);
 
-    /// <summary>Shows the owned icons, in the sheet's unlock order.</summary>
+    /// <summary>Shows the owned icons in the order they were unlocked; an owned id without a row is left out.</summary>
     public void OnAvatarClicked()
     {
         if (AvatarsGrid == null || Kit == null || GameContext is not GameContext game)
@@ -29,32 +28,47 @@ public sealed partial class PlayerProfileBehaviour
             return;
         }
 
-        foreach (var (_, button) in _avatarCells)
+        foreach (var cell in _avatarCells)
         {
-            button.Owner.Destroy(now: true);
+            cell.Owner.Destroy(now: true);
         }
 
         _avatarCells.Clear();
-        foreach (var row in game.DefinitionsModel.PlayerIconsDefModel.GetDefinitions().Where(r => game.PlayerIconsModel.HasIcon(r.def_id)))
+        foreach (var owned in game.PlayerIconsModel.GetPlayerIcons())
         {
-            var defId = row.def_id;
-            var cell = new SceneObject("Avatar" + defId, AvatarsGrid, rect: true).Sized(new System.Numerics.Vector2(130, 130));
-            Kit.Picture(cell, Kit.Widget("HeroFrameRare"), Brix.Engine.Mathematics.Rgba.White, sliced: true);
-            Kit.Icon(cell, "Portrait", Kit.Sprite("icons/portraits", row.icon) ?? Kit.Sprite("icons/portraits", PlayerIcon.DefaultPortrait), new System.Numerics.Vector2(110, 110));
-            var button = cell.AddComponent<ButtonElement>();
-            button.EngineButton.TargetGraphic = cell.GetComponent<Image>();
-            button.OnClickEvent.AddListener(() => OnAvatarChosen(defId));
-            _avatarCells.Add((defId, button));
+            if (game.DefinitionsModel.PlayerIconsDefModel.GetDefinition(owned.DefId, true, false) is not { } row)
+            {
+                continue;
+            }
+
+            var cell = new SceneObject("Avatar" + row.def_id, AvatarsGrid, rect: true).Sized(new System.Numerics.Vector2(130, 130));
+            var frame = Kit.Picture(cell, Kit.Widget("HeroFrameRare"), Brix.Engine.Mathematics.Rgba.White, sliced: true);
+            var avatar = cell.AddComponent<AvatarIcon>();
+            avatar.EngineButton.TargetGraphic = frame;
+            avatar.Kit = Kit;
+            avatar.Icon = Kit.Icon(cell, "Portrait", null, new System.Numerics.Vector2(110, 110));
+            avatar.Icon.RaycastTarget = false;
+            avatar.Set(row);
+            _avatarCells.Add(avatar);
         }
 
         Avatars?.SetActive(true);
     }
 
+    /// <summary>A pick, the current avatar included, changes the avatar.</summary>
     public void OnAvatarChosen(int defId)
     {
         Avatars?.SetActive(false);
         AddCommand(new ChangePlayerAvatarInput { IconDefId = defId });
         Refresh();
+    }
+
+    private void OnAvatarIconClicked(AvatarIcon.OnClickedEvent e)
+    {
+        if (IsActive)
+        {
+            OnAvatarChosen(e.IconId);
+        }
     }
 
     public void OnAvatarsClosed() => Avatars?.SetActive(false);

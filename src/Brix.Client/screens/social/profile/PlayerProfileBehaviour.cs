@@ -43,6 +43,10 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
 
     public TextButtonElement? FreeRenameButton { get; set; }
 
+    public PlayerProfileStatsBehaviour? Stats { get; set; }
+
+    public PlayerProfileAboutBehaviour? AboutPopup { get; set; }
+
     /// <summary>The entered name passed the server's check and may be confirmed.</summary>
     public bool CanRename { get; private set; }
 
@@ -73,7 +77,9 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         PlayerName.Put(player.GetName());
         PlayerId.Put("ID " + player.GetPlayerId().ToString(System.Globalization.CultureInfo.InvariantCulture));
         LevelText.Put((Translate("ADS036") ?? "Level") + " " + player.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The level shows beside the avatar here.
         PlayerIcon?.SetData(player.GetPlayerDetailData());
+        PlayerIcon?.LevelPanel?.SetActive(false);
         RefreshOptions();
     }
 
@@ -134,6 +140,8 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         Rename?.SetActive(false);
         Avatars?.SetActive(false);
         LanguagePopup?.SetActive(false);
+        Stats?.Close();
+        AboutPopup?.Close();
     }
 
     protected override void OnActivateStarted(ScreenProperties? properties)
@@ -161,12 +169,14 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
     {
         base.RegisterEvents();
         EventAggregatorGame?.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
+        EventAggregator?.Register<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
         EventAggregatorGame?.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
+        EventAggregator?.Unregister<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked);
     }
 
     private void OnLevelUp(PlayerModel.OnPlayerLevelUpEvent e) => Refresh();

@@ -27,6 +27,8 @@ public static class PlayerProfileScreen
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
 
         popup.PlayerIcon = SocialKit.Avatar(kit, window, 200);
+        // The own profile shows the VIP level whatever the badge option shows to others.
+        popup.PlayerIcon.ForceShowVipBadge = true;
         popup.PlayerIcon.Owner.At(new Vector2(0, 1), new Vector2(200, 200), new Vector2(80, -130));
         var tap = popup.PlayerIcon.Owner.AddComponent<ButtonElement>();
         tap.EngineButton.TargetGraphic = popup.PlayerIcon.Owner.GetComponent<Image>();
@@ -40,6 +42,11 @@ public static class PlayerProfileScreen
         var language = kit.Button(window, "LanguageButton", popup.Translate("SOC026") ?? "Language", ScreenKit.ButtonColour.Blue, new Vector2(320, 84), "ButtonLanguage");
         language.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -250));
         language.OnClickEvent.AddListener(popup.OnLanguagesClicked);
+
+        var stats = kit.Button(window, "StatsButton", popup.Translate("SOC510") ?? "Statistics", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84), "ButtonStats");
+        stats.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(320, -350));
+        var about = kit.Button(window, "AboutButton", popup.Translate("SOC511") ?? "About", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84), "ButtonInfo");
+        about.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(640, -350));
 
         var options = kit.Grid(new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70)), "Switches", new Vector2(500, 84), 2, 20);
         for (var i = 0; i < Options.Length; i++)
@@ -68,6 +75,11 @@ public static class PlayerProfileScreen
         popup.RenameButton.OnClickEvent.AddListener(popup.OnRenameConfirmed);
         kit.Button(buttons, "RenameCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnRenameClosed);
 
+        popup.Stats = BuildStats(kit, window, popup);
+        stats.OnClickEvent.AddListener(popup.Stats.Open);
+        popup.AboutPopup = BuildAbout(kit, window, popup);
+        about.OnClickEvent.AddListener(popup.AboutPopup.Open);
+
         popup.LanguagePopup = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
         popup.LanguagesGrid = kit.Grid(new SceneObject("Grid", popup.LanguagePopup, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
         kit.Button(popup.LanguagePopup, "LanguagesCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
@@ -77,6 +89,41 @@ public static class PlayerProfileScreen
         kit.Button(popup.Avatars, "AvatarsCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
             .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnAvatarsClosed);
     });
+
+    private static PlayerProfileStatsBehaviour BuildStats(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
+    {
+        var panel = Panel(kit, window, "Stats", new Vector2(900, 800));
+        var stats = panel.AddComponent<PlayerProfileStatsBehaviour>();
+        kit.Title(new SceneObject("Title", panel, rect: true).TopBand(60, down: 30), popup.Translate("SOC510") ?? "Statistics", 38, ScreenKit.TextDark);
+        stats.Container = kit.Column(new SceneObject("Container", panel, rect: true).Fill(60, 110, 60, 130), "Lines", spacing: 4, alignment: Brix.Engine.Text.TextAlignment.UpperLeft);
+        var holder = new SceneObject("Templates", panel, rect: true);
+        holder.SetActive(false);
+        var line = new SceneObject("StatLine", holder, rect: true).Sized(new Vector2(780, 50));
+        stats.LineTemplate = line.AddComponent<PlayerProfileStatLine>();
+        stats.LineTemplate.Text = kit.Text(new SceneObject("Text", line, rect: true).Fill(), "", 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        CloseRow(kit, panel, popup, stats.Close);
+        return stats;
+    }
+
+    private static PlayerProfileAboutBehaviour BuildAbout(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
+    {
+        var panel = Panel(kit, window, "AboutPopup", new Vector2(900, 560));
+        var about = panel.AddComponent<PlayerProfileAboutBehaviour>();
+        kit.Title(new SceneObject("Title", panel, rect: true).TopBand(60, down: 30), popup.Translate("SOC511") ?? "About", 38, ScreenKit.TextDark);
+        kit.Text(new SceneObject("PlayerIdLabel", panel, rect: true).TopBand(44, down: 120, sides: 60), popup.Translate("SOC514") ?? "Player id", 26, ScreenKit.TextDark);
+        about.PlayerId = kit.Title(new SceneObject("PlayerId", panel, rect: true).TopBand(50, down: 164, sides: 60), "", 34, ScreenKit.TextDark);
+        kit.Text(new SceneObject("VersionLabel", panel, rect: true).TopBand(44, down: 224, sides: 60), popup.Translate("SOC515") ?? "Version", 26, ScreenKit.TextDark);
+        about.VersionText = kit.Title(new SceneObject("VersionText", panel, rect: true).TopBand(50, down: 268, sides: 60), "", 34, ScreenKit.TextDark);
+        var links = kit.Row(new SceneObject("Links", panel, rect: true).BottomBand(90, up: 140), "Row", spacing: 30);
+        kit.Button(links, "TermsButton", popup.Translate("SOC512") ?? "Terms of use", ScreenKit.ButtonColour.Blue, new Vector2(340, 84)).OnClickEvent.AddListener(about.OnTermsClicked);
+        kit.Button(links, "PrivacyButton", popup.Translate("SOC513") ?? "Privacy policy", ScreenKit.ButtonColour.Blue, new Vector2(340, 84)).OnClickEvent.AddListener(about.OnPrivacyClicked);
+        CloseRow(kit, panel, popup, about.Close);
+        return about;
+    }
+
+    private static void CloseRow(ScreenKit kit, SceneObject panel, PlayerProfileBehaviour popup, Action close) =>
+        kit.Button(panel, panel.Name + "CloseButton", popup.Translate("SOC516") ?? "Close", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
+            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(close);
 
     private static SceneObject Line(SceneObject window, string name, float y, float height) =>
         new SceneObject(name, window, rect: true).At(new Vector2(0, 1), new Vector2(520, height), new Vector2(320, y));

@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.Tutorial;
 /// <summary>
 /// Points at a button or element. A weak pointer goes when the button is pressed or the screen changes, a button
 /// pointer when the button is pressed, a permanent one only on "HideTutorialArrow"; the first two leave only
-/// their button pressable while they show.
+/// their target pressable while they show, whether or not it is a button.
 /// </summary>
 public sealed class ShowArrowTutorialAction : TutorialAction
 {
@@ -23,6 +23,7 @@ public sealed class ShowArrowTutorialAction : TutorialAction
     private int _parentCount;
     private TutorialArrow? _arrow;
     private ButtonElement? _button;
+    private Brix.Engine.Ui.Button? _clickable;
     private SceneObject? _targetTransform;
     private bool _removed;
 
@@ -49,6 +50,7 @@ public sealed class ShowArrowTutorialAction : TutorialAction
     public override void Execute()
     {
         _button = null;
+        _clickable = null;
         _targetTransform = null;
         _arrow = null;
         _removed = false;
@@ -62,9 +64,12 @@ public sealed class ShowArrowTutorialAction : TutorialAction
         }
 
         _targetTransform = found;
-        if (_button != null && _type != Type.PermaArrow)
+
+        // A target tapped through a plain engine button (a list cell, a squad strip) goes like a framework button.
+        _clickable = _button?.EngineButton ?? found.GetComponent<Brix.Engine.Ui.Button>();
+        if (_clickable != null && _type != Type.PermaArrow)
         {
-            _button.EngineButton.OnClick.AddListener(Remove);
+            _clickable.OnClick.AddListener(Remove);
             if (_type == Type.WeakArrow)
             {
                 EventAggregator.Register<OnPopupOpenStartedEvent>(OnScreenChanged);
@@ -109,7 +114,8 @@ public sealed class ShowArrowTutorialAction : TutorialAction
         }
 
         var overlay = TutorialOverlay.Of(PresentationContext.Host.Engine);
-        _arrow = overlay.AddArrow(_buttonName + ArrowNameSuffix, parent, _offset, _button != null && _type != Type.PermaArrow);
+        // A pointer on a plain element blocks the rest of the screen like one on a button: the step waits on that element.
+        _arrow = overlay.AddArrow(_buttonName + ArrowNameSuffix, parent, _offset, _type != Type.PermaArrow);
     }
 
     private void OnScreenChanged<T>(T e)
@@ -118,9 +124,9 @@ public sealed class ShowArrowTutorialAction : TutorialAction
     private void Remove()
     {
         _removed = true;
-        if (_button != null && _type != Type.PermaArrow)
+        if (_clickable != null && _type != Type.PermaArrow)
         {
-            _button.EngineButton.OnClick.RemoveListener(Remove);
+            _clickable.OnClick.RemoveListener(Remove);
             if (_type == Type.WeakArrow)
             {
                 EventAggregator.Unregister<OnPopupOpenStartedEvent>(OnScreenChanged);

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brix.Bench.Campaign;
+
+/// <summary>
+/// The reused campaign stage in a plain loop for a given number of seconds, for profilers (perf, dotnet-trace)
+/// and for a quick figure on a loaded machine: it prints wall time and process CPU time per stage.
+/// With "--count N" it fights a fixed 1,500 warm-up stages and then N stages, so that the instruction counts of
+/// two runs (perf stat -e instructions:u) give the instructions per stage, a figure the machine's load does not move.
+/// </summary>
+internal static class StageLoop
+{
+    public static int Run(string[] args)
+    {
+        var bench = new CampaignStageBenchmarks();
+        bench.Setup();
+        if (args.Length > 1 && args[0] == "--count")
+        {
+            var count = int.Parse(args[1], CultureInfo.InvariantCulture);
+            var fights = 0;
+            for (var i = 0; i < 1500 + count; i++)
+            {
+                fights += bench.ReusedStage();
+            }
+
+            Console.WriteLine(fights);
+            return 0;
+        }
+
+        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 10;
+
+        // Warm-up: tiered compilation settles on the optimised code before anything is counted.
+        var warmUntil = Stopwatch.StartNew();
+        while (warmUntil.Elapsed.TotalSeconds < 3)
+        {
+            bench.ReusedStage();
+        }
+
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        var stages = 0;
+        while (wall.Elapsed.TotalSeconds < seconds)
+        {
+            bench.ReusedStage();
+            stages++;
+        }
+
+        wall.Stop();
+        process.Refresh();
+        var cpu = process.TotalProcessorTime - cpuBefore;
+        Console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} stages: {1:F3} ms wall, {2:F3} ms CPU per stage ({3:F0} stages per CPU second)",
+            stages,
+            wall.Elapsed.TotalMilliseconds / stages,
+            cpu.TotalMilliseconds / stages,
+            stages / cpu.TotalSeconds));
+        return 0;
+    }
+}

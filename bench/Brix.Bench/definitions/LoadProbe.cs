@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Globalization;
+using QuillMoor.BrixApplication;
+using QuillMoor.Game;
+
+namespace Brix.Bench.Definitions;
+
+/// <summary>
+/// Where a fresh process spends its sheet load: file reads, each sheet's JSON load, the models' Init, and each
+/// model's parse, with the slowest sheets named. One run per process: the first-use costs are the point.
+/// </summary>
+internal static class LoadProbe
+{
+    public static int Run()
+    {
+        var folder = Path.Combine(BenchSheets.Repository(), "data", "definitions");
+        var total = Stopwatch.StartNew();
+        var storage = new DefinitionStorage();
+        var model = new DefinitionsModel(storage, false);
+        var created = total.Elapsed.TotalMilliseconds;
+        var read = 0.0;
+        var times = new List<(string Sheet, double Load, double Parse)>();
+        var loads = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
+        {
+            var t = Stopwatch.StartNew();
+            var text = File.ReadAllText(Path.Combine(folder, id + ".json"));
+            read += t.Elapsed.TotalMilliseconds;
+            t.Restart();
+            storage.LoadFromJson(id.ToString(), text);
+            loads[id.ToString()] = t.Elapsed.TotalMilliseconds;
+        }
+
+        var init = Stopwatch.StartNew();
+        storage.AfterAllDownloaded();
+        var initMs = init.Elapsed.TotalMilliseconds;
+        foreach (var m in storage.GetModels())
+        {
+            var t = Stopwatch.StartNew();
+            m.Parse();
+            times.Add((m.ModelName, loads.GetValueOrDefault(m.ModelName), t.Elapsed.TotalMilliseconds));
+        }
+
+        var all = total.Elapsed.TotalMilliseconds;
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, files read {2:F1}, JSON loads {3:F1}, Init {4:F1}, parses {5:F1}", all, created, read, loads.Values.Sum(), initMs, times.Sum(x => x.Parse)));
+        foreach (var (sheet, load, parse) in times.OrderByDescending(x => x.Load + x.Parse).Take(8))
+        {
+            Console.WriteLine(string.Format(c, "  {0,-28} load {1,6:F1} ms  parse {2,6:F1} ms", sheet, load, parse));
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Brix.Client.App;
+using Brix.Client.App.Preloader;
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Shop.CurrencyShops;
+using Brix.Client.Tests.App;
+using Brix.Engine.Core;
+using Brix.LocalBackend;
+using QuillMoor.Game;
+using QuillMoor.Online.Shop;
+
+namespace Brix.Client.Tests.Screens.Shop;
+
+/// <summary>The currency shop of the whole game against the local backend, driven by clicks.</summary>
+[Collection("Shell")]
+public sealed class CurrencyShopOnlineTests
+{
+    [Fact]
+    public async Task A_gem_pack_bought_from_the_grid_under_the_local_preset_is_claimed_once_with_its_bonus_and_flies_out_of_its_cell()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } || shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
+        if (shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
+        {
+            selector.Buttons[0].Press();
+        }
+
+        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } && !shell.App.HasContext<PreloaderContext>());
+        var game = shell.App.GetContext<GameContext>();
+        var presentation = shell.App.GetContext<PresentationContext>();
+        presentation.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = CurrencyShop.Gems });
+        var shop = await Until(shell, () => Active<CurrencyShopBehaviour>(shell) is { IsInteractable: true } s ? s : null);
+        await Click(shell, shop.Tabs.Single(t => t.OffersShop == CurrencyShop.Gems).Button!.Owner);
+        for (var i = 0; i < 45; i++)
+        {
+            shell.Host.Tick(1f / 30f);
+        }
+
+        var pack = game.ProductsModel.GetCurrencyShopGemPacks()[0];
+        var cell = shop.Cells.Single(c => c.GemPack?.def_id == pack.def_id);
+        Assert.Equal(BackendTestProductStore.PriceText, cell.BuyGemButton!.SimpleText!.Text);
+        Assert.True(cell.BonusPanel!.ActiveSelf);
+        var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        await Click(shell, cell.BuyGemButton.Owner);
+        for (var i = 0; i < 300 && shop.LastPurchase == null; i++)
+        {
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
+        }
+
+        Assert.Equal(ProductPurchaseResult.Purchased, shop.LastPurchase);
+
+        // The gems pop out of the pack's cell and fly off.
+        var flying = shell.Find<FlyingRewardsBehaviour>()!;
+        var animator = Assert.Single(flying.Playing);
+        Assert.NotNull(animator.RewardSlot);
+
+        // The backend's push claims the payment: the pack's gems and the first-purchase bonus, once.
+        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem) > gems);
+        for (var i = 0; i < 60; i++)
+        {
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
+        }
+
+        Assert.Equal(gems + pack.reward_amount + pack.first_time_bonus, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.False(game.CurrencyShopModel.IsBonusReady());
+        Assert.Empty(flying.Playing);
+        Assert.All(shop.Cells.Where(c => c.GemPack != null), c => Assert.False(c.BonusPanel!.ActiveSelf));
+    }
+
+    private static T? Active<T>(ShellHarness shell)
+        where T : Behaviour =>
+        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is { IsActive: true });
+
+    /// <summary>A press and release at the object's centre once nothing (the fading preloader) covers it there.</summary>
+    private static async Task Click(ShellHarness shell, SceneObject target)
+    {
+        var at = Vector2.Zero;
+        await Until(shell, () =>
+        {
+            shell.Host.Refresh();
+            var corners = target.Rect!.GetWorldCorners();
+            var centre = (corners[0] + corners[2]) / 2;
+            at = new Vector2(centre.X, shell.Host.Screen.Height - centre.Y);
+            return Under(shell.Host.Input.HitTest(at).Hit, target);
+        });
+        shell.Host.Input.Click(at);
+        shell.Host.Tick(1f / 30f);
+    }
+
+    private static bool Under(SceneObject? hit, SceneObject target)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            if (o == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
+
+    private static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
+    {
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            if (found() is { } value && !value.Equals(false))
+            {
+                return value;
+            }
+
+            shell.Host.Tick(1f / 30f);
+            await Task.Delay(2);
+        }
+
+        throw new TimeoutException("the shop did not get there in 3000 frames");
+    }
+}

@@ -1,0 +1,73 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
+using Brix.Client.Screens.Social;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Guild;
+using Brix.LocalBackend.World;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Social;
+
+/// <summary>The guild's page of the mail box, against the local backend's guild mails.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class MailsGuildTabTests
+{
+    [Fact]
+    public async Task A_guild_member_finds_the_guild_page_in_the_mail_box_and_reads_the_guild_mail_there()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102]));
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("HeadQuartersButton"));
+        bed.City.Seconds(1);
+        var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
+        bed.City.Click(hq.MessagesButton!.Owner);
+        bed.City.Seconds(1);
+        var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
+        write.BodyInputField!.Text = "Boss at eight";
+        bed.City.Click(write.Owner.FindDeep("SendButton")!);
+        bed.City.Seconds(1);
+        hq.OnCloseButtonClicked();
+        bed.City.Seconds(1);
+
+        bed.City.Context.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties());
+        bed.City.Seconds(1);
+        var mails = bed.Popup<MailsBehaviour>(Popup.Mails);
+        Assert.Equal(0, mails.TabsElement!.CurrentTab);
+        Assert.True(mails.GuildTabButton!.Owner.ActiveSelf);
+        Assert.DoesNotContain("query/guild-mail-mails", bed.Sent);
+
+        bed.City.Click(mails.GuildTabButton.Owner);
+        bed.City.Seconds(1);
+        var page = (GuildMailsTabBehaviour)mails.TabsElement.Tabs[MailsBehaviour.GuildTab];
+        Assert.Equal(MailsBehaviour.GuildTab, mails.TabsElement.CurrentTab);
+        Assert.True(page.Owner.ActiveSelf);
+        Assert.Single(bed.Sent, s => s == "query/guild-mail-mails");
+        Assert.Equal("Boss at eight", page.BodyText!.Text);
+        Assert.Equal("Test Keep", page.NameText!.Text);
+        Assert.True(page.SelectedMail!.Visited);
+
+        // Opened again, the popup starts on its first page.
+        mails.OnCloseButtonClicked();
+        bed.City.Seconds(1);
+        Assert.False(mails.IsActive);
+        bed.City.Context.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties());
+        bed.City.Seconds(1);
+        mails = bed.Popup<MailsBehaviour>(Popup.Mails);
+        Assert.True(mails.IsActive);
+        Assert.Equal(0, mails.TabsElement!.CurrentTab);
+        Assert.False(mails.TabsElement.Tabs[MailsBehaviour.GuildTab].Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_in_no_guild_sees_no_guild_page()
+    {
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Mails);
+        var mails = bed.Popup<MailsBehaviour>(Popup.Mails);
+
+        Assert.False(mails.GuildTabButton!.Owner.ActiveSelf);
+        Assert.False(mails.TabsElement!.Tabs[MailsBehaviour.GuildTab].Owner.ActiveSelf);
+    }
+}
