@@ -58,7 +58,16 @@ public sealed class Camera : Component
     /// <summary>The background; the lowest camera's colour clears the frame, alpha 0 draws nothing.</summary>
     public Rgba Background { get; set; } = Rgba.Clear;
 
+    /// <summary>
+    /// Draws only the world renderers of its own scene. Scenes loaded side by side share one world space (a fight
+    /// shown over the campaign's fight), so without it a camera would also draw the other scene's units.
+    /// </summary>
+    public bool OwnSceneOnly { get; set { field = value; TreeChanged(); } }
+
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>Whether a world renderer on <paramref name="layer"/> of <paramref name="scene"/> is drawn by this camera.</summary>
+    public bool Sees(int layer, Scene? scene) => SeesLayer(layer) && (!OwnSceneOnly || scene == Owner.Scene);
 
     /// <summary>World units per window pixel.</summary>
     public float UnitsPerPixel => 2 * ShownOrthographicSize / Math.Max(1, Host.Screen.Height);

@@ -30,6 +30,7 @@ internal sealed class DrawListBuilder
         public WorldRenderer? Renderer;
         public Camera? Target;
         public bool World;
+        public Scene? Scene;
     }
 
     public void Build(EngineHost host, DrawList list)
@@ -61,7 +62,7 @@ internal sealed class DrawListBuilder
             _sorted.Clear();
             foreach (var u in _units)
             {
-                if (u.Target == camera || (u.World && camera.SeesLayer(u.Layer)))
+                if (u.Target == camera || (u.World && camera.Sees(u.Layer, u.Scene)))
                 {
                     _sorted.Add(u);
                 }
@@ -142,6 +143,7 @@ internal sealed class DrawListBuilder
                         Layer = obj.Layer,
                         Renderer = r,
                         World = !overlay,
+                        Scene = obj.Scene,
                     });
                     break;
                 case Canvas canvas when root == null || canvas.OverrideSorting:
@@ -163,6 +165,7 @@ internal sealed class DrawListBuilder
                         Canvas = canvas,
                         Target = target,
                         World = world,
+                        Scene = obj.Scene,
                     });
                     root ??= canvas;
                     break;

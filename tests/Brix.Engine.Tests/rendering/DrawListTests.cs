@@ -84,6 +84,42 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_camera_of_its_own_scene_covers_another_scene_loaded_on_the_same_spot()
+    {
+        var host = Host();
+        Camera Fight(string name, float depth)
+        {
+            host.Scenes.Register(name, scene =>
+            {
+                var cam = new SceneObject(name + "Camera", scene).AddComponent<Camera>();
+                cam.Depth = depth;
+                var unit = new SceneObject(name + "Unit", scene).AddComponent<SpriteRenderer>();
+                unit.Sprite = Sprite.Whole("s", new Texture("t.png", 10, 10));
+                var hud = new SceneObject(name + "Canvas", scene, rect: true);
+                var canvas = hud.AddComponent<Brix.Engine.Ui.Canvas>();
+                canvas.RenderMode = Brix.Engine.Ui.RenderMode.ScreenCamera;
+                canvas.WorldCamera = cam;
+                canvas.SortingOrder = 100;
+                hud.AddComponent<Brix.Engine.Ui.CanvasScaler>();
+                Box(name + "CanvasBox", hud, 0, 0, 10, 10);
+            });
+            host.Scenes.Load(name, LoadMode.Additive);
+            return host.Scenes.GetScene(name)!.RootObjects.Select(o => o.GetComponent<Camera>()).First(c => c != null)!;
+        }
+
+        var back = Fight("back", 0);
+        var front = Fight("front", 5);
+        host.Tick(0.01f);
+        // Sharing one world, each camera draws the other scene's unit too.
+        Assert.Equal(["backUnit", "frontUnit", "backCanvasBox", "backUnit", "frontUnit", "frontCanvasBox"], Order(host));
+
+        back.OwnSceneOnly = true;
+        front.OwnSceneOnly = true;
+        host.Tick(0.01f);
+        Assert.Equal(["backUnit", "backCanvasBox", "frontUnit", "frontCanvasBox"], Order(host));
+    }
+
+    [Fact]
     public void World_sprite_is_sized_by_pixels_per_unit_and_camera_size()
     {
         var host = Host();

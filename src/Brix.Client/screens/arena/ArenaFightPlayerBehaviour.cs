@@ -10,7 +10,7 @@ using OnlineArenaModel = QuillMoor.Online.ArenaModel;
 namespace Brix.Client.Screens.Arena;
 
 /// <summary>
-/// One arena attack: the opponent's defence squad, the player's squad choice, the fight command, then the server's
+/// One arena attack: the opponent's defence squad shown in the enemy squad popup, the player's squad choice there, the fight command, then the server's
 /// pushed fight or cancellation, which opens the fight popup with the server's seed and outcome. While a step waits
 /// for the backend the arena screen takes no input.
 /// </summary>
@@ -23,7 +23,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     private string _divisionId = "";
     private bool _skipNextFight;
     private bool _busy;
-    private ShowSquadSelectionProperties? _selection;
+    private EnemySquadPopup.EnemySquadPopupProperties? _enemySquad;
 
     public ArenaBehaviour? ArenaBehaviour { get; set; }
 
@@ -35,18 +35,21 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
 
     public SegmentPlayer? ChosenOpponent => _playerChosenForFight;
 
-    public ShowSquadSelectionProperties? SquadSelection => _selection;
+    /// <summary>What the opponent's squad popup was last opened with: their defence and the player's offence squad.</summary>
+    public EnemySquadPopup.EnemySquadPopupProperties? EnemySquad => _enemySquad;
 
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
         EventAggregator?.Register<ArenaPlayerRowBehaviour.FightPlayerClickedEvent>(OnFightPlayerClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<EnemySquadPopup.OnSquadChosenEvent>(OnEnemySquadChosen, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
         EventAggregator?.Unregister<ArenaPlayerRowBehaviour.FightPlayerClickedEvent>(OnFightPlayerClicked);
+        EventAggregator?.Unregister<EnemySquadPopup.OnSquadChosenEvent>(OnEnemySquadChosen);
         if (ArenaBehaviour?.Online is { } online)
         {
             online.Events.Unregister<OnlineArenaModel.StartFightEvent>(OnStartFight);
@@ -79,20 +82,29 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
             return;
         }
 
+        var defence = answer.Data.Squad;
+        var team = ArenaTeams.Team(defence?.Squad, defence?.Heroes, defence?.Weapons, game.DefinitionsModel);
         var squad = game.SquadsModelReadOnly.GetSquad(OffenseSquadId, null);
         game.SquadsModelReadOnly.SetHeroesToSquad(squad, OffenseSquadId);
-        _selection ??= new ShowSquadSelectionProperties
+        _enemySquad = new EnemySquadPopup.EnemySquadPopupProperties
         {
             FightLoop = FightLoop.Arena,
+            FightTeam = team,
+            Title = _playerChosenForFight?.Player?.Name ?? string.Empty,
             ShowFightButtons = ButtonsType.FightWithCost,
+            Squad = squad,
             Price = Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1),
-            ReportChangeOnClose = false,
+            FromPrefab = true,
         };
-        _selection.Squad = squad;
-        _selection.AvailableHeroes = game.HeroModel.PlayerHeroesReadOnly;
-        _selection.SignalSquadChosen.RemoveAll();
-        _selection.SignalSquadChosen.AddOnce(OnSquadChosen);
-        PresentationContext?.PopupModel.OpenPopup(Popup.SquadSelection, _selection);
+        PresentationContext?.PopupModel.OpenPopup(Popup.EnemySquad, _enemySquad);
+    }
+
+    private void OnEnemySquadChosen(EnemySquadPopup.OnSquadChosenEvent e)
+    {
+        if (e.FightLoop == FightLoop.Arena)
+        {
+            OnSquadChosen(e.SquadSlotsData, e.Skip);
+        }
     }
 
     /// <summary>The squad popup's choice: only the filled slots are sent, in their order.</summary>

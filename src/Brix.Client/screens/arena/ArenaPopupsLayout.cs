@@ -56,24 +56,39 @@ public static class ArenaPopupsLayout
     {
         root.Fill();
         var popup = root.AddComponent<ArenaLeaderBoardPopup>();
-        var window = Window(root, kit, popup, popup.Translate("ARN210") ?? "Ranking", new Vector2(1100, 900));
+        var window = Window(root, kit, popup, popup.Translate("ARN210") ?? "Ranking", new Vector2(1100, 940));
         GearKit.CloseButton<ArenaLeaderBoardPopup>(kit, window);
-        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 60, 140, 130), "Rows", spacing: 10);
+        var tabs = window.AddComponent<Brix.Client.Screens.Framework.TabsElement>();
+        popup.TabsElement = tabs;
+        var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(76, down: 100, sides: 60), "Buttons", spacing: 16);
+        var tabButton = kit.Button(bar, "GlobalTabButton", popup.Translate("ARN500") ?? "Challengers", ScreenKit.ButtonColour.Blue, new Vector2(340, 72));
+        GearKit.Bind<Brix.Client.Screens.Framework.TextButtonElement, ArenaLeaderBoardPopup>(tabButton, p => p.TabsElement?.OnTabClicked(0));
+        var look = new SceneObject("Look", tabButton.Owner, rect: true).Fill().AddComponent<Weapons.GearTabButton>();
+        look.Background = tabButton.Owner.GetComponent<Brix.Engine.Ui.Image>();
+        look.On = kit.Widget("ButtonYellow");
+        look.Off = kit.Widget("ButtonBlue");
+        tabs.Buttons.Add(look);
+
+        var page = new SceneObject("ArenaGlobalLeaderBoard", window, rect: true).Fill(60, 60, 140, 190);
+        var tab = page.AddComponent<ArenaGlobalLeaderBoard>();
+        popup.GlobalTab = tab;
+        tabs.Tabs.Add(tab);
+        var list = kit.Column(new SceneObject("List", page, rect: true).Fill(), "Rows", spacing: 10);
         for (var i = 0; i < ArenaLeaderBoardPopup.VisibleRows; i++)
         {
-            popup.Cells.Add(LeaderBoardRow(list, kit, "Row" + i));
+            tab.Cells.Add(LeaderBoardRow(list, kit, "Row" + i));
         }
 
         var up = kit.IconButton(window, "ScrollUp", "ButtonBack", 80);
-        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -150));
+        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -210));
         up.Owner.Transform.LocalRotation = -90;
-        GearKit.Bind<Brix.Client.Screens.Framework.ButtonElement, ArenaLeaderBoardPopup>(up, p => p.OnScrollUp());
+        GearKit.Bind<Brix.Client.Screens.Framework.ButtonElement, ArenaLeaderBoardPopup>(up, p => p.GlobalTab?.OnScrollUp());
         var down = kit.IconButton(window, "ScrollDown", "ButtonBack", 80);
         down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 80));
         down.Owner.Transform.LocalRotation = 90;
-        GearKit.Bind<Brix.Client.Screens.Framework.ButtonElement, ArenaLeaderBoardPopup>(down, p => p.OnScrollDown());
-        popup.NobodyText = kit.Text(new SceneObject("NobodyText", window, rect: true).Centre(new Vector2(900, 80)), popup.Translate("ARN218") ?? "", 32, ScreenKit.TextDark).Owner;
-        popup.NobodyText.SetActive(false);
+        GearKit.Bind<Brix.Client.Screens.Framework.ButtonElement, ArenaLeaderBoardPopup>(down, p => p.GlobalTab?.OnScrollDown());
+        tab.NobodyText = kit.Text(new SceneObject("NobodyText", page, rect: true).Centre(new Vector2(900, 80)), popup.Translate("ARN218") ?? "", 32, ScreenKit.TextDark).Owner;
+        tab.NobodyText.SetActive(false);
     }
 
     public static void BuildLeagues(SceneObject root, ScreenKit kit)

@@ -35,6 +35,7 @@ public static class GuildScreens
         RegisterScene(host, Popup.GuildHeadquarters.Id, scene => GuildHeadquartersBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildMemberManage.Id, scene => GuildMemberManageBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildWriteMail.Id, scene => GuildWriteMailBuilder.Build(scene, Kit()));
+        GuildQuestScreens.Register(host, Kit);
     }
 
     /// <summary>The presentation's one guild error handler, made on first use.</summary>

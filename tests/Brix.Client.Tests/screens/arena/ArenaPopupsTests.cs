@@ -27,6 +27,15 @@ public sealed class ArenaPopupsTests
         bed.Bed.Seconds(1);
         var popup = bed.Popup<ArenaLeaderBoardPopup>(Popup.ArenaLeaderBoard);
         Assert.Equal(31, popup.Rows.Count);
+        Assert.Equal(0, popup.TabsElement!.CurrentTab);
+        Assert.True(popup.GlobalTab!.IsActive && popup.GlobalTab.Owner.ActiveInHierarchy);
+        Assert.Equal(1, bed.Queries(ArenaChallengersGetRequest.ApiId));
+
+        // Showing the page again reads the ranking again.
+        bed.Bed.Click(bed.Bed.Find("GlobalTabButton"));
+        bed.Bed.Seconds(1);
+        Assert.Equal(2, bed.Queries(ArenaChallengersGetRequest.ApiId));
+        Assert.Equal(31, popup.Rows.Count);
         var own = popup.Cells[2];
         Assert.True(own.IsMe);
         Assert.True(own.BgImage!.Owner.ActiveSelf);
@@ -45,7 +54,7 @@ public sealed class ArenaPopupsTests
         Assert.True(detail.IsActive);
         Assert.Equal(other.Data!.Player!.Id, detail.Player!.Id);
         Assert.False(((PlayerDetailBehaviour.OpenProperties)detail.GetOpenProperties()!).ShowDefenseArenaSquad);
-        Assert.Equal(1, bed.Queries(ArenaChallengersGetRequest.ApiId));
+        Assert.Equal(2, bed.Queries(ArenaChallengersGetRequest.ApiId));
     }
 
     [Fact]
@@ -165,5 +174,16 @@ public sealed class ArenaPopupsTests
         var detail = bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
         Assert.Equal(other.Row!.SegmentPlayer!.PlayerId, detail.Player!.Id);
         Assert.True(((PlayerDetailBehaviour.OpenProperties)detail.GetOpenProperties()!).ShowDefenseArenaSquad);
+
+        // The flag reads the arena defence squad, not the campaign squad: its heroes stand in their places, their power summed.
+        var asked = bed.Backend.Queries.Last(q => q.StartsWith(ArenaOffenseSquadGetRequest.ApiId, StringComparison.Ordinal));
+        Assert.Contains("opponent_id=" + detail.Player.Id, asked, StringComparison.Ordinal);
+        Assert.Contains("arena_id=" + bed.Multiplayer.ArenaModel.ArenaDefId, asked, StringComparison.Ordinal);
+        Assert.DoesNotContain(bed.Backend.Queries, q => q.StartsWith(PlayerSquadGetRequest.ApiId, StringComparison.Ordinal));
+        Assert.False(detail.LoadingAnimation!.ActiveSelf);
+        Assert.True(detail.PowerPanel!.ActiveSelf);
+        Assert.NotEmpty(detail.SquadHeroes);
+        Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(detail.SquadHeroes.Sum(h => h.Power)), detail.PowerText!.Text);
+        Assert.Equal(detail.SquadHeroes.Count, detail.SquadSlots.Count(s => s.GetComponentInChildren<Brix.Client.Screens.Heroes.HeroIcon>() != null));
     }
 }

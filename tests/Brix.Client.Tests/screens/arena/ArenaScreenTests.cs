@@ -86,14 +86,22 @@ public sealed class ArenaScreenTests
         Click(shell, cell.FightButton!.Owner);
         Click(shell, cell.FightButton!.Owner);
         await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
-        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
+        // The opponent's defence shows first, with the ticket price of the attack; its button leads to the squad choice.
+        var enemy = await Until(shell, () => Active<EnemySquadPopup>(shell));
         Assert.Single(backend.Requests, r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal));
-
         var fights = shell.Find<ArenaFightPlayerBehaviour>()!;
+        Assert.Same(fights.EnemySquad, enemy.Properties);
+        Assert.Equal(FightLoop.Arena, enemy.Properties!.FightLoop);
+        Assert.Equal(opponent.Player!.Name, enemy.Properties.Title);
+        Assert.NotEmpty(enemy.Properties.FightTeam!.Squads[0].HeroDatas);
+        Assert.Contains(enemy.SquadSlots, s => s.Owner.ActiveInHierarchy && s.HeroData != null);
+        await Until(shell, () => enemy.SelectSquadButton is { Interactable: true });
+        Click(shell, enemy.SelectSquadButton!.Owner);
+        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
         Assert.True(selection.IsActive);
-        Assert.Equal(FightLoop.Arena, fights.SquadSelection!.FightLoop);
-        Assert.Equal(ButtonsType.FightWithCost, fights.SquadSelection.ShowFightButtons);
-        Assert.Equal(Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1), fights.SquadSelection.Price);
+        Assert.Equal(FightLoop.Arena, enemy.SelectionProperties!.FightLoop);
+        Assert.Equal(ButtonsType.FightWithCost, enemy.SelectionProperties.ShowFightButtons);
+        Assert.Equal(Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1), enemy.SelectionProperties.Price);
         Assert.Equal(opponent.Id, fights.ChosenOpponent!.Id);
 
         // The player puts heroes into the squad's places and fights.
@@ -131,7 +139,13 @@ public sealed class ArenaScreenTests
         await Until(shell, () => (victory = Active<VictoryBehaviour>(shell)) != null || (defeat = Active<DefeatBehaviour>(shell)) != null);
         Assert.Equal(fight.OffenseWon, victory != null);
         Assert.False(arena.IsInteractable);
-        var division = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(online.ArenaModel.Segment!.DivisionDefId, false, true)!.id!;
+        var divisionRow = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(online.ArenaModel.Segment!.DivisionDefId, false, true)!;
+        var division = divisionRow.id!;
+
+        // The rating change is carried, and shown only in rating divisions.
+        var result = (IFightResultProperties)(victory?.GetOpenProperties() ?? defeat!.GetOpenProperties())!;
+        var (elo, showElo) = result is VictoryBehaviour.VictoryPopupProperties v ? (v.EloPoints, v.ShowEloPoints) : (((DefeatBehaviour.OpenProperties)result).EloPoints, ((DefeatBehaviour.OpenProperties)result).ShowEloPoints);
+        Assert.Equal((fight.EloDiff, divisionRow.score_type == "elo", false), (elo, showElo, result.ShowEnemyIcons));
         var expected = game.ArenaModel.GetFightRewards(fight.OffenseWon ? "win" : "lose", division, fight.MaxStage)
             .Where(r => r.TypeId == GameCurrencyId.ArenaCoin1.Id).Sum(r => r.Amount);
         await Until(shell, () => victory?.IsInteractable ?? defeat!.IsInteractable);

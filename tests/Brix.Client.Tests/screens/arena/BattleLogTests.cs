@@ -62,6 +62,13 @@ public sealed class BattleLogTests
         Assert.False(bed.Arena.Owner.ActiveSelf);
         Assert.False(log.Owner.ActiveSelf);
 
+        // The campaign's fight behind the city draws nothing over the replay: neither its units nor its buttons.
+        var campaign = bed.All<Brix.Client.Screens.Campaign.CampaignFightBehaviour>().Single();
+        Assert.True(campaign.IsViewActive);
+        Assert.True(campaign.IsCovered);
+        Assert.DoesNotContain(Drawn(bed), scene => scene == Brix.Client.Screens.Campaign.CampaignScene.Name);
+        Assert.Contains(Drawn(bed), scene => scene == ArenaScreen.FightSceneName);
+
         var reported = bed.Backend.Reported.Count;
         bed.Context.EventAggregator.Trigger(new SkipFightComponent.SkipRequestedEvent(FightLoop.Arena));
         bed.Bed.Seconds(3);
@@ -70,8 +77,17 @@ public sealed class BattleLogTests
         Assert.Null(replay.ShownOutcome);
         Assert.True(bed.Arena.Owner.ActiveSelf);
         Assert.True(log.Owner.ActiveSelf);
+        Assert.False(campaign.IsCovered);
+        Assert.True(campaign.Camera!.Enabled && campaign.Canvas!.Enabled);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.Victory) || bed.Context.PopupModel.IsPopupActive(Popup.Defeat));
         Assert.DoesNotContain(bed.Backend.Reported.Skip(reported), c => c.Command == "arena:claim_fight_reward");
+    }
+
+    /// <summary>The scenes that have anything visible in the frame.</summary>
+    private static List<string> Drawn(ArenaTestbed bed)
+    {
+        bed.Bed.Host.Refresh();
+        return bed.Bed.Host.DrawList.Items.ToArray().Where(i => i.Colour.A > 0).Select(i => i.Source.Owner.Scene.Name).Distinct().ToList();
     }
 
     [Fact]

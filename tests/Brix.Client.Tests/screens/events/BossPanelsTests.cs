@@ -83,6 +83,9 @@ public sealed class BossPanelsTests
         var fight = Opened<BossEventFightPopupBehaviour>(bed, Popup.BossEventFightPopup);
         Assert.Null(fight.LastDifference);
         Assert.True(IsOpen(bed, Popup.Victory));
+        var shown = Assert.IsType<VictoryBehaviour.VictoryPopupProperties>(Opened<VictoryBehaviour>(bed, Popup.Victory).GetOpenProperties());
+        Assert.Equal((FightLoop.BossEvent, (double)damage, true, false), (shown.Loop, shown.BossEventDamage, shown.ShowElementalEyesIcons, shown.ShowEnemyIcons));
+        Assert.InRange(shown.BossRewardsCount, 1, int.MaxValue);
         Assert.Equal(damage, game.EventLeaderBoardModel.GetCurrentValue(panel.Event!.EventDefData.def_id));
         Assert.True(panel.CanCloseDetail());
 
@@ -95,6 +98,111 @@ public sealed class BossPanelsTests
         bed.Seconds(2.5f);
         Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+
+    [Fact]
+    public void A_rank_chest_shows_read_only_while_the_boss_is_played_and_the_own_one_is_claimed_once_in_the_claiming_period()
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        panel.LeaderBoardSource = bed.Source;
+        panel.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        var instance = panel.Event!;
+        Brix.Client.Screens.City.ChestPopup.ChestPopupProperties Shown() =>
+            (Brix.Client.Screens.City.ChestPopup.ChestPopupProperties)Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).GetOpenProperties()!;
+
+        // While the boss is played: the first place's chest, read-only with the time left, and nothing claimed.
+        panel.Rows[0].OnClicked();
+        bed.Seconds(0.5f);
+        Assert.True(Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).IsActive);
+        var chest = Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest);
+        Assert.Equal((true, true, false, CoreLoop.Events), (Shown().ReadOnly, Shown().ShowTimer, Shown().ShowClaimedChest, Shown().Loop));
+        Assert.Equal(bed.Context.Localization!.Translate("EVT025"), Shown().Description);
+        Assert.False(game.EventLeaderBoardModelReadOnly.IsRewardClaimed(instance.EventDefData.def_id));
+        chest.OnCloseButtonClicked();
+        bed.Seconds(0.5f);
+
+        // In the claiming period the ranking's answer claims the player's band at once and shows it claimable.
+        game.EventLeaderBoardModel.UpdateLeaderBoard(instance.EventDefData.def_id, 1200);
+        bed.App.GameHost.CurrentTickDateTime = instance.AvailableEndTime.AddMinutes(5);
+        bed.Seconds(1.2f);
+        var band = game.EventLeaderBoardModelReadOnly.GetRewardsForRank(31, instance.EventDefData.id!);
+        var currency = GameCurrency.Get(band.First(r => r.Type == "Currencies").TypeId);
+        var before = game.CurrencyModel.GetCurrencyAmount(currency);
+        panel.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        Assert.True(Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).IsActive);
+        Assert.Equal((false, false, true), (Shown().ReadOnly, Shown().ShowTimer, Shown().ShowClaimedChest));
+        Assert.True(game.EventLeaderBoardModelReadOnly.IsRewardClaimed(instance.EventDefData.def_id));
+        var rewards = Shown().Rewards;
+        Assert.NotEmpty(rewards);
+        chest.OnCloseButtonClicked();
+        bed.Seconds(0.5f);
+        var earned = band.Where(r => r.Type == "Currencies" && r.TypeId == currency.Id).Sum(r => r.Amount);
+        Assert.Equal(before + earned, game.CurrencyModel.GetCurrencyAmount(currency));
+
+        // Tapped again, the own chest opens read-only as claimed, and grants nothing more.
+        panel.MyRow!.OnClicked();
+        bed.Seconds(0.5f);
+        Assert.Equal((true, true), (Shown().ReadOnly, Shown().ShowClaimedChest));
+        Assert.Equal(before + earned, game.CurrencyModel.GetCurrencyAmount(currency));
+        Assert.True(panel.MyRow.CheckImage!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(0.0, false)]
+    public void A_world_boss_fight_that_earned_anything_shows_the_boss_results_with_the_backends_figures_else_the_defeat(double share, bool earned)
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
+        {
+            bed.App.GameHost.Frame(game, 1f);
+        }
+
+        var row = game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1)!.EventDefData;
+        var boss = EventsModel.BossFightOf(game.DefinitionsModel, row)!;
+        var everyone = (long)(boss.cummulative_enemy_hp * 0.4);
+        var damage = (long)(boss.cummulative_enemy_hp * share);
+        var team = SquadFightTeam.FromSquad(game.SquadsModel.GetSquad("boss_event", null), game.DefinitionsModel);
+        bed.Context.PopupModel.OpenPopup(Popup.EventGlobalBossFightPopup, new EventGlobalBossFightPopupBehaviour.EventGlobalBossFightPopupProperties
+        {
+            EventDefData = row,
+            EventBossFightDefData = boss,
+            OffenseFightTeam = team,
+            DefenseFightTeam = EventBossFight.Enemies(game.DefinitionsModel, boss, 77, everyone),
+            Skip = true,
+            Data = new EventSystemGlobalBossStartFightCommandData { FightId = 12, Params = { Seed = 77 }, DamageDone = damage, BossDefeated = earned },
+            GlobalDamageDone = everyone,
+            FromPrefab = true,
+        });
+        bed.Seconds(2.5f);
+
+        Assert.Equal(earned, IsOpen(bed, Popup.GuildDungeonResults));
+        Assert.Equal(!earned, IsOpen(bed, Popup.Defeat));
+        Assert.False(IsOpen(bed, Popup.Victory));
+        if (earned)
+        {
+            var results = (Brix.Client.Screens.Guild.GuildDungeonResultsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.GuildDungeonResults);
+            var shown = results.Shown!;
+            Assert.Equal(((long)boss.cummulative_enemy_hp - everyone, damage, true, (long)boss.cummulative_enemy_hp), (shown.BossHp, shown.DamageDealt, shown.BossDefeated, shown.TotalBossHp));
+            Assert.NotEmpty(shown.Rewards);
+            results.OnClaimClicked();
+        }
+        else
+        {
+            Opened<DefeatBehaviour>(bed, Popup.Defeat).OnCloseButtonClicked();
+        }
+
+        bed.Seconds(1.5f);
+        Assert.False(IsOpen(bed, Popup.EventGlobalBossFightPopup));
     }
 
     [Fact]

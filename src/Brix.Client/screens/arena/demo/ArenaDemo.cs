@@ -29,6 +29,10 @@ public static class ArenaDemo
         (Name + "Leagues", scene => Tour(Build(scene, assetsRoot(), BadgesDivision, null), (0.6f, OpenArena), (2.0f, c => Arena(c)?.OnArenaLeaguesClicked()))),
         (Name + "LeaderBoard", scene => Tour(Build(scene, assetsRoot(), RatingDivision, null), (0.6f, OpenArena), (2.0f, c => Arena(c)?.OnLeaderBoardClicked()))),
         (Name + "BattleLog", scene => Tour(Build(scene, assetsRoot(), RatingDivision, null), (0.6f, OpenArena), (2.0f, c => Arena(c)?.OnBattleLogClicked()))),
+        (Name + "PlayerDetail", scene => Tour(Build(scene, assetsRoot(), BadgesDivision, null), (0.6f, OpenArena),
+            (2.6f, c => Press(c, o => new ArenaPlayerRowBehaviour.PlayerRowClickedEvent(o))))),
+        (Name + "EnemySquad", scene => Tour(Build(scene, assetsRoot(), BadgesDivision, null), (0.6f, OpenArena),
+            (2.6f, c => Press(c, o => new ArenaPlayerRowBehaviour.FightPlayerClickedEvent(o))))),
         (Name + "Replay", scene => Tour(Build(scene, assetsRoot(), RatingDivision, null), (0.6f, OpenArena), (2.0f, c => Arena(c)?.OnBattleLogClicked()),
             (2.8f, c => c.EventAggregator.Trigger(new BattleLogRowBehaviour.ShowFightRequestedEvent(1))))),
     ];
@@ -62,6 +66,19 @@ public static class ArenaDemo
 
     public static ArenaBehaviour? Arena(PresentationContext context) =>
         context.Host.Engine.Scenes.GetScene(CoreLoop.Arena.ToString())?.RootObjects.Select(o => o.GetComponentInChildren<ArenaBehaviour>(true)).FirstOrDefault(a => a != null);
+
+    /// <summary>The first opponent of the segment shown, none before it arrives.</summary>
+    public static SegmentPlayer? Opponent(PresentationContext context) =>
+        Arena(context)?.Rows.Select(r => r.SegmentPlayer).FirstOrDefault(p => p != null && p.PlayerId != context.GameContext.PlayerModelReadOnly.GetPlayerId());
+
+    private static void Press<T>(PresentationContext context, Func<SegmentPlayer, T> pressed)
+        where T : QuillMoor.Common.IEvent
+    {
+        if (Opponent(context) is { } opponent)
+        {
+            context.EventAggregator.Trigger(pressed(opponent));
+        }
+    }
 
     /// <summary>A badge taken from the fourth opponent and one lost to the ninth, not seen yet.</summary>
     public static void Badges(DemoArenaRecords records)

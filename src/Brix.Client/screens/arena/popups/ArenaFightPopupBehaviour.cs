@@ -168,41 +168,8 @@ public sealed class ArenaFightPopupBehaviour : PopupBehaviour<ArenaFightPopupPro
         var left = _computedLeft ?? (IReadOnlyList<List<IHeroDataReadOnly>>?)fight?.FightComponent?.LeftTeams ?? [];
         var right = _computedRight ?? (IReadOnlyList<List<IHeroDataReadOnly>>?)fight?.FightComponent?.RightTeams ?? [];
         var elo = game?.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(p.DivisionId, true, false)?.score_type == "elo";
-        if (p.OffenseWon)
-        {
-            PopupModel?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
-            {
-                Rewards = rewards,
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                EloPoints = p.EloPoints,
-                ShowEloPoints = elo,
-                ShowEnemyIcons = false,
-                ShowDoubleClaim = false,
-                Loop = FightLoop.Arena,
-                ButtonText = Translate("GUI004") ?? "",
-                FromPrefab = true,
-            });
-        }
-        else
-        {
-            PopupModel?.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
-            {
-                Rewards = rewards,
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                EloPoints = p.EloPoints,
-                ShowEloPoints = elo,
-                ShowEnemyIcons = false,
-                FromPrefab = true,
-            });
-        }
+        FightResultPopups.Open(PopupModel, p.OffenseWon, rewards, datas, left, right, (_leftPlayer, _rightPlayer), FightLoop.Arena, Translate("GUI004") ?? "",
+            new FightResultOptions { ShowEnemyIcons = false, EloPoints = p.EloPoints, ShowEloPoints = elo });
     }
 
     // The claim goes before the arena screen reloads its segment on the same close.

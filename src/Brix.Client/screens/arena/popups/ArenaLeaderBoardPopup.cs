@@ -1,37 +1,30 @@
 using Brix.Client.Screens.Framework;
-using Brix.Engine.Core;
 using QuillMoor.Common;
 using QuillMoor.Online;
 
 namespace Brix.Client.Screens.Arena;
 
 /// <summary>
-/// The arena's challengers ranked by rating, downloaded each time the popup opens. The list starts so the player's
-/// own row is the third shown; pressing another player's row opens that player's details.
+/// The arena's ranking: a tab bar with the page of the challengers by rating (<see cref="ArenaGlobalLeaderBoard"/>).
+/// Pressing another player's row opens that player's details.
 /// </summary>
 public sealed class ArenaLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 {
     public const int VisibleRows = 6;
 
-    [NotCopied] private readonly List<SegmentPlayer> _rows = new();
-    [NotCopied] private ArenaOnline? _online;
-    private bool _waitingForDownload;
-    private int _playerId;
-    private int _offset;
-
     public override PopupId PopupId => Popup.ArenaLeaderBoard;
 
     protected override bool IsFromPrefab => true;
 
-    public List<ArenaLeaderBoardRowBehaviour> Cells { get; } = new();
+    public TabsElement? TabsElement { get; set; }
 
-    public SceneObject? NobodyText { get; set; }
+    public ArenaGlobalLeaderBoard? GlobalTab { get; set; }
 
-    public IReadOnlyList<SegmentPlayer> Rows => _rows;
+    public List<ArenaLeaderBoardRowBehaviour> Cells => GlobalTab?.Cells ?? [];
 
-    public int Offset => _offset;
+    public IReadOnlyList<SegmentPlayer> Rows => GlobalTab?.Rows ?? [];
 
-    public bool WaitingForDownload => _waitingForDownload;
+    public int Offset => GlobalTab?.Offset ?? 0;
 
     /// <summary>The first row shown for a wished offset: at most the row count less the window, never below 0.</summary>
     public static int ClampOffset(int offset, int count)
@@ -44,32 +37,10 @@ public sealed class ArenaLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         return offset < 1 ? 0 : offset;
     }
 
-    public void Show()
-    {
-        NobodyText?.SetActive(false);
-        DownloadLeaderBoard();
-    }
-
-    public void DownloadLeaderBoard()
-    {
-        if (_waitingForDownload || _online is not { } online)
-        {
-            return;
-        }
-
-        _waitingForDownload = true;
-        online.Get<ArenaChallengersGetRequest>(this, ArenaChallengersGetRequest.ApiId, OnGlobalLeaderBoardObtained, ("arena_id", online.Model.ArenaDefId));
-    }
-
-    public void OnScrollUp() => RefillCells(_offset - 1);
-
-    public void OnScrollDown() => RefillCells(_offset + 1);
-
     protected override void Init()
     {
         base.Init();
-        _online = ArenaOnline.Of(PresentationContext);
-        _playerId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
+        TabsElement?.SetParent(this);
     }
 
     protected override void RegisterEvents()
@@ -87,66 +58,37 @@ public sealed class ArenaLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
-        RefillCells(0);
-        Show();
+        GlobalTab?.RefillCells(0);
+        TabsElement?.OnActivateParent();
+        TabsElement?.OnTabClicked(0);
     }
 
-    private void OnGlobalLeaderBoardObtained(ArenaChallengersGetRequest answer)
+    protected override void OnActivateCompleted()
     {
-        if (!_waitingForDownload)
-        {
-            return;
-        }
-
-        _waitingForDownload = false;
-        if (!answer.Success || answer.Data is not { } data || !IsActive)
-        {
-            return;
-        }
-
-        _rows.Clear();
-        var own = 0;
-        foreach (var player in data.SegmentPlayers)
-        {
-            player.Player = data.Players.Find(p => p.Id == player.PlayerId) ?? player.Player;
-            if (player.Player == null)
-            {
-                // Nothing to show for a challenger the answer does not describe.
-                continue;
-            }
-
-            _rows.Add(player);
-            if (player.Player.Id == _playerId)
-            {
-                own = _rows.Count - 1;
-            }
-        }
-
-        RefillCells(own - 2);
-        NobodyText?.SetActive(data.SegmentPlayers.Count == 0);
+        base.OnActivateCompleted();
+        TabsElement?.OnActivateParentCompleted();
     }
 
-    private void RefillCells(int offset)
+    protected override void OnDeactivateStarted()
     {
-        _offset = ClampOffset(offset, _rows.Count);
-        for (var i = 0; i < Cells.Count; i++)
-        {
-            var row = _offset + i;
-            Cells[i].Owner.SetActive(row < _rows.Count);
-            if (row < _rows.Count)
-            {
-                Cells[i].SetFriendData(_rows[row].Player!.Id == _playerId, _rows[row], Popup.None);
-            }
-        }
+        base.OnDeactivateStarted();
+        TabsElement?.OnDeactivateParent();
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        TabsElement?.OnDeactivateParentCompleted();
     }
 
     private void OnPlayerRowClicked(ArenaLeaderBoardRowBehaviour.ArenaLeaderBoardRowClickedEvent e)
     {
-        if (!IsInteractable || e.Data?.Player is not { } player || player.Id == _playerId)
+        var myId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
+        if (!IsInteractable || e.Data?.Player is not { } player || player.Id == myId)
         {
             return;
         }
 
-        PopupModel?.OpenPopup(Popup.PlayerDetail, ArenaPlayerDetail.Properties(_online, player, player.IsRequested, false));
+        PopupModel?.OpenPopup(Popup.PlayerDetail, ArenaPlayerDetail.Properties(ArenaOnline.Of(PresentationContext), player, player.IsRequested, false));
     }
 }

@@ -173,39 +173,8 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
         IReadOnlyList<QuillMoor.FightCore.FightData> datas = fight?.FightViewDataProvider.FightDatas ?? [];
         IReadOnlyList<List<IHeroDataReadOnly>> left = fight?.FightComponent?.LeftTeams ?? [];
         IReadOnlyList<List<IHeroDataReadOnly>> right = fight?.FightComponent?.RightTeams ?? [];
-        if (won)
-        {
-            popups?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
-            {
-                Rewards = rewards,
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowDoubleClaim = false,
-                ShowEnemyIcons = false,
-                Loop = FightLoop.Dungeon,
-                ShowElementalEyesIcons = true,
-                ButtonText = Translate("GUI004") ?? "Continue",
-                FromPrefab = true,
-            });
-        }
-        else
-        {
-            popups?.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
-            {
-                Rewards = rewards,
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowEnemyIcons = false,
-                ShowElementalEyesIcons = true,
-                FromPrefab = true,
-            });
-        }
+        FightResultPopups.Open(popups, won, rewards, datas, left, right, (_leftPlayer, _rightPlayer), FightLoop.Dungeon, Translate("GUI004") ?? "Continue",
+            new FightResultOptions { ShowEnemyIcons = false, ShowElementalEyesIcons = true });
     }
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent evt)

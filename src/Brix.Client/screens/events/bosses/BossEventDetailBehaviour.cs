@@ -28,6 +28,8 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
     private bool _skip;
     private double _waitingForFightTimeout;
     private EventLeaderBoardGetRequest? _lastAnswer;
+    private bool _claimed;
+    private bool _claimAfterDownload;
     private IEventLeaderBoardSource _leaderBoardSource = new BackendEventLeaderBoardSource();
 
     public Label? DescriptionText { get; set; }
@@ -107,6 +109,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         EventAggregator?.Register<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected, HandlerPriority.Normal);
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<City.ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked, HandlerPriority.Normal);
         EventAggregatorGame?.Register<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand, HandlerPriority.Normal);
         EventAggregatorGame?.Register<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed, HandlerPriority.Normal);
     }
@@ -117,6 +120,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         EventAggregator?.Unregister<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected);
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregator?.Unregister<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked);
+        EventAggregator?.Unregister<City.ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked);
         EventAggregatorGame?.Unregister<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand);
         EventAggregatorGame?.Unregister<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed);
     }
@@ -174,6 +178,14 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         }
 
         LoadingAnimation.SetActive(false);
+
+        // A chest claim that waited for this answer unlocks the panel even when the answer is unusable.
+        if (_claimAfterDownload)
+        {
+            _claimAfterDownload = false;
+            IsInteractable = true;
+        }
+
         if (!answer.Success || answer.Data is not { } data || RowsContainer == null || Kit == null || Game is not { } game || _eventInstanceReadOnly is not BossEventInstance instance)
         {
             return;
@@ -188,6 +200,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         _rows.Clear();
         var me = game.PlayerModelReadOnly.GetPlayerId();
         var claimed = instance.IsRewardClaimed();
+        _claimed = claimed;
         foreach (var entry in data.Players.Take(ShownRows))
         {
             var row = EventLeaderBoardRowBehaviour.Build(RowsContainer, Kit, "Row" + _rows.Count);
@@ -200,38 +213,83 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         MyRow?.Owner.SetActive(!data.Players.Take(ShownRows).Any(p => p.Player?.Id == me));
         if (!IsAvailable && !IsEnded && !claimed && data.MyRank > 0)
         {
-            ClaimChest(data.MyRank);
+            ShowBossChest(data.MyRank, true, false, false, true);
         }
     }
 
+    /// <summary>
+    /// A ranked row's chest: the player's own is claimed here in the claiming period; any other shows read-only,
+    /// with the time left while the event is still played.
+    /// </summary>
     private void OnEventItemClicked(EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent e)
     {
-        if (e.Data.Rank > 0 && e.Data.Player?.Id == Game?.PlayerModelReadOnly.GetPlayerId() && !IsAvailable && !IsEnded
-            && _eventInstanceReadOnly is BossEventInstance instance && !instance.IsRewardClaimed())
+        if (!IsInteractable || e.Data.Rank <= 0 || _eventInstanceReadOnly is not BossEventInstance instance)
         {
-            ClaimChest(e.Data.Rank);
+            return;
         }
+
+        _claimed = instance.IsRewardClaimed();
+        var mine = e.Data.Player?.Id == Game?.PlayerModelReadOnly.GetPlayerId();
+        var ready = mine && !IsAvailable && !IsEnded && !_claimed;
+        ShowBossChest(e.Data.Rank, ready, !ready, IsAvailable, ready || (mine && _claimed));
     }
 
-    private void ClaimChest(int rank)
+    private void ShowBossChest(int rank, bool readyToClaim, bool readOnly, bool showTimer, bool showClaimedChest)
     {
         if (_eventInstanceReadOnly is not { } instance || Game is not { } game)
         {
             return;
         }
 
-        AddCommand(new ClaimEventLeaderBoardChestInput
+        var eventId = instance.EventDefData.id ?? string.Empty;
+        var leaderBoard = game.EventLeaderBoardModelReadOnly;
+        if (readyToClaim)
         {
-            Rewards = game.EventLeaderBoardModelReadOnly.GetRewardsForRank(rank, instance.EventDefData.id ?? string.Empty),
-            EventSystemDefId = instance.EventDefData.def_id,
-            SendAsMail = false,
+            AddCommand(new ClaimEventLeaderBoardChestInput { Rewards = leaderBoard.GetRewardsForRank(rank, eventId), EventSystemDefId = instance.EventDefData.def_id, SendAsMail = false });
+        }
+
+        if (leaderBoard.GetRewardsDefinition(rank, eventId) is not { } band)
+        {
+            return;
+        }
+
+        PresentationContext?.PopupModel.OpenPopup(Popup.TowerChest, new City.ChestPopup.ChestPopupProperties
+        {
+            Loop = CoreLoop.Events,
+            Description = EventBandTitle.Of(band, Translate),
+            ChestType = band.chest,
+            Rewards = leaderBoard.GetRewardsForRank(rank, eventId),
+            ShowTimer = showTimer,
+            EventInstance = instance,
+            ReadOnly = readOnly,
+            ShowClaimedChest = showClaimedChest,
+            FromPrefab = true,
         });
+    }
+
+    /// <summary>The chest popup's claim in the claiming period reads the ranking again; its answer claims the chest.</summary>
+    private void OnChestClaimClicked(City.ChestPopup.ChestClaimClickedEvent e)
+    {
+        if (e.Loop != CoreLoop.Events || LoadingAnimation?.ActiveSelf == true || IsAvailable || IsEnded)
+        {
+            return;
+        }
+
+        IsInteractable = false;
+        _claimAfterDownload = true;
+        DownloadLeaderBoard();
+        if (LoadingAnimation?.ActiveSelf != true)
+        {
+            _claimAfterDownload = false;
+            IsInteractable = true;
+        }
     }
 
     private void OnFinalChestClaimed(EventLeaderBoardModel.FinalChestClaimedEvent e)
     {
         if (_eventInstanceReadOnly?.EventDefData.def_id == e.EventId)
         {
+            _claimed = true;
             _rows.ForEach(r => r.RefreshClaimed(true));
             MyRow?.RefreshClaimed(true);
         }

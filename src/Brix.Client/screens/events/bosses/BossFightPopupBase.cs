@@ -175,52 +175,28 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
         }
     }
 
-    private void OpenResult(RewardsDictionary rewards, double damage, int rewardsCount)
+    /// <summary>The popup that the result opened; closing it closes this one.</summary>
+    protected virtual bool IsResultPopup(PopupId popup) => popup == Popup.Victory || popup == Popup.Defeat;
+
+    /// <summary>The result popups: the victory popup when the backend's damage earned anything, the defeat popup otherwise.</summary>
+    protected virtual void OpenResult(RewardsDictionary rewards, double damage, int rewardsCount)
     {
         var popups = PresentationContext?.PopupModel;
+        var (datas, left, right) = ShownFight();
+        FightResultPopups.Open(popups, rewards.HasRewards(), rewards, datas, left, right, (_leftPlayer, _rightPlayer), FightLoop.BossEvent, Translate("GUI034") ?? "Continue",
+            new FightResultOptions { ShowEnemyIcons = false, ShowElementalEyesIcons = true, BossEventDamage = damage, BossRewardsCount = rewardsCount, RewardsOnDefeat = false });
+    }
+
+    /// <summary>The fights of the stage shown or calculated, and both sides' heroes per fight.</summary>
+    protected (List<FightData> Fights, List<List<IHeroDataReadOnly>> Left, List<List<IHeroDataReadOnly>> Right) ShownFight()
+    {
         var fight = FightBehaviour;
-        IReadOnlyList<FightData> datas = fight?.FightViewDataProvider.FightDatas ?? [];
-        IReadOnlyList<List<IHeroDataReadOnly>> left = fight?.FightComponent?.LeftTeams ?? [];
-        IReadOnlyList<List<IHeroDataReadOnly>> right = fight?.FightComponent?.RightTeams ?? [];
-        if (rewards.HasRewards())
-        {
-            popups?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
-            {
-                Rewards = rewards,
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowDoubleClaim = false,
-                ShowEnemyIcons = false,
-                Loop = FightLoop.BossEvent,
-                ShowElementalEyesIcons = true,
-                ButtonText = Translate("GUI034") ?? "Continue",
-                BossEventDamage = damage,
-                BossRewardsCount = rewardsCount,
-                FromPrefab = true,
-            });
-        }
-        else
-        {
-            popups?.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties
-            {
-                FightsData = datas,
-                LeftTeams = left,
-                RightTeams = right,
-                LeftPlayer = _leftPlayer,
-                RightPlayer = _rightPlayer,
-                ShowEnemyIcons = false,
-                ShowElementalEyesIcons = true,
-                FromPrefab = true,
-            });
-        }
+        return (fight?.FightViewDataProvider.FightDatas ?? [], fight?.FightComponent?.LeftTeams ?? [], fight?.FightComponent?.RightTeams ?? []);
     }
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent evt)
     {
-        if (!IsActive || (evt.PopupId != Popup.Victory && evt.PopupId != Popup.Defeat))
+        if (!IsActive || !IsResultPopup(evt.PopupId))
         {
             return;
         }

@@ -23,6 +23,12 @@ public static class BossScreens
             host.Scenes.Register(FightSceneName, scene => BuildFightScene(scene, Art()));
         }
 
+        // The world boss's results are the guild boss's results popup.
+        if (!host.Scenes.IsRegistered(Popup.GuildDungeonResults.Id))
+        {
+            host.Scenes.Register(Popup.GuildDungeonResults.Id, scene => Guild.GuildDungeonBuilder.BuildResults(scene, kit));
+        }
+
         Template(host, Popup.EventBossEnterFightPopup, root => EventBossEnterFightBehaviour.Build(root, kit));
         Template(host, Popup.BossEventFightPopup, root =>
         {

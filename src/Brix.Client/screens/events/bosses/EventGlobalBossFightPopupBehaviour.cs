@@ -60,6 +60,35 @@ public sealed class EventGlobalBossFightPopupBehaviour : BossFightPopupBase<Even
         });
     }
 
+    protected override bool IsResultPopup(PopupId popup) => base.IsResultPopup(popup) || popup == Popup.GuildDungeonResults;
+
+    /// <summary>
+    /// Anything earned shows on the boss results popup: the boss's hit points at the fight's start, the backend's
+    /// damage and whether the backend counts the boss defeated, whatever the shown fight did; nothing earned, defeat.
+    /// </summary>
+    protected override void OpenResult(RewardsDictionary rewards, double damage, int rewardsCount)
+    {
+        if (!rewards.HasRewards() || _openProperties is not { Data: { } data, EventBossFightDefData: { } boss, DefenseFightTeam: { } defense })
+        {
+            base.OpenResult(rewards, damage, rewardsCount);
+            return;
+        }
+
+        var (fights, left, right) = ShownFight();
+        PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonResults, new Brix.Client.Screens.Guild.GuildDungeonResultsBehaviour.PopupProperties
+        {
+            Rewards = rewards.ToList(),
+            FightsData = fights,
+            LeftTeams = left,
+            RightTeams = right,
+            BossDefeated = data.BossDefeated,
+            DamageDealt = data.DamageDone,
+            TotalBossHp = (long)boss.cummulative_enemy_hp,
+            BossHp = _currentBossHP,
+            BossName = BossName(defense),
+        });
+    }
+
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();

@@ -301,24 +301,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     }
 
     /// <summary>The band's title: first, second and third place by name, other bands by their ranks.</summary>
-    public string Title(TowerEventRewardsDefData band)
-    {
-        var code = (band.position_from, band.position_to) switch
-        {
-            (1, 1) => "EVT025",
-            (2, 2) => "EVT026",
-            (3, 3) => "EVT027",
-            _ => null,
-        };
-        if (code != null)
-        {
-            return Translate(code) ?? code;
-        }
-
-        var from = band.position_from.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var ranks = band.position_to < 1 ? from + "+" : band.position_from == band.position_to ? from : from + "-" + band.position_to.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return Translate("EVT028", ranks) ?? ranks;
-    }
+    public string Title(TowerEventRewardsDefData band) => EventBandTitle.Of(band, Translate);
 
     private void OnChestClaimClicked(ChestPopup.ChestClaimClickedEvent e)
     {

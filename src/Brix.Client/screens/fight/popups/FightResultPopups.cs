@@ -5,8 +5,8 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// The result popup of a single-stage fight: Victory with its rewards and a plain claim, or Defeat. The enemy
-/// icons show on the victory unless <c>showEnemyIcons</c> is off; the defeat never shows them.
+/// The result popup of a single-stage fight: Victory with its rewards and a plain claim, or Defeat (never with the
+/// enemy's icons). The options carry what a loop adds: ratings, a boss's damage, the elemental eyes.
 /// </summary>
 public static class FightResultPopups
 {
@@ -20,8 +20,9 @@ public static class FightResultPopups
         (PlayerDetailData? Left, PlayerDetailData? Right) players,
         FightLoop loop,
         string claimText,
-        bool showEnemyIcons = true)
+        FightResultOptions? options = null)
     {
+        var o = options ?? FightResultOptions.Default;
         if (won)
         {
             popups?.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
@@ -33,7 +34,12 @@ public static class FightResultPopups
                 LeftPlayer = players.Left,
                 RightPlayer = players.Right,
                 ShowDoubleClaim = false,
-                ShowEnemyIcons = showEnemyIcons,
+                ShowEnemyIcons = o.ShowEnemyIcons,
+                ShowElementalEyesIcons = o.ShowElementalEyesIcons,
+                EloPoints = o.EloPoints,
+                ShowEloPoints = o.ShowEloPoints,
+                BossEventDamage = o.BossEventDamage,
+                BossRewardsCount = o.BossRewardsCount,
                 Loop = loop,
                 ButtonText = claimText,
                 FromPrefab = true,
@@ -48,7 +54,10 @@ public static class FightResultPopups
             RightTeams = right,
             LeftPlayer = players.Left,
             RightPlayer = players.Right,
-            Rewards = rewards,
+            ShowElementalEyesIcons = o.ShowElementalEyesIcons,
+            EloPoints = o.EloPoints,
+            ShowEloPoints = o.ShowEloPoints,
+            Rewards = o.RewardsOnDefeat ? rewards : null,
             FromPrefab = true,
         });
     }

@@ -206,6 +206,7 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
 
     protected override void OnUpdate()
     {
+        RefreshCovered();
         if (_delayed != null)
         {
             Tick(Host.Time.DeltaTime);
@@ -222,6 +223,7 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
 
     protected override void OnDestroyed()
     {
+        OnViewShownChanged(false);
         if (_delayed != null)
         {
             UnregisterEvents();
@@ -232,6 +234,8 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     private void SetViewActive(bool active)
     {
         _isActive = active;
+        IsCovered = false;
+        OnViewShownChanged(active);
         if (Camera != null)
         {
             Camera.Enabled = active;

@@ -31,6 +31,8 @@ public static class FightSceneBuilder
         camera.OrthographicSize = CameraSize;
         camera.Background = FightUi.Hex("#8FC8E8");
         camera.CullingMask = ~(1 << RigView.HiddenHeadLayer);
+        // Fight scenes load side by side on one spot (a shown fight over the campaign's): each draws its own units.
+        camera.OwnSceneOnly = true;
 
         var world = new SceneObject("Fight", scene);
         var backgrounds = new SceneObject("Backgrounds", world).AddComponent<FightBackgrounds>();

@@ -4,7 +4,6 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
-using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online;
 using QuillMoor.Online.Guild;
@@ -22,6 +21,7 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
     private GuildRequests? _requests;
     private GuildDungeonDefData? _bossDefData;
     private SquadSlotData[] _selectedSquad = [];
+    private bool _skip;
 
     public override PopupId PopupId => Popup.GuildDungeon;
 
@@ -50,6 +50,7 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         EventAggregator?.Register<GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnSquadSelected, HandlerPriority.Normal);
         EventAggregator?.Register<RefreshRequested>(OnRefreshRequested, HandlerPriority.Normal);
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
+        EventAggregator?.Register<GuildBehaviour.HideRequestedEvent>(OnHideRequested, HandlerPriority.Normal);
         EventAggregatorGame?.Register<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
         RegisterMapEvents();
     }
@@ -60,6 +61,7 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         EventAggregator?.Unregister<GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnSquadSelected);
         EventAggregator?.Unregister<RefreshRequested>(OnRefreshRequested);
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
+        EventAggregator?.Unregister<GuildBehaviour.HideRequestedEvent>(OnHideRequested);
         EventAggregatorGame?.Unregister<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
         Online?.EventAggregator.Unregister<MyGuildModel.StartDungeonFightEvent>(OnStartFight);
         UnregisterMapEvents();
@@ -110,11 +112,11 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
 
         SetWaiting(true);
         online.EventAggregator.RegisterOnce<MyGuildModel.StartDungeonFightEvent>(OnStartFight, HandlerPriority.Normal);
-        (_bossDefData, _selectedSquad) = (e.Data, e.SquadSlotData);
+        (_bossDefData, _selectedSquad, _skip) = (e.Data, e.SquadSlotData, e.Skip);
         AddCommand(new GuildDungeonFightInput { Squad = e.SquadSlotData.Cast<SquadSlotData?>().ToArray(), BossDefId = e.Data.def_id, GuildId = online.MyGuildModel.GetMyGuildId() });
     }
 
-    /// <summary>Fights the attack on the server's seed; the damage shown and claimed is the server's.</summary>
+    /// <summary>The attack is shown (or computed) by the fight popup on the server's seed; the damage shown and claimed is the server's.</summary>
     private void OnStartFight(MyGuildModel.StartDungeonFightEvent e)
     {
         if (!IsActive || !IsWaiting || _bossDefData is not { } row || CityGame.Of(this) is not { } game || Online is not { } online)
@@ -123,28 +125,19 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         }
 
         SetWaiting(false);
-        var definitions = game.DefinitionsModel;
-        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
-        var weapons = (WeaponsSessionData)game.GetSessionModel("weapon_storage")!.ExportData();
-        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(_selectedSquad.ToList(), heroes, weapons, definitions);
-        var guildDamage = online.MyGuildModel.GetCurrentDungeonBossDamage();
-        var attack = GuildDungeonFight.Compute(row, team, GuildDungeonFight.BossTeam(row, definitions, e.Seed, guildDamage), e.Seed, definitions, new FightFactories());
-        var rewards = game.GuildModel.GetDungeonRewards(row);
-        var bonus = game.GuildModel.GetDungeonBonusRewards(row, e.DamageDone);
-        AddCommand(new GuildDungeonClaimInput { Seed = e.Seed, FightId = e.FightId, Rewards = rewards, BonusRewards = bonus, DamageDone = e.DamageDone });
-        var total = (long)row.cummulative_enemy_hp;
-        PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonResults, new GuildDungeonResultsBehaviour.PopupProperties
+        var (player, boss) = GuildDungeonFightTeams.Build(game, row, _selectedSquad, e.Seed, online.MyGuildModel.GetCurrentDungeonBossDamage());
+        PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonFightPopup, new GuildDungeonFightPopupBehaviour.DungeonFightPopupProperties
         {
-            Rewards = rewards,
-            BonusRewards = bonus,
-            FightsData = attack.Fights,
-            LeftTeams = attack.LeftTeams,
-            RightTeams = attack.RightTeams,
+            FromPrefab = true,
+            DefData = row,
+            OffenseFightTeam = player,
+            DefenseFightTeam = boss,
+            Skip = _skip,
+            SquadSlotData = _selectedSquad,
+            FightId = e.FightId,
+            DamageDone = e.DamageDone,
             BossDefeated = e.BossDefeated,
-            TotalBossHp = total,
-            BossHp = Math.Max(1, total - guildDamage),
-            DamageDealt = e.DamageDone,
-            BossName = Translate("GLD144", row.order),
+            Seed = e.Seed,
         });
     }
 
@@ -175,7 +168,17 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
     {
         if (IsActive && e.PopupId == Popup.GuildDungeonResults)
         {
+            Owner.SetActive(true);
             Download();
+        }
+    }
+
+    /// <summary>The fight scene takes the screen until the results close.</summary>
+    private void OnHideRequested(GuildBehaviour.HideRequestedEvent e)
+    {
+        if (IsActive)
+        {
+            Owner.SetActive(false);
         }
     }
 

@@ -114,6 +114,9 @@ public static class GuildDungeonBuilder
         var claim = kit.Button(body, "ClaimButton", popup.Translate("GUI004") ?? "OK", ScreenKit.ButtonColour.Green, new Vector2(320, 96));
         claim.Owner.Bottom(new Vector2(320, 96), 0);
         claim.OnClickEvent.AddListener(_ => popup.OnClaimClicked());
+        var stats = kit.IconButton(body, "StatsButton", "ButtonStats", 90);
+        stats.Owner.At(new Vector2(0, 0), new Vector2(90, 90), new Vector2(0, 3));
+        stats.OnClickEvent.AddListener(_ => popup.OnStatsClicked());
     });
 
     public static void BuildBossRanking(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonBossLeaderBoardCanvas", GuildScreens.PopupSorting + 3, canvas =>

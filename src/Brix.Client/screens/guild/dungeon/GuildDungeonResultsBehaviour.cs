@@ -81,6 +81,29 @@ public sealed class GuildDungeonResultsBehaviour : PopupBehaviour<GuildDungeonRe
         base.OnDeactivateCompleted();
     }
 
+    public const float StatsDelay = 0.1f;
+
+    /// <summary>The attack's statistics above the results; the fallen flag is the server's.</summary>
+    public void OnStatsClicked()
+    {
+        if (Shown is not { } shown)
+        {
+            return;
+        }
+
+        LocalDelayedTask(() => PresentationContext?.PopupModel.OpenPopup(Popup.FightStats, new FightStatsBehaviour.FightStatsProperties
+        {
+            Victory = shown.BossDefeated,
+            FightsData = shown.FightsData,
+            LeftTeams = shown.LeftTeams,
+            RightTeams = shown.RightTeams,
+            LeftPlayer = shown.LeftPlayer,
+            RightPlayer = shown.RightPlayer,
+            ShowEnemyIcons = true,
+            ShowElementalEyes = false,
+        }), StatsDelay);
+    }
+
     /// <summary>The rewards were granted by the claim; claiming only closes.</summary>
     public void OnClaimClicked() => OnCloseButtonClicked();
 
@@ -105,5 +128,9 @@ public sealed class GuildDungeonResultsBehaviour : PopupBehaviour<GuildDungeonRe
         public bool BossDefeated { get; set; }
 
         public string? BossName { get; set; }
+
+        public PlayerDetailData? LeftPlayer { get; set; }
+
+        public PlayerDetailData? RightPlayer { get; set; }
     }
 }

@@ -194,11 +194,17 @@ public sealed partial class GuildBehaviour
 
     private void OnShowRequested(ShowRequestedEvent e) => SetCameraEnabled(true);
 
+    // The loop's canvas draws over every camera, so the screen itself steps aside while a fight scene shows.
     private void SetCameraEnabled(bool enabled)
     {
         if (GetMainCamera() is { } camera)
         {
             camera.Enabled = enabled;
+        }
+
+        if (IsActive)
+        {
+            Owner.SetActive(enabled);
         }
     }
 

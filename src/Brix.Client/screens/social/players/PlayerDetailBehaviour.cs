@@ -16,7 +16,7 @@ namespace Brix.Client.Screens.Social;
 /// The popup "PlayerDetail": another player's avatar, name, guild and power, with the friend actions the opener
 /// allows; a removal asks for confirmation first. The answers update the online friend lists.
 /// </summary>
-public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour.OpenProperties>, ITickable
+public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour.OpenProperties>, ITickable
 {
     private BackendRequests? _requests;
     private bool _confirmPending;
@@ -112,6 +112,7 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
         AddButton?.Owner.SetActive(!Player.IsFriend);
         DeleteButton?.Owner.SetActive(Player.IsFriend);
         SendMessageButton?.Owner.SetActive(properties.ShowSendMessage);
+        RequestSquad(properties, Player);
     }
 
     protected override void OnDeactivateStarted()
@@ -171,7 +172,7 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
         var popup = canvas.AddComponent<PlayerDetailBehaviour>();
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var size = new Vector2(900, 620);
+        var size = new Vector2(1400, 640);
         var window = kit.Window(canvas, "Window", size);
         window.Centre(size, Vector2.Zero);
         animator.Content = window;
@@ -182,6 +183,8 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
         popup.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 60), new Vector2(290, -120)), string.Empty, 40, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.GuildNameText = kit.Text(new SceneObject("GuildNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 44), new Vector2(290, -190)), string.Empty, 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         var power = new SceneObject("PowerPanel", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 44), new Vector2(290, -250));
+        popup.PowerPanel = power;
+        BuildSquadSlots(popup, kit, window);
         kit.Text(new SceneObject("PowerLabel", power, rect: true).Fill(0, 0, 300, 0), popup.Translate("SOC007") ?? "Power", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.PowerText = kit.Title(new SceneObject("PowerText", power, rect: true).Fill(200, 0, 0, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(120, up: 50), "Row", spacing: 30);
@@ -192,6 +195,26 @@ public sealed class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour
         popup.SendMessageButton = kit.Button(buttons, "SendMessageButton", popup.Translate("FRM040") ?? "Write", ScreenKit.ButtonColour.Blue, new Vector2(300, 96), "ButtonMail");
         popup.SendMessageButton.OnClickEvent.AddListener(popup.OnSendMessageClicked);
     });
+
+    // The squad's nine places, three columns of three, the front column nearest the player's name.
+    private static void BuildSquadSlots(PlayerDetailBehaviour popup, ScreenKit kit, SceneObject window)
+    {
+        const float cell = 130;
+        var area = new SceneObject("SquadSlots", window, rect: true).At(new Vector2(1, 1), new Vector2(3 * cell + 20, 3 * cell + 20), new Vector2(-60, -110));
+        area.Rect!.Pivot = new Vector2(1, 1);
+        kit.Picture(area, kit.Widget("PanelInsetDark"), new Brix.Engine.Mathematics.Rgba(1, 1, 1, 0.6f), sliced: true);
+        for (var position = 1; position <= 9; position++)
+        {
+            var column = (position - 1) / 3;
+            var row = (position - 1) % 3;
+            var slot = new SceneObject("Slot" + position, area, rect: true).At(new Vector2(0, 1), new Vector2(cell - 10, cell - 10), new Vector2(15 + (column * cell), -15 - (row * cell)));
+            kit.Picture(new SceneObject("Frame", slot, rect: true).Fill(), kit.Widget("HeroFrameDefault"), new Brix.Engine.Mathematics.Rgba(1, 1, 1, 0.4f), sliced: true).RaycastTarget = false;
+            popup.SquadSlots.Add(slot);
+        }
+
+        popup.LoadingAnimation = SocialKit.Loading(kit, area);
+        popup.LoadingAnimation.SetActive(false);
+    }
 
     public sealed class OpenProperties : ScreenProperties
     {

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Screens.Guild;
+
+/// <summary>Builds the guild quests popup with its quest card, and the speed-up popup.</summary>
+public static class GuildQuestsBuilder
+{
+    public const float CardHeight = 200;
+
+    public static void BuildQuests(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildQuestsCanvas", GuildScreens.PopupSorting + 1, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildQuestsBehaviour>();
+        var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1500, 860), popup.Translate("GLD500") ?? "Guild quests");
+        popup.QuestsAmountText = kit.Title(new SceneObject("QuestsAmountText", body, rect: true).At(new Vector2(0, 1), new Vector2(300, 60)), "", 36, alignment: TextAlignment.MiddleLeft);
+        var refresh = new SceneObject("RefreshPanel", body, rect: true).At(new Vector2(1, 0), new Vector2(700, 90));
+        popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 60)), "", 26, alignment: TextAlignment.MiddleRight);
+        var button = kit.PriceButton(refresh, "RefreshButton", popup.Translate("GLD502") ?? "Refresh", ScreenKit.ButtonColour.Blue, new Vector2(320, 80));
+        button.Owner.At(new Vector2(1, 0.5f), new Vector2(320, 80));
+        button.OnClickEvent.AddListener(_ => popup.OnRefreshClicked());
+        popup.RefreshButton = button;
+
+        var park = new SceneObject("Templates", canvas, rect: true);
+        park.SetActive(false);
+        var list = new SceneObject("ScrollWidget", body, rect: true).Fill(0, 70, 0, 110);
+        kit.Picture(list, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.8f), sliced: true);
+        list.AddComponent<RectMask>();
+        var view = list.AddComponent<ScrollRectView>();
+        view.Vertical = true;
+        view.Horizontal = false;
+        var content = new SceneObject("Content", list, rect: true);
+        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        view.Content = content.Rect;
+        list.AddComponent<ScrollRectScroller>();
+        var widget = list.AddComponent<ScrollRectWidget>();
+        widget.CellSize = new Vector2(1360, CardHeight);
+        widget.ContentSpacing = new Vector2(0, 12);
+        widget.PrefabSource = new ScrollRectPool(Card(kit, park));
+        popup.ScrollWidget = widget;
+
+        var bottom = new SceneObject("BottomPanel", body, rect: true).At(new Vector2(0, 0), new Vector2(620, 90));
+        kit.Picture(bottom, kit.Widget("PricePill"), new Rgba(1, 1, 1, 0.9f), sliced: true);
+        popup.BottomText = kit.Title(new SceneObject("BottomText", bottom, rect: true).Fill(12, 0, 12, 0), "", 27);
+        popup.BottomPanel = bottom;
+        (popup.LoadingPanel, popup.LoadingAnimation) = Loading(kit, window);
+    });
+
+    public static void BuildSpeedup(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildQuestSpeedupCanvas", GuildScreens.PopupSorting + 3, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildQuestSpeedupBehaviour>();
+        var (_, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1000, 600), popup.Translate("GLD518") ?? "Speed up");
+        popup.DescriptionText = kit.Paragraph(body, "DescriptionText", "", new Vector2(860, 200), 34);
+        popup.DescriptionText.Owner.Top(new Vector2(860, 200), 20);
+        var row = kit.Row(new SceneObject("Buttons", body, rect: true).BottomBand(110, up: 20), "Row", 30);
+        popup.FreeButton = kit.Button(row, "FreeButton", popup.Translate("GUI089") ?? "Free", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
+        popup.FreeButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
+        popup.PriceButton = kit.PriceButton(row, "PriceButton", popup.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
+        popup.PriceButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
+        popup.AdButton = kit.Button(row, "AdButton", popup.Translate("GUI031") ?? "Watch", ScreenKit.ButtonColour.Blue, new Vector2(320, 100), "ButtonVideo");
+        popup.AdButton.OnClickEvent.AddListener(_ => popup.OnClickedVideoAd());
+    });
+
+    internal static (SceneObject Window, SceneObject Body, Brix.Engine.Ui.Label Title) Window(ScreenKit kit, SceneObject canvas, Action close, Vector2 size, string title)
+    {
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var window = kit.Window(canvas, "Window", size);
+        // Below the currency bar at the top of the screen.
+        window.Centre(size, new Vector2(0, -50));
+        animator.Content = window;
+        var label = kit.Header(window, title, 620);
+        kit.CloseButton(window, close);
+        return (window, kit.Body(window, top: 110), label);
+    }
+
+    internal static (SceneObject Panel, Framework.Components.LoadingAnimationWidget Widget) Loading(ScreenKit kit, SceneObject window)
+    {
+        var loading = new SceneObject("LoadingPanel", window, rect: true).Fill();
+        kit.Picture(loading, null, new Rgba(0, 0, 0, 0.35f));
+        var widget = GuildWidgets.Loading(kit, new SceneObject("LoadingAnimation", loading, rect: true).Centre(new Vector2(140, 140)));
+        loading.SetActive(false);
+        return (loading, widget);
+    }
+
+    private static GuildQuestBehaviour Card(ScreenKit kit, SceneObject park)
+    {
+        var root = new SceneObject("GuildQuestCard", park, rect: true).Sized(new Vector2(1360, CardHeight));
+        var back = kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        var card = root.AddComponent<GuildQuestBehaviour>();
+        var body = root.AddComponent<ButtonElement>();
+        body.EngineButton.TargetGraphic = back;
+        card.BodyButton = body;
+        card.QuestIcon = Badge(kit, root);
+        card.QuestIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(170, 170), new Vector2(16, 0));
+        card.NameText = kit.Title(new SceneObject("NameText", root, rect: true).At(new Vector2(0, 1), new Vector2(560, 56), new Vector2(200, -14)), "", 34, alignment: TextAlignment.MiddleLeft);
+        card.DurationText = kit.Text(new SceneObject("DurationText", root, rect: true).At(new Vector2(0, 1), new Vector2(200, 40), new Vector2(780, -22)), "", 26, alignment: TextAlignment.MiddleLeft);
+        card.RewardsContent = kit.Row(new SceneObject("RewardsContent", root, rect: true).At(new Vector2(0, 0), new Vector2(420, 110), new Vector2(200, 6)), "Rewards", 10, TextAlignment.MiddleLeft);
+        card.BasicPanel = new SceneObject("BasicPanel", root, rect: true).At(new Vector2(1, 0), new Vector2(240, 90), new Vector2(-16, 12));
+        card.StartButton = Action(kit, card.BasicPanel, "StartButton", card.Translate("GLD515") ?? "Start", ScreenKit.ButtonColour.Green, 0);
+        card.StartButton.Owner.Fill();
+        card.StartedPanel = new SceneObject("StartedPanel", root, rect: true).At(new Vector2(1, 0), new Vector2(240, 90), new Vector2(-16, 12));
+        card.FinishedPanel = new SceneObject("FinishedPanel", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 60), new Vector2(660, 30));
+        kit.Title(new SceneObject("Done", card.FinishedPanel, rect: true).Fill(), card.Translate("GLD510") ?? "", 28, ScreenKit.TextGold);
+        var bar = GuildWidgets.Bar(kit, root, "TimeSlider", new Vector2(420, 40), out var fill);
+        bar.At(new Vector2(0, 0.5f), new Vector2(420, 40), new Vector2(660, 10));
+        card.TimeSlider = bar;
+        card.TimeFill = fill;
+        card.TimeText = kit.Title(new SceneObject("TimeText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 44), new Vector2(660, -36)), "", 28);
+        card.CheckIcon = kit.Icon(root, "CheckIcon", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(70, 70)).Owner;
+        card.CheckIcon.At(new Vector2(0, 1), new Vector2(70, 70), new Vector2(140, -6));
+        var actions = new SceneObject("Actions", root, rect: true).At(new Vector2(1, 0), new Vector2(520, 96), new Vector2(-16, 10));
+        card.ClaimPanel = new SceneObject("ClaimPanel", actions, rect: true).Fill();
+        card.ClaimButton = Action(kit, actions, "ClaimButton", card.Translate("GLD516") ?? "Claim", ScreenKit.ButtonColour.Green, 0);
+        card.CancelButton = Action(kit, actions, "CancelButton", card.Translate("GLD517") ?? "Cancel", ScreenKit.ButtonColour.Grey, 260);
+        card.ClaimPanel.SetAsFirstSibling();
+        card.SkipButton = Action(kit, card.StartedPanel, "SkipButton", card.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Yellow, 0);
+        card.SkipButton.Owner.Fill();
+        (card.LockButton, card.LockedButton) = LockButtons(kit, root, new Vector2(-16, -12), null);
+        card.SaveText = kit.Text(new SceneObject("SaveText", root, rect: true).At(new Vector2(1, 1), new Vector2(200, 40), new Vector2(-90, -24)), "", 24, alignment: TextAlignment.MiddleRight);
+        return card;
+    }
+
+    /// <summary>The open and the closed lock, one over the other; the popup shows the one that fits.</summary>
+    internal static (ButtonElement Lock, ButtonElement Locked) LockButtons(ScreenKit kit, SceneObject parent, Vector2 at, Action? click)
+    {
+        ButtonElement Make(string name, Rgba tint)
+        {
+            var o = new SceneObject(name, parent, rect: true).At(new Vector2(1, 1), new Vector2(72, 72), at);
+            var back = kit.Picture(o, kit.Widget("ButtonRound") ?? kit.Widget("PanelInset"), Rgba.White);
+            kit.Icon(o, "Icon", kit.Sprite("icons/badges", "BadgeLock"), new Vector2(56, 56)).Colour = tint;
+            var button = o.AddComponent<ButtonElement>();
+            button.EngineButton.TargetGraphic = back;
+            if (click != null)
+            {
+                button.OnClickEvent.AddListener(_ => click());
+            }
+
+            return button;
+        }
+
+        return (Make("LockButton", new Rgba(1, 1, 1, 0.35f)), Make("LockedButton", Rgba.White));
+    }
+
+    internal static GuildQuestIconBehaviour Badge(ScreenKit kit, SceneObject parent)
+    {
+        var o = new SceneObject("QuestIcon", parent, rect: true).Sized(new Vector2(170, 170));
+        var badge = o.AddComponent<GuildQuestIconBehaviour>();
+        badge.FrameImage = kit.Picture(o, kit.Widget("ButtonRound") ?? kit.Widget("PanelInset"), Rgba.White);
+        badge.FrameImage.RaycastTarget = false;
+        kit.Icon(o, "IconImage", kit.ButtonIcon("ButtonQuests"), new Vector2(96, 96)).Owner.Centre(new Vector2(96, 96), new Vector2(0, 16));
+        badge.DifficultyText = kit.Title(new SceneObject("DifficultyText", o, rect: true).BottomBand(40, up: 8), "", 24);
+        return badge;
+    }
+
+    private static TextButtonElement Action(ScreenKit kit, SceneObject parent, string name, string label, ScreenKit.ButtonColour colour, float right)
+    {
+        var button = kit.Button(parent, name, label, colour, new Vector2(240, 90));
+        button.Owner.At(new Vector2(1, 0.5f), new Vector2(240, 90), new Vector2(-right, 0));
+        return button;
+    }
+}

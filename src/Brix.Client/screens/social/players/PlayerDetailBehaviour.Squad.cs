@@ -1,0 +1,119 @@
+using System.Globalization;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Core.Framework;
+using Brix.Engine.Core;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>
+/// The shown player's squad, read from the backend: the arena defence squad when the arena opened the popup, the
+/// campaign squad otherwise. Its heroes stand in their places and their power is summed.
+/// </summary>
+public sealed partial class PlayerDetailBehaviour
+{
+    /// <summary>The places of the squad, position 1 first; a place without a hero stays empty.</summary>
+    public List<SceneObject> SquadSlots { get; set; } = [];
+
+    public SceneObject? PowerPanel { get; set; }
+
+    /// <summary>Shown while a squad request is out; no second one is sent meanwhile.</summary>
+    public SceneObject? LoadingAnimation { get; set; }
+
+    /// <summary>The heroes drawn into the places, in the squad's order.</summary>
+    public List<HeroData> SquadHeroes { get; } = [];
+
+    private void RequestSquad(OpenProperties properties, PlayerDetailData player)
+    {
+        ClearSquad();
+        PowerPanel?.SetActive(false);
+        if (LoadingAnimation is { ActiveSelf: true } || SocialLink.Requests(this, ref _requests) is not { } requests)
+        {
+            return;
+        }
+
+        LoadingAnimation?.SetActive(true);
+        var id = player.Id.ToString(CultureInfo.InvariantCulture);
+        if (properties.ShowDefenseArenaSquad)
+        {
+            var arena = (SocialLink.Multiplayer(this)?.ArenaModel.ArenaDefId ?? 0).ToString(CultureInfo.InvariantCulture);
+            requests.SendGetRequest<ArenaOffenseSquadGetRequest>(ArenaOffenseSquadGetRequest.ApiId, a => OnSquadObtained(a.Success, a.Data?.Squad, a.Data != null),
+                [new BackendRequestParameter("opponent_id", id), new BackendRequestParameter("arena_id", arena)]);
+            return;
+        }
+
+        requests.SendGetRequest<PlayerSquadGetRequest>(PlayerSquadGetRequest.ApiId, a => OnSquadObtained(a.Success, a.Data?.Squad, a.Data != null),
+            [new BackendRequestParameter("player_id", id)]);
+    }
+
+    private void OnSquadObtained(bool success, PlayerSquadData? squad, bool hasData)
+    {
+        if (IsInvalid || IsDestroyed || LoadingAnimation is { ActiveSelf: false })
+        {
+            return;
+        }
+
+        LoadingAnimation?.SetActive(false);
+        if (!success || !hasData || GameContext is not GameContext game)
+        {
+            return;
+        }
+
+        PowerPanel?.SetActive(true);
+        var team = Arena.ArenaTeams.Team(squad?.Squad, squad?.Heroes, squad?.Weapons, game.DefinitionsModel);
+        double power = 0;
+        if (team.Squads.Count > 0)
+        {
+            var first = team.Squads[0];
+            for (var i = 0; i < first.HeroDatas.Count && i < first.UnitDatas.Count; i++)
+            {
+                var position = first.UnitDatas[i].SquadPositionIndex;
+                if (position < 1 || position > SquadSlots.Count)
+                {
+                    continue;
+                }
+
+                var hero = Squads.EnemyHeroes.ToHeroData(first.HeroDatas[i], game.DefinitionsModel);
+                DrawHero(SquadSlots[position - 1], hero);
+                SquadHeroes.Add(hero);
+                power += hero.Power;
+            }
+        }
+
+        PowerText.Put(NumberFormatter.ToFormattedString(power));
+    }
+
+    // A hero tile from the hero widgets' template; without the template only the power is shown.
+    private void DrawHero(SceneObject slot, HeroData hero)
+    {
+        // The hero screens make their widgets' templates with their first template; the enemy squad's is one.
+        if (!Host.Templates.Contains(HeroIcon.Template))
+        {
+            Host.Templates.Get(Popup.EnemySquad.Id + "Popup");
+        }
+
+        if (Host.Templates.Instantiate(HeroIcon.Template, slot) is not { } tile || tile.GetComponent<HeroIcon>() is not { } icon)
+        {
+            return;
+        }
+
+        tile.Fill();
+        icon.Draggable = false;
+        icon.SetHeroData(hero, Popup.PlayerDetail, false, null, string.Empty, false);
+    }
+
+    private void ClearSquad()
+    {
+        SquadHeroes.Clear();
+        foreach (var slot in SquadSlots)
+        {
+            foreach (var child in slot.Children.Where(c => c.Name != "Frame").ToList())
+            {
+                child.Destroy(now: true);
+            }
+        }
+    }
+}
