@@ -76,9 +76,10 @@ public sealed class OnlineHarness : IAsyncDisposable
     }
 
     /// <summary>
-    /// Runs frames until the condition holds. While a request of the client is out the clock stands still and only
-    /// the dispatcher runs: on a slow machine game time (heartbeats, lost-connection warnings) must not run ahead of
-    /// replies that take long in real time.
+    /// Runs frames until the condition holds. While a request of the client is out, or a collection is on its way
+    /// out, the clock stands still and only the dispatcher runs: on a slow machine game time (heartbeats,
+    /// lost-connection warnings, which count from a collection's send time) must not run ahead of requests that take
+    /// long in real time to leave or to be answered.
     /// </summary>
     public void RunUntil(Func<bool> done, double frameSeconds = 0.1, int maxFrames = 4000)
     {
@@ -86,7 +87,7 @@ public sealed class OnlineHarness : IAsyncDisposable
         var frames = 0;
         while (frames < maxFrames && waited.Elapsed < Patience)
         {
-            if (Traffic.Any)
+            if (Traffic.Any || Backend.CommandsSender is { IsSending: true, IsStopped: false })
             {
                 Backend.Dispatcher.RunPending();
             }

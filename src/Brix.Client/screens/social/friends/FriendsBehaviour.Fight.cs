@@ -185,7 +185,7 @@ public sealed partial class FriendsBehaviour
         var delay = result.Won ? (skipped ? VictoryPopupStageSkippedDelay : VictoryPopupDelay) : (skipped ? DefeatPopupStageSkippedDelay : DefeatPopupDelay);
         LocalDelayedTask(
             () => FightResultPopups.Open(PopupModel, result.Won, new RewardsDictionary(), result.Fights, result.LeftTeams, result.RightTeams, (_leftPlayer, _rightPlayer),
-                FightLoop.FriendPvP, Translate("GUI012") ?? string.Empty, showEnemyIcons: false),
+                FightLoop.FriendPvP, Translate("GUI012") ?? string.Empty, new FightResultOptions { ShowEnemyIcons = false }),
             delay);
         EventAggregator?.Register<OnPopupCloseStartedEvent>(OnResultClosing, HandlerPriority.Normal);
     }
