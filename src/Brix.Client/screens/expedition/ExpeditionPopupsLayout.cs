@@ -3,6 +3,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
+using Brix.Engine.Ui;
 using QuillMoor.Common;
 
 namespace Brix.Client.Screens.Expedition;
@@ -11,6 +12,9 @@ namespace Brix.Client.Screens.Expedition;
 public static class ExpeditionPopupsLayout
 {
     public static readonly Vector2 CardSize = new(440, 470);
+
+    // A priced choice shares its button with the price pill: it takes the card's whole width so its name stays on one line.
+    private static readonly Vector2 PriceButtonSize = new(400, 90);
 
     public static void BuildChoices<T>(SceneObject root, ScreenKit kit)
         where T : ExpeditionChoicesBasePopup, new()
@@ -56,6 +60,15 @@ public static class ExpeditionPopupsLayout
 
     private static string Translate(string code) => QuillEngineBehavior<PresentationContext>.Context?.Localization?.Translate(code) ?? code;
 
+    // An offer's name beside its price shrinks rather than breaking over two lines.
+    private static void OneLine(Label label)
+    {
+        label.Wrap = false;
+        label.MaxSize = label.FontSize;
+        label.MinSize = 20;
+        label.AutoSize = true;
+    }
+
     private static ExpeditionUISingleChoiceBehaviour Card(SceneObject row, ScreenKit kit, string name)
     {
         var o = new SceneObject(name, row, rect: true).Sized(CardSize);
@@ -65,15 +78,17 @@ public static class ExpeditionPopupsLayout
         card.Icon.Owner.At(new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -30));
         card.TextHeader = kit.Title(new SceneObject("Header", o, rect: true).At(new Vector2(0.5f, 1), new Vector2(400, 50), new Vector2(0, -190)), "", 32);
         card.TextDesc = kit.Text(new SceneObject("Description", o, rect: true).At(new Vector2(0.5f, 1), new Vector2(390, 130), new Vector2(0, -250)), "", 24, ScreenKit.TextDark, TextAlignment.UpperCentre);
-        var buttons = new SceneObject("Buttons", o, rect: true).BottomBand(100, 20, 30);
+        var buttons = new SceneObject("Buttons", o, rect: true).BottomBand(100, 20, 20);
         card.TextButtonGreen = kit.Button(buttons, "TextButtonGreen", "", ScreenKit.ButtonColour.Green, new Vector2(320, 90));
         card.TextButtonGreen.Owner.Centre(new Vector2(320, 90));
         card.TextButtonYellow = kit.Button(buttons, "TextButtonYellow", "", ScreenKit.ButtonColour.Yellow, new Vector2(320, 90));
         card.TextButtonYellow.Owner.Centre(new Vector2(320, 90));
-        card.PriceButtonGreen = kit.PriceButton(buttons, "PriceButtonGreen", "", ScreenKit.ButtonColour.Green, new Vector2(320, 90));
-        card.PriceButtonGreen.Owner.Centre(new Vector2(320, 90));
-        card.PriceButtonYellow = kit.PriceButton(buttons, "PriceButtonYellow", "", ScreenKit.ButtonColour.Yellow, new Vector2(320, 90));
-        card.PriceButtonYellow.Owner.Centre(new Vector2(320, 90));
+        card.PriceButtonGreen = kit.PriceButton(buttons, "PriceButtonGreen", "", ScreenKit.ButtonColour.Green, PriceButtonSize);
+        card.PriceButtonGreen.Owner.Centre(PriceButtonSize);
+        card.PriceButtonYellow = kit.PriceButton(buttons, "PriceButtonYellow", "", ScreenKit.ButtonColour.Yellow, PriceButtonSize);
+        card.PriceButtonYellow.Owner.Centre(PriceButtonSize);
+        OneLine(card.PriceButtonGreen.Text!);
+        OneLine(card.PriceButtonYellow.Text!);
         return card;
     }
 }

@@ -97,6 +97,11 @@ public sealed class ExpeditionScreenTests
         var priced = offers[0] == ExpeditionOffer.BuyHealing;
         Assert.Equal(priced, first.PriceButtonYellow!.Owner.ActiveSelf);
         Assert.Equal(!priced, first.TextButtonGreen!.Owner.ActiveSelf);
+        var labels = popup.ChoicesBehaviour.All.Where(c => c.Owner.ActiveSelf)
+            .SelectMany(c => new TextButtonElement?[] { c.TextButtonGreen, c.TextButtonYellow, c.PriceButtonGreen, c.PriceButtonYellow })
+            .Where(b => b!.Owner.ActiveInHierarchy).Select(b => b!.Text!).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, l => Assert.True(l.Layout.Lines.Count == 1 && l.Layout.Width <= l.RectTransform.LocalRect.Width, $"\"{l.Text}\" does not fit its button"));
 
         bed.Click((priced ? first.PriceButtonYellow : first.TextButtonGreen).Owner);
         bed.Frames(30);

@@ -56,6 +56,41 @@ public sealed class PriceButtonTests
         Assert.False(button.ConfirmRequired);
     }
 
+    [Theory]
+    [InlineData(320, 90)]
+    [InlineData(420, 96)]
+    [InlineData(560, 110)]
+    public void The_label_ends_before_the_price_pill_begins(float width, float height)
+    {
+        using var bed = new ScreensTestbed();
+        var kit = new ScreenKit(bed.Host);
+        var holder = new SceneObject("PriceHolder", bed.Find("Test", "HubCanvas"), rect: true).Centre(new System.Numerics.Vector2(width, height));
+        var button = kit.PriceButton(holder, "Buy", "Buy", ScreenKit.ButtonColour.Green, new System.Numerics.Vector2(width, height));
+        bed.Frames(1);
+        var label = button.Text!.Owner.Rect!.GetWorldCorners();
+        var pill = button.PriceListBehaviour!.PriceList[0].Owner.Rect!.GetWorldCorners();
+        Assert.True(label[2].X <= pill[0].X, $"the label reaches {label[2].X - pill[0].X} past the pill's left edge");
+    }
+
+    [Theory]
+    [InlineData(150, 2714)]
+    [InlineData(200, 2714)]
+    [InlineData(170, 999_999)]
+    public void A_pill_keeps_its_amount_clear_of_the_icon(float width, long amount)
+    {
+        using var bed = new ScreensTestbed();
+        var kit = new ScreenKit(bed.Host);
+        var holder = new SceneObject("PillHolder", bed.Find("Test", "HubCanvas"), rect: true).Centre(new System.Numerics.Vector2(width, 52));
+        var pill = kit.PricePill(holder, width);
+        pill.Owner.Centre(new System.Numerics.Vector2(width, 52));
+        pill.AmountText!.Text = NumberFormatterText(amount);
+        bed.Frames(1);
+        var icon = pill.CurrencyIcon!.Owner.Rect!.GetWorldCorners();
+        var text = pill.AmountText.Owner.Rect!.GetWorldCorners();
+        Assert.True(icon[2].X <= text[0].X, "the amount starts under the icon");
+        Assert.True(pill.AmountText.Layout.Width <= pill.AmountText.RectTransform.LocalRect.Width, "the amount runs out of its pill");
+    }
+
     private static string NumberFormatterText(long amount) => Brix.Core.Framework.NumberFormatter.ToFormattedString(amount);
 
     private static PriceButtonElement NewPriceButton(ScreensTestbed bed)

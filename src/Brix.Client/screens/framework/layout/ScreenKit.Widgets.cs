@@ -129,7 +129,12 @@ public sealed partial class ScreenKit
         var price = pill.AddComponent<PriceBehaviour>();
         price.CurrencyIcon = Icon(pill, "Icon", null, new Vector2(46, 46));
         price.CurrencyIcon.Owner.At(new Vector2(0, 0.5f), price.CurrencyIcon.Rect!.SizeDelta, new Vector2(30, 2));
-        price.AmountText = Title(new SceneObject("Amount", pill, rect: true).Fill(56, 0, 14, 0), "", 28);
+        // The amount starts past the icon and shrinks in a narrow pill instead of running over it.
+        price.AmountText = Title(new SceneObject("Amount", pill, rect: true).Fill(80, 0, 12, 0), "", 28);
+        price.AmountText.Wrap = false;
+        price.AmountText.MaxSize = 28;
+        price.AmountText.MinSize = 16;
+        price.AmountText.AutoSize = true;
         price.SpriteLookup = CurrencyIcon;
         return price;
     }
@@ -143,8 +148,10 @@ public sealed partial class ScreenKit
         button.EngineButton.TargetGraphic = background;
         button.Images.Add(background);
         button.Content = o;
-        button.Text = Title(new SceneObject("Label", o, rect: true).Fill(24, 6, size.X * 0.45f, 0), label, Math.Min(34, size.Y * 0.4f));
-        var row = new SceneObject("Prices", o, rect: true).Fill(size.X * 0.52f, 0, 16, 0);
+        // The label stops a little short of the pill: a long name must not run under the price.
+        var priceLeft = size.X * 0.52f;
+        button.Text = Title(new SceneObject("Label", o, rect: true).Fill(24, 6, size.X - priceLeft + 6, 0), label, Math.Min(34, size.Y * 0.4f));
+        var row = new SceneObject("Prices", o, rect: true).Fill(priceLeft, 0, 16, 0);
         var list = row.AddComponent<PriceListWidget>();
         list.PriceList.Add(PricePill(row, size.X * 0.42f));
         list.PriceList[0].Owner.Fill(0, 18, 0, 18);

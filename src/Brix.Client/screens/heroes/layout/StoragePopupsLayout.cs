@@ -13,7 +13,8 @@ public static class StoragePopupsLayout
         var kit = s.Kit;
         root.Fill();
         var popup = root.AddComponent<StorageUpgradeBehaviour>();
-        var window = Window(root, kit, new Vector2(900, 560));
+        // Tall enough for the portrait, both texts and the button inside the frame.
+        var window = Window(root, kit, new Vector2(900, 620));
         popup.TitleText = kit.Header(window, "");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var column = kit.Column(kit.Body(window, top: 130), "Column", spacing: 26);

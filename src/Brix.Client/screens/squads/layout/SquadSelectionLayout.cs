@@ -122,7 +122,7 @@ public static class SquadSelectionLayout
         leader.AuraDescriptionText = kit.Text(new SceneObject("Description", aura, rect: true).Fill(20, 10, 20, 62), "", 24, alignment: TextAlignment.UpperCentre);
         leader.AuraLockImage = kit.Icon(aura, "AuraLock", s.Assets.GetSprite("BadgeLock"), new Vector2(48, 48));
         leader.AuraLockImage.Owner.At(new Vector2(1, 1), new Vector2(48, 48), new Vector2(-14, -14));
-        popup.WarningText = kit.Text(new SceneObject("Warning", column, rect: true).Sized(new Vector2(620, 40)), s.Text("SQD003"), 24, ScreenKit.TextLight);
+        popup.WarningText = kit.Text(new SceneObject("Warning", column, rect: true).Sized(new Vector2(620, 40)), s.Text("SQD003"), 24, ScreenKit.TextDark);
         var buttons = new SceneObject("ButtonsPanel", column, rect: true).Sized(new Vector2(620, 110));
         popup.ButtonsPanel = buttons;
         popup.ApplyButton = kit.Button(buttons, "ApplyButton", s.Text("SQD004"), ScreenKit.ButtonColour.Green, new Vector2(360, 104));
