@@ -17,7 +17,7 @@ public static class ArenaScreen
     public const string FightSceneName = "ArenaFight";
 
     /// <summary>Above the campaign fight running behind the city, so a shown arena fight covers it.</summary>
-    public const float FightCameraDepth = 5;
+    public const float FightCameraDepth = OverlayFightScene.CameraDepth;
 
     public static readonly Vector2 RowSize = new(1500, 96);
 
@@ -137,28 +137,12 @@ public static class ArenaScreen
         row.RewardText = kit.Text(new SceneObject("RewardText", root, rect: true).Fill(30, 0, 30, 0), "", 32, ScreenKit.TextDark);
     }
 
-    private static void BuildFightScene(Scene scene, ArtLibrary art)
-    {
-        var presentation = QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context ?? throw new InvalidOperationException("the arena fight needs a presentation");
-        FightPopupTemplates.Register(scene.Host, art);
-        var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Arena, FightSceneServices.FromPresentation(presentation, art));
-        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)))
-        {
-            camera.Depth = FightCameraDepth;
-        }
+    private static void BuildFightScene(Scene scene, ArtLibrary art) =>
+        OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.Arena);
 
-        fight.DeactivateView(true);
-    }
+    private static SingleStageFightBehaviour? FindFight(EngineHost host) => OverlayFightScene.Find(host, FightSceneName);
 
-    private static SingleStageFightBehaviour? FindFight(EngineHost host) =>
-        host.Scenes.GetScene(FightSceneName)?.RootObjects.SelectMany(o => o.GetComponentsInChildren<SingleStageFightBehaviour>(true)).FirstOrDefault();
-
-    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art)
-    {
-        FightPopupTemplates.Register(host, art);
-        host.Scenes.Load(FightSceneName, LoadMode.Additive);
-        return FindFight(host);
-    }
+    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art) => OverlayFightScene.Load(host, art, FightSceneName);
 
     private static void Template(EngineHost host, string name, Action<SceneObject> build)
     {

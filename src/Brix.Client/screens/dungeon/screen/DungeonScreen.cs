@@ -18,7 +18,7 @@ public static class DungeonScreen
     public const string FightSceneName = "DungeonFight";
 
     /// <summary>Above the campaign fight running behind the city, so a played dungeon stage covers it.</summary>
-    public const float FightCameraDepth = 5;
+    public const float FightCameraDepth = OverlayFightScene.CameraDepth;
 
     public static void Register(EngineHost host, ScreenKit kit, string assetsRoot, Func<QuillMoor.Online.ITrackingModel?>? tracking = null)
     {
@@ -170,28 +170,12 @@ public static class DungeonScreen
         popups.SetActive(false);
     }
 
-    private static void BuildFightScene(Scene scene, ArtLibrary art)
-    {
-        var presentation = QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context ?? throw new InvalidOperationException("the dungeon fight needs a presentation");
-        FightPopupTemplates.Register(scene.Host, art);
-        var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Dungeon, FightSceneServices.FromPresentation(presentation, art));
-        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)))
-        {
-            camera.Depth = FightCameraDepth;
-        }
+    private static void BuildFightScene(Scene scene, ArtLibrary art) =>
+        OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.Dungeon);
 
-        fight.DeactivateView(true);
-    }
+    private static SingleStageFightBehaviour? FindFight(EngineHost host) => OverlayFightScene.Find(host, FightSceneName);
 
-    private static SingleStageFightBehaviour? FindFight(EngineHost host) =>
-        host.Scenes.GetScene(FightSceneName)?.RootObjects.SelectMany(o => o.GetComponentsInChildren<SingleStageFightBehaviour>(true)).FirstOrDefault();
-
-    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art)
-    {
-        FightPopupTemplates.Register(host, art);
-        host.Scenes.Load(FightSceneName, LoadMode.Additive);
-        return FindFight(host);
-    }
+    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art) => OverlayFightScene.Load(host, art, FightSceneName);
 
     private static Rgba FromHex(string hex) => Rgba.TryParseHex(hex, out var c) ? c : Rgba.White;
 

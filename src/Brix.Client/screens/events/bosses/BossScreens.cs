@@ -12,7 +12,7 @@ public static class BossScreens
     public const string FightSceneName = "EventBossFight";
 
     /// <summary>Above the campaign fight running behind the city, as the dungeon's.</summary>
-    public const float FightCameraDepth = 5;
+    public const float FightCameraDepth = OverlayFightScene.CameraDepth;
 
     public static void Register(EngineHost host, ScreenKit kit, string assetsRoot)
     {
@@ -42,28 +42,12 @@ public static class BossScreens
         });
     }
 
-    private static void BuildFightScene(Scene scene, ArtLibrary art)
-    {
-        var presentation = QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context ?? throw new InvalidOperationException("the boss fight needs a presentation");
-        FightPopupTemplates.Register(scene.Host, art);
-        var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.BossEvent, FightSceneServices.FromPresentation(presentation, art));
-        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)))
-        {
-            camera.Depth = FightCameraDepth;
-        }
+    private static void BuildFightScene(Scene scene, ArtLibrary art) =>
+        OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.BossEvent);
 
-        fight.DeactivateView(true);
-    }
+    private static SingleStageFightBehaviour? FindFight(EngineHost host) => OverlayFightScene.Find(host, FightSceneName);
 
-    private static SingleStageFightBehaviour? FindFight(EngineHost host) =>
-        host.Scenes.GetScene(FightSceneName)?.RootObjects.SelectMany(o => o.GetComponentsInChildren<SingleStageFightBehaviour>(true)).FirstOrDefault();
-
-    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art)
-    {
-        FightPopupTemplates.Register(host, art);
-        host.Scenes.Load(FightSceneName, LoadMode.Additive);
-        return FindFight(host);
-    }
+    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art) => OverlayFightScene.Load(host, art, FightSceneName);
 
     private static void Template(EngineHost host, PopupId popup, Action<SceneObject> build)
     {

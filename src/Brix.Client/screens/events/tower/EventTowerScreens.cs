@@ -6,7 +6,6 @@ using Brix.Client.Screens.Tower;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
-using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Events.Tower;
@@ -17,7 +16,7 @@ public static class EventTowerScreens
     public const string FightSceneName = "EventTowerFight";
 
     /// <summary>Above the campaign fight running behind the city, so a played floor covers it.</summary>
-    public const float FightCameraDepth = 5;
+    public const float FightCameraDepth = OverlayFightScene.CameraDepth;
 
     /// <summary>The floor rows' backgrounds in the cycle the floor list counts; a tower may use only the first few.</summary>
     public static readonly string[] Backgrounds = ["BgSnow", "BgCave", "BgCastle", "BgGraveyard", "BgSwamp", "BgDesert", "BgMeadow"];
@@ -58,21 +57,10 @@ public static class EventTowerScreens
         screen.EndsInPanel = ends;
     }
 
-    private static void BuildFightScene(Scene scene, ArtLibrary art)
-    {
-        var presentation = QuillEngineBehavior<PresentationContext>.Context ?? throw new InvalidOperationException("the event tower fight needs a presentation");
-        FightPopupTemplates.Register(scene.Host, art);
-        var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.TowerEvent, FightSceneServices.FromPresentation(presentation, art));
-        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)))
-        {
-            camera.Depth = FightCameraDepth;
-        }
+    private static void BuildFightScene(Scene scene, ArtLibrary art) =>
+        OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.TowerEvent, withoutEvents: false);
 
-        fight.DeactivateView(false);
-    }
-
-    private static SingleStageFightBehaviour? FindFight(EngineHost host) =>
-        host.Scenes.GetScene(FightSceneName)?.RootObjects.SelectMany(o => o.GetComponentsInChildren<SingleStageFightBehaviour>(true)).FirstOrDefault();
+    private static SingleStageFightBehaviour? FindFight(EngineHost host) => OverlayFightScene.Find(host, FightSceneName);
 
     private static SingleStageFightBehaviour? LoadFight(EngineHost host)
     {

@@ -12,7 +12,7 @@ public static class GuildDungeonFightScreens
     public const string FightSceneName = "GuildDungeonFight";
 
     /// <summary>Above the campaign fight running behind the city.</summary>
-    public const float FightCameraDepth = 5;
+    public const float FightCameraDepth = OverlayFightScene.CameraDepth;
 
     public static void Register(EngineHost host)
     {
@@ -35,26 +35,10 @@ public static class GuildDungeonFightScreens
         }
     }
 
-    private static void BuildFightScene(Scene scene, ArtLibrary art)
-    {
-        var presentation = QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context ?? throw new InvalidOperationException("the guild boss fight needs a presentation");
-        FightPopupTemplates.Register(scene.Host, art);
-        var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.GuildDungeon, FightSceneServices.FromPresentation(presentation, art));
-        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)))
-        {
-            camera.Depth = FightCameraDepth;
-        }
+    private static void BuildFightScene(Scene scene, ArtLibrary art) =>
+        OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.GuildDungeon);
 
-        fight.DeactivateView(true);
-    }
+    private static SingleStageFightBehaviour? FindFight(EngineHost host) => OverlayFightScene.Find(host, FightSceneName);
 
-    private static SingleStageFightBehaviour? FindFight(EngineHost host) =>
-        host.Scenes.GetScene(FightSceneName)?.RootObjects.SelectMany(o => o.GetComponentsInChildren<SingleStageFightBehaviour>(true)).FirstOrDefault();
-
-    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art)
-    {
-        FightPopupTemplates.Register(host, art);
-        host.Scenes.Load(FightSceneName, LoadMode.Additive);
-        return FindFight(host);
-    }
+    private static SingleStageFightBehaviour? LoadFight(EngineHost host, ArtLibrary art) => OverlayFightScene.Load(host, art, FightSceneName);
 }

@@ -1,8 +1,6 @@
 using Brix.Client.Screens.FightView;
-using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
-using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Social;
@@ -13,7 +11,7 @@ public static class FriendFightScene
     public const string Name = "FriendsFight";
 
     /// <summary>Above the campaign fight running behind the city, as the other single-stage scenes.</summary>
-    public const float FightCameraDepth = 5;
+    public const float FightCameraDepth = OverlayFightScene.CameraDepth;
 
     /// <summary>Registers the scene once; without it friendly fights are computed at once.</summary>
     public static void Register(EngineHost host, string assetsRoot)
@@ -44,16 +42,5 @@ public static class FriendFightScene
     private static FriendFightBehaviour? Find(EngineHost host) =>
         host.Scenes.GetScene(Name)?.RootObjects.SelectMany(o => o.GetComponentsInChildren<FriendFightBehaviour>(true)).FirstOrDefault();
 
-    private static void Build(Scene scene, ArtLibrary art)
-    {
-        var presentation = QuillEngineBehavior<PresentationContext>.Context ?? throw new InvalidOperationException("the friendly fight needs a presentation");
-        FightPopupTemplates.Register(scene.Host, art);
-        var fight = FightSceneBuilder.Build<FriendFightBehaviour>(scene, FightLoop.FriendPvP, FightSceneServices.FromPresentation(presentation, art));
-        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)))
-        {
-            camera.Depth = FightCameraDepth;
-        }
-
-        fight.DeactivateView(true);
-    }
+    private static void Build(Scene scene, ArtLibrary art) => OverlayFightScene.Build<FriendFightBehaviour>(scene, art, FightLoop.FriendPvP);
 }
