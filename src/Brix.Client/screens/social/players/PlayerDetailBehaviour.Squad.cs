@@ -105,6 +105,22 @@ public sealed partial class PlayerDetailBehaviour
         icon.SetHeroData(hero, Popup.PlayerDetail, false, null, string.Empty, false);
     }
 
+    // Only this popup's tiles: another popup's hero icons open their own details.
+    private void OnHeroClicked(HeroIcon.OnClickedEvent e)
+    {
+        if (!IsActive || e.HeroIcon.ParentPopup != Popup.PlayerDetail || e.HeroData is not { } hero)
+        {
+            return;
+        }
+
+        PopupModel?.OpenPopup(Popup.EnemyHeroDetail, new Squads.EnemyHeroDetailBehaviour.OpenProperties
+        {
+            HeroData = hero,
+            OverrideCameraDepth = (GetMainCamera()?.Depth ?? 0) + 1,
+            FromPrefab = true,
+        });
+    }
+
     private void ClearSquad()
     {
         SquadHeroes.Clear();

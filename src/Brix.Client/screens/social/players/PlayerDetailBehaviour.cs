@@ -126,6 +126,7 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         base.RegisterEvents();
         EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
         EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
+        EventAggregator?.Register<Heroes.HeroIcon.OnClickedEvent>(OnHeroClicked, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -133,6 +134,7 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         base.UnregisterEvents();
         EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
         EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled);
+        EventAggregator?.Unregister<Heroes.HeroIcon.OnClickedEvent>(OnHeroClicked);
     }
 
     protected override void OnDestroyHook()
