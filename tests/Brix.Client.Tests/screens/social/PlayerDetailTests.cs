@@ -65,6 +65,7 @@ public sealed class PlayerDetailTests
         Assert.Equal(popup.SquadHeroes.Count, tiles.Count);
 
         var tapped = tiles[^1];
+        var stackBefore = bed.Context.PopupModel.SortingOrder;
         bed.Bed.Click(tapped.Owner);
         bed.Bed.Seconds(1);
         var detail = bed.Popup<Brix.Client.Screens.Squads.EnemyHeroDetailBehaviour>(Popup.EnemyHeroDetail);
@@ -73,10 +74,14 @@ public sealed class PlayerDetailTests
         Assert.Contains(detail.ShownHero, popup.SquadHeroes);
         Assert.Equal(detail.HeroNameText!.Text, popup.Translate(detail.ShownHero!.GetName()) ?? detail.ShownHero.GetName());
 
+        // The details draw above this popup's own canvas, and closing them gives the popup stack back its order.
+        Assert.True(detail.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder > popup.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
+
         detail.CloseButton!.InvokeClickedEvent();
         bed.Bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.EnemyHeroDetail));
         Assert.True(popup.IsActive);
+        Assert.Equal(stackBefore, bed.Context.PopupModel.SortingOrder);
 
         // The same tile drawn for another popup: that popup answers its taps, not this one.
         tapped.SetHeroData(popup.SquadHeroes[0], Popup.EnemySquad, false, null, string.Empty, false);
