@@ -28,13 +28,18 @@ public static class AltarScreen
         RegisterRewardsList(host, kit);
     }
 
-    /// <summary>The rewards list template alone: the evolve page opens it too.</summary>
+    /// <summary>The rewards list template alone (the evolve page opens it too), with the reward slots it draws.</summary>
     public static void RegisterRewardsList(EngineHost host, Func<ScreenKit> kit)
     {
         if (!host.Templates.Contains(Popup.RewardsList.Id + "Popup"))
         {
             host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit()), rect: true);
         }
+
+        // The list shows every reward kind; the hero slot comes with the hero widgets.
+        Items.ItemTemplates.Register(host, kit);
+        Weapons.WeaponTemplates.Register(host, kit);
+        Summons.Shards.ShardRewardSlot.Register(host, kit);
     }
 
     private static void Build(SceneObject canvas, ScreenKit kit, HeroWidgets widgets)

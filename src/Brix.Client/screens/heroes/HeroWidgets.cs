@@ -55,6 +55,8 @@ public sealed partial class HeroWidgets
             templates.Register(HeroSlot.Template, widgets.BuildHeroSlot, rect: true);
         }
 
+        HeroRewardSlot.Register(host, kit);
+
         // Copies share these references with their templates, so every copy gives its tiles back to this pool.
         widgets.Attach(templates.Get(HeroIcon.Template)!);
         widgets.Attach(templates.Get(HeroIconSlot.Template)!);

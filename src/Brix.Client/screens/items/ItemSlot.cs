@@ -11,7 +11,7 @@ namespace Brix.Client.Screens.Items;
 /// A cell holding an item icon of its own and an amount panel. A selected slot is invisible (its canvas group at
 /// alpha 0): screens that select a slot draw the item elsewhere.
 /// </summary>
-public sealed class ItemSlot : Behaviour, IRewardSlot
+public sealed class ItemSlot : Behaviour, ITemplatedRewardSlot
 {
     public const string Template = "ItemSlot";
 
@@ -81,6 +81,14 @@ public sealed class ItemSlot : Behaviour, IRewardSlot
             BottomPanel?.SetActive(false);
             AmountText?.Text = string.Empty;
         }
+    }
+
+    /// <summary>A reward of items: an unstored stack of the rewarded amount (nothing is granted).</summary>
+    public void SetReward(Reward reward, PopupId parentPopup)
+    {
+        // A reward of an item the sheet does not hold is a definitions error.
+        _ = DefinitionsModel?.ItemDefModel.GetDefinition(reward.TypeId, false, true) ?? throw new InvalidOperationException("no item " + reward.TypeId);
+        SetItemData((GameContext as GameContext)?.ItemModel.CreateNewItemData(reward.TypeId, reward.Amount, true), parentPopup);
     }
 
     public void SetAmount(long amount) => AmountText?.Text = Format(amount);

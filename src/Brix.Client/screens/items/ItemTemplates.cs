@@ -6,25 +6,32 @@ using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
+using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Items;
 
-/// <summary>The item icon and item slot templates.</summary>
+/// <summary>The item icon and item slot templates, the slot also as the reward slot of items.</summary>
 public static class ItemTemplates
 {
     public static readonly Vector2 IconSize = new(150, 150);
 
-    public static void Register(EngineHost host, ScreenKit kit)
-    {
-        var sprites = new GearSprites(kit);
-        if (!host.Templates.Contains(ItemIcon.Template))
-        {
-            host.Templates.Register(ItemIcon.Template, root => BuildIcon(root, kit, sprites), rect: true);
-        }
+    public static void Register(EngineHost host, ScreenKit kit) => Register(host, () => kit);
 
-        if (!host.Templates.Contains(ItemSlot.Template))
+    /// <summary>The templates, with the kit made at the first build.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit)
+    {
+        Once(host, ItemIcon.Template, root => BuildIcon(root, kit(), new GearSprites(kit())));
+        Once(host, ItemSlot.Template, root => BuildSlot(root, kit(), new GearSprites(kit())));
+
+        // The shared reward slots draw item rewards with the same slot.
+        Once(host, RewardIconModel.TemplateName(RewardType.Items), root => BuildSlot(root, kit(), new GearSprites(kit())));
+    }
+
+    private static void Once(EngineHost host, string name, Action<SceneObject> build)
+    {
+        if (!host.Templates.Contains(name))
         {
-            host.Templates.Register(ItemSlot.Template, root => BuildSlot(root, kit, sprites), rect: true);
+            host.Templates.Register(name, build, rect: true);
         }
     }
 

@@ -6,7 +6,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Weapons;
 
 /// <summary>A reward or list cell: a weapon icon of its own and the amount below it ("1x").</summary>
-public sealed class WeaponSlot : Behaviour, IRewardSlot
+public sealed class WeaponSlot : Behaviour, ITemplatedRewardSlot
 {
     public const string Template = "WeaponSlot";
 
@@ -40,6 +40,14 @@ public sealed class WeaponSlot : Behaviour, IRewardSlot
         _weaponIcon ??= Owner.Host.Templates.Instantiate(Weapons.WeaponIcon.Template, Container ?? Owner)?.GetComponent<WeaponIcon>();
         _weaponIcon?.SetWeaponData(weaponData, popup, selected, false);
         DrawAmount();
+    }
+
+    /// <summary>A reward of weapons: an unstored weapon at the reward's level (at least 1), nothing granted.</summary>
+    public void SetReward(Reward reward, PopupId parentPopup)
+    {
+        // A reward of a weapon the sheet does not hold is a definitions error.
+        _ = DefinitionsModel?.WeaponsDefModel.GetDefinition(reward.TypeId, false, true) ?? throw new InvalidOperationException("no weapon " + reward.TypeId);
+        SetWeaponData((GameContext as GameContext)?.WeaponModel.CreateNewWeaponData(reward.TypeId, Math.Max(1, reward.Level)), reward.Amount, parentPopup, false);
     }
 
     public void GreyScale(bool on) => _weaponIcon?.GreyScale(on);

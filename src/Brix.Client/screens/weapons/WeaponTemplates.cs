@@ -6,6 +6,7 @@ using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
+using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Weapons;
 
@@ -15,17 +16,23 @@ public static class WeaponTemplates
     public static readonly Vector2 IconSize = new(160, 160);
 
     /// <summary>Registers the weapon icon and weapon slot templates once per host.</summary>
-    public static void Register(EngineHost host, ScreenKit kit)
-    {
-        var sprites = new GearSprites(kit);
-        if (!host.Templates.Contains(WeaponIcon.Template))
-        {
-            host.Templates.Register(WeaponIcon.Template, root => BuildIcon(root, kit, sprites), rect: true);
-        }
+    public static void Register(EngineHost host, ScreenKit kit) => Register(host, () => kit);
 
-        if (!host.Templates.Contains(WeaponSlot.Template))
+    /// <summary>The templates, with the kit made at the first build.</summary>
+    public static void Register(EngineHost host, Func<ScreenKit> kit)
+    {
+        Once(host, WeaponIcon.Template, root => BuildIcon(root, kit(), new GearSprites(kit())));
+        Once(host, WeaponSlot.Template, root => BuildSlot(root, kit()));
+
+        // The shared reward slots draw weapon rewards with the same slot.
+        Once(host, RewardIconModel.TemplateName(RewardType.Weapons), root => BuildSlot(root, kit()));
+    }
+
+    private static void Once(EngineHost host, string name, Action<SceneObject> build)
+    {
+        if (!host.Templates.Contains(name))
         {
-            host.Templates.Register(WeaponSlot.Template, root => BuildSlot(root, kit), rect: true);
+            host.Templates.Register(name, build, rect: true);
         }
     }
 

@@ -96,7 +96,8 @@ public sealed class EvolveTabTests
         Assert.True(popups.IsPopupActive(Popup.RewardsList));
         var list = (Brix.Client.Screens.Altar.AltarRewardsPopup)popups.GetPopupBehaviour(Popup.RewardsList);
         Assert.False(list.ReadOnly);
-        // The shared reward slots draw currencies only; every currency of the map has its slot.
-        Assert.Equal(page.LastRewards.Count(r => r.RewardType == QuillMoor.Game.RewardType.Currencies), list.Slots.Count);
+        // Every reward of the map has its slot, the returned armor among them.
+        Assert.Equal(page.LastRewards.Count, list.Slots.Count);
+        Assert.Contains(list.Slots, s => s is Brix.Client.Screens.Items.ItemSlot { ItemIcon: { } icon } && icon.GetItemData()!.def_id == armor.def_id);
     }
 }

@@ -28,6 +28,7 @@ public static class HeroesDemo
         (Name + "Equipment", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 3)))),
         (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
         (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
+        (Name + "Rewards", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards))),
     ];
 
     /// <summary>The hub, the heroes and the screens registered; <see cref="HeroesDemoApp"/> holds the game.</summary>
@@ -56,6 +57,21 @@ public static class HeroesDemo
 
     /// <summary>The campaign squad's selection, as the campaign screen's squad button opens it.</summary>
     public static void OpenSquad(PresentationContext c) => c.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, null);
+
+    // One reward of every kind the slots draw, the first row of each sheet.
+    private static void OpenRewards(PresentationContext c)
+    {
+        var definitions = c.GameContext.DefinitionsModel;
+        var rewards = new List<Reward>
+        {
+            Reward.GetCurrencyReward(1, 1500),
+            new(RewardType.Items, definitions.ItemDefModel.GetDefinitions().First().def_id, 3),
+            new(RewardType.Weapons, definitions.WeaponsDefModel.GetDefinitions().Last().def_id, 1, level: 5),
+            new(RewardType.Shards, definitions.ShardsDefModel.GetDefinitions().First().def_id, 7),
+            new(RewardType.Heroes, definitions.HeroDefModel.GetDefinitions().First().def_id, 1, level: 3),
+        };
+        c.PopupModel.OpenPopup(Popup.RewardsList, new Altar.AltarRewardsPopup.Properties { FromPrefab = true, Rewards = rewards, ReadOnly = true, Title = c.Localization?.Translate("BLD014") ?? string.Empty });
+    }
 
     private static void OpenFirstHero(PresentationContext c)
     {
