@@ -26,6 +26,13 @@ public sealed class AltarRewardsPopup : PopupBehaviour<AltarRewardsPopup.Propert
 
     protected override bool IsFromPrefab => true;
 
+    // Wired on each copy: a listener set while building the template would close the template, not the copy.
+    protected override void Init()
+    {
+        base.Init();
+        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+    }
+
     protected override void OnActivateStarted(Properties? properties)
     {
         base.OnActivateStarted(properties);
@@ -64,7 +71,7 @@ public sealed class AltarRewardsPopup : PopupBehaviour<AltarRewardsPopup.Propert
         var window = kit.Window(root, "Window", new Vector2(1100, 520));
         animator.Content = window;
         popup.TitleText = kit.Header(window, string.Empty);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.CloseButton = kit.CloseButton(window, static () => { });
         popup.Container = kit.Row(kit.Body(window, top: 130), "Rewards", spacing: 24);
     }
 

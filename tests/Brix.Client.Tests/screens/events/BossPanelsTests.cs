@@ -89,15 +89,40 @@ public sealed class BossPanelsTests
         Assert.Equal(damage, game.EventLeaderBoardModel.GetCurrentValue(panel.Event!.EventDefData.def_id));
         Assert.True(panel.CanCloseDetail());
 
-        // The same push again grants nothing and opens nothing.
+        // Claiming the victory lists the claimed rewards, currencies first; closing the list closes the fight.
+        var claimed = ((BossEventFightPopupBehaviour.BossEventFightPopupProperties)fight.GetOpenProperties()!).RewardsDictionary!;
         Opened<VictoryBehaviour>(bed, Popup.Victory).OnClaimClicked();
         bed.Seconds(2);
+        Assert.True(IsOpen(bed, Popup.RewardsList));
+        Assert.True(IsOpen(bed, Popup.BossEventFightPopup));
+        var list = Opened<Brix.Client.Screens.Altar.AltarRewardsPopup>(bed, Popup.RewardsList);
+        var listed = Assert.IsType<Brix.Client.Screens.Altar.AltarRewardsPopup.Properties>(list.GetOpenProperties()).Rewards;
+        Assert.Equal(claimed.ToList().OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)), listed.OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)));
+        Assert.Equal(listed.OrderBy(r => r.RewardType == RewardType.Currencies ? 0 : 1).ToList(), listed);
+        Assert.Equal("Rewards", list.TitleText!.Text);
+        Assert.Equal(listed.Count, list.Slots.Count);
+        bed.Click(list.CloseButton!.Owner);
+        bed.Seconds(2);
+        Assert.False(IsOpen(bed, Popup.RewardsList));
         Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
+
+        // The same push again grants nothing and opens nothing.
         var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
         BossLink.Of(bed.Context)!.OnEventSystemBossFightDealDamageCommand(push);
         bed.Seconds(2.5f);
         Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+
+    [Fact]
+    public void The_rewards_list_after_a_boss_victory_puts_the_currencies_first_and_keeps_the_rest_in_order()
+    {
+        var rewards = new RewardsDictionary();
+        rewards.AddRewards([new Reward(RewardType.Items, 7, 1), new Reward(RewardType.Currencies, 1, 500), new Reward(RewardType.Heroes, 3, 1), new Reward(RewardType.Currencies, 31, 2)]);
+
+        var listed = BossEventFightPopupBehaviour.CurrenciesFirst(rewards);
+
+        Assert.Equal([(RewardType.Currencies, 1), (RewardType.Currencies, 31), (RewardType.Items, 7), (RewardType.Heroes, 3)], listed.Select(r => (r.RewardType, r.TypeId)));
     }
 
     [Fact]

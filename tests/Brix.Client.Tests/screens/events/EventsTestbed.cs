@@ -45,6 +45,16 @@ internal sealed class EventsTestbed : IDisposable
 
     public void Seconds(float seconds) => Host.TickFrames((int)Math.Ceiling(seconds * 30), 1f / 30f);
 
+    /// <summary>A tap on the middle of the object, as the player would.</summary>
+    public void Click(Brix.Engine.Core.SceneObject target)
+    {
+        Host.Refresh();
+        var corners = target.Rect!.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        Host.Input.Click(new System.Numerics.Vector2(centre.X, Host.Screen.Height - centre.Y));
+        Seconds(1f / 30f);
+    }
+
     public void Dispose()
     {
         App.DisposeContext<Brix.Client.Screens.Framework.PresentationContext>();

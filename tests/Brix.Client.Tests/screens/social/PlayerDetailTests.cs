@@ -55,6 +55,42 @@ public sealed class PlayerDetailTests
     }
 
     [Fact]
+    public void Tapping_a_squad_hero_opens_its_read_only_details_and_a_tile_of_another_popup_opens_nothing()
+    {
+        using var bed = new SocialTestbed();
+        var friend = bed.Api.Friends.World.Player(bed.Api.Friends.World.FriendsOf(SocialTestbed.Player)[0])!;
+        var popup = Open(bed, friend);
+        Assert.NotEmpty(popup.SquadHeroes);
+        var tiles = popup.SquadSlots.Select(s => s.GetComponentInChildren<Brix.Client.Screens.Heroes.HeroIcon>()).OfType<Brix.Client.Screens.Heroes.HeroIcon>().ToList();
+        Assert.Equal(popup.SquadHeroes.Count, tiles.Count);
+
+        var tapped = tiles[^1];
+        var stackBefore = bed.Context.PopupModel.SortingOrder;
+        bed.Bed.Click(tapped.Owner);
+        bed.Bed.Seconds(1);
+        var detail = bed.Popup<Brix.Client.Screens.Squads.EnemyHeroDetailBehaviour>(Popup.EnemyHeroDetail);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.EnemyHeroDetail));
+        Assert.Same(tapped.HeroData, detail.ShownHero);
+        Assert.Contains(detail.ShownHero, popup.SquadHeroes);
+        Assert.Equal(detail.HeroNameText!.Text, popup.Translate(detail.ShownHero!.GetName()) ?? detail.ShownHero.GetName());
+
+        // The details draw above this popup's own canvas, and closing them gives the popup stack back its order.
+        Assert.True(detail.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder > popup.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
+
+        detail.CloseButton!.InvokeClickedEvent();
+        bed.Bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.EnemyHeroDetail));
+        Assert.True(popup.IsActive);
+        Assert.Equal(stackBefore, bed.Context.PopupModel.SortingOrder);
+
+        // The same tile drawn for another popup: that popup answers its taps, not this one.
+        tapped.SetHeroData(popup.SquadHeroes[0], Popup.EnemySquad, false, null, string.Empty, false);
+        bed.Bed.Click(tapped.Owner);
+        bed.Bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.EnemyHeroDetail));
+    }
+
+    [Fact]
     public void The_write_button_shows_when_asked_and_opens_a_mail_to_the_shown_player()
     {
         using var bed = new SocialTestbed();

@@ -31,6 +31,8 @@ public static class ArenaDemo
         (Name + "BattleLog", scene => Tour(Build(scene, assetsRoot(), RatingDivision, null), (0.6f, OpenArena), (2.0f, c => Arena(c)?.OnBattleLogClicked()))),
         (Name + "PlayerDetail", scene => Tour(Build(scene, assetsRoot(), BadgesDivision, null), (0.6f, OpenArena),
             (2.6f, c => Press(c, o => new ArenaPlayerRowBehaviour.PlayerRowClickedEvent(o))))),
+        (Name + "PlayerDetailHero", scene => Tour(Build(scene, assetsRoot(), BadgesDivision, null), (0.6f, OpenArena),
+            (2.6f, c => Press(c, o => new ArenaPlayerRowBehaviour.PlayerRowClickedEvent(o))), (4.0f, TapSquadHero))),
         (Name + "EnemySquad", scene => Tour(Build(scene, assetsRoot(), BadgesDivision, null), (0.6f, OpenArena),
             (2.6f, c => Press(c, o => new ArenaPlayerRowBehaviour.FightPlayerClickedEvent(o))))),
         (Name + "Replay", scene => Tour(Build(scene, assetsRoot(), RatingDivision, null), (0.6f, OpenArena), (2.0f, c => Arena(c)?.OnBattleLogClicked()),
@@ -93,6 +95,15 @@ public static class ArenaDemo
     {
         ArgumentNullException.ThrowIfNull(records);
         records.Movement = new ArenaMovement { Direction = ArenaMovement.PROMOTED, Type = ArenaMovement.INSTA_PROMOTION, NextDivisionDefId = records.Division.def_id, CreatedAt = "2026-12-27T10:00:00Z" };
+    }
+
+    /// <summary>A tap on the first hero of the shown player's squad.</summary>
+    private static void TapSquadHero(PresentationContext context)
+    {
+        if (context.PopupModel.GetPopupBehaviour(Popup.PlayerDetail) is Social.PlayerDetailBehaviour detail)
+        {
+            detail.SquadSlots.Select(s => s.GetComponentInChildren<Heroes.HeroIcon>()).FirstOrDefault(i => i != null)?.OnClicked();
+        }
     }
 
     private static void OpenArena(PresentationContext context) => context.CoreLoopModel.OpenLoop(CoreLoop.Arena, null);

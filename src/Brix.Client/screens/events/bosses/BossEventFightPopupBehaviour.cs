@@ -73,6 +73,30 @@ public sealed class BossEventFightPopupBehaviour : BossFightPopupBase<BossEventF
         ShowResult(p.RewardsDictionary ?? new RewardsDictionary(), p.Damage, p.RewardsCount);
     }
 
+    protected override bool IsResultPopup(PopupId popup) => base.IsResultPopup(popup) || popup == Popup.RewardsList;
+
+    /// <summary>The victory popup shows the damage; the rewards it earned follow in the rewards list, currencies first.</summary>
+    protected override bool OpenAfterResult(PopupId closed)
+    {
+        if (closed != Popup.Victory || _openProperties?.RewardsDictionary is not { } rewards || !rewards.HasRewards() || PresentationContext?.PopupModel is not { } popups)
+        {
+            return false;
+        }
+
+        popups.OpenPopup(Popup.RewardsList, new Altar.AltarRewardsPopup.Properties
+        {
+            FromPrefab = true,
+            Rewards = CurrenciesFirst(rewards),
+            ReadOnly = false,
+            Title = Translate("BLD032") ?? string.Empty,
+        });
+        return true;
+    }
+
+    /// <summary>The rewards in their order, the currencies moved to the front.</summary>
+    public static List<Reward> CurrenciesFirst(RewardsDictionary rewards) =>
+        rewards.ToList().OrderBy(r => r.RewardType == RewardType.Currencies ? 0 : 1).ToList();
+
     public sealed class BossEventFightPopupProperties : ScreenProperties
     {
         public EventDefData? EventDefData { get; set; }

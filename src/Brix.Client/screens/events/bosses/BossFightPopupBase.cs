@@ -178,6 +178,9 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
     /// <summary>The popup that the result opened; closing it closes this one.</summary>
     protected virtual bool IsResultPopup(PopupId popup) => popup == Popup.Victory || popup == Popup.Defeat;
 
+    /// <summary>A popup that follows the closed result popup; true keeps this popup open until that one closes too.</summary>
+    protected virtual bool OpenAfterResult(PopupId closed) => false;
+
     /// <summary>The result popups: the victory popup when the backend's damage earned anything, the defeat popup otherwise.</summary>
     protected virtual void OpenResult(RewardsDictionary rewards, double damage, int rewardsCount)
     {
@@ -196,7 +199,7 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
 
     private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent evt)
     {
-        if (!IsActive || !IsResultPopup(evt.PopupId))
+        if (!IsActive || !IsResultPopup(evt.PopupId) || OpenAfterResult(evt.PopupId))
         {
             return;
         }

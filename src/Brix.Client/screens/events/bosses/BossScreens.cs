@@ -29,6 +29,8 @@ public static class BossScreens
             host.Scenes.Register(Popup.GuildDungeonResults.Id, scene => Guild.GuildDungeonBuilder.BuildResults(scene, kit));
         }
 
+        // A boss event's rewards follow its victory in the rewards list.
+        Altar.AltarScreen.RegisterRewardsList(host, () => kit);
         Template(host, Popup.EventBossEnterFightPopup, root => EventBossEnterFightBehaviour.Build(root, kit));
         Template(host, Popup.BossEventFightPopup, root =>
         {

@@ -4,6 +4,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Ui;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -25,6 +26,8 @@ public sealed partial class PlayerDetailBehaviour
 
     /// <summary>The heroes drawn into the places, in the squad's order.</summary>
     public List<HeroData> SquadHeroes { get; } = [];
+
+    private int? _sortingBelowHero;
 
     private void RequestSquad(OpenProperties properties, PlayerDetailData player)
     {
@@ -103,6 +106,44 @@ public sealed partial class PlayerDetailBehaviour
         tile.Fill();
         icon.Draggable = false;
         icon.SetHeroData(hero, Popup.PlayerDetail, false, null, string.Empty, false);
+    }
+
+    // Only this popup's tiles: another popup's hero icons open their own details.
+    private void OnHeroClicked(HeroIcon.OnClickedEvent e)
+    {
+        if (!IsActive || e.HeroIcon.ParentPopup != Popup.PlayerDetail || e.HeroData is not { } hero)
+        {
+            return;
+        }
+
+        // This popup is a scene canvas, sorted above the first template popups: the hero's details start above it.
+        if (PopupModel is { } popups && Owner.GetComponent<Canvas>() is { } canvas && popups.SortingOrder < canvas.SortingOrder)
+        {
+            _sortingBelowHero = popups.SortingOrder;
+            popups.SortingOrder = canvas.SortingOrder;
+        }
+
+        PopupModel?.OpenPopup(Popup.EnemyHeroDetail, new Squads.EnemyHeroDetailBehaviour.OpenProperties
+        {
+            HeroData = hero,
+            OverrideCameraDepth = (GetMainCamera()?.Depth ?? 0) + 1,
+            FromPrefab = true,
+        });
+    }
+
+    // The hero's details closed: the template stack goes back to where it was before they opened.
+    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    {
+        if (e.PopupId != Popup.EnemyHeroDetail || _sortingBelowHero is not { } below || PopupModel is not { } popups)
+        {
+            return;
+        }
+
+        _sortingBelowHero = null;
+        if (Owner.GetComponent<Canvas>() is { } canvas && popups.SortingOrder == canvas.SortingOrder)
+        {
+            popups.SortingOrder = below;
+        }
     }
 
     private void ClearSquad()

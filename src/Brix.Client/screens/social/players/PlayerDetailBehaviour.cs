@@ -126,6 +126,8 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         base.RegisterEvents();
         EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
         EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
+        EventAggregator?.Register<Heroes.HeroIcon.OnClickedEvent>(OnHeroClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -133,6 +135,8 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         base.UnregisterEvents();
         EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
         EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled);
+        EventAggregator?.Unregister<Heroes.HeroIcon.OnClickedEvent>(OnHeroClicked);
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
     }
 
     protected override void OnDestroyHook()
