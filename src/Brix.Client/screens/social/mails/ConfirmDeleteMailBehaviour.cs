@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using QuillMoor.Common;
@@ -23,22 +22,14 @@ public sealed class ConfirmDeleteMailBehaviour : PopupBehaviour<ScreenProperties
         EventAggregator?.Trigger(new OnDeleteCanceledEvent());
     }
 
-    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "ConfirmDeleteMailCanvas", CityScene.PopupSorting + 8, canvas =>
-    {
-        var popup = canvas.AddComponent<ConfirmDeleteMailBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var size = new Vector2(760, 420);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size, Vector2.Zero);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("FRM030") ?? "Delete mail");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        kit.Paragraph(window, "Question", popup.Translate("FRM031") ?? "Delete this mail?", new Vector2(640, 120)).Owner.Parent!.At(new Vector2(0.5f, 0.5f), new Vector2(640, 120), new Vector2(0, 30));
-        var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(100, up: 40), "Row", spacing: 30);
-        kit.Button(buttons, "CancelButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Blue, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnCloseButtonClicked);
-        kit.Button(buttons, "DeleteButton", popup.Translate("FRM032") ?? "Delete", ScreenKit.ButtonColour.Red, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnDeleteClicked);
-    });
+    public static void Build(Scene scene, ScreenKit kit) => MailQuestionLayout.Build<ConfirmDeleteMailBehaviour>(scene, kit, "ConfirmDeleteMailCanvas",
+        popup => popup.Translate("FRM030") ?? "Delete mail", popup => popup.Translate("FRM031") ?? "Delete this mail?",
+        (popup, buttons) =>
+        {
+            kit.Button(buttons, "CancelButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Blue, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnCloseButtonClicked);
+            kit.Button(buttons, "DeleteButton", popup.Translate("FRM032") ?? "Delete", ScreenKit.ButtonColour.Red, new Vector2(260, 90)).OnClickEvent.AddListener(popup.OnDeleteClicked);
+        },
+        popup => popup.OnCloseButtonClicked);
 
     public sealed class OnDeleteConfirmedEvent : IEvent;
 

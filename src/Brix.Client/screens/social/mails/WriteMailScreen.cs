@@ -32,20 +32,12 @@ public static class WriteMailScreen
         kit.Button(buttons, "SendButton", popup.Translate("FRM041") ?? "Send", ScreenKit.ButtonColour.Green, new Vector2(300, 90), "ButtonMail").OnClickEvent.AddListener(popup.OnSendClicked);
     });
 
-    public static void BuildUnsent(Scene scene, ScreenKit kit) => kit.Screen(scene, "UnsentMailCanvas", CityScene.PopupSorting + 8, canvas =>
-    {
-        var popup = canvas.AddComponent<UnsentMailBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var size = new Vector2(760, 420);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size, Vector2.Zero);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("FRM044") ?? "Unsent mail");
-        popup.CloseButton = kit.CloseButton(window, popup.OnBackClicked);
-        kit.Paragraph(window, "Question", popup.Translate("FRM045") ?? "Leave without sending?", new Vector2(640, 120)).Owner.Parent!.At(new Vector2(0.5f, 0.5f), new Vector2(640, 120), new Vector2(0, 30));
-        var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(100, up: 40), "Row", spacing: 30);
-        kit.Button(buttons, "BackButton", popup.Translate("FRM046") ?? "Keep writing", ScreenKit.ButtonColour.Blue, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnBackClicked);
-        kit.Button(buttons, "LeaveButton", popup.Translate("FRM047") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnLeaveClicked);
-    });
+    public static void BuildUnsent(Scene scene, ScreenKit kit) => MailQuestionLayout.Build<UnsentMailBehaviour>(scene, kit, "UnsentMailCanvas",
+        popup => popup.Translate("FRM044") ?? "Unsent mail", popup => popup.Translate("FRM045") ?? "Leave without sending?",
+        (popup, buttons) =>
+        {
+            kit.Button(buttons, "BackButton", popup.Translate("FRM046") ?? "Keep writing", ScreenKit.ButtonColour.Blue, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnBackClicked);
+            kit.Button(buttons, "LeaveButton", popup.Translate("FRM047") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnLeaveClicked);
+        },
+        popup => popup.OnBackClicked);
 }
