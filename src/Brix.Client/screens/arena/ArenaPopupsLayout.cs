@@ -165,7 +165,7 @@ public static class ArenaPopupsLayout
         row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(130, 0));
         row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), "", 32, null, TextAlignment.MiddleLeft);
         row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), "", 24, null, TextAlignment.MiddleLeft);
-        kit.Text(new SceneObject("RatingCaption", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-20, 18)), row.Translate("ARN221") ?? "Rating", 24, ScreenKit.TextGold);
+        row.RatingCaptionText = kit.Text(new SceneObject("RatingCaption", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-20, 18)), row.Translate("ARN221") ?? "Rating", 24, ScreenKit.TextGold);
         row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-20, -18)), "", 36);
         return row;
     }

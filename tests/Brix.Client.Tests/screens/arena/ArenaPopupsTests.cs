@@ -43,6 +43,10 @@ public sealed class ArenaPopupsTests
         Assert.Equal("1790", own.MaxFloorValueText!.Text);
         Assert.All(popup.Cells.Where(c => c != own), c => Assert.False(c.BgImage!.Owner.ActiveSelf));
 
+        // The gold caption stays on the dark plates; the own cream row takes the dark ink, as its other texts do.
+        Assert.Equal(ScreenKit.TextDark, own.RatingCaptionText!.Colour);
+        Assert.All(popup.Cells.Where(c => c != own && c.Owner.ActiveSelf), c => Assert.Equal(ScreenKit.TextGold, c.RatingCaptionText!.Colour));
+
         bed.Bed.Click(own.Owner);
         bed.Bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.PlayerDetail));
