@@ -113,7 +113,7 @@ public static class ArenaPopupsLayout
         popup.ArenaChestBehaviour = ArenaLayout.Chest(bottom, kit, new Vector2(220, 220));
         popup.ArenaChestBehaviour.Owner.At(new Vector2(0, 0.5f), new Vector2(220, 220), new Vector2(40, 0));
         var description = new SceneObject("DescriptionPanel", bottom, rect: true).Centre(new Vector2(800, 260), new Vector2(80, 0));
-        kit.Paragraph(description, "Description", popup.Translate("ARN219") ?? "", new Vector2(800, 120), 28).Owner.Top(new Vector2(800, 120));
+        kit.Paragraph(description, "Description", popup.Translate("ARN219") ?? "", new Vector2(800, 150), 28).Owner.Parent!.Top(new Vector2(800, 150));
         kit.Text(new SceneObject("EndsCaption", description, rect: true).BottomBand(40, up: 40), popup.Translate("ARN220") ?? "", 26, ScreenKit.TextDark);
         popup.EndsText = kit.Title(new SceneObject("EndsText", description, rect: true).BottomBand(44), "", 34, ScreenKit.TextDark);
         popup.DescriptionPanel = description;

@@ -82,6 +82,12 @@ public sealed class ArenaPopupsTests
         Assert.True(popup.ArenaChestBehaviour!.Owner.ActiveSelf);
         Assert.True(popup.FlagsLayout!.Enabled);
 
+        // The chest's description box ends above the season countdown's caption.
+        bed.Bed.Host.Refresh();
+        var box = popup.DescriptionPanel.FindDeep("Description")!.Rect!.GetWorldCorners();
+        var caption = popup.DescriptionPanel.FindDeep("EndsCaption")!.Rect!.GetWorldCorners();
+        Assert.True(box[0].Y >= caption[1].Y, "the description covers the countdown caption");
+
         // One flag switched to a league and back has exactly its wide look again.
         var definitions = bed.Game.DefinitionsModel;
         var bronze = definitions.ArenaLeaguesDefModel.GetDefinition(1, false, true)!;
