@@ -18,6 +18,12 @@ public static class OfferScreens
     public const string DayTemplate = "OfferTimedDay";
     public static readonly Vector2 PackSize = new(430, 560);
 
+    /// <summary>A pack's reward slot: two rows of it and their spacing fill the pack's reward area exactly.</summary>
+    public static readonly Vector2 RewardCell = new(144, 144);
+
+    /// <summary>A day row of the timed offer: the seven rows fit the days column without running off the window.</summary>
+    public static readonly Vector2 DaySize = new(1240, 88);
+
     public static void Register(EngineHost host, ScreenKit kit)
     {
         Template(host, PackTemplate, root => Pack(root.Sized(PackSize), kit, true));
@@ -44,7 +50,8 @@ public static class OfferScreens
         if (withRewards)
         {
             kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
-            var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(20, 160, 20, 96), "RewardSlots", new Vector2(170, 170), 2, spacing: 14);
+            // Two rows of slots fit between the value badge and the limit row.
+            var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(20, 160, 20, 96), "RewardSlots", RewardCell, 2, spacing: 14);
             pack.Rewards = new RewardSlotsRow(rewards, kit);
             var value = new SceneObject("Value", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(200, 56), new Vector2(0, -36));
             kit.Picture(value, kit.Widget("Badge"), Rgba.FromBytes(255, 190, 60), sliced: true);
@@ -65,7 +72,7 @@ public static class OfferScreens
 
     private static OfferTimedDayRewardBehaviour Day(SceneObject root, ScreenKit kit)
     {
-        root.Sized(new Vector2(1240, 96));
+        root.Sized(DaySize);
         kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var day = root.AddComponent<OfferTimedDayRewardBehaviour>();
         day.TextDay = kit.Title(new SceneObject("Day", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 60), new Vector2(20, 0)), string.Empty, 34, ScreenKit.TextDark);
