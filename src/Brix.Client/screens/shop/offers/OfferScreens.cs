@@ -55,7 +55,8 @@ public static class OfferScreens
             pack.Rewards = new RewardSlotsRow(rewards, kit);
             var value = new SceneObject("Value", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(200, 56), new Vector2(0, -36));
             kit.Picture(value, kit.Widget("Badge"), Rgba.FromBytes(255, 190, 60), sliced: true);
-            pack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 32, ScreenKit.TextDark);
+            // The badge's tint comes out a deep orange: the light outlined title reads on it, dark ink does not.
+            pack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 32);
         }
 
         var info = kit.Row(new SceneObject("Info", root, rect: true).BottomBand(50, up: 104, sides: 20), "InfoRow", spacing: 30);
@@ -173,7 +174,7 @@ public static class OfferScreens
         content.BuyPack = Pack(buy, kit, false);
         var value = new SceneObject("Value", buy, rect: true).At(new Vector2(0.5f, 1), new Vector2(220, 70), new Vector2(0, -60));
         kit.Picture(value, kit.Widget("Badge"), Rgba.FromBytes(255, 190, 60), sliced: true);
-        content.BuyPack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 40, ScreenKit.TextDark);
+        content.BuyPack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 40);
         return content;
     }
 
