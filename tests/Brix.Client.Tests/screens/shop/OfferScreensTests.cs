@@ -30,6 +30,10 @@ public sealed class OfferScreensTests
         var beginner = Shown<OfferLevelPackBeginnerBehaviour>(bed, Popup.OfferLevelPackBeginner);
         Assert.True(beginner.IsActive);
         Assert.Equal("Berserker", beginner.Shown!.HeroName!.Text);
+
+        // The hero's name stands under the portrait, not across it.
+        bed.Host.Refresh();
+        Assert.True(beginner.Shown.HeroPortrait!.Owner.Rect!.WorldBounds().Y >= beginner.Shown.HeroName.Owner.Rect!.WorldBounds().YMax, "the name covers the portrait");
         Assert.Equal(1, bed.Game.OffersModel.GetOffer(1)!.TimesShowed);
         CloseAll(bed);
 

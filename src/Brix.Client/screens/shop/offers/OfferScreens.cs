@@ -158,7 +158,8 @@ public static class OfferScreens
         var hero = new SceneObject("Hero", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 580), new Vector2(40, -24));
         kit.Picture(hero, kit.Widget("HeroFrameEpic"), Rgba.White, sliced: true);
         content.HeroPortrait = kit.Icon(hero, "Portrait", null, new Vector2(340, 340));
-        content.HeroPortrait.Owner.At(new Vector2(0.5f, 1), new Vector2(340, 340), new Vector2(0, -200));
+        // The portrait ends above the name and the stars at the frame's foot.
+        content.HeroPortrait.Owner.At(new Vector2(0.5f, 1), new Vector2(340, 340), new Vector2(0, -60));
         content.PortraitLookup = row => kit.Sprite("icons/portraits", row.icon);
         content.HeroName = kit.Title(new SceneObject("Name", hero, rect: true).BottomBand(56, up: 80), string.Empty, 38);
         var stars = kit.Row(new SceneObject("Stars", hero, rect: true).BottomBand(50, up: 24), "StarsRow", spacing: 4);
