@@ -71,6 +71,16 @@ public static class SocialKit
     public static Brix.Client.Screens.Framework.Scroll.ScrollRectWidget List(ScreenKit kit, SceneObject parent, Vector2 size, Component row) =>
         GearKit.IconGrid(kit, parent, "ScrollWidget", size, RowSize, 1, row, 12);
 
+    /// <summary>The look of a tab drawn as a skin button: yellow while its page shows, blue otherwise.</summary>
+    public static GearTabButton TabLook(ScreenKit kit, SceneObject button)
+    {
+        var tab = new SceneObject("Look", button, rect: true).Fill().AddComponent<GearTabButton>();
+        tab.Background = button.GetComponent<Image>();
+        tab.On = kit.Widget("ButtonYellow");
+        tab.Off = kit.Widget("ButtonBlue");
+        return tab;
+    }
+
     /// <summary>The unseen mark at a row's top right, hidden until asked for.</summary>
     public static SceneObject NewBadge(ScreenKit kit, SceneObject row) => CityScene.Badge(kit, row, "BadgeNew", new Vector2(56, 56), new Vector2(4, 4));
 

@@ -55,12 +55,14 @@ public static class GuildHeadquartersBuilder
 
         var lists = new SceneObject("Lists", body, rect: true).Fill(600, 0, 0, 0);
         var tabs = new SceneObject("Tabs", lists, rect: true).TopBand(80);
-        var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD425") ?? "Members", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD425") ?? "Members", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
         members.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76));
         members.OnClickEvent.AddListener(_ => popup.OnMembersClicked());
-        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD426") ?? "News", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        popup.MembersTab = Social.SocialKit.TabLook(kit, members.Owner);
+        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD426") ?? "News", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
         popup.NewsButton.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76), new Vector2(320, 0));
         popup.NewsButton.OnClickEvent.AddListener(_ => popup.OnNewsClicked());
+        popup.NewsTab = Social.SocialKit.TabLook(kit, popup.NewsButton.Owner);
         popup.GuildMembersText = kit.Title(new SceneObject("GuildMembersText", tabs, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 60)), "", 30);
 
         popup.MembersPanel = kit.Column(new SceneObject("MembersPanel", lists, rect: true).Fill(0, 0, 0, 96), "List", spacing: 8);
