@@ -47,4 +47,31 @@ public sealed class GuildLayoutTests
         Assert.Equal("ButtonBlue", hq.MembersTab.Background.Sprite!.Name);
         Assert.Equal("ButtonYellow", hq.NewsTab.Background.Sprite!.Name);
     }
+
+    [Fact]
+    public async Task The_speed_up_question_and_the_quest_list_stay_clear_of_the_buttons_below_them()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildQuests, new ScreenProperties());
+        bed.City.Seconds(1.5f);
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildQuestSpeedup, new GuildQuestSpeedupBehaviour.OpenProperties
+        {
+            QuestId = 7,
+            QuestDefId = 1,
+            Price = QuillMoor.Game.Price.GetGemPrice(170),
+            SpeedUpAt = bed.Game.CurrentTickDateTime,
+            VideoLimitPlacementType = QuillMoor.Game.VideoLimitsModel.PlacementType.QuestSpeedup,
+        });
+        bed.City.Seconds(1.5f);
+        bed.City.Host.Refresh();
+
+        var speedup = bed.Popup<GuildQuestSpeedupBehaviour>(Popup.GuildQuestSpeedup);
+        var question = speedup.DescriptionText!.Owner.Parent!;
+        Assert.All(new[] { speedup.FreeButton!.Owner, speedup.PriceButton!.Owner, speedup.AdButton!.Owner }, b => LayoutChecks.Apart(question, b));
+
+        var quests = bed.Popup<GuildQuestsBehaviour>(Popup.GuildQuests);
+        var list = quests.ScrollWidget!.Owner;
+        LayoutChecks.Apart(list, quests.BottomPanel!);
+        LayoutChecks.Apart(list, Part(quests, "RefreshPanel"));
+    }
 }
