@@ -40,7 +40,8 @@ public static class GuildHeadquartersBuilder
         popup.GuildLanguageText = kit.Text(Band(info, 40, 480), "", 26, ScreenKit.TextDark);
         popup.ModeText = kit.Title(Band(info, 44, 530), "", 28, ScreenKit.TextGold);
         popup.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, info, 56);
-        popup.GuildRoleIcon.Owner.At(new Vector2(0.5f, 1), new Vector2(56, 56), new Vector2(-110, -552));
+        // On the role's line, before its name.
+        popup.GuildRoleIcon.Owner.At(new Vector2(0.5f, 1), new Vector2(56, 56), new Vector2(-110, -524));
         var buttons = kit.Row(new SceneObject("ButtonsPanel", info, rect: true).BottomBand(100, up: 110), "Row", spacing: 24);
         popup.MessagesButton = kit.IconButton(buttons, "MessagesButton", "ButtonMail", 90);
         popup.MessagesButton.OnClickEvent.AddListener(_ => popup.OnSendMessageClicked());
