@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
@@ -81,8 +80,17 @@ public static class SocialKit
         return tab;
     }
 
-    /// <summary>The unseen mark at a row's top right, hidden until asked for.</summary>
-    public static SceneObject NewBadge(ScreenKit kit, SceneObject row) => CityScene.Badge(kit, row, "BadgeNew", new Vector2(56, 56), new Vector2(4, 4));
+    /// <summary>
+    /// The unseen mark over the corner of a row's avatar or icon, hidden until asked for; at the left, as the rows'
+    /// buttons sit at the right.
+    /// </summary>
+    public static SceneObject NewBadge(ScreenKit kit, SceneObject row)
+    {
+        var badge = new SceneObject("BadgeNew", row, rect: true).TopLeft(new Vector2(56, 56), new Vector2(4, 4));
+        kit.Picture(badge, kit.Sprite("icons/badges", "BadgeNew"), Rgba.White);
+        badge.SetActive(false);
+        return badge;
+    }
 
     /// <summary>The loading indicator of a list; shown while its download waits.</summary>
     public static SceneObject Loading(ScreenKit kit, SceneObject parent)
