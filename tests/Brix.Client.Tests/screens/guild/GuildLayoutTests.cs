@@ -74,4 +74,18 @@ public sealed class GuildLayoutTests
         LayoutChecks.Apart(list, quests.BottomPanel!);
         LayoutChecks.Apart(list, Part(quests, "RefreshPanel"));
     }
+
+    [Fact]
+    public async Task A_new_guild_s_empty_emblem_shows_the_grey_placeholders_behind_its_plus()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true });
+        bed.City.Seconds(1.5f);
+        var emblem = bed.Popup<GuildEditBehaviour>(Popup.GuildEdit).Owner.GetComponentsInChildren<GuildEmblemIconBehaviour>().Single(e => e.Owner.ActiveInHierarchy);
+
+        Assert.True(emblem.EmblemPlus!.Owner.ActiveInHierarchy);
+        var parts = new[] { emblem.EmblemSymbol!, emblem.EmblemBorder!, emblem.EmblemBorder2!, emblem.EmblemBackground! }.Where(p => p.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, p => Assert.EndsWith("Bg", p.Sprite?.Name ?? "none", StringComparison.Ordinal));
+    }
 }
