@@ -55,7 +55,8 @@ public sealed class TutorialJourneyTests
         journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
         Assert.Contains(journey.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
         journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes));
-        journey.Presentation.PopupModel.ClosePopup(Popup.SummaryHeroes);
+        journey.Seconds(0.5f);
+        journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner));
         journey.Listen("TUT_SUMMON_DONE");
         journey.FollowPointer("CloseButton");
         journey.Listen("TUT_HEROES");
