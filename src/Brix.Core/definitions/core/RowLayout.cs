@@ -41,6 +41,7 @@ public sealed class RowLayout
             }
         }
         Columns = columns;
+        Utf8Names = columns.ConvertAll(c => System.Text.Encoding.UTF8.GetBytes(c.Name)).ToArray();
         _byName = columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
         _byNameSpan = _byName.GetAlternateLookup<ReadOnlySpan<char>>();
 
@@ -79,6 +80,26 @@ public sealed class RowLayout
     public RowColumn? Find(string name) => _byName.GetValueOrDefault(name);
 
     public RowColumn? Find(ReadOnlySpan<char> name) => _byNameSpan.TryGetValue(name, out var column) ? column : null;
+
+    /// <summary>The columns' names as UTF-8, by column index.</summary>
+    internal byte[][] Utf8Names { get; }
+
+    /// <summary>The index of the column with that ASCII name, or -1.</summary>
+    internal int FindUtf8(ReadOnlySpan<byte> asciiName)
+    {
+        Span<char> name = stackalloc char[128];
+        if (asciiName.Length > name.Length)
+        {
+            return -1;
+        }
+
+        for (var i = 0; i < asciiName.Length; i++)
+        {
+            name[i] = (char)asciiName[i];
+        }
+
+        return _byNameSpan.TryGetValue(name[..asciiName.Length], out var column) ? column.Index : -1;
+    }
 
     // The group's columns take the group field's place, the group's own base class first.
     private static void AddGroup(Type row, FieldInfo group, List<RowColumn> columns)

@@ -32,6 +32,12 @@ public static class SheetJsonReader
     {
         var layout = RowLayout.Of(rowType);
         var binder = RowBinder.Of(layout);
+        return PlainSheetReader.TryRead(layout, binder, sheetId, utf8) ?? ReadStrict(layout, binder, sheetId, utf8);
+    }
+
+    /// <summary>Reads with the general JSON reader, which names what is wrong with a text.</summary>
+    internal static List<Definition> ReadStrict(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
+    {
         var reader = new Utf8JsonReader(utf8, Options);
         var rows = new List<Definition>();
         try
@@ -68,6 +74,11 @@ public static class SheetJsonReader
         catch (JsonException e)
         {
             throw Fail(sheetId, $"row {rows.Count}: malformed JSON: {e.Message}");
+        }
+        catch (InvalidOperationException e)
+        {
+            // A text that does not decode (invalid UTF-8, a lone surrogate escape) is refused like any other fault.
+            throw Fail(sheetId, $"row {rows.Count}: malformed text: {e.Message}");
         }
         return rows;
     }
