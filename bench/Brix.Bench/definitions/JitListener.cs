@@ -10,7 +10,17 @@ internal sealed class JitListener : EventListener
     private readonly Dictionary<long, (string Name, DateTime Start)> _started = [];
     private bool _enabled;
 
-    public List<(string Name, double Ms)> Methods { get; } = [];
+    private readonly List<(string Name, double Ms)> _methods = [];
+
+    /// <summary>Stops listening; the methods compiled until now.</summary>
+    public List<(string Name, double Ms)> Stop()
+    {
+        lock (_started)
+        {
+            _enabled = false;
+            return [.. _methods];
+        }
+    }
 
     public void Start()
     {
@@ -28,7 +38,7 @@ internal sealed class JitListener : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (!_enabled || e.Payload == null)
+        if (e.Payload == null)
         {
             return;
         }
@@ -39,7 +49,10 @@ internal sealed class JitListener : EventListener
             var name = e.Payload[4] + "." + e.Payload[5];
             lock (_started)
             {
-                _started[id] = (name, e.TimeStamp);
+                if (_enabled)
+                {
+                    _started[id] = (name, e.TimeStamp);
+                }
             }
         }
         else if (e.EventId == MethodLoadVerbose)
@@ -49,7 +62,7 @@ internal sealed class JitListener : EventListener
             {
                 if (_started.Remove(id, out var start))
                 {
-                    Methods.Add((start.Name, (e.TimeStamp - start.Start).TotalMilliseconds));
+                    _methods.Add((start.Name, (e.TimeStamp - start.Start).TotalMilliseconds));
                 }
             }
         }

@@ -46,9 +46,10 @@ internal static class LoadProbe
         }
 
         var all = total.Elapsed.TotalMilliseconds;
-        var c = CultureInfo.InvariantCulture;
         var jit = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds - jitBefore;
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methodsBefore;
+        var listed = listener?.Stop();
+        var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, files read {2:F1}, JSON loads {3:F1}, Init {4:F1}, parses {5:F1}", all, created, read, loads.Values.Sum(), initMs, times.Sum(x => x.Parse)));
         Console.WriteLine(string.Format(c, "  JIT {0:F1} ms for {1} methods", jit, methods));
         foreach (var (sheet, load, parse) in times.OrderByDescending(x => x.Load + x.Parse).Take(8))
@@ -56,9 +57,8 @@ internal static class LoadProbe
             Console.WriteLine(string.Format(c, "  {0,-28} load {1,6:F1} ms  parse {2,6:F1} ms", sheet, load, parse));
         }
 
-        if (listener != null)
+        if (listed != null)
         {
-            var listed = listener.Methods;
             Console.WriteLine(string.Format(c, "  listed {0} methods, {1:F1} ms; by type:", listed.Count, listed.Sum(m => m.Ms)));
             foreach (var group in listed.GroupBy(m => m.Name[..m.Name.LastIndexOf('.')]).OrderByDescending(g => g.Sum(m => m.Ms)).Take(25))
             {

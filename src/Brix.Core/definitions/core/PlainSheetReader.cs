@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Buffers.Text;
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Unicode;
@@ -102,7 +102,7 @@ internal static class PlainSheetReader
                 binder.SetLong(row, column, big);
                 return true;
             case ColumnKind.Float:
-                if (!text.TakeNumber(out var single) || !float.TryParse(single, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f))
+                if (!text.TakeNumber(out var single) || !Utf8Parser.TryParse(single, out float f, out var used) || used != single.Length || !float.IsFinite(f))
                 {
                     return false;
                 }
@@ -110,7 +110,7 @@ internal static class PlainSheetReader
                 binder.SetFloat(row, column, f);
                 return true;
             case ColumnKind.Double:
-                if (!text.TakeNumber(out var number) || !double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d))
+                if (!text.TakeNumber(out var number) || !Utf8Parser.TryParse(number, out double d, out var taken) || taken != number.Length || !double.IsFinite(d))
                 {
                     return false;
                 }
@@ -284,7 +284,6 @@ internal static class PlainSheetReader
         }
 
         /// <summary>The text of a number as JSON writes it: -?(0|[1-9]digits)(.digits)?([eE][+-]?digits)?</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool TakeNumber(out ReadOnlySpan<byte> number)
         {
             number = default;
@@ -387,8 +386,7 @@ internal static class PlainSheetReader
             }
         }
 
-        // A string's content with escapes or non-ASCII text; null-free, valid UTF-8 only, surrogates paired.
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        // A string's content with escapes or non-ASCII text (rare: left unoptimised); valid UTF-8 only, surrogates paired.
         private static bool Decode(ReadOnlySpan<byte> raw, out string value)
         {
             value = "";

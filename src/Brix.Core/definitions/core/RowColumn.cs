@@ -11,7 +11,6 @@ public sealed class RowColumn
         Field = field;
         Group = group;
         Kind = kind;
-        Reference = field.GetCustomAttribute<SheetRefAttribute>();
     }
 
     public string Name => Field.Name;
@@ -25,7 +24,24 @@ public sealed class RowColumn
     public FieldInfo? Group { get; }
 
     /// <summary>The sheet this column names rows of, or null.</summary>
-    public SheetRefAttribute? Reference { get; }
+    public SheetRefAttribute? Reference
+    {
+        get
+        {
+            // Read on first ask (only the data tools ask), so a game start reads no attribute it does not need;
+            // threads that race read the same attribute.
+            if (!_referenceRead)
+            {
+                _reference = Field.GetCustomAttribute<SheetRefAttribute>();
+                _referenceRead = true;
+            }
+
+            return _reference;
+        }
+    }
+
+    private SheetRefAttribute? _reference;
+    private bool _referenceRead;
 
     public object? Get(object row) => Field.GetValue(Owner(row));
     public void Set(object row, object? value) => Field.SetValue(Owner(row), value);

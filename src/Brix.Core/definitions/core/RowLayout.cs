@@ -63,7 +63,6 @@ public sealed class RowLayout
                 }
             }
         }
-        TableName = type.GetCustomAttribute<TableAttribute>(false)?.Name;
     }
 
     public Type RowType { get; }
@@ -72,7 +71,10 @@ public sealed class RowLayout
     public RowColumn? StringKey { get; }
 
     /// <summary>The table name the row type declares, or null when its table is named after its sheet.</summary>
-    public string? TableName { get; }
+    public string? TableName => (_table ??= new Table(RowType.GetCustomAttribute<TableAttribute>(false)?.Name)).Name;
+
+    // Read on first ask: only the SQLite source and the data tools name tables.
+    private Table? _table;
 
     public static RowLayout Of(Type type) => Layouts.GetOrAdd(type, t => new RowLayout(t));
     public static RowLayout Of<T>() => Of(typeof(T));
@@ -100,6 +102,8 @@ public sealed class RowLayout
 
         return _byNameSpan.TryGetValue(name[..asciiName.Length], out var column) ? column.Index : -1;
     }
+
+    private sealed record Table(string? Name);
 
     // The group's columns take the group field's place, the group's own base class first.
     private static void AddGroup(Type row, FieldInfo group, List<RowColumn> columns)
