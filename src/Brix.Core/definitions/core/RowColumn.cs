@@ -8,20 +8,43 @@ public sealed class RowColumn
     internal RowColumn(FieldInfo field, ColumnKind kind, int index, FieldInfo? group = null)
     {
         Index = index;
-        Field = field;
-        Group = group;
+        Name = field.Name;
+        _field = field;
+        _group = group;
+        _hasGroup = group != null;
         Kind = kind;
     }
 
-    public string Name => Field.Name;
+    // A column of a shape the build wrote: its fields are looked up by name when first asked for (the SQLite source and tools ask).
+    internal RowColumn(Type rowType, string name, string? groupName, ColumnKind kind, int index)
+    {
+        Index = index;
+        Name = name;
+        Kind = kind;
+        _rowType = rowType;
+        _groupName = groupName;
+        _hasGroup = groupName != null;
+    }
+
+    private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+    private readonly Type? _rowType;
+    private readonly string? _groupName;
+    private readonly bool _hasGroup;
+    private FieldInfo? _field;
+    private FieldInfo? _group;
+
+    public string Name { get; }
+
+    /// <summary>Whether the column lives on one of the row's column groups.</summary>
+    internal bool InGroup => _hasGroup;
 
     /// <summary>Position among the row type's columns.</summary>
     public int Index { get; }
     public ColumnKind Kind { get; }
-    public FieldInfo Field { get; }
+    public FieldInfo Field => _field ??= (Group?.FieldType ?? _rowType!).GetField(Name, Public) ?? throw Missing(Name);
 
     /// <summary>The row's <see cref="ColumnGroup"/> field that holds <see cref="Field"/>, or null for the row's own.</summary>
-    public FieldInfo? Group { get; }
+    public FieldInfo? Group => !_hasGroup ? null : _group ??= _rowType!.GetField(_groupName!, Public) ?? throw Missing(_groupName!);
 
     /// <summary>The sheet this column names rows of, or null.</summary>
     public SheetRefAttribute? Reference
@@ -45,6 +68,8 @@ public sealed class RowColumn
 
     public object? Get(object row) => Field.GetValue(Owner(row));
     public void Set(object row, object? value) => Field.SetValue(Owner(row), value);
+
+    private InvalidOperationException Missing(string field) => new(_rowType!.Name + " has no public field " + field);
 
     private object Owner(object row) =>
         Group == null ? row : Group.GetValue(row) ?? throw new InvalidOperationException(row.GetType().Name + "." + Group.Name + " holds no column group");

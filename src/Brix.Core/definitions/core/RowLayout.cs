@@ -14,6 +14,29 @@ public sealed class RowLayout
     private readonly Dictionary<string, RowColumn> _byName;
     private readonly Dictionary<string, RowColumn>.AlternateLookup<ReadOnlySpan<char>> _byNameSpan;
 
+    // From the shape the build wrote: no reflection.
+    private RowLayout(Type type, RowShape shape)
+    {
+        RowType = type;
+        Shape = shape;
+        var specs = shape.Columns.Split(';');
+        var columns = new List<RowColumn>(specs.Length);
+        foreach (var spec in specs)
+        {
+            var colon = spec.LastIndexOf(':');
+            var dot = spec.IndexOf('.');
+            var name = dot < 0 ? spec[..colon] : spec[(dot + 1)..colon];
+            columns.Add(new RowColumn(type, name, dot < 0 ? null : spec[..dot], RowShape.KindOf(spec[colon + 1]), columns.Count));
+        }
+
+        Columns = columns;
+        Utf8Names = columns.ConvertAll(c => System.Text.Encoding.UTF8.GetBytes(c.Name)).ToArray();
+        _byName = columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        _byNameSpan = _byName.GetAlternateLookup<ReadOnlySpan<char>>();
+        IntKey = shape.IntKey < 0 ? null : columns[shape.IntKey];
+        StringKey = shape.TextKey < 0 ? null : columns[shape.TextKey];
+    }
+
     private RowLayout(Type type)
     {
         RowType = type;
@@ -76,7 +99,13 @@ public sealed class RowLayout
     // Read on first ask: only the SQLite source and the data tools name tables.
     private Table? _table;
 
-    public static RowLayout Of(Type type) => Layouts.GetOrAdd(type, t => new RowLayout(t));
+    public static RowLayout Of(Type type) => Layouts.GetOrAdd(type, static t => RowShapes.Of(t) is { } shape ? new RowLayout(t, shape) : new RowLayout(t));
+
+    /// <summary>The layout found by reflection, whether or not the build wrote the type's shape (the tests compare both).</summary>
+    internal static RowLayout ByReflection(Type type) => new(type);
+
+    /// <summary>The factory and binder the build wrote for the row type, or null when the binder must use field offsets.</summary>
+    internal RowShape? Shape { get; }
     public static RowLayout Of<T>() => Of(typeof(T));
 
     public RowColumn? Find(string name) => _byName.GetValueOrDefault(name);
