@@ -7,16 +7,38 @@ namespace QuillMoor.BrixApplication;
 
 /// <summary>
 /// The quick way through a sheet text that fits its row type, which is what every shipped sheet is: one pass over
-/// the bytes, compiled optimised from the first call (a fresh process would otherwise read every sheet with
-/// unoptimised code, the general JSON reader's included). It takes only what it can read exactly as
+/// the bytes with no general JSON reader in between (whose string search a fresh process runs unoptimised).
+/// It takes only what it can read exactly as
 /// <see cref="SheetJsonReader"/> would; on anything else (a fault, an escape it does not decode, a number it
 /// does not parse itself) it gives up, and the strict reader reads or refuses the whole text with its own messages.
 /// </summary>
 internal static class PlainSheetReader
 {
+    // Whether this assembly runs from code compiled ahead (a ReadyToRun build): its first call of a method compiles nothing.
+    private static readonly bool Precompiled = RunsPrecompiled();
+
     /// <summary>The rows, or null when the strict reader must decide.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<Definition>? TryRead(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
+        => Precompiled ? Read(layout, binder, sheetId, utf8) : ReadCompiledOptimised(layout, binder, sheetId, utf8);
+
+    // Without ahead-of-time code the reader is compiled optimised at once, its parts inlined: a fresh process would
+    // otherwise run the whole load through unoptimised code. With it, the ahead-compiled code is already optimised.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static List<Definition>? ReadCompiledOptimised(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
+        => Read(layout, binder, sheetId, utf8);
+
+    private static bool RunsPrecompiled()
+    {
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        Probe();
+        return System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == compiled;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Probe() => 1;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static List<Definition>? Read(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
     {
         var text = new Cursor(utf8);
         if (!text.Take((byte)'{') || !text.TakeName(out var id) || !Utf8Equals(id, sheetId) || !text.Take((byte)':') || !text.Take((byte)'['))
@@ -80,7 +102,7 @@ internal static class PlainSheetReader
         return text.Take((byte)'}') && text.AtEnd() ? rows : null;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool TrySetValue(ref Cursor text, RowBinder binder, Definition row, RowColumn column)
     {
         switch (column.Kind)
@@ -150,7 +172,7 @@ internal static class PlainSheetReader
         private readonly ReadOnlySpan<byte> _text = utf8;
         private int _at;
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Take(byte token)
         {
             SkipSpace();
@@ -170,7 +192,7 @@ internal static class PlainSheetReader
         }
 
         /// <summary>A member name: a string without escapes (column names and sheet ids are plain).</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool TakeName(out ReadOnlySpan<byte> name)
         {
             name = default;
@@ -201,7 +223,7 @@ internal static class PlainSheetReader
             return false;
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool TakeString(out string value)
         {
             value = "";
@@ -251,7 +273,7 @@ internal static class PlainSheetReader
         }
 
         /// <summary>An integer number: optional minus, no leading zero, no fraction or exponent, within 64 bits.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool TakeInteger(out long value)
         {
             value = 0;
@@ -377,7 +399,7 @@ internal static class PlainSheetReader
         private readonly bool EndsNumber(int at)
             => at == _text.Length || _text[at] is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r' or (byte)',' or (byte)'}' or (byte)']';
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private void SkipSpace()
         {
             while (_at < _text.Length && _text[_at] is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r')

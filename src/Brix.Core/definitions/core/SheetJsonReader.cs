@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -14,12 +15,24 @@ public static class SheetJsonReader
     private static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow };
 
     public static List<T> Read<T>(string sheetId, string json) where T : Definition, new()
-        => Read<T>(sheetId, Encoding.UTF8.GetBytes(json));
+    {
+        // The text's bytes in a borrowed buffer: rows keep copies of their values, never the buffer.
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(json.Length));
+        try
+        {
+            return Read<T>(sheetId, buffer.AsSpan(0, Encoding.UTF8.GetBytes(json, buffer)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
 
     public static List<T> Read<T>(string sheetId, ReadOnlySpan<byte> utf8) where T : Definition
     {
-        var rows = new List<T>();
-        foreach (var row in Read(typeof(T), sheetId, utf8))
+        var read = Read(typeof(T), sheetId, utf8);
+        var rows = new List<T>(read.Count);
+        foreach (var row in read)
         {
             rows.Add((T)row);
         }
