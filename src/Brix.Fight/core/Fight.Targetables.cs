@@ -10,7 +10,8 @@ public sealed partial class Fight
     private readonly bool[] _flagsUnchanged = { false, false };
 
     // The two lists of Teams, made once by the constructor and never replaced; read here without the dictionary.
-    private readonly List<Unit>[] _teamLists = new List<Unit>[2];
+    private readonly List<Unit> _team0 = new(9);
+    private readonly List<Unit> _team1 = new(9);
 
     /// <summary>
     /// The team's units that can be targeted, in team order: what <see cref="FightHelper.GetEnemyTeam"/> would
@@ -20,7 +21,7 @@ public sealed partial class Fight
     internal List<Unit> GetTargetables(int team)
     {
         var list = _targetables[team];
-        var source = _teamLists[team];
+        var source = team == 0 ? _team0 : _team1;
         var seen = _teamsSeen[team];
         if (_flagsUnchanged[team] && SameUnits(source, seen))
         {
