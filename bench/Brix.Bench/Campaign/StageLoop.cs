@@ -6,8 +6,9 @@ namespace Brix.Bench.Campaign;
 /// <summary>
 /// The reused campaign stage in a plain loop for a given number of seconds, for profilers (perf, dotnet-trace)
 /// and for a quick figure on a loaded machine: it prints wall time and process CPU time per stage.
-/// With "--count N" it fights a fixed 1,500 warm-up stages and then N stages, so that the instruction counts of
-/// two runs (perf stat -e instructions:u) give the instructions per stage, a figure the machine's load does not move.
+/// With "--count N" it fights a fixed 1,500 warm-up stages (or W with "--warm W") and then N stages, so that the
+/// instruction counts of two runs (perf stat -e instructions:u, or valgrind's cachegrind where the machine has no
+/// counters) give the instructions per stage, a figure the machine's load does not move.
 /// </summary>
 internal static class StageLoop
 {
@@ -18,8 +19,9 @@ internal static class StageLoop
         if (args.Length > 1 && args[0] == "--count")
         {
             var count = int.Parse(args[1], CultureInfo.InvariantCulture);
+            var warm = args.Length > 3 && args[2] == "--warm" ? int.Parse(args[3], CultureInfo.InvariantCulture) : 1500;
             var fights = 0;
-            for (var i = 0; i < 1500 + count; i++)
+            for (var i = 0; i < warm + count; i++)
             {
                 fights += bench.ReusedStage();
             }
