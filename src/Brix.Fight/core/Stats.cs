@@ -17,6 +17,9 @@ public sealed class Stats
     private static readonly Queue<Stats> Pool = new(64);
     private static readonly Dictionary<string, StatName> StatNames = BuildNames();
 
+    // Performance: a reset copies this row instead of asking for each default; pooled tables reset on every hand-out.
+    private static readonly double[] Defaults = BuildDefaults();
+
     // Arrays indexed by the enum value: reads and writes neither hash nor allocate. Performance: the values
     // live in one array (not in the Stat objects) because skill timers are read and written every step.
     private readonly double[] _values = new double[Count];
@@ -115,11 +118,7 @@ public sealed class Stats
     /// <summary>Every value back to its default and every flag cleared, without signals; texts stay.</summary>
     public void ResetAll()
     {
-        for (var i = 0; i < Count; i++)
-        {
-            _values[i] = DefaultOf((StatName)i);
-        }
-
+        Defaults.CopyTo(_values, 0);
         Array.Clear(_statSet);
     }
 
@@ -228,6 +227,17 @@ public sealed class Stats
     }
 
     private static int DefaultOf(StatName name) => name == StatName.TriggerChanceCoef ? 1 : 0;
+
+    private static double[] BuildDefaults()
+    {
+        var defaults = new double[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            defaults[i] = DefaultOf((StatName)i);
+        }
+
+        return defaults;
+    }
 
     private static Dictionary<string, StatName> BuildNames()
     {
