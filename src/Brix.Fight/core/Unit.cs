@@ -28,8 +28,6 @@ public sealed partial class Unit : IStats
         AI.Unit = this;
         SkillManager.Unit = this;
         BuffManager.Unit = this;
-        Mover.SignalIsMovingChanged.Add(OnIsMovingChanged);
-        Mover.SignalLookingDirectionChanged.Add(OnLookingDirectionChanged);
         _stats.SignalStatChanged.Add(OnStatChanged);
     }
 
@@ -214,7 +212,8 @@ public sealed partial class Unit : IStats
 
     private void OnStatChanged(StatName name) => _statsCached.Reset(name);
 
-    private void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
+    /// <summary>Called by the unit's mover on every start and every stop.</summary>
+    internal void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
     {
         if (isMoving)
         {
@@ -227,5 +226,6 @@ public sealed partial class Unit : IStats
         }
     }
 
-    private void OnLookingDirectionChanged(bool isLookingLeft) => Fight.Events.UnitLookingDirectionChanged.Dispatch(this, isLookingLeft);
+    /// <summary>Called by the unit's mover when it turns.</summary>
+    internal void OnLookingDirectionChanged(bool isLookingLeft) => Fight.Events.UnitLookingDirectionChanged.Dispatch(this, isLookingLeft);
 }
