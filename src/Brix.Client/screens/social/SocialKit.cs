@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
@@ -71,8 +70,27 @@ public static class SocialKit
     public static Brix.Client.Screens.Framework.Scroll.ScrollRectWidget List(ScreenKit kit, SceneObject parent, Vector2 size, Component row) =>
         GearKit.IconGrid(kit, parent, "ScrollWidget", size, RowSize, 1, row, 12);
 
-    /// <summary>The unseen mark at a row's top right, hidden until asked for.</summary>
-    public static SceneObject NewBadge(ScreenKit kit, SceneObject row) => CityScene.Badge(kit, row, "BadgeNew", new Vector2(56, 56), new Vector2(4, 4));
+    /// <summary>The look of a tab drawn as a skin button: yellow while its page shows, blue otherwise.</summary>
+    public static GearTabButton TabLook(ScreenKit kit, SceneObject button)
+    {
+        var tab = new SceneObject("Look", button, rect: true).Fill().AddComponent<GearTabButton>();
+        tab.Background = button.GetComponent<Image>();
+        tab.On = kit.Widget("ButtonYellow");
+        tab.Off = kit.Widget("ButtonBlue");
+        return tab;
+    }
+
+    /// <summary>
+    /// The unseen mark over the corner of a row's avatar or icon, hidden until asked for; at the left, as the rows'
+    /// buttons sit at the right.
+    /// </summary>
+    public static SceneObject NewBadge(ScreenKit kit, SceneObject row)
+    {
+        var badge = new SceneObject("BadgeNew", row, rect: true).TopLeft(new Vector2(56, 56), new Vector2(4, 4));
+        kit.Picture(badge, kit.Sprite("icons/badges", "BadgeNew"), Rgba.White);
+        badge.SetActive(false);
+        return badge;
+    }
 
     /// <summary>The loading indicator of a list; shown while its download waits.</summary>
     public static SceneObject Loading(ScreenKit kit, SceneObject parent)

@@ -127,6 +127,8 @@ public sealed class FriendFightTests
         Assert.False(popup.Owner.ActiveSelf);
         Assert.False(city.View!.ActiveSelf);
         Assert.False(campaign.IsViewActive);
+        // The fight's own bar takes the top of the screen: the hearts chip gives way.
+        Until(bed, () => ShownChips(bed).Count == 0, 5);
 
         Until(bed, () => opened.Count > 0);
         var result = popup.LastFight!;
@@ -144,7 +146,11 @@ public sealed class FriendFightTests
         Assert.True(popup.Owner.ActiveSelf);
         Assert.True(city.View.ActiveSelf);
         Assert.True(campaign.IsViewActive);
+        Assert.NotEmpty(ShownChips(bed));
     }
+
+    private static List<CurrencyBehaviour> ShownChips(SocialTestbed bed) =>
+        bed.Bed.Find("CurrenciesCanvas").GetComponentsInChildren<CurrencyBehaviour>().Where(c => c.Owner.ActiveInHierarchy).ToList();
 
     [Fact]
     public void The_fight_scenes_skip_button_ends_the_shown_fight_at_once_with_the_computed_outcome()

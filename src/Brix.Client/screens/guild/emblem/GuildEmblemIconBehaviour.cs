@@ -99,6 +99,15 @@ public sealed class GuildEmblemIconBehaviour : Behaviour
 
     public void ShowPlus()
     {
+        // A widget that never drew an emblem pulses the grey placeholders behind the plus, not blank squares.
+        foreach (var (image, placeholder) in new[] { (EmblemSymbol, "GuildEmblemSymbolBg"), (EmblemBorder, "GuildEmblemSupporterBg"), (EmblemBorder2, "GuildEmblemSupporterBg"), (EmblemBackground, "GuildEmblemFieldBg") })
+        {
+            if (image is { Sprite: null })
+            {
+                Paint(image, 0, placeholder);
+            }
+        }
+
         EmblemPlus?.Owner.SetActive(true);
         StartFading();
     }

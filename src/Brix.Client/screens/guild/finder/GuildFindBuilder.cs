@@ -26,7 +26,7 @@ public static class GuildFindBuilder
         var body = kit.Body(window, top: 110);
 
         var bar = new SceneObject("SearchBar", body, rect: true).TopBand(96);
-        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(700, 84));
+        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(640, 84));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var text = field.AddComponent<TextField>();
         text.CharacterLimit = 24;
@@ -36,15 +36,16 @@ public static class GuildFindBuilder
         text.OnEndEdit.AddListener(popup.OnSearchEndEdit);
         popup.SearchInputField = text;
         var find = kit.Button(bar, "FindSearchButton", popup.Translate("GLD202") ?? "Find", ScreenKit.ButtonColour.Blue, new Vector2(240, 84), "ButtonSearch");
-        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(720, 0));
+        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(660, 0));
         find.OnClickEvent.AddListener(_ => popup.OnFindClicked());
         popup.FindSearchButton = find;
         var cancel = kit.Button(bar, "CancelSearchButton", popup.Translate("GUI012") ?? "Cancel", ScreenKit.ButtonColour.Grey, new Vector2(240, 84));
-        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(720, 0));
+        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(660, 0));
         cancel.OnClickEvent.AddListener(_ => popup.OnCancelSearchClicked());
         popup.CancelSearchButton = cancel;
-        var create = kit.Button(bar, "CreateGuildButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84));
-        create.Owner.At(new Vector2(1, 0.5f), new Vector2(300, 84));
+        // Wide enough that the lock mark in its corner leaves the label clear.
+        var create = kit.Button(bar, "CreateGuildButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Yellow, new Vector2(360, 84));
+        create.Owner.At(new Vector2(1, 0.5f), new Vector2(360, 84));
         create.OnClickEvent.AddListener(_ => popup.OnCreateGuildClicked());
         popup.CreateGuildButton = create;
 
@@ -57,7 +58,7 @@ public static class GuildFindBuilder
 
         popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 0, 0, 200), popup.Translate("GLD208") ?? "", 34);
         var invitations = kit.IconButton(bar, "InvitationsButton", "ButtonMail", 84);
-        invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(990, 0));
+        invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(930, 0));
         invitations.OnClickEvent.AddListener(_ => popup.OnInvitationsClicked());
         popup.InvitationsButton = invitations;
         popup.InvitationsList = Invitations(kit, body, popup);

@@ -58,6 +58,10 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
     public ButtonElement? NewsButton { get; set; }
 
+    public Weapons.GearTabButton? MembersTab { get; set; }
+
+    public Weapons.GearTabButton? NewsTab { get; set; }
+
     public ButtonElement? MessagesButton { get; set; }
 
     public ButtonElement? ApplicationsButton { get; set; }
@@ -204,6 +208,8 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
         MembersPanel?.SetActive(true);
         NewsPanel?.SetActive(false);
+        MembersTab?.OnSelect();
+        NewsTab?.OnUnselect();
         DownloadMembers();
     }
 
@@ -216,6 +222,8 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
         MembersPanel?.SetActive(false);
         NewsPanel?.SetActive(true);
+        MembersTab?.OnUnselect();
+        NewsTab?.OnSelect();
         DownloadNews();
     }
 

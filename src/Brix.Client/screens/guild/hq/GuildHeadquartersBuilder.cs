@@ -40,7 +40,8 @@ public static class GuildHeadquartersBuilder
         popup.GuildLanguageText = kit.Text(Band(info, 40, 480), "", 26, ScreenKit.TextDark);
         popup.ModeText = kit.Title(Band(info, 44, 530), "", 28, ScreenKit.TextGold);
         popup.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, info, 56);
-        popup.GuildRoleIcon.Owner.At(new Vector2(0.5f, 1), new Vector2(56, 56), new Vector2(-110, -552));
+        // On the role's line, before its name.
+        popup.GuildRoleIcon.Owner.At(new Vector2(0.5f, 1), new Vector2(56, 56), new Vector2(-110, -524));
         var buttons = kit.Row(new SceneObject("ButtonsPanel", info, rect: true).BottomBand(100, up: 110), "Row", spacing: 24);
         popup.MessagesButton = kit.IconButton(buttons, "MessagesButton", "ButtonMail", 90);
         popup.MessagesButton.OnClickEvent.AddListener(_ => popup.OnSendMessageClicked());
@@ -55,12 +56,14 @@ public static class GuildHeadquartersBuilder
 
         var lists = new SceneObject("Lists", body, rect: true).Fill(600, 0, 0, 0);
         var tabs = new SceneObject("Tabs", lists, rect: true).TopBand(80);
-        var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD425") ?? "Members", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD425") ?? "Members", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
         members.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76));
         members.OnClickEvent.AddListener(_ => popup.OnMembersClicked());
-        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD426") ?? "News", ScreenKit.ButtonColour.Yellow, new Vector2(300, 76));
+        popup.MembersTab = Social.SocialKit.TabLook(kit, members.Owner);
+        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD426") ?? "News", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
         popup.NewsButton.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76), new Vector2(320, 0));
         popup.NewsButton.OnClickEvent.AddListener(_ => popup.OnNewsClicked());
+        popup.NewsTab = Social.SocialKit.TabLook(kit, popup.NewsButton.Owner);
         popup.GuildMembersText = kit.Title(new SceneObject("GuildMembersText", tabs, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 60)), "", 30);
 
         popup.MembersPanel = kit.Column(new SceneObject("MembersPanel", lists, rect: true).Fill(0, 0, 0, 96), "List", spacing: 8);

@@ -17,6 +17,9 @@ public static class GuildLeaderBoardBuilder
         (GuildDungeonLeaderBoardGetRequest.ApiId, GuildLeaderBoardType.Dungeon, "GLD317", "GuildDungeonTicket"),
     ];
 
+    private const float RowWidth = 1100;
+    private const float RowInset = 20;
+
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildLeaderBoardCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<GuildLeaderBoardPopup>();
@@ -35,6 +38,7 @@ public static class GuildLeaderBoardBuilder
             var index = i;
             var button = kit.Button(strip, "TabButton" + i, popup.Translate(Kinds[i].Title) ?? "", ScreenKit.ButtonColour.Blue, new Vector2(360, 76), Kinds[i].Icon);
             button.OnClickEvent.AddListener(_ => popup.SelectTab(index));
+            popup.TabLooks.Add(Social.SocialKit.TabLook(kit, button.Owner));
             popup.Tabs.Add(Tab(kit, body, popup, i));
         }
     });
@@ -46,7 +50,8 @@ public static class GuildLeaderBoardBuilder
         var tab = root.AddComponent<GuildLeaderBoardTab>();
         tab.QueryId = query;
         tab.Type = type;
-        var list = new SceneObject("List", root, rect: true).Top(new Vector2(1200, 690));
+        // Rows keep to the left so the paging buttons at the right never cover them.
+        var list = new SceneObject("List", root, rect: true).TopLeft(new Vector2(RowWidth, 690), new Vector2(RowInset, 0));
         tab.List = list;
         tab.DefaultHeight = 690;
         var column = kit.Column(list, "Rows", spacing: 8);
@@ -56,14 +61,14 @@ public static class GuildLeaderBoardBuilder
         }
 
         tab.MyRow = Touchable(Row(kit, root, "MyRow", icon));
-        tab.MyRow.Owner.Bottom(new Vector2(1200, 104), 20);
+        tab.MyRow.Owner.At(Vector2.Zero, new Vector2(RowWidth, 104), new Vector2(RowInset, 20));
         tab.MyRow.BgImage?.SetActive(true);
         tab.MyRow.Owner.SetActive(false);
         var up = kit.Button(root, "ScrollUpButton", popup.Translate("GLD319") ?? "Up", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
-        up.Owner.TopRight(new Vector2(150, 72), new Vector2(-40, 0));
+        up.Owner.TopRight(new Vector2(150, 72));
         up.OnClickEvent.AddListener(_ => tab.OnScrollUpClicked());
         var down = kit.Button(root, "ScrollDownButton", popup.Translate("GLD320") ?? "Down", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
-        down.Owner.TopRight(new Vector2(150, 72), new Vector2(-40, 620));
+        down.Owner.TopRight(new Vector2(150, 72), new Vector2(0, 620));
         down.OnClickEvent.AddListener(_ => tab.OnScrollDownClicked());
         root.SetActive(false);
         return tab;
@@ -73,7 +78,7 @@ public static class GuildLeaderBoardBuilder
     public static GuildLeaderBoardRowBehaviour Row(ScreenKit kit, SceneObject parent, string name, string icon)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        var root = new SceneObject(name, parent, rect: true).Sized(new Vector2(1100, 104));
+        var root = new SceneObject(name, parent, rect: true).Sized(new Vector2(RowWidth, 104));
         kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var row = root.AddComponent<GuildLeaderBoardRowBehaviour>();
         row.SpriteLookup = id => kit.Sprite("icons/badges", id);

@@ -9,6 +9,9 @@ public sealed class GuildLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
     public List<GuildLeaderBoardTab> Tabs { get; } = new();
 
+    /// <summary>The tab buttons' looks, in the order of <see cref="Tabs"/>.</summary>
+    public List<Weapons.GearTabButton> TabLooks { get; } = new();
+
     public GuildLeaderBoardTab? Selected { get; private set; }
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
@@ -41,6 +44,18 @@ public sealed class GuildLeaderBoardPopup : PopupBehaviour<ScreenProperties>
             if (i != index)
             {
                 Tabs[i].Hide();
+            }
+        }
+
+        for (var i = 0; i < TabLooks.Count; i++)
+        {
+            if (i == index)
+            {
+                TabLooks[i].OnSelect();
+            }
+            else
+            {
+                TabLooks[i].OnUnselect();
             }
         }
 

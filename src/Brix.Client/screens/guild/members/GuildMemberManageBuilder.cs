@@ -26,8 +26,10 @@ public static class GuildMemberManageBuilder
         popup.GuildRoleIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0));
         popup.NameText = kit.Title(new SceneObject("NameText", head, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 56), new Vector2(140, 20)), "", 36, alignment: Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.NameText.RichText = false;
-        popup.RoleText = kit.Text(new SceneObject("RoleText", head, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 44), new Vector2(140, -28)), "", 28, ScreenKit.TextGold, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        popup.StageText = kit.Text(new SceneObject("StageText", head, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 44), new Vector2(-20, 0)), "", 28, ScreenKit.TextDark);
+        // Outlined, as the gold alone does not read on the cream window.
+        popup.RoleText = kit.Title(new SceneObject("RoleText", head, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 44), new Vector2(140, -28)), "", 28, ScreenKit.TextGold, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        kit.Text(new SceneObject("StageLabel", head, rect: true).At(new Vector2(1, 0.5f), new Vector2(260, 36), new Vector2(-20, 22)), popup.Translate("GLD600") ?? "Highest stage", 24, ScreenKit.TextDark);
+        popup.StageText = kit.Title(new SceneObject("StageText", head, rect: true).At(new Vector2(1, 0.5f), new Vector2(260, 44), new Vector2(-20, -20)), "", 32, ScreenKit.TextDark);
         var panels = kit.Row(new SceneObject("RolePanels", body, rect: true).Fill(0, 130, 0, 140), "Row", spacing: 20);
         foreach (var role in new[] { GuildRole.Veteran, GuildRole.Officier, GuildRole.CoLeader, GuildRole.Leader })
         {

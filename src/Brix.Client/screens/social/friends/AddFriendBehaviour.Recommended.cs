@@ -27,6 +27,7 @@ public sealed partial class AddFriendBehaviour
     public void ShowRecommended(bool download)
     {
         RecommendedPage?.SetActive(true);
+        RecommendedTab?.OnSelect();
         _recommendedActive = true;
         if (!_recommendedStarted)
         {
@@ -43,6 +44,7 @@ public sealed partial class AddFriendBehaviour
     public void HideRecommended()
     {
         RecommendedPage?.SetActive(false);
+        RecommendedTab?.OnUnselect();
         _recommendedActive = false;
         _recommendedStarted = false;
         RecommendedList?.Stop(true);

@@ -27,6 +27,7 @@ public sealed partial class AddFriendBehaviour
     public void ShowRequests()
     {
         RequestsPage?.SetActive(true);
+        RequestsTab?.OnSelect();
         _requestsActive = true;
         if (!_requestsStarted)
         {
@@ -41,6 +42,7 @@ public sealed partial class AddFriendBehaviour
     public void HideRequests(bool markAsSeen)
     {
         RequestsPage?.SetActive(false);
+        RequestsTab?.OnUnselect();
         if (_requestsActive)
         {
             _requestsActive = false;

@@ -34,6 +34,10 @@ public sealed partial class AddFriendBehaviour : PopupBehaviour<ScreenProperties
 
     public SceneObject? RequestsPage { get; set; }
 
+    public Weapons.GearTabButton? RecommendedTab { get; set; }
+
+    public Weapons.GearTabButton? RequestsTab { get; set; }
+
     public int MaxCount { get; } = FriendsModel.StorageCapacity;
 
     private MultiplayerContext? Multiplayer => SocialLink.Multiplayer(this);

@@ -39,9 +39,12 @@ public static class AddFriendScreen
         popup.CountText = kit.Title(new SceneObject("CountText", search, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 80), new Vector2(0, 0)), "", 32, ScreenKit.TextDark);
 
         var tabs = kit.Row(new SceneObject("Pages", window, rect: true).TopBand(90, down: 204, sides: 60), "Row", spacing: 30);
-        kit.Button(tabs, "RecommendedButton", popup.Translate("SOC010") ?? "Recommended", ScreenKit.ButtonColour.Blue, new Vector2(360, 84)).OnClickEvent.AddListener(popup.OnRecommendedClicked);
+        var recommendedTab = kit.Button(tabs, "RecommendedButton", popup.Translate("SOC010") ?? "Recommended", ScreenKit.ButtonColour.Blue, new Vector2(360, 84));
+        recommendedTab.OnClickEvent.AddListener(popup.OnRecommendedClicked);
+        popup.RecommendedTab = SocialKit.TabLook(kit, recommendedTab.Owner);
         var requestsTab = kit.Button(tabs, "RequestsButton", popup.Translate("SOC011") ?? "Requests", ScreenKit.ButtonColour.Blue, new Vector2(360, 84));
         requestsTab.OnClickEvent.AddListener(popup.OnRequestsClicked);
+        popup.RequestsTab = SocialKit.TabLook(kit, requestsTab.Owner);
         popup.NotificationIcon = CityScene.Badge(kit, requestsTab.Owner, "BadgeNotification", new Vector2(50, 50));
 
         var holder = new SceneObject("Templates", window, rect: true);

@@ -45,8 +45,17 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
 
     private MultiplayerContext? Multiplayer => SocialLink.Multiplayer(this);
 
-    public override void DrawCurrencies(bool afterActivateStarted) =>
+    /// <summary>The hearts at the top of the screen; none while a friend fight is drawn in the list's place, whose bar sits there.</summary>
+    public override void DrawCurrencies(bool afterActivateStarted)
+    {
+        if (_currenciesHidden)
+        {
+            PresentationContext?.CurrenciesPresentationModel.HideCurrencies(this, true, true);
+            return;
+        }
+
         PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Hearts], Brix.Engine.Text.TextAlignment.UpperCentre);
+    }
 
     public void Tick()
     {

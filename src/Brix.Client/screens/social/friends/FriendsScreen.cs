@@ -9,7 +9,10 @@ namespace Brix.Client.Screens.Social;
 /// <summary>Builds the popup "Friends" and its row template.</summary>
 public static class FriendsScreen
 {
-    public static readonly Vector2 WindowSize = new(1320, 980);
+    // Short enough to leave the hearts chip at the top of the screen clear of the header ribbon.
+    public static readonly Vector2 WindowSize = new(1320, 860);
+
+    private static readonly Vector2 ListSize = new(1220, 540);
 
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "FriendsCanvas", CityScene.PopupSorting, canvas =>
     {
@@ -18,7 +21,7 @@ public static class FriendsScreen
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Window", WindowSize);
-        window.Centre(WindowSize, new Vector2(0, -30));
+        window.Centre(WindowSize, new Vector2(0, -50));
         animator.Content = window;
         kit.Header(window, popup.Translate("SOC001") ?? "Friends");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
@@ -27,8 +30,8 @@ public static class FriendsScreen
         var holder = new SceneObject("Templates", window, rect: true);
         holder.SetActive(false);
         var row = BuildRow(kit, holder);
-        popup.ScrollWidget = SocialKit.List(kit, window, new Vector2(1220, 640), row);
-        popup.ScrollWidget.Owner.At(new Vector2(0.5f, 1), new Vector2(1220, 640), new Vector2(0, -160));
+        popup.ScrollWidget = SocialKit.List(kit, window, ListSize, row);
+        popup.ScrollWidget.Owner.At(new Vector2(0.5f, 1), ListSize, new Vector2(0, -160));
         popup.LoadingAnimation = SocialKit.Loading(kit, popup.ScrollWidget.Owner);
 
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(110, up: 40), "Row", spacing: 40);

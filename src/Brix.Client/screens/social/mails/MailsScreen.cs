@@ -44,7 +44,7 @@ public static class MailsScreen
             var page = builders[i]();
             page.Owner.SetActive(false);
             tabs.Tabs.Add(page);
-            tabs.Buttons.Add(TabButton(kit, button.Owner));
+            tabs.Buttons.Add(SocialKit.TabLook(kit, button.Owner));
             if (page is AppMailsTabBehaviour mails)
             {
                 mails.NotificationIcon = CityScene.Badge(kit, button.Owner, "BadgeNotification", new Vector2(44, 44));
@@ -64,18 +64,9 @@ public static class MailsScreen
         guildPage.NotificationIcon.SetActive(false);
         guildPage.Owner.SetActive(false);
         tabs.Tabs.Add(guildPage);
-        tabs.Buttons.Add(TabButton(kit, guildButton.Owner));
+        tabs.Buttons.Add(SocialKit.TabLook(kit, guildButton.Owner));
         popup.GuildTabButton = guildButton;
     });
-
-    private static GearTabButton TabButton(ScreenKit kit, SceneObject o)
-    {
-        var tab = new SceneObject("Look", o, rect: true).Fill().AddComponent<GearTabButton>();
-        tab.Background = o.GetComponent<Image>();
-        tab.On = kit.Widget("ButtonYellow");
-        tab.Off = kit.Widget("ButtonBlue");
-        return tab;
-    }
 
     private static Brix.Client.Screens.Framework.Scroll.ScrollRectWidget LeftList(ScreenKit kit, SceneObject page, Component row)
     {

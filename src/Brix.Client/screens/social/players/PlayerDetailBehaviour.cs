@@ -191,7 +191,8 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         BuildSquadSlots(popup, kit, window);
         kit.Text(new SceneObject("PowerLabel", power, rect: true).Fill(0, 0, 300, 0), popup.Translate("SOC007") ?? "Power", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.PowerText = kit.Title(new SceneObject("PowerText", power, rect: true).Fill(200, 0, 0, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(120, up: 50), "Row", spacing: 30);
+        // Beside the squad's slots, which reach down to the window's lower part.
+        var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).At(Vector2.Zero, new Vector2(880, 120), new Vector2(30, 50)), "Row", spacing: 30);
         popup.AddButton = kit.Button(buttons, "AddButton", popup.Translate("SOC008") ?? "Add friend", ScreenKit.ButtonColour.Green, new Vector2(340, 96));
         popup.AddButton.OnClickEvent.AddListener(popup.OnAddClicked);
         popup.DeleteButton = kit.Button(buttons, "DeleteButton", popup.Translate("SOC009") ?? "Remove friend", ScreenKit.ButtonColour.Red, new Vector2(340, 96));

@@ -131,7 +131,9 @@ public static class PlayerProfileScreen
     private static SceneObject Panel(ScreenKit kit, SceneObject window, string name, Vector2 size)
     {
         var o = new SceneObject(name, window, rect: true).Centre(size);
-        kit.Picture(o, kit.Widget("Panel"), Rgba.White, sliced: true);
+        // Everything behind the panel shows dimmed, as below a popup, so the profile's buttons at its edges do not read as the panel's.
+        kit.Picture(new SceneObject("Shade", o, rect: true).Centre(new Vector2(4000, 4000)), null, ScreenKit.Shade).RaycastTarget = false;
+        kit.Picture(new SceneObject("Back", o, rect: true).Fill(), kit.Widget("Panel"), Rgba.White, sliced: true);
         o.SetActive(false);
         return o;
     }

@@ -28,11 +28,11 @@ public static class GuildQuestDetailBuilder
         popup.HeroList = strip;
         HeroGrid(strip, s);
         var buttons = new SceneObject("Buttons", body, rect: true).At(new Vector2(1, 0), new Vector2(560, 100), new Vector2(0, 340));
-        popup.AutofillButton = kit.Button(buttons, "AutofillButton", popup.Translate("GLD514") ?? "Auto-fill", ScreenKit.ButtonColour.Blue, new Vector2(260, 96), "ButtonAuto");
-        popup.AutofillButton.Owner.At(new Vector2(0, 0.5f), new Vector2(260, 96));
+        popup.AutofillButton = kit.Button(buttons, "AutofillButton", popup.Translate("GLD514") ?? "Auto-fill", ScreenKit.ButtonColour.Blue, new Vector2(300, 96), "ButtonAuto");
+        popup.AutofillButton.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 96));
         popup.AutofillButton.OnClickEvent.AddListener(_ => popup.OnAutofillClicked());
-        popup.StartButton = kit.Button(buttons, "StartButton", popup.Translate("GLD515") ?? "Start", ScreenKit.ButtonColour.Green, new Vector2(280, 96));
-        popup.StartButton.Owner.At(new Vector2(1, 0.5f), new Vector2(280, 96));
+        popup.StartButton = kit.Button(buttons, "StartButton", popup.Translate("GLD515") ?? "Start", ScreenKit.ButtonColour.Green, new Vector2(240, 96));
+        popup.StartButton.Owner.At(new Vector2(1, 0.5f), new Vector2(240, 96));
         popup.StartButton.OnClickEvent.AddListener(_ => popup.OnStartClicked());
     });
 
@@ -43,15 +43,14 @@ public static class GuildQuestDetailBuilder
         popup.QuestIcon = GuildQuestsBuilder.Badge(kit, top);
         popup.QuestIcon.Owner.At(new Vector2(0, 1), new Vector2(170, 170), new Vector2(20, -20));
         popup.TimeText = kit.Title(new SceneObject("TimeText", top, rect: true).At(new Vector2(0, 0), new Vector2(170, 44), new Vector2(20, 12)), "", 28);
-        var rewardsTitle = kit.Text(new SceneObject("RewardsTitle", top, rect: true).At(new Vector2(0, 1), new Vector2(500, 40), new Vector2(220, -16)), popup.Translate("GLD523") ?? "Rewards", 26, alignment: TextAlignment.MiddleLeft);
-        _ = rewardsTitle;
+        kit.Text(new SceneObject("RewardsTitle", top, rect: true).At(new Vector2(0, 1), new Vector2(500, 40), new Vector2(220, -16)), popup.Translate("GLD523") ?? "Rewards", 26, ScreenKit.TextLight, TextAlignment.MiddleLeft);
         popup.RewardsContainer = kit.Row(new SceneObject("RewardsContainer", top, rect: true).At(new Vector2(0, 1), new Vector2(600, 130), new Vector2(220, -60)), "Rewards", 12, TextAlignment.MiddleLeft);
         var xp = new SceneObject("XpSlot", popup.RewardsContainer, rect: true).Sized(new Vector2(150, 120));
         kit.Picture(xp, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         kit.Icon(xp, "Icon", kit.CurrencyIcon("GuildXp") ?? kit.CurrencyIcon("GuildCoin"), new Vector2(72, 72)).Owner.Top(new Vector2(72, 72), 8);
         popup.XpText = kit.Title(new SceneObject("XpText", xp, rect: true).BottomBand(36, up: 4), "", 26);
         popup.VIPText = kit.Text(new SceneObject("VIPText", top, rect: true).At(new Vector2(0, 0), new Vector2(600, 44), new Vector2(220, 20)), "", 24, ScreenKit.TextGold, TextAlignment.MiddleLeft);
-        kit.Text(new SceneObject("RequirementsTitle", top, rect: true).At(new Vector2(1, 1), new Vector2(640, 40), new Vector2(-20, -16)), popup.Translate("GLD522") ?? "Requirements", 26, alignment: TextAlignment.MiddleLeft);
+        kit.Text(new SceneObject("RequirementsTitle", top, rect: true).At(new Vector2(1, 1), new Vector2(640, 40), new Vector2(-20, -16)), popup.Translate("GLD522") ?? "Requirements", 26, ScreenKit.TextLight, TextAlignment.MiddleLeft);
         var badges = kit.Row(new SceneObject("RequirementSlots", top, rect: true).At(new Vector2(1, 1), new Vector2(640, 110), new Vector2(-20, -60)), "Badges", 10, TextAlignment.MiddleLeft);
         for (var i = 0; i < RequirementCount; i++)
         {
@@ -59,13 +58,13 @@ public static class GuildQuestDetailBuilder
         }
 
         popup.PowerPanel = new SceneObject("PowerPanel", top, rect: true).At(new Vector2(1, 0), new Vector2(640, 60), new Vector2(-20, 20));
-        kit.Text(new SceneObject("PowerTitle", popup.PowerPanel, rect: true).At(new Vector2(0, 0.5f), new Vector2(200, 56)), popup.Translate("GLD521") ?? "Power", 28, alignment: TextAlignment.MiddleLeft);
+        kit.Text(new SceneObject("PowerTitle", popup.PowerPanel, rect: true).At(new Vector2(0, 0.5f), new Vector2(200, 56)), popup.Translate("GLD521") ?? "Power", 28, ScreenKit.TextLight, TextAlignment.MiddleLeft);
         popup.CurrentPowerText = kit.Title(new SceneObject("CurrentPowerText", popup.PowerPanel, rect: true).At(new Vector2(0, 0.5f), new Vector2(200, 56), new Vector2(200, 0)), "", 32, alignment: TextAlignment.MiddleRight);
         popup.PowerText = kit.Title(new SceneObject("PowerText", popup.PowerPanel, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 56), new Vector2(404, 0)), "", 32, alignment: TextAlignment.MiddleLeft);
         popup.PowerCheck = kit.Icon(popup.PowerPanel, "PowerCheck", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(52, 52)).Owner;
         popup.PowerCheck.At(new Vector2(1, 0.5f), new Vector2(52, 52));
         (popup.LockButton, popup.LockedButton) = GuildQuestsBuilder.LockButtons(kit, top, new Vector2(-680, -16), popup.OnLockClicked);
-        popup.SaveText = kit.Text(new SceneObject("SaveText", top, rect: true).At(new Vector2(1, 1), new Vector2(160, 40), new Vector2(-760, -32)), "", 24, alignment: TextAlignment.MiddleRight);
+        popup.SaveText = kit.Text(new SceneObject("SaveText", top, rect: true).At(new Vector2(1, 1), new Vector2(160, 40), new Vector2(-760, -32)), "", 24, ScreenKit.TextLight, TextAlignment.MiddleRight);
     }
 
     private static GuildQuestRequirementSlot Requirement(ScreenKit kit, SceneObject row, int index)

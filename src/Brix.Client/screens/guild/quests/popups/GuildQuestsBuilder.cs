@@ -27,7 +27,8 @@ public static class GuildQuestsBuilder
 
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
-        var list = new SceneObject("ScrollWidget", body, rect: true).Fill(0, 70, 0, 110);
+        // Between the count at the top and the footer's panels, which are 90 high.
+        var list = new SceneObject("ScrollWidget", body, rect: true).Fill(0, 100, 0, 80);
         kit.Picture(list, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.8f), sliced: true);
         list.AddComponent<RectMask>();
         var view = list.AddComponent<ScrollRectView>();
@@ -55,7 +56,8 @@ public static class GuildQuestsBuilder
         var popup = canvas.AddComponent<GuildQuestSpeedupBehaviour>();
         var (_, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1000, 600), popup.Translate("GLD518") ?? "Speed up");
         popup.DescriptionText = kit.Paragraph(body, "DescriptionText", "", new Vector2(860, 200), 34);
-        popup.DescriptionText.Owner.Top(new Vector2(860, 200), 20);
+        // The paragraph's panel goes to the top, clear of the buttons below it.
+        popup.DescriptionText.Owner.Parent!.Top(new Vector2(860, 200), 20);
         var row = kit.Row(new SceneObject("Buttons", body, rect: true).BottomBand(110, up: 20), "Row", 30);
         popup.FreeButton = kit.Button(row, "FreeButton", popup.Translate("GUI089") ?? "Free", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
         popup.FreeButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
