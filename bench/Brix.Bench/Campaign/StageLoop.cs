@@ -39,26 +39,37 @@ internal static class StageLoop
             bench.ReusedStage();
         }
 
+        // Batches of 50 stages: on a shared machine the best batch moves far less with the load than the mean.
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         var stages = 0;
+        var batches = new List<double>();
         while (wall.Elapsed.TotalSeconds < seconds)
         {
-            bench.ReusedStage();
-            stages++;
+            var batchStart = wall.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < 50; i++)
+            {
+                bench.ReusedStage();
+            }
+
+            batches.Add((wall.Elapsed.TotalMilliseconds - batchStart) / 50);
+            stages += 50;
         }
 
         wall.Stop();
         process.Refresh();
         var cpu = process.TotalProcessorTime - cpuBefore;
+        batches.Sort();
         Console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "{0} stages: {1:F3} ms wall, {2:F3} ms CPU per stage ({3:F0} stages per CPU second)",
+            "{0} stages: {1:F3} ms wall, {2:F3} ms CPU per stage ({3:F0} stages per CPU second); batches of 50: best {4:F3} ms, median {5:F3} ms per stage",
             stages,
             wall.Elapsed.TotalMilliseconds / stages,
             cpu.TotalMilliseconds / stages,
-            stages / cpu.TotalSeconds));
+            stages / cpu.TotalSeconds,
+            batches[0],
+            batches[batches.Count / 2]));
         return 0;
     }
 }
