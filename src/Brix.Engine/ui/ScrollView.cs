@@ -225,7 +225,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
                 var p = axis == 0 ? position.X : position.Y;
                 if (MovementType == MovementType.Elastic && o != 0)
                 {
-                    p = SmoothDamp(p, p + o, ref v, Elasticity, dt);
+                    p = Spring.SmoothDamp(p, p + o, ref v, Elasticity, dt);
                     if (MathF.Abs(v) < 1)
                     {
                         v = 0;
@@ -409,24 +409,5 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         Content.AnchoredPosition = p;
         UpdateBounds();
         OnValueChanged.Invoke(NormalizedPosition);
-    }
-
-    /// <summary>A critically damped spring toward the target (the usual game-engine smooth damp).</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var output = target + (change + temp) * exp;
-        if (target - current > 0 == output > target)
-        {
-            output = target;
-            velocity = (output - target) / dt;
-        }
-        return output;
     }
 }

@@ -16,31 +16,16 @@ public sealed class GuildBackendTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
-        (_, _game) = TestGameState.Start(new CustomNetworkProcessor(_h.Backend, true, []), GuildRows.Sheets());
-        OnlineCommands.Register(_game.CommandProcessor);
-        _online = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
-        _online.Start();
+        (_game, _online) = GuildRows.StartOnline(_h);
         _h.Fake.Definitions = _game.DefinitionsModel;
         _h.StartGame();
     }
 
     public async Task DisposeAsync() => await _h.DisposeAsync();
 
-    private T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
-    {
-        T? answer = null;
-        _online.BackendRequestsModel.SendGetRequest<T>(id, a => answer = a, parameters);
-        _h.RunUntil(() => answer != null);
-        return answer!;
-    }
+    private T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new() => _h.Query<T>(_online.BackendRequestsModel, id, parameters);
 
-    private ResponseData Post(PostCommandData data)
-    {
-        ResponseData? reply = null;
-        _online.BackendRequestsModel.SendPostRequest(data, r => reply = r);
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private ResponseData Post(PostCommandData data) => _h.Post(_online.BackendRequestsModel, data);
 
     private MyGuildSessionData Mine()
     {

@@ -1,8 +1,22 @@
+using Brix.Online.Tests.Support;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
 namespace Brix.Online.Tests.Guild;
 
 /// <summary>Guild sheets for the online tests: five roles, three guild levels, three donation levels and two quest kinds.</summary>
 internal static class GuildRows
 {
+    /// <summary>A started game over these sheets, reporting to the harness's backend, with its multiplayer context started.</summary>
+    public static (GameContext Game, MultiplayerContext Online) StartOnline(OnlineHarness h)
+    {
+        var (_, game) = TestGameState.Start(new CustomNetworkProcessor(h.Backend, true, []), Sheets());
+        OnlineCommands.Register(game.CommandProcessor);
+        var online = new MultiplayerTestApp(h, game).AddContext<MultiplayerContext>();
+        online.Start();
+        return (game, online);
+    }
+
     public static Dictionary<string, string> Sheets() => new()
     {
         ["Currencies"] = "{\"id\":\"gold\",\"def_id\":1},{\"id\":\"gem\",\"def_id\":2},{\"id\":\"xp\",\"def_id\":3}",

@@ -38,21 +38,9 @@ public sealed class GuildSettingsAndDungeonTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _h.DisposeAsync();
 
-    private T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
-    {
-        T? answer = null;
-        _online.BackendRequestsModel.SendGetRequest<T>(id, a => answer = a, parameters);
-        _h.RunUntil(() => answer != null);
-        return answer!;
-    }
+    private T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new() => _h.Query<T>(_online.BackendRequestsModel, id, parameters);
 
-    private ResponseData Post(PostCommandData data)
-    {
-        ResponseData? reply = null;
-        _online.BackendRequestsModel.SendPostRequest(data, r => reply = r);
-        _h.RunUntil(() => reply != null);
-        return reply!;
-    }
+    private ResponseData Post(PostCommandData data) => _h.Post(_online.BackendRequestsModel, data);
 
     private BackendRequestParameter GuildParameter(int id) => new() { Id = "guild_id", Value = id.ToString(CultureInfo.InvariantCulture) };
 

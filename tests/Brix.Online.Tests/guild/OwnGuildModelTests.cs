@@ -16,10 +16,7 @@ public sealed class OwnGuildModelTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
-        (_, _game) = TestGameState.Start(new CustomNetworkProcessor(_h.Backend, true, []), GuildRows.Sheets());
-        OnlineCommands.Register(_game.CommandProcessor);
-        _online = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
-        _online.Start();
+        (_game, _online) = GuildRows.StartOnline(_h);
     }
 
     public async Task DisposeAsync() => await _h.DisposeAsync();

@@ -115,19 +115,25 @@ public sealed class OnlineHarness : IAsyncDisposable
     }
 
     /// <summary>A screen's query through the client's request path, waited for.</summary>
-    public T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
+    public T Query<T>(string id, params BackendRequestParameter[] parameters) where T : ResponseData, new() => Query<T>(Requests, id, parameters);
+
+    /// <summary>A query through the given requests model (a multiplayer context's own), waited for.</summary>
+    public T Query<T>(BackendRequestsModel requests, string id, params BackendRequestParameter[] parameters) where T : ResponseData, new()
     {
         T? reply = null;
-        Requests.SendGetRequest<T>(id, r => reply = r, parameters);
+        requests.SendGetRequest<T>(id, r => reply = r, parameters);
         RunUntil(() => reply != null);
         return reply!;
     }
 
     /// <summary>A screen's direct command through the client's request path, waited for.</summary>
-    public ResponseData Post(PostCommandData data)
+    public ResponseData Post(PostCommandData data) => Post(Requests, data);
+
+    /// <summary>A direct command through the given requests model, waited for.</summary>
+    public ResponseData Post(BackendRequestsModel requests, PostCommandData data)
     {
         ResponseData? reply = null;
-        Requests.SendPostRequest(data, r => reply = r);
+        requests.SendPostRequest(data, r => reply = r);
         RunUntil(() => reply != null);
         return reply!;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.App.Localization;
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
@@ -56,27 +57,14 @@ public sealed class ShellWidgets
     }
 
     /// <summary>A rect at a point of its parent's top-left corner (x right, y down).</summary>
-    public static SceneObject At(string name, SceneObject parent, float x, float y, float w, float h)
-    {
-        var o = new SceneObject(name, parent, rect: true);
-        o.Rect!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(x, -y), new Vector2(w, h));
-        return o;
-    }
+    public static SceneObject At(string name, SceneObject parent, float x, float y, float w, float h) =>
+        new SceneObject(name, parent, rect: true).TopLeft(new Vector2(w, h), new Vector2(x, y));
 
     /// <summary>A rect centred on its parent.</summary>
-    public static SceneObject Centred(string name, SceneObject parent, float w, float h, float dy = 0)
-    {
-        var o = new SceneObject(name, parent, rect: true);
-        o.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, dy), new Vector2(w, h));
-        return o;
-    }
+    public static SceneObject Centred(string name, SceneObject parent, float w, float h, float dy = 0) =>
+        new SceneObject(name, parent, rect: true).Centre(new Vector2(w, h), new Vector2(0, dy));
 
-    public static SceneObject Fill(string name, SceneObject parent)
-    {
-        var o = new SceneObject(name, parent, rect: true);
-        o.Rect!.FitParent();
-        return o;
-    }
+    public static SceneObject Fill(string name, SceneObject parent) => new SceneObject(name, parent, rect: true).Fill();
 
     public static Image Picture(SceneObject o, Sprite? sprite, Rgba colour, ImageType type = ImageType.Simple)
     {

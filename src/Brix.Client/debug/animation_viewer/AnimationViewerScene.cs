@@ -117,7 +117,13 @@ public static class AnimationViewerScene
     {
         var o = Ui.At(name, parent, x, y, w, h);
         Ui.Picture(o, art.Sprite("ui/widgets", sprite), Rgba.White, ImageType.Sliced).RaycastTarget = true;
-        GalleryKit.Outlined(Ui.Fill("Caption", o, 4), caption, size, GalleryKit.Cream, TextAlignment.MiddleCentre, 3);
+        var label = GalleryKit.Outlined(Ui.Fill("Caption", o, 4), caption, size, GalleryKit.Cream, TextAlignment.MiddleCentre, 3);
+
+        // Long rig names shrink to one line rather than break mid-word.
+        label.Wrap = false;
+        label.AutoSize = true;
+        label.MaxSize = size;
+        label.MinSize = MathF.Min(size, 8);
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(click);
         return button;

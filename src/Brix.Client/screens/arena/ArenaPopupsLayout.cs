@@ -113,7 +113,7 @@ public static class ArenaPopupsLayout
         popup.ArenaChestBehaviour = ArenaLayout.Chest(bottom, kit, new Vector2(220, 220));
         popup.ArenaChestBehaviour.Owner.At(new Vector2(0, 0.5f), new Vector2(220, 220), new Vector2(40, 0));
         var description = new SceneObject("DescriptionPanel", bottom, rect: true).Centre(new Vector2(800, 260), new Vector2(80, 0));
-        kit.Paragraph(description, "Description", popup.Translate("ARN219") ?? "", new Vector2(800, 120), 28).Owner.Top(new Vector2(800, 120));
+        kit.Paragraph(description, "Description", popup.Translate("ARN219") ?? "", new Vector2(800, 150), 28).Owner.Parent!.Top(new Vector2(800, 150));
         kit.Text(new SceneObject("EndsCaption", description, rect: true).BottomBand(40, up: 40), popup.Translate("ARN220") ?? "", 26, ScreenKit.TextDark);
         popup.EndsText = kit.Title(new SceneObject("EndsText", description, rect: true).BottomBand(44), "", 34, ScreenKit.TextDark);
         popup.DescriptionPanel = description;
@@ -165,7 +165,7 @@ public static class ArenaPopupsLayout
         row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(130, 0));
         row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), "", 32, null, TextAlignment.MiddleLeft);
         row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), "", 24, null, TextAlignment.MiddleLeft);
-        kit.Text(new SceneObject("RatingCaption", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-20, 18)), row.Translate("ARN221") ?? "Rating", 24, ScreenKit.TextGold);
+        row.RatingCaptionText = kit.Text(new SceneObject("RatingCaption", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-20, 18)), row.Translate("ARN221") ?? "Rating", 24, ScreenKit.TextGold);
         row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-20, -18)), "", 36);
         return row;
     }

@@ -126,15 +126,16 @@ public sealed class EventDetailHeaderBehaviour : Behaviour, ITickableOneSecond
         header.Icon = kit.Picture(picture, null, Rgba.White);
         header.EventName = kit.Text(new SceneObject("EventName", root, rect: true).Fill(400, 110, 440, 14), string.Empty, 44, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
         header.EventDescription = kit.Text(new SceneObject("EventDescription", root, rect: true).Fill(400, 14, 440, 86), string.Empty, 28, ScreenKit.TextDark, TextAlignment.UpperLeft);
-        var time = new SceneObject("Time", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(380, 80), new Vector2(-40, 20));
+        var time = new SceneObject("Time", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(380, 80), new Vector2(-40, 40));
         kit.Picture(time, kit.Widget("PricePill"), Rgba.White, sliced: true);
         header.RemainingTime = kit.Title(new SceneObject("RemainingTime", time, rect: true).Fill(), string.Empty, 30);
         var passive = new SceneObject("PassiveFrame", root, rect: true).Fill(4, 4, 4, 4);
         kit.Picture(passive, null, new Rgba(0.2f, 0.15f, 0.1f, 0.25f)).RaycastTarget = false;
         header.PassiveFrame = passive;
         header.PassiveText = kit.Title(new SceneObject("PassiveText", time, rect: true).Fill(), string.Empty, 30, new Rgba(1f, 0.8f, 0.55f, 1));
-        header.EnterButton = kit.Button(root, "EnterButton", header.Translate("EVT009") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(220, 84));
-        header.EnterButton.Owner.At(new Vector2(1, 0), new Vector2(220, 84), new Vector2(-120, 14));
+        // The button sits under the countdown pill, not over it.
+        header.EnterButton = kit.Button(root, "EnterButton", header.Translate("EVT009") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(220, 76));
+        header.EnterButton.Owner.At(new Vector2(1, 0), new Vector2(220, 76), new Vector2(-120, 12));
         header.EnterButton.OnClickEvent.AddListener(header.OnEnterClicked);
         return header;
     }

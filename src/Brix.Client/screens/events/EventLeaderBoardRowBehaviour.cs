@@ -193,7 +193,12 @@ public sealed class EventLeaderBoardRowBehaviour : Behaviour
         item.MedalImage = kit.Picture(new SceneObject("MedalImage", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(48, 0)), null, Rgba.White);
         item.PlayerIcon = Social.SocialKit.Avatar(kit, row, 90);
         item.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(165, 0));
-        item.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", row, rect: true).Fill(275, 10, 500, 10), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        // A long name shrinks on its one line instead of wrapping out of the row.
+        item.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", row, rect: true).Fill(275, 10, 460, 10), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        item.PlayerNameText.Wrap = false;
+        item.PlayerNameText.MaxSize = 32;
+        item.PlayerNameText.MinSize = 20;
+        item.PlayerNameText.AutoSize = true;
         var player = new SceneObject("PlayerDetailButton", row, rect: true).Fill(160, 6, 500, 6);
         var playerButton = player.AddComponent<ButtonElement>();
         playerButton.Images.Add(kit.Picture(player, null, Rgba.Clear));

@@ -39,12 +39,13 @@ public static class EventsScreen
         loop.BodyDetail = detail;
         loop.EventDetailContainer = new SceneObject("EventDetailContainer", detail, rect: true).Fill();
 
+        // Both buttons stand in the gap between the frame's top and the detail header, clear of the header's border.
         var info = kit.IconButton(backdrop, "InfoButton", "ButtonInfo", 90);
-        info.Owner.At(new Vector2(1, 1), new Vector2(90, 90), new Vector2(-200, -60));
+        info.Owner.At(new Vector2(1, 1), new Vector2(90, 90), new Vector2(-200, -14));
         info.OnClickEvent.AddListener(loop.OnShowInfoPopup);
         loop.InfoButton = info;
         var board = kit.IconButton(backdrop, "LeaderBoardButton", "ButtonLeaderboard", 90);
-        board.Owner.At(new Vector2(1, 1), new Vector2(90, 90), new Vector2(-310, -60));
+        board.Owner.At(new Vector2(1, 1), new Vector2(90, 90), new Vector2(-310, -14));
         board.OnClickEvent.AddListener(loop.OnLeaderBoardClicked);
         loop.LeaderBoardButton = board;
 

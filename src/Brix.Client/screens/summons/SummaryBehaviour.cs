@@ -134,11 +134,11 @@ public sealed class SummaryBehaviour : PopupBehaviour<SummaryBehaviour.OpenPrope
         var window = kit.Window(root, "Window", new Vector2(1260, 860));
         animator.Content = window;
         kit.Header(window, popup.Translate("SUM001") ?? "Summoned");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, SummaryBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         var body = kit.Body(window, top: 120, inset: 40);
         popup.Grid = kit.Grid(new SceneObject("Heroes", body, rect: true).Fill(0, 140, 0, 0), "Grid", new Vector2(HeroWidgets.CellSize, HeroWidgets.CellSize), columns: 5, spacing: 36);
         popup.SummonButton = kit.PriceButton(new SceneObject("Footer", body, rect: true).BottomBand(110), "SummonButton", popup.Translate("SUM002") ?? "Summon x10", ScreenKit.ButtonColour.Green, new Vector2(520, 100));
-        popup.SummonButton.OnClickEvent.AddListener(popup.OnSummonClicked);
+        Weapons.GearKit.Bind<PriceButtonElement, SummaryBehaviour>(popup.SummonButton, p => p.OnSummonClicked());
     }
 
     public sealed class OpenProperties : ScreenProperties

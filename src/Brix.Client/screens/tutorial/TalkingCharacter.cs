@@ -85,6 +85,8 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
         ShownText = Translate(text) ?? text;
         if (side.Text != null)
         {
+            // The shout bubble is dark; its words are light to stay readable.
+            side.Text.Colour = bubbleType == "shout" ? ScreenKit.TextLight : ScreenKit.TextDark;
             side.Text.Text = ShownText;
             SizeIndex = Math.Clamp(side.Text.Layout.Lines.Count - 1, 0, BubbleHeights.Length - 1);
         }

@@ -7,7 +7,8 @@ namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>
 /// A pointer over a tutorial target: a marker bobbing above it and a glow pulsing behind it, following the target
-/// as it moves. It hides itself while the target is inactive and goes when the target goes.
+/// as it moves. It hides itself while the target is inactive or covered by something a tap would reach first (a popup
+/// that opened over it), and goes when the target goes.
 /// </summary>
 public sealed class TutorialArrow : Component
 {
@@ -25,8 +26,8 @@ public sealed class TutorialArrow : Component
 
     public bool BlocksOutside { get; private set; }
 
-    /// <summary>Whether the target is there and visible, so the pointer shows.</summary>
-    public bool IsShowing => Target is { IsDestroyed: false, ActiveInHierarchy: true };
+    /// <summary>Whether the target is there, visible and uncovered, so the pointer shows (and its shades may block the rest).</summary>
+    public bool IsShowing => Target is { IsDestroyed: false, ActiveInHierarchy: true } && !IsCovered();
 
     public void Build(ScreenKit kit, SceneObject target, Vector2 offset, bool blocksOutside)
     {
@@ -62,6 +63,31 @@ public sealed class TutorialArrow : Component
         {
             _glow.Destroy();
         }
+    }
+
+    /// <summary>
+    /// True when a tap on the target's centre would land on something else: blocking around it then would leave the
+    /// player nothing to press, neither the target nor what covers it.
+    /// </summary>
+    private bool IsCovered()
+    {
+        if (Target?.Rect is not { } rect)
+        {
+            return false;
+        }
+
+        var bounds = rect.WorldBounds();
+        var centre = (bounds.Min + bounds.Max) / 2;
+        var (hit, _) = Owner.Host.Input.HitTest(new Vector2(centre.X, Owner.Host.Screen.Height - centre.Y));
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            if (o == Target)
+            {
+                return false;
+            }
+        }
+
+        return hit != null;
     }
 
     private void Follow()

@@ -12,7 +12,7 @@ public sealed partial class TowerModel : GameModel, ITowerModel
     public const string SquadId = "tower";
 
     private readonly TowerSessionModel _session = new();
-    private Squad? _squad;
+    private readonly LoopSquad _squad;
     private RandomGeneratorModel? _random;
     private DateTime? _lastExpiryCheck;
 
@@ -20,11 +20,12 @@ public sealed partial class TowerModel : GameModel, ITowerModel
         : base(context)
     {
         RegisterState(new KeyedEnvelope<TowerSessionData>("tower"), _session);
+        _squad = new LoopSquad(context, SquadId, FightLoop.Tower);
     }
 
     public TowerSessionModel SessionModel => _session;
 
-    public Squad Squad => _squad ??= BuildSquad();
+    public Squad Squad => _squad.Squad;
 
     private TowerSessionData Data => _session.GetData();
 
@@ -41,10 +42,7 @@ public sealed partial class TowerModel : GameModel, ITowerModel
     public override void LoadSessionData()
     {
         _lastExpiryCheck = null;
-        if (_squad != null)
-        {
-            Context.SquadsModel.SetHeroesToSquad(_squad, SquadId);
-        }
+        _squad.Reload();
     }
 
     public override void Tick()
@@ -195,39 +193,12 @@ public sealed partial class TowerModel : GameModel, ITowerModel
         EventAggregator.Trigger(new ChestClaimedEvent());
     }
 
-    public void ApplySquad(SquadSlotData?[] inputSquad)
-    {
-        Context.SquadsModel.SetSquadData(TowerSquadDefId(), inputSquad, FightLoop.Tower);
-        Context.SquadsModel.SetHeroesToSquad(Squad, SquadId);
-    }
+    public void ApplySquad(SquadSlotData?[] inputSquad) => _squad.Apply(inputSquad);
 
     private int WholeSecondsLeft() => (int)TimeUtils.SecondsElapsed(GetSecretExpireAt(), Context.CurrentTickDateTime);
 
     private TowerSecretDefData SecretRow(int defId) => Definitions.TowerSecretDefModel.GetDefinition(defId, false, true)!;
 
-    private int TowerSquadDefId() => Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, false, true)!.def_id;
-
-    private Squad BuildSquad()
-    {
-        var squad = new Squad(Definitions.PlayerSquadSlotsDefModel.GetSquadSlots(SquadId), TowerSquadDefId());
-        Context.SquadsModelReadOnly.SetHeroesToSquad(squad, SquadId);
-        return squad;
-    }
-
-    private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e)
-    {
-        var heroInstId = e.HeroData.InstId;
-        var position = _squad?.GetSlotPosition(heroInstId) ?? -1;
-        if (position >= 0)
-        {
-            _squad!.RemoveFromPosition(position);
-        }
-
-        // The stored squad loses the hero even when the squad was not read yet this run.
-        var row = Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, true, false);
-        if (row != null && Context.SquadsModel.HasHero(row.def_id, heroInstId))
-        {
-            Context.SquadsModel.RemoveHero(row.def_id, heroInstId, FightLoop.Tower);
-        }
-    }
+    // The events run from the base constructor on, before the squad field is set.
+    private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e) => _squad.RemoveHero(e.HeroData.InstId);
 }

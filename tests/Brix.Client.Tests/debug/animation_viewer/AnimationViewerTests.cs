@@ -52,6 +52,21 @@ public sealed class AnimationViewerTests
     }
 
     [Fact]
+    public void Every_rig_and_weapon_name_fits_its_button_on_one_line()
+    {
+        using var gallery = new GalleryHost();
+        var viewer = AnimationViewerScene.Build(gallery.Host.Scenes.ActiveScene, gallery.Art);
+        gallery.Host.TickFrames(1);
+        foreach (var button in viewer.HeroButtons.Concat(viewer.WeaponButtons))
+        {
+            var caption = button.Owner.FindDeep("Caption")!.GetComponent<Brix.Engine.Ui.Label>()!;
+            var layout = caption.Layout;
+            Assert.True(layout.Lines.Count == 1, caption.Text + " breaks over " + layout.Lines.Count + " lines");
+            Assert.True(layout.Width <= caption.RectTransform.LocalRect.Width + 0.01f, caption.Text + " is wider than its button");
+        }
+    }
+
+    [Fact]
     public void Animation_buttons_do_nothing_while_the_selected_slot_is_empty()
     {
         using var gallery = new GalleryHost();

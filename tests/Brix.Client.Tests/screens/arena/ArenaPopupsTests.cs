@@ -43,6 +43,10 @@ public sealed class ArenaPopupsTests
         Assert.Equal("1790", own.MaxFloorValueText!.Text);
         Assert.All(popup.Cells.Where(c => c != own), c => Assert.False(c.BgImage!.Owner.ActiveSelf));
 
+        // The gold caption stays on the dark plates; the own cream row takes the dark ink, as its other texts do.
+        Assert.Equal(ScreenKit.TextDark, own.RatingCaptionText!.Colour);
+        Assert.All(popup.Cells.Where(c => c != own && c.Owner.ActiveSelf), c => Assert.Equal(ScreenKit.TextGold, c.RatingCaptionText!.Colour));
+
         bed.Bed.Click(own.Owner);
         bed.Bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.PlayerDetail));
@@ -77,6 +81,12 @@ public sealed class ArenaPopupsTests
         Assert.Equal(55, popup.DescriptionPanel!.Transform.LocalPosition.X);
         Assert.True(popup.ArenaChestBehaviour!.Owner.ActiveSelf);
         Assert.True(popup.FlagsLayout!.Enabled);
+
+        // The chest's description box ends above the season countdown's caption.
+        bed.Bed.Host.Refresh();
+        var box = popup.DescriptionPanel.FindDeep("Description")!.Rect!.GetWorldCorners();
+        var caption = popup.DescriptionPanel.FindDeep("EndsCaption")!.Rect!.GetWorldCorners();
+        Assert.True(box[0].Y >= caption[1].Y, "the description covers the countdown caption");
 
         // One flag switched to a league and back has exactly its wide look again.
         var definitions = bed.Game.DefinitionsModel;

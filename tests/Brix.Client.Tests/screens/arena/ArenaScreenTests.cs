@@ -2,8 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brix.Client.App;
-using Brix.Client.App.Preloader;
-using Brix.Client.App.Screens;
 using Brix.Client.Screens.Arena;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
@@ -14,6 +12,8 @@ using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using QuillMoor.Game;
 using QuillMoor.Online;
+
+using static Brix.Client.Tests.App.ShellSteps;
 
 namespace Brix.Client.Tests.Screens.Arena;
 
@@ -37,13 +37,7 @@ public sealed class ArenaScreenTests
         backend.EnableArena(LocalDefinitions.Load(LocalDefinitions.Find()!));
         using var root = new LocalPresetRoot(backend.BaseUrl);
         using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
-        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } || shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
-        if (shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
-        {
-            selector.Buttons[0].Press();
-        }
-
-        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } && !shell.App.HasContext<PreloaderContext>());
+        await StartToHomeAsync(shell);
 
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
@@ -169,23 +163,8 @@ public sealed class ArenaScreenTests
     private static IEnumerable<ArenaPlayerRowBehaviour> Cells(ShellHarness shell) =>
         shell.Host.Scenes.GetScene(CoreLoop.Arena.ToString())!.RootObjects.SelectMany(o => o.GetComponentsInChildren<ArenaPlayerRowBehaviour>()).Where(c => c.Owner.ActiveInHierarchy);
 
-    // A popup playing a fight hides its own object while staying open: it is found with includeInactive.
-    private static T? Active<T>(ShellHarness shell, bool includeInactive = false)
-        where T : Behaviour =>
-        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
-            .Select(o => o.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(c => c is { IsActive: true });
-
     private static Task<T> Find<T>(ShellHarness shell)
         where T : Component => Until(shell, () => shell.Find<T>());
-
-    private static void Click(ShellHarness shell, SceneObject target)
-    {
-        shell.Host.Refresh();
-        var corners = target.Rect!.GetWorldCorners();
-        var centre = (corners[0] + corners[2]) / 2;
-        shell.Host.Input.Click(new Vector2(centre.X, shell.Host.Screen.Height - centre.Y));
-        shell.Host.Tick(1f / 30f);
-    }
 
     // The list scrolls to the own row after a load; a click aimed at a row still moving can miss it.
     private static async Task Settled(ShellHarness shell, SceneObject target)
@@ -200,23 +179,5 @@ public sealed class ArenaScreenTests
             last = corner;
             return still >= 3;
         });
-    }
-
-    private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
-
-    private static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
-    {
-        for (var frame = 0; frame < 3000; frame++)
-        {
-            if (found() is { } value && !value.Equals(false))
-            {
-                return value;
-            }
-
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
-        }
-
-        throw new TimeoutException("not reached in 3000 frames");
     }
 }

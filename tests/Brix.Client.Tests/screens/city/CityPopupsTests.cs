@@ -77,6 +77,10 @@ public sealed class CityPopupsTests
         Assert.Equal(gold + popup.Cells[0].Row!.reward_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
         Assert.Equal("Claimed", popup.Cells[0].State.ToString());
         Assert.Equal("ReadyToClaim", popup.Cells[1].State.ToString());
+
+        bed.Click(popup.CloseButton!.Owner);
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.DailyRewardsPopup.Id));
     }
 
     [Fact]
@@ -92,8 +96,8 @@ public sealed class CityPopupsTests
         Assert.True(popup.IsActive);
         var heroes = bed.Game.HeroModel.PlayerHeroes.Count;
 
-        popup.OnClaimClicked();
-        popup.OnClaimClicked();
+        bed.Click(popup.Owner.FindDeep("ClaimButton")!);
+        bed.Click(popup.Owner.FindDeep("ClaimButton")!);
         bed.Seconds(2);
 
         Assert.Equal(heroes + 1, bed.Game.HeroModel.PlayerHeroes.Count);
@@ -130,5 +134,12 @@ public sealed class CityPopupsTests
             bed.Seconds(1);
             Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.RewardPopup.Id));
         }
+
+        // Its close button closes it too, though its listener was set on the template it was copied from.
+        bed.Context.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Rewards = [gold] });
+        bed.Seconds(1);
+        bed.Click(bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardPopup).CloseButton!.Owner);
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.RewardPopup.Id));
     }
 }

@@ -55,4 +55,17 @@ public sealed class EventLeaderBoardPopupTests
         Assert.False(popup.MyRow.MedalImage!.Owner.ActiveSelf);
         Assert.Equal(0, popup.FirstShown);
     }
+
+    [Fact]
+    public void A_long_player_name_keeps_to_one_line_clear_of_the_score()
+    {
+        using var bed = new EventsTestbed(ranking: _ => FixedEventLeaderBoardSource.Ranking(0, -1));
+        var popup = Show(bed);
+        var name = popup.MyRow!.PlayerNameText!;
+        name.Text = "RandomPlayer68388";
+        bed.Host.Refresh();
+        Assert.Single(name.Layout.Lines);
+        Assert.True(name.Layout.Width <= name.RectTransform.LocalRect.Width + 0.01f, "the name runs past its box");
+        Assert.True(name.Owner.Rect!.WorldBounds().XMax <= popup.MyRow.MaxFloorValueText!.Owner.Rect!.WorldBounds().X, "the name reaches under the score");
+    }
 }

@@ -60,6 +60,23 @@ public sealed class EventsLoopTests
     }
 
     [Fact]
+    public void The_detail_header_keeps_its_countdown_go_button_and_the_corner_buttons_apart()
+    {
+        using var bed = new EventsTestbed(EventsDemo.Played);
+        var loop = bed.Open();
+        loop.Rows.Single(r => r.Row!.def_id == 301).OnClick();
+        bed.Seconds(0.3f);
+        bed.Host.Refresh();
+        var header = loop.EventDetailContainer!.FindDeep("EventDetailHeader")!.GetComponent<EventDetailHeaderBehaviour>()!;
+        Assert.True(header.EnterButton!.Owner.ActiveInHierarchy && loop.InfoButton!.Owner.ActiveInHierarchy && loop.LeaderBoardButton!.Owner.ActiveInHierarchy);
+        static Brix.Engine.Mathematics.RectF Bounds(Brix.Engine.Core.SceneObject o) => o.Rect!.WorldBounds();
+        var pill = Bounds(header.RemainingTime!.Owner.Parent!);
+        Assert.True(Bounds(header.EnterButton.Owner).YMax <= pill.Y, "the go button covers the countdown");
+        var top = Bounds(header.Owner).YMax;
+        Assert.All(new[] { loop.InfoButton.Owner, loop.LeaderBoardButton.Owner }, b => Assert.True(Bounds(b).Y >= top, b.Name + " sits on the header's border"));
+    }
+
+    [Fact]
     public void A_chest_is_bought_once_per_press_until_its_reward_shows_and_counts_against_its_limit()
     {
         using var bed = new EventsTestbed(EventsDemo.Played);

@@ -1,10 +1,7 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
-using Brix.LocalBackend.World;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Guild;
@@ -15,16 +12,7 @@ public sealed class GuildBossWatchTests
 {
     private static async Task<(GuildTestbed Bed, GuildDungeonBehaviour Map)> AttackAsync(bool skip)
     {
-        var bed = await GuildTestbed.StartAsync();
-        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
-        bed.Backend.World.AddGuild(new LocalGuild(92, "Watch Tower", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
-        var heroes = (HeroesSessionData)bed.Game.GetSessionModel("hero_storage")!.ExportData();
-        bed.Backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
-        bed.RelayGuildCommands();
-        bed.Game.CommandProcessor.Process(new ClaimDonationLevelInput { DonationLevel = 1 }, false);
-        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, 1 - bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
+        var bed = await GuildTestbed.ReadyForBossAsync(92, "Watch Tower");
         bed.City.Click(bed.City.Find("Rooms").FindDeep("DungeonButton")!);
         bed.City.Seconds(1.5f);
         var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);

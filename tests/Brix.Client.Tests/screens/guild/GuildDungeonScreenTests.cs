@@ -1,9 +1,6 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
-using Brix.LocalBackend.World;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Guild;
@@ -12,28 +9,10 @@ namespace Brix.Client.Tests.Screens.Guild;
 [Collection(ScreensCollection.Name)]
 public sealed class GuildDungeonScreenTests
 {
-    private static async Task<GuildTestbed> InGuildAsync()
-    {
-        var bed = await GuildTestbed.StartAsync();
-
-        // The signed-in player is the backend's player.
-        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
-        bed.Backend.World.AddGuild(new LocalGuild(90, "Boss Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
-        var heroes = (HeroesSessionData)bed.Game.GetSessionModel("hero_storage")!.ExportData();
-        bed.Backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
-        bed.RelayGuildCommands();
-        // The guild's first donation level gives the ticket storage; one ticket stays within it, so a refund is not cut.
-        bed.Game.CommandProcessor.Process(new ClaimDonationLevelInput { DonationLevel = 1 }, false);
-        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, 1 - bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        return bed;
-    }
-
     [Fact]
     public async Task An_attack_on_the_current_boss_shows_and_claims_the_server_s_damage_and_the_member_tops_the_boss_ranking()
     {
-        using var bed = await InGuildAsync();
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
         bed.City.Click(bed.City.Find("DungeonButton"));
         bed.City.Seconds(1.5f);
         var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
@@ -83,7 +62,7 @@ public sealed class GuildDungeonScreenTests
     [Fact]
     public async Task A_refused_attack_ends_the_wait_and_refunds_the_ticket()
     {
-        using var bed = await InGuildAsync();
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
         bed.City.Click(bed.City.Find("DungeonButton"));
         bed.City.Seconds(1.5f);
         var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
@@ -99,7 +78,7 @@ public sealed class GuildDungeonScreenTests
     [Fact]
     public async Task A_member_without_damage_sees_only_the_own_row_with_dashes()
     {
-        using var bed = await InGuildAsync();
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
         bed.City.Context.PopupModel.OpenPopup(Popup.GuildDungeonBossLeaderBoard, new ScreenProperties());
         bed.City.Seconds(1.5f);
         var ranking = bed.Popup<GuildDungeonBossLeaderBoard>(Popup.GuildDungeonBossLeaderBoard);

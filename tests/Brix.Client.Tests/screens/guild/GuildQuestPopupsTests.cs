@@ -1,7 +1,6 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
-using Brix.LocalBackend.World;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Guild;
@@ -14,9 +13,7 @@ public sealed class GuildQuestPopupsTests
 
     private static async Task<GuildTestbed> InGuildAsync(params int[] defIds)
     {
-        var bed = await GuildTestbed.StartAsync();
-        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
-        bed.Backend.World.AddGuild(new LocalGuild(91, "Quest Hall", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
+        var bed = await GuildTestbed.InOwnGuildAsync(91, "Quest Hall");
         bed.City.City.OpenLocation(CoreLoop.Guild);
         bed.City.Seconds(2);
         bed.Game.GuildModel.RemoveUnStartedAndUnlockedQuests();

@@ -1,7 +1,10 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.City;
 using Brix.LocalBackend;
+using Brix.LocalBackend.World;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -43,6 +46,34 @@ internal sealed class GuildTestbed : IDisposable
     public IReadOnlyList<string> Sent => _gateway.Sent;
 
     public static async Task<GuildTestbed> StartAsync(Action<GameContext>? prepare = null) => new(await LocalGameBackend.StartAsync(), prepare);
+
+    /// <summary>Started with the signed-in player, the backend's player, as the only member of a guild of the backend's world.</summary>
+    public static async Task<GuildTestbed> InOwnGuildAsync(int guildId, string name)
+    {
+        var bed = await StartAsync();
+        bed.Game.PlayerModel.SetPlayerId(PlayerId);
+        bed.Backend.World.AddGuild(new LocalGuild(guildId, name, 3, PlayerId, [PlayerId]));
+        return bed;
+    }
+
+    /// <summary>
+    /// In its own guild and ready for a guild boss attack, on the guild screen: the backend holds the player's heroes,
+    /// the guild commands are relayed, and the player holds one dungeon ticket.
+    /// </summary>
+    public static async Task<GuildTestbed> ReadyForBossAsync(int guildId, string name)
+    {
+        var bed = await InOwnGuildAsync(guildId, name);
+        var heroes = (HeroesSessionData)bed.Game.GetSessionModel("hero_storage")!.ExportData();
+        bed.Backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        bed.RelayGuildCommands();
+
+        // The guild's first donation level gives the ticket storage; one ticket stays within it, so a refund is not cut.
+        bed.Game.CommandProcessor.Process(new ClaimDonationLevelInput { DonationLevel = 1 }, false);
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, 1 - bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        return bed;
+    }
 
     /// <summary>From now on the game's guild commands reach the backend as reported commands, and its pushes come back.</summary>
     public void RelayGuildCommands()

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Brix.Client.App;
-using Brix.Client.App.Preloader;
-using Brix.Client.App.Screens;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Shop.CurrencyShops;
 using Brix.Client.Tests.App;
@@ -9,6 +7,8 @@ using Brix.Engine.Core;
 using Brix.LocalBackend;
 using QuillMoor.Game;
 using QuillMoor.Online.Shop;
+
+using static Brix.Client.Tests.App.ShellSteps;
 
 namespace Brix.Client.Tests.Screens.Shop;
 
@@ -23,13 +23,7 @@ public sealed class CurrencyShopOnlineTests
         backend.InitialGroups.Clear();
         using var root = new LocalPresetRoot(backend.BaseUrl);
         using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
-        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } || shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
-        if (shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
-        {
-            selector.Buttons[0].Press();
-        }
-
-        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } && !shell.App.HasContext<PreloaderContext>());
+        await StartToHomeAsync(shell);
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
         presentation.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = CurrencyShop.Gems });
@@ -73,11 +67,6 @@ public sealed class CurrencyShopOnlineTests
         Assert.All(shop.Cells.Where(c => c.GemPack != null), c => Assert.False(c.BonusPanel!.ActiveSelf));
     }
 
-    private static T? Active<T>(ShellHarness shell)
-        where T : Behaviour =>
-        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
-            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is { IsActive: true });
-
     /// <summary>A press and release at the object's centre once nothing (the fading preloader) covers it there.</summary>
     private static async Task Click(ShellHarness shell, SceneObject target)
     {
@@ -105,23 +94,5 @@ public sealed class CurrencyShopOnlineTests
         }
 
         return false;
-    }
-
-    private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
-
-    private static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
-    {
-        for (var frame = 0; frame < 3000; frame++)
-        {
-            if (found() is { } value && !value.Equals(false))
-            {
-                return value;
-            }
-
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
-        }
-
-        throw new TimeoutException("the shop did not get there in 3000 frames");
     }
 }

@@ -39,6 +39,15 @@ public sealed class CurrencyShopScreenTests
         Assert.Equal("Unavailable", cells[0].BuyGemButton!.SimpleText!.Text);
         Assert.Equal("VIP 0", shop.VipLevelText!.Text);
 
+        // The VIP points, the pack's icon and its bonus stand side by side in every cell; none covers another.
+        bed.Host.Refresh();
+        foreach (var cell in cells)
+        {
+            var vip = cell.Owner.GetComponent<CurrencyShopElementBehaviour>()!.VipPanel!;
+            var parts = new[] { vip, cell.Icon!.Owner.Parent!, cell.BonusPanel! }.Select(o => o.Rect!.WorldBounds()).ToList();
+            Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second), "a corner panel covers the pack's icon"));
+        }
+
         var gems = bed.Amount(GameCurrencyId.Gem);
         bed.Click(cells[0].BuyGemButton!.Owner);
         Assert.Equal(ProductPurchaseResult.NotAvailable, shop.LastPurchase);

@@ -30,6 +30,10 @@ public sealed class OfferScreensTests
         var beginner = Shown<OfferLevelPackBeginnerBehaviour>(bed, Popup.OfferLevelPackBeginner);
         Assert.True(beginner.IsActive);
         Assert.Equal("Berserker", beginner.Shown!.HeroName!.Text);
+
+        // The hero's name stands under the portrait, not across it.
+        bed.Host.Refresh();
+        Assert.True(beginner.Shown.HeroPortrait!.Owner.Rect!.WorldBounds().Y >= beginner.Shown.HeroName.Owner.Rect!.WorldBounds().YMax, "the name covers the portrait");
         Assert.Equal(1, bed.Game.OffersModel.GetOffer(1)!.TimesShowed);
         CloseAll(bed);
 
@@ -75,6 +79,14 @@ public sealed class OfferScreensTests
         Assert.Same(popup.Content1, popup.Shown);
         var packs = popup.Shown!.Packs;
         Assert.Equal(["5x", "5x", "4x"], packs.Select(p => p.PackValue!.Text));
+
+        // Every pack's reward slots end above its limit and VIP row.
+        bed.Host.Refresh();
+        foreach (var pack in packs)
+        {
+            var info = pack.LimitCounterWidget!.Owner.Rect!.GetWorldCorners()[1].Y;
+            Assert.All(pack.Rewards!.Slots, slot => Assert.True(slot.Rect!.GetWorldCorners()[0].Y >= info, "a reward slot covers the limit row"));
+        }
         packs[0].Store = new DesktopProductStore();
         bed.Click(packs[0].BuyButton!.Owner);
         Assert.Equal(ProductPurchaseResult.NotAvailable, packs[0].LastPurchase);
@@ -103,6 +115,11 @@ public sealed class OfferScreensTests
         Assert.Equal(Enumerable.Range(1, 7).Select(d => "Day " + d), popup.Days.Select(d => d.TextDay!.Text));
         Assert.Equal([true, true, true, false, false, false, false], popup.Days.Select(d => d.ClaimButton!.Owner.ActiveSelf));
         Assert.Equal("23h:00m", popup.Days[3].ClaimIn!.Text);
+
+        // All seven days stand inside the window.
+        bed.Host.Refresh();
+        var window = popup.Owner.FindDeep("Window")!.Rect!.GetWorldCorners();
+        Assert.True(popup.Days[^1].Owner.Rect!.GetWorldCorners()[0].Y >= window[0].Y, "the last day runs off the window");
 
         var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
         bed.Click(popup.Days[1].ClaimButton!.Owner);

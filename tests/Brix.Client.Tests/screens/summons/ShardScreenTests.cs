@@ -105,7 +105,7 @@ public sealed class ShardScreenTests
         var heroes = bed.Game.HeroModel.GetCount();
         OpenDetail(bed, "shard_knight");
 
-        bed.Active<ShardDetailBehaviour>()!.OnSummonClicked();
+        bed.Click(bed.Active<ShardDetailBehaviour>()!.SummonButton!.Owner);
         bed.Seconds(1f);
 
         Assert.Equal((heroes + 1, 9L), (bed.Game.HeroModel.GetCount(), bed.Game.ShardModel.GetShardAmount(DefId(bed, "shard_knight"))));
@@ -125,7 +125,7 @@ public sealed class ShardScreenTests
         LeaveFree(bed, free);
         OpenDetail(bed, "shard_knight");
 
-        bed.Active<ShardDetailBehaviour>()!.OnSummonClicked();
+        bed.Click(bed.Active<ShardDetailBehaviour>()!.SummonButton!.Owner);
         bed.Seconds(1f);
 
         var popup = bed.Active<ShardSummonBehaviour>()!;
@@ -133,7 +133,7 @@ public sealed class ShardScreenTests
         popup.AmountInputField.OnPlusClicked();
         Assert.Equal(most, popup.AmountInputField.GetLongValue());
         var heroes = bed.Game.HeroModel.GetCount();
-        popup.OnSummonClicked();
+        bed.Click(popup.SummonButton!.Owner);
         Assert.Equal((heroes + (int)most, held - (most * 10)), (bed.Game.HeroModel.GetCount(), bed.Game.ShardModel.GetShardAmount(DefId(bed, "shard_knight"))));
     }
 
@@ -170,7 +170,7 @@ public sealed class ShardScreenTests
 
         Assert.Equal((1L, price), (popup.AmountInputField.GetLongValue(), popup.RewardSlots.Single().Amount));
         var gold = bed.Amount(GameCurrencyId.Gold);
-        popup.OnSellClicked();
+        bed.Click(popup.Owner.FindDeep("SellButton")!);
         Assert.Equal((11L, gold + price), (stack.GetAmount(), bed.Amount(GameCurrencyId.Gold)));
     }
 }

@@ -32,7 +32,7 @@ public sealed class SummonScreenTests
         Assert.Equal((SummonType.Basic, false), (summary.CurrentSummonType, summary.Scrolls));
         Assert.True(bed.Loop.PlayingAnimation);
 
-        summary.OnCloseButtonClicked();
+        bed.Click(summary.CloseButton!.Owner);
         bed.Seconds(1f);
 
         Assert.False(bed.Loop.PlayingAnimation);
@@ -135,7 +135,7 @@ public sealed class SummonScreenTests
         bed.Click(bed.Cage(SummonType.Golden).Release10Button!.Owner);
         bed.Seconds(2f);
 
-        bed.Summary!.OnSummonClicked();
+        bed.Click(bed.Summary!.SummonButton!.Owner);
         bed.Seconds(4f);
 
         Assert.Equal(keys - 20, bed.Amount(GameCurrencyId.GoldenKey));

@@ -99,6 +99,22 @@ public sealed class TutorialEngineTests
     }
 
     [Fact]
+    public void The_fight_time_steps_ask_the_named_loop_s_fight_for_their_seconds()
+    {
+        using var bed = new Bed([
+            Row("time", "g", "CustomAction", "go", "", 0, 1, "", "FightAddTime", "Campaign", "2.5"),
+            Row("delay", "g", "CustomAction", "go", "", 0, 1, "", "FightAddEndDelay", "Tower", "1.25"),
+        ], "g");
+        var asked = new List<object>();
+        bed.App.Presentation.EventAggregator.Register<Brix.Client.Screens.FightView.AddTimeRequestedEvent>(asked.Add);
+        bed.App.Presentation.EventAggregator.Register<Brix.Client.Screens.FightView.AddFightEndDelayRequestedEvent>(asked.Add);
+        bed.Raise("go");
+        Assert.Equal(
+            [new Brix.Client.Screens.FightView.AddTimeRequestedEvent(FightLoop.Campaign, 2.5f), new Brix.Client.Screens.FightView.AddFightEndDelayRequestedEvent(FightLoop.Tower, 1.25)],
+            asked);
+    }
+
+    [Fact]
     public void The_start_tells_a_new_player_from_a_returning_one()
     {
         using (var bed = new Bed([Row("s", "first", "NewGameStart", "", "", 0, 1, "", "CustomTrigger", "new"), Row("r", "first", "GameStart", "", "", 0, 1, "", "CustomTrigger", "back")], "first"))

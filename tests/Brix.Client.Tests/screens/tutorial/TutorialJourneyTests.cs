@@ -15,6 +15,8 @@ public sealed class TutorialJourneyTests
     {
         using var journey = new TutorialJourney();
         journey.ChooseStartProfile();
+        journey.Shell.RunUntil(() => journey.Speaker != null);
+        Assert.True(Brightness(journey.Speaker!.Left.Text!.Colour) < 0.3f);
         journey.Listen("TUT_INTRO_HELLO");
         journey.Shell.RunUntil(() => journey.Pointed?.Name == IntroBehaviour.SquadButtonName);
 
@@ -29,6 +31,10 @@ public sealed class TutorialJourneyTests
         var intro = journey.Shell.Find<IntroBehaviour>()!;
         journey.Shell.RunUntil(() => intro.StageStarted, 90);
         Assert.Equal(3, intro.PlayerFightTeam!.Squads[0].HeroDatas.Count);
+
+        // The victory is shouted in the dark bubble, so in light words; the greeting had dark words on the light one.
+        journey.Shell.RunUntil(() => journey.Speaker != null, 3000);
+        Assert.True(Brightness(journey.Speaker!.Left.Text!.Colour) > 0.8f);
         journey.Listen("TUT_INTRO_WON", 3000);
 
         // The time machine: the intro scene goes, and Go brings the city with the gold and gem bars.
@@ -55,7 +61,8 @@ public sealed class TutorialJourneyTests
         journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
         Assert.Contains(journey.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
         journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes));
-        journey.Presentation.PopupModel.ClosePopup(Popup.SummaryHeroes);
+        journey.Seconds(0.5f);
+        journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner));
         journey.Listen("TUT_SUMMON_DONE");
         journey.FollowPointer("CloseButton");
         journey.Listen("TUT_HEROES");
@@ -84,6 +91,8 @@ public sealed class TutorialJourneyTests
         Assert.Empty(journey.Game.TutorialModelReadOnly.GetEnabledGroups());
         Assert.True(journey.Game.TimedRewardsModelReadOnly.IsTriggered(TimedRewardsModel.FirstDayDefId));
     }
+
+    private static float Brightness(Brix.Engine.Mathematics.Rgba colour) => (0.3f * colour.R) + (0.59f * colour.G) + (0.11f * colour.B);
 
     private static HeroIcon? FindIcon(TutorialJourney journey, HeroIconType type, string? heroId)
     {

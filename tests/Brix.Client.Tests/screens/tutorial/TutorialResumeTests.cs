@@ -49,4 +49,42 @@ public sealed class TutorialResumeTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void APopupOpenedOverThePointedTargetHidesThePointerAndCanBeClosedByATap()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
+        try
+        {
+            using (var journey = new TutorialJourney(folder))
+            {
+                journey.ChooseStartProfile();
+                journey.Listen("TUT_INTRO_HELLO");
+                journey.Tutorial.EnableGroup("summon");
+                journey.Tutorial.DisableGroup("intro");
+            }
+
+            // Back in the city the summon circle is pointed at, and a popup of the city opens over it (as its
+            // automatic offer does on a start): the shades must not leave the player without anything to press.
+            using (var journey = new TutorialJourney(folder))
+            {
+                journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 900);
+                var gold = new QuillMoor.Game.Reward(QuillMoor.Game.RewardType.Currencies, QuillMoor.Game.GameCurrencyId.Gold.Id, 50);
+                journey.Presentation.PopupModel.OpenPopup(Popup.RewardPopup, new Brix.Client.Screens.City.RewardPopupBehaviour.Properties { FromPrefab = true, Rewards = [gold] });
+                journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.RewardPopup));
+                journey.Seconds(0.5f);
+                Assert.Null(journey.Pointed);
+                Assert.Null(journey.Overlay.OpenTarget);
+
+                journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.RewardPopup).CloseButton!.Owner));
+                journey.Shell.RunUntil(() => !journey.Presentation.PopupModel.IsPopupOpeningOrActive(Popup.RewardPopup), 60);
+                journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 60);
+                Assert.Equal("Summon", journey.Overlay.OpenTarget?.Name);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

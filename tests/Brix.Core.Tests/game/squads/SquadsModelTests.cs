@@ -75,6 +75,27 @@ public sealed class SquadsModelTests
     }
 
     [Fact]
+    public void The_tower_squad_takes_the_fight_s_slots_and_loses_a_removed_hero_in_the_squad_and_in_the_stored_record()
+    {
+        using var game = Start(out var h);
+        var tower = game.Context.TowerModel;
+        tower.ApplySquad(new SquadSlotData?[] { Slot(701, h[0]) });
+        Assert.Equal(h[0].InstId, tower.Squad.GetHeroesList().Single().InstId);
+        Assert.Equal(h[0].InstId, game.Context.SquadsModel.GetSquadData(3).Single()!.HeroInstId);
+
+        game.Context.HeroModel.RemoveHero(h[0].InstId, HeroModel.RemovedHeroSource.Disassemble);
+        Assert.Empty(tower.Squad.GetHeroesList());
+        Assert.DoesNotContain(game.Context.SquadsModel.GetSquadData(3), s => s?.HeroInstId == h[0].InstId);
+
+        // Loaded progress refills the squad already read from the stored record.
+        var squad = tower.Squad;
+        game.Context.SquadsModel.SetSquadData(3, new SquadSlotData?[] { Slot(701, h[1]) }, FightLoop.Tower);
+        tower.LoadSessionData();
+        Assert.Same(squad, tower.Squad);
+        Assert.Equal(h[1].InstId, squad.GetHeroesList().Single().InstId);
+    }
+
+    [Fact]
     public void A_stored_hero_that_is_gone_is_dropped_from_the_squad_when_it_refills()
     {
         using var game = Start(out var h);

@@ -1,7 +1,7 @@
+using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using QuillMoor.Common;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 
@@ -12,7 +12,7 @@ namespace Brix.Client.Screens.Arena;
 /// player skipped. The result popup, its rewards and the claim follow the server's outcome alone; the local
 /// replay's winner is never shown or reported. A battle-log replay closes when the stage ends, claiming nothing.
 /// </summary>
-public sealed class ArenaFightPopupBehaviour : PopupBehaviour<ArenaFightPopupProperties>
+public sealed class ArenaFightPopupBehaviour : StageFightPopupBehaviour<ArenaFightPopupProperties>
 {
     public const float VictoryPopupDelay = 1.8f;
     public const float VictoryPopupStageSkippedDelay = 0.1f;
@@ -29,45 +29,19 @@ public sealed class ArenaFightPopupBehaviour : PopupBehaviour<ArenaFightPopupPro
 
     public override PopupId PopupId => Popup.ArenaFightPopup;
 
-    protected override bool IsFromPrefab => true;
-
-    /// <summary>Finds (loading when needed) the fight scene that plays arena fights.</summary>
-    public Func<SingleStageFightBehaviour?>? FightBehaviourSource { get; set; }
-
-    public SingleStageFightBehaviour? FightBehaviour { get; private set; }
-
     /// <summary>The fight's overlay, shown only while the fight scene is shown.</summary>
     public bool FightUIShown => _fightShown;
 
     /// <summary>The outcome of the result popup opened, or none yet.</summary>
     public bool? ShownOutcome { get; private set; }
 
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
-        EventAggregator?.Register<StageWonEvent>(OnStageWon, HandlerPriority.Normal);
-        EventAggregator?.Register<StageLostEvent>(OnStageLost, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
-        EventAggregator?.Unregister<StageWonEvent>(OnStageWon);
-        EventAggregator?.Unregister<StageLostEvent>(OnStageLost);
-    }
+    protected override bool HideFoundSceneSilently => true;
 
     protected override void OnActivateStarted(ArenaFightPopupProperties? properties)
     {
         base.OnActivateStarted(properties);
         _started = false;
         ShownOutcome = null;
-        if (FightBehaviour == null && FightBehaviourSource?.Invoke() is { } fight)
-        {
-            FightBehaviour = fight;
-            fight.DeactivateView(true);
-        }
     }
 
     protected override void OnActivateCompleted()
@@ -96,21 +70,16 @@ public sealed class ArenaFightPopupBehaviour : PopupBehaviour<ArenaFightPopupPro
         var fight = FightBehaviour;
         if (!p.Skip && fight != null && p.OffenseFightTeam != null && p.DefenseFightTeam != null)
         {
-            fight.FightComponent?.ClearLastFight();
-            fight.FightViewDataProvider.Reset();
-            fight.FightComponent?.ClearTeamLists();
+            ClearLastStage();
             Owner.SetActive(false);
             fight.StartStage(1, 0, Translate("BLD188") ?? "", p.BackgroundId, p.OffenseFightTeam, p.DefenseFightTeam, p.FightsOffsetId, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
-            var data = fight.FightViewDataProvider;
-            data.StageSeed = p.Seed;
-            data.StageSeedIsRandom = false;
-            data.LeftPlayerData = _leftPlayer;
-            data.RightPlayerData = _rightPlayer;
-            data.IsLeftTeamHappyOnWin = true;
-            data.IsRightTeamHappyOnDefeat = true;
-            data.TeleportLeft = true;
-            data.TeleportRight = true;
-            fight.ActivateView();
+            ShowStage(fight, p.Seed, data =>
+            {
+                data.LeftPlayerData = _leftPlayer;
+                data.RightPlayerData = _rightPlayer;
+                data.TeleportLeft = true;
+                data.TeleportRight = true;
+            });
             _fightShown = true;
             return;
         }
@@ -128,11 +97,8 @@ public sealed class ArenaFightPopupBehaviour : PopupBehaviour<ArenaFightPopupPro
         OpenResult(p);
     }
 
-    private void OnStageWon(StageWonEvent e) => OnStageEnded(e.FightLoop);
-
-    private void OnStageLost(StageLostEvent e) => OnStageEnded(e.FightLoop);
-
-    private void OnStageEnded(FightLoop loop)
+    // The server's outcome, not the replay's, decides what follows.
+    protected override void OnStageEnded(FightLoop loop, bool won)
     {
         if (loop != FightLoop.Arena || !_started || _openProperties is not { } p || ShownOutcome != null)
         {
@@ -173,7 +139,7 @@ public sealed class ArenaFightPopupBehaviour : PopupBehaviour<ArenaFightPopupPro
     }
 
     // The claim goes before the arena screen reloads its segment on the same close.
-    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    protected override void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
         if (!IsActive || (e.PopupId != Popup.Victory && e.PopupId != Popup.Defeat) || _openProperties is not { WithoutResultPopup: false } p || ShownOutcome == null)
         {

@@ -25,6 +25,9 @@ public sealed class ArenaLeaderBoardRowBehaviour : Behaviour
 
     public Label? GuildNameText { get; set; }
 
+    /// <summary>The caption over the rating: gold on the dark plate, dark on the player's own cream row.</summary>
+    public Label? RatingCaptionText { get; set; }
+
     public Image? BgImage { get; set; }
 
     public SegmentPlayer? Data => _leaderBoardData;
@@ -42,6 +45,8 @@ public sealed class ArenaLeaderBoardRowBehaviour : Behaviour
         {
             label?.Colour = isMe ? ScreenKit.TextDark : ScreenKit.TextLight;
         }
+
+        RatingCaptionText?.Colour = isMe ? ScreenKit.TextDark : ScreenKit.TextGold;
 
         PlayerNameText.Put(data.Player?.Name);
         RankText.Put(data.Rank.ToString(CultureInfo.InvariantCulture) + ".");

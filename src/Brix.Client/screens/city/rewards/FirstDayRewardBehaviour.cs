@@ -141,7 +141,7 @@ public sealed class FirstDayRewardBehaviour : PopupBehaviour<ScreenProperties>, 
         window.Centre(new Vector2(900, 700));
         animator.Content = window;
         kit.Header(window, popup.Translate("FDR001") ?? "First-day hero");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, FirstDayRewardBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 26);
         kit.Paragraph(column, "About", popup.Translate("FDR002") ?? string.Empty, new Vector2(760, 120), 28);
         var frame = new SceneObject("Hero", column, rect: true).Sized(new Vector2(220, 220));
@@ -151,7 +151,7 @@ public sealed class FirstDayRewardBehaviour : PopupBehaviour<ScreenProperties>, 
         popup.RemainingText = kit.Title(locked, string.Empty, 40, ScreenKit.TextGold);
         popup.ShowWhenLocked.Add(locked);
         var claim = kit.Button(column, "ClaimButton", popup.Translate("FDR003") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(360, 100));
-        claim.OnClickEvent.AddListener(popup.OnClaimClicked);
+        Weapons.GearKit.Bind<ButtonElement, FirstDayRewardBehaviour>(claim, p => p.OnClaimClicked());
         popup.ShowWhenUnlocked.Add(claim.Owner);
     }
 }

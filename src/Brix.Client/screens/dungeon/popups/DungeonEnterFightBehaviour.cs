@@ -106,27 +106,14 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
             return;
         }
 
-        properties.SignalClosed.RemoveAll();
-        properties.SignalSquadChosen.RemoveAll();
-        properties.ReportChangeOnClose = false;
-        properties.ShowWarningText = false;
-        properties.ShowFightButtons = ButtonsType.FightWithCost;
         var row = definitions.DungeonTimesDefModel.GetDefinition(_data.DungeonTimesId, false, true)!;
-        properties.Price = Price.GetCurrencyPrice(game.DungeonModelReadOnly.GetTicketCurrency(row.is_heroic), 1);
-        properties.SignalClosed.AddOnce(OnSquadSelectionClosed);
-        properties.SignalSquadChosen.AddOnce(OnSquadSelectionSquadChosen);
-        properties.Squad = game.DungeonModelReadOnly.GetSquad(_data.DungeonTimesId);
-        properties.DisableSkipButton = false;
-        properties.AvailableHeroes = game.HeroModel.PlayerHeroesReadOnly;
+        FightSquadChoice.Prepare(properties, Price.GetCurrencyPrice(game.DungeonModelReadOnly.GetTicketCurrency(row.is_heroic), 1), game.DungeonModelReadOnly.GetSquad(_data.DungeonTimesId),
+            game.HeroModel.PlayerHeroesReadOnly, OnSquadSelectionClosed, OnSquadSelectionSquadChosen);
         if (row.is_heroic)
         {
             var filter = ElementFilterFor(row.DungeonType);
             properties.ElementFilter = filter;
             properties.AvailableHeroes = game.HeroModel.PlayerHeroesReadOnly.Where(h => filter.Contains(h.GetElement())).ToList();
-        }
-        else
-        {
-            properties.ElementFilter = null;
         }
 
         PresentationContext?.PopupModel.OpenPopup(Popup.SquadSelection, properties);
@@ -156,15 +143,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
     protected override void Init()
     {
         base.Init();
-        _squadSelectionProperties = new ShowSquadSelectionProperties
-        {
-            SignalClosed = new Signal<PopupCloseType>(),
-            SignalSquadChosen = new Signal<SquadSlotData[], bool>(),
-
-            // The squad selection is a scene of its own here, not a template.
-            FromPrefab = false,
-            CameraDepth = (int)GetMainCameraDepth() + 1,
-        };
+        _squadSelectionProperties = FightSquadChoice.Create((int)GetMainCameraDepth() + 1);
         Popups?.SetActive(false);
     }
 
@@ -344,7 +323,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
     {
         if (_data != null)
         {
-            EventAggregator?.Trigger(new OnDungeonSquadSelectedEvent(_data, slots.Where(s => s.HeroInstId != 0).ToArray(), skip));
+            EventAggregator?.Trigger(new OnDungeonSquadSelectedEvent(_data, FightSquadChoice.Filled(slots), skip));
         }
     }
 

@@ -1,7 +1,6 @@
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -13,7 +12,7 @@ namespace Brix.Client.Screens.Dungeon;
 /// go out; only then is anything shown. A skipped fight goes straight to its result; otherwise the same stage
 /// plays on the fight scene with the same seed, and the result follows the stage's end.
 /// </summary>
-public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonFightPopupBehaviour.DungeonFightPopupProperties>
+public sealed partial class DungeonFightPopupBehaviour : StageFightPopupBehaviour<DungeonFightPopupBehaviour.DungeonFightPopupProperties>
 {
     public const float VictoryPopupDelay = 1.8f;
     public const float VictoryPopupStageSkippedDelay = 0.1f;
@@ -29,11 +28,6 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
 
     public override PopupId PopupId => Popup.DungeonFightPopup;
 
-    protected override bool IsFromPrefab => true;
-
-    /// <summary>Finds (loading when needed) the fight scene that plays dungeon stages.</summary>
-    public Func<SingleStageFightBehaviour?>? FightBehaviourSource { get; set; }
-
     /// <summary>Where the analytics records go; none sends nothing.</summary>
     public Func<ITrackingModel?>? Tracking { get; set; }
 
@@ -41,8 +35,6 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
     public Func<int> SeedSource { get; set; } = () => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
 
     public bool FightLogToFile { get; set; }
-
-    public SingleStageFightBehaviour? FightBehaviour { get; private set; }
 
     public int Seed => _seed;
 
@@ -52,31 +44,10 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
 
     private GameContext? Game => GameContext as GameContext;
 
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
-        EventAggregator?.Register<StageWonEvent>(OnStageWon, HandlerPriority.Normal);
-        EventAggregator?.Register<StageLostEvent>(OnStageLost, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
-        EventAggregator?.Unregister<StageWonEvent>(OnStageWon);
-        EventAggregator?.Unregister<StageLostEvent>(OnStageLost);
-    }
-
     protected override void OnActivateStarted(DungeonFightPopupProperties? properties)
     {
         base.OnActivateStarted(properties);
         _fightStarted = false;
-        if (FightBehaviour == null && FightBehaviourSource?.Invoke() is { } fight)
-        {
-            FightBehaviour = fight;
-            fight.DeactivateView(false);
-        }
     }
 
     protected override void OnActivateCompleted()
@@ -107,13 +78,8 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
         _leftPlayer = game.PlayerModel.GetPlayerDetailData();
         _rightPlayer = new PlayerDetailData { Name = title, IconId = FightIcon(definitions, p.DefenseFightTeam!), GuildName = string.Empty };
         var fight = FightBehaviour;
-        if (fight != null)
-        {
-            fight.FightComponent?.ClearLastFight();
-            fight.FightViewDataProvider.Reset();
-            fight.FightComponent?.ClearTeamLists();
-            fight.FightViewDataProvider.IsStageSkipped = p.Skip;
-        }
+        ClearLastStage();
+        fight?.FightViewDataProvider.IsStageSkipped = p.Skip;
 
         _seed = SeedSource();
         var datas = GameFightUtils.CalculateStage("Calculated Dungeon " + enemy.id, enemy.fights_offsets_id, p.OffenseFightTeam!, p.DefenseFightTeam!,
@@ -135,27 +101,14 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
 
         Owner.SetActive(false);
         fight.StartStage(1, 0, title, enemy.backgrounds, p.OffenseFightTeamCopy!, p.DefenseFightTeamCopy!, enemy.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.Elemental);
-        var data = fight.FightViewDataProvider;
-        data.StageSeed = _seed;
-        data.StageSeedIsRandom = false;
-        data.IsLeftTeamHappyOnWin = true;
-        data.IsRightTeamHappyOnDefeat = true;
-        fight.ActivateView();
+        ShowStage(fight, _seed);
     }
 
-    private void OnStageWon(StageWonEvent evt)
+    protected override void OnStageEnded(FightLoop loop, bool won)
     {
-        if (evt.FightLoop == FightLoop.Dungeon && _fightStarted && IsActive)
+        if (loop == FightLoop.Dungeon && _fightStarted && IsActive)
         {
-            ShowResult(true, _rewardsDictionary);
-        }
-    }
-
-    private void OnStageLost(StageLostEvent evt)
-    {
-        if (evt.FightLoop == FightLoop.Dungeon && _fightStarted && IsActive)
-        {
-            ShowResult(false, _rewardsDictionary);
+            ShowResult(won, _rewardsDictionary);
         }
     }
 
@@ -177,9 +130,9 @@ public sealed partial class DungeonFightPopupBehaviour : PopupBehaviour<DungeonF
             new FightResultOptions { ShowEnemyIcons = false, ShowElementalEyesIcons = true });
     }
 
-    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent evt)
+    protected override void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
-        if (!IsActive || (evt.PopupId != Popup.Victory && evt.PopupId != Popup.Defeat))
+        if (!IsActive || (e.PopupId != Popup.Victory && e.PopupId != Popup.Defeat))
         {
             return;
         }

@@ -3,7 +3,6 @@ using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
-using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online.Events;
@@ -15,7 +14,7 @@ namespace Brix.Client.Screens.Events.Bosses;
 /// player's own row, the rank chest in the claiming period, and the boss fights: the enter-fight popup, the start
 /// command, and on the claim of the backend's fight the fight popup on the backend's seed.
 /// </summary>
-public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
+public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
 {
     public const double WaitingForFightSeconds = 15;
 
@@ -38,8 +37,6 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public EventLeaderBoardRowBehaviour? MyRow { get; set; }
 
-    public SceneObject? LoadingAnimation { get; set; }
-
     /// <summary>Replacing the source drops the old one's pending answer.</summary>
     public IEventLeaderBoardSource LeaderBoardSource
     {
@@ -56,8 +53,6 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public EventBossFightDefData? BossFight => _eventBossFightDefData;
 
-    private bool IsAvailable => _eventInstanceReadOnly != null && Game is { } g && g.CurrentTickDateTime <= _eventInstanceReadOnly.AvailableEndTime;
-
     private bool IsEnded => _eventInstanceReadOnly != null && Game is { } g && g.CurrentTickDateTime >= _eventInstanceReadOnly.EndTime;
 
     public override bool CanCloseDetail() =>
@@ -65,12 +60,10 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public override void EnterFight()
     {
-        if (_eventInstanceReadOnly == null || _eventBossFightDefData == null || BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) == true)
+        if (_eventBossFightDefData != null && BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) != true)
         {
-            return;
+            OpenEnterFight();
         }
-
-        PresentationContext?.PopupModel.OpenPopup(Popup.EventBossEnterFightPopup, new EventBossEnterFightBehaviour.OpenProperties { EventDefData = _eventInstanceReadOnly.EventDefData, FromPrefab = true });
     }
 
     public override void TickOneSecond()
@@ -101,13 +94,11 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         }
     }
 
-    public void Tick() => LeaderBoardSource.Update();
+    public override void Tick() => LeaderBoardSource.Update();
 
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected, HandlerPriority.Normal);
-        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked, HandlerPriority.Normal);
         EventAggregator?.Register<City.ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked, HandlerPriority.Normal);
         EventAggregatorGame?.Register<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand, HandlerPriority.Normal);
@@ -117,8 +108,6 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected);
-        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregator?.Unregister<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked);
         EventAggregator?.Unregister<City.ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked);
         EventAggregatorGame?.Unregister<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand);
@@ -136,15 +125,12 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         LoadingAnimation?.SetActive(false);
         DownloadLeaderBoard();
         RefreshAvailability(true);
-        PresentationContext?.AddTickableOneSecondBehaviour(this);
-        PresentationContext?.AddTickableBehaviour(this);
+        StartTicking();
     }
 
     protected override void OnDestroyHook()
     {
         LeaderBoardSource.Cancel();
-        PresentationContext?.RemoveTickableOneSecondBehaviour(this);
-        PresentationContext?.RemoveTickableBehaviour(this);
         base.OnDestroyHook();
     }
 
@@ -309,7 +295,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         AddCommand(new EventSystemBossFightStartCommandInput { Squad = slots, EventSystemDefId = instance.EventDefData.def_id, BossFightDefId = boss.def_id }, true);
     }
 
-    private void OnEventBossSquadSelected(EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent e)
+    protected override void OnEventBossSquadSelected(EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent e)
     {
         _skip = e.Skip;
         OnEventSystemBossFightSquad(e.SquadSlotData);
@@ -347,7 +333,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         });
     }
 
-    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    protected override void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
         if (e.PopupId != Popup.BossEventFightPopup)
         {
@@ -371,11 +357,7 @@ public sealed class BossEventDetailBehaviour : EventDetailBehaviour, ITickable
         var mine = new SceneObject("MyRowHolder", root, rect: true).BottomBand(120);
         panel.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
         panel.MyRow.Owner.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040, 110));
-        var loading = new SceneObject("LoadingAnimation", root, rect: true).Fill();
-        kit.Picture(loading, null, ScreenKit.Shade).RaycastTarget = true;
-        kit.Title(new SceneObject("Text", loading, rect: true).Centre(new Vector2(600, 100)), panel.Translate("DNG008") ?? "Loading...", 44);
-        panel.LoadingAnimation = loading;
-        loading.SetActive(false);
+        BuildLoadingCover(root, kit, panel);
         return panel;
     }
 }

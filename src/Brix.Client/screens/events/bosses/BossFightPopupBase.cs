@@ -1,7 +1,7 @@
+using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using QuillMoor.Common;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 
@@ -12,7 +12,7 @@ namespace Brix.Client.Screens.Events.Bosses;
 /// once when the player skips. Whether the shown stage is won decides nothing: the rewards of the backend's damage
 /// choose between the victory and the defeat popup, and the popup closes when that one closes.
 /// </summary>
-public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperties>
+public abstract class BossFightPopupBase<TProperties> : StageFightPopupBehaviour<TProperties>
     where TProperties : ScreenProperties, new()
 {
     public const float ResultDelay = 1.8f;
@@ -24,13 +24,6 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
     [NotCopied] protected PlayerDetailData? _leftPlayer;
     [NotCopied] protected PlayerDetailData? _rightPlayer;
 
-    protected override bool IsFromPrefab => true;
-
-    /// <summary>Finds (loading when needed) the fight scene that plays boss stages.</summary>
-    public Func<SingleStageFightBehaviour?>? FightBehaviourSource { get; set; }
-
-    public SingleStageFightBehaviour? FightBehaviour { get; private set; }
-
     public PlayerDetailData? RightPlayer => _rightPlayer;
 
     protected GameContext? Game => GameContext as GameContext;
@@ -41,33 +34,11 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
     /// <summary>The stage ended (shown or calculated); the rewards decide the result popup.</summary>
     protected abstract void OnFightEnded(IReadOnlyList<FightData> fights);
 
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
-        EventAggregator?.Register<StageWonEvent>(OnStageWon, HandlerPriority.Normal);
-        EventAggregator?.Register<StageLostEvent>(OnStageLost, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
-        EventAggregator?.Unregister<StageWonEvent>(OnStageWon);
-        EventAggregator?.Unregister<StageLostEvent>(OnStageLost);
-    }
-
     protected override void OnActivateStarted(TProperties? properties)
     {
         base.OnActivateStarted(properties);
         _fightStarted = false;
         _resultShown = false;
-        if (FightBehaviour == null && FightBehaviourSource?.Invoke() is { } fight)
-        {
-            FightBehaviour = fight;
-            fight.DeactivateView(false);
-        }
-
         if (Fight is { Skip: true })
         {
             StartFight();
@@ -137,9 +108,7 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
         _leftPlayer = game.PlayerModel.GetPlayerDetailData();
         _rightPlayer = new PlayerDetailData { Name = BossName(f.Defense), IconId = FightIconId(f.Defense), GuildName = string.Empty };
         var fight = FightBehaviour;
-        fight?.FightComponent?.ClearLastFight();
-        fight?.FightViewDataProvider.Reset();
-        fight?.FightComponent?.ClearTeamLists();
+        ClearLastStage();
         fight?.Owner.GetComponentInChildren<EventBossBarComponent>(true)?.SetData(f.Boss.def_id);
         if (f.Skip || fight == null)
         {
@@ -154,20 +123,11 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
 
         Owner.SetActive(false);
         fight.StartStage(1, 0, BossName(f.Defense), f.Boss.background, f.Offense, f.Defense, f.Boss.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.Elemental);
-        var data = fight.FightViewDataProvider;
-        data.HideRightUnitsBar = true;
-        data.StageSeed = f.Seed;
-        data.StageSeedIsRandom = false;
-        data.IsLeftTeamHappyOnWin = true;
-        data.IsRightTeamHappyOnDefeat = true;
-        fight.ActivateView();
+        ShowStage(fight, f.Seed, data => data.HideRightUnitsBar = true);
     }
 
-    private void OnStageWon(StageWonEvent evt) => OnStageEnded(evt.FightLoop);
-
-    private void OnStageLost(StageLostEvent evt) => OnStageEnded(evt.FightLoop);
-
-    private void OnStageEnded(FightLoop loop)
+    // The backend's damage, not the shown stage's winner, decides the result.
+    protected override void OnStageEnded(FightLoop loop, bool won)
     {
         if (loop == FightLoop.BossEvent && _fightStarted && IsActive && FightBehaviour is { } fight)
         {
@@ -197,9 +157,9 @@ public abstract class BossFightPopupBase<TProperties> : PopupBehaviour<TProperti
         return (fight?.FightViewDataProvider.FightDatas ?? [], fight?.FightComponent?.LeftTeams ?? [], fight?.FightComponent?.RightTeams ?? []);
     }
 
-    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent evt)
+    protected override void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
-        if (!IsActive || !IsResultPopup(evt.PopupId) || OpenAfterResult(evt.PopupId))
+        if (!IsActive || !IsResultPopup(e.PopupId) || OpenAfterResult(e.PopupId))
         {
             return;
         }

@@ -51,33 +51,16 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
             return;
         }
 
-        properties.SignalClosed.RemoveAll();
-        properties.SignalSquadChosen.RemoveAll();
-        properties.ReportChangeOnClose = false;
-        properties.ShowWarningText = false;
-        properties.ShowFightButtons = ButtonsType.FightWithCost;
         var entrance = game.DefinitionsModel.EntranceDefModel.GetDefinition(_eventDefData.entrance_id, false, true)!;
-        properties.Price = Price.CreatePrice(game.PriceModel, entrance.item_id, entrance.item_type, entrance.item_amount);
-        properties.Squad = game.SquadsModel.GetSquad("boss_event", null);
-        properties.DisableSkipButton = false;
-        properties.AvailableHeroes = game.HeroModel.PlayerHeroesReadOnly;
-        properties.ElementFilter = null;
-        properties.SignalClosed.AddOnce(OnSquadSelectionClosed);
-        properties.SignalSquadChosen.AddOnce(OnSquadSelectionSquadChosen);
+        FightSquadChoice.Prepare(properties, Price.CreatePrice(game.PriceModel, entrance.item_id, entrance.item_type, entrance.item_amount), game.SquadsModel.GetSquad("boss_event", null),
+            game.HeroModel.PlayerHeroesReadOnly, OnSquadSelectionClosed, OnSquadSelectionSquadChosen);
         PresentationContext?.PopupModel.OpenPopup(Popup.SquadSelection, properties);
     }
 
     protected override void Init()
     {
         base.Init();
-        _squadSelectionProperties = new ShowSquadSelectionProperties
-        {
-            SignalClosed = new Signal<PopupCloseType>(),
-            SignalSquadChosen = new Signal<SquadSlotData[], bool>(),
-            FightLoop = FightLoop.BossEvent,
-            FromPrefab = false,
-            CameraDepth = (int)GetMainCameraDepth() + 1,
-        };
+        _squadSelectionProperties = FightSquadChoice.Create((int)GetMainCameraDepth() + 1, FightLoop.BossEvent);
     }
 
     protected override void OnActivateStarted(OpenProperties? properties)
@@ -108,7 +91,7 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
     }
 
     private void OnSquadSelectionSquadChosen(SquadSlotData[] slots, bool skip) =>
-        EventAggregator?.Trigger(new OnEventBossSquadSelectedEvent(slots.Where(s => s.HeroInstId != 0).ToArray(), skip));
+        EventAggregator?.Trigger(new OnEventBossSquadSelectedEvent(FightSquadChoice.Filled(slots), skip));
 
     private void OnSquadSelectionClosed(PopupCloseType closeType)
     {

@@ -5,7 +5,6 @@ using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
-using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online.Events;
@@ -18,7 +17,7 @@ namespace Brix.Client.Screens.Events.Bosses;
 /// the backend's pushed fight the fight popup. Everyone's damage is read from the backend when the panel opens and
 /// after each fight.
 /// </summary>
-public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITickable
+public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 {
     public const double LoadingSeconds = 15;
 
@@ -39,8 +38,6 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
     public TextButtonElement? ChestButton { get; set; }
 
     public Label? ChestName { get; set; }
-
-    public SceneObject? LoadingAnimation { get; set; }
 
     public IGlobalBossDamageSource DamageSource { get; set; } = new BackendGlobalBossDamageSource();
 
@@ -65,21 +62,19 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         }
     }
 
-    private bool IsAvailable => _eventInstanceReadOnly != null && Game is { } g && g.CurrentTickDateTime <= _eventInstanceReadOnly.AvailableEndTime;
-
     private bool IsDefeated => _finalRewardDefData != null && GlobalDamage >= _finalRewardDefData.threshold_damage;
 
     public override bool CanCloseDetail() => !IsLoading;
 
     public override void EnterFight()
     {
-        if (!IsLoading && _eventInstanceReadOnly != null && !IsDefeated)
+        if (!IsLoading && !IsDefeated)
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.EventBossEnterFightPopup, new EventBossEnterFightBehaviour.OpenProperties { EventDefData = _eventInstanceReadOnly.EventDefData, FromPrefab = true });
+            OpenEnterFight();
         }
     }
 
-    public void Tick() => DamageSource.Update();
+    public override void Tick() => DamageSource.Update();
 
     public override void TickOneSecond()
     {
@@ -133,8 +128,6 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected, HandlerPriority.Normal);
-        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregatorGame?.Register<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
         BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Register<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight, HandlerPriority.Normal);
     }
@@ -142,8 +135,6 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent>(OnEventBossSquadSelected);
-        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregatorGame?.Unregister<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
         BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight);
     }
@@ -179,15 +170,12 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         RefreshAvailability(true);
         RefreshDamageDone();
         GetDamageDone();
-        PresentationContext?.AddTickableOneSecondBehaviour(this);
-        PresentationContext?.AddTickableBehaviour(this);
+        StartTicking();
     }
 
     protected override void OnDestroyHook()
     {
         DamageSource.Cancel();
-        PresentationContext?.RemoveTickableOneSecondBehaviour(this);
-        PresentationContext?.RemoveTickableBehaviour(this);
         base.OnDestroyHook();
     }
 
@@ -299,7 +287,7 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         }
     }
 
-    private void OnEventBossSquadSelected(EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent e)
+    protected override void OnEventBossSquadSelected(EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent e)
     {
         if (_eventInstanceReadOnly is not { } instance || _eventBossFightDefData is not { } boss)
         {
@@ -344,7 +332,7 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         });
     }
 
-    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    protected override void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
         if (e.PopupId != Popup.EventGlobalBossFightPopup)
         {
@@ -386,11 +374,7 @@ public sealed class EventGlobalBossDetailBehaviour : EventDetailBehaviour, ITick
         panel.ChestButton = kit.Button(chest, "ChestButton", panel.Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(360, 110), "Chest");
         panel.ChestButton.Owner.Bottom(new Vector2(360, 110), up: 10);
         panel.ChestButton.OnClickEvent.AddListener(panel.OnChestClick);
-        var loading = new SceneObject("LoadingAnimation", root, rect: true).Fill();
-        kit.Picture(loading, null, ScreenKit.Shade).RaycastTarget = true;
-        kit.Title(new SceneObject("Text", loading, rect: true).Centre(new Vector2(600, 100)), panel.Translate("DNG008") ?? "Loading...", 44);
-        panel.LoadingAnimation = loading;
-        loading.SetActive(false);
+        BuildLoadingCover(root, kit, panel);
         return panel;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
@@ -15,19 +16,11 @@ public static class FightUi
     public static readonly Rgba Outline = Hex("#2B1D1A");
     public static readonly Material OutlineMaterial = new("FightOutline") { OutlineWidth = 3, OutlineColour = Outline };
 
-    public static SceneObject At(string name, SceneObject parent, float x, float y, float w, float h)
-    {
-        var o = new SceneObject(name, parent, rect: true);
-        o.Rect!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(x, -y), new Vector2(w, h));
-        return o;
-    }
+    /// <summary>A rect at a point of its parent's top-left corner (x right, y down).</summary>
+    public static SceneObject At(string name, SceneObject parent, float x, float y, float w, float h) =>
+        new SceneObject(name, parent, rect: true).TopLeft(new Vector2(w, h), new Vector2(x, y));
 
-    public static SceneObject Fill(string name, SceneObject parent)
-    {
-        var o = new SceneObject(name, parent, rect: true);
-        o.Rect!.FitParent();
-        return o;
-    }
+    public static SceneObject Fill(string name, SceneObject parent) => new SceneObject(name, parent, rect: true).Fill();
 
     public static Image Picture(SceneObject o, Sprite? sprite, Rgba colour, ImageType type = ImageType.Simple)
     {

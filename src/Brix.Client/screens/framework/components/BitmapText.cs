@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Layout;
-using Brix.Engine.Mathematics;
-using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Framework.Components;
@@ -12,50 +10,25 @@ namespace Brix.Client.Screens.Framework.Components;
 /// Digits drawn from a sprite font on a UI canvas: one image per character, laid out by the horizontal layout group
 /// on this object. Character objects are kept and reused; new ones are added only for a longer text than before.
 /// </summary>
-public sealed class BitmapText : Component
+public sealed class BitmapText : BitmapTextComponent
 {
-    private string _text = "";
     [NotCopied] private List<Image> _images = [];
     [NotCopied] private HorizontalLayoutGroup? _layoutGroup;
-
-    public Rgba Color { get; set; } = Rgba.White;
-
-    public List<char> Letters { get; set; } = [];
-
-    public List<Sprite> Sprites { get; set; } = [];
 
     public HorizontalLayoutGroup? LayoutGroup => _layoutGroup;
 
     /// <summary>Characters ever shown, in order (inactive ones wait for a longer text).</summary>
     public IReadOnlyList<Image> Images => _images;
 
-#pragma warning disable SA1300, IDE1006 // lower-case as the text components of the game name it
-    public string text
-    {
-        get => _text;
-        set
-        {
-            if (value == _text)
-            {
-                return;
-            }
-
-            _text = value ?? "";
-            Render();
-        }
-#pragma warning restore SA1300, IDE1006
-    }
-
     protected override void OnCreated() => _layoutGroup = Owner.GetComponent<HorizontalLayoutGroup>();
 
-    private void Render()
+    protected override void Render()
     {
-        for (var i = 0; i < _text.Length; i++)
+        for (var i = 0; i < text.Length; i++)
         {
-            var sprite = BitmapAlphabet.Find(Letters, Sprites, _text[i]);
+            var sprite = SpriteOf(text[i]);
             if (sprite == null)
             {
-                Log.Error("BitmapText with incorrect settings " + Owner.Name);
                 return;
             }
 
@@ -78,7 +51,7 @@ public sealed class BitmapText : Component
             _images.Add(image);
         }
 
-        for (var i = _text.Length; i < _images.Count; i++)
+        for (var i = text.Length; i < _images.Count; i++)
         {
             _images[i].Owner.SetActive(false);
         }

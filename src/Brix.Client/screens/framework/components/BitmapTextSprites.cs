@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 
 namespace Brix.Client.Screens.Framework.Components;
@@ -10,17 +9,10 @@ namespace Brix.Client.Screens.Framework.Components;
 /// Digits drawn from a sprite font in the world: one sprite renderer per character at a fixed advance, optionally
 /// centred on the object's position. Renderers are kept and reused; a reused one keeps the place it was made at.
 /// </summary>
-public sealed class BitmapTextSprites : Component
+public sealed class BitmapTextSprites : BitmapTextComponent
 {
-    private string _text = "";
     [NotCopied] private float _width;
     [NotCopied] private List<SpriteRenderer> _images = [];
-
-    public Rgba Color { get; set; } = Rgba.White;
-
-    public List<char> Letters { get; set; } = [];
-
-    public List<Sprite> Sprites { get; set; } = [];
 
     /// <summary>Advance of every character, in local units.</summary>
     public float LetterWidth { get; set; }
@@ -35,32 +27,14 @@ public sealed class BitmapTextSprites : Component
 
     public IReadOnlyList<SpriteRenderer> Renderers => _images;
 
-#pragma warning disable SA1300, IDE1006 // lower-case as the text components of the game name it
-    public string text
-    {
-        get => _text;
-        set
-        {
-            if (value == _text)
-            {
-                return;
-            }
-
-            _text = value ?? "";
-            Render();
-        }
-#pragma warning restore SA1300, IDE1006
-    }
-
-    private void Render()
+    protected override void Render()
     {
         _width = 0;
-        for (var i = 0; i < _text.Length; i++)
+        for (var i = 0; i < text.Length; i++)
         {
-            var sprite = BitmapAlphabet.Find(Letters, Sprites, _text[i]);
+            var sprite = SpriteOf(text[i]);
             if (sprite == null)
             {
-                Log.Error("BitmapText with incorrect settings " + Owner.Name);
                 return;
             }
 
@@ -87,7 +61,7 @@ public sealed class BitmapTextSprites : Component
 
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(Center ? (LetterWidth - _width) / 2 : 0, p.Y, p.Z);
-        for (var i = _text.Length; i < _images.Count; i++)
+        for (var i = text.Length; i < _images.Count; i++)
         {
             _images[i].Owner.SetActive(false);
         }

@@ -98,24 +98,4 @@ public sealed partial class ScrollRectView
         _prevViewBounds = _viewBounds;
         _prevContentBounds = _contentBounds;
     }
-
-    /// <summary>Critically damped spring smoothing without overshoot and without a speed limit.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * decay;
-        var output = target + (change + temp) * decay;
-        if (target - current > 0 == output > target)
-        {
-            output = target;
-            velocity = (output - target) / dt;
-        }
-
-        return output;
-    }
 }

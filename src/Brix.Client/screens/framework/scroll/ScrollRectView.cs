@@ -292,7 +292,7 @@ public sealed partial class ScrollRectView : Component, IInitializePotentialDrag
     {
         if (MovementType == MovementTypeID.Elastic && offset != 0)
         {
-            position = SmoothDamp(position, position + offset, ref velocity, Elasticity, dt);
+            position = Spring.SmoothDamp(position, position + offset, ref velocity, Elasticity, dt);
             return MathF.Abs(velocity) < 1 ? 0 : velocity;
         }
 

@@ -1,8 +1,8 @@
 using Brix.Client.Screens.City;
+using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using QuillMoor.Common;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 
@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.Guild;
 /// seed and the same squads (or computed at once when skipped), then claimed for the server's damage and shown in the
 /// results popup. The damage and the fallen flag shown are the server's, whichever side won the shown fight.
 /// </summary>
-public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeonFightPopupBehaviour.DungeonFightPopupProperties>
+public sealed class GuildDungeonFightPopupBehaviour : StageFightPopupBehaviour<GuildDungeonFightPopupBehaviour.DungeonFightPopupProperties>
 {
     public const float ResultsPopupDelay = 1.8f;
     public const float ResultsPopupStageSkippedDelay = 0.1f;
@@ -26,13 +26,6 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
 
     public override PopupId PopupId => Popup.GuildDungeonFightPopup;
 
-    protected override bool IsFromPrefab => true;
-
-    /// <summary>Finds (loading when needed) the fight scene that plays guild boss stages.</summary>
-    public Func<SingleStageFightBehaviour?>? FightBehaviourSource { get; set; }
-
-    public SingleStageFightBehaviour? FightBehaviour { get; private set; }
-
     /// <summary>Whether the stage is being shown on the fight scene (not computed).</summary>
     public bool IsPlaying { get; private set; }
 
@@ -40,31 +33,10 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
 
     public PlayerDetailData? RightPlayer => _rightPlayer;
 
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
-        EventAggregator?.Register<StageWonEvent>(OnStageWon, HandlerPriority.Normal);
-        EventAggregator?.Register<StageLostEvent>(OnStageLost, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
-        EventAggregator?.Unregister<StageWonEvent>(OnStageWon);
-        EventAggregator?.Unregister<StageLostEvent>(OnStageLost);
-    }
-
     protected override void OnActivateStarted(DungeonFightPopupProperties? properties)
     {
         base.OnActivateStarted(properties);
         (_fightStarted, _resultsPrepared, IsPlaying) = (false, false, false);
-        if (FightBehaviour == null && FightBehaviourSource?.Invoke() is { } fight)
-        {
-            FightBehaviour = fight;
-            fight.DeactivateView(false);
-        }
     }
 
     protected override void OnActivateCompleted()
@@ -91,11 +63,9 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
         var damage = GuildOnline.Of(this)?.MyGuildModel.GetCurrentDungeonBossDamage() ?? 0;
         _currentBossHp = Math.Max(1, (long)row.cummulative_enemy_hp - damage);
         _leftPlayer = game.PlayerModel.GetPlayerDetailData();
-        _rightPlayer = new PlayerDetailData { Name = title, IconId = Dungeon.DungeonFightPopupBehaviour.FightIcon(game.DefinitionsModel, p.DefenseFightTeam!), GuildName = string.Empty };
+        _rightPlayer = new PlayerDetailData { Name = title, IconId = DungeonFightPopupBehaviour.FightIcon(game.DefinitionsModel, p.DefenseFightTeam!), GuildName = string.Empty };
         var fight = FightBehaviour;
-        fight?.FightComponent?.ClearLastFight();
-        fight?.FightViewDataProvider.Reset();
-        fight?.FightComponent?.ClearTeamLists();
+        ClearLastStage();
         if (p.Skip || fight == null)
         {
             var result = GuildDungeonFight.Compute(row, p.OffenseFightTeam!, p.DefenseFightTeam!, p.Seed, game.DefinitionsModel, fight?.Services.Factories ?? new FightFactories());
@@ -111,12 +81,7 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
         fight.Owner.GetComponentInChildren<SkipFightComponent>(true)?.SetVisibility(true);
         Owner.SetActive(false);
         fight.StartStage(1, 0, title, BackgroundOf(row), p.OffenseFightTeam!, p.DefenseFightTeam!, row.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.MindControlled);
-        var data = fight.FightViewDataProvider;
-        data.StageSeed = p.Seed;
-        data.StageSeedIsRandom = false;
-        data.IsLeftTeamHappyOnWin = true;
-        data.IsRightTeamHappyOnDefeat = true;
-        fight.ActivateView();
+        ShowStage(fight, p.Seed);
     }
 
     /// <summary>The row lists its backgrounds; the stage shows the first, as the campaign does (the whole list is no background id).</summary>
@@ -126,11 +91,8 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
         return row.backgrounds.Split(',')[0].Trim();
     }
 
-    private void OnStageWon(StageWonEvent e) => OnStageEnded(e.FightLoop);
-
-    private void OnStageLost(StageLostEvent e) => OnStageEnded(e.FightLoop);
-
-    private void OnStageEnded(FightLoop loop)
+    // The server's damage, not the shown stage's winner, goes into the results.
+    protected override void OnStageEnded(FightLoop loop, bool won)
     {
         if (loop == FightLoop.GuildDungeon && IsPlaying && IsActive && FightBehaviour is { } fight && _openProperties is { } p)
         {
@@ -170,7 +132,7 @@ public sealed class GuildDungeonFightPopupBehaviour : PopupBehaviour<GuildDungeo
         LocalDelayedTask(() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonResults, properties), skipped || p.Skip ? ResultsPopupStageSkippedDelay : ResultsPopupDelay);
     }
 
-    private void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
+    protected override void OnPopupCloseCompleted(OnPopupCloseCompletedEvent e)
     {
         if (!IsActive || e.PopupId != Popup.GuildDungeonResults)
         {

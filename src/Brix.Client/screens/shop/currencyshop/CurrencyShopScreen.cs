@@ -112,13 +112,20 @@ public static class CurrencyShopScreen
         return root.AddComponent<CurrencyShopElementBehaviour>();
     }
 
-    // The VIP points a product brings, in the cell's top-left corner.
-    private static void VipPanel(SceneObject root, ScreenKit kit, CurrencyShopElementBehaviour element)
+    /// <summary>The icon frame of item cells spans the middle of the cell's width; the corners either side stay free for the VIP and bonus panels.</summary>
+    public static readonly Vector2 CornerPanelSize = new(130, 48);
+
+    // The VIP points a product brings, in a corner of the cell clear of its icon and title.
+    private static void VipPanel(SceneObject root, ScreenKit kit, CurrencyShopElementBehaviour element, Vector2 corner, Vector2 offset)
     {
-        var panel = new SceneObject("VipPanel", root, rect: true).At(new Vector2(0, 1), new Vector2(150, 48), new Vector2(86, -30));
+        var panel = new SceneObject("VipPanel", root, rect: true).At(corner, CornerPanelSize, offset);
         kit.Picture(panel, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
         kit.Icon(panel, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(40, 40)).Owner.At(new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(24, 0));
         element.VipText = kit.Title(new SceneObject("Text", panel, rect: true).Fill(46, 2, 8, 2), string.Empty, 26, ScreenKit.TextGold);
+        element.VipText.Wrap = false;
+        element.VipText.MaxSize = 26;
+        element.VipText.MinSize = 16;
+        element.VipText.AutoSize = true;
         element.VipPanel = panel;
     }
 
@@ -134,7 +141,7 @@ public static class CurrencyShopScreen
         item.Icon.RaycastTarget = false;
         item.IconLookup = reward => MarketScreen.RewardIcon(kit, item, reward);
         item.Text = kit.Title(new SceneObject("Amount", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(400, 44), new Vector2(0, -168)), string.Empty, 36, ScreenKit.TextDark);
-        var bonus = new SceneObject("BonusPanel", root, rect: true).At(new Vector2(1, 1), new Vector2(150, 64), new Vector2(-84, -40));
+        var bonus = new SceneObject("BonusPanel", root, rect: true).At(new Vector2(1, 1), new Vector2(CornerPanelSize.X, 56), new Vector2(-10, -14));
         kit.Picture(bonus, kit.Widget("Badge"), ScreenKit.Negative, sliced: true).RaycastTarget = false;
         item.BonusText = kit.Title(new SceneObject("Text", bonus, rect: true).Fill(8, 4, 8, 4), string.Empty, 28);
         item.BonusPanel = bonus;
@@ -150,7 +157,7 @@ public static class CurrencyShopScreen
         var free = kit.Button(root, "BuyFreeButton", string.Empty, ScreenKit.ButtonColour.Yellow, new Vector2(300, 80));
         free.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 80), new Vector2(0, 16));
         item.BuyFreeButton = GearKit.Bind<TextButtonElement, CurrencyShopItemBehaviour>(free, Buy);
-        VipPanel(root, kit, element);
+        VipPanel(root, kit, element, new Vector2(0, 1), new Vector2(10, -14));
         return element;
     }
 
@@ -208,7 +215,8 @@ public static class CurrencyShopScreen
         var header = new SceneObject("Header", root, rect: true).TopBand(64, down: 10, sides: 10);
         card.HeaderImage = kit.Picture(header, kit.Widget("ButtonGrey"), Rgba.White, sliced: true);
         card.HeaderImage.RaycastTarget = false;
-        card.PeriodText = kit.Title(new SceneObject("Period", header, rect: true).Fill(12, 4, 12, 4), string.Empty, 30);
+        // The period reads left of the VIP panel that sits at the header's right end.
+        card.PeriodText = kit.Title(new SceneObject("Period", header, rect: true).Fill(12, 4, CornerPanelSize.X + 16, 4), string.Empty, 30);
         var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(-80, -90));
         kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true).RaycastTarget = false;
         card.Icon = kit.Icon(frame, "Picture", null, new Vector2(92, 92));
@@ -224,14 +232,15 @@ public static class CurrencyShopScreen
         var active = new SceneObject("ActivePanel", root, rect: true).At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-36, -110));
         kit.Picture(active, kit.Sprite("icons/badges", "BadgeCheck") ?? kit.Widget("Badge"), Rgba.White).RaycastTarget = false;
         card.ActivePanel = active;
-        var corner = new SceneObject("FreeCornerPanel", root, rect: true).At(new Vector2(0, 1), new Vector2(120, 52), new Vector2(64, -100));
+        // A sticker on the icon frame's top-left corner, leaving the picture itself in view.
+        var corner = new SceneObject("FreeCornerPanel", root, rect: true).At(new Vector2(0, 1), new Vector2(100, 40), new Vector2(44, -76));
         kit.Picture(corner, kit.Widget("Badge"), ScreenKit.Negative, sliced: true).RaycastTarget = false;
         kit.Title(new SceneObject("Text", corner, rect: true).Fill(6, 2, 6, 2), translate("SHP500") ?? string.Empty, 26);
         card.FreeCornerPanel = corner;
         var detail = kit.Button(root, "DetailButton", translate("SHP501") ?? string.Empty, ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
         detail.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 76), new Vector2(0, 18));
         card.DetailButton = GearKit.Bind<TextButtonElement, CurrencyShopSubscriptionBehaviour>(detail, c => c.OnDetailClicked());
-        VipPanel(root, kit, element);
+        VipPanel(root, kit, element, new Vector2(1, 1), new Vector2(-18, -18));
         return element;
     }
 }

@@ -18,6 +18,12 @@ public static class OfferScreens
     public const string DayTemplate = "OfferTimedDay";
     public static readonly Vector2 PackSize = new(430, 560);
 
+    /// <summary>A pack's reward slot: two rows of it and their spacing fill the pack's reward area exactly.</summary>
+    public static readonly Vector2 RewardCell = new(144, 144);
+
+    /// <summary>A day row of the timed offer: the seven rows fit the days column without running off the window.</summary>
+    public static readonly Vector2 DaySize = new(1240, 88);
+
     public static void Register(EngineHost host, ScreenKit kit)
     {
         Template(host, PackTemplate, root => Pack(root.Sized(PackSize), kit, true));
@@ -44,11 +50,13 @@ public static class OfferScreens
         if (withRewards)
         {
             kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
-            var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(20, 160, 20, 96), "RewardSlots", new Vector2(170, 170), 2, spacing: 14);
+            // Two rows of slots fit between the value badge and the limit row.
+            var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(20, 160, 20, 96), "RewardSlots", RewardCell, 2, spacing: 14);
             pack.Rewards = new RewardSlotsRow(rewards, kit);
             var value = new SceneObject("Value", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(200, 56), new Vector2(0, -36));
             kit.Picture(value, kit.Widget("Badge"), Rgba.FromBytes(255, 190, 60), sliced: true);
-            pack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 32, ScreenKit.TextDark);
+            // The badge's tint comes out a deep orange: the light outlined title reads on it, dark ink does not.
+            pack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 32);
         }
 
         var info = kit.Row(new SceneObject("Info", root, rect: true).BottomBand(50, up: 104, sides: 20), "InfoRow", spacing: 30);
@@ -65,7 +73,7 @@ public static class OfferScreens
 
     private static OfferTimedDayRewardBehaviour Day(SceneObject root, ScreenKit kit)
     {
-        root.Sized(new Vector2(1240, 96));
+        root.Sized(DaySize);
         kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var day = root.AddComponent<OfferTimedDayRewardBehaviour>();
         day.TextDay = kit.Title(new SceneObject("Day", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 60), new Vector2(20, 0)), string.Empty, 34, ScreenKit.TextDark);
@@ -150,7 +158,8 @@ public static class OfferScreens
         var hero = new SceneObject("Hero", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 580), new Vector2(40, -24));
         kit.Picture(hero, kit.Widget("HeroFrameEpic"), Rgba.White, sliced: true);
         content.HeroPortrait = kit.Icon(hero, "Portrait", null, new Vector2(340, 340));
-        content.HeroPortrait.Owner.At(new Vector2(0.5f, 1), new Vector2(340, 340), new Vector2(0, -200));
+        // The portrait ends above the name and the stars at the frame's foot.
+        content.HeroPortrait.Owner.At(new Vector2(0.5f, 1), new Vector2(340, 340), new Vector2(0, -60));
         content.PortraitLookup = row => kit.Sprite("icons/portraits", row.icon);
         content.HeroName = kit.Title(new SceneObject("Name", hero, rect: true).BottomBand(56, up: 80), string.Empty, 38);
         var stars = kit.Row(new SceneObject("Stars", hero, rect: true).BottomBand(50, up: 24), "StarsRow", spacing: 4);
@@ -166,7 +175,7 @@ public static class OfferScreens
         content.BuyPack = Pack(buy, kit, false);
         var value = new SceneObject("Value", buy, rect: true).At(new Vector2(0.5f, 1), new Vector2(220, 70), new Vector2(0, -60));
         kit.Picture(value, kit.Widget("Badge"), Rgba.FromBytes(255, 190, 60), sliced: true);
-        content.BuyPack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 40, ScreenKit.TextDark);
+        content.BuyPack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 40);
         return content;
     }
 

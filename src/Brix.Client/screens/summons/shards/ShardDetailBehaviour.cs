@@ -148,9 +148,9 @@ public sealed class ShardDetailBehaviour : PopupBehaviour<ShardDetailBehaviour.O
         popup.ShardSlot = slot;
         popup.DescriptionText = kit.Paragraph(column, "Description", string.Empty, new Vector2(520, 150), 28);
         popup.SummonButton = kit.Button(column, "SummonButton", popup.Translate("SUM010") ?? "Summon", ScreenKit.ButtonColour.Green, new Vector2(420, 92));
-        popup.SummonButton.OnClickEvent.AddListener(popup.OnSummonClicked);
+        Weapons.GearKit.Bind<ButtonElement, ShardDetailBehaviour>(popup.SummonButton, p => p.OnSummonClicked());
         popup.SellButton = kit.Button(column, "SellButton", popup.Translate("SUM011") ?? "Sell", ScreenKit.ButtonColour.Yellow, new Vector2(420, 92));
-        popup.SellButton.OnClickEvent.AddListener(popup.OnSellClicked);
+        Weapons.GearKit.Bind<ButtonElement, ShardDetailBehaviour>(popup.SellButton, p => p.OnSellClicked());
     }
 
     public sealed class OpenProperties : ScreenProperties

@@ -128,7 +128,7 @@ public sealed class ShardSellBehaviour : PopupBehaviour<ShardSellBehaviour.OpenP
         popup.AmountInputField = ShardAmountField.Build(kit, column, out var text);
         popup.AmountText = text;
         var sell = kit.Button(column, "SellButton", popup.Translate("SUM011") ?? "Sell", ScreenKit.ButtonColour.Yellow, new Vector2(420, 92));
-        sell.OnClickEvent.AddListener(popup.OnSellClicked);
+        Weapons.GearKit.Bind<ButtonElement, ShardSellBehaviour>(sell, p => p.OnSellClicked());
     }
 
     public sealed class OpenProperties : ScreenProperties

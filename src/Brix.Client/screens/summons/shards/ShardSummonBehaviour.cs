@@ -151,9 +151,9 @@ public sealed class ShardSummonBehaviour : PopupBehaviour<ShardSummonBehaviour.O
         popup.AmountInputField = ShardAmountField.Build(kit, column, out var text);
         popup.AmountText = text;
         popup.PriceButton = kit.PriceButton(column, "PriceButton", popup.Translate("SUM012") ?? "Expand storage", ScreenKit.ButtonColour.Blue, new Vector2(460, 92));
-        popup.PriceButton.OnClickEvent.AddListener(popup.OnUpgradeStorage);
+        Weapons.GearKit.Bind<PriceButtonElement, ShardSummonBehaviour>(popup.PriceButton, p => p.OnUpgradeStorage());
         popup.SummonButton = kit.Button(column, "SummonButton", popup.Translate("SUM010") ?? "Summon", ScreenKit.ButtonColour.Green, new Vector2(420, 92));
-        popup.SummonButton.OnClickEvent.AddListener(popup.OnSummonClicked);
+        Weapons.GearKit.Bind<ButtonElement, ShardSummonBehaviour>(popup.SummonButton, p => p.OnSummonClicked());
     }
 
     public sealed class OpenProperties : ScreenProperties

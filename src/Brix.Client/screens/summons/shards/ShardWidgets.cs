@@ -58,7 +58,7 @@ public static class ShardWidgets
         root.Fill();
         var window = kit.DialogWindow(root, popup, size);
         title = kit.Header(window, string.Empty, 600);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, PopupBehaviour<T>>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         var body = kit.Row(kit.Body(window, top: 120), "Body", spacing: 40);
         slot = Slot(kit, body, "ShardSlot");
         return kit.Column(body, "Actions", spacing: 24).Sized(new Vector2(520, columnHeight));

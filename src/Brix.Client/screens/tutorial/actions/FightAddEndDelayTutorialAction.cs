@@ -4,20 +4,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Holds the end of the fight of a fight loop longer.</summary>
-public sealed class FightAddEndDelayTutorialAction : TutorialAction
+public sealed class FightAddEndDelayTutorialAction : FightSecondsTutorialAction<AddFightEndDelayRequestedEvent>
 {
-    private FightLoop _loop;
-    private float _seconds;
-
-    public override void ParseParameters(string id, IReadOnlyList<string> parameters)
-    {
-        base.ParseParameters(id, parameters);
-        _loop = EnumOf<FightLoop>(id);
-        _seconds = GetNextFloat();
-    }
-
-    public override void Execute()
-    {
-        EventAggregator.Trigger(new AddFightEndDelayRequestedEvent(_loop, _seconds));
-    }
+    protected override AddFightEndDelayRequestedEvent Request(FightLoop loop, float seconds) => new(loop, seconds);
 }

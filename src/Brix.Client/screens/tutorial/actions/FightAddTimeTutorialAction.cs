@@ -4,20 +4,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>Gives the fight of a fight loop more time.</summary>
-public sealed class FightAddTimeTutorialAction : TutorialAction
+public sealed class FightAddTimeTutorialAction : FightSecondsTutorialAction<AddTimeRequestedEvent>
 {
-    private FightLoop _loop;
-    private float _seconds;
-
-    public override void ParseParameters(string id, IReadOnlyList<string> parameters)
-    {
-        base.ParseParameters(id, parameters);
-        _loop = EnumOf<FightLoop>(id);
-        _seconds = GetNextFloat();
-    }
-
-    public override void Execute()
-    {
-        EventAggregator.Trigger(new AddTimeRequestedEvent(_loop, _seconds));
-    }
+    protected override AddTimeRequestedEvent Request(FightLoop loop, float seconds) => new(loop, seconds);
 }

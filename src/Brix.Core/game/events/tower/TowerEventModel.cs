@@ -12,17 +12,18 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
     public const string SquadId = "tower_event";
 
     private readonly TowerEventSessionModel _session = new();
-    private Squad? _squad;
+    private readonly LoopSquad _squad;
 
     public TowerEventModel(GameContext context)
         : base(context)
     {
         RegisterState(new KeyedEnvelope<TowerEventsSessionData>(Key), _session);
+        _squad = new LoopSquad(context, SquadId, FightLoop.TowerEvent);
     }
 
     public TowerEventSessionModel SessionModel => _session;
 
-    public Squad Squad => _squad ??= BuildSquad();
+    public Squad Squad => _squad.Squad;
 
     private DefinitionsModel Definitions => Context.DefinitionsModel;
 
@@ -34,13 +35,7 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
     public override void UnregisterEvents() =>
         EventAggregator.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
 
-    public override void LoadSessionData()
-    {
-        if (_squad != null)
-        {
-            Context.SquadsModel.SetHeroesToSquad(_squad, SquadId);
-        }
-    }
+    public override void LoadSessionData() => _squad.Reload();
 
     /// <summary>The current floor's number; the pair's record is made on first use, on the tower's floor 1.</summary>
     public int GetCurrentFloor(int eventDefId, int towerDefId)
@@ -115,11 +110,7 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
         EventAggregator.Trigger(new FloorChestClaimedEvent());
     }
 
-    public void ApplySquad(SquadSlotData?[] inputSquad)
-    {
-        Context.SquadsModel.SetSquadData(SquadDefId(), inputSquad, FightLoop.TowerEvent);
-        Context.SquadsModel.SetHeroesToSquad(Squad, SquadId);
-    }
+    public void ApplySquad(SquadSlotData?[] inputSquad) => _squad.Apply(inputSquad);
 
     // Event towers have no secret floors.
     public int GetSecretFloor() => 0;
@@ -141,32 +132,8 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
         Definitions.TowerEventDefModel.GetDefinition(towerDefId, false, true)?.id
         ?? throw new InvalidDataException("EventTower has no row " + towerDefId);
 
-    private int SquadDefId() =>
-        (Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, false, true) ?? throw new InvalidDataException("PlayerSquads has no row " + SquadId)).def_id;
-
-    private Squad BuildSquad()
-    {
-        var squad = new Squad(Definitions.PlayerSquadSlotsDefModel.GetSquadSlots(SquadId), SquadDefId());
-        Context.SquadsModelReadOnly.SetHeroesToSquad(squad, SquadId);
-        return squad;
-    }
-
-    private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e)
-    {
-        var heroInstId = e.HeroData.InstId;
-        var position = _squad?.GetSlotPosition(heroInstId) ?? -1;
-        if (position >= 0)
-        {
-            _squad!.RemoveFromPosition(position);
-        }
-
-        // The stored squad loses the hero even when the squad was not read yet this run.
-        var row = Definitions.PlayerSquadsDefModel.GetDefinition(SquadId, true, false);
-        if (row != null && Context.SquadsModel.HasHero(row.def_id, heroInstId))
-        {
-            Context.SquadsModel.RemoveHero(row.def_id, heroInstId, FightLoop.TowerEvent);
-        }
-    }
+    // The events run from the base constructor on, before the squad field is set.
+    private void OnHeroRemoved(HeroModel.OnHeroRemovedEvent e) => _squad.RemoveHero(e.HeroData.InstId);
 
     public sealed class CurrentFloorBeatenEvent : IEvent
     {

@@ -16,21 +16,9 @@ public sealed class TowerActivateBoostCommand : GameCommand
             return null;
         }
 
-        var videos = gameContext.VideoLimitsModel;
-        var placement = VideoLimitsModel.PlacementType.TowerBoost;
-        var price = Price.GetCurrencyPrice(GameCurrencyId.Gem, gameContext.DefinitionsModel.ConstantDefModel.Constants.tower_boost_gem_price);
-        if (input.WithVideo ? videos.HasDailyLimit(placement) && videos.GetRemainingLimit(placement) <= 0 : !gameContext.PriceModel.CheckAmount(price))
+        if (!BoostPayment.TryPay(gameContext, input.WithVideo, VideoLimitsModel.PlacementType.TowerBoost, gameContext.DefinitionsModel.ConstantDefModel.Constants.tower_boost_gem_price))
         {
             return null;
-        }
-
-        if (input.WithVideo)
-        {
-            videos.AddToLimit(placement);
-        }
-        else
-        {
-            gameContext.PriceModel.Pay(price);
         }
 
         tower.SetBoosted(true);

@@ -1,19 +1,17 @@
-using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brix.Client.App;
-using Brix.Client.App.Preloader;
-using Brix.Client.App.Screens;
 using Brix.Client.Screens.Events;
 using Brix.Client.Screens.Events.Tower;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
 using Brix.Client.Tests.App;
-using Brix.Engine.Core;
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using QuillMoor.Game;
+
+using static Brix.Client.Tests.App.ShellSteps;
 
 namespace Brix.Client.Tests.Screens.Events.Tower;
 
@@ -30,13 +28,7 @@ public sealed class EventTowerOnlineTests
         var local = backend.EnableEventTower(LocalDefinitions.Load(LocalDefinitions.Find()!));
         using var root = new LocalPresetRoot(backend.BaseUrl);
         using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
-        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } || shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
-        if (shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } selector)
-        {
-            selector.Buttons[0].Press();
-        }
-
-        await Until(shell, () => CityHome.Of(shell) is { IsFilled: true } && !shell.App.HasContext<PreloaderContext>());
+        await StartToHomeAsync(shell);
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
         foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5))
@@ -134,37 +126,5 @@ public sealed class EventTowerOnlineTests
         // The first floors are meant for every squad.
         Assert.True(outcomes[0]);
         Assert.NotEqual(0, driver.Seed);
-    }
-
-    private static T? Active<T>(ShellHarness shell)
-        where T : Behaviour =>
-        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
-            .Select(o => o.GetComponentInChildren<T>()).FirstOrDefault(c => c is { IsActive: true });
-
-    private static void Click(ShellHarness shell, SceneObject target)
-    {
-        shell.Host.Refresh();
-        var corners = target.Rect!.GetWorldCorners();
-        var centre = (corners[0] + corners[2]) / 2;
-        shell.Host.Input.Click(new Vector2(centre.X, shell.Host.Screen.Height - centre.Y));
-        shell.Host.Tick(1f / 30f);
-    }
-
-    private static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
-
-    private static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
-    {
-        for (var frame = 0; frame < 3000; frame++)
-        {
-            if (found() is { } value && !value.Equals(false))
-            {
-                return value;
-            }
-
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
-        }
-
-        throw new TimeoutException("not reached in 3000 frames");
     }
 }

@@ -45,8 +45,8 @@ public sealed class CurrencyShopSubscriptionBehaviour : Behaviour
 
     public ButtonElement? DetailButton { get; set; }
 
-    /// <summary>Header colours by kind: gems and shards.</summary>
-    public (Rgba Gem, Rgba Shard) HeaderColours { get; set; } = (new Rgba(0.3f, 0.75f, 0.45f), new Rgba(0.3f, 0.55f, 0.9f));
+    /// <summary>Header colours by kind: gems and shards; light tints, so the period's dark green and dark blue ink reads on them.</summary>
+    public (Rgba Gem, Rgba Shard) HeaderColours { get; set; } = (new Rgba(0.62f, 0.95f, 0.7f), new Rgba(0.66f, 0.82f, 1f));
 
     public Func<Reward, Brix.Engine.Rendering.Sprite?>? IconLookup { get; set; }
 

@@ -16,21 +16,9 @@ public sealed class EventTowerActivateBoostCommand : GameCommand
             return null;
         }
 
-        var videos = gameContext.VideoLimitsModel;
-        var placement = VideoLimitsModel.PlacementType.EventTowerBoost;
-        var price = Price.GetCurrencyPrice(GameCurrencyId.Gem, gameContext.DefinitionsModel.ConstantDefModel.Constants.event_tower_boost_gem_price);
-        if (input.WithVideo ? videos.HasDailyLimit(placement) && videos.GetRemainingLimit(placement) <= 0 : !gameContext.PriceModel.CheckAmount(price))
+        if (!BoostPayment.TryPay(gameContext, input.WithVideo, VideoLimitsModel.PlacementType.EventTowerBoost, gameContext.DefinitionsModel.ConstantDefModel.Constants.event_tower_boost_gem_price))
         {
             return null;
-        }
-
-        if (input.WithVideo)
-        {
-            videos.AddToLimit(placement);
-        }
-        else
-        {
-            gameContext.PriceModel.Pay(price);
         }
 
         model.SetBoosted(input.EventSystemDefId, input.EventTowerDefId, true);
