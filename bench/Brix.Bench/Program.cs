@@ -12,7 +12,7 @@ if (args.Length > 0 && args[0] == "--window")
 
 if (args.Length > 0 && args[0] == "--load-probe")
 {
-    return Brix.Bench.Definitions.LoadProbe.Run();
+    return Brix.Bench.Definitions.LoadProbe.Run(args.Contains("--jit"));
 }
 
 if (args.Length > 0 && args[0] == "--stage-loop")

@@ -11,9 +11,14 @@ namespace Brix.Bench.Definitions;
 /// </summary>
 internal static class LoadProbe
 {
-    public static int Run()
+    public static int Run(bool listJit = false)
     {
+        using var listener = listJit ? new JitListener() : null;
+        listener?.Start();
         var folder = Path.Combine(BenchSheets.Repository(), "data", "definitions");
+        var jitBefore = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+        var methodsBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         var total = Stopwatch.StartNew();
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
@@ -42,11 +47,30 @@ internal static class LoadProbe
         }
 
         var all = total.Elapsed.TotalMilliseconds;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds - cpuBefore;
+        var jit = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds - jitBefore;
+        var methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methodsBefore;
+        var listed = listener?.Stop();
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, files read {2:F1}, JSON loads {3:F1}, Init {4:F1}, parses {5:F1}", all, created, read, loads.Values.Sum(), initMs, times.Sum(x => x.Parse)));
+        Console.WriteLine(string.Format(c, "  JIT {0:F1} ms for {1} methods; process CPU {2:F1} ms", jit, methods, cpu));
         foreach (var (sheet, load, parse) in times.OrderByDescending(x => x.Load + x.Parse).Take(8))
         {
             Console.WriteLine(string.Format(c, "  {0,-28} load {1,6:F1} ms  parse {2,6:F1} ms", sheet, load, parse));
+        }
+
+        if (listed != null)
+        {
+            Console.WriteLine(string.Format(c, "  listed {0} methods, {1:F1} ms; by type:", listed.Count, listed.Sum(m => m.Ms)));
+            foreach (var group in listed.GroupBy(m => m.Name[..m.Name.LastIndexOf('.')]).OrderByDescending(g => g.Sum(m => m.Ms)).Take(25))
+            {
+                Console.WriteLine(string.Format(c, "    {0,-70} {1,4} methods {2,6:F1} ms", group.Key, group.Count(), group.Sum(m => m.Ms)));
+            }
+
+            foreach (var (name, ms) in listed.OrderByDescending(m => m.Ms).Take(25))
+            {
+                Console.WriteLine(string.Format(c, "    {0,-90} {1,6:F2} ms", name, ms));
+            }
         }
 
         return 0;

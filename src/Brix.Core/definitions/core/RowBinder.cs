@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace QuillMoor.BrixApplication;
 
 /// <summary>
-/// Writes read values straight into the column fields of one row type, by field offsets found once per type,
-/// so reading a sheet neither boxes each value nor goes through reflection for it.
+/// Writes read values straight into the column fields of one row type, through the binder the build wrote for it
+/// or else by field offsets found once per type, so reading a sheet neither boxes each value nor goes through
+/// reflection for it.
 /// </summary>
 internal sealed class RowBinder
 {
@@ -17,9 +19,19 @@ internal sealed class RowBinder
     // Per column: the offset of its column group field in the row, or -1 for the row's own columns.
     private readonly nint[] _groupOffsets;
 
+    private readonly RowShape? _shape;
+
     private RowBinder(RowLayout layout)
     {
         _layout = layout;
+        _shape = layout.Shape;
+        _offsets = [];
+        _groupOffsets = [];
+        if (_shape != null)
+        {
+            return;
+        }
+
         var sample = Activator.CreateInstance(layout.RowType)
             ?? throw new InvalidOperationException(layout.RowType.Name + " has no parameterless constructor");
         var columns = layout.Columns;
@@ -49,7 +61,7 @@ internal sealed class RowBinder
 
     public static RowBinder Of(RowLayout layout) => Binders.GetOrAdd(layout.RowType, _ => new RowBinder(layout));
 
-    public Definition NewRow() => (Definition)Activator.CreateInstance(_layout.RowType)!;
+    public Definition NewRow() => _shape != null ? _shape.Create() : (Definition)Activator.CreateInstance(_layout.RowType)!;
 
     public void SetInt(Definition row, RowColumn column, int value) => Slot<int>(row, column) = value;
     public void SetLong(Definition row, RowColumn column, long value) => Slot<long>(row, column) = value;
@@ -64,6 +76,11 @@ internal sealed class RowBinder
     // The field's storage; TField must be the column's own field type (the kinds above match RowLayout's).
     private ref TField Slot<TField>(Definition row, RowColumn column)
     {
+        if (_shape != null)
+        {
+            return ref Unsafe.As<byte, TField>(ref _shape.Slot(row, column.Index));
+        }
+
         object owner = row;
         var group = _groupOffsets[column.Index];
         if (group >= 0)

@@ -14,6 +14,29 @@ public sealed class RowLayout
     private readonly Dictionary<string, RowColumn> _byName;
     private readonly Dictionary<string, RowColumn>.AlternateLookup<ReadOnlySpan<char>> _byNameSpan;
 
+    // From the shape the build wrote: no reflection.
+    private RowLayout(Type type, RowShape shape)
+    {
+        RowType = type;
+        Shape = shape;
+        var specs = shape.Columns.Split(';');
+        var columns = new List<RowColumn>(specs.Length);
+        foreach (var spec in specs)
+        {
+            var colon = spec.LastIndexOf(':');
+            var dot = spec.IndexOf('.');
+            var name = dot < 0 ? spec[..colon] : spec[(dot + 1)..colon];
+            columns.Add(new RowColumn(type, name, dot < 0 ? null : spec[..dot], RowShape.KindOf(spec[colon + 1]), columns.Count));
+        }
+
+        Columns = columns;
+        Utf8Names = columns.ConvertAll(c => System.Text.Encoding.UTF8.GetBytes(c.Name)).ToArray();
+        _byName = columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        _byNameSpan = _byName.GetAlternateLookup<ReadOnlySpan<char>>();
+        IntKey = shape.IntKey < 0 ? null : columns[shape.IntKey];
+        StringKey = shape.TextKey < 0 ? null : columns[shape.TextKey];
+    }
+
     private RowLayout(Type type)
     {
         RowType = type;
@@ -41,6 +64,7 @@ public sealed class RowLayout
             }
         }
         Columns = columns;
+        Utf8Names = columns.ConvertAll(c => System.Text.Encoding.UTF8.GetBytes(c.Name)).ToArray();
         _byName = columns.ToDictionary(c => c.Name, StringComparer.Ordinal);
         _byNameSpan = _byName.GetAlternateLookup<ReadOnlySpan<char>>();
 
@@ -62,7 +86,6 @@ public sealed class RowLayout
                 }
             }
         }
-        TableName = type.GetCustomAttribute<TableAttribute>(false)?.Name;
     }
 
     public Type RowType { get; }
@@ -71,14 +94,45 @@ public sealed class RowLayout
     public RowColumn? StringKey { get; }
 
     /// <summary>The table name the row type declares, or null when its table is named after its sheet.</summary>
-    public string? TableName { get; }
+    public string? TableName => (_table ??= new Table(RowType.GetCustomAttribute<TableAttribute>(false)?.Name)).Name;
 
-    public static RowLayout Of(Type type) => Layouts.GetOrAdd(type, t => new RowLayout(t));
+    // Read on first ask: only the SQLite source and the data tools name tables.
+    private Table? _table;
+
+    public static RowLayout Of(Type type) => Layouts.GetOrAdd(type, static t => RowShapes.Of(t) is { } shape ? new RowLayout(t, shape) : new RowLayout(t));
+
+    /// <summary>The layout found by reflection, whether or not the build wrote the type's shape (the tests compare both).</summary>
+    internal static RowLayout ByReflection(Type type) => new(type);
+
+    /// <summary>The factory and binder the build wrote for the row type, or null when the binder must use field offsets.</summary>
+    internal RowShape? Shape { get; }
     public static RowLayout Of<T>() => Of(typeof(T));
 
     public RowColumn? Find(string name) => _byName.GetValueOrDefault(name);
 
     public RowColumn? Find(ReadOnlySpan<char> name) => _byNameSpan.TryGetValue(name, out var column) ? column : null;
+
+    /// <summary>The columns' names as UTF-8, by column index.</summary>
+    internal byte[][] Utf8Names { get; }
+
+    /// <summary>The index of the column with that ASCII name, or -1.</summary>
+    internal int FindUtf8(ReadOnlySpan<byte> asciiName)
+    {
+        Span<char> name = stackalloc char[128];
+        if (asciiName.Length > name.Length)
+        {
+            return -1;
+        }
+
+        for (var i = 0; i < asciiName.Length; i++)
+        {
+            name[i] = (char)asciiName[i];
+        }
+
+        return _byNameSpan.TryGetValue(name[..asciiName.Length], out var column) ? column.Index : -1;
+    }
+
+    private sealed record Table(string? Name);
 
     // The group's columns take the group field's place, the group's own base class first.
     private static void AddGroup(Type row, FieldInfo group, List<RowColumn> columns)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -14,12 +15,24 @@ public static class SheetJsonReader
     private static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow };
 
     public static List<T> Read<T>(string sheetId, string json) where T : Definition, new()
-        => Read<T>(sheetId, Encoding.UTF8.GetBytes(json));
+    {
+        // The text's bytes in a borrowed buffer: rows keep copies of their values, never the buffer.
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(json.Length));
+        try
+        {
+            return Read<T>(sheetId, buffer.AsSpan(0, Encoding.UTF8.GetBytes(json, buffer)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
 
     public static List<T> Read<T>(string sheetId, ReadOnlySpan<byte> utf8) where T : Definition
     {
-        var rows = new List<T>();
-        foreach (var row in Read(typeof(T), sheetId, utf8))
+        var read = Read(typeof(T), sheetId, utf8);
+        var rows = new List<T>(read.Count);
+        foreach (var row in read)
         {
             rows.Add((T)row);
         }
@@ -32,6 +45,12 @@ public static class SheetJsonReader
     {
         var layout = RowLayout.Of(rowType);
         var binder = RowBinder.Of(layout);
+        return PlainSheetReader.TryRead(layout, binder, sheetId, utf8) ?? ReadStrict(layout, binder, sheetId, utf8);
+    }
+
+    /// <summary>Reads with the general JSON reader, which names what is wrong with a text.</summary>
+    internal static List<Definition> ReadStrict(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
+    {
         var reader = new Utf8JsonReader(utf8, Options);
         var rows = new List<Definition>();
         try
@@ -68,6 +87,11 @@ public static class SheetJsonReader
         catch (JsonException e)
         {
             throw Fail(sheetId, $"row {rows.Count}: malformed JSON: {e.Message}");
+        }
+        catch (InvalidOperationException e)
+        {
+            // A text that does not decode (invalid UTF-8, a lone surrogate escape) is refused like any other fault.
+            throw Fail(sheetId, $"row {rows.Count}: malformed text: {e.Message}");
         }
         return rows;
     }

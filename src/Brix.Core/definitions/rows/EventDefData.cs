@@ -65,11 +65,30 @@ public class EventDefData : Definition
         _ = EventStart;
     }
 
+    // A valid "yyyy-MM-dd", as the sheets write dates, read without loading a culture (the culture's parser reads it the same).
+    private static DateTime? IsoDay(string? date)
+    {
+        if (date is not { Length: 10 } || date[4] != '-' || date[7] != '-'
+            || !int.TryParse(date.AsSpan(0, 4), NumberStyles.None, CultureInfo.InvariantCulture, out var year)
+            || !int.TryParse(date.AsSpan(5, 2), NumberStyles.None, CultureInfo.InvariantCulture, out var month)
+            || !int.TryParse(date.AsSpan(8, 2), NumberStyles.None, CultureInfo.InvariantCulture, out var day)
+            || year < 1 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
+        {
+            return null;
+        }
+
+        return new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Unspecified);
+    }
+
     /// <summary>An unreadable date, or one with a zone offset, gives the minimum date: such a row never starts.</summary>
     public static DateTime ReadStart(string date, string time)
     {
         var day = DateTime.MinValue;
-        if (DateTime.TryParse(date, CultureInfo.GetCultureInfo("en-US"), DateTimeStyles.RoundtripKind, out var read) && read.Kind != DateTimeKind.Local)
+        if (IsoDay(date) is { } iso)
+        {
+            day = iso;
+        }
+        else if (DateTime.TryParse(date, CultureInfo.GetCultureInfo("en-US"), DateTimeStyles.RoundtripKind, out var read) && read.Kind != DateTimeKind.Local)
         {
             day = read;
         }

@@ -55,28 +55,31 @@ public class StartDefData : Definition
     {
         Currencies.Clear();
         CurrenciesAmounts.Clear();
-        (string Id, long Amount)[] pairs =
-        [
-            (currency_1, currency_1_amount), (currency_2, currency_2_amount), (currency_3, currency_3_amount),
-            (currency_4, currency_4_amount), (currency_5, currency_5_amount), (currency_6, currency_6_amount),
-            (currency_7, currency_7_amount), (currency_8, currency_8_amount), (currency_9, currency_9_amount),
-            (currency_10, currency_10_amount),
-        ];
-        foreach (var (currency, amount) in pairs)
-        {
-            if (string.IsNullOrEmpty(currency))
-            {
-                continue;
-            }
-
-            Currencies.Add(currency);
-            CurrenciesAmounts.Add(amount);
-        }
+        // Pair by pair, not through a tuple array: that array's code alone took a fresh process milliseconds to compile.
+        AddCurrency(currency_1, currency_1_amount);
+        AddCurrency(currency_2, currency_2_amount);
+        AddCurrency(currency_3, currency_3_amount);
+        AddCurrency(currency_4, currency_4_amount);
+        AddCurrency(currency_5, currency_5_amount);
+        AddCurrency(currency_6, currency_6_amount);
+        AddCurrency(currency_7, currency_7_amount);
+        AddCurrency(currency_8, currency_8_amount);
+        AddCurrency(currency_9, currency_9_amount);
+        AddCurrency(currency_10, currency_10_amount);
         Heroes = ParseUtils.GetArrayFromCommaString(heroes, false);
         HeroesInCampaign = ParseUtils.GetArrayFromCommaString(heroes_in_campaign, false);
         Items = OrEmpty(items);
         Weapons = OrEmpty(weapons);
         Tutorials = OrEmpty(tutorials);
+    }
+
+    private void AddCurrency(string currency, long amount)
+    {
+        if (!string.IsNullOrEmpty(currency))
+        {
+            Currencies.Add(currency);
+            CurrenciesAmounts.Add(amount);
+        }
     }
 
     private static string[] OrEmpty(string? text) => string.IsNullOrEmpty(text) ? [] : ParseUtils.GetArrayFromCommaString(text, false);
