@@ -27,6 +27,7 @@ public sealed class GuildDungeonScreenTests
         Assert.True(enter.IsActive);
         var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
         Assert.Equal((long)row.cummulative_enemy_hp, enter.RemainingHp);
+        Assert.EndsWith(row.enemy_stars == 1 ? ", 1 star" : $", {row.enemy_stars} stars", enter.BossLevel!.Text);
 
         var slots = bed.Game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(GuildModel.SquadId);
         var squad = bed.Game.HeroModel.PlayerHeroesReadOnly.Take(slots.Count).Select((h, i) => new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h.InstId }).ToArray();

@@ -75,7 +75,7 @@ public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeo
         var enemies = GameFightUtils.GetEnemies(row, game.DefinitionsModel, new MRandom(row.def_id), 1f);
         SquadPowerValue.Put(Translate("GLD331", NumberFormatter.ToFormattedString(enemies?.Power ?? 0)));
         var boss = enemies?.Squads.Count > 0 && enemies.Squads[0].UnitDatas.Count > 0 ? enemies.Squads[0].UnitDatas[0] : null;
-        BossLevel.Put(Translate("GLD321", boss?.Level ?? row.enemy_level, row.enemy_stars));
+        BossLevel.Put(Translate(row.enemy_stars == 1 ? "GLD601" : "GLD321", boss?.Level ?? row.enemy_level, row.enemy_stars));
         var total = (long)row.cummulative_enemy_hp;
         var damage = GuildOnline.Of(this)?.MyGuildModel.GetCurrentDungeonBossDamage() ?? 0;
         RemainingHp = Math.Max(1, total - damage);
