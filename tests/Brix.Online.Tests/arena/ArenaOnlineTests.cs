@@ -25,15 +25,10 @@ public sealed class ArenaOnlineTests : IAsyncLifetime
     {
         _h = await OnlineHarness.StartAsync();
         _arena = _h.Fake.EnableArena(Shipped.Value);
-        _host = new HeadlessGameHost(Shipped.Value, null, _h.Fake.ServerTime) { NetworkProcessor = new CustomNetworkProcessor(_h.Backend, true, []) };
-        _game = _host.StartGame(out _);
-        OnlineCommands.Register(_game.CommandProcessor);
-        _game.CommandProcessor.Process(new SetStartDataInput { StartDefId = Shipped.Value.StartDefModel.GetDefinitions()[0].def_id }, false);
+        (_host, _game) = ShippedGame.Start(_h, Shipped.Value);
         _game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 5);
 
-        // The backend holds the player's progress: the heroes it fights with are the game's own records.
-        var heroes = (HeroesSessionData)_game.GetSessionModel("hero_storage")!.ExportData();
-        _h.Fake.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        ShippedGame.HoldHeroes(_h, _game);
         _game.ArenaModel.AddArena(_arena.Record(_h.Fake.ServerTime));
 
         var app = new MultiplayerTestApp(_h, _game);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
@@ -44,13 +43,9 @@ public sealed class BossOnlineTests : IAsyncLifetime
         var row = Row(eventId);
         _h.Fake.ServerTime = row.EventStart.AddHours(5);
         _h.Fake.EnableBosses(Shipped.Value);
-        _host = new HeadlessGameHost(Shipped.Value, null, _h.Fake.ServerTime) { NetworkProcessor = new CustomNetworkProcessor(_h.Backend, true, []) };
-        _game = _host.StartGame(out _);
-        OnlineCommands.Register(_game.CommandProcessor);
-        _game.CommandProcessor.Process(new SetStartDataInput { StartDefId = Shipped.Value.StartDefModel.GetDefinitions()[0].def_id }, false);
+        (_host, _game) = ShippedGame.Start(_h, Shipped.Value);
         _game.CurrencyModel.CurrencyAdd(Ticket, 3);
-        var heroes = (HeroesSessionData)_game.GetSessionModel("hero_storage")!.ExportData();
-        _h.Fake.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        ShippedGame.HoldHeroes(_h, _game);
         for (var i = 0; i < 4 && _game.EventsModel.GetActiveEventInstance(row.def_id) == null; i++)
         {
             _host.Frame(_game, 1f);

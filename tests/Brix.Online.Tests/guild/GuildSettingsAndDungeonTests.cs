@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Brix.LocalBackend.Arena;
 using Brix.Online.Tests.Support;
 using QuillMoor.Common;
@@ -24,12 +22,8 @@ public sealed class GuildSettingsAndDungeonTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
-        var host = new HeadlessGameHost(Shipped.Value, null, _h.Fake.ServerTime) { NetworkProcessor = new CustomNetworkProcessor(_h.Backend, true, []) };
-        _game = host.StartGame(out _);
-        OnlineCommands.Register(_game.CommandProcessor);
-        _game.CommandProcessor.Process(new SetStartDataInput { StartDefId = Shipped.Value.StartDefModel.GetDefinitions()[0].def_id }, false);
-        var heroes = (HeroesSessionData)_game.GetSessionModel("hero_storage")!.ExportData();
-        _h.Fake.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        (_, _game) = ShippedGame.Start(_h, Shipped.Value);
+        ShippedGame.HoldHeroes(_h, _game);
         _h.Fake.Definitions = Shipped.Value;
         _online = new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>();
         _online.Start();

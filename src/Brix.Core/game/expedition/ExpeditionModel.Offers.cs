@@ -101,17 +101,7 @@ public sealed partial class ExpeditionModel
 
     private List<Reward> ChestRewards() => TierRow(Data.Tier) is { } row ? OneTime(row) : new List<Reward>();
 
-    private List<Reward> OneTime(ExpeditionStageDefData row)
-    {
-        row.Dependency ??= Context.RewardsModel;
-        var rewards = new List<Reward>();
-        foreach (var entry in row.OneTimeRewards)
-        {
-            rewards.AddRange(Context.RewardsModel.GenerateRandomRewards(Random, entry.Reward, entry.LevelRange));
-        }
-
-        return rewards;
-    }
+    private List<Reward> OneTime(ExpeditionStageDefData row) => Context.RewardsModel.GenerateOneTimeRewards(Random, row);
 
     private void HealSquad(Func<double, double> heal)
     {

@@ -57,6 +57,19 @@ public sealed partial class RewardsModel : GameModel, IRewardsModel
         return generator.GetRandomInt(range.MinLevel, range.MaxLevel + 1);
     }
 
+    /// <summary>An enemy row's one-time rewards made concrete, in the row's order, drawing from the generator.</summary>
+    public List<Reward> GenerateOneTimeRewards(IRandomGeneratorModel generator, EnemyDefData row)
+    {
+        row.Dependency ??= this;
+        var rewards = new List<Reward>();
+        foreach (var entry in row.OneTimeRewards)
+        {
+            rewards.AddRange(GenerateRandomRewards(generator, entry.Reward, entry.LevelRange));
+        }
+
+        return rewards;
+    }
+
     /// <summary>Concrete rewards: random weapons become one drawn weapon per unit, every reward gets its level from the range.</summary>
     public List<Reward> GenerateRandomRewards(IRandomGeneratorModel generator, Reward reward, LevelRange? range)
     {

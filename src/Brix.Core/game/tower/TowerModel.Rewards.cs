@@ -34,17 +34,7 @@ public sealed partial class TowerModel
         return rewards;
     }
 
-    private List<Reward> ChestRewards(EnemyDefData row)
-    {
-        row.Dependency ??= Context.RewardsModel;
-        var rewards = new List<Reward>();
-        foreach (var entry in row.OneTimeRewards)
-        {
-            rewards.AddRange(Context.RewardsModel.GenerateRandomRewards(Random, entry.Reward, entry.LevelRange));
-        }
-
-        return rewards;
-    }
+    private List<Reward> ChestRewards(EnemyDefData row) => Context.RewardsModel.GenerateOneTimeRewards(Random, row);
 
     private void AddCurrency(List<Reward> into, string currency, int amount)
     {

@@ -1,4 +1,5 @@
 using Brix.Client.Screens.FightView;
+using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Fight;
@@ -6,6 +7,18 @@ namespace Brix.Client.Tests.Screens.Fight;
 [Collection(FightSceneCollection.Name)]
 public sealed class FightRootTests
 {
+    [Fact]
+    public void An_unloaded_fight_scene_leaves_none_of_its_parts_following_the_scene_s_events()
+    {
+        var fight = new FightSceneHost();
+        var recorder = new EventAggregator();
+        _ = new FightEventRecorder(recorder);
+        Assert.True(fight.Events.NumberOfHandlers > recorder.NumberOfHandlers + 20);
+
+        fight.Host.Scenes.Unload("FightTest");
+        Assert.Equal(recorder.NumberOfHandlers, fight.Events.NumberOfHandlers);
+    }
+
     [Fact]
     public void Speed_is_capped_at_a_hundred_and_unpause_restores_the_chosen_speed()
     {

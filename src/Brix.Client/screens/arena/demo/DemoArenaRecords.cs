@@ -39,7 +39,7 @@ public sealed class DemoArenaRecords
         Me = new PlayerDetailData { Id = PlayerId, Name = game.PlayerModel.GetName(), Level = game.PlayerModel.GetLevel(), IconId = game.PlayerModel.GetAvatarId() };
         for (var i = 0; i < Names.Length; i++)
         {
-            _players.Add(new PlayerDetailData { Id = 100 + i, Name = Names[i], Level = 10 + (i * 3 % 40), IconId = 1 + (i % 25), Power = 9000 + (i * 1900) });
+            _players.Add(new PlayerDetailData { Id = 100 + i, Name = Names[i], Level = 10 + (i * 3 % 40), IconId = 1 + (i % 24), Power = 9000 + (i * 1900) });
         }
 
         var heroes = game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5).Select(h => h.InstId).ToList();

@@ -8,15 +8,13 @@ namespace Brix.Client.Screens.Arena;
 /// The arena's ranking: a tab bar with the page of the challengers by rating (<see cref="ArenaGlobalLeaderBoard"/>).
 /// Pressing another player's row opens that player's details.
 /// </summary>
-public sealed class ArenaLeaderBoardPopup : PopupBehaviour<ScreenProperties>
+public sealed class ArenaLeaderBoardPopup : TabbedPopupBehaviour<ScreenProperties>
 {
     public const int VisibleRows = 6;
 
     public override PopupId PopupId => Popup.ArenaLeaderBoard;
 
     protected override bool IsFromPrefab => true;
-
-    public TabsElement? TabsElement { get; set; }
 
     public ArenaGlobalLeaderBoard? GlobalTab { get; set; }
 
@@ -37,12 +35,6 @@ public sealed class ArenaLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         return offset < 1 ? 0 : offset;
     }
 
-    protected override void Init()
-    {
-        base.Init();
-        TabsElement?.SetParent(this);
-    }
-
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
@@ -55,31 +47,7 @@ public sealed class ArenaLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         EventAggregator?.Unregister<ArenaLeaderBoardRowBehaviour.ArenaLeaderBoardRowClickedEvent>(OnPlayerRowClicked);
     }
 
-    protected override void OnActivateStarted(ScreenProperties? properties)
-    {
-        base.OnActivateStarted(properties);
-        GlobalTab?.RefillCells(0);
-        TabsElement?.OnActivateParent();
-        TabsElement?.OnTabClicked(0);
-    }
-
-    protected override void OnActivateCompleted()
-    {
-        base.OnActivateCompleted();
-        TabsElement?.OnActivateParentCompleted();
-    }
-
-    protected override void OnDeactivateStarted()
-    {
-        base.OnDeactivateStarted();
-        TabsElement?.OnDeactivateParent();
-    }
-
-    protected override void OnDeactivateCompleted()
-    {
-        base.OnDeactivateCompleted();
-        TabsElement?.OnDeactivateParentCompleted();
-    }
+    protected override void OnTabsOpening(ScreenProperties? properties) => GlobalTab?.RefillCells(0);
 
     private void OnPlayerRowClicked(ArenaLeaderBoardRowBehaviour.ArenaLeaderBoardRowClickedEvent e)
     {

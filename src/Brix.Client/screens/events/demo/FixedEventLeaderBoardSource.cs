@@ -43,7 +43,7 @@ public sealed class FixedEventLeaderBoardSource(Func<EventLeaderBoardQuery, Even
             {
                 Rank = i + 1,
                 Value = 90000 - (i * 1700),
-                Player = new PlayerDetailData { Id = me ? playerId : 5000 + i, Name = me ? "You" : names[i % names.Length] + " " + (i + 1), Level = 60 - i, IconId = 1 + (i % 25) },
+                Player = new PlayerDetailData { Id = me ? playerId : 5000 + i, Name = me ? "You" : names[i % names.Length] + " " + (i + 1), Level = 60 - i, IconId = 1 + (i % 24) },
             });
         }
 

@@ -67,7 +67,7 @@ public static class EventTowerDemo
             {
                 Rank = i + 1,
                 Value = me ? playerFloor : Math.Max(1, 28 - i),
-                Player = new PlayerDetailData { Id = me ? playerId : 6000 + i, Name = me ? "You" : names[i % names.Length] + " " + (i + 1), Level = 60 - i },
+                Player = new PlayerDetailData { Id = me ? playerId : 6000 + i, Name = me ? "You" : names[i % names.Length] + " " + (i + 1), Level = 60 - i, IconId = 1 + (i % 24) },
             });
         }
 

@@ -17,9 +17,7 @@ public sealed class FightBackgrounds : FightComponentBehaviour
 
     public string ShownBackgroundId { get; private set; } = "";
 
-    protected override void RegisterEvents() => Events.Register<ShowFightBackgroundRequestedEvent>(OnShow);
-
-    protected override void UnregisterEvents() => Events.Unregister<ShowFightBackgroundRequestedEvent>(OnShow);
+    protected override void RegisterEvents() => Follow<ShowFightBackgroundRequestedEvent>(OnShow);
 
     protected override void OnLateUpdate()
     {

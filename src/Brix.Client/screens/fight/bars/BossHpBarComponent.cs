@@ -9,14 +9,8 @@ public sealed class BossHpBarComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<FightStartedEvent>(OnFightStarted);
-        Events.Register<StageEndedEvent>(OnStageEnded);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<FightStartedEvent>(OnFightStarted);
-        Events.Unregister<StageEndedEvent>(OnStageEnded);
+        Follow<FightStartedEvent>(OnFightStarted);
+        Follow<StageEndedEvent>(OnStageEnded);
     }
 
     private void OnFightStarted(FightStartedEvent evt)

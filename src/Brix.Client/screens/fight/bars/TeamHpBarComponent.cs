@@ -62,16 +62,9 @@ public sealed class TeamHpBarComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<StageStartedEvent>(OnStageStarted);
-        Events.Register<FightStartedEvent>(OnFightStarted);
-        Events.Register<FightEndedEvent>(OnFightEnded);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<StageStartedEvent>(OnStageStarted);
-        Events.Unregister<FightStartedEvent>(OnFightStarted);
-        Events.Unregister<FightEndedEvent>(OnFightEnded);
+        Follow<StageStartedEvent>(OnStageStarted);
+        Follow<FightStartedEvent>(OnFightStarted);
+        Follow<FightEndedEvent>(OnFightEnded);
     }
 
     protected override void OnLateUpdate()

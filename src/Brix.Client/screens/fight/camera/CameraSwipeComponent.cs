@@ -40,14 +40,8 @@ public sealed class CameraSwipeComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<BgDownEvent>(OnDown);
-        Events.Register<BgUpEvent>(OnUp);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<BgDownEvent>(OnDown);
-        Events.Unregister<BgUpEvent>(OnUp);
+        Follow<BgDownEvent>(OnDown);
+        Follow<BgUpEvent>(OnUp);
     }
 
     protected override void OnUpdate()

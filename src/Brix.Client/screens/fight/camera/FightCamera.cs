@@ -21,20 +21,11 @@ public sealed class FightCamera : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<StageStartedEvent>(OnStageStarted);
-        Events.Register<MoveUnitsToStartPositionsEvent>(OnMoveUnits);
-        Events.Register<CameraShakeRequestedEvent>(OnShake);
-        Events.Register<CameraZoomRequestedEvent>(OnZoom);
-        Events.Register<CameraMoveRequestedEvent>(OnMoveRequested);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<StageStartedEvent>(OnStageStarted);
-        Events.Unregister<MoveUnitsToStartPositionsEvent>(OnMoveUnits);
-        Events.Unregister<CameraShakeRequestedEvent>(OnShake);
-        Events.Unregister<CameraZoomRequestedEvent>(OnZoom);
-        Events.Unregister<CameraMoveRequestedEvent>(OnMoveRequested);
+        Follow<StageStartedEvent>(OnStageStarted);
+        Follow<MoveUnitsToStartPositionsEvent>(OnMoveUnits);
+        Follow<CameraShakeRequestedEvent>(OnShake);
+        Follow<CameraZoomRequestedEvent>(OnZoom);
+        Follow<CameraMoveRequestedEvent>(OnMoveRequested);
     }
 
     private void OnStageStarted(StageStartedEvent evt)

@@ -7,26 +7,14 @@ public sealed partial class FightComponent
 {
     protected override void RegisterEvents()
     {
-        Events.Register<StartFightRequestedEvent>(OnStartFightRequested);
-        Events.Register<FightStateExitEvent>(OnFightStateExit);
-        Events.Register<StageEndedEvent>(OnStageEnded);
-        Events.Register<PauseRequestedEvent>(OnPauseRequested);
-        Events.Register<AddTimeRequestedEvent>(OnAddTimeRequested);
-        Events.Register<AddFightEndDelayRequestedEvent>(OnAddFightEndDelayRequested);
-        Events.Register<FightUseSkillRequested>(OnFightUseSkillRequested);
-        Events.Register<FightEndRequestedEvent>(OnFightEndRequested);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<StartFightRequestedEvent>(OnStartFightRequested);
-        Events.Unregister<FightStateExitEvent>(OnFightStateExit);
-        Events.Unregister<StageEndedEvent>(OnStageEnded);
-        Events.Unregister<PauseRequestedEvent>(OnPauseRequested);
-        Events.Unregister<AddTimeRequestedEvent>(OnAddTimeRequested);
-        Events.Unregister<AddFightEndDelayRequestedEvent>(OnAddFightEndDelayRequested);
-        Events.Unregister<FightUseSkillRequested>(OnFightUseSkillRequested);
-        Events.Unregister<FightEndRequestedEvent>(OnFightEndRequested);
+        Follow<StartFightRequestedEvent>(OnStartFightRequested);
+        Follow<FightStateExitEvent>(OnFightStateExit);
+        Follow<StageEndedEvent>(OnStageEnded);
+        Follow<PauseRequestedEvent>(OnPauseRequested);
+        Follow<AddTimeRequestedEvent>(OnAddTimeRequested);
+        Follow<AddFightEndDelayRequestedEvent>(OnAddFightEndDelayRequested);
+        Follow<FightUseSkillRequested>(OnFightUseSkillRequested);
+        Follow<FightEndRequestedEvent>(OnFightEndRequested);
     }
 
     private void OnFightStateExit(FightStateExitEvent evt)

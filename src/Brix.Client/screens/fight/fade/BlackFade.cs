@@ -15,9 +15,7 @@ public sealed class BlackFade : FightComponentBehaviour
 
     public Image? BlackFadeImage { get; set; }
 
-    protected override void RegisterEvents() => Events.Register<BlackFadeRequestedEvent>(OnBlackFadeRequested);
-
-    protected override void UnregisterEvents() => Events.Unregister<BlackFadeRequestedEvent>(OnBlackFadeRequested);
+    protected override void RegisterEvents() => Follow<BlackFadeRequestedEvent>(OnBlackFadeRequested);
 
     private void OnBlackFadeRequested(BlackFadeRequestedEvent evt)
     {

@@ -39,9 +39,7 @@ public sealed class FastForwardComponent : FightComponentBehaviour
         NormalSpeedIcon?.SetActive(true);
     }
 
-    protected override void RegisterEvents() => Events.Register<FightEndedEvent>(OnFightEnded);
-
-    protected override void UnregisterEvents() => Events.Unregister<FightEndedEvent>(OnFightEnded);
+    protected override void RegisterEvents() => Follow<FightEndedEvent>(OnFightEnded);
 
     private void OnFightEnded(FightEndedEvent evt)
     {

@@ -11,14 +11,8 @@ public sealed class FightScreenClickComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<EnableFullScreenClickRequestedEvent>(OnEnableRequested);
-        Events.Register<BgClickEvent>(OnBgClick);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<EnableFullScreenClickRequestedEvent>(OnEnableRequested);
-        Events.Unregister<BgClickEvent>(OnBgClick);
+        Follow<EnableFullScreenClickRequestedEvent>(OnEnableRequested);
+        Follow<BgClickEvent>(OnBgClick);
     }
 
     private void OnEnableRequested(EnableFullScreenClickRequestedEvent evt)

@@ -11,9 +11,7 @@ public sealed class FightSeedComponent : FightComponentBehaviour
     public static string Format(int stageSeed, int fightSeed) =>
         string.Format(CultureInfo.InvariantCulture, "Stage: {0}{1}Fight: {2}", stageSeed, "\n", fightSeed);
 
-    protected override void RegisterEvents() => Events.Register<FightStartedEvent>(OnFightStarted);
-
-    protected override void UnregisterEvents() => Events.Unregister<FightStartedEvent>(OnFightStarted);
+    protected override void RegisterEvents() => Follow<FightStartedEvent>(OnFightStarted);
 
     private void OnFightStarted(FightStartedEvent evt)
     {

@@ -45,16 +45,9 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<StageStartedEvent>(OnStageStarted);
-        Events.Register<WaveWonEvent>(OnWaveWon);
-        Events.Register<WaveLostEvent>(OnWaveLost);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<StageStartedEvent>(OnStageStarted);
-        Events.Unregister<WaveWonEvent>(OnWaveWon);
-        Events.Unregister<WaveLostEvent>(OnWaveLost);
+        Follow<StageStartedEvent>(OnStageStarted);
+        Follow<WaveWonEvent>(OnWaveWon);
+        Follow<WaveLostEvent>(OnWaveLost);
     }
 
     private void OnStageStarted(StageStartedEvent evt)

@@ -11,14 +11,8 @@ public sealed class LoadingPanelComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<LoadingPanelShowRequested>(OnShow);
-        Events.Register<LoadingPanelHideRequested>(OnHide);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<LoadingPanelShowRequested>(OnShow);
-        Events.Unregister<LoadingPanelHideRequested>(OnHide);
+        Follow<LoadingPanelShowRequested>(OnShow);
+        Follow<LoadingPanelHideRequested>(OnHide);
     }
 
     private void OnShow(LoadingPanelShowRequested evt)

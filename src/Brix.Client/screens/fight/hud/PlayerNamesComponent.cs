@@ -15,9 +15,7 @@ public sealed class PlayerNamesComponent : FightComponentBehaviour
 
     protected override void InitInternal() => Hide();
 
-    protected override void RegisterEvents() => Events.Register<StageStartedEvent>(OnStageStarted);
-
-    protected override void UnregisterEvents() => Events.Unregister<StageStartedEvent>(OnStageStarted);
+    protected override void RegisterEvents() => Follow<StageStartedEvent>(OnStageStarted);
 
     private void OnStageStarted(StageStartedEvent evt)
     {

@@ -31,9 +31,7 @@ public sealed class StageInfoComponent : FightComponentBehaviour
         }
     }
 
-    protected override void RegisterEvents() => Events.Register<UpdateStageInfoRequestedEvent>(OnStageInfo);
-
-    protected override void UnregisterEvents() => Events.Unregister<UpdateStageInfoRequestedEvent>(OnStageInfo);
+    protected override void RegisterEvents() => Follow<UpdateStageInfoRequestedEvent>(OnStageInfo);
 
     private void OnStageInfo(UpdateStageInfoRequestedEvent evt)
     {

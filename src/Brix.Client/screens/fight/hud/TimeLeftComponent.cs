@@ -19,16 +19,9 @@ public sealed class TimeLeftComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<FightStartedEvent>(OnFightStarted);
-        Events.Register<FightEndedEvent>(OnFightEnded);
-        Events.Register<UnitReachedStartPositionEvent>(OnUnitReached);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<FightStartedEvent>(OnFightStarted);
-        Events.Unregister<FightEndedEvent>(OnFightEnded);
-        Events.Unregister<UnitReachedStartPositionEvent>(OnUnitReached);
+        Follow<FightStartedEvent>(OnFightStarted);
+        Follow<FightEndedEvent>(OnFightEnded);
+        Follow<UnitReachedStartPositionEvent>(OnUnitReached);
     }
 
     protected override void OnUpdate()

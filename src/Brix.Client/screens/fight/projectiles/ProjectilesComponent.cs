@@ -79,16 +79,9 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<FightStartedEvent>(OnFightStarted);
-        Events.Register<FightStateExitEvent>(OnFightLeft);
-        Events.Register<StageEndedEvent>(OnStageEnded);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<FightStartedEvent>(OnFightStarted);
-        Events.Unregister<FightStateExitEvent>(OnFightLeft);
-        Events.Unregister<StageEndedEvent>(OnStageEnded);
+        Follow<FightStartedEvent>(OnFightStarted);
+        Follow<FightStateExitEvent>(OnFightLeft);
+        Follow<StageEndedEvent>(OnStageEnded);
     }
 
     protected override void OnUpdate()

@@ -6,12 +6,16 @@ namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// A part of a fight scene. The root hands it the scene's loop and itself; the part sets up in
-/// <see cref="InitInternal"/> and subscribes in <see cref="RegisterEvents"/>. Its delayed tasks run on the
-/// scene's scaled frame clock and are dropped with the part.
+/// <see cref="InitInternal"/> and subscribes in <see cref="RegisterEvents"/>, where what it follows with
+/// <see cref="Follow{T}"/> is dropped with the part. Its delayed tasks run on the scene's scaled frame clock and
+/// are dropped with the part.
 /// </summary>
 public abstract class FightComponentBehaviour : Component
 {
     private DelayedCall? _delayed;
+
+    // A copy made from a template follows nothing until its own Init.
+    [NotCopied] private readonly List<Action> _unfollow = [];
 
     public FightLoop FightLoop { get; private set; }
 
@@ -48,8 +52,23 @@ public abstract class FightComponentBehaviour : Component
     {
     }
 
+    /// <summary>Runs when the part is destroyed; drops what it follows.</summary>
     protected virtual void UnregisterEvents()
     {
+        foreach (var unfollow in _unfollow)
+        {
+            unfollow();
+        }
+
+        _unfollow.Clear();
+    }
+
+    /// <summary>Subscribes the handler to the scene's events until the part is destroyed.</summary>
+    protected void Follow<T>(QuillMoor.Common.EventHandler<T> handler)
+        where T : IEvent
+    {
+        Events.Register(handler);
+        _unfollow.Add(() => Events.Unregister(handler));
     }
 
     protected bool IsOwn(IFightLoopEvent evt) => evt.FightLoop == FightLoop;

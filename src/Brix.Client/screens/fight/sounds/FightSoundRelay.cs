@@ -22,16 +22,9 @@ public sealed class FightSoundRelay : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<UnitUsedSkillEvent>(OnUsedSkill);
-        Events.Register<ProjectileInitEvent>(OnProjectileInit);
-        Events.Register<ProjectileImpactEvent>(OnProjectileImpact);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<UnitUsedSkillEvent>(OnUsedSkill);
-        Events.Unregister<ProjectileInitEvent>(OnProjectileInit);
-        Events.Unregister<ProjectileImpactEvent>(OnProjectileImpact);
+        Follow<UnitUsedSkillEvent>(OnUsedSkill);
+        Follow<ProjectileInitEvent>(OnProjectileInit);
+        Follow<ProjectileImpactEvent>(OnProjectileImpact);
     }
 
     private void OnUsedSkill(UnitUsedSkillEvent evt)

@@ -5,14 +5,8 @@ public sealed class StageComponent : FightComponentBehaviour
 {
     protected override void RegisterEvents()
     {
-        Events.Register<FightWonEvent>(OnFightWon);
-        Events.Register<FightLostEvent>(OnFightLost);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<FightWonEvent>(OnFightWon);
-        Events.Unregister<FightLostEvent>(OnFightLost);
+        Follow<FightWonEvent>(OnFightWon);
+        Follow<FightLostEvent>(OnFightLost);
     }
 
     private void OnFightWon(FightWonEvent evt)

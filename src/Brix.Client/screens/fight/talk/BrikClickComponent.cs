@@ -50,9 +50,7 @@ public sealed class BrikClickComponent : FightComponentBehaviour
         FightBaseBehaviour.Parts.OfType<SmallTalkComponent>().FirstOrDefault()?.Show(view, row.text, row.duration);
     }
 
-    protected override void RegisterEvents() => Events.Register<BgClickEvent>(OnClicked);
-
-    protected override void UnregisterEvents() => Events.Unregister<BgClickEvent>(OnClicked);
+    protected override void RegisterEvents() => Follow<BgClickEvent>(OnClicked);
 
     private void OnClicked(BgClickEvent evt)
     {

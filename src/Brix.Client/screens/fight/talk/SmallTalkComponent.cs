@@ -27,14 +27,8 @@ public sealed class SmallTalkComponent : FightComponentBehaviour
 
     protected override void RegisterEvents()
     {
-        Events.Register<FightSmallTalkRequested>(OnSlotRequest);
-        Events.Register<FightSmallTalkRequested2>(OnViewRequest);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<FightSmallTalkRequested>(OnSlotRequest);
-        Events.Unregister<FightSmallTalkRequested2>(OnViewRequest);
+        Follow<FightSmallTalkRequested>(OnSlotRequest);
+        Follow<FightSmallTalkRequested2>(OnViewRequest);
     }
 
     private void OnSlotRequest(FightSmallTalkRequested evt)

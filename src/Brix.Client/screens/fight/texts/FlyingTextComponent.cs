@@ -41,9 +41,7 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 
     public void ShowBonusEnergyText(int bonusEnergy, Vector3 position) => Show(FlyingTextFormat.BonusEnergy, FlyingTextFormat.BonusEnergyText(bonusEnergy), position, false);
 
-    protected override void RegisterEvents() => Events.Register<ShowFlyingTextRequestedEvent>(OnShowFlyingTextRequested);
-
-    protected override void UnregisterEvents() => Events.Unregister<ShowFlyingTextRequestedEvent>(OnShowFlyingTextRequested);
+    protected override void RegisterEvents() => Follow<ShowFlyingTextRequestedEvent>(OnShowFlyingTextRequested);
 
     protected override void InitInternal()
     {

@@ -9,26 +9,14 @@ public sealed partial class UnitsComponent
 {
     protected override void RegisterEvents()
     {
-        Events.Register<SpawnFightUnits>(OnSpawnFightUnits);
-        Events.Register<MoveUnitsToStartPositionsEvent>(OnMoveUnitsToStartPositions);
-        Events.Register<RequestUnitInSlotEvent>(OnRequestUnitInSlot);
-        Events.Register<FightEndedEvent>(OnFightEnded);
-        Events.Register<StageWonEvent>(OnStageWon);
-        Events.Register<SingleStageWonEvent>(OnSingleStageWon);
-        Events.Register<SingleStageLostEvent>(OnSingleStageLost);
-        Events.Register<StageEndedEvent>(OnStageEnded);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        Events.Unregister<SpawnFightUnits>(OnSpawnFightUnits);
-        Events.Unregister<MoveUnitsToStartPositionsEvent>(OnMoveUnitsToStartPositions);
-        Events.Unregister<RequestUnitInSlotEvent>(OnRequestUnitInSlot);
-        Events.Unregister<FightEndedEvent>(OnFightEnded);
-        Events.Unregister<StageWonEvent>(OnStageWon);
-        Events.Unregister<SingleStageWonEvent>(OnSingleStageWon);
-        Events.Unregister<SingleStageLostEvent>(OnSingleStageLost);
-        Events.Unregister<StageEndedEvent>(OnStageEnded);
+        Follow<SpawnFightUnits>(OnSpawnFightUnits);
+        Follow<MoveUnitsToStartPositionsEvent>(OnMoveUnitsToStartPositions);
+        Follow<RequestUnitInSlotEvent>(OnRequestUnitInSlot);
+        Follow<FightEndedEvent>(OnFightEnded);
+        Follow<StageWonEvent>(OnStageWon);
+        Follow<SingleStageWonEvent>(OnSingleStageWon);
+        Follow<SingleStageLostEvent>(OnSingleStageLost);
+        Follow<StageEndedEvent>(OnStageEnded);
     }
 
     private void OnSpawnFightUnits(SpawnFightUnits evt)

@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
-using Brix.Client.Screens.Heroes.Demo;
 using Brix.Client.Screens.Summons;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering.Skin;
@@ -31,15 +30,9 @@ public static class CurrencyShopDemo
     /// <summary>The offline game and presentation with the shop registered; <paramref name="vipPoints"/> VIP points are granted first.</summary>
     public static DemoApplication Build(Scene scene, string assetsRoot, long vipPoints)
     {
-        var heroes = HeroesDemoApp.Build(scene, assetsRoot);
-        CurrencyShopScreen.Register(scene.Host, () => heroes.Kit);
-        var game = heroes.Application.Game;
-        game.CampaignModel.SessionModel.GetData().MaxStage = 60;
-        game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1500);
-        game.CurrencyModel.CurrencyAdd(VIPModel.Currency, vipPoints);
-        FeatureScreens.DemoPanels(heroes.Application, heroes.Kit, scene);
-        heroes.Application.Presentation.PanelModel.LoadScene(PanelId.FlyingRewards.Id);
-        return heroes.Application;
+        var application = ShopDemoApp.Build(scene, assetsRoot, CurrencyShopScreen.Register, (GameCurrencyId.Gem, 1500), (VIPModel.Currency, vipPoints));
+        application.Presentation.PanelModel.LoadScene(PanelId.FlyingRewards.Id);
+        return application;
     }
 
     /// <summary>

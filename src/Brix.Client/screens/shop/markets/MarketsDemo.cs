@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
-using Brix.Client.Screens.Heroes.Demo;
 using Brix.Client.Screens.Summons;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering.Skin;
@@ -26,17 +25,7 @@ public static class MarketsDemo
     /// <summary>The offline game and presentation with the market loop registered; the art lies under <paramref name="assetsRoot"/>.</summary>
     public static DemoApplication Build(Scene scene, string assetsRoot)
     {
-        var heroes = HeroesDemoApp.Build(scene, assetsRoot);
-        MarketScreen.Register(scene.Host, () => heroes.Kit);
-        var game = heroes.Application.Game;
-        game.CampaignModel.SessionModel.GetData().MaxStage = 60;
-        foreach (var (currency, amount) in new[] { (GameCurrencyId.Gem, 2000L), (GameCurrencyId.Gold, 500_000L), (GameCurrencyId.DisassembleTag, 300L) })
-        {
-            game.CurrencyModel.CurrencyAdd(currency, amount);
-        }
-
-        FeatureScreens.DemoPanels(heroes.Application, heroes.Kit, scene);
-        return heroes.Application;
+        return ShopDemoApp.Build(scene, assetsRoot, MarketScreen.Register, (GameCurrencyId.Gem, 2000L), (GameCurrencyId.Gold, 500_000L), (GameCurrencyId.DisassembleTag, 300L));
     }
 
     public static MarketLoopBehaviour? Loop(PresentationContext c) =>

@@ -1,11 +1,10 @@
 using Brix.Client.Screens.Framework;
-using Brix.Engine.Text;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Shop.Offers;
 
 /// <summary>The offer popup "Offer" of the subtypes Default (first layout) and Default2 (second layout).</summary>
-public sealed class OfferBehaviour : PopupBehaviour<OfferBehaviour.OpenProperties>, IScreenWithCurrencies
+public sealed class OfferBehaviour : OfferPopupBehaviour<OfferBehaviour.OpenProperties>
 {
     public OfferContentBehaviour? Content1 { get; set; }
 
@@ -14,18 +13,6 @@ public sealed class OfferBehaviour : PopupBehaviour<OfferBehaviour.OpenPropertie
     public OfferContentBehaviour? Shown { get; private set; }
 
     public override PopupId PopupId => Popup.Offer;
-
-    protected override bool IsFromPrefab => OfferPopups.IsFromPrefab;
-
-    public void ReDrawCurrencies() =>
-        PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Gem, VIPModel.Currency], TextAlignment.UpperCentre);
-
-    protected override void Init()
-    {
-        base.Init();
-        CloseButton?.OnClickEvent.RemoveAllListeners();
-        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
-    }
 
     protected override void OnActivateStarted(OpenProperties? properties)
     {

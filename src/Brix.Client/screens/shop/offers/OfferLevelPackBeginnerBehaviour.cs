@@ -1,16 +1,11 @@
 using Brix.Client.Screens.Framework;
-using Brix.Engine.Text;
-using QuillMoor.BrixApplication;
-using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Shop.Offers;
 
 /// <summary>The beginner pack popup "OfferLevelPackBeginner": one layout per beginner subtype, showing the offer's single pack.</summary>
-public sealed class OfferLevelPackBeginnerBehaviour : PopupBehaviour<OfferLevelPackBeginnerBehaviour.OpenProperties>, IScreenWithCurrencies, ITickable
+public sealed class OfferLevelPackBeginnerBehaviour : TickingOfferPopupBehaviour<OfferLevelPackBeginnerBehaviour.OpenProperties>
 {
-    private bool _ticking;
-
     // One property per layout: component references inside tuples are not remapped when the template is copied.
     public OfferLevelPackBeginnerContentBehaviour? BeginnerContent { get; set; }
 
@@ -26,24 +21,12 @@ public sealed class OfferLevelPackBeginnerBehaviour : PopupBehaviour<OfferLevelP
 
     public override PopupId PopupId => Popup.OfferLevelPackBeginner;
 
-    protected override bool IsFromPrefab => OfferPopups.IsFromPrefab;
-
-    public void ReDrawCurrencies() =>
-        PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Gem, VIPModel.Currency], TextAlignment.UpperCentre);
-
-    public void Tick()
+    public override void Tick()
     {
         if (Shown != null && !IsInvalid && !Shown.Refresh())
         {
             StopTicking();
         }
-    }
-
-    protected override void Init()
-    {
-        base.Init();
-        CloseButton?.OnClickEvent.RemoveAllListeners();
-        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
     }
 
     protected override void OnActivateStarted(OpenProperties? properties)
@@ -66,50 +49,16 @@ public sealed class OfferLevelPackBeginnerBehaviour : PopupBehaviour<OfferLevelP
             }
         }
 
-        if (Shown != null && !_ticking)
+        if (Shown != null)
         {
-            _ticking = true;
-            PresentationContext?.AddTickableBehaviour(this);
+            StartTicking();
         }
 
         Tick();
     }
 
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        EventAggregatorGame?.Register<OffersModel.OnClaimOfferPackEvent>(OnClaimOfferPack, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregatorGame?.Unregister<OffersModel.OnClaimOfferPackEvent>(OnClaimOfferPack);
-    }
-
-    protected override void OnDeactivateStarted()
-    {
-        base.OnDeactivateStarted();
-        StopTicking();
-    }
-
-    protected override void OnDestroyHook()
-    {
-        StopTicking();
-        base.OnDestroyHook();
-    }
-
     // The pack widget turns itself on the claim; the countdown line follows it a frame later.
-    private void OnClaimOfferPack(OffersModel.OnClaimOfferPackEvent e) => LocalNextFrameTask(() => Shown?.Refresh());
-
-    private void StopTicking()
-    {
-        if (_ticking)
-        {
-            _ticking = false;
-            PresentationContext?.RemoveTickableBehaviour(this);
-        }
-    }
+    protected override void OnClaimOfferPack(OffersModel.OnClaimOfferPackEvent e) => LocalNextFrameTask(() => Shown?.Refresh());
 
     public sealed class OpenProperties : ScreenProperties
     {

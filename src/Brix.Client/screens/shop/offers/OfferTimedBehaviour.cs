@@ -2,10 +2,7 @@ using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
-using Brix.Engine.Text;
 using Brix.Engine.Ui;
-using QuillMoor.BrixApplication;
-using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Shop.Offers;
@@ -14,12 +11,11 @@ namespace Brix.Client.Screens.Shop.Offers;
 /// The timed offer popup "OfferTimed": the offer's countdown and buy button, and a row per day of its pack;
 /// opened for a bought timed pack it shows the "bought" mark and the days' claims instead.
 /// </summary>
-public sealed class OfferTimedBehaviour : PopupBehaviour<OfferTimedBehaviour.OpenProperties>, IScreenWithCurrencies, ITickable
+public sealed class OfferTimedBehaviour : TickingOfferPopupBehaviour<OfferTimedBehaviour.OpenProperties>
 {
     private readonly List<OfferTimedDayRewardBehaviour> _days = new();
     private IOfferDataReadOnly? _offerData;
     private IPackDataReadOnly? _packData;
-    private bool _ticking;
 
     public string DayTemplate { get; set; } = OfferScreens.DayTemplate;
 
@@ -47,24 +43,12 @@ public sealed class OfferTimedBehaviour : PopupBehaviour<OfferTimedBehaviour.Ope
 
     public override PopupId PopupId => Popup.OfferTimed;
 
-    protected override bool IsFromPrefab => OfferPopups.IsFromPrefab;
-
-    public void ReDrawCurrencies() =>
-        PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Gem, VIPModel.Currency], TextAlignment.UpperCentre);
-
-    public void Tick()
+    public override void Tick()
     {
         if (!IsInvalid)
         {
             RefreshPackState();
         }
-    }
-
-    protected override void Init()
-    {
-        base.Init();
-        CloseButton?.OnClickEvent.RemoveAllListeners();
-        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
     }
 
     protected override void OnActivateStarted(OpenProperties? properties)
@@ -88,38 +72,10 @@ public sealed class OfferTimedBehaviour : PopupBehaviour<OfferTimedBehaviour.Ope
 
         PackState = OfferPackState.Ok;
         ShowPackStatus();
-        if (!_ticking)
-        {
-            _ticking = true;
-            PresentationContext?.AddTickableBehaviour(this);
-        }
+        StartTicking();
 
         RefreshPackState();
         BuildDays();
-    }
-
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        EventAggregatorGame?.Register<OffersModel.OnClaimOfferPackEvent>(OnClaimOfferPack, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregatorGame?.Unregister<OffersModel.OnClaimOfferPackEvent>(OnClaimOfferPack);
-    }
-
-    protected override void OnDeactivateStarted()
-    {
-        base.OnDeactivateStarted();
-        StopTicking();
-    }
-
-    protected override void OnDestroyHook()
-    {
-        StopTicking();
-        base.OnDestroyHook();
     }
 
     private void ShowPackStatus()
@@ -196,7 +152,7 @@ public sealed class OfferTimedBehaviour : PopupBehaviour<OfferTimedBehaviour.Ope
         }
     }
 
-    private void OnClaimOfferPack(OffersModel.OnClaimOfferPackEvent e)
+    protected override void OnClaimOfferPack(OffersModel.OnClaimOfferPackEvent e)
     {
         if (_packData == null || e.PackData.DefId != _packData.DefId)
         {
@@ -207,15 +163,6 @@ public sealed class OfferTimedBehaviour : PopupBehaviour<OfferTimedBehaviour.Ope
         IsBought = true;
         ShowPackStatus();
         RefreshPackState();
-    }
-
-    private void StopTicking()
-    {
-        if (_ticking)
-        {
-            _ticking = false;
-            PresentationContext?.RemoveTickableBehaviour(this);
-        }
     }
 
     public sealed class OpenProperties : ScreenProperties
