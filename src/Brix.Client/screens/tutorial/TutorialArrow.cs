@@ -104,7 +104,14 @@ public sealed class TutorialArrow : Component
         var min = _overlay!.ToOverlay(bounds.Min);
         var max = _overlay.ToOverlay(bounds.Max);
         var bob = (MathF.Sin(_time * BobSpeed) + 1) * 0.5f * BobHeight;
-        Owner.Rect!.AnchoredPosition = new Vector2((min.X + max.X) / 2, max.Y + 6 + bob) + Offset;
+        var height = Owner.Rect!.SizeDelta.Y;
+
+        // A target at the top edge gets the marker below it, turned to point up, rather than cut off by the edge.
+        var below = max.Y + 6 + BobHeight + height + Offset.Y > _overlay.Owner.Rect!.LocalRect.Size.Y;
+        _marker!.Transform.LocalScale = new Vector3(1, below ? -1 : 1, 1);
+        Owner.Rect.AnchoredPosition = below
+            ? new Vector2(((min.X + max.X) / 2) + Offset.X, min.Y - 6 - bob - height)
+            : new Vector2((min.X + max.X) / 2, max.Y + 6 + bob) + Offset;
         var pulse = 1.15f + (0.1f * MathF.Sin(_time * BobSpeed * 0.8f));
         _glow!.Rect!.AnchoredPosition = (min + max) / 2;
         _glow.Rect.SizeDelta = (max - min) * pulse + new Vector2(40, 40);

@@ -101,4 +101,30 @@ public sealed class CityScreenTests
         Assert.True(hud.ActiveSelf);
         Assert.Equal(1, called);
     }
+
+    [Fact]
+    public void The_hud_buttons_lie_inside_the_screen_clear_of_each_other_and_of_the_building_names()
+    {
+        using var bed = new CityTestbed();
+        bed.Host.Refresh();
+        var hud = bed.Find("Hud");
+        var buttons = hud.GetComponentsInChildren<ButtonElement>()
+            .Where(b => b.Owner.ActiveInHierarchy && b.Owner.Parent?.GetComponentInParent<ButtonElement>() == null)
+            .Select(b => (b.Owner.Name, Bounds: b.Owner.Rect!.WorldBounds()))
+            .ToList();
+        Assert.Contains(buttons, b => b.Name == "ShopButton");
+        Assert.Contains(buttons, b => b.Name == "MailsButton");
+        foreach (var (name, bounds) in buttons)
+        {
+            Assert.True(bounds.X >= 0 && bounds.Y >= 0 && bounds.XMax <= 1920 && bounds.YMax <= 1080, name + " leaves the screen: " + bounds);
+            Assert.DoesNotContain(buttons, b => b.Name != name && Overlap(b.Bounds, bounds));
+        }
+
+        // The corner's buttons stay under the name plates, wherever the city is panned.
+        var plates = bed.City.Locations.Min(l => l.Owner.FindDeep("NamePlate")!.Rect!.WorldBounds().Y);
+        Assert.All(buttons.Where(b => b.Name is "MailsButton" or "FriendsButton" or "ShopButton"), b => Assert.True(b.Bounds.YMax <= plates, b.Name + " covers a name plate"));
+    }
+
+    private static bool Overlap(Brix.Engine.Mathematics.RectF a, Brix.Engine.Mathematics.RectF b) =>
+        a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

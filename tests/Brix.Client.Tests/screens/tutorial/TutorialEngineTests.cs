@@ -251,6 +251,26 @@ public sealed class TutorialEngineTests
         Assert.Equal(1, taps);
     }
 
+    [Theory]
+    [InlineData(300f, true)]
+    [InlineData(1060f, false)]
+    public void A_pointer_stays_on_the_screen_above_its_target_or_below_one_at_the_top_edge(float targetY, bool above)
+    {
+        using var bed = new Bed([Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", "WeakArrow", "0")], "g");
+        var (target, _) = TargetAndOther(bed, false);
+        target.Rect!.AnchoredPosition = new System.Numerics.Vector2(300, targetY - 200);
+
+        bed.Raise("go");
+        bed.Seconds(0.5f);
+
+        var arrow = Assert.Single(TutorialOverlay.Of(bed.Host).Arrows);
+        var marker = arrow.Owner.FindDeep("Marker")!.Rect!.WorldBounds();
+        var goal = target.Rect.WorldBounds();
+        Assert.True(marker.Y >= 0 && marker.YMax <= 1080, "the marker leaves the screen: " + marker);
+        Assert.Equal(above, marker.Y >= goal.YMax);
+        Assert.Equal(!above, marker.YMax <= goal.Y);
+    }
+
     // The pointed element (with or without a tap handler, never a framework button) and a button elsewhere.
     private static (Brix.Engine.Core.SceneObject Target, Brix.Engine.Core.SceneObject Other) TargetAndOther(Bed bed, bool targetTakesTaps)
     {

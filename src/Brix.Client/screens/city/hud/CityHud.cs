@@ -55,16 +55,19 @@ public static class CityHud
         var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(column, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
         events.NotificationIcon = CityScene.Badge(kit, events.Owner, "BadgeNotification", new Vector2(50, 50));
 
-        var social = new SceneObject("SocialButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-100, 130));
+        // Low in the corner, under the buildings' name plates.
+        var social = new SceneObject("SocialButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-100, 12));
         var friends = HudButton<Social.FriendsButton>(kit, social, "FriendsButton", "ButtonFriends", panel.Translate("SOC001") ?? "Friends");
         friends.Hud = panel;
         friends.NotificationIcon = CityScene.Badge(kit, friends.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
-        var mailSlot = new SceneObject("MailButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-260, 130));
+        var mailSlot = new SceneObject("MailButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-260, 12));
         var mails = HudButton<Social.MailsButton>(kit, mailSlot, "MailsButton", "ButtonMail", panel.Translate("FRM036") ?? "Mails");
         mails.Hud = panel;
         mails.NotificationIcon = CityScene.Badge(kit, mails.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
 
-        var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, Slot(column, "ShopSlot", 4), "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
+        // Beside the mails: a fifth slot of the left column would fall below the screen's edge.
+        var shopSlot = new SceneObject("ShopSlot", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-420, 12));
+        var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, shopSlot, "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
         shop.Hud = panel;
         Shop.Offers.OfferHud.Build(hud, kit, panel);
         return panel;

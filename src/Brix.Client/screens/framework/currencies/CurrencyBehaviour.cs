@@ -120,8 +120,9 @@ public class CurrencyBehaviour : Behaviour
     {
         if (Follows(e.CurrencyData))
         {
+            // The event carries the change; the chip shows the balance.
             _currencyData = e.CurrencyData;
-            SetAmount(e.Amount);
+            SetAmount(_currencyData.GetAmount());
         }
     }
 
