@@ -50,6 +50,37 @@ public sealed class SkillDefParserTests
         new BuffDefData { id = "fine", code = "CustomBuff", stat = "Armor", stack_type = "Stack", type = "Stun" }.Parse();
     }
 
+    [Theory]
+    [InlineData("BasicAttack", "Speed", "1", "failed to set value")]
+    [InlineData("BasicAttack", "ActionTime ", "1", "detected white space in \"ActionTime \"")]
+    [InlineData("BasicAttack", "ActionTime", "1.5", "failed to convert \"1.5\" to ActionTime")]
+    [InlineData("BasicAttack", "ActionTime", "", "failed to convert \"\" to ActionTime")]
+    [InlineData("BuffBasedOnStat", "BuffSpeed", "1", "failed to set value")]
+    public void A_row_with_a_bad_parameter_fails_at_load_as_its_build_would(string code, string name, string value, string message)
+    {
+        var row = Row("row-9", code, (name, value));
+
+        var atLoad = Assert.Throws<InvalidOperationException>(row.Parse).Message;
+        Assert.Contains("Skills row row-9 (" + code + ")", atLoad);
+        Assert.Contains(message, atLoad);
+        Assert.Contains(message, Assert.Throws<InvalidOperationException>(() => SkillDefParser.Build(row)).Message);
+    }
+
+    [Fact]
+    public void A_fault_only_the_kind_finds_passes_load_and_fails_naming_the_row_when_first_used()
+    {
+        var row = Row("late-buff", "BuffBasedOnStat", ("BuffId", "a,b"), ("BuffDuration", "3000"));
+        row.Parse();
+
+        var e = Assert.Throws<InvalidOperationException>(() => new SkillDefParser().CreateSkillDataFromSkillDefData(row));
+        Assert.Contains("Skills row late-buff (BuffBasedOnStat)", e.Message);
+        Assert.Contains("column BuffValue has 0 entries for 2 buff ids", e.Message);
+
+        var fine = Row("fine", "BasicAttack", ("ActionTime", "250"), ("Target", "Enemy"));
+        fine.Parse();
+        Assert.Equal(250, ((BasicAttackSkillData)new SkillDefParser().CreateSkillDataFromSkillDefData(fine)!).ActionTime);
+    }
+
     [Fact]
     public void Buff_columns_bind_into_the_datas_buff_group_and_read_back_by_name()
     {

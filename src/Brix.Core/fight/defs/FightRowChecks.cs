@@ -3,7 +3,11 @@ using QuillMoor.BrixApplication;
 
 namespace QuillMoor.Game;
 
-/// <summary>A Skills row checks at load that it builds: an unknown kind or parameter fails naming the row, not mid-fight.</summary>
+/// <summary>
+/// A Skills row is checked at load: an unknown kind, parameter or unreadable value fails naming the row, not
+/// mid-fight. The full build waits for the row's first use (the shipped rows are all built by a data test),
+/// which keeps the kinds' parsing out of every process start.
+/// </summary>
 internal static class FightRowChecks
 {
     // Runs when this assembly loads, before any sheet can be read through it: the definitions and this check
@@ -11,5 +15,5 @@ internal static class FightRowChecks
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Register() => RowChecks.Add<SkillDefData>(row => SkillDefParser.Build(row));
+    internal static void Register() => RowChecks.Add<SkillDefData>(SkillDefParser.Check);
 }

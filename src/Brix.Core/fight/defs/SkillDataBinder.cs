@@ -30,19 +30,34 @@ public static class SkillDataBinder
             throw new ArgumentNullException(nameof(value), "Error SkillDefParser SetFieldValue: value is null");
         }
 
-        if (propName.Length == 0 || char.IsWhiteSpace(propName[0]) || char.IsWhiteSpace(propName[^1]))
-        {
-            throw new FormatException("Error SkillDefParser detected white space in \"" + propName + "\" for " + src);
-        }
-
-        var binding = Find(src.GetType(), propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + src + " - " + propName + " - " + value);
+        var binding = Require(src.GetType(), propName, src, value);
         try
         {
             binding.Set(src, value);
         }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
+        catch (Exception e) when (IsConversionFault(e))
         {
-            throw new FormatException("Error SkillDefParser failed to convert \"" + value + "\" to " + propName + " of " + src + ", expected type: " + binding.Type, e);
+            throw ConversionFailed(binding, propName, src, value, e);
+        }
+    }
+
+    /// <summary>
+    /// Fails as <see cref="SetValue"/> would for an object of <paramref name="type"/>: a blank-padded or unknown
+    /// name, or a text its member's type does not read. Writes nothing, so no object of the class is needed.
+    /// </summary>
+    public static void CheckValue(Type type, string propName, string value)
+    {
+        var binding = Require(type, propName, type.Name, value);
+        try
+        {
+            if (!binding.Type.IsInstanceOfType(value))
+            {
+                Convert(binding.Type, value);
+            }
+        }
+        catch (Exception e) when (IsConversionFault(e))
+        {
+            throw ConversionFailed(binding, propName, type.Name, value, e);
         }
     }
 
@@ -58,6 +73,21 @@ public static class SkillDataBinder
             ?? throw new MissingMemberException("Error SkillDefParser failed to GetValue " + src + " - " + propName);
         return binding.Get(src);
     }
+
+    private static Binding Require(Type type, string propName, object owner, object value)
+    {
+        if (propName.Length == 0 || char.IsWhiteSpace(propName[0]) || char.IsWhiteSpace(propName[^1]))
+        {
+            throw new FormatException("Error SkillDefParser detected white space in \"" + propName + "\" for " + owner);
+        }
+
+        return Find(type, propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + owner + " - " + propName + " - " + value);
+    }
+
+    private static bool IsConversionFault(Exception e) => e is FormatException or OverflowException or InvalidCastException or ArgumentException;
+
+    private static FormatException ConversionFailed(Binding binding, string propName, object owner, object value, Exception e) =>
+        new("Error SkillDefParser failed to convert \"" + value + "\" to " + propName + " of " + owner + ", expected type: " + binding.Type, e);
 
     /// <summary>Whether the class has a settable member of that name.</summary>
     public static bool HasMember(Type type, string propName) => Find(type, propName) != null;

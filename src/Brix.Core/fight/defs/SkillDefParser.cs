@@ -73,8 +73,7 @@ public sealed class SkillDefParser : ISkillDataRestorer
     /// </summary>
     public static SkillData Build(SkillDefData row)
     {
-        var data = SkillKinds.CreateData(row.code)
-            ?? throw new InvalidOperationException("Skills row " + row.id + ": unknown skill kind \"" + row.code + "\" (Error: SkillDefParser failed to create class of type:QuillMoor.FightCore." + row.code + "SkillData)");
+        var data = SkillKinds.CreateData(row.code) ?? throw UnknownKind(row);
         data.Id = row.id;
         data.LevelRequired = row.level_required;
         data.DamageLimit = row.damage_limit;
@@ -99,10 +98,40 @@ public sealed class SkillDefParser : ISkillDataRestorer
         }
         catch (Exception e) when (e is FormatException or MissingMemberException or ArgumentException or InvalidOperationException or KeyNotFoundException)
         {
-            throw new InvalidOperationException("Skills row " + row.id + " (" + row.code + "): " + e.Message, e);
+            throw RowFailed(row, e);
         }
 
         return data;
+    }
+
+    private static InvalidOperationException UnknownKind(SkillDefData row) =>
+        new("Skills row " + row.id + ": unknown skill kind \"" + row.code + "\" (Error: SkillDefParser failed to create class of type:QuillMoor.FightCore." + row.code + "SkillData)");
+
+    private static InvalidOperationException RowFailed(SkillDefData row, Exception e) => new("Skills row " + row.id + " (" + row.code + "): " + e.Message, e);
+
+    /// <summary>
+    /// The load check of a row, without building it: the kind is registered, every parameter name is a member of
+    /// its data and every value reads as that member's type. Fails with the same messages as <see cref="Build"/>;
+    /// what only the kind's own Parse finds fails when the row is first built.
+    /// </summary>
+    public static void Check(SkillDefData row)
+    {
+        var type = (SkillKinds.CreateData(row.code) ?? throw UnknownKind(row)).GetType();
+        try
+        {
+            for (var i = 0; i < ParamValueFieldCount; i++)
+            {
+                var name = Columns.GetText(row, NameColumns[i]) ?? string.Empty;
+                if (name.Length != 0)
+                {
+                    SkillDataBinder.CheckValue(type, name, Columns.GetText(row, ValueColumns[i]) ?? string.Empty);
+                }
+            }
+        }
+        catch (Exception e) when (e is FormatException or MissingMemberException)
+        {
+            throw RowFailed(row, e);
+        }
     }
 
     /// <summary>The value of the member named <paramref name="propName"/> of <paramref name="src"/>.</summary>
