@@ -40,6 +40,16 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void Every_shown_buff_icon_is_a_sprite_of_the_buff_icon_atlas()
+    {
+        using var atlas = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolders.Repository, "data", "assets", "icons", "buffs.json")));
+        var sprites = atlas.RootElement.GetProperty("sprites").EnumerateArray().Select(f => f.GetProperty("name").GetString()).ToHashSet();
+        var shown = Defs.BuffsDefModel.GetDefinitions().Where(b => b.icon.Length > 0 && b.icon != "HIDDEN").ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, b => Assert.True(sprites.Contains(b.icon), b.id + ": " + b.icon + " is not a buff icon"));
+    }
+
+    [Fact]
     public void Every_weapon_brings_a_basic_attack_and_a_special_that_build_into_fight_data()
     {
         foreach (var weapon in Defs.WeaponsDefModel.GetDefinitions())

@@ -79,6 +79,12 @@ public partial class Localization : ILocalization
         return text.Replace("@@@", "\n", StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A name from a sheet: its translation when it is a text code, else the name itself without a warning, as hero
+    /// and skill names in the sheets are plain English texts.
+    /// </summary>
+    public string TranslateName(string name) => string.IsNullOrEmpty(name) || GetLanguageFileWithKey(name) == null ? name ?? string.Empty : Translate(name);
+
     public virtual string FormatArgs(string text, object[]? args)
     {
         if (args == null || args.Length == 0)

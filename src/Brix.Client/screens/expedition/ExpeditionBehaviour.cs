@@ -88,7 +88,7 @@ public sealed class ExpeditionBehaviour : LoopBehaviour<ScreenProperties>
         StartButton?.Owner.SetActive(model.CanStart());
         StatusText.Put(Status(model));
         SquadText.Put(string.Join("   ", model.Nodes.Count == 0 ? [] : game.CampaignModel.Squad.SquadSlots.Select(s => s.HeroData).OfType<HeroData>()
-            .Select(h => (Translate(h.GetDefinition().name) ?? h.DefId) + " " + Math.Round(model.GetHeroHp(h) * 100).ToString(CultureInfo.InvariantCulture) + "%")));
+            .Select(h => TranslateName(h.GetDefinition().name) + " " + Math.Round(model.GetHeroHp(h) * 100).ToString(CultureInfo.InvariantCulture) + "%")));
     }
 
     public void OpenNodePopup(ExpeditionNodeDataSlim node)

@@ -12,7 +12,7 @@ public static class HeroProgressionRows
         var row = model.GetDefinitions().Find(r => r.stars_requirement <= stars && r.max_level >= looked);
         if (row == null && check)
         {
-            Log.Warning("Nenajdena advancing definicia pre level " + looked);
+            Log.Warning("Sheet " + model.ModelName + " has no row for level " + looked + " at " + stars + " stars");
         }
 
         return row;
@@ -27,7 +27,7 @@ public static class HeroProgressionRows
         var row = model.GetDefinitions().Find(r => r.target_star == targetStars);
         if (row == null && check)
         {
-            Log.Warning("Nenajdena evolving definicia pre star: " + targetStars);
+            Log.Warning("Sheet " + model.ModelName + " has no row for target star " + targetStars);
         }
 
         return row;

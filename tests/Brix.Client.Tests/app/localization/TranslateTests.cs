@@ -71,6 +71,21 @@ public sealed class TranslateTests : IDisposable
         Assert.Single(warnings, w => w.Contains("Translation formatting error. ID=\"needs {1}\"", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Berserker", "Berserker")]
+    [InlineData("Leader's Banner", "Leader's Banner")]
+    [InlineData("TWO_LINES", "first\nsecond")]
+    [InlineData("ONLY_FALLBACK", "only in English")]
+    [InlineData("", "")]
+    public void A_sheet_name_is_translated_when_it_is_a_code_and_shown_as_itself_without_a_warning_otherwise(string name, string expected)
+    {
+        var localization = Service(false, false);
+        using var log = new LogCapture("[Localization]");
+
+        Assert.Equal(expected, localization.TranslateName(name));
+        Assert.DoesNotContain(log.Entries, e => e.Type == LogMessageType.Warning);
+    }
+
     [Fact]
     public void Search_key_finds_the_first_text_starting_with_the_given_one_in_any_case()
     {

@@ -1,3 +1,4 @@
+using Brix.Tests.Support;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 
@@ -137,5 +138,20 @@ public sealed class HeroProgressionTests
         Assert.False(game.Context.HeroLocksModel.HasLock(hero.InstId));
         Assert.Empty(game.Context.CampaignModel.Squad.GetHeroesList());
         Assert.Contains("HeroRemoved", game.LastEvents());
+    }
+
+    [Fact]
+    public void A_missing_progression_row_is_logged_in_english_naming_the_sheet_and_the_looked_up_value()
+    {
+        using var game = TestGame.Start(HeroSheets.With());
+        var definitions = game.Context.DefinitionsModel;
+        using var log = new LogCapture("has no row for");
+
+        Assert.Null(definitions.HeroAdvancingDefModel.GetDefinition(900, true, 1, true));
+        Assert.Null(definitions.HeroEvolvingDefModel.GetDefinitionByStars(42, true));
+
+        Assert.Equal(
+            new[] { "Sheet Advancing has no row for level 900 at 1 stars", "Sheet Evolving has no row for target star 42" },
+            log.Entries.Select(e => e.Text));
     }
 }

@@ -89,6 +89,7 @@ public static class IconSets
             B("BuffLifeSteal", "drink-me", true), B("BuffMark", "target-arrows", false), B("BuffLeader", "flying-flag", true),
             B("BuffElementBonus", "star-swirl", true), B("BuffPushed", "push", false), B("BuffPulled", "magnet", false),
             B("BuffCurse", "cursed-star", false), B("BuffBlessing", "sparkles", true),
+            B("BuffUp", "health-increase", true),
         ]),
         new("buildings", 112,
         [

@@ -81,7 +81,7 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
             Portrait.Sprite = Kit.Sprite("icons/portraits", row.icon);
         }
 
-        NameText.Put(Translate(row.name) ?? row.name);
+        NameText.Put(TranslateName(row.name));
         CountText.Put(properties.ShowCount ? (_index + 1) + "/" + properties.NewHeroes.Count : string.Empty);
         if (Stars != null)
         {

@@ -263,7 +263,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         }
 
         BossLevel.PutText((boss?.GetLevel() ?? _data!.EnemyDefData.enemy_level).ToString(CultureInfo.InvariantCulture));
-        HeroLongName.PutText(Translate(row.name) ?? row.name);
+        HeroLongName.PutText(TranslateName(row.name));
         var kit = new ScreenKit(Owner.Scene.Host);
         ShowFigure(boss as HeroData ?? Game?.HeroModel.CreateNewHeroData(row.def_id, _data!.EnemyDefData.enemy_level, row.stars));
 

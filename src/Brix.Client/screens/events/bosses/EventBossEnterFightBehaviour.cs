@@ -78,7 +78,7 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
         _enemyFightTeam = EventBossFight.Enemies(definitions, row, 1, 0);
         var boss = _enemyFightTeam.Squads[0].HeroDatas[0];
         var hero = boss.GetDefinition();
-        BossName.PutText(Translate(hero.name) ?? hero.name);
+        BossName.PutText(TranslateName(hero.name));
         BossLevel.PutText(Translate("EVT070", boss.GetLevel()) ?? boss.GetLevel().ToString(CultureInfo.InvariantCulture));
         if (BossPortrait != null)
         {
@@ -87,7 +87,7 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
 
         var skills = boss.Skills.Where(s => s.show_in_ui).ToList();
         skills.Sort(SortByLevel);
-        SkillsText.PutText(string.Join("\n", skills.Select(s => Translate(s.name) ?? s.name)));
+        SkillsText.PutText(string.Join("\n", skills.Select(s => TranslateName(s.name))));
     }
 
     private void OnSquadSelectionSquadChosen(SquadSlotData[] slots, bool skip) =>

@@ -110,6 +110,10 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
         }
     }
 
+    /// <summary>A hero's or skill's name in the current language; the name itself when it is no text code.</summary>
+    public string TranslateName(string name) =>
+        Context?.Localization is Brix.Client.App.Localization.Localization localization ? localization.TranslateName(name) : Translate(name) ?? name;
+
     /// <summary>How long ago something happened, in the largest whole unit.</summary>
     public string? FormatActivityTime(double elapsedSeconds)
     {

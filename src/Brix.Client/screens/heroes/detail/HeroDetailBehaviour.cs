@@ -152,7 +152,7 @@ public sealed partial class HeroDetailBehaviour : PopupBehaviour<HeroDetailBehav
         _heroData = hero;
         if (hero != null)
         {
-            HeroNameText?.Text = Translate(hero.GetName()) ?? hero.GetName();
+            HeroNameText?.Text = TranslateName(hero.GetName());
             HeroLockBehaviour?.SetData(hero);
             DrawLevel(hero);
             if (DefinitionsModel?.ProfessionsDefModel.GetDefinition(hero.GetProfessionId(), true) is { } profession)

@@ -47,7 +47,7 @@ public sealed class SkillIconBehaviour : Behaviour
                 assets.GetSpriteAsync(skill.icon);
             }
 
-            NameText?.Text = Translate(skill.name) ?? skill.name;
+            NameText?.Text = TranslateName(skill.name);
         }
         else
         {

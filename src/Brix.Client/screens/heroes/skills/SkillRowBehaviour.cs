@@ -17,7 +17,7 @@ public sealed class SkillRowBehaviour : Behaviour
     public void SetSkillData(SkillDefData skill, bool isWeaponSkill, bool locked, SimpleAssetModel? assets, float parentCameraDepth)
     {
         SkillIcon?.SetData(skill, isWeaponSkill, locked, assets, parentCameraDepth);
-        DescriptionText?.Text = Translate(skill.name) ?? skill.name;
+        DescriptionText?.Text = TranslateName(skill.name);
         UnlockText?.Text = locked ? Translate("ADS039", skill.level_required) ?? string.Empty : SkillTexts.Tooltip(this, skill);
         Owner.SetActive(true);
     }

@@ -6,7 +6,7 @@ namespace Brix.Client.Screens.Heroes;
 /// <summary>Skill names and tooltips as the hero screens show them, filled by the fight code's tooltip builder.</summary>
 public static class SkillTexts
 {
-    public static string Name(Behaviour screen, SkillDefData skill) => screen.Translate(skill.name) ?? skill.name;
+    public static string Name(Behaviour screen, SkillDefData skill) => screen.TranslateName(skill.name);
 
     /// <summary>The filled tooltip in the current language; the raw code without translations.</summary>
     public static string Tooltip(Behaviour screen, SkillDefData skill)

@@ -117,7 +117,7 @@ public sealed class OfferLevelPackBeginnerContentBehaviour : Behaviour
         }
 
         var hero = game.DefinitionsModel.HeroDefModel.GetDefinition(HeroReward.TypeId)!;
-        HeroName.Put(Translate(hero.name));
+        HeroName.Put(TranslateName(hero.name));
         for (var i = 0; i < HeroStars.Count; i++)
         {
             HeroStars[i].Owner.SetActive(i < hero.stars);

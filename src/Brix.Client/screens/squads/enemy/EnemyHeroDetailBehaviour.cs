@@ -77,7 +77,7 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         }
 
         HeroIcon?.SetHeroData(hero, Popup.None, p.ShowMindControlledEyes, null, string.Empty, false);
-        HeroNameText?.Text = Translate(hero.GetName()) ?? hero.GetName();
+        HeroNameText?.Text = TranslateName(hero.GetName());
         HeroSkillsWidget?.Draw(hero, p.DisableLocks, p.OverrideCameraDepth);
         NoSkillsText?.Owner.SetActive(!hero.Skills.Any(s => s.show_in_ui) && hero.LeaderSkills.Count == 0);
         Stars?.ShowStars(hero.GetStars(), false);

@@ -210,7 +210,7 @@ public sealed class HeroMenuBehaviour : PopupBehaviour<HeroMenuBehaviour.OpenPro
         }
 
         HeroIcon?.SetHeroData(hero, Popup.None, false, null, string.Empty, false);
-        HeroNameText?.Text = Translate(hero.GetName()) ?? hero.GetName();
+        HeroNameText?.Text = TranslateName(hero.GetName());
         Stars?.ShowStars(hero.GetStars(), false);
         var element = hero.GetElement();
         if (DefinitionsModel?.ElementDefModel.GetDefinition(element.ToString(), true) is { } row)
