@@ -20,5 +20,10 @@ if (args.Length > 0 && args[0] == "--stage-loop")
     return Brix.Bench.Campaign.StageLoop.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--stage-alloc")
+{
+    return Brix.Bench.Campaign.StageAllocations.Run(args[1..]);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

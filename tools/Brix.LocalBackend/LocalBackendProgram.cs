@@ -19,8 +19,13 @@ public static class LocalBackendProgram
         await using var backend = await LocalGameBackend.StartAsync(port);
         backend.IssueRealtimeCredentials = true;
         backend.Definitions = ShippedDefinitions(Path.Combine("data", "definitions"));
-        // A player run by hand starts new: the backend runs no game commands, so it has no progress to hand back.
+        // A player run by hand starts new, with the start profile the offline game gives: the backend runs no
+        // game commands, so it has no other progress to hand back.
         backend.InitialGroups.Clear();
+        if (backend.Definitions is { } sheets && sheets.StartDefModel.GetDefinitions().Count > 0)
+        {
+            backend.EnableStartProfile(sheets);
+        }
         if (Arena.LocalDefinitions.Find() is { } definitions)
         {
             var loaded = Arena.LocalDefinitions.Load(definitions);

@@ -17,6 +17,7 @@ public sealed partial class LocalGameBackend
             (string)ctx.Request.RouteValues["name"]! == FirebaseAuthData ? FirebaseAuth(r)
             : (string)ctx.Request.RouteValues["name"]! == ArenasData && Arena != null ? ArenaInitialData(r)
             : (string)ctx.Request.RouteValues["name"]! == UnclaimedPaymentsData ? UnclaimedPayments(r)
+            : (string)ctx.Request.RouteValues["name"]! == StartProgressData && ServesStartProgress ? StartProgress(r)
             : InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {

@@ -148,7 +148,9 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         var groups = new JsonArray();
-        var named = IssueRealtimeCredentials ? InitialGroups.Append([FirebaseAuthData]) : InitialGroups;
+        // A served start progress comes first: the other groups add to a complete new player.
+        var named = ServesStartProgress ? InitialGroups.Prepend([StartProgressData]) : InitialGroups.AsEnumerable();
+        named = IssueRealtimeCredentials ? named.Append([FirebaseAuthData]) : named;
         foreach (var group in Arena != null ? named.Append([ArenasData]) : named)
         {
             groups.Add(new JsonArray(group.Select(n => (JsonNode)JsonValue.Create(BaseUrl + "/initial/" + n)).ToArray()));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>The targetable units of each team, kept between steps instead of being gathered for every choice.</summary>
@@ -7,6 +9,10 @@ public sealed partial class Fight
     private readonly List<Unit>[] _teamsSeen = { new(9), new(9) };
     private readonly bool[] _flagsUnchanged = { false, false };
 
+    // The two lists of Teams, made once by the constructor and never replaced; read here without the dictionary.
+    private readonly List<Unit> _team0 = new(9);
+    private readonly List<Unit> _team1 = new(9);
+
     /// <summary>
     /// The team's units that can be targeted, in team order: what <see cref="FightHelper.GetEnemyTeam"/> would
     /// gather. The list belongs to the fight and callers only read it. It is gathered again when the team list
@@ -15,7 +21,7 @@ public sealed partial class Fight
     internal List<Unit> GetTargetables(int team)
     {
         var list = _targetables[team];
-        var source = Teams[team];
+        var source = team == 0 ? _team0 : _team1;
         var seen = _teamsSeen[team];
         if (_flagsUnchanged[team] && SameUnits(source, seen))
         {
@@ -44,16 +50,19 @@ public sealed partial class Fight
         _flagsUnchanged[1] = false;
     }
 
+    // Outside code may change the team lists directly (tests do), so the lists are compared and not trusted.
     private static bool SameUnits(List<Unit> a, List<Unit> b)
     {
-        if (a.Count != b.Count)
+        var x = CollectionsMarshal.AsSpan(a);
+        var y = CollectionsMarshal.AsSpan(b);
+        if (x.Length != y.Length)
         {
             return false;
         }
 
-        for (var i = 0; i < a.Count; i++)
+        for (var i = 0; i < x.Length; i++)
         {
-            if (a[i] != b[i])
+            if (x[i] != y[i])
             {
                 return false;
             }

@@ -33,8 +33,8 @@ public sealed partial class Fight
     public Fight(FightData fightData, FightFactories factories)
     {
         Factories = factories;
-        Teams[0] = new List<Unit>(9);
-        Teams[1] = new List<Unit>(9);
+        Teams[0] = _team0;
+        Teams[1] = _team1;
         _onProjectileHit = RemoveProjectileOnHit;
         _onProjectileEnd = RemoveProjectile;
         _fightEventMapping.CreateMap(Events, VisualEvents);

@@ -12,16 +12,18 @@ public static partial class FightHelper
     {
         Unit? best = null;
         double bestDistance = int.MaxValue;
+        var x = unit.Mover.X;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if ((withEnergy && !c.SkillManager.HasSpecialSkill()) || (useKillPrediction && c.Status.IsMarkedAsKilled))
+            if (withEnergy && !c.SkillManager.HasSpecialSkill())
             {
                 continue;
             }
 
-            var d = GetUnitDistance(unit, c);
-            if (d < bestDistance)
+            // Performance: the kill test reads two other objects, so only a candidate that would win pays for it.
+            double d = Math.Abs(x - c.Mover.X);
+            if (d < bestDistance && !(useKillPrediction && c.Status.IsMarkedAsKilled))
             {
                 bestDistance = d;
                 best = c;
@@ -40,16 +42,12 @@ public static partial class FightHelper
     {
         Unit? best = null;
         double bestDistance = int.MinValue;
+        var x = unit.Mover.X;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (useKillPrediction && c.Status.IsMarkedAsKilled)
-            {
-                continue;
-            }
-
-            var d = GetUnitDistance(unit, c);
-            if (d > bestDistance)
+            double d = Math.Abs(x - c.Mover.X);
+            if (d > bestDistance && !(useKillPrediction && c.Status.IsMarkedAsKilled))
             {
                 bestDistance = d;
                 best = c;

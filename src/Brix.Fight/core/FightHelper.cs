@@ -192,14 +192,17 @@ public static partial class FightHelper
     public static int GetBuffStackCount(Unit unit, bool positive, bool negative) => unit.BuffManager.CountBuffs(positive, negative);
 
     /// <summary>Rules that neither filter, reorder nor shuffle their candidates may choose from the fight's own targetable list.</summary>
-    private static bool ReadsOnly(Targeting targeting) => targeting switch
-    {
-        Targeting.Nearest or Targeting.NearestWithEnergy or Targeting.Farthest => true,
-        Targeting.HighestHp or Targeting.HighestMaxHp or Targeting.HighestArmor or Targeting.HighestDps or Targeting.HighestRelativeHp => true,
-        Targeting.LowestHp or Targeting.LowestArmor or Targeting.LowestDps or Targeting.LowestHpPercentage or Targeting.SecondLowestHpPercentage => true,
-        Targeting.ElementalAdvantage or Targeting.SilencedThenStunned or Targeting.Random or Targeting.RandomWithEnergy or Targeting.Leader => true,
-        _ => false,
-    };
+    private static bool ReadsOnly(Targeting targeting) => (uint)targeting < 64 && (ReadsOnlyRules & (1UL << (int)targeting)) != 0;
+
+    // One bit per rule, so that the test on every choice is a shift and a mask.
+    private const ulong ReadsOnlyRules =
+        (1UL << (int)Targeting.Nearest) | (1UL << (int)Targeting.NearestWithEnergy) | (1UL << (int)Targeting.Farthest)
+        | (1UL << (int)Targeting.HighestHp) | (1UL << (int)Targeting.HighestMaxHp) | (1UL << (int)Targeting.HighestArmor)
+        | (1UL << (int)Targeting.HighestDps) | (1UL << (int)Targeting.HighestRelativeHp)
+        | (1UL << (int)Targeting.LowestHp) | (1UL << (int)Targeting.LowestArmor) | (1UL << (int)Targeting.LowestDps)
+        | (1UL << (int)Targeting.LowestHpPercentage) | (1UL << (int)Targeting.SecondLowestHpPercentage)
+        | (1UL << (int)Targeting.ElementalAdvantage) | (1UL << (int)Targeting.SilencedThenStunned)
+        | (1UL << (int)Targeting.Random) | (1UL << (int)Targeting.RandomWithEnergy) | (1UL << (int)Targeting.Leader);
 
     private static List<Unit> TeamOf(Unit unit, int team, List<Unit>? list, bool returnOrigList)
     {

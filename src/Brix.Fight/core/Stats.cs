@@ -17,18 +17,20 @@ public sealed class Stats
     private static readonly Queue<Stats> Pool = new(64);
     private static readonly Dictionary<string, StatName> StatNames = BuildNames();
 
+    // Performance: a reset copies this row instead of asking for each default; pooled tables reset on every hand-out.
+    private static readonly Entry[] Defaults = BuildDefaults();
+
     // Arrays indexed by the enum value: reads and writes neither hash nor allocate. Performance: the values
     // live in one array (not in the Stat objects) because skill timers are read and written every step.
-    private readonly double[] _values = new double[Count];
+    private readonly Entry[] _entries = new Entry[Count];
     private readonly string?[] _texts = new string?[Count];
-    private readonly bool[] _statSet = new bool[Count];
     private readonly Stat[] _stats = new Stat[Count];
 
     public Stats()
     {
         for (var i = 0; i < Count; i++)
         {
-            _values[i] = DefaultOf((StatName)i);
+            _entries[i].Value = DefaultOf((StatName)i);
             _stats[i] = new Stat(this, (StatName)i);
         }
     }
@@ -64,7 +66,7 @@ public sealed class Stats
     /// <summary>Looks a stat name up by its text; false for a text that is no name.</summary>
     public static bool TryGetName(string text, out StatName name) => StatNames.TryGetValue(text, out name);
 
-    public double GetValue(StatName name) => _values[(int)name];
+    public double GetValue(StatName name) => _entries[(int)name].Value;
 
     public double GetValue(string name) => GetValue(StatNames[name]);
 
@@ -75,13 +77,14 @@ public sealed class Stats
     public void Set(StatName name, double value, string? text = null)
     {
         var i = Index(name);
-        _values[i] = value;
+        ref var entry = ref _entries[i];
+        entry.Value = value;
+        entry.IsSet = true;
         if (text != null || _texts[i] != null)
         {
             _texts[i] = text;
         }
 
-        _statSet[i] = true;
         SignalChanged(name);
     }
 
@@ -98,29 +101,25 @@ public sealed class Stats
     public void Add(StatName name, double value)
     {
         var i = Index(name);
-        _values[i] += value;
-        _statSet[i] = true;
+        ref var entry = ref _entries[i];
+        entry.Value += value;
+        entry.IsSet = true;
         SignalChanged(name);
     }
 
-    public bool IsSet(StatName name) => _statSet[(int)name];
+    public bool IsSet(StatName name) => _entries[(int)name].IsSet;
 
     /// <summary>Sets the default value (with a change signal) and clears the set flag.</summary>
     public void Reset(StatName name)
     {
         Set(name, DefaultOf(name));
-        _statSet[(int)name] = false;
+        _entries[(int)name].IsSet = false;
     }
 
     /// <summary>Every value back to its default and every flag cleared, without signals; texts stay.</summary>
     public void ResetAll()
     {
-        for (var i = 0; i < Count; i++)
-        {
-            _values[i] = DefaultOf((StatName)i);
-        }
-
-        Array.Clear(_statSet);
+        Defaults.CopyTo(_entries, 0);
     }
 
     /// <summary>Fills the base stats of a unit from its data, each with a change signal.</summary>
@@ -192,7 +191,7 @@ public sealed class Stats
         var sb = new StringBuilder();
         for (var i = 0; i < Count; i++)
         {
-            sb.Append(CultureInfo.InvariantCulture, $"{(StatName)i}:{_values[i]}, ");
+            sb.Append(CultureInfo.InvariantCulture, $"{(StatName)i}:{_entries[i].Value}, ");
         }
 
         return sb.ToString();
@@ -208,9 +207,9 @@ public sealed class Stats
     }
 
     /// <summary>The value and text of one stat, read and written through <see cref="Stat"/>.</summary>
-    internal double ValueAt(int index) => _values[index];
+    internal double ValueAt(int index) => _entries[index].Value;
 
-    internal void SetValueAt(int index, double value) => _values[index] = value;
+    internal void SetValueAt(int index, double value) => _entries[index].Value = value;
 
     internal string? TextAt(int index) => _texts[index];
 
@@ -229,6 +228,17 @@ public sealed class Stats
 
     private static int DefaultOf(StatName name) => name == StatName.TriggerChanceCoef ? 1 : 0;
 
+    private static Entry[] BuildDefaults()
+    {
+        var defaults = new Entry[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            defaults[i].Value = DefaultOf((StatName)i);
+        }
+
+        return defaults;
+    }
+
     private static Dictionary<string, StatName> BuildNames()
     {
         var map = new Dictionary<string, StatName>(Count, StringComparer.Ordinal);
@@ -239,5 +249,12 @@ public sealed class Stats
         }
 
         return map;
+    }
+
+    // A value and its set flag side by side: a cached read tests the flag and takes the value from one place.
+    private struct Entry
+    {
+        public double Value;
+        public bool IsSet;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QuillMoor.FightCore;
 
@@ -28,8 +29,6 @@ public sealed partial class Unit : IStats
         AI.Unit = this;
         SkillManager.Unit = this;
         BuffManager.Unit = this;
-        Mover.SignalIsMovingChanged.Add(OnIsMovingChanged);
-        Mover.SignalLookingDirectionChanged.Add(OnLookingDirectionChanged);
         _stats.SignalStatChanged.Add(OnStatChanged);
     }
 
@@ -113,7 +112,7 @@ public sealed partial class Unit : IStats
             _allowUpdateDelay -= deltaTime;
             if (Fight.FightLogEnabled)
             {
-                Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Unit.Update {0} is now allowed to update, remaining {1} seconds", this, _allowUpdateDelay));
+                LogResting();
             }
 
             return;
@@ -124,7 +123,7 @@ public sealed partial class Unit : IStats
         {
             if (Fight.FightLogEnabled)
             {
-                Fight.FightLog("Unit.Update " + this + " is dead");
+                LogDead();
             }
 
             return;
@@ -136,7 +135,7 @@ public sealed partial class Unit : IStats
             Mover.Update(deltaTime);
             if (Fight.FightLogEnabled)
             {
-                Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Unit. Update {0} moved from: {1}, isMoving:{2}, Acceleration:{3}, MoveSpeed:{4}", this, before, Mover.IsMoving, Mover.Acceleration, GetTotalStatValue(StatName.MoveSpeed)));
+                LogMove(before);
             }
         }
         else
@@ -149,6 +148,18 @@ public sealed partial class Unit : IStats
         AI.Update(deltaTime);
         MovementController.Update(deltaTime);
     }
+
+    // The step's log lines are built out of line: their temporaries would otherwise make every step set up a larger frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LogResting() =>
+        Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Unit.Update {0} is now allowed to update, remaining {1} seconds", this, _allowUpdateDelay));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LogDead() => Fight.FightLog("Unit.Update " + this + " is dead");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LogMove(int before) =>
+        Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "Unit. Update {0} moved from: {1}, isMoving:{2}, Acceleration:{3}, MoveSpeed:{4}", this, before, Mover.IsMoving, Mover.Acceleration, GetTotalStatValue(StatName.MoveSpeed)));
 
     /// <summary>Effective value: base, plus additive buffs, then percentage buffs, unless a direct buff sets it. Cached.</summary>
     public double GetTotalStatValue(StatName statName)
@@ -214,7 +225,8 @@ public sealed partial class Unit : IStats
 
     private void OnStatChanged(StatName name) => _statsCached.Reset(name);
 
-    private void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
+    /// <summary>Called by the unit's mover on every start and every stop.</summary>
+    internal void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
     {
         if (isMoving)
         {
@@ -227,5 +239,6 @@ public sealed partial class Unit : IStats
         }
     }
 
-    private void OnLookingDirectionChanged(bool isLookingLeft) => Fight.Events.UnitLookingDirectionChanged.Dispatch(this, isLookingLeft);
+    /// <summary>Called by the unit's mover when it turns.</summary>
+    internal void OnLookingDirectionChanged(bool isLookingLeft) => Fight.Events.UnitLookingDirectionChanged.Dispatch(this, isLookingLeft);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QuillMoor.FightCore;
 
@@ -65,7 +66,7 @@ public sealed class UnitMovementController
         _requestTarget[(int)command] = target;
         if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
         {
-            _unit.Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "UnitMovementController.IssueCommand {0}, from: {1}, target: {2}", command, source, target));
+            LogCommand(source, command, target);
         }
 
         switch (command)
@@ -156,6 +157,11 @@ public sealed class UnitMovementController
         var list = ListFor(buff.Type);
         list?.Remove(buff.Caster);
     }
+
+    // Out of line: the text's temporaries would otherwise make every request set up a larger frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LogCommand(CommandSource source, Command command, Unit? target) =>
+        _unit.Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "UnitMovementController.IssueCommand {0}, from: {1}, target: {2}", command, source, target));
 
     private List<Unit?>? ListFor(BuffType type) => type switch
     {

@@ -5,9 +5,14 @@ public sealed class UnitMover
 {
     private readonly IStats _parent;
 
+    // Performance: the unit hears of starts, stops and turns by a direct call, not as a listener, so a standing
+    // unit's stop in every step costs no dispatch when nobody else listens.
+    private readonly Unit? _unit;
+
     public UnitMover(IStats parent)
     {
         _parent = parent;
+        _unit = parent as Unit;
     }
 
     /// <summary>Position in logical units; 0 is the middle of the stage.</summary>
@@ -29,7 +34,7 @@ public sealed class UnitMover
     /// <summary>Speed factor; grows by 0.02 per moving step while below 1.</summary>
     public double Acceleration { get; set; }
 
-    /// <summary>(isMoving, isLookingLeft) on every start and every stop.</summary>
+    /// <summary>(isMoving, isLookingLeft) on every start and every stop; the owning unit is told after the listeners.</summary>
     public Signal<bool, bool> SignalIsMovingChanged { get; } = new();
 
     public Signal<bool> SignalLookingDirectionChanged { get; } = new();
@@ -89,7 +94,12 @@ public sealed class UnitMover
         Acceleration = 0;
         IsMoving = false;
         IsInReverse = false;
-        SignalIsMovingChanged.Dispatch(false, IsLookingLeft);
+        if (SignalIsMovingChanged.Count > 0)
+        {
+            SignalIsMovingChanged.Dispatch(false, IsLookingLeft);
+        }
+
+        _unit?.OnIsMovingChanged(false, IsLookingLeft);
     }
 
     /// <summary>Faces the unit; a unit at the same X makes it face right.</summary>
@@ -118,6 +128,7 @@ public sealed class UnitMover
         {
             Acceleration = 0;
             SignalIsMovingChanged.Dispatch(true, IsLookingLeft);
+            _unit?.OnIsMovingChanged(true, IsLookingLeft);
         }
 
         IsMoving = true;
@@ -132,5 +143,6 @@ public sealed class UnitMover
 
         IsLookingLeft = lookingLeft;
         SignalLookingDirectionChanged.Dispatch(lookingLeft);
+        _unit?.OnLookingDirectionChanged(lookingLeft);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QuillMoor.FightCore;
 
@@ -88,7 +89,7 @@ public sealed class AttackClock
 
         if (log)
         {
-            _skill.Fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, _cooldown, atkSpeed, IsReady, _actionTime, _finishTime));
+            LogStep(unit, atkSpeed);
         }
     }
 
@@ -113,6 +114,11 @@ public sealed class AttackClock
 
     /// <summary>Starts the finish timer; the attack counts as finished when it runs out.</summary>
     public void StartFinish(int finishTime) => _finishTime = finishTime;
+
+    // Out of line: the text's temporaries would otherwise make every step set up a larger frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LogStep(Unit unit, double atkSpeed) =>
+        _skill.Fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, _cooldown, atkSpeed, IsReady, _actionTime, _finishTime));
 
     /// <summary>Back to the state of a fresh attack when the skill returns to its pool.</summary>
     public void Reset()

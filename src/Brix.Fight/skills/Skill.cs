@@ -14,6 +14,7 @@ public abstract partial class Skill : ISkill
     private static readonly ConcurrentDictionary<Type, bool> StepsByKind = new();
 
     private SkillData? _data;
+    private readonly bool _kindSteps;
     private bool _isInPool;
 
     // The fight run (Fight.UniqueId) of the last attach; kept after the return to the pool so that a pooled
@@ -24,7 +25,7 @@ public abstract partial class Skill : ISkill
     protected Skill()
     {
         Stats = Stats.Get();
-        HasOwnStep = StepsByKind.GetOrAdd(GetType(), OverridesUpdate);
+        _kindSteps = StepsByKind.GetOrAdd(GetType(), OverridesUpdate);
         IsBasic = this is IBasicAttackSkill;
         IsSpecial = this is ISpecialSkill;
         IsPassive = this is IPassiveSkill;
@@ -47,10 +48,13 @@ public abstract partial class Skill : ISkill
     public bool HasDuration { get; private set; }
 
     /// <summary>
-    /// Whether the kind does anything in <see cref="Update"/> beyond counting a duration down; the skill manager
-    /// skips the other kinds while they have no duration.
+    /// Whether the skill does anything in <see cref="Update"/> beyond counting a duration down; the skill manager
+    /// skips the other skills while they have no duration.
     /// </summary>
-    public bool HasOwnStep { get; }
+    public bool HasOwnStep => _kindSteps && !IsStepIdle;
+
+    /// <summary>Set by a kind whose step has nothing to do for a while (a trigger without delay).</summary>
+    protected bool IsStepIdle { get; set; }
 
     /// <summary>The kind is a basic attack (<see cref="IBasicAttackSkill"/>); fixed per object, asked on every hit.</summary>
     public bool IsBasic { get; }
@@ -196,6 +200,7 @@ public abstract partial class Skill : ISkill
         UseCount = 0;
         _data = null;
         HasDuration = false;
+        IsStepIdle = false;
     }
 
     /// <summary>Releases a projectile bound to this skill at the target; the caller subscribes to its hit.</summary>

@@ -157,6 +157,26 @@ public sealed class ComponentTests
     }
 
     [Fact]
+    public void Each_steal_buff_keeps_its_own_entry_when_the_next_steal_refills_the_component()
+    {
+        var f = new SkillsFixture();
+        f.Enemy.Stats.Set(StatName.Armor, 100);
+        var steal = new StealStatComponent();
+        steal.Init(f.Skill);
+        steal.Steal(f.Enemy, 10, StatName.Armor, 1000);
+        steal.Steal(f.Enemy, 25, StatName.Armor, 2000);
+        steal.Gain(f.Me, 35, StatName.Armor, 3000);
+
+        var stolen = f.Stack(f.Enemy, StealStatComponent.StealBuffId, null).OrderBy(b => b.BuffSkillData!.DurationMin).ToList();
+        Assert.Equal(new[] { -10.0, -25.0 }, stolen.Select(b => b.BuffSkillData!.Value));
+        Assert.Equal(new[] { 1000, 2000 }, stolen.Select(b => b.BuffSkillData!.DurationMin));
+        Assert.NotSame(stolen[0].BuffSkillData, stolen[1].BuffSkillData);
+        var gained = Assert.Single(f.Stack(f.Me, StealStatComponent.GainBuffId, null));
+        Assert.Equal((35.0, 3000, StatName.Armor), (gained.BuffSkillData!.Value, gained.BuffSkillData.DurationMax, gained.BuffSkillData.BuffValueStat));
+        Assert.Equal(65, f.Enemy.GetTotalStatValue(StatName.Armor), 9);
+    }
+
+    [Fact]
     public void A_threshold_on_buffs_enters_above_the_count_and_names_the_unit()
     {
         var f = new SkillsFixture(Row("A", stack: "Stack"));

@@ -39,4 +39,40 @@ public class SkillStepTests
         fight.Update(FightFixture.Step);
         Assert.False(unit.SkillManager.HasSkill("ret"));
     }
+
+    [Fact]
+    public void A_trigger_without_delay_rests_and_a_delay_given_later_is_still_counted_down()
+    {
+        var left = KindFixture.Neutral(1, 0);
+        var right = KindFixture.Neutral(1, 1);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { right }));
+        var unit = fight.GetUnit(left);
+        var heal = (TriggerHealSkill)fight.Factories.SkillFactory.GetSkillForSkillData(KindFixture.Row("theal", "TriggerHeal", KindTableFixture.Trigger("DamageDealt", "Self", "Enemy") + ";ValueSource=DamageDealt;Value=0.5;ValueStat=None;StatSource=Self;Target=Self;TargetModifier=All;Targeting=Nearest"));
+        unit.SkillManager.AddSkill(heal);
+        Assert.False(heal.HasOwnStep);
+
+        // Another skill may give the trigger a delay at any time; the step counts it down to 0 and rests again.
+        heal.TriggerComponent.TriggerDelay = 2.5 * FightFixture.Step;
+        Assert.True(heal.HasOwnStep);
+        fight.Update(FightFixture.Step);
+        fight.Update(FightFixture.Step);
+        Assert.Equal(0.5 * FightFixture.Step, heal.TriggerComponent.TriggerDelay, 9);
+        Assert.True(heal.HasOwnStep);
+        fight.Update(FightFixture.Step);
+        Assert.Equal(-0.5 * FightFixture.Step, heal.TriggerComponent.TriggerDelay, 9);
+        Assert.False(heal.HasOwnStep);
+    }
+
+    [Theory]
+    [InlineData("Closer", true)]
+    [InlineData("EveryFrame", true)]
+    [InlineData("DamageReceived", false)]
+    public void Only_the_triggers_checked_every_step_keep_their_skill_stepping(string trigger, bool steps)
+    {
+        var left = KindFixture.Neutral(1, 0);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { KindFixture.Neutral(1, 1) }));
+        var skill = fight.Factories.SkillFactory.GetSkillForSkillData(KindFixture.Row("tb", "TriggerBuff", KindTableFixture.Trigger(trigger, "Any", "Enemy") + ";" + KindTableFixture.Buff()));
+        fight.GetUnit(left).SkillManager.AddSkill(skill);
+        Assert.Equal(steps, skill.HasOwnStep);
+    }
 }

@@ -11,6 +11,23 @@ namespace Brix.Client.Screens.Guild;
 /// <summary>Small pieces the guild screens share.</summary>
 public static class GuildWidgets
 {
+    /// <summary>
+    /// A popup's dimmed backdrop and window, opened with the popup's animation, with the header ribbon and the close
+    /// button; the guild and social popups all start so.
+    /// </summary>
+    public static (SceneObject Window, Brix.Engine.Ui.Label Title, ButtonElement Close) PopupWindow(
+        ScreenKit kit, SceneObject canvas, Vector2 size, string title, Action close, float headerWidth = 520, Vector2 offset = default)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var animator = canvas.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(canvas);
+        var window = kit.Window(canvas, "Window", size);
+        window.Centre(size, offset);
+        animator.Content = window;
+        var label = kit.Header(window, title, headerWidth);
+        return (window, label, kit.CloseButton(window, close));
+    }
+
     /// <summary>A turning refresh mark, hidden until the screen waits for an answer.</summary>
     public static LoadingAnimationWidget Loading(ScreenKit kit, SceneObject parent)
     {

@@ -3,10 +3,15 @@ namespace QuillMoor.Game;
 public sealed partial class WeaponModel
 {
     public int GetStorageCapacity() =>
-        Definitions.WeaponStorageLevelsDefModel.GetDefinition(Data.StorageLevel, false, true)!.capacity + VipStorage();
+        Definitions.WeaponStorageLevelsDefModel.GetDefinition(StorageLevel, false, true)!.capacity + VipStorage();
 
     public WeaponStorageLevelData? GetNextStorageLevelDefinition() =>
-        Definitions.WeaponStorageLevelsDefModel.GetDefinitions().Where(r => r.level > Data.StorageLevel).MinBy(r => r.level);
+        Definitions.WeaponStorageLevelsDefModel.GetDefinitions().Where(r => r.level > StorageLevel).MinBy(r => r.level);
+
+    // A record whose storage was never set (level 0: a player before the start profile) holds the lowest level.
+    private int StorageLevel => Data.StorageLevel == 0 && Definitions.WeaponStorageLevelsDefModel.GetDefinitions().MinBy(r => r.level) is { } lowest
+        ? lowest.level
+        : Data.StorageLevel;
 
     public bool CanUpgradeStorage() => GetNextStorageLevelDefinition() != null;
 

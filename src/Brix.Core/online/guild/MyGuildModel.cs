@@ -15,6 +15,9 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
     private List<GuildMailData> _mails = new();
     private bool _hasNewMails;
 
+    // The game's aggregator the quest handlers joined; the host may no longer reach the game context at dispose.
+    private EventAggregator? _gameEvents;
+
     public MyGuildModel(MultiplayerContext context)
         : base(context)
     {
@@ -36,9 +39,9 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
     {
         base.Init();
         _guildData = GameGuild.Guild;
-        var game = Context.GameContext.EventAggregator;
-        game.Register<GuildModel.QuestClaimedEvent>(OnQuestClaimed, HandlerPriority.Normal);
-        game.Register<GuildModel.QuestAutoResetEvent>(OnQuestAutoReset, HandlerPriority.Normal);
+        _gameEvents = Context.GameContext.EventAggregator;
+        _gameEvents.Register<GuildModel.QuestClaimedEvent>(OnQuestClaimed, HandlerPriority.Normal);
+        _gameEvents.Register<GuildModel.QuestAutoResetEvent>(OnQuestAutoReset, HandlerPriority.Normal);
         if (_guildData.NewMails)
         {
             OnNewMails();
@@ -47,9 +50,9 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
 
     public override void Dispose()
     {
-        var game = Context.GameContext.EventAggregator;
-        game.Unregister<GuildModel.QuestClaimedEvent>(OnQuestClaimed);
-        game.Unregister<GuildModel.QuestAutoResetEvent>(OnQuestAutoReset);
+        _gameEvents?.Unregister<GuildModel.QuestClaimedEvent>(OnQuestClaimed);
+        _gameEvents?.Unregister<GuildModel.QuestAutoResetEvent>(OnQuestAutoReset);
+        _gameEvents = null;
         base.Dispose();
     }
 

@@ -11,6 +11,9 @@ public class Buff
 {
     private static readonly IReadOnlySet<string> NoWords = new HashSet<string>();
 
+    // This object's copy of a refilled entry, made once and filled again on every such application.
+    private BuffSkillData? _ownEntry;
+
     public bool IsInPool { get; internal set; }
 
     /// <summary>The factory that made the object; set once.</summary>
@@ -127,7 +130,7 @@ public class Buff
         IsAdditive = skillData?.Additive ?? true;
         IsPercentage = skillData?.ValueIsPercentage ?? false;
         TickRate = data.TickRate;
-        BuffSkillData = skillData;
+        BuffSkillData = skillData is { IsRefilled: true } ? OwnCopy(skillData) : skillData;
         Parameters = data.Parameters;
         ParametersMap = data.ParametersMap;
         Children = data.Children;
@@ -322,6 +325,13 @@ public class Buff
         Value,
         StatValue,
         StatName);
+
+    private BuffSkillData OwnCopy(BuffSkillData entry)
+    {
+        _ownEntry ??= new BuffSkillData();
+        _ownEntry.CopyFrom(entry);
+        return _ownEntry;
+    }
 
     private void LogIfHeld(string format)
     {

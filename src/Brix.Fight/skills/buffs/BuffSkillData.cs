@@ -5,6 +5,7 @@ namespace QuillMoor.FightCore;
 /// <summary>
 /// One buff that a skill may place, parsed once from its skill row and shared by every fight using that row.
 /// Never written during a fight; the values of one application travel in a <see cref="BuffApplication"/>.
+/// The exception is an entry marked <see cref="IsRefilled"/>, which its owner fills anew for every application.
 /// </summary>
 public sealed class BuffSkillData
 {
@@ -38,6 +39,31 @@ public sealed class BuffSkillData
     public StatName BuffValueStat { get; set; }
 
     public StatSource StatSource { get; set; }
+
+    /// <summary>
+    /// The owner fills this entry anew for each application (a steal's amount), so a buff made from it keeps a copy
+    /// of its own instead of the entry itself.
+    /// </summary>
+    internal bool IsRefilled { get; set; }
+
+    /// <summary>Takes every value of <paramref name="other"/>.</summary>
+    internal void CopyFrom(BuffSkillData other)
+    {
+        Id = other.Id;
+        Value = other.Value;
+        DurationMin = other.DurationMin;
+        DurationMax = other.DurationMax;
+        ValueIsPercentage = other.ValueIsPercentage;
+        Additive = other.Additive;
+        Chance = other.Chance;
+        Target = other.Target;
+        TargetModifier = other.TargetModifier;
+        BuffTargeting = other.BuffTargeting;
+        BuffValueSource = other.BuffValueSource;
+        BuffValueStat = other.BuffValueStat;
+        StatSource = other.StatSource;
+        IsRefilled = other.IsRefilled;
+    }
 
     public override string ToString() => string.Format(
         CultureInfo.InvariantCulture,

@@ -6,6 +6,14 @@ public sealed class StealStatComponent
     public const string StealBuffId = "StatSteal";
     public const string GainBuffId = "StatGain";
 
+    private readonly BuffSkillData _entry = new()
+    {
+        BuffValueSource = BuffValueSource.BuffValue,
+        Additive = true,
+        ValueIsPercentage = false,
+        IsRefilled = true,
+    };
+
     private Skill _skill = null!;
 
     public void Init(Skill skill) => _skill = skill;
@@ -31,16 +39,15 @@ public sealed class StealStatComponent
         }
     }
 
-    // One small record per steal; the shared skill data is never written.
-    private static BuffSkillData Entry(string id, double value, StatName statName, int duration) => new()
+    // Filled anew for every steal; each buff made from it keeps a copy of its own (see BuffSkillData.IsRefilled).
+    private BuffSkillData Entry(string id, double value, StatName statName, int duration)
     {
-        Id = id,
-        DurationMin = duration,
-        DurationMax = duration,
-        Value = value,
-        BuffValueStat = statName,
-        BuffValueSource = BuffValueSource.BuffValue,
-        Additive = true,
-        ValueIsPercentage = false,
-    };
+        var entry = _entry;
+        entry.Id = id;
+        entry.DurationMin = duration;
+        entry.DurationMax = duration;
+        entry.Value = value;
+        entry.BuffValueStat = statName;
+        return entry;
+    }
 }

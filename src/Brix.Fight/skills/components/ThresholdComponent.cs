@@ -20,6 +20,11 @@ public sealed class ThresholdComponent
     // The fight run (Fight.UniqueId) the listeners were added in.
     private int _subscribedRun;
 
+    // Made once per component, so a pooled skill subscribing again in a new fight does not allocate.
+    private Action<Skill, DamageResult, int>? _onDamageCumulative;
+    private Action<Skill, HealingResult, int>? _onHealingCumulative;
+    private Action<Unit, Buff>? _onBuffChanged;
+
     public Signal SignalThresholdEntered { get; } = new();
 
     public Signal SignalThresholdExited { get; } = new();
@@ -72,13 +77,14 @@ public sealed class ThresholdComponent
         var e = _fight.Events;
         if (threshold == Threshold.HealthUnderPercentage)
         {
-            e.SkillDealtDamageCumulative.Add(OnDamageCumulative);
-            e.SkillDealtHealingCumulative.Add(OnHealingCumulative);
+            e.SkillDealtDamageCumulative.Add(_onDamageCumulative ??= OnDamageCumulative);
+            e.SkillDealtHealingCumulative.Add(_onHealingCumulative ??= OnHealingCumulative);
         }
         else
         {
-            e.UnitReceivedBuff.Add(OnBuffChanged);
-            e.UnitLostBuff.Add(OnBuffChanged);
+            _onBuffChanged ??= OnBuffChanged;
+            e.UnitReceivedBuff.Add(_onBuffChanged);
+            e.UnitLostBuff.Add(_onBuffChanged);
         }
     }
 

@@ -19,12 +19,24 @@ public sealed partial class TriggerComponent
     private int _triggerValueInt;
     // The fight run (Fight.UniqueId) the listeners were added in.
     private int _subscribedRun;
+    private double _triggerDelay;
 
     /// <summary>Raised on every firing with the last source, the triggering skill and the last target.</summary>
     public Signal<Unit, Skill, Unit> SignalTriggered { get; } = new();
 
     /// <summary>Remaining quiet time in ms; other skills may change it.</summary>
-    public double TriggerDelay { get; set; }
+    public double TriggerDelay
+    {
+        get => _triggerDelay;
+        set
+        {
+            _triggerDelay = value;
+            (_skill as TriggerKindSkill)?.OnTriggerStepChanged(NeedsStep);
+        }
+    }
+
+    /// <summary>Whether <see cref="Update"/> has anything to do: a delay to count down, or a trigger checked every step.</summary>
+    public bool NeedsStep => _triggerDelay > 0 || _triggerData.Trigger is Trigger.Closer or Trigger.EveryFrame;
 
     public Trigger Trigger => _triggerData.Trigger;
 

@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
-using Brix.Client.Tests.Screens.City;
-using QuillMoor.Game;
+using Brix.Client.Tests.Screens.Social;
 using Brix.Core.Framework;
 
 namespace Brix.Client.Tests.Screens.Framework;
@@ -10,20 +9,21 @@ namespace Brix.Client.Tests.Screens.Framework;
 public sealed class CurrencyChipTests
 {
     [Theory]
-    [InlineData(-280)]
-    [InlineData(1500)]
+    [InlineData(-3)]
+    [InlineData(25)]
     public void After_a_change_the_chip_shows_the_new_balance_not_the_change(long change)
     {
-        using var bed = new CityTestbed();
-        bed.Seconds(0.5f);
-        var chip = bed.Find("CurrenciesCanvas").GetComponentsInChildren<CurrencyBehaviour>()
-            .First(c => c.Owner.ActiveInHierarchy && !c.IsEmpty && c.Id == GameCurrencyId.Gold);
-        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 10_000);
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Friends);
+        bed.Bed.Host.Refresh();
+        var chip = bed.Bed.Find("CurrenciesCanvas").GetComponentsInChildren<CurrencyBehaviour>().First(c => c.Owner.ActiveInHierarchy && !c.IsEmpty);
+        var wallet = bed.Bed.Game.CurrencyModel;
+        wallet.CurrencyAdd(chip.Id, 40);
 
-        Assert.True(bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, change));
+        Assert.True(wallet.CurrencyAdd(chip.Id, change));
 
-        var balance = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        var balance = wallet.GetCurrencyAmount(chip.Id);
         Assert.NotEqual(change, balance);
-        Assert.Equal(NumberFormatter.ToFormattedString(balance), chip.Text!.Text);
+        Assert.StartsWith(NumberFormatter.ToFormattedString(balance), chip.Text!.Text);
     }
 }

@@ -38,6 +38,23 @@ public sealed class HeroStorageTests
     }
 
     [Fact]
+    public void A_storage_never_set_reads_as_the_lowest_level_and_upgrades_to_the_next_paid_one()
+    {
+        using var game = Start();
+        var heroes = game.Context.HeroModel;
+        var weapons = game.Context.WeaponModel;
+        Assert.Equal((0, 0), (heroes.GetHeroesStorageLevel(), weapons.GetWeaponsStorageLevel()));
+        Assert.Equal((2, 4, true), (heroes.GetStorageCapacity(), heroes.GetNextStorageCapacity(), heroes.CanUpgradeStorage()));
+        Assert.Equal((1, 3), (weapons.GetStorageCapacity(), weapons.GetNextStorageCapacity()));
+        Assert.Equal(10, Assert.Single(heroes.GetPriceOfStorageUpgrade()).Amount);
+        Assert.Equal(5, weapons.GetPriceOfStorageUpgrade().Amount);
+
+        game.Wallet.CurrencyAdd(GameCurrencyId.Gem, 10);
+        game.Run(new UpgradeHeroesStorageCommandInputData());
+        Assert.Equal((2, 4, 0L), (heroes.GetHeroesStorageLevel(), heroes.GetStorageCapacity(), game.Amount(GameCurrencyId.Gem)));
+    }
+
+    [Fact]
     public void A_batch_reports_its_new_heroes_once_each_and_browsing_wraps_around()
     {
         using var game = Start();

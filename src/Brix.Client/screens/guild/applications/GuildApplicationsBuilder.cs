@@ -14,14 +14,9 @@ public static class GuildApplicationsBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildApplicationsCanvas", GuildScreens.PopupSorting + 1, canvas =>
     {
         var popup = canvas.AddComponent<GuildApplicationsBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1100, 960);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD226") ?? "Applications", 560);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD226") ?? "Applications", popup.OnCloseButtonClicked, headerWidth: 560);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
         var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 110, 0, 0), "List", spacing: 10);
         for (var i = 0; i < RowCount; i++)

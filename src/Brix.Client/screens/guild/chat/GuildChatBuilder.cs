@@ -17,14 +17,9 @@ public static class GuildChatBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildChatCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<GuildChatBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1400, 1000);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD413") ?? "Chat", 520);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD413") ?? "Chat", popup.OnCloseButtonClicked, headerWidth: 520);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 100);
 
         var tabs = new SceneObject("Tabs", body, rect: true).TopBand(80);

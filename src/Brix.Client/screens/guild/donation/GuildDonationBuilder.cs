@@ -14,14 +14,10 @@ public static class GuildDonationBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDonationCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<GuildDonationBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1300, 900);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        popup.TitleText = kit.Header(window, "", 600);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, title, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, "", popup.OnCloseButtonClicked, headerWidth: 600);
+        popup.TitleText = title;
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 120);
 
         var bar = GuildWidgets.Bar(kit, body, "XpSlider", new Vector2(1000, 48), out var fill);

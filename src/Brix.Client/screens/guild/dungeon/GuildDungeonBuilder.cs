@@ -159,13 +159,7 @@ public static class GuildDungeonBuilder
 
     private static (SceneObject Window, SceneObject Body, Brix.Engine.Ui.Label Title) Window(ScreenKit kit, SceneObject canvas, Action close, Vector2 size, string title)
     {
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        var label = kit.Header(window, title, 620);
-        kit.CloseButton(window, close);
+        var (window, label, _) = GuildWidgets.PopupWindow(kit, canvas, size, title, close, headerWidth: 620);
         return (window, kit.Body(window, top: 110), label);
     }
 

@@ -15,14 +15,9 @@ public static class GuildEditBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildEditCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<GuildEditBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1500, 980);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD300") ?? "Guild", 560);
-        popup.CloseButton = kit.CloseButton(window, popup.OnDiscardClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD300") ?? "Guild", popup.OnDiscardClicked, headerWidth: 560);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
         var form = body.AddComponent<EditGuildBehaviour>();
         popup.Form = form;

@@ -13,14 +13,9 @@ public static class GuildEmblemEditBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildEmblemEditCanvas", GuildScreens.PopupSorting + 3, canvas =>
     {
         var popup = canvas.AddComponent<GuildEmblemEditBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1500, 940);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD302") ?? "Emblem", 560);
-        popup.CloseButton = kit.CloseButton(window, popup.OnDiscardClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD302") ?? "Emblem", popup.OnDiscardClicked, headerWidth: 560);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
 
         var left = new SceneObject("PreviewPanel", body, rect: true).At(new Vector2(0, 0.5f), new Vector2(560, 760));

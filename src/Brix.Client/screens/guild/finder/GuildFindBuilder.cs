@@ -15,14 +15,9 @@ public static class GuildFindBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildFindCanvas", GuildScreens.PopupSorting, canvas =>
     {
         var popup = canvas.AddComponent<GuildFindBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1500, 940);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD200") ?? "Guilds", 560);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD200") ?? "Guilds", popup.OnCloseButtonClicked, headerWidth: 560);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
 
         var bar = new SceneObject("SearchBar", body, rect: true).TopBand(96);

@@ -14,14 +14,9 @@ public static class GuildHeadquartersBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildHeadquartersCanvas", GuildScreens.PopupSorting, canvas =>
     {
         var popup = canvas.AddComponent<GuildHeadquartersBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1700, 980);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD403") ?? "Headquarters", 560);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD403") ?? "Headquarters", popup.OnCloseButtonClicked, headerWidth: 560);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
 
         var info = new SceneObject("InfoPanel", body, rect: true).At(new Vector2(0, 0.5f), new Vector2(560, 820));

@@ -23,14 +23,9 @@ public static class GuildLeaderBoardBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildLeaderBoardCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<GuildLeaderBoardPopup>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1400, 1000);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD318") ?? "Guild rankings", 620);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD318") ?? "Guild rankings", popup.OnCloseButtonClicked, headerWidth: 620);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
         var strip = kit.Row(new SceneObject("Tabs", body, rect: true).TopBand(84), "TabButtons", 16);
         for (var i = 0; i < Kinds.Length; i++)

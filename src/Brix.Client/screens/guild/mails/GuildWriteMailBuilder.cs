@@ -13,14 +13,9 @@ public static class GuildWriteMailBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildWriteMailCanvas", GuildScreens.PopupSorting + 3, canvas =>
     {
         var popup = canvas.AddComponent<GuildWriteMailBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1200, 800);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD422") ?? "Guild mail", 560);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD422") ?? "Guild mail", popup.OnCloseButtonClicked, headerWidth: 560);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
         popup.GuildNameText = kit.Title(new SceneObject("GuildNameText", body, rect: true).TopBand(56), "", 34, ScreenKit.TextDark);
         popup.GuildNameText.RichText = false;

@@ -12,14 +12,9 @@ public static class GuildMemberManageBuilder
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildMemberManageCanvas", GuildScreens.PopupSorting + 3, canvas =>
     {
         var popup = canvas.AddComponent<GuildMemberManageBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1300, 860);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("GLD427") ?? "Manage member", 560);
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("GLD427") ?? "Manage member", popup.OnCloseButtonClicked, headerWidth: 560);
+        popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 110);
         var head = new SceneObject("Member", body, rect: true).TopBand(120);
         popup.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, head, 96);

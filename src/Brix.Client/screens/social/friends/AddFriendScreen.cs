@@ -17,13 +17,8 @@ public static class AddFriendScreen
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "AddFriendCanvas", CityScene.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<AddFriendBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Window", WindowSize);
-        window.Centre(WindowSize, new Vector2(0, -30));
-        animator.Content = window;
-        kit.Header(window, popup.Translate("SOC002") ?? "Add friends");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = Guild.GuildWidgets.PopupWindow(kit, canvas, WindowSize, popup.Translate("SOC002") ?? "Add friends", popup.OnCloseButtonClicked, offset: new Vector2(0, -30));
+        popup.CloseButton = closeButton;
 
         var search = new SceneObject("FindFriend", window, rect: true).TopBand(90, down: 104, sides: 60);
         var field = new SceneObject("InputField", search, rect: true).At(new Vector2(0, 0.5f), new Vector2(640, 80), new Vector2(0, 0));

@@ -1,5 +1,4 @@
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -27,7 +26,7 @@ public sealed class FriendRequestRowBehaviour : Behaviour
         Data = request;
         var player = request.Friend;
         PlayerNameText.PutPlain(player.Name);
-        PowerText.PutPlain(NumberFormatter.ToFormattedString(player.Power) + (string.IsNullOrEmpty(player.GuildName) ? "" : "   " + player.GuildName), RecommendedFriendRowBehaviour.MaxDetail);
+        PowerText.PutPlain(FriendRowBase.PowerAndGuild(player), FriendRowBase.MaxDetail);
         PlayerIcon?.SetData(player);
         SendRequestButton?.Interactable = true;
         NotificationIcon?.SetActive(!request.Seen);

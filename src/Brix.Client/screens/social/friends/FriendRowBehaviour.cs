@@ -9,12 +9,8 @@ using QuillMoor.Online.Social;
 namespace Brix.Client.Screens.Social;
 
 /// <summary>One friend in the friends popup: name, last activity, avatar and the claim and send buttons of today's gifts.</summary>
-public sealed class FriendRowBehaviour : Behaviour
+public sealed class FriendRowBehaviour : FriendRowBase
 {
-    public PlayerIcon? PlayerIcon { get; set; }
-
-    public Label? PlayerNameText { get; set; }
-
     public Label? ActivityText { get; set; }
 
     public ButtonElement? ClaimGiftButton { get; set; }
@@ -23,16 +19,9 @@ public sealed class FriendRowBehaviour : Behaviour
 
     public SceneObject? NotificationIcon { get; set; }
 
-    public FriendData? Data { get; private set; }
-
-    public PopupId? PopupId { get; private set; }
-
     public void SetFriendData(FriendData friend, PopupId popupId)
     {
-        Data = friend;
-        PopupId = popupId;
-        var player = friend.Friend;
-        PlayerNameText.PutPlain(player.Name);
+        var player = Show(friend, popupId);
         var now = GameContext?.CurrentTickDateTime ?? DateTime.MinValue;
         if (!string.IsNullOrEmpty(player.LastActiveAt))
         {
@@ -40,7 +29,6 @@ public sealed class FriendRowBehaviour : Behaviour
             ActivityText.Put(FormatActivityTime(Math.Max(0, (now - seen).TotalSeconds)));
         }
 
-        PlayerIcon?.SetData(player);
         var reset = QuillMoor.Game.FriendsModel.ResetTimeOf(now);
         DrawClaim(friend, reset);
         DrawSend(friend, reset);

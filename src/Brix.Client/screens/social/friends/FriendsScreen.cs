@@ -18,13 +18,8 @@ public static class FriendsScreen
     {
         var popup = canvas.AddComponent<FriendsBehaviour>();
         popup.FightBehaviourSource = () => FriendFightScene.FindOrLoad(scene.Host);
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Window", WindowSize);
-        window.Centre(WindowSize, new Vector2(0, -50));
-        animator.Content = window;
-        kit.Header(window, popup.Translate("SOC001") ?? "Friends");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = Guild.GuildWidgets.PopupWindow(kit, canvas, WindowSize, popup.Translate("SOC001") ?? "Friends", popup.OnCloseButtonClicked, offset: new Vector2(0, -50));
+        popup.CloseButton = closeButton;
         popup.CountText = kit.Title(new SceneObject("CountText", window, rect: true).TopBand(50, down: 100, sides: 80), string.Empty, 30, ScreenKit.TextDark);
 
         var holder = new SceneObject("Templates", window, rect: true);

@@ -1,5 +1,4 @@
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Online.Social;
@@ -7,30 +6,16 @@ using QuillMoor.Online.Social;
 namespace Brix.Client.Screens.Social;
 
 /// <summary>A suggested or found player: avatar, name, power and guild, with the send-request button.</summary>
-public sealed class RecommendedFriendRowBehaviour : Behaviour
+public sealed class RecommendedFriendRowBehaviour : FriendRowBase
 {
-    public const int MaxDetail = 64;
-
-    public PlayerIcon? PlayerIcon { get; set; }
-
-    public Label? PlayerNameText { get; set; }
-
     public Label? PowerText { get; set; }
 
     public TextButtonElement? SendRequestButton { get; set; }
 
-    public FriendData? Data { get; private set; }
-
-    public PopupId? PopupId { get; private set; }
-
     public void SetFriendData(FriendData friend, PopupId popupId)
     {
-        Data = friend;
-        PopupId = popupId;
-        var player = friend.Friend;
-        PlayerNameText.PutPlain(player.Name);
-        PowerText.PutPlain(NumberFormatter.ToFormattedString(player.Power) + (string.IsNullOrEmpty(player.GuildName) ? "" : "   " + player.GuildName), MaxDetail);
-        PlayerIcon?.SetData(player);
+        var player = Show(friend, popupId);
+        PowerText.PutPlain(PowerAndGuild(player), MaxDetail);
         if (SendRequestButton == null)
         {
             return;

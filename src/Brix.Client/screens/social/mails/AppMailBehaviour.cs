@@ -10,12 +10,11 @@ using QuillMoor.Online.Social;
 namespace Brix.Client.Screens.Social;
 
 /// <summary>One system mail in the list: name, unseen and reward marks, the expiry countdown and the delete button.</summary>
-public sealed class AppMailBehaviour : Behaviour
+public sealed class AppMailBehaviour : DeletableMailRowBehaviour
 {
     public const string SystemMailName = "System Mail";
 
     private float _timeToRefresh;
-    private bool _confirmPending;
 
     public ScreenKit? Kit { get; set; }
 
@@ -84,49 +83,17 @@ public sealed class AppMailBehaviour : Behaviour
         }
     }
 
-    /// <summary>Asks first; the confirmed deletion is reported and made here before the tab refreshes.</summary>
-    public void OnDeleteClicked()
-    {
-        if (Mail == null)
-        {
-            return;
-        }
-
-        _confirmPending = true;
-        PresentationContext?.PopupModel.OpenPopup(Popup.ConfirmDeleteMail, new ScreenProperties());
-    }
-
     protected override void UpdateInternal()
     {
         base.UpdateInternal();
         Tick(Host.Time.DeltaTime);
     }
 
-    protected override void RegisterEvents()
+    protected override bool HasSomethingToDelete => Mail != null;
+
+    /// <summary>The confirmed deletion is reported and made here before the tab refreshes.</summary>
+    protected override void Delete()
     {
-        base.RegisterEvents();
-        // Registered after the tab, so this handler runs first and the tab's refresh sees the mail gone.
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled);
-    }
-
-    private void OnCanceled(ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent e) => _confirmPending = false;
-
-    private void OnConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
-    {
-        if (!_confirmPending)
-        {
-            return;
-        }
-
-        _confirmPending = false;
         if (Mail is { } mail && SocialLink.Multiplayer(this) is { } multiplayer)
         {
             AddCommand(new DeleteMailCommandInputData { AppMailIds = [mail.Id] });

@@ -1,8 +1,6 @@
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
-using QuillMoor.BrixApplication;
 using QuillMoor.Online;
 using QuillMoor.Online.Social;
 using AppMailsModel = QuillMoor.Online.Social.AppMailsModel;
@@ -14,19 +12,15 @@ namespace Brix.Client.Screens.Social;
 /// weapon storage checks) and deleting the claimed ones. Claims and deletions are local at once and reported as
 /// game commands; opening a mail posts its seen mark.
 /// </summary>
-public sealed partial class AppMailsTabBehaviour : TabBehaviour, ITickable
+public sealed partial class AppMailsTabBehaviour : MailsListTabBehaviour<AppMailData>
 {
     public const int MAX_ON_PAGE = 5;
     public const string SystemMailName = "System mail";
     public const string VipOneTime = "VIP_one_time";
     public const int MaxBodyLength = 2000;
 
-    private readonly ScrollRectData<AppMailData> _source = new(false, true);
     private readonly List<IRewardSlot> _rewardIcons = new();
-    private BackendRequests? _requests;
     private bool _wasGet;
-
-    public ScrollRectWidget? ScrollWidget { get; set; }
 
     public Label? EmptyMailboxText { get; set; }
 
@@ -58,10 +52,6 @@ public sealed partial class AppMailsTabBehaviour : TabBehaviour, ITickable
 
     private AppMailsModel? Mails => Multiplayer?.AppMailsModel;
 
-    private bool ParentActive => _parent?.IsActive == true;
-
-    public void Tick() => _requests?.Update();
-
     public override void Show()
     {
         base.Show();
@@ -84,24 +74,9 @@ public sealed partial class AppMailsTabBehaviour : TabBehaviour, ITickable
         RefillCells(0);
     }
 
-    public override void OnActivateParent()
-    {
-        base.OnActivateParent();
-        PresentationContext?.AddTickableBehaviour(this);
-        ScrollWidget?.BeforeStart();
-    }
-
-    public override void OnActivateParentCompleted()
-    {
-        base.OnActivateParentCompleted();
-        ScrollWidget?.StartWidget(false, 0);
-    }
-
     public override void OnDeactivateParent()
     {
         base.OnDeactivateParent();
-        PresentationContext?.RemoveTickableBehaviour(this);
-        ScrollWidget?.Stop(true);
         DisposeLocalDelayedTasks();
     }
 
@@ -174,15 +149,7 @@ public sealed partial class AppMailsTabBehaviour : TabBehaviour, ITickable
     protected override void Init()
     {
         base.Init();
-        ScrollWidget?.Init(_source, false, FillCell);
         HideDetail();
-    }
-
-    protected override void OnDestroyHook()
-    {
-        _requests?.DestroyRequests();
-        PresentationContext?.RemoveTickableBehaviour(this);
-        base.OnDestroyHook();
     }
 
     private static void Lock(TextButtonElement? button, bool locked)
@@ -197,7 +164,7 @@ public sealed partial class AppMailsTabBehaviour : TabBehaviour, ITickable
         }
     }
 
-    private void FillCell(Transform cell, int index)
+    protected override void FillCell(Transform cell, int index)
     {
         if (index < _source.GetFilteredData().Count && cell.Owner.GetComponent<AppMailBehaviour>() is { } row)
         {

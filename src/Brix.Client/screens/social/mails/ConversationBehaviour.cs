@@ -1,7 +1,6 @@
 using Brix.Core.Framework;
 using Brix.Client.Screens.City;
 using QuillMoor.Online;
-using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -10,10 +9,8 @@ using QuillMoor.Online.Social;
 namespace Brix.Client.Screens.Social;
 
 /// <summary>One conversation in the list: the other player, the date of the last change, unread and replied marks.</summary>
-public sealed class ConversationBehaviour : Behaviour
+public sealed class ConversationBehaviour : DeletableMailRowBehaviour
 {
-    private bool _confirmPending;
-
     public PlayerIcon? PlayerIcon { get; set; }
 
     public Label? RecipientNameText { get; set; }
@@ -56,43 +53,15 @@ public sealed class ConversationBehaviour : Behaviour
         }
     }
 
-    public void OnDeleteClicked()
+    protected override bool HasSomethingToDelete => Conversation != null;
+
+    protected override void Delete()
     {
-        if (Conversation == null)
+        if (Conversation?.Player is not { } player || SocialLink.Multiplayer(this) is not { } multiplayer)
         {
             return;
         }
 
-        _confirmPending = true;
-        PresentationContext?.PopupModel.OpenPopup(Popup.ConfirmDeleteMail, new ScreenProperties());
-    }
-
-    protected override void RegisterEvents()
-    {
-        base.RegisterEvents();
-        // Registered after the page, so the conversation is gone when the page refreshes on the same event.
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
-    }
-
-    protected override void UnregisterEvents()
-    {
-        base.UnregisterEvents();
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled);
-    }
-
-    private void OnCanceled(ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent e) => _confirmPending = false;
-
-    private void OnConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
-    {
-        if (!_confirmPending || Conversation?.Player is not { } player || SocialLink.Multiplayer(this) is not { } multiplayer)
-        {
-            _confirmPending = false;
-            return;
-        }
-
-        _confirmPending = false;
         var requests = new BackendRequests(multiplayer.BackendRequestsModel);
         requests.SendPostRequest(new ConversationDeleteData { PlayerId = player.Id }, _ => { });
         multiplayer.ConversationsModel.DeleteConversation(player.Id);

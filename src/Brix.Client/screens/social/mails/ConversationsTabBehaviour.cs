@@ -1,8 +1,6 @@
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
-using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 using QuillMoor.Online;
 using QuillMoor.Online.Social;
@@ -15,17 +13,13 @@ namespace Brix.Client.Screens.Social;
 /// mails are announced or it never did; a recipient handed over from the write page gets an empty conversation at
 /// the top until the backend knows one.
 /// </summary>
-public sealed partial class ConversationsTabBehaviour : TabBehaviour, ITickable
+public sealed partial class ConversationsTabBehaviour : MailsListTabBehaviour<ConversationData>
 {
     public const int MAX_ON_PAGE = 4;
 
-    private readonly ScrollRectData<ConversationData> _source = new(false, true);
-    private BackendRequests? _requests;
     private bool _wasGet;
     private int _lastSelectedConversation;
     private PlayerDetailData? _recipient;
-
-    public ScrollRectWidget? ScrollWidget { get; set; }
 
     public Label? EmptyMailboxText { get; set; }
 
@@ -40,10 +34,6 @@ public sealed partial class ConversationsTabBehaviour : TabBehaviour, ITickable
     private MultiplayerContext? Multiplayer => SocialLink.Multiplayer(this);
 
     private ConversationsModel? Conversations => Multiplayer?.ConversationsModel;
-
-    private bool ParentActive => _parent?.IsActive == true;
-
-    public void Tick() => _requests?.Update();
 
     public override void Show()
     {
@@ -80,27 +70,6 @@ public sealed partial class ConversationsTabBehaviour : TabBehaviour, ITickable
     {
         base.Hide();
         _recipient = null;
-    }
-
-    public override void OnActivateParent()
-    {
-        base.OnActivateParent();
-        PresentationContext?.AddTickableBehaviour(this);
-        RefreshBadges();
-        ScrollWidget?.BeforeStart();
-    }
-
-    public override void OnActivateParentCompleted()
-    {
-        base.OnActivateParentCompleted();
-        ScrollWidget?.StartWidget(false, 0);
-    }
-
-    public override void OnDeactivateParent()
-    {
-        base.OnDeactivateParent();
-        PresentationContext?.RemoveTickableBehaviour(this);
-        ScrollWidget?.Stop(true);
     }
 
     public override void OnDeactivateParentCompleted()
@@ -152,16 +121,10 @@ public sealed partial class ConversationsTabBehaviour : TabBehaviour, ITickable
     protected override void Init()
     {
         base.Init();
-        ScrollWidget?.Init(_source, false, FillCell);
         HideDetail();
     }
 
-    protected override void OnDestroyHook()
-    {
-        _requests?.DestroyRequests();
-        PresentationContext?.RemoveTickableBehaviour(this);
-        base.OnDestroyHook();
-    }
+    protected override void OnListStarting() => RefreshBadges();
 
     private int? ChosenIndex()
     {
@@ -263,7 +226,7 @@ public sealed partial class ConversationsTabBehaviour : TabBehaviour, ITickable
         }
     }
 
-    private void FillCell(Transform cell, int index)
+    protected override void FillCell(Transform cell, int index)
     {
         if (index < _source.GetFilteredData().Count && cell.Owner.GetComponent<ConversationBehaviour>() is { } row)
         {

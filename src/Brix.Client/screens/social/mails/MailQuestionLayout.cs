@@ -12,14 +12,9 @@ internal static class MailQuestionLayout
         where T : PopupBehaviour<ScreenProperties>, new() => kit.Screen(scene, canvasName, CityScene.PopupSorting + 8, canvas =>
     {
         var popup = canvas.AddComponent<T>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(760, 420);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size, Vector2.Zero);
-        animator.Content = window;
-        kit.Header(window, title(popup));
-        popup.CloseButton = kit.CloseButton(window, close(popup));
+        var (window, _, closeButton) = Guild.GuildWidgets.PopupWindow(kit, canvas, size, title(popup), close(popup));
+        popup.CloseButton = closeButton;
         kit.Paragraph(window, "Question", question(popup), new Vector2(640, 120)).Owner.Parent!.At(new Vector2(0.5f, 0.5f), new Vector2(640, 120), new Vector2(0, 30));
         buttons(popup, kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(100, up: 40), "Row", spacing: 30));
     });

@@ -22,13 +22,8 @@ public static class MailsScreen
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "MailsCanvas", CityScene.PopupSorting, canvas =>
     {
         var popup = canvas.AddComponent<MailsBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Window", WindowSize);
-        window.Centre(WindowSize, new Vector2(0, -30));
-        animator.Content = window;
-        kit.Header(window, popup.Translate("FRM036") ?? "Mails");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = Guild.GuildWidgets.PopupWindow(kit, canvas, WindowSize, popup.Translate("FRM036") ?? "Mails", popup.OnCloseButtonClicked, offset: new Vector2(0, -30));
+        popup.CloseButton = closeButton;
         var tabs = window.AddComponent<TabsElement>();
         popup.TabsElement = tabs;
         var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(80, down: 84), "Buttons", spacing: 16);

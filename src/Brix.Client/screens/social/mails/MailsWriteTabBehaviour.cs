@@ -1,8 +1,5 @@
-using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
-using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -10,48 +7,15 @@ using QuillMoor.Online;
 namespace Brix.Client.Screens.Social;
 
 /// <summary>The write page: the players one may write to; choosing one hands it to the conversations page.</summary>
-public sealed class MailsWriteTabBehaviour : TabBehaviour, ITickable
+public sealed class MailsWriteTabBehaviour : MailsListTabBehaviour<PlayerDetailData>
 {
-    private readonly ScrollRectData<PlayerDetailData> _source = new(false, true);
-    private BackendRequests? _requests;
-
-    public ScrollRectWidget? ScrollWidget { get; set; }
-
     public Label? EmptyText { get; set; }
-
-    public void Tick() => _requests?.Update();
 
     public override void Show()
     {
         base.Show();
         EmptyText?.Owner.SetActive(false);
         SocialLink.Requests(this, ref _requests)?.SendGetRequest<RecipientsGetRequest>(RecipientsGetRequest.ApiId, OnRecipients);
-    }
-
-    public override void OnActivateParent()
-    {
-        base.OnActivateParent();
-        PresentationContext?.AddTickableBehaviour(this);
-        ScrollWidget?.BeforeStart();
-    }
-
-    public override void OnActivateParentCompleted()
-    {
-        base.OnActivateParentCompleted();
-        ScrollWidget?.StartWidget(false, 0);
-    }
-
-    public override void OnDeactivateParent()
-    {
-        base.OnDeactivateParent();
-        PresentationContext?.RemoveTickableBehaviour(this);
-        ScrollWidget?.Stop(true);
-    }
-
-    protected override void Init()
-    {
-        base.Init();
-        ScrollWidget?.Init(_source, false, FillCell);
     }
 
     protected override void RegisterEvents()
@@ -66,14 +30,7 @@ public sealed class MailsWriteTabBehaviour : TabBehaviour, ITickable
         EventAggregator?.Unregister<RecipientBehaviour.OnRecipientClickedEvent>(OnRecipientClicked);
     }
 
-    protected override void OnDestroyHook()
-    {
-        _requests?.DestroyRequests();
-        PresentationContext?.RemoveTickableBehaviour(this);
-        base.OnDestroyHook();
-    }
-
-    private void FillCell(Transform cell, int index)
+    protected override void FillCell(Transform cell, int index)
     {
         if (index < _source.GetFilteredData().Count && cell.Owner.GetComponent<RecipientBehaviour>() is { } row)
         {
@@ -96,7 +53,7 @@ public sealed class MailsWriteTabBehaviour : TabBehaviour, ITickable
 
     private void OnRecipientClicked(RecipientBehaviour.OnRecipientClickedEvent e)
     {
-        if (_parent?.IsActive != true || !IsActive)
+        if (!ParentActive || !IsActive)
         {
             return;
         }

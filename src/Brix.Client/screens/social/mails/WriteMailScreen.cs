@@ -14,14 +14,9 @@ public static class WriteMailScreen
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "WriteMailCanvas", CityScene.PopupSorting + 6, canvas =>
     {
         var popup = canvas.AddComponent<WriteMailBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1000, 640);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size, Vector2.Zero);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("FRM043") ?? "New mail");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = Guild.GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("FRM043") ?? "New mail", popup.OnCloseButtonClicked);
+        popup.CloseButton = closeButton;
         popup.RecipientNameText = kit.Title(new SceneObject("RecipientNameText", window, rect: true).TopBand(60, down: 100, sides: 60), string.Empty, 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         var field = new SceneObject("BodyInputField", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(860, 280), new Vector2(0, -180));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);

@@ -174,14 +174,9 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "PlayerDetailCanvas", CityScene.PopupSorting + 4, canvas =>
     {
         var popup = canvas.AddComponent<PlayerDetailBehaviour>();
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var size = new Vector2(1400, 640);
-        var window = kit.Window(canvas, "Window", size);
-        window.Centre(size, Vector2.Zero);
-        animator.Content = window;
-        kit.Header(window, popup.Translate("SOC006") ?? "Player");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = Guild.GuildWidgets.PopupWindow(kit, canvas, size, popup.Translate("SOC006") ?? "Player", popup.OnCloseButtonClicked);
+        popup.CloseButton = closeButton;
         popup.PlayerIcon = SocialKit.Avatar(kit, window, 180);
         popup.PlayerIcon.Owner.At(new Vector2(0, 1), new Vector2(180, 180), new Vector2(70, -120));
         popup.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 60), new Vector2(290, -120)), string.Empty, 40, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);

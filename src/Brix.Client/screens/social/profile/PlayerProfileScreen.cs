@@ -18,13 +18,8 @@ public static class PlayerProfileScreen
     {
         var popup = canvas.AddComponent<PlayerProfileBehaviour>();
         popup.Kit = kit;
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Window", WindowSize);
-        window.Centre(WindowSize, new Vector2(0, -30));
-        animator.Content = window;
-        kit.Header(window, popup.Translate("SOC024") ?? "Profile");
-        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var (window, _, closeButton) = Guild.GuildWidgets.PopupWindow(kit, canvas, WindowSize, popup.Translate("SOC024") ?? "Profile", popup.OnCloseButtonClicked, offset: new Vector2(0, -30));
+        popup.CloseButton = closeButton;
 
         popup.PlayerIcon = SocialKit.Avatar(kit, window, 200);
         // The own profile shows the VIP level whatever the badge option shows to others.

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -7,7 +9,12 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public abstract class TriggerKindSkill : Skill, IPassiveSkill
 {
+    private static readonly ConcurrentDictionary<Type, bool> PlainStepByKind = new();
+
     private TriggerSkillData _triggerData = null!;
+
+    // Whether the kind's step is this class's step alone, so that it has nothing to do while its trigger has nothing to do.
+    private bool? _plainStep;
 
     public TriggerComponent TriggerComponent { get; } = new();
 
@@ -30,6 +37,16 @@ public abstract class TriggerKindSkill : Skill, IPassiveSkill
     {
         base.Update(deltaTime);
         TriggerComponent.Update(deltaTime);
+    }
+
+    /// <summary>
+    /// The trigger component reports whether its step has anything to do. Performance: a trigger without delay
+    /// and without a per-step check is skipped by the skill manager until that changes.
+    /// </summary>
+    internal void OnTriggerStepChanged(bool needsStep)
+    {
+        _plainStep ??= PlainStepByKind.GetOrAdd(GetType(), static kind => kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType == typeof(TriggerKindSkill));
+        IsStepIdle = !needsStep && _plainStep.Value;
     }
 
     /// <summary>One trigger: its source, the skill that caused it (or none) and its target.</summary>

@@ -20,14 +20,15 @@ public class TriggerHealSkill : TriggerKindSkill
     {
         _data = data as TriggerHealSkillData ?? throw new ArgumentException("Wrong data for TriggerHealSkill: " + data);
         base.SetData(data);
-        var id = data.Id + " ";
-        _valueSource = FightUtils.ToEnum<ValueSource>(_data.ValueSource, id, "ValueSource");
-        _valueStat = FightUtils.ToEnum<StatName>(_data.ValueStat, id, "ValueStat");
-        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, id, "StatSource");
-        _target = FightUtils.ToEnum<Target>(_data.Target, id, "Target");
-        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.TargetModifier, id, "TargetModifier");
-        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, id, "TriggerSkillType");
-        _targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, id, "Targeting");
+        // The error text is built only when a column fails: a pooled skill handed out again allocates nothing.
+        var id = data.Id;
+        _valueSource = FightUtils.ToEnum<ValueSource>(_data.ValueSource, id, " ValueSource");
+        _valueStat = FightUtils.ToEnum<StatName>(_data.ValueStat, id, " ValueStat");
+        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, id, " StatSource");
+        _target = FightUtils.ToEnum<Target>(_data.Target, id, " Target");
+        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.TargetModifier, id, " TargetModifier");
+        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, id, " TriggerSkillType");
+        _targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, id, " Targeting");
     }
 
     public override void AddToUnit(Unit unit)

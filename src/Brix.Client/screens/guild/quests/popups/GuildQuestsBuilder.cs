@@ -69,14 +69,8 @@ public static class GuildQuestsBuilder
 
     internal static (SceneObject Window, SceneObject Body, Brix.Engine.Ui.Label Title) Window(ScreenKit kit, SceneObject canvas, Action close, Vector2 size, string title)
     {
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Window", size);
         // Below the currency bar at the top of the screen.
-        window.Centre(size, new Vector2(0, -50));
-        animator.Content = window;
-        var label = kit.Header(window, title, 620);
-        kit.CloseButton(window, close);
+        var (window, label, _) = GuildWidgets.PopupWindow(kit, canvas, size, title, close, headerWidth: 620, offset: new Vector2(0, -50));
         return (window, kit.Body(window, top: 110), label);
     }
 
