@@ -6,6 +6,7 @@ namespace Brix.Engine.Core;
 /// </summary>
 public interface ITemplateCopy
 {
-    /// <param name="remap">Maps objects and components of the template to their copies (others unchanged).</param>
+    /// <param name="remap">Maps objects and components of the template to their copies, and delegates made on the
+    /// template to ones bound to the copy (others unchanged).</param>
     object CopyForTemplate(Func<object?, object?> remap);
 }

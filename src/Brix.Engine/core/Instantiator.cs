@@ -8,6 +8,8 @@ namespace Brix.Engine.Core;
 /// Copies a subtree: new objects with the same names, flags, layers and transforms, and fresh components whose
 /// fields are copied, with references to objects and components inside the subtree remapped to the copies.
 /// Lists and arrays are copied; <see cref="ITemplateCopy"/> values copy themselves; other references are shared.
+/// Listeners handed to <see cref="ITemplateCopy"/> values through the remap are rebound to the copy when they were
+/// made on the template (a method of one of its components, or a lambda capturing one).
 /// Fields marked [NotCopied] are left at their defaults. Components need a parameterless constructor.
 /// The copy's creation and enable callbacks run after the whole subtree is copied.
 /// </summary>
@@ -31,7 +33,12 @@ public static class Instantiator
             root.Transform.Position = template.Transform.Position;
             root.Transform.Rotation = template.Transform.Rotation;
         }
-        object? Remap(object? v) => v != null && map.TryGetValue(v, out var copy) ? copy : v;
+        object? Remap(object? v) => v switch
+        {
+            null => null,
+            Delegate d => RemapDelegate(d, map, []),
+            _ => map.TryGetValue(v, out var copy) ? copy : v,
+        };
         foreach (var (from, to) in map.ToArray())
         {
             if (from is Component source && to is Component copy && source is not Transform)
@@ -157,6 +164,72 @@ public static class Instantiator
                 return value;
         }
     }
+
+    /// <summary>The same delegate bound to the copy, or the delegate itself when it reaches nothing of the template.</summary>
+    private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map, HashSet<object> visiting)
+    {
+        var calls = d.GetInvocationList();
+        if (calls.Length > 1)
+        {
+            var parts = calls.Select(c => RemapDelegate(c, map, visiting)).ToArray();
+            return parts.SequenceEqual(calls) ? d : Delegate.Combine(parts)!;
+        }
+
+        var target = d.Target;
+        if (target == null)
+        {
+            return d;
+        }
+
+        var bound = RemapTarget(target, map, visiting);
+        return ReferenceEquals(bound, target) ? d : Delegate.CreateDelegate(d.GetType(), bound, d.Method);
+    }
+
+    /// <summary>
+    /// A template object maps to its copy; a lambda's captured variables are copied once per copy when they hold
+    /// something of the template, so lambdas sharing them still share the copy.
+    /// </summary>
+    private static object RemapTarget(object target, Dictionary<object, object> map, HashSet<object> visiting)
+    {
+        if (map.TryGetValue(target, out var mapped))
+        {
+            return mapped;
+        }
+
+        var type = target.GetType();
+        if (!type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) || type.IsValueType
+            || !visiting.Add(target))
+        {
+            return target;
+        }
+
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var values = fields.Select(f => f.GetValue(target)).ToArray();
+        var remapped = values.Select(v => v switch
+        {
+            SceneObject or Component => map.TryGetValue(v, out var c) ? c : v,
+            Delegate inner => RemapDelegate(inner, map, visiting),
+            not null when v.GetType().IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) => RemapTarget(v, map, visiting),
+            _ => v,
+        }).ToArray();
+        visiting.Remove(target);
+        if (values.SequenceEqual(remapped, ReferenceEqualityComparer.Instance))
+        {
+            return target;
+        }
+
+        var clone = MemberwiseCloneMethod.Invoke(target, null)!;
+        for (var i = 0; i < fields.Length; i++)
+        {
+            fields[i].SetValue(clone, remapped[i]);
+        }
+
+        map[target] = clone;
+        return clone;
+    }
+
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, t =>
     {

@@ -53,5 +53,28 @@ public sealed class UiEvent<T> : ITemplateCopy
         return copy;
     }
 
-    object ITemplateCopy.CopyForTemplate(Func<object?, object?> remap) => Clone();
+    /// <summary>A copy for a template's copy: listeners made on the template are bound to the copy instead.</summary>
+    object ITemplateCopy.CopyForTemplate(Func<object?, object?> remap)
+    {
+        var copy = new UiEvent<T>();
+        foreach (var (original, call) in _listeners)
+        {
+            var bound = (Delegate)remap(original)!;
+            if (ReferenceEquals(bound, original))
+            {
+                copy._listeners.Add((original, call));
+            }
+            else if (bound is Action<T> withValue)
+            {
+                copy._listeners.Add((bound, withValue));
+            }
+            else
+            {
+                var plain = (Action)bound;
+                copy._listeners.Add((bound, _ => plain()));
+            }
+        }
+
+        return copy;
+    }
 }

@@ -111,4 +111,45 @@ public class TemplateTests
         b.Find("Tab1")!.GetComponent<Toggle>()!.IsOn = true;
         Assert.True(a.Find("Tab2")!.GetComponent<Toggle>()!.IsOn);
     }
+
+    private sealed class Tally : Component
+    {
+        public List<string> Taps = [];
+
+        public void Tap() => Taps.Add("method");
+    }
+
+    [Fact]
+    public void Listeners_made_on_the_template_act_on_the_copy_that_was_pressed()
+    {
+        var host = new EngineHost();
+        var outside = new List<string>();
+        host.Templates.Register("Popup", root =>
+        {
+            var tally = root.AddComponent<Tally>();
+            var button = new SceneObject("Close", root, rect: true).AddComponent<Button>();
+            var shared = 0;
+            button.OnClick.AddListener(tally.Tap);
+            button.OnClick.AddListener(() => tally.Taps.Add("lambda" + ++shared));
+            button.OnClick.AddListener(b => tally.Taps.Add(b.Owner.Name + shared));
+            button.OnClick.AddListener(() => outside.Add("shared"));
+        }, rect: true);
+
+        var first = host.Templates.Instantiate("Popup")!;
+        var second = host.Templates.Instantiate("Popup")!;
+        first.Find("Close")!.GetComponent<Button>()!.Press();
+        first.Find("Close")!.GetComponent<Button>()!.Press();
+        second.Find("Close")!.GetComponent<Button>()!.Press();
+
+        Assert.Equal(["method", "lambda1", "Close1", "method", "lambda2", "Close2"], first.GetComponent<Tally>()!.Taps);
+        Assert.Equal(["method", "lambda1", "Close1"], second.GetComponent<Tally>()!.Taps);
+        Assert.Equal(["shared", "shared", "shared"], outside);
+
+        // A listener removed by the delegate it was added with is found on the copy too.
+        var button = second.Find("Close")!.GetComponent<Button>()!;
+        var tally = second.GetComponent<Tally>()!;
+        button.OnClick.RemoveListener((Action)tally.Tap);
+        button.Press();
+        Assert.Equal(["method", "lambda1", "Close1", "lambda2", "Close2"], tally.Taps);
+    }
 }

@@ -100,7 +100,9 @@ public static class SummonScreen
         cage.Release10Button.OnClickEvent.AddListener(cage.OnTenSummonClicked);
         if (cage is FreeSummonCageBehaviour free)
         {
-            var freeButton = kit.Button(buttons, "ReleaseFreeButton", cage.Translate("SUM009") ?? "Free summon", ScreenKit.ButtonColour.Green, new Vector2(520, 96));
+            // The tutorial points at the basic cage's free summon by its name, so the golden one is named apart.
+            var freeName = cage is GoldenSummonBehaviour ? "ReleaseFreeGoldenButton" : "ReleaseFreeButton";
+            var freeButton = kit.Button(buttons, freeName, cage.Translate("SUM009") ?? "Free summon", ScreenKit.ButtonColour.Green, new Vector2(520, 96));
             freeButton.Owner.SiblingIndex = 1;
             freeButton.OnClickEvent.AddListener(free.OnFreeSummonClicked);
             cage.ReleaseFreeButton = freeButton;

@@ -68,4 +68,20 @@ public sealed class EventLeaderBoardPopupTests
         Assert.True(name.Layout.Width <= name.RectTransform.LocalRect.Width + 0.01f, "the name runs past its box");
         Assert.True(name.Owner.Rect!.WorldBounds().XMax <= popup.MyRow.MaxFloorValueText!.Owner.Rect!.WorldBounds().X, "the name reaches under the score");
     }
+
+    [Fact]
+    public void The_arrows_of_the_copy_on_screen_page_its_own_list()
+    {
+        var me = 0;
+        using var bed = new EventsTestbed(ranking: _ => FixedEventLeaderBoardSource.Ranking(me, 12));
+        me = bed.Game.PlayerModelReadOnly.GetPlayerId();
+        var popup = Show(bed);
+        Assert.Equal(10, popup.FirstShown);
+
+        bed.Click(popup.Owner.FindDeep("Down")!);
+        var paged = popup.FirstShown;
+        bed.Click(popup.Owner.FindDeep("Up")!);
+
+        Assert.Equal((true, 10), (paged > 10, popup.FirstShown));
+    }
 }

@@ -61,6 +61,19 @@ public sealed class SummonScreenTests
     }
 
     [Fact]
+    public void The_tutorial_finds_the_basic_free_summon_by_its_name_while_the_golden_one_is_shown_too()
+    {
+        using var bed = new SummonTestbed();
+        var basic = bed.Cage(SummonType.Basic).ReleaseFreeButton!.Owner;
+        var golden = bed.Cage(SummonType.Golden).ReleaseFreeButton!.Owner;
+        Assert.True(golden.ActiveInHierarchy);
+
+        Assert.Same(basic, Brix.Core.Framework.Find.FindAnything(CoreLoop.Summon.ToString(), "ReleaseFreeButton", bed.Host));
+        Assert.Same(golden, Brix.Core.Framework.Find.FindAnything(CoreLoop.Summon.ToString(), golden.Name, bed.Host));
+        Assert.NotEqual(basic.Name, golden.Name);
+    }
+
+    [Fact]
     public void The_free_summon_replaces_the_one_summon_until_it_is_used_then_the_countdown_shows()
     {
         using var bed = new SummonTestbed();
