@@ -1,4 +1,3 @@
-using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;

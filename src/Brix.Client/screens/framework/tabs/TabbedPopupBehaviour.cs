@@ -20,11 +20,17 @@ public abstract class TabbedPopupBehaviour<TProperties> : PopupBehaviour<TProper
         base.OnActivateStarted(properties);
         OnTabsOpening(properties);
         TabsElement?.OnActivateParent();
+        OnTabsWoken(properties);
         TabsElement?.OnTabClicked(0);
     }
 
     /// <summary>Runs as the popup opens, before its pages hear it and the first tab is chosen.</summary>
     protected virtual void OnTabsOpening(TProperties? properties)
+    {
+    }
+
+    /// <summary>Runs once the pages have heard the popup open, before the first tab is chosen.</summary>
+    protected virtual void OnTabsWoken(TProperties? properties)
     {
     }
 

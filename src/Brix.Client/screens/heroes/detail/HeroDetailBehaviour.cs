@@ -12,7 +12,7 @@ namespace Brix.Client.Screens.Heroes;
 /// One of the player's heroes in full: figure, name, element, profession, level and cap, stars and lock above the
 /// tab pages drawn for it; arrows step through the list the opener handed in. It changes no game state itself.
 /// </summary>
-public sealed partial class HeroDetailBehaviour : PopupBehaviour<HeroDetailBehaviour.OpenProperties>, IScreenWithCurrencies
+public sealed partial class HeroDetailBehaviour : TabbedPopupBehaviour<HeroDetailBehaviour.OpenProperties>, IScreenWithCurrencies
 {
     [NotCopied] private HeroData? _heroData;
     [NotCopied] private int _nextHero;
@@ -37,8 +37,6 @@ public sealed partial class HeroDetailBehaviour : PopupBehaviour<HeroDetailBehav
     public Label? MaxLevelText { get; set; }
 
     public StarsBehaviour? Stars { get; set; }
-
-    public TabsElement? TabsElement { get; set; }
 
     public HeroTabButtonElement? EquipmentTabButton { get; set; }
 
@@ -88,7 +86,6 @@ public sealed partial class HeroDetailBehaviour : PopupBehaviour<HeroDetailBehav
     {
         base.Init();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
-        TabsElement?.SetParent(this);
         HeroDetailElementBehaviour ??= Owner.GetComponent<HeroDetailElementBehaviour>();
         NextButton?.OnClickEvent.AddListener(OnNextClicked);
         PrevButton?.OnClickEvent.AddListener(OnPrevClicked);
@@ -105,30 +102,19 @@ public sealed partial class HeroDetailBehaviour : PopupBehaviour<HeroDetailBehav
     protected override void OnActivateStarted(OpenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        RefreshCurrencies();
+    }
+
+    protected override void OnTabsOpening(OpenProperties? properties)
+    {
         var p = properties ?? new OpenProperties();
         _sortedHeroes = p.SortedHeroes != null ? [.. p.SortedHeroes] : [];
         OpenedFrom = p.State;
         ReadOnly = p.ReadOnly;
-        TabsElement?.OnActivateParent();
-        ShowHero(p.HeroData);
-        TabsElement?.OnTabClicked(0);
-        RefreshCurrencies();
     }
 
-    protected override void OnActivateCompleted()
-    {
-        base.OnActivateCompleted();
-        TabsElement?.OnActivateParentCompleted();
-    }
-
-    protected override void OnDeactivateStarted()
-    {
-        base.OnDeactivateStarted();
-        foreach (var tab in TabsElement?.Tabs ?? [])
-        {
-            tab.OnDeactivateParent();
-        }
-    }
+    /// <summary>The hero is drawn on pages already woken, before the first of them shows.</summary>
+    protected override void OnTabsWoken(OpenProperties? properties) => ShowHero((properties ?? new OpenProperties()).HeroData);
 
     protected override void OnDeactivateCompleted()
     {

@@ -8,24 +8,16 @@ namespace Brix.Client.Screens.Social;
 /// players in a guild. It always opens on its first tab; a recipient chosen on the write page moves the tab bar to
 /// the conversations.
 /// </summary>
-public sealed class MailsBehaviour : PopupBehaviour<ScreenProperties>
+public sealed class MailsBehaviour : TabbedPopupBehaviour<ScreenProperties>
 {
     public const int ConversationsTab = 2;
 
     public const int GuildTab = 3;
 
-    public TabsElement? TabsElement { get; set; }
-
     /// <summary>The guild page's tab button, shown only while the player is in a guild.</summary>
     public ButtonElement? GuildTabButton { get; set; }
 
     public override PopupId PopupId => Popup.Mails;
-
-    protected override void Init()
-    {
-        base.Init();
-        TabsElement?.SetParent(this);
-    }
 
     protected override void RegisterEvents()
     {
@@ -39,31 +31,8 @@ public sealed class MailsBehaviour : PopupBehaviour<ScreenProperties>
         EventAggregator?.Unregister<MailsWriteTabBehaviour.RecipientSelectedEvent>(OnRecipientSelected);
     }
 
-    protected override void OnActivateStarted(ScreenProperties? properties)
-    {
-        base.OnActivateStarted(properties);
+    protected override void OnTabsOpening(ScreenProperties? properties) =>
         GuildTabButton?.Owner.SetActive(Guild.GuildOnline.Of(this)?.MyGuildModel.GetMyGuild() is { IsEmpty: false });
-        TabsElement?.OnActivateParent();
-        TabsElement?.OnTabClicked(0);
-    }
-
-    protected override void OnActivateCompleted()
-    {
-        base.OnActivateCompleted();
-        TabsElement?.OnActivateParentCompleted();
-    }
-
-    protected override void OnDeactivateStarted()
-    {
-        base.OnDeactivateStarted();
-        TabsElement?.OnDeactivateParent();
-    }
-
-    protected override void OnDeactivateCompleted()
-    {
-        base.OnDeactivateCompleted();
-        TabsElement?.OnDeactivateParentCompleted();
-    }
 
     private void OnRecipientSelected(MailsWriteTabBehaviour.RecipientSelectedEvent e) => TabsElement?.SwitchTab(ConversationsTab);
 }

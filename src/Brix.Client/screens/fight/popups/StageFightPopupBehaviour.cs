@@ -1,9 +1,8 @@
-using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using QuillMoor.Common;
 using QuillMoor.Game;
 
-namespace Brix.Client.Screens.Dungeon;
+namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// A popup that plays one stage on a fight scene of its own (the dungeon, arena, boss event and guild boss fights):
