@@ -49,12 +49,34 @@ public sealed class FightFramingTests
         Assert.True(fightsChecked >= 1, $"stage {stageId} began no fight");
     }
 
-    // The union of the world corners of the rig's visible sprites.
+    [Fact]
+    public void A_wide_layout_zooms_out_and_its_background_still_fills_the_view_top_to_bottom()
+    {
+        var fight = new FightSceneHost(FightLoop.Campaign);
+        fight.StartCampaignStage(10, 110);
+        var camera = fight.Root.Parts.OfType<FightCamera>().Single().Camera!;
+        fight.TickUntilState(FightState.Fight);
+
+        Assert.True(camera.OrthographicSize > FightSceneBuilder.CameraSize, "the boss layout's back slots need more than the design frame");
+        var backgrounds = fight.Root.Owner.GetComponentInChildren<FightBackgrounds>()!;
+        var drawn = Union(backgrounds.Owner.GetComponentsInChildren<SpriteRenderer>(), camera);
+        var view = camera.WorldView;
+        Assert.True(drawn.Y <= view.Y && drawn.YMax >= view.YMax && drawn.X <= view.X && drawn.XMax >= view.XMax, $"background {drawn} leaves part of the view {view} bare");
+    }
+
     private static RectF DrawnRect(UnitView unit, Camera camera)
+    {
+        var drawn = Union(unit.UnitAnimator!.Rig.Renderers.Values, camera);
+        Assert.True(drawn.Width >= 0, unit.Id + " draws no sprite");
+        return drawn;
+    }
+
+    // The union of the world corners of the visible sprites.
+    private static RectF Union(IEnumerable<SpriteRenderer> renderers, Camera camera)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var renderer in unit.UnitAnimator!.Rig.Renderers.Values)
+        foreach (var renderer in renderers)
         {
             if (renderer.Sprite == null || !renderer.Enabled || !renderer.Owner.ActiveInHierarchy || !camera.SeesLayer(renderer.Owner.Layer))
             {
@@ -70,7 +92,6 @@ public sealed class FightFramingTests
             }
         }
 
-        Assert.True(min.X <= max.X, unit.Id + " draws no sprite");
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }
