@@ -26,7 +26,14 @@ public sealed class FightBackgrounds : FightComponentBehaviour
             return;
         }
 
-        var cameraX = Camera.Transform.Position.X;
+        // A camera framing more than the design height (a wide layout, a narrow window) sees the art grown to fill it.
+        var scale = Math.Max(1f, Camera.ShownOrthographicSize / FightSceneBuilder.CameraSize);
+        if (_background != null)
+        {
+            _background.Transform.LocalScale = new Vector3(scale, scale, 1);
+        }
+
+        var cameraX = Camera.Transform.Position.X / scale;
         foreach (var (root, x, width, depth) in _layers)
         {
             // The copies stay centred on the camera: the layer's own shift plus whole widths.

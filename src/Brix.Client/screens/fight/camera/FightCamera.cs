@@ -13,11 +13,37 @@ public sealed class FightCamera : FightComponentBehaviour
     /// <summary>Seconds of the glide from one fight position to the next.</summary>
     public const float MoveDuration = 2.2f;
 
+    /// <summary>World units kept beyond the outermost slot centre: half the widest rig and a little air.</summary>
+    public const float FrameMargin = 1.3f;
+
+    private float _framedSize = FightSceneBuilder.CameraSize;
+
     public Camera? Camera { get; set; }
 
     /// <summary>World x of the centre of a fight position.</summary>
     public float PositionX(int fightIndex) =>
         QuillMoor.Game.GameFightUtils.LogicalUnitsToEngineUnits(FightBaseBehaviour.GetFightOffset(fightIndex), Services.Definitions);
+
+    /// <summary>
+    /// Orthographic size that frames a fight position: the layout's zoom, grown when the back slots of a wide layout
+    /// (a boss stage's) would stand partly outside the design width.
+    /// </summary>
+    public float FramedSize(int fightIndex)
+    {
+        var defs = Services.Definitions;
+        var id = FightViewDataProvider.FightsOffsetId;
+        var zoom = QuillMoor.Game.GameFightUtils.GetFightZoom(id, fightIndex, defs);
+        var baseSize = zoom > 0 ? zoom : FightSceneBuilder.CameraSize;
+        var outermost = 0f;
+        foreach (var isLeft in new[] { true, false })
+        {
+            var x = QuillMoor.Game.GameFightUtils.GetFightUnitPositionX(id, fightIndex, isLeft, 7, defs);
+            outermost = Math.Max(outermost, Math.Abs(QuillMoor.Game.GameFightUtils.LogicalUnitsToEngineUnits(x, defs)));
+        }
+
+        var aspect = Camera is { DesignAspect: > 0 } c ? c.DesignAspect : 16f / 9f;
+        return Math.Max(baseSize, (outermost + FrameMargin) / aspect);
+    }
 
     protected override void RegisterEvents()
     {
@@ -34,6 +60,7 @@ public sealed class FightCamera : FightComponentBehaviour
         {
             Camera.Transform.KillTweens();
             Camera.Transform.LocalPosition = new Vector3(PositionX(FightViewDataProvider.CurrentFightPositionIndex), 0, 0);
+            Frame();
         }
     }
 
@@ -45,6 +72,7 @@ public sealed class FightCamera : FightComponentBehaviour
         }
 
         var target = new Vector3(PositionX(FightViewDataProvider.CurrentFightPositionIndex), 0, 0);
+        Frame();
         if (evt.IsFirstWave)
         {
             Camera.Transform.LocalPosition = target;
@@ -73,9 +101,17 @@ public sealed class FightCamera : FightComponentBehaviour
         if (IsOwn(evt) && Camera != null)
         {
             Camera.KillTweens();
-            Camera.OrthographicSize = FightSceneBuilder.CameraSize;
+            Camera.OrthographicSize = _framedSize;
             Camera.OrthographicSizeTo(evt.Zoom, evt.Duration).SetEase(evt.Ease).SetLoops(evt.Loops, evt.LoopType).SetDelay(evt.Delay);
         }
+    }
+
+    private void Frame()
+    {
+        _framedSize = FramedSize(FightViewDataProvider.CurrentFightPositionIndex);
+        var camera = Camera!;
+        camera.KillTweens();
+        camera.OrthographicSize = _framedSize;
     }
 
     private void OnShake(CameraShakeRequestedEvent evt)
