@@ -17,6 +17,10 @@ public static class SkillDataBinder
 {
     private static readonly ConcurrentDictionary<(Type, string), Binding?> Members = new();
 
+    // Per class, each settable name's member type, read with one member listing per class and column group;
+    // null for a name the listing cannot settle alone (declared twice in the hierarchy).
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, Type?>> Shapes = new();
+
     /// <summary>Sets the member <paramref name="propName"/> of <paramref name="src"/>, converting <paramref name="value"/> to its type.</summary>
     public static void SetValue(object? src, string propName, object? value)
     {
@@ -37,7 +41,7 @@ public static class SkillDataBinder
         }
         catch (Exception e) when (IsConversionFault(e))
         {
-            throw ConversionFailed(binding, propName, src, value, e);
+            throw ConversionFailed(binding.Type, propName, src, value, e);
         }
     }
 
@@ -47,17 +51,25 @@ public static class SkillDataBinder
     /// </summary>
     public static void CheckValue(Type type, string propName, string value)
     {
-        var binding = Require(type, propName, type.Name, value);
+        RequireName(propName, type.Name);
+
+        // The member's type from the class's table; a name the table leaves open goes the reflective way.
+        if (!ShapeOf(type).TryGetValue(propName, out var memberType))
+        {
+            throw Missing(type.Name, propName, value);
+        }
+
+        memberType ??= Require(type, propName, type.Name, value).Type;
         try
         {
-            if (!binding.Type.IsInstanceOfType(value))
+            if (!memberType.IsInstanceOfType(value))
             {
-                Convert(binding.Type, value);
+                Convert(memberType, value);
             }
         }
         catch (Exception e) when (IsConversionFault(e))
         {
-            throw ConversionFailed(binding, propName, type.Name, value, e);
+            throw ConversionFailed(memberType, propName, type.Name, value, e);
         }
     }
 
@@ -76,21 +88,91 @@ public static class SkillDataBinder
 
     private static Binding Require(Type type, string propName, object owner, object value)
     {
+        RequireName(propName, owner);
+        return Find(type, propName) ?? throw Missing(owner, propName, value);
+    }
+
+    private static void RequireName(string propName, object owner)
+    {
         if (propName.Length == 0 || char.IsWhiteSpace(propName[0]) || char.IsWhiteSpace(propName[^1]))
         {
             throw new FormatException("Error SkillDefParser detected white space in \"" + propName + "\" for " + owner);
         }
-
-        return Find(type, propName) ?? throw new MissingMemberException("Error SkillDefParser failed to set value " + owner + " - " + propName + " - " + value);
     }
+
+    private static MissingMemberException Missing(object owner, string propName, object value) =>
+        new("Error SkillDefParser failed to set value " + owner + " - " + propName + " - " + value);
 
     private static bool IsConversionFault(Exception e) => e is FormatException or OverflowException or InvalidCastException or ArgumentException;
 
-    private static FormatException ConversionFailed(Binding binding, string propName, object owner, object value, Exception e) =>
-        new("Error SkillDefParser failed to convert \"" + value + "\" to " + propName + " of " + owner + ", expected type: " + binding.Type, e);
+    private static FormatException ConversionFailed(Type memberType, string propName, object owner, object value, Exception e) =>
+        new("Error SkillDefParser failed to convert \"" + value + "\" to " + propName + " of " + owner + ", expected type: " + memberType, e);
 
     /// <summary>Whether the class has a settable member of that name.</summary>
     public static bool HasMember(Type type, string propName) => Find(type, propName) != null;
+
+    private static Dictionary<string, Type?> ShapeOf(Type type) => Shapes.GetOrAdd(type, static t => ListShape(t));
+
+    // The same precedence as Bind: the class's field, else its writable property, else the first column group
+    // (in property order) with such a member.
+    private static Dictionary<string, Type?> ListShape(Type type)
+    {
+        var shape = new Dictionary<string, Type?>(StringComparer.Ordinal);
+        AddOwn(type, shape);
+        foreach (var group in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (typeof(ISkillColumnGroup).IsAssignableFrom(group.PropertyType))
+            {
+                var inner = new Dictionary<string, Type?>(StringComparer.Ordinal);
+                AddOwn(group.PropertyType, inner);
+                foreach (var (name, memberType) in inner)
+                {
+                    shape.TryAdd(name, memberType);
+                }
+            }
+        }
+
+        return shape;
+    }
+
+    private static void AddOwn(Type type, Dictionary<string, Type?> shape)
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        var fields = new Dictionary<string, Type?>(StringComparer.Ordinal);
+        foreach (var field in type.GetFields(flags))
+        {
+            fields[field.Name] = fields.ContainsKey(field.Name) ? null : field.FieldType;
+        }
+
+        var properties = new Dictionary<string, PropertyInfo?>(StringComparer.Ordinal);
+        foreach (var property in type.GetProperties(flags))
+        {
+            properties[property.Name] = properties.ContainsKey(property.Name) ? null : property;
+        }
+
+        foreach (var (name, fieldType) in fields)
+        {
+            // A field and a property of one name: the lookup order decides, so leave it to reflection.
+            shape[name] = properties.ContainsKey(name) ? null : fieldType;
+        }
+
+        foreach (var (name, property) in properties)
+        {
+            if (fields.ContainsKey(name))
+            {
+                continue;
+            }
+
+            if (property == null)
+            {
+                shape[name] = null;
+            }
+            else if (property.CanWrite)
+            {
+                shape[name] = property.PropertyType;
+            }
+        }
+    }
 
     private static Binding? Find(Type type, string name) => Members.GetOrAdd((type, name), static key => Bind(key.Item1, key.Item2));
 
