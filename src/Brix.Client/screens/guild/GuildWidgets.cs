@@ -1,10 +1,12 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Guild;
 
@@ -64,6 +66,26 @@ public static class GuildWidgets
         rect.AnchorMax = new Vector2(clamped, 1);
         rect.OffsetMin = new Vector2(4, 4);
         rect.OffsetMax = new Vector2(-4, -4);
+    }
+
+    /// <summary>
+    /// A vertical scrolling list on the dark inset panel, laid between the given top and bottom margins of
+    /// <paramref name="parent"/>; the caller sets its cells.
+    /// </summary>
+    public static ScrollRectWidget DarkList(ScreenKit kit, SceneObject parent, float top, float bottom, float panelAlpha)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var list = new SceneObject("ScrollWidget", parent, rect: true).Fill(0, top, 0, bottom);
+        kit.Picture(list, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, panelAlpha), sliced: true);
+        list.AddComponent<RectMask>();
+        var view = list.AddComponent<ScrollRectView>();
+        view.Vertical = true;
+        view.Horizontal = false;
+        var content = new SceneObject("Content", list, rect: true);
+        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        view.Content = content.Rect;
+        list.AddComponent<ScrollRectScroller>();
+        return list.AddComponent<ScrollRectWidget>();
     }
 
     /// <summary>Shows one row per item, from the first, hides the rest, and shows the empty text when there is none.</summary>

@@ -28,17 +28,7 @@ public static class GuildChatBuilder
 
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
-        var list = new SceneObject("ScrollWidget", body, rect: true).Fill(0, 110, 0, 96);
-        kit.Picture(list, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.9f), sliced: true);
-        list.AddComponent<RectMask>();
-        var view = list.AddComponent<ScrollRectView>();
-        view.Vertical = true;
-        view.Horizontal = false;
-        var content = new SceneObject("Content", list, rect: true);
-        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        list.AddComponent<ScrollRectScroller>();
-        var widget = list.AddComponent<ScrollRectWidget>();
+        var widget = GuildWidgets.DarkList(kit, body, 110, 96, 0.9f);
         widget.CellSize = new Vector2(ChatScrollWidgetMessageData.Width, 46);
         widget.VariableCellSize = true;
         widget.ContentPadding = new ScrollRectPadding { Left = 0, Top = 8, Bottom = 8 };

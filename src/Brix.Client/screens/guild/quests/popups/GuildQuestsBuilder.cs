@@ -4,7 +4,6 @@ using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
-using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Guild;
 
@@ -28,17 +27,7 @@ public static class GuildQuestsBuilder
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
         // Between the count at the top and the footer's panels, which are 90 high.
-        var list = new SceneObject("ScrollWidget", body, rect: true).Fill(0, 100, 0, 80);
-        kit.Picture(list, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.8f), sliced: true);
-        list.AddComponent<RectMask>();
-        var view = list.AddComponent<ScrollRectView>();
-        view.Vertical = true;
-        view.Horizontal = false;
-        var content = new SceneObject("Content", list, rect: true);
-        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        list.AddComponent<ScrollRectScroller>();
-        var widget = list.AddComponent<ScrollRectWidget>();
+        var widget = GuildWidgets.DarkList(kit, body, 100, 80, 0.8f);
         widget.CellSize = new Vector2(1360, CardHeight);
         widget.ContentSpacing = new Vector2(0, 12);
         widget.PrefabSource = new ScrollRectPool(Card(kit, park));
