@@ -19,6 +19,22 @@ public sealed class FightRootTests
         Assert.Equal(recorder.NumberOfHandlers, fight.Events.NumberOfHandlers);
     }
 
+    [Theory]
+    [InlineData(FightState.FadeIn)]
+    [InlineData(FightState.MoveUnitsToFightStartPosition)]
+    [InlineData(FightState.Fight)]
+    public void A_fight_scene_unloaded_in_the_middle_of_a_stage_leaves_no_state_following_the_scene_s_events(FightState unloadedIn)
+    {
+        var fight = new FightSceneHost();
+        var recorder = new EventAggregator();
+        _ = new FightEventRecorder(recorder);
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntilState(unloadedIn);
+
+        fight.Host.Scenes.Unload("FightTest");
+        Assert.Equal(recorder.NumberOfHandlers, fight.Events.NumberOfHandlers);
+    }
+
     [Fact]
     public void Speed_is_capped_at_a_hundred_and_unpause_restores_the_chosen_speed()
     {

@@ -227,6 +227,7 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
         if (_delayed != null)
         {
             UnregisterEvents();
+            StateMachine.Stop();
             _delayed.Dispose();
         }
     }

@@ -8,11 +8,9 @@ public abstract class FadeAwaitingState : FightStateBase
 {
     protected abstract FightStateEvent Completed { get; }
 
-    public override void Exit() => EventAggregator.Unregister<BlackFade.BlackFadeCompleted>(OnBlackFadeCompleted);
-
     protected void RequestFade(float fade, float duration)
     {
-        EventAggregator.Register<BlackFade.BlackFadeCompleted>(OnBlackFadeCompleted);
+        Follow<BlackFade.BlackFadeCompleted>(OnBlackFadeCompleted);
         Raise(new BlackFade.BlackFadeRequestedEvent(FightLoop, false, fade, duration, 0, this));
     }
 

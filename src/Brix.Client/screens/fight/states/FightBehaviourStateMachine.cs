@@ -119,6 +119,7 @@ public class FightBehaviourStateMachine
         if (_stateMap.TryGetValue(_currentState, out var current))
         {
             current.Exit();
+            current.Unfollow();
         }
 
         _currentState = state;
@@ -126,6 +127,17 @@ public class FightBehaviourStateMachine
         {
             next.Enter();
         }
+    }
+
+    /// <summary>Leaves the machine without a state and the current state following nothing, without running its exit: the scene is going away.</summary>
+    public void Stop()
+    {
+        if (_stateMap.TryGetValue(_currentState, out var current))
+        {
+            current.Unfollow();
+        }
+
+        _currentState = FightState.None;
     }
 
     public void ApplyTransition(FightStateEvent evt)

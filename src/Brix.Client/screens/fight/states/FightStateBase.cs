@@ -7,6 +7,7 @@ namespace Brix.Client.Screens.FightView;
 public abstract class FightStateBase
 {
     private readonly Dictionary<FightStateEvent, FightState> _transitions = new();
+    private readonly List<Action> _unfollow = [];
 
     public FightBehaviourStateMachine StateMachine { get; private set; } = null!;
 
@@ -58,6 +59,25 @@ public abstract class FightStateBase
     }
 
     protected Constants Constants => FightBaseBehaviour.Services.Constants;
+
+    /// <summary>Subscribes the handler to the scene's events until the state is left or the scene goes away.</summary>
+    protected void Follow<T>(QuillMoor.Common.EventHandler<T> handler)
+        where T : IEvent
+    {
+        EventAggregator.Register(handler);
+        _unfollow.Add(() => EventAggregator.Unregister(handler));
+    }
+
+    /// <summary>Drops what the state follows; the machine calls it after <see cref="Exit"/> and when it stops.</summary>
+    internal void Unfollow()
+    {
+        foreach (var unfollow in _unfollow)
+        {
+            unfollow();
+        }
+
+        _unfollow.Clear();
+    }
 
     protected void Raise<T>(T evt)
         where T : IEvent => EventAggregator.Trigger(evt);

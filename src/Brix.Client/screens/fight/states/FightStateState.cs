@@ -9,7 +9,7 @@ public sealed class FightStateState : TimedFightState
     public override void Enter()
     {
         Raise(new StartFightRequestedEvent(FightLoop));
-        EventAggregator.Register<FightEndedEvent>(OnFightEnded);
+        Follow<FightEndedEvent>(OnFightEnded);
         _isFightEnded = false;
     }
 
@@ -29,7 +29,8 @@ public sealed class FightStateState : TimedFightState
 
     public override void Exit()
     {
-        EventAggregator.Unregister<FightEndedEvent>(OnFightEnded);
+        // Dropped before the exit notice, so the driver's cleanup never reaches the end handler.
+        Unfollow();
         Raise(new FightStateExitEvent(FightLoop));
     }
 

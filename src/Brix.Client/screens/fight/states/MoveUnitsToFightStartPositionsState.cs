@@ -9,7 +9,7 @@ public sealed class MoveUnitsToFightStartPositionsState : FightStateBase
     public override void Enter()
     {
         var data = FightViewDataProvider;
-        EventAggregator.Register<AllUnitsReachedStartPositionsEvent>(OnAllUnitsReached);
+        Follow<AllUnitsReachedStartPositionsEvent>(OnAllUnitsReached);
         _timeLeftToUpdateStageInfo = Constants.wave_heal_delay;
         _isStageInfoRequested = false;
         Raise(new MoveUnitsToStartPositionsEvent(FightLoop, data.CurrentWaveLeft == 0 && data.CurrentWaveRight == 0, data.LastWaveWon, data.CurrentWaveLeft, data.CurrentWaveRight));
@@ -29,8 +29,6 @@ public sealed class MoveUnitsToFightStartPositionsState : FightStateBase
             Raise(new UpdateStageInfoRequestedEvent(FightLoop));
         }
     }
-
-    public override void Exit() => EventAggregator.Unregister<AllUnitsReachedStartPositionsEvent>(OnAllUnitsReached);
 
     private void OnAllUnitsReached(AllUnitsReachedStartPositionsEvent evt)
     {
