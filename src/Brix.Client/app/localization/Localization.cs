@@ -17,6 +17,7 @@ public partial class Localization : ILocalization
     private readonly LanguageFile _fallbackLanguageFile;
     private readonly HashSet<string> _hashSet = new(StringComparer.Ordinal);
     private LanguageFile _currentLanguageFile;
+    private SheetTextLocalization? _sheetTexts;
 
     public Localization(LanguageFile? defaultLanguage, bool allowWordWrap, bool allowReplaceParamSymbols, bool showDebugChars)
     {
@@ -84,6 +85,9 @@ public partial class Localization : ILocalization
     /// and skill names in the sheets are plain English texts.
     /// </summary>
     public string TranslateName(string name) => string.IsNullOrEmpty(name) || GetLanguageFileWithKey(name) == null ? name ?? string.Empty : Translate(name);
+
+    /// <summary>This translation for texts from the sheets, see <see cref="SheetTextLocalization"/>.</summary>
+    public ILocalization SheetTexts => _sheetTexts ??= new SheetTextLocalization(this);
 
     public virtual string FormatArgs(string text, object[]? args)
     {

@@ -1,4 +1,5 @@
 using Brix.Client.Screens.Framework;
+using QuillMoor.Common;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Heroes;
@@ -17,7 +18,10 @@ public static class SkillTexts
         }
 
         // Filled tooltips are cached per language, named by its dictionary's path.
-        var language = "Localization/" + context.ChooseLanguage() + "/game";
-        return context.GameContext.DefinitionsModel.SkillsDefModel.GetTooltip(skill, localization, language);
+        return Tooltip(context.GameContext.DefinitionsModel, localization, "Localization/" + context.ChooseLanguage() + "/game", skill);
     }
+
+    /// <summary>The filled tooltip; the sheets' tooltips are plain English where they are no text code.</summary>
+    public static string Tooltip(DefinitionsModel definitions, ILocalization localization, string languagePath, SkillDefData skill) =>
+        definitions.SkillsDefModel.GetTooltip(skill, localization is App.Localization.Localization full ? full.SheetTexts : localization, languagePath);
 }
