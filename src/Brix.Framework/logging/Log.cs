@@ -23,6 +23,9 @@ public static class Log
         }
     }
 
+    /// <summary>Writes a normal event at the lowest level, whatever the debug switch says.</summary>
+    public static void Info(object? message, object? tag) => Write(FormatMessage(message, tag), LogMessageType.Log);
+
     public static void Warning(object? message) => Write(message?.ToString(), LogMessageType.Warning);
 
     public static void Warning(object? message, object? tag) => Write(FormatMessage(message, tag), LogMessageType.Warning);

@@ -88,6 +88,24 @@ public class LoggingTests
     }
 
     [Fact]
+    public void Information_is_written_at_the_lowest_level_even_with_the_debug_switch_off()
+    {
+        var m = Marker();
+        using var sink = new Capture(LogLevel.Debug, m);
+        Log.IsDebugLogAllowed = false;
+        try
+        {
+            Log.Info("done " + m, "Bot");
+        }
+        finally
+        {
+            Log.IsDebugLogAllowed = true;
+        }
+
+        Assert.Equal(new[] { ("Bot", "done " + m, LogMessageType.Log) }, sink.Entries.Select(e => (e.Tag, e.Description, e.Type)));
+    }
+
+    [Fact]
     public void Application_logger_passes_up_to_first_error_then_falls_silent()
     {
         var m = Marker();

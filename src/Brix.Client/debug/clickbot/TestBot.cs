@@ -4,8 +4,8 @@ namespace Brix.Client.Debug.ClickBot;
 
 /// <summary>
 /// Runs UI click tests one after another on its own scheduler, with the game sped up while it exists. The owner
-/// calls <see cref="Update"/> every frame; nothing advances otherwise. The finished line is logged at error level:
-/// it is the run's success signal in a log that shows only errors.
+/// calls <see cref="Update"/> every frame; nothing advances otherwise. Progress and the finished line are
+/// logged as information, a failure as an error.
 /// </summary>
 public sealed class TestBot : IDisposable
 {
@@ -61,7 +61,7 @@ public sealed class TestBot : IDisposable
 
     internal void OnTestCompleted(TestBotTest test)
     {
-        Log.Warning("Test completed: " + test.GetType().Name, Tag);
+        Log.Info("Test completed: " + test.GetType().Name, Tag);
         _delayedCall.To(RunNextTest, TestDelay);
     }
 
@@ -77,7 +77,7 @@ public sealed class TestBot : IDisposable
         if (_testIndex >= _tests.Count)
         {
             IsFinished = true;
-            Log.Error(FinishedLine, Tag);
+            Log.Info(FinishedLine, Tag);
             return;
         }
 

@@ -62,7 +62,7 @@ public sealed class FullScreenErrorConsole : Screens.Framework.Behaviour
     // Any thread may log: the first failure is kept here and shown by the next frame, on the main thread.
     private void OnLogMessage(string message, string stackTrace, LogMessageType type)
     {
-        // The click-test bot's finished line is logged as an error on purpose: it is its success signal.
+        // The click-test bot's finished line is its success, never a failure, even when an older build logs it as an error.
         if (type is not (LogMessageType.Error or LogMessageType.Exception) || (OwnThreadOnly && Environment.CurrentManagedThreadId != _thread)
             || message.Contains(ClickBot.TestBot.FinishedLine, StringComparison.Ordinal))
         {

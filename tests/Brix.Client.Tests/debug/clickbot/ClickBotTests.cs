@@ -108,6 +108,28 @@ public sealed class ClickBotTests
     }
 
     [Fact]
+    public void A_finished_run_logs_its_progress_and_its_end_as_information_and_a_failure_as_an_error()
+    {
+        var stage = new Stage();
+        stage.Button.SetActive(true);
+        using var log = new LogCapture("[TestBot]");
+        using (var bot = new TestBot(stage.Host, [Clicking(0.1f)]))
+        {
+            stage.Run(bot, 1f);
+            Assert.True(bot.IsFinished);
+        }
+
+        using (var failing = new TestBot(stage.Host, [Test(t => t.AddClick("Panel", "Missing", 0.1f))]))
+        {
+            stage.Run(failing, 2f);
+        }
+
+        Assert.Equal(
+            new[] { (LogMessageType.Log, "[TestBot] Test completed: TestBotTest"), (LogMessageType.Log, "[TestBot] " + TestBot.FinishedLine), (LogMessageType.Error, "[TestBot] TestBot Test failed: TestBotTest, reason: Failed to find Button: Missing in: Panel") },
+            log.Entries.Select(e => (e.Type, e.Text)));
+    }
+
+    [Fact]
     public void A_button_that_is_not_interactable_ignores_the_click_and_the_test_goes_on()
     {
         var stage = new Stage();
