@@ -12,8 +12,11 @@ public sealed class MailsDeleteTests
 {
     private static void Answer(SocialTestbed bed, string button)
     {
-        var question = bed.Popup<ConfirmDeleteMailBehaviour>(Popup.ConfirmDeleteMail);
+        var question = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
         Assert.True(question.IsActive);
+        Assert.Equal(
+            ("Delete mail", "Do you really want to delete this mail?", "Cancel", "Delete"),
+            (question.TitleText!.Text, question.Text!.Text, question.ButtonCancelText!.Text, question.ButtonConfirmText!.Text));
         bed.Bed.Click(question.Owner.FindDeep(button)!);
         bed.Bed.Seconds(1);
     }
@@ -37,7 +40,7 @@ public sealed class MailsDeleteTests
 
         bed.Bed.Click(row.DeleteButton.Owner);
         bed.Bed.Seconds(1);
-        Answer(bed, "DeleteButton");
+        Answer(bed, "ConfirmButton");
         Assert.DoesNotContain(mails.GetMails(), m => m.Id == id);
     }
 
@@ -56,7 +59,7 @@ public sealed class MailsDeleteTests
 
         bed.Bed.Click(row.Owner.FindDeep("DeleteButton")!);
         bed.Bed.Seconds(1);
-        Answer(bed, "DeleteButton");
+        Answer(bed, "ConfirmButton");
 
         Assert.Equal(player, Assert.Single(bed.Backend.Posts.OfType<ConversationDeleteData>()).PlayerId);
         Assert.Equal(before - 1, model.GetConversations().Count);

@@ -148,9 +148,14 @@ public sealed class MailsPopupTests
         bed.Bed.Click(popup.CloseButton!.Owner);
         bed.Bed.Seconds(1);
         Assert.True(popup.IsActive);
-        bed.Bed.Click(Canvas(bed, "UnsentMailCanvas").FindDeep("BackButton")!);
+        var question = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        Assert.Equal(
+            ("Unsent mail", "Your mail is not sent yet. Leave and throw it away?", "Keep writing", "Leave"),
+            (question.TitleText!.Text, question.Text!.Text, question.ButtonCancelText!.Text, question.ButtonConfirmText!.Text));
+        bed.Bed.Click(Canvas(bed, "ConfirmPopupCanvas").FindDeep("CancelButton")!);
         bed.Bed.Seconds(1);
         Assert.True(popup.IsActive);
+        Assert.False(question.IsActive);
 
         popup.BodyInputField.Text = "\U0001F602\U0001F602";
         bed.Bed.Click(send);
@@ -160,6 +165,28 @@ public sealed class MailsPopupTests
         var post = Assert.Single(bed.Backend.Posts.OfType<ConversationSendData>());
         Assert.Equal((friend.Id, ":\u00B4) :\u00B4) "), (post.PlayerId, post.Body));
         Assert.Equal(2, bed.MailsApi.Mails.Mails(SocialTestbed.Player, friend.Id, bed.Bed.Game.CurrentTickDateTime).Count(m => !m.IsForMe) + 1);
+    }
+
+    [Fact]
+    public void Leaving_after_the_question_was_dismissed_once_closes_the_write_mail_popup_and_throws_the_text_away()
+    {
+        using var bed = new SocialTestbed();
+        var friend = bed.Api.Friends.World.Player(bed.Api.Friends.World.FriendsOf(SocialTestbed.Player)[0])!;
+        bed.Context.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { RecipientData = friend });
+        bed.Bed.Seconds(1);
+        var popup = bed.Popup<WriteMailBehaviour>(Popup.WriteMail);
+        popup.BodyInputField!.Text = "hi";
+        foreach (var answer in new[] { "CancelButton", "ConfirmButton" })
+        {
+            bed.Bed.Click(popup.CloseButton!.Owner);
+            bed.Bed.Seconds(1);
+            bed.Bed.Click(Canvas(bed, "ConfirmPopupCanvas").FindDeep(answer)!);
+            bed.Bed.Seconds(1);
+        }
+
+        Assert.False(popup.IsActive);
+        Assert.Equal(string.Empty, popup.BodyInputField.Text);
+        Assert.Empty(bed.Backend.Posts.OfType<ConversationSendData>());
     }
 
     [Theory]

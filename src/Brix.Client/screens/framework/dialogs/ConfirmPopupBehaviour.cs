@@ -16,7 +16,13 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
         UnknownError = 3,
         KickMember = 4,
         PromoteToLeader = 5,
+        DeleteMail = 6,
+        LeaveUnsentMail = 7,
     }
+
+    private string? _defaultTitle;
+
+    public Label? TitleText { get; set; }
 
     public Label? Text { get; set; }
 
@@ -32,7 +38,7 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
     {
         var popup = canvas.AddComponent<ConfirmPopupBehaviour>();
         var window = kit.DialogWindow(canvas, popup, new Vector2(900, 540));
-        kit.Header(window, "Are you sure?");
+        popup.TitleText = kit.Header(window, "Are you sure?");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 34);
         popup.Text = kit.Paragraph(column, "Question", "", new Vector2(780, 170), 32);
@@ -62,6 +68,13 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
     protected override void OnActivateStarted(Properties? properties)
     {
         base.OnActivateStarted(properties);
+        if (TitleText != null)
+        {
+            // The built title is the question's default; a given title replaces it for this opening only.
+            _defaultTitle ??= TitleText.Text;
+            TitleText.Text = string.IsNullOrEmpty(properties?.Title) ? _defaultTitle : properties.Title;
+        }
+
         ButtonCancelText?.Text = properties?.CancelButtonText ?? "";
         if (!string.IsNullOrEmpty(properties?.ConfirmButtonText))
         {
@@ -75,6 +88,9 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
     public sealed class Properties : ScreenProperties
     {
         public Context Context { get; set; }
+
+        /// <summary>The window's title; none keeps the built one.</summary>
+        public string? Title { get; set; }
 
         public string? Text { get; set; }
 

@@ -133,10 +133,6 @@ public static partial class Popup
 
     public static readonly PopupId RewardPopup = AdPopupId("Reward");
 
-    public static readonly PopupId ConfirmDeleteMail = AdPopupId("ConfirmDeleteMail");
-
-    public static readonly PopupId UnsentMail = AdPopupId("UnsentMail");
-
     public static readonly PopupId ConfirmPopup = AdPopupId("ConfirmDeleteFriend");
 
     public static readonly PopupId BlacksmithDetail = AdPopupId("BlacksmithDetail");

@@ -196,7 +196,7 @@ public sealed partial class AppMailsTabBehaviour
     {
         base.RegisterEvents();
         EventAggregator?.Register<AppMailBehaviour.OnAppMailClickedEvent>(OnMailClicked, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
         if (Multiplayer?.EventAggregator is { } events)
         {
             events.Register<AppMailsModel.MailSeenEvent>(OnMailSeen, HandlerPriority.Normal);
@@ -209,7 +209,7 @@ public sealed partial class AppMailsTabBehaviour
     {
         base.UnregisterEvents();
         EventAggregator?.Unregister<AppMailBehaviour.OnAppMailClickedEvent>(OnMailClicked);
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
         if (Multiplayer?.EventAggregator is { } events)
         {
             events.Unregister<AppMailsModel.MailSeenEvent>(OnMailSeen);
@@ -227,9 +227,9 @@ public sealed partial class AppMailsTabBehaviour
         }
     }
 
-    private void OnDeleteConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
+    private void OnDeleteConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
     {
-        if (IsActive)
+        if (IsActive && e.Context == ConfirmPopupBehaviour.Context.DeleteMail)
         {
             RefreshAfterDelete();
         }

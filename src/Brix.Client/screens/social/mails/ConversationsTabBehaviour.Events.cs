@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Framework;
 using QuillMoor.Common;
 using ConversationsModel = QuillMoor.Online.Social.ConversationsModel;
 
@@ -12,7 +13,7 @@ public sealed partial class ConversationsTabBehaviour
         EventAggregator?.Register<ConversationMailsBehaviour.ConversationSentEvent>(OnSentFromConversation, HandlerPriority.Normal);
         EventAggregator?.Register<WriteMailBehaviour.ConversationSentEvent>(OnSentFromPopup, HandlerPriority.Normal);
         EventAggregator?.Register<MailsWriteTabBehaviour.RecipientSelectedEvent>(OnRecipientSelected, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
         if (SocialLink.Multiplayer(this)?.EventAggregator is { } events)
         {
             events.Register<ConversationsModel.ConversationSeenEvent>(OnSeen, HandlerPriority.Normal);
@@ -28,7 +29,7 @@ public sealed partial class ConversationsTabBehaviour
         EventAggregator?.Unregister<ConversationMailsBehaviour.ConversationSentEvent>(OnSentFromConversation);
         EventAggregator?.Unregister<WriteMailBehaviour.ConversationSentEvent>(OnSentFromPopup);
         EventAggregator?.Unregister<MailsWriteTabBehaviour.RecipientSelectedEvent>(OnRecipientSelected);
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
         if (SocialLink.Multiplayer(this)?.EventAggregator is { } events)
         {
             events.Unregister<ConversationsModel.ConversationSeenEvent>(OnSeen);
@@ -86,9 +87,9 @@ public sealed partial class ConversationsTabBehaviour
     private void OnDeleted(ConversationsModel.ConversationDeletedEvent e) => RefillCells(0);
 
     /// <summary>After a confirmed deletion the last conversation opens.</summary>
-    private void OnDeleteConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
+    private void OnDeleteConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
     {
-        if (!IsActive || Conversations is not { } model)
+        if (!IsActive || e.Context != ConfirmPopupBehaviour.Context.DeleteMail || Conversations is not { } model)
         {
             return;
         }

@@ -19,7 +19,7 @@ public abstract class DeletableMailRowBehaviour : Behaviour
         }
 
         _confirmPending = true;
-        PresentationContext?.PopupModel.OpenPopup(Popup.ConfirmDeleteMail, new ScreenProperties());
+        MailQuestions.AskToDelete(this);
     }
 
     /// <summary>Whether the row shows a record its delete button would delete.</summary>
@@ -29,25 +29,25 @@ public abstract class DeletableMailRowBehaviour : Behaviour
     {
         base.RegisterEvents();
         // Registered after the page, so this handler runs first and the page's refresh sees the record gone.
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
-        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled);
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled);
     }
 
     /// <summary>The question this row asked was confirmed: report and make the deletion.</summary>
     protected abstract void Delete();
 
-    private void OnCanceled(ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent e) => _confirmPending = false;
+    private void OnCanceled(ConfirmPopupBehaviour.OnDeleteCanceledEvent e) => _confirmPending &= e.Context != ConfirmPopupBehaviour.Context.DeleteMail;
 
-    private void OnConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
+    private void OnConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
     {
-        if (!_confirmPending)
+        if (!_confirmPending || e.Context != ConfirmPopupBehaviour.Context.DeleteMail)
         {
             return;
         }

@@ -85,8 +85,10 @@ public sealed class WriteMailBehaviour : PopupBehaviour<WriteMailBehaviour.OpenP
             return;
         }
 
-        EventAggregator?.Register<UnsentMailBehaviour.OnWriteCanceledEvent>(OnWriteCanceled, HandlerPriority.Normal, true);
-        PopupModel?.OpenPopup(Popup.UnsentMail, new ScreenProperties());
+        // One listener however often the question is dismissed; it stays until the player leaves.
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
+        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed, HandlerPriority.Normal);
+        MailQuestions.AskToLeave(this);
     }
 
     protected override void OnActivateStarted(OpenProperties? properties)
@@ -109,12 +111,18 @@ public sealed class WriteMailBehaviour : PopupBehaviour<WriteMailBehaviour.OpenP
     {
         _requests?.DestroyRequests();
         PresentationContext?.RemoveTickableBehaviour(this);
-        EventAggregator?.Unregister<UnsentMailBehaviour.OnWriteCanceledEvent>(OnWriteCanceled);
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
         base.OnDestroyHook();
     }
 
-    private void OnWriteCanceled(UnsentMailBehaviour.OnWriteCanceledEvent e)
+    private void OnLeaveConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
     {
+        if (e.Context != ConfirmPopupBehaviour.Context.LeaveUnsentMail)
+        {
+            return;
+        }
+
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
         BodyInputField?.SetTextWithoutNotify(string.Empty);
         DeactivateView(true);
     }

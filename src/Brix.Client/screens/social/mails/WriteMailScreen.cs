@@ -8,7 +8,7 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Social;
 
-/// <summary>Builds the popups "WriteMail" and "UnsentMail".</summary>
+/// <summary>Builds the popup "WriteMail".</summary>
 public static class WriteMailScreen
 {
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "WriteMailCanvas", CityScene.PopupSorting + 6, canvas =>
@@ -26,13 +26,4 @@ public static class WriteMailScreen
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(100, up: 36), "Row", spacing: 30);
         kit.Button(buttons, "SendButton", popup.Translate("FRM041") ?? "Send", ScreenKit.ButtonColour.Green, new Vector2(300, 90), "ButtonMail").OnClickEvent.AddListener(popup.OnSendClicked);
     });
-
-    public static void BuildUnsent(Scene scene, ScreenKit kit) => MailQuestionLayout.Build<UnsentMailBehaviour>(scene, kit, "UnsentMailCanvas",
-        popup => popup.Translate("FRM044") ?? "Unsent mail", popup => popup.Translate("FRM045") ?? "Leave without sending?",
-        (popup, buttons) =>
-        {
-            kit.Button(buttons, "BackButton", popup.Translate("FRM046") ?? "Keep writing", ScreenKit.ButtonColour.Blue, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnBackClicked);
-            kit.Button(buttons, "LeaveButton", popup.Translate("FRM047") ?? "Leave", ScreenKit.ButtonColour.Red, new Vector2(280, 90)).OnClickEvent.AddListener(popup.OnLeaveClicked);
-        },
-        popup => popup.OnBackClicked);
 }
