@@ -153,6 +153,13 @@ public sealed class GuildInvitationsTests
         Assert.Equal((false, true), (hq.ApplyButton.Owner.ActiveSelf, hq.CancelApplyButton!.Owner.ActiveSelf));
         Assert.True(top.HasApplicant(GuildTestbed.PlayerId));
 
+        // The sent message shows above the headquarters and is closed before anything else is tapped.
+        var message = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        Assert.True(message.IsActive);
+        Assert.True(message.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder > hq.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
+        bed.City.Click(message.Owner.FindDeep("CancelButton")!);
+        bed.City.Seconds(1);
+
         bed.City.Click(hq.CancelApplyButton.Owner);
         bed.City.Seconds(1);
         Assert.Contains("guild:application_cancel", bed.Sent);

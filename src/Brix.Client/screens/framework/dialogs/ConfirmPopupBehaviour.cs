@@ -20,6 +20,7 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
         LeaveUnsentMail = 7,
     }
 
+    private readonly PopupRise _rise = new();
     private string? _defaultTitle;
 
     public Label? TitleText { get; set; }
@@ -68,6 +69,7 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
     protected override void OnActivateStarted(Properties? properties)
     {
         base.OnActivateStarted(properties);
+        _rise.Apply(this);
         if (TitleText != null)
         {
             // The built title is the question's default; a given title replaces it for this opening only.

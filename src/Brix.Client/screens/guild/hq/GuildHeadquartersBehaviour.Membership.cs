@@ -23,7 +23,7 @@ public sealed partial class GuildHeadquartersBehaviour
     public const string ApplicationSentText = "GLD551";
 
     private double _minStageRequirement;
-    private int? _defaultSorting;
+    private readonly PopupRise _rise = new();
 
     public ButtonElement? JoinButton { get; set; }
 
@@ -230,18 +230,7 @@ public sealed partial class GuildHeadquartersBehaviour
     /// Puts the screen's canvas just above the popup it opens over (a ranking or the finder), never below its own
     /// order; opened from the guild screen it keeps that order, so its own popups stay above it.
     /// </summary>
-    private void RiseAbovePopupBelow()
-    {
-        if (Owner.GetComponent<Canvas>() is not { } canvas)
-        {
-            return;
-        }
-
-        _defaultSorting ??= canvas.SortingOrder;
-        var below = PresentationContext?.PopupModel.GetTopMostActivePopupBehaviour() as Behaviour;
-        var belowSorting = below != null && below != this ? below.Owner.GetComponent<Canvas>()?.SortingOrder : null;
-        canvas.SortingOrder = belowSorting is int order && order >= _defaultSorting ? order + 1 : _defaultSorting.Value;
-    }
+    private void RiseAbovePopupBelow() => _rise.Apply(this);
 
     private bool BelowRequirement() =>
         _minStageRequirement > ((GameContext as GameContext)?.CampaignModelReadOnly.GetMaxStageIdEver() ?? 0);

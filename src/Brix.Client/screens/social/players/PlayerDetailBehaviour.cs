@@ -19,6 +19,7 @@ namespace Brix.Client.Screens.Social;
 public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour.OpenProperties>, ITickable
 {
     private BackendRequests? _requests;
+    private readonly PopupRise _rise = new();
     private bool _confirmPending;
 
     public override PopupId PopupId => Popup.PlayerDetail;
@@ -92,6 +93,8 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
     protected override void OnActivateStarted(OpenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        // A scene popup: opened from a template popup or a lifted screen it must still draw above its opener.
+        _rise.Apply(this);
         PresentationContext?.AddTickableBehaviour(this);
         Player = properties?.PlayerData;
         if (Player == null)
