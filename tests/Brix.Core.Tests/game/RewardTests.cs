@@ -37,6 +37,21 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_hero_from_a_claimed_mail_is_applied_by_the_game_alone_computed_stored_and_reported()
+    {
+        using var game = TestGame.Start();
+        var rewarded = new List<int>();
+        game.Context.EventAggregator.Register<RewardsModel.HeroRewardAddedEvent>(e => rewarded.Add(e.HeroInstId));
+
+        game.Run(new ClaimMailCommandInputData { AppMailIds = [1], Rewards = [new Reward(RewardType.Heroes, 102, 1)] });
+
+        var hero = Assert.Single(game.Context.HeroModel.PlayerHeroes);
+        Assert.Equal((102, 1, hero.InstId), (hero.def_id, hero.GetLevel(), Assert.Single(rewarded)));
+        Assert.True(hero.Power > 0);
+        Assert.Contains("HeroAdded", game.LastEvents());
+    }
+
+    [Fact]
     public void A_hero_reward_of_an_unknown_hero_fails_in_its_command_and_is_undone()
     {
         using var game = TestGame.Start();

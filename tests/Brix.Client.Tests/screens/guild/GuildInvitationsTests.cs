@@ -130,15 +130,9 @@ public sealed class GuildInvitationsTests
     {
         using var bed = await GuildTestbed.StartAsync();
         var top = new LocalGuild(96, "Summit Crowns", 20, 5011, [5011]) { Xp = 10_000_000, JoinPolicy = (int)JoinPolicy.AnybodyCanApply };
-        bed.Backend.World.AddGuild(top);
-        bed.City.Context.PopupModel.OpenPopup(Popup.GuildLeaderBoard, new ScreenProperties());
-        bed.City.Seconds(1.5f);
-        var ranking = bed.Popup<GuildLeaderBoardPopup>(Popup.GuildLeaderBoard);
+        var (ranking, hq) = bed.OpenHeadquartersFromRanking(top);
         var row = ranking.Tabs[0].Rows[0];
         Assert.Equal(96, row.Data!.Guild!.Id);
-        bed.City.Click(row.Owner);
-        bed.City.Seconds(1.5f);
-        var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
         Assert.True(hq.IsActive);
         Assert.False(hq.LeaderBoardButton!.Owner.ActiveSelf);
         Assert.True(hq.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder > ranking.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder);

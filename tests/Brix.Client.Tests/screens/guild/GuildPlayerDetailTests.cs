@@ -15,13 +15,7 @@ public sealed class GuildPlayerDetailTests
     public async Task A_member_tapped_in_another_guild_s_headquarters_opens_the_player_detail_above_them()
     {
         using var bed = await GuildTestbed.StartAsync();
-        var top = new LocalGuild(96, "Summit Crowns", 20, 5011, [5011]) { Xp = 10_000_000, JoinPolicy = (int)JoinPolicy.AnybodyCanApply };
-        bed.Backend.World.AddGuild(top);
-        bed.City.Context.PopupModel.OpenPopup(Popup.GuildLeaderBoard, new ScreenProperties());
-        bed.City.Seconds(1.5f);
-        bed.City.Click(bed.Popup<GuildLeaderBoardPopup>(Popup.GuildLeaderBoard).Tabs[0].Rows[0].Owner);
-        bed.City.Seconds(1.5f);
-        var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
+        var (_, hq) = bed.OpenHeadquartersFromRanking(new LocalGuild(96, "Summit Crowns", 20, 5011, [5011]) { Xp = 10_000_000 });
 
         bed.City.Context.EventAggregator.Trigger(new GuildMemberRowBehaviour.MemberPlayerClickedEvent(new GuildMemberSessionData { Player = new PlayerDetailData { Id = 5011, Name = "Summit" } }));
         bed.City.Seconds(1);

@@ -86,6 +86,18 @@ internal sealed class GuildTestbed : IDisposable
 
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
+    /// <summary>Adds the guild as the ranking's first row, opens the ranking and taps that row: its headquarters open above the ranking.</summary>
+    public (GuildLeaderBoardPopup Ranking, GuildHeadquartersBehaviour Headquarters) OpenHeadquartersFromRanking(LocalGuild guild)
+    {
+        Backend.World.AddGuild(guild);
+        City.Context.PopupModel.OpenPopup(Brix.Client.Screens.Framework.Popup.GuildLeaderBoard, new ScreenProperties());
+        City.Seconds(1.5f);
+        var ranking = Popup<GuildLeaderBoardPopup>(Brix.Client.Screens.Framework.Popup.GuildLeaderBoard);
+        City.Click(ranking.Tabs[0].Rows[0].Owner);
+        City.Seconds(1.5f);
+        return (ranking, Popup<GuildHeadquartersBehaviour>(Brix.Client.Screens.Framework.Popup.GuildHeadquarters));
+    }
+
     public void Dispose()
     {
         City.Dispose();

@@ -12,6 +12,14 @@ public sealed class MailsPopupTests
 {
     private static SceneObject Canvas(SocialTestbed bed, string name) => bed.Bed.Find(name);
 
+    private static (PlayerDetailData Friend, WriteMailBehaviour Popup) WriteToFirstFriend(SocialTestbed bed)
+    {
+        var friend = bed.Api.Friends.World.Player(bed.Api.Friends.World.FriendsOf(SocialTestbed.Player)[0])!;
+        bed.Context.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { RecipientData = friend });
+        bed.Bed.Seconds(1);
+        return (friend, bed.Popup<WriteMailBehaviour>(Popup.WriteMail));
+    }
+
     private static T Page<T>(SocialTestbed bed) where T : Component => Canvas(bed, "MailsCanvas").GetComponentInChildren<T>(includeInactive: true)!;
 
     private static List<TRow> Rows<TRow>(SceneObject page) where TRow : Component =>
@@ -135,10 +143,7 @@ public sealed class MailsPopupTests
     public void The_write_mail_popup_sends_emoticons_refuses_a_blank_text_and_asks_before_throwing_a_text_away()
     {
         using var bed = new SocialTestbed();
-        var friend = bed.Api.Friends.World.Player(bed.Api.Friends.World.FriendsOf(SocialTestbed.Player)[0])!;
-        bed.Context.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { RecipientData = friend });
-        bed.Bed.Seconds(1);
-        var popup = bed.Popup<WriteMailBehaviour>(Popup.WriteMail);
+        var (friend, popup) = WriteToFirstFriend(bed);
         var send = Canvas(bed, "WriteMailCanvas").FindDeep("SendButton")!;
 
         popup.BodyInputField!.Text = " \n ";
@@ -171,10 +176,7 @@ public sealed class MailsPopupTests
     public void Leaving_after_the_question_was_dismissed_once_closes_the_write_mail_popup_and_throws_the_text_away()
     {
         using var bed = new SocialTestbed();
-        var friend = bed.Api.Friends.World.Player(bed.Api.Friends.World.FriendsOf(SocialTestbed.Player)[0])!;
-        bed.Context.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties { RecipientData = friend });
-        bed.Bed.Seconds(1);
-        var popup = bed.Popup<WriteMailBehaviour>(Popup.WriteMail);
+        var (_, popup) = WriteToFirstFriend(bed);
         popup.BodyInputField!.Text = "hi";
         foreach (var answer in new[] { "CancelButton", "ConfirmButton" })
         {
