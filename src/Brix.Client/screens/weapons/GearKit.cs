@@ -37,24 +37,10 @@ public static class GearKit
     /// <summary>A clipped, vertically scrolling grid whose cells are copies of <paramref name="cell"/>.</summary>
     public static ScrollRectWidget IconGrid(ScreenKit kit, SceneObject parent, string name, Vector2 size, Vector2 cellSize, int columns, Component cell, float spacing = 18)
     {
-        var o = new SceneObject(name, parent, rect: true).Sized(size);
-        kit.Picture(o, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true);
-        o.AddComponent<RectMask>();
-        var view = o.AddComponent<ScrollRectView>();
-        view.Vertical = true;
-        view.Horizontal = false;
-        var content = new SceneObject("Content", o, rect: true);
-        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        o.AddComponent<ScrollRectScroller>();
-        var widget = o.AddComponent<ScrollRectWidget>();
-        widget.CellSize = cellSize;
-        widget.ContentConstraintCount = columns;
-        widget.ContentSpacing = new Vector2(spacing, spacing);
         var side = (size.X - (columns * cellSize.X) - ((columns - 1) * spacing)) / 2;
-        widget.ContentPadding = new ScrollRectPadding { Left = (int)side, Top = 16, Bottom = 16 };
-        widget.PrefabSource = new ScrollRectPool(cell);
-        return widget;
+        var padding = new ScrollRectPadding { Left = (int)side, Top = 16, Bottom = 16 };
+        return ScrollList.Vertical(kit, new SceneObject(name, parent, rect: true).Sized(size))
+            .Cells(cell, cellSize, new Vector2(spacing, spacing), padding, columns);
     }
 
     /// <summary>A round filter toggle with its icon; the returned mark is shown while the toggle is on.</summary>
