@@ -1,14 +1,13 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
-using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Weapons;
 
-/// <summary>Builders shared by the weapon and item screens: template-safe button bindings and icon grids.</summary>
+/// <summary>Builders shared by the weapon and item screens: template-safe button bindings and filter toggles.</summary>
 public static class GearKit
 {
     /// <summary>
@@ -33,15 +32,6 @@ public static class GearKit
     /// <summary>A popup's close button that closes the copy it belongs to.</summary>
     public static ButtonElement CloseButton<TPopup>(ScreenKit kit, SceneObject window)
         where TPopup : Behaviour => Bind<ButtonElement, TPopup>(kit.CloseButton(window, () => { }), CloseScreen);
-
-    /// <summary>A clipped, vertically scrolling grid whose cells are copies of <paramref name="cell"/>.</summary>
-    public static ScrollRectWidget IconGrid(ScreenKit kit, SceneObject parent, string name, Vector2 size, Vector2 cellSize, int columns, Component cell, float spacing = 18)
-    {
-        var side = (size.X - (columns * cellSize.X) - ((columns - 1) * spacing)) / 2;
-        var padding = new ScrollRectPadding { Left = (int)side, Top = 16, Bottom = 16 };
-        return ScrollList.Vertical(kit, new SceneObject(name, parent, rect: true).Sized(size))
-            .Cells(cell, cellSize, new Vector2(spacing, spacing), padding, columns);
-    }
 
     /// <summary>A round filter toggle with its icon; the returned mark is shown while the toggle is on.</summary>
     public static (T Button, SceneObject Mark) FilterToggle<T>(ScreenKit kit, SceneObject row, string name, Brix.Engine.Rendering.Sprite? icon, float size)

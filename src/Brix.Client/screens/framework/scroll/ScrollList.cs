@@ -21,6 +21,18 @@ public static class ScrollList
     /// <summary>A list scrolling sideways, its content along the left edge.</summary>
     public static ScrollRectWidget Horizontal(ScreenKit kit, SceneObject list, float panelAlpha = PanelAlpha) => Make(kit, list, panelAlpha, vertical: false);
 
+    /// <summary>
+    /// A vertical grid called <paramref name="name"/> of <paramref name="size"/> under <paramref name="parent"/>, its
+    /// lines of copies of <paramref name="cell"/> centred across it.
+    /// </summary>
+    public static ScrollRectWidget Grid(ScreenKit kit, SceneObject parent, string name, Vector2 size, Vector2 cellSize, int columns, Component cell, float spacing = 18)
+    {
+        var side = (size.X - (columns * cellSize.X) - ((columns - 1) * spacing)) / 2;
+        var padding = new ScrollRectPadding { Left = (int)side, Top = 16, Bottom = 16 };
+        return Vertical(kit, new SceneObject(name, parent, rect: true).Sized(size))
+            .Cells(cell, cellSize, new Vector2(spacing, spacing), padding, columns);
+    }
+
     public static ScrollRectWidget Make(ScreenKit kit, SceneObject list, float panelAlpha, bool vertical)
     {
         ArgumentNullException.ThrowIfNull(kit);

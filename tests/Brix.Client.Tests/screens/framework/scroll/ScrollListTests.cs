@@ -70,6 +70,28 @@ public sealed class ScrollListTests
     }
 
     [Theory]
+    [InlineData(1000, 5, 20)]
+    [InlineData(700, 1, 10)]
+    [InlineData(1300, 8, 24)]
+    public void A_grid_centres_its_lines_across_its_width(float width, int columns, float spacing)
+    {
+        var (host, canvas) = TestCanvas.Make();
+        var templates = new SceneObject("Templates", canvas, rect: true);
+        templates.SetActive(false);
+        var cell = new SceneObject("Cell", templates, rect: true).Sized(new Vector2(100, 100)).AddComponent<CountingCell>();
+        var widget = ScrollList.Grid(new ScreenKit(host), canvas, "Grid", new Vector2(width, 600), new Vector2(100, 100), columns, cell, spacing);
+        Start(widget, 3 * columns);
+        Assert.Equal("Grid", widget.Owner.Name);
+        Assert.Equal(new Vector2(width, 600), widget.Owner.Rect!.Size);
+        var first = widget.GetCellPosition(0);
+        var last = widget.GetCellPosition(columns - 1);
+        Assert.Equal(width - first.X, last.X, 0.5f);
+        Assert.Equal(-(16 + 50), first.Y);
+        Assert.Equal(-(16 + 100 + spacing + 50), widget.GetCellPosition(columns).Y);
+        Assert.Equal(first.X + ((columns - 1) * (100 + spacing)), last.X, 0.5f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_wheel_moves_the_content_along_the_list_only(bool vertical)
