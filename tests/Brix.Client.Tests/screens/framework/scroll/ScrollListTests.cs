@@ -13,14 +13,20 @@ public sealed class ScrollListTests
     private static (EngineHost Host, ScrollRectWidget Widget) Build(bool vertical, float panelAlpha = ScrollList.PanelAlpha)
     {
         var (host, canvas) = TestCanvas.Make();
-        var templates = new SceneObject("Templates", canvas, rect: true);
-        templates.SetActive(false);
-        var cell = new SceneObject("Cell", templates, rect: true).Sized(new Vector2(100, 100)).AddComponent<CountingCell>();
+        var cell = Cell(canvas);
         var list = new SceneObject("List", canvas, rect: true);
         list.Rect!.Place(new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, new(400, 400));
         var widget = ScrollList.Make(new ScreenKit(host), list, panelAlpha, vertical)
             .Cells(cell, new Vector2(100, 100), new Vector2(10, 20), new ScrollRectPadding { Left = 5, Top = 7 }, columns: 2);
         return (host, widget);
+    }
+
+    // A 100 x 100 cell template, parked inactive.
+    private static CountingCell Cell(SceneObject canvas)
+    {
+        var templates = new SceneObject("Templates", canvas, rect: true);
+        templates.SetActive(false);
+        return new SceneObject("Cell", templates, rect: true).Sized(new Vector2(100, 100)).AddComponent<CountingCell>();
     }
 
     private static void Start(ScrollRectWidget widget, int count)
@@ -76,9 +82,7 @@ public sealed class ScrollListTests
     public void A_grid_centres_its_lines_across_its_width(float width, int columns, float spacing)
     {
         var (host, canvas) = TestCanvas.Make();
-        var templates = new SceneObject("Templates", canvas, rect: true);
-        templates.SetActive(false);
-        var cell = new SceneObject("Cell", templates, rect: true).Sized(new Vector2(100, 100)).AddComponent<CountingCell>();
+        var cell = Cell(canvas);
         var widget = ScrollList.Grid(new ScreenKit(host), canvas, "Grid", new Vector2(width, 600), new Vector2(100, 100), columns, cell, spacing);
         Start(widget, 3 * columns);
         Assert.Equal("Grid", widget.Owner.Name);
