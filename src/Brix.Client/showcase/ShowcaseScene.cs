@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Audio;
 using Brix.Engine.Core;
 using Brix.Engine.Layout;
@@ -188,18 +189,12 @@ internal static class ShowcaseScene
         caret.Bar = Ui.Picture(bar, skin.White, Ink);
         caret.Bar.RaycastTarget = false;
 
-        var viewport = Ui.At("Viewport", panel, 24, 188, 512, 560);
-        viewport.AddComponent<RectMask>();
-        // A clear image so the whole viewport catches drags and the wheel.
-        Ui.Picture(viewport, skin.White, Rgba.Clear);
-        var content = Ui.Box("Content", viewport, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 0));
-        var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 10;
-        layout.Padding = new Padding(8, 8, 4, 4);
-        layout.ControlChildWidth = true;
-        layout.ControlChildHeight = true;
-        layout.ExpandChildWidth = true;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var list = VerticalScrollList.Create(Ui.At("Viewport", panel, 24, 188, 512, 560), 10, new Padding(8, 8, 4, 4), TextAlignment.UpperLeft);
+        list.Layout!.ControlChildWidth = true;
+        list.Layout.ControlChildHeight = true;
+        list.Layout.ExpandChildWidth = true;
+        list.View!.ScrollSensitivity = 60;
+        var content = list.Content;
         var rows = new List<(string Name, SceneObject Row)>();
         var portraits = ShowcaseArt.Portraits();
         for (var i = 0; i < HeroNames.Length; i++)
@@ -224,11 +219,6 @@ internal static class ShowcaseScene
             Ui.Text(Ui.At("Level", row, 340, 0, 136, 72), $"Lv. {12 + i * 3 % 47}", 24, Muted, TextAlignment.MiddleRight);
             rows.Add((HeroNames[i], row));
         }
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Content = content.Rect;
-        scroll.Viewport = viewport.Rect;
-        scroll.Horizontal = false;
-        scroll.ScrollSensitivity = 60;
         field.OnValueChanged.AddListener(text =>
         {
             foreach (var (name, row) in rows)
@@ -236,7 +226,7 @@ internal static class ShowcaseScene
                 row.SetActive(name.Contains(text.Trim(), StringComparison.CurrentCultureIgnoreCase));
             }
 
-            scroll.VerticalNormalizedPosition = 1;
+            list.ScrollToTop();
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Social;
 using Brix.Client.Screens.Weapons;
@@ -47,7 +48,7 @@ public static class ArenaPopupsLayout
         GearKit.CloseButton<BattleLogBehaviour>(kit, window);
         var cell = root.Host.Templates.Get(BattleLogRowTemplate)!.GetComponent<BattleLogRowBehaviour>()!;
         var list = new SceneObject("List", window, rect: true).Fill(40, 40, 40, 120);
-        popup.ScrollWidget = GearKit.IconGrid(kit, list, "ScrollWidget", new Vector2(1220, 720), BattleLogRowSize, 1, cell, 10);
+        popup.ScrollWidget = ScrollList.Grid(kit, list, "ScrollWidget", new Vector2(1220, 720), BattleLogRowSize, 1, cell, 10);
         popup.EmptyText = kit.Text(new SceneObject("EmptyText", list, rect: true).Centre(new Vector2(900, 80)), popup.Translate("ARN217") ?? "", 32, ScreenKit.TextLight).Owner;
         popup.LoadingAnimation = SocialKit.Loading(kit, list);
     }

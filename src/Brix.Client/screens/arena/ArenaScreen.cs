@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Summons;
 using Brix.Client.Screens.Weapons;
@@ -77,7 +78,7 @@ public static class ArenaScreen
         var cell = canvas.Host.Templates.Get(ArenaPlayerRowBehaviour.Template)!.GetComponent<ArenaPlayerRowBehaviour>()!;
         var list = new SceneObject("ListTransform", backdrop, rect: true).Fill(40, 40, 40, 190);
         loop.ArenaBorder = ArenaLayout.Border(list, kit, loop);
-        loop.ScrollWidget = GearKit.IconGrid(kit, list, "ScrollWidget", new Vector2(1560, 690), RowSize, 1, cell, 10);
+        loop.ScrollWidget = ScrollList.Grid(kit, list, "ScrollWidget", new Vector2(1560, 690), RowSize, 1, cell, 10);
         loop.ArenaBorder.ScrollWidget = loop.ScrollWidget;
         loop.ArenaFlags = ArenaLayout.Flags(backdrop, kit);
         ArenaLayout.Buttons(backdrop, kit, loop);

@@ -6,7 +6,6 @@ using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Blacksmith;
@@ -95,22 +94,9 @@ public static class BlacksmithBuilder
     private static ScrollRectWidget Carousel(ScreenKit kit, SceneObject parent, ItemSlot cell)
     {
         var width = (11 * CellSize.X) + (10 * CellSpacing) + 40;
-        var o = new SceneObject("Carousel", parent, rect: true).Sized(new Vector2(width, CellSize.Y + 60));
-        kit.Picture(o, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true);
-        o.AddComponent<RectMask>();
-        var view = o.AddComponent<ScrollRectView>();
-        view.Vertical = false;
-        view.Horizontal = true;
-        var content = new SceneObject("Content", o, rect: true);
-        content.Rect!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        o.AddComponent<ScrollRectScroller>();
-        var widget = o.AddComponent<ScrollRectWidget>();
-        widget.CellSize = CellSize;
-        widget.ContentSpacing = new Vector2(CellSpacing, 0);
-        widget.ContentPadding = new ScrollRectPadding { Left = 20, Right = 20, Top = 30 };
-        widget.PrefabSource = new ScrollRectPool(cell);
-        o.AddComponent<ScrollRectSnap>();
+        var list = new SceneObject("Carousel", parent, rect: true).Sized(new Vector2(width, CellSize.Y + 60));
+        var widget = ScrollList.Horizontal(kit, list).Cells(cell, CellSize, new Vector2(CellSpacing, 0), new ScrollRectPadding { Left = 20, Right = 20, Top = 30 });
+        list.AddComponent<ScrollRectSnap>();
         return widget;
     }
 

@@ -1,6 +1,7 @@
-using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
+using Brix.Engine.Layout;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Events;
@@ -10,31 +11,26 @@ public sealed class CurrencyEventDetailBehaviour : EventDetailBehaviour
 {
     private readonly List<CurrencyEventDetailItemBehaviour> _rows = new();
 
-    public SceneObject? Content { get; set; }
+    public VerticalScrollList? List { get; set; }
 
     public IReadOnlyList<CurrencyEventDetailItemBehaviour> Rows => _rows;
 
     protected override void SetDataInternal()
     {
-        if (_eventInstanceReadOnly is not ICurrencyEventInstanceReadOnly instance || Content == null || Kit == null)
+        if (_eventInstanceReadOnly is not ICurrencyEventInstanceReadOnly instance || List == null || Kit == null)
         {
             return;
         }
 
-        foreach (var row in _rows)
-        {
-            row.Owner.Destroy(now: true);
-        }
-
+        List.ClearRows();
         _rows.Clear();
         foreach (var item in instance.ItemsReadOnly)
         {
-            var row = CurrencyEventDetailItemBehaviour.Build(Content, Kit, _rows.Count);
+            var row = CurrencyEventDetailItemBehaviour.Build(List.Content, Kit, _rows.Count);
             row.SetData(item, _parentBehaviour);
             _rows.Add(row);
         }
 
-        Content.Parent!.Rect!.SizeDelta = new Vector2(0, (_rows.Count * 122) + 20);
         PresentationContext?.AddTickableOneSecondBehaviour(this);
         EventAggregator?.Trigger(new EventsLoopBehaviour.RedrawCurrenciesRequested());
     }
@@ -44,7 +40,8 @@ public sealed class CurrencyEventDetailBehaviour : EventDetailBehaviour
         var root = new SceneObject("CurrencyEventDetail", container, rect: true).Fill(0, 0, 0, 216);
         var panel = root.AddComponent<CurrencyEventDetailBehaviour>();
         panel.Kit = kit;
-        panel.Content = EventScreens.ScrolledColumn(root, kit, "Objectives", 12);
+        // Room under the last objective, so it clears the panel's bottom edge.
+        panel.List = EventScreens.ScrolledColumn(root, "Objectives", 12, new Padding(0, 0, 0, 32));
         return panel;
     }
 }

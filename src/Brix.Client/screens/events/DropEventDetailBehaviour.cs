@@ -51,7 +51,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
         var root = new SceneObject("DropEventDetail", container, rect: true).Fill(0, 0, 0, 216);
         var panel = root.AddComponent<DropEventDetailBehaviour>();
         panel.Kit = kit;
-        var column = EventScreens.ScrolledColumn(root, kit, "Market", 0);
+        var column = EventScreens.ScrolledColumn(root, "Market", 0).Content;
         panel._grid = new SceneObject("Goods", column, rect: true).Sized(new Vector2(1700, 300));
         panel.ContentContainer = kit.Grid(panel._grid, "ContentContainer", CellSize, Columns, spacing: Spacing);
         panel.DropText = kit.Text(new SceneObject("DropText", column, rect: true).Sized(new Vector2(1600, 70)), string.Empty, 30, ScreenKit.TextLight);
@@ -110,13 +110,11 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
             _marketItemBehaviours.Add(cell);
         }
 
-        // The grid and the scrolled content it sits in are as tall as its rows.
+        // The grid is as tall as its rows; the scrolled column grows with it.
         var rows = (market.MarketItems.Count + Columns - 1) / Columns;
-        var height = (rows * (CellSize.Y + Spacing)) + 24;
-        if (_grid?.Rect is { } grid && _grid.Parent?.Parent?.Rect is { } content)
+        if (_grid?.Rect is { } grid)
         {
-            grid.SizeDelta = new Vector2(grid.SizeDelta.X, height);
-            content.SizeDelta = new Vector2(0, height + (DropText?.Owner.Rect?.SizeDelta.Y ?? 0));
+            grid.SizeDelta = new Vector2(grid.SizeDelta.X, (rows * (CellSize.Y + Spacing)) + 24);
         }
     }
 

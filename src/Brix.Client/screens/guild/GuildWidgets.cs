@@ -6,7 +6,6 @@ using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Tweens;
-using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Guild;
 
@@ -74,18 +73,8 @@ public static class GuildWidgets
     /// </summary>
     public static ScrollRectWidget DarkList(ScreenKit kit, SceneObject parent, float top, float bottom, float panelAlpha)
     {
-        ArgumentNullException.ThrowIfNull(kit);
         var list = new SceneObject("ScrollWidget", parent, rect: true).Fill(0, top, 0, bottom);
-        kit.Picture(list, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, panelAlpha), sliced: true);
-        list.AddComponent<RectMask>();
-        var view = list.AddComponent<ScrollRectView>();
-        view.Vertical = true;
-        view.Horizontal = false;
-        var content = new SceneObject("Content", list, rect: true);
-        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        list.AddComponent<ScrollRectScroller>();
-        return list.AddComponent<ScrollRectWidget>();
+        return ScrollList.Vertical(kit, list, panelAlpha);
     }
 
     /// <summary>Shows one row per item, from the first, hides the rest, and shows the empty text when there is none.</summary>

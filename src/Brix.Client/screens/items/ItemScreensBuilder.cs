@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Weapons;
@@ -40,7 +41,7 @@ public static class ItemScreensBuilder
         tab.FilterWidget = FilterBar(kit, top, new Vector2(320, 84));
         tab.FilterWidget.Owner.At(new Vector2(0, 0.5f), new Vector2(320, 84), new Vector2(170, 0));
         var cell = parent.Host.Templates.Get(ItemSlot.Template)!.GetComponent<ItemSlot>()!;
-        tab.ScrollWidget = GearKit.IconGrid(kit, page, "Items", new Vector2(StorageLoopBuilder.PageSize.X, StorageLoopBuilder.PageSize.Y - 110), ItemTemplates.IconSize, 8, cell, 30);
+        tab.ScrollWidget = ScrollList.Grid(kit, page, "Items", new Vector2(StorageLoopBuilder.PageSize.X, StorageLoopBuilder.PageSize.Y - 110), ItemTemplates.IconSize, 8, cell, 30);
         tab.ScrollWidget.Owner.Fill(0, 0, 0, 110);
         tab.ItemsInfoText = GearText.Of(kit.Title(new SceneObject("InfoText", page, rect: true).Centre(new Vector2(900, 120)), "", 36), "ITM001");
         return tab;
@@ -85,7 +86,7 @@ public static class ItemScreensBuilder
         var popup = root.AddComponent<ItemListBehaviour>();
         var window = WeaponPopupsBuilder.PopupWindow<ItemListBehaviour>(root, kit, new Vector2(1180, 820), "ITM002", out _);
         var cell = root.Host.Templates.Get(ItemSlot.Template)!.GetComponent<ItemSlot>()!;
-        popup.ScrollWidget = GearKit.IconGrid(kit, kit.Body(window, top: 110, inset: 48), "Items", new Vector2(1084, 660), ItemTemplates.IconSize, 5, cell, 40);
+        popup.ScrollWidget = ScrollList.Grid(kit, kit.Body(window, top: 110, inset: 48), "Items", new Vector2(1084, 660), ItemTemplates.IconSize, 5, cell, 40);
         popup.ScrollWidget.Owner.Fill();
     }
 

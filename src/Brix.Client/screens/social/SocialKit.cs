@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
@@ -68,7 +69,7 @@ public static class SocialKit
 
     /// <summary>A clipped vertical list of rows copied from <paramref name="row"/>.</summary>
     public static Brix.Client.Screens.Framework.Scroll.ScrollRectWidget List(ScreenKit kit, SceneObject parent, Vector2 size, Component row) =>
-        GearKit.IconGrid(kit, parent, "ScrollWidget", size, RowSize, 1, row, 12);
+        ScrollList.Grid(kit, parent, "ScrollWidget", size, RowSize, 1, row, 12);
 
     /// <summary>The look of a tab drawn as a skin button: yellow while its page shows, blue otherwise.</summary>
     public static GearTabButton TabLook(ScreenKit kit, SceneObject button)

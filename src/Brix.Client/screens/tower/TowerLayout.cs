@@ -80,23 +80,8 @@ public static class TowerLayout
 
     private static ScrollRectWidget List(SceneObject window, ScreenKit kit, TowerButton cell)
     {
-        var o = new SceneObject("Floors", window, rect: true).Fill(60, 50, 60, 130);
-        kit.Picture(o, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true);
-        o.AddComponent<RectMask>();
-        var view = o.AddComponent<ScrollRectView>();
-        view.Vertical = true;
-        view.Horizontal = false;
-        var content = new SceneObject("Content", o, rect: true);
-        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        o.AddComponent<ScrollRectScroller>();
-        var widget = o.AddComponent<ScrollRectWidget>();
-        widget.CellSize = CellSize;
-        widget.ContentConstraintCount = 1;
-        widget.ContentSpacing = new Vector2(0, 14);
-        widget.ContentPadding = new ScrollRectPadding { Left = 40, Top = 16, Bottom = 16 };
-        widget.PrefabSource = new ScrollRectPool(cell);
-        return widget;
+        var list = new SceneObject("Floors", window, rect: true).Fill(60, 50, 60, 130);
+        return ScrollList.Vertical(kit, list).Cells(cell, CellSize, new Vector2(0, 14), new ScrollRectPadding { Left = 40, Top = 16, Bottom = 16 });
     }
 
     /// <summary>The floor button template, parked inactive under the canvas for the list's pool.</summary>

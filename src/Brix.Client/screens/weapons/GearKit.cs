@@ -1,14 +1,13 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
-using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Weapons;
 
-/// <summary>Builders shared by the weapon and item screens: template-safe button bindings and icon grids.</summary>
+/// <summary>Builders shared by the weapon and item screens: template-safe button bindings and filter toggles.</summary>
 public static class GearKit
 {
     /// <summary>
@@ -33,29 +32,6 @@ public static class GearKit
     /// <summary>A popup's close button that closes the copy it belongs to.</summary>
     public static ButtonElement CloseButton<TPopup>(ScreenKit kit, SceneObject window)
         where TPopup : Behaviour => Bind<ButtonElement, TPopup>(kit.CloseButton(window, () => { }), CloseScreen);
-
-    /// <summary>A clipped, vertically scrolling grid whose cells are copies of <paramref name="cell"/>.</summary>
-    public static ScrollRectWidget IconGrid(ScreenKit kit, SceneObject parent, string name, Vector2 size, Vector2 cellSize, int columns, Component cell, float spacing = 18)
-    {
-        var o = new SceneObject(name, parent, rect: true).Sized(size);
-        kit.Picture(o, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true);
-        o.AddComponent<RectMask>();
-        var view = o.AddComponent<ScrollRectView>();
-        view.Vertical = true;
-        view.Horizontal = false;
-        var content = new SceneObject("Content", o, rect: true);
-        content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        o.AddComponent<ScrollRectScroller>();
-        var widget = o.AddComponent<ScrollRectWidget>();
-        widget.CellSize = cellSize;
-        widget.ContentConstraintCount = columns;
-        widget.ContentSpacing = new Vector2(spacing, spacing);
-        var side = (size.X - (columns * cellSize.X) - ((columns - 1) * spacing)) / 2;
-        widget.ContentPadding = new ScrollRectPadding { Left = (int)side, Top = 16, Bottom = 16 };
-        widget.PrefabSource = new ScrollRectPool(cell);
-        return widget;
-    }
 
     /// <summary>A round filter toggle with its icon; the returned mark is shown while the toggle is on.</summary>
     public static (T Button, SceneObject Mark) FilterToggle<T>(ScreenKit kit, SceneObject row, string name, Brix.Engine.Rendering.Sprite? icon, float size)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
@@ -36,7 +37,7 @@ public static class StorageLoopBuilder
         tab.FilterWidget.Owner.At(new Vector2(0, 0.5f), new Vector2(420, 84), new Vector2(220, 0));
         tab.CapacityElement = Capacity(kit, top);
         var cell = parent.Host.Templates.Get(WeaponIcon.Template)!.GetComponent<WeaponIcon>()!;
-        tab.ScrollWidget = GearKit.IconGrid(kit, page, "Weapons", new Vector2(PageSize.X, PageSize.Y - 110), WeaponTemplates.IconSize, 8, cell, 24);
+        tab.ScrollWidget = ScrollList.Grid(kit, page, "Weapons", new Vector2(PageSize.X, PageSize.Y - 110), WeaponTemplates.IconSize, 8, cell, 24);
         tab.ScrollWidget.Owner.Fill(0, 0, 0, 110);
         tab.WeaponsInfoText = GearText.Of(kit.Title(new SceneObject("InfoText", page, rect: true).Centre(new Vector2(900, 120)), "", 36), "WPT016");
         return tab;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
@@ -98,7 +99,7 @@ public static class WeaponPopupsBuilder
         var window = PopupWindow<WeaponListBehaviour>(root, kit, new Vector2(1180, 820), "WPT018", out _);
         var body = kit.Body(window, top: 110, inset: 48);
         var cell = root.Host.Templates.Get(WeaponIcon.Template)!.GetComponent<WeaponIcon>()!;
-        popup.ScrollWidget = GearKit.IconGrid(kit, body, "Weapons", new Vector2(1084, 660), WeaponTemplates.IconSize, 5, cell, 36);
+        popup.ScrollWidget = ScrollList.Grid(kit, body, "Weapons", new Vector2(1084, 660), WeaponTemplates.IconSize, 5, cell, 36);
         popup.ScrollWidget.Owner.Fill();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
@@ -49,7 +50,7 @@ public static class WeaponUpgradeBuilder
         Target(kit, popup, kit.Row(body, "Target", spacing: 40).Sized(new Vector2(1540, 250)));
         popup.WeaponFilterWidget = FilterBar(kit, body, new Vector2(1540, 84));
         var cell = canvas.Host.Templates.Get(WeaponIcon.Template)!.GetComponent<WeaponIcon>()!;
-        popup.ScrollWidget = GearKit.IconGrid(kit, body, "Candidates", new Vector2(1540, 380), WeaponTemplates.IconSize, 8, cell, 24);
+        popup.ScrollWidget = ScrollList.Grid(kit, body, "Candidates", new Vector2(1540, 380), WeaponTemplates.IconSize, 8, cell, 24);
         var buttons = kit.Row(body, "Buttons", spacing: 30).Sized(new Vector2(1540, 100));
         popup.SelectAllButton = kit.Button(buttons, "SelectAllButton", "", ScreenKit.ButtonColour.Blue, new Vector2(320, 96));
         popup.SelectAllButton.OnClickEvent.AddListener(popup.OnSelectAllClicked);

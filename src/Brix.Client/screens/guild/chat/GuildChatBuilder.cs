@@ -28,11 +28,9 @@ public static class GuildChatBuilder
 
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
-        var widget = GuildWidgets.DarkList(kit, body, 110, 96, 0.9f);
-        widget.CellSize = new Vector2(ChatScrollWidgetMessageData.Width, 46);
+        var widget = GuildWidgets.DarkList(kit, body, 110, 96, 0.9f)
+            .Cells(FullCell(kit, park), new Vector2(ChatScrollWidgetMessageData.Width, 46), Vector2.Zero, new ScrollRectPadding { Left = 0, Top = 8, Bottom = 8 });
         widget.VariableCellSize = true;
-        widget.ContentPadding = new ScrollRectPadding { Left = 0, Top = 8, Bottom = 8 };
-        widget.PrefabSource = new ScrollRectPool(FullCell(kit, park));
         widget.PrefabSources = [widget.PrefabSource, new ScrollRectPool(TextCell(kit, park, "GuildChatMessageText")), new ScrollRectPool(SeparatorCell(kit, park))];
         popup.ScrollWidget = widget;
 

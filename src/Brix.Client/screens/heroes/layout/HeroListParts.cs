@@ -17,32 +17,10 @@ public static class HeroListParts
     /// <summary>A clipped, scrolling grid of hero cells filling <paramref name="area"/>, its cells copied from the cell template.</summary>
     public static ScrollRectWidget Grid(HeroScreenServices s, SceneObject area, int columns, bool vertical = true, float cell = HeroWidgets.CellSize, float spacing = 14)
     {
-        var o = new SceneObject("Grid", area, rect: true).Fill();
-        s.Kit.Picture(o, s.Kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.55f), sliced: true).RaycastTarget = true;
-        o.AddComponent<RectMask>();
-        var view = o.AddComponent<ScrollRectView>();
-        view.Vertical = vertical;
-        view.Horizontal = !vertical;
-        var content = new SceneObject("Content", o, rect: true);
-        if (vertical)
-        {
-            content.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        }
-        else
-        {
-            content.Rect!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
-        }
-
-        view.Content = content.Rect;
-        o.AddComponent<ScrollRectScroller>();
-        var widget = o.AddComponent<ScrollRectWidget>();
-        widget.CellSize = new Vector2(cell, cell);
-        widget.ContentSpacing = new Vector2(spacing, spacing);
-        widget.ContentConstraintCount = columns;
-        widget.ContentPadding = new ScrollRectPadding { Left = 16, Top = 16, Bottom = 16, Right = 16 };
-        var template = o.Host.Templates.Get(HeroIconSlot.Template)!.GetComponent<HeroIconSlot>()!;
-        widget.PrefabSource = new ScrollRectPool(template);
-        return widget;
+        var template = area.Host.Templates.Get(HeroIconSlot.Template)!.GetComponent<HeroIconSlot>()!;
+        var padding = new ScrollRectPadding { Left = 16, Top = 16, Bottom = 16, Right = 16 };
+        return ScrollList.Make(s.Kit, new SceneObject("Grid", area, rect: true).Fill(), 0.55f, vertical)
+            .Cells(template, new Vector2(cell, cell), new Vector2(spacing, spacing), padding, columns);
     }
 
     /// <summary>One toggle per element, lit while on; switching one on switches the others off.</summary>

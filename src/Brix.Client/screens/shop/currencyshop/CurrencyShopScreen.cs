@@ -71,7 +71,7 @@ public static class CurrencyShopScreen
         {
             EmptyCell(park), ItemCell(park, kit), SubscriptionCell(park, kit, code => popup.Translate(code)), OfferCell(park, kit), TimedPackCell(park, kit),
         };
-        var grid = GearKit.IconGrid(kit, window, "Grid", GridSize, CellSize, CurrencyShopElements.Columns, templates[0], spacing: 24);
+        var grid = ScrollList.Grid(kit, window, "Grid", GridSize, CellSize, CurrencyShopElements.Columns, templates[0], spacing: 24);
         grid.Owner.At(new Vector2(0.5f, 0), GridSize, new Vector2(0, 50));
         grid.PrefabSources = templates.Select(t => new ScrollRectPool(t)).ToArray();
         popup.ScrollWidget = grid;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
@@ -65,7 +66,7 @@ public static class MailsScreen
 
     private static Brix.Client.Screens.Framework.Scroll.ScrollRectWidget LeftList(ScreenKit kit, SceneObject page, Component row)
     {
-        var list = GearKit.IconGrid(kit, page, "ScrollWidget", ListSize, ListRow, 1, row, 10);
+        var list = ScrollList.Grid(kit, page, "ScrollWidget", ListSize, ListRow, 1, row, 10);
         list.Owner.At(new Vector2(0, 1), ListSize);
         return list;
     }
@@ -168,7 +169,7 @@ public static class MailsScreen
         var mails = open.AddComponent<ConversationMailsBehaviour>();
         tab.ConversationMailsBehaviour = mails;
         var bubbles = new SceneObject("Bubbles", holder, rect: true);
-        mails.ScrollWidget = GearKit.IconGrid(kit, open, "ScrollRect", new Vector2(840, 430), new Vector2(800, 150), 1, Bubble(kit, bubbles), 10);
+        mails.ScrollWidget = ScrollList.Grid(kit, open, "ScrollRect", new Vector2(840, 430), new Vector2(800, 150), 1, Bubble(kit, bubbles), 10);
         mails.ScrollWidget.Owner.At(new Vector2(0.5f, 1), new Vector2(840, 430));
         var field = new SceneObject("BodyInputField", open, rect: true).At(new Vector2(0, 0), new Vector2(460, 90), new Vector2(0, 5));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);

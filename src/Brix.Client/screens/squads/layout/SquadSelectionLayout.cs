@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -154,15 +155,19 @@ public static class SquadSelectionLayout
     private static HeroSquadListBehaviour HeroStrip(SceneObject strip, SquadSelectionBehaviour popup, HeroScreenServices s)
     {
         var list = strip.AddComponent<HeroSquadListBehaviour>();
+        (list.Filters, popup.FilterPanel, list.ScrollWidget) = FilteredHeroes(strip, s);
+        return list;
+    }
+
+    /// <summary>The element filter bar along the top of <paramref name="strip"/> and a sideways line of hero cells under it.</summary>
+    public static (HeroesFiltersBehaviour Filters, SceneObject FilterPanel, ScrollRectWidget Grid) FilteredHeroes(SceneObject strip, HeroScreenServices s)
+    {
         var filters = strip.AddComponent<HeroesFiltersBehaviour>();
         var panel = new SceneObject("FilterPanel", strip, rect: true).TopBand(80);
         filters.ElementFilterWidget = HeroListParts.ElementFilter(s, new SceneObject("Bar", panel, rect: true).Centre(new Vector2(440, 76)), 70);
         filters.ElementFilterWidget.Owner.Fill();
-        popup.FilterPanel = panel;
-        list.Filters = filters;
         var area = new SceneObject("GridArea", strip, rect: true).Fill(0, 0, 0, 90);
-        list.ScrollWidget = HeroListParts.Grid(s, area, columns: 1, vertical: false);
-        return list;
+        return (filters, panel, HeroListParts.Grid(s, area, columns: 1, vertical: false));
     }
 
     private static SceneObject Confirm(SceneObject canvas, SquadSelectionBehaviour popup, HeroScreenServices s)

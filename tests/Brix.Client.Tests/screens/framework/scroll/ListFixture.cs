@@ -57,22 +57,8 @@ public sealed class ListFixture
         List = new SceneObject("List", canvas, rect: true);
         List.Rect!.Place(new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, new(width, height));
         List.AddComponent<Image>();
-        List.AddComponent<RectMask>();
-        View = List.AddComponent<ScrollRectView>();
-        View.Vertical = vertical;
-        View.Horizontal = !vertical;
-        var content = new SceneObject("Content", List, rect: true);
-        if (vertical)
-        {
-            content.Rect!.Place(new(0, 1), new(1, 1), new(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        }
-        else
-        {
-            content.Rect!.Place(new(0, 0), new(0, 1), new(0, 0.5f), Vector2.Zero, Vector2.Zero);
-        }
-
-        View.Content = content.Rect;
-        Scroller = List.AddComponent<ScrollRectScroller>();
+        View = ScrollList.View(List, vertical);
+        Scroller = List.GetComponent<ScrollRectScroller>()!;
         if (filler)
         {
             Filler = List.AddComponent<AsyncPool>();

@@ -14,16 +14,7 @@ internal static class DemoLists
     {
         var o = DemoKit.At("List", parent, x, y, w, h);
         DemoKit.Picture(o, kit.Sprite("ui/widgets", "PanelInsetDark"), DemoKit.Hex("#FFFFFFD0"), ImageType.Sliced, raycast: true);
-        o.AddComponent<RectMask>();
-        var view = o.AddComponent<ScrollRectView>();
-        view.Vertical = vertical;
-        view.Horizontal = !vertical;
-        var content = vertical
-            ? DemoKit.Anchored("Content", o, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero)
-            : DemoKit.Anchored("Content", o, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
-        view.Content = content.Rect;
-        o.AddComponent<ScrollRectScroller>();
-        return view;
+        return ScrollList.View(o, vertical);
     }
 
     /// <summary>A row template: an inset background, a framed portrait, a title, a detail line and a bar.</summary>

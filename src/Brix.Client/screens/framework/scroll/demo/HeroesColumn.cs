@@ -14,12 +14,9 @@ internal static class HeroesColumn
         var view = DemoLists.Make(kit, window, 30, 110, width, height, vertical: true);
         var light = Template(kit, templates, "HeroRowLight", "PanelInset", width - 24);
         var dark = Template(kit, templates, "HeroRowDark", "PanelInsetDark", width - 24);
-        var widget = view.Owner.AddComponent<ScrollRectWidget>();
-        widget.CellSize = new Vector2(width - 24, 110);
+        var widget = view.Owner.AddComponent<ScrollRectWidget>()
+            .Cells(light, new Vector2(width - 24, 110), new Vector2(0, 8), new ScrollRectPadding { Left = 12, Top = 12, Bottom = 12 });
         widget.VariableCellSize = true;
-        widget.ContentSpacing = new Vector2(0, 8);
-        widget.ContentPadding = new ScrollRectPadding { Left = 12, Top = 12, Bottom = 12 };
-        widget.PrefabSource = new ScrollRectPool(light);
         widget.PrefabSources = [new ScrollRectPool(light), new ScrollRectPool(dark)];
         var example = view.Owner.AddComponent<ScrollRectExample>();
         example.ItemWidth = width - 24;

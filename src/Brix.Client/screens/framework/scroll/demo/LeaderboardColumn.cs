@@ -20,11 +20,8 @@ internal static class LeaderboardColumn
         DemoKit.Picture(rankBox, kit.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
         template.Badge = DemoKit.Text(DemoKit.Fill("Text", rankBox), "", 24, DemoKit.Cream, TextAlignment.MiddleCentre, DemoKit.Title, outline: true);
 
-        var widget = view.Owner.AddComponent<ScrollRectWidget>();
-        widget.CellSize = new Vector2(width - 24, 96);
-        widget.ContentSpacing = new Vector2(0, 8);
-        widget.ContentPadding = new ScrollRectPadding { Left = 12, Top = 12, Bottom = 12 };
-        widget.PrefabSource = new ScrollRectPool(template);
+        var widget = view.Owner.AddComponent<ScrollRectWidget>()
+            .Cells(template, new Vector2(width - 24, 96), new Vector2(0, 8), new ScrollRectPadding { Left = 12, Top = 12, Bottom = 12 });
         view.Owner.AddComponent<ScrollRectSnap>();
 
         var source = new ScrollRectData<int>();

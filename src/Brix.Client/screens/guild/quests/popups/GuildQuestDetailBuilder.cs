@@ -111,12 +111,6 @@ public static class GuildQuestDetailBuilder
     private static void HeroGrid(SceneObject strip, HeroScreenServices s)
     {
         var list = strip.AddComponent<QuestHeroListBehaviour>();
-        var filters = strip.AddComponent<HeroesFiltersBehaviour>();
-        var panel = new SceneObject("FilterPanel", strip, rect: true).TopBand(80);
-        filters.ElementFilterWidget = HeroListParts.ElementFilter(s, new SceneObject("Bar", panel, rect: true).Centre(new Vector2(440, 76)), 70);
-        filters.ElementFilterWidget.Owner.Fill();
-        list.Filters = filters;
-        var area = new SceneObject("GridArea", strip, rect: true).Fill(0, 0, 0, 90);
-        list.ScrollWidget = HeroListParts.Grid(s, area, columns: 1, vertical: false);
+        (list.Filters, _, list.ScrollWidget) = SquadSelectionLayout.FilteredHeroes(strip, s);
     }
 }

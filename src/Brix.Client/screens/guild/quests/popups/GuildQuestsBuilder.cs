@@ -27,11 +27,8 @@ public static class GuildQuestsBuilder
         var park = new SceneObject("Templates", canvas, rect: true);
         park.SetActive(false);
         // Between the count at the top and the footer's panels, which are 90 high.
-        var widget = GuildWidgets.DarkList(kit, body, 100, 80, 0.8f);
-        widget.CellSize = new Vector2(1360, CardHeight);
-        widget.ContentSpacing = new Vector2(0, 12);
-        widget.PrefabSource = new ScrollRectPool(Card(kit, park));
-        popup.ScrollWidget = widget;
+        popup.ScrollWidget = GuildWidgets.DarkList(kit, body, 100, 80, 0.8f)
+            .Cells(Card(kit, park), new Vector2(1360, CardHeight), new Vector2(0, 12), new ScrollRectPadding());
 
         var bottom = new SceneObject("BottomPanel", body, rect: true).At(new Vector2(0, 0), new Vector2(620, 90));
         kit.Picture(bottom, kit.Widget("PricePill"), new Rgba(1, 1, 1, 0.9f), sliced: true);
