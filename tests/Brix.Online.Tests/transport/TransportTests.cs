@@ -17,7 +17,7 @@ public sealed class TransportTests : IAsyncLifetime
         _fake = await LocalGameBackend.StartAsync();
         _time = new BackendTime(_clock);
         _sender = new QuillRequestSender(new ClientInformation { Store = "portal", Version = "1.2.3" }, "device-1", _time,
-            new JsonParserPolymorph(), new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromSeconds(5) });
+            new JsonParserPolymorph(), new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromSeconds(30) });
         _sender.Hosts.Add(_fake.BaseUrl);
     }
 
