@@ -25,12 +25,13 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
             var group = compilation.GetTypeByMetadataName(Namespace + ".ColumnGroup");
             var intKey = compilation.GetTypeByMetadataName(Namespace + ".PrimaryKeyAttribute");
             var textKey = compilation.GetTypeByMetadataName(Namespace + ".DefinitionStringKeyAttribute");
+            var shapes = new List<Shape>();
             if (definition == null || group == null || intKey == null || textKey == null)
             {
+                output.AddSource("RowShapes.g.cs", Write(shapes));
                 return;
             }
 
-            var shapes = new List<Shape>();
             foreach (var type in Types(compilation.Assembly.GlobalNamespace).OrderBy(t => t.ToDisplayString(), System.StringComparer.Ordinal))
             {
                 if (IsRow(type, definition) && TryShape(type, group, intKey, textKey) is { } shape)
@@ -171,7 +172,7 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
             }
         }
 
-        return new Shape(type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), columns, intIndex ?? -1, textIndex ?? -1);
+        return new Shape(type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), type.ToDisplayString(), columns, intIndex ?? -1, textIndex ?? -1);
     }
 
     private static IEnumerable<IFieldSymbol> PublicFields(INamedTypeSymbol type)
@@ -204,6 +205,8 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
         _ => null,
     };
 
+    // One switch on the type's name (names no row type itself), each case making only its own shape: a process
+    // lays out just the row types it reads, and compiles and loads no registration of all of them.
     private static string Write(List<Shape> shapes)
     {
         var s = new StringBuilder();
@@ -215,19 +218,30 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
         s.AppendLine();
         s.AppendLine("internal static partial class RowShapes");
         s.AppendLine("{");
-        s.AppendLine("    static partial void AddGenerated(global::System.Collections.Generic.Dictionary<global::System.Type, RowShape> shapes)");
+        s.AppendLine("    private static partial RowShape Generated(global::System.Type rowType)");
         s.AppendLine("    {");
+        s.AppendLine("        if (rowType.Assembly != typeof(RowShapes).Assembly)");
+        s.AppendLine("        {");
+        s.AppendLine("            return null;");
+        s.AppendLine("        }");
+        s.AppendLine();
+        s.AppendLine("        switch (rowType.FullName)");
+        s.AppendLine("        {");
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
-            var columns = string.Join(";", shape.Columns.Select(c => (c.Group == null ? "" : c.Group + ".") + c.Name + ":" + c.Kind));
-            s.AppendLine($"        shapes.Add(typeof({shape.Type}), new RowShape(\"{columns}\", {shape.IntKey}, {shape.TextKey}, static () => new {shape.Type}(), Slot{i}));");
+            s.AppendLine($"            case \"{shape.Name}\": return Shape{i}();");
         }
 
+        s.AppendLine("            default: return null;");
+        s.AppendLine("        }");
         s.AppendLine("    }");
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
+            var columns = string.Join(";", shape.Columns.Select(c => (c.Group == null ? "" : c.Group + ".") + c.Name + ":" + c.Kind));
+            s.AppendLine();
+            s.AppendLine($"    private static RowShape Shape{i}() => new(\"{columns}\", {shape.IntKey}, {shape.TextKey}, static () => new {shape.Type}(), Slot{i});");
             s.AppendLine();
             s.AppendLine($"    private static ref byte Slot{i}(Definition row, int column)");
             s.AppendLine("    {");
@@ -259,9 +273,12 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
         public INamedTypeSymbol? Declaring { get; } = declaring;
     }
 
-    private sealed class Shape(string type, List<Column> columns, int intKey, int textKey)
+    private sealed class Shape(string type, string name, List<Column> columns, int intKey, int textKey)
     {
         public string Type { get; } = type;
+
+        /// <summary>The type's full name as reflection spells it (the generator takes no nested or generic types).</summary>
+        public string Name { get; } = name;
         public List<Column> Columns { get; } = columns;
         public int IntKey { get; } = intKey;
         public int TextKey { get; } = textKey;

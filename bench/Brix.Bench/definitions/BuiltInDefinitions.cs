@@ -16,10 +16,7 @@ internal static class BuiltInDefinitions
         var folder = Path.Combine(BenchSheets.Repository(), "data", "definitions");
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
-        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
-        {
-            storage.LoadFromJson(id, File.ReadAllText(Path.Combine(folder, id + ".json")));
-        }
+        storage.LoadAllFromJson(DefinitionsModel.DefinitionsToDownloadStatic, id => SheetText.OfBytes(id, File.ReadAllBytes(Path.Combine(folder, id + ".json"))));
 
         storage.AfterAllDownloaded();
         definitions.ParseAll();

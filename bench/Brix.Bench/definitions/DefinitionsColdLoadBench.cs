@@ -23,10 +23,7 @@ public class DefinitionsColdLoadBench
     {
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
-        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
-        {
-            storage.LoadFromJson(id, File.ReadAllText(Path.Combine(_folder, id + ".json")));
-        }
+        storage.LoadAllFromJson(DefinitionsModel.DefinitionsToDownloadStatic, id => SheetText.OfBytes(id, File.ReadAllBytes(Path.Combine(_folder, id + ".json"))));
 
         storage.AfterAllDownloaded();
         model.ParseAll();

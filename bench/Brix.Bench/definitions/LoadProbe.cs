@@ -11,7 +11,7 @@ namespace Brix.Bench.Definitions;
 /// </summary>
 internal static class LoadProbe
 {
-    public static int Run(bool listJit = false)
+    public static int Run(bool listJit = false, bool oneByOne = false)
     {
         using var listener = listJit ? new JitListener() : null;
         listener?.Start();
@@ -23,18 +23,36 @@ internal static class LoadProbe
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
         var created = total.Elapsed.TotalMilliseconds;
-        var read = 0.0;
-        var times = new List<(string Sheet, double Load, double Parse)>();
+        var ids = DefinitionsModel.DefinitionsToDownloadStatic;
+        var reads = new double[ids.Length];
         var loads = new Dictionary<string, double>(StringComparer.Ordinal);
-        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
+        var times = new List<(string Sheet, double Load, double Parse)>();
+        var loading = Stopwatch.StartNew();
+        if (oneByOne)
         {
-            var t = Stopwatch.StartNew();
-            var text = File.ReadAllText(Path.Combine(folder, id + ".json"));
-            read += t.Elapsed.TotalMilliseconds;
-            t.Restart();
-            storage.LoadFromJson(id.ToString(), text);
-            loads[id.ToString()] = t.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < ids.Length; i++)
+            {
+                var t = Stopwatch.StartNew();
+                var text = File.ReadAllText(Path.Combine(folder, ids[i] + ".json"));
+                reads[i] = t.Elapsed.TotalMilliseconds;
+                t.Restart();
+                storage.LoadFromJson(ids[i], text);
+                loads[ids[i]] = t.Elapsed.TotalMilliseconds;
+            }
         }
+        else
+        {
+            storage.LoadAllFromJson(ids, id =>
+            {
+                var t = Stopwatch.StartNew();
+                var bytes = File.ReadAllBytes(Path.Combine(folder, id + ".json"));
+                reads[Array.IndexOf(ids, id)] = t.Elapsed.TotalMilliseconds;
+                return SheetText.OfBytes(id, bytes);
+            });
+        }
+
+        var loaded = loading.Elapsed.TotalMilliseconds;
+        var read = reads.Sum();
 
         var init = Stopwatch.StartNew();
         storage.AfterAllDownloaded();
@@ -52,7 +70,9 @@ internal static class LoadProbe
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methodsBefore;
         var listed = listener?.Stop();
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, files read {2:F1}, JSON loads {3:F1}, Init {4:F1}, parses {5:F1}", all, created, read, loads.Values.Sum(), initMs, times.Sum(x => x.Parse)));
+        var how = oneByOne ? "one by one" : "on " + SheetWorkers.ThreadsFor(ids.Length) + " threads";
+        Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, sheets loaded {2:F1} ({3}; files read {4:F1}{5}), Init {6:F1}, parses {7:F1}",
+            all, created, loaded, how, read, oneByOne ? string.Format(c, ", JSON loads {0:F1}", loads.Values.Sum()) : "", initMs, times.Sum(x => x.Parse)));
         Console.WriteLine(string.Format(c, "  JIT {0:F1} ms for {1} methods; process CPU {2:F1} ms", jit, methods, cpu));
         foreach (var (sheet, load, parse) in times.OrderByDescending(x => x.Load + x.Parse).Take(8))
         {

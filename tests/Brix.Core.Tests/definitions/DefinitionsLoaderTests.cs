@@ -427,6 +427,34 @@ public sealed class DefinitionsLoaderTests : IDisposable
         Assert.StartsWith("Definitions failed to load: deserialize [Loops] definitions error", Assert.Single(_f.Failures).Error);
     }
 
+    [Fact]
+    public void Of_two_missing_packaged_sheets_the_first_in_sheet_order_is_named()
+    {
+        File.Delete(Path.Combine(_f.Paths.PackagedSheets, "Heroes.json"));
+        File.Delete(Path.Combine(_f.Paths.PackagedSheets, "Loops.json"));
+        var loader = _f.Loader(new DefinitionsSettings());
+
+        _f.Run(loader);
+
+        Assert.StartsWith("Failed to download definition for: Loops (", Assert.Single(_f.Failures).Error);
+    }
+
+    [Theory]
+    [InlineData("Items", "Loops", "Loops")]
+    [InlineData("Skills", "Heroes", "Heroes")]
+    [InlineData("Currencies", "Test", "Currencies")]
+    public void Of_two_sheets_that_fail_to_load_the_first_to_arrive_is_reported(string one, string other, string reported)
+    {
+        File.WriteAllText(Path.Combine(_f.Paths.PackagedSheets, one + ".json"), "{\"" + one + "\":[{\"x\":1}]}");
+        File.WriteAllText(Path.Combine(_f.Paths.PackagedSheets, other + ".json"), "{\"" + other + "\":[");
+        var loader = _f.Loader(new DefinitionsSettings());
+
+        _f.Run(loader);
+
+        Assert.StartsWith("Definitions failed to load: deserialize [" + reported + "] definitions error", Assert.Single(_f.Failures).Error);
+        Assert.True(loader.IsWorking());
+    }
+
     private void PackageDatabase(string version)
     {
         var path = _f.Paths.PackagedDatabase(version);

@@ -21,7 +21,7 @@ public sealed class PlainSheetReaderTests
             var quick = PlainSheetReader.TryRead(layout, RowBinder.Of(layout), id, utf8);
 
             Assert.True(quick != null, id + " is left to the strict reader");
-            AssertSameRows(layout, SheetJsonReader.ReadStrict(layout, RowBinder.Of(layout), id, utf8), quick, id);
+            RowValues.AssertSame(layout, SheetJsonReader.ReadStrict(layout, RowBinder.Of(layout), id, utf8), quick, id);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class PlainSheetReaderTests
         Assert.Equal(strict.Error, read.Error);
         if (strict.Rows != null)
         {
-            AssertSameRows(layout, strict.Rows, taken ?? read.Rows!, "AllKinds");
+            RowValues.AssertSame(layout, strict.Rows, taken ?? read.Rows!, "AllKinds");
         }
     }
 
@@ -92,20 +92,6 @@ public sealed class PlainSheetReaderTests
         catch (DefinitionFormatException e)
         {
             return (null, e.Message);
-        }
-    }
-
-    private static void AssertSameRows(RowLayout layout, List<Definition> expected, List<Definition> actual, string sheet)
-    {
-        Assert.Equal(expected.Count, actual.Count);
-        for (var i = 0; i < expected.Count; i++)
-        {
-            foreach (var column in layout.Columns)
-            {
-                var want = column.Get(expected[i]);
-                var got = column.Get(actual[i]);
-                Assert.True(Equals(want, got), $"{sheet} row {i} column {column.Name}: {want} read as {got}");
-            }
         }
     }
 }

@@ -42,6 +42,19 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
         }
     }
 
+    public void LoadFromJson(SheetText sheet)
+    {
+        if (Data.DataType == DefinitionDataTypeEnum.JSON)
+        {
+            ((IDefModelDataJSON)Data).LoadFromJson(sheet);
+        }
+        else
+        {
+            // A database-bound model fed a text fails as it does without one.
+            LoadFromData(null, null);
+        }
+    }
+
     /// <summary>Every row in sheet order, all parsed; the same list instance on every call.</summary>
     public List<T> GetDefinitions()
     {

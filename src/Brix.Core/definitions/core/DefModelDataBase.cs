@@ -3,20 +3,17 @@ namespace QuillMoor.BrixApplication;
 /// <summary>Common part of a sheet's data source: its name and the key columns of its row type.</summary>
 public abstract class DefModelDataBase<T> : IDefModelData where T : Definition, new()
 {
-    protected RowColumn? _keyIntProperty;
-    protected RowColumn? _keyStringProperty;
-
     public string ModelName { get; set; } = "";
     public abstract DefinitionDataTypeEnum DataType { get; }
-    protected RowLayout Layout { get; } = RowLayout.Of<T>();
 
-    /// <summary>Names the source after its sheet and finds the row type's key columns.</summary>
-    public virtual void Init(string modelId)
-    {
-        ModelName = modelId;
-        _keyIntProperty = Layout.IntKey;
-        _keyStringProperty = Layout.StringKey;
-    }
+    // Laid out on first read, so making the models reads no row type and a parallel load lays them out on its workers.
+    protected RowLayout Layout => field ??= RowLayout.Of<T>();
+
+    protected RowColumn? KeyIntColumn => Layout.IntKey;
+    protected RowColumn? KeyTextColumn => Layout.StringKey;
+
+    /// <summary>Names the source after its sheet.</summary>
+    public virtual void Init(string modelId) => ModelName = modelId;
 
     public virtual List<T> GetDefinitions() => throw new NotImplementedException();
     public virtual T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog) => throw new NotImplementedException();
@@ -27,14 +24,14 @@ public abstract class DefModelDataBase<T> : IDefModelData where T : Definition, 
 
     protected void CopyKeys(T row)
     {
-        if (_keyIntProperty != null)
+        if (KeyIntColumn is { } intKey)
         {
-            row.KeyInt = Binder.GetInt(row, _keyIntProperty);
+            row.KeyInt = Binder.GetInt(row, intKey);
         }
 
-        if (_keyStringProperty != null)
+        if (KeyTextColumn is { } textKey)
         {
-            row.KeyString = Binder.GetText(row, _keyStringProperty);
+            row.KeyString = Binder.GetText(row, textKey);
         }
     }
 }

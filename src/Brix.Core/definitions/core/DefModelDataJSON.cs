@@ -13,9 +13,13 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
 
     public override DefinitionDataTypeEnum DataType => DefinitionDataTypeEnum.JSON;
 
-    public void LoadFromJson(string jsonData)
+    public void LoadFromJson(string jsonData) => LoadFromJson(SheetText.OfText(ModelName, jsonData ?? ""));
+
+    public void LoadFromJson(SheetText sheet)
     {
-        if (string.IsNullOrEmpty(jsonData))
+        ArgumentNullException.ThrowIfNull(sheet);
+        var utf8 = sheet.Utf8();
+        if (utf8.IsEmpty)
         {
             throw new InvalidDataException("deserialize [" + ModelName + "] json file not found");
         }
@@ -23,7 +27,7 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
         List<T> rows;
         try
         {
-            rows = SheetJsonReader.Read<T>(ModelName, jsonData);
+            rows = SheetJsonReader.Read<T>(ModelName, utf8);
         }
         catch (DefinitionFormatException e)
         {
@@ -38,10 +42,12 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
         var byInt = new Dictionary<int, T>(rows.Count);
         var byString = new Dictionary<string, T>(rows.Count, StringComparer.Ordinal);
         T? max = null;
+        var intKey = KeyIntColumn;
+        var textKey = KeyTextColumn;
         foreach (var row in rows)
         {
             CopyKeys(row);
-            if (_keyIntProperty != null)
+            if (intKey != null)
             {
                 byInt.TryAdd(row.KeyInt, row);
                 if (max == null || row.KeyInt > max.KeyInt)
@@ -49,7 +55,7 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
                     max = row;
                 }
             }
-            if (_keyStringProperty != null && row.KeyString != null)
+            if (textKey != null && row.KeyString != null)
             {
                 byString.TryAdd(row.KeyString, row);
             }
@@ -65,7 +71,7 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
 
     public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
-        if (_keyStringProperty == null)
+        if (KeyTextColumn == null)
         {
             throw new InvalidOperationException("definition [" + ModelName + "] missing string key attribute");
         }

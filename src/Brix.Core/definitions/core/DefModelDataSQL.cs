@@ -34,12 +34,12 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
         foreach (var row in rows)
         {
             CopyKeys(row);
-            if (_keyIntProperty != null)
+            if (KeyIntColumn != null)
             {
                 _parsedDataIntKey[row.KeyInt] = row;
             }
 
-            if (_keyStringProperty != null && row.KeyString != null)
+            if (KeyTextColumn != null && row.KeyString != null)
             {
                 _parsedDataStringKey[row.KeyString] = row;
             }
@@ -55,12 +55,12 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
             return cached;
         }
 
-        if (_keyStringProperty == null)
+        if (KeyTextColumn == null)
         {
             throw new InvalidOperationException("Definition " + ModelName + " missing string key");
         }
 
-        var row = SQLiteDataService.Find<T>(TableName, _keyStringProperty.Name, id);
+        var row = SQLiteDataService.Find<T>(TableName, KeyTextColumn.Name, id);
         if (row == null)
         {
             return MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);

@@ -29,6 +29,54 @@ public sealed class DefinitionStorage
         }
     }
 
+    /// <summary>
+    /// Feeds many sheets to their models, several at once (sheets are read independently); an unknown sheet id
+    /// is ignored. <paramref name="read"/> runs on the workers too. Of the sheets that fail, the first in list
+    /// order is thrown, so the error is the one a one-by-one load would have stopped at.
+    /// </summary>
+    public void LoadAllFromJson(IReadOnlyList<string> sheetIds, Func<string, SheetText> read)
+    {
+        ArgumentNullException.ThrowIfNull(sheetIds);
+        ArgumentNullException.ThrowIfNull(read);
+        LoadAll(sheetIds, i => read(sheetIds[i]));
+    }
+
+    /// <summary>Feeds texts already at hand, as the other overload does.</summary>
+    public void LoadAllFromJson(IReadOnlyList<SheetText> sheets)
+    {
+        ArgumentNullException.ThrowIfNull(sheets);
+        var ids = new string[sheets.Count];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            ids[i] = sheets[i].Id;
+        }
+
+        LoadAll(ids, i => sheets[i]);
+    }
+
+    private void LoadAll(IReadOnlyList<string> ids, Func<int, SheetText> sheet)
+    {
+        if (ids.Distinct(StringComparer.Ordinal).Count() == ids.Count)
+        {
+            SheetWorkers.Run(ids.Count, i => Load(sheet(i)));
+            return;
+        }
+
+        // A sheet given twice is read one by one, in order, so the later text wins as it always did.
+        for (var i = 0; i < ids.Count; i++)
+        {
+            Load(sheet(i));
+        }
+    }
+
+    private void Load(SheetText sheet)
+    {
+        if (_defModels.TryGetValue(sheet.Id, out var model))
+        {
+            model.LoadFromJson(sheet);
+        }
+    }
+
     /// <summary>Binds a sheet's model to the database; an unknown sheet id fails.</summary>
     public void LoadFromSqlite(string sheetId, SQLiteDataService service) => GetModel(sheetId).LoadFromData(null, service);
 

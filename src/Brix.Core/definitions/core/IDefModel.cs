@@ -6,6 +6,8 @@ public interface IDefModel
     /// <summary>Sprite ids the sheet wants preloaded, or null.</summary>
     List<string>? GetAssetsToPreload();
     void LoadFromData(string? jsonData, SQLiteDataService? sqliteDataService);
+    /// <summary>Reads the sheet's JSON, text or bytes, into a model bound to the JSON source.</summary>
+    void LoadFromJson(SheetText sheet);
     /// <summary>Runs once per model after every sheet is loaded.</summary>
     void Init();
     void SetDefModelData(IDefModelData defModelData, string defModelId);

@@ -4,4 +4,5 @@ namespace QuillMoor.BrixApplication;
 public interface IDefModelDataJSON : IDefModelData
 {
     void LoadFromJson(string jsonData);
+    void LoadFromJson(SheetText sheet);
 }

@@ -28,19 +28,10 @@ internal sealed class RowShape(string columns, int intKey, int textKey, Func<Def
     };
 }
 
-/// <summary>The shapes the build wrote, by row type.</summary>
+/// <summary>The shapes the build wrote, by row type; each is made when its type is first laid out.</summary>
 internal static partial class RowShapes
 {
-    private static readonly Dictionary<Type, RowShape> Shapes = Load();
+    public static RowShape? Of(Type rowType) => Generated(rowType);
 
-    public static RowShape? Of(Type rowType) => Shapes.GetValueOrDefault(rowType);
-
-    private static Dictionary<Type, RowShape> Load()
-    {
-        var shapes = new Dictionary<Type, RowShape>();
-        AddGenerated(shapes);
-        return shapes;
-    }
-
-    static partial void AddGenerated(Dictionary<Type, RowShape> shapes);
+    private static partial RowShape? Generated(Type rowType);
 }

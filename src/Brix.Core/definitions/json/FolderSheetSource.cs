@@ -38,23 +38,23 @@ public abstract class FolderSheetSource : IDefinitionDownloader
         }
 
         _pending = null;
-        var texts = new List<(string Id, string Text)>(ids.Length);
-        foreach (var id in ids)
+
+        // The files are read on several threads; a failure names the first unreadable file in list order.
+        var texts = new string[ids.Length];
+        try
         {
-            var path = Path.Combine(_folder, id + ".json");
-            try
-            {
-                texts.Add((id, File.ReadAllText(path)));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                OnDefinitionDownloadFailedEvent?.Invoke(new DefinitionDownloadFailure(0, MissingMessage(id, path) + " (" + e.GetType().Name + ")"));
-                return;
-            }
+            SheetWorkers.Run(ids.Length, i => texts[i] = File.ReadAllText(Path.Combine(_folder, ids[i] + ".json")));
         }
-        foreach (var (id, text) in texts)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            OnDownloadedEvent?.Invoke(id, text);
+            var id = ids[Array.FindIndex(texts, t => t == null)];
+            OnDefinitionDownloadFailedEvent?.Invoke(new DefinitionDownloadFailure(0, MissingMessage(id, Path.Combine(_folder, id + ".json")) + " (" + e.GetType().Name + ")"));
+            return;
+        }
+
+        for (var i = 0; i < ids.Length; i++)
+        {
+            OnDownloadedEvent?.Invoke(ids[i], texts[i]);
         }
 
         OnAllDownloadedEvent?.Invoke();

@@ -27,6 +27,9 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private Task? _pendingTask;
     private int _attempt;
     private string? _failedSheet;
+
+    // JSON sheets as they arrive; they are read together, on several threads, once the last one is in.
+    private readonly List<SheetText> _arrived = [];
     private DefinitionsInfo? _jsonCacheInfo;
     private bool _isWorking;
     private bool _disposed;
@@ -87,6 +90,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         Log.Debug("Start load definitions", Tag);
         _attempt = 0;
         _jsonCacheInfo = null;
+        _arrived.Clear();
         _isWorking = true;
         _stopwatch.Restart();
         if (_onlineGame)
@@ -220,8 +224,28 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             }
             else
             {
-                Storage.LoadFromJson(definitionId, data ?? "");
+                _arrived.Add(SheetText.OfText(definitionId, data ?? ""));
             }
+        }
+        catch (Exception e) when (e is InvalidDataException or KeyNotFoundException)
+        {
+            _failedSheet = e.Message;
+        }
+    }
+
+    // The error is the one a sheet-by-sheet read would have stopped at: the first failing sheet in arrival order.
+    private void ReadArrivedSheets()
+    {
+        var sheets = _arrived.ToArray();
+        _arrived.Clear();
+        if (_failedSheet != null || sheets.Length == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            Storage.LoadAllFromJson(sheets);
         }
         catch (Exception e) when (e is InvalidDataException or KeyNotFoundException)
         {
@@ -232,6 +256,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private void OnAllDefinitionsDownloaded()
     {
         var source = _definitionsDownloader!;
+        ReadArrivedSheets();
         if (_failedSheet is { } error)
         {
             _failedSheet = null;
@@ -267,6 +292,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     {
         var source = _definitionsDownloader!;
         Unsubscribe(source);
+        _arrived.Clear();
         if (RefetchAfterBadCache(failure.Error))
         {
             return;

@@ -17,16 +17,12 @@ public static class BuiltInDefinitions
     {
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
-        foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
+        storage.LoadAllFromJson(DefinitionsModel.DefinitionsToDownloadStatic, id =>
         {
             var file = Path.Combine(folder, id + ".json");
-            if (!File.Exists(file))
-            {
-                throw new FileNotFoundException("the built-in definitions lack " + file, file);
-            }
-
-            storage.LoadFromJson(id, File.ReadAllText(file));
-        }
+            return File.Exists(file) ? SheetText.OfBytes(id, File.ReadAllBytes(file))
+                : throw new FileNotFoundException("the built-in definitions lack " + file, file);
+        });
 
         storage.AfterAllDownloaded();
         definitions.ParseAll();

@@ -145,11 +145,11 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost, IMul
     {
         var storage = new DefinitionStorage();
         var definitions = new DefinitionsModel(storage, false);
-        foreach (var id in Enum.GetNames<DefinitionId>())
+        storage.LoadAllFromJson(Enum.GetNames<DefinitionId>(), id =>
         {
             var path = Path.Combine(folder, id + ".json");
-            storage.LoadFromJson(id, File.Exists(path) ? File.ReadAllText(path) : "{\"" + id + "\":[]}");
-        }
+            return File.Exists(path) ? SheetText.OfBytes(id, File.ReadAllBytes(path)) : SheetText.OfText(id, "{\"" + id + "\":[]}");
+        });
 
         storage.AfterAllDownloaded();
         return definitions;
