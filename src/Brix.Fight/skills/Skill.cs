@@ -16,6 +16,8 @@ public abstract partial class Skill : ISkill
     private SkillData? _data;
     private readonly bool _kindSteps;
     private bool _isInPool;
+    private bool _hasDuration;
+    private bool _isStepIdle;
 
     // The fight run (Fight.UniqueId) of the last attach; kept after the return to the pool so that a pooled
     // object handed out again in the same run does not subscribe to its signals twice. A number, not the
@@ -45,7 +47,18 @@ public abstract partial class Skill : ISkill
     /// <summary>Successful uses since the skill was last configured.</summary>
     public int UseCount { get; private set; }
 
-    public bool HasDuration { get; private set; }
+    public bool HasDuration
+    {
+        get => _hasDuration;
+        private set
+        {
+            if (_hasDuration != value)
+            {
+                _hasDuration = value;
+                Unit?.SkillManager.OnStepChanged(this);
+            }
+        }
+    }
 
     /// <summary>
     /// Whether the skill does anything in <see cref="Update"/> beyond counting a duration down; the skill manager
@@ -54,7 +67,18 @@ public abstract partial class Skill : ISkill
     public bool HasOwnStep => _kindSteps && !IsStepIdle;
 
     /// <summary>Set by a kind whose step has nothing to do for a while (a trigger without delay).</summary>
-    protected bool IsStepIdle { get; set; }
+    protected bool IsStepIdle
+    {
+        get => _isStepIdle;
+        set
+        {
+            if (_isStepIdle != value)
+            {
+                _isStepIdle = value;
+                Unit?.SkillManager.OnStepChanged(this);
+            }
+        }
+    }
 
     /// <summary>The kind is a basic attack (<see cref="IBasicAttackSkill"/>); fixed per object, asked on every hit.</summary>
     public bool IsBasic { get; }
