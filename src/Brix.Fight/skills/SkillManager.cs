@@ -11,6 +11,9 @@ public sealed class SkillManager
     // skills it calls; a skill reports a change of its step through OnStepChanged.
     private Skill?[] _stepping = new Skill?[8];
 
+    // _list.Count, kept here so that the pass reads neither the list nor the list of expired skills.
+    private int _count;
+
     public Unit Unit { get; set; } = null!;
 
     /// <summary>The skills in order of addition; changed only through this manager.</summary>
@@ -23,8 +26,9 @@ public sealed class SkillManager
     /// </summary>
     public void Update(double deltaTime)
     {
-        var count = _list.Count;
-        for (var i = 0; i < count && i < _list.Count; i++)
+        var count = _count;
+        var expired = false;
+        for (var i = 0; i < count && i < _count; i++)
         {
             var skill = _stepping[i];
             if (skill == null)
@@ -36,10 +40,11 @@ public sealed class SkillManager
             if (skill.HasDuration && skill.DurationLeft <= 0)
             {
                 _removeList.Add(skill);
+                expired = true;
             }
         }
 
-        if (_removeList.Count > 0)
+        if (expired)
         {
             for (var i = 0; i < _removeList.Count; i++)
             {
@@ -52,13 +57,13 @@ public sealed class SkillManager
 
     public void AddSkill(Skill skill)
     {
-        if (_stepping.Length == _list.Count)
+        if (_stepping.Length == _count)
         {
-            Array.Resize(ref _stepping, _list.Count * 2);
+            Array.Resize(ref _stepping, _count * 2);
         }
 
         _list.Add(skill);
-        _stepping[_list.Count - 1] = Steps(skill);
+        _stepping[_count++] = Steps(skill);
         skill.AddToUnit(Unit);
         OnStepChanged(skill);
     }
@@ -131,8 +136,9 @@ public sealed class SkillManager
         var skill = _list[i];
         skill.RemoveFromUnit(Unit);
         _list.RemoveAt(i);
-        Array.Copy(_stepping, i + 1, _stepping, i, _list.Count - i);
-        _stepping[_list.Count] = null;
+        _count--;
+        Array.Copy(_stepping, i + 1, _stepping, i, _count - i);
+        _stepping[_count] = null;
         Unit.Fight.Factories.SkillFactory.ReturnSkill(skill);
     }
 
@@ -145,7 +151,8 @@ public sealed class SkillManager
             factory.ReturnSkill(_list[i]);
         }
 
-        Array.Clear(_stepping, 0, _list.Count);
+        Array.Clear(_stepping, 0, _count);
+        _count = 0;
         _list.Clear();
         _removeList.Clear();
     }
