@@ -42,6 +42,9 @@ public sealed class AttackClock
 
     public bool IsFinished { get; private set; } = true;
 
+    /// <summary>Ready, with no timer running and no log to write: a step would change nothing.</summary>
+    public bool IsWaiting => IsReady && _actionTime <= 0 && _finishTime <= 0 && !_fight!.FightLogEnabled;
+
     /// <summary>When the attack joins a unit: finished, with the fight's head start on the first cooldown.</summary>
     public void Start(Unit unit)
     {

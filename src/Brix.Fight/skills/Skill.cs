@@ -11,10 +11,10 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public abstract partial class Skill : ISkill
 {
-    private static readonly ConcurrentDictionary<Type, bool> StepsByKind = new();
+    private static readonly ConcurrentDictionary<Type, Type> StepOwnerByKind = new();
 
     private SkillData? _data;
-    private readonly bool _kindSteps;
+    private readonly Type _stepOwner;
     private bool _isInPool;
     private bool _hasDuration;
     private bool _isStepIdle;
@@ -27,7 +27,7 @@ public abstract partial class Skill : ISkill
     protected Skill()
     {
         Stats = Stats.Get();
-        _kindSteps = StepsByKind.GetOrAdd(GetType(), OverridesUpdate);
+        _stepOwner = StepOwnerByKind.GetOrAdd(GetType(), StepOwner);
         IsBasic = this is IBasicAttackSkill;
         IsSpecial = this is ISpecialSkill;
         IsPassive = this is IPassiveSkill;
@@ -64,9 +64,9 @@ public abstract partial class Skill : ISkill
     /// Whether the skill does anything in <see cref="Update"/> beyond counting a duration down; the skill manager
     /// skips the other skills while they have no duration.
     /// </summary>
-    public bool HasOwnStep => _kindSteps && !IsStepIdle;
+    public bool HasOwnStep => _stepOwner != typeof(Skill) && !IsStepIdle;
 
-    /// <summary>Set by a kind whose step has nothing to do for a while (a trigger without delay).</summary>
+    /// <summary>Set by a kind whose step has nothing to do for a while (a trigger without delay, a waiting attack).</summary>
     protected bool IsStepIdle
     {
         get => _isStepIdle;
@@ -101,6 +101,9 @@ public abstract partial class Skill : ISkill
     public string? Id { get; private set; }
 
     public SkillData? GetData() => _data;
+
+    /// <summary>Whether the kind's step is the one of that class, with nothing added by a subclass.</summary>
+    protected bool StepIsThatOf(Type kind) => _stepOwner == kind;
 
     /// <summary>Called by the factory before every hand-out.</summary>
     public void Initialize()
@@ -284,8 +287,8 @@ public abstract partial class Skill : ISkill
     {
     }
 
-    private static bool OverridesUpdate(Type kind) =>
-        kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType != typeof(Skill);
+    // The class whose Update the kind runs.
+    private static Type StepOwner(Type kind) => kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType!;
 
     private void LogIfEnabled(string format)
     {
