@@ -81,6 +81,15 @@ public sealed class SkillManager
         }
     }
 
+    /// <summary>A stat of the unit changed; energy skills resting on their readiness compare it again.</summary>
+    public void OnUnitStatChanged(StatName name)
+    {
+        if (name is StatName.Energy or StatName.EnergyMax)
+        {
+            WakeSpecialSkills();
+        }
+    }
+
     public bool HasSkill(string skillId) => IndexOf(skillId) >= 0;
 
     public ISkill GetSkill(string skillId)
@@ -155,6 +164,17 @@ public sealed class SkillManager
         _count = 0;
         _list.Clear();
         _removeList.Clear();
+    }
+
+    private void WakeSpecialSkills()
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            if (_stepping[i] == null && _list[i] is SpecialSkill special)
+            {
+                special.OnEnergyChanged();
+            }
+        }
     }
 
     private static Skill? Steps(Skill skill) => skill.HasOwnStep || skill.HasDuration ? skill : null;
