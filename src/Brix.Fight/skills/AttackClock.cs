@@ -43,7 +43,7 @@ public sealed class AttackClock
     public bool IsFinished { get; private set; } = true;
 
     /// <summary>Ready, with no timer running and no log to write: a step would change nothing.</summary>
-    public bool IsWaiting => IsReady && _actionTime <= 0 && _finishTime <= 0 && !_fight!.FightLogEnabled;
+    public bool IsWaiting => IsReady && _actionTime <= 0 && _finishTime <= 0 && _fight is { FightLogEnabled: false };
 
     /// <summary>When the attack joins a unit: finished, with the fight's head start on the first cooldown.</summary>
     public void Start(Unit unit)
