@@ -223,7 +223,11 @@ public sealed partial class Unit : IStats
         "[ Unit {0}, id: {1}, team:{2}, IsAlive:{3}, hp:{4}/{5}, x:{6}]",
         Data?.DefId, Id, Team, Data?.IsAlive, _stats.Hp, Data == null ? 0 : GetTotalStatValue(StatName.MaxHp), Mover.X);
 
-    private void OnStatChanged(StatName name) => _statsCached.Reset(name);
+    private void OnStatChanged(StatName name)
+    {
+        _statsCached.Reset(name);
+        SkillManager.OnUnitStatChanged(name);
+    }
 
     /// <summary>Called by the unit's mover on every start and every stop.</summary>
     internal void OnIsMovingChanged(bool isMoving, bool isLookingLeft)

@@ -13,6 +13,10 @@ public sealed class AttackClock
 {
     private readonly Skill _skill;
     private readonly Action _action;
+
+    // The attack's unit and fight from Start on: the step reads them without going back through the skill.
+    private Unit? _unit;
+    private Fight? _fight;
     private double _cooldown;
     private double _actionTime;
     private double _finishTime;
@@ -38,9 +42,14 @@ public sealed class AttackClock
 
     public bool IsFinished { get; private set; } = true;
 
+    /// <summary>Ready, with no timer running and no log to write: a step would change nothing.</summary>
+    public bool IsWaiting => IsReady && _actionTime <= 0 && _finishTime <= 0 && _fight is { FightLogEnabled: false };
+
     /// <summary>When the attack joins a unit: finished, with the fight's head start on the first cooldown.</summary>
     public void Start(Unit unit)
     {
+        _unit = unit;
+        _fight = unit.Fight;
         IsFinished = true;
         _cooldown = unit.GetTotalStatValue(StatName.AtkSpeed) * unit.Fight.FightData.StartBasicAttack;
         _actionTime = 0;
@@ -55,8 +64,8 @@ public sealed class AttackClock
     /// <summary>One fight step: cooldown, then the action timer (running the action at its end), then the finish timer.</summary>
     public void Update(double deltaTime)
     {
-        var unit = _skill.Unit!;
-        var log = _skill.Fight!.FightLogEnabled;
+        var unit = _unit!;
+        var log = _fight!.FightLogEnabled;
 
         // A ready attack waits without reading the attack period; the log line still shows it.
         var atkSpeed = log || !IsReady ? unit.GetTotalStatValue(StatName.AtkSpeed) : 0;
@@ -118,11 +127,13 @@ public sealed class AttackClock
     // Out of line: the text's temporaries would otherwise make every step set up a larger frame.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void LogStep(Unit unit, double atkSpeed) =>
-        _skill.Fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, _cooldown, atkSpeed, IsReady, _actionTime, _finishTime));
+        _fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, _cooldown, atkSpeed, IsReady, _actionTime, _finishTime));
 
     /// <summary>Back to the state of a fresh attack when the skill returns to its pool.</summary>
     public void Reset()
     {
+        _unit = null;
+        _fight = null;
         IsReady = false;
         IsFinished = true;
         _cooldown = 0;

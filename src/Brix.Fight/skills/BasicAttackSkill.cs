@@ -43,12 +43,14 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         _projectileData ??= new ProjectileData();
         _projectileData.MoveSpeed = unit.Data.BasicAttackProjectileSpeed;
         _clock.Start(unit);
+        RestWhileWaiting();
     }
 
     public override void Update(double deltaTime)
     {
         base.Update(deltaTime);
         _clock.Update(deltaTime);
+        RestWhileWaiting();
     }
 
     public override void Use(Unit target)
@@ -56,6 +58,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         base.Use(target);
         _targetUnit = target;
         _clock.Use(_data.ActionTime);
+        RestWhileWaiting();
 
         var unit = Unit!;
         var factories = unit.Fight.Factories;
@@ -67,7 +70,11 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         factories.DamageResultFactory.Return(result);
     }
 
-    public void ResetCooldown() => _clock.ResetCooldown();
+    public void ResetCooldown()
+    {
+        _clock.ResetCooldown();
+        RestWhileWaiting();
+    }
 
     /// <summary>Releases the projectile at the stored target and starts the finish timer.</summary>
     protected virtual void Execute(Unit target)
@@ -93,6 +100,9 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
 
         factories.DamageResultFactory.Return(result);
     }
+
+    // A ready attack without timers is skipped by the skill manager until a use or a reset; not so a kind that adds to the step.
+    private void RestWhileWaiting() => IsStepIdle = _clock.IsWaiting && StepIsThatOf(typeof(BasicAttackSkill));
 
     protected override void OnReturnedToPool()
     {

@@ -36,21 +36,31 @@ public class FakeBasicAttackSkill : Skill, IBasicAttackSkill
     {
         base.AddToUnit(unit);
         _clock.Start(unit);
+        RestWhileWaiting();
     }
 
     public override void Update(double deltaTime)
     {
         base.Update(deltaTime);
         _clock.Update(deltaTime);
+        RestWhileWaiting();
     }
 
     public override void Use(Unit target)
     {
         base.Use(target);
         _clock.Use(_data.ActionTime);
+        RestWhileWaiting();
     }
 
-    public void ResetCooldown() => _clock.ResetCooldown();
+    public void ResetCooldown()
+    {
+        _clock.ResetCooldown();
+        RestWhileWaiting();
+    }
+
+    // A ready attack without timers is skipped by the skill manager until a use or a reset; not so a kind that adds to the step.
+    private void RestWhileWaiting() => IsStepIdle = _clock.IsWaiting && StepIsThatOf(typeof(FakeBasicAttackSkill));
 
     protected override void OnReturnedToPool()
     {

@@ -11,11 +11,13 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public abstract partial class Skill : ISkill
 {
-    private static readonly ConcurrentDictionary<Type, bool> StepsByKind = new();
+    private static readonly ConcurrentDictionary<Type, Type> StepOwnerByKind = new();
 
     private SkillData? _data;
-    private readonly bool _kindSteps;
+    private readonly Type _stepOwner;
     private bool _isInPool;
+    private bool _hasDuration;
+    private bool _isStepIdle;
 
     // The fight run (Fight.UniqueId) of the last attach; kept after the return to the pool so that a pooled
     // object handed out again in the same run does not subscribe to its signals twice. A number, not the
@@ -25,7 +27,7 @@ public abstract partial class Skill : ISkill
     protected Skill()
     {
         Stats = Stats.Get();
-        _kindSteps = StepsByKind.GetOrAdd(GetType(), OverridesUpdate);
+        _stepOwner = StepOwnerByKind.GetOrAdd(GetType(), StepOwner);
         IsBasic = this is IBasicAttackSkill;
         IsSpecial = this is ISpecialSkill;
         IsPassive = this is IPassiveSkill;
@@ -45,16 +47,38 @@ public abstract partial class Skill : ISkill
     /// <summary>Successful uses since the skill was last configured.</summary>
     public int UseCount { get; private set; }
 
-    public bool HasDuration { get; private set; }
+    public bool HasDuration
+    {
+        get => _hasDuration;
+        private set
+        {
+            if (_hasDuration != value)
+            {
+                _hasDuration = value;
+                Unit?.SkillManager.OnStepChanged(this);
+            }
+        }
+    }
 
     /// <summary>
     /// Whether the skill does anything in <see cref="Update"/> beyond counting a duration down; the skill manager
     /// skips the other skills while they have no duration.
     /// </summary>
-    public bool HasOwnStep => _kindSteps && !IsStepIdle;
+    public bool HasOwnStep => _stepOwner != typeof(Skill) && !IsStepIdle;
 
-    /// <summary>Set by a kind whose step has nothing to do for a while (a trigger without delay).</summary>
-    protected bool IsStepIdle { get; set; }
+    /// <summary>Set by a kind whose step has nothing to do for a while (a trigger without delay, a waiting attack).</summary>
+    protected bool IsStepIdle
+    {
+        get => _isStepIdle;
+        set
+        {
+            if (_isStepIdle != value)
+            {
+                _isStepIdle = value;
+                Unit?.SkillManager.OnStepChanged(this);
+            }
+        }
+    }
 
     /// <summary>The kind is a basic attack (<see cref="IBasicAttackSkill"/>); fixed per object, asked on every hit.</summary>
     public bool IsBasic { get; }
@@ -77,6 +101,9 @@ public abstract partial class Skill : ISkill
     public string? Id { get; private set; }
 
     public SkillData? GetData() => _data;
+
+    /// <summary>Whether the kind's step is the one of that class, with nothing added by a subclass.</summary>
+    protected bool StepIsThatOf(Type kind) => _stepOwner == kind;
 
     /// <summary>Called by the factory before every hand-out.</summary>
     public void Initialize()
@@ -260,8 +287,8 @@ public abstract partial class Skill : ISkill
     {
     }
 
-    private static bool OverridesUpdate(Type kind) =>
-        kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType != typeof(Skill);
+    // The class whose Update the kind runs.
+    private static Type StepOwner(Type kind) => kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType!;
 
     private void LogIfEnabled(string format)
     {

@@ -97,7 +97,14 @@ public class SpecialSkill : Skill, ISpecialSkill
 
         var unit = Unit!;
         IsReady = unit.Stats.Energy >= unit.Stats.EnergyMax;
+
+        // With no timer running, the next steps would only compare the same energy again: the skill rests until
+        // the energy or its maximum changes, or a use or an effect starts a timer. Not so a kind that adds to the step.
+        IsStepIdle = _actionTime <= 0 && _finishTime <= 0 && StepIsThatOf(typeof(SpecialSkill));
     }
+
+    /// <summary>The unit's energy or its maximum changed: readiness is compared again in the next step.</summary>
+    internal void OnEnergyChanged() => IsStepIdle = false;
 
     public override void Use(Unit target)
     {
@@ -111,13 +118,18 @@ public class SpecialSkill : Skill, ISpecialSkill
         _actionTime = _data.ActionTime;
         IsReady = false;
         IsFinished = false;
+        IsStepIdle = false;
         Unit!.ClearEnergy();
     }
 
     /// <summary>The effect; the base only starts the finish timer.</summary>
     protected virtual void Execute(Unit target) => OnSkillUsed();
 
-    protected void OnSkillUsed() => _finishTime = _data.FinishTime;
+    protected void OnSkillUsed()
+    {
+        _finishTime = _data.FinishTime;
+        IsStepIdle = false;
+    }
 
     /// <summary>Releases a projectile at the stored target; <see cref="OnProjectileHitTarget"/> runs on its hit.</summary>
     protected void LaunchProjectile(Unit target)

@@ -75,4 +75,46 @@ public class SkillStepTests
         fight.GetUnit(left).SkillManager.AddSkill(skill);
         Assert.Equal(steps, skill.HasOwnStep);
     }
+
+    [Fact]
+    public void A_ready_attack_rests_until_a_reset_and_then_counts_its_cooldown_again()
+    {
+        var left = KindFixture.Neutral(1, 0);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { KindFixture.Neutral(1, 1) }));
+        var manager = fight.GetUnit(left).SkillManager;
+        var attack = manager.FindFirst<BasicAttackSkill>()!;
+        for (var i = 0; i < 100 && !attack.IsReady; i++)
+        {
+            Assert.True(attack.HasOwnStep);
+            manager.Update(FightFixture.Step);
+        }
+
+        Assert.True(attack.IsReady);
+        Assert.False(attack.HasOwnStep);
+
+        attack.ResetCooldown();
+        Assert.True(attack.HasOwnStep);
+        manager.Update(FightFixture.Step);
+        Assert.Equal(FightFixture.Step, attack.Clock.Cooldown, 9);
+    }
+
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(10, false)]
+    public void A_resting_energy_skill_compares_energy_given_between_its_steps(int gain, bool ready)
+    {
+        var left = KindFixture.Neutral(1, 0);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { KindFixture.Neutral(1, 1) }));
+        var unit = fight.GetUnit(left);
+        var special = unit.SkillManager.FindFirst<SpecialSkill>()!;
+        unit.SkillManager.Update(FightFixture.Step);
+        Assert.False(special.IsReady);
+        Assert.False(special.HasOwnStep);
+
+        unit.AddEnergy(gain, true);
+        Assert.True(special.HasOwnStep);
+        unit.SkillManager.Update(FightFixture.Step);
+        Assert.Equal(ready, special.IsReady);
+        Assert.False(special.HasOwnStep);
+    }
 }

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -9,12 +7,7 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public abstract class TriggerKindSkill : Skill, IPassiveSkill
 {
-    private static readonly ConcurrentDictionary<Type, bool> PlainStepByKind = new();
-
     private TriggerSkillData _triggerData = null!;
-
-    // Whether the kind's step is this class's step alone, so that it has nothing to do while its trigger has nothing to do.
-    private bool? _plainStep;
 
     public TriggerComponent TriggerComponent { get; } = new();
 
@@ -45,8 +38,8 @@ public abstract class TriggerKindSkill : Skill, IPassiveSkill
     /// </summary>
     internal void OnTriggerStepChanged(bool needsStep)
     {
-        _plainStep ??= PlainStepByKind.GetOrAdd(GetType(), static kind => kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType == typeof(TriggerKindSkill));
-        IsStepIdle = !needsStep && _plainStep.Value;
+        // Only when the kind's step is this class's step alone: it has nothing to do while its trigger has nothing to do.
+        IsStepIdle = !needsStep && StepIsThatOf(typeof(TriggerKindSkill));
     }
 
     /// <summary>One trigger: its source, the skill that caused it (or none) and its target.</summary>

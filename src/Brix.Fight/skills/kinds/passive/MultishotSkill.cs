@@ -6,7 +6,7 @@ namespace QuillMoor.FightCore;
 /// A basic projectile of the owner may start a volley: the basic hit deals × the coefficient, then extra
 /// projectiles fly one per delay, first all of the basic target's share, then the next targets' shares.
 /// </summary>
-public class MultishotSkill : ListeningSkill
+public sealed class MultishotSkill : ListeningSkill
 {
     private const int MaxDistributionMoves = 100;
 
@@ -55,7 +55,7 @@ public class MultishotSkill : ListeningSkill
             _distributionCurrent = new int[_distribution.Length];
         }
 
-        _projectilesLeftToShoot = 0;
+        SetShotsLeft(0);
     }
 
     public override void Update(double deltaTime)
@@ -73,7 +73,7 @@ public class MultishotSkill : ListeningSkill
         }
 
         LaunchNext();
-        _projectilesLeftToShoot--;
+        SetShotsLeft(_projectilesLeftToShoot - 1);
         _nextLaunchTimeLeft = _data.ProjectilesDelay;
         if (_projectilesLeftToShoot < 1 && IsEnabled)
         {
@@ -130,7 +130,7 @@ public class MultishotSkill : ListeningSkill
         // projectile of that object, of any unit. Its hit listener runs after the attack's own damage.
         basic.OnHit.AddOnce(_onBasicHit);
         _nextLaunchTimeLeft = _data.ProjectilesDelay;
-        _projectilesLeftToShoot = _data.BonusProjectiles;
+        SetShotsLeft(_data.BonusProjectiles);
         _projectileData = basic.Data;
         _basicAttackTargetUnit = basic.TargetUnit;
         Array.Copy(_distribution, _distributionCurrent, _distribution.Length);
@@ -158,6 +158,13 @@ public class MultishotSkill : ListeningSkill
 
         candidates.Clear();
         fight.SharedLists.ReturnUnitList(candidates);
+    }
+
+    // Between volleys the step has nothing to do, and the skill manager skips it.
+    private void SetShotsLeft(int shots)
+    {
+        _projectilesLeftToShoot = shots;
+        IsStepIdle = shots < 1;
     }
 
     private void LaunchNext()
