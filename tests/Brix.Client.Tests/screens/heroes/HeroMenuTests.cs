@@ -101,4 +101,15 @@ public sealed class HeroMenuTests
         Assert.True(button.Y >= actions.YMax, "the level-up button reaches down over the actions");
         Assert.True(area.X >= right.X && area.XMax <= right.XMax, "the skill rows leave the right side");
     }
+    [Fact]
+    public void The_hero_figure_draws_above_the_menu_lifted_over_the_squad_screen()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var (selection, _, menu) = OpenMenu(bed);
+        var canvas = menu.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!;
+
+        Assert.True(canvas.SortingOrder > selection.Owner.GetComponentInParent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
+        Assert.NotNull(menu.HeroUIContainer!.GetUnitAnimator());
+        Assert.True(menu.HeroUIContainer.SortingLayer > canvas.SortingOrder, "figure " + menu.HeroUIContainer.SortingLayer + " under menu " + canvas.SortingOrder);
+    }
 }
