@@ -11,8 +11,11 @@ internal sealed class TestGame : IDisposable
 
     private readonly List<(ICommandInputData Input, ICommandOutputData Output)> _reported = new();
 
-    private TestGame(TestSheets sheets, string folder, DateTime start, bool keepFolder, bool debugCommands = false)
+    private readonly bool _offline;
+
+    private TestGame(TestSheets sheets, string folder, DateTime start, bool keepFolder, bool debugCommands = false, bool offline = false)
     {
+        _offline = offline;
         Folder = folder;
         KeepFolder = keepFolder;
         var storage = new DefinitionStorage();
@@ -31,7 +34,7 @@ internal sealed class TestGame : IDisposable
         }
 
         storage.AfterAllDownloaded();
-        Host = new HeadlessGameHost(definitions, folder, start) { NetworkProcessor = new Recorder(_reported), DebugCommands = debugCommands };
+        Host = new HeadlessGameHost(definitions, folder, start) { NetworkProcessor = offline ? null : new Recorder(_reported), DebugCommands = debugCommands };
         Context = Host.StartGame(out var result);
         QuillMoor.Online.OnlineCommands.Register(Context.CommandProcessor);
         LoadResult = result;
@@ -55,13 +58,14 @@ internal sealed class TestGame : IDisposable
 
     public CurrencyModel Wallet => Context.CurrencyModel;
 
-    public static TestGame Start(TestSheets? sheets = null, DateTime? start = null, string? folder = null, bool debugCommands = false) =>
-        new(sheets ?? new TestSheets(), folder ?? NewFolder(), start ?? Noon, folder is not null, debugCommands);
+    /// <param name="offline">Without a backend: nothing is reported, and the game keeps what a backend would.</param>
+    public static TestGame Start(TestSheets? sheets = null, DateTime? start = null, string? folder = null, bool debugCommands = false, bool offline = false) =>
+        new(sheets ?? new TestSheets(), folder ?? NewFolder(), start ?? Noon, folder is not null, debugCommands, offline);
 
     public static string NewFolder() => Directory.CreateTempSubdirectory("brix-game-").FullName;
 
     /// <summary>A new game over the same folder: the progress it saved is read back.</summary>
-    public TestGame Restart(TestSheets? sheets = null) => new(sheets ?? new TestSheets(), Folder, Host.CurrentTickDateTime, true);
+    public TestGame Restart(TestSheets? sheets = null, DateTime? start = null) => new(sheets ?? new TestSheets(), Folder, start ?? Host.CurrentTickDateTime, true, offline: _offline);
 
     public void Run(ICommandInputData input) => Context.CommandProcessor.Process(input, false);
 

@@ -178,6 +178,7 @@ public static class GameCommandTable
         processor.AddCommand<RateBoxPostponeInput, RateBoxCommand>();
         processor.AddCommand<RateBoxRejectInput, RateBoxCommand>();
         processor.AddCommand<ClaimDailyRewardsInput, ClaimDailyRewardsCommand>();
+        processor.AddCommand<GenerateDailyRewardDaysInput, GenerateDailyRewardDaysCommand>();
     }
 
     private static void RegisterDungeon(CommandProcessor<GameContext> processor)

@@ -40,6 +40,7 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
     {
         base.Start();
         RefreshDailyRewardsData();
+        KeepOfflineCalendar();
     }
 
     public override void OnStateRestored()
@@ -56,6 +57,7 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
         if (_started && Context.CurrentTickDateTime > NextNearestDailyRewardInTheFuture)
         {
             RefreshDailyRewardsData();
+            KeepOfflineCalendar();
             EventAggregator.Trigger(new OnDailyRewardTriggered());
         }
     }
@@ -135,11 +137,31 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
         return true;
     }
 
+    /// <summary>Adds the calendar days due now (offline only, by "daily_reward:generate_days"); tells whether any was added.</summary>
+    public bool GenerateOfflineDays()
+    {
+        if (!Context.IsOffline || !OfflineDailyRewardsCalendar.Generate(Rows.GetDefinitions(), Data, Context.CurrentTickDateTime))
+        {
+            return false;
+        }
+
+        RefreshDailyRewardsData();
+        return true;
+    }
+
     /// <summary>The reward of a calendar row.</summary>
     public Reward GetReward(int defId)
     {
         var row = Rows.GetDefinition(defId, false, true)!;
         return Reward.CreateReward(Context.RewardsModel, row.reward_id, row.reward_type, row.reward_amount);
+    }
+
+    private void KeepOfflineCalendar()
+    {
+        if (Context.IsOffline)
+        {
+            Context.CommandProcessor.Process(new GenerateDailyRewardDaysInput(), false);
+        }
     }
 
     public sealed class OnDailyRewardTriggered : IEvent

@@ -74,4 +74,42 @@ public sealed class HeroMenuTests
         Assert.Equal(selection.WorkingSquad!.GetHeroesList().Select(h => h.InstId).Order(), detail.SortedHeroes.Select(h => h.InstId).Order());
         Assert.False(menu.IsActive);
     }
+    [Fact]
+    public void Every_skill_row_sits_above_the_level_up_button_and_the_button_above_the_actions()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var (_, _, menu) = OpenMenu(bed);
+        var skills = menu.HeroSkillsWidget!.Owner;
+        var area = skills.Parent!.Rect!.WorldBounds();
+        var button = menu.UpgradeButton!.Owner.Rect!.WorldBounds();
+        var actions = menu.RemoveButton!.Owner.Rect!.WorldBounds();
+        var right = skills.Parent.Parent!.Rect!.WorldBounds();
+
+        foreach (var row in menu.HeroSkillsWidget.HeroSkills.Concat(menu.HeroSkillsWidget.LeaderSkills))
+        {
+            row.Owner.SetActive(true);
+        }
+
+        bed.Frames(1);
+        foreach (var row in menu.HeroSkillsWidget.HeroSkills.Concat(menu.HeroSkillsWidget.LeaderSkills))
+        {
+            var bounds = row.Owner.Rect!.WorldBounds();
+            Assert.True(bounds.Y >= area.Y - 0.5f && bounds.YMax <= area.YMax + 0.5f, row.Owner.Name + " leaves the skills area");
+        }
+
+        Assert.True(area.Y >= button.YMax, "the skill rows reach down over the level-up button");
+        Assert.True(button.Y >= actions.YMax, "the level-up button reaches down over the actions");
+        Assert.True(area.X >= right.X && area.XMax <= right.XMax, "the skill rows leave the right side");
+    }
+    [Fact]
+    public void The_hero_figure_draws_above_the_menu_lifted_over_the_squad_screen()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var (selection, _, menu) = OpenMenu(bed);
+        var canvas = menu.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!;
+
+        Assert.True(canvas.SortingOrder > selection.Owner.GetComponentInParent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
+        Assert.NotNull(menu.HeroUIContainer!.GetUnitAnimator());
+        Assert.True(menu.HeroUIContainer.SortingLayer > canvas.SortingOrder, "figure " + menu.HeroUIContainer.SortingLayer + " under menu " + canvas.SortingOrder);
+    }
 }

@@ -89,4 +89,87 @@ public sealed class DailyRewardsTests
         Assert.Equal(1, triggered);
         Assert.Equal(reset.AddDays(1), game.Context.DailyRewardsModelReadOnly.NextNearestDailyRewardInTheFuture);
     }
+    private static string[] States(TestGame game, int group) =>
+        Enumerable.Range(1, 8).Select(d => game.Context.DailyRewardsModelReadOnly.GetDailyRewardState(d, group, game.Host.CurrentTickDateTime).ToString()).ToArray();
+
+    private static void Claim(TestGame game, int defId, int group) =>
+        game.Run(new ClaimDailyRewardsInput { DefId = defId, InstantiatedDailyRewardsGroup = group, Rewards = new() { game.Context.DailyRewardsModel.GetReward(defId) } });
+
+    [Fact]
+    public void Offline_a_new_player_claims_the_first_day_at_once_and_the_next_opens_at_the_next_reset()
+    {
+        using var game = TestGame.Start(Sheets(), offline: true);
+        var model = game.Context.DailyRewardsModelReadOnly;
+        var reset = new DateTime(2026, 3, 11, 11, 0, 0, DateTimeKind.Utc);
+        var gold = game.Amount(GameCurrencyId.Gold);
+
+        Assert.True(model.HasUnclaimedRewards);
+        Assert.Equal(1, model.FirstInstantiatedDailyRewardsGroup);
+        Assert.Equal(reset, model.NextNearestDailyRewardInTheFuture);
+        Assert.Equal(new[] { "ReadyToClaim", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked" }, States(game, 1));
+
+        Claim(game, 1, 1);
+        Claim(game, 2, 1);
+
+        Assert.Equal(gold + 10, game.Amount(GameCurrencyId.Gold));
+        Assert.False(model.HasUnclaimedRewards);
+        Assert.Equal(new[] { "Claimed", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked" }, States(game, 1));
+
+        game.Frames(1, (float)(reset - game.Host.CurrentTickDateTime).TotalSeconds + 1);
+
+        Assert.True(model.HasUnclaimedRewards);
+        Assert.Equal(reset.AddDays(1), model.NextNearestDailyRewardInTheFuture);
+        Assert.Equal(new[] { "Claimed", "ReadyToClaim", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked" }, States(game, 1));
+        Claim(game, 2, 1);
+        Assert.Equal(gold + 30, game.Amount(GameCurrencyId.Gold));
+        Assert.Empty(game.Reported);
+    }
+
+    [Fact]
+    public void Offline_a_long_absence_opens_one_waiting_day_and_loses_none()
+    {
+        var folder = TestGame.NewFolder();
+        using (var first = TestGame.Start(Sheets(), folder: folder, offline: true))
+        {
+            Claim(first, 1, 1);
+        }
+
+        using var game = TestGame.Start(Sheets(), TestGame.Noon.AddDays(5), folder, offline: true);
+        var model = game.Context.DailyRewardsModelReadOnly;
+
+        Assert.Equal(new[] { "Claimed", "ReadyToClaim", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked" }, States(game, 1));
+        Assert.Equal(new DateTime(2026, 3, 16, 11, 0, 0, DateTimeKind.Utc), model.NextNearestDailyRewardInTheFuture);
+        Claim(game, 2, 1);
+        Assert.Equal(new[] { "Claimed", "Claimed", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked" }, States(game, 1));
+    }
+
+    [Fact]
+    public void Offline_after_the_last_day_a_new_pass_begins_and_the_last_day_stays_in_view_until_claimed()
+    {
+        using var game = Start(new DailyRewardsSessionData { NextDefinitionId = 8, NextInstantiatedRewardsGroup = 1 });
+        var folder = game.Folder;
+        game.Dispose();
+        using var offline = TestGame.Start(Sheets(), folder: folder, offline: true);
+        var model = offline.Context.DailyRewardsModelReadOnly;
+        offline.Frames(1, (float)(model.NextNearestDailyRewardInTheFuture - offline.Host.CurrentTickDateTime).TotalSeconds + 1);
+
+        Assert.Equal(1, model.FirstInstantiatedDailyRewardsGroup);
+        Assert.Equal("ReadyToClaim", States(offline, 1)[7]);
+        Claim(offline, 8, 1);
+
+        Assert.Equal(2, model.FirstInstantiatedDailyRewardsGroup);
+        Assert.Equal(new[] { "Locked", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked", "Locked" }, States(offline, 2));
+    }
+
+    [Fact]
+    public void With_a_backend_the_game_generates_no_days()
+    {
+        using var game = TestGame.Start(Sheets());
+        game.Frames(2, 86400);
+
+        var stored = (DailyRewardsSessionData)game.Context.GetSessionModel("daily_rewards")!.ExportData();
+        Assert.Empty(stored.Generated);
+        Assert.Equal(0, stored.NextDefinitionId);
+        Assert.False(game.Context.DailyRewardsModelReadOnly.HasUnclaimedRewards);
+    }
 }

@@ -104,6 +104,9 @@ public static class CityDemo
     {
         var data = (DailyRewardsSessionData)game.GetSessionModel(DailyRewardsEnvelope.Id)!.ExportData();
         var now = game.CurrentTickDateTime;
+
+        // These days stand for the whole calendar, in place of any the game kept for itself offline.
+        data.Generated.Clear();
         data.Generated.Add(new DailyRewardGenerated { Id = 1, DefId = 1, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = now.AddHours(-30) });
         data.Generated.Add(new DailyRewardGenerated { Id = 2, DefId = 2, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = now.AddHours(-6) });
         data.Generated.Add(new DailyRewardGenerated { Id = 3, DefId = 3, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = now.AddHours(18) });

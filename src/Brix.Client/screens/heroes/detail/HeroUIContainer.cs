@@ -154,7 +154,10 @@ public sealed class HeroUIContainer : Behaviour
         }
 
         var popup = Owner.GetComponentInParent<IPopupBehaviour>();
-        var baseOrder = popup is { } p && p.GetOpenProperties() is { FromPrefab: true } ? p.SortingOrder : Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0;
+        var canvasOrder = Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0;
+
+        // A popup lifted over the screen it opened from (the squad's hero menu) sorts by its canvas, above its popup order.
+        var baseOrder = popup is { } p && p.GetOpenProperties() is { FromPrefab: true } ? Math.Max(p.SortingOrder, canvasOrder) : canvasOrder;
         _canvasSorting = baseOrder + 1;
         _sortingInitialized = true;
     }

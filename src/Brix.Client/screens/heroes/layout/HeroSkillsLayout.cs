@@ -12,6 +12,15 @@ public static class HeroSkillsLayout
 {
     public const int HeroSkillRows = 4;
 
+    public const float RowWidth = 880;
+
+    private const float RowHeight = 128;
+
+    private const float RowSpacing = 10;
+
+    /// <summary>The height of every row, the hero's skills and the leader's, one under the other.</summary>
+    public const float ColumnHeight = ((HeroSkillRows + 1) * RowHeight) + (HeroSkillRows * RowSpacing);
+
     public static HeroTabBehaviour Build(SceneObject pages, HeroScreenServices s)
     {
         var page = new SceneObject("SkillsTab", pages, rect: true).Fill(24);
@@ -24,7 +33,7 @@ public static class HeroSkillsLayout
     public static HeroSkillsWidget Widget(SceneObject parent, HeroScreenServices s)
     {
         var kit = s.Kit;
-        var column = kit.Column(new SceneObject("Skills", parent, rect: true).Fill(), "Rows", spacing: 10);
+        var column = kit.Column(new SceneObject("Skills", parent, rect: true).Fill(), "Rows", spacing: RowSpacing);
         var widget = column.AddComponent<HeroSkillsWidget>();
         widget.Assets = s.Assets;
         widget.HeroSkills = [.. Enumerable.Range(0, HeroSkillRows).Select(i => Row(column, s, "Skill" + i, false))];
@@ -58,7 +67,7 @@ public static class HeroSkillsLayout
     private static SkillRowBehaviour Row(SceneObject column, HeroScreenServices s, string name, bool leader)
     {
         var kit = s.Kit;
-        var o = new SceneObject(name, column, rect: true).Sized(new Vector2(880, 128));
+        var o = new SceneObject(name, column, rect: true).Sized(new Vector2(RowWidth, RowHeight));
         kit.Picture(o, kit.Widget(leader ? "PanelInset" : "PanelInsetDark"), Rgba.White, sliced: true);
         var row = o.AddComponent<SkillRowBehaviour>();
         var iconObject = new SceneObject("Icon", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(108, 108), new Vector2(12, 0));
