@@ -16,7 +16,6 @@ public sealed class DoubleSkillAI : UnitAI
     private SpecialSkill? _specialAttack;
     private ISkill? _forcedSkill;
     private Unit? _forcedTarget;
-    private Unit? _chosenTarget;
     private Fight? _fight;
 
     public override void Init()
@@ -34,7 +33,6 @@ public sealed class DoubleSkillAI : UnitAI
         _specialAttack = null;
         _forcedSkill = null;
         _forcedTarget = null;
-        _chosenTarget = null;
         _fight = null;
     }
 
@@ -153,7 +151,6 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        _chosenTarget = null;
         var status = Unit.Status;
         if (_forcedSkill != null)
         {
@@ -177,10 +174,11 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
+        // The chosen target lives in locals only: a field written on every choice costs a write barrier.
         var range = Unit.GetTotalStatValue(StatName.Range);
-        if (CanUseSpecialAttack(log))
+        var target = CanUseSpecialAttack(log) ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
+        if (target != null)
         {
-            var target = _chosenTarget!;
             if (log)
             {
                 fight.FightLog("AI.Update SpecialAttack target:" + target);
@@ -191,7 +189,6 @@ public sealed class DoubleSkillAI : UnitAI
                 StopMoving();
                 UseSkillOn(_specialAttack!, target);
                 _basicAttack?.ResetCooldown();
-                _chosenTarget = null;
                 return;
             }
 
@@ -212,7 +209,6 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         var basicTarget = GetTarget(_basicAttack.Target, _basicAttack.Targeting);
-        _chosenTarget = basicTarget;
         if (log)
         {
             fight.FightLog("AI.Update BasicAttack target:" + basicTarget);
@@ -234,7 +230,6 @@ public sealed class DoubleSkillAI : UnitAI
                 UseSkillOn(_basicAttack, basicTarget);
             }
 
-            _chosenTarget = null;
             return;
         }
 
@@ -282,7 +277,6 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         MoveTowards(target);
-        _chosenTarget = null;
     }
 
     private bool CanUseSpecialAttack(bool log)
@@ -292,13 +286,7 @@ public sealed class DoubleSkillAI : UnitAI
             _fight!.FightLog("AI.CanUseSpecialAttack _specialAttack:" + _specialAttack);
         }
 
-        if (_specialAttack == null || !_specialAttack.IsReady || _basicClock == null || !_basicClock.IsReady || !Unit.Status.CanUseSpecialSkills)
-        {
-            return false;
-        }
-
-        _chosenTarget = GetTarget(_specialAttack.Target, _specialAttack.Targeting);
-        return _chosenTarget != null;
+        return _specialAttack != null && _specialAttack.IsReady && _basicClock != null && _basicClock.IsReady && Unit.Status.CanUseSpecialSkills;
     }
 
     private bool CanUseBasicAttack(bool log)
