@@ -106,4 +106,46 @@ public class MovementTests
         m.Update(40);
         Assert.Equal(0, m.IncomingDamage);
     }
+
+    [Theory]
+    [InlineData("Stun", UnitMovementController.Command.Stop)]
+    [InlineData("Freeze", UnitMovementController.Command.Stop)]
+    [InlineData("Fear", UnitMovementController.Command.ReverseMove)]
+    [InlineData("Push", UnitMovementController.Command.Push)]
+    public void Crowd_control_overrides_the_walk_only_while_its_buff_is_on(string type, UnitMovementController.Command forced)
+    {
+        var left = FightFixture.Unit(1, 0);
+        var right = FightFixture.Unit(1, 1);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { right }));
+        var unit = fight.GetUnit(left);
+        var enemy = fight.GetUnit(right);
+        var controller = unit.MovementController;
+        var buff = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("cc", type: type, positive: false), null, 0, 5000);
+        var plain = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("plain"), null, 0, 5000);
+        Assert.True(unit.BuffManager.AddBuff(buff));
+        Assert.True(unit.BuffManager.AddBuff(plain));
+
+        controller.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, enemy);
+        controller.Update(FightFixture.Step);
+        Assert.True(controller.IsRequested(forced));
+        Assert.False(controller.IsRequested(UnitMovementController.Command.Move));
+
+        // Removing another buff, or the same one twice, must not end the control early or late.
+        unit.BuffManager.RemoveBuff(plain);
+        controller.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, enemy);
+        controller.Update(FightFixture.Step);
+        Assert.False(controller.IsRequested(UnitMovementController.Command.Move));
+
+        unit.BuffManager.RemoveBuff(buff);
+        controller.OnBuffRemoved(buff);
+        controller.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, enemy);
+        controller.Update(FightFixture.Step);
+        Assert.True(controller.IsRequested(UnitMovementController.Command.Move));
+        Assert.False(controller.IsRequested(UnitMovementController.Command.Stop));
+        Assert.False(controller.IsRequested(UnitMovementController.Command.ReverseMove));
+
+        Assert.True(unit.BuffManager.AddBuff(fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("again", type: type, positive: false), null, 0, 5000)));
+        controller.Update(FightFixture.Step);
+        Assert.True(controller.IsRequested(forced));
+    }
 }
