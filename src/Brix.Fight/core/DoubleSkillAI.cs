@@ -106,7 +106,10 @@ public sealed class DoubleSkillAI : UnitAI
 
         if (!found)
         {
-            choice = FightHelper.GetTarget(Unit, targeting, target, true, null, null);
+            // Performance: most choices are of the nearest enemy; without a log they skip the general rule walk.
+            choice = target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest && !Unit.Fight.FightLogEnabled
+                ? FightHelper.GetNearestEnemy(Unit)
+                : FightHelper.GetTarget(Unit, targeting, target, true, null, null);
         }
 
         var focus = Unit.Fight.ForceFocus.GetTargetForTeam(Unit.Team);
