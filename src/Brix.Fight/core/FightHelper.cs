@@ -216,7 +216,7 @@ public static partial class FightHelper
 
     private static List<Unit> TeamOf(Unit unit, int team, List<Unit>? list, bool returnOrigList)
     {
-        var source = unit.Fight.Teams[team];
+        var source = unit.Fight.TeamList(team);
         if (returnOrigList)
         {
             return source;
