@@ -77,8 +77,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         if (Unit.Status.CanMove)
         {
-            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.LookAt, unit);
-            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, unit);
+            Unit.MovementController.WalkTowards(UnitMovementController.CommandSource.AI, unit);
         }
     }
 

@@ -99,9 +99,7 @@ public sealed class UnitMovementController
                 ClearMovesAndFacing();
                 break;
             case Command.Move:
-                _move = true;
-                _stop = false;
-                _reverseMove = false;
+                RequestMove();
                 break;
             case Command.ReverseMove:
                 _reverseMove = true;
@@ -109,15 +107,7 @@ public sealed class UnitMovementController
                 _move = false;
                 break;
             case Command.LookAt:
-                _lookAt = true;
-                _lookAwayFrom = false;
-
-                // The same unit is asked for step after step: a store of a reference costs a write barrier.
-                if (_lookAtTarget != target)
-                {
-                    _lookAtTarget = target;
-                }
-
+                RequestLookAt(target);
                 break;
             case Command.LookAwayFrom:
                 _lookAwayFrom = true;
@@ -129,6 +119,19 @@ public sealed class UnitMovementController
 
                 break;
         }
+    }
+
+    /// <summary>The AI's walk towards <paramref name="target"/>: what a look-at request and then a move request do, in one call.</summary>
+    internal void WalkTowards(CommandSource source, Unit target)
+    {
+        if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
+        {
+            LogCommand(source, Command.LookAt, target);
+            LogCommand(source, Command.Move, target);
+        }
+
+        RequestLookAt(target);
+        RequestMove();
     }
 
     /// <summary>Applies crowd control, then the rotation and movement requests. Runs after the AI.</summary>
@@ -266,6 +269,25 @@ public sealed class UnitMovementController
         {
             IssueCommand(CommandSource.PushPull, Command.Stop, null);
             IssueCommand(CommandSource.PushPull, Command.Push, null);
+        }
+    }
+
+    private void RequestMove()
+    {
+        _move = true;
+        _stop = false;
+        _reverseMove = false;
+    }
+
+    private void RequestLookAt(Unit? target)
+    {
+        _lookAt = true;
+        _lookAwayFrom = false;
+
+        // The same unit is asked for step after step: a store of a reference costs a write barrier.
+        if (_lookAtTarget != target)
+        {
+            _lookAtTarget = target;
         }
     }
 

@@ -148,4 +148,28 @@ public class MovementTests
         controller.Update(FightFixture.Step);
         Assert.True(controller.IsRequested(forced));
     }
+
+    [Fact]
+    public void A_walk_towards_a_unit_sets_what_a_look_at_and_a_move_request_set()
+    {
+        var left = FightFixture.Unit(1, 0);
+        var right = FightFixture.Unit(1, 1);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { right }));
+        var walker = fight.GetUnit(left);
+        var asked = fight.GetUnit(right);
+        asked.Mover.X = walker.Mover.X - 1000;
+        var walk = walker.MovementController;
+        walk.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.LookAwayFrom, asked);
+        walk.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Stop, null);
+        walk.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.ReverseMove, asked);
+
+        walk.WalkTowards(UnitMovementController.CommandSource.AI, asked);
+        var requested = Enum.GetValues<UnitMovementController.Command>().Where(walk.IsRequested).ToArray();
+        Assert.Equal(new[] { UnitMovementController.Command.Move, UnitMovementController.Command.LookAt }, requested);
+
+        walk.Update(FightFixture.Step);
+        Assert.True(walker.Mover.IsMoving);
+        Assert.False(walker.Mover.IsInReverse);
+        Assert.True(walker.Mover.IsLookingLeft);
+    }
 }
