@@ -107,6 +107,14 @@ public class MovementTests
         Assert.Equal(0, m.IncomingDamage);
     }
 
+    private static (Fight Fight, Unit Left, Unit Right) Duel()
+    {
+        var left = FightFixture.Unit(1, 0);
+        var right = FightFixture.Unit(1, 1);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { right }));
+        return (fight, fight.GetUnit(left), fight.GetUnit(right));
+    }
+
     [Theory]
     [InlineData("Stun", UnitMovementController.Command.Stop)]
     [InlineData("Freeze", UnitMovementController.Command.Stop)]
@@ -114,11 +122,7 @@ public class MovementTests
     [InlineData("Push", UnitMovementController.Command.Push)]
     public void Crowd_control_overrides_the_walk_only_while_its_buff_is_on(string type, UnitMovementController.Command forced)
     {
-        var left = FightFixture.Unit(1, 0);
-        var right = FightFixture.Unit(1, 1);
-        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { right }));
-        var unit = fight.GetUnit(left);
-        var enemy = fight.GetUnit(right);
+        (var fight, var unit, var enemy) = Duel();
         var controller = unit.MovementController;
         var buff = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("cc", type: type, positive: false), null, 0, 5000);
         var plain = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("plain"), null, 0, 5000);
@@ -152,11 +156,7 @@ public class MovementTests
     [Fact]
     public void A_walk_towards_a_unit_sets_what_a_look_at_and_a_move_request_set()
     {
-        var left = FightFixture.Unit(1, 0);
-        var right = FightFixture.Unit(1, 1);
-        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { right }));
-        var walker = fight.GetUnit(left);
-        var asked = fight.GetUnit(right);
+        (_, var walker, var asked) = Duel();
         asked.Mover.X = walker.Mover.X - 1000;
         var walk = walker.MovementController;
         walk.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.LookAwayFrom, asked);
