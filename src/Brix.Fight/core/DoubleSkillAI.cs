@@ -16,7 +16,6 @@ public sealed class DoubleSkillAI : UnitAI
     private SpecialSkill? _specialAttack;
     private ISkill? _forcedSkill;
     private Unit? _forcedTarget;
-    private Unit? _chosenTarget;
     private Fight? _fight;
 
     public override void Init()
@@ -34,7 +33,6 @@ public sealed class DoubleSkillAI : UnitAI
         _specialAttack = null;
         _forcedSkill = null;
         _forcedTarget = null;
-        _chosenTarget = null;
         _fight = null;
     }
 
@@ -79,8 +77,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         if (Unit.Status.CanMove)
         {
-            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.LookAt, unit);
-            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, unit);
+            Unit.MovementController.WalkTowards(UnitMovementController.CommandSource.AI, unit);
         }
     }
 
@@ -108,7 +105,10 @@ public sealed class DoubleSkillAI : UnitAI
 
         if (!found)
         {
-            choice = FightHelper.GetTarget(Unit, targeting, target, true, null, null);
+            // Performance: most choices are of the nearest enemy; without a log they skip the general rule walk.
+            choice = target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest && !Unit.Fight.FightLogEnabled
+                ? FightHelper.GetNearestEnemy(Unit)
+                : FightHelper.GetTarget(Unit, targeting, target, true, null, null);
         }
 
         var focus = Unit.Fight.ForceFocus.GetTargetForTeam(Unit.Team);
@@ -153,7 +153,6 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        _chosenTarget = null;
         var status = Unit.Status;
         if (_forcedSkill != null)
         {
@@ -177,10 +176,11 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
+        // The chosen target lives in locals only: a field written on every choice costs a write barrier.
         var range = Unit.GetTotalStatValue(StatName.Range);
-        if (CanUseSpecialAttack(log))
+        var target = CanUseSpecialAttack(log) ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
+        if (target != null)
         {
-            var target = _chosenTarget!;
             if (log)
             {
                 fight.FightLog("AI.Update SpecialAttack target:" + target);
@@ -191,7 +191,6 @@ public sealed class DoubleSkillAI : UnitAI
                 StopMoving();
                 UseSkillOn(_specialAttack!, target);
                 _basicAttack?.ResetCooldown();
-                _chosenTarget = null;
                 return;
             }
 
@@ -212,7 +211,6 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         var basicTarget = GetTarget(_basicAttack.Target, _basicAttack.Targeting);
-        _chosenTarget = basicTarget;
         if (log)
         {
             fight.FightLog("AI.Update BasicAttack target:" + basicTarget);
@@ -234,7 +232,6 @@ public sealed class DoubleSkillAI : UnitAI
                 UseSkillOn(_basicAttack, basicTarget);
             }
 
-            _chosenTarget = null;
             return;
         }
 
@@ -282,7 +279,6 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         MoveTowards(target);
-        _chosenTarget = null;
     }
 
     private bool CanUseSpecialAttack(bool log)
@@ -292,13 +288,7 @@ public sealed class DoubleSkillAI : UnitAI
             _fight!.FightLog("AI.CanUseSpecialAttack _specialAttack:" + _specialAttack);
         }
 
-        if (_specialAttack == null || !_specialAttack.IsReady || _basicClock == null || !_basicClock.IsReady || !Unit.Status.CanUseSpecialSkills)
-        {
-            return false;
-        }
-
-        _chosenTarget = GetTarget(_specialAttack.Target, _specialAttack.Targeting);
-        return _chosenTarget != null;
+        return _specialAttack != null && _specialAttack.IsReady && _basicClock != null && _basicClock.IsReady && Unit.Status.CanUseSpecialSkills;
     }
 
     private bool CanUseBasicAttack(bool log)

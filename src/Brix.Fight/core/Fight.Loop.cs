@@ -173,8 +173,8 @@ public sealed partial class Fight
             return;
         }
 
-        var left = Teams[0].Count;
-        var right = Teams[1].Count;
+        var left = _team0.Count;
+        var right = _team1.Count;
         if (right == 0 && left > 0)
         {
             if (FightLogEnabled)

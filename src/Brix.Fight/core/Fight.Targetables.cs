@@ -5,9 +5,9 @@ namespace QuillMoor.FightCore;
 /// <summary>The targetable units of each team, kept between steps instead of being gathered for every choice.</summary>
 public sealed partial class Fight
 {
-    private readonly List<Unit>[] _targetables = { new(9), new(9) };
-    private readonly List<Unit>[] _teamsSeen = { new(9), new(9) };
-    private readonly bool[] _flagsUnchanged = { false, false };
+    // One record per team instead of three arrays indexed by team: a choice reads one field, without bounds checks.
+    private readonly TeamTargetables _targetables0 = new();
+    private readonly TeamTargetables _targetables1 = new();
 
     // The two lists of Teams, made once by the constructor and never replaced; read here without the dictionary.
     private readonly List<Unit> _team0 = new(9);
@@ -20,10 +20,11 @@ public sealed partial class Fight
     /// </summary>
     internal List<Unit> GetTargetables(int team)
     {
-        var list = _targetables[team];
+        var targetables = team == 0 ? _targetables0 : _targetables1;
+        var list = targetables.List;
         var source = team == 0 ? _team0 : _team1;
-        var seen = _teamsSeen[team];
-        if (_flagsUnchanged[team] && SameUnits(source, seen))
+        var seen = targetables.Seen;
+        if (targetables.FlagsUnchanged && SameUnits(source, seen))
         {
             return list;
         }
@@ -39,16 +40,19 @@ public sealed partial class Fight
             }
         }
 
-        _flagsUnchanged[team] = true;
+        targetables.FlagsUnchanged = true;
         return list;
     }
 
     /// <summary>Called when a unit's untargetable flag flips.</summary>
     internal void InvalidateTargetables()
     {
-        _flagsUnchanged[0] = false;
-        _flagsUnchanged[1] = false;
+        _targetables0.FlagsUnchanged = false;
+        _targetables1.FlagsUnchanged = false;
     }
+
+    /// <summary>The list of Teams for team 0 or 1, without the dictionary lookup.</summary>
+    internal List<Unit> TeamList(int team) => team == 0 ? _team0 : _team1;
 
     // Outside code may change the team lists directly (tests do), so the lists are compared and not trusted.
     private static bool SameUnits(List<Unit> a, List<Unit> b)
@@ -69,5 +73,13 @@ public sealed partial class Fight
         }
 
         return true;
+    }
+
+    // The targetable units of one team and the team list they were gathered from.
+    private sealed class TeamTargetables
+    {
+        public readonly List<Unit> List = new(9);
+        public readonly List<Unit> Seen = new(9);
+        public bool FlagsUnchanged;
     }
 }

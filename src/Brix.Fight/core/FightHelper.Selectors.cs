@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brix.Core.Framework;
 
 namespace QuillMoor.FightCore;
@@ -11,18 +12,19 @@ public static partial class FightHelper
     public static Unit? GetNearestUnit(Unit unit, List<Unit> list, bool withEnergy, bool useKillPrediction)
     {
         Unit? best = null;
-        double bestDistance = int.MaxValue;
+
+        // Distances are whole numbers: compared as integers they give the same order without conversions.
+        var bestDistance = int.MaxValue;
         var x = unit.Mover.X;
-        for (var i = 0; i < list.Count; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var c = list[i];
             if (withEnergy && !c.SkillManager.HasSpecialSkill())
             {
                 continue;
             }
 
             // Performance: the kill test reads two other objects, so only a candidate that would win pays for it.
-            double d = Math.Abs(x - c.Mover.X);
+            var d = Math.Abs(x - c.Mover.X);
             if (d < bestDistance && !(useKillPrediction && c.Status.IsMarkedAsKilled))
             {
                 bestDistance = d;
@@ -41,12 +43,11 @@ public static partial class FightHelper
     public static Unit? GetFarthestUnit(Unit unit, List<Unit> list, bool useKillPrediction)
     {
         Unit? best = null;
-        double bestDistance = int.MinValue;
+        var bestDistance = int.MinValue;
         var x = unit.Mover.X;
-        for (var i = 0; i < list.Count; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var c = list[i];
-            double d = Math.Abs(x - c.Mover.X);
+            var d = Math.Abs(x - c.Mover.X);
             if (d > bestDistance && !(useKillPrediction && c.Status.IsMarkedAsKilled))
             {
                 bestDistance = d;

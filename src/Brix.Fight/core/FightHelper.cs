@@ -109,6 +109,16 @@ public static partial class FightHelper
         return result;
     }
 
+    /// <summary>
+    /// The nearest targetable enemy with kill prediction, the choice <see cref="GetTarget"/> makes for
+    /// <see cref="Target.Enemy"/> and <see cref="Targeting.Nearest"/>, without its log lines.
+    /// </summary>
+    internal static Unit? GetNearestEnemy(Unit unit)
+    {
+        var enemies = unit.Fight.GetTargetables(unit.Team == 0 ? 1 : 0);
+        return GetNearestUnit(unit, enemies, false, true) ?? GetNearestUnit(unit, enemies, false, false);
+    }
+
     /// <summary>The candidate chosen by the rule; some rules reorder or shrink <paramref name="list"/>.</summary>
     public static Unit? GetTargetFrom(Unit unit, List<Unit> list, Targeting targeting, bool useKillPrediction, Unit? triggerSource, Unit? triggerTarget)
     {
@@ -206,7 +216,7 @@ public static partial class FightHelper
 
     private static List<Unit> TeamOf(Unit unit, int team, List<Unit>? list, bool returnOrigList)
     {
-        var source = unit.Fight.Teams[team];
+        var source = unit.Fight.TeamList(team);
         if (returnOrigList)
         {
             return source;

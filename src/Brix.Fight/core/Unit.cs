@@ -118,8 +118,9 @@ public sealed partial class Unit : IStats
             return;
         }
 
+        // Hit points straight from the unit's own table: the status would reach the same table through the unit.
         SkillManager.Update(deltaTime);
-        if (!Status.Alive)
+        if (!(_stats.Hp > 0))
         {
             if (Fight.FightLogEnabled)
             {

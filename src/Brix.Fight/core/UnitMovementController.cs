@@ -16,8 +16,20 @@ public sealed class UnitMovementController
     private readonly List<Unit?> _fearedByList = new(4);
     private readonly List<Unit?> _stunnedOrFrozenByList = new(4);
     private readonly List<Unit?> _pushedOrPulledByList = new(4);
-    private readonly bool[] _requests = new bool[CommandCount];
-    private readonly Unit?[] _requestTarget = new Unit?[CommandCount];
+
+    // Performance: the requests are plain fields, read and written every step without bounds checks. Only the
+    // facing requests keep their unit: nothing reads the unit of a movement request.
+    private bool _stop;
+    private bool _move;
+    private bool _reverseMove;
+    private bool _lookAt;
+    private bool _lookAwayFrom;
+    private bool _push;
+    private Unit? _lookAtTarget;
+    private Unit? _lookAwayFromTarget;
+
+    // Entries in the three caster lists, so that a step without crowd control tests one field.
+    private int _crowdControlCount;
     private bool _isMindControlled;
 
     public UnitMovementController(Unit unit, UnitMover unitMover)
@@ -52,7 +64,16 @@ public sealed class UnitMovementController
     }
 
     /// <summary>Whether a request is active (for tests and views).</summary>
-    public bool IsRequested(Command command) => _requests[(int)command];
+    public bool IsRequested(Command command) => command switch
+    {
+        Command.Stop => _stop,
+        Command.Move => _move,
+        Command.ReverseMove => _reverseMove,
+        Command.LookAt => _lookAt,
+        Command.LookAwayFrom => _lookAwayFrom,
+        Command.Push => _push,
+        _ => throw new ArgumentOutOfRangeException(nameof(command)),
+    };
 
     /// <summary>Sets a request and clears the requests it overrides.</summary>
     public void IssueCommand(CommandSource source, Command command, Unit? target)
@@ -62,8 +83,6 @@ public sealed class UnitMovementController
             throw new ArgumentOutOfRangeException(nameof(command));
         }
 
-        _requests[(int)command] = true;
-        _requestTarget[(int)command] = target;
         if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
         {
             LogCommand(source, command, target);
@@ -72,43 +91,55 @@ public sealed class UnitMovementController
         switch (command)
         {
             case Command.Stop:
+                _stop = true;
+                ClearMovesAndFacing();
+                break;
             case Command.Push:
-                Clear(Command.Move, Command.ReverseMove, Command.LookAt, Command.LookAwayFrom);
+                _push = true;
+                ClearMovesAndFacing();
                 break;
             case Command.Move:
-                Clear(Command.Stop, Command.ReverseMove);
+                RequestMove();
                 break;
             case Command.ReverseMove:
-                Clear(Command.Stop, Command.Move);
+                _reverseMove = true;
+                _stop = false;
+                _move = false;
                 break;
             case Command.LookAt:
-                Clear(Command.LookAwayFrom);
+                RequestLookAt(target);
                 break;
             case Command.LookAwayFrom:
-                Clear(Command.LookAt);
+                _lookAwayFrom = true;
+                _lookAt = false;
+                if (_lookAwayFromTarget != target)
+                {
+                    _lookAwayFromTarget = target;
+                }
+
                 break;
         }
+    }
+
+    /// <summary>The AI's walk towards <paramref name="target"/>: what a look-at request and then a move request do, in one call.</summary>
+    internal void WalkTowards(CommandSource source, Unit target)
+    {
+        if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
+        {
+            LogCommand(source, Command.LookAt, target);
+            LogCommand(source, Command.Move, target);
+        }
+
+        RequestLookAt(target);
+        RequestMove();
     }
 
     /// <summary>Applies crowd control, then the rotation and movement requests. Runs after the AI.</summary>
     public void Update(double deltaTime)
     {
-        if (_fearedByList.Count > 0)
+        if (_crowdControlCount > 0)
         {
-            var feared = _fearedByList[^1];
-            IssueCommand(CommandSource.Fear, Command.LookAt, feared);
-            IssueCommand(CommandSource.Fear, Command.ReverseMove, feared);
-        }
-
-        if (_stunnedOrFrozenByList.Count > 0)
-        {
-            IssueCommand(CommandSource.StunFreeze, Command.Stop, null);
-        }
-
-        if (_pushedOrPulledByList.Count > 0)
-        {
-            IssueCommand(CommandSource.PushPull, Command.Stop, null);
-            IssueCommand(CommandSource.PushPull, Command.Push, null);
+            ApplyCrowdControl();
         }
 
         var controller = _unit.Status.MindControlledBy;
@@ -138,24 +169,38 @@ public sealed class UnitMovementController
     /// <summary>Forgets every request, caster and the mind-control flag (a pooled unit starts clean).</summary>
     internal void Reset()
     {
-        Array.Clear(_requests);
-        Array.Clear(_requestTarget);
+        _stop = false;
+        _move = false;
+        _reverseMove = false;
+        _lookAt = false;
+        _lookAwayFrom = false;
+        _push = false;
+        _lookAtTarget = null;
+        _lookAwayFromTarget = null;
         _fearedByList.Clear();
         _stunnedOrFrozenByList.Clear();
         _pushedOrPulledByList.Clear();
+        _crowdControlCount = 0;
         _isMindControlled = false;
     }
 
     public void OnBuffReceived(Buff buff)
     {
         var list = ListFor(buff.Type);
-        list?.Add(buff.Caster);
+        if (list != null)
+        {
+            list.Add(buff.Caster);
+            _crowdControlCount++;
+        }
     }
 
     public void OnBuffRemoved(Buff buff)
     {
         var list = ListFor(buff.Type);
-        list?.Remove(buff.Caster);
+        if (list != null && list.Remove(buff.Caster))
+        {
+            _crowdControlCount--;
+        }
     }
 
     // Out of line: the text's temporaries would otherwise make every request set up a larger frame.
@@ -178,11 +223,11 @@ public sealed class UnitMovementController
             return;
         }
 
-        if (_requests[(int)Command.LookAt] && _requestTarget[(int)Command.LookAt] is Unit lookAt)
+        if (_lookAt && _lookAtTarget is Unit lookAt)
         {
             _unitMover.LookAt(lookAt);
         }
-        else if (_requests[(int)Command.LookAwayFrom] && _requestTarget[(int)Command.LookAwayFrom] is Unit awayFrom)
+        else if (_lookAwayFrom && _lookAwayFromTarget is Unit awayFrom)
         {
             _unitMover.LookAwayFrom(awayFrom);
         }
@@ -190,33 +235,67 @@ public sealed class UnitMovementController
 
     private void ApplyMovement()
     {
-        if (_requests[(int)Command.Move])
+        if (_move)
         {
             _unitMover.Move();
         }
-        else if (_requests[(int)Command.ReverseMove])
+        else if (_reverseMove)
         {
             _unitMover.ReverseMove();
         }
-        else if (_requests[(int)Command.Stop])
+        else if (_stop)
         {
             _unitMover.Stop();
         }
     }
 
-    private void Clear(Command a, Command b)
+    // Out of line: most steps have no crowd control, and its calls would otherwise make every step set up a larger frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ApplyCrowdControl()
     {
-        _requests[(int)a] = false;
-        _requests[(int)b] = false;
+        if (_fearedByList.Count > 0)
+        {
+            var feared = _fearedByList[^1];
+            IssueCommand(CommandSource.Fear, Command.LookAt, feared);
+            IssueCommand(CommandSource.Fear, Command.ReverseMove, feared);
+        }
+
+        if (_stunnedOrFrozenByList.Count > 0)
+        {
+            IssueCommand(CommandSource.StunFreeze, Command.Stop, null);
+        }
+
+        if (_pushedOrPulledByList.Count > 0)
+        {
+            IssueCommand(CommandSource.PushPull, Command.Stop, null);
+            IssueCommand(CommandSource.PushPull, Command.Push, null);
+        }
     }
 
-    private void Clear(Command a) => _requests[(int)a] = false;
-
-    private void Clear(Command a, Command b, Command c, Command d)
+    private void RequestMove()
     {
-        _requests[(int)a] = false;
-        _requests[(int)b] = false;
-        _requests[(int)c] = false;
-        _requests[(int)d] = false;
+        _move = true;
+        _stop = false;
+        _reverseMove = false;
+    }
+
+    private void RequestLookAt(Unit? target)
+    {
+        _lookAt = true;
+        _lookAwayFrom = false;
+
+        // The same unit is asked for step after step: a store of a reference costs a write barrier.
+        if (_lookAtTarget != target)
+        {
+            _lookAtTarget = target;
+        }
+    }
+
+    private void ClearMovesAndFacing()
+    {
+        _move = false;
+        _reverseMove = false;
+        _lookAt = false;
+        _lookAwayFrom = false;
     }
 }

@@ -106,4 +106,70 @@ public class MovementTests
         m.Update(40);
         Assert.Equal(0, m.IncomingDamage);
     }
+
+    private static (Fight Fight, Unit Left, Unit Right) Duel()
+    {
+        var left = FightFixture.Unit(1, 0);
+        var right = FightFixture.Unit(1, 1);
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { right }));
+        return (fight, fight.GetUnit(left), fight.GetUnit(right));
+    }
+
+    [Theory]
+    [InlineData("Stun", UnitMovementController.Command.Stop)]
+    [InlineData("Freeze", UnitMovementController.Command.Stop)]
+    [InlineData("Fear", UnitMovementController.Command.ReverseMove)]
+    [InlineData("Push", UnitMovementController.Command.Push)]
+    public void Crowd_control_overrides_the_walk_only_while_its_buff_is_on(string type, UnitMovementController.Command forced)
+    {
+        (var fight, var unit, var enemy) = Duel();
+        var controller = unit.MovementController;
+        var buff = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("cc", type: type, positive: false), null, 0, 5000);
+        var plain = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("plain"), null, 0, 5000);
+        Assert.True(unit.BuffManager.AddBuff(buff));
+        Assert.True(unit.BuffManager.AddBuff(plain));
+
+        controller.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, enemy);
+        controller.Update(FightFixture.Step);
+        Assert.True(controller.IsRequested(forced));
+        Assert.False(controller.IsRequested(UnitMovementController.Command.Move));
+
+        // Removing another buff, or the same one twice, must not end the control early or late.
+        unit.BuffManager.RemoveBuff(plain);
+        controller.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, enemy);
+        controller.Update(FightFixture.Step);
+        Assert.False(controller.IsRequested(UnitMovementController.Command.Move));
+
+        unit.BuffManager.RemoveBuff(buff);
+        controller.OnBuffRemoved(buff);
+        controller.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Move, enemy);
+        controller.Update(FightFixture.Step);
+        Assert.True(controller.IsRequested(UnitMovementController.Command.Move));
+        Assert.False(controller.IsRequested(UnitMovementController.Command.Stop));
+        Assert.False(controller.IsRequested(UnitMovementController.Command.ReverseMove));
+
+        Assert.True(unit.BuffManager.AddBuff(fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("again", type: type, positive: false), null, 0, 5000)));
+        controller.Update(FightFixture.Step);
+        Assert.True(controller.IsRequested(forced));
+    }
+
+    [Fact]
+    public void A_walk_towards_a_unit_sets_what_a_look_at_and_a_move_request_set()
+    {
+        (_, var walker, var asked) = Duel();
+        asked.Mover.X = walker.Mover.X - 1000;
+        var walk = walker.MovementController;
+        walk.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.LookAwayFrom, asked);
+        walk.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Stop, null);
+        walk.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.ReverseMove, asked);
+
+        walk.WalkTowards(UnitMovementController.CommandSource.AI, asked);
+        var requested = Enum.GetValues<UnitMovementController.Command>().Where(walk.IsRequested).ToArray();
+        Assert.Equal(new[] { UnitMovementController.Command.Move, UnitMovementController.Command.LookAt }, requested);
+
+        walk.Update(FightFixture.Step);
+        Assert.True(walker.Mover.IsMoving);
+        Assert.False(walker.Mover.IsInReverse);
+        Assert.True(walker.Mover.IsLookingLeft);
+    }
 }

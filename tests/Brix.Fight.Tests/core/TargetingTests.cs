@@ -31,6 +31,31 @@ public class TargetingTests
         Assert.Same(_enemies[0], FightHelper.GetNearestUnit(_me, Candidates(), false, false));
     }
 
+    // Enemy positions, then which enemies the announced damage already kills (one bit each).
+    [Theory]
+    [InlineData(new[] { 500, -500, 900 }, 0)]
+    [InlineData(new[] { 500, -300, 900 }, 0b010)]
+    [InlineData(new[] { 500, 400, 300 }, 0b100)]
+    [InlineData(new[] { 500, 400, 300 }, 0b111)]
+    [InlineData(new[] { -200, 200, 900 }, 0b011)]
+    public void The_nearest_enemy_shortcut_chooses_as_the_general_rule(int[] positions, int marked)
+    {
+        _me.Mover.X = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            _enemies[i].Mover.X = positions[i];
+            if ((marked & (1 << i)) != 0)
+            {
+                _enemies[i].IncomingDamageManager.AddDamage(_me, 1e9);
+            }
+        }
+
+        var general = FightHelper.GetTarget(_me, Targeting.Nearest, Target.Enemy, true, null, null);
+        Assert.NotNull(general);
+        Assert.Same(general, FightHelper.GetNearestEnemy(_me));
+        Assert.Same(general, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+    }
+
     [Fact]
     public void A_single_candidate_is_returned_even_when_marked_as_killed_and_two_marked_give_null()
     {
