@@ -198,6 +198,7 @@ public sealed partial class LocalGameBackend
         guild.Applicants.Remove(player);
         guild.Invited.Remove(player);
         guild.News.Add(("join", [Profile(player, guild).Name ?? ""]));
+        ForgetQuests(player);
         DealQuests(player, source ?? "application_accept", QuestsAmount(guild));
         return 0;
     }
@@ -238,6 +239,7 @@ public sealed partial class LocalGameBackend
             // Mostly the easier kinds: the list is in difficulty order, and the pick leans to its start.
             var pick = (int)(((long)player * 7919 + (next * next * 31)) % (kinds.Count * (long)kinds.Count));
             var index = (int)Math.Sqrt(pick) % kinds.Count;
+            HeldQuests(player)[(player * 1000) + next] = HeldQuest.Offered;
             quests.Add(new JsonObject
             {
                 ["QuestId"] = (player * 1000) + next,
@@ -252,6 +254,11 @@ public sealed partial class LocalGameBackend
     /// <summary>A guild command of a command collection; the verdicts on paid actions come back as pushes.</summary>
     private void GuildCollectionCommand(int player, string command, JsonNode? p)
     {
+        if (FollowQuestCommand(player, command, p))
+        {
+            return;
+        }
+
         var own = GuildOf(player);
         switch (command)
         {
@@ -316,7 +323,7 @@ public sealed partial class LocalGameBackend
             case "guild:quests_refresh":
                 if (own != null)
                 {
-                    DealQuests(player, "refresh", QuestsAmount(own));
+                    DealQuests(player, "refresh", ReplaceOffered(player, QuestsAmount(own)));
                 }
                 else
                 {
@@ -327,7 +334,7 @@ public sealed partial class LocalGameBackend
             case "guild:quests_reset":
                 if (own != null)
                 {
-                    DealQuests(player, "reset", QuestsAmount(own));
+                    DealQuests(player, "reset", ReplaceOffered(player, QuestsAmount(own)));
                 }
 
                 return;

@@ -83,6 +83,37 @@ public sealed class GuildBackendTests : IAsyncLifetime
         Assert.Equal(closed.Id, Mine().Guild.Id);
     }
 
+    [Theory]
+    [InlineData("refresh")]
+    [InlineData("reset")]
+    public void A_refresh_or_the_daily_reset_tops_the_list_up_to_the_allowance_over_the_started_and_kept_quests(string source)
+    {
+        var open = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        open.DonationLevel = 3;
+        Post(new GuildJoinPostRequest { GuildId = open.Id });
+        _h.RunUntil(() => _game.GuildModel.GuildQuests.Count == 4);
+        var quests = _game.GuildModel.GuildQuests;
+        var (started, kept) = (quests[0].Id, quests[1].Id);
+        _game.CommandProcessor.Process(new GuildQuestStartCommandInputData { GuildId = open.Id, QuestId = started, Heroes = [] }, true);
+        _game.CommandProcessor.Process(new GuildQuestLockCommandInputData { GuildId = open.Id, QuestId = kept }, true);
+        var before = quests.Select(q => q.Id).ToList();
+        _game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
+        if (source == "refresh")
+        {
+            _game.CommandProcessor.Process(new GuildRefreshQuestsCommandInputData { GuildId = open.Id }, true);
+        }
+        else
+        {
+            _game.CommandProcessor.Process(new GuildResetQuestsCommandInputData { GuildId = open.Id }, true);
+        }
+
+        _h.RunUntil(() => _game.GuildModel.GuildQuests.Any(q => !before.Contains(q.Id)));
+
+        Assert.Equal(4, _game.GuildModel.GuildQuests.Count);
+        Assert.Contains(_game.GuildModel.GuildQuests, q => q.Id == started);
+        Assert.Contains(_game.GuildModel.GuildQuests, q => q.Id == kept);
+    }
+
     [Fact]
     public void Founding_pays_locally_and_the_backend_pushes_the_new_guild_with_the_player_as_leader()
     {

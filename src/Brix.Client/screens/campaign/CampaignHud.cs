@@ -46,13 +46,13 @@ public sealed class CampaignHud : FightComponentBehaviour
         var hud = root.Owner.AddComponent<CampaignHud>();
         hud.Game = game;
 
-        var captionText = FightUi.Text(FightUi.At("Campaign Caption", canvas, 360, 640, 1200, 110), "", 56, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("CampaignCaption") { OutlineWidth = 5, OutlineColour = FightUi.Outline });
+        var captionText = FightUi.Text(FightUi.Pinned("Campaign Caption", canvas, 360, 640, 1200, 110), "", 56, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("CampaignCaption") { OutlineWidth = 5, OutlineColour = FightUi.Outline });
         hud.Caption = captionText.Owner.AddComponent<CampaignFullScreenText>();
         hud.Caption.Text = captionText;
 
         hud.NextBossBar = BuildNextBossBar(canvas, art);
 
-        var boss = FightUi.At("Boss Stage Button", canvas, 1720, 250, 180, 220);
+        var boss = FightUi.Pinned("Boss Stage Button", canvas, 1720, 250, 180, 220);
         var look = FightUi.At("Look", boss, 0, 0, 180, 220);
         var face = FightUi.At("Icon", look, 10, 0, 160, 160);
         FightUi.Picture(face, art.Sprite("ui/widgets", "BossButton"), Rgba.White).RaycastTarget = true;
@@ -66,10 +66,10 @@ public sealed class CampaignHud : FightComponentBehaviour
         look.AddComponent<Button>().OnClick.AddListener(bossButton.OnBossStageButtonClicked);
         hud.BossButton = bossButton;
 
-        hud.SquadButton = RoundButton(canvas, art, "Squad Button", 240, 905, art.Sprite("icons/buildings", "Heroes"), text("CMP014", "Squad"));
+        hud.SquadButton = RoundButton(canvas, art, "Squad Button", 240, 905, art.Sprite("icons/buildings", "Heroes"), text("CMP014", "Squad"), pinned: true);
         hud.SquadButton.OnClick.AddListener(hud.OnSquadClicked);
 
-        var mapButton = RoundButton(canvas, art, "Map Button", 420, 905, art.Sprite("icons/buildings", "Expedition"), text("CMP018", "Map"));
+        var mapButton = RoundButton(canvas, art, "Map Button", 420, 905, art.Sprite("icons/buildings", "Expedition"), text("CMP018", "Map"), pinned: true);
         var badge = FightUi.At("Badge", mapButton.Owner, 96, -6, 52, 52);
         FightUi.Picture(badge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
         hud.MapButton = root.Owner.AddComponent<Map.CampaignMapComponent>();
@@ -82,7 +82,7 @@ public sealed class CampaignHud : FightComponentBehaviour
         var animation = Reset.CampaignResetAnimationView.Create(popups, art, root.Services.Events, text);
         var rewardPopup = Reset.ResetRewardView.Create(popups, art, game.DefinitionsModel, root.Services.Events, text);
         hud.ResetPopups = new Reset.CampaignResetPresentationModel(root.Services.Events, animation, rewardPopup);
-        hud.ResetButton = RoundButton(canvas, art, "Reset Button", 600, 905, art.Sprite("icons/buildings", "ResetCampaign"), text("CMP019", "Time travel"));
+        hud.ResetButton = RoundButton(canvas, art, "Reset Button", 600, 905, art.Sprite("icons/buildings", "ResetCampaign"), text("CMP019", "Time travel"), pinned: true);
         hud.ResetButton.OnClick.AddListener(hud.ResetScreen.Open);
         hud.ResetBadge = FightUi.At("Badge", hud.ResetButton.Owner, 96, -6, 52, 52);
         FightUi.Picture(hud.ResetBadge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
@@ -99,10 +99,10 @@ public sealed class CampaignHud : FightComponentBehaviour
         return hud;
     }
 
-    /// <summary>A round HUD button with an icon and a caption under it.</summary>
-    public static Button RoundButton(SceneObject canvas, ArtLibrary art, string name, float x, float y, Brix.Engine.Rendering.Sprite? icon, string caption)
+    /// <summary>A round HUD button with an icon and a caption under it; pinned to the nearest canvas edge when asked.</summary>
+    public static Button RoundButton(SceneObject canvas, ArtLibrary art, string name, float x, float y, Brix.Engine.Rendering.Sprite? icon, string caption, bool pinned = false)
     {
-        var o = FightUi.At(name, canvas, x, y, 140, 140);
+        var o = pinned ? FightUi.Pinned(name, canvas, x, y, 140, 140) : FightUi.At(name, canvas, x, y, 140, 140);
         FightUi.Picture(o, art.Sprite("ui/widgets", "ButtonRound"), Rgba.White).RaycastTarget = true;
         FightUi.Picture(FightUi.At("Icon", o, 22, 18, 96, 96), icon, Rgba.White);
         FightUi.Text(FightUi.At("Caption", o, -30, 112, 200, 50), caption, 30, FightUi.Cream);
@@ -147,7 +147,7 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     private static NextBossStageBehaviour BuildNextBossBar(SceneObject canvas, ArtLibrary art)
     {
-        var bar = FightUi.At("Next Boss Bar", canvas, 36, 152, 470, 44);
+        var bar = FightUi.Pinned("Next Boss Bar", canvas, 36, 152, 470, 44);
         var images = new Image[10];
         for (var i = 0; i < images.Length; i++)
         {

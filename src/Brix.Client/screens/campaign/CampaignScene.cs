@@ -77,7 +77,7 @@ public static class CampaignScene
         CampaignHud.Build(root, game, popups, map, Text);
         var screen = root.Owner.AddComponent<CampaignLoopScreen>();
         screen.Set(root, welcomeBack, stageInfo, offline);
-        var info = FightUi.At("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
+        var info = FightUi.Pinned("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
         FightUi.Picture(info, art.Sprite("ui/widgets", "ButtonRound"), Rgba.White).RaycastTarget = true;
         FightUi.Picture(FightUi.At("Icon", info, 16, 16, 64, 64), art.Sprite("icons/buttons", "ButtonStats"), Rgba.White);
         info.AddComponent<Button>().OnClick.AddListener(screen.OnStageInfoClicked);

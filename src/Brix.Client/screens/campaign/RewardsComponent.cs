@@ -256,7 +256,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
     {
         var canvas = root.Canvas!.Owner;
         var art = root.Services.Art;
-        var button = FightUi.At("Loot Button", canvas, 30, 860, 190, 190);
+        var button = FightUi.Pinned("Loot Button", canvas, 30, 860, 190, 190);
         FightUi.Picture(button, art.Sprite("ui/widgets", "LootButton"), Rgba.White).RaycastTarget = true;
         FightUi.Picture(FightUi.At("Loot Icon", button, 35, 25, 120, 120), art.Sprite("icons/badges", "BadgeGift"), Rgba.White);
         var pill = FightUi.At("Loot Count", button, 45, 140, 100, 44);

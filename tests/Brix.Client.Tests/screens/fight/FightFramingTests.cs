@@ -64,7 +64,7 @@ public sealed class FightFramingTests
         Assert.True(drawn.Y <= view.Y && drawn.YMax >= view.YMax && drawn.X <= view.X && drawn.XMax >= view.XMax, $"background {drawn} leaves part of the view {view} bare");
     }
 
-    private static RectF DrawnRect(UnitView unit, Camera camera)
+    internal static RectF DrawnRect(UnitView unit, Camera camera)
     {
         var drawn = Union(unit.UnitAnimator!.Rig.Renderers.Values, camera);
         Assert.True(drawn.Width >= 0, unit.Id + " draws no sprite");

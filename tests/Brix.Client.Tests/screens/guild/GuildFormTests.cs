@@ -93,6 +93,35 @@ public sealed class GuildFormTests
         Assert.Equal(founded.EmblemBackground, mine.Emblem.Background);
     }
 
+    [Fact]
+    public async Task The_emblem_grid_marks_the_part_the_preview_shows_whether_a_stepper_or_a_cell_chose_it()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var popup = OpenForm(bed, true);
+        bed.City.Click(Part(popup, "EmblemButton"));
+        bed.City.Seconds(1.5f);
+        var editor = bed.Popup<GuildEmblemEditBehaviour>(Popup.GuildEmblemEdit);
+        int[] Marked() => editor.Cells.Select((c, i) => (c, i)).Where(x => x.c.Owner.ActiveSelf && x.c.SelectedImage!.Owner.ActiveSelf).Select(x => x.i).ToArray();
+
+        Assert.Equal([0], Marked());
+        Assert.Equal(editor.Shown[0].def_id, editor.SelectedSymbol);
+        bed.City.Click(Part(editor, "SymbolPart").FindDeep("NextButton")!);
+        Assert.Equal([1], Marked());
+        Assert.Equal(editor.Shown[1].def_id, editor.SelectedSymbol);
+        bed.City.Click(Part(editor, "SymbolPart").FindDeep("PrevButton")!);
+        Assert.Equal([0], Marked());
+        bed.City.Seconds(ButtonElement.ClickGuardSeconds);
+        bed.City.Click(Part(editor, "SymbolPart").FindDeep("PrevButton")!);
+        Assert.Equal([editor.Shown.Count - 1], Marked());
+
+        bed.City.Click(Part(editor, "BorderPart").FindDeep("SelectButton")!);
+        Assert.Equal("border", editor.Shown[0].type);
+        Assert.Equal([0], Marked());
+        bed.City.Click(Part(editor, "PartCell3"));
+        Assert.Equal([3], Marked());
+        Assert.Equal(editor.Shown[3].def_id, editor.SelectedBorder);
+    }
+
     [Theory]
     [InlineData("ab", "GLD088")]
     [InlineData("Moss-Keepers", "GLD086")]

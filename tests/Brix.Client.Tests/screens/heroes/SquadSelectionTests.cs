@@ -36,6 +36,27 @@ public sealed class SquadSelectionTests
     }
 
     [Fact]
+    public void A_place_shows_its_number_only_while_open_and_empty_so_it_never_shows_through_a_hero_or_a_lock()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var popup = OpenCampaignSquad(bed);
+        var slots = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().ToList();
+        Assert.Contains(slots, s => s.IsLocked);
+        Assert.Contains(slots, s => !s.IsEmpty);
+        foreach (var slot in slots)
+        {
+            Assert.Equal(slot.IsEmpty && !slot.IsLocked, slot.PositionText!.Owner.ActiveSelf);
+        }
+
+        var filled = slots.First(s => !s.IsEmpty);
+        bed.Drag(bed.ScreenPoint(filled.Owner), bed.ScreenPoint(filled.Owner) + new Vector2(1400, 0));
+        bed.Frames(3);
+        Assert.True(filled.IsEmpty);
+        Assert.True(filled.PositionText!.Owner.ActiveSelf);
+        Assert.Equal(filled.PositionId.ToString(System.Globalization.CultureInfo.InvariantCulture), filled.PositionText.Text);
+    }
+
+    [Fact]
     public void Dragging_a_list_hero_onto_a_place_displaces_its_hero_and_applying_assigns_the_campaign_squad()
     {
         using var bed = new HeroesTestbed(heroes: 10, screens: true);

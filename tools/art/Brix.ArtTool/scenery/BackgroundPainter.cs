@@ -174,18 +174,20 @@ public static class BackgroundPainter
         {
             using var wall = Gfx.Fill(col);
             c.DrawRect(0, h * 0.45f, w, h * 0.55f, wall);
+            // Merlons and bricks repeat every 64 pixels, a whole number of times across the layer, so it tiles.
             using var merlon = Gfx.Fill(col);
-            for (float x = 0; x < w; x += 60)
+            for (float x = 0; x < w; x += 64)
             {
-                c.DrawRect(x, h * 0.38f, 34, h * 0.08f, merlon);
+                c.DrawRect(x, h * 0.38f, 36, h * 0.08f, merlon);
             }
 
             using var brick = Gfx.Stroke(col.Darker(0.2f), 2);
-            for (var y = h * 0.5f; y < h; y += 30)
+            var row = 0;
+            for (var y = h * 0.5f; y < h; y += 30, row++)
             {
-                for (var x = (y / 30 % 2) * 30; x < w; x += 60)
+                for (var x = (row % 2 * 32) - 64; x < w; x += 64)
                 {
-                    c.DrawLine(x, y, x + 50, y, brick);
+                    c.DrawLine(x, y, x + 54, y, brick);
                 }
             }
         }
@@ -291,10 +293,12 @@ public static class BackgroundPainter
                 }
             case "stone":
                 {
+                    // Every other row is offset by half a stone; each row starts a stone early so the layer tiles without a seam.
                     using var line = Gfx.Stroke(t.Ground.Darker(0.25f), 2.5f);
-                    for (float y = 90; y < h; y += 70)
+                    var row = 0;
+                    for (float y = 90; y < h; y += 70, row++)
                     {
-                        for (var x = (y / 70 % 2) * 80; x < w; x += 160)
+                        for (var x = (row % 2 * 80) - 160; x < w; x += 160)
                         {
                             c.DrawRoundRect(new SKRect(x, y, x + 150, y + 62), 10, 10, line);
                         }

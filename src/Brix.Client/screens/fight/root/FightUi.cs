@@ -14,11 +14,29 @@ public static class FightUi
     public static readonly FontAsset Title = new("Comfortaa Bold", "fonts/Comfortaa-Bold.ttf");
     public static readonly Rgba Cream = Hex("#FFF4DD");
     public static readonly Rgba Outline = Hex("#2B1D1A");
+    /// <summary>The canvas scaler's reference size.</summary>
+    public static readonly Vector2 Reference = new(1920, 1080);
     public static readonly Material OutlineMaterial = new("FightOutline") { OutlineWidth = 3, OutlineColour = Outline };
 
     /// <summary>A rect at a point of its parent's top-left corner (x right, y down).</summary>
     public static SceneObject At(string name, SceneObject parent, float x, float y, float w, float h) =>
         new SceneObject(name, parent, rect: true).TopLeft(new Vector2(w, h), new Vector2(x, y));
+
+    /// <summary>
+    /// A HUD rect given at its place on the 1920 x 1080 reference, kept at the same distance from the canvas edge it
+    /// lies nearest, so on a taller or wider window the HUD moves out to the edges instead of over the fight. A rect
+    /// across the middle line of either axis stays centred on it. On a 16:9 window it stands where <see cref="At"/>
+    /// would put it.
+    /// </summary>
+    public static SceneObject Pinned(string name, SceneObject parent, float x, float y, float w, float h)
+    {
+        var ax = Side(x, w, Reference.X);
+        var ay = 1 - Side(y, h, Reference.Y);
+        var offset = new Vector2(x + (w * ax) - (Reference.X * ax), -(y + (h * (1 - ay)) - (Reference.Y * (1 - ay))));
+        var o = new SceneObject(name, parent, rect: true);
+        o.Rect!.Place(new Vector2(ax, ay), new Vector2(ax, ay), new Vector2(ax, ay), offset, new Vector2(w, h));
+        return o;
+    }
 
     public static SceneObject Fill(string name, SceneObject parent) => new SceneObject(name, parent, rect: true).Fill();
 
@@ -49,9 +67,30 @@ public static class FightUi
     /// <summary>Canvas position (reference pixels from the top left) of a world point seen by <paramref name="camera"/>.</summary>
     public static Vector2 ToCanvas(Camera camera, Vector3 world)
     {
+        ArgumentNullException.ThrowIfNull(camera);
         var v = camera.WorldToViewportPoint(new Vector2(world.X, world.Y));
-        return new Vector2(v.X * 1920f, (1 - v.Y) * 1080f);
+        var size = CanvasSize(camera.Host.Screen.Width, camera.Host.Screen.Height);
+        return new Vector2(v.X * size.X, (1 - v.Y) * size.Y);
     }
+
+    /// <summary>
+    /// The fight canvas in reference pixels on a window: the scaler keeps the full 1920 x 1080 in view, so a narrower
+    /// window adds height and a wider one adds width.
+    /// </summary>
+    public static Vector2 CanvasSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return Reference;
+        }
+
+        var aspect = width / (float)height;
+        return aspect >= Reference.X / Reference.Y ? new Vector2(Reference.Y * aspect, Reference.Y) : new Vector2(Reference.X, Reference.X / aspect);
+    }
+
+    /// <summary>0 for a span in the first half of <paramref name="length"/>, 1 for one in the second, 0.5 across the middle.</summary>
+    private static float Side(float start, float size, float length) =>
+        start + size <= length / 2 ? 0 : start >= length / 2 ? 1 : 0.5f;
 
     public static Rgba Hex(string hex) => Rgba.TryParseHex(hex, out var c) ? c : throw new ArgumentException("not a colour: " + hex, nameof(hex));
 }

@@ -16,7 +16,7 @@ public static class FightHudBuilder
 
     public static void Build(SceneObject canvas, SceneObject parts, ArtLibrary art, QuillMoor.Game.FightLoop loop, Func<string, string> text)
     {
-        var top = FightUi.At("Stage Panel", canvas, 24, 20, 420, 120);
+        var top = FightUi.Pinned("Stage Panel", canvas, 24, 20, 420, 120);
         FightUi.Picture(top, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
         var stage = parts.AddComponent<StageInfoComponent>();
         stage.Top = top;
@@ -27,12 +27,12 @@ public static class FightHudBuilder
         bar.WavesBehaviour = Enumerable.Range(0, WaveMarkers).Select(i => WaveBehaviour.Create(markers, art, i * 62)).ToArray();
         stage.WavesBar = bar;
 
-        var clock = FightUi.At("Clock", canvas, 1560, 30, 200, 70);
+        var clock = FightUi.Pinned("Clock", canvas, 1560, 30, 200, 70);
         FightUi.Picture(clock, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
         FightUi.Picture(FightUi.At("Clock Icon", clock, 4, 3, 64, 64), art.Sprite("icons/badges", "BadgeTimer"), Rgba.White);
         parts.AddComponent<TimeLeftComponent>().TimeLeftText = FightUi.Text(FightUi.At("Clock Text", clock, 70, 0, 120, 70), "01:30", 30, FightUi.Cream, TextAlignment.MiddleLeft);
 
-        var speed = FightUi.At("Speed", canvas, 1780, 26, 110, 78);
+        var speed = FightUi.Pinned("Speed", canvas, 1780, 26, 110, 78);
         var speedImage = FightUi.Picture(speed, art.Sprite("ui/widgets", "SpeedX1"), Rgba.White, ImageType.Sliced);
         speedImage.RaycastTarget = true;
         var fast = parts.AddComponent<FastForwardComponent>();
@@ -41,14 +41,14 @@ public static class FightHudBuilder
         fast.NormalSpeedIcon.SetActive(false);
         speed.AddComponent<Button>().OnClick.AddListener(fast.OnClicked);
 
-        var skip = FightUi.At("Skip", canvas, 1780, 960, 110, 96);
+        var skip = FightUi.Pinned("Skip", canvas, 1780, 960, 110, 96);
         var skipPart = parts.GetComponent<SkipFightComponent>()!;
         skipPart.Border = FightUi.Picture(skip, art.Sprite("ui/widgets", "ButtonYellow"), Rgba.White, ImageType.Sliced);
         skipPart.Border.RaycastTarget = true;
         skipPart.Icon = FightUi.Picture(FightUi.At("Skip Icon", skip, 19, 12, 72, 72), art.Sprite("icons/buttons", "ButtonSkip"), Rgba.White);
         skip.AddComponent<Button>().OnClick.AddListener(skipPart.OnClicked);
 
-        var team = FightUi.At("Team Bar", canvas, 660, 34, 600, 34);
+        var team = FightUi.Pinned("Team Bar", canvas, 660, 34, 600, 34);
         FightUi.Picture(team, art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
         var teamBar = team.AddComponent<TeamHpBarComponent>();
         teamBar.LeftBar = FightUi.Picture(FightUi.At("Left", team, 3, 3, 297, 28), art.Sprite("ui/widgets", "BarFillGreen"), Rgba.White, ImageType.Sliced).Rect;
@@ -63,30 +63,30 @@ public static class FightHudBuilder
         centre.Rect!.Pivot = new System.Numerics.Vector2(0.5f, 1);
         teamBar.CenterBar = FightUi.Picture(centre, art.Sprite("ui/widgets", "BarFillYellow"), Rgba.White, ImageType.Sliced).Rect;
 
-        var bosses = FightUi.At("Boss Bars", canvas, 620, 80, 680, 200);
+        var bosses = FightUi.Pinned("Boss Bars", canvas, 620, 80, 680, 200);
         bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
 
-        var eventBoss = FightUi.At("Event Boss Bar", canvas, 660, 86, 600, 80);
+        var eventBoss = FightUi.Pinned("Event Boss Bar", canvas, 660, 86, 600, 80);
         FightUi.Picture(FightUi.At("Back", eventBoss, 0, 0, EventBossBarComponent.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
         var eventBar = eventBoss.AddComponent<EventBossBarComponent>();
         eventBar.HpImage = FightUi.Picture(FightUi.At("Gauge", eventBoss, 20, 6, EventBossBarComponent.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
         eventBar.SliderValue = FightUi.Text(FightUi.At("Value", eventBoss, 20, 4, EventBossBarComponent.FullBarWidth, 36), "", 24, FightUi.Cream);
         eventBar.RewardsCount = FightUi.Text(FightUi.At("Rewards", eventBoss, 0, 46, 600, 34), "", 24, FightUi.Cream);
 
-        var loading = FightUi.At("Loading", canvas, 760, 480, 400, 120);
+        var loading = FightUi.Pinned("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);
         FightUi.Text(FightUi.Fill("Loading Text", loading), text("FGT053"), 34, FightUi.Cream);
         parts.AddComponent<LoadingPanelComponent>().Panel = loading;
 
         var seed = parts.AddComponent<FightSeedComponent>();
-        seed.Text = FightUi.Text(FightUi.At("Seed", canvas, 1390, 1000, 370, 60), "", 18, new Rgba(1, 1, 1, 0.55f), TextAlignment.LowerRight, new Brix.Engine.Rendering.Material("Plain"));
+        seed.Text = FightUi.Text(FightUi.Pinned("Seed", canvas, 1390, 1000, 370, 60), "", 18, new Rgba(1, 1, 1, 0.55f), TextAlignment.LowerRight, new Brix.Engine.Rendering.Material("Plain"));
 
         var names = FightUi.Fill("Player Names", canvas).AddComponent<PlayerNamesComponent>();
-        names.LeftPlayerName = FightUi.Text(FightUi.At("Left Player", names.Owner, 200, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleLeft);
-        names.RightPlayerName = FightUi.Text(FightUi.At("Right Player", names.Owner, 1160, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleRight);
+        names.LeftPlayerName = FightUi.Text(FightUi.Pinned("Left Player", names.Owner, 200, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleLeft);
+        names.RightPlayerName = FightUi.Text(FightUi.Pinned("Right Player", names.Owner, 1160, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleRight);
 
         // The help is the campaign's, so only the campaign's scene shows its button.
-        var help = FightUi.At("Help", canvas, 1456, 26, 80, 80);
+        var help = FightUi.Pinned("Help", canvas, 1456, 26, 80, 80);
         FightUi.Picture(help, art.Sprite("icons/buttons", "ButtonInfo"), Rgba.White).RaycastTarget = true;
         var helpPart = parts.AddComponent<HelpComponent>();
         help.AddComponent<Button>().OnClick.AddListener(helpPart.Open);

@@ -47,6 +47,12 @@ public sealed partial class UnitView : Component
 
     public string Id { get; private set; } = "";
 
+    /// <summary>Where the fight puts the unit this frame, before the view's own depth offset.</summary>
+    public Vector3 FightPosition { get; private set; }
+
+    /// <summary>Depth the view adds to keep it out of a teammate standing on the same spot; see <see cref="CrowdSpread"/>.</summary>
+    public float CrowdOffset { get; set; }
+
     public int Line { get; private set; }
 
     public int SquadPositionIndex { get; private set; }
@@ -157,8 +163,8 @@ public sealed partial class UnitView : Component
 
         if (Unit != null && FightBehaviour != null)
         {
-            var p = GetEnginePosition(Unit.Mover.X, Unit.Mover.Line, true, Unit.Data.SquadPositionIndex);
-            Transform.Position = p;
+            FightPosition = GetEnginePosition(Unit.Mover.X, Unit.Mover.Line, true, Unit.Data.SquadPositionIndex);
+            Transform.Position = FightPosition + new Vector3(0, CrowdOffset, CrowdOffset);
         }
 
         _unitAnimatorController?.Update();

@@ -54,6 +54,8 @@ public sealed partial class UnitsComponent
             var x = GameFightUtils.GetFightUnitPositionX(data.FightsOffsetId, data.CurrentFightPositionIndex, isLeft, s, Services.Definitions);
             var target = view.GetEnginePosition(x, unitData.Line, true, s);
             _unitsRunningToStartPosition++;
+            // The run starts from where the view stands, so its crowd offset ends with the fight it was for.
+            view.CrowdOffset = 0;
             view.OnRunToPositionReached.Remove(OnUnitReachedSquadPosition);
             view.OnRunToPositionReached.AddOnce(OnUnitReachedSquadPosition);
             if (teleport)

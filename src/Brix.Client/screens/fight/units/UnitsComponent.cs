@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brix.Engine.Platform;
 using QuillMoor.Game;
 
@@ -18,6 +19,8 @@ public sealed partial class UnitsComponent : FightComponentBehaviour
     private readonly Dictionary<IHeroDataReadOnly, UnitView> _heroDataToUnitViewMap = new(ReferenceEqualityComparer.Instance);
     private readonly List<UnitView> _unitViewsInCurrentFight = new(18);
     private int _unitsRunningToStartPosition;
+    private CrowdSpread.Fighter[] _crowd = new CrowdSpread.Fighter[18];
+    private float[] _crowdTargets = new float[18];
 
     public FightTeam? LeftFightTeam => FightViewDataProvider.LeftFightTeam;
 
@@ -31,7 +34,7 @@ public sealed partial class UnitsComponent : FightComponentBehaviour
 
     public int UnitsRunningToStartPosition => _unitsRunningToStartPosition;
 
-    /// <summary>Moves every view to its unit; the fight state calls it once per frame while a fight runs.</summary>
+    /// <summary>Moves every view to its unit, then steps fighters of a side apart where they cover each other; the fight state calls it once per frame while a fight runs.</summary>
     public void UpdateVisual()
     {
         var dt = Host.Time.DeltaTime;
@@ -39,6 +42,8 @@ public sealed partial class UnitsComponent : FightComponentBehaviour
         {
             view.UpdateVisual(dt);
         }
+
+        SpreadCrowd(dt);
     }
 
     public void Tick(float deltaTime)
@@ -175,6 +180,37 @@ public sealed partial class UnitsComponent : FightComponentBehaviour
             var spawnX = (isLeft ? x - offset : x + offset) + FightBaseBehaviour.GetFightOffset(wave) + EngineRandom.Range(-30000, 30000);
             view.Transform.LocalPosition = view.GetEnginePosition(spawnX, line, false, s);
             view.Transform.LocalRotation = 0;
+        }
+    }
+
+    private void SpreadCrowd(float deltaTime)
+    {
+        var views = _unitViewsInCurrentFight;
+        if (_crowd.Length < views.Count)
+        {
+            _crowd = new CrowdSpread.Fighter[views.Count];
+            _crowdTargets = new float[views.Count];
+        }
+
+        // Fallen fighters lie where they fell; only the living step aside.
+        var n = 0;
+        foreach (var view in views)
+        {
+            var standing = view.Unit is { Data.IsAlive: true } && view.Owner.ActiveInHierarchy;
+            _crowd[n++] = new CrowdSpread.Fighter(new Vector2(view.FightPosition.X, view.FightPosition.Y), view.IsLeftTeam, view.SquadPositionIndex, standing);
+        }
+
+        CrowdSpread.Targets(_crowd.AsSpan(0, n), _crowdTargets);
+        for (var i = 0; i < n; i++)
+        {
+            var view = views[i];
+            if (view.Unit == null)
+            {
+                continue;
+            }
+
+            view.CrowdOffset = CrowdSpread.Step(view.CrowdOffset, _crowd[i].Standing ? _crowdTargets[i] : view.CrowdOffset, deltaTime);
+            view.Transform.Position = view.FightPosition + new Vector3(0, view.CrowdOffset, view.CrowdOffset);
         }
     }
 

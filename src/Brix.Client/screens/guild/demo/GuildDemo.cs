@@ -67,8 +67,10 @@ public static class GuildDemo
             new GuildSessionData { Id = 3, Emblem = new GuildEmblemData { Symbol = 2, Border = 14, Background = 22 }, Name = "Ember Lanterns", Level = 4, Xp = 1200, DonationLevel = 3, Donations = 120, MemberCount = 14, JoinPolicy = 1, Language = "EN" },
             new GuildMemberSessionData { Role = 5 });
         online.MyGuildModel.UpdateDungeon(new GuildDungeonSessionData { BossDefId = 3, DamageDone = 150000 });
+        // As the backend deals on joining: as many quests as the guild's donation level allows, one of each difficulty.
+        var allowance = game.DefinitionsModel.GuildDonationDefModel.GetDefinitions().Find(r => r.level == online.MyGuildModel.GetDonationLevel())?.quests_amount ?? 0;
         var quests = game.DefinitionsModel.GuildQuestsDefModel.GetDefinitions();
-        game.GuildModel.OnNewQuests("join", quests.Where((_, i) => i % 5 == 0).Select((q, i) => new QuestData { QuestId = 500 + i, DefId = q.def_id, RewardCoef = 1.0 + (i * 0.1) }).ToList());
+        game.GuildModel.OnNewQuests("join", quests.Where((_, i) => i % 5 == 0).Take(allowance).Select((q, i) => new QuestData { QuestId = 500 + i, DefId = q.def_id, RewardCoef = 1.0 + (i * 0.1) }).ToList());
         var first = game.GuildModel.GuildQuests[0];
         var heroes = game.HeroModel.PlayerHeroesReadOnly.Take(game.GuildModel.QuestRow(first.DefId).slots).Select(h => h.InstId).ToList();
         game.CommandProcessor.Process(new GuildQuestStartCommandInputData { GuildId = 3, QuestId = first.Id, Heroes = heroes }, false);

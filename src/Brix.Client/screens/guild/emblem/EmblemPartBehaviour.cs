@@ -30,6 +30,9 @@ public sealed class EmblemPartBehaviour : Behaviour
 
     public int Count => _data.Count;
 
+    /// <summary>Raised whenever the current row changes, by the steppers, the grid or the editor.</summary>
+    public event Action? IndexChanged;
+
     public sealed record OnEmblemPartClickedEvent(EmblemPart EmblemPart) : IEvent;
 
     public void SetData(List<GuildEmblemDefData> rows, Image? target, Image? target2)
@@ -65,6 +68,7 @@ public sealed class EmblemPartBehaviour : Behaviour
     {
         CurrentIndex = _data.Count == 0 ? -1 : index;
         Refresh();
+        IndexChanged?.Invoke();
     }
 
     /// <summary>The current row's id; 0 while the kind has no rows.</summary>

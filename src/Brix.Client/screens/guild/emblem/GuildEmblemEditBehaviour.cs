@@ -32,11 +32,12 @@ public sealed class GuildEmblemEditBehaviour : PopupBehaviour<GuildEmblemEditBeh
     /// <summary>The grid's cells, enough for the longest kind.</summary>
     public List<GuildEmblemIconBehaviour> Cells { get; } = new();
 
-    public int SelectedSymbol { get; private set; }
+    /// <summary>The chosen ids are the steppers' current rows, so the grid marks what the preview shows.</summary>
+    public int SelectedSymbol => SymbolPart?.GetId() ?? 0;
 
-    public int SelectedBorder { get; private set; }
+    public int SelectedBorder => BorderPart?.GetId() ?? 0;
 
-    public int SelectedBackground { get; private set; }
+    public int SelectedBackground => BackgroundPart?.GetId() ?? 0;
 
     /// <summary>The rows the grid shows, in its order.</summary>
     public IReadOnlyList<GuildEmblemDefData> Shown => _shown;
@@ -58,6 +59,13 @@ public sealed class GuildEmblemEditBehaviour : PopupBehaviour<GuildEmblemEditBeh
         SymbolPart?.SetData(_symbolList, GuildEmblemIcon?.EmblemSymbol, null);
         BorderPart?.SetData(_borderList, GuildEmblemIcon?.EmblemBorder, GuildEmblemIcon?.EmblemBorder2);
         BackgroundPart?.SetData(_backgroundList, GuildEmblemIcon?.EmblemBackground, null);
+        foreach (var part in new[] { SymbolPart, BorderPart, BackgroundPart })
+        {
+            if (part != null)
+            {
+                part.IndexChanged += RedrawCells;
+            }
+        }
     }
 
     protected override void RegisterEvents()
@@ -84,7 +92,6 @@ public sealed class GuildEmblemEditBehaviour : PopupBehaviour<GuildEmblemEditBeh
         SymbolPart?.SetIndex(IndexOf(_symbolList, properties?.SymbolId ?? 0));
         BorderPart?.SetIndex(IndexOf(_borderList, properties?.BorderId ?? 0));
         BackgroundPart?.SetIndex(IndexOf(_backgroundList, properties?.BackgroundId ?? 0));
-        (SelectedSymbol, SelectedBorder, SelectedBackground) = (0, 0, 0);
         SymbolPart?.ActivePanel?.SetActive(true);
         ShowKind(_symbolList);
     }
@@ -146,23 +153,18 @@ public sealed class GuildEmblemEditBehaviour : PopupBehaviour<GuildEmblemEditBeh
 
         if (e.BackgroundId != 0)
         {
-            SelectedBackground = e.BackgroundId;
             BackgroundPart?.SetIndex(IndexOf(_backgroundList, e.BackgroundId));
         }
 
         if (e.SymbolId != 0)
         {
-            SelectedSymbol = e.SymbolId;
             SymbolPart?.SetIndex(IndexOf(_symbolList, e.SymbolId));
         }
 
         if (e.BorderId != 0)
         {
-            SelectedBorder = e.BorderId;
             BorderPart?.SetIndex(IndexOf(_borderList, e.BorderId));
         }
-
-        RedrawCells();
     }
 
     private void ShowKind(List<GuildEmblemDefData> list)

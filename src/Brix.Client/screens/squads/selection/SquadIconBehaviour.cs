@@ -35,6 +35,9 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
 
     public Label? LockText { get; set; }
 
+    /// <summary>The faint position number; only an open empty slot shows it, so it never shows through a hero or a lock.</summary>
+    public Label? PositionText { get; set; }
+
     public PlayerSquadSlotDefData? Definition => _squadSlotDefinition;
 
     public SquadHeroType SquadHeroType => _squadSlotDefinition != null ? SquadSlotRows.HeroType(_squadSlotDefinition) : SquadHeroType.Hero;
@@ -64,6 +67,7 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
     public override void AddHeroData(HeroData? heroData, PopupId popupId, Vector3? startPosition = null)
     {
         base.AddHeroData(heroData, popupId, startPosition);
+        UpdatePositionText();
         if (!IsLeader)
         {
             return;
@@ -87,6 +91,7 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
     {
         base.Empty();
         ClearAura();
+        UpdatePositionText();
     }
 
     public override void Lock(LockType lockType, string? reason, bool showLockIcon, string? text)
@@ -102,6 +107,7 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
         Owner.GetComponent<ButtonElement>()?.Lock(lockType, reason, showLockIcon, text);
         EventAggregator?.Trigger(new SquadSlotLockedEvent { SlotPosition = PositionId });
         UpdateAuraVisibility();
+        UpdatePositionText();
     }
 
     public override void Unlock(LockType lockType)
@@ -113,6 +119,7 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
         Owner.GetComponent<ButtonElement>()?.Unlock(lockType);
         EventAggregator?.Trigger(new SquadSlotUnlockedEvent { SlotPosition = PositionId });
         UpdateAuraVisibility();
+        UpdatePositionText();
     }
 
     public void Select() => SelectedImage?.SetActive(true);
@@ -194,6 +201,8 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
         AuraDescriptionText?.Text = string.Empty;
         AuraLockImage?.Owner.SetActive(false);
     }
+
+    private void UpdatePositionText() => PositionText?.Owner.SetActive(IsEmpty && !IsLocked);
 
     public sealed class OnClickedEvent : IEvent
     {

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+
+namespace Brix.LocalBackend;
+
+/// <summary>
+/// The guild quests the local backend dealt each player and what became of them, so that a refresh or the daily
+/// reset deals only what the guild's allowance leaves over the started and kept quests, as a player's list may
+/// never hold more than its guild allows.
+/// </summary>
+public sealed partial class LocalGameBackend
+{
+    private readonly Dictionary<int, Dictionary<int, HeldQuest>> _heldQuests = new();
+
+    [Flags]
+    private enum HeldQuest
+    {
+        Offered = 0,
+        Started = 1,
+        Locked = 2,
+    }
+
+    private Dictionary<int, HeldQuest> HeldQuests(int player)
+    {
+        if (!_heldQuests.TryGetValue(player, out var held))
+        {
+            held = new Dictionary<int, HeldQuest>();
+            _heldQuests[player] = held;
+        }
+
+        return held;
+    }
+
+    /// <summary>A new guild deals a new list: whatever the player held before is gone.</summary>
+    private void ForgetQuests(int player) => _heldQuests.Remove(player);
+
+    /// <summary>Drops the offered quests as the game does on a refresh or reset, and returns how many new ones fit.</summary>
+    private int ReplaceOffered(int player, int allowance)
+    {
+        var held = HeldQuests(player);
+        foreach (var id in held.Where(q => q.Value == HeldQuest.Offered).Select(q => q.Key).ToList())
+        {
+            held.Remove(id);
+        }
+
+        return Math.Max(0, allowance - held.Count);
+    }
+
+    /// <summary>Follows the quest commands that change what a refresh may replace; false for any other command.</summary>
+    private bool FollowQuestCommand(int player, string command, JsonNode? p)
+    {
+        if (p?["QuestId"]?.GetValue<int>() is not { } id)
+        {
+            return false;
+        }
+
+        var held = HeldQuests(player);
+        var state = held.GetValueOrDefault(id);
+        switch (command)
+        {
+            case "guild:quest_start":
+                held[id] = state | HeldQuest.Started;
+                return true;
+            case "guild:quest_cancel":
+                held[id] = state & ~HeldQuest.Started;
+                return true;
+            case "guild:quest_lock":
+                held[id] = state | HeldQuest.Locked;
+                return true;
+            case "guild:quest_unlock":
+                held[id] = state & ~HeldQuest.Locked;
+                return true;
+            case "guild:quest_claim":
+                held.Remove(id);
+                return false;
+            default:
+                return false;
+        }
+    }
+}
