@@ -21,16 +21,21 @@ public sealed partial class LocalGameBackend
     {
         Arena = new LocalArena(definitions, World, ServerTime)
         {
-            Progress = _ => (Stored<HeroesSessionData>("hero_storage")?.Heroes.OfType<HeroSessionData>().ToList() ?? new(),
-                Stored<WeaponsSessionData>("weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? new()),
-            MaxStage = _ => Stored<JsonObject>("campaign")?["MaxStage"]?.GetValue<int>() ?? 1,
+            Progress = player => (Stored<HeroesSessionData>(player, "hero_storage")?.Heroes.OfType<HeroSessionData>().ToList() ?? new(),
+                Stored<WeaponsSessionData>(player, "weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? new()),
+            MaxStage = player => Stored<JsonObject>(player, "campaign")?["MaxStage"]?.GetValue<int>() ?? 1,
         };
         return Arena;
     }
 
-    /// <summary>The record of the served progress under a key, read from every initial-data group.</summary>
-    private T? Stored<T>(string type) where T : class
+    /// <summary>The player's record under a progress key: from the progress kept for the player, else from the served initial-data groups.</summary>
+    private T? Stored<T>(int player, string type) where T : class
     {
+        if (_progress.TryGetValue(player, out var kept))
+        {
+            return kept.Record<T>(type);
+        }
+
         foreach (var text in InitialData.Values)
         {
             try

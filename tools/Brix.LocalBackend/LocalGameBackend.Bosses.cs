@@ -85,8 +85,8 @@ public sealed partial class LocalGameBackend
         var row = definitions.EventBossFightsDefModel.GetDefinition(bossDefId, true, false);
         var eventRow = definitions.EventsDefModel.GetDefinition(eventDefId, true, false);
         var slots = parameters?["Squad"]?.Deserialize<List<SquadSlotData>>() ?? new List<SquadSlotData>();
-        var heroes = Stored<HeroesSessionData>("hero_storage")?.Heroes ?? new();
-        var weapons = Stored<WeaponsSessionData>("weapon_storage")?.Weapons ?? new();
+        var heroes = Stored<HeroesSessionData>(player, "hero_storage")?.Heroes ?? new();
+        var weapons = Stored<WeaponsSessionData>(player, "weapon_storage")?.Weapons ?? new();
         var fought = slots.Where(s => heroes.Exists(h => h?.InstId == s.HeroInstId)).ToList();
         var open = row != null && eventRow != null && row.event_id == eventRow.id
             && eventRow.EventStart <= ServerTime && ServerTime <= eventRow.AvailableEndTime && fought.Count > 0;

@@ -1,0 +1,171 @@
+using System.Globalization;
+using Brix.LocalBackend.Progress;
+using Brix.LocalBackend.State;
+
+namespace Brix.LocalBackend;
+
+// What the backend keeps between runs: logins, players' progress, the arena and the tower and event scores.
+public sealed partial class LocalGameBackend
+{
+    /// <summary>The state file the backend writes after every request that changes its state; none keeps everything in memory only.</summary>
+    public LocalStateFile? StateFile { get; private set; }
+
+    /// <summary>
+    /// Keeps the state in <paramref name="folder"/>: what a previous run kept there is loaded now (after the sheets,
+    /// start profile and arena are enabled). A broken or foreign file throws <see cref="InvalidDataException"/>,
+    /// changes nothing and is never written over.
+    /// </summary>
+    public void KeepStateIn(string folder)
+    {
+        var file = new LocalStateFile(folder);
+        lock (_gate)
+        {
+            if (file.Load() is { } state)
+            {
+                Restore(state, file);
+            }
+
+            StateFile = file;
+        }
+    }
+
+    /// <summary>Writes the state now when it changed since the last write.</summary>
+    public void SaveState()
+    {
+        lock (_gate)
+        {
+            StateFile?.Save(Snapshot());
+        }
+    }
+
+    // A state that cannot be written is said once per failure and kept in memory; the next change tries again.
+    private void SaveChanged()
+    {
+        try
+        {
+            StateFile?.Save(Snapshot());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("The backend state could not be written to " + StateFile!.Path + ": " + e.Message);
+        }
+    }
+
+    private LocalBackendState Snapshot() => new()
+    {
+        LastPlayerId = _nextPlayer,
+        DevicePlayers = new Dictionary<string, int>(DevicePlayers),
+        RememberTokens = new Dictionary<string, int>(RememberTokens),
+        Players = _progress.OrderBy(p => p.Key).Select(p => new SavedPlayerProgress { PlayerId = p.Key, Progress = p.Value.Export() }).ToList(),
+        Arena = Arena?.Export(),
+        TowerFloors = new Dictionary<int, int>(TowerFloors),
+        EventScores = EventScores.OrderBy(s => s.Key.Player).ThenBy(s => s.Key.Event)
+            .Select(s => new SavedEventScore { PlayerId = s.Key.Player, EventId = s.Key.Event, Score = s.Value }).ToList(),
+    };
+
+    // Everything is read and checked first; only then does any of it replace what this backend holds.
+    private void Restore(LocalBackendState state, LocalStateFile file)
+    {
+        var known = state.DevicePlayers.Values.Concat(state.RememberTokens.Values).Concat(state.Players.Select(p => p.PlayerId));
+        if (state.LastPlayerId < 0 || known.Any(id => id <= 0 || id > state.LastPlayerId))
+        {
+            throw file.Broken("it names a player id that was never given out");
+        }
+
+        if (state.Players.Count > 0 && _startDefinitions == null)
+        {
+            throw file.Broken("it keeps players' progress, and this backend runs without the game's sheets");
+        }
+
+        var progress = new Dictionary<int, LocalPlayerProgress>();
+        try
+        {
+            foreach (var saved in state.Players)
+            {
+                if (progress.ContainsKey(saved.PlayerId))
+                {
+                    throw file.Broken("player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is kept twice");
+                }
+
+                progress[saved.PlayerId] = LoadProgress(saved, file);
+            }
+
+            if (state.Arena != null)
+            {
+                if (Arena == null)
+                {
+                    throw file.Broken("it keeps an arena, and this backend runs without one");
+                }
+
+                try
+                {
+                    Arena.Import(state.Arena);
+                }
+                catch (InvalidDataException e)
+                {
+                    throw file.Broken(e.Message);
+                }
+            }
+        }
+        catch
+        {
+            foreach (var loaded in progress.Values)
+            {
+                loaded.Dispose();
+            }
+
+            throw;
+        }
+
+        _nextPlayer = Math.Max(_nextPlayer, state.LastPlayerId);
+        Fill(DevicePlayers, state.DevicePlayers);
+        Fill(RememberTokens, state.RememberTokens);
+        DisposeProgress();
+        foreach (var (id, loaded) in progress)
+        {
+            _progress[id] = loaded;
+        }
+
+        TowerFloors.Clear();
+        foreach (var (id, floor) in state.TowerFloors)
+        {
+            TowerFloors[id] = floor;
+        }
+
+        EventScores.Clear();
+        foreach (var score in state.EventScores)
+        {
+            EventScores[(score.PlayerId, score.EventId)] = score.Score;
+        }
+    }
+
+    private LocalPlayerProgress LoadProgress(SavedPlayerProgress saved, LocalStateFile file)
+    {
+        LocalPlayerProgress loaded;
+        try
+        {
+            loaded = LocalPlayerProgress.Load(_startDefinitions!, saved.Progress, ServerTime);
+        }
+        catch (InvalidDataException e)
+        {
+            throw file.Broken("the progress of player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is bad (" + e.Message + ")");
+        }
+
+        if (loaded.PlayerId != saved.PlayerId)
+        {
+            loaded.Dispose();
+            throw file.Broken("the progress kept for player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is another player's");
+        }
+
+        return loaded;
+    }
+
+    private static void Fill(System.Collections.Concurrent.ConcurrentDictionary<string, int> target, Dictionary<string, int> source)
+    {
+        target.Clear();
+        foreach (var (key, value) in source)
+        {
+            target[key] = value;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using Brix.LocalBackend.Arena;
+
+namespace Brix.LocalBackend.State;
+
+/// <summary>Everything the local backend keeps between runs, as written to its state file.</summary>
+public sealed class LocalBackendState
+{
+    /// <summary>Names the file as this backend's own: a file without it is someone else's.</summary>
+    public const string FormatName = "brix-local-backend";
+    public const int CurrentVersion = 1;
+
+    public string Format { get; set; } = FormatName;
+
+    public int Version { get; set; } = CurrentVersion;
+
+    /// <summary>The last player id given out.</summary>
+    public int LastPlayerId { get; set; }
+
+    public Dictionary<string, int> DevicePlayers { get; set; } = new();
+
+    public Dictionary<string, int> RememberTokens { get; set; } = new();
+
+    public List<SavedPlayerProgress> Players { get; set; } = new();
+
+    public LocalArenaState? Arena { get; set; }
+
+    public Dictionary<int, int> TowerFloors { get; set; } = new();
+
+    public List<SavedEventScore> EventScores { get; set; } = new();
+}
+
+/// <summary>One player's progress records {Type, Data}, as the initial data serves them.</summary>
+public sealed class SavedPlayerProgress
+{
+    public int PlayerId { get; set; }
+
+    public JsonArray Progress { get; set; } = new();
+}
+
+/// <summary>A player's score in one event.</summary>
+public sealed class SavedEventScore
+{
+    public int PlayerId { get; set; }
+
+    public int EventId { get; set; }
+
+    public long Score { get; set; }
+}
