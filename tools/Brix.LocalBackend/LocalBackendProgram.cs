@@ -19,6 +19,8 @@ public static class LocalBackendProgram
         }
 
         await using var backend = await LocalGameBackend.StartAsync(port);
+        // Run by hand the backend keeps the wall clock, so timed events, tickets and leagues run as they would online.
+        backend.ServerTime = WholeSeconds(DateTime.UtcNow);
         backend.IssueRealtimeCredentials = true;
         backend.Definitions = ShippedDefinitions(Path.Combine("data", "definitions"));
         // A player run by hand starts new, with the start profile the offline game gives: the backend runs no
@@ -33,10 +35,11 @@ public static class LocalBackendProgram
             var loaded = Arena.LocalDefinitions.Load(definitions);
             backend.EnableArena(loaded);
             backend.EnableEventTower(loaded);
+            backend.EnableBosses(loaded);
         }
         else
         {
-            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena and the event towers are off.");
+            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena, the event towers and the boss events are off.");
         }
 
         if (folder != InMemory)
@@ -67,9 +70,21 @@ public static class LocalBackendProgram
             signal.Cancel = true;
             stopped.TrySetResult();
         });
+        using var clock = new PeriodicTimer(TimeSpan.FromSeconds(1));
+        var ticking = Task.Run(async () =>
+        {
+            while (await clock.WaitForNextTickAsync())
+            {
+                backend.ServerTime = WholeSeconds(DateTime.UtcNow);
+            }
+        });
         await stopped.Task;
+        clock.Dispose();
+        await ticking;
         return 0;
     }
+
+    private static DateTime WholeSeconds(DateTime time) => new(time.Ticks - (time.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Utc);
 
     /// <summary>The game's sheets when the backend runs from the repository, so guild levels and quests follow them; none elsewhere.</summary>
     public static QuillMoor.Game.DefinitionsModel? ShippedDefinitions(string folder)

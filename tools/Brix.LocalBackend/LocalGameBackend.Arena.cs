@@ -16,7 +16,7 @@ public sealed partial class LocalGameBackend
     /// <summary>The arena over the game's sheets; none leaves the arena's routes unanswered.</summary>
     public LocalArena? Arena { get; private set; }
 
-    /// <summary>Starts the arena; the heroes a player attacks with are the ones this backend serves as the player's progress.</summary>
+    /// <summary>Starts the arena; a player attacks with the heroes of the progress this backend keeps or serves for that player.</summary>
     public LocalArena EnableArena(DefinitionsModel definitions)
     {
         Arena = new LocalArena(definitions, World, ServerTime)

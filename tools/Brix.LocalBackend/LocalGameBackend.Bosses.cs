@@ -30,7 +30,7 @@ public sealed partial class LocalGameBackend
     /// <summary>The share of a world boss's hit points the generated players have worn down before anyone local fights.</summary>
     public double WorldBossHeadStart { get; set; } = 0.45;
 
-    /// <summary>Starts the bosses over the game's sheets; the squads fight with the heroes of the served "hero_storage".</summary>
+    /// <summary>Starts the bosses over the game's sheets; the squads fight with the player's heroes as the backend holds them.</summary>
     public void EnableBosses(DefinitionsModel definitions) => _bossDefinitions = definitions;
 
     /// <summary>Everyone's damage against a world boss: the generated players' head start plus every fight fought here.</summary>

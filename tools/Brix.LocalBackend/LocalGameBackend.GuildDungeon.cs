@@ -94,7 +94,7 @@ public sealed partial class LocalGameBackend
     }
 
     /// <summary>
-    /// "guild:dungeon_fight": the attack is fought here on a fresh seed with the player's served heroes, the guild's
+    /// "guild:dungeon_fight": the attack is fought here on a fresh seed with the player's heroes as the backend holds them, the guild's
     /// damage grows, and a fallen boss gives way to the next; a boss already down or no member refunds the ticket.
     /// </summary>
     private void GuildDungeonAttack(int player, LocalGuild? own, JsonNode? p)

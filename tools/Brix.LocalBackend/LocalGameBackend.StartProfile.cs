@@ -73,7 +73,13 @@ public sealed partial class LocalGameBackend
     {
         if (ServesStartProgress && PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
         {
-            KeptProgress(player).Apply(commands);
+            var progress = KeptProgress(player);
+            var failed = progress.Failures.Count;
+            progress.Apply(commands);
+            foreach (var failure in progress.Failures.Skip(failed))
+            {
+                Console.Error.WriteLine("Player " + player.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": a reported command did not run in the kept progress: " + failure);
+            }
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class LocalArena
 
     private readonly DefinitionsModel _definitions;
     private readonly LocalWorld _world;
-    private readonly DateTime _seasonStart;
+    private DateTime _seasonStart;
     private readonly Dictionary<int, LocalArenaPlayer> _players = new();
     private readonly Dictionary<int, int> _generatedScores = new();
     private readonly Dictionary<int, FightLogData> _fights = new();
@@ -198,6 +198,7 @@ public sealed class LocalArena
     /// <summary>The arena's state to keep between runs.</summary>
     public LocalArenaState Export() => new()
     {
+        FirstSeasonStart = _seasonStart,
         Players = _players.OrderBy(p => p.Key).Select(p => new SavedArenaPlayer
         {
             PlayerId = p.Key,
@@ -262,6 +263,7 @@ public sealed class LocalArena
         }
 
         _nextFightId = state.NextFightId;
+        _seasonStart = DateTime.SpecifyKind(state.FirstSeasonStart, DateTimeKind.Utc);
     }
 
     private static LocalArenaPlayer ToPlayer(SavedArenaPlayer saved)

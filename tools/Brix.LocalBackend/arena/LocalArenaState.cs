@@ -6,6 +6,9 @@ namespace Brix.LocalBackend.Arena;
 /// <summary>What the arena keeps between runs: the joined players, the generated players' scores and every fight.</summary>
 public sealed class LocalArenaState
 {
+    /// <summary>The start of the first season: the leagues run on from it after a restart.</summary>
+    public DateTime FirstSeasonStart { get; set; }
+
     public List<SavedArenaPlayer> Players { get; set; } = new();
 
     public Dictionary<int, int> GeneratedScores { get; set; } = new();
