@@ -29,15 +29,6 @@ public sealed partial class LocalGameBackend
         }
     }
 
-    /// <summary>Writes the state now when it changed since the last write.</summary>
-    public void SaveState()
-    {
-        lock (_gate)
-        {
-            StateFile?.Save(Snapshot());
-        }
-    }
-
     // A state that cannot be written is said once per failure and kept in memory; the next change tries again.
     private void SaveChanged()
     {

@@ -148,10 +148,4 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
     }
 
     private readonly List<LocalGameBackend> _restarted = new();
-
-    private sealed class StoreParser(ModelsStore store) : IDataParser
-    {
-        public void ParseData(InitialDataResponse response) =>
-            store.LoadRecords((response.Data ?? []).OfType<RawInitialDataEnvelope>().Select(r => (r.Type ?? "", r.Data)));
-    }
 }
