@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brix.LocalBackend.Progress;
 using Brix.LocalBackend.State;
+using Brix.LocalBackend.World;
 
 namespace Brix.LocalBackend;
 
@@ -52,6 +53,10 @@ public sealed partial class LocalGameBackend
         TowerFloors = new Dictionary<int, int>(TowerFloors),
         EventScores = EventScores.OrderBy(s => s.Key.Player).ThenBy(s => s.Key.Event)
             .Select(s => new SavedEventScore { PlayerId = s.Key.Player, EventId = s.Key.Event, Score = s.Value }).ToList(),
+        Friends = Friends.Export().ToDictionary(),
+        Mails = MailsApi.Mails.Export().ToDictionary(),
+        Payments = Payments.Values.OrderBy(p => p.Id).ToList(),
+        NextPaymentId = _nextPayment,
     };
 
     // Everything is read and checked first; only then does any of it replace what this backend holds.
@@ -81,6 +86,16 @@ public sealed partial class LocalGameBackend
                 progress[saved.PlayerId] = LoadProgress(saved, file);
             }
 
+            if (state.Payments.Exists(p => p.Id <= 0 || p.Id >= state.NextPaymentId || p.Player <= 0 || p.Player > state.LastPlayerId)
+                || state.Payments.Select(p => p.Id).Distinct().Count() != state.Payments.Count)
+            {
+                throw file.Broken("a payment is kept twice, under a bad id or for a player never given out");
+            }
+
+            Take(file, () => LocalFriends.Check(state.Friends));
+            Take(file, () => LocalMails.Check(state.Mails));
+
+            // The arena checks all of its state before it takes any; nothing after it can fail.
             if (state.Arena != null)
             {
                 if (Arena == null)
@@ -88,14 +103,7 @@ public sealed partial class LocalGameBackend
                     throw file.Broken("it keeps an arena, and this backend runs without one");
                 }
 
-                try
-                {
-                    Arena.Import(state.Arena);
-                }
-                catch (InvalidDataException e)
-                {
-                    throw file.Broken(e.Message);
-                }
+                Take(file, () => Arena.Import(state.Arena));
             }
         }
         catch
@@ -117,6 +125,8 @@ public sealed partial class LocalGameBackend
             _progress[id] = loaded;
         }
 
+        Friends.Import(state.Friends);
+        MailsApi.Mails.Import(state.Mails);
         TowerFloors.Clear();
         foreach (var (id, floor) in state.TowerFloors)
         {
@@ -127,6 +137,27 @@ public sealed partial class LocalGameBackend
         foreach (var score in state.EventScores)
         {
             EventScores[(score.PlayerId, score.EventId)] = score.Score;
+        }
+
+        Payments.Clear();
+        foreach (var payment in state.Payments)
+        {
+            Payments[payment.Id] = payment;
+        }
+
+        _nextPayment = state.NextPaymentId;
+    }
+
+    // A part that refuses its kept state names the file in its error.
+    private static void Take(LocalStateFile file, Action import)
+    {
+        try
+        {
+            import();
+        }
+        catch (InvalidDataException e)
+        {
+            throw file.Broken(e.Message);
         }
     }
 

@@ -35,6 +35,8 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"DevicePlayers\":{\"d\":1002}}", "never given out")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Players\":[{\"PlayerId\":1001,\"Progress\":[{\"Type\":\"hero_storage\",\"Data\":{\"Heroes\":7}}]}]}", "progress of player 1001")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Arena\":{\"Players\":[{\"PlayerId\":1001,\"DivisionDefId\":999}]}}", "unknown division")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Friends\":{\"1001\":{\"Friends\":[{\"Id\":1001}]}}}", "friends of player 1001")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Payments\":[{\"Id\":1,\"Player\":1001,\"ReferenceId\":\"CS1\",\"WithBonus\":true,\"Claimed\":false}]}", "a payment")]
     public async Task Is_refused_with_a_clear_error_and_left_unchanged(string text, string reason)
     {
         var path = Path.Combine(_state, LocalStateFile.FileName);
@@ -47,6 +49,8 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.Null(_backend.StateFile);
         Assert.Empty(_backend.DevicePlayers);
         Assert.Empty(_backend.Arena!.Export().Players);
+        Assert.Empty(_backend.Friends.Export());
+        Assert.Empty(_backend.Payments);
 
         // Requests afterwards write nothing over it.
         using var http = new HttpClient();

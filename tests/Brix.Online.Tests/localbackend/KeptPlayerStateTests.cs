@@ -138,6 +138,27 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         Assert.Equal(JsonSerializer.Serialize(_h.Fake.Arena.Segment(Me, _h.Fake.ServerTime)), JsonSerializer.Serialize(restarted.Arena.Segment(Me, _h.Fake.ServerTime)));
     }
 
+    [Fact]
+    public void Friends_mails_and_payments_are_there_after_a_restart()
+    {
+        StartFromBackend();
+        var stranger = _h.Fake.World.Players.First(p => !_h.Fake.Friends.Of(Me, _h.Fake.ServerTime).Friends.Exists(f => f.Id == p.Id)).Id;
+        Assert.Null(_h.Fake.Friends.SendRequest(Me, stranger, _h.Fake.ServerTime));
+        var friend = _h.Fake.Friends.Of(Me, _h.Fake.ServerTime).Friends[0].Id;
+        Assert.Null(_h.Fake.MailsApi.Mails.Send(Me, friend, "See you in the arena", _h.Fake.ServerTime));
+        var payment = _h.Fake.RecordPayment(Me, "CS1", true);
+
+        // The next request writes what changed.
+        Assert.True(_h.Post(new ArenaJoinCommand { ArenaDefId = LocalArena.ArenaDefId }).Success);
+        var restarted = Restart();
+
+        Assert.Equal(JsonSerializer.Serialize(_h.Fake.Friends.Export()), JsonSerializer.Serialize(restarted.Friends.Export()));
+        Assert.Contains(stranger, restarted.Friends.Of(Me, restarted.ServerTime).Sent);
+        Assert.Equal(JsonSerializer.Serialize(_h.Fake.MailsApi.Mails.Export()), JsonSerializer.Serialize(restarted.MailsApi.Mails.Export()));
+        Assert.Equal(payment, restarted.Payments[payment.Id]);
+        Assert.NotEqual(payment.Id, restarted.RecordPayment(Me, "CS1", false).Id);
+    }
+
     /// <summary>A second backend on the same state folder, as after a restart; stopped with the test.</summary>
     private LocalGameBackend Restart()
     {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.Arena;
+using Brix.LocalBackend.World;
 
 namespace Brix.LocalBackend.State;
 
@@ -28,6 +29,15 @@ public sealed class LocalBackendState
     public Dictionary<int, int> TowerFloors { get; set; } = new();
 
     public List<SavedEventScore> EventScores { get; set; } = new();
+
+    public Dictionary<int, LocalFriends.PlayerState> Friends { get; set; } = new();
+
+    public Dictionary<int, LocalMails.PlayerState> Mails { get; set; } = new();
+
+    public List<LocalPayment> Payments { get; set; } = new();
+
+    /// <summary>The id the next payment gets.</summary>
+    public int NextPaymentId { get; set; } = 1;
 }
 
 /// <summary>One player's progress records {Type, Data}, as the initial data serves them.</summary>
