@@ -57,6 +57,15 @@ public sealed partial class LocalGameBackend
         Mails = MailsApi.Mails.Export().ToDictionary(),
         Payments = Payments.Values.OrderBy(p => p.Id).ToList(),
         NextPaymentId = _nextPayment,
+        Guilds = World.Guilds.Select(g => g.Export()).ToList(),
+        GuildQuestCounters = new Dictionary<int, int>(_questCounters),
+        GuildMails = _guildMails.Select(m => new SavedGuildMail { GuildId = m.GuildId, Id = m.Id, Sender = m.Sender, Text = m.Text, CreatedAt = m.CreatedAt }).ToList(),
+        LastGuildFightId = _guildFightId,
+        LastRefundId = _refundId,
+        BossFights = _bossFights.Values.OrderBy(f => f.Id).ToList(),
+        NextBossFightId = _nextBossFightId,
+        WorldBossDamage = new Dictionary<int, long>(_worldBossDamage),
+        ClaimedMarks = _claimedMarks.OrderBy(m => m.Player).ThenBy(m => m.Row).Select(m => new[] { m.Player, m.Row }).ToList(),
     };
 
     // Everything is read and checked first; only then does any of it replace what this backend holds.
@@ -74,6 +83,7 @@ public sealed partial class LocalGameBackend
         }
 
         var progress = new Dictionary<int, LocalPlayerProgress>();
+        var guilds = new List<LocalGuild>();
         try
         {
             foreach (var saved in state.Players)
@@ -90,6 +100,22 @@ public sealed partial class LocalGameBackend
                 || state.Payments.Select(p => p.Id).Distinct().Count() != state.Payments.Count)
             {
                 throw file.Broken("a payment is kept twice, under a bad id or for a player never given out");
+            }
+
+            foreach (var kept in state.Guilds ?? [])
+            {
+                Take(file, () => guilds.Add(LocalGuild.Import(kept)));
+            }
+
+            if (guilds.Select(g => g.Id).Distinct().Count() != guilds.Count || guilds.SelectMany(g => g.MemberIds).GroupBy(m => m).Any(m => m.Count() > 1))
+            {
+                throw file.Broken("a guild is kept twice or a player is in two guilds");
+            }
+
+            if (state.BossFights.Exists(f => f.Id <= 0 || f.Id >= state.NextBossFightId) || state.BossFights.Select(f => f.Id).Distinct().Count() != state.BossFights.Count
+                || state.ClaimedMarks.Exists(m => m.Length != 2))
+            {
+                throw file.Broken("a boss fight is kept twice or under a bad id, or a claimed mark is not [player, row]");
             }
 
             Take(file, () => LocalFriends.Check(state.Friends));
@@ -125,13 +151,29 @@ public sealed partial class LocalGameBackend
             _progress[id] = loaded;
         }
 
+        if (state.Guilds != null)
+        {
+            World.ReplaceGuilds(guilds);
+        }
+
+        Fill(_questCounters, state.GuildQuestCounters);
+        _guildMails.Clear();
+        _guildMails.AddRange(state.GuildMails.Select(m => (m.GuildId, m.Id, m.Sender, m.Text, m.CreatedAt)));
+        _guildFightId = state.LastGuildFightId;
+        _refundId = state.LastRefundId;
+        _bossFights.Clear();
+        foreach (var fight in state.BossFights)
+        {
+            _bossFights[fight.Id] = fight;
+        }
+
+        _nextBossFightId = state.NextBossFightId;
+        Fill(_worldBossDamage, state.WorldBossDamage);
+        _claimedMarks.Clear();
+        _claimedMarks.UnionWith(state.ClaimedMarks.Select(m => (m[0], m[1])));
         Friends.Import(state.Friends);
         MailsApi.Mails.Import(state.Mails);
-        TowerFloors.Clear();
-        foreach (var (id, floor) in state.TowerFloors)
-        {
-            TowerFloors[id] = floor;
-        }
+        Fill(TowerFloors, state.TowerFloors);
 
         EventScores.Clear();
         foreach (var score in state.EventScores)
@@ -182,7 +224,7 @@ public sealed partial class LocalGameBackend
         return loaded;
     }
 
-    private static void Fill(System.Collections.Concurrent.ConcurrentDictionary<string, int> target, Dictionary<string, int> source)
+    private static void Fill<TKey, TValue>(IDictionary<TKey, TValue> target, Dictionary<TKey, TValue> source) where TKey : notnull
     {
         target.Clear();
         foreach (var (key, value) in source)

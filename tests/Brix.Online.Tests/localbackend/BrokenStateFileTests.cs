@@ -1,6 +1,7 @@
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using Brix.LocalBackend.State;
+using Brix.LocalBackend.World;
 using QuillMoor.Game;
 
 namespace Brix.Online.Tests.LocalBackend;
@@ -36,6 +37,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Players\":[{\"PlayerId\":1001,\"Progress\":[{\"Type\":\"hero_storage\",\"Data\":{\"Heroes\":7}}]}]}", "progress of player 1001")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Arena\":{\"Players\":[{\"PlayerId\":1001,\"DivisionDefId\":999}]}}", "unknown division")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Friends\":{\"1001\":{\"Friends\":[{\"Id\":1001}]}}}", "friends of player 1001")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Guilds\":[{\"Id\":1,\"LeaderId\":7,\"Members\":[100],\"Roles\":{\"100\":1},\"DungeonBoss\":1}]}", "guild 1")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Payments\":[{\"Id\":1,\"Player\":1001,\"ReferenceId\":\"CS1\",\"WithBonus\":true,\"Claimed\":false}]}", "a payment")]
     public async Task Is_refused_with_a_clear_error_and_left_unchanged(string text, string reason)
     {
@@ -51,6 +53,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.Empty(_backend.Arena!.Export().Players);
         Assert.Empty(_backend.Friends.Export());
         Assert.Empty(_backend.Payments);
+        Assert.Equal(LocalWorld.Generate().Guilds.Count, _backend.World.Guilds.Count);
 
         // Requests afterwards write nothing over it.
         using var http = new HttpClient();

@@ -139,7 +139,7 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Friends_mails_and_payments_are_there_after_a_restart()
+    public void Friends_mails_payments_and_guilds_are_there_after_a_restart()
     {
         StartFromBackend();
         var stranger = _h.Fake.World.Players.First(p => !_h.Fake.Friends.Of(Me, _h.Fake.ServerTime).Friends.Exists(f => f.Id == p.Id)).Id;
@@ -147,6 +147,9 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         var friend = _h.Fake.Friends.Of(Me, _h.Fake.ServerTime).Friends[0].Id;
         Assert.Null(_h.Fake.MailsApi.Mails.Send(Me, friend, "See you in the arena", _h.Fake.ServerTime));
         var payment = _h.Fake.RecordPayment(Me, "CS1", true);
+        var guild = _h.Fake.World.Guilds[^1];
+        guild.Apply(Me);
+        guild.Description = "Open to all";
 
         // The next request writes what changed.
         Assert.True(_h.Post(new ArenaJoinCommand { ArenaDefId = LocalArena.ArenaDefId }).Success);
@@ -157,6 +160,35 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         Assert.Equal(JsonSerializer.Serialize(_h.Fake.MailsApi.Mails.Export()), JsonSerializer.Serialize(restarted.MailsApi.Mails.Export()));
         Assert.Equal(payment, restarted.Payments[payment.Id]);
         Assert.NotEqual(payment.Id, restarted.RecordPayment(Me, "CS1", false).Id);
+        Assert.Equal(JsonSerializer.Serialize(_h.Fake.World.Guilds.Select(g => g.Export())), JsonSerializer.Serialize(restarted.World.Guilds.Select(g => g.Export())));
+        Assert.True(restarted.World.Guilds.Single(g => g.Id == guild.Id).HasApplicant(Me));
+    }
+
+    [Fact]
+    public void A_boss_fight_is_fought_with_the_players_levelled_hero_and_is_still_there_to_claim_after_a_restart()
+    {
+        var row = Shipped.Value.EventsDefModel.GetDefinition("boss_1", false, true)!;
+        var boss = EventsModel.BossFightOf(Shipped.Value, row)!;
+        _h.Fake.ServerTime = row.EventStart.AddHours(5);
+        _h.Fake.EnableBosses(Shipped.Value);
+        StartFromBackend();
+        var hero = LevelledHero(2);
+        var slot = Shipped.Value.PlayerSquadSlotsDefModel.GetSquadSlots("boss_event").First(s => s.unlock_level <= 1);
+        var squad = new[] { new SquadSlotData { SlotDefId = slot.def_id, HeroInstId = hero.InstId } };
+
+        _h.Backend.SendCommand(new CommandData { Command = "event_system:boss_fight_start", Parameters = new EventSystemBossFightStartCommandInput { Squad = squad, EventSystemDefId = row.def_id, BossFightDefId = boss.def_id } }, true);
+        _h.RunUntil(() => _h.Fake.BossFights.Count == 1);
+
+        // The game's own hero record and the backend's seed give the backend's damage.
+        var fight = _h.Fake.BossFights.Values.Single();
+        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(squad.ToList(), new HeroesSessionData { Heroes = [_game.HeroModel.PlayerHeroes[0].Session] }, (WeaponsSessionData)_game.GetSessionModel("weapon_storage")!.ExportData(), Shipped.Value);
+        Assert.Equal(fight.Damage, EventBossFight.Run(Shipped.Value, row.def_id, boss, team, fight.Seed, 0, new FightFactories()).Damage);
+        Assert.True(fight.Damage > 0);
+        Assert.Equal(Me, fight.Player);
+
+        var restarted = Restart();
+        Assert.Equal(fight, restarted.BossFights[fight.Id]);
+        Assert.False(restarted.BossFights[fight.Id].Claimed);
     }
 
     /// <summary>A second backend on the same state folder, as after a restart; stopped with the test.</summary>

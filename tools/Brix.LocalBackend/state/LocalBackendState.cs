@@ -38,6 +38,42 @@ public sealed class LocalBackendState
 
     /// <summary>The id the next payment gets.</summary>
     public int NextPaymentId { get; set; } = 1;
+
+    /// <summary>Every guild as players left it; null keeps the world's generated guilds.</summary>
+    public List<LocalGuildState>? Guilds { get; set; }
+
+    public Dictionary<int, int> GuildQuestCounters { get; set; } = new();
+
+    public List<SavedGuildMail> GuildMails { get; set; } = new();
+
+    public int LastGuildFightId { get; set; }
+
+    public int LastRefundId { get; set; }
+
+    public List<LocalBossFight> BossFights { get; set; } = new();
+
+    /// <summary>The id the next boss fight gets.</summary>
+    public int NextBossFightId { get; set; } = 1;
+
+    /// <summary>Everyone's damage against each world boss by its row.</summary>
+    public Dictionary<int, long> WorldBossDamage { get; set; } = new();
+
+    /// <summary>The world-boss marks each player claimed, as [player, row].</summary>
+    public List<int[]> ClaimedMarks { get; set; } = new();
+}
+
+/// <summary>A mail a member sent to the whole guild.</summary>
+public sealed class SavedGuildMail
+{
+    public int GuildId { get; set; }
+
+    public int Id { get; set; }
+
+    public int Sender { get; set; }
+
+    public string Text { get; set; } = "";
+
+    public string CreatedAt { get; set; } = "";
 }
 
 /// <summary>One player's progress records {Type, Data}, as the initial data serves them.</summary>
