@@ -81,6 +81,7 @@ public static class LocalBackendProgram
         await stopped.Task;
         clock.Dispose();
         await ticking;
+        backend.SaveState();
         return 0;
     }
 

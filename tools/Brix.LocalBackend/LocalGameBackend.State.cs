@@ -30,6 +30,15 @@ public sealed partial class LocalGameBackend
         }
     }
 
+    /// <summary>Writes what changed now, after any request being answered: at shutdown, and before another backend reads the folder.</summary>
+    public void SaveState()
+    {
+        lock (_gate)
+        {
+            SaveChanged();
+        }
+    }
+
     // A state that cannot be written is said once per failure and kept in memory; the next change tries again.
     private void SaveChanged()
     {

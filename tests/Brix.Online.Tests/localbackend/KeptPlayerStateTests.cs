@@ -194,6 +194,7 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
     /// <summary>A second backend on the same state folder, as after a restart; stopped with the test.</summary>
     private LocalGameBackend Restart()
     {
+        _h.Fake.SaveState();
         var backend = LocalGameBackend.StartAsync().GetAwaiter().GetResult();
         _restarted.Add(backend);
         Enable(backend);
