@@ -59,11 +59,7 @@ public sealed class LocalFriends
     public void Import(IReadOnlyDictionary<int, PlayerState> states)
     {
         Check(states);
-        _states.Clear();
-        foreach (var (player, state) in states)
-        {
-            _states[player] = state;
-        }
+        KeptStates.Replace(_states, states);
     }
 
     /// <summary>Throws <see cref="InvalidDataException"/> when kept lists cannot be taken.</summary>

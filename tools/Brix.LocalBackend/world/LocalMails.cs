@@ -58,11 +58,7 @@ public sealed class LocalMails
     public void Import(IReadOnlyDictionary<int, PlayerState> states)
     {
         Check(states);
-        _states.Clear();
-        foreach (var (player, state) in states)
-        {
-            _states[player] = state;
-        }
+        KeptStates.Replace(_states, states);
     }
 
     /// <summary>Throws <see cref="InvalidDataException"/> when kept mails cannot be taken.</summary>
