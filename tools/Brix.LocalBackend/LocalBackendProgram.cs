@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Brix.LocalBackend.State;
 
 namespace Brix.LocalBackend;
 
@@ -10,13 +11,16 @@ public static class LocalBackendProgram
 
     public static async Task<int> Main(string[] args)
     {
-        if (!TryReadPort(args, out var port))
+        if (!TryReadArguments(args, out var port, out var folder))
         {
-            await Console.Error.WriteLineAsync("usage: Brix.LocalBackend [--port N]   (N from 1 to 65535, default " + DefaultPort + ")");
+            await Console.Error.WriteLineAsync("usage: Brix.LocalBackend [--port N] [--state FOLDER | --in-memory]   (N from 1 to 65535, default "
+                + DefaultPort + "; the state folder defaults to " + LocalStateFile.DefaultFolder() + ")");
             return 2;
         }
 
         await using var backend = await LocalGameBackend.StartAsync(port);
+        // Run by hand the backend keeps the wall clock, so timed events, tickets and leagues run as they would online.
+        backend.ServerTime = WholeSeconds(DateTime.UtcNow);
         backend.IssueRealtimeCredentials = true;
         backend.Definitions = ShippedDefinitions(Path.Combine("data", "definitions"));
         // A player run by hand starts new, with the start profile the offline game gives: the backend runs no
@@ -31,10 +35,26 @@ public static class LocalBackendProgram
             var loaded = Arena.LocalDefinitions.Load(definitions);
             backend.EnableArena(loaded);
             backend.EnableEventTower(loaded);
+            backend.EnableBosses(loaded);
         }
         else
         {
-            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena and the event towers are off.");
+            await Console.Error.WriteLineAsync("No data/definitions folder found above the working folder: the arena, the event towers and the boss events are off.");
+        }
+
+        if (folder != InMemory)
+        {
+            try
+            {
+                backend.KeepStateIn(folder ?? LocalStateFile.DefaultFolder());
+            }
+            catch (InvalidDataException e)
+            {
+                await Console.Error.WriteLineAsync(e.Message);
+                return 1;
+            }
+
+            await Console.Out.WriteLineAsync("State kept in " + backend.StateFile!.Path);
         }
 
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
@@ -50,9 +70,22 @@ public static class LocalBackendProgram
             signal.Cancel = true;
             stopped.TrySetResult();
         });
+        using var clock = new PeriodicTimer(TimeSpan.FromSeconds(1));
+        var ticking = Task.Run(async () =>
+        {
+            while (await clock.WaitForNextTickAsync())
+            {
+                backend.ServerTime = WholeSeconds(DateTime.UtcNow);
+            }
+        });
         await stopped.Task;
+        clock.Dispose();
+        await ticking;
+        backend.SaveState();
         return 0;
     }
+
+    private static DateTime WholeSeconds(DateTime time) => new(time.Ticks - (time.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Utc);
 
     /// <summary>The game's sheets when the backend runs from the repository, so guild levels and quests follow them; none elsewhere.</summary>
     public static QuillMoor.Game.DefinitionsModel? ShippedDefinitions(string folder)
@@ -74,15 +107,55 @@ public static class LocalBackendProgram
         return definitions;
     }
 
-    public static bool TryReadPort(IReadOnlyList<string> args, out int port)
+    /// <summary>The state folder read for "--in-memory": nothing is kept.</summary>
+    public const string InMemory = "";
+
+    public static bool TryReadPort(IReadOnlyList<string> args, out int port) => TryReadArguments(args, out port, out _);
+
+    /// <summary>"--port N", "--state FOLDER" and "--in-memory", each at most once; a null folder is the default one.</summary>
+    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder)
     {
         port = DefaultPort;
-        if (args.Count == 0)
+        stateFolder = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
         {
-            return true;
+            var name = args[i];
+            if (!seen.Add(name == "--in-memory" ? "--state" : name))
+            {
+                return false;
+            }
+
+            if (name == "--in-memory")
+            {
+                stateFolder = InMemory;
+                continue;
+            }
+
+            if (i + 1 >= args.Count)
+            {
+                return false;
+            }
+
+            var value = args[++i];
+            if (name == "--port")
+            {
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port is <= 0 or > 65535)
+                {
+                    port = 0;
+                    return false;
+                }
+            }
+            else if (name == "--state" && value.Length > 0)
+            {
+                stateFolder = value;
+            }
+            else
+            {
+                return false;
+            }
         }
 
-        return args.Count == 2 && args[0] == "--port"
-            && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out port) && port is > 0 and <= 65535;
+        return true;
     }
 }

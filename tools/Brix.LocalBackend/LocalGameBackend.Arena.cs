@@ -16,21 +16,26 @@ public sealed partial class LocalGameBackend
     /// <summary>The arena over the game's sheets; none leaves the arena's routes unanswered.</summary>
     public LocalArena? Arena { get; private set; }
 
-    /// <summary>Starts the arena; the heroes a player attacks with are the ones this backend serves as the player's progress.</summary>
+    /// <summary>Starts the arena; a player attacks with the heroes of the progress this backend keeps or serves for that player.</summary>
     public LocalArena EnableArena(DefinitionsModel definitions)
     {
         Arena = new LocalArena(definitions, World, ServerTime)
         {
-            Progress = _ => (Stored<HeroesSessionData>("hero_storage")?.Heroes.OfType<HeroSessionData>().ToList() ?? new(),
-                Stored<WeaponsSessionData>("weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? new()),
-            MaxStage = _ => Stored<JsonObject>("campaign")?["MaxStage"]?.GetValue<int>() ?? 1,
+            Progress = player => (Stored<HeroesSessionData>(player, "hero_storage")?.Heroes.OfType<HeroSessionData>().ToList() ?? new(),
+                Stored<WeaponsSessionData>(player, "weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? new()),
+            MaxStage = player => Stored<JsonObject>(player, "campaign")?["MaxStage"]?.GetValue<int>() ?? 1,
         };
         return Arena;
     }
 
-    /// <summary>The record of the served progress under a key, read from every initial-data group.</summary>
-    private T? Stored<T>(string type) where T : class
+    /// <summary>The player's record under a progress key: from the progress kept for the player, else from the served initial-data groups.</summary>
+    private T? Stored<T>(int player, string type) where T : class
     {
+        if (_progress.TryGetValue(player, out var kept))
+        {
+            return kept.Record<T>(type);
+        }
+
         foreach (var text in InitialData.Values)
         {
             try

@@ -30,7 +30,7 @@ public sealed partial class LocalGameBackend
     /// <summary>The share of a world boss's hit points the generated players have worn down before anyone local fights.</summary>
     public double WorldBossHeadStart { get; set; } = 0.45;
 
-    /// <summary>Starts the bosses over the game's sheets; the squads fight with the heroes of the served "hero_storage".</summary>
+    /// <summary>Starts the bosses over the game's sheets; the squads fight with the player's heroes as the backend holds them.</summary>
     public void EnableBosses(DefinitionsModel definitions) => _bossDefinitions = definitions;
 
     /// <summary>Everyone's damage against a world boss: the generated players' head start plus every fight fought here.</summary>
@@ -85,8 +85,8 @@ public sealed partial class LocalGameBackend
         var row = definitions.EventBossFightsDefModel.GetDefinition(bossDefId, true, false);
         var eventRow = definitions.EventsDefModel.GetDefinition(eventDefId, true, false);
         var slots = parameters?["Squad"]?.Deserialize<List<SquadSlotData>>() ?? new List<SquadSlotData>();
-        var heroes = Stored<HeroesSessionData>("hero_storage")?.Heroes ?? new();
-        var weapons = Stored<WeaponsSessionData>("weapon_storage")?.Weapons ?? new();
+        var heroes = Stored<HeroesSessionData>(player, "hero_storage")?.Heroes ?? new();
+        var weapons = Stored<WeaponsSessionData>(player, "weapon_storage")?.Weapons ?? new();
         var fought = slots.Where(s => heroes.Exists(h => h?.InstId == s.HeroInstId)).ToList();
         var open = row != null && eventRow != null && row.event_id == eventRow.id
             && eventRow.EventStart <= ServerTime && ServerTime <= eventRow.AvailableEndTime && fought.Count > 0;

@@ -49,8 +49,8 @@ public sealed partial class LocalGameBackend
                     tower.Boost(player, eventId, towerId);
                     break;
                 case "event_system:tower_fight":
-                    var heroes = Stored<HeroesSessionData>("hero_storage") ?? new HeroesSessionData();
-                    var weapons = Stored<WeaponsSessionData>("weapon_storage") ?? new WeaponsSessionData();
+                    var heroes = Stored<HeroesSessionData>(player, "hero_storage") ?? new HeroesSessionData();
+                    var weapons = Stored<WeaponsSessionData>(player, "weapon_storage") ?? new WeaponsSessionData();
                     var floor = tower.Report(player, eventId, towerId, parameters?["TowerFloorId"]?.GetValue<int>() ?? 0, parameters?["Seed"]?.GetValue<int>() ?? 0,
                         parameters?["WasWin"]?.GetValue<bool>() ?? false, heroes, weapons);
 

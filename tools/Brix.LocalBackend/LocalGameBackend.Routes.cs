@@ -22,6 +22,7 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
+            ProgressReported(r, body);
             ArenaReported(r, body);
             TowersReported(r, body);
             BossesReported(r, body);
@@ -206,6 +207,7 @@ public sealed partial class LocalGameBackend
         lock (_gate)
         {
             text = answer(recorded).ToJsonString();
+            SaveChanged();
         }
 
         await Write(ctx, text);

@@ -1,17 +1,18 @@
-using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using Brix.LocalBackend.Progress;
 using QuillMoor.Game;
 
 namespace Brix.LocalBackend;
 
-// A new player's progress: the game's own start rules ("player:set_start_data" with the first start profile)
-// run once per player in a headless game over the backend's sheets, and that progress is served as initial data.
+// A player's progress: a new player gets the game's own start rules ("player:set_start_data" with the first start
+// profile) in a headless game over the backend's sheets; that game then runs the player's reported commands and its
+// progress is served as initial data at every start.
 public sealed partial class LocalGameBackend
 {
     /// <summary>The initial-data group with the signed-in player's progress.</summary>
     public const string StartProgressData = "start_progress";
 
-    private readonly ConcurrentDictionary<int, JsonArray> _startProgress = new();
+    private readonly Dictionary<int, LocalPlayerProgress> _progress = new();
     private DefinitionsModel? _startDefinitions;
 
     /// <summary>Gives every player who logs in the progress of the sheets' first start profile (its "Start" row).</summary>
@@ -26,8 +27,23 @@ public sealed partial class LocalGameBackend
         _startDefinitions = definitions;
     }
 
-    /// <summary>The progress served to a player, built on first use; null without start profiles or before that player's first request.</summary>
-    public JsonArray? StartProgressOf(int player) => _startProgress.TryGetValue(player, out var records) ? records : null;
+    /// <summary>The progress served to a player; null without start profiles or before that player's first request.</summary>
+    public JsonArray? StartProgressOf(int player)
+    {
+        lock (_gate)
+        {
+            return _progress.TryGetValue(player, out var progress) ? progress.Export() : null;
+        }
+    }
+
+    /// <summary>The player's kept progress, or null when this backend keeps none for the player.</summary>
+    public LocalPlayerProgress? ProgressOf(int player)
+    {
+        lock (_gate)
+        {
+            return _progress.GetValueOrDefault(player);
+        }
+    }
 
     private bool ServesStartProgress => _startDefinitions != null;
 
@@ -38,31 +54,45 @@ public sealed partial class LocalGameBackend
             return Failed(3, "Invalid access token", Id(r));
         }
 
-        JsonArray records;
-        lock (_gate)
-        {
-            records = _startProgress.GetOrAdd(player, NewPlayerProgress);
-        }
-
-        return Ok(records.DeepClone(), Id(r));
+        return Ok(KeptProgress(player).Export(), Id(r));
     }
 
-    private JsonArray NewPlayerProgress(int player)
+    private LocalPlayerProgress KeptProgress(int player)
     {
-        var definitions = _startDefinitions!;
-        using var host = new HeadlessGameHost(definitions, null, ServerTime);
-        var game = host.StartGame(out _);
-        try
+        if (!_progress.TryGetValue(player, out var progress))
         {
-            var start = definitions.StartDefModel.GetDefinitions()[0];
-            game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
-            game.PlayerModel.SetPlayerId(player);
-            var progress = JsonNode.Parse(host.ModelsStore.ExportProgress())!["data"]!.AsArray();
-            return (JsonArray)progress.DeepClone();
+            progress = LocalPlayerProgress.New(_startDefinitions!, player, ServerTime);
+            _progress[player] = progress;
         }
-        finally
+
+        return progress;
+    }
+
+    /// <summary>The reported game commands of a collection run in the player's kept progress before anything is fought.</summary>
+    private void ProgressReported(RecordedRequest r, JsonNode body)
+    {
+        if (ServesStartProgress && PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
         {
-            game.Dispose();
+            var progress = KeptProgress(player);
+            var failed = progress.Failures.Count;
+            progress.Apply(commands);
+            foreach (var failure in progress.Failures.Skip(failed))
+            {
+                Console.Error.WriteLine("Player " + player.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": a reported command did not run in the kept progress: " + failure);
+            }
+        }
+    }
+
+    private void DisposeProgress()
+    {
+        lock (_gate)
+        {
+            foreach (var progress in _progress.Values)
+            {
+                progress.Dispose();
+            }
+
+            _progress.Clear();
         }
     }
 }

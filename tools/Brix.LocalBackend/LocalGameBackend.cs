@@ -102,6 +102,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         Realtime.CloseStreams();
+        DisposeProgress();
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
         {
             await _app.StopAsync(stop.Token);

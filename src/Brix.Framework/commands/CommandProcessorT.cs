@@ -28,6 +28,9 @@ public sealed class CommandProcessor<T> : CommandProcessor
         _commandMap[typeof(TInput)] = new TCommand();
     }
 
+    /// <summary>The input types that have a command, so a host can turn reported command names back into inputs.</summary>
+    public IReadOnlyCollection<Type> InputTypes => _commandMap.Keys;
+
     /// <summary>
     /// Queues the command and runs the buffer. Returns after every command issued so far has run,
     /// unless called from inside a running command, in which case it returns at once. Throws the error

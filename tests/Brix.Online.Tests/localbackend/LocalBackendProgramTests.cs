@@ -21,6 +21,24 @@ public sealed class LocalBackendProgramTests
         }
     }
 
+    [Theory]
+    [InlineData(new string[0], true, 5280, null)]
+    [InlineData(new[] { "--state", "/tmp/kept" }, true, 5280, "/tmp/kept")]
+    [InlineData(new[] { "--port", "6000", "--state", "kept" }, true, 6000, "kept")]
+    [InlineData(new[] { "--in-memory", "--port", "6001" }, true, 6001, "")]
+    [InlineData(new[] { "--state" }, false, 0, null)]
+    [InlineData(new[] { "--state", "" }, false, 0, null)]
+    [InlineData(new[] { "--state", "a", "--in-memory" }, false, 0, null)]
+    [InlineData(new[] { "--port", "6000", "--port", "6001" }, false, 0, null)]
+    public void Reads_the_state_folder_or_in_memory_beside_the_port(string[] args, bool accepted, int port, string? folder)
+    {
+        Assert.Equal(accepted, LocalBackendProgram.TryReadArguments(args, out var read, out var state));
+        if (accepted)
+        {
+            Assert.Equal((port, folder), (read, state));
+        }
+    }
+
     [Fact]
     public void Reads_the_game_s_sheets_from_a_definitions_folder_and_nothing_without_one()
     {

@@ -1,7 +1,6 @@
 using Brix.LocalBackend.Arena;
 using Brix.Online.Tests.Support;
 using QuillMoor.Game;
-using QuillMoor.Online;
 
 namespace Brix.Online.Tests.LocalBackend;
 
@@ -89,11 +88,5 @@ public sealed class NewPlayerStartTests : IAsyncLifetime
         _h.StartGame();
         _h.Backend.LoadData(parser);
         _h.RunUntil(() => loaded);
-    }
-
-    private sealed class StoreParser(ModelsStore store) : IDataParser
-    {
-        public void ParseData(InitialDataResponse response) =>
-            store.LoadRecords((response.Data ?? []).OfType<RawInitialDataEnvelope>().Select(r => (r.Type ?? "", r.Data)));
     }
 }

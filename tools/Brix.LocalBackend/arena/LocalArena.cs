@@ -22,7 +22,7 @@ public sealed class LocalArena
 
     private readonly DefinitionsModel _definitions;
     private readonly LocalWorld _world;
-    private readonly DateTime _seasonStart;
+    private DateTime _seasonStart;
     private readonly Dictionary<int, LocalArenaPlayer> _players = new();
     private readonly Dictionary<int, int> _generatedScores = new();
     private readonly Dictionary<int, FightLogData> _fights = new();
@@ -193,6 +193,85 @@ public sealed class LocalArena
         _startData[fightId] = start;
         me.FightIds.Insert(0, fightId);
         return (ArenaStartFightEnvelope.Name, (JsonObject)JsonSerializer.SerializeToNode(start)!);
+    }
+
+    /// <summary>The arena's state to keep between runs.</summary>
+    public LocalArenaState Export() => new()
+    {
+        FirstSeasonStart = _seasonStart,
+        Players = _players.OrderBy(p => p.Key).Select(p => new SavedArenaPlayer
+        {
+            PlayerId = p.Key,
+            Record = p.Value.Record,
+            DivisionDefId = p.Value.DivisionDefId,
+            Badges = p.Value.Badges,
+            Elo = p.Value.Elo,
+            Movement = p.Value.Movement,
+            SegmentBadges = p.Value.SegmentBadges.ToList(),
+            FightIds = p.Value.FightIds.ToList(),
+            DefenseSlots = p.Value.DefenseSlots.ToList(),
+        }).ToList(),
+        GeneratedScores = new Dictionary<int, int>(_generatedScores),
+        Fights = _fights.OrderBy(f => f.Key).Select(f => new SavedArenaFight { Id = f.Key, Log = f.Value, Start = _startData[f.Key] }).ToList(),
+        NextFightId = _nextFightId,
+    };
+
+    /// <summary>
+    /// Takes a kept state in place of this one; throws <see cref="InvalidDataException"/> and changes nothing when a
+    /// division is not in the sheets, a fight is listed twice or a player's log names a fight that is not kept.
+    /// </summary>
+    public void Import(LocalArenaState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var fights = new Dictionary<int, SavedArenaFight>();
+        foreach (var fight in state.Fights)
+        {
+            if (fight.Id <= 0 || fight.Id >= state.NextFightId || fight.Start.FightId != fight.Id || !fights.TryAdd(fight.Id, fight))
+            {
+                throw new InvalidDataException("arena: fight " + fight.Id.ToString(CultureInfo.InvariantCulture) + " is listed twice, out of range or under another id");
+            }
+        }
+
+        var players = new Dictionary<int, LocalArenaPlayer>();
+        foreach (var saved in state.Players)
+        {
+            if (_definitions.ArenaDivisionsDefModel.GetDefinition(saved.DivisionDefId, true, false) == null
+                || saved.FightIds.Exists(id => !fights.ContainsKey(id)) || !players.TryAdd(saved.PlayerId, ToPlayer(saved)))
+            {
+                throw new InvalidDataException("arena: player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is listed twice, in an unknown division or with an unknown fight");
+            }
+        }
+
+        _players.Clear();
+        foreach (var (id, player) in players)
+        {
+            _players[id] = player;
+        }
+
+        _generatedScores.Clear();
+        foreach (var (id, score) in state.GeneratedScores)
+        {
+            _generatedScores[id] = score;
+        }
+
+        _fights.Clear();
+        _startData.Clear();
+        foreach (var (id, fight) in fights)
+        {
+            _fights[id] = fight.Log;
+            _startData[id] = fight.Start;
+        }
+
+        _nextFightId = state.NextFightId;
+        _seasonStart = DateTime.SpecifyKind(state.FirstSeasonStart, DateTimeKind.Utc);
+    }
+
+    private static LocalArenaPlayer ToPlayer(SavedArenaPlayer saved)
+    {
+        var player = new LocalArenaPlayer { Record = saved.Record, DivisionDefId = saved.DivisionDefId, Badges = saved.Badges, Elo = saved.Elo, Movement = saved.Movement, DefenseSlots = saved.DefenseSlots };
+        player.SegmentBadges.AddRange(saved.SegmentBadges);
+        player.FightIds.AddRange(saved.FightIds);
+        return player;
     }
 
     /// <summary>The answer of "query/arena-battle-log": the player's fights, newest first.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using QuillMoor.Game;
 
 namespace Brix.LocalBackend.World;
@@ -43,11 +44,37 @@ public sealed class LocalFriends
         public string SentAt { get; init; } = "";
     }
 
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public sealed class PlayerState
     {
         public List<Friend> Friends { get; } = new();
         public List<Request> Received { get; } = new();
         public List<int> Sent { get; } = new();
+    }
+
+    /// <summary>Every player's lists, to keep between runs.</summary>
+    public IReadOnlyDictionary<int, PlayerState> Export() => new Dictionary<int, PlayerState>(_states);
+
+    /// <summary>Takes kept lists in place of these; throws <see cref="InvalidDataException"/> and changes nothing when a list is bad.</summary>
+    public void Import(IReadOnlyDictionary<int, PlayerState> states)
+    {
+        Check(states);
+        KeptStates.Replace(_states, states);
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> when kept lists cannot be taken.</summary>
+    public static void Check(IReadOnlyDictionary<int, PlayerState> states)
+    {
+        ArgumentNullException.ThrowIfNull(states);
+        foreach (var (player, state) in states)
+        {
+            var friends = state.Friends.Select(f => f.Id).ToList();
+            if (player <= 0 || friends.Count > Capacity || friends.Concat(state.Sent).Concat(state.Received.Select(r => r.Id)).Any(id => id <= 0 || id == player)
+                || friends.Distinct().Count() != friends.Count)
+            {
+                throw new InvalidDataException("friends of player " + player.ToString(CultureInfo.InvariantCulture) + ": a list is too long, repeats a friend or names a bad player");
+            }
+        }
     }
 
     /// <summary>The player's state, made from the world on first use.</summary>

@@ -95,4 +95,81 @@ public sealed class LocalGuild
 
     /// <summary>Each member's damage to the current boss; cleared when the boss falls.</summary>
     internal Dictionary<int, long> DungeonDamages { get; } = new();
+
+    /// <summary>The guild as kept between runs.</summary>
+    public LocalGuildState Export() => new()
+    {
+        Id = Id,
+        Name = Name,
+        Level = Level,
+        LeaderId = LeaderId,
+        Description = Description,
+        Language = Language,
+        JoinPolicy = JoinPolicy,
+        RequirementType = RequirementType,
+        RequirementValue = RequirementValue,
+        EmblemSymbol = EmblemSymbol,
+        EmblemBorder = EmblemBorder,
+        EmblemBackground = EmblemBackground,
+        Xp = Xp,
+        DonationLevel = DonationLevel,
+        Donations = Donations,
+        InvitesNewcomers = InvitesNewcomers,
+        Members = Members.ToList(),
+        Roles = new(Roles),
+        DonationTotals = new(DonationTotals),
+        Applicants = Applicants.ToList(),
+        Invited = Invited.Order().ToList(),
+        Declined = Declined.Order().ToList(),
+        News = News.Select(n => new LocalGuildNews { Type = n.Type, Data = n.Data.ToArray() }).ToList(),
+        DungeonBoss = DungeonBoss,
+        DungeonDamage = DungeonDamage,
+        DungeonDamages = new(DungeonDamages),
+    };
+
+    /// <summary>A kept guild; throws <see cref="InvalidDataException"/> when its leader is no member, a member repeats or has no role.</summary>
+    public static LocalGuild Import(LocalGuildState kept)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        if (kept.Id <= 0 || kept.Members.Count == 0 || !kept.Members.Contains(kept.LeaderId) || kept.Members.Distinct().Count() != kept.Members.Count
+            || kept.Members.Exists(m => m <= 0 || !kept.Roles.ContainsKey(m)) || kept.DungeonBoss <= 0)
+        {
+            throw new InvalidDataException("guild " + kept.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": its leader is no member, a member repeats or has no role, or its dungeon boss is bad");
+        }
+
+        var guild = new LocalGuild(kept.Id, kept.Name, kept.Level, kept.LeaderId, kept.Members)
+        {
+            Description = kept.Description,
+            Language = kept.Language,
+            JoinPolicy = kept.JoinPolicy,
+            RequirementType = kept.RequirementType,
+            RequirementValue = kept.RequirementValue,
+            EmblemSymbol = kept.EmblemSymbol,
+            EmblemBorder = kept.EmblemBorder,
+            EmblemBackground = kept.EmblemBackground,
+            Xp = kept.Xp,
+            DonationLevel = kept.DonationLevel,
+            Donations = kept.Donations,
+            InvitesNewcomers = kept.InvitesNewcomers,
+            DungeonBoss = kept.DungeonBoss,
+            DungeonDamage = kept.DungeonDamage,
+        };
+        guild.Roles.Clear();
+        Copy(kept.Roles, guild.Roles);
+        Copy(kept.DonationTotals, guild.DonationTotals);
+        Copy(kept.DungeonDamages, guild.DungeonDamages);
+        guild.Applicants.AddRange(kept.Applicants);
+        guild.Invited.UnionWith(kept.Invited);
+        guild.Declined.UnionWith(kept.Declined);
+        guild.News.AddRange(kept.News.Select(n => (n.Type, n.Data)));
+        return guild;
+    }
+
+    private static void Copy<T>(Dictionary<int, T> from, Dictionary<int, T> to)
+    {
+        foreach (var (key, value) in from)
+        {
+            to[key] = value;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using QuillMoor.Game;
 using QuillMoor.Online.Social;
 
@@ -32,6 +33,7 @@ public sealed class LocalMails
 
     public LocalMails(LocalWorld world) => _world = world;
 
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public sealed class Conversation
     {
         public int Other { get; init; }
@@ -41,11 +43,36 @@ public sealed class LocalMails
         public string CreatedAt { get; init; } = "";
     }
 
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public sealed class PlayerState
     {
         public List<Conversation> Conversations { get; } = new();
         public List<AppMailData> AppMails { get; } = new();
         public int NextMailId { get; set; } = 1;
+    }
+
+    /// <summary>Every player's conversations and mails, to keep between runs.</summary>
+    public IReadOnlyDictionary<int, PlayerState> Export() => new Dictionary<int, PlayerState>(_states);
+
+    /// <summary>Takes kept mails in place of these; throws <see cref="InvalidDataException"/> and changes nothing when a mail id repeats or runs ahead.</summary>
+    public void Import(IReadOnlyDictionary<int, PlayerState> states)
+    {
+        Check(states);
+        KeptStates.Replace(_states, states);
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> when kept mails cannot be taken.</summary>
+    public static void Check(IReadOnlyDictionary<int, PlayerState> states)
+    {
+        ArgumentNullException.ThrowIfNull(states);
+        foreach (var (player, state) in states)
+        {
+            var ids = state.Conversations.SelectMany(c => c.Mails).Select(m => m.Id).ToList();
+            if (player <= 0 || ids.Distinct().Count() != ids.Count || ids.Any(id => id <= 0 || id >= state.NextMailId) || state.Conversations.Exists(c => c.Other <= 0))
+            {
+                throw new InvalidDataException("mails of player " + player.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": a mail id repeats or is not below the next one, or a conversation names no player");
+            }
+        }
     }
 
     /// <summary>The player's state, made from the world on first use.</summary>

@@ -149,6 +149,9 @@ public sealed class LocalWorld
     /// <summary>A guild founded on the backend joins the world.</summary>
     public void AddGuild(LocalGuild guild) => Guilds = [.. Guilds, guild];
 
+    /// <summary>The guilds kept from an earlier run, in place of the generated ones.</summary>
+    public void ReplaceGuilds(IReadOnlyList<LocalGuild> guilds) => Guilds = guilds.ToList();
+
     /// <summary>A guild whose last member left is gone.</summary>
     public void RemoveGuild(LocalGuild guild) => Guilds = Guilds.Where(g => g != guild).ToList();
 

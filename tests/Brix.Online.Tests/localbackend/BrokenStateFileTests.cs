@@ -1,0 +1,83 @@
+using Brix.LocalBackend;
+using Brix.LocalBackend.Arena;
+using Brix.LocalBackend.State;
+using Brix.LocalBackend.World;
+using QuillMoor.Game;
+
+namespace Brix.Online.Tests.LocalBackend;
+
+/// <summary>A state file the backend cannot use stops it with an error naming the file, and stays as it was.</summary>
+public sealed class BrokenStateFileTests : IAsyncLifetime
+{
+    private static readonly Lazy<DefinitionsModel> Shipped = new(() => LocalDefinitions.Load(LocalDefinitions.Find()!));
+
+    private readonly string _state = Directory.CreateTempSubdirectory("brix-backend-broken-").FullName;
+    private LocalGameBackend _backend = null!;
+
+    public async Task InitializeAsync()
+    {
+        _backend = await LocalGameBackend.StartAsync();
+        _backend.InitialGroups.Clear();
+        _backend.EnableStartProfile(Shipped.Value);
+        _backend.EnableArena(Shipped.Value);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _backend.DisposeAsync();
+        Directory.Delete(_state, true);
+    }
+
+    [Theory]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"DevicePlayers\":{\"d\":1001", "not a state file")]
+    [InlineData("{\"data\":[{\"Type\":\"hero_storage\",\"Data\":{}}]}", "not a state file")]
+    [InlineData("{\"Format\":\"someone-else\",\"Version\":1}", "its format")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":7}", "another version")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"DevicePlayers\":{\"d\":1002}}", "never given out")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Players\":[{\"PlayerId\":1001,\"Progress\":[{\"Type\":\"hero_storage\",\"Data\":{\"Heroes\":7}}]}]}", "progress of player 1001")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Arena\":{\"Players\":[{\"PlayerId\":1001,\"DivisionDefId\":999}]}}", "unknown division")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Friends\":{\"1001\":{\"Friends\":[{\"Id\":1001}]}}}", "friends of player 1001")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Guilds\":[{\"Id\":1,\"LeaderId\":7,\"Members\":[100],\"Roles\":{\"100\":1},\"DungeonBoss\":1}]}", "guild 1")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Payments\":[{\"Id\":1,\"Player\":1001,\"ReferenceId\":\"CS1\",\"WithBonus\":true,\"Claimed\":false}]}", "a payment")]
+    public async Task Is_refused_with_a_clear_error_and_left_unchanged(string text, string reason)
+    {
+        var path = Path.Combine(_state, LocalStateFile.FileName);
+        await File.WriteAllTextAsync(path, text);
+
+        var error = Assert.Throws<InvalidDataException>(() => _backend.KeepStateIn(_state));
+
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.Null(_backend.StateFile);
+        Assert.Empty(_backend.DevicePlayers);
+        Assert.Empty(_backend.Arena!.Export().Players);
+        Assert.Empty(_backend.Friends.Export());
+        Assert.Empty(_backend.Payments);
+        Assert.Equal(LocalWorld.Generate().Guilds.Count, _backend.World.Guilds.Count);
+
+        // Requests afterwards write nothing over it.
+        using var http = new HttpClient();
+        using var login = new StringContent("{\"LoginType\":\"guest\",\"Identity\":\"device-1\"}");
+        using var answer = await http.PostAsync(new Uri(_backend.BaseUrl + "/login"), login);
+        Assert.True(answer.IsSuccessStatusCode);
+        Assert.Equal(text, await File.ReadAllTextAsync(path));
+        Assert.Equal([path], Directory.GetFiles(_state));
+    }
+
+    [Fact]
+    public async Task A_folder_without_a_file_starts_afresh_and_the_first_login_is_written_whole()
+    {
+        _backend.KeepStateIn(_state);
+        Assert.Empty(Directory.GetFiles(_state));
+
+        using var http = new HttpClient();
+        using var login = new StringContent("{\"LoginType\":\"guest\",\"Identity\":\"device-1\"}");
+        using var answer = await http.PostAsync(new Uri(_backend.BaseUrl + "/login"), login);
+        Assert.True(answer.IsSuccessStatusCode);
+
+        var state = new LocalStateFile(_state).Load()!;
+        Assert.Equal(_backend.DevicePlayers["device-1"], state.DevicePlayers["device-1"]);
+        Assert.Equal(state.LastPlayerId, state.DevicePlayers["device-1"]);
+        Assert.Equal([Path.Combine(_state, LocalStateFile.FileName)], Directory.GetFiles(_state, "*", SearchOption.AllDirectories));
+    }
+}

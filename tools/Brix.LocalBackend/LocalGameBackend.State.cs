@@ -1,0 +1,244 @@
+using System.Globalization;
+using Brix.LocalBackend.Progress;
+using Brix.LocalBackend.State;
+using Brix.LocalBackend.World;
+
+namespace Brix.LocalBackend;
+
+// What the backend keeps between runs: logins, players' progress, the arena and the tower and event scores.
+public sealed partial class LocalGameBackend
+{
+    /// <summary>The state file the backend writes after every request that changes its state; none keeps everything in memory only.</summary>
+    public LocalStateFile? StateFile { get; private set; }
+
+    /// <summary>
+    /// Keeps the state in <paramref name="folder"/>: what a previous run kept there is loaded now (after the sheets,
+    /// start profile and arena are enabled). A broken or foreign file throws <see cref="InvalidDataException"/>,
+    /// changes nothing and is never written over.
+    /// </summary>
+    public void KeepStateIn(string folder)
+    {
+        var file = new LocalStateFile(folder);
+        lock (_gate)
+        {
+            if (file.Load() is { } state)
+            {
+                Restore(state, file);
+            }
+
+            StateFile = file;
+        }
+    }
+
+    /// <summary>Writes what changed now, after any request being answered: at shutdown, and before another backend reads the folder.</summary>
+    public void SaveState()
+    {
+        lock (_gate)
+        {
+            SaveChanged();
+        }
+    }
+
+    // A state that cannot be written is said once per failure and kept in memory; the next change tries again.
+    private void SaveChanged()
+    {
+        try
+        {
+            StateFile?.Save(Snapshot());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("The backend state could not be written to " + StateFile!.Path + ": " + e.Message);
+        }
+    }
+
+    private LocalBackendState Snapshot() => new()
+    {
+        LastPlayerId = _nextPlayer,
+        DevicePlayers = new Dictionary<string, int>(DevicePlayers),
+        RememberTokens = new Dictionary<string, int>(RememberTokens),
+        Players = _progress.OrderBy(p => p.Key).Select(p => new SavedPlayerProgress { PlayerId = p.Key, Progress = p.Value.Export() }).ToList(),
+        Arena = Arena?.Export(),
+        TowerFloors = new Dictionary<int, int>(TowerFloors),
+        EventScores = EventScores.OrderBy(s => s.Key.Player).ThenBy(s => s.Key.Event)
+            .Select(s => new SavedEventScore { PlayerId = s.Key.Player, EventId = s.Key.Event, Score = s.Value }).ToList(),
+        Friends = Friends.Export().ToDictionary(),
+        Mails = MailsApi.Mails.Export().ToDictionary(),
+        Payments = Payments.Values.OrderBy(p => p.Id).ToList(),
+        NextPaymentId = _nextPayment,
+        Guilds = World.Guilds.Select(g => g.Export()).ToList(),
+        GuildQuestCounters = new Dictionary<int, int>(_questCounters),
+        GuildMails = _guildMails.Select(m => new SavedGuildMail { GuildId = m.GuildId, Id = m.Id, Sender = m.Sender, Text = m.Text, CreatedAt = m.CreatedAt }).ToList(),
+        LastGuildFightId = _guildFightId,
+        LastRefundId = _refundId,
+        BossFights = _bossFights.Values.OrderBy(f => f.Id).ToList(),
+        NextBossFightId = _nextBossFightId,
+        WorldBossDamage = new Dictionary<int, long>(_worldBossDamage),
+        ClaimedMarks = _claimedMarks.OrderBy(m => m.Player).ThenBy(m => m.Row).Select(m => new[] { m.Player, m.Row }).ToList(),
+    };
+
+    // Everything is read and checked first; only then does any of it replace what this backend holds.
+    private void Restore(LocalBackendState state, LocalStateFile file)
+    {
+        var known = state.DevicePlayers.Values.Concat(state.RememberTokens.Values).Concat(state.Players.Select(p => p.PlayerId));
+        if (state.LastPlayerId < 0 || known.Any(id => id <= 0 || id > state.LastPlayerId))
+        {
+            throw file.Broken("it names a player id that was never given out");
+        }
+
+        if (state.Players.Count > 0 && _startDefinitions == null)
+        {
+            throw file.Broken("it keeps players' progress, and this backend runs without the game's sheets");
+        }
+
+        var progress = new Dictionary<int, LocalPlayerProgress>();
+        var guilds = new List<LocalGuild>();
+        try
+        {
+            foreach (var saved in state.Players)
+            {
+                if (progress.ContainsKey(saved.PlayerId))
+                {
+                    throw file.Broken("player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is kept twice");
+                }
+
+                progress[saved.PlayerId] = LoadProgress(saved, file);
+            }
+
+            if (state.Payments.Exists(p => p.Id <= 0 || p.Id >= state.NextPaymentId || p.Player <= 0 || p.Player > state.LastPlayerId)
+                || state.Payments.Select(p => p.Id).Distinct().Count() != state.Payments.Count)
+            {
+                throw file.Broken("a payment is kept twice, under a bad id or for a player never given out");
+            }
+
+            foreach (var kept in state.Guilds ?? [])
+            {
+                Take(file, () => guilds.Add(LocalGuild.Import(kept)));
+            }
+
+            if (guilds.Select(g => g.Id).Distinct().Count() != guilds.Count || guilds.SelectMany(g => g.MemberIds).GroupBy(m => m).Any(m => m.Count() > 1))
+            {
+                throw file.Broken("a guild is kept twice or a player is in two guilds");
+            }
+
+            if (state.BossFights.Exists(f => f.Id <= 0 || f.Id >= state.NextBossFightId) || state.BossFights.Select(f => f.Id).Distinct().Count() != state.BossFights.Count
+                || state.ClaimedMarks.Exists(m => m.Length != 2))
+            {
+                throw file.Broken("a boss fight is kept twice or under a bad id, or a claimed mark is not [player, row]");
+            }
+
+            Take(file, () => LocalFriends.Check(state.Friends));
+            Take(file, () => LocalMails.Check(state.Mails));
+
+            // The arena checks all of its state before it takes any; nothing after it can fail.
+            if (state.Arena != null)
+            {
+                if (Arena == null)
+                {
+                    throw file.Broken("it keeps an arena, and this backend runs without one");
+                }
+
+                Take(file, () => Arena.Import(state.Arena));
+            }
+        }
+        catch
+        {
+            foreach (var loaded in progress.Values)
+            {
+                loaded.Dispose();
+            }
+
+            throw;
+        }
+
+        _nextPlayer = Math.Max(_nextPlayer, state.LastPlayerId);
+        Fill(DevicePlayers, state.DevicePlayers);
+        Fill(RememberTokens, state.RememberTokens);
+        DisposeProgress();
+        foreach (var (id, loaded) in progress)
+        {
+            _progress[id] = loaded;
+        }
+
+        if (state.Guilds != null)
+        {
+            World.ReplaceGuilds(guilds);
+        }
+
+        Fill(_questCounters, state.GuildQuestCounters);
+        _guildMails.Clear();
+        _guildMails.AddRange(state.GuildMails.Select(m => (m.GuildId, m.Id, m.Sender, m.Text, m.CreatedAt)));
+        _guildFightId = state.LastGuildFightId;
+        _refundId = state.LastRefundId;
+        _bossFights.Clear();
+        foreach (var fight in state.BossFights)
+        {
+            _bossFights[fight.Id] = fight;
+        }
+
+        _nextBossFightId = state.NextBossFightId;
+        Fill(_worldBossDamage, state.WorldBossDamage);
+        _claimedMarks.Clear();
+        _claimedMarks.UnionWith(state.ClaimedMarks.Select(m => (m[0], m[1])));
+        Friends.Import(state.Friends);
+        MailsApi.Mails.Import(state.Mails);
+        Fill(TowerFloors, state.TowerFloors);
+
+        EventScores.Clear();
+        foreach (var score in state.EventScores)
+        {
+            EventScores[(score.PlayerId, score.EventId)] = score.Score;
+        }
+
+        Payments.Clear();
+        foreach (var payment in state.Payments)
+        {
+            Payments[payment.Id] = payment;
+        }
+
+        _nextPayment = state.NextPaymentId;
+    }
+
+    // A part that refuses its kept state names the file in its error.
+    private static void Take(LocalStateFile file, Action import)
+    {
+        try
+        {
+            import();
+        }
+        catch (InvalidDataException e)
+        {
+            throw file.Broken(e.Message);
+        }
+    }
+
+    private LocalPlayerProgress LoadProgress(SavedPlayerProgress saved, LocalStateFile file)
+    {
+        LocalPlayerProgress loaded;
+        try
+        {
+            loaded = LocalPlayerProgress.Load(_startDefinitions!, saved.Progress, ServerTime);
+        }
+        catch (InvalidDataException e)
+        {
+            throw file.Broken("the progress of player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is bad (" + e.Message + ")");
+        }
+
+        if (loaded.PlayerId != saved.PlayerId)
+        {
+            loaded.Dispose();
+            throw file.Broken("the progress kept for player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is another player's");
+        }
+
+        return loaded;
+    }
+
+    private static void Fill<TKey, TValue>(IDictionary<TKey, TValue> target, Dictionary<TKey, TValue> source) where TKey : notnull
+    {
+        target.Clear();
+        foreach (var (key, value) in source)
+        {
+            target[key] = value;
+        }
+    }
+}

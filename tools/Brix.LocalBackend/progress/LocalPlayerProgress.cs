@@ -1,0 +1,128 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using QuillMoor.Game;
+using QuillMoor.Online;
+
+namespace Brix.LocalBackend.Progress;
+
+/// <summary>
+/// One player's progress as the backend keeps it: a headless game over the backend's sheets that runs every game
+/// command the player's game reports, at the command's own server time, so the backend holds the same heroes,
+/// squads and currencies the player sees. Commands the game runs from inside another are reported too; those are
+/// run once, by the command that issued them.
+/// </summary>
+public sealed class LocalPlayerProgress : IDisposable
+{
+    private const int MaxExpected = 64;
+
+    private readonly HeadlessGameHost _host;
+    private readonly GameContext _game;
+    private readonly ReportRecorder _recorder = new();
+    private readonly List<string> _expected = new();
+
+    private LocalPlayerProgress(DefinitionsModel definitions, DateTime now, string? document)
+    {
+        _host = new HeadlessGameHost(definitions, null, now) { NetworkProcessor = _recorder };
+        _game = new GameContext(_host);
+        try
+        {
+            _game.Init();
+            OnlineCommands.Register(_game.CommandProcessor);
+            if (document != null)
+            {
+                _host.ModelsStore.LoadProgress(document);
+            }
+
+            _game.Start();
+            _game.TickUpdate();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
+        _recorder.Names.Clear();
+    }
+
+    /// <summary>Commands that could not be run here, as "name: reason", oldest first.</summary>
+    public List<string> Failures { get; } = new();
+
+    /// <summary>A new player with the sheets' first start profile, as the offline game starts one.</summary>
+    public static LocalPlayerProgress New(DefinitionsModel definitions, int player, DateTime now)
+    {
+        var progress = new LocalPlayerProgress(definitions, now, null);
+        var start = definitions.StartDefModel.GetDefinitions()[0];
+        progress._game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
+        progress._game.PlayerModel.SetPlayerId(player);
+        progress._recorder.Names.Clear();
+        return progress;
+    }
+
+    /// <summary>A kept progress document; throws <see cref="InvalidDataException"/> when any record is bad.</summary>
+    public static LocalPlayerProgress Load(DefinitionsModel definitions, JsonArray records, DateTime now) =>
+        new(definitions, now, new JsonObject { ["data"] = records.DeepClone() }.ToJsonString());
+
+    public int PlayerId => _game.PlayerModel.GetPlayerId();
+
+    /// <summary>The progress records {Type, Data} the initial data serves.</summary>
+    public JsonArray Export() => (JsonArray)JsonNode.Parse(_host.ModelsStore.ExportProgress())!["data"]!.DeepClone();
+
+    /// <summary>A copy of the record under a progress key, or null when no model keeps that key.</summary>
+    public T? Record<T>(string key) where T : class
+    {
+        var data = _game.GetSessionModel(key)?.ExportData();
+        return data == null ? null : JsonSerializer.SerializeToNode(data, data.GetType(), ProgressJson.Strict).Deserialize<T>(ProgressJson.Strict);
+    }
+
+    /// <summary>Runs the reported commands of one collection in their order.</summary>
+    public void Apply(JsonArray commands)
+    {
+        foreach (var command in commands)
+        {
+            var name = (command?["Command"] as JsonValue)?.TryGetValue<string>(out var text) == true ? text : null;
+            if (name == null || _expected.Remove(name) || ReportedInputTypes.Of(name) is not { } type)
+            {
+                continue;
+            }
+
+            Run(name, type, command!);
+        }
+    }
+
+    private void Run(string name, Type type, JsonNode command)
+    {
+        _recorder.Names.Clear();
+        try
+        {
+            var input = (QuillMoor.Common.ICommandInputData?)(command["Parameters"] ?? new JsonObject()).Deserialize(type, BackendJson.Body)
+                ?? throw new JsonException("no parameters");
+            if (command["Time"] is { } time)
+            {
+                _host.CurrentTickDateTime = DateTime.SpecifyKind(time.Deserialize<DateTime>(BackendJson.Body), DateTimeKind.Utc);
+            }
+
+            _game.CommandProcessor.Process(input, false);
+        }
+        catch (Exception e)
+        {
+            // A command this copy cannot run leaves it as it was; the player's own game already ran it.
+            Failures.Add(name + ": " + e.Message);
+        }
+
+        // The first report is the command itself; the rest ran from inside it and arrive after it.
+        var ran = _recorder.Names;
+        var own = ran.IndexOf(name);
+        _expected.AddRange(own < 0 ? ran : ran.Where((_, i) => i != own));
+        if (_expected.Count > MaxExpected)
+        {
+            _expected.RemoveRange(0, _expected.Count - MaxExpected);
+        }
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _host.Dispose();
+    }
+}

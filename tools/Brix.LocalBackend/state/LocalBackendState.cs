@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+using Brix.LocalBackend.Arena;
+using Brix.LocalBackend.World;
+
+namespace Brix.LocalBackend.State;
+
+/// <summary>Everything the local backend keeps between runs, as written to its state file.</summary>
+public sealed class LocalBackendState
+{
+    /// <summary>Names the file as this backend's own: a file without it is someone else's.</summary>
+    public const string FormatName = "brix-local-backend";
+    public const int CurrentVersion = 1;
+
+    public string Format { get; set; } = FormatName;
+
+    public int Version { get; set; } = CurrentVersion;
+
+    /// <summary>The last player id given out.</summary>
+    public int LastPlayerId { get; set; }
+
+    public Dictionary<string, int> DevicePlayers { get; set; } = new();
+
+    public Dictionary<string, int> RememberTokens { get; set; } = new();
+
+    public List<SavedPlayerProgress> Players { get; set; } = new();
+
+    public LocalArenaState? Arena { get; set; }
+
+    public Dictionary<int, int> TowerFloors { get; set; } = new();
+
+    public List<SavedEventScore> EventScores { get; set; } = new();
+
+    public Dictionary<int, LocalFriends.PlayerState> Friends { get; set; } = new();
+
+    public Dictionary<int, LocalMails.PlayerState> Mails { get; set; } = new();
+
+    public List<LocalPayment> Payments { get; set; } = new();
+
+    /// <summary>The id the next payment gets.</summary>
+    public int NextPaymentId { get; set; } = 1;
+
+    /// <summary>Every guild as players left it; null keeps the world's generated guilds.</summary>
+    public List<LocalGuildState>? Guilds { get; set; }
+
+    public Dictionary<int, int> GuildQuestCounters { get; set; } = new();
+
+    public List<SavedGuildMail> GuildMails { get; set; } = new();
+
+    public int LastGuildFightId { get; set; }
+
+    public int LastRefundId { get; set; }
+
+    public List<LocalBossFight> BossFights { get; set; } = new();
+
+    /// <summary>The id the next boss fight gets.</summary>
+    public int NextBossFightId { get; set; } = 1;
+
+    /// <summary>Everyone's damage against each world boss by its row.</summary>
+    public Dictionary<int, long> WorldBossDamage { get; set; } = new();
+
+    /// <summary>The world-boss marks each player claimed, as [player, row].</summary>
+    public List<int[]> ClaimedMarks { get; set; } = new();
+}
+
+/// <summary>A mail a member sent to the whole guild.</summary>
+public sealed class SavedGuildMail
+{
+    public int GuildId { get; set; }
+
+    public int Id { get; set; }
+
+    public int Sender { get; set; }
+
+    public string Text { get; set; } = "";
+
+    public string CreatedAt { get; set; } = "";
+}
+
+/// <summary>One player's progress records {Type, Data}, as the initial data serves them.</summary>
+public sealed class SavedPlayerProgress
+{
+    public int PlayerId { get; set; }
+
+    public JsonArray Progress { get; set; } = new();
+}
+
+/// <summary>A player's score in one event.</summary>
+public sealed class SavedEventScore
+{
+    public int PlayerId { get; set; }
+
+    public int EventId { get; set; }
+
+    public long Score { get; set; }
+}
