@@ -62,7 +62,7 @@ public partial class Localization : ILocalization
         var file = GetLanguageFileWithKey(code);
         if (file == null)
         {
-            if (_hashSet.Add(code))
+            if (!IsPlainText(code) && _hashSet.Add(code))
             {
                 LogWarning("Translation doesn't exist. ID=\"" + code + "\"");
             }
@@ -84,6 +84,12 @@ public partial class Localization : ILocalization
     /// and skill names in the sheets are plain English texts.
     /// </summary>
     public string TranslateName(string name) => string.IsNullOrEmpty(name) || GetLanguageFileWithKey(name) == null ? name ?? string.Empty : Translate(name);
+
+    /// <summary>
+    /// Codes are capitals, digits and underscores; sheets hand many screens English words instead ("Basic Keys",
+    /// "Warrior"), which show as they are and are no missing translation.
+    /// </summary>
+    public static bool IsPlainText(string text) => text.Any(c => char.IsWhiteSpace(c) || char.IsLower(c));
 
     public virtual string FormatArgs(string text, object[]? args)
     {
