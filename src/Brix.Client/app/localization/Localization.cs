@@ -63,7 +63,7 @@ public partial class Localization : ILocalization
         var file = GetLanguageFileWithKey(code);
         if (file == null)
         {
-            if (_hashSet.Add(code))
+            if (!IsPlainText(code) && _hashSet.Add(code))
             {
                 LogWarning("Translation doesn't exist. ID=\"" + code + "\"");
             }
@@ -88,6 +88,12 @@ public partial class Localization : ILocalization
 
     /// <summary>This translation for texts from the sheets, see <see cref="SheetTextLocalization"/>.</summary>
     public ILocalization SheetTexts => _sheetTexts ??= new SheetTextLocalization(this);
+
+    /// <summary>
+    /// Codes are capitals, digits and underscores; sheets hand many screens English words instead ("Basic Keys",
+    /// "Warrior"), which show as they are and are no missing translation.
+    /// </summary>
+    public static bool IsPlainText(string text) => text.Any(c => char.IsWhiteSpace(c) || char.IsLower(c));
 
     public virtual string FormatArgs(string text, object[]? args)
     {

@@ -16,6 +16,11 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
     /// <summary>Above the tutorial's pointers.</summary>
     public const int CanvasSortingOrder = 1300;
 
+    public const float PortraitSize = 420;
+
+    /// <summary>From the side of the screen the speaker stands on.</summary>
+    public const float PortraitInset = 80;
+
     /// <summary>Bubble heights for texts of one, two and more lines.</summary>
     public static readonly float[] BubbleHeights = [150, 210, 290];
 
@@ -131,7 +136,8 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
         var root = new SceneObject(name, canvas, rect: true).Fill();
         side.Root = root;
         var anchor = new Vector2(left ? 0 : 1, 0);
-        var portrait = new SceneObject("Character", root, rect: true).At(anchor, new Vector2(420, 420), new Vector2(left ? 250 : -250, 230));
+        // The portraits are busts cut at the shoulders: they stand on the screen's bottom edge, clear of the tap hint.
+        var portrait = new SceneObject("Character", root, rect: true).At(anchor, new Vector2(PortraitSize, PortraitSize), new Vector2(left ? PortraitInset : -PortraitInset, 0));
         side.Portrait = kit.Picture(portrait, null, Rgba.White);
         side.Portrait.PreserveAspect = true;
         side.Portrait.RaycastTarget = false;

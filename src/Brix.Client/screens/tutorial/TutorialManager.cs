@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.Tutorial;
 /// as the stored progress says. Built once when the presentation starts; its construction raises
 /// <see cref="NewGameStartEvent"/> for a new player and <see cref="GameStartEvent"/> otherwise, so the first steps run at once.
 /// </summary>
-public sealed class TutorialManager
+public sealed class TutorialManager : ITutorialGuide
 {
     private readonly Dictionary<string, TutorialAction> _tutorialActions = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TutorialActionGroup> _groups = new(StringComparer.Ordinal);
@@ -55,6 +55,7 @@ public sealed class TutorialManager
             }
         }
 
+        presentationContext.TutorialGuide = this;
         IsNewGame = rows.Count > 0 && _tutorialModel.IsGroupEnabled(rows[0].group);
         if (IsNewGame)
         {
@@ -75,6 +76,9 @@ public sealed class TutorialManager
     public bool IsNewGame { get; }
 
     public IReadOnlyDictionary<string, TutorialActionGroup> Groups => _groups;
+
+    /// <summary>Steps run only in enabled groups, and each group is switched off at its end, so any enabled one means the player is still led.</summary>
+    public bool IsGuiding => _groups.Values.Any(g => g.IsEnabled);
 
     /// <summary>Stores the group as enabled and restores the counts of its steps.</summary>
     public void EnableGroup(string name)

@@ -10,7 +10,7 @@ public static class HeroProgressionRows
     {
         var looked = isAdvanceNeeded ? level : level + 1;
         var row = model.GetDefinitions().Find(r => r.stars_requirement <= stars && r.max_level >= looked);
-        if (row == null && check)
+        if (row == null && check && model.IsFirstReportOfGap(looked, stars))
         {
             Log.Warning("Sheet " + model.ModelName + " has no row for level " + looked + " at " + stars + " stars");
         }

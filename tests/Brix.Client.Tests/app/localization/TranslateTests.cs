@@ -86,6 +86,19 @@ public sealed class TranslateTests : IDisposable
         Assert.DoesNotContain(log.Entries, e => e.Type == LogMessageType.Warning);
     }
 
+    [Theory]
+    [InlineData("Basic Keys")]
+    [InlineData("Warrior")]
+    [InlineData("Friends of the leader's element deal 10% more damage")]
+    public void Plain_text_handed_to_translate_comes_back_as_itself_without_a_warning(string text)
+    {
+        var localization = Service(false, false);
+        using var log = new LogCapture("[Localization]");
+
+        Assert.Equal(text, localization.Translate(text));
+        Assert.DoesNotContain(log.Entries, e => e.Type == LogMessageType.Warning);
+    }
+
     [Fact]
     public void Search_key_finds_the_first_text_starting_with_the_given_one_in_any_case()
     {

@@ -41,6 +41,23 @@ public sealed class HeroProgressionTests
     }
 
     [Fact]
+    public void A_level_beyond_the_brackets_of_its_stars_is_warned_about_once_for_each_level_and_stars()
+    {
+        using var game = TestGame.Start(HeroSheets.With());
+        var advancing = game.Context.DefinitionsModel.HeroAdvancingDefModel;
+        using var log = new LogCapture("has no row for level");
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Null(advancing.GetDefinition(500, true, 1, true));
+            Assert.Null(advancing.GetDefinition(500, true, 2, true));
+        }
+
+        Assert.Equal(2, log.Entries.Count);
+        Assert.Contains(log.Entries, e => e.Text.EndsWith("level 500 at 1 stars", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_level_up_the_wallet_cannot_pay_is_refused_and_takes_nothing()
     {
         var (game, hero) = Start(19);

@@ -37,6 +37,9 @@ public sealed partial class PresentationContext
 
     public PopupsInstancesList PopupsInstancesList { get; private set; } = null!;
 
+    /// <summary>The running tutorial; null where none runs (tools and demo scenes).</summary>
+    public ITutorialGuide? TutorialGuide { get; set; }
+
     /// <summary>The object under which the tooltip component lives.</summary>
     public SceneObject TooltipsObject { get; private set; } = null!;
 

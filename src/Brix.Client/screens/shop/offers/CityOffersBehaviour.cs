@@ -8,7 +8,7 @@ namespace Brix.Client.Screens.Shop.Offers;
 
 /// <summary>
 /// The city's side of the offers: while the city and its HUD are shown with no popup open, new offers are
-/// activated and, once per run, the offer of highest priority pops up by itself.
+/// activated and, once per run, the offer of highest priority pops up by itself once the tutorial no longer leads the player.
 /// </summary>
 public sealed class CityOffersBehaviour : Behaviour, ITickableOneSecond
 {
@@ -38,7 +38,8 @@ public sealed class CityOffersBehaviour : Behaviour, ITickableOneSecond
             return;
         }
 
-        if (!_autoPopupPending || _autoPopupDone)
+        // The popup waits for the end of the tutorial's guided steps and opens then, on a later tick.
+        if (!_autoPopupPending || _autoPopupDone || context.TutorialGuide is { IsGuiding: true })
         {
             return;
         }
