@@ -138,9 +138,12 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
     }
 
     /// <summary>Adds the calendar days due now (offline only, by "daily_reward:generate_days"); tells whether any was added.</summary>
-    public bool GenerateOfflineDays()
+    public bool GenerateOfflineDays() => Context.IsOffline && GenerateDueDays();
+
+    /// <summary>Adds the calendar days due now by the calendar's own rules, as whoever keeps the calendar does; tells whether any was added.</summary>
+    public bool GenerateDueDays()
     {
-        if (!Context.IsOffline || !OfflineDailyRewardsCalendar.Generate(Rows.GetDefinitions(), Data, Context.CurrentTickDateTime))
+        if (!OfflineDailyRewardsCalendar.Generate(Rows.GetDefinitions(), Data, Context.CurrentTickDateTime))
         {
             return false;
         }
