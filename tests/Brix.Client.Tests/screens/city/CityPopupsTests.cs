@@ -84,6 +84,25 @@ public sealed class CityPopupsTests
     }
 
     [Fact]
+    public void A_calendar_without_days_opens_empty_and_asks_to_come_back()
+    {
+        using var bed = new CityTestbed(CityDemo.NoDays);
+        var button = bed.Find("DailyRewardsButton");
+        Assert.False(button.FindDeep("BadgeNotification")!.ActiveSelf);
+
+        bed.Click(button.FindDeep("Round")!);
+        bed.Seconds(1);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.DailyRewardsPopup.Id));
+        var popup = (DailyRewardsPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyRewardsPopup);
+        Assert.Empty(popup.Cells);
+        Assert.Equal("No daily rewards yet. Come back later!", popup.InfoText!.Text);
+
+        bed.Click(popup.CloseButton!.Owner);
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.DailyRewardsPopup.Id));
+    }
+
+    [Fact]
     public void A_ready_first_day_hero_opens_by_itself_closes_only_by_claiming_and_is_revealed()
     {
         using var bed = new CityTestbed(CityDemo.FirstDayReady);
