@@ -54,7 +54,10 @@ public sealed partial class LocalGameBackend
             return Failed(3, "Invalid access token", Id(r));
         }
 
-        return Ok(KeptProgress(player).Export(), Id(r));
+        // Every start serves the calendar days that came due since the last one.
+        var progress = KeptProgress(player);
+        progress.KeepCalendar(ServerTime);
+        return Ok(progress.Export(), Id(r));
     }
 
     private LocalPlayerProgress KeptProgress(int player)

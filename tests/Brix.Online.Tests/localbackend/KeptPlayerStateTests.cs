@@ -191,6 +191,39 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         Assert.False(restarted.BossFights[fight.Id].Claimed);
     }
 
+    [Fact]
+    public void A_new_player_finds_the_first_calendar_day_to_claim_and_the_next_one_after_the_reset_even_after_a_restart()
+    {
+        _h.Fake.ServerTime = new DateTime(2026, 3, 2, 9, 30, 0, DateTimeKind.Utc);
+        StartFromBackend();
+        var calendar = Shipped.Value.DailyRewards.GetDefinitions().OrderBy(r => r.order).ToList();
+        var daily = _game.DailyRewardsModel;
+        Assert.True(daily.HasUnclaimedRewards);
+        Assert.Equal(
+            [DailyRewardsModel.DailyRewardState.ReadyToClaim, DailyRewardsModel.DailyRewardState.Locked],
+            calendar.Take(2).Select(r => daily.GetDailyRewardState(r.def_id, 1, _h.Fake.ServerTime)));
+
+        var reward = daily.GetReward(calendar[0].def_id);
+        _game.CommandProcessor.Process(new ClaimDailyRewardsInput { Rewards = [reward], DefId = calendar[0].def_id, InstantiatedDailyRewardsGroup = 1 }, false);
+        var me = Me;
+        var kept = () => _h.Fake.ProgressOf(me)!.Record<DailyRewardsSessionData>(DailyRewardsEnvelope.Id)!;
+        _h.RunUntil(() => kept().Generated.Count == 1);
+        Assert.Equal(calendar[1].def_id, kept().Generated.Single().DefId);
+        Assert.False(daily.HasUnclaimedRewards);
+
+        // After the 11:00 reset the next start serves the second day, and a restarted backend still has it.
+        _host!.Dispose();
+        _h.Fake.ServerTime = new DateTime(2026, 3, 2, 11, 0, 1, DateTimeKind.Utc);
+        StartFromBackend();
+        Assert.Equal(me, _game.PlayerModel.GetPlayerId());
+        Assert.Equal(
+            [DailyRewardsModel.DailyRewardState.Claimed, DailyRewardsModel.DailyRewardState.ReadyToClaim, DailyRewardsModel.DailyRewardState.Locked],
+            calendar.Take(3).Select(r => _game.DailyRewardsModel.GetDailyRewardState(r.def_id, 1, _h.Fake.ServerTime)));
+        var restarted = Restart();
+        Assert.Equal(Json(kept()), Json(restarted.ProgressOf(me)!.Record<DailyRewardsSessionData>(DailyRewardsEnvelope.Id)));
+        Assert.Equal(2, kept().Generated.Count);
+    }
+
     /// <summary>A second backend on the same state folder, as after a restart; stopped with the test.</summary>
     private LocalGameBackend Restart()
     {

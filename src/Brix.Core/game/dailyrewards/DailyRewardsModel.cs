@@ -32,6 +32,9 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
 
     public bool HasUnclaimedRewards { get; private set; }
 
+    /// <summary>False while the calendar holds no day at all: none generated and no next day known.</summary>
+    public bool HasDays => Data.Generated.Count > 0 || Rows.GetDefinition(Data.NextDefinitionId, false, false) != null;
+
     private DailyRewardsSessionData Data => _clientDataSessionModel.GetData();
 
     private DefModel<DailyRewardsDefData> Rows => Context.DefinitionsModel.DailyRewards;
@@ -114,9 +117,10 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
             return DailyRewardState.Claimed;
         }
 
-        var order = Rows.GetDefinition(defId, false, true)!.order;
-        var currentOrder = Rows.GetDefinition(_current.DefId, false, true)!.order;
-        return order < currentOrder ? DailyRewardState.Claimed : DailyRewardState.Locked;
+        // A calendar that never began (no next day known) has nothing claimed yet.
+        var row = Rows.GetDefinition(defId, false, false);
+        var current = Rows.GetDefinition(_current.DefId, false, false);
+        return row != null && current != null && row.order < current.order ? DailyRewardState.Claimed : DailyRewardState.Locked;
     }
 
     public DailyRewardGenerated? GetDailyRewardInstance(int defId, int group) =>
@@ -138,9 +142,12 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
     }
 
     /// <summary>Adds the calendar days due now (offline only, by "daily_reward:generate_days"); tells whether any was added.</summary>
-    public bool GenerateOfflineDays()
+    public bool GenerateOfflineDays() => Context.IsOffline && GenerateDueDays();
+
+    /// <summary>Adds the calendar days due now by the calendar's own rules, as whoever keeps the calendar does; tells whether any was added.</summary>
+    public bool GenerateDueDays()
     {
-        if (!Context.IsOffline || !OfflineDailyRewardsCalendar.Generate(Rows.GetDefinitions(), Data, Context.CurrentTickDateTime))
+        if (!OfflineDailyRewardsCalendar.Generate(Rows.GetDefinitions(), Data, Context.CurrentTickDateTime))
         {
             return false;
         }

@@ -8,5 +8,7 @@ public interface IDailyRewardsModel
 
     bool HasUnclaimedRewards { get; }
 
+    bool HasDays { get; }
+
     DailyRewardsModel.DailyRewardState GetDailyRewardState(int defId, int group, DateTime now);
 }

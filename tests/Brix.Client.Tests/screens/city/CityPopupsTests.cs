@@ -58,12 +58,7 @@ public sealed class CityPopupsTests
     public void A_ready_login_day_is_claimed_by_its_cell_and_a_locked_day_sends_nothing()
     {
         using var bed = new CityTestbed(CityDemo.GeneratedDays);
-        var button = bed.Find("DailyRewardsButton");
-        Assert.True(button.FindDeep("BadgeNotification")!.ActiveSelf);
-
-        bed.Click(button.FindDeep("Round")!);
-        bed.Seconds(1);
-        var popup = (DailyRewardsPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyRewardsPopup);
+        var popup = OpenDaily(bed, badged: true);
         Assert.Equal(28, popup.Cells.Count);
         Assert.Equal(
             ["ReadyToClaim", "ReadyToClaim", "Locked", "Locked"],
@@ -77,7 +72,32 @@ public sealed class CityPopupsTests
         Assert.Equal(gold + popup.Cells[0].Row!.reward_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
         Assert.Equal("Claimed", popup.Cells[0].State.ToString());
         Assert.Equal("ReadyToClaim", popup.Cells[1].State.ToString());
+        CloseDaily(bed, popup);
+    }
 
+    [Fact]
+    public void A_calendar_without_days_opens_empty_and_asks_to_come_back()
+    {
+        using var bed = new CityTestbed(CityDemo.NoDays);
+        var popup = OpenDaily(bed, badged: false);
+        Assert.Empty(popup.Cells);
+        Assert.Equal("No daily rewards yet. Come back later!", popup.InfoText!.Text);
+        CloseDaily(bed, popup);
+    }
+
+    // The city's Daily button, badged or not, opens the login calendar.
+    private static DailyRewardsPopupBehaviour OpenDaily(CityTestbed bed, bool badged)
+    {
+        var button = bed.Find("DailyRewardsButton");
+        Assert.Equal(badged, button.FindDeep("BadgeNotification")!.ActiveSelf);
+        bed.Click(button.FindDeep("Round")!);
+        bed.Seconds(1);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.DailyRewardsPopup.Id));
+        return (DailyRewardsPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyRewardsPopup);
+    }
+
+    private static void CloseDaily(CityTestbed bed, DailyRewardsPopupBehaviour popup)
+    {
         bed.Click(popup.CloseButton!.Owner);
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.DailyRewardsPopup.Id));

@@ -47,6 +47,19 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
+    public void A_coming_day_the_sheet_no_longer_has_leaves_the_days_locked_instead_of_failing()
+    {
+        using var game = Start(new DailyRewardsSessionData { Generated = new() { Day(99, 1, TestGame.Noon.AddDays(1)) }, NextDefinitionId = 99, NextInstantiatedRewardsGroup = 1 });
+        var model = game.Context.DailyRewardsModelReadOnly;
+        var now = game.Host.CurrentTickDateTime;
+
+        Assert.True(model.HasDays);
+        Assert.False(model.HasUnclaimedRewards);
+        Assert.All(Enumerable.Range(1, 8), d => Assert.Equal(DailyRewardsModel.DailyRewardState.Locked, model.GetDailyRewardState(d, 1, now)));
+        Assert.Equal(DailyRewardsModel.DailyRewardState.Claimed, model.GetDailyRewardState(8, 0, now));
+    }
+
+    [Fact]
     public void A_record_whose_time_has_come_is_claimed_once_for_its_rows_reward()
     {
         var noon = TestGame.Noon;

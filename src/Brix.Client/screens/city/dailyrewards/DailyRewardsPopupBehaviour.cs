@@ -10,7 +10,8 @@ namespace Brix.Client.Screens.City;
 
 /// <summary>
 /// The login calendar: every day of the sheet as a cell, seven to a row, the seventh a little apart; a day
-/// that is ready is claimed by clicking it. The text says what is ready or how long until the next day.
+/// that is ready is claimed by clicking it. The text says what is ready or how long until the next day, or, while
+/// the calendar has no day at all, to come back later.
 /// </summary>
 public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties>, ITickable
 {
@@ -46,6 +47,13 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         }
 
         _cells.Clear();
+        if (!game.DailyRewardsModelReadOnly.HasDays)
+        {
+            // Nothing to show yet: the text asks the player to come back.
+            RefreshInfo();
+            return;
+        }
+
         var group = game.DailyRewardsModelReadOnly.FirstInstantiatedDailyRewardsGroup;
         var rows = game.DefinitionsModel.DailyRewards.GetDefinitions();
         for (var i = 0; i < rows.Count; i++)
@@ -112,8 +120,8 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         }
 
         var model = game.DailyRewardsModelReadOnly;
-        InfoText.Put(model.HasUnclaimedRewards
-            ? Translate("TRW002")
+        InfoText.Put(!model.HasDays ? Translate("CTY050")
+            : model.HasUnclaimedRewards ? Translate("TRW002")
             : Translate("TRW003", CityGame.Remaining(PresentationContext, (int)(model.NextNearestDailyRewardInTheFuture - game.CurrentTickDateTime).TotalSeconds)));
     }
 

@@ -21,6 +21,7 @@ public static class CityDemo
         (Name + "Pan", scene => Tour(Build(scene, assetsRoot()), (0.5f, c => Pan(c, 3000)))),
         (Name + "Quests", scene => Tour(Build(scene, assetsRoot(), ReadyQuests), (0.6f, c => c.PopupModel.OpenPopup(Popup.DailyQuestsPopup, new DailyQuestsBehaviour.OpenProperties())))),
         (Name + "Daily", scene => Tour(Build(scene, assetsRoot(), GeneratedDays), (0.6f, c => c.PopupModel.OpenPopup(Popup.DailyRewardsPopup, new ScreenProperties { FromPrefab = true })))),
+        (Name + "DailyEmpty", scene => Tour(Build(scene, assetsRoot(), NoDays), (0.6f, c => c.PopupModel.OpenPopup(Popup.DailyRewardsPopup, new ScreenProperties { FromPrefab = true })))),
         (Name + "FirstDay", scene => Tour(Build(scene, assetsRoot(), FirstDayReady))),
         (Name + "Rate", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.RateBox, new RateBoxBehaviour.RateBoxProperties())))),
         (Name + "LevelUp", scene => Tour(Build(scene, assetsRoot()), (0.6f, LevelUp))),
@@ -111,6 +112,15 @@ public static class CityDemo
         data.Generated.Add(new DailyRewardGenerated { Id = 2, DefId = 2, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = now.AddHours(-6) });
         data.Generated.Add(new DailyRewardGenerated { Id = 3, DefId = 3, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = now.AddHours(18) });
         (data.NextDefinitionId, data.NextInstantiatedRewardsGroup) = (4, 1);
+        game.DailyRewardsModel.RefreshDailyRewardsData();
+    }
+
+    /// <summary>The calendar holds no day at all, as for a player whose backend never generated one.</summary>
+    public static void NoDays(GameContext game)
+    {
+        var data = (DailyRewardsSessionData)game.GetSessionModel(DailyRewardsEnvelope.Id)!.ExportData();
+        data.Generated.Clear();
+        (data.NextDefinitionId, data.NextInstantiatedRewardsGroup) = (0, 0);
         game.DailyRewardsModel.RefreshDailyRewardsData();
     }
 
