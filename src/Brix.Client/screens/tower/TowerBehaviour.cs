@@ -52,6 +52,9 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
 
     public virtual bool CanFight => true;
 
+    /// <summary>What one floor fight costs: the ticket the start command pays.</summary>
+    public Price TicketPrice => new(PriceType.Currencies, _ticketCurrency.Id, 1);
+
     private GameContext? Game => GameContext as GameContext;
 
     public virtual void ReDrawCurrencies() =>
@@ -317,7 +320,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
             ShowFightButtons = ButtonsType.FightWithCost,
             ReadOnly = readOnly,
             UsePowerFromFightTeam = true,
-            Price = readOnly ? null : new Price(PriceType.Currencies, _ticketCurrency.Id, 1),
+            Price = readOnly ? null : TicketPrice,
             ShowMarketIfNotEnoughResources = !readOnly,
             Squad = _towerModel!.Squad,
             ShowMindControlledEyes = true,
