@@ -30,6 +30,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
     protected Entrance _entranceId = EntranceId.TowerEntrance;
     protected FightLoop _fightLoop = FightLoop.Tower;
     protected GameCurrency _ticketCurrency = GameCurrencyId.TowerTicket;
+    protected long _ticketAmount = 1;
     protected float _startContentOffset = -75;
 
     [NotCopied] private bool _claimPending;
@@ -51,6 +52,9 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
     public bool IsClickLocked => _clickLocked;
 
     public virtual bool CanFight => true;
+
+    /// <summary>What one floor fight costs: the ticket the start command pays.</summary>
+    public Price TicketPrice => new(PriceType.Currencies, _ticketCurrency.Id, _ticketAmount);
 
     private GameContext? Game => GameContext as GameContext;
 
@@ -118,6 +122,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         var game = Game ?? throw new InvalidOperationException("the tower screen needs the game");
         _towerModel = game.TowerModel;
         _ticketCurrency = GameCurrencyId.TowerTicket;
+        _ticketAmount = 1;
         var definitions = game.DefinitionsModel;
         _towerListDataModel = new TowerListDataModel(definitions.TowerDefModel, definitions.TowerSecretDefModel, _towerModel, PresentationContext?.Localization, TowerLayout.Backgrounds.Length, true);
     }
@@ -317,7 +322,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
             ShowFightButtons = ButtonsType.FightWithCost,
             ReadOnly = readOnly,
             UsePowerFromFightTeam = true,
-            Price = readOnly ? null : new Price(PriceType.Currencies, _ticketCurrency.Id, 1),
+            Price = readOnly ? null : TicketPrice,
             ShowMarketIfNotEnoughResources = !readOnly,
             Squad = _towerModel!.Squad,
             ShowMindControlledEyes = true,

@@ -229,6 +229,13 @@ public class TowerFightBehaviour : Behaviour
         var game = Game ?? throw new InvalidOperationException("the tower fight needs the game");
         var definitions = game.DefinitionsModel;
         var kept = slots.Where(s => s is { HeroInstId: not 0 }).ToArray();
+        if (RefusalCode(game, kept) is { } refusal)
+        {
+            // The start command would refuse it; a stage played anyway has nothing to report and an empty side.
+            PresentationContext?.PopupModel.OpenPopup(Popup.InfoPopup, new InfoPopupBehaviour.OpenProperties { Title = List.CurrentFloorCaption, Message = Translate(refusal) ?? refusal });
+            return;
+        }
+
         var secret = List.CurrentFloorType == TowerFloorType.Secret;
         var floor = List.GetCurrentFloor();
         var stageText = _coreLoop + (secret ? " Secret " : " ") + floor.ToString(CultureInfo.InvariantCulture);
@@ -247,6 +254,17 @@ public class TowerFightBehaviour : Behaviour
         {
             ComputeStage(stageText);
         }
+    }
+
+    /// <summary>Why the chosen slots cannot start the floor: no hero in them, or no ticket to pay; null when they can.</summary>
+    private string? RefusalCode(GameContext game, SquadSlotData?[] kept)
+    {
+        if (kept.Length == 0)
+        {
+            return SquadSelectionBehaviour.EmptySquadCode;
+        }
+
+        return _towerBehaviour is { } tower && !game.PriceModelReadOnly.CheckAmount(tower.TicketPrice) ? EnemySquadPopup.NoTicketCode : null;
     }
 
     private void PlayStage(int floor)

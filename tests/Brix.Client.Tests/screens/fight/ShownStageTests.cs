@@ -31,6 +31,20 @@ public sealed class ShownStageTests
         Assert.Equal(0, fight.Services.Pools.PooledUnitViews - fight.Recorder.Count<UnitSpawnedEvent>());
     }
 
+    [Fact]
+    public void A_stage_whose_left_squad_has_no_hero_ends_lost_instead_of_waiting_for_it()
+    {
+        var fight = new FightSceneHost();
+        var empty = new CampaignDemoStage(FightSceneHost.Definitions, 1, 12, new string?[9]).BuildLeft();
+        Assert.Equal(0, empty.Squads.Sum(s => s.HeroDatas.Count));
+        fight.StartCampaignStage(1, 12, empty);
+        fight.TickUntil(() => fight.Recorder.Count<StageEndedEvent>() == 1, 600);
+
+        Assert.Equal(1, fight.Recorder.Count<StageLostEvent>());
+        Assert.Equal(0, fight.Recorder.Count<StageWonEvent>());
+        Assert.False(fight.Data.LastStageWon);
+    }
+
     [Theory]
     [InlineData(1, 12)]
     [InlineData(18, 29)]

@@ -22,6 +22,7 @@ public static class EventTowerDemo
         (Name, scene => Tour(Build(scene, assetsRoot()), (0.6f, Open), (1.4f, ShowPanel))),
         (Name + "Tower", scene => Tour(Build(scene, assetsRoot(), Climbed), (0.6f, Open), (1.4f, ShowPanel), (2.2f, Enter))),
         (Name + "EnemySquad", scene => Tour(Build(scene, assetsRoot(), game => Climb(game, false)), (0.6f, Open), (1.4f, ShowPanel), (2.2f, Enter), (3.0f, ClickCurrent))),
+        (Name + "NoTicket", scene => Tour(Build(scene, assetsRoot(), WithoutTickets), (0.6f, Open), (1.4f, ShowPanel), (2.2f, Enter), (3.0f, ClickCurrent))),
     ];
 
     /// <summary>The events demo's city with the hero and event tower screens registered.</summary>
@@ -53,6 +54,18 @@ public static class EventTowerDemo
         model.SetCurrentFloor(row.def_id, tower, chestWaiting ? 3 : 4);
         model.SetCurrentFloorBeaten(row.def_id, tower, chestWaiting);
         game.EventLeaderBoardModel.UpdateLeaderBoard(row.def_id, 3);
+    }
+
+    /// <summary>Floor 4 open and every ticket spent: the floor's fight cannot be paid.</summary>
+    public static void WithoutTickets(GameContext game)
+    {
+        Climb(game, false);
+        foreach (var row in game.DefinitionsModel.EventsDefModel.GetDefinitions().Where(r => r.EventType == EventDefData.EventTypeEnum.TowerEvent && !string.IsNullOrEmpty(r.entrance_id)))
+        {
+            var entrance = game.DefinitionsModel.EntranceDefModel.GetDefinition(row.entrance_id, false, true)!;
+            var ticket = GameCurrency.Get(game.DefinitionsModel.CurrencyDefModel.GetDefinition(entrance.item_id, false, true)!.def_id);
+            game.CurrencyModel.CurrencyAdd(ticket, -game.CurrencyModel.GetCurrencyAmount(ticket));
+        }
     }
 
     /// <summary>Thirty climbers with falling floors; the player sits at the given index, or is absent below 0.</summary>

@@ -85,6 +85,7 @@ public sealed class TowerEventBehaviour : TowerBehaviour, ITickableOneSecond
             ?? throw new InvalidDataException("Entrances row " + entrance.id + " names no currency " + entrance.item_id);
         _entranceId = new Entrance(entrance.def_id);
         _ticketCurrency = GameCurrency.Get(currency.def_id);
+        _ticketAmount = entrance.item_amount;
         if (_towerListDataModel == null)
         {
             InitCoreLoop();

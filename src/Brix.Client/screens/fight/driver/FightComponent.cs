@@ -83,7 +83,8 @@ public sealed partial class FightComponent : FightComponentBehaviour
             return;
         }
 
-        if (_leftTeams.Count == 0 || _rightTeams.Count == 0 || _leftTeams[0].Count == 0)
+        // A side without heroes still steps: the fight then ends at its first end check instead of never.
+        if (_leftTeams.Count == 0 || _rightTeams.Count == 0)
         {
             return;
         }

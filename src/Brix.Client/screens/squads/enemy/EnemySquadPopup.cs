@@ -19,6 +19,9 @@ public sealed class EnemySquadPopup : PopupBehaviour<EnemySquadPopup.EnemySquadP
 
     public const string LockedReason = "Locked";
 
+    /// <summary>The fight button's lock text while the wallet cannot pay the fight's price.</summary>
+    public const string NoTicketCode = "EVT420";
+
     [NotCopied] private ShowSquadSelectionProperties? _selection;
     [NotCopied] private EnemySquadPopupProperties? _properties;
 
@@ -121,6 +124,10 @@ public sealed class EnemySquadPopup : PopupBehaviour<EnemySquadPopup.EnemySquadP
         if (properties.ReadOnly)
         {
             SelectSquadButton?.Lock(LockType.Default, LockedReason, false, null);
+        }
+        else if (properties.Price is { } price && Game?.PriceModelReadOnly.CheckAmount(price) == false)
+        {
+            SelectSquadButton?.Lock(LockType.Default, Translate(NoTicketCode) ?? NoTicketCode, false, null);
         }
         else
         {

@@ -13,6 +13,9 @@ public sealed partial class SquadSelectionBehaviour
     /// <summary>Seconds between the apply click and the close.</summary>
     public const float ApplyCloseDelay = 0.2f;
 
+    /// <summary>Why a squad without heroes cannot fight.</summary>
+    public const string EmptySquadCode = "FGT007";
+
     public void OnApplyClicked()
     {
         if (ApplyButton is { IsLocked: true } || _isSquadEmpty)

@@ -194,7 +194,7 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
         BoostButton?.Owner.SetActive(_properties?.SquadBoostParams is { IsBoostAvailable: true } && !_boosted);
         if (_isSquadEmpty)
         {
-            ApplyButton?.Lock(LockType.Default, Translate("FGT007"), false, null);
+            ApplyButton?.Lock(LockType.Default, Translate(EmptySquadCode), false, null);
         }
         else
         {

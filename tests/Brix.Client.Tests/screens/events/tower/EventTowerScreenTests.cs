@@ -147,6 +147,53 @@ public sealed class EventTowerScreenTests
     }
 
     [Fact]
+    public void Without_a_ticket_the_fight_button_is_locked_and_a_chosen_squad_starts_nothing()
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 24));
+        var tower = Enter(bed, panel).Tower!;
+        bed.Game.CurrencyModel.CurrencyAdd(bed.Ticket, -bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket));
+        bed.Click(Cell(tower, d => d == tower.ListDataModel!.CurrentFloor).Owner);
+        bed.Seconds(1);
+        var enemy = bed.Shown<EnemySquadPopup>().Single();
+        Assert.True(enemy.SelectSquadButton!.IsLocked);
+        bed.Click(enemy.SelectSquadButton.Owner);
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.SquadSelection));
+
+        // A squad announced anyway (a stale popup) is refused before anything is sent or played.
+        var driver = tower.Owner.GetComponent<TowerEventFightBehaviour>()!;
+        var floor = tower.ListDataModel!.GetCurrentFloor();
+        bed.Context.EventAggregator.Trigger(new EnemySquadPopup.OnSquadChosenEvent { FightLoop = FightLoop.TowerEvent, SquadSlotsData = [new SquadSlotData { SlotDefId = 1, HeroInstId = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId }] });
+        bed.Seconds(1);
+        Assert.Equal(0, bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket));
+        Assert.True(tower.Owner.ActiveSelf);
+        Assert.False(driver.FightUI is { ActiveSelf: true });
+        Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.InfoPopup));
+        Assert.Equal(floor, bed.Game.TowerEventModel.GetCurrentFloor(EventTowerTestbed.EventId, bed.TowerId));
+        Assert.False(bed.Game.TowerEventModel.IsCurrentFloorBeaten(EventTowerTestbed.EventId, bed.TowerId));
+    }
+
+    [Fact]
+    public void A_squad_without_heroes_starts_nothing_and_keeps_the_ticket()
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 24));
+        var tower = Enter(bed, panel).Tower!;
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket);
+        Assert.True(tickets > 0);
+        bed.Click(Cell(tower, d => d == tower.ListDataModel!.CurrentFloor).Owner);
+        bed.Seconds(1);
+        var driver = tower.Owner.GetComponent<TowerEventFightBehaviour>()!;
+        bed.Context.EventAggregator.Trigger(new EnemySquadPopup.OnSquadChosenEvent { FightLoop = FightLoop.TowerEvent, SquadSlotsData = [new SquadSlotData { SlotDefId = 1, HeroInstId = 0 }] });
+        bed.Seconds(1);
+        Assert.Equal(tickets, bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket));
+        Assert.True(tower.Owner.ActiveSelf);
+        Assert.False(driver.FightUI is { ActiveSelf: true });
+        Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.InfoPopup));
+    }
+
+    [Fact]
     public void After_the_window_the_ranking_claims_the_own_band_chest_once_and_marks_the_own_row()
     {
         using var bed = new EventTowerTestbed(game => EventTowerDemo.Climb(game, true));
