@@ -122,7 +122,7 @@ public sealed partial class LocalGameBackend
         {
             player = DevicePlayers.GetOrAdd(identity, _ => NewPlayer());
         }
-        else if (type == "remember_me_token" && RememberTokens.TryGetValue(identity, out var known))
+        else if (type == "remember_me_token" && PlayerOfRememberToken(identity) is { } known)
         {
             player = known;
         }

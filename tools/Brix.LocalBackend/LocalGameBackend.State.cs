@@ -56,7 +56,7 @@ public sealed partial class LocalGameBackend
     {
         LastPlayerId = _nextPlayer,
         DevicePlayers = new Dictionary<string, int>(DevicePlayers),
-        RememberTokens = new Dictionary<string, int>(RememberTokens),
+        RememberTokens = RememberTokenDigests(),
         Players = _progress.OrderBy(p => p.Key).Select(p => new SavedPlayerProgress { PlayerId = p.Key, Progress = p.Value.Export() }).ToList(),
         Arena = Arena?.Export(),
         TowerFloors = new Dictionary<int, int>(TowerFloors),
@@ -153,7 +153,13 @@ public sealed partial class LocalGameBackend
 
         _nextPlayer = Math.Max(_nextPlayer, state.LastPlayerId);
         Fill(DevicePlayers, state.DevicePlayers);
-        Fill(RememberTokens, state.RememberTokens);
+        RememberTokens.Clear();
+        // A file of an earlier build kept the tokens themselves; they are kept as digests from now on.
+        _keptRememberDigests.Clear();
+        foreach (var (key, player) in state.RememberTokens)
+        {
+            _keptRememberDigests[TokenDigest.IsDigest(key) ? key : TokenDigest.Of(key)] = player;
+        }
         DisposeProgress();
         foreach (var (id, loaded) in progress)
         {
@@ -231,6 +237,21 @@ public sealed partial class LocalGameBackend
         }
 
         return loaded;
+    }
+
+    /// <summary>The player a remember-me token signs in, from this run or an earlier one; null for an unknown token.</summary>
+    public int? PlayerOfRememberToken(string token) =>
+        RememberTokens.TryGetValue(token, out var player) || _keptRememberDigests.TryGetValue(TokenDigest.Of(token), out player) ? player : null;
+
+    private Dictionary<string, int> RememberTokenDigests()
+    {
+        var digests = new Dictionary<string, int>(_keptRememberDigests);
+        foreach (var (token, player) in RememberTokens)
+        {
+            digests[TokenDigest.Of(token)] = player;
+        }
+
+        return digests;
     }
 
     private static void Fill<TKey, TValue>(IDictionary<TKey, TValue> target, Dictionary<TKey, TValue> source) where TKey : notnull

@@ -62,7 +62,11 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     public ConcurrentDictionary<string, string> Queries { get; } = new();
 
     public ConcurrentDictionary<string, int> DevicePlayers { get; } = new();
+    /// <summary>Remember-me tokens issued by this run, by token.</summary>
     public ConcurrentDictionary<string, int> RememberTokens { get; } = new();
+
+    // Remember-me tokens of earlier runs, by digest: the state file never holds a token itself.
+    private readonly ConcurrentDictionary<string, int> _keptRememberDigests = new();
     public ConcurrentDictionary<string, int> AccessTokens { get; } = new();
     public bool IssueRememberToken { get; set; } = true;
 

@@ -80,4 +80,24 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.Equal(state.LastPlayerId, state.DevicePlayers["device-1"]);
         Assert.Equal([Path.Combine(_state, LocalStateFile.FileName)], Directory.GetFiles(_state, "*", SearchOption.AllDirectories));
     }
+
+    [Fact]
+    public async Task A_file_that_kept_remember_me_tokens_themselves_signs_them_in_and_is_rewritten_with_digests_only()
+    {
+        var path = Path.Combine(_state, LocalStateFile.FileName);
+        await File.WriteAllTextAsync(path, "{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"RememberTokens\":{\"kept-token\":1001}}");
+        _backend.KeepStateIn(_state);
+
+        Assert.Equal(1001, _backend.PlayerOfRememberToken("kept-token"));
+        using var http = new HttpClient();
+        using var login = new StringContent("{\"LoginType\":\"remember_me_token\",\"Identity\":\"kept-token\"}");
+        using var answer = await http.PostAsync(new Uri(_backend.BaseUrl + "/login"), login);
+        Assert.True(answer.IsSuccessStatusCode);
+        Assert.Contains("\"PlayerId\":\"1001\"", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+
+        var saved = await File.ReadAllTextAsync(path);
+        Assert.DoesNotContain("kept-token", saved, StringComparison.Ordinal);
+        Assert.Contains(TokenDigest.Of("kept-token"), saved, StringComparison.Ordinal);
+        Assert.All(new LocalStateFile(_state).Load()!.RememberTokens.Keys, key => Assert.True(TokenDigest.IsDigest(key)));
+    }
 }

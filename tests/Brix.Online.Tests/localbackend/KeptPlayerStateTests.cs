@@ -101,7 +101,15 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         var restarted = Restart();
         Assert.Equal(served, restarted.StartProgressOf(Me)!.ToJsonString());
         Assert.Equal(devices, restarted.DevicePlayers.ToDictionary());
-        Assert.Equal(tokens, restarted.RememberTokens.ToDictionary());
+        Assert.NotEmpty(tokens);
+        var file = File.ReadAllText(Path.Combine(_state, LocalStateFile.FileName));
+        foreach (var (token, player) in tokens)
+        {
+            Assert.DoesNotContain(token, file);
+            Assert.Equal(player, restarted.PlayerOfRememberToken(token));
+        }
+
+        Assert.Null(restarted.PlayerOfRememberToken(UnsignedJwt.WithExpiry(restarted.ServerTime.AddDays(1))));
     }
 
     [Fact]
