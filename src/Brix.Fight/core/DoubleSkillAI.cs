@@ -13,6 +13,10 @@ public sealed class DoubleSkillAI : UnitAI
 
     // Read every step: the clock (a sealed class) and the one special skill class, not through their interfaces.
     private AttackClock? _basicClock;
+
+    // The basic attack's rule, fixed by its data: read every choice, so not through the interface.
+    private Target _basicTarget;
+    private Targeting _basicTargeting;
     private SpecialSkill? _specialAttack;
     private ISkill? _forcedSkill;
     private Unit? _forcedTarget;
@@ -23,6 +27,8 @@ public sealed class DoubleSkillAI : UnitAI
         _fight = Unit.Fight;
         _basicAttack = Unit.SkillManager.FindFirst<IBasicAttackSkill>();
         _basicClock = _basicAttack?.Clock;
+        _basicTarget = _basicAttack?.Target ?? QuillMoor.FightCore.Target.None;
+        _basicTargeting = _basicAttack?.Targeting ?? QuillMoor.FightCore.Targeting.None;
         _specialAttack = Unit.SkillManager.FindFirst<SpecialSkill>();
     }
 
@@ -30,6 +36,8 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _basicAttack = null;
         _basicClock = null;
+        _basicTarget = QuillMoor.FightCore.Target.None;
+        _basicTargeting = QuillMoor.FightCore.Targeting.None;
         _specialAttack = null;
         _forcedSkill = null;
         _forcedTarget = null;
@@ -87,15 +95,18 @@ public sealed class DoubleSkillAI : UnitAI
     /// </summary>
     public Unit? GetTarget(Target target, Targeting targeting)
     {
+        var unit = Unit;
+        var fight = unit.Fight;
         Unit? choice = null;
         var found = false;
 
         // A first preference without a focus means "own targeting"; a later one without a focus finds nobody.
-        var usePreferences = Targeting.HasNthPriority(0) && Targeting.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
-        for (var n = 0; usePreferences && Targeting.HasNthPriority(n); n++)
+        var preferences = Targeting;
+        var usePreferences = preferences.Count > 0 && preferences.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
+        for (var n = 0; usePreferences && preferences.HasNthPriority(n); n++)
         {
-            var preference = Targeting.GetNthPriority(n);
-            choice = preference == QuillMoor.FightCore.Targeting.None ? null : FightHelper.GetTarget(Unit, preference, target, true, null, null);
+            var preference = preferences.GetNthPriority(n);
+            choice = preference == QuillMoor.FightCore.Targeting.None ? null : FightHelper.GetTarget(unit, preference, target, true, null, null);
             if (choice != null)
             {
                 found = true;
@@ -106,19 +117,19 @@ public sealed class DoubleSkillAI : UnitAI
         if (!found)
         {
             // Performance: most choices are of the nearest enemy; without a log they skip the general rule walk.
-            choice = target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest && !Unit.Fight.FightLogEnabled
-                ? FightHelper.GetNearestEnemy(Unit)
-                : FightHelper.GetTarget(Unit, targeting, target, true, null, null);
+            choice = target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest && !fight.FightLogEnabled
+                ? FightHelper.GetNearestEnemy(unit)
+                : FightHelper.GetTarget(unit, targeting, target, true, null, null);
         }
 
-        var focus = Unit.Fight.ForceFocus.GetTargetForTeam(Unit.Team);
+        var focus = fight.ForceFocus.GetTargetForTeam(unit.Team);
         if (focus != null)
         {
             choice = focus;
         }
 
         // The status flag follows every buff change, so the buff lists are walked only under a taunt.
-        var taunt = Unit.Status.IsTaunted ? Unit.BuffManager.GetFirstBuff(BuffType.Taunt) : null;
+        var taunt = unit.Status.IsTaunted ? unit.BuffManager.GetFirstBuff(BuffType.Taunt) : null;
         var taunter = taunt?.Skill?.Unit;
         if (taunter != null && taunter.Status.Alive)
         {
@@ -210,7 +221,7 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        var basicTarget = GetTarget(_basicAttack.Target, _basicAttack.Targeting);
+        var basicTarget = GetTarget(_basicTarget, _basicTargeting);
         if (log)
         {
             fight.FightLog("AI.Update BasicAttack target:" + basicTarget);
