@@ -209,15 +209,30 @@ public sealed partial class BuffManager
     /// </summary>
     public void Update(double deltaTime)
     {
-        for (var l = 0; l < _allLists.Length; l++)
+        // Most steps find all three lists empty: three count checks, without the walk over the list array.
+        if (_additiveList.Count > 0)
         {
-            var list = _allLists[l];
-            for (var i = list.Count - 1; i >= 0; i--)
+            UpdateList(_additiveList, deltaTime);
+        }
+
+        if (_additivePercentageList.Count > 0)
+        {
+            UpdateList(_additivePercentageList, deltaTime);
+        }
+
+        if (_directList.Count > 0)
+        {
+            UpdateList(_directList, deltaTime);
+        }
+    }
+
+    private static void UpdateList(List<Buff> list, double deltaTime)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (i < list.Count)
             {
-                if (i < list.Count)
-                {
-                    list[i].Update(deltaTime);
-                }
+                list[i].Update(deltaTime);
             }
         }
     }
