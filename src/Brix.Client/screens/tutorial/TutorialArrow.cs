@@ -6,7 +6,8 @@ using Brix.Engine.Mathematics;
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>
-/// A pointer over a tutorial target: a marker bobbing above it and a glow pulsing behind it, following the target
+/// A pointer over a tutorial target: a marker bobbing above it, its tip resting on the target's upper edge so the
+/// label above the target stays readable, and a glow pulsing behind it, following the target
 /// as it moves. It hides itself while the target is inactive or covered by something a tap would reach first (a popup
 /// that opened over it), and goes when the target goes.
 /// </summary>
@@ -14,6 +15,12 @@ public sealed class TutorialArrow : Component
 {
     public const float BobHeight = 18f;
     public const float BobSpeed = 5f;
+
+    /// <summary>How far the tip reaches into the target at the top of its bob.</summary>
+    public const float TipOverlap = 6f;
+
+    /// <summary>The marker art's tip lies this share of the marker's height inside its rect (the picture's empty bottom).</summary>
+    public const float TipInset = 0.155f;
 
     private TutorialOverlay? _overlay;
     private SceneObject? _marker;
@@ -105,13 +112,15 @@ public sealed class TutorialArrow : Component
         var max = _overlay.ToOverlay(bounds.Max);
         var bob = (MathF.Sin(_time * BobSpeed) + 1) * 0.5f * BobHeight;
         var height = Owner.Rect!.SizeDelta.Y;
+        var inset = TipInset * height;
+        var reach = TipOverlap + BobHeight - bob;
 
         // A target at the top edge gets the marker below it, turned to point up, rather than cut off by the edge.
-        var below = max.Y + 6 + BobHeight + height + Offset.Y > _overlay.Owner.Rect!.LocalRect.Size.Y;
+        var below = max.Y - TipOverlap - inset + height + Offset.Y > _overlay.Owner.Rect!.LocalRect.Size.Y;
         _marker!.Transform.LocalScale = new Vector3(1, below ? -1 : 1, 1);
         Owner.Rect.AnchoredPosition = below
-            ? new Vector2(((min.X + max.X) / 2) + Offset.X, min.Y - 6 - bob - height)
-            : new Vector2((min.X + max.X) / 2, max.Y + 6 + bob) + Offset;
+            ? new Vector2(((min.X + max.X) / 2) + Offset.X, min.Y + reach + inset - height)
+            : new Vector2((min.X + max.X) / 2, max.Y - reach - inset) + Offset;
         var pulse = 1.15f + (0.1f * MathF.Sin(_time * BobSpeed * 0.8f));
         _glow!.Rect!.AnchoredPosition = (min + max) / 2;
         _glow.Rect.SizeDelta = (max - min) * pulse + new Vector2(40, 40);

@@ -192,4 +192,17 @@ public sealed class GuildQuestPopupsTests
         var popup = OpenQuests(bed);
         Assert.Equal(text, GuildQuestTexts.Duration(popup, seconds));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    public async Task A_card_not_started_shows_its_quest_s_duration_once_in_the_short_time_format(int defId)
+    {
+        using var bed = await InGuildAsync(defId);
+        var card = Card(OpenQuests(bed), QuestId);
+        var seconds = bed.Game.GuildModel.QuestRow(defId).time_to_complete;
+        var shown = card.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>(false).Where(l => l.Owner.ActiveInHierarchy).Select(l => l.Text.Replace(" ", "")).ToList();
+        Assert.Single(shown, t => t == card.FormatExpiresTime(seconds));
+        Assert.Equal(card.FormatExpiresTime(seconds), card.TimeText!.Text);
+    }
 }

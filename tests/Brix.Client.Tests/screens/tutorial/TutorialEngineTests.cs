@@ -261,14 +261,23 @@ public sealed class TutorialEngineTests
         target.Rect!.AnchoredPosition = new System.Numerics.Vector2(300, targetY - 200);
 
         bed.Raise("go");
-        bed.Seconds(0.5f);
-
         var arrow = Assert.Single(TutorialOverlay.Of(bed.Host).Arrows);
-        var marker = arrow.Owner.FindDeep("Marker")!.Rect!.WorldBounds();
         var goal = target.Rect.WorldBounds();
-        Assert.True(marker.Y >= 0 && marker.YMax <= 1080, "the marker leaves the screen: " + marker);
-        Assert.Equal(above, marker.Y >= goal.YMax);
-        Assert.Equal(!above, marker.YMax <= goal.Y);
+
+        // Checked through a whole bob: the tip touches the target from the marker's side, a few pixels in.
+        for (var step = 0; step < 8; step++)
+        {
+            bed.Seconds(0.16f);
+            var marker = arrow.Owner.FindDeep("Marker")!.Rect!.WorldBounds();
+            Assert.True(marker.Y >= 0 && marker.YMax <= 1080, "the marker leaves the screen: " + marker);
+            var inset = TutorialArrow.TipInset * marker.Height;
+            var tip = above ? marker.Y + inset : marker.YMax - inset;
+            Assert.Equal(above, marker.Center.Y > goal.YMax);
+            Assert.Equal(!above, marker.Center.Y < goal.Y);
+            var reach = above ? goal.YMax - tip : tip - goal.Y;
+            Assert.InRange(reach, TutorialArrow.TipOverlap - 0.01f, TutorialArrow.TipOverlap + TutorialArrow.BobHeight + 0.01f);
+            Assert.InRange(marker.Center.X, goal.X, goal.XMax);
+        }
     }
 
     // The pointed element (with or without a tap handler, never a framework button) and a button elsewhere.

@@ -57,8 +57,6 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
 
     public Label? TimeText { get; set; }
 
-    public Label? DurationText { get; set; }
-
     public Label? SaveText { get; set; }
 
     public SceneObject? RewardsContent { get; set; }
@@ -126,8 +124,8 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
         ClaimButton?.Owner.SetActive(false);
         ClaimPanel?.SetActive(false);
         CancelButton?.Owner.SetActive(false);
+        // Until the quest starts, the timer's place shows its whole duration.
         TimeText.Put(FormatExpiresTime(_definition.time_to_complete));
-        DurationText.Put(GuildQuestTexts.Duration(this, _definition.time_to_complete));
         FightView.FightPopupRewards.Dispose(_icons);
         _rewards = GuildQuestTexts.Rewards(game, quest, _definition);
         if (RewardsContent != null && PresentationContext is { } presentation)

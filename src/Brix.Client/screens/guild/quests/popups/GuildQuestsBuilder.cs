@@ -80,7 +80,6 @@ public static class GuildQuestsBuilder
         card.QuestIcon = Badge(kit, root);
         card.QuestIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(170, 170), new Vector2(16, 0));
         card.NameText = kit.Title(new SceneObject("NameText", root, rect: true).At(new Vector2(0, 1), new Vector2(560, 56), new Vector2(200, -14)), "", 34, alignment: TextAlignment.MiddleLeft);
-        card.DurationText = kit.Text(new SceneObject("DurationText", root, rect: true).At(new Vector2(0, 1), new Vector2(200, 40), new Vector2(780, -22)), "", 26, alignment: TextAlignment.MiddleLeft);
         card.RewardsContent = kit.Row(new SceneObject("RewardsContent", root, rect: true).At(new Vector2(0, 0), new Vector2(420, 110), new Vector2(200, 6)), "Rewards", 10, TextAlignment.MiddleLeft);
         card.BasicPanel = new SceneObject("BasicPanel", root, rect: true).At(new Vector2(1, 0), new Vector2(240, 90), new Vector2(-16, 12));
         card.StartButton = Action(kit, card.BasicPanel, "StartButton", card.Translate("GLD515") ?? "Start", ScreenKit.ButtonColour.Green, 0);
