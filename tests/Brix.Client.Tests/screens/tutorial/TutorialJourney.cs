@@ -39,6 +39,19 @@ internal sealed class TutorialJourney : IDisposable
         Shell.Find<Brix.Client.App.Screens.StartSelectorBehaviour>()!.Buttons[0].Press();
     }
 
+    /// <summary>
+    /// Saves, in <paramref name="folder"/>, a new player past the intro whose next guided step is the summon circle;
+    /// a journey opened on the folder afterwards starts in the city with that step.
+    /// </summary>
+    public static void SaveAtTheSummonStep(string folder)
+    {
+        using var journey = new TutorialJourney(folder);
+        journey.ChooseStartProfile();
+        journey.Listen("TUT_INTRO_HELLO");
+        journey.Tutorial.EnableGroup("summon");
+        journey.Tutorial.DisableGroup("intro");
+    }
+
     /// <summary>Waits for the speaker, checks what it says and taps anywhere to go on.</summary>
     public void Listen(string textCode, int maxFrames = 900)
     {

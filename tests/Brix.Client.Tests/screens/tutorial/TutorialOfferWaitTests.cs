@@ -12,13 +12,7 @@ public sealed class TutorialOfferWaitTests
         var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
         try
         {
-            using (var journey = new TutorialJourney(folder))
-            {
-                journey.ChooseStartProfile();
-                journey.Listen("TUT_INTRO_HELLO");
-                journey.Tutorial.EnableGroup("summon");
-                journey.Tutorial.DisableGroup("intro");
-            }
+            TutorialJourney.SaveAtTheSummonStep(folder);
 
             using (var journey = new TutorialJourney(folder))
             {

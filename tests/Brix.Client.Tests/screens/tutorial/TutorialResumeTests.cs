@@ -56,13 +56,7 @@ public sealed class TutorialResumeTests
         var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
         try
         {
-            using (var journey = new TutorialJourney(folder))
-            {
-                journey.ChooseStartProfile();
-                journey.Listen("TUT_INTRO_HELLO");
-                journey.Tutorial.EnableGroup("summon");
-                journey.Tutorial.DisableGroup("intro");
-            }
+            TutorialJourney.SaveAtTheSummonStep(folder);
 
             // Back in the city the summon circle is pointed at, and a popup of the city opens over it (as its
             // automatic offer does on a start): the shades must not leave the player without anything to press.
