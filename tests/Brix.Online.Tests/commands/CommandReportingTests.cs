@@ -162,16 +162,28 @@ public sealed class CommandReportingTests : IAsyncLifetime
     public void A_slow_reply_is_waited_for_and_nothing_is_sent_twice()
     {
         _h.StartGame();
-        _h.Fake.Fault("collection", BackendFault.Delay(TimeSpan.FromMilliseconds(300)));
+        var slow = _h.Fake.Fault("collection", BackendFault.Hold());
 
         Burst(2);
-        _h.RunUntil(() => _h.Fake.Of("collection").Length == 1 && _h.Backend.CommandsSender.Queue.Count == 0 && !_h.Backend.CommandsSender.IsSending);
+        _h.RunUntil(() => slow.Arrived.Task.IsCompleted);
+
+        // Game time runs on while the reply is out (short of the lost-connection warning): the collection waits.
+        for (var i = 0; i < 100; i++)
+        {
+            _h.Frame(0.1);
+        }
+
+        Assert.True(_h.Backend.CommandsSender.IsSending);
+        Assert.Single(_h.Backend.CommandsSender.Queue);
+        slow.Release.SetResult();
+        _h.RunUntil(() => _h.Backend.CommandsSender.Queue.Count == 0 && !_h.Backend.CommandsSender.IsSending);
         Burst(1);
         _h.RunUntil(() => _h.Fake.Of("collection").Length == 2 && !_h.Backend.CommandsSender.IsSending);
 
         Assert.Equal([2, 1], Collections().Select(b => b["Commands"]!.AsArray().Count));
         Assert.Empty(_h.Recorder.All);
         Assert.Empty(_h.Delay.Waits);
+        Assert.Empty(_h.LostConnectionWarnings);
     }
 
     private sealed class BrokenInput : QuillMoor.Common.ICommandInputData

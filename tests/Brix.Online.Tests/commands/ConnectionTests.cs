@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Commands;
@@ -90,11 +91,14 @@ public sealed class ConnectionTests : IAsyncLifetime
     [Fact]
     public void A_collection_whose_reply_stalls_times_out_and_stops_the_sender()
     {
+        var timeout = TimeSpan.FromSeconds(30);
+        var timeouts = new FakeTimeProvider();
+        using var traffic = new RequestsInFlight();
         var sender = new CommandsSender(_h.Backend.BackendTime, _h.ErrorHandler,
             new QuillRequestSender(new ClientInformation(), "d", _h.Backend.BackendTime, new JsonParserPolymorph(),
-                new TransportOptions { Delay = _h.Delay, Timeout = TimeSpan.FromMilliseconds(300) }), null, _h.Clock);
+                new TransportOptions { Delay = _h.Delay, Timeout = timeout, TimeoutClock = timeouts, Handler = traffic }), null, _h.Clock);
         sender.Init(_h.Fake.Url("command_processing_collection"));
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < CommandsSender.MaxRetryCount; i++)
         {
             _h.Fake.Fault("collection", BackendFault.StallBody());
         }
@@ -103,9 +107,22 @@ public sealed class ConnectionTests : IAsyncLifetime
 
         _h.Clock.GameTime += sender.CommandsAutoSendSeconds;
         _h.Backend.Dispatcher.Enter(sender.Update);
-        _h.RunUntil(() => sender.IsStopped && !sender.IsSending);
+        var stalled = 0;
+        _h.RunUntil(() =>
+        {
+            // Each try's time-out runs out only once its reply's headers are in, so it is the body that stalls.
+            if (traffic.Answered.Wait(0))
+            {
+                stalled++;
+                timeouts.Advance(timeout);
+            }
+
+            return sender.IsStopped && !sender.IsSending;
+        });
 
         Assert.Equal(RequestSendErrorCodes.Timeout, Assert.Single(_h.Recorder.Of<ErrorResponseDataHandler.ServerError>()).StatusCode);
+        Assert.Equal(CommandsSender.MaxRetryCount, stalled);
+        Assert.Equal(CommandsSender.MaxRetryCount, _h.Fake.Of("collection").Length);
         Assert.Single(sender.Queue);
     }
 }

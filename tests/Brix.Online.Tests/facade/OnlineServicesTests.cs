@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 using QuillMoor.Common;
 using QuillMoor.Online;
 
@@ -15,7 +16,7 @@ public sealed class OnlineServicesTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     private OnlineServices Create(OnlineSettings settings) =>
-        OnlineServices.Create(settings, _folder, new EventAggregator(), _clock, () => { }, () => { }, transport: new TransportOptions { Delay = new RecordingDelay() });
+        OnlineServices.Create(settings, _folder, new EventAggregator(), _clock, () => { }, () => { }, transport: new TransportOptions { Delay = new RecordingDelay(), TimeoutClock = new FakeTimeProvider() });
 
     /// <summary>Discovery, login (storing the player id), start of the game and initial data; gives the steps seen.</summary>
     private List<string> RunRoad(OnlineServices online)
@@ -48,7 +49,9 @@ public sealed class OnlineServicesTests : IDisposable
 
     private void Pump(IBrixBackend backend, Func<bool> done)
     {
-        for (var i = 0; i < 2000 && !done(); i++)
+        // Bounded by real time, not by frames: a loaded machine may take long to answer.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < OnlineHarness.Patience)
         {
             _clock.Frame(0.1);
             backend.Update(0.1);

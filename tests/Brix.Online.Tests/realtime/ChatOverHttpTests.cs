@@ -120,7 +120,8 @@ public sealed class ChatOverHttpTests : IAsyncLifetime
 
     private async Task WaitForStored(ChatClient<ChatLine> client, string key)
     {
-        for (var i = 0; i < 400; i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < OnlineHarness.Patience)
         {
             var stored = await client.Database.ReadAsync("test/last_messages/general_guild_7");
             if (stored.RawJson == "\"" + key + "\"")

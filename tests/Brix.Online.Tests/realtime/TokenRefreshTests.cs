@@ -8,7 +8,7 @@ namespace Brix.Online.Tests.Realtime;
 /// <summary>Id tokens of the chat database expire; the sign-in buys new ones with its refresh token.</summary>
 public sealed class TokenRefreshTests : IAsyncLifetime
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Wait = OnlineHarness.Patience;
     private OnlineHarness _h = null!;
     private readonly FakeTimeProvider _time = new(new DateTimeOffset(2026, 12, 28, 10, 0, 0, TimeSpan.Zero));
     private readonly RealtimeCredentials _credentials = new();

@@ -39,7 +39,9 @@ public sealed class ChatClient<T> : IDisposable
     /// <summary>Runs frames (queued work, then the room's tick) until the condition holds; fails only if it never does.</summary>
     public void PumpUntil(Func<bool> condition, string what)
     {
-        for (var frame = 0; frame < 2000; frame++)
+        // Bounded by real time, not by frames: on a loaded machine work arrives in many small steps.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < OnlineHarness.Patience)
         {
             Main.RunPending();
             Main.Enter(Room.Tick);

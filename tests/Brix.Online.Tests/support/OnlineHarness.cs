@@ -1,4 +1,5 @@
 using Brix.LocalBackend;
+using Microsoft.Extensions.Time.Testing;
 using QuillMoor.Common;
 using QuillMoor.Online;
 
@@ -20,6 +21,9 @@ public sealed class OnlineHarness : IAsyncDisposable
     public string DataFolder { get; }
     public ManualClock Clock { get; } = new() { RealTime = 50 };
     public RequestsInFlight Traffic { get; } = new();
+
+    /// <summary>The clock of the client's time-out per try: it runs only when a test moves it, never with the machine's load.</summary>
+    public FakeTimeProvider Timeouts { get; } = new();
     public RecordingDelay Delay { get; } = new();
     public EventAggregator Events { get; } = new();
     public RestartGuard Guard { get; } = new();
@@ -61,7 +65,7 @@ public sealed class OnlineHarness : IAsyncDisposable
             Clock = Clock,
             PlatformDeviceId = "platform-device",
             LocalDevelopment = localDevelopment,
-            Transport = new TransportOptions { Delay = Delay, Timeout = timeout ?? TimeSpan.FromSeconds(60), Handler = Traffic },
+            Transport = new TransportOptions { Delay = Delay, Timeout = timeout ?? TimeSpan.FromSeconds(60), TimeoutClock = Timeouts, Handler = Traffic },
         };
         Backend = new BrixBackend("https://logs.example/default", new ClientInformation { Store = "portal", Version = "0.1" },
             new DeviceIdStorage(Session, Preferences, () => "platform-device"), Tokens, Parser, ErrorHandler, Events,

@@ -17,6 +17,9 @@ public sealed class RequestsInFlight : DelegatingHandler
 
     public bool Any => Volatile.Read(ref _open) > 0;
 
+    /// <summary>Released once for every reply whose headers came in, before its body is read.</summary>
+    public SemaphoreSlim Answered { get; } = new(0);
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         Interlocked.Increment(ref _open);
@@ -31,10 +34,21 @@ public sealed class RequestsInFlight : DelegatingHandler
             throw;
         }
         response.Content = new ClosingContent(response.Content, Close);
+        Answered.Release();
         return response;
     }
 
     private void Close() => Interlocked.Decrement(ref _open);
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Answered.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
 
     /// <summary>The reply body as received; disposing it ends the exchange, once.</summary>
     private sealed class ClosingContent : HttpContent

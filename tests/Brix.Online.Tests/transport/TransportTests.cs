@@ -1,5 +1,6 @@
 using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 using QuillMoor.Online;
 
 namespace Brix.Online.Tests.Transport;
@@ -17,7 +18,7 @@ public sealed class TransportTests : IAsyncLifetime
         _fake = await LocalGameBackend.StartAsync();
         _time = new BackendTime(_clock);
         _sender = new QuillRequestSender(new ClientInformation { Store = "portal", Version = "1.2.3" }, "device-1", _time,
-            new JsonParserPolymorph(), new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromSeconds(30) });
+            new JsonParserPolymorph(), new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromSeconds(30), TimeoutClock = new FakeTimeProvider() });
         _sender.Hosts.Add(_fake.BaseUrl);
     }
 
@@ -141,11 +142,18 @@ public sealed class TransportTests : IAsyncLifetime
     [Fact]
     public async Task Time_out_covers_a_body_that_stalls_after_the_headers()
     {
+        var timeouts = new FakeTimeProvider();
+        using var traffic = new RequestsInFlight();
         var sender = new QuillRequestSender(new ClientInformation(), "d", _time, new JsonParserPolymorph(),
-            new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromMilliseconds(300) });
+            new TransportOptions { Delay = _delay, Timeout = TimeSpan.FromSeconds(30), TimeoutClock = timeouts, Handler = traffic });
         _fake.Fault("start_game", BackendFault.StallBody());
 
-        var reply = await sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")), 1);
+        var sent = sender.SendAsync<ResponseData>(RequestData.Post(_fake.Url("start_game")), 1);
+        Assert.True(await traffic.Answered.WaitAsync(OnlineHarness.Patience));
+        timeouts.Advance(TimeSpan.FromSeconds(29));
+        Assert.False(sent.IsCompleted);
+        timeouts.Advance(TimeSpan.FromSeconds(1));
+        var reply = await sent.WaitAsync(OnlineHarness.Patience);
 
         Assert.Equal(RequestSendErrorCodes.Timeout, reply.Error!.StatusCode);
     }
@@ -179,7 +187,7 @@ public sealed class TransportTests : IAsyncLifetime
     [Fact]
     public async Task Login_headers_are_kept_from_other_hosts()
     {
-        var sender = new QuillRequestSender(new ClientInformation(), "d", _time, new JsonParserPolymorph(), new TransportOptions { Delay = _delay });
+        var sender = new QuillRequestSender(new ClientInformation(), "d", _time, new JsonParserPolymorph(), new TransportOptions { Delay = _delay, TimeoutClock = new FakeTimeProvider() });
         sender.Hosts.Add("https://backend.example");
         sender.SetSessionData("access-x", "77");
 

@@ -20,10 +20,13 @@ public class HttpClientSendBehaviour : ISendBehaviour
 
     private readonly HttpClient _httpClient;
     private readonly TimeSpan _timeout;
+    private readonly TimeProvider _timeoutClock;
 
-    public HttpClientSendBehaviour(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
+    /// <param name="timeoutClock">The clock the time-out runs on; the system clock when none.</param>
+    public HttpClientSendBehaviour(TimeSpan? timeout = null, HttpMessageHandler? handler = null, TimeProvider? timeoutClock = null)
     {
         _timeout = timeout ?? DefaultTimeout;
+        _timeoutClock = timeoutClock ?? TimeProvider.System;
         handler ??= new SocketsHttpHandler { UseProxy = true, Proxy = WebRequest.DefaultWebProxy, AllowAutoRedirect = false };
         // The limit is applied per exchange below, over headers and body together.
         _httpClient = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
@@ -37,7 +40,7 @@ public class HttpClientSendBehaviour : ISendBehaviour
         }
 
         using var message = CreateRequest(request, uri);
-        using var timeout = new CancellationTokenSource(_timeout);
+        using var timeout = new CancellationTokenSource(_timeout, _timeoutClock);
         try
         {
             using var response = await _httpClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
@@ -57,6 +60,11 @@ public class HttpClientSendBehaviour : ISendBehaviour
         catch (OperationCanceledException e)
         {
             return RequestResult.Fail(e.ToString(), timeout.IsCancellationRequested ? RequestSendErrorCodes.Timeout : RequestSendErrorCodes.TaskCanceledException);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException && timeout.IsCancellationRequested)
+        {
+            // The time-out's cancel can surface as a broken connection while the body is read: it is still the time-out.
+            return RequestResult.Fail(e.ToString(), RequestSendErrorCodes.Timeout);
         }
         catch (HttpRequestException e)
         {

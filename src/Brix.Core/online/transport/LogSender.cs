@@ -13,7 +13,7 @@ public sealed class LogSender
     public LogSender(string? url, TransportOptions? options = null)
     {
         _url = url;
-        _sendBehaviour = new HttpClientSendBehaviour(options?.Timeout, options?.Handler);
+        _sendBehaviour = new HttpClientSendBehaviour(options?.Timeout, options?.Handler, options?.TimeoutClock);
     }
 
     public string? Url => _url;

@@ -9,8 +9,9 @@ public sealed class QuillHttpClientSendBehaviour : HttpClientSendBehaviour
     private readonly BackendTime _backendTime;
     private readonly BackendHosts _hosts;
 
-    public QuillHttpClientSendBehaviour(QlmrHeaderTable headers, BackendTime backendTime, BackendHosts hosts, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
-        : base(timeout, handler)
+    public QuillHttpClientSendBehaviour(QlmrHeaderTable headers, BackendTime backendTime, BackendHosts hosts, TimeSpan? timeout = null, HttpMessageHandler? handler = null,
+        TimeProvider? timeoutClock = null)
+        : base(timeout, handler, timeoutClock)
     {
         _headers = headers;
         _backendTime = backendTime;

@@ -18,7 +18,7 @@ public sealed class QuillRequestSender : IRequestSender
         options ??= new TransportOptions();
         JsonParser = jsonParser;
         _backendTime = backendTime;
-        var behaviour = new QuillHttpClientSendBehaviour(_headers, backendTime, Hosts, options.Timeout, options.Handler);
+        var behaviour = new QuillHttpClientSendBehaviour(_headers, backendTime, Hosts, options.Timeout, options.Handler, options.TimeoutClock);
         _requestSender = new RequestSender(behaviour, true, options.Delay);
         _headers.Set(QuillHttpHeaders.QLMR_CLIENT_INFO, Online.JsonParser.Instance.SerializeObject(clientInformation));
         _headers.Set(QuillHttpHeaders.QLMR_DEVICE_TOKEN, deviceToken);
