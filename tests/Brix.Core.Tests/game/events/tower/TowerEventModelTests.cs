@@ -19,6 +19,7 @@ public sealed class TowerEventModelTests
     {
         var game = TestGame.Start(Sheets(refund, floorThree));
         game.Wallet.CurrencyAdd(Ticket, 10);
+        game.Context.HeroModel.AddNewHero(101, 1, 1);
         game.Frames(2, 1f);
         return game;
     }
@@ -44,10 +45,13 @@ public sealed class TowerEventModelTests
 
     private static TowerEventModel Model(TestGame game) => game.Context.TowerEventModel;
 
+    /// <summary>The player's hero in the event tower's one place.</summary>
+    private static SquadSlotData?[] Squad(TestGame game) => [new SquadSlotData { SlotDefId = 801, HeroInstId = game.Context.HeroModel.PlayerHeroes[0].InstId }];
+
     private static void Fight(TestGame game, int floor, bool won, List<Reward> rewards)
     {
         var floorId = 500 + floor;
-        game.Run(new StartTowerEventFightInput { EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = floorId });
+        game.Run(new StartTowerEventFightInput { Squad = Squad(game), EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = floorId });
         game.Run(new WinTowerEventFightInput { EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = floorId, Floor = floor, Seed = 9, WasWin = won, Rewards = rewards });
     }
 
@@ -144,9 +148,35 @@ public sealed class TowerEventModelTests
         using var game = Start();
         game.Wallet.CurrencyAdd(Ticket, -9);
         var reported = game.Reported.Count;
-        game.Run(new StartTowerEventFightInput { EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = 501 });
+        game.Run(new StartTowerEventFightInput { Squad = Squad(game), EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = 501 });
         Assert.Equal(1, game.Amount(Ticket));
         Assert.Equal(reported, game.Reported.Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_start_whose_squad_holds_no_hero_is_refused_keeps_the_ticket_and_the_kept_squad(int places)
+    {
+        using var game = Start();
+        Fight(game, 1, false, new List<Reward>());
+        var kept = Model(game).Squad.GetHeroesList().Select(h => h.InstId).ToList();
+        Assert.Single(kept);
+        var (tickets, reported) = (game.Amount(Ticket), game.Reported.Count);
+
+        // No place, a missing place, or a place without a hero.
+        SquadSlotData?[] squad = places switch
+        {
+            0 => [],
+            1 => [null],
+            _ => [null, new SquadSlotData { SlotDefId = 801, HeroInstId = 0 }],
+        };
+        game.Run(new StartTowerEventFightInput { Squad = squad, EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = 501 });
+
+        Assert.Equal(tickets, game.Amount(Ticket));
+        Assert.Equal(reported, game.Reported.Count);
+        Assert.Equal(kept, Model(game).Squad.GetHeroesList().Select(h => h.InstId));
     }
 
     [Fact]
