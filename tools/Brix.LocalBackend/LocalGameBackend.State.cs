@@ -1,11 +1,12 @@
 using System.Globalization;
 using Brix.LocalBackend.Progress;
+using Brix.LocalBackend.Realtime;
 using Brix.LocalBackend.State;
 using Brix.LocalBackend.World;
 
 namespace Brix.LocalBackend;
 
-// What the backend keeps between runs: logins, players' progress, the arena and the tower and event scores.
+// What the backend keeps between runs: logins, players' progress, the arena, the towers, event scores and the chat.
 public sealed partial class LocalGameBackend
 {
     /// <summary>The state file the backend writes after every request that changes its state; none keeps everything in memory only.</summary>
@@ -75,6 +76,8 @@ public sealed partial class LocalGameBackend
         NextBossFightId = _nextBossFightId,
         WorldBossDamage = new Dictionary<int, long>(_worldBossDamage),
         ClaimedMarks = _claimedMarks.OrderBy(m => m.Player).ThenBy(m => m.Row).Select(m => new[] { m.Player, m.Row }).ToList(),
+        EventTowerFights = EventTower?.Export() ?? new(),
+        Chat = ChatArchive.Export(Realtime.Store),
     };
 
     // Everything is read and checked first; only then does any of it replace what this backend holds.
@@ -129,6 +132,11 @@ public sealed partial class LocalGameBackend
 
             Take(file, () => LocalFriends.Check(state.Friends));
             Take(file, () => LocalMails.Check(state.Mails));
+            CheckTowerFights(state, file);
+            if (state.Chat != null)
+            {
+                Take(file, () => ChatArchive.Check(state.Chat));
+            }
 
             // The arena checks all of its state before it takes any; nothing after it can fail.
             if (state.Arena != null)
@@ -203,6 +211,26 @@ public sealed partial class LocalGameBackend
         }
 
         _nextPayment = state.NextPaymentId;
+        EventTower?.Import(state.EventTowerFights);
+        if (state.Chat != null)
+        {
+            ChatArchive.Import(Realtime.Store, state.Chat);
+        }
+    }
+
+    private void CheckTowerFights(LocalBackendState state, LocalStateFile file)
+    {
+        if (state.EventTowerFights == null || state.EventTowerFights.Exists(f => f != null && (f.PlayerId <= 0 || f.PlayerId > state.LastPlayerId)))
+        {
+            throw file.Broken("an event tower fight is kept for a player never given out");
+        }
+
+        if (state.EventTowerFights.Count > 0 && EventTower == null)
+        {
+            throw file.Broken("it keeps event tower fights, and this backend runs without the event towers");
+        }
+
+        Take(file, () => EventTower?.Check(state.EventTowerFights));
     }
 
     // A part that refuses its kept state names the file in its error.

@@ -25,7 +25,12 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     private readonly object _gate = new();
     private int _nextPlayer = 1000;
 
-    private LocalGameBackend(WebApplication app) => _app = app;
+    private LocalGameBackend(WebApplication app)
+    {
+        _app = app;
+        // A chat message changes the kept state as any request does.
+        Realtime.Written += SaveState;
+    }
 
     public string BaseUrl { get; private set; } = "";
 

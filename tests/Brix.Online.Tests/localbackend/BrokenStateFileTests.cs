@@ -20,6 +20,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         _backend.InitialGroups.Clear();
         _backend.EnableStartProfile(Shipped.Value);
         _backend.EnableArena(Shipped.Value);
+        _backend.EnableEventTower(Shipped.Value);
     }
 
     public async Task DisposeAsync()
@@ -39,6 +40,12 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Friends\":{\"1001\":{\"Friends\":[{\"Id\":1001}]}}}", "friends of player 1001")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Guilds\":[{\"Id\":1,\"LeaderId\":7,\"Members\":[100],\"Roles\":{\"100\":1},\"DungeonBoss\":1}]}", "guild 1")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Payments\":[{\"Id\":1,\"Player\":1001,\"ReferenceId\":\"CS1\",\"WithBonus\":true,\"Claimed\":false}]}", "a payment")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Chat\":{\"Rooms\":[{\"Environment\":\"local\",\"Id\":\"r\",\"Messages\":[{\"Key\":\"b\",\"Time\":1},{\"Key\":\"a\",\"Time\":1}]}]}}", "out of order")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Chat\":{\"Rooms\":[{\"Environment\":\"local\",\"Id\":\"a.b\"}]}}", "chat room")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"Chat\":{\"Profiles\":[{\"Environment\":\"local\",\"Uid\":\"uid-1\"},{\"Environment\":\"local\",\"Uid\":\"uid-1\"}]}}", "chat profile")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"EventTowerFights\":[{\"PlayerId\":1001,\"EventId\":201,\"TowerId\":2,\"Squad\":[{\"SlotDefId\":1,\"HeroInstId\":5}]}]}", "does not run")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"EventTowerFights\":[{\"PlayerId\":1001,\"EventId\":201,\"TowerId\":1,\"Squad\":[{\"SlotDefId\":1,\"HeroInstId\":0}]}]}", "without a hero")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"EventTowerFights\":[{\"PlayerId\":1002,\"EventId\":201,\"TowerId\":1,\"Boosted\":true}]}", "event tower fight is kept for a player")]
     public async Task Is_refused_with_a_clear_error_and_left_unchanged(string text, string reason)
     {
         var path = Path.Combine(_state, LocalStateFile.FileName);
@@ -53,6 +60,8 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.Empty(_backend.Arena!.Export().Players);
         Assert.Empty(_backend.Friends.Export());
         Assert.Empty(_backend.Payments);
+        Assert.Empty(_backend.EventTower!.Export());
+        Assert.Null((await _backend.Realtime.Store.ReadAsync(LocalGameBackend.ChatEnvironment)).RawJson);
         Assert.Equal(LocalWorld.Generate().Guilds.Count, _backend.World.Guilds.Count);
 
         // Requests afterwards write nothing over it.

@@ -18,9 +18,91 @@ public sealed class LocalEventTower(DefinitionsModel definitions)
 
     public DefinitionsModel Definitions => definitions;
 
-    public void Start(int player, int eventId, int towerId, List<SquadSlotData> squad) => _started[(player, eventId, towerId)] = squad;
+    /// <summary>The most places a kept squad may hold.</summary>
+    public const int MaxSquadPlaces = 32;
 
-    public void Boost(int player, int eventId, int towerId) => _boosted.Add((player, eventId, towerId));
+    /// <summary>
+    /// Keeps the squad until the fight's result comes. Only a tower the event runs is kept: a result for any other
+    /// pair scores nothing anyway. Places without a hero field nobody in the fight and are left out.
+    /// </summary>
+    public void Start(int player, int eventId, int towerId, List<SquadSlotData> squad)
+    {
+        if (IsTowerOf(eventId, towerId))
+        {
+            _started[(player, eventId, towerId)] = squad.Where(s => s.HeroInstId > 0).Take(MaxSquadPlaces).ToList();
+        }
+    }
+
+    public void Boost(int player, int eventId, int towerId)
+    {
+        if (IsTowerOf(eventId, towerId))
+        {
+            _boosted.Add((player, eventId, towerId));
+        }
+    }
+
+    /// <summary>The started and boosted climbs waiting for their result, in player, event and tower order.</summary>
+    public List<SavedTowerFight> Export() =>
+        _started.Keys.Union(_boosted).Order().Select(k => new SavedTowerFight
+        {
+            PlayerId = k.Player,
+            EventId = k.Event,
+            TowerId = k.Tower,
+            Squad = _started.TryGetValue(k, out var squad) ? squad.Select(s => new SquadSlotData { SlotDefId = s.SlotDefId, HeroInstId = s.HeroInstId, HeroPlayerId = s.HeroPlayerId }).ToList() : null,
+            Boosted = _boosted.Contains(k),
+        }).ToList();
+
+    /// <summary>Replaces the waiting climbs with kept ones; checks them all first and throws <see cref="InvalidDataException"/> for a bad one.</summary>
+    public void Import(IReadOnlyList<SavedTowerFight> kept)
+    {
+        Check(kept);
+        _started.Clear();
+        _boosted.Clear();
+        foreach (var fight in kept)
+        {
+            var key = (fight.PlayerId, fight.EventId, fight.TowerId);
+            if (fight.Squad != null)
+            {
+                _started[key] = fight.Squad;
+            }
+
+            if (fight.Boosted)
+            {
+                _boosted.Add(key);
+            }
+        }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> naming the first kept climb that is repeated, of a tower the event does not run, or without a squad or boost.</summary>
+    public void Check(IReadOnlyList<SavedTowerFight> kept)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        var seen = new HashSet<(int, int, int)>();
+        foreach (var fight in kept)
+        {
+            if (fight == null)
+            {
+                throw new InvalidDataException("an event tower fight is kept as null");
+            }
+
+            var what = "the event tower fight of player " + fight.PlayerId.ToString(CultureInfo.InvariantCulture) + " in event " + fight.EventId.ToString(CultureInfo.InvariantCulture)
+                + ", tower " + fight.TowerId.ToString(CultureInfo.InvariantCulture);
+            if (!seen.Add((fight.PlayerId, fight.EventId, fight.TowerId)))
+            {
+                throw new InvalidDataException(what + " is kept twice");
+            }
+
+            if (!IsTowerOf(fight.EventId, fight.TowerId))
+            {
+                throw new InvalidDataException(what + " names a tower the event does not run");
+            }
+
+            if (fight.Squad == null ? !fight.Boosted : fight.Squad.Count > MaxSquadPlaces || fight.Squad.Exists(s => s == null || s.HeroInstId <= 0))
+            {
+                throw new InvalidDataException(what + " has neither a squad nor a boost, or a squad place without a hero");
+            }
+        }
+    }
 
     /// <summary>
     /// Fights the reported floor again; the floor counts (its number, else 0) only when it belongs to the event's
@@ -77,9 +159,18 @@ public sealed class LocalEventTower(DefinitionsModel definitions)
 
     private TowerEventFloorDefData? Floor(int eventId, int towerId, int floorId)
     {
+        var tower = TowerOf(eventId, towerId);
+        var floor = definitions.TowerEventFloorsDefModel.GetDefinition(floorId, true, false);
+        return tower != null && floor != null && floor.tower_id == tower.id ? floor : null;
+    }
+
+    private bool IsTowerOf(int eventId, int towerId) => TowerOf(eventId, towerId) != null;
+
+    // The tower row when the event's row names it.
+    private TowerEventDefData? TowerOf(int eventId, int towerId)
+    {
         var row = definitions.EventsDefModel.GetDefinition(eventId, true, false);
         var tower = definitions.TowerEventDefModel.GetDefinition(towerId, true, false);
-        var floor = definitions.TowerEventFloorsDefModel.GetDefinition(floorId, true, false);
-        return row != null && tower != null && floor != null && row.tower_id == tower.id && floor.tower_id == tower.id ? floor : null;
+        return row != null && tower != null && row.tower_id == tower.id ? tower : null;
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.Arena;
+using Brix.LocalBackend.EventTower;
+using Brix.LocalBackend.Realtime;
 using Brix.LocalBackend.World;
 
 namespace Brix.LocalBackend.State;
@@ -60,6 +62,12 @@ public sealed class LocalBackendState
 
     /// <summary>The world-boss marks each player claimed, as [player, row].</summary>
     public List<int[]> ClaimedMarks { get; set; } = new();
+
+    /// <summary>The event towers' started (or boosted) fights still waiting for their result.</summary>
+    public List<SavedTowerFight> EventTowerFights { get; set; } = new();
+
+    /// <summary>The chat database's rooms and profiles; none in a file of a build that kept the chat in memory only.</summary>
+    public LocalChatState? Chat { get; set; }
 }
 
 /// <summary>A mail a member sent to the whole guild.</summary>

@@ -187,11 +187,19 @@ public sealed class LocalWorld
         foreach (var guild in Guilds)
         {
             var room = environment + "/rooms/general_guild_" + guild.Id.ToString(CultureInfo.InvariantCulture);
+            var marker = environment + "/last_messages/general_guild_" + guild.Id.ToString(CultureInfo.InvariantCulture);
+
+            // A room kept from an earlier run already has its chat: the welcome is written once.
+            if ((await database.Store.ReadAsync(marker)).RawJson != null)
+            {
+                continue;
+            }
+
             var key = database.Store.NewPushKey();
             var message = new ChatMessageData { m = "Welcome to " + guild.Name + "!", uid = LocalGameBackend.RealtimeUid(guild.LeaderId), d = "" };
             message.t = System.Text.Json.Nodes.JsonNode.Parse(RealtimeServerValue.Timestamp);
             await database.WriteAsync(room + "/" + key, JsonSerializer.Serialize(message));
-            await database.WriteAsync(environment + "/last_messages/general_guild_" + guild.Id.ToString(CultureInfo.InvariantCulture), JsonSerializer.Serialize(key));
+            await database.WriteAsync(marker, JsonSerializer.Serialize(key));
         }
     }
 }

@@ -1,0 +1,175 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brix.LocalBackend;
+using Brix.LocalBackend.Arena;
+using Brix.LocalBackend.Realtime;
+using QuillMoor.Game;
+
+namespace Brix.Online.Tests.LocalBackend;
+
+/// <summary>The chat and the event towers' started fights are kept in the state folder and are there after a restart.</summary>
+public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
+{
+    private const int EventId = 201;
+    private static readonly Lazy<DefinitionsModel> Shipped = new(() => LocalDefinitions.Load(LocalDefinitions.Find()!));
+
+    private readonly string _state = Directory.CreateTempSubdirectory("brix-backend-chat-").FullName;
+    private readonly List<LocalGameBackend> _backends = new();
+    private readonly HttpClient _http = new();
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        _http.Dispose();
+        foreach (var backend in _backends)
+        {
+            await backend.DisposeAsync();
+        }
+
+        Directory.Delete(_state, true);
+    }
+
+    /// <summary>A backend on the state folder as the program starts one: state loaded, then the generated chat written.</summary>
+    private async Task<LocalGameBackend> StartAsync(string? heroes = null)
+    {
+        var backend = await LocalGameBackend.StartAsync();
+        _backends.Add(backend);
+        backend.Realtime.RequireAuth = false;
+        backend.EnableEventTower(Shipped.Value);
+        if (heroes != null)
+        {
+            backend.InitialData["heroes"] = heroes;
+        }
+
+        backend.KeepStateIn(_state);
+        await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
+        return backend;
+    }
+
+    private async Task PutAsync(LocalGameBackend backend, string path, string json)
+    {
+        using var body = new StringContent(json, Encoding.UTF8, "application/json");
+        using var answer = await _http.PutAsync(new Uri(backend.RealtimeDatabaseUrl + "/" + path + ".json"), body);
+        Assert.True(answer.IsSuccessStatusCode);
+    }
+
+    private async Task<JsonNode?> GetAsync(LocalGameBackend backend, string path) =>
+        JsonNode.Parse(await _http.GetStringAsync(new Uri(backend.RealtimeDatabaseUrl + "/" + path + ".json")));
+
+    /// <summary>The same tree whatever order its keys were written in.</summary>
+    private static string Canonical(JsonNode? node) => node switch
+    {
+        JsonObject obj => "{" + string.Join(",", obj.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => JsonSerializer.Serialize(p.Key) + ":" + Canonical(p.Value))) + "}",
+        null => "null",
+        _ => node.ToJsonString(),
+    };
+
+    private static string Message(string text, string uid) =>
+        new JsonObject { ["m"] = text, ["uid"] = uid, ["d"] = "", ["t"] = new JsonObject { [".sv"] = "timestamp" } }.ToJsonString();
+
+    [Fact]
+    public async Task Guild_and_other_rooms_with_their_markers_and_the_profiles_are_there_after_a_restart_and_the_welcome_is_not_repeated()
+    {
+        var backend = await StartAsync();
+        var room = "general_guild_" + backend.World.Guilds[0].Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var welcome = (await GetAsync(backend, "local/rooms/" + room))!.AsObject();
+        Assert.Single(welcome);
+        foreach (var (where, text) in new[] { (room, "Anyone up for the dungeon?"), (room, "Sure, in five"), ("conversation_1001_1002", "Thanks for the gift") })
+        {
+            var key = backend.Realtime.Store.NewPushKey();
+            await PutAsync(backend, "local/rooms/" + where + "/" + key, Message(text, "uid-1001"));
+            await PutAsync(backend, "local/last_messages/" + where, JsonSerializer.Serialize(key));
+        }
+
+        await PutAsync(backend, "local/user_info/uid-1001", """{"n":"Ann","a":3}""");
+        var before = Canonical(await GetAsync(backend, "local"));
+        Assert.Contains("Thanks for the gift", before, StringComparison.Ordinal);
+        Assert.DoesNotContain(".sv", before, StringComparison.Ordinal);
+
+        var restarted = await StartAsync();
+
+        Assert.Equal(before, Canonical(await GetAsync(restarted, "local")));
+        Assert.Equal(3, (await GetAsync(restarted, "local/rooms/" + room))!.AsObject().Count);
+    }
+
+    [Fact]
+    public async Task A_room_keeps_its_newest_messages_up_to_the_limit_over_a_restart()
+    {
+        var backend = await StartAsync();
+        var keys = new List<string>();
+        for (var i = 0; i < ChatArchive.MaxMessagesPerRoom + 5; i++)
+        {
+            var key = backend.Realtime.Store.NewPushKey();
+            keys.Add(key);
+            await backend.Realtime.WriteAsync("local/rooms/busy/" + key, Message("line " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "uid-1001"));
+        }
+
+        await backend.Realtime.WriteAsync("local/last_messages/busy", JsonSerializer.Serialize(keys[^1]));
+
+        var restarted = await StartAsync();
+
+        var kept = (await GetAsync(restarted, "local/rooms/busy"))!.AsObject();
+        Assert.Equal(keys.TakeLast(ChatArchive.MaxMessagesPerRoom), kept.Select(m => m.Key).Order(StringComparer.Ordinal));
+        Assert.Equal("line 5", kept[keys[5]]!["m"]!.GetValue<string>());
+        Assert.Equal(keys[^1], (await GetAsync(restarted, "local/last_messages/busy"))!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task An_event_tower_fight_started_and_boosted_before_a_restart_is_finished_and_scored_after_it()
+    {
+        var rows = Shipped.Value.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5).ToList();
+        var slots = Shipped.Value.PlayerSquadSlotsDefModel.GetSquadSlots("tower_event");
+        var heroes = new HeroesSessionData { Heroes = rows.Select((r, i) => (HeroSessionData?)new HeroSessionData { InstId = 100 + i, DefId = r.def_id, Level = 20, Stars = r.stars }).ToList() };
+        var squad = heroes.Heroes.Select((h, i) => new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h!.InstId }).ToList();
+        var served = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        var tower = Shipped.Value.TowerEventDefModel.GetDefinition(Shipped.Value.EventsDefModel.GetDefinition(EventId, false, true)!.tower_id, false, true)!;
+        var floor = Shipped.Value.TowerEventFloorsDefModel.GetDefinitions().Single(r => r.tower_id == tower.id && r.floor == 1);
+        var ids = new JsonObject { ["EventSystemDefId"] = EventId, ["EventTowerDefId"] = tower.def_id, ["TowerFloorId"] = floor.def_id };
+
+        var backend = await StartAsync(served);
+        var (player, access) = await LoginAsync(backend);
+        await ReportAsync(backend, access, "event_system:tower_activate_boost", ids);
+        var start = ids.DeepClone().AsObject();
+        start["Squad"] = JsonSerializer.SerializeToNode(squad);
+        await ReportAsync(backend, access, "event_system:tower_start_fight", start);
+        Assert.Empty(backend.EventTower!.Results);
+
+        var restarted = await StartAsync(served);
+        var (again, access2) = await LoginAsync(restarted);
+        Assert.Equal(player, again);
+        var result = ids.DeepClone().AsObject();
+        result["Seed"] = 77;
+        result["WasWin"] = true;
+        await ReportAsync(restarted, access2, "event_system:tower_fight", result);
+
+        // Fought here with the kept squad and boost: the same outcome as the fight of that squad, boosted, and scored.
+        var won = restarted.EventTower!.Fight(squad, heroes, new WeaponsSessionData(), floor, 77, true);
+        Assert.True(won);
+        Assert.Equal(new Brix.LocalBackend.EventTower.LocalEventTowerResult(player, EventId, floor.def_id, true, won), Assert.Single(restarted.EventTower.Results));
+        Assert.Equal(floor.floor, restarted.EventScores[(player, EventId)]);
+        Assert.Empty(restarted.EventTower.Export());
+    }
+
+    private async Task<(int Player, string Access)> LoginAsync(LocalGameBackend backend)
+    {
+        using var body = new StringContent("""{"LoginType":"guest","Identity":"device-1"}""");
+        using var answer = await _http.PostAsync(new Uri(backend.BaseUrl + "/login"), body);
+        var data = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["Data"]!;
+        return (int.Parse(data["PlayerId"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture), data["AuthenticationToken"]!.GetValue<string>());
+    }
+
+    private async Task ReportAsync(LocalGameBackend backend, string access, string command, JsonObject parameters)
+    {
+        var collection = new JsonObject { ["Id"] = 1, ["Commands"] = new JsonArray(new JsonObject { ["Command"] = command, ["Parameters"] = parameters }) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(backend.BaseUrl + "/command_processing_collection"))
+        {
+            Content = new StringContent(collection.ToJsonString(), Encoding.UTF8, new MediaTypeHeaderValue("application/json")),
+        };
+        request.Headers.Add("QLMR-Game-Access-Token", access);
+        using var answer = await _http.SendAsync(request);
+        Assert.True(JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["Success"]!.GetValue<bool>());
+    }
+}

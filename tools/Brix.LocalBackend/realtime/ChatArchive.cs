@@ -1,0 +1,200 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using QuillMoor.Online.Realtime;
+
+namespace Brix.LocalBackend.Realtime;
+
+/// <summary>
+/// Turns the chat database into what the state file keeps and back. Only the newest messages of each room and the
+/// most recently active rooms are kept, so a busy chat cannot grow the file without end; what a player scrolls
+/// back to after a restart is what a page or two of the room shows.
+/// </summary>
+public static class ChatArchive
+{
+    public const int MaxMessagesPerRoom = 100;
+    public const int MaxRooms = 1000;
+    public const int MaxProfiles = 10000;
+    public const int MaxNameLength = 128;
+
+    private const string RoomsNode = "rooms";
+    private const string LastMessagesNode = "last_messages";
+    private const string ProfilesNode = "user_info";
+
+    /// <summary>The rooms, markers and profiles of every environment, within the limits; anything else in the database is not kept.</summary>
+    public static LocalChatState Export(InMemoryRealtimeDatabase store)
+    {
+        var root = JsonNode.Parse(store.ReadAsync("").GetAwaiter().GetResult().RawJson ?? "{}") as JsonObject ?? new JsonObject();
+        var state = new LocalChatState();
+        foreach (var (environment, node) in root.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            if (node is not JsonObject tree || !IsKey(environment))
+            {
+                continue;
+            }
+
+            var rooms = tree[RoomsNode] as JsonObject ?? new JsonObject();
+            var markers = tree[LastMessagesNode] as JsonObject ?? new JsonObject();
+            foreach (var id in rooms.Select(r => r.Key).Union(markers.Select(m => m.Key)).Where(IsKey).Order(StringComparer.Ordinal))
+            {
+                var room = new SavedChatRoom { Environment = environment, Id = id, LastKey = Text(markers[id]) is { } last && IsKey(last) ? last : null };
+                if (rooms[id] is JsonObject messages)
+                {
+                    room.Messages = messages.Where(m => IsKey(m.Key)).OrderBy(m => m.Key, StringComparer.Ordinal).Select(m => Message(m.Key, m.Value)).OfType<SavedChatMessage>()
+                        .TakeLast(MaxMessagesPerRoom).ToList();
+                }
+
+                state.Rooms.Add(room);
+            }
+
+            foreach (var (uid, profile) in (tree[ProfilesNode] as JsonObject ?? new JsonObject()).OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                if (IsKey(uid) && uid.Length <= ChatMessageData.MaxUidLength && profile is JsonObject)
+                {
+                    var info = Read<UserInfo>(profile);
+                    state.Profiles.Add(new SavedChatProfile { Environment = environment, Uid = uid, Name = Cut(info?.n, MaxNameLength), Icon = info?.a ?? 0 });
+                }
+            }
+        }
+
+        // The rooms written to last are the ones kept; a room's newest key tells when it was last written.
+        state.Rooms = state.Rooms.OrderByDescending(r => Newest(r), StringComparer.Ordinal).Take(MaxRooms)
+            .OrderBy(r => r.Environment, StringComparer.Ordinal).ThenBy(r => r.Id, StringComparer.Ordinal).ToList();
+        state.Profiles = state.Profiles.Take(MaxProfiles).ToList();
+        return state;
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> saying what is wrong with a kept chat.</summary>
+    public static void Check(LocalChatState state)
+    {
+        if (state.Rooms == null || state.Profiles == null || state.Rooms.Count > MaxRooms || state.Profiles.Count > MaxProfiles)
+        {
+            throw new InvalidDataException("the chat keeps no list of rooms or profiles, or more than " + MaxRooms.ToString(CultureInfo.InvariantCulture) + " rooms or "
+                + MaxProfiles.ToString(CultureInfo.InvariantCulture) + " profiles");
+        }
+
+        var rooms = new HashSet<(string, string)>();
+        foreach (var room in state.Rooms)
+        {
+            var what = "chat room \"" + room?.Id + "\" of \"" + room?.Environment + "\"";
+            if (room == null || !IsKey(room.Environment) || !IsKey(room.Id) || !rooms.Add((room.Environment, room.Id)))
+            {
+                throw new InvalidDataException("a chat room is kept twice or under a name the database forbids (" + what + ")");
+            }
+
+            if (room.LastKey != null && !IsKey(room.LastKey))
+            {
+                throw new InvalidDataException(what + " names a last message the database forbids");
+            }
+
+            if (room.Messages == null || room.Messages.Count > MaxMessagesPerRoom)
+            {
+                throw new InvalidDataException(what + " keeps no list of messages or more than " + MaxMessagesPerRoom.ToString(CultureInfo.InvariantCulture));
+            }
+
+            string? previous = null;
+            foreach (var message in room.Messages)
+            {
+                if (message == null || !IsKey(message.Key) || (previous != null && string.CompareOrdinal(previous, message.Key) >= 0))
+                {
+                    throw new InvalidDataException(what + " keeps a message without a key, twice, or out of order");
+                }
+
+                if (message.Time < 0 || message.Text?.Length > ChatMessageData.MaxTextLength || message.Uid?.Length > ChatMessageData.MaxUidLength
+                    || message.DeletedBy?.Length > ChatMessageData.MaxUidLength)
+                {
+                    throw new InvalidDataException(what + " keeps message " + message.Key + " with a negative time or an overlong text or id");
+                }
+
+                previous = message.Key;
+            }
+        }
+
+        var profiles = new HashSet<(string, string)>();
+        foreach (var profile in state.Profiles)
+        {
+            if (profile == null || !IsKey(profile.Environment) || !IsKey(profile.Uid) || profile.Uid.Length > ChatMessageData.MaxUidLength
+                || profile.Name?.Length > MaxNameLength || !profiles.Add((profile.Environment, profile.Uid)))
+            {
+                throw new InvalidDataException("a chat profile is kept twice, under an id the database forbids, or with an overlong name (\"" + profile?.Uid + "\")");
+            }
+        }
+    }
+
+    /// <summary>Writes a checked chat into the database, each room whole over what it held; no stream is told.</summary>
+    public static void Import(InMemoryRealtimeDatabase store, LocalChatState state)
+    {
+        foreach (var room in state.Rooms)
+        {
+            var messages = new JsonObject();
+            foreach (var message in room.Messages)
+            {
+                messages[message.Key] = JsonSerializer.SerializeToNode(new ChatMessageData { m = message.Text, uid = message.Uid, d = message.DeletedBy, t = JsonValue.Create(message.Time) });
+            }
+
+            Set(store, room.Environment + "/" + RoomsNode + "/" + room.Id, messages.Count == 0 ? "null" : messages.ToJsonString());
+            if (room.LastKey != null)
+            {
+                Set(store, room.Environment + "/" + LastMessagesNode + "/" + room.Id, JsonSerializer.Serialize(room.LastKey));
+            }
+        }
+
+        foreach (var profile in state.Profiles)
+        {
+            Set(store, profile.Environment + "/" + ProfilesNode + "/" + profile.Uid, JsonSerializer.Serialize(new UserInfo { n = profile.Name, a = profile.Icon }));
+        }
+    }
+
+    // The in-memory database completes its writes at once.
+    private static void Set(InMemoryRealtimeDatabase store, string path, string json) => store.SetRawJsonAsync(path, json).GetAwaiter().GetResult();
+
+    private static string Newest(SavedChatRoom room)
+    {
+        var last = room.Messages.Count > 0 ? room.Messages[^1].Key : "";
+        return room.LastKey != null && string.CompareOrdinal(room.LastKey, last) > 0 ? room.LastKey : last;
+    }
+
+    // A stored child that is no message (another client's record of another shape) is not kept.
+    private static SavedChatMessage? Message(string key, JsonNode? node)
+    {
+        if (node is not JsonObject || Read<ChatMessageData>(node) is not { } message)
+        {
+            return null;
+        }
+
+        return new SavedChatMessage { Key = key, Uid = message.uid, Text = message.m, DeletedBy = message.d, Time = Math.Max(0, message.TimestampLong) };
+    }
+
+    private static T? Read<T>(JsonNode node) where T : class
+    {
+        try
+        {
+            return node.Deserialize<T>();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string? Text(JsonNode? node) => node is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+
+    private static string? Cut(string? text, int max) => text == null || text.Length <= max ? text : text[..max];
+
+    private static bool IsKey(string? key)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            return false;
+        }
+
+        try
+        {
+            return RealtimePaths.Split(key) is [var only] && only == key;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+}
