@@ -59,6 +59,21 @@ public sealed class LocalEventTowerTests
     }
 
     [Fact]
+    public void A_start_without_a_hero_or_of_a_tower_the_event_does_not_run_is_not_kept()
+    {
+        var tower = new LocalEventTower(Definitions);
+        var (squad, heroes) = Squad(20);
+        var otherTower = Definitions.TowerEventDefModel.GetDefinitions().First(t => t.def_id != TowerId).def_id;
+        tower.Start(Player, EventId, TowerId, [new SquadSlotData { SlotDefId = squad[0].SlotDefId, HeroInstId = 0 }]);
+        tower.Start(Player, EventId, otherTower, squad);
+        tower.Boost(Player, EventId, otherTower);
+        Assert.Empty(tower.Export());
+
+        Assert.Equal(0, tower.Report(Player, EventId, TowerId, Floor(1).def_id, 1, true, heroes, new WeaponsSessionData()));
+        Assert.False(tower.Results.Single().Won);
+    }
+
+    [Fact]
     public void The_same_seed_and_squad_give_the_same_outcome_and_the_boost_serves_one_fight()
     {
         var tower = new LocalEventTower(Definitions);

@@ -23,13 +23,15 @@ public sealed class LocalEventTower(DefinitionsModel definitions)
 
     /// <summary>
     /// Keeps the squad until the fight's result comes. Only a tower the event runs is kept: a result for any other
-    /// pair scores nothing anyway. Places without a hero field nobody in the fight and are left out.
+    /// pair scores nothing anyway. Places without a hero field nobody in the fight and are left out; a squad without
+    /// any hero starts nothing, as the game's own start command refuses it.
     /// </summary>
     public void Start(int player, int eventId, int towerId, List<SquadSlotData> squad)
     {
-        if (IsTowerOf(eventId, towerId))
+        var heroes = squad.Where(s => s.HeroInstId > 0).Take(MaxSquadPlaces).ToList();
+        if (heroes.Count > 0 && IsTowerOf(eventId, towerId))
         {
-            _started[(player, eventId, towerId)] = squad.Where(s => s.HeroInstId > 0).Take(MaxSquadPlaces).ToList();
+            _started[(player, eventId, towerId)] = heroes;
         }
     }
 
@@ -73,7 +75,7 @@ public sealed class LocalEventTower(DefinitionsModel definitions)
         }
     }
 
-    /// <summary>Throws <see cref="InvalidDataException"/> naming the first kept climb that is repeated, of a tower the event does not run, or without a squad or boost.</summary>
+    /// <summary>Throws <see cref="InvalidDataException"/> naming the first kept climb that is repeated, of a tower the event does not run, or without a squad of heroes or a boost.</summary>
     public void Check(IReadOnlyList<SavedTowerFight> kept)
     {
         ArgumentNullException.ThrowIfNull(kept);
@@ -97,7 +99,7 @@ public sealed class LocalEventTower(DefinitionsModel definitions)
                 throw new InvalidDataException(what + " names a tower the event does not run");
             }
 
-            if (fight.Squad == null ? !fight.Boosted : fight.Squad.Count > MaxSquadPlaces || fight.Squad.Exists(s => s == null || s.HeroInstId <= 0))
+            if (fight.Squad == null ? !fight.Boosted : fight.Squad.Count is 0 or > MaxSquadPlaces || fight.Squad.Exists(s => s == null || s.HeroInstId <= 0))
             {
                 throw new InvalidDataException(what + " has neither a squad nor a boost, or a squad place without a hero");
             }
