@@ -1,4 +1,3 @@
-using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Engine.Raylib;
@@ -29,12 +28,7 @@ public sealed class SkillTextFitTests : IDisposable
         using var bed = new HeroesTestbed(heroes: 1, screens: true);
         bed.Host.TextMeasurer = new RaylibTextMeasurer(_library);
         var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
-        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
-        bed.Frames(20);
-        var popup = bed.Popup<HeroDetailBehaviour>();
-        var page = popup.TabsElement!.Tabs.OfType<SkillsTabBehaviour>().Single();
-        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
-        bed.Frames(3);
+        var page = bed.OpenDetailPage<SkillsTabBehaviour>(hero, 3);
         var row = page.HeroSkillsWidget!.HeroSkills[0];
         bed.Click(row.SkillIcon!.Owner);
         bed.Frames(5);
