@@ -80,7 +80,7 @@ internal static class BuffPhrases
     };
 
     /// <summary>The phrase of the n-th (from 1) buff entry of a row, placed on the unit named <paramref name="who"/>, or on the owner when null.</summary>
-    public static string Phrase(SkillRowView row, int n, string? who, Func<string, string> referencedSkillName)
+    public static string Phrase(SkillRowView row, int n, string? who, Func<string, string> referencedSkillName, bool untimed = false)
     {
         var id = row.Entry("BuffId", n);
         // A negative value turns some buffs around (a knockback that pulls); those have a phrase of their own.
@@ -92,7 +92,7 @@ internal static class BuffPhrases
         var phrase = (who == null ? phrases.Self : phrases.Other) ?? throw new KeyNotFoundException("no description for buff " + id + (who == null ? " on its owner" : " on others") + " in skill " + row.Id);
         var suffix = "_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var duration = row.Entry("BuffDuration", n);
-        var timed = duration is not ("-1" or "0");
+        var timed = !untimed && duration is not ("-1" or "0");
         return phrase
             .Replace("{o}", who ?? string.Empty, StringComparison.Ordinal)
             .Replace("{V}", row.Percent("BuffValue" + suffix), StringComparison.Ordinal)
@@ -102,10 +102,14 @@ internal static class BuffPhrases
     }
 
     /// <summary>The phrases of every buff entry of the row, each placed where its target column says; "Target" is <paramref name="target"/>.</summary>
-    public static List<string> All(SkillRowView row, string target, Func<string, string> referencedSkillName)
+    public static List<string> All(SkillRowView row, string target, Func<string, string> referencedSkillName, bool shareDuration = true)
     {
         var phrases = new List<string>();
-        for (var n = 1; n <= row.Entries("BuffId"); n++)
+        var count = row.Entries("BuffId");
+        // Several buffs of one duration say it once, after the last: "..., both for 5 s".
+        var durations = Enumerable.Range(1, count).Select(n => row.Entry("BuffDuration", n)).Distinct().ToList();
+        var shared = shareDuration && count > 1 && durations.Count == 1 && durations[0] is not ("-1" or "0");
+        for (var n = 1; n <= count; n++)
         {
             var side = row.Entry("BuffTarget", n);
             var who = side switch
@@ -115,13 +119,19 @@ internal static class BuffPhrases
                 _ => SkillWords.Side(side, row.Entry("BuffTargetModifier", n)),
             };
             // Buffs that act alike (a push and a knockback) are said once.
-            var phrase = Phrase(row, n, who, referencedSkillName);
+            var phrase = Phrase(row, n, who, referencedSkillName, shared);
             if (!phrases.Contains(phrase))
             {
                 phrases.Add(phrase);
             }
         }
 
-        return phrases;
+        if (shared && phrases.Count > 1)
+        {
+            phrases[^1] += (phrases.Count == 2 ? ", both for " : ", all for ") + row.Seconds("BuffDuration_1");
+        }
+
+        // Buffs that all said the same thing are one buff with its own duration.
+        return shared && phrases.Count == 1 ? All(row, target, referencedSkillName, shareDuration: false) : phrases;
     }
 }

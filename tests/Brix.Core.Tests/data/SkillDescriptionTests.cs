@@ -11,6 +11,8 @@ public sealed class SkillDescriptionTests
     {
         { "sp_knight", "Deals 213% damage to the nearest enemy and stuns it for 1.5 s." },
         { "sp_hunter", "Deals 276% damage to the enemy with the least health, roots it for 2 s and makes it bleed for 25% damage a second for 4 s." },
+        { "sp_berserker", "Gains 30% more attack speed, gains 1% more damage for every 1% of health it is missing and loses 1% of its max health with every basic attack, all for 6 s." },
+        { "sp_gladiator", "Deals 213% damage to the nearest enemy and knocks it back." },
         { "sp_priestess", "Heals every ally within 30 m of the most wounded ally for 300% of its damage." },
         { "sp_stormcaller", "Deals 280% damage to the enemy with the highest damage, then jumps to 3 more enemies nearby, each jump dealing 80% of the one before." },
         { "ps_archer_1", "Each basic attack has a 25% chance to fire 2 extra projectiles at up to 2 enemies; the attack and every extra projectile deal 50% of its damage." },
