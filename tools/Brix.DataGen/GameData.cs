@@ -15,6 +15,7 @@ internal static class GameData
         GearSheets.Write(sheets);
         HeroSheets.Write(sheets);
         BuffSheets.Write(sheets);
+        SkillDescriptions.Write(sheets);
         SummonSheets.Write(sheets);
         PlayerIconSheets.Write(sheets);
         SocialSheets.Write(sheets);

@@ -1,6 +1,6 @@
 namespace Brix.DataGen;
 
-/// <summary>Heroes, their signature weapons and the skill rows both name.</summary>
+/// <summary>Heroes, their signature weapons and the skill rows both name; SkillDescriptions writes the skills' tooltips.</summary>
 internal static class HeroSheets
 {
     public const string HeroLoops = "Campaign,Dungeon,Tower,Arena,FriendPvP,TowerEvent,BossEvent,GuildDungeon,Expedition";
@@ -33,7 +33,7 @@ internal static class HeroSheets
             ("BuffValueSource", "BuffValue"), ("BuffValueStat", "None"), ("BuffStatSource", "None"),
         };
         var row = sheets.Add("Skills").Set("id", LeaderBannerId).Set("code", "LeaderAuraBuffForElement").Set("name", "Leader's Banner")
-            .Set("show_in_ui", true).Set("tooltip", "Friends of the leader's element deal 10% more damage").Set("icon", "SkillLeaderAura");
+            .Set("show_in_ui", true).Set("icon", "SkillLeaderAura");
         for (var i = 0; i < p.Length; i++)
         {
             row.Set("p" + (i + 1), p[i].Name).Set("v" + (i + 1), p[i].Value);
@@ -123,7 +123,7 @@ internal static class HeroSheets
         var row = sheets.Add("Skills")
             .Set("id", kit.SkillId).Set("code", kit.Kind).Set("code_visual", hero.Projectile)
             .Set("effect_caster", "Caster" + hero.Element).Set("effect_target", "Burst" + hero.Element)
-            .Set("name", kit.Name).Set("show_in_ui", hero.IsHero || hero.IsBoss).Set("tooltip", kit.Name).Set("icon", kit.Icon)
+            .Set("name", kit.Name).Set("show_in_ui", hero.IsHero || hero.IsBoss).Set("icon", kit.Icon)
             .Set("p1", "EnergyCost").Set("v1", "100").Set("p2", "ActionTime").Set("v2", "400").Set("p3", "FinishTime").Set("v3", "600")
             .Set("p4", "Target").Set("v4", target).Set("p5", "Targeting").Set("v5", targeting);
         var n = 6;
@@ -203,7 +203,7 @@ internal static class HeroSheets
         {
             var kit = kits[i];
             var row = sheets.Add("Skills").Set("id", PassiveKit.SkillId(hero, i)).Set("code", kit.Kind).Set("name", kit.Name)
-                .Set("level_required", kit.Level).Set("show_in_ui", hero.IsHero || hero.IsBoss).Set("tooltip", kit.Name).Set("icon", kit.Icon);
+                .Set("level_required", kit.Level).Set("show_in_ui", hero.IsHero || hero.IsBoss).Set("icon", kit.Icon);
             for (var p = 0; p < kit.Parameters.Length; p++)
             {
                 row.Set("p" + (p + 1), kit.Parameters[p].Name).Set("v" + (p + 1), kit.Parameters[p].Value);

@@ -33,6 +33,19 @@ internal sealed class SheetRow
         return this;
     }
 
+    /// <summary>Sets a column, replacing its value in place when the row has it already.</summary>
+    public SheetRow Put(string column, object value)
+    {
+        var at = _cells.FindIndex(c => c.Key == column);
+        if (at < 0)
+        {
+            return Set(column, value);
+        }
+
+        _cells[at] = new KeyValuePair<string, object>(column, value);
+        return this;
+    }
+
     public object? Get(string column)
     {
         foreach (var cell in _cells)

@@ -18,6 +18,8 @@ internal static class ShopSheets
         (2400, 2400, 2000, "19.99"), (6500, 6500, 5000, "49.99"), (14000, 14000, 10000, "99.99"),
     };
 
+    // Per thread: builds that run side by side (tests) must not share the counter.
+    [ThreadStatic]
     private static int _rewardId;
 
     /// <summary>Each offer's picture in the shop and its sticker on the HUD buttons, both from the badges atlas.</summary>

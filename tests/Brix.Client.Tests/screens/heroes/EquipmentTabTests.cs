@@ -1,4 +1,3 @@
-using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Weapons;
 using Brix.Client.Tests.Screens.Framework;
@@ -12,12 +11,7 @@ public sealed class EquipmentTabTests
     private static (EquipmentTabBehaviour Page, HeroData Hero) Open(HeroesTestbed bed)
     {
         var hero = bed.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.GetProfessionId() == "Warrior");
-        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
-        bed.Frames(20);
-        var popup = bed.Popup<HeroDetailBehaviour>();
-        var page = popup.TabsElement!.Tabs.OfType<EquipmentTabBehaviour>().Single();
-        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
-        bed.Frames(2);
+        var page = bed.OpenDetailPage<EquipmentTabBehaviour>(hero);
         return (page, hero);
     }
 

@@ -14,12 +14,7 @@ public sealed class EvolveTabTests
         bed.App.Fund();
         var model = bed.Game.HeroModel;
         var hero = model.PlayerHeroesReadOnly.First(h => h.GetStars() == 1 && model.CanEvolve(h.InstId));
-        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
-        bed.Frames(20);
-        var popup = bed.Popup<HeroDetailBehaviour>();
-        var page = popup.TabsElement!.Tabs.OfType<EvolveTabBehaviour>().Single();
-        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
-        bed.Frames(2);
+        var page = bed.OpenDetailPage<EvolveTabBehaviour>(hero);
         var row = page.EvolveDefinition!;
         Assert.True(page.EvolveButton!.IsLocked);
         var candidates = page.Slot2Candidates();
@@ -63,12 +58,7 @@ public sealed class EvolveTabTests
         bed.App.Fund();
         var model = bed.Game.HeroModel;
         var hero = model.PlayerHeroesReadOnly.First(h => h.GetStars() == 1 && model.CanEvolve(h.InstId));
-        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
-        bed.Frames(20);
-        var popup = bed.Popup<HeroDetailBehaviour>();
-        var page = popup.TabsElement!.Tabs.OfType<EvolveTabBehaviour>().Single();
-        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
-        bed.Frames(2);
+        var page = bed.OpenDetailPage<EvolveTabBehaviour>(hero);
         var row = page.EvolveDefinition!;
         var eaten = page.Slot2Candidates().Take(row.amount).ToList();
 

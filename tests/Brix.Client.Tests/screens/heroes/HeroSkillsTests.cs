@@ -1,4 +1,3 @@
-using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Tests.Screens.Framework;
 
@@ -12,12 +11,7 @@ public sealed class HeroSkillsTests
     {
         using var bed = new HeroesTestbed(heroes: 1, screens: true);
         var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
-        bed.Context.PopupModel.OpenPopup(Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
-        bed.Frames(20);
-        var popup = bed.Popup<HeroDetailBehaviour>();
-        var page = popup.TabsElement!.Tabs.OfType<SkillsTabBehaviour>().Single();
-        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
-        bed.Frames(3);
+        var page = bed.OpenDetailPage<SkillsTabBehaviour>(hero, 3);
 
         var expected = hero.Skills.Where(s => s.show_in_ui).OrderBy(s => s.level_required).Take(HeroSkillsLayout.HeroSkillRows).ToList();
         var rows = page.HeroSkillsWidget!.HeroSkills;

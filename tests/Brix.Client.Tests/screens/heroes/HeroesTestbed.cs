@@ -144,6 +144,19 @@ internal sealed class HeroesTestbed : IDisposable
     public T Popup<T>()
         where T : Component => Canvas.GetComponentsInChildren<T>(false).Single();
 
+    /// <summary>Opens the hero's detail popup and taps the tab of its page of type <typeparamref name="T"/>.</summary>
+    public T OpenDetailPage<T>(HeroData hero, int frames = 2)
+        where T : HeroTabBehaviour
+    {
+        Context.PopupModel.OpenPopup(Brix.Client.Screens.Framework.Popup.HeroDetail, new HeroDetailBehaviour.OpenProperties { FromPrefab = true, HeroData = hero });
+        Frames(20);
+        var popup = Popup<HeroDetailBehaviour>();
+        var page = popup.TabsElement!.Tabs.OfType<T>().Single();
+        popup.TabsElement.OnTabClicked(popup.TabsElement.Tabs.IndexOf(page));
+        Frames(frames);
+        return page;
+    }
+
     public void Dispose()
     {
         if (Settings != null && Directory.Exists(Settings.Root))

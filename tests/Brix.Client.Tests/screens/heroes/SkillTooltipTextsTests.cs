@@ -35,4 +35,25 @@ public sealed class SkillTooltipTextsTests
         Assert.True(shown > 100);
         Assert.DoesNotContain(log.Entries, e => e.Type is not LogMessageType.Log);
     }
+
+    [Fact]
+    public void Every_shown_skill_describes_itself_in_english_sentences_beyond_its_name()
+    {
+        var definitions = FightSceneHost.Definitions;
+        var english = FightDemoTexts.English(Path.GetDirectoryName(Tests.Art.ArtFiles.Root)!);
+        using var log = new LogCapture("");
+        var shown = definitions.SkillsDefModel.GetDefinitions().Where(s => s.show_in_ui).ToList();
+        foreach (var skill in shown)
+        {
+            var text = SkillTexts.Tooltip(definitions, english, "Localization/EN/game", skill);
+            Assert.True(text.IndexOfAny(['[', ']', '{', '}', '$']) < 0, skill.id + " keeps an unfilled token: " + text);
+            Assert.NotEqual(skill.name, text);
+            Assert.True(char.IsUpper(text[0]) && text.EndsWith('.') && text.Split(' ').Length >= 4, skill.id + " is no sentence: " + text);
+            // Shares and seconds come out of single-precision sums; a long tail of digits would show a wrong formula.
+            Assert.False(System.Text.RegularExpressions.Regex.IsMatch(text, @"\d\.\d{3,}"), skill.id + " shows a ragged number: " + text);
+        }
+
+        Assert.True(shown.Count > 100);
+        Assert.DoesNotContain(log.Entries, e => e.Type is not LogMessageType.Log);
+    }
 }

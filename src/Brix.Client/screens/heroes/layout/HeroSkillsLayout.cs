@@ -18,6 +18,10 @@ public static class HeroSkillsLayout
 
     private const float RowSpacing = 10;
 
+    public const float RowTextSize = 22;
+
+    public const float RowTextMinSize = 16;
+
     /// <summary>The height of every row, the hero's skills and the leader's, one under the other.</summary>
     public const float ColumnHeight = ((HeroSkillRows + 1) * RowHeight) + (HeroSkillRows * RowSpacing);
 
@@ -53,7 +57,7 @@ public static class HeroSkillsLayout
         var body = kit.Body(window, top: 120);
         popup.IconImage = kit.Icon(body, "Icon", null, new Vector2(140, 140));
         popup.IconImage.Owner.At(new Vector2(0, 1), new Vector2(140, 140), new Vector2(10, -10));
-        popup.DescriptionText = kit.Text(new SceneObject("Description", body, rect: true).Fill(180, 90, 10, 0), "", 30, alignment: TextAlignment.UpperLeft);
+        popup.DescriptionText = Shrinking(kit.Text(new SceneObject("Description", body, rect: true).Fill(180, 90, 10, 0), "", 30, alignment: TextAlignment.UpperLeft), 22);
         var energy = new SceneObject("Energy", body, rect: true).At(new Vector2(0, 0), new Vector2(300, 60), new Vector2(10, 10));
         kit.Title(energy, "", 28);
         popup.EnergyPanel = energy;
@@ -80,7 +84,16 @@ public static class HeroSkillsLayout
         row.SkillIcon = icon;
         var colour = leader ? ScreenKit.TextDark : ScreenKit.TextLight;
         row.DescriptionText = kit.Title(new SceneObject("Name", o, rect: true).Fill(136, 70, 16, 8), "", 30, leader ? ScreenKit.TextGold : null, TextAlignment.MiddleLeft);
-        row.UnlockText = kit.Text(new SceneObject("Text", o, rect: true).Fill(136, 6, 16, 56), "", 22, colour, TextAlignment.UpperLeft);
+        row.UnlockText = Shrinking(kit.Text(new SceneObject("Text", o, rect: true).Fill(136, 6, 16, 56), "", RowTextSize, colour, TextAlignment.UpperLeft), RowTextMinSize);
         return row;
+    }
+
+    /// <summary>A skill's description takes the label's size when it fits, else shrinks down to the minimum: a long one needs a third line.</summary>
+    private static Label Shrinking(Label label, float minimum)
+    {
+        label.AutoSize = true;
+        label.MinSize = minimum;
+        label.MaxSize = label.FontSize;
+        return label;
     }
 }
