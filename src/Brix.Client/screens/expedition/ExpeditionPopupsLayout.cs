@@ -3,7 +3,6 @@ using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
-using Brix.Engine.Ui;
 using QuillMoor.Common;
 
 namespace Brix.Client.Screens.Expedition;
@@ -60,14 +59,6 @@ public static class ExpeditionPopupsLayout
 
     private static string Translate(string code) => QuillEngineBehavior<PresentationContext>.Context?.Localization?.Translate(code) ?? code;
 
-    // An offer's name beside its price shrinks rather than breaking over two lines.
-    private static void OneLine(Label label)
-    {
-        label.Wrap = false;
-        label.MaxSize = label.FontSize;
-        label.MinSize = 20;
-        label.AutoSize = true;
-    }
 
     private static ExpeditionUISingleChoiceBehaviour Card(SceneObject row, ScreenKit kit, string name)
     {
@@ -87,8 +78,9 @@ public static class ExpeditionPopupsLayout
         card.PriceButtonGreen.Owner.Centre(PriceButtonSize);
         card.PriceButtonYellow = kit.PriceButton(buttons, "PriceButtonYellow", "", ScreenKit.ButtonColour.Yellow, PriceButtonSize);
         card.PriceButtonYellow.Owner.Centre(PriceButtonSize);
-        OneLine(card.PriceButtonGreen.Text!);
-        OneLine(card.PriceButtonYellow.Text!);
+        // An offer's name beside its price shrinks rather than breaking over two lines.
+        ScreenKit.OneLine(card.PriceButtonGreen.Text!);
+        ScreenKit.OneLine(card.PriceButtonYellow.Text!);
         return card;
     }
 }

@@ -118,6 +118,46 @@ public sealed class CampaignMapTests
     }
 
     [Fact]
+    public void No_reward_slot_along_the_whole_road_hides_under_the_title_or_leaves_the_view()
+    {
+        Progress(300, 300);
+        Map.Open();
+        RunUntilDone();
+        var content = Map.Owner.FindDeep("Content")!.Rect!;
+        var title = Box(Map.Owner.FindDeep("Header")!);
+        var view = Box(Map.Owner.FindDeep("Viewport")!);
+        var seen = new HashSet<int>();
+        for (var x = 0f; x <= Map.MapWidth; x += CampaignMapPopup.ViewWidth / 2)
+        {
+            content.AnchoredPosition = new System.Numerics.Vector2(-Math.Min(x, Map.MapWidth - CampaignMapPopup.ViewWidth), 0);
+            _demo.Tick();
+            foreach (var marker in Road.PlaceHolders.Select(p => Map.GetMapStage(p.Stage)).OfType<CampaignMapStage>().Where(m => m.HasRewardSlot))
+            {
+                var slot = Box(marker.RewardButton.Owner);
+                if (slot.Right <= view.Left || slot.Left >= view.Right)
+                {
+                    continue;
+                }
+
+                seen.Add(marker.Stage);
+                var under = slot.Left < title.Right && slot.Right > title.Left && slot.Bottom < title.Top && slot.Top > title.Bottom;
+                Assert.False(under, $"stage {marker.Stage}'s reward lies under the title");
+                Assert.InRange(slot.Bottom, view.Bottom, view.Top);
+                Assert.InRange(slot.Top, view.Bottom, view.Top);
+            }
+        }
+
+        Assert.Equal(Road.PlaceHolders.Where(p => p.DefData!.reward_amount > 0).Select(p => p.Stage).Order(), seen.Order());
+    }
+
+    // World corners of a canvas rect: window pixels, y up.
+    private static (float Left, float Bottom, float Right, float Top) Box(Brix.Engine.Core.SceneObject o)
+    {
+        var c = o.Rect!.GetWorldCorners();
+        return (Math.Min(c[0].X, c[2].X), Math.Min(c[0].Y, c[2].Y), Math.Max(c[0].X, c[2].X), Math.Max(c[0].Y, c[2].Y));
+    }
+
+    [Fact]
     public void The_first_skip_speeds_the_run_up_and_the_second_ends_it_at_once()
     {
         Progress(60, 0);

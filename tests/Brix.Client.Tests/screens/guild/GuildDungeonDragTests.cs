@@ -2,6 +2,7 @@ using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Dungeon;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.LocalBackend.World;
@@ -80,6 +81,20 @@ public sealed class GuildDungeonDragTests
         var page = (GuildDungeonMapBehaviour)map.Background.Page1!;
         page.SetPage(-1);
         Assert.All(page.Icons, i => Assert.False(i.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public async Task The_castle_landscape_keeps_its_layer_sizes_and_follows_a_drag_by_depth()
+    {
+        var (bed, map) = await OpenMapAsync(currentBoss: 12);
+        using var _ = bed;
+        var (background, root, camera) = (map.Background!, map.MapRoot!, map.Camera!);
+        LandscapeChecks.KeepTheirOwnSizes(bed.City.Host, background, GuildDungeonMapPage.PageHeight);
+        var before = LandscapeChecks.InView(background, root, camera);
+        var from = camera.LocalPosition.X;
+        DragMap(bed, map, -900, 3);
+        LandscapeChecks.FollowByDepth(background, before, LandscapeChecks.InView(background, root, camera), camera.LocalPosition.X - from);
+        LandscapeChecks.CoverTheView(background, root, camera);
     }
 
     [Fact]

@@ -174,6 +174,21 @@ public sealed class CurrencyShopScreenTests
         Assert.Equal([GameCurrencyId.Gem], Strip(bed));
     }
 
+    [Theory]
+    [InlineData(CurrencyShop.Keys, new[] { "Gem", "BasicKey", "GoldenKey" })]
+    [InlineData(CurrencyShop.Gold, new[] { "Gem", "Gold" })]
+    [InlineData(CurrencyShop.HeroStone, new[] { "Gem", "HeroStone" })]
+    public void Opening_on_a_section_that_starts_mid_row_lights_its_own_tab_title_and_currencies(CurrencyShop section, string[] currencies)
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, section);
+        Assert.Equal(section, shop.Section);
+        Assert.Equal([section], shop.Tabs.Where(t => t.IsOn).Select(t => t.OffersShop));
+        Assert.Equal(shop.Tabs.Single(t => t.OffersShop == section).Button!.Text!.Text, shop.TitleText!.Text);
+        Assert.True(shop.ScrollWidget!.IsItemOnIndexVisible(shop.SectionIndexes[section]));
+        Assert.Equal(currencies.Select(n => (GameCurrency)typeof(GameCurrencyId).GetField(n)!.GetValue(null)!), Strip(bed));
+    }
+
     [Fact]
     public void The_bought_pack_cell_shows_its_ready_day_and_the_offer_cell_counts_down_and_opens_its_popup()
     {

@@ -18,6 +18,11 @@ public sealed class CampaignMapStage : Component
     public const float Width = 150;
     public const float Height = 230;
 
+    /// <summary>The map's title ribbon covers the road's top 130 pixels: a reward slot higher up goes under the stage number.</summary>
+    public const float TitleBottom = 130;
+
+    private const float RewardSize = 90;
+
     private ArtLibrary _art = null!;
     private DefinitionsModel _definitions = null!;
     private IRewardsModel _rewards = null!;
@@ -64,7 +69,7 @@ public sealed class CampaignMapStage : Component
         marker._icon = FightUi.Picture(FightUi.At("Icon", o, 35, 90, 80, 110), null, Rgba.White);
         marker._element = FightUi.Picture(FightUi.At("Element", o, 95, 160, 44, 44), null, Rgba.White);
         marker._text = FightUi.Text(FightUi.At("Stage", o, 0, 196, Width, 40), "", 30, FightUi.Cream);
-        marker._reward = FightUi.At("Reward", o, 30, 0, 90, 90);
+        marker._reward = FightUi.At("Reward", o, 30, 0, RewardSize, RewardSize);
         FightUi.Picture(marker._reward, art.Sprite("ui/widgets", "ItemIconFrameEpic"), Rgba.White, ImageType.Sliced).RaycastTarget = true;
         marker._rewardIcon = FightUi.Picture(FightUi.At("Icon", marker._reward, 12, 8, 66, 66), null, Rgba.White);
         marker._rewardAmount = FightUi.Text(FightUi.At("Amount", marker._reward, 0, 58, 90, 36), "", 26, FightUi.Cream);
@@ -97,7 +102,11 @@ public sealed class CampaignMapStage : Component
         }
 
         Owner.Rect!.AnchoredPosition = new System.Numerics.Vector2(placeHolder.X - (Width / 2), -(placeHolder.Y - Height));
+        _reward.Rect!.AnchoredPosition = new System.Numerics.Vector2(30, -RewardTop(placeHolder.Y));
     }
+
+    /// <summary>The reward slot's top within the marker for a stop at map height <paramref name="stopY"/>: above the marker, or under its number when the title would hide it.</summary>
+    public static float RewardTop(float stopY) => stopY - Height < TitleBottom ? Height + 4 : 0;
 
     public void Show(bool force)
     {

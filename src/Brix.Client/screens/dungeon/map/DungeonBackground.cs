@@ -6,7 +6,8 @@ namespace Brix.Client.Screens.Dungeon;
 /// <summary>
 /// Draws a dungeon's map with two instances of its page asset: the page under the camera and the neighbour the
 /// view leans toward. As the camera moves, the page that falls out of use jumps ahead and shows its new page.
-/// It also measures the map for the scroll bounds, centres the camera on the next stage and finds tapped icons.
+/// Behind them the pages' landscape follows the view layer by layer. It also measures the map for the scroll
+/// bounds, centres the camera on the next stage and finds tapped icons.
 /// </summary>
 public sealed class DungeonBackground
 {
@@ -21,6 +22,7 @@ public sealed class DungeonBackground
     private bool _bgLoaded;
     private IDungeonMapBehaviour? _dungeonMapBehaviour1;
     private IDungeonMapBehaviour? _dungeonMapBehaviour2;
+    private DungeonMapLandscape? _landscape;
     private float _dungeonMapSize;
     private int _maxOrder;
 
@@ -46,6 +48,8 @@ public sealed class DungeonBackground
 
     public IDungeonMapBehaviour? Page2 => _dungeonMapBehaviour2;
 
+    public DungeonMapLandscape? Landscape => _landscape;
+
     public bool CanShowOnClick => _dungeonMapBehaviour1 != null && _dungeonMapBehaviour2 != null;
 
     /// <summary>Shows a dungeon's map; the same dungeon with both pages present reuses them without loading.</summary>
@@ -62,8 +66,10 @@ public sealed class DungeonBackground
 
         _dungeonMapBehaviour1?.SceneObject.Destroy();
         _dungeonMapBehaviour2?.SceneObject.Destroy();
+        _landscape?.Destroy();
         _dungeonMapBehaviour1 = null;
         _dungeonMapBehaviour2 = null;
+        _landscape = null;
         _loader.LoadAsync(assetId, RequestId, make =>
         {
             if (make == null)
@@ -79,6 +85,7 @@ public sealed class DungeonBackground
             }
 
             _bgLoaded = true;
+            BuildLandscape(_dungeonMapBehaviour1!);
             SetMapBehaviourData(dungeonDefId);
         });
     }
@@ -151,6 +158,9 @@ public sealed class DungeonBackground
         page.SetPage(index);
     }
 
+    /// <summary>Lays the landscape's layers for the view centre <paramref name="x"/>; the camera calls it on every move.</summary>
+    public void FollowView(float x) => _landscape?.Follow(x, StartX);
+
     /// <summary>Centres the camera on the stage after the highest beaten order <paramref name="maxOrder"/>.</summary>
     public void ScrollToMaxDungeon(bool tween, DungeonScroll scroll, int maxOrder)
     {
@@ -176,5 +186,14 @@ public sealed class DungeonBackground
     {
         _dungeonMapBehaviour1?.RefreshAfterFightEnded();
         _dungeonMapBehaviour2?.RefreshAfterFightEnded();
+    }
+
+    private void BuildLandscape(IDungeonMapBehaviour page)
+    {
+        if (page.Landscape.Length > 0 && _bg1.Parent is { } mapRoot)
+        {
+            _landscape = DungeonMapLandscape.Build(mapRoot, page.Landscape, page.SceneObject.Rect!.Size.Y / MapUnits.PixelsPerUnit);
+            _landscape?.Follow(0, StartX);
+        }
     }
 }

@@ -26,6 +26,8 @@ public sealed class DungeonMapBehaviour : Behaviour, IDungeonMapBehaviour
 
     public SceneObject? Start { get; set; }
 
+    public string Landscape { get; set; } = string.Empty;
+
     public SceneObject? End { get; set; }
 
     public int Page { get; private set; } = -1;

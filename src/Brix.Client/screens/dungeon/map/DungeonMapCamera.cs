@@ -20,6 +20,9 @@ public sealed class DungeonMapCamera
 
     public SceneObject Viewport { get; }
 
+    /// <summary>Every move of the camera, drags, coasting and tweens alike, with its new x.</summary>
+    public event Action<float>? Moved;
+
     /// <summary>The parent of everything drawn on the map; its origin is the view centre with the camera at zero.</summary>
     public SceneObject MapRoot { get; }
 
@@ -31,6 +34,7 @@ public sealed class DungeonMapCamera
         {
             _localPosition = value;
             MapRoot.Rect!.AnchoredPosition = new Vector2(-value.X * MapUnits.PixelsPerUnit, -value.Y * MapUnits.PixelsPerUnit);
+            Moved?.Invoke(value.X);
         }
     }
 

@@ -3,7 +3,6 @@ using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Rendering;
 using QuillMoor.FightCore;
 
 namespace Brix.Client.Screens.Dungeon;
@@ -49,12 +48,7 @@ public static class DungeonMapPages
     {
         root.Centre(new Vector2(PageWidth, PageHeight) * MapUnits.PixelsPerUnit);
         var page = root.AddComponent<DungeonMapBehaviour>();
-        foreach (var layer in new[] { "sky", "far", "mid", "ground" })
-        {
-            var address = "backgrounds/" + landscape + "/" + layer;
-            var image = new SceneObject(layer, root, rect: true).Fill();
-            kit.Picture(image, root.Scene.Host.Assets.Contains(address) ? root.Scene.Host.Assets.Load<Sprite>(address) : null, Rgba.White);
-        }
+        page.Landscape = landscape;
 
         page.Start = new SceneObject("Start", root, rect: true).Centre(Vector2.Zero, new Vector2(-PageWidth / 2, 0) * MapUnits.PixelsPerUnit);
         page.End = new SceneObject("End", root, rect: true).Centre(Vector2.Zero, new Vector2(PageWidth / 2, 0) * MapUnits.PixelsPerUnit);

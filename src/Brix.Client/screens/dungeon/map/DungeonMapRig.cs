@@ -15,6 +15,11 @@ public static class DungeonMapRig
         var scroll = camera != null ? new DungeonScroll(camera) { DecelerationRate = decelerationRate } : null;
         var loader = loaderFactory?.Invoke();
         var background = bg1 != null && bg2 != null && loader != null ? new DungeonBackground(loader, bg1, bg2) : null;
+        if (camera != null && background != null)
+        {
+            camera.Moved += background.FollowView;
+        }
+
         return (camera, scroll, loader, background);
     }
 

@@ -27,6 +27,9 @@ public interface IDungeonMapBehaviour
 
     IReadOnlyList<SceneObject> BonusLevelIconsArray { get; }
 
+    /// <summary>The background drawn behind the pages, as a background art id; empty for none.</summary>
+    string Landscape { get; }
+
     void SetData(int dungeonDefId);
 
     IDungeonMapLevelIcon? GetNearestDungeonLevel(Vector2 worldPos, float max);

@@ -110,6 +110,16 @@ public sealed partial class ScreenKit
         return image;
     }
 
+    /// <summary>Makes a label shrink (down to <paramref name="minSize"/>) rather than break over two lines.</summary>
+    public static void OneLine(Label label, float minSize = 20)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        label.Wrap = false;
+        label.MaxSize = label.FontSize;
+        label.MinSize = minSize;
+        label.AutoSize = true;
+    }
+
     /// <summary>A label in the title font with the skin's dark outline.</summary>
     public Label Title(SceneObject o, string text, float size, Rgba? colour = null, TextAlignment alignment = TextAlignment.MiddleCentre)
     {

@@ -25,6 +25,8 @@ public sealed class GuildDungeonMapBehaviour : Behaviour, IDungeonMapBehaviour
 
     public SceneObject? Start { get; set; }
 
+    public string Landscape { get; set; } = string.Empty;
+
     public SceneObject? End { get; set; }
 
     public int Page { get; private set; } = -1;

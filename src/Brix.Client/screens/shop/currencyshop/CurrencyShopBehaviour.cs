@@ -152,7 +152,7 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
                 shown, string.Concat(_shopIndexes.Keys.Select(k => k + ","))));
         }
 
-        TitleText.Put(Titles.TryGetValue(shown, out var title) ? Translate(title) : string.Empty);
+        ShowTitle(shown);
         ReDrawCurrencies();
         if (!withScroll)
         {
@@ -351,13 +351,23 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
             return;
         }
 
-        _shopType = _elements[index].GetShopType();
+        _shopType = SectionAtRow(index);
         if (!_dontUpdateFilter)
         {
             UpdateFilterButtons(_shopType);
+            ShowTitle(_shopType);
             ReDrawCurrencies();
         }
     }
+
+    /// <summary>
+    /// The section of the row that <paramref name="index"/> starts in view. Sections follow one another without
+    /// starting rows of their own, so the current section stays while it starts in that row.
+    /// </summary>
+    private CurrencyShop SectionAtRow(int index) =>
+        _shopIndexes.TryGetValue(_shopType, out var start) && start >= index && start < index + CurrencyShopElements.Columns ? _shopType : _elements[index].GetShopType();
+
+    private void ShowTitle(CurrencyShop section) => TitleText.Put(Titles.TryGetValue(section, out var title) ? Translate(title) : string.Empty);
 
     private void OnEndScroll(Framework.Scroll.ScrollRectScroller scroller) => _dontUpdateFilter = false;
 

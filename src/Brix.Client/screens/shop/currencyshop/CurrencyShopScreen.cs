@@ -55,6 +55,8 @@ public static class CurrencyShopScreen
         foreach (var shop in TabOrder)
         {
             var button = kit.Button(tabs, "Tab" + shop, popup.Translate(CurrencyShopBehaviour.Titles[shop]) ?? shop.ToString(), ScreenKit.ButtonColour.Blue, new Vector2(220, 80));
+            // A long section name (hero stones) shrinks onto one line instead of wrapping over the tab's edge.
+            ScreenKit.OneLine(button.Text!);
             var tab = button.Owner.AddComponent<CurrencyShopFilterButtonBehaviour>();
             tab.OffersShop = shop;
             tab.Button = button;
