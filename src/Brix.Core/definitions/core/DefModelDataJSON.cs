@@ -47,8 +47,10 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
         T? max = null;
         var intKey = KeyIntColumn;
         var textKey = KeyTextColumn;
-        foreach (var row in rows)
+        // By index: an enumerator would load two more types per row type.
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             CopyKeys(row);
             if (intKey != null)
             {
