@@ -12,7 +12,7 @@ if (args.Length > 0 && args[0] == "--window")
 
 if (args.Length > 0 && args[0] == "--load-probe")
 {
-    return Brix.Bench.Definitions.LoadProbe.Run(args.Contains("--jit"), args.Contains("--one-by-one"));
+    return Brix.Bench.Definitions.LoadProbe.Run(args.Contains("--jit"), args.Contains("--one-by-one"), args.Contains("--types"));
 }
 
 if (args.Length > 0 && args[0] == "--stage-loop")

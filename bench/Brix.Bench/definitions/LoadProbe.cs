@@ -11,10 +11,13 @@ namespace Brix.Bench.Definitions;
 /// </summary>
 internal static class LoadProbe
 {
-    public static int Run(bool listJit = false, bool oneByOne = false)
+    public static int Run(bool listJit = false, bool oneByOne = false, bool listTypes = false)
     {
         using var listener = listJit ? new JitListener() : null;
         listener?.Start();
+        using var typeListener = listTypes ? new TypeLoadListener() : null;
+        typeListener?.Start();
+        var phases = new List<(string Phase, DateTime End)>();
         var folder = Path.Combine(BenchSheets.Repository(), "data", "definitions");
         var jitBefore = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
         var methodsBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
@@ -23,6 +26,7 @@ internal static class LoadProbe
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
         var created = total.Elapsed.TotalMilliseconds;
+        phases.Add(("models made", DateTime.UtcNow));
         var ids = DefinitionsModel.DefinitionsToDownloadStatic;
         var reads = new double[ids.Length];
         var loads = new Dictionary<string, double>(StringComparer.Ordinal);
@@ -52,11 +56,13 @@ internal static class LoadProbe
         }
 
         var loaded = loading.Elapsed.TotalMilliseconds;
+        phases.Add(("sheets loaded", DateTime.UtcNow));
         var read = reads.Sum();
 
         var init = Stopwatch.StartNew();
         storage.AfterAllDownloaded();
         var initMs = init.Elapsed.TotalMilliseconds;
+        phases.Add(("Init", DateTime.UtcNow));
         foreach (var m in storage.GetModels())
         {
             var t = Stopwatch.StartNew();
@@ -65,10 +71,12 @@ internal static class LoadProbe
         }
 
         var all = total.Elapsed.TotalMilliseconds;
+        phases.Add(("parses", DateTime.UtcNow));
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds - cpuBefore;
         var jit = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds - jitBefore;
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methodsBefore;
         var listed = listener?.Stop();
+        var types = typeListener?.Stop();
         var c = CultureInfo.InvariantCulture;
         var how = oneByOne ? "one by one" : "on " + SheetWorkers.ThreadsFor(ids.Length) + " threads";
         Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, sheets loaded {2:F1} ({3}; files read {4:F1}{5}), Init {6:F1}, parses {7:F1}",
@@ -93,6 +101,36 @@ internal static class LoadProbe
             }
         }
 
+        if (types != null)
+        {
+            PrintTypes(types, phases);
+        }
+
         return 0;
+    }
+
+    // Loads nest (a generic type loads its arguments), so the times overlap; the counts are what to compare.
+    private static void PrintTypes(List<(string Name, double Ms, DateTime End)> types, List<(string Phase, DateTime End)> phases)
+    {
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(c, "  loaded {0} types", types.Count));
+        var from = DateTime.MinValue;
+        foreach (var (phase, end) in phases)
+        {
+            var inPhase = types.Where(t => t.End > from && t.End <= end).ToList();
+            Console.WriteLine(string.Format(c, "    {0,-14} {1,5} types", phase, inPhase.Count));
+            foreach (var group in inPhase.GroupBy(t => Generic(t.Name)).OrderByDescending(g => g.Count()).Take(12))
+            {
+                Console.WriteLine(string.Format(c, "      {0,-70} {1,5}", group.Key, group.Count()));
+            }
+
+            from = end;
+        }
+    }
+
+    private static string Generic(string name)
+    {
+        var angle = name.IndexOfAny(['<', '[', '`']);
+        return angle < 0 ? name : name[..angle];
     }
 }

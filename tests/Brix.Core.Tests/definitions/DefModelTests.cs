@@ -18,6 +18,21 @@ public sealed class DefModelTests
     }
 
     [Fact]
+    public void Sheets_with_the_same_keys_each_hand_out_their_own_rows()
+    {
+        var loops = Sheets.Json<FightLoopDefData>("FightLoops", """[{"id":"a","def_id":1,"skip_stage":7}]""");
+        var squads = Sheets.Json<PlayerSquadDefData>("PlayerSquads", """[{"id":"a","def_id":1}]""");
+        var permissions = Sheets.Json<GuildPermissionDefData>("GuildPermissions", """[{"def_id":1,"permission":"a","loca":"p"}]""");
+
+        Assert.Equal(7, loops.GetDefinition(1)!.skip_stage);
+        Assert.Equal(7, loops.GetDefinition("a")!.skip_stage);
+        Assert.Same(squads.GetDefinitions()[0], squads.GetDefinition(1));
+        Assert.Same(squads.GetDefinitions()[0], squads.GetDefinition("a"));
+        Assert.Equal("p", permissions.GetDefinition("a")!.loca);
+        Assert.Same(permissions.GetDefinition("a"), permissions.GetMaxDefinition());
+    }
+
+    [Fact]
     public void A_text_lookup_on_a_sheet_without_text_key_throws_even_when_silent()
     {
         var model = Sheets.Json<FightTextDefData>("FightTexts", """[{"id":1}]""");

@@ -76,9 +76,10 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
             _parsing = true;
             try
             {
-                foreach (var row in rows)
+                // By index: an enumerator would load two more types per row type.
+                for (var i = 0; i < rows.Count; i++)
                 {
-                    ParseItem(row);
+                    ParseItem(rows[i]);
                 }
             }
             finally

@@ -8,8 +8,11 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
 {
     private List<T>? _table;
     private T? _maxDefinition;
-    private Dictionary<int, T> _byInt = [];
-    private Dictionary<string, T> _byString = new(StringComparer.Ordinal);
+
+    // Keyed by the base row type, not T: every sheet then shares the two dictionary types, where one pair per row
+    // type made a fresh process load some twenty collection types per sheet. Only T rows go in.
+    private Dictionary<int, Definition>? _byInt;
+    private Dictionary<string, Definition>? _byString;
 
     public override DefinitionDataTypeEnum DataType => DefinitionDataTypeEnum.JSON;
 
@@ -39,13 +42,15 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
     /// <summary>Takes rows that were read elsewhere (the data tool); indexes them like a loaded text.</summary>
     public void SetRows(List<T> rows)
     {
-        var byInt = new Dictionary<int, T>(rows.Count);
-        var byString = new Dictionary<string, T>(rows.Count, StringComparer.Ordinal);
+        var byInt = new Dictionary<int, Definition>(rows.Count);
+        var byString = new Dictionary<string, Definition>(rows.Count, StringComparer.Ordinal);
         T? max = null;
         var intKey = KeyIntColumn;
         var textKey = KeyTextColumn;
-        foreach (var row in rows)
+        // By index: an enumerator would load two more types per row type.
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             CopyKeys(row);
             if (intKey != null)
             {
@@ -77,13 +82,13 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
         }
 
         GetDefinitions();
-        return _byString.TryGetValue(id, out var row) ? row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
+        return _byString!.TryGetValue(id, out var row) ? (T)row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
     }
 
     public override T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
     {
         GetDefinitions();
-        return _byInt.TryGetValue(id, out var row) ? row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
+        return _byInt!.TryGetValue(id, out var row) ? (T)row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
     }
 
     public override T GetMaxDefinition()

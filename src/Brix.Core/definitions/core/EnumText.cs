@@ -23,7 +23,10 @@ internal static class EnumText
             return false;
         }
 
-        value = Enum.Parse<T>(text);
+        // The untyped parse: the generic one over an enumeration is compiled at run time even in a ReadyToRun build.
+#pragma warning disable CA2263
+        value = (T)Enum.Parse(typeof(T), text);
+#pragma warning restore CA2263
         return true;
     }
 }

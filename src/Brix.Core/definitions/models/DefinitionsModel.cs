@@ -8,7 +8,10 @@ namespace QuillMoor.Game;
 /// </summary>
 public sealed partial class DefinitionsModel
 {
-    private static readonly string[] SheetIds = Enum.GetNames<DefinitionId>();
+    // Untyped: the generic form over an enumeration is compiled at run time even in a ReadyToRun build.
+#pragma warning disable CA2263
+    private static readonly string[] SheetIds = Enum.GetNames(typeof(DefinitionId));
+#pragma warning restore CA2263
 
     private readonly DefinitionStorage _definitionStorage;
     private readonly bool _sqlDefinitions;

@@ -53,7 +53,10 @@ public class BuffDefData : Definition
             return;
         }
 
-        if (FightUtils.StartsOrEndsWithWhitespace(text) || !Enum.TryParse(text, ignoreCase: false, out T _) || char.IsDigit(text[0]))
+        // Untyped, as the generic parse over an enumeration is compiled at run time even in a ReadyToRun build.
+#pragma warning disable CA2263
+        if (FightUtils.StartsOrEndsWithWhitespace(text) || !Enum.TryParse(typeof(T), text, ignoreCase: false, out _) || char.IsDigit(text[0]))
+#pragma warning restore CA2263
         {
             throw new InvalidOperationException("Buffs row " + id + ": column " + column + " names no " + typeof(T).Name + " \"" + text + "\"");
         }
