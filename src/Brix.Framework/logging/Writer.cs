@@ -10,7 +10,7 @@ public abstract class Writer : IDisposable
     private static readonly int[] TypeOrder = { 2, 1, 3, 4, 0 }; // Error, Assert, Warning, Log, Exception
 
     private readonly LogStream.Receiver _receiver;
-    private bool _disposed;
+    private volatile bool _disposed;
 
     protected Writer(LogLevel logLevel)
     {
@@ -99,7 +99,8 @@ public abstract class Writer : IDisposable
 
     private void OnLogMessageReceived(string text, string stackTrace, LogMessageType type)
     {
-        if (!IsLogTypeAllowed(type) || string.IsNullOrEmpty(text))
+        // Another thread's delivery may still be on its way when this writer is disposed.
+        if (_disposed || !IsLogTypeAllowed(type) || string.IsNullOrEmpty(text))
         {
             return;
         }

@@ -19,12 +19,19 @@ public sealed class AppLogsTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _h.DisposeAsync();
 
-    // A logger fed only by this test: the global log stream carries other tests' lines.
+    // A logger fed only by this test: the global log stream carries other tests' lines. Another test's error
+    // logged between the logger's subscription and its dispose stops it, so such a logger is not used.
     private static Logger Detached()
     {
-        var logger = new Logger();
-        logger.Dispose();
-        return logger;
+        while (true)
+        {
+            var logger = new Logger();
+            logger.Dispose();
+            if (!logger.Stopped)
+            {
+                return logger;
+            }
+        }
     }
 
     private AppLogsModel Model(LogLevel level) =>
