@@ -145,6 +145,29 @@ public sealed class CityScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(960, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void After_a_resize_clicks_on_a_building_and_on_the_city_button_land_where_they_are_drawn(int width, int height)
+    {
+        using var bed = new CityTestbed();
+        bed.Host.Screen.Set(width, height, 160);
+        bed.Seconds(0.2f);
+        bed.Host.Refresh();
+        bed.Camera.Focus(CityScene.Layout.First(l => l.Loop == CoreLoop.Campaign).X);
+
+        bed.Click(bed.Location(CoreLoop.Campaign).Owner.FindDeep("Picture")!);
+        Assert.Equal(CoreLoop.Campaign, bed.City.CurrentLoop);
+        bed.Seconds(1);
+        var back = bed.Find("CityButton");
+        var bounds = back.Rect!.WorldBounds();
+        Assert.True(bounds.X >= 0 && bounds.Y >= 0 && bounds.XMax <= width && bounds.YMax <= height, $"the city button at {bounds} leaves the {width}x{height} window");
+        bed.Click(back);
+        Assert.True(bed.City.IsShown);
+        Assert.Equal(CoreLoop.None, bed.City.CurrentLoop);
+    }
+
     private static bool Within(Brix.Engine.Core.SceneObject? o, Brix.Engine.Core.SceneObject root)
     {
         for (; o != null; o = o.Parent)
