@@ -1,4 +1,5 @@
 using Brix.Client.Screens.Campaign;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Tests.Screens.Fight;
 
 namespace Brix.Client.Tests.Screens.Campaign;
@@ -30,5 +31,22 @@ public sealed class CampaignPopupLayoutTests
 
         demo.Click(view.CloseButton.Owner);
         Assert.False(view.IsShown);
+    }
+
+    [Theory]
+    [InlineData(960, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_stage_caption_stands_over_the_window_centre_above_its_middle(int width, int height)
+    {
+        var demo = new CampaignDemoHost();
+        demo.Host.Screen.Set(width, height);
+        demo.TickUntil(() => demo.Root.Parts.OfType<FullScreenTextComponent>().Single().Last.Code == "FGT027");
+        demo.Host.Refresh();
+
+        var caption = demo.Root.Parts.OfType<FullScreenTextComponent>().Single().Container!.FindDeep("Caption")!.Rect!.WorldBounds();
+        Assert.Equal(width / 2f, caption.X + (caption.Width / 2), 1);
+        Assert.InRange(caption.Y + (caption.Height / 2), height / 2f, height);
+        Assert.True(caption.X >= 0 && caption.XMax <= width && caption.YMax <= height, $"the caption at {caption} leaves the {width}x{height} window");
     }
 }
