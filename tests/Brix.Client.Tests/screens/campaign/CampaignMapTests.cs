@@ -157,7 +157,7 @@ public sealed class CampaignMapTests
         Assert.InRange(markers.Max(m => m.XMax), width * 0.85f, float.MaxValue);
 
         var close = Map.CloseButton.Owner.Rect!.WorldBounds();
-        Assert.True(close.X >= 0 && close.Y >= 0 && close.XMax <= width && close.YMax <= height, $"close at {close} leaves the {width}x{height} window");
+        Framework.WindowBounds.AssertInside(close, width, height, "close");
         Assert.True(close.XMax >= width * 0.9f && close.YMax >= height * 0.8f, $"close at {close} is not at the top right of {width}x{height}");
         var header = Map.Owner.FindDeep("Header")!.Rect!.WorldBounds();
         Assert.Equal(width / 2f, header.X + (header.Width / 2), 1);

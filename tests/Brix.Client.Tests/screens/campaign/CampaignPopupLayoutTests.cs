@@ -27,7 +27,7 @@ public sealed class CampaignPopupLayoutTests
         Assert.Equal(width / 2f, panel.X + (panel.Width / 2), 1);
         Assert.Equal(height / 2f, panel.Y + (panel.Height / 2), 1);
         var close = view.CloseButton.Owner.Rect!.WorldBounds();
-        Assert.True(close.X >= 0 && close.Y >= 0 && close.XMax <= width && close.YMax <= height, $"close at {close} leaves the {width}x{height} window");
+        Framework.WindowBounds.AssertInside(close, width, height, "close");
 
         demo.Click(view.CloseButton.Owner);
         Assert.False(view.IsShown);
@@ -47,6 +47,6 @@ public sealed class CampaignPopupLayoutTests
         var caption = demo.Root.Parts.OfType<FullScreenTextComponent>().Single().Container!.FindDeep("Caption")!.Rect!.WorldBounds();
         Assert.Equal(width / 2f, caption.X + (caption.Width / 2), 1);
         Assert.InRange(caption.Y + (caption.Height / 2), height / 2f, height);
-        Assert.True(caption.X >= 0 && caption.XMax <= width && caption.YMax <= height, $"the caption at {caption} leaves the {width}x{height} window");
+        Framework.WindowBounds.AssertInside(caption, width, height, "the caption");
     }
 }

@@ -161,8 +161,7 @@ public sealed class CityScreenTests
         Assert.Equal(CoreLoop.Campaign, bed.City.CurrentLoop);
         bed.Seconds(1);
         var back = bed.Find("CityButton");
-        var bounds = back.Rect!.WorldBounds();
-        Assert.True(bounds.X >= 0 && bounds.Y >= 0 && bounds.XMax <= width && bounds.YMax <= height, $"the city button at {bounds} leaves the {width}x{height} window");
+        WindowBounds.AssertInside(back.Rect!.WorldBounds(), width, height, "the city button");
         bed.Click(back);
         Assert.True(bed.City.IsShown);
         Assert.Equal(CoreLoop.None, bed.City.CurrentLoop);

@@ -47,7 +47,7 @@ public sealed class DialogLayoutTests
         Assert.DoesNotContain(bed.Context.PopupModel.ActivePopups, p => p.GetPopupId() == Popup.InfoPopupWithProfessor);
     }
 
-    // Every drawn part, in window pixels: half a pixel of rounding is allowed at the edges.
+    // Every drawn part.
     private static void AssertInside(SceneObject root, int width, int height)
     {
         root.Scene.Host.Refresh();
@@ -55,8 +55,7 @@ public sealed class DialogLayoutTests
         Assert.NotEmpty(graphics);
         foreach (var graphic in graphics)
         {
-            var b = graphic.Owner.Rect!.WorldBounds();
-            Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.XMax <= width + 0.5f && b.YMax <= height + 0.5f, $"{graphic.Owner.Name} at {b} leaves the {width}x{height} window");
+            WindowBounds.AssertInside(graphic.Owner.Rect!.WorldBounds(), width, height, graphic.Owner.Name);
         }
     }
 }
