@@ -36,6 +36,9 @@ public static class CityScene
         (CoreLoop.Guild, 3270, 0.74f), (CoreLoop.Expedition, 3500, 0.78f), (CoreLoop.Raid, 3720, 0.72f),
     ];
 
+    /// <summary>The sky image's top row: a window taller than 16:9 shows more of it above the layers.</summary>
+    public static readonly Rgba SkyTop = new(98 / 255f, 184 / 255f, 240 / 255f, 1);
+
     /// <summary>The parallax layers: image, bottom edge above the screen's bottom, height, share of the pan they follow.</summary>
     private static readonly (string Image, float Bottom, float Height, float Depth)[] Layers =
     [
@@ -133,6 +136,9 @@ public static class CityScene
         city.OpensAsLoop = loop => hasScreen(loop) && !runsBehind(loop);
         city.RunsBehind = runsBehind;
         var parallax = new SceneObject("Parallax", view, rect: true).Fill();
+
+        // Covers the whole window, so the campaign running behind never shows through nor takes a click.
+        kit.Picture(parallax, null, SkyTop).RaycastTarget = true;
         var camera = view.AddComponent<CityCameraPan>();
         foreach (var (image, bottom, height, depth) in Layers)
         {

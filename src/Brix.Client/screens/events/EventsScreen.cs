@@ -34,7 +34,8 @@ public static class EventsScreen
         var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("EVT001") ?? "Events");
         var list = new SceneObject("BodyList", backdrop, rect: true).Fill(60, 40, 60, 110);
         loop.BodyList = list;
-        loop.EventItemsListContainer = kit.Column(list, "EventItemsListContainer", spacing: 18);
+        // More events than the frame holds scroll inside it instead of running past its bottom.
+        loop.EventItemsListContainer = EventScreens.ScrolledColumn(list, "EventItemsListContainer", 18).Content;
         var detail = new SceneObject("BodyDetail", backdrop, rect: true).Fill(60, 40, 60, 110);
         loop.BodyDetail = detail;
         loop.EventDetailContainer = new SceneObject("EventDetailContainer", detail, rect: true).Fill();

@@ -178,6 +178,34 @@ public sealed class CampaignMapTests
         Assert.All(Road.PlaceHolders.Where(p => p.Stage <= 60), p => Assert.Equal(CampaignMapRewardState.ReadyToClaim, p.RewardState));
     }
 
+    [Theory]
+    [InlineData(960, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_map_fills_a_window_of_any_shape_with_markers_to_both_edges_and_its_close_button_at_the_corner(int width, int height)
+    {
+        _demo.Host.Screen.Set(width, height);
+        Progress(100, 100);
+        Map.Open();
+        _demo.Tick();
+
+        var road = Map.Owner.FindDeep("Content")!.Rect!.WorldBounds();
+        Assert.True(road.X <= 0 && road.Y <= 0 && road.XMax >= width && road.YMax >= height, $"the road at {road} leaves part of the {width}x{height} window blank");
+        var markers = Map.ShownMarkers.Select(m => m.Owner.Rect!.WorldBounds()).ToList();
+        Assert.InRange(markers.Min(m => m.X), float.MinValue, width * 0.15f);
+        Assert.InRange(markers.Max(m => m.XMax), width * 0.85f, float.MaxValue);
+
+        var close = Map.CloseButton.Owner.Rect!.WorldBounds();
+        Framework.WindowBounds.AssertInside(close, width, height, "close");
+        Assert.True(close.XMax >= width * 0.9f && close.YMax >= height * 0.8f, $"close at {close} is not at the top right of {width}x{height}");
+        var header = Map.Owner.FindDeep("Header")!.Rect!.WorldBounds();
+        Assert.Equal(width / 2f, header.X + (header.Width / 2), 1);
+
+        _demo.Click(Map.CloseButton.Owner);
+        Assert.False(Map.IsShown);
+    }
+
     [Fact]
     public void A_player_past_the_last_map_row_sees_the_line_end_at_the_last_placeholder()
     {

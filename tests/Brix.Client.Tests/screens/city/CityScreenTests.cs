@@ -125,6 +125,61 @@ public sealed class CityScreenTests
         Assert.All(buttons.Where(b => b.Name is "MailsButton" or "FriendsButton" or "ShopButton"), b => Assert.True(b.Bounds.YMax <= plates, b.Name + " covers a name plate"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(960, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Every_point_of_a_window_of_any_shape_lands_on_the_city_and_none_on_the_campaign_behind(int width, int height)
+    {
+        using var bed = new CityTestbed(width: width, height: height);
+        bed.Host.Refresh();
+        var city = bed.Find("CityCanvas");
+        for (var x = 10; x < width; x += width / 12)
+        {
+            for (var y = 10; y < height; y += height / 8)
+            {
+                var (hit, _) = bed.Host.Input.HitTest(new Vector2(x, y));
+                Assert.True(Within(hit, city), $"({x}, {y}) on {width}x{height} lands on {hit?.Name ?? "nothing"}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(960, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void After_a_resize_clicks_on_a_building_and_on_the_city_button_land_where_they_are_drawn(int width, int height)
+    {
+        using var bed = new CityTestbed();
+        bed.Host.Screen.Set(width, height, 160);
+        bed.Seconds(0.2f);
+        bed.Host.Refresh();
+        bed.Camera.Focus(CityScene.Layout.First(l => l.Loop == CoreLoop.Campaign).X);
+
+        bed.Click(bed.Location(CoreLoop.Campaign).Owner.FindDeep("Picture")!);
+        Assert.Equal(CoreLoop.Campaign, bed.City.CurrentLoop);
+        bed.Seconds(1);
+        var back = bed.Find("CityButton");
+        WindowBounds.AssertInside(back.Rect!.WorldBounds(), width, height, "the city button");
+        bed.Click(back);
+        Assert.True(bed.City.IsShown);
+        Assert.Equal(CoreLoop.None, bed.City.CurrentLoop);
+    }
+
+    private static bool Within(Brix.Engine.Core.SceneObject? o, Brix.Engine.Core.SceneObject root)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            if (o == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool Overlap(Brix.Engine.Mathematics.RectF a, Brix.Engine.Mathematics.RectF b) =>
         a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -12,12 +12,12 @@ namespace Brix.Client.Tests.Screens.City;
 /// <summary>A headless engine running the city demo over an offline game, stepped by hand at 30 frames a second.</summary>
 internal sealed class CityTestbed : IDisposable
 {
-    public CityTestbed(Action<GameContext>? prepare = null, Action<EngineHost>? register = null, Func<Scene, DemoApplication>? build = null)
+    public CityTestbed(Action<GameContext>? prepare = null, Action<EngineHost>? register = null, Func<Scene, DemoApplication>? build = null, int width = 1920, int height = 1080)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         register?.Invoke(Host);
-        Host.Screen.Set(1920, 1080, 160);
+        Host.Screen.Set(width, height, 160);
         Host.Scenes.Register("Test", scene => App = build?.Invoke(scene) ?? CityDemo.Build(scene, Tests.Art.ArtFiles.Root, prepare));
         Host.Scenes.Load("Test");
         Seconds(1);

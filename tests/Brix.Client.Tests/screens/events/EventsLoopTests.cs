@@ -32,6 +32,31 @@ public sealed class EventsLoopTests
     }
 
     [Fact]
+    public void More_events_than_the_frame_holds_scroll_inside_it_and_a_drag_brings_the_last_one_into_view()
+    {
+        using var bed = new EventsTestbed();
+        var loop = bed.Open();
+        bed.Host.Refresh();
+        var view = loop.EventItemsListContainer!.Parent!.Rect!.WorldBounds();
+        var frame = loop.BodyList!.Parent!.Rect!.WorldBounds();
+        Assert.True(view.Y >= frame.Y && view.YMax <= frame.YMax, $"the list at {view} runs out of its frame at {frame}");
+        var last = loop.Rows[^1].Owner;
+        Assert.True(last.Rect!.WorldBounds().Y < view.Y, "every row fits: nothing to scroll");
+
+        // Two drags from near the list's bottom to near its top (window points, y down) pass the end of the list.
+        var x = view.X + (view.Width / 2);
+        for (var i = 0; i < 2; i++)
+        {
+            bed.Host.Input.Drag(new System.Numerics.Vector2(x, bed.Host.Screen.Height - view.Y - 40), new System.Numerics.Vector2(x, bed.Host.Screen.Height - view.YMax + 40), 8);
+            bed.Seconds(1);
+            bed.Host.Refresh();
+        }
+
+        var row = last.Rect.WorldBounds();
+        Assert.True(row.Y >= view.Y - 1 && row.YMax <= view.YMax + 1, $"the last row at {row} is not inside the list at {view}");
+    }
+
+    [Fact]
     public void A_finished_objective_is_claimed_from_its_row_and_the_close_button_leaves_the_detail_first()
     {
         using var bed = new EventsTestbed(EventsDemo.Played);

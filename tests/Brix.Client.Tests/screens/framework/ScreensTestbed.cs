@@ -24,11 +24,11 @@ internal sealed class ScreensTestbed : IDisposable
 
     private readonly List<string> _events = new();
 
-    public ScreensTestbed(bool start = true)
+    public ScreensTestbed(bool start = true, int width = 1920, int height = 1080)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
-        Host.Screen.Set(1920, 1080, 160);
+        Host.Screen.Set(width, height, 160);
         var definitions = Path.Combine(Tests.Art.ArtFiles.Root, "..", "definitions");
         if (start)
         {

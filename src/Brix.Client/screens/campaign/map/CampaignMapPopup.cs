@@ -22,7 +22,7 @@ public sealed class CampaignMapPopup : Component
     public const string Name = "CampaignMap";
     public const float Scale = 1.5f;
     public const float RoadLeft = 0;
-    public const float ViewWidth = 1920;
+    public const float MapHeight = 1080;
     public const float Speed = 700;
     public const float SpeedUpFactor = 10;
     public const float SeeForwardDistance = 600;
@@ -37,6 +37,7 @@ public sealed class CampaignMapPopup : Component
     private ArtLibrary _art = null!;
     private EventAggregator _fightEvents = null!;
     private Func<string, string, string> _text = null!;
+    private SceneObject _viewport = null!;
     private SceneObject _content = null!;
     private SceneObject _markers = null!;
     private SceneObject _head = null!;
@@ -47,6 +48,7 @@ public sealed class CampaignMapPopup : Component
     private bool _arriveAtMax;
     private float _waitLeft = -1;
     private bool _speedUp;
+    private float _zoom = 1;
 
     public CampaignMapStageManager Manager { get; private set; } = null!;
 
@@ -67,6 +69,12 @@ public sealed class CampaignMapPopup : Component
 
     public float ContentWidth => _content.Rect!.SizeDelta.X;
 
+    /// <summary>Map pixels to window-canvas pixels: a window taller than 16:9 draws the road larger so it fills the height.</summary>
+    public float Zoom => _zoom;
+
+    /// <summary>How much of the road the viewport shows across, in map pixels; a wider window shows more of it.</summary>
+    public float ViewWidth => _viewport.Rect!.Size.X / _zoom;
+
     public Button SkipButton { get; private set; } = null!;
 
     public Button CloseButton { get; private set; } = null!;
@@ -78,7 +86,7 @@ public sealed class CampaignMapPopup : Component
     public IReadOnlyList<CampaignMapStage> ShownMarkers => _shown;
 
     /// <summary>Visible part of the road, in map pixels.</summary>
-    public float LeftBorder => -_content.Rect!.AnchoredPosition.X;
+    public float LeftBorder => -_content.Rect!.AnchoredPosition.X / _zoom;
 
     public float RightBorder => LeftBorder + ViewWidth;
 
@@ -95,7 +103,8 @@ public sealed class CampaignMapPopup : Component
         var viewport = FightUi.Fill("Viewport", root);
         viewport.AddComponent<RectMask>();
         FightUi.Picture(viewport, null, Rgba.Clear).RaycastTarget = true;
-        popup._content = FightUi.At("Content", viewport, 0, 0, ViewWidth, 1080);
+        popup._viewport = viewport;
+        popup._content = FightUi.At("Content", viewport, 0, 0, FightUi.Reference.X, MapHeight);
         var (zero, placeHolders) = popup.LayRoad(art);
         popup._markers = FightUi.Fill("Markers", popup._content);
         popup._head = FightUi.At("Player Marker", popup._content, 0, 0, 120, 200);
@@ -109,15 +118,17 @@ public sealed class CampaignMapPopup : Component
         scroll.Vertical = false;
         scroll.MovementType = MovementType.Clamped;
 
-        var ribbon = FightUi.At("Header", root, 650, 10, 620, 110);
+        // The overlay keeps to the window's edges and centre lines, whatever its shape.
+        var ribbon = FightUi.Pinned("Header", root, 650, 10, 620, 110);
         FightUi.Picture(ribbon, art.Sprite("ui/widgets", "PopupHeader"), Rgba.White, ImageType.Sliced);
         FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), text("CMP015", "Campaign map"), 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
-        popup.CloseButton = CampaignHud.RoundButton(root, art, "Close", 1760, 20, art.Sprite("icons/buttons", "ButtonClose"), "");
+        popup.CloseButton = CampaignHud.RoundButton(root, art, "Close", 1760, 20, art.Sprite("icons/buttons", "ButtonClose"), "", pinned: true);
         popup.CloseButton.OnClick.AddListener(popup.Close);
         popup.SkipButton = PopupFrame.Button(root, art, "Skip", text("CMP016", "Skip"), "ButtonYellow", 810, 940, 300, 110, popup.OnSkipButtonClicked);
-        popup.RewardButtonContainer = CampaignHud.RoundButton(root, art, "Reward Button", 30, 470, art.Sprite("icons/badges", "BadgeGift"), "").Owner;
+        FightUi.Pin(popup.SkipButton.Owner, 810, 940, 300, 110);
+        popup.RewardButtonContainer = CampaignHud.RoundButton(root, art, "Reward Button", 30, 470, art.Sprite("icons/badges", "BadgeGift"), "", pinned: true).Owner;
         popup.RewardButtonContainer.GetComponent<Button>()!.OnClick.AddListener(popup.OnRewardButtonClicked);
-        popup.PlayerButtonContainer = CampaignHud.RoundButton(root, art, "Player Button", 1750, 470, art.Sprite("ui/widgets", "MapPlayerMarker"), "").Owner;
+        popup.PlayerButtonContainer = CampaignHud.RoundButton(root, art, "Player Button", 1750, 470, art.Sprite("ui/widgets", "MapPlayerMarker"), "", pinned: true).Owner;
         popup.PlayerButtonContainer.GetComponent<Button>()!.OnClick.AddListener(popup.OnPlayerButtonClicked);
 
         popup.Manager = new CampaignMapStageManager(zero, placeHolders, game.DefinitionsModel.CampaignMapDefModel.GetDefinitions(), game.CampaignMapModel);
@@ -131,6 +142,7 @@ public sealed class CampaignMapPopup : Component
     public void Open()
     {
         Owner.SetActive(true);
+        FitHeight();
         SkipButton.Owner.SetActive(false);
         SkipClick = 0;
         _speedUp = false;
@@ -252,6 +264,13 @@ public sealed class CampaignMapPopup : Component
             return;
         }
 
+        // A resized window keeps the same point of the road in the middle.
+        var centre = LeftBorder + (ViewWidth / 2);
+        if (FitHeight())
+        {
+            ScrollTo(centre);
+        }
+
         var delta = Host.Time.DeltaTime;
         if (_waitLeft >= 0)
         {
@@ -333,7 +352,7 @@ public sealed class CampaignMapPopup : Component
     {
         MaxStage = Math.Max(0, _game.CampaignModel.GetMaxStageIdEver() - 1);
         var upper = Manager.GetNearestStage(MaxStage, false);
-        var width = Math.Clamp(upper.X - Manager.ZeroStage.X + SeeForwardDistance + RoadLeft, ViewWidth, MapWidth);
+        var width = Math.Min(Math.Max(upper.X - Manager.ZeroStage.X + SeeForwardDistance + RoadLeft, ViewWidth), MapWidth);
         _content.Rect!.SizeDelta = new Vector2(width, _content.Rect.SizeDelta.Y);
     }
 
@@ -404,7 +423,21 @@ public sealed class CampaignMapPopup : Component
     private void ScrollTo(float x)
     {
         var max = Math.Max(0, ContentWidth - ViewWidth);
-        _content.Rect!.AnchoredPosition = new Vector2(-Math.Clamp(x - (ViewWidth / 2), 0, max), 0);
+        _content.Rect!.AnchoredPosition = new Vector2(-Math.Clamp(x - (ViewWidth / 2), 0, max) * _zoom, 0);
+    }
+
+    /// <summary>Scales the road to the viewport's height (never below the map's own); true when the scale changed.</summary>
+    private bool FitHeight()
+    {
+        var zoom = Math.Max(1, _viewport.Rect!.Size.Y / MapHeight);
+        if (Math.Abs(zoom - _zoom) < 1e-4f)
+        {
+            return false;
+        }
+
+        _zoom = zoom;
+        _content.Rect!.LocalScale = new Vector3(zoom, zoom, 1);
+        return true;
     }
 
     private void UpdateContainers()

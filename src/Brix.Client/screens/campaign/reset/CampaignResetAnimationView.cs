@@ -26,10 +26,10 @@ public sealed class CampaignResetAnimationView : Component
         FightUi.Picture(root, null, new Rgba(0.08f, 0.05f, 0.18f, 0.85f)).RaycastTarget = true;
         var view = root.AddComponent<CampaignResetAnimationView>();
         view._events = events;
-        FightUi.Picture(FightUi.At("Glow", root, 660, 240, 600, 600), art.Sprite("ui/widgets", "GlowWhite"), new Rgba(0.6f, 0.5f, 1f, 0.8f));
-        view._machine = FightUi.At("Machine", root, 760, 340, 400, 400);
+        FightUi.Picture(FightUi.Pinned("Glow", root, 660, 240, 600, 600), art.Sprite("ui/widgets", "GlowWhite"), new Rgba(0.6f, 0.5f, 1f, 0.8f));
+        view._machine = FightUi.Pinned("Machine", root, 760, 340, 400, 400);
         FightUi.Picture(view._machine, art.Sprite("icons/buildings", "ResetCampaign"), Rgba.White);
-        FightUi.Text(FightUi.At("Caption", root, 360, 780, 1200, 120), text("CMP025", "Time travel!"), 90, FightUi.Hex("#FFE08A"), TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("Caption") { OutlineWidth = 8, OutlineColour = FightUi.Outline });
+        FightUi.Text(FightUi.Pinned("Caption", root, 360, 780, 1200, 120), text("CMP025", "Time travel!"), 90, FightUi.Hex("#FFE08A"), TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("Caption") { OutlineWidth = 8, OutlineColour = FightUi.Outline });
         root.SetActive(false);
         return view;
     }

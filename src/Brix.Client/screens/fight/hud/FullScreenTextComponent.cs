@@ -38,7 +38,10 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
     {
         if (Container != null)
         {
-            _caption = FightUi.Text(FightUi.At("Caption", Container, 360, 330, 1200, 200), "", 110, FightUi.Hex("#FFE08A"), material: new Brix.Engine.Rendering.Material("Caption") { OutlineWidth = 8, OutlineColour = FightUi.Outline });
+            // Over the fight's middle, a little above its centre line, on a window of any shape.
+            var caption = new SceneObject("Caption", Container, rect: true);
+            caption.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(1200, 200));
+            _caption = FightUi.Text(caption, "", 110, FightUi.Hex("#FFE08A"), material: new Brix.Engine.Rendering.Material("Caption") { OutlineWidth = 8, OutlineColour = FightUi.Outline });
             _caption.Owner.SetActive(false);
         }
     }

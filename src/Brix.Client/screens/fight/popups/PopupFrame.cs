@@ -14,7 +14,8 @@ public static class PopupFrame
         var root = FightUi.Fill(name, canvas);
         var dim = FightUi.Picture(root, null, new Rgba(0.05f, 0.03f, 0.08f, 0.6f));
         dim.RaycastTarget = true;
-        var panel = FightUi.At("Panel", root, x, y, w, h);
+        // Given on the 1920 x 1080 reference; on another window shape it keeps to the window's centre lines.
+        var panel = FightUi.Pinned("Panel", root, x, y, w, h);
         FightUi.Picture(panel, art.Sprite("ui/widgets", "Popup"), Rgba.White, ImageType.Sliced);
         var ribbon = FightUi.At("Header", panel, (w - 620) / 2, -56, 620, 110);
         FightUi.Picture(ribbon, art.Sprite("ui/widgets", "PopupHeader"), Rgba.White, ImageType.Sliced);

@@ -28,12 +28,16 @@ public static class FightUi
     /// across the middle line of either axis stays centred on it. On a 16:9 window it stands where <see cref="At"/>
     /// would put it.
     /// </summary>
-    public static SceneObject Pinned(string name, SceneObject parent, float x, float y, float w, float h)
+    public static SceneObject Pinned(string name, SceneObject parent, float x, float y, float w, float h) =>
+        Pin(new SceneObject(name, parent, rect: true), x, y, w, h);
+
+    /// <summary>Places an existing rect as <see cref="Pinned"/> would.</summary>
+    public static SceneObject Pin(SceneObject o, float x, float y, float w, float h)
     {
+        ArgumentNullException.ThrowIfNull(o);
         var ax = Side(x, w, Reference.X);
         var ay = 1 - Side(y, h, Reference.Y);
         var offset = new Vector2(x + (w * ax) - (Reference.X * ax), -(y + (h * (1 - ay)) - (Reference.Y * (1 - ay))));
-        var o = new SceneObject(name, parent, rect: true);
         o.Rect!.Place(new Vector2(ax, ay), new Vector2(ax, ay), new Vector2(ax, ay), offset, new Vector2(w, h));
         return o;
     }
