@@ -14,6 +14,10 @@ public sealed partial class Unit : IStats
     private readonly UnitDamageCalculator _damageCalculator;
     private double _allowUpdateDelay;
 
+    // The base table's hit points, kept from its change signal: the step and every kill test read them from
+    // the unit itself instead of through the table and its array.
+    private double _hp;
+
     public Unit()
     {
         AI = new DoubleSkillAI();
@@ -66,6 +70,12 @@ public sealed partial class Unit : IStats
 
     public ProfessionType ProfessionType { get; set; }
 
+    /// <summary>Current hit points, the same value as <see cref="Stats"/>' Hp.</summary>
+    internal double CurrentHp => _hp;
+
+    /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
+    internal bool IsMarkedAsKilled => _hp - IncomingDamageManager.IncomingDamage <= 0;
+
     /// <summary>
     /// Gives the pooled object a new fighter. Everything a previous fight may have left on the object
     /// (movement requests, crowd-control casters, mind control, the resurrection pause, the AI target)
@@ -81,6 +91,7 @@ public sealed partial class Unit : IStats
         AI.ClearTarget();
         _stats.ResetAll();
         _statsCached.ResetAll();
+        _hp = _stats.Hp;
         _stats.FromUnit(this);
         IncomingDamageManager.Reset();
         Status.Refresh();
@@ -118,9 +129,8 @@ public sealed partial class Unit : IStats
             return;
         }
 
-        // Hit points straight from the unit's own table: the status would reach the same table through the unit.
         SkillManager.Update(deltaTime);
-        if (!(_stats.Hp > 0))
+        if (!(_hp > 0))
         {
             if (Fight.FightLogEnabled)
             {
@@ -226,6 +236,11 @@ public sealed partial class Unit : IStats
 
     private void OnStatChanged(StatName name)
     {
+        if (name == StatName.Hp)
+        {
+            _hp = _stats.Hp;
+        }
+
         _statsCached.Reset(name);
         SkillManager.OnUnitStatChanged(name);
     }
