@@ -15,7 +15,7 @@ public static partial class FightHelper
 
         // Distances are whole numbers: compared as integers they give the same order without conversions.
         var bestDistance = int.MaxValue;
-        var x = unit.Mover.X;
+        var x = unit.X;
         foreach (var c in CollectionsMarshal.AsSpan(list))
         {
             if (withEnergy && !c.SkillManager.HasSpecialSkill())
@@ -24,7 +24,7 @@ public static partial class FightHelper
             }
 
             // Performance: the kill test reads two other objects, so only a candidate that would win pays for it.
-            var d = Math.Abs(x - c.Mover.X);
+            var d = Math.Abs(x - c.X);
             if (d < bestDistance && !(useKillPrediction && c.IsMarkedAsKilled))
             {
                 bestDistance = d;
@@ -44,10 +44,10 @@ public static partial class FightHelper
     {
         Unit? best = null;
         var bestDistance = int.MinValue;
-        var x = unit.Mover.X;
+        var x = unit.X;
         foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var d = Math.Abs(x - c.Mover.X);
+            var d = Math.Abs(x - c.X);
             if (d > bestDistance && !(useKillPrediction && c.IsMarkedAsKilled))
             {
                 bestDistance = d;

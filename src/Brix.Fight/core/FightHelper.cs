@@ -12,7 +12,7 @@ public static partial class FightHelper
 
     public static bool IsFriendOnly(Unit a, Unit b) => a.Team == b.Team && a != b;
 
-    public static double GetUnitDistance(Unit a, Unit b) => Math.Abs(a.Mover.X - b.Mover.X);
+    public static double GetUnitDistance(Unit a, Unit b) => Math.Abs(a.X - b.X);
 
     /// <summary>The element that <paramref name="element"/> beats.</summary>
     public static ElementType GetElementalAdvantage(ElementType element) => element switch

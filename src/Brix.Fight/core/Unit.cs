@@ -70,6 +70,12 @@ public sealed partial class Unit : IStats
 
     public ProfessionType ProfessionType { get; set; }
 
+    /// <summary>
+    /// The mover's position, written only by <see cref="UnitMover"/>: target choice reads the candidates'
+    /// positions from the units without a second object per candidate.
+    /// </summary>
+    internal int X { get; set; }
+
     /// <summary>Current hit points, the same value as <see cref="Stats"/>' Hp.</summary>
     internal double CurrentHp => _hp;
 
