@@ -10,13 +10,15 @@ namespace QuillMoor.FightCore;
 public sealed partial class Unit : IStats
 {
     private readonly Stats _stats;
-    private readonly Stats _statsCached;
     private readonly UnitDamageCalculator _damageCalculator;
     private double _allowUpdateDelay;
 
     // The base table's hit points, kept from its change signal: the step and every kill test read them from
     // the unit itself instead of through the table and its array.
     private double _hp;
+
+    // Effective values worked out so far, forgotten when the base value or a buff on it changes.
+    private StatTotals _totals;
 
     public Unit()
     {
@@ -25,7 +27,6 @@ public sealed partial class Unit : IStats
         BuffManager = new BuffManager();
         IncomingDamageManager = new IncomingDamageManager();
         _stats = Stats.Get();
-        _statsCached = Stats.Get();
         Mover = new UnitMover(this);
         Status = new UnitStatus(this);
         MovementController = new UnitMovementController(this, Mover);
@@ -96,7 +97,7 @@ public sealed partial class Unit : IStats
         MovementController.Reset();
         AI.ClearTarget();
         _stats.ResetAll();
-        _statsCached.ResetAll();
+        _totals.ForgetAll();
         _hp = _stats.Hp;
         _stats.FromUnit(this);
         IncomingDamageManager.Reset();
@@ -108,7 +109,7 @@ public sealed partial class Unit : IStats
     {
         if (Fight.FightLogEnabled)
         {
-            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Init {0}, Stats:{1}, StatsCached:{2}", this, _stats, _statsCached));
+            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Init {0}, Stats:{1}, StatsCached:{2}", this, _stats, _totals));
         }
 
         AI.Init();
@@ -183,17 +184,17 @@ public sealed partial class Unit : IStats
     {
         if (statName == StatName.RelativeHp)
         {
-            return _stats.Hp / GetTotalStatValue(StatName.MaxHp);
+            return _hp / GetTotalStatValue(StatName.MaxHp);
         }
 
         if (statName == StatName.MissingHp)
         {
-            return GetTotalStatValue(StatName.MaxHp) - _stats.Hp;
+            return GetTotalStatValue(StatName.MaxHp) - _hp;
         }
 
-        if (_statsCached.IsSet(statName))
+        if (_totals.TryGet(statName, out var cached))
         {
-            return _statsCached.GetValue(statName);
+            return cached;
         }
 
         var baseValue = _stats.GetValue(statName);
@@ -205,7 +206,7 @@ public sealed partial class Unit : IStats
             result = direct;
         }
 
-        _statsCached.Set(statName, result);
+        _totals.Set(statName, result);
         return result;
     }
 
@@ -218,7 +219,7 @@ public sealed partial class Unit : IStats
         Math.Max(GetTotalStatValue(StatName.Dps), 0) * Math.Max(GetTotalStatValue(StatName.AtkSpeed), 0) / 1000;
 
     /// <summary>Forgets the cached effective value of one stat (buffs call it when they change the stat).</summary>
-    public void InvalidateStatCache(StatName statName) => _statsCached.Reset(statName);
+    public void InvalidateStatCache(StatName statName) => _totals.Forget(statName);
 
     /// <summary>Runs the damage chain with this unit as the target. The parameters are consumed.</summary>
     public DamageResult Damage(Projectile? projectile, Skill skill, double damage, DamageParameters damageParameters)
@@ -247,7 +248,7 @@ public sealed partial class Unit : IStats
             _hp = _stats.Hp;
         }
 
-        _statsCached.Reset(name);
+        _totals.Forget(name);
         SkillManager.OnUnitStatChanged(name);
     }
 
