@@ -20,6 +20,13 @@ public sealed partial class Unit : IStats
     // Effective values worked out so far, forgotten when the base value or a buff on it changes.
     private StatTotals _totals;
 
+    // Copies of the two totals every step reads (the walk's speed, the AI's range) among the unit's first
+    // fields, which the step reads anyway; kept and forgotten with their entries in _totals.
+    private double _moveSpeedTotal;
+    private double _rangeTotal;
+    private bool _hasMoveSpeedTotal;
+    private bool _hasRangeTotal;
+
     public Unit()
     {
         AI = new DoubleSkillAI();
@@ -77,6 +84,12 @@ public sealed partial class Unit : IStats
     /// </summary>
     internal int X { get; set; }
 
+    /// <summary>The effective move speed, as <see cref="GetTotalStatValue"/> gives it.</summary>
+    internal double MoveSpeedTotal => _hasMoveSpeedTotal ? _moveSpeedTotal : KeepMoveSpeedTotal();
+
+    /// <summary>The effective range, as <see cref="GetTotalStatValue"/> gives it.</summary>
+    internal double RangeTotal => _hasRangeTotal ? _rangeTotal : KeepRangeTotal();
+
     /// <summary>Current hit points, the same value as <see cref="Stats"/>' Hp.</summary>
     internal double CurrentHp => _hp;
 
@@ -97,7 +110,7 @@ public sealed partial class Unit : IStats
         MovementController.Reset();
         AI.ClearTarget();
         _stats.ResetAll();
-        _totals.ForgetAll();
+        ForgetTotals();
         _hp = _stats.Hp;
         _stats.FromUnit(this);
         IncomingDamageManager.Reset();
@@ -219,7 +232,7 @@ public sealed partial class Unit : IStats
         Math.Max(GetTotalStatValue(StatName.Dps), 0) * Math.Max(GetTotalStatValue(StatName.AtkSpeed), 0) / 1000;
 
     /// <summary>Forgets the cached effective value of one stat (buffs call it when they change the stat).</summary>
-    public void InvalidateStatCache(StatName statName) => _totals.Forget(statName);
+    public void InvalidateStatCache(StatName statName) => ForgetTotal(statName);
 
     /// <summary>Runs the damage chain with this unit as the target. The parameters are consumed.</summary>
     public DamageResult Damage(Projectile? projectile, Skill skill, double damage, DamageParameters damageParameters)
@@ -248,8 +261,42 @@ public sealed partial class Unit : IStats
             _hp = _stats.Hp;
         }
 
-        _totals.Forget(name);
+        ForgetTotal(name);
         SkillManager.OnUnitStatChanged(name);
+    }
+
+    private void ForgetTotal(StatName name)
+    {
+        _totals.Forget(name);
+        if (name == StatName.MoveSpeed)
+        {
+            _hasMoveSpeedTotal = false;
+        }
+        else if (name == StatName.Range)
+        {
+            _hasRangeTotal = false;
+        }
+    }
+
+    private void ForgetTotals()
+    {
+        _totals.ForgetAll();
+        _hasMoveSpeedTotal = false;
+        _hasRangeTotal = false;
+    }
+
+    private double KeepMoveSpeedTotal()
+    {
+        _moveSpeedTotal = GetTotalStatValue(StatName.MoveSpeed);
+        _hasMoveSpeedTotal = true;
+        return _moveSpeedTotal;
+    }
+
+    private double KeepRangeTotal()
+    {
+        _rangeTotal = GetTotalStatValue(StatName.Range);
+        _hasRangeTotal = true;
+        return _rangeTotal;
     }
 
     /// <summary>Called by the unit's mover on every start and every stop.</summary>

@@ -68,7 +68,7 @@ public sealed class UnitMover
     {
         if (IsMoving)
         {
-            var v = _parent.GetTotalStatValue(StatName.MoveSpeed) * Acceleration;
+            var v = (_unit != null ? _unit.MoveSpeedTotal : _parent.GetTotalStatValue(StatName.MoveSpeed)) * Acceleration;
             if (Acceleration < 1)
             {
                 Acceleration += 0.02;

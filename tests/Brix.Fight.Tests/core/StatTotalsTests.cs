@@ -34,20 +34,41 @@ public class StatTotalsTests
         Assert.Equal(table.ToString(), totals.ToString());
     }
 
-    [Fact]
-    public void A_units_total_follows_its_base_value_and_its_buffs()
+    [Theory]
+    [InlineData(StatName.MoveSpeed)]
+    [InlineData(StatName.Range)]
+    [InlineData(StatName.Armor)]
+    public void A_units_total_and_the_copies_the_step_reads_follow_its_base_value_its_buffs_and_the_next_fight(StatName stat)
     {
+        var factories = new FightFactories();
         var a = FightFixture.Unit(1, 0);
-        var fight = FightFixture.Started(FightFixture.Data(21, new[] { a }, new[] { FightFixture.Unit(1, 1) }));
+        var fight = FightFixture.Started(FightFixture.Data(21, new[] { a }, new[] { FightFixture.Unit(1, 1) }), factories);
         var u = fight.GetUnit(a);
-        var speed = u.GetTotalStatValue(StatName.MoveSpeed);
-        u.Stats.Set(StatName.MoveSpeed, speed + 40);
-        Assert.Equal(speed + 40, u.GetTotalStatValue(StatName.MoveSpeed));
+        var start = u.GetTotalStatValue(stat);
+        Assert.Equal((start, start), StepCopies(u));
 
-        var haste = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("haste", stat: "MoveSpeed"), null, 10, 0);
-        u.BuffManager.AddBuff(haste);
-        Assert.Equal(speed + 50, u.GetTotalStatValue(StatName.MoveSpeed));
-        u.BuffManager.RemoveBuff(haste);
-        Assert.Equal(speed + 40, u.GetTotalStatValue(StatName.MoveSpeed));
+        u.Stats.Set(stat, start + 40);
+        Assert.Equal(start + 40, u.GetTotalStatValue(stat));
+        Assert.Equal((start + 40, start + 40), StepCopies(u));
+
+        var buff = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("more", stat: stat.ToString()), null, 10, 0);
+        u.BuffManager.AddBuff(buff);
+        Assert.Equal((start + 50, start + 50), StepCopies(u));
+        u.BuffManager.RemoveBuff(buff);
+        Assert.Equal((start + 40, start + 40), StepCopies(u));
+
+        fight.ForceEnd();
+        var b = FightFixture.Unit(1, 0);
+        var next = FightFixture.Started(FightFixture.Data(21, new[] { b }, new[] { FightFixture.Unit(1, 1) }), factories);
+        var reused = next.GetUnit(b);
+        Assert.Same(u, reused);
+        Assert.Equal((start, start), StepCopies(reused));
+
+        (double Total, double Copy) StepCopies(Unit unit) => (unit.GetTotalStatValue(stat), stat switch
+        {
+            StatName.MoveSpeed => unit.MoveSpeedTotal,
+            StatName.Range => unit.RangeTotal,
+            _ => unit.GetTotalStatValue(stat),
+        });
     }
 }
