@@ -22,6 +22,23 @@ public class TargetingTests
     private List<Unit> Candidates() => new(_enemies);
 
     [Fact]
+    public void Targetables_follow_direct_changes_of_a_team_list_of_any_length()
+    {
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+        var extra = Enumerable.Range(0, 12).Select(_ => new Unit()).ToList();
+        _enemies.AddRange(extra);
+        Assert.Equal(15, _fight.GetTargetables(1).Count);
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+
+        _enemies.RemoveRange(2, 10);
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+        _enemies[1] = extra[0];
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+        _enemies.Clear();
+        Assert.Empty(_fight.GetTargetables(1));
+    }
+
+    [Fact]
     public void Nearest_breaks_ties_by_list_order()
     {
         _me.Mover.X = 0;
