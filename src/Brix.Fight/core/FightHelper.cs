@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -222,15 +224,9 @@ public static partial class FightHelper
             return source;
         }
 
+        // The fight keeps the team's targetable units gathered: a copy of them, without a status read per unit.
         list ??= new List<Unit>();
-        for (var i = 0; i < source.Count; i++)
-        {
-            if (!source[i].Status.IsUntargetable)
-            {
-                list.Add(source[i]);
-            }
-        }
-
+        list.AddRange(CollectionsMarshal.AsSpan(unit.Fight.GetTargetables(team)));
         return list;
     }
 }

@@ -39,6 +39,20 @@ public class TargetingTests
     }
 
     [Fact]
+    public void Team_copies_append_the_current_team_lists()
+    {
+        var ally = _fight.Teams[0][1];
+        var list = new List<Unit> { ally };
+        Assert.Equal(new[] { ally, _enemies[0], _enemies[1], _enemies[2] }, FightHelper.GetEnemyTeam(_me, list));
+
+        _enemies.RemoveAt(1);
+        _fight.Teams[0].Remove(ally);
+        Assert.Equal(new[] { _enemies[0], _enemies[1] }, FightHelper.GetEnemyTeam(_me, null));
+        Assert.Equal(new[] { _me }, FightHelper.GetMyTeam(_me, null));
+        Assert.Equal(new[] { _me, _enemies[0], _enemies[1] }, FightHelper.GetBothTeams(_me, new List<Unit>()));
+    }
+
+    [Fact]
     public void Nearest_breaks_ties_by_list_order()
     {
         _me.Mover.X = 0;
