@@ -188,7 +188,7 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         // The chosen target lives in locals only: a field written on every choice costs a write barrier.
-        var range = Unit.GetTotalStatValue(StatName.Range);
+        var range = Unit.RangeTotal;
         var target = CanUseSpecialAttack(log) ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
         if (target != null)
         {

@@ -22,18 +22,22 @@ public sealed partial class Fight
     {
         var targetables = team == 0 ? _targetables0 : _targetables1;
         var list = targetables.List;
-        var source = team == 0 ? _team0 : _team1;
-        var seen = targetables.Seen;
-        if (targetables.FlagsUnchanged && SameUnits(source, seen))
+        var source = CollectionsMarshal.AsSpan(team == 0 ? _team0 : _team1);
+        if (targetables.FlagsUnchanged && SameUnits(source, targetables.Seen.AsSpan(0, targetables.SeenCount)))
         {
             return list;
         }
 
-        list.Clear();
-        seen.Clear();
-        for (var i = 0; i < source.Count; i++)
+        if (targetables.Seen.Length < source.Length)
         {
-            seen.Add(source[i]);
+            targetables.Seen = new Unit[source.Length * 2];
+        }
+
+        list.Clear();
+        source.CopyTo(targetables.Seen);
+        targetables.SeenCount = source.Length;
+        for (var i = 0; i < source.Length; i++)
+        {
             if (!source[i].Status.IsUntargetable)
             {
                 list.Add(source[i]);
@@ -55,10 +59,8 @@ public sealed partial class Fight
     internal List<Unit> TeamList(int team) => team == 0 ? _team0 : _team1;
 
     // Outside code may change the team lists directly (tests do), so the lists are compared and not trusted.
-    private static bool SameUnits(List<Unit> a, List<Unit> b)
+    private static bool SameUnits(ReadOnlySpan<Unit> x, ReadOnlySpan<Unit> y)
     {
-        var x = CollectionsMarshal.AsSpan(a);
-        var y = CollectionsMarshal.AsSpan(b);
         if (x.Length != y.Length)
         {
             return false;
@@ -75,11 +77,13 @@ public sealed partial class Fight
         return true;
     }
 
-    // The targetable units of one team and the team list they were gathered from.
+    // The targetable units of one team and the team list they were gathered from, that one as a plain array:
+    // the check on every choice reads one object fewer than through a second list.
     private sealed class TeamTargetables
     {
         public readonly List<Unit> List = new(9);
-        public readonly List<Unit> Seen = new(9);
+        public Unit[] Seen = new Unit[9];
+        public int SeenCount;
         public bool FlagsUnchanged;
     }
 }

@@ -15,7 +15,7 @@ public static partial class FightHelper
 
         // Distances are whole numbers: compared as integers they give the same order without conversions.
         var bestDistance = int.MaxValue;
-        var x = unit.Mover.X;
+        var x = unit.X;
         foreach (var c in CollectionsMarshal.AsSpan(list))
         {
             if (withEnergy && !c.SkillManager.HasSpecialSkill())
@@ -24,8 +24,8 @@ public static partial class FightHelper
             }
 
             // Performance: the kill test reads two other objects, so only a candidate that would win pays for it.
-            var d = Math.Abs(x - c.Mover.X);
-            if (d < bestDistance && !(useKillPrediction && c.Status.IsMarkedAsKilled))
+            var d = Math.Abs(x - c.X);
+            if (d < bestDistance && !(useKillPrediction && c.IsMarkedAsKilled))
             {
                 bestDistance = d;
                 best = c;
@@ -44,11 +44,11 @@ public static partial class FightHelper
     {
         Unit? best = null;
         var bestDistance = int.MinValue;
-        var x = unit.Mover.X;
+        var x = unit.X;
         foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var d = Math.Abs(x - c.Mover.X);
-            if (d > bestDistance && !(useKillPrediction && c.Status.IsMarkedAsKilled))
+            var d = Math.Abs(x - c.X);
+            if (d > bestDistance && !(useKillPrediction && c.IsMarkedAsKilled))
             {
                 bestDistance = d;
                 best = c;
@@ -76,7 +76,7 @@ public static partial class FightHelper
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (useKillPrediction && c.Status.IsMarkedAsKilled)
+            if (useKillPrediction && c.IsMarkedAsKilled)
             {
                 continue;
             }
@@ -109,7 +109,7 @@ public static partial class FightHelper
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (useKillPrediction && c.Status.IsMarkedAsKilled)
+            if (useKillPrediction && c.IsMarkedAsKilled)
             {
                 continue;
             }
@@ -140,7 +140,7 @@ public static partial class FightHelper
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (useKillPrediction && c.Status.IsMarkedAsKilled)
+            if (useKillPrediction && c.IsMarkedAsKilled)
             {
                 continue;
             }
@@ -179,7 +179,7 @@ public static partial class FightHelper
         for (var attempt = 0; attempt < RandomAttempts; attempt++)
         {
             var c = list.Random(random);
-            if ((!withEnergy || c.SkillManager.HasSpecialSkill()) && (!useKillPrediction || !c.Status.IsMarkedAsKilled))
+            if ((!withEnergy || c.SkillManager.HasSpecialSkill()) && (!useKillPrediction || !c.IsMarkedAsKilled))
             {
                 return c;
             }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -12,7 +14,7 @@ public static partial class FightHelper
 
     public static bool IsFriendOnly(Unit a, Unit b) => a.Team == b.Team && a != b;
 
-    public static double GetUnitDistance(Unit a, Unit b) => Math.Abs(a.Mover.X - b.Mover.X);
+    public static double GetUnitDistance(Unit a, Unit b) => Math.Abs(a.X - b.X);
 
     /// <summary>The element that <paramref name="element"/> beats.</summary>
     public static ElementType GetElementalAdvantage(ElementType element) => element switch
@@ -222,15 +224,9 @@ public static partial class FightHelper
             return source;
         }
 
+        // The fight keeps the team's targetable units gathered: a copy of them, without a status read per unit.
         list ??= new List<Unit>();
-        for (var i = 0; i < source.Count; i++)
-        {
-            if (!source[i].Status.IsUntargetable)
-            {
-                list.Add(source[i]);
-            }
-        }
-
+        list.AddRange(CollectionsMarshal.AsSpan(unit.Fight.GetTargetables(team)));
         return list;
     }
 }

@@ -68,9 +68,10 @@ public sealed class Projectile : IStats
     /// <summary>One step of flight towards the target's current position.</summary>
     public void Update(double deltaTime)
     {
+        // The target's position from the unit itself, without a read of its mover.
         var target = TargetUnit!;
-        Mover.MoveTowards(target.Mover.X, deltaTime);
-        double d = Math.Abs(Mover.X - target.Mover.X);
+        Mover.MoveTowards(target.X, deltaTime);
+        double d = Math.Abs(Mover.X - target.X);
         _distanceToTarget = d;
         if (d < Size)
         {

@@ -226,7 +226,7 @@ public sealed class Stats
         return i;
     }
 
-    private static int DefaultOf(StatName name) => name == StatName.TriggerChanceCoef ? 1 : 0;
+    internal static int DefaultOf(StatName name) => name == StatName.TriggerChanceCoef ? 1 : 0;
 
     private static Entry[] BuildDefaults()
     {

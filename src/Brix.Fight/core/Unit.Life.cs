@@ -123,7 +123,7 @@ public sealed partial class Unit
 
     private void ReturnToPool(Fight fight)
     {
-        _statsCached.ResetAll();
+        ForgetTotals();
         Mover.SetData(0, 0, 0, 0, false);
         IsInFight = false;
         fight.Factories.UnitFactory.Return(this);

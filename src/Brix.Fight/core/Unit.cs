@@ -10,9 +10,22 @@ namespace QuillMoor.FightCore;
 public sealed partial class Unit : IStats
 {
     private readonly Stats _stats;
-    private readonly Stats _statsCached;
     private readonly UnitDamageCalculator _damageCalculator;
     private double _allowUpdateDelay;
+
+    // The base table's hit points, kept from its change signal: the step and every kill test read them from
+    // the unit itself instead of through the table and its array.
+    private double _hp;
+
+    // Effective values worked out so far, forgotten when the base value or a buff on it changes.
+    private StatTotals _totals;
+
+    // Copies of the two totals every step reads (the walk's speed, the AI's range) among the unit's first
+    // fields, which the step reads anyway; kept and forgotten with their entries in _totals.
+    private double _moveSpeedTotal;
+    private double _rangeTotal;
+    private bool _hasMoveSpeedTotal;
+    private bool _hasRangeTotal;
 
     public Unit()
     {
@@ -21,7 +34,6 @@ public sealed partial class Unit : IStats
         BuffManager = new BuffManager();
         IncomingDamageManager = new IncomingDamageManager();
         _stats = Stats.Get();
-        _statsCached = Stats.Get();
         Mover = new UnitMover(this);
         Status = new UnitStatus(this);
         MovementController = new UnitMovementController(this, Mover);
@@ -67,6 +79,24 @@ public sealed partial class Unit : IStats
     public ProfessionType ProfessionType { get; set; }
 
     /// <summary>
+    /// The mover's position, written only by <see cref="UnitMover"/>: target choice reads the candidates'
+    /// positions from the units without a second object per candidate.
+    /// </summary>
+    internal int X { get; set; }
+
+    /// <summary>The effective move speed, as <see cref="GetTotalStatValue"/> gives it.</summary>
+    internal double MoveSpeedTotal => _hasMoveSpeedTotal ? _moveSpeedTotal : KeepMoveSpeedTotal();
+
+    /// <summary>The effective range, as <see cref="GetTotalStatValue"/> gives it.</summary>
+    internal double RangeTotal => _hasRangeTotal ? _rangeTotal : KeepRangeTotal();
+
+    /// <summary>Current hit points, the same value as <see cref="Stats"/>' Hp.</summary>
+    internal double CurrentHp => _hp;
+
+    /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
+    internal bool IsMarkedAsKilled => _hp - IncomingDamageManager.IncomingDamage <= 0;
+
+    /// <summary>
     /// Gives the pooled object a new fighter. Everything a previous fight may have left on the object
     /// (movement requests, crowd-control casters, mind control, the resurrection pause, the AI target)
     /// is cleared here, so a fight gives the same result whatever ran before it in the process.
@@ -80,7 +110,8 @@ public sealed partial class Unit : IStats
         MovementController.Reset();
         AI.ClearTarget();
         _stats.ResetAll();
-        _statsCached.ResetAll();
+        ForgetTotals();
+        _hp = _stats.Hp;
         _stats.FromUnit(this);
         IncomingDamageManager.Reset();
         Status.Refresh();
@@ -91,7 +122,7 @@ public sealed partial class Unit : IStats
     {
         if (Fight.FightLogEnabled)
         {
-            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Init {0}, Stats:{1}, StatsCached:{2}", this, _stats, _statsCached));
+            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Init {0}, Stats:{1}, StatsCached:{2}", this, _stats, _totals));
         }
 
         AI.Init();
@@ -118,9 +149,8 @@ public sealed partial class Unit : IStats
             return;
         }
 
-        // Hit points straight from the unit's own table: the status would reach the same table through the unit.
         SkillManager.Update(deltaTime);
-        if (!(_stats.Hp > 0))
+        if (!(_hp > 0))
         {
             if (Fight.FightLogEnabled)
             {
@@ -167,17 +197,17 @@ public sealed partial class Unit : IStats
     {
         if (statName == StatName.RelativeHp)
         {
-            return _stats.Hp / GetTotalStatValue(StatName.MaxHp);
+            return _hp / GetTotalStatValue(StatName.MaxHp);
         }
 
         if (statName == StatName.MissingHp)
         {
-            return GetTotalStatValue(StatName.MaxHp) - _stats.Hp;
+            return GetTotalStatValue(StatName.MaxHp) - _hp;
         }
 
-        if (_statsCached.IsSet(statName))
+        if (_totals.TryGet(statName, out var cached))
         {
-            return _statsCached.GetValue(statName);
+            return cached;
         }
 
         var baseValue = _stats.GetValue(statName);
@@ -189,7 +219,7 @@ public sealed partial class Unit : IStats
             result = direct;
         }
 
-        _statsCached.Set(statName, result);
+        _totals.Set(statName, result);
         return result;
     }
 
@@ -202,7 +232,7 @@ public sealed partial class Unit : IStats
         Math.Max(GetTotalStatValue(StatName.Dps), 0) * Math.Max(GetTotalStatValue(StatName.AtkSpeed), 0) / 1000;
 
     /// <summary>Forgets the cached effective value of one stat (buffs call it when they change the stat).</summary>
-    public void InvalidateStatCache(StatName statName) => _statsCached.Reset(statName);
+    public void InvalidateStatCache(StatName statName) => ForgetTotal(statName);
 
     /// <summary>Runs the damage chain with this unit as the target. The parameters are consumed.</summary>
     public DamageResult Damage(Projectile? projectile, Skill skill, double damage, DamageParameters damageParameters)
@@ -226,8 +256,47 @@ public sealed partial class Unit : IStats
 
     private void OnStatChanged(StatName name)
     {
-        _statsCached.Reset(name);
+        if (name == StatName.Hp)
+        {
+            _hp = _stats.Hp;
+        }
+
+        ForgetTotal(name);
         SkillManager.OnUnitStatChanged(name);
+    }
+
+    private void ForgetTotal(StatName name)
+    {
+        _totals.Forget(name);
+        if (name == StatName.MoveSpeed)
+        {
+            _hasMoveSpeedTotal = false;
+        }
+        else if (name == StatName.Range)
+        {
+            _hasRangeTotal = false;
+        }
+    }
+
+    private void ForgetTotals()
+    {
+        _totals.ForgetAll();
+        _hasMoveSpeedTotal = false;
+        _hasRangeTotal = false;
+    }
+
+    private double KeepMoveSpeedTotal()
+    {
+        _moveSpeedTotal = GetTotalStatValue(StatName.MoveSpeed);
+        _hasMoveSpeedTotal = true;
+        return _moveSpeedTotal;
+    }
+
+    private double KeepRangeTotal()
+    {
+        _rangeTotal = GetTotalStatValue(StatName.Range);
+        _hasRangeTotal = true;
+        return _rangeTotal;
     }
 
     /// <summary>Called by the unit's mover on every start and every stop.</summary>

@@ -8,6 +8,7 @@ public sealed class UnitMover
     // Performance: the unit hears of starts, stops and turns by a direct call, not as a listener, so a standing
     // unit's stop in every step costs no dispatch when nobody else listens.
     private readonly Unit? _unit;
+    private int _x;
 
     public UnitMover(IStats parent)
     {
@@ -15,8 +16,19 @@ public sealed class UnitMover
         _unit = parent as Unit;
     }
 
-    /// <summary>Position in logical units; 0 is the middle of the stage.</summary>
-    public int X { get; set; }
+    /// <summary>Position in logical units; 0 is the middle of the stage. The owning unit keeps a copy.</summary>
+    public int X
+    {
+        get => _x;
+        set
+        {
+            _x = value;
+            if (_unit != null)
+            {
+                _unit.X = value;
+            }
+        }
+    }
 
     public int Line { get; set; }
 
@@ -56,7 +68,7 @@ public sealed class UnitMover
     {
         if (IsMoving)
         {
-            var v = _parent.GetTotalStatValue(StatName.MoveSpeed) * Acceleration;
+            var v = (_unit != null ? _unit.MoveSpeedTotal : _parent.GetTotalStatValue(StatName.MoveSpeed)) * Acceleration;
             if (Acceleration < 1)
             {
                 Acceleration += 0.02;
@@ -103,9 +115,9 @@ public sealed class UnitMover
     }
 
     /// <summary>Faces the unit; a unit at the same X makes it face right.</summary>
-    public void LookAt(Unit target) => SetFacing(target.Mover.X < X);
+    public void LookAt(Unit target) => SetFacing(target.X < X);
 
-    public void LookAwayFrom(Unit target) => SetFacing(X < target.Mover.X);
+    public void LookAwayFrom(Unit target) => SetFacing(X < target.X);
 
     public void ApplyExternalMove(int dx)
     {

@@ -56,10 +56,10 @@ public sealed class UnitStatus
     public bool IsUntargetable { get; private set; }
 
     /// <summary>True while the current hit points are above 0.</summary>
-    public bool Alive => _unit.Stats.Hp > 0;
+    public bool Alive => _unit.CurrentHp > 0;
 
     /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
-    public bool IsMarkedAsKilled => _unit.Stats.Hp - _unit.IncomingDamageManager.IncomingDamage <= 0;
+    public bool IsMarkedAsKilled => _unit.IsMarkedAsKilled;
 
     public void Init() => Refresh();
 

@@ -172,4 +172,45 @@ public class MovementTests
         Assert.False(walker.Mover.IsInReverse);
         Assert.True(walker.Mover.IsLookingLeft);
     }
+
+    [Theory]
+    [InlineData("walk")]
+    [InlineData("set")]
+    [InlineData("external move past the edge")]
+    [InlineData("teleport")]
+    [InlineData("new data")]
+    [InlineData("back to the pool")]
+    public void The_units_own_position_follows_every_move_of_its_mover(string move)
+    {
+        (var fight, var unit, var enemy) = Duel();
+        var mover = unit.Mover;
+        switch (move)
+        {
+            case "walk":
+                for (var i = 0; i < 20; i++)
+                {
+                    fight.Update(FightFixture.Step);
+                }
+
+                break;
+            case "set":
+                mover.X = 1234;
+                break;
+            case "external move past the edge":
+                mover.ApplyExternalMove(-10 * mover.HalfStageWidth);
+                break;
+            case "teleport":
+                mover.Teleport(enemy.X - 77);
+                break;
+            case "new data":
+                mover.SetData(-321, 0, 50, 10000, false);
+                break;
+            case "back to the pool":
+                fight.ForceEnd();
+                break;
+        }
+
+        Assert.NotEqual(FightFixture.Unit(1, 0).X, mover.X);
+        Assert.Equal(mover.X, unit.X);
+    }
 }

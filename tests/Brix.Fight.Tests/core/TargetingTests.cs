@@ -22,6 +22,37 @@ public class TargetingTests
     private List<Unit> Candidates() => new(_enemies);
 
     [Fact]
+    public void Targetables_follow_direct_changes_of_a_team_list_of_any_length()
+    {
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+        var extra = Enumerable.Range(0, 12).Select(_ => new Unit()).ToList();
+        _enemies.AddRange(extra);
+        Assert.Equal(15, _fight.GetTargetables(1).Count);
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+
+        _enemies.RemoveRange(2, 10);
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+        _enemies[1] = extra[0];
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+        _enemies.Clear();
+        Assert.Empty(_fight.GetTargetables(1));
+    }
+
+    [Fact]
+    public void Team_copies_append_the_current_team_lists()
+    {
+        var ally = _fight.Teams[0][1];
+        var list = new List<Unit> { ally };
+        Assert.Equal(new[] { ally, _enemies[0], _enemies[1], _enemies[2] }, FightHelper.GetEnemyTeam(_me, list));
+
+        _enemies.RemoveAt(1);
+        _fight.Teams[0].Remove(ally);
+        Assert.Equal(new[] { _enemies[0], _enemies[1] }, FightHelper.GetEnemyTeam(_me, null));
+        Assert.Equal(new[] { _me }, FightHelper.GetMyTeam(_me, null));
+        Assert.Equal(new[] { _me, _enemies[0], _enemies[1] }, FightHelper.GetBothTeams(_me, new List<Unit>()));
+    }
+
+    [Fact]
     public void Nearest_breaks_ties_by_list_order()
     {
         _me.Mover.X = 0;

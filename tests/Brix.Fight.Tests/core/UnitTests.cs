@@ -88,6 +88,90 @@ public class UnitTests
         Assert.NotEqual(cooldown, ((IBasicAttackSkill)left.SkillManager.List[0]).Clock.Cooldown);
     }
 
+    public static TheoryData<string, double> HpChanges => new()
+    {
+        { "set", 420 },
+        { "add", 1000 - 650 },
+        { "property below zero", 0 },
+        { "reset", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HpChanges))]
+    public void The_units_own_hit_points_follow_every_change_of_its_table(string change, double expected)
+    {
+        (_, var u, _) = Duel();
+        switch (change)
+        {
+            case "set":
+                u.Stats.Set(StatName.Hp, 420);
+                break;
+            case "add":
+                u.Stats.Add(StatName.Hp, -650);
+                break;
+            case "property below zero":
+                u.Stats.Hp = -5;
+                break;
+            case "reset":
+                u.Stats.Reset(StatName.Hp);
+                break;
+        }
+
+        Assert.Equal(expected, u.Stats.Hp);
+        Assert.Equal(u.Stats.Hp, u.CurrentHp);
+        Assert.Equal(expected > 0, u.Status.Alive);
+    }
+
+    [Fact]
+    public void Hits_heals_and_deaths_of_a_whole_fight_keep_the_units_own_hit_points_equal_to_its_table()
+    {
+        var fight = FightFixture.Started(FightFixture.ThreeOnThree(5));
+        var units = fight.Units.ToList();
+        var changed = 0;
+        for (var step = 0; step < 3000 && !fight.FightData.IsFinished; step++)
+        {
+            fight.Update(40);
+            foreach (var u in units.Where(u => u.IsInFight))
+            {
+                Assert.Equal(u.Stats.Hp, u.CurrentHp);
+                changed += u.Stats.Hp != u.Data.HpMax ? 1 : 0;
+            }
+        }
+
+        Assert.True(changed > 0);
+    }
+
+    [Fact]
+    public void Kill_prediction_weighs_the_current_hit_points_against_the_announced_damage()
+    {
+        (_, var u, var right) = Duel();
+        u.IncomingDamageManager.AddDamage(right, 600);
+        Assert.False(u.Status.IsMarkedAsKilled);
+        u.Stats.Hp = 600;
+        Assert.True(u.Status.IsMarkedAsKilled);
+        u.Stats.Hp = 601;
+        Assert.False(u.IsMarkedAsKilled);
+    }
+
+    [Fact]
+    public void A_pooled_unit_starts_its_next_fight_with_the_new_records_hit_points()
+    {
+        var factories = new FightFactories();
+        var a = FightFixture.Unit(1, 0, hp: 800);
+        var b = FightFixture.Unit(1, 1);
+        var first = FightFixture.Started(FightFixture.Data(21, new[] { a }, new[] { b }), factories);
+        var unit = first.GetUnit(a);
+        unit.Stats.Hp = 0;
+        first.ForceEnd();
+
+        var c = FightFixture.Unit(1, 0, hp: 333);
+        var second = FightFixture.Started(FightFixture.Data(21, new[] { c }, new[] { FightFixture.Unit(1, 1) }), factories);
+        var reused = second.GetUnit(c);
+        Assert.Same(unit, reused);
+        Assert.Equal((333.0, 333.0), (reused.Stats.Hp, reused.CurrentHp));
+        Assert.True(reused.Status.Alive);
+    }
+
     [Fact]
     public void Unit_data_reset_applies_and_clears_the_overrides()
     {
