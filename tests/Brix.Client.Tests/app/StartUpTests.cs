@@ -87,6 +87,23 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_new_player_sees_the_shipped_start_profile_by_its_name_not_its_id()
+    {
+        using var shell = new ShellHarness();
+        shell.RunUntil(() => shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 });
+
+        var selector = shell.Find<StartSelectorBehaviour>()!;
+        Assert.Equal(["New game"], selector.Captions.Select(c => c.Text));
+        Assert.Equal(["default"], selector.Buttons.Select(b => b.Owner.Name));
+    }
+
+    [Theory]
+    [InlineData("dev_rich", "dev_rich")]
+    [InlineData(null, "")]
+    public void A_developer_profile_without_a_text_shows_its_id(string? id, string shown) =>
+        Assert.Equal(shown, StartProfileNames.Of(id));
+
+    [Fact]
     public void The_sprite_requests_of_start_up_are_all_answered_so_loading_completes()
     {
         using var shell = new ShellHarness();

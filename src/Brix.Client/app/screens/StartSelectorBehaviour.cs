@@ -15,7 +15,11 @@ public sealed class StartSelectorBehaviour : Component
 
     public IReadOnlyList<Brix.Engine.Ui.Button> Buttons => _buttons;
 
+    /// <summary>The labels of the buttons, in button order.</summary>
+    public IReadOnlyList<Brix.Engine.Ui.Label> Captions => _captions;
+
     private readonly List<Brix.Engine.Ui.Button> _buttons = [];
+    private readonly List<Brix.Engine.Ui.Label> _captions = [];
 
     public static StartSelectorBehaviour Create(Scene scene, ShellWidgets widgets)
     {
@@ -50,10 +54,11 @@ public sealed class StartSelectorBehaviour : Component
         {
             var row = rows[i];
             var button = Widgets.Button(Container, row.id ?? "", 0, i * 120, 640, 100, "Green", out var caption);
-            caption.Text = row.id ?? "";
+            caption.Text = StartProfileNames.Of(row.id);
             var id = row.def_id;
             button.OnClick.AddListener(() => OnButtonClicked(id));
             _buttons.Add(button);
+            _captions.Add(caption);
         }
 
         // The window grows with the rows: a header, one 120-unit row per profile and a margin.

@@ -43,8 +43,6 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     public Label? StarText { get; set; }
 
-    public StarsBehaviour? Stars { get; set; }
-
     /// <summary>The cells of the hero grid, filled from the filtered list.</summary>
     public List<HeroIconSlot> Cells { get; } = new();
 
@@ -305,12 +303,6 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
     private void DrawStarGroup()
     {
         var six = _starsFilter >= StarGroups;
-        Stars?.Owner.SetActive(!six);
-        if (!six)
-        {
-            Stars?.ShowStars(_starsFilter, false);
-        }
-
         if (StarText != null)
         {
             StarText.Text = six ? StarGroups.ToString(CultureInfo.InvariantCulture) + "+" : Translate("BLD190", _starsFilter) ?? string.Empty;

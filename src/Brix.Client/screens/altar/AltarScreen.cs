@@ -76,8 +76,6 @@ public static class AltarScreen
         altar.StarImage.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(40, 0));
         altar.Star6Image = kit.Icon(group6, "Star6Image", kit.Sprite("icons/badges", "HeroStarPurple"), new Vector2(60, 60)).Owner;
         altar.Star6Image.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(40, 0));
-        var starRow = new SceneObject("Stars", column, rect: true).Sized(new Vector2(560, 56));
-        altar.Stars = widgets.LargeStars(starRow);
         var picked = new SceneObject("Picked", column, rect: true).Sized(new Vector2(560, 60));
         kit.Text(new SceneObject("Label", picked, rect: true).Fill(0, 0, 200, 0), altar.Translate("ALT002") ?? "Picked heroes", 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         altar.AmountText = kit.Title(new SceneObject("AmountText", picked, rect: true).Fill(360, 0, 0, 0), "0", 40, ScreenKit.TextDark);

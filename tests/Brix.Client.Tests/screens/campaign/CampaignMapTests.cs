@@ -151,6 +151,32 @@ public sealed class CampaignMapTests
         Assert.Equal(Road.PlaceHolders.Where(p => p.DefData!.reward_amount > 0).Select(p => p.Stage).Order(), seen.Order());
     }
 
+    [Fact]
+    public void The_max_pill_covers_no_reward_slot_while_the_line_runs_the_whole_road()
+    {
+        Progress(300, 0);
+        Map.Open();
+        var placements = new HashSet<float>();
+        for (var frame = 0; frame < 3000 && Map.IsIntroAnimationOn; frame++)
+        {
+            _demo.Tick();
+            var pill = Box(Map.HeadPill);
+            placements.Add(Map.HeadPill.Rect!.AnchoredPosition.Y);
+
+            // A marker just reached pops from a larger scale; its slot is judged once it has settled.
+            foreach (var marker in Map.ShownMarkers.Where(m => m.Owner.ActiveInHierarchy && m.HasRewardSlot && m.Owner.Transform.LocalScale.X == 1f))
+            {
+                var slot = Box(marker.RewardButton.Owner);
+                var covered = pill.Left < slot.Right && pill.Right > slot.Left && pill.Bottom < slot.Top && pill.Top > slot.Bottom;
+                Assert.False(covered, $"the pill at {Map.HeadLabel} covers stage {marker.Stage}'s reward");
+            }
+        }
+
+        Assert.False(Map.IsIntroAnimationOn);
+        Assert.Contains(0f, placements);
+        Assert.True(placements.Count > 1, "the pill never left its place over the marker");
+    }
+
     // World corners of a canvas rect: window pixels, y up.
     private static (float Left, float Bottom, float Right, float Top) Box(Brix.Engine.Core.SceneObject o)
     {

@@ -89,7 +89,26 @@ public sealed class AltarScreenTests
 
         altar.SetStarsFilter(AltarBehaviour.StarGroups);
 
-        Assert.Equal(("6+", false, true, false), (altar.StarText!.Text, altar.StarImage!.ActiveSelf, altar.Star6Image!.ActiveSelf, altar.Stars!.Owner.ActiveSelf));
+        Assert.Equal(("6+", false, true), (altar.StarText!.Text, altar.StarImage!.ActiveSelf, altar.Star6Image!.ActiveSelf));
         Assert.All(altar.FilteredHeroes, h => Assert.True(h.GetStars() >= 6));
+    }
+
+    [Theory]
+    [InlineData(1, "HeroStarYellow")]
+    [InlineData(3, "HeroStarYellow")]
+    [InlineData(5, "HeroStarYellow")]
+    [InlineData(AltarBehaviour.StarGroups, "HeroStarPurple")]
+    public void The_side_panel_shows_one_star_for_its_group_beside_the_group_name(int group, string star)
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var altar = bed.Altar;
+
+        altar.SetStarsFilter(group);
+        bed.Seconds(0.1f);
+
+        var shown = altar.Owner.FindDeep("Detail")!.GetComponentsInChildren<Brix.Engine.Ui.Image>()
+            .Where(i => i.Sprite?.Name.StartsWith("HeroStar", StringComparison.Ordinal) == true)
+            .Select(i => i.Sprite!.Name);
+        Assert.Equal([star], shown);
     }
 }

@@ -29,10 +29,18 @@ public sealed class CampaignMapPopup : Component
     public const float FootstepSpacing = 48;
     public const float FirstMoveDelay = 0.3f;
     public const float StopDelay = 0.2f;
+    private const float HeadWidth = 120;
+    private const float HeadHeight = 200;
+    private const float PillLeft = -20;
+    private const float PillWidth = 160;
+    private const float PillHeight = 56;
+    private const float MapHeight = 1080;
+    private static readonly float[] PillOffsets = BuildPillOffsets();
 
     private readonly List<CampaignMapStage> _shown = new();
     private readonly Stack<CampaignMapStage> _pool = new();
     private readonly List<SceneObject> _footsteps = new();
+    private readonly List<(float Left, float Top, float Size)> _nearSlots = new();
     private GameContext _game = null!;
     private ArtLibrary _art = null!;
     private EventAggregator _fightEvents = null!;
@@ -41,6 +49,7 @@ public sealed class CampaignMapPopup : Component
     private SceneObject _content = null!;
     private SceneObject _markers = null!;
     private SceneObject _head = null!;
+    private SceneObject _pill = null!;
     private Label _headLabel = null!;
     private float _headX;
     private float _targetX;
@@ -66,6 +75,9 @@ public sealed class CampaignMapPopup : Component
     public float HeadX => _headX;
 
     public string HeadLabel => _headLabel.Text;
+
+    /// <summary>The "Max N" pill of the player marker.</summary>
+    public SceneObject HeadPill => _pill;
 
     public float ContentWidth => _content.Rect!.SizeDelta.X;
 
@@ -107,11 +119,11 @@ public sealed class CampaignMapPopup : Component
         popup._content = FightUi.At("Content", viewport, 0, 0, FightUi.Reference.X, MapHeight);
         var (zero, placeHolders) = popup.LayRoad(art);
         popup._markers = FightUi.Fill("Markers", popup._content);
-        popup._head = FightUi.At("Player Marker", popup._content, 0, 0, 120, 200);
+        popup._head = FightUi.At("Player Marker", popup._content, 0, 0, HeadWidth, HeadHeight);
         FightUi.Picture(FightUi.At("Marker", popup._head, 20, 70, 80, 110), art.Sprite("ui/widgets", "MapPlayerMarker"), Rgba.White);
-        var pill = FightUi.At("Label", popup._head, -20, 0, 160, 56);
-        FightUi.Picture(pill, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
-        popup._headLabel = FightUi.Text(pill, "", 30, FightUi.Cream);
+        popup._pill = FightUi.At("Label", popup._head, PillLeft, 0, PillWidth, PillHeight);
+        FightUi.Picture(popup._pill, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
+        popup._headLabel = FightUi.Text(popup._pill, "", 30, FightUi.Cream);
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Content = popup._content.Rect;
         scroll.Viewport = viewport.Rect;
@@ -413,11 +425,71 @@ public sealed class CampaignMapPopup : Component
     private void DrawHead(int stage)
     {
         _headLabel.Text = _text("CMP017", "Max") + " " + stage.ToString(CultureInfo.InvariantCulture);
-        _head.Rect!.AnchoredPosition = new Vector2(_headX - 60, -(Manager.GetStageY(_headX) - 190));
+        var headTop = Manager.GetStageY(_headX) - (HeadHeight - 10);
+        _head.Rect!.AnchoredPosition = new Vector2(_headX - (HeadWidth / 2), -headTop);
+        _pill.Rect!.AnchoredPosition = new Vector2(PillLeft, -PillOffset(headTop));
         foreach (var step in _footsteps)
         {
             step.SetActive(step.Rect!.AnchoredPosition.X + 14 <= _headX);
         }
+    }
+
+    // Over the marker the pill can hide the reward of a stage close behind or ahead: it then hangs under the marker's
+    // feet, or moves on up or down to the nearest height that covers no reward slot.
+    private float PillOffset(float headTop)
+    {
+        var left = _headX - (HeadWidth / 2) + PillLeft;
+        _nearSlots.Clear();
+        foreach (var p in Manager.PlaceHolders)
+        {
+            if (p.DefData is not { reward_amount: > 0 })
+            {
+                continue;
+            }
+
+            var slot = CampaignMapStage.RewardSlotOf(p);
+            if (left < slot.Left + slot.Size && left + PillWidth > slot.Left)
+            {
+                _nearSlots.Add(slot);
+            }
+        }
+
+        foreach (var offset in PillOffsets)
+        {
+            var top = headTop + offset;
+            if (top >= 0 && top + PillHeight <= MapHeight && !CoversNearSlot(top))
+            {
+                return offset;
+            }
+        }
+
+        return 0;
+    }
+
+    private bool CoversNearSlot(float top)
+    {
+        foreach (var slot in _nearSlots)
+        {
+            if (top < slot.Top + slot.Size && top + PillHeight > slot.Top)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Offsets of the pill from the head's top, best first: over the marker, under its feet, then ever further from both.
+    private static float[] BuildPillOffsets()
+    {
+        var offsets = new List<float>();
+        for (var d = 0f; d <= 240; d += 2)
+        {
+            offsets.Add(-d);
+            offsets.Add(HeadHeight + d);
+        }
+
+        return offsets.ToArray();
     }
 
     private void ScrollTo(float x)

@@ -22,6 +22,7 @@ public sealed class CampaignMapStage : Component
     public const float TitleBottom = 130;
 
     private const float RewardSize = 90;
+    private const float RewardLeft = 30;
 
     private ArtLibrary _art = null!;
     private DefinitionsModel _definitions = null!;
@@ -69,7 +70,7 @@ public sealed class CampaignMapStage : Component
         marker._icon = FightUi.Picture(FightUi.At("Icon", o, 35, 90, 80, 110), null, Rgba.White);
         marker._element = FightUi.Picture(FightUi.At("Element", o, 95, 160, 44, 44), null, Rgba.White);
         marker._text = FightUi.Text(FightUi.At("Stage", o, 0, 196, Width, 40), "", 30, FightUi.Cream);
-        marker._reward = FightUi.At("Reward", o, 30, 0, RewardSize, RewardSize);
+        marker._reward = FightUi.At("Reward", o, RewardLeft, 0, RewardSize, RewardSize);
         FightUi.Picture(marker._reward, art.Sprite("ui/widgets", "ItemIconFrameEpic"), Rgba.White, ImageType.Sliced).RaycastTarget = true;
         marker._rewardIcon = FightUi.Picture(FightUi.At("Icon", marker._reward, 12, 8, 66, 66), null, Rgba.White);
         marker._rewardAmount = FightUi.Text(FightUi.At("Amount", marker._reward, 0, 58, 90, 36), "", 26, FightUi.Cream);
@@ -102,8 +103,12 @@ public sealed class CampaignMapStage : Component
         }
 
         Owner.Rect!.AnchoredPosition = new System.Numerics.Vector2(placeHolder.X - (Width / 2), -(placeHolder.Y - Height));
-        _reward.Rect!.AnchoredPosition = new System.Numerics.Vector2(30, -RewardTop(placeHolder.Y));
+        _reward.Rect!.AnchoredPosition = new System.Numerics.Vector2(RewardLeft, -RewardTop(placeHolder.Y));
     }
+
+    /// <summary>The reward slot of a stop in map pixels (y down): its left, its top and its side.</summary>
+    public static (float Left, float Top, float Size) RewardSlotOf(CampaignMapStagePlaceHolder placeHolder) =>
+        (placeHolder.X - (Width / 2) + RewardLeft, placeHolder.Y - Height + RewardTop(placeHolder.Y), RewardSize);
 
     /// <summary>The reward slot's top within the marker for a stop at map height <paramref name="stopY"/>: above the marker, or under its number when the title would hide it.</summary>
     public static float RewardTop(float stopY) => stopY - Height < TitleBottom ? Height + 4 : 0;
