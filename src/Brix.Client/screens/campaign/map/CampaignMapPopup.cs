@@ -34,7 +34,6 @@ public sealed class CampaignMapPopup : Component
     private const float PillLeft = -20;
     private const float PillWidth = 160;
     private const float PillHeight = 56;
-    private const float MapHeight = 1080;
     private static readonly float[] PillOffsets = BuildPillOffsets();
 
     private readonly List<CampaignMapStage> _shown = new();
