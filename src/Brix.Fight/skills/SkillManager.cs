@@ -202,7 +202,14 @@ public sealed class SkillManager
     {
         for (var i = 0; i < _count; i++)
         {
-            if (_stepping[i] == null && _list[i] is SpecialSkill special)
+            if (_stepping[i] != null)
+            {
+                continue;
+            }
+
+            // The kind flag first: a type test of every resting attack and passive on each energy change costs more.
+            var skill = _list[i];
+            if (skill.IsSpecial && skill is SpecialSkill special)
             {
                 special.OnEnergyChanged();
             }
