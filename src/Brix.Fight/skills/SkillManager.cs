@@ -33,6 +33,15 @@ public sealed class SkillManager
     /// </summary>
     public void Update(double deltaTime)
     {
+        // Most passes have nothing to call: this much is small enough to be inlined into the unit's step.
+        if (_steppingBits != 0 || _count > 64)
+        {
+            Walk(deltaTime);
+        }
+    }
+
+    private void Walk(double deltaTime)
+    {
         var count = _count;
         var expired = false;
         for (var i = 0; i < count && i < _count; i++)
