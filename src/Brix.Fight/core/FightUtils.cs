@@ -53,11 +53,20 @@ public static class FightUtils
     /// Damage reduction of armor in percent (0 up to just under 75). Evaluated in the written order;
     /// Math.Pow and Math.Exp are the runtime's, shared by client and server.
     /// </summary>
-    public static float CalculateArmorReduction(double armor, double starCoef, int stars, double advanceCoef, int level)
+    public static float CalculateArmorReduction(double armor, double starCoef, int stars, double advanceCoef, int level) =>
+        CalculateArmorReduction(armor, ArmorStarPower(starCoef, stars), advanceCoef, ArmorLevelPower(level));
+
+    /// <summary>The armor curve's power of the stars, fixed for a unit: a caller may keep it between hits.</summary>
+    public static double ArmorStarPower(double starCoef, int stars) => Math.Pow(starCoef, stars - 1);
+
+    /// <summary>The armor curve's power of the level, fixed for a unit: a caller may keep it between hits.</summary>
+    public static double ArmorLevelPower(int level) => Math.Pow(level + 15, 2.87);
+
+    /// <summary>The damage reduction from the two powers of <see cref="ArmorStarPower"/> and <see cref="ArmorLevelPower"/>.</summary>
+    public static float CalculateArmorReduction(double armor, double starPower, double advanceCoef, double levelPower)
     {
         var a = armor < 0 ? 0 : armor;
-        var s = Math.Pow(starCoef, stars - 1);
-        var x = (1 / advanceCoef) * (a / s) / 1.5 / Math.Pow(level + 15, 2.87) * 137940;
+        var x = (1 / advanceCoef) * (a / starPower) / 1.5 / levelPower * 137940;
         var r = x < 100
             ? Math.Pow(x, 0.8) * 0.5023773
             : (Math.Exp(x * -0.002909091) * -73.57036) + 75;

@@ -218,7 +218,7 @@ public sealed partial class UnitDamageCalculator
         }
     }
 
-    private static void Armor(Fight fight, Unit caster, Unit target, DamageParameters p, DamageResult r, bool log)
+    private void Armor(Fight fight, Unit caster, Unit target, DamageParameters p, DamageResult r, bool log)
     {
         var armor = target.GetTotalStatValue(StatName.Armor);
         var penetration = caster.GetTotalStatValue(StatName.ArmorPenetrationCoef) + p.DefaultArmorPenetration;
@@ -230,7 +230,7 @@ public sealed partial class UnitDamageCalculator
         penetration = FightUtils.CapCoef(penetration);
         var effective = armor * (1 - penetration);
         var d = target.Data;
-        double reduction = FightUtils.CalculateArmorReduction(effective, d.StarCoef, d.Stars, d.AdvanceCoef, d.Level);
+        double reduction = FightUtils.CalculateArmorReduction(effective, _armorCurve.StarPower(d), d.AdvanceCoef, _armorCurve.LevelPower(d));
         r.BaseDamage *= (reduction / -100) + 1;
         if (log)
         {

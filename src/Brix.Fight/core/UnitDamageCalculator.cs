@@ -10,6 +10,7 @@ namespace QuillMoor.FightCore;
 public sealed partial class UnitDamageCalculator
 {
     private readonly Unit _unit;
+    private readonly ArmorCurvePowers _armorCurve = new();
 
     public UnitDamageCalculator(Unit unit)
     {

@@ -50,7 +50,12 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     {
         base.Update(deltaTime);
         _clock.Update(deltaTime);
-        RestWhileWaiting();
+
+        // An attack still cooling down cannot be waiting: the rest would stay off as it is.
+        if (_clock.IsReady || IsStepIdle)
+        {
+            RestWhileWaiting();
+        }
     }
 
     public override void Use(Unit target)

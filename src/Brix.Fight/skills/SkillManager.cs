@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>A unit's skills in order of addition: updated every step, looked up by id or kind, returned at the fight's end.</summary>
@@ -14,6 +16,11 @@ public sealed class SkillManager
     // _list.Count, kept here so that the pass reads neither the list nor the list of expired skills.
     private int _count;
 
+    // Bit i set where _stepping[i] is not null, for the first 64 places. Performance: most places hold a resting
+    // skill or a passive without a step, and most passes find nothing to call; the walk jumps from one set bit to
+    // the next. A list longer than 64 is walked place by place.
+    private ulong _steppingBits;
+
     public Unit Unit { get; set; } = null!;
 
     /// <summary>The skills in order of addition; changed only through this manager.</summary>
@@ -26,10 +33,35 @@ public sealed class SkillManager
     /// </summary>
     public void Update(double deltaTime)
     {
+        // Most passes have nothing to call: this much is small enough to be inlined into the unit's step.
+        if (_steppingBits != 0 || _count > 64)
+        {
+            Walk(deltaTime);
+        }
+    }
+
+    private void Walk(double deltaTime)
+    {
         var count = _count;
         var expired = false;
         for (var i = 0; i < count && i < _count; i++)
         {
+            if (_count <= 64)
+            {
+                // The next place with a skill to call, read from the bits as they are now (a step may change them).
+                var rest = _steppingBits >> i;
+                if (rest == 0)
+                {
+                    break;
+                }
+
+                i += BitOperations.TrailingZeroCount(rest);
+                if (i >= count || i >= _count)
+                {
+                    break;
+                }
+            }
+
             var skill = _stepping[i];
             if (skill == null)
             {
@@ -63,7 +95,7 @@ public sealed class SkillManager
         }
 
         _list.Add(skill);
-        _stepping[_count++] = Steps(skill);
+        SetStepping(_count++, skill);
         skill.AddToUnit(Unit);
         OnStepChanged(skill);
     }
@@ -75,7 +107,7 @@ public sealed class SkillManager
         {
             if (ReferenceEquals(_list[i], skill))
             {
-                _stepping[i] = Steps(skill);
+                SetStepping(i, skill);
                 return;
             }
         }
@@ -148,6 +180,14 @@ public sealed class SkillManager
         _count--;
         Array.Copy(_stepping, i + 1, _stepping, i, _count - i);
         _stepping[_count] = null;
+        if (i < 64)
+        {
+            // The bits above the removed place move down one, as the places do.
+            var below = (1UL << i) - 1;
+            _steppingBits = (_steppingBits & below) | ((_steppingBits >> 1) & ~below);
+        }
+
+        RefillLastBit();
         Unit.Fight.Factories.SkillFactory.ReturnSkill(skill);
     }
 
@@ -161,6 +201,7 @@ public sealed class SkillManager
         }
 
         Array.Clear(_stepping, 0, _count);
+        _steppingBits = 0;
         _count = 0;
         _list.Clear();
         _removeList.Clear();
@@ -170,14 +211,38 @@ public sealed class SkillManager
     {
         for (var i = 0; i < _count; i++)
         {
-            if (_stepping[i] == null && _list[i] is SpecialSkill special)
+            if (_stepping[i] != null)
+            {
+                continue;
+            }
+
+            // The kind flag first: a type test of every resting attack and passive on each energy change costs more.
+            var skill = _list[i];
+            if (skill.IsSpecial && skill is SpecialSkill special)
             {
                 special.OnEnergyChanged();
             }
         }
     }
 
-    private static Skill? Steps(Skill skill) => skill.HasOwnStep || skill.HasDuration ? skill : null;
+    private void SetStepping(int i, Skill skill)
+    {
+        var steps = skill.HasOwnStep || skill.HasDuration;
+        _stepping[i] = steps ? skill : null;
+        if (i < 64)
+        {
+            _steppingBits = steps ? _steppingBits | (1UL << i) : _steppingBits & ~(1UL << i);
+        }
+    }
+
+    // After a removal the place 63 takes what was at 64, which no bit held.
+    private void RefillLastBit()
+    {
+        if (_count >= 64 && _stepping[63] != null)
+        {
+            _steppingBits |= 1UL << 63;
+        }
+    }
 
     private int IndexOf(string id)
     {

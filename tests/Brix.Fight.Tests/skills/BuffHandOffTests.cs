@@ -45,6 +45,49 @@ public sealed class BuffHandOffTests
         Assert.Empty(f.Stack(f.Enemy, "B", null));
     }
 
+    // The step skips a holder without buffs by a count of the three lists: after every way of removing a parent
+    // with its children the count is back at zero, and a buff placed then still steps and expires.
+    [Theory]
+    [InlineData("stack")]
+    [InlineData("child then stack")]
+    [InlineData("by id")]
+    [InlineData("all")]
+    public void A_buff_placed_after_removals_still_steps(string removal)
+    {
+        var f = new SkillsFixture(Row("parent"), Row("child", stat: "Dps"), Row("B", stat: "Dps", positive: false));
+        var pool = f.Fight.Factories.BuffFactory;
+        var parent = pool.CreateBuff(Entry("parent", 1), f.Skill, f.Enemy);
+        pool.CreateBuff(Entry("child", 1, 5000, percentage: true), f.Skill, f.Enemy).SetParentBuff(parent);
+        Assert.True(f.Skill.AddBuffToUnit(parent, f.Enemy));
+        Assert.Equal(2, f.Enemy.BuffManager.GetTotalBuffsCount());
+        var manager = f.Enemy.BuffManager;
+        switch (removal)
+        {
+            case "stack":
+                manager.RemoveOneStack(parent, false, true);
+                break;
+            case "child then stack":
+                manager.RemoveOneStack(parent.ChildBuffs[0], false, true);
+                manager.RemoveOneStack(parent, false, true);
+                break;
+            case "by id":
+                manager.RemoveBuff("parent", null, false);
+                break;
+            default:
+                manager.RemoveAllBuffs(false);
+                break;
+        }
+
+        Assert.Equal(0, manager.GetTotalBuffsCount());
+        Assert.True(f.Give(Entry("B", 1, 80, additive: false)));
+        Assert.Equal(1, manager.GetTotalBuffsCount());
+        manager.Update(40);
+        Assert.Single(f.Stack(f.Enemy, "B", null));
+        manager.Update(40);
+        Assert.Empty(f.Stack(f.Enemy, "B", null));
+        Assert.Equal(0, manager.GetTotalBuffsCount());
+    }
+
     [Fact]
     public void Value_from_a_stat_or_a_skill_statistic()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brix.Fights.Tests.Skills.Kinds;
 
 namespace Brix.Fights.Tests.Skills;
@@ -11,21 +12,42 @@ public class SkillStepOrderTests
 {
     // "B:-A,+E" is skill B, which in its first step removes A and adds a new skill E; "~C" puts C to rest,
     // "^C" wakes it; "B!" starts resting.
+    private static readonly string[][] Changes =
+    {
+        new[] { "A B C", "A B C", "A B C" },
+        new[] { "A B:-A C D", "A B D", "B C D" },
+        new[] { "A B:-C D", "A B D", "A B D" },
+        new[] { "A B:-B C", "A B", "A C" },
+        new[] { "A:+E B C", "A B C", "A B C E" },
+        new[] { "A B:-A,+E C", "A B E", "B C E" },
+        new[] { "A:+E,-A B", "A E", "B E" },
+        new[] { "A:~C B C D", "A B D", "A B D" },
+        new[] { "A B! C:^B D", "A C D", "A B C D" },
+        new[] { "A:^C B C!", "A B C", "A B C" },
+        new[] { "A B! C:-A D", "A C", "C D" },
+        new[] { "A B:~D C:-A D", "A B C", "B C" },
+        new[] { "A B! C! D:-A", "A D", "D" },
+    };
+
+    // Each table row alone, and behind resting skills up to its last skill at place 63, 64 or 65: the walk
+    // crosses the 64th place and a removal brings the list back to 64 skills or below.
+    public static TheoryData<string, string, string, int> ChangesWithRestingSkillsBefore()
+    {
+        var data = new TheoryData<string, string, string, int>();
+        foreach (var lastPlace in new[] { 0, 63, 64, 65 })
+        {
+            foreach (var row in Changes)
+            {
+                data.Add(row[0], row[1], row[2], lastPlace);
+            }
+        }
+
+        return data;
+    }
+
     [Theory]
-    [InlineData("A B C", "A B C", "A B C")]
-    [InlineData("A B:-A C D", "A B D", "B C D")]
-    [InlineData("A B:-C D", "A B D", "A B D")]
-    [InlineData("A B:-B C", "A B", "A C")]
-    [InlineData("A:+E B C", "A B C", "A B C E")]
-    [InlineData("A B:-A,+E C", "A B E", "B C E")]
-    [InlineData("A:+E,-A B", "A E", "B E")]
-    [InlineData("A:~C B C D", "A B D", "A B D")]
-    [InlineData("A B! C:^B D", "A C D", "A B C D")]
-    [InlineData("A:^C B C!", "A B C", "A B C")]
-    [InlineData("A B! C:-A D", "A C", "C D")]
-    [InlineData("A B:~D C:-A D", "A B C", "B C")]
-    [InlineData("A B! C! D:-A", "A D", "D")]
-    public void Skills_changed_during_a_pass_run_in_the_order_of_the_walk(string skills, string firstPass, string secondPass)
+    [MemberData(nameof(ChangesWithRestingSkillsBefore))]
+    public void Skills_changed_during_a_pass_run_in_the_order_of_the_walk(string skills, string firstPass, string secondPass, int lastPlace)
     {
         var fight = FightFixture.Started(FightFixture.Data(3, new[] { KindFixture.Neutral(1, 0) }, new[] { KindFixture.Neutral(1, 1) }));
         var manager = fight.Teams[0][0].SkillManager;
@@ -40,7 +62,13 @@ public class SkillStepOrderTests
             return probe;
         }
 
-        foreach (var entry in skills.Split(' '))
+        var entries = skills.Split(' ');
+        while (lastPlace > 0 && manager.List.Count + entries.Length <= lastPlace)
+        {
+            Add("R" + manager.List.Count.ToString(CultureInfo.InvariantCulture)).Rests = true;
+        }
+
+        foreach (var entry in entries)
         {
             var parts = entry.Split(':');
             var probe = Add(parts[0].TrimEnd('!'));

@@ -223,7 +223,7 @@ public sealed partial class BuffManager
         return null;
     }
 
-    public int GetTotalBuffsCount() => _additiveList.Count + _additivePercentageList.Count + _directList.Count;
+    public int GetTotalBuffsCount() => _buffCount;
 
     /// <summary>Stacks from any caster, children included: positive ones, negative ones or both.</summary>
     public int CountBuffs(bool positive, bool negative)

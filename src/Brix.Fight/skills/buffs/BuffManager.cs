@@ -18,6 +18,10 @@ public sealed partial class BuffManager
     private readonly Queue<HashSet<string>> _stringHashSetPool = new(3);
     private bool _canNextBuffBeAdded;
 
+    // Buffs in the three lists together. Performance: most steps find none, and the step reads this one field
+    // instead of the three lists.
+    private int _buffCount;
+
     public BuffManager()
     {
         _allLists = new[] { _additiveList, _additivePercentageList, _directList };
@@ -166,7 +170,7 @@ public sealed partial class BuffManager
         for (var i = buff.ChildBuffs.Count - 1; i >= 0; i--)
         {
             var child = buff.ChildBuffs[i];
-            GetListForBuff(child).Remove(child);
+            Detach(child);
             fight.Events.UnitLostBuff.Dispatch(Unit, child);
             child.OnRemoved();
             Unit.InvalidateStatCache(child.StatName);
@@ -176,7 +180,7 @@ public sealed partial class BuffManager
             }
         }
 
-        GetListForBuff(buff).Remove(buff);
+        Detach(buff);
         SignalBuffRemoved.Dispatch(buff);
         fight.Events.UnitLostBuff.Dispatch(Unit, buff);
         buff.OnRemoved();
@@ -209,7 +213,11 @@ public sealed partial class BuffManager
     /// </summary>
     public void Update(double deltaTime)
     {
-        // Most steps find all three lists empty: three count checks, without the walk over the list array.
+        if (_buffCount == 0)
+        {
+            return;
+        }
+
         if (_additiveList.Count > 0)
         {
             UpdateList(_additiveList, deltaTime);
@@ -255,10 +263,19 @@ public sealed partial class BuffManager
     private void Attach(Buff buff)
     {
         GetListForBuff(buff).Add(buff);
+        _buffCount++;
         buff.BuffManager = this;
         buff.Unit = Unit;
         buff.OnAdded();
         buff.OnAddedInternal();
+    }
+
+    private void Detach(Buff buff)
+    {
+        if (GetListForBuff(buff).Remove(buff))
+        {
+            _buffCount--;
+        }
     }
 
     // The new buff goes on before the replaced stack leaves, so its OnAdded still sees limit + 1 stacks.
