@@ -51,6 +51,49 @@ public sealed class EntranceTests
         Assert.False(game.Context.NotificationModel.ArenaTicketsFull);
     }
 
+    private static TestSheets WithLoops()
+    {
+        var sheets = new TestSheets();
+        sheets.Rows["Loops"] = """
+            {"id":"Tower","def_id":10,"req_player_level":2,"req_player_stage":40},
+            {"id":"Arena","def_id":13,"req_player_level":3,"req_player_stage":50}
+            """;
+        return sheets;
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(2, 39, 0, 0)]
+    [InlineData(1, 60, 0, 0)]
+    [InlineData(2, 45, 10, 0)]
+    [InlineData(3, 50, 10, 5)]
+    public void An_open_feature_whose_entrance_never_refilled_is_filled_through_a_command(int level, int maxStage, long tower, long arena)
+    {
+        using var game = TestGame.Start(WithLoops());
+        game.Context.PlayerModel.SetLevel(level);
+        game.Context.CampaignModel.SessionModel.GetData().MaxStage = maxStage;
+
+        game.Frames(2, 1);
+
+        Assert.Equal((tower, arena), (game.Amount(GameCurrencyId.TowerTicket), game.Amount(GameCurrencyId.ArenaTicket)));
+        Assert.Equal(tower, game.Reported.Where(r => r.Input is SpawnCurrencyCommandInputData { EntranceDefId: 1 }).Sum(r => ((SpawnCurrencyCommandInputData)r.Input).Amount));
+    }
+
+    [Fact]
+    public void A_filled_entrance_refills_a_spent_ticket_at_its_own_pace()
+    {
+        using var game = TestGame.Start(WithLoops());
+        game.Context.PlayerModel.SetLevel(3);
+        game.Context.CampaignModel.SessionModel.GetData().MaxStage = 50;
+        game.Frames(2, 1);
+        game.Wallet.CurrencyAdd(GameCurrencyId.TowerTicket, -1);
+
+        game.Frames(1, 599);
+        Assert.Equal(9, game.Amount(GameCurrencyId.TowerTicket));
+        game.Frames(1, 1);
+        Assert.Equal(10, game.Amount(GameCurrencyId.TowerTicket));
+    }
+
     [Fact]
     public void A_daily_entrance_is_topped_up_never_reduced_and_starts_a_new_buying_period()
     {

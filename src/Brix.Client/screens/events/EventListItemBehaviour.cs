@@ -307,7 +307,8 @@ public sealed class EventListItemBehaviour : Behaviour, ITickableOneSecond
         item.TimeUnlocked = unlocked;
         item.TextUnlocked = kit.Title(new SceneObject("TextUnlocked", unlocked, rect: true).Fill(80, 0, 0, 0), string.Empty, 30, alignment: TextAlignment.MiddleLeft);
         kit.Icon(unlocked, "Clock", kit.Sprite("icons/badges", "BadgeTimer"), new Vector2(56, 56)).Owner.At(new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(8, 0));
-        item.AvailableText = kit.Title(new SceneObject("AvailableText", row, rect: true).Fill(40, 92, 900, 20), string.Empty, 30, new Rgba(1f, 0.8f, 0.55f, 1), TextAlignment.MiddleLeft);
+        // Shown in the playing time's place once play has closed; the clock stays, so it starts where that text did.
+        item.AvailableText = kit.Title(new SceneObject("AvailableText", row, rect: true).Fill(120, 92, 900, 20), string.Empty, 30, new Rgba(1f, 0.8f, 0.55f, 1), TextAlignment.MiddleLeft);
         var locked = new SceneObject("TimeLocked", row, rect: true).Fill(40, 92, 900, 20);
         item.TimeLocked = locked;
         item.TextLocked = kit.Title(new SceneObject("TextLocked", locked, rect: true).Fill(80, 0, 0, 0), string.Empty, 30, alignment: TextAlignment.MiddleLeft);

@@ -8,6 +8,15 @@ public sealed class EntrancesModel : GameModel, IEntrancesModel
 {
     public const string ReplenishPeriodDailyReset = "DailyReset";
 
+    // The city loop that opens each timed entrance.
+    private static readonly Dictionary<string, string> FeatureLoops = new(StringComparer.Ordinal)
+    {
+        ["tower"] = "Tower",
+        ["arena"] = "Arena",
+        ["tower_event"] = "Events",
+        ["boss_event"] = "Events",
+    };
+
     private readonly List<EntranceData> _entrances = new();
     private readonly List<EntranceData> _dailyResetEntrances = new();
     private readonly EntrancesSessionModel _entrancesSessionModel = new();
@@ -74,6 +83,11 @@ public sealed class EntrancesModel : GameModel, IEntrancesModel
             _timeToSpawn = 1;
             foreach (var entrance in _entrances.ToArray())
             {
+                if (!entrance.IsSpawning)
+                {
+                    StartUnusedRefill(entrance);
+                }
+
                 if (entrance.IsSpawning)
                 {
                     SpawnCheck(entrance);
@@ -240,6 +254,38 @@ public sealed class EntrancesModel : GameModel, IEntrancesModel
         {
             Context.CommandProcessor.Process(new SpawnCurrencyCommandInputData { EntranceDefId = entrance.Def.def_id, Amount = n }, false);
         }
+    }
+
+    /// <summary>
+    /// A timed entrance of an open feature that stands still below its capacity was never spent from (the feature
+    /// just opened for the player): it counts as refilling for as long as filling it takes, so the spawn check fills
+    /// it through a command instead of leaving the player without tickets for good.
+    /// </summary>
+    private void StartUnusedRefill(EntranceData entrance)
+    {
+        if (!string.IsNullOrEmpty(entrance.Def.replenish_period) || entrance.Def.replenish_time <= 0 || !IsFeatureOpen(entrance.Def))
+        {
+            return;
+        }
+
+        var missing = GetStorageCapacity(entrance.Def) - Context.CurrencyModel.GetCurrencyAmount(entrance.Ticket);
+        if (missing > 0)
+        {
+            entrance.SpawningStartedAt = Context.CurrentTickDateTime.AddSeconds(-(double)checked(missing * entrance.Def.replenish_time));
+        }
+    }
+
+    private bool IsFeatureOpen(EntranceDefData def)
+    {
+        if (def.id is null || !FeatureLoops.TryGetValue(def.id, out var loopId))
+        {
+            return false;
+        }
+
+        var loop = Context.DefinitionsModel.LoopsDefModel.GetDefinition(loopId, true, false);
+        return loop is { req_player_level: >= 0, req_player_stage: >= 0 }
+            && Context.PlayerModel.GetLevel() >= loop.req_player_level
+            && Context.CampaignModel.GetMaxStageIdEver() >= loop.req_player_stage;
     }
 
     private void DailyCheck(EntranceData entrance)

@@ -29,8 +29,10 @@ public sealed class ArenaScreenTests
     public void The_list_opens_with_the_own_row_mid_view_and_never_past_the_end(int own, int rows, int lines, int first) =>
         Assert.Equal(first, ArenaBehaviour.FirstShownRow(own, rows, lines));
 
-    [Fact]
-    public async Task A_new_player_joins_attacks_a_real_opponent_with_a_chosen_squad_and_claims_the_servers_outcome()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_new_player_joins_attacks_a_real_opponent_with_a_chosen_squad_and_claims_the_servers_outcome(bool skipped)
     {
         await using var backend = await LocalGameBackend.StartAsync();
         backend.InitialGroups.Clear();
@@ -122,10 +124,13 @@ public sealed class ArenaScreenTests
         var fight = started[0];
         Assert.Equal(chosen.Select(c => c.HeroInstId), fight.Params!.Offense!.Squad.Select(c => c.HeroInstId));
 
-        // The fight replays from the server's seed over the hidden arena; the player skips the rest of it.
+        // The fight replays from the server's seed over the hidden arena; the player skips the rest of it or watches it to its end.
         var replay = await Until(shell, () => Active<ArenaFightPopupBehaviour>(shell, includeInactive: true) is { FightUIShown: true } popup ? popup : null);
         Assert.False(arena.Owner.ActiveSelf);
-        presentation.EventAggregator.Trigger(new Brix.Client.Screens.FightView.SkipFightComponent.SkipRequestedEvent(FightLoop.Arena));
+        if (skipped)
+        {
+            presentation.EventAggregator.Trigger(new Brix.Client.Screens.FightView.SkipFightComponent.SkipRequestedEvent(FightLoop.Arena));
+        }
 
         // The result popup follows the server's outcome, and closing it claims that outcome's rewards.
         VictoryBehaviour? victory = null;
@@ -155,6 +160,10 @@ public sealed class ArenaScreenTests
         await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload);
         Assert.Equal(fight.OffenseWon, replay.ShownOutcome ?? fight.OffenseWon);
         Assert.True(arena.Owner.ActiveSelf);
+
+        // Nothing of the fight scene draws over the arena once it is back: neither its HUD nor its black fade.
+        var fightCanvases = replay.FightBehaviour!.Owner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Ui.Canvas>());
+        Assert.DoesNotContain(fightCanvases, c => c.Enabled && c.Owner.ActiveInHierarchy);
         var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
         Assert.Equal(fight.OffenseWon ? 1 : 0, me.TotalBadges);
         Assert.Equal(fight.OffenseWon, online.ArenaModel.SegmentPlayers.Single(p => p.Id == opponent.Id).Defeated);

@@ -57,6 +57,23 @@ public sealed class EventsLoopTests
     }
 
     [Fact]
+    public void A_running_row_past_its_playing_time_shows_the_rewards_countdown_beside_the_clock()
+    {
+        using var bed = new EventsTestbed();
+        var loop = bed.Open();
+        var row = loop.Rows.First(r => r.Row is { } e && !r.IsLockedByTime && e.AvailableEndTime < e.EventEnd);
+
+        bed.App.GameHost.Frame(bed.Game, (float)(row.Row!.AvailableEndTime - bed.Game.CurrentTickDateTime).TotalSeconds + 60);
+        bed.Seconds(1.1f);
+
+        Assert.True(row.AvailableText!.Owner.ActiveInHierarchy);
+        Assert.StartsWith("Rewards close in", row.AvailableText.Text);
+        var clock = row.TimeUnlocked!.FindDeep("Clock")!;
+        Assert.True(clock.ActiveInHierarchy);
+        Brix.Client.Tests.Screens.Guild.LayoutChecks.Apart(row.AvailableText.Owner, clock);
+    }
+
+    [Fact]
     public void A_finished_objective_is_claimed_from_its_row_and_the_close_button_leaves_the_detail_first()
     {
         using var bed = new EventsTestbed(EventsDemo.Played);

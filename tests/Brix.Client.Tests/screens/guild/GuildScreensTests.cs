@@ -49,6 +49,12 @@ public sealed class GuildScreensTests
         var invite = finder.Rows[0];
         Assert.Equal(shown[0].IsInvite, invite.RejectButton!.Owner.ActiveSelf);
 
+        // An invitation's counts, language and both buttons sit side by side, and "Decline" stays on one line.
+        var parts = new[] { "GuildLevel", "GuildMembers", "GuildLanguageText", "RejectButton", "JoinButton" }.Select(n => invite.Owner.FindDeep(n)!).ToList();
+        Assert.All(parts.Zip(parts.Skip(1)), pair => LayoutChecks.Apart(pair.First, pair.Second));
+        var decline = invite.RejectButton.Owner.GetComponentInChildren<Brix.Engine.Ui.Label>()!;
+        Assert.True(decline.PreferredSize.X <= decline.Owner.Rect!.Size.X, $"'{decline.Text}' needs {decline.PreferredSize.X} of {decline.Owner.Rect.Size.X}");
+
         JoinOpenGuild(bed, finder);
         Assert.False(finder.IsActive);
         var guild = bed.Online.MyGuildModel.GetMyGuild();

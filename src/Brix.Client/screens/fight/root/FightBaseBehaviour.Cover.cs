@@ -53,6 +53,7 @@ public partial class FightBaseBehaviour
         {
             Camera?.Enabled = !covered;
             Canvas?.Enabled = !covered;
+            FadeCanvas?.Enabled = !covered;
         }
     }
 }

@@ -28,6 +28,9 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     /// <summary>The scene's UI canvas; enabled only while the view is active.</summary>
     public Canvas? Canvas { get; set; }
 
+    /// <summary>The black fade's own canvas, drawn above the UI canvas; shown and hidden with it, so a stage that ended faded to black leaves no black screen over the feature behind it.</summary>
+    public Canvas? FadeCanvas { get; set; }
+
     /// <summary>The canvas layer the unit bars live on.</summary>
     public SceneObject? UnitBarContainer { get; set; }
 
@@ -245,6 +248,11 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
         if (Canvas != null)
         {
             Canvas.Enabled = active;
+        }
+
+        if (FadeCanvas != null)
+        {
+            FadeCanvas.Enabled = active;
         }
     }
 

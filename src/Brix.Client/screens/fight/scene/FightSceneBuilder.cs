@@ -77,6 +77,7 @@ public static class FightSceneBuilder
         var root = world.AddComponent<T>();
         root.Camera = camera;
         root.Canvas = canvas;
+        root.FadeCanvas = fadeSort;
         root.UnitBarContainer = bars;
         clicks.Root = root;
         root.Init(loop, services);

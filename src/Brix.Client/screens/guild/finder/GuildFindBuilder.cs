@@ -70,11 +70,12 @@ public static class GuildFindBuilder
         row.EmblemIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(12, 0));
         row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 48), new Vector2(112, 22)), "", 34, alignment: TextAlignment.MiddleLeft);
         row.GuildDescriptionText = kit.Text(new SceneObject("GuildDescriptionText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 40), new Vector2(112, -24)), "", 26, alignment: TextAlignment.MiddleLeft);
-        row.GuildLevelValueText = Stat(kit, root, "GuildLevel", popup.Translate("GLD209") ?? "Level", 560);
-        row.GuildMembersValueText = Stat(kit, root, "GuildMembers", popup.Translate("GLD210") ?? "Members", 720);
-        row.GuildLanguageText = kit.Text(new SceneObject("GuildLanguageText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(150, 44), new Vector2(880, 0)), "", 26, new Rgba(0.88f, 0.9f, 0.91f));
-        var reject = kit.Button(root, "RejectButton", popup.Translate("GLD211") ?? "Decline", ScreenKit.ButtonColour.Red, new Vector2(150, 76));
-        reject.Owner.At(new Vector2(1, 0.5f), new Vector2(150, 76), new Vector2(-236, 0));
+        // Counts and language move left so an invitation's two buttons fit beside them, "Decline" on one line.
+        row.GuildLevelValueText = Stat(kit, root, "GuildLevel", popup.Translate("GLD209") ?? "Level", 540);
+        row.GuildMembersValueText = Stat(kit, root, "GuildMembers", popup.Translate("GLD210") ?? "Members", 690);
+        row.GuildLanguageText = kit.Text(new SceneObject("GuildLanguageText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(125, 44), new Vector2(840, 0)), "", 26, new Rgba(0.88f, 0.9f, 0.91f));
+        var reject = kit.Button(root, "RejectButton", popup.Translate("GLD211") ?? "Decline", ScreenKit.ButtonColour.Red, new Vector2(180, 76));
+        reject.Owner.At(new Vector2(1, 0.5f), new Vector2(180, 76), new Vector2(-230, 0));
         reject.OnClickEvent.AddListener(_ => row.OnRejectClicked());
         row.RejectButton = reject;
         var join = kit.Button(root, "JoinButton", "", ScreenKit.ButtonColour.Green, new Vector2(200, 76));
