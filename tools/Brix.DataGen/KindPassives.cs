@@ -89,7 +89,7 @@ internal static class KindPassives
         ["hero_priestess"] = new[]
         {
             P("Prayer", "SkillHeal", 1, "TriggerHeal", Cols.T("DamageDealt", "Self", "Enemy") + ";ValueSource=DamageDealt;Value=0.4;ValueStat=None;StatSource=Self;Target=Friend;TargetModifier=One;Targeting=LowestHpPercentage"),
-            P("Purify", "SkillCleanse", 30, "TriggerCleanseFriendAndHealBasedOnStacks", Cols.T("DamageDealt", "Self", "Enemy", chance: 0.25, delay: 3000) + ";HealCoef=0.04;StatForHeal=MaxHp;StackCoef=1"),
+            P("Purify", "SkillCleanse", 30, "TriggerCleanseFriendAndHealBasedOnStacks", Cols.T("BuffReceived", "Enemy", "Friend", "Any", delay: 4000) + ";HealCoef=0.04;StatForHeal=MaxHp;StackCoef=1"),
         },
         ["hero_monk"] = new[]
         {
@@ -100,7 +100,7 @@ internal static class KindPassives
         ["hero_druid"] = new[]
         {
             P("Entangle", "SkillTrap", 30, "TriggerBuff", Cols.T("DamageReceived", "Enemy", "Self", "Any", chance: 0.2, delay: 5000) + ";" + Cols.B(new Bf("Root", 0, 1500, "Enemy", "RandomOne"))),
-            P("Nature's Grace", "SkillGroupHeal", 60, "ThresholdBuffWithValue", "Thresholds=60,30;BuffValues=0.2,0.4;" + Cols.B(new Bf("ArmorUp", 0.2, -1, Whole, Percentage: true))),
+            P("Nature's Grace", "SkillGroupHeal", 60, "ThresholdBuffWithValue", DamageSteps(0.1, 0.2, 0.3, 0.4) + Cols.B(new Bf("ArmorUp", 0.2, -1, Whole, Percentage: true))),
         },
         ["hero_bard"] = new[]
         {
@@ -121,7 +121,7 @@ internal static class KindPassives
         ["enemy_zombie"] = new[] { P("Rotting Touch", "SkillPoison", 1, "TriggerBuff", Cols.T("DamageDealt", "Self", "Enemy", chance: 0.3, delay: 2000) + ";" + Cols.B(new Bf("Shrapnel", 0.1, 5000, "Target"))) },
         ["enemy_imp"] = new[] { P("Firestarter", "SkillFireball", 1, "TriggerAoEDamageBasedOnStatAndBuff", Cols.T("DamageDealt", "Self", "Enemy", "Special") + ";" + Cols.Area(6000) + ";ValueCoef=0.3;StatForValue=Dps;StatSource=Self;" + Cols.B(new Bf("Burn", 0.1, 3000, "Target", Stat: "Dps"))) },
         ["enemy_cultist"] = new[] { P("Soul Siphon", "SkillDrain", 1, "TriggerStealStat", "StatSteal=Dps;StealAmountPercentage=0.1;StealDuration=4000;Trigger=DamageDealt;TriggerSkillType=Special") },
-        ["enemy_dark_knight"] = new[] { P("Dark Resolve", "SkillShield", 1, "ThresholdBuffWithValue", "Thresholds=50,25;BuffValues=0.2,0.4;" + Cols.B(new Bf("ArmorUp", 0.2, -1, Whole, Percentage: true))) },
+        ["enemy_dark_knight"] = new[] { P("Dark Resolve", "SkillShield", 1, "ThresholdBuffWithValue", DamageSteps(0.3, 0.2, 0.4) + Cols.B(new Bf("ArmorUp", 0.2, -1, Whole, Percentage: true))) },
         ["enemy_troll"] = new[]
         {
             P("Regeneration", "SkillHeal", 1, "TriggerHeal", Cols.T("DamageReceived", "Enemy", "Self", "Any", chance: 0.3, delay: 2000) + ";ValueSource=Stat;Value=0.03;ValueStat=MaxHp;StatSource=Self;Target=Self;TargetModifier=All;Targeting=Nearest"),
@@ -158,6 +158,13 @@ internal static class KindPassives
 
     /// <summary>The owner's health under a share of its maximum.</summary>
     private static string Low(double share) => $"Threshold=HealthUnderPercentage;ThresholdValue={Cols.F(share)};ThresholdTarget=Self;ThresholdString=;";
+
+    /// <summary>
+    /// Steps of damage taken as shares of the owner's max health (so they grow with its level): each step
+    /// of <paramref name="share"/> sets the next value.
+    /// </summary>
+    private static string DamageSteps(double share, params double[] values) =>
+        "Thresholds=" + string.Join(",", values.Select(_ => Cols.F(share))) + ";ThresholdsOfMaxHp=true;BuffValues=" + string.Join(",", values.Select(Cols.F)) + ";";
 
     /// <summary>Buffs the owner puts on itself as the fight starts.</summary>
     private static string Start(params Bf[] buffs) => Cols.T("Start", "Self", "Self", "Any") + ";" + Cols.B(buffs);

@@ -179,7 +179,7 @@ internal static class SkillDescriptions
     private static string Strip(string phrase, SkillRowView r, int n) =>
         phrase.Replace(" for " + r.Seconds("BuffDuration_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)), string.Empty, StringComparison.Ordinal);
 
-    /// <summary>Steps of damage taken, each setting the buff's value: "after 60 damage taken it gains 20% more armor, after 30 more 40%".</summary>
+    /// <summary>Steps of damage taken, each setting the buff's value: "after taking 30% of its max health in damage it gains 20% more armor; after 30% more, 40%".</summary>
     private static string Steps(SkillRowView r)
     {
         if (r.Value("BuffId") != "ArmorUp")
@@ -187,13 +187,15 @@ internal static class SkillDescriptions
             throw new ArgumentException("no wording for stepped buff " + r.Value("BuffId") + " of " + r.Id);
         }
 
+        var ofMaxHp = r.ValueOr("ThresholdsOfMaxHp", "false") == "true";
+        string Amount(string column) => ofMaxHp ? r.Percent(column) : r.Raw(column);
         var parts = new List<string>();
         for (var n = 1; n <= r.Entries("Thresholds"); n++)
         {
             var step = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
             parts.Add(n == 1
-                ? "after taking " + r.Raw("Thresholds_1") + " damage it gains " + r.Percent("BuffValues_1") + " more armor"
-                : "after " + r.Raw("Thresholds_" + step) + " more, " + r.Percent("BuffValues_" + step));
+                ? "after taking " + Amount("Thresholds_1") + (ofMaxHp ? " of its max health in" : string.Empty) + " damage it gains " + r.Percent("BuffValues_1") + " more armor"
+                : "after " + Amount("Thresholds_" + step) + " more, " + r.Percent("BuffValues_" + step));
         }
 
         return string.Join("; ", parts);

@@ -34,7 +34,7 @@ internal sealed record SpecialKit(string HeroId, string Name, string Icon, strin
         K("hero_druid", "Group Heal", "SkillGroupHeal", "AoEHealBasedOnStatAndBuff", Cols.B(new Bf("Lifebloom", 0.5, 4000, "Target", Stat: "Dps"), new Bf("Vigor", 0.1, 6000, "Target"))),
         K("hero_bard", "Blessing", "SkillBlessing", "SpecialSkillBuff", Cols.B(new Bf("AttackUp", 0.15, 6000, "Friend", Percentage: true), new Bf("Inspire", 15, 0, "Friend"))),
         K("hero_cleric", "Shield", "SkillShield", "AoEHealBasedOnStatAndBuff", Cols.B(new Bf("HolyShield", 0.12, 6000, "Target", Stat: "MaxHp"), new Bf("Purify", 0, 0, "Target"))),
-        new("hero_oracle", "Resurrect", "SkillResurrect", "AoEHealBasedOnStat"),
+        new("hero_oracle", "Healing Wave", "SkillGroupHeal", "AoEHealBasedOnStat"),
         K("enemy_golem", "Provoke", "SkillWarCry", "BuffBasedOnStat", Cols.B(new Bf("Provoke", 0, 4000, "Self"), new Bf("StoneSkin", 0.08, 4000, "Self"), new Bf("Taunt", 0, 2000, "Enemy"))),
         K("enemy_ghost", "Wail", "SkillFear", "DamageBasedOnStatAndBuff", Cols.B(new Bf("Fear", 0, 1500, "Target"))),
         K("enemy_imp", "Firebolt", "SkillFireball", "DamageBasedOnStatAndBuff", Cols.B(new Bf("Burn", 0.2, 3000, "Target", Stat: "Dps"))),

@@ -24,6 +24,7 @@ internal static class TriggerWords
             ("DamageReceived", "Basic") => "when hit by a basic attack",
             ("DamageReceived", _) => "when hit",
             ("SkillUsed", "Special") => "after using its energy skill",
+            ("BuffReceived", _) when row.Value("TriggerTarget") == "Friend" => "when an enemy puts an effect on it or an ally",
             ("BuffReceived", _) => "when an enemy puts an effect on it",
             ("UnitDeath", _) when row.Value("TriggerTarget") == "FriendOnly" => "when an ally dies",
             ("UnitDeath", _) => "when an enemy dies",
@@ -40,6 +41,7 @@ internal static class TriggerWords
         "DamageReceived" => "the attacker",
         "UnitDeath" => "the fallen unit",
         "HealingDealt" => "the ally healed",
+        "BuffReceived" => "the one affected",
         _ => "its target",
     };
 

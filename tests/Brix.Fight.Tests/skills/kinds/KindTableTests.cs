@@ -42,6 +42,8 @@ public class KindTableTests
         { "A1", "ThresholdEnableSkill", "Threshold=HealthUnderPercentage;ThresholdValue=0.4;ThresholdTarget=Enemy;ThresholdString=;SkillId=special", "hit", "A1:special=0" },
         { "A1", "ThresholdEnableSkill", "Threshold=HealthUnderPercentage;ThresholdValue=0.45;ThresholdTarget=Enemy;ThresholdString=;SkillId=special", "hit", "A1:special=1" },
         { "B1", "ThresholdBuffWithValue", "Thresholds=50,50;BuffValues=10,20;" + KindTableFixture.Buff(target: "Self"), "hit", "B1:bf=1" },
+        { "B1", "ThresholdBuffWithValue", "Thresholds=0.04,0.04;ThresholdsOfMaxHp=true;BuffValues=10,20;" + KindTableFixture.Buff(target: "Self"), "hit", "B1:bf=2" },
+        { "B1", "ThresholdBuffWithValue", "Thresholds=0.15,0.05;ThresholdsOfMaxHp=true;BuffValues=10,20;" + KindTableFixture.Buff(target: "Self"), "hit", "B1:bf=0" },
 
         // Buff-granting kinds.
         { "A1", "BuffCountByUnitCount", "CountTeam=EnemyTeam;CountStatus=;" + KindTableFixture.Buff(), "none", "A1:bf=2" },

@@ -80,6 +80,24 @@ public class TriggerKindEdgeTests
     }
 
     [Theory]
+    [InlineData(1000, new[] { 0, 1, 1, 2 })]
+    [InlineData(2000, new[] { 0, 0, 0, 1 })]
+    public void Steps_of_max_health_grow_with_the_unit(double maxHp, int[] stacksAfterEachHit)
+    {
+        // Steps of 15% then 15% more: 150 and 300 damage at 1000 max health, 300 and 600 at 2000.
+        var f = new KindTableFixture("B1", KindFixture.Row(KindTableFixture.Kind, "ThresholdBuffWithValue", "Thresholds=0.15,0.15;ThresholdsOfMaxHp=true;BuffValues=10,20;" + KindTableFixture.Buff(target: "Self")));
+        f["B1"].Stats.Set(StatName.MaxHp, maxHp);
+        var seen = new List<int>();
+        foreach (var _ in stacksAfterEachHit)
+        {
+            f.BasicHit();
+            seen.Add((int)f.Observe("B1:bf"));
+        }
+
+        Assert.Equal(stacksAfterEachHit, seen);
+    }
+
+    [Theory]
     [InlineData("TriggerBuff", "B1:bf")]
     [InlineData("TriggerDisableSkill", "A1:special")]
     public void A_disabled_trigger_kind_does_nothing_and_does_not_throw(string code, string observed)

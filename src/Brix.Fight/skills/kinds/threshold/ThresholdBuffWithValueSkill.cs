@@ -3,7 +3,8 @@ namespace QuillMoor.FightCore;
 /// <summary>
 /// Each time the damage its unit has received passes the next step, places its buff once and sets the buff's
 /// stat value to the step's value (carried by one stack). Past the last step nothing more is passed, and a
-/// step without a value of its own keeps the last value.
+/// step without a value of its own keeps the last value. Steps may be shares of the unit's max health at the
+/// time of the hit.
 /// </summary>
 public class ThresholdBuffWithValueSkill : ListeningSkill, IPassiveSkill
 {
@@ -50,6 +51,12 @@ public class ThresholdBuffWithValueSkill : ListeningSkill, IPassiveSkill
         }
 
         var total = unit.Stats.GetValue(StatName.TotalDamageReceived);
+        if (_data.ThresholdsOfMaxHp)
+        {
+            var maxHp = unit.GetTotalStatValue(StatName.MaxHp);
+            total = maxHp > 0 ? total / maxHp : 0;
+        }
+
         var steps = _data.ThresholdArray;
         var passed = false;
         while (total > _nextThreshold)

@@ -5,6 +5,9 @@ public class ThresholdBuffWithValueSkillData : BuffColumnsSkillData
     /// <summary>The first step of damage received, then the increment to each further step.</summary>
     public string Thresholds { get; set; } = string.Empty;
 
+    /// <summary>When true the steps are shares of the unit's max health, so they grow with the unit.</summary>
+    public bool ThresholdsOfMaxHp { get; set; }
+
     /// <summary>The buff's stat value after 1, 2, 3 … steps.</summary>
     public string BuffValues { get; set; } = string.Empty;
 
