@@ -56,6 +56,7 @@ public sealed class DefinitionStorage
 
     private void LoadAll(IReadOnlyList<string> ids, Func<int, SheetText> sheet)
     {
+        RowChecks.StartPreparing();
         if (ids.Distinct(StringComparer.Ordinal).Count() == ids.Count)
         {
             SheetWorkers.Run(ids.Count, i => Load(sheet(i)));

@@ -8,6 +8,7 @@ public static class RowChecks
 {
     private static readonly object Lock = new();
     private static Dictionary<Type, Action<Definition>> _checks = new();
+    private static Action? _pendingPreparation;
 
     /// <summary>Adds a check run after every row of type <typeparamref name="TRow"/> is parsed.</summary>
     public static void Add<TRow>(Action<TRow> check)
@@ -22,6 +23,47 @@ public static class RowChecks
             checks[typeof(TRow)] = checks.TryGetValue(typeof(TRow), out var existing) ? existing + wrapped : wrapped;
             _checks = checks;
         }
+    }
+
+    /// <summary>
+    /// Adds one-off work the checks need before their first run (loading what they read), which a load starts
+    /// on a worker while the sheets are read.
+    /// </summary>
+    public static void AddPreparation(Action preparation)
+    {
+        ArgumentNullException.ThrowIfNull(preparation);
+        lock (Lock)
+        {
+            _pendingPreparation += preparation;
+        }
+    }
+
+    /// <summary>Starts the preparations not yet started on a pool thread; each runs once, and the checks do not wait for it.</summary>
+    public static void StartPreparing()
+    {
+        Action? preparation;
+        lock (Lock)
+        {
+            preparation = _pendingPreparation;
+            _pendingPreparation = null;
+        }
+
+        if (preparation == null)
+        {
+            return;
+        }
+
+        // A failure here is left to the check's own first run, which meets it again and reports it.
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                preparation();
+            }
+            catch (Exception)
+            {
+            }
+        });
     }
 
     /// <summary>Runs the checks added for the row's own type; rows whose sheets have checks call it from their Parse.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using QuillMoor.BrixApplication;
+using QuillMoor.FightCore;
 
 namespace QuillMoor.Game;
 
@@ -15,5 +16,12 @@ internal static class FightRowChecks
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Register() => RowChecks.Add<SkillDefData>(SkillDefParser.Check);
+    internal static void Register()
+    {
+        RowChecks.Add<SkillDefData>(SkillDefParser.Check);
+
+        // The check reads the fight's kind registry, which the fight assembly fills as it loads (about 400
+        // types); loading it alongside the sheets takes that out of the first parse.
+        RowChecks.AddPreparation(static () => RuntimeHelpers.RunModuleConstructor(typeof(SkillKinds).Module.ModuleHandle));
+    }
 }
