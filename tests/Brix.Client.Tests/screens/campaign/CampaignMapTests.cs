@@ -127,9 +127,9 @@ public sealed class CampaignMapTests
         var title = Box(Map.Owner.FindDeep("Header")!);
         var view = Box(Map.Owner.FindDeep("Viewport")!);
         var seen = new HashSet<int>();
-        for (var x = 0f; x <= Map.MapWidth; x += CampaignMapPopup.ViewWidth / 2)
+        for (var x = 0f; x <= Map.MapWidth; x += Map.ViewWidth / 2)
         {
-            content.AnchoredPosition = new System.Numerics.Vector2(-Math.Min(x, Map.MapWidth - CampaignMapPopup.ViewWidth), 0);
+            content.AnchoredPosition = new System.Numerics.Vector2(-Math.Min(x, Map.MapWidth - Map.ViewWidth), 0);
             _demo.Tick();
             foreach (var marker in Road.PlaceHolders.Select(p => Map.GetMapStage(p.Stage)).OfType<CampaignMapStage>().Where(m => m.HasRewardSlot))
             {
