@@ -131,7 +131,8 @@ public sealed class SummaryBehaviour : PopupBehaviour<SummaryBehaviour.OpenPrope
         popup.Widgets = widgets;
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(1260, 860));
+        // Low enough that its ribbon clears the currency strip above it in a 16:9 or wider window.
+        var window = kit.Window(root, "Window", new Vector2(1260, 780));
         animator.Content = window;
         kit.Header(window, popup.Translate("SUM001") ?? "Summoned");
         popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, SummaryBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());

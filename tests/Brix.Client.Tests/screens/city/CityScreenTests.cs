@@ -167,6 +167,38 @@ public sealed class CityScreenTests
         Assert.Equal(CoreLoop.None, bed.City.CurrentLoop);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 600)]
+    [InlineData(2560, 1080)]
+    public void The_first_building_and_the_hud_row_stay_clear_of_each_other_and_take_their_own_clicks(int width, int height)
+    {
+        using var bed = new CityTestbed(width: width, height: height);
+        bed.Camera.Focus(0);
+        bed.Host.Refresh();
+        var heroes = bed.Location(CoreLoop.Heroes).Owner.FindDeep("Picture")!;
+        var row = bed.Find("Buttons").GetComponentsInChildren<ButtonElement>().Where(b => b.Owner.ActiveInHierarchy).ToList();
+        Assert.Contains(row, b => b.Owner.Name == "QuestsButton");
+        Assert.All(row, b => WindowBounds.AssertApart(b.Owner.Rect!.WorldBounds(), heroes.Rect!.WorldBounds(), b.Owner.Name + " against the heroes building"));
+
+        // Every point of the building, short of the neighbour's overlap at its right, lands on the building.
+        var picture = heroes.Rect!.WorldBounds();
+        for (var i = 0; i <= 4; i++)
+        {
+            for (var j = 0; j <= 4; j++)
+            {
+                var point = new Vector2(picture.X + 20 + ((picture.Width - 40) * i / 4), height - (picture.Y + 10 + ((picture.Height - 20) * j / 4)));
+                var (hit, _) = bed.Host.Input.HitTest(point);
+                Assert.True(Within(hit, bed.Location(CoreLoop.Heroes).Owner), $"{point} on {width}x{height} lands on {hit?.Name ?? "nothing"}");
+            }
+        }
+
+        Assert.All(row, b => Assert.True(Within(bed.Host.Input.HitTest(bed.ScreenPoint(b.Owner.FindDeep("Round")!)).Item1, b.Owner), b.Owner.Name + " misses its own click"));
+        bed.Click(bed.Find("QuestsButton").FindDeep("Round")!);
+        bed.Seconds(1);
+        Assert.True(Assert.IsType<DailyQuestsBehaviour>(bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyQuestsPopup)).IsActive);
+    }
+
     private static bool Within(Brix.Engine.Core.SceneObject? o, Brix.Engine.Core.SceneObject root)
     {
         for (; o != null; o = o.Parent)

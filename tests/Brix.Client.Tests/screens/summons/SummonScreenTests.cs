@@ -42,6 +42,26 @@ public sealed class SummonScreenTests
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(960, 600)]
+    public void The_summarys_ribbon_shows_whole_below_the_currency_strip(int width, int height)
+    {
+        using var bed = new SummonTestbed(width: width, height: height);
+        bed.Click(bed.Cage(SummonType.Basic).Release10Button!.Owner);
+        bed.Seconds(3f);
+        bed.Host.Refresh();
+
+        var ribbon = Assert.IsType<SummaryBehaviour>(bed.Summary).Owner.FindDeep("Header")!.Rect!.WorldBounds();
+        var strip = bed.Host.Scenes.LoadedScenes.Append(bed.Host.Scenes.PersistentScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<CurrenciesPanel>()).First(p => p != null)!;
+        var chips = strip.BehaviourCurrencies.Append(strip.CurrencyWithShopBehaviour!).Where(c => c.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(chips);
+        WindowBounds.AssertInside(ribbon, width, height, "the summary's ribbon");
+        Assert.All(chips, c => WindowBounds.AssertApart(c.Owner.Rect!.WorldBounds(), ribbon, c.Owner.Name + " against the summary's ribbon"));
+    }
+
+    [Theory]
     [InlineData(0.3f, new[] { "cageLoop", "cageSkip" }, new[] { "summonGolden", "summonSkip" })]
     [InlineData(1.1f, new[] { "cageLoop", "cageOpen" }, new[] { "summonGolden" })]
     public void A_tap_ends_the_animation_at_once_and_skips_the_opening_only_while_the_cage_still_rattles(float tapAfter, string[] cage, string[] scene)

@@ -17,11 +17,11 @@ internal sealed class SummonTestbed : IDisposable
     public const float Frame = 1f / 30f;
 
     /// <param name="build">Another feature's developer scene, opened on <paramref name="loop"/> (none: no loop).</param>
-    public SummonTestbed(CoreLoop loop = CoreLoop.Summon, Func<Scene, string, DemoApplication>? build = null)
+    public SummonTestbed(CoreLoop loop = CoreLoop.Summon, Func<Scene, string, DemoApplication>? build = null, int width = 1920, int height = 1080)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
-        Host.Screen.Set(1920, 1080, 160);
+        Host.Screen.Set(width, height, 160);
         var custom = build != null;
         build ??= loop switch
         {

@@ -5,9 +5,12 @@ using Brix.Engine.Mathematics;
 
 namespace Brix.Client.Screens.City;
 
-/// <summary>Builds the city HUD: player plate top left, gold and gems top right, the reward buttons down the left.</summary>
+/// <summary>Builds the city HUD: player plate top left, gold and gems top right, the reward buttons in a row under the plate.</summary>
 public static class CityHud
 {
+    /// <summary>The distance between two slots' left edges in the row.</summary>
+    private const float SlotStride = 156;
+
     public static CityHudPanel Build(SceneObject canvas, ScreenKit kit)
     {
         var hud = new SceneObject("Hud", canvas, rect: true).Fill();
@@ -33,10 +36,11 @@ public static class CityHud
         panel.AddChip(kit.CurrencyChip(chips, "Gold"));
         panel.AddChip(kit.CurrencyChip(chips, "Gems"));
 
-        var column = new SceneObject("Buttons", hud, rect: true).TopLeft(new Vector2(150, 560), new Vector2(24, 160));
-        panel.TopSlot1 = Slot(column, "TopSlot1", 0);
-        panel.TopSlot2 = Slot(column, "TopSlot2", 1);
-        var questsSlot = Slot(column, "QuestsSlot", 2);
+        // A row over the sky: a column down the left covered the first building at every window shape.
+        var row = new SceneObject("Buttons", hud, rect: true).TopLeft(new Vector2(4 * SlotStride, 170), new Vector2(24, 150));
+        panel.TopSlot1 = Slot(row, "TopSlot1", 0);
+        panel.TopSlot2 = Slot(row, "TopSlot2", 1);
+        var questsSlot = Slot(row, "QuestsSlot", 2);
 
         var firstDay = HudButton<FirstDayRewardHUDButton>(kit, panel.TopSlot1, "FirstDayButton", "Chest", panel.Translate("CTY010") ?? "Hero");
         firstDay.Hud = panel;
@@ -52,7 +56,7 @@ public static class CityHud
         quests.Hud = panel;
         quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
 
-        var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(column, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
+        var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(row, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
         events.NotificationIcon = CityScene.Badge(kit, events.Owner, "BadgeNotification", new Vector2(50, 50));
 
         // Low in the corner, under the buildings' name plates.
@@ -65,7 +69,7 @@ public static class CityHud
         mails.Hud = panel;
         mails.NotificationIcon = CityScene.Badge(kit, mails.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
 
-        // Beside the mails: a fifth slot of the left column would fall below the screen's edge.
+        // Beside the mails, low in the corner like them.
         var shopSlot = new SceneObject("ShopSlot", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-420, 12));
         var shop = HudButton<Shop.CurrencyShops.ShopCityHUDButton>(kit, shopSlot, "ShopButton", "ButtonShop", panel.Translate("CSN001") ?? "Shop");
         shop.Hud = panel;
@@ -73,8 +77,8 @@ public static class CityHud
         return panel;
     }
 
-    internal static SceneObject Slot(SceneObject column, string name, int index) =>
-        new SceneObject(name, column, rect: true).At(new Vector2(0.5f, 1), new Vector2(140, 170), new Vector2(0, -85 - (index * 186)));
+    internal static SceneObject Slot(SceneObject row, string name, int index) =>
+        new SceneObject(name, row, rect: true).At(new Vector2(0, 1), new Vector2(140, 170), new Vector2(index * SlotStride, 0));
 
     internal static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption)
         where T : ButtonElement, new()
