@@ -152,7 +152,8 @@ public sealed class ArenaScreenTests
             defeat!.OnCloseButtonClicked();
         }
 
-        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload);
+        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload,
+            () => $"coins {game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1)} of {coins + expected}, interactable {arena.IsInteractable}, downloading {arena.WaitingForDownload}, requests {string.Join(" ", backend.Requests.Skip(requests.Count).Select(r => r.Route))}");
         Assert.Equal(fight.OffenseWon, replay.ShownOutcome ?? fight.OffenseWon);
         Assert.True(arena.Owner.ActiveSelf);
         var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
