@@ -172,8 +172,16 @@ public sealed class ArenaScreenTests
     {
         Vector2? last = null;
         var still = 0;
+        var frame = shell.Host.Time.FrameCount;
         await Until(shell, () =>
         {
+            // Only a frame moves the list: a step that waited for a reply without one proves nothing.
+            if (shell.Host.Time.FrameCount == frame)
+            {
+                return false;
+            }
+
+            frame = shell.Host.Time.FrameCount;
             shell.Host.Refresh();
             var corner = target.Rect!.GetWorldCorners()[0];
             still = corner == last ? still + 1 : 0;
