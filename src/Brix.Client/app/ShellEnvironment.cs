@@ -38,6 +38,9 @@ public sealed class ShellEnvironment
     /// <summary>Builds the backend in place of the preset's choice (tests with a local backend); null keeps the preset's.</summary>
     public Func<OnlineServices, IBrixBackend>? BackendOverride { get; init; }
 
+    /// <summary>How the game backend's client reaches the network; null for the system's handler and clock (tests watch requests in flight).</summary>
+    public TransportOptions? Transport { get; init; }
+
     /// <summary>The generated UI shapes the window can draw (its own skin).</summary>
     public Brix.Engine.Rendering.Skin.UiSkin Skin { get; init; } = new();
 

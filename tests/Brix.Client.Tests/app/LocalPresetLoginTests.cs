@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Brix.Client.App;
 using Brix.LocalBackend;
 
+using static Brix.Client.Tests.App.ShellSteps;
+
 namespace Brix.Client.Tests.App;
 
 /// <summary>The Local preset as shipped, pointed at a local backend on a free port instead of its standard one.</summary>
@@ -21,11 +23,7 @@ public sealed class LocalPresetLoginTests
 
         using var root = new LocalPresetRoot(backend.BaseUrl);
         using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
-        for (var frame = 0; frame < 3000 && backend.Of("start_game").Length == 0; frame++)
-        {
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
-        }
+        await Until(shell, () => backend.Of("start_game").Length > 0);
 
         Assert.True(shell.App.Settings.GameBackendEnabled);
         var login = JsonNode.Parse(Assert.Single(backend.Of("login")).Body)!;
@@ -34,11 +32,7 @@ public sealed class LocalPresetLoginTests
         Assert.True(backend.AccessTokens.ContainsKey(start.Header("QLMR-Game-Access-Token")!));
 
         // The "firebase_auth" record of the initial data reached its model, which signed in with its token.
-        for (var frame = 0; frame < 3000 && backend.Realtime.SignInTokens.IsEmpty; frame++)
-        {
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
-        }
+        await Until(shell, () => !backend.Realtime.SignInTokens.IsEmpty);
 
         Assert.StartsWith("custom-", Assert.Single(backend.Realtime.SignInTokens), StringComparison.Ordinal);
     }

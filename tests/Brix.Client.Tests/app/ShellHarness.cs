@@ -4,7 +4,10 @@ using Brix.Client.App.Preloader;
 using Brix.Client.App.Screens;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
+using Brix.Online.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 using QuillMoor.Common;
+using QuillMoor.Online;
 
 namespace Brix.Client.Tests.App;
 
@@ -45,6 +48,7 @@ internal sealed class ShellHarness : IDisposable
             DebugTools = debugTools,
             ToolScenes = toolScenes,
             FightTestDefinitions = fightTestDefinitions,
+            Transport = new TransportOptions { TimeoutClock = Timeouts, Handler = Traffic },
         };
         ApplicationContextComponent.Environment = Environment;
         ShellScenes.Register(Host, Environment);
@@ -53,6 +57,15 @@ internal sealed class ShellHarness : IDisposable
     }
 
     public static string DataRoot { get; } = FindData();
+
+    /// <summary>The real-time limit of a wait on a backend: only a condition that never comes true should reach it.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>The game backend's exchanges still open, counted by the handler the game's client sends through.</summary>
+    public RequestsInFlight Traffic { get; } = new();
+
+    /// <summary>The clock of the client's time-out per try: it runs only when a test moves it, never with the machine's load.</summary>
+    public FakeTimeProvider Timeouts { get; } = new();
 
     public EngineHost Host { get; }
 
@@ -79,6 +92,54 @@ internal sealed class ShellHarness : IDisposable
 
         Assert.Fail("condition not reached in " + maxFrames + " frames");
     }
+
+    /// <summary>
+    /// One step of a test against a backend on loopback. While a request of the game is out, or a collection is on its
+    /// way out, and no reply waits for the main thread, the clock stands still and the step only waits for work: on a
+    /// loaded machine game time (heartbeats, lost-connection warnings) must not run ahead of a reply that is slow in
+    /// real time. Otherwise one frame runs, then a short wait lets replies arrive.
+    /// </summary>
+    public void Step()
+    {
+        var backend = GameBackend;
+        var busy = IsSending(backend);
+        if (!busy || backend?.Dispatcher.HasPending == true)
+        {
+            Host.Tick(1f / 30f);
+        }
+
+        if (backend == null)
+        {
+            Thread.Sleep(2);
+            return;
+        }
+
+        backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(busy ? 5 : 2));
+    }
+
+    /// <summary>Steps until the game's backend client rests: no exchange open, no collection queued or out, no reply waiting.</summary>
+    public void StepUntilQuiet()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (GameBackend is var backend && (IsSending(backend) || backend is { Dispatcher.HasPending: true } || backend is { CommandsSender: { Queue.Count: > 0, IsStopped: false } }))
+        {
+            if (waited.Elapsed >= Patience)
+            {
+                throw new TimeoutException("the game's backend client did not come to rest in " + Patience.TotalSeconds + " s: " + DescribeBackend());
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>What the game's backend client is doing, for a wait's failure.</summary>
+    public string DescribeBackend() => GameBackend is { } backend
+        ? $"request out {Traffic.Any}, collection out {backend.CommandsSender.IsSending}, queued {backend.CommandsSender.Queue.Count}, stopped {backend.CommandsSender.IsStopped}, replies waiting {backend.Dispatcher.HasPending}"
+        : "no game backend";
+
+    private static BrixBackend? GameBackend => ApplicationContextComponent.RootBehaviour?.Application?.MainContext.Online?.Backend as BrixBackend;
+
+    private bool IsSending(BrixBackend? backend) => Traffic.Any || backend?.CommandsSender is { IsSending: true, IsStopped: false };
 
     public T? Find<T>()
         where T : Component
@@ -108,6 +169,7 @@ internal sealed class ShellHarness : IDisposable
             PersistentFolder = Environment.PersistentFolder,
             Preset = Environment.Preset,
             Variables = _ => null,
+            Transport = Environment.Transport,
         };
         ApplicationContextComponent.Environment = Environment;
     }
@@ -140,6 +202,7 @@ internal sealed class ShellHarness : IDisposable
 
         ApplicationContextComponent.ResetForTests();
         LocalizationProvider.SetActiveInstance(null);
+        Traffic.Dispose();
         if (_ownsFolder && Directory.Exists(Folder))
         {
             Directory.Delete(Folder, true);

@@ -8,12 +8,10 @@ namespace Brix.Client.Tests.App;
 
 /// <summary>
 /// Steps of the whole-game tests against a local backend on loopback: frames run with a short real-time pause each,
-/// so the backend's replies arrive between them.
+/// so the backend's replies arrive between them, and the clock stands still while a request is out.
 /// </summary>
 internal static class ShellSteps
 {
-    private const int MaxFrames = 3000;
-
     /// <summary>Start-up to the city, picking the start profile when the player is new, until the preloader is gone.</summary>
     public static async Task StartToHomeAsync(ShellHarness shell)
     {
@@ -44,20 +42,35 @@ internal static class ShellSteps
 
     public static async Task Until(ShellHarness shell, Func<bool> condition) => await Until(shell, () => condition() ? true : (bool?)null);
 
-    /// <summary>Runs frames until the value is there (and not false); fails after 3000 frames.</summary>
-    public static async Task<T> Until<T>(ShellHarness shell, Func<T?> found)
+    /// <summary>Steps until the condition holds; a failure says what the test saw.</summary>
+    public static async Task Until(ShellHarness shell, Func<bool> condition, Func<string> seen)
     {
-        for (var frame = 0; frame < MaxFrames; frame++)
+        try
+        {
+            await Until(shell, condition);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(e.Message + ": " + seen(), e);
+        }
+    }
+
+    /// <summary>Steps until the value is there (and not false); only a value that never comes reaches the real-time patience.</summary>
+    public static Task<T> Until<T>(ShellHarness shell, Func<T?> found)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var steps = 0;
+        while (waited.Elapsed < ShellHarness.Patience)
         {
             if (found() is { } value && !value.Equals(false))
             {
-                return value;
+                return Task.FromResult(value);
             }
 
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
+            shell.Step();
+            steps++;
         }
 
-        throw new TimeoutException("not reached in " + MaxFrames + " frames");
+        throw new TimeoutException("not reached in " + steps + " steps, " + shell.Host.Time.RealTime.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " s of game time; " + shell.DescribeBackend());
     }
 }

@@ -47,12 +47,12 @@ public sealed class FightTestDefinitionDownloaderTests : IDisposable
         return downloader;
     }
 
+    // The fake service answers within the call and the packaged sheets are read within a tick: ticks alone drive the downloader.
     private static void Run(FightTestDefinitionDownloader downloader)
     {
         for (var i = 0; i < 50; i++)
         {
             downloader.Tick();
-            Thread.Sleep(1);
         }
     }
 

@@ -157,7 +157,8 @@ public sealed class ArenaScreenTests
             defeat!.OnCloseButtonClicked();
         }
 
-        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload);
+        await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + expected && arena.IsInteractable && !arena.WaitingForDownload,
+            () => $"coins {game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1)} of {coins + expected}, interactable {arena.IsInteractable}, downloading {arena.WaitingForDownload}, requests {string.Join(" ", backend.Requests.Skip(requests.Count).Select(r => r.Route))}");
         Assert.Equal(fight.OffenseWon, replay.ShownOutcome ?? fight.OffenseWon);
         Assert.True(arena.Owner.ActiveSelf);
 
@@ -180,8 +181,16 @@ public sealed class ArenaScreenTests
     {
         Vector2? last = null;
         var still = 0;
+        var frame = shell.Host.Time.FrameCount;
         await Until(shell, () =>
         {
+            // Only a frame moves the list: a step that waited for a reply without one proves nothing.
+            if (shell.Host.Time.FrameCount == frame)
+            {
+                return false;
+            }
+
+            frame = shell.Host.Time.FrameCount;
             shell.Host.Refresh();
             var corner = target.Rect!.GetWorldCorners()[0];
             still = corner == last ? still + 1 : 0;

@@ -35,7 +35,9 @@ public sealed class GuildChatTests
 
     private static void PumpUntil(GuildTestbed bed, ChatRoom other, Func<bool> condition, string what)
     {
-        for (var i = 0; i < 400; i++)
+        // Bounded by real time, not by frames: on a loaded machine the chat's stream delivers late.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < Brix.Client.Tests.App.ShellHarness.Patience)
         {
             bed.City.Seconds(0.05f);
             other.Tick();

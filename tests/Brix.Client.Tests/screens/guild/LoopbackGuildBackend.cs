@@ -12,7 +12,8 @@ namespace Brix.Client.Tests.Screens.Guild;
 /// </summary>
 internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, ErrorResponseDataHandler replies) : IBrixBackend, IDisposable
 {
-    private readonly HttpClient _http = new();
+    // A call blocks the frame until its reply is in: only a backend that never answers should reach the limit.
+    private readonly HttpClient _http = new() { Timeout = Brix.Client.Tests.App.ShellHarness.Patience };
     private readonly JsonParserPolymorph _parser = new();
 
     public event System.EventHandler<PlayerLoggedEventArgs>? PlayerLogged { add { } remove { } }

@@ -40,12 +40,7 @@ public sealed class CurrencyShopOnlineTests
         Assert.True(cell.BonusPanel!.ActiveSelf);
         var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
         await Click(shell, cell.BuyGemButton.Owner);
-        for (var i = 0; i < 300 && shop.LastPurchase == null; i++)
-        {
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
-        }
-
+        await Until(shell, () => shop.LastPurchase != null);
         Assert.Equal(ProductPurchaseResult.Purchased, shop.LastPurchase);
 
         // The gems pop out of the pack's cell and fly off.
@@ -55,11 +50,15 @@ public sealed class CurrencyShopOnlineTests
 
         // The backend's push claims the payment: the pack's gems and the first-purchase bonus, once.
         await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem) > gems);
+
+        // Two seconds of game time, each frame once the client's exchanges are done: a second claim would be in by then.
         for (var i = 0; i < 60; i++)
         {
+            shell.StepUntilQuiet();
             shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
         }
+
+        shell.StepUntilQuiet();
 
         Assert.Equal(gems + pack.reward_amount + pack.first_time_bonus, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
         Assert.False(game.CurrencyShopModel.IsBonusReady());

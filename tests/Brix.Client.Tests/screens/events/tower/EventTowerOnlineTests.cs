@@ -41,24 +41,15 @@ public sealed class EventTowerOnlineTests
         backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
         var ticket = GameCurrency.Get(game.DefinitionsModel.CurrencyDefModel.GetDefinition("FurreezedTowerTicket", false, true)!.def_id);
         game.CurrencyModel.CurrencyAdd(ticket, 10);
-        for (var i = 0; i < 200 && game.EventsModelReadOnly.GetEventInstance(201) == null; i++)
-        {
-            shell.Host.Tick(1f / 30f);
-        }
-
-        Assert.True(game.EventsModelReadOnly.GetEventInstance(201) != null, "clock " + game.CurrentTickDateTime.ToString("o") + " active " + string.Join(",", game.EventsModelReadOnly.ActiveEventsReadOnly.Select(e => e.EventDefData.def_id)));
+        await Until(shell, () => game.EventsModelReadOnly.GetEventInstance(201) != null,
+            () => "clock " + game.CurrentTickDateTime.ToString("o") + " active " + string.Join(",", game.EventsModelReadOnly.ActiveEventsReadOnly.Select(e => e.EventDefData.def_id)));
 
         presentation.CoreLoopModel.OpenLoop(CoreLoop.Events, null);
         var loop = await Until(shell, () => shell.Find<EventsLoopBehaviour>() is { IsActive: true, IsInteractable: true, Rows.Count: > 0 } l ? l : null);
         Click(shell, loop.Rows.Single(r => r.Row!.def_id == 201).Owner);
         var panel = await Until(shell, () => loop.Detail as TowerEventDetailBehaviour);
-        for (var i = 0; i < 300 && panel.Entries.Count == 0; i++)
-        {
-            shell.Host.Tick(1f / 30f);
-            await Task.Delay(2);
-        }
-
-        Assert.True(panel.Entries.Count > 0, "waiting " + panel.WaitingForDownload + " asked " + string.Join(" ", backend.Requests.Where(q => q.PathAndQuery.Contains("leaderboard", StringComparison.Ordinal)).Select(q => q.PathAndQuery)));
+        await Until(shell, () => panel.Entries.Count > 0,
+            () => "waiting " + panel.WaitingForDownload + " asked " + string.Join(" ", backend.Requests.Where(q => q.PathAndQuery.Contains("leaderboard", StringComparison.Ordinal)).Select(q => q.PathAndQuery)));
         Assert.All(panel.Entries, e => Assert.InRange(e.Value, 1, 30));
         Click(shell, shell.Find<EventDetailHeaderBehaviour>()!.EnterButton!.Owner);
         var popup = await Until(shell, () => shell.Find<EventTowerPopupBehaviour>() is { Tower.IsActive: true, IsInteractable: true } p ? p : null);
