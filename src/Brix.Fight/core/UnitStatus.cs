@@ -76,19 +76,19 @@ public sealed class UnitStatus
     /// <summary>Re-derives every flag from the unit's buffs.</summary>
     public void Refresh()
     {
-        var b = _unit.BuffManager;
-        IsFrozen = b.HasBuff(BuffType.Freeze);
-        IsSilenced = b.HasBuff(BuffType.Silence);
-        IsFeared = b.HasBuff(BuffType.Fear);
-        IsStunned = b.HasBuff(BuffType.Stun);
-        IsTaunted = b.HasBuff(BuffType.Taunt);
-        IsRooted = b.HasBuff(BuffType.Root);
-        IsPushed = b.HasBuff(BuffType.Push);
-        IsPulled = b.HasBuff(BuffType.Pull);
-        IsPoisoned = b.HasBuffWithTag("PoisonTag");
-        IsBurning = b.HasBuffWithTag("BurnTag");
-        IsShielded = b.HasBuffOfKind(BuffKinds.ShieldCode);
-        var untargetable = b.HasBuffOfKind(BuffKinds.UntargetableCode);
+        var b = _unit.BuffManager.GetStatusBuffs();
+        IsFrozen = b.Has(BuffType.Freeze);
+        IsSilenced = b.Has(BuffType.Silence);
+        IsFeared = b.Has(BuffType.Fear);
+        IsStunned = b.Has(BuffType.Stun);
+        IsTaunted = b.Has(BuffType.Taunt);
+        IsRooted = b.Has(BuffType.Root);
+        IsPushed = b.Has(BuffType.Push);
+        IsPulled = b.Has(BuffType.Pull);
+        IsPoisoned = b.Poisoned;
+        IsBurning = b.Burning;
+        IsShielded = b.Shielded;
+        var untargetable = b.Untargetable;
         if (untargetable != IsUntargetable)
         {
             IsUntargetable = untargetable;

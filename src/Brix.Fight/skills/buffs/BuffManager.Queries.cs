@@ -133,6 +133,25 @@ public sealed partial class BuffManager
 
     public bool HasBuff(BuffType type) => GetBuff(type, null) != null;
 
+    /// <summary>
+    /// What the unit status reads of the buffs, in one walk instead of one per question: the types present, the
+    /// poison and burn tags and the shield and untargetable kinds.
+    /// </summary>
+    public StatusBuffs GetStatusBuffs()
+    {
+        var found = default(StatusBuffs);
+        for (var l = 0; l < _allLists.Length; l++)
+        {
+            var list = _allLists[l];
+            for (var i = 0; i < list.Count; i++)
+            {
+                found.Add(list[i]);
+            }
+        }
+
+        return found;
+    }
+
     public bool HasBuffWithTag(string tag, Unit? caster = null)
     {
         for (var l = 0; l < _allLists.Length; l++)
