@@ -12,6 +12,13 @@ public sealed partial class LocalGameBackend
     /// <summary>The state file the backend writes after every request that changes its state; none keeps everything in memory only.</summary>
     public LocalStateFile? StateFile { get; private set; }
 
+    // Chat writes counted as they happen and as last written: the chat file is written only when they differ.
+    private long _chatWrites;
+    private long _chatWritesSaved;
+
+    // A chat loaded from the state file of an earlier build stays in it until the chat file holds it.
+    private bool _chatInStateFile;
+
     /// <summary>
     /// Keeps the state in <paramref name="folder"/>: what a previous run kept there is loaded now (after the sheets,
     /// start profile and arena are enabled). A broken or foreign file throws <see cref="InvalidDataException"/>,
@@ -22,13 +29,35 @@ public sealed partial class LocalGameBackend
         var file = new LocalStateFile(folder);
         lock (_gate)
         {
-            if (file.Load() is { } state)
+            var state = file.Load();
+            var chat = file.LoadChat();
+            if (chat != null)
+            {
+                Take(file.ChatPath, () => ChatArchive.Check(chat));
+            }
+
+            if (state != null)
             {
                 Restore(state, file);
             }
 
+            // The chat file is the newer copy: a state file keeps the chat only when written by an earlier build.
+            _chatInStateFile = chat == null && state?.Chat != null;
+            if ((chat ?? state?.Chat) is { } kept)
+            {
+                ChatArchive.Import(Realtime.Store, kept);
+            }
+
+            _chatWritesSaved = _chatInStateFile ? -1 : Interlocked.Read(ref _chatWrites);
             StateFile = file;
         }
+    }
+
+    // A chat message changes the kept chat: written now, as the rest of the state is after a request.
+    private void ChatWritten()
+    {
+        Interlocked.Increment(ref _chatWrites);
+        SaveState();
     }
 
     /// <summary>Writes what changed now, after any request being answered: at shutdown, and before another backend reads the folder.</summary>
@@ -41,15 +70,32 @@ public sealed partial class LocalGameBackend
     }
 
     // A state that cannot be written is said once per failure and kept in memory; the next change tries again.
+    // The chat goes first, so a chat moving out of the state file is always in one of the two.
     private void SaveChanged()
     {
+        if (StateFile == null)
+        {
+            return;
+        }
+
+        var path = StateFile.ChatPath;
         try
         {
-            StateFile?.Save(Snapshot());
+            // Counted before reading: a message written meanwhile counts again and is written by its own save.
+            var writes = Interlocked.Read(ref _chatWrites);
+            if (writes != _chatWritesSaved)
+            {
+                StateFile.SaveChat(ChatArchive.Export(Realtime.Store));
+                _chatWritesSaved = writes;
+                _chatInStateFile = false;
+            }
+
+            path = StateFile.Path;
+            StateFile.Save(Snapshot());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("The backend state could not be written to " + StateFile!.Path + ": " + e.Message);
+            Console.Error.WriteLine("The backend state could not be written to " + path + ": " + e.Message);
         }
     }
 
@@ -77,7 +123,7 @@ public sealed partial class LocalGameBackend
         WorldBossDamage = new Dictionary<int, long>(_worldBossDamage),
         ClaimedMarks = _claimedMarks.OrderBy(m => m.Player).ThenBy(m => m.Row).Select(m => new[] { m.Player, m.Row }).ToList(),
         EventTowerFights = EventTower?.Export() ?? new(),
-        Chat = ChatArchive.Export(Realtime.Store),
+        Chat = _chatInStateFile ? ChatArchive.Export(Realtime.Store) : null,
     };
 
     // Everything is read and checked first; only then does any of it replace what this backend holds.
@@ -135,7 +181,7 @@ public sealed partial class LocalGameBackend
             CheckTowerFights(state, file);
             if (state.Chat != null)
             {
-                Take(file, () => ChatArchive.Check(state.Chat));
+                Take(file.Path, () => ChatArchive.Check(state.Chat));
             }
 
             // The arena checks all of its state before it takes any; nothing after it can fail.
@@ -212,10 +258,6 @@ public sealed partial class LocalGameBackend
 
         _nextPayment = state.NextPaymentId;
         EventTower?.Import(state.EventTowerFights);
-        if (state.Chat != null)
-        {
-            ChatArchive.Import(Realtime.Store, state.Chat);
-        }
     }
 
     private void CheckTowerFights(LocalBackendState state, LocalStateFile file)
@@ -234,7 +276,9 @@ public sealed partial class LocalGameBackend
     }
 
     // A part that refuses its kept state names the file in its error.
-    private static void Take(LocalStateFile file, Action import)
+    private static void Take(LocalStateFile file, Action import) => Take(file.Path, import);
+
+    private static void Take(string path, Action import)
     {
         try
         {
@@ -242,7 +286,7 @@ public sealed partial class LocalGameBackend
         }
         catch (InvalidDataException e)
         {
-            throw file.Broken(e.Message);
+            throw LocalStateFile.Broken(path, e.Message);
         }
     }
 

@@ -28,8 +28,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     private LocalGameBackend(WebApplication app)
     {
         _app = app;
-        // A chat message changes the kept state as any request does.
-        Realtime.Written += SaveState;
+        Realtime.Written += ChatWritten;
     }
 
     public string BaseUrl { get; private set; } = "";

@@ -74,6 +74,33 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.Equal([path], Directory.GetFiles(_state));
     }
 
+    [Theory]
+    [InlineData("{\"Format\":\"brix-local-backend-chat\",\"Version\":1,\"Chat\":{\"Rooms\":[", "not a state file")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"Chat\":{}}", "its format")]
+    [InlineData("{\"Format\":\"brix-local-backend-chat\",\"Version\":2,\"Chat\":{}}", "another version")]
+    [InlineData("{\"Format\":\"brix-local-backend-chat\",\"Version\":1}", "keeps no chat")]
+    [InlineData("{\"Format\":\"brix-local-backend-chat\",\"Version\":1,\"Chat\":{\"Rooms\":[{\"Environment\":\"local\",\"Id\":\"r\",\"Messages\":[{\"Key\":\"b\",\"Time\":1},{\"Key\":\"a\",\"Time\":1}]}]}}", "out of order")]
+    [InlineData("{\"Format\":\"brix-local-backend-chat\",\"Version\":1,\"Chat\":{\"Rooms\":[{\"Environment\":\"local\",\"Id\":\"r\",\"LastKey\":\"a/b\"}]}}", "last message")]
+    public async Task A_broken_chat_file_is_refused_by_its_own_name_and_both_files_are_left_unchanged(string chat, string reason)
+    {
+        var state = Path.Combine(_state, LocalStateFile.FileName);
+        var path = Path.Combine(_state, LocalStateFile.ChatFileName);
+        const string kept = "{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"DevicePlayers\":{\"d\":1001}}";
+        await File.WriteAllTextAsync(state, kept);
+        await File.WriteAllTextAsync(path, chat);
+
+        var error = Assert.Throws<InvalidDataException>(() => _backend.KeepStateIn(_state));
+
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.Null(_backend.StateFile);
+        Assert.Empty(_backend.DevicePlayers);
+        Assert.Null((await _backend.Realtime.Store.ReadAsync(LocalGameBackend.ChatEnvironment)).RawJson);
+        await _backend.Realtime.WriteAsync("local/rooms/r/k1", "{\"m\":\"hi\",\"uid\":\"uid-1\",\"t\":1}");
+        Assert.Equal(kept, await File.ReadAllTextAsync(state));
+        Assert.Equal(chat, await File.ReadAllTextAsync(path));
+    }
+
     [Fact]
     public async Task A_folder_without_a_file_starts_afresh_and_the_first_login_is_written_whole()
     {

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using Brix.LocalBackend.Realtime;
+using Brix.LocalBackend.State;
 using QuillMoor.Game;
 
 namespace Brix.Online.Tests.LocalBackend;
@@ -118,6 +119,63 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_players_request_leaves_the_chat_file_alone_and_a_chat_message_rewrites_it_alone()
+    {
+        var backend = await StartAsync();
+        var chat = Path.Combine(_state, LocalStateFile.ChatFileName);
+        var state = Path.Combine(_state, LocalStateFile.FileName);
+        Assert.Contains("Welcome to", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
+
+        // A trailing blank the backend never writes shows whether the file was written again.
+        await File.AppendAllTextAsync(chat, "\n");
+        await LoginAsync(backend, "device-2");
+        Assert.Contains("device-2", await File.ReadAllTextAsync(state), StringComparison.Ordinal);
+        Assert.EndsWith("}\n", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
+
+        var before = await File.ReadAllTextAsync(state);
+        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("See you at the tower", "uid-1001"));
+        Assert.Contains("See you at the tower", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
+        Assert.EndsWith("}", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
+        Assert.Equal(before, await File.ReadAllTextAsync(state));
+        Assert.DoesNotContain("\"Chat\"", before, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_state_file_that_keeps_the_chat_inside_loads_and_its_chat_moves_to_the_chat_file()
+    {
+        await File.WriteAllTextAsync(Path.Combine(_state, LocalStateFile.FileName), """
+            {"Format":"brix-local-backend","Version":1,"LastPlayerId":1001,"DevicePlayers":{"device-1":1001},
+             "Chat":{"Rooms":[{"Environment":"local","Id":"conversation_1001_1002","LastKey":"k2","Messages":[{"Key":"k1","Uid":"uid-1001","Text":"Kept from before","DeletedBy":"","Time":5},{"Key":"k2","Uid":"uid-1002","Text":"Me too","DeletedBy":"","Time":6}]}],
+                     "Profiles":[{"Environment":"local","Uid":"uid-1001","Name":"Ann","Icon":3}]}}
+            """);
+
+        var backend = await StartAsync();
+        Assert.Equal("Kept from before", (await GetAsync(backend, "local/rooms/conversation_1001_1002/k1/m"))!.GetValue<string>());
+        Assert.Equal(1001, backend.DevicePlayers["device-1"]);
+        var moved = new LocalStateFile(_state);
+        Assert.Null(moved.Load()!.Chat);
+        var room = Assert.Single(moved.LoadChat()!.Rooms, r => r.Id == "conversation_1001_1002");
+        Assert.Equal("k2", room.LastKey);
+        Assert.Equal(["k1", "k2"], room.Messages.Select(m => m.Key));
+
+        var restarted = await StartAsync();
+        Assert.Equal("Me too", (await GetAsync(restarted, "local/rooms/conversation_1001_1002/k2/m"))!.GetValue<string>());
+        Assert.Equal("Ann", (await GetAsync(restarted, "local/user_info/uid-1001/n"))!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task Messages_written_at_the_same_time_are_all_in_the_chat_file_without_a_final_save()
+    {
+        var backend = await StartAsync();
+        var rooms = Enumerable.Range(0, 40).Select(i => "conversation_1001_" + (2000 + i).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+
+        await Task.WhenAll(rooms.Select(room => PutAsync(backend, "local/rooms/" + room + "/" + backend.Realtime.Store.NewPushKey(), Message("hello " + room, "uid-1001"))));
+
+        var kept = new LocalStateFile(_state).LoadChat()!.Rooms.ToDictionary(r => r.Id);
+        Assert.All(rooms, room => Assert.Equal("hello " + room, Assert.Single(kept[room].Messages).Text));
+    }
+
+    [Fact]
     public async Task An_event_tower_fight_started_and_boosted_before_a_restart_is_finished_and_scored_after_it()
     {
         var rows = Shipped.Value.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5).ToList();
@@ -153,9 +211,9 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
         Assert.Empty(restarted.EventTower.Export());
     }
 
-    private async Task<(int Player, string Access)> LoginAsync(LocalGameBackend backend)
+    private async Task<(int Player, string Access)> LoginAsync(LocalGameBackend backend, string device = "device-1")
     {
-        using var body = new StringContent("""{"LoginType":"guest","Identity":"device-1"}""");
+        using var body = new StringContent("{\"LoginType\":\"guest\",\"Identity\":\"" + device + "\"}");
         using var answer = await _http.PostAsync(new Uri(backend.BaseUrl + "/login"), body);
         var data = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["Data"]!;
         return (int.Parse(data["PlayerId"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture), data["AuthenticationToken"]!.GetValue<string>());

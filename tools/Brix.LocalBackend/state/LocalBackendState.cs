@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Brix.LocalBackend.Arena;
 using Brix.LocalBackend.EventTower;
 using Brix.LocalBackend.Realtime;
@@ -66,7 +67,11 @@ public sealed class LocalBackendState
     /// <summary>The event towers' started (or boosted) fights still waiting for their result.</summary>
     public List<SavedTowerFight> EventTowerFights { get; set; } = new();
 
-    /// <summary>The chat database's rooms and profiles; none in a file of a build that kept the chat in memory only.</summary>
+    /// <summary>
+    /// The chat database's rooms and profiles as builds before the chat file kept them here; none in a file of a
+    /// build that kept the chat in memory only, nor once the chat file holds it.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public LocalChatState? Chat { get; set; }
 }
 

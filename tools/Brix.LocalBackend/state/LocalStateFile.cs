@@ -1,17 +1,20 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Brix.Core.Framework;
+using Brix.LocalBackend.Realtime;
 
 namespace Brix.LocalBackend.State;
 
 /// <summary>
-/// "backend.json" in the backend's state folder: written whole through a temporary file and renamed, read back
-/// and checked before anything of it is used. A file that is broken or not this backend's stops the start with
-/// a clear error and is left as it is.
+/// "backend.json" and "chat.json" in the backend's state folder: each written whole through a temporary file and
+/// renamed, only when its text changed, and read back and checked before anything of it is used. A file that is
+/// broken or not this backend's stops the start with a clear error and is left as it is. The chat has a file of its
+/// own so that a player's command does not rewrite it.
 /// </summary>
 public sealed class LocalStateFile
 {
     public const string FileName = "backend.json";
+    public const string ChatFileName = "chat.json";
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -22,6 +25,7 @@ public sealed class LocalStateFile
     };
 
     private string? _written;
+    private string? _writtenChat;
 
     public LocalStateFile(string folder)
     {
@@ -32,6 +36,8 @@ public sealed class LocalStateFile
     public string Folder { get; }
 
     public string Path => System.IO.Path.Combine(Folder, FileName);
+
+    public string ChatPath => System.IO.Path.Combine(Folder, ChatFileName);
 
     /// <summary>The folder the backend keeps its state in when none is given: brix-backend in the XDG data home.</summary>
     public static string DefaultFolder()
@@ -54,45 +60,74 @@ public sealed class LocalStateFile
             return null;
         }
 
-        LocalBackendState? state;
-        try
-        {
-            state = JsonSerializer.Deserialize<LocalBackendState>(text, Json);
-        }
-        catch (JsonException e)
-        {
-            throw Broken("not a state file of this backend (" + e.Message + ")");
-        }
-
-        if (state == null || state.Format != LocalBackendState.FormatName)
-        {
-            throw Broken("not a state file of this backend (its format is not \"" + LocalBackendState.FormatName + "\")");
-        }
-
-        if (state.Version != LocalBackendState.CurrentVersion)
-        {
-            throw Broken("written by another version of this backend (" + state.Version.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")");
-        }
-
+        var state = Parse<LocalBackendState>(text, Path);
+        CheckHeader(state?.Format, LocalBackendState.FormatName, state?.Version ?? 0, LocalBackendState.CurrentVersion, Path);
         _written = text;
         return state;
     }
 
-    /// <summary>An error about the file that says what is wrong and that it was left alone.</summary>
-    public InvalidDataException Broken(string why) =>
-        new("The backend state " + Path + " cannot be used: " + why + ". It was left as it is; move it away to start afresh, or give another folder with --state.");
+    /// <summary>The kept chat, or null when there is no chat file (none yet, or the chat is in the state file of an earlier build); throws as <see cref="Load"/> does.</summary>
+    public LocalChatState? LoadChat()
+    {
+        var text = AtomicFile.ReadAllText(ChatPath);
+        if (text == null)
+        {
+            return null;
+        }
+
+        var content = Parse<LocalChatFileContent>(text, ChatPath);
+        CheckHeader(content?.Format, LocalChatFileContent.FormatName, content?.Version ?? 0, LocalChatFileContent.CurrentVersion, ChatPath);
+        _writtenChat = text;
+        return content!.Chat ?? throw Broken(ChatPath, "it keeps no chat");
+    }
+
+    /// <summary>An error about the state file that says what is wrong and that it was left alone.</summary>
+    public InvalidDataException Broken(string why) => Broken(Path, why);
+
+    /// <summary>An error about one file of the folder that says what is wrong and that it was left alone.</summary>
+    public static InvalidDataException Broken(string path, string why) =>
+        new("The backend state " + path + " cannot be used: " + why + ". It was left as it is; move it away to start afresh, or give another folder with --state.");
 
     /// <summary>Writes the state when it differs from what the file holds.</summary>
-    public void Save(LocalBackendState state)
+    public void Save(LocalBackendState state) => Write(Path, JsonSerializer.Serialize(state, Json), ref _written);
+
+    /// <summary>Writes the chat when it differs from what the chat file holds.</summary>
+    public void SaveChat(LocalChatState chat) => Write(ChatPath, JsonSerializer.Serialize(new LocalChatFileContent { Chat = chat }, Json), ref _writtenChat);
+
+    private void Write(string path, string text, ref string? written)
     {
-        var text = JsonSerializer.Serialize(state, Json);
-        if (text == _written)
+        if (text == written)
         {
             return;
         }
 
         Directory.CreateDirectory(Folder);
-        AtomicFile.WriteAllText(Path, text, userOnly: true);
-        _written = text;
+        AtomicFile.WriteAllText(path, text, userOnly: true);
+        written = text;
+    }
+
+    private static T? Parse<T>(string text, string path) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (JsonException e)
+        {
+            throw Broken(path, "not a state file of this backend (" + e.Message + ")");
+        }
+    }
+
+    private static void CheckHeader(string? format, string expected, int version, int current, string path)
+    {
+        if (format != expected)
+        {
+            throw Broken(path, "not a state file of this backend (its format is not \"" + expected + "\")");
+        }
+
+        if (version != current)
+        {
+            throw Broken(path, "written by another version of this backend (" + version.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")");
+        }
     }
 }

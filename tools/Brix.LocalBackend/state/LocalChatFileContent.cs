@@ -1,0 +1,17 @@
+using Brix.LocalBackend.Realtime;
+
+namespace Brix.LocalBackend.State;
+
+/// <summary>"chat.json" of the state folder: the chat database as <see cref="LocalChatState"/>, with its own format name.</summary>
+public sealed class LocalChatFileContent
+{
+    /// <summary>Names the file as this backend's chat: a file without it is someone else's.</summary>
+    public const string FormatName = "brix-local-backend-chat";
+    public const int CurrentVersion = 1;
+
+    public string Format { get; set; } = FormatName;
+
+    public int Version { get; set; } = CurrentVersion;
+
+    public LocalChatState? Chat { get; set; }
+}
