@@ -37,7 +37,13 @@ public sealed partial class LocalGameBackend
 
             ApplyReportedCommands(body, r);
             ApplyReportedMails(body, r);
-            return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
+            var pushed = TakePushed();
+            if (CalendarCameDue(r) is { } calendar)
+            {
+                pushed.Add(calendar);
+            }
+
+            return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = pushed }, Id(r));
         }));
         _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
         {

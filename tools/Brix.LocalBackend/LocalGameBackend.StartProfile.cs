@@ -1,6 +1,9 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.Progress;
 using QuillMoor.Game;
+using QuillMoor.Online;
+using QuillMoor.Online.DailyRewards;
 
 namespace Brix.LocalBackend;
 
@@ -58,6 +61,22 @@ public sealed partial class LocalGameBackend
         var progress = KeptProgress(player);
         progress.KeepCalendar(ServerTime);
         return Ok(progress.Export(), Id(r));
+    }
+
+    /// <summary>
+    /// "daily_reward:refresh" with the player's calendar when days came due since the game last heard of it (a reset
+    /// passed during play), for the reply to this player's collection; the heartbeat brings one at least every 30 s.
+    /// </summary>
+    private JsonObject? CalendarCameDue(RecordedRequest r)
+    {
+        if (!ServesStartProgress || PlayerOf(r) is not int player || !_progress.TryGetValue(player, out var progress) || !progress.KeepCalendar(ServerTime))
+        {
+            return null;
+        }
+
+        var calendar = progress.Record<DailyRewardsSessionData>(DailyRewardsEnvelope.Id)!;
+        var data = new DailyRewardsRefreshData { Generated = calendar.Generated, NextDefinitionId = calendar.NextDefinitionId, NextInstantiatedRewardsGroup = calendar.NextInstantiatedRewardsGroup };
+        return new JsonObject { ["Command"] = DailyRewardsRefreshEnvelope.Name, ["Data"] = JsonSerializer.SerializeToNode(data, BackendJson.Body) };
     }
 
     private LocalPlayerProgress KeptProgress(int player)

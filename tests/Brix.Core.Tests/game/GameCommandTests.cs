@@ -113,9 +113,9 @@ public sealed class GameCommandTests
     }
 
     [Fact]
-    public void Only_the_skip_switch_the_dungeon_defeat_and_the_heroic_switch_stay_on_the_device()
+    public void Only_the_skip_switch_the_dungeon_defeat_the_heroic_switch_and_the_backends_calendar_days_stay_on_the_device()
     {
-        Assert.Equal(new[] { typeof(SetSkipFightValueInput), typeof(DungeonFightDefeatInput), typeof(DungeonChangeHeroicCommandInput) }, GameCommandTable.LocalInputTypes);
+        Assert.Equal(new[] { typeof(SetSkipFightValueInput), typeof(DungeonFightDefeatInput), typeof(DungeonChangeHeroicCommandInput), typeof(TakeDailyRewardDaysInput) }, GameCommandTable.LocalInputTypes);
     }
 
     [Fact]

@@ -70,6 +70,7 @@ public sealed class RefundTests : IAsyncLifetime
                 "guild:update_quests", "guild:dungeon_start_fight", "guild:donation_level_refresh", "guild_mail:refresh",
                 "friends:refresh", "friends:refresh_requests", "app_mail:refresh", "conversations:refresh",
                 "event_system:boss_fight_deal_damage", "event_system:global_boss_start_fight",
+                QuillMoor.Online.DailyRewards.DailyRewardsRefreshEnvelope.Name,
             ],
             context.PushedCommands.Map.Keys);
     }

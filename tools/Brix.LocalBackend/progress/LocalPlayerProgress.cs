@@ -75,11 +75,11 @@ public sealed class LocalPlayerProgress : IDisposable
         return data == null ? null : JsonSerializer.SerializeToNode(data, data.GetType(), ProgressJson.Strict).Deserialize<T>(ProgressJson.Strict);
     }
 
-    /// <summary>Adds the login calendar days due at <paramref name="now"/>: online the backend keeps the calendar, by the game's own rules.</summary>
-    public void KeepCalendar(DateTime now)
+    /// <summary>Adds the login calendar days due at <paramref name="now"/>: online the backend keeps the calendar, by the game's own rules. Tells whether any was added.</summary>
+    public bool KeepCalendar(DateTime now)
     {
         _host.CurrentTickDateTime = now;
-        _game.DailyRewardsModel.GenerateDueDays();
+        return _game.DailyRewardsModel.GenerateDueDays();
     }
 
     /// <summary>Runs the reported commands of one collection in their order.</summary>

@@ -8,8 +8,8 @@ namespace QuillMoor.Game;
 /// </summary>
 public static class GameCommandTable
 {
-    /// <summary>Inputs whose commands change only the device's state: the network processor never reports them.</summary>
-    public static IReadOnlyList<Type> LocalInputTypes { get; } = new[] { typeof(SetSkipFightValueInput), typeof(DungeonFightDefeatInput), typeof(DungeonChangeHeroicCommandInput) };
+    /// <summary>Inputs whose commands change only the device's state, or take what the backend already holds: the network processor never reports them.</summary>
+    public static IReadOnlyList<Type> LocalInputTypes { get; } = new[] { typeof(SetSkipFightValueInput), typeof(DungeonFightDefeatInput), typeof(DungeonChangeHeroicCommandInput), typeof(TakeDailyRewardDaysInput) };
 
     /// <summary>The debug grants only with <paramref name="debugCommands"/> (debug and offline-test presets).</summary>
     public static void Register(CommandProcessor<GameContext> processor, bool debugCommands = false)
@@ -179,6 +179,7 @@ public static class GameCommandTable
         processor.AddCommand<RateBoxRejectInput, RateBoxCommand>();
         processor.AddCommand<ClaimDailyRewardsInput, ClaimDailyRewardsCommand>();
         processor.AddCommand<GenerateDailyRewardDaysInput, GenerateDailyRewardDaysCommand>();
+        processor.AddCommand<TakeDailyRewardDaysInput, TakeDailyRewardDaysCommand>();
     }
 
     private static void RegisterDungeon(CommandProcessor<GameContext> processor)

@@ -156,6 +156,44 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
         return true;
     }
 
+    /// <summary>
+    /// Adds the days the backend generated after the game last heard of its calendar, and moves on to its next day.
+    /// Days before the game's own next day are ones it has or claimed already, so an answer older than a claim cannot
+    /// bring a claimed day back. Tells the screens and returns true when anything was new.
+    /// </summary>
+    public bool TakeBackendDays(IReadOnlyList<DailyRewardGenerated> days, int nextDefinitionId, int nextGroup)
+    {
+        ArgumentNullException.ThrowIfNull(days);
+        var from = Position(Data.NextDefinitionId, Data.NextInstantiatedRewardsGroup);
+        var changed = false;
+        foreach (var day in days)
+        {
+            if (Position(day.DefId, day.InstantiatedDailyRewardsGroup) >= from && GetDailyRewardInstance(day.DefId, day.InstantiatedDailyRewardsGroup) is null)
+            {
+                Data.Generated.Add(new DailyRewardGenerated { Id = day.Id, DefId = day.DefId, InstantiatedDailyRewardsGroup = day.InstantiatedDailyRewardsGroup, ClaimAvailableFrom = day.ClaimAvailableFrom });
+                changed = true;
+            }
+        }
+
+        if (Position(nextDefinitionId, nextGroup) > from)
+        {
+            (Data.NextDefinitionId, Data.NextInstantiatedRewardsGroup) = (nextDefinitionId, nextGroup);
+            changed = true;
+        }
+
+        if (changed)
+        {
+            RefreshDailyRewardsData();
+            EventAggregator.Trigger(new OnDailyRewardTriggered());
+        }
+
+        return changed;
+    }
+
+    // A day's place in the calendar: its pass, then its row's order; a calendar that never began is before every day.
+    private long Position(int defId, int group) =>
+        group <= 0 || Rows.GetDefinition(defId, false, false) is not { } row ? long.MinValue : ((long)group << 32) + row.order;
+
     /// <summary>The reward of a calendar row.</summary>
     public Reward GetReward(int defId)
     {

@@ -22,6 +22,7 @@ public static class MultiplayerCommandTable
         RegisterGuild(registry);
         RegisterSocial(registry);
         RegisterEventBosses(registry);
+        registry.Add<DailyRewards.DailyRewardsRefreshEnvelope, DailyRewards.DailyRewardsRefreshCommand>(DailyRewards.DailyRewardsRefreshEnvelope.Name);
     }
 
     private static void RegisterEventBosses(PushedCommandRegistry registry)

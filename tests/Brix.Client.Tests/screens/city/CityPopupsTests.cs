@@ -85,6 +85,21 @@ public sealed class CityPopupsTests
         CloseDaily(bed, popup);
     }
 
+    [Fact]
+    public void Days_the_backend_sends_while_the_calendar_is_open_show_at_once_and_badge_the_button()
+    {
+        using var bed = new CityTestbed(CityDemo.NoDays);
+        var popup = OpenDaily(bed, badged: false);
+        Assert.Empty(popup.Cells);
+        var day = new DailyRewardGenerated { DefId = 1, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = bed.Game.CurrentTickDateTime };
+
+        bed.Game.CommandProcessor.Process(new TakeDailyRewardDaysInput { Days = [day], NextDefinitionId = 2, NextInstantiatedRewardsGroup = 1 }, false);
+
+        Assert.Equal(["ReadyToClaim", "Locked"], popup.Cells.Take(2).Select(c => c.State.ToString()));
+        Assert.True(bed.Find("DailyRewardsButton").FindDeep("BadgeNotification")!.ActiveSelf);
+        CloseDaily(bed, popup);
+    }
+
     // The city's Daily button, badged or not, opens the login calendar.
     private static DailyRewardsPopupBehaviour OpenDaily(CityTestbed bed, bool badged)
     {

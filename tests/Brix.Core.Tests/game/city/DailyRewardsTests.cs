@@ -185,4 +185,55 @@ public sealed class DailyRewardsTests
         Assert.Equal(0, stored.NextDefinitionId);
         Assert.False(game.Context.DailyRewardsModelReadOnly.HasUnclaimedRewards);
     }
+
+    // "def:group" lists; a day comes due at noon plus its def id in hours.
+    private static List<DailyRewardGenerated> Days(string list) =>
+        list.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(d => d.Split(':').Select(int.Parse).ToArray()).Select(d => Day(d[0], d[1], TestGame.Noon.AddHours(d[0]))).ToList();
+
+    [Theory]
+    // A reset passed: the backend's new day joins, the day already there is not doubled.
+    [InlineData("2:1", "3:1", "2:1,3:1", "4:1", "2:1,3:1", "4:1")]
+    // The day was claimed while the backend's answer was on its way: the claimed day does not come back.
+    [InlineData("", "3:1", "2:1,3:1", "4:1", "3:1", "4:1")]
+    // The calendar never began: everything the backend has joins.
+    [InlineData("", "0:0", "1:1,2:1", "3:1", "1:1,2:1", "3:1")]
+    // After the last row a new pass begins.
+    [InlineData("8:1", "1:2", "8:1,1:2", "2:2", "8:1,1:2", "2:2")]
+    public void The_backends_days_join_the_calendar_from_the_games_next_day_on_and_tell_the_screens(
+        string had, string next, string pushed, string pushedNext, string expected, string expectedNext)
+    {
+        var start = next.Split(':').Select(int.Parse).ToArray();
+        using var game = Start(new DailyRewardsSessionData { Generated = Days(had), NextDefinitionId = start[0], NextInstantiatedRewardsGroup = start[1] });
+        var triggered = 0;
+        game.Context.EventAggregator.Register<DailyRewardsModel.OnDailyRewardTriggered>(_ => triggered++);
+        var then = pushedNext.Split(':').Select(int.Parse).ToArray();
+
+        game.Run(new TakeDailyRewardDaysInput { Days = Days(pushed), NextDefinitionId = then[0], NextInstantiatedRewardsGroup = then[1] });
+
+        var stored = (DailyRewardsSessionData)game.Context.GetSessionModel("daily_rewards")!.ExportData();
+        Assert.Equal(expected, string.Join(",", stored.Generated.OrderBy(g => g.InstantiatedDailyRewardsGroup).ThenBy(g => g.DefId).Select(g => g.DefId + ":" + g.InstantiatedDailyRewardsGroup)));
+        Assert.Equal(expectedNext, stored.NextDefinitionId + ":" + stored.NextInstantiatedRewardsGroup);
+        Assert.Equal(1, triggered);
+    }
+
+    [Theory]
+    // An answer older than what the game has changes nothing and tells nobody.
+    [InlineData("2:1", 3, 1)]
+    // A day of a row the sheet does not have, or of no pass, refuses the whole calendar.
+    [InlineData("3:1,99:1", 4, 1)]
+    [InlineData("3:0", 4, 1)]
+    [InlineData("3:1", 99, 1)]
+    public void A_stale_or_bad_calendar_from_the_backend_leaves_the_calendar_as_it_was(string pushed, int nextDef, int nextGroup)
+    {
+        using var game = Start(new DailyRewardsSessionData { Generated = Days("2:1"), NextDefinitionId = 3, NextInstantiatedRewardsGroup = 1 });
+        var triggered = 0;
+        game.Context.EventAggregator.Register<DailyRewardsModel.OnDailyRewardTriggered>(_ => triggered++);
+
+        game.Run(new TakeDailyRewardDaysInput { Days = Days(pushed), NextDefinitionId = nextDef, NextInstantiatedRewardsGroup = nextGroup });
+
+        var stored = (DailyRewardsSessionData)game.Context.GetSessionModel("daily_rewards")!.ExportData();
+        Assert.Equal([(2, 1)], stored.Generated.Select(g => (g.DefId, g.InstantiatedDailyRewardsGroup)));
+        Assert.Equal((3, 1), (stored.NextDefinitionId, stored.NextInstantiatedRewardsGroup));
+        Assert.Equal(0, triggered);
+    }
 }

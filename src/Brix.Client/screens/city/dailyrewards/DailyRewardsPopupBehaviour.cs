@@ -102,15 +102,20 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
     {
         base.RegisterEvents();
         EventAggregatorGame?.Register<DailyRewardsModel.OnDailyRewardClaimed>(OnClaimed, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<DailyRewardsModel.OnDailyRewardTriggered>(OnTriggered, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
         EventAggregatorGame?.Unregister<DailyRewardsModel.OnDailyRewardClaimed>(OnClaimed);
+        EventAggregatorGame?.Unregister<DailyRewardsModel.OnDailyRewardTriggered>(OnTriggered);
     }
 
     private void OnClaimed(DailyRewardsModel.OnDailyRewardClaimed e) => FillData();
+
+    // A reset passed or the backend's new days arrived: a new pass may have begun.
+    private void OnTriggered(DailyRewardsModel.OnDailyRewardTriggered e) => FillData();
 
     private void RefreshInfo()
     {
