@@ -12,9 +12,9 @@ public sealed partial class LocalGameBackend
     /// <summary>The state file the backend writes after every request that changes its state; none keeps everything in memory only.</summary>
     public LocalStateFile? StateFile { get; private set; }
 
-    // Chat writes counted as they happen and as last written: the chat file is written only when they differ.
-    private long _chatWrites;
-    private long _chatWritesSaved;
+    // The chat between saves; the chat file is written only after a chat write.
+    private readonly ChatExportCache _chatExport = new();
+    private bool _chatChanged;
 
     // A chat loaded from the state file of an earlier build stays in it until the chat file holds it.
     private bool _chatInStateFile;
@@ -46,18 +46,24 @@ public sealed partial class LocalGameBackend
             if ((chat ?? state?.Chat) is { } kept)
             {
                 ChatArchive.Import(Realtime.Store, kept);
+                _chatExport.Reset();
             }
 
-            _chatWritesSaved = _chatInStateFile ? -1 : Interlocked.Read(ref _chatWrites);
+            _chatChanged |= _chatInStateFile;
             StateFile = file;
         }
     }
 
-    // A chat message changes the kept chat: written now, as the rest of the state is after a request.
-    private void ChatWritten()
+    // A chat message changes the kept chat: written now, as the rest of the state is after a request. The write
+    // is in the database before it is marked, so a save between the two leaves it to this one.
+    private void ChatWritten(string path)
     {
-        Interlocked.Increment(ref _chatWrites);
-        SaveState();
+        lock (_gate)
+        {
+            _chatExport.Written(path);
+            _chatChanged = true;
+            SaveChanged();
+        }
     }
 
     /// <summary>Writes what changed now, after any request being answered: at shutdown, and before another backend reads the folder.</summary>
@@ -81,12 +87,10 @@ public sealed partial class LocalGameBackend
         var path = StateFile.ChatPath;
         try
         {
-            // Counted before reading: a message written meanwhile counts again and is written by its own save.
-            var writes = Interlocked.Read(ref _chatWrites);
-            if (writes != _chatWritesSaved)
+            if (_chatChanged)
             {
-                StateFile.SaveChat(ChatArchive.Export(Realtime.Store));
-                _chatWritesSaved = writes;
+                StateFile.SaveChat(_chatExport.Export(Realtime.Store));
+                _chatChanged = false;
                 _chatInStateFile = false;
             }
 
@@ -123,7 +127,7 @@ public sealed partial class LocalGameBackend
         WorldBossDamage = new Dictionary<int, long>(_worldBossDamage),
         ClaimedMarks = _claimedMarks.OrderBy(m => m.Player).ThenBy(m => m.Row).Select(m => new[] { m.Player, m.Row }).ToList(),
         EventTowerFights = EventTower?.Export() ?? new(),
-        Chat = _chatInStateFile ? ChatArchive.Export(Realtime.Store) : null,
+        Chat = _chatInStateFile ? _chatExport.Export(Realtime.Store) : null,
     };
 
     // Everything is read and checked first; only then does any of it replace what this backend holds.

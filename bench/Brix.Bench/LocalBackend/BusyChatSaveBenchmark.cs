@@ -6,8 +6,8 @@ using Brix.LocalBackend;
 namespace Brix.Bench.LocalBackend;
 
 /// <summary>
-/// What one player command costs the local backend's state folder while the chat is busy: 1,000 rooms of 100
-/// messages each are kept, and the command changes a login only.
+/// What one player command and one chat message cost the local backend's state folder while the chat is busy:
+/// 1,000 rooms of 100 messages each are kept; the command changes a login only, the message goes to one room.
 /// </summary>
 [MemoryDiagnoser]
 public class BusyChatSaveBenchmark
@@ -18,6 +18,7 @@ public class BusyChatSaveBenchmark
     private LocalGameBackend _backend = null!;
     private string _folder = "";
     private int _device;
+    private int _message;
 
     [GlobalSetup]
     public void Setup()
@@ -53,5 +54,12 @@ public class BusyChatSaveBenchmark
     {
         _backend.DevicePlayers["bench-" + (_device++).ToString(CultureInfo.InvariantCulture)] = 1000;
         _backend.SaveState();
+    }
+
+    [Benchmark(Description = "one chat message, busy chat")]
+    public void ChatMessage()
+    {
+        var room = "local/rooms/room_" + (_message++ % Rooms).ToString(CultureInfo.InvariantCulture) + "/" + _backend.Realtime.Store.NewPushKey();
+        _backend.Realtime.WriteAsync(room, "{\"m\":\"one more\",\"uid\":\"uid-1001\",\"d\":\"\",\"t\":1767000000000}").GetAwaiter().GetResult();
     }
 }

@@ -17,52 +17,78 @@ public static class ChatArchive
     public const int MaxProfiles = 10000;
     public const int MaxNameLength = 128;
 
-    private const string RoomsNode = "rooms";
-    private const string LastMessagesNode = "last_messages";
-    private const string ProfilesNode = "user_info";
+    internal const string RoomsNode = "rooms";
+    internal const string LastMessagesNode = "last_messages";
+    internal const string ProfilesNode = "user_info";
 
     /// <summary>The rooms, markers and profiles of every environment, within the limits; anything else in the database is not kept.</summary>
     public static LocalChatState Export(InMemoryRealtimeDatabase store)
     {
-        var root = JsonNode.Parse(store.ReadAsync("").GetAwaiter().GetResult().RawJson ?? "{}") as JsonObject ?? new JsonObject();
-        var state = new LocalChatState();
-        foreach (var (environment, node) in root.OrderBy(p => p.Key, StringComparer.Ordinal))
+        var rooms = new List<SavedChatRoom>();
+        var profiles = new List<SavedChatProfile>();
+        foreach (var (environment, node) in (ReadObject(store, "") ?? new JsonObject()).OrderBy(p => p.Key, StringComparer.Ordinal))
         {
-            if (node is not JsonObject tree || !IsKey(environment))
+            if (node is JsonObject tree && IsKey(environment))
             {
-                continue;
-            }
-
-            var rooms = tree[RoomsNode] as JsonObject ?? new JsonObject();
-            var markers = tree[LastMessagesNode] as JsonObject ?? new JsonObject();
-            foreach (var id in rooms.Select(r => r.Key).Union(markers.Select(m => m.Key)).Where(IsKey).Order(StringComparer.Ordinal))
-            {
-                var room = new SavedChatRoom { Environment = environment, Id = id, LastKey = Text(markers[id]) is { } last && IsKey(last) ? last : null };
-                if (rooms[id] is JsonObject messages)
-                {
-                    room.Messages = messages.Where(m => IsKey(m.Key)).OrderBy(m => m.Key, StringComparer.Ordinal).Select(m => Message(m.Key, m.Value)).OfType<SavedChatMessage>()
-                        .TakeLast(MaxMessagesPerRoom).ToList();
-                }
-
-                state.Rooms.Add(room);
-            }
-
-            foreach (var (uid, profile) in (tree[ProfilesNode] as JsonObject ?? new JsonObject()).OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                if (IsKey(uid) && uid.Length <= ChatMessageData.MaxUidLength && profile is JsonObject)
-                {
-                    var info = Read<UserInfo>(profile);
-                    state.Profiles.Add(new SavedChatProfile { Environment = environment, Uid = uid, Name = Cut(info?.n, MaxNameLength), Icon = info?.a ?? 0 });
-                }
+                rooms.AddRange(Rooms(environment, tree));
+                profiles.AddRange(Profiles(environment, tree[ProfilesNode] as JsonObject));
             }
         }
 
-        // The rooms written to last are the ones kept; a room's newest key tells when it was last written.
-        state.Rooms = state.Rooms.OrderByDescending(r => Newest(r), StringComparer.Ordinal).Take(MaxRooms)
-            .OrderBy(r => r.Environment, StringComparer.Ordinal).ThenBy(r => r.Id, StringComparer.Ordinal).ToList();
-        state.Profiles = state.Profiles.Take(MaxProfiles).ToList();
-        return state;
+        return Kept(rooms, profiles);
     }
+
+    /// <summary>An environment's rooms (those with messages or a marker), by id.</summary>
+    internal static IEnumerable<SavedChatRoom> Rooms(string environment, JsonObject tree)
+    {
+        var rooms = tree[RoomsNode] as JsonObject ?? new JsonObject();
+        var markers = tree[LastMessagesNode] as JsonObject ?? new JsonObject();
+        return rooms.Select(r => r.Key).Union(markers.Select(m => m.Key)).Where(IsKey).Order(StringComparer.Ordinal).Select(id => Room(environment, id, rooms[id], markers[id]));
+    }
+
+    /// <summary>One room from its stored messages and marker, its newest messages up to the limit.</summary>
+    internal static SavedChatRoom Room(string environment, string id, JsonNode? messages, JsonNode? marker)
+    {
+        var room = new SavedChatRoom { Environment = environment, Id = id, LastKey = Text(marker) is { } last && IsKey(last) ? last : null };
+        if (messages is JsonObject list)
+        {
+            room.Messages = list.Where(m => IsKey(m.Key)).OrderBy(m => m.Key, StringComparer.Ordinal).Select(m => Message(m.Key, m.Value)).OfType<SavedChatMessage>()
+                .TakeLast(MaxMessagesPerRoom).ToList();
+        }
+
+        return room;
+    }
+
+    /// <summary>An environment's chat profiles, by uid.</summary>
+    internal static List<SavedChatProfile> Profiles(string environment, JsonObject? profiles)
+    {
+        var kept = new List<SavedChatProfile>();
+        foreach (var (uid, profile) in (profiles ?? new JsonObject()).OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            if (IsKey(uid) && uid.Length <= ChatMessageData.MaxUidLength && profile is JsonObject)
+            {
+                var info = Read<UserInfo>(profile);
+                kept.Add(new SavedChatProfile { Environment = environment, Uid = uid, Name = Cut(info?.n, MaxNameLength), Icon = info?.a ?? 0 });
+            }
+        }
+
+        return kept;
+    }
+
+    /// <summary>What is kept of rooms and profiles given by environment, then id: the rooms written to last, within the limits.</summary>
+    internal static LocalChatState Kept(IEnumerable<SavedChatRoom> rooms, IEnumerable<SavedChatProfile> profiles) => new()
+    {
+        // A room's newest key tells when it was last written.
+        Rooms = rooms.OrderByDescending(r => Newest(r), StringComparer.Ordinal).Take(MaxRooms)
+            .OrderBy(r => r.Environment, StringComparer.Ordinal).ThenBy(r => r.Id, StringComparer.Ordinal).ToList(),
+        Profiles = profiles.Take(MaxProfiles).ToList(),
+    };
+
+    /// <summary>The stored node at the path; none when nothing is stored there. The in-memory database reads at once.</summary>
+    internal static JsonNode? ReadNode(InMemoryRealtimeDatabase store, string path) =>
+        store.ReadAsync(path).GetAwaiter().GetResult().RawJson is { } json ? JsonNode.Parse(json) : null;
+
+    internal static JsonObject? ReadObject(InMemoryRealtimeDatabase store, string path) => ReadNode(store, path) as JsonObject;
 
     /// <summary>Throws <see cref="InvalidDataException"/> saying what is wrong with a kept chat.</summary>
     public static void Check(LocalChatState state)
@@ -181,7 +207,7 @@ public static class ChatArchive
 
     private static string? Cut(string? text, int max) => text == null || text.Length <= max ? text : text[..max];
 
-    private static bool IsKey(string? key)
+    internal static bool IsKey(string? key)
     {
         if (string.IsNullOrEmpty(key))
         {

@@ -45,8 +45,8 @@ public sealed class LocalRealtimeDatabase
 
     private int _refreshes;
 
-    /// <summary>After every write through <see cref="WriteAsync"/> (a client's PUT among them), once the open streams were told.</summary>
-    public event Action? Written;
+    /// <summary>After every write through <see cref="WriteAsync"/> (a client's PUT among them), once the open streams were told, with the path written.</summary>
+    public event Action<string>? Written;
 
     /// <summary>Custom tokens handed to the sign-in so far (valid or not), in arrival order.</summary>
     public ConcurrentQueue<string> SignInTokens { get; } = new();
@@ -119,7 +119,7 @@ public sealed class LocalRealtimeDatabase
             _writes.Release();
         }
 
-        Written?.Invoke();
+        Written?.Invoke(path);
     }
 
     private async Task Get(HttpContext ctx)

@@ -1,0 +1,142 @@
+using System.Text.Json.Nodes;
+using QuillMoor.Online.Realtime;
+
+namespace Brix.LocalBackend.Realtime;
+
+/// <summary>
+/// The chat as the chat file keeps it, held between saves. Each write to the database marks what it touched (a
+/// room with its marker, an environment's profiles, or a whole environment) and the next export reads only that
+/// again, so a chat message costs its room instead of the whole chat. It gives what <see cref="ChatArchive.Export"/>
+/// gives for the same database.
+/// </summary>
+public sealed class ChatExportCache
+{
+    private readonly SortedDictionary<string, KeptEnvironment> _environments = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _staleEnvironments = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _staleProfiles = new(StringComparer.Ordinal);
+    private readonly HashSet<(string Environment, string Room)> _staleRooms = new();
+    private bool _allStale = true;
+
+    /// <summary>The next export reads everything again: after the database was written without <see cref="Written"/>.</summary>
+    public void Reset() => _allStale = true;
+
+    /// <summary>Marks what a write at <paramref name="path"/> may have changed.</summary>
+    public void Written(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (segments.Length == 0)
+        {
+            _allStale = true;
+        }
+        else if (segments.Length == 1 || (segments.Length == 2 && segments[1] is ChatArchive.RoomsNode or ChatArchive.LastMessagesNode))
+        {
+            _staleEnvironments.Add(segments[0]);
+        }
+        else if (segments[1] is ChatArchive.RoomsNode or ChatArchive.LastMessagesNode)
+        {
+            _staleRooms.Add((segments[0], segments[2]));
+        }
+        else if (segments[1] == ChatArchive.ProfilesNode)
+        {
+            _staleProfiles.Add(segments[0]);
+        }
+    }
+
+    public LocalChatState Export(InMemoryRealtimeDatabase store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (_allStale)
+        {
+            _environments.Clear();
+            foreach (var (environment, node) in ChatArchive.ReadObject(store, "") ?? new JsonObject())
+            {
+                Load(environment, node);
+            }
+        }
+        else
+        {
+            foreach (var environment in _staleEnvironments)
+            {
+                Load(environment, ChatArchive.ReadNode(store, environment));
+            }
+
+            foreach (var environment in _staleProfiles.Where(e => !_staleEnvironments.Contains(e)))
+            {
+                ReadProfiles(store, environment);
+            }
+
+            foreach (var (environment, room) in _staleRooms.Where(r => !_staleEnvironments.Contains(r.Environment)))
+            {
+                ReadRoom(store, environment, room);
+            }
+        }
+
+        _allStale = false;
+        _staleEnvironments.Clear();
+        _staleProfiles.Clear();
+        _staleRooms.Clear();
+        return ChatArchive.Kept(_environments.Values.SelectMany(e => e.Rooms.Values), _environments.Values.SelectMany(e => e.Profiles));
+    }
+
+    // An environment is kept while its node is an object under a key the database allows.
+    private void Load(string environment, JsonNode? node)
+    {
+        _environments.Remove(environment);
+        if (node is JsonObject tree && ChatArchive.IsKey(environment))
+        {
+            var kept = new KeptEnvironment { Profiles = ChatArchive.Profiles(environment, tree[ChatArchive.ProfilesNode] as JsonObject) };
+            foreach (var room in ChatArchive.Rooms(environment, tree))
+            {
+                kept.Rooms[room.Id] = room;
+            }
+
+            _environments[environment] = kept;
+        }
+    }
+
+    private void ReadProfiles(InMemoryRealtimeDatabase store, string environment)
+    {
+        if (!_environments.TryGetValue(environment, out var kept))
+        {
+            // The write may have made the environment: read it whole.
+            Load(environment, ChatArchive.ReadNode(store, environment));
+            return;
+        }
+
+        kept.Profiles = ChatArchive.Profiles(environment, ChatArchive.ReadObject(store, environment + "/" + ChatArchive.ProfilesNode));
+    }
+
+    private void ReadRoom(InMemoryRealtimeDatabase store, string environment, string room)
+    {
+        if (!_environments.TryGetValue(environment, out var kept))
+        {
+            Load(environment, ChatArchive.ReadNode(store, environment));
+            return;
+        }
+
+        if (!ChatArchive.IsKey(room))
+        {
+            return;
+        }
+
+        // Under a rooms or markers node that is no object, nothing is stored at a room's path either.
+        var messages = ChatArchive.ReadNode(store, environment + "/" + ChatArchive.RoomsNode + "/" + room);
+        var marker = ChatArchive.ReadNode(store, environment + "/" + ChatArchive.LastMessagesNode + "/" + room);
+        if (messages == null && marker == null)
+        {
+            kept.Rooms.Remove(room);
+        }
+        else
+        {
+            kept.Rooms[room] = ChatArchive.Room(environment, room, messages, marker);
+        }
+    }
+
+    private sealed class KeptEnvironment
+    {
+        public SortedDictionary<string, SavedChatRoom> Rooms { get; } = new(StringComparer.Ordinal);
+
+        public List<SavedChatProfile> Profiles { get; set; } = new();
+    }
+}
