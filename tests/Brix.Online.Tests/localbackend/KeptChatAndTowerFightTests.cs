@@ -164,6 +164,29 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task With_both_a_chat_file_and_a_chat_in_the_state_file_the_chat_file_is_kept_and_the_other_dropped()
+    {
+        var backend = await StartAsync();
+        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("From the chat file", "uid-1001"));
+        await backend.DisposeAsync();
+        _backends.Remove(backend);
+
+        // An earlier build ran on the folder meanwhile: it wrote its own chat into the state file.
+        var path = Path.Combine(_state, LocalStateFile.FileName);
+        var state = JsonNode.Parse(await File.ReadAllTextAsync(path))!.AsObject();
+        state["Chat"] = JsonNode.Parse("""{"Rooms":[{"Environment":"local","Id":"conversation_1001_1003","Messages":[{"Key":"k1","Uid":"uid-1001","Text":"From the state file","Time":5}]}],"Profiles":[]}""");
+        await File.WriteAllTextAsync(path, state.ToJsonString());
+
+        var restarted = await StartAsync();
+
+        var chat = Canonical(await GetAsync(restarted, "local/rooms"));
+        Assert.Contains("From the chat file", chat, StringComparison.Ordinal);
+        Assert.DoesNotContain("From the state file", chat, StringComparison.Ordinal);
+        await LoginAsync(restarted);
+        Assert.Null(new LocalStateFile(_state).Load()!.Chat);
+    }
+
+    [Fact]
     public async Task Messages_written_at_the_same_time_are_all_in_the_chat_file_without_a_final_save()
     {
         var backend = await StartAsync();
