@@ -19,6 +19,7 @@ public sealed class CalendarDuringPlayTests : IAsyncLifetime
     private HeadlessGameHost _host = null!;
     private GameContext _game = null!;
     private int _triggered;
+    private int _arrived;
 
     public async Task InitializeAsync()
     {
@@ -40,6 +41,7 @@ public sealed class CalendarDuringPlayTests : IAsyncLifetime
         _game.Start();
         _game.TickUpdate();
         _game.EventAggregator.Register<DailyRewardsModel.OnDailyRewardTriggered>(_ => _triggered++);
+        _game.EventAggregator.Register<DailyRewardsModel.OnDailyRewardDaysArrived>(_ => _arrived++);
     }
 
     public async Task DisposeAsync()
@@ -84,7 +86,7 @@ public sealed class CalendarDuringPlayTests : IAsyncLifetime
         _h.RunUntil(() => daily.GetDailyRewardInstance(_calendar[2].def_id, 1) != null);
         Assert.Equal([State.Claimed, State.ReadyToClaim, State.Locked], States(3));
         Assert.Equal(FirstReset.AddDays(1), daily.NextNearestDailyRewardInTheFuture);
-        Assert.Equal(2, _triggered);
+        Assert.Equal((1, 1), (_triggered, _arrived));
 
         At(FirstReset.AddDays(1).AddSeconds(1));
         Assert.Equal([State.Claimed, State.ReadyToClaim, State.ReadyToClaim, State.Locked], States(4));

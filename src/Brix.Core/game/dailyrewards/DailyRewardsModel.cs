@@ -159,7 +159,8 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
     /// <summary>
     /// Adds the days the backend generated after the game last heard of its calendar, and moves on to its next day.
     /// Days before the game's own next day are ones it has or claimed already, so an answer older than a claim cannot
-    /// bring a claimed day back. Tells the screens and returns true when anything was new.
+    /// bring a claimed day back. Tells the screens (<see cref="OnDailyRewardDaysArrived"/>) and returns true when
+    /// anything was new.
     /// </summary>
     public bool TakeBackendDays(IReadOnlyList<DailyRewardGenerated> days, int nextDefinitionId, int nextGroup)
     {
@@ -184,7 +185,7 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
         if (changed)
         {
             RefreshDailyRewardsData();
-            EventAggregator.Trigger(new OnDailyRewardTriggered());
+            EventAggregator.Trigger(new OnDailyRewardDaysArrived());
         }
 
         return changed;
@@ -214,6 +215,11 @@ public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
     }
 
     public sealed class OnDailyRewardClaimed : IEvent
+    {
+    }
+
+    /// <summary>The backend's new days joined the calendar; unlike a passed moment, it badges only a day that can be claimed.</summary>
+    public sealed class OnDailyRewardDaysArrived : IEvent
     {
     }
 }

@@ -85,18 +85,20 @@ public sealed class CityPopupsTests
         CloseDaily(bed, popup);
     }
 
-    [Fact]
-    public void Days_the_backend_sends_while_the_calendar_is_open_show_at_once_and_badge_the_button()
+    [Theory]
+    [InlineData(0, true, "ReadyToClaim")]
+    [InlineData(5, false, "Locked")]
+    public void Days_the_backend_sends_while_the_calendar_is_open_show_at_once_and_badge_only_a_ready_day(int hoursAhead, bool badged, string first)
     {
         using var bed = new CityTestbed(CityDemo.NoDays);
         var popup = OpenDaily(bed, badged: false);
         Assert.Empty(popup.Cells);
-        var day = new DailyRewardGenerated { DefId = 1, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = bed.Game.CurrentTickDateTime };
+        var day = new DailyRewardGenerated { DefId = 1, InstantiatedDailyRewardsGroup = 1, ClaimAvailableFrom = bed.Game.CurrentTickDateTime.AddHours(hoursAhead) };
 
         bed.Game.CommandProcessor.Process(new TakeDailyRewardDaysInput { Days = [day], NextDefinitionId = 2, NextInstantiatedRewardsGroup = 1 }, false);
 
-        Assert.Equal(["ReadyToClaim", "Locked"], popup.Cells.Take(2).Select(c => c.State.ToString()));
-        Assert.True(bed.Find("DailyRewardsButton").FindDeep("BadgeNotification")!.ActiveSelf);
+        Assert.Equal([first, "Locked"], popup.Cells.Take(2).Select(c => c.State.ToString()));
+        Assert.Equal(badged, bed.Find("DailyRewardsButton").FindDeep("BadgeNotification")!.ActiveSelf);
         CloseDaily(bed, popup);
     }
 

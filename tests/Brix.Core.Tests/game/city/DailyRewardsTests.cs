@@ -204,8 +204,8 @@ public sealed class DailyRewardsTests
     {
         var start = next.Split(':').Select(int.Parse).ToArray();
         using var game = Start(new DailyRewardsSessionData { Generated = Days(had), NextDefinitionId = start[0], NextInstantiatedRewardsGroup = start[1] });
-        var triggered = 0;
-        game.Context.EventAggregator.Register<DailyRewardsModel.OnDailyRewardTriggered>(_ => triggered++);
+        var arrived = 0;
+        game.Context.EventAggregator.Register<DailyRewardsModel.OnDailyRewardDaysArrived>(_ => arrived++);
         var then = pushedNext.Split(':').Select(int.Parse).ToArray();
 
         game.Run(new TakeDailyRewardDaysInput { Days = Days(pushed), NextDefinitionId = then[0], NextInstantiatedRewardsGroup = then[1] });
@@ -213,7 +213,7 @@ public sealed class DailyRewardsTests
         var stored = (DailyRewardsSessionData)game.Context.GetSessionModel("daily_rewards")!.ExportData();
         Assert.Equal(expected, string.Join(",", stored.Generated.OrderBy(g => g.InstantiatedDailyRewardsGroup).ThenBy(g => g.DefId).Select(g => g.DefId + ":" + g.InstantiatedDailyRewardsGroup)));
         Assert.Equal(expectedNext, stored.NextDefinitionId + ":" + stored.NextInstantiatedRewardsGroup);
-        Assert.Equal(1, triggered);
+        Assert.Equal(1, arrived);
     }
 
     [Theory]
@@ -226,14 +226,14 @@ public sealed class DailyRewardsTests
     public void A_stale_or_bad_calendar_from_the_backend_leaves_the_calendar_as_it_was(string pushed, int nextDef, int nextGroup)
     {
         using var game = Start(new DailyRewardsSessionData { Generated = Days("2:1"), NextDefinitionId = 3, NextInstantiatedRewardsGroup = 1 });
-        var triggered = 0;
-        game.Context.EventAggregator.Register<DailyRewardsModel.OnDailyRewardTriggered>(_ => triggered++);
+        var arrived = 0;
+        game.Context.EventAggregator.Register<DailyRewardsModel.OnDailyRewardDaysArrived>(_ => arrived++);
 
         game.Run(new TakeDailyRewardDaysInput { Days = Days(pushed), NextDefinitionId = nextDef, NextInstantiatedRewardsGroup = nextGroup });
 
         var stored = (DailyRewardsSessionData)game.Context.GetSessionModel("daily_rewards")!.ExportData();
         Assert.Equal([(2, 1)], stored.Generated.Select(g => (g.DefId, g.InstantiatedDailyRewardsGroup)));
         Assert.Equal((3, 1), (stored.NextDefinitionId, stored.NextInstantiatedRewardsGroup));
-        Assert.Equal(0, triggered);
+        Assert.Equal(0, arrived);
     }
 }

@@ -103,6 +103,7 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         base.RegisterEvents();
         EventAggregatorGame?.Register<DailyRewardsModel.OnDailyRewardClaimed>(OnClaimed, HandlerPriority.Normal);
         EventAggregatorGame?.Register<DailyRewardsModel.OnDailyRewardTriggered>(OnTriggered, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<DailyRewardsModel.OnDailyRewardDaysArrived>(OnDaysArrived, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -110,12 +111,15 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         base.UnregisterEvents();
         EventAggregatorGame?.Unregister<DailyRewardsModel.OnDailyRewardClaimed>(OnClaimed);
         EventAggregatorGame?.Unregister<DailyRewardsModel.OnDailyRewardTriggered>(OnTriggered);
+        EventAggregatorGame?.Unregister<DailyRewardsModel.OnDailyRewardDaysArrived>(OnDaysArrived);
     }
 
     private void OnClaimed(DailyRewardsModel.OnDailyRewardClaimed e) => FillData();
 
     // A reset passed or the backend's new days arrived: a new pass may have begun.
     private void OnTriggered(DailyRewardsModel.OnDailyRewardTriggered e) => FillData();
+
+    private void OnDaysArrived(DailyRewardsModel.OnDailyRewardDaysArrived e) => FillData();
 
     private void RefreshInfo()
     {

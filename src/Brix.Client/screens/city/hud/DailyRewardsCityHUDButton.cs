@@ -43,6 +43,7 @@ public sealed class DailyRewardsCityHUDButton : ButtonElement
         var events = EventAggregatorGame;
         events?.Register<DailyRewardsModel.OnDailyRewardTriggered>(OnTriggered, HandlerPriority.Normal);
         events?.Register<DailyRewardsModel.OnDailyRewardClaimed>(OnClaimed, HandlerPriority.Normal);
+        events?.Register<DailyRewardsModel.OnDailyRewardDaysArrived>(OnDaysArrived, HandlerPriority.Normal);
         events?.Register<TimedRewardsModel.TimedRewardCreatedEvent>(OnTimedCreated, HandlerPriority.Normal);
         events?.Register<TimedRewardsModel.TimedRewardClaimedEvent>(OnTimedClaimed, HandlerPriority.Normal);
     }
@@ -53,6 +54,7 @@ public sealed class DailyRewardsCityHUDButton : ButtonElement
         var events = EventAggregatorGame;
         events?.Unregister<DailyRewardsModel.OnDailyRewardTriggered>(OnTriggered);
         events?.Unregister<DailyRewardsModel.OnDailyRewardClaimed>(OnClaimed);
+        events?.Unregister<DailyRewardsModel.OnDailyRewardDaysArrived>(OnDaysArrived);
         events?.Unregister<TimedRewardsModel.TimedRewardCreatedEvent>(OnTimedCreated);
         events?.Unregister<TimedRewardsModel.TimedRewardClaimedEvent>(OnTimedClaimed);
     }
@@ -72,6 +74,8 @@ public sealed class DailyRewardsCityHUDButton : ButtonElement
     }
 
     private void OnClaimed(DailyRewardsModel.OnDailyRewardClaimed e) => RefreshBadge();
+
+    private void OnDaysArrived(DailyRewardsModel.OnDailyRewardDaysArrived e) => RefreshBadge();
 
     private void OnTimedCreated(TimedRewardsModel.TimedRewardCreatedEvent e) => RefreshSlot();
 
