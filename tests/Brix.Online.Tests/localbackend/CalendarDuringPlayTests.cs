@@ -27,19 +27,7 @@ public sealed class CalendarDuringPlayTests : IAsyncLifetime
         _h.Fake.InitialGroups.Clear();
         _h.Fake.EnableStartProfile(Shipped.Value);
         _h.Fake.ServerTime = FirstReset.AddMinutes(-90);
-        _host = new HeadlessGameHost(Shipped.Value, null, _h.Fake.ServerTime) { NetworkProcessor = new CustomNetworkProcessor(_h.Backend, true, GameCommandTable.LocalInputTypes) };
-        _game = new GameContext(_host);
-        _game.Init();
-        OnlineCommands.Register(_game.CommandProcessor);
-        new MultiplayerTestApp(_h, _game).AddContext<MultiplayerContext>().Start();
-        var loaded = false;
-        _h.Backend.SetInitialDataKeys(_host.ModelsStore.Keys);
-        _h.Backend.AllDataLoaded += (_, _) => loaded = true;
-        _h.StartGame();
-        _h.Backend.LoadData(new StoreParser(_host.ModelsStore));
-        _h.RunUntil(() => loaded);
-        _game.Start();
-        _game.TickUpdate();
+        (_host, _game) = BackendGame.Start(_h, Shipped.Value, multiplayer: true);
         _game.EventAggregator.Register<DailyRewardsModel.OnDailyRewardTriggered>(_ => _triggered++);
         _game.EventAggregator.Register<DailyRewardsModel.OnDailyRewardDaysArrived>(_ => _arrived++);
     }

@@ -51,21 +51,7 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
     private int Me => _h.Fake.AccessTokens.Values.Single();
 
     /// <summary>The player's game as the Local preset starts it: progress from the backend, game commands reported to it.</summary>
-    private void StartFromBackend()
-    {
-        _host = new HeadlessGameHost(Shipped.Value, null, _h.Fake.ServerTime) { NetworkProcessor = new CustomNetworkProcessor(_h.Backend, true, GameCommandTable.LocalInputTypes) };
-        _game = new GameContext(_host);
-        _game.Init();
-        OnlineCommands.Register(_game.CommandProcessor);
-        var loaded = false;
-        _h.Backend.SetInitialDataKeys(_host.ModelsStore.Keys);
-        _h.Backend.AllDataLoaded += (_, _) => loaded = true;
-        _h.StartGame();
-        _h.Backend.LoadData(new StoreParser(_host.ModelsStore));
-        _h.RunUntil(() => loaded);
-        _game.Start();
-        _game.TickUpdate();
-    }
+    private void StartFromBackend() => (_host, _game) = BackendGame.Start(_h, Shipped.Value);
 
     private static string Json(object? record) => JsonSerializer.Serialize(record, record!.GetType(), ProgressJson.Strict);
 
