@@ -2,7 +2,6 @@ using Brix.Client.Screens.City;
 using Brix.Client.Screens.Shop.Offers;
 using Brix.Client.Tests.Screens.City;
 using Brix.Client.Tests.Screens.Framework;
-using Brix.Engine.Core;
 
 namespace Brix.Client.Tests.Screens.Shop;
 
@@ -35,7 +34,7 @@ public sealed class OfferHudLayoutTests
             var name = button.Name;
             var round = button.FindDeep("Round")!;
             WindowBounds.AssertInside(round.Rect!.WorldBounds(), width, height, name);
-            Assert.True(Within(bed.Host.Input.HitTest(bed.ScreenPoint(round)).Item1, button), name + " misses its own click");
+            Assert.True(CityTestbed.Within(bed.Host.Input.HitTest(bed.ScreenPoint(round)).Item1, button), name + " misses its own click");
         }
 
         // The buildings at the right end, their signs and pictures from the top down, take their own clicks.
@@ -46,7 +45,7 @@ public sealed class OfferHudLayoutTests
             var picture = Picture(location).WorldBounds();
             var sign = location.Owner.FindDeep("Sign")!;
             var points = new[] { bed.ScreenPoint(sign), new(picture.Center.X, height - picture.YMax + 10), new(picture.Center.X, height - picture.Center.Y) };
-            Assert.All(points, p => Assert.True(Within(bed.Host.Input.HitTest(p).Item1, location.Owner), $"{p} of {location.DefId} on {width}x{height} lands on {bed.Host.Input.HitTest(p).Item1?.Name ?? "nothing"}"));
+            Assert.All(points, p => Assert.True(CityTestbed.Within(bed.Host.Input.HitTest(p).Item1, location.Owner), $"{p} of {location.DefId} on {width}x{height} lands on {bed.Host.Input.HitTest(p).Item1?.Name ?? "nothing"}"));
         }
     }
 
@@ -54,17 +53,4 @@ public sealed class OfferHudLayoutTests
         shownButton == "TimedPackButton" ? OffersDemo.BoughtWeek : game => game.CampaignModel.SessionModel.GetData().MaxStage = 12;
 
     private static Brix.Engine.Core.RectTransform Picture(CityLocation location) => location.Owner.FindDeep("Picture")!.Rect!;
-
-    private static bool Within(SceneObject? o, SceneObject root)
-    {
-        for (; o != null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }
