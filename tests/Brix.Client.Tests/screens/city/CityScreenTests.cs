@@ -140,7 +140,7 @@ public sealed class CityScreenTests
             for (var y = 10; y < height; y += height / 8)
             {
                 var (hit, _) = bed.Host.Input.HitTest(new Vector2(x, y));
-                Assert.True(Within(hit, city), $"({x}, {y}) on {width}x{height} lands on {hit?.Name ?? "nothing"}");
+                Assert.True(CityTestbed.Within(hit, city), $"({x}, {y}) on {width}x{height} lands on {hit?.Name ?? "nothing"}");
             }
         }
     }
@@ -189,27 +189,14 @@ public sealed class CityScreenTests
             {
                 var point = new Vector2(picture.X + 20 + ((picture.Width - 40) * i / 4), height - (picture.Y + 10 + ((picture.Height - 20) * j / 4)));
                 var (hit, _) = bed.Host.Input.HitTest(point);
-                Assert.True(Within(hit, bed.Location(CoreLoop.Heroes).Owner), $"{point} on {width}x{height} lands on {hit?.Name ?? "nothing"}");
+                Assert.True(CityTestbed.Within(hit, bed.Location(CoreLoop.Heroes).Owner), $"{point} on {width}x{height} lands on {hit?.Name ?? "nothing"}");
             }
         }
 
-        Assert.All(row, b => Assert.True(Within(bed.Host.Input.HitTest(bed.ScreenPoint(b.Owner.FindDeep("Round")!)).Item1, b.Owner), b.Owner.Name + " misses its own click"));
+        Assert.All(row, b => Assert.True(CityTestbed.Within(bed.Host.Input.HitTest(bed.ScreenPoint(b.Owner.FindDeep("Round")!)).Item1, b.Owner), b.Owner.Name + " misses its own click"));
         bed.Click(bed.Find("QuestsButton").FindDeep("Round")!);
         bed.Seconds(1);
         Assert.True(Assert.IsType<DailyQuestsBehaviour>(bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyQuestsPopup)).IsActive);
-    }
-
-    private static bool Within(Brix.Engine.Core.SceneObject? o, Brix.Engine.Core.SceneObject root)
-    {
-        for (; o != null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static bool Overlap(Brix.Engine.Mathematics.RectF a, Brix.Engine.Mathematics.RectF b) =>

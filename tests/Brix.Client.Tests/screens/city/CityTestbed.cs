@@ -64,6 +64,20 @@ internal sealed class CityTestbed : IDisposable
         Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(r => r.Name == path ? r : r.FindDeep(path)).FirstOrDefault(o => o != null)
         ?? throw new InvalidOperationException(path + " is not loaded");
 
+    /// <summary>True when <paramref name="o"/> is <paramref name="root"/> or lies under it: a hit that reached it.</summary>
+    public static bool Within(SceneObject? o, SceneObject root)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            if (o == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Dispose()
     {
         App.DisposeContext<PresentationContext>();

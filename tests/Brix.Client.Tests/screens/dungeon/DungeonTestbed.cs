@@ -14,11 +14,11 @@ internal sealed class DungeonTestbed : IDisposable
     /// <summary>The dungeon tests share the demo's scenes and templates, so they run one after another.</summary>
     public const string Collection = "Dungeon";
 
-    public DungeonTestbed(int beaten = 0, bool open = true)
+    public DungeonTestbed(int beaten = 0, bool open = true, int width = 1280, int height = 720)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
-        Host.Screen.Set(1280, 720, 96);
+        Host.Screen.Set(width, height, 96);
         Host.Scenes.Register("Test", scene => App = DungeonDemo.Build(scene, Tests.Art.ArtFiles.Root, beaten));
         Host.Scenes.Load("Test");
         Seconds(0.2f);

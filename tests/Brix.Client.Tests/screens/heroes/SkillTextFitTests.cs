@@ -38,7 +38,7 @@ public sealed class SkillTextFitTests : IDisposable
         foreach (var skill in shown)
         {
             var text = SkillTexts.Tooltip(row, skill);
-            AssertFits(row.UnlockText!, text, HeroSkillsLayout.RowTextMinSize, skill.id + " in its row");
+            AssertFits(row.UnlockText!, text, 20, skill.id + " in its row");
             AssertFits(tooltip.DescriptionText!, text, 22, skill.id + " in the tooltip");
         }
 

@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.City;
 public static class CityHud
 {
     /// <summary>The distance between two slots' left edges in the row.</summary>
-    private const float SlotStride = 156;
+    internal const float SlotStride = 156;
 
     public static CityHudPanel Build(SceneObject canvas, ScreenKit kit)
     {

@@ -50,6 +50,9 @@ public sealed class DungeonBackground
 
     public DungeonMapLandscape? Landscape => _landscape;
 
+    /// <summary>The pages' height in map units; 0 before they are made.</summary>
+    public float PageHeight => _dungeonMapBehaviour1 is { } page ? page.SceneObject.Rect!.Size.Y / MapUnits.PixelsPerUnit : 0;
+
     public bool CanShowOnClick => _dungeonMapBehaviour1 != null && _dungeonMapBehaviour2 != null;
 
     /// <summary>Shows a dungeon's map; the same dungeon with both pages present reuses them without loading.</summary>

@@ -6,11 +6,14 @@ namespace Brix.Client.Screens.Dungeon;
 /// <summary>
 /// The dungeon map's camera over a UI viewport: its local x, in map units, is where the view's centre stands on
 /// the map, and the map root under the viewport is shifted the other way. One unit is
-/// <see cref="MapUnits.PixelsPerUnit"/> reference pixels, so the map's distances read as world units.
+/// <see cref="MapUnits.PixelsPerUnit"/> reference pixels, so the map's distances read as world units, times the
+/// zoom that lets a map page fill a view taller than the page (a 4:3 window's canvas is taller than the reference).
 /// </summary>
 public sealed class DungeonMapCamera
 {
     private Vector3 _localPosition;
+    private float _fillHeight;
+    private Vector2 _fittedSize;
 
     public DungeonMapCamera(SceneObject viewport, SceneObject mapRoot)
     {
@@ -33,13 +36,29 @@ public sealed class DungeonMapCamera
         set
         {
             _localPosition = value;
-            MapRoot.Rect!.AnchoredPosition = new Vector2(-value.X * MapUnits.PixelsPerUnit, -value.Y * MapUnits.PixelsPerUnit);
+            MapRoot.Rect!.AnchoredPosition = new Vector2(-value.X, -value.Y) * MapUnits.PixelsPerUnit * Zoom;
             Moved?.Invoke(value.X);
         }
     }
 
+    /// <summary>How many reference pixels one map pixel takes: 1, or more when the view is taller than the page it fills.</summary>
+    public float Zoom { get; private set; } = 1;
+
     /// <summary>The view's size in map units.</summary>
-    public Vector2 ViewSize => Viewport.Rect!.Size / MapUnits.PixelsPerUnit;
+    public Vector2 ViewSize => Viewport.Rect!.Size / (MapUnits.PixelsPerUnit * Zoom);
+
+    /// <summary>True when the view's size changed since the last <see cref="Fit"/>: the map must be measured again.</summary>
+    public bool ViewResized => _fillHeight > 0 && Viewport.Rect!.Size != _fittedSize;
+
+    /// <summary>Zooms the map so a page <paramref name="pageHeight"/> units tall spans at least the view's height; the camera keeps its place.</summary>
+    public void Fit(float pageHeight)
+    {
+        _fillHeight = pageHeight;
+        _fittedSize = Viewport.Rect!.Size;
+        Zoom = pageHeight > 0 ? MathF.Max(1, _fittedSize.Y / (pageHeight * MapUnits.PixelsPerUnit)) : 1;
+        MapRoot.Rect!.LocalScale = new Vector3(Zoom, Zoom, 1);
+        LocalPosition = _localPosition;
+    }
 
     /// <summary>A point of the view (0 to 1 across, 0 to 1 up) on the map.</summary>
     public Vector3 ViewportToWorldPoint(Vector2 viewport) =>

@@ -24,7 +24,7 @@ public static class DungeonMapRig
     }
 
     /// <summary>
-    /// With the camera at zero, the background's start is the view's left edge and the scroll may go from 0 to the
+    /// The map is zoomed so its pages fill the view's height. With the camera at zero, the background's start is the view's left edge and the scroll may go from 0 to the
     /// whole pages less the view's width, plus the partial last page and 3 units.
     /// </summary>
     public static void SetBounds(EngineHost host, DungeonMapCamera camera, DungeonScroll scroll, DungeonBackground background, int pages, float pageSize, float sizeToLastElement)
@@ -40,11 +40,21 @@ public static class DungeonMapRig
             host.Refresh();
         }
 
+        camera.Fit(background.PageHeight);
         camera.LocalPosition = Vector3.Zero;
         background.StartX = camera.ViewportToWorldPoint(Vector2.Zero).X;
         var right = camera.ViewportToWorldPoint(new Vector2(1, 0)).X;
         scroll.SetCameraMin(0);
         scroll.SetCameraMax(Maximum(pages, pageSize, right - background.StartX, sizeToLastElement));
+    }
+
+    /// <summary>After the window changed the view's size, measures the map again (bounds, zoom, pages) for the dungeon shown.</summary>
+    public static void FollowResize(DungeonMapCamera? camera, DungeonBackground? background, int dungeonDefId)
+    {
+        if (camera?.ViewResized == true && background?.IsLoaded == true)
+        {
+            background.SetMapBehaviourData(dungeonDefId);
+        }
     }
 
     /// <summary>The camera's right bound: the whole pages less the view's width, the partial last page, 3 units more.</summary>

@@ -236,6 +236,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
     {
         base.UpdateInternal();
         _dungeonScroll?.Update(Host.Time.UnscaledDeltaTime);
+        DungeonMapRig.FollowResize(Camera, _dungeonBackground, _dungeonDefId);
     }
 
     protected override void OnActivateStarted(DungeonScreenProperties? properties)

@@ -59,6 +59,7 @@ public sealed partial class GuildDungeonBehaviour
     {
         base.UpdateInternal();
         _dungeonScroll?.Update(Host.Time.UnscaledDeltaTime);
+        DungeonMapRig.FollowResize(Camera, _dungeonBackground, 0);
     }
 
     protected override void OnDeactivateStarted()

@@ -14,13 +14,14 @@ public static class HeroSkillsLayout
 
     public const float RowWidth = 880;
 
-    private const float RowHeight = 128;
+    // Tall enough for three lines of a description at 20 under the name: the longest shipped ones take three.
+    private const float RowHeight = 138;
 
     private const float RowSpacing = 10;
 
     public const float RowTextSize = 22;
 
-    public const float RowTextMinSize = 16;
+    public const float RowTextMinSize = 20;
 
     /// <summary>The height of every row, the hero's skills and the leader's, one under the other.</summary>
     public const float ColumnHeight = ((HeroSkillRows + 1) * RowHeight) + (HeroSkillRows * RowSpacing);
@@ -83,8 +84,8 @@ public static class HeroSkillsLayout
         icon.LockImage.Owner.At(new Vector2(1, 0), new Vector2(48, 48), new Vector2(6, -6));
         row.SkillIcon = icon;
         var colour = leader ? ScreenKit.TextDark : ScreenKit.TextLight;
-        row.DescriptionText = kit.Title(new SceneObject("Name", o, rect: true).Fill(136, 70, 16, 8), "", 30, leader ? ScreenKit.TextGold : null, TextAlignment.MiddleLeft);
-        row.UnlockText = Shrinking(kit.Text(new SceneObject("Text", o, rect: true).Fill(136, 6, 16, 56), "", RowTextSize, colour, TextAlignment.UpperLeft), RowTextMinSize);
+        row.DescriptionText = kit.Title(new SceneObject("Name", o, rect: true).Fill(136, RowHeight - 50, 16, 6), "", 30, leader ? ScreenKit.TextGold : null, TextAlignment.MiddleLeft);
+        row.UnlockText = Shrinking(kit.Text(new SceneObject("Text", o, rect: true).Fill(136, 4, 16, 50), "", RowTextSize, colour, TextAlignment.UpperLeft), RowTextMinSize);
         return row;
     }
 

@@ -5,27 +5,28 @@ using Brix.Engine.Core;
 
 namespace Brix.Client.Screens.Shop.Offers;
 
-/// <summary>The city HUD's offer, timed-pack and subscription buttons, in a column under the currencies.</summary>
+/// <summary>The city HUD's offer, timed-pack and subscription buttons, in a row under the currencies.</summary>
 public static class OfferHud
 {
     public static void Build(SceneObject hud, ScreenKit kit, CityHudPanel panel)
     {
-        var column = new SceneObject("OfferButtons", hud, rect: true).TopRight(new Vector2(150, 560), new Vector2(30, 130));
-        var offer = CityHud.HudButton<OfferHUDButtonBehaviour>(kit, CityHud.Slot(column, "OfferSlot", 0), "OfferButton", "Gem", string.Empty);
+        // A row over the sky, as the reward buttons on the left: the buildings of a panned city pass under it untouched.
+        var row = new SceneObject("OfferButtons", hud, rect: true).TopRight(new Vector2((3 * CityHud.SlotStride) - 16, 170), new Vector2(30, 130));
+        var offer = CityHud.HudButton<OfferHUDButtonBehaviour>(kit, CityHud.Slot(row, "OfferSlot", 0), "OfferButton", "Gem", string.Empty);
         offer.Hud = panel;
         offer.TimerCountdownText = offer.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
         Sticker(offer, kit);
 
-        var timed = CityHud.HudButton<OfferTimedPackReadyHUDButtonBehaviour>(kit, CityHud.Slot(column, "TimedPackSlot", 1), "TimedPackButton", "Chest", string.Empty);
+        var timed = CityHud.HudButton<OfferTimedPackReadyHUDButtonBehaviour>(kit, CityHud.Slot(row, "TimedPackSlot", 1), "TimedPackButton", "Chest", string.Empty);
         timed.Hud = panel;
         timed.Text = timed.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
         timed.NotifyIcon = CityScene.Badge(kit, timed.Owner, "BadgeNotification", new Vector2(50, 50));
         Sticker(timed, kit);
 
-        var subscription = CityHud.HudButton<SubscriptionHUDButtonBehaviour>(kit, CityHud.Slot(column, "SubscriptionSlot", 2), "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
+        var subscription = CityHud.HudButton<SubscriptionHUDButtonBehaviour>(kit, CityHud.Slot(row, "SubscriptionSlot", 2), "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
         subscription.Hud = panel;
         subscription.NotifyIcon = CityScene.Badge(kit, subscription.Owner, "BadgeNotification", new Vector2(50, 50));
-        column.AddComponent<CityOffersBehaviour>().Hud = panel;
+        row.AddComponent<CityOffersBehaviour>().Hud = panel;
     }
 
     // The offer's sticker sits over the button's top-left corner.

@@ -8,8 +8,10 @@ namespace Brix.Client.Screens.Squads;
 /// <summary>The template of the squad's hero menu: the hero's stand on the left, skills, power and actions on the right.</summary>
 public static class HeroMenuLayout
 {
-    // Every skill row at four fifths of its size leaves room for the level-up button between the rows and the actions.
-    private const float SkillsScale = 0.8f;
+    // The skill rows, scaled to this height, leave room for the level-up button between the rows and the actions.
+    private const float SkillsHeight = 544;
+
+    private const float SkillsScale = SkillsHeight / HeroSkillsLayout.ColumnHeight;
 
     public static void Build(SceneObject root, HeroScreenServices s)
     {
