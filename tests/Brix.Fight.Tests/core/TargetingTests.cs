@@ -104,6 +104,10 @@ public class TargetingTests
     [InlineData(new[] { 500, 400, 300 }, 0b100)]
     [InlineData(new[] { 500, 400, 300 }, 0b111)]
     [InlineData(new[] { -200, 200, 900 }, 0b011)]
+    [InlineData(new[] { -300, 300, 300 }, 0b001)]
+    [InlineData(new[] { 300, -300, 100 }, 0b100)]
+    [InlineData(new[] { 300, -300, 100 }, 0b101)]
+    [InlineData(new[] { 100, -100, 100 }, 0b111)]
     public void The_nearest_enemy_shortcut_chooses_as_the_general_rule(int[] positions, int marked)
     {
         _me.Mover.X = 0;
