@@ -53,6 +53,30 @@ public class MovementTests
         Assert.Equal(-100, mover.X);
     }
 
+    // A position set from outside the stage is brought back by the next step, standing or walking either way.
+    [Theory]
+    [InlineData(500, false, false, 100)]
+    [InlineData(-500, false, false, -100)]
+    [InlineData(40, false, false, 40)]
+    [InlineData(500, true, true, 100)]
+    [InlineData(500, true, false, 100)]
+    [InlineData(-500, true, false, -100)]
+    [InlineData(90, true, false, 100)]
+    [InlineData(-90, true, true, -100)]
+    public void A_step_keeps_the_unit_on_the_stage(int x, bool walking, bool lookingLeft, int expected)
+    {
+        var mover = new UnitMover(new Speed(1000));
+        mover.SetData(0, 0, 1000, 100, lookingLeft);
+        if (walking)
+        {
+            mover.Move();
+        }
+
+        mover.X = x;
+        mover.Update(50);
+        Assert.Equal(expected, mover.X);
+    }
+
     [Fact]
     public void Stop_signals_every_time()
     {
