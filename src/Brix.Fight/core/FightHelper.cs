@@ -117,8 +117,30 @@ public static partial class FightHelper
     /// </summary>
     internal static Unit? GetNearestEnemy(Unit unit)
     {
-        var enemies = unit.Fight.GetTargetables(unit.Team == 0 ? 1 : 0);
-        return GetNearestUnit(unit, enemies, false, true) ?? GetNearestUnit(unit, enemies, false, false);
+        // One walk finds both what the kill-predicting pass and its fallback without prediction would choose:
+        // the first nearest candidate the announced damage does not kill, else the first nearest of all.
+        Unit? alive = null;
+        Unit? any = null;
+        var aliveDistance = int.MaxValue;
+        var anyDistance = int.MaxValue;
+        var x = unit.X;
+        foreach (var c in CollectionsMarshal.AsSpan(unit.Fight.GetTargetables(unit.Team == 0 ? 1 : 0)))
+        {
+            var d = Math.Abs(x - c.X);
+            if (d < anyDistance)
+            {
+                anyDistance = d;
+                any = c;
+            }
+
+            if (d < aliveDistance && !c.IsMarkedAsKilled)
+            {
+                aliveDistance = d;
+                alive = c;
+            }
+        }
+
+        return alive ?? any;
     }
 
     /// <summary>The candidate chosen by the rule; some rules reorder or shrink <paramref name="list"/>.</summary>

@@ -27,6 +27,12 @@ public sealed partial class Unit : IStats
     private bool _hasMoveSpeedTotal;
     private bool _hasRangeTotal;
 
+    // The fight's two stop signals, kept with the fight they belong to: a standing unit asks them for listeners
+    // on every step, and the fight's event sets and their signals are never replaced.
+    private Fight? _stopSignalsOf;
+    private Signal<Unit>? _endedMove;
+    private Signal<Unit>? _visualEndedMove;
+
     public Unit()
     {
         AI = new DoubleSkillAI();
@@ -306,11 +312,27 @@ public sealed partial class Unit : IStats
         {
             Fight.Events.UnitStartedMove.Dispatch(this, isLookingLeft);
         }
-        else if (FightEventMapping.IsHeard(Fight.Events.UnitEndedMove.Count, Fight.VisualEvents.UnitEndedMove.Count))
+        else
         {
+            var fight = Fight;
+            if (fight != _stopSignalsOf)
+            {
+                KeepStopSignals(fight);
+            }
+
             // Performance: a standing unit stops again every step, and only views listen to that.
-            Fight.Events.UnitEndedMove.Dispatch(this);
+            if (FightEventMapping.IsHeard(_endedMove!.Count, _visualEndedMove!.Count))
+            {
+                _endedMove.Dispatch(this);
+            }
         }
+    }
+
+    private void KeepStopSignals(Fight fight)
+    {
+        _endedMove = fight.Events.UnitEndedMove;
+        _visualEndedMove = fight.VisualEvents.UnitEndedMove;
+        _stopSignalsOf = fight;
     }
 
     /// <summary>Called by the unit's mover when it turns.</summary>

@@ -90,10 +90,16 @@ public sealed class UnitMover
                 step = -step;
             }
 
-            X += step;
+            X = Math.Clamp(_x + step, -HalfStageWidth, HalfStageWidth);
+            return;
         }
 
-        CapX();
+        // A standing unit is nearly always inside the stage already: the two stores of its position are skipped then.
+        var half = HalfStageWidth;
+        if (_x < -half || _x > half)
+        {
+            CapX();
+        }
     }
 
     public void Move() => StartMoving(false);

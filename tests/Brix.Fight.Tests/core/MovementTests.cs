@@ -53,6 +53,51 @@ public class MovementTests
         Assert.Equal(-100, mover.X);
     }
 
+    // A position set from outside the stage is brought back by the next step, standing or walking either way.
+    [Theory]
+    [InlineData(500, false, false, 100)]
+    [InlineData(-500, false, false, -100)]
+    [InlineData(40, false, false, 40)]
+    [InlineData(500, true, true, 100)]
+    [InlineData(500, true, false, 100)]
+    [InlineData(-500, true, false, -100)]
+    [InlineData(90, true, false, 100)]
+    [InlineData(-90, true, true, -100)]
+    public void A_step_keeps_the_unit_on_the_stage(int x, bool walking, bool lookingLeft, int expected)
+    {
+        var mover = new UnitMover(new Speed(1000));
+        mover.SetData(0, 0, 1000, 100, lookingLeft);
+        if (walking)
+        {
+            mover.Move();
+        }
+
+        mover.X = x;
+        mover.Update(50);
+        Assert.Equal(expected, mover.X);
+    }
+
+    // The unit keeps the stop signals of its fight: a listener added later is heard, and a unit given to
+    // another fight reports to that fight's signals.
+    [Fact]
+    public void A_stop_reaches_the_listeners_of_the_units_current_fight()
+    {
+        FightData Data() => FightFixture.Data(9, new[] { FightFixture.Unit(1, 0) }, new[] { FightFixture.Unit(1, 1) });
+        var first = FightFixture.Started(Data());
+        var second = FightFixture.Started(Data());
+        var unit = first.Teams[0][0];
+        var heard = new List<string>();
+        unit.Mover.Stop();
+        first.VisualEvents.UnitEndedMove.Add(u => heard.Add("first " + (u == unit)));
+        second.VisualEvents.UnitEndedMove.Add(u => heard.Add("second " + (u == unit)));
+        unit.Mover.Stop();
+        unit.Fight = second;
+        unit.Mover.Stop();
+        unit.Fight = first;
+        unit.Mover.Stop();
+        Assert.Equal(new[] { "first True", "second True", "first True" }, heard);
+    }
+
     [Fact]
     public void Stop_signals_every_time()
     {

@@ -38,6 +38,41 @@ public class TargetingTests
         Assert.Empty(_fight.GetTargetables(1));
     }
 
+    // Changes that keep the count (and, but for the order, the units): only the list's change count shows them.
+    [Theory]
+    [InlineData("swap")]
+    [InlineData("reverse")]
+    [InlineData("sort")]
+    [InlineData("replace")]
+    [InlineData("remove and add back")]
+    public void Targetables_follow_changes_that_keep_the_count(string change)
+    {
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+        var first = _enemies[0];
+        switch (change)
+        {
+            case "swap":
+                (_enemies[0], _enemies[2]) = (_enemies[2], _enemies[0]);
+                break;
+            case "reverse":
+                _enemies.Reverse();
+                break;
+            case "sort":
+                _enemies.Sort((a, b) => b.Id.CompareTo(a.Id));
+                break;
+            case "replace":
+                _enemies[0] = new Unit();
+                break;
+            case "remove and add back":
+                _enemies.Remove(first);
+                _enemies.Add(first);
+                break;
+        }
+
+        Assert.NotSame(first, _enemies[0]);
+        Assert.Equal(_enemies, _fight.GetTargetables(1));
+    }
+
     [Fact]
     public void Team_copies_append_the_current_team_lists()
     {
@@ -69,6 +104,10 @@ public class TargetingTests
     [InlineData(new[] { 500, 400, 300 }, 0b100)]
     [InlineData(new[] { 500, 400, 300 }, 0b111)]
     [InlineData(new[] { -200, 200, 900 }, 0b011)]
+    [InlineData(new[] { -300, 300, 300 }, 0b001)]
+    [InlineData(new[] { 300, -300, 100 }, 0b100)]
+    [InlineData(new[] { 300, -300, 100 }, 0b101)]
+    [InlineData(new[] { 100, -100, 100 }, 0b111)]
     public void The_nearest_enemy_shortcut_chooses_as_the_general_rule(int[] positions, int marked)
     {
         _me.Mover.X = 0;
