@@ -11,9 +11,32 @@ public sealed class IncomingDamageManager
     // A short list instead of a map: few attackers per target, walked in announcement order, no hashing.
     private readonly List<Unit> _sources = new(7);
     private readonly List<double> _amounts = new(7);
+    private readonly Unit? _owner;
     private double _timeLeft;
+    private double _incomingDamage;
 
-    public double IncomingDamage { get; private set; }
+    public IncomingDamageManager()
+    {
+    }
+
+    /// <param name="owner">The unit whose step and kill tests read the total from the unit itself; the manager keeps it there too.</param>
+    public IncomingDamageManager(Unit owner)
+    {
+        _owner = owner;
+    }
+
+    public double IncomingDamage
+    {
+        get => _incomingDamage;
+        private set
+        {
+            _incomingDamage = value;
+            if (_owner != null)
+            {
+                _owner.IncomingDamageTotal = value;
+            }
+        }
+    }
 
     public void AddDamage(Unit source, double finalDamage)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace QuillMoor.FightCore;
@@ -25,6 +26,11 @@ public sealed class Stats
     private readonly Entry[] _entries = new Entry[Count];
     private readonly string?[] _texts = new string?[Count];
     private readonly Stat[] _stats = new Stat[Count];
+
+    // One bit per entry written since the last full reset (entry i in word i / 64); every other entry holds its
+    // default. Performance: pooled tables reset on every hand-out and return (a projectile's on every shot), and
+    // copying the whole row wrote all its lines for the one or two entries a projectile or skill had changed.
+    private readonly ulong[] _written = new ulong[(Count + 63) / 64];
 
     public Stats()
     {
@@ -80,6 +86,7 @@ public sealed class Stats
         ref var entry = ref _entries[i];
         entry.Value = value;
         entry.IsSet = true;
+        MarkWritten(i);
         if (text != null || _texts[i] != null)
         {
             _texts[i] = text;
@@ -104,6 +111,7 @@ public sealed class Stats
         ref var entry = ref _entries[i];
         entry.Value += value;
         entry.IsSet = true;
+        MarkWritten(i);
         SignalChanged(name);
     }
 
@@ -119,7 +127,17 @@ public sealed class Stats
     /// <summary>Every value back to its default and every flag cleared, without signals; texts stay.</summary>
     public void ResetAll()
     {
-        Defaults.CopyTo(_entries, 0);
+        for (var w = 0; w < _written.Length; w++)
+        {
+            var bits = _written[w];
+            _written[w] = 0;
+            while (bits != 0)
+            {
+                var i = (w * 64) + BitOperations.TrailingZeroCount(bits);
+                _entries[i] = Defaults[i];
+                bits &= bits - 1;
+            }
+        }
     }
 
     /// <summary>Fills the base stats of a unit from its data, each with a change signal.</summary>
@@ -209,7 +227,11 @@ public sealed class Stats
     /// <summary>The value and text of one stat, read and written through <see cref="Stat"/>.</summary>
     internal double ValueAt(int index) => _entries[index].Value;
 
-    internal void SetValueAt(int index, double value) => _entries[index].Value = value;
+    internal void SetValueAt(int index, double value)
+    {
+        _entries[index].Value = value;
+        MarkWritten(index);
+    }
 
     internal string? TextAt(int index) => _texts[index];
 
@@ -225,6 +247,8 @@ public sealed class Stats
 
         return i;
     }
+
+    private void MarkWritten(int index) => _written[index >> 6] |= 1UL << index;
 
     internal static int DefaultOf(StatName name) => name == StatName.TriggerChanceCoef ? 1 : 0;
 

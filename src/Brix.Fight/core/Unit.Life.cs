@@ -30,7 +30,7 @@ public sealed partial class Unit
         }
 
         _stats.Energy = value;
-        Fight.Events.UnitEnergyChanged.Dispatch(this);
+        SignalEnergyChanged();
         if (isBonus)
         {
             Fight.Events.UnitReceivedBonusEnergy.Dispatch(this, energy);
@@ -45,7 +45,18 @@ public sealed partial class Unit
     public void ClearEnergy()
     {
         _stats.Energy = 0;
-        Fight.Events.UnitEnergyChanged.Dispatch(this);
+        SignalEnergyChanged();
+    }
+
+    // Performance: every hit and every basic attack change the energy; in a headless fight only the forwarder to
+    // the views listens, and no view does.
+    private void SignalEnergyChanged()
+    {
+        var events = Fight.Events;
+        if (FightEventMapping.IsHeard(events.UnitEnergyChanged.Count, Fight.VisualEvents.UnitEnergyChanged.Count))
+        {
+            events.UnitEnergyChanged.Dispatch(this);
+        }
     }
 
     /// <summary>Announces the death, drops dispellable buffs and marks the record dead.</summary>

@@ -38,7 +38,7 @@ public sealed partial class Unit : IStats
         AI = new DoubleSkillAI();
         SkillManager = new SkillManager();
         BuffManager = new BuffManager();
-        IncomingDamageManager = new IncomingDamageManager();
+        IncomingDamageManager = new IncomingDamageManager(this);
         _stats = Stats.Get();
         Mover = new UnitMover(this);
         Status = new UnitStatus(this);
@@ -99,8 +99,14 @@ public sealed partial class Unit : IStats
     /// <summary>Current hit points, the same value as <see cref="Stats"/>' Hp.</summary>
     internal double CurrentHp => _hp;
 
+    /// <summary>
+    /// The incoming damage manager's total, written by the manager: the step and every kill test read it from the
+    /// unit without a second object per candidate.
+    /// </summary>
+    internal double IncomingDamageTotal { get; set; }
+
     /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
-    internal bool IsMarkedAsKilled => _hp - IncomingDamageManager.IncomingDamage <= 0;
+    internal bool IsMarkedAsKilled => _hp - IncomingDamageTotal <= 0;
 
     /// <summary>
     /// Gives the pooled object a new fighter. Everything a previous fight may have left on the object
@@ -181,7 +187,11 @@ public sealed partial class Unit : IStats
         }
 
         BuffManager.Update(deltaTime);
-        IncomingDamageManager.Update(deltaTime);
+        if (!(IncomingDamageTotal <= 0))
+        {
+            IncomingDamageManager.Update(deltaTime);
+        }
+
         AI.Update(deltaTime);
         MovementController.Update(deltaTime);
     }

@@ -64,13 +64,20 @@ public sealed partial class UnitDamageCalculator
         }
 
         var ev = fight.Events;
+
+        // Performance: in a headless fight most of these signals reach only the forwarder to the views, which
+        // nobody hears; they are sent only when someone listens (the views' set is read only then).
+        var visual = fight.VisualEvents;
         IRandom random = fight.Random;
         if (log)
         {
             fight.FightLog("    Dispatching event: DamageStarted");
         }
 
-        ev.SignalDamageStarted.Dispatch(target, projectile!, skill, p, r);
+        if (FightEventMapping.IsHeard(ev.SignalDamageStarted.Count, visual.SignalDamageStarted.Count))
+        {
+            ev.SignalDamageStarted.Dispatch(target, projectile!, skill, p, r);
+        }
 
         if (Missed(fight, caster, target, projectile, skill, p, r, random, log) || Dodged(fight, target, projectile, skill, p, r, random, log))
         {
@@ -92,7 +99,10 @@ public sealed partial class UnitDamageCalculator
             fight.FightLog("    Dispatching event: DamageBonus");
         }
 
-        ev.UnitDamageBonus.Dispatch(target, projectile!, skill, r, p, ev.SignalDamageBonus);
+        if (FightEventMapping.IsHeard(ev.UnitDamageBonus.Count, visual.UnitDamageBonus.Count))
+        {
+            ev.UnitDamageBonus.Dispatch(target, projectile!, skill, r, p, ev.SignalDamageBonus);
+        }
         r.BaseDamage += r.BonusDamage;
         r.BonusDamage = 0;
         Multipliers(fight, caster, target, skill, r, isSpecial, isBasic, log);
@@ -112,19 +122,28 @@ public sealed partial class UnitDamageCalculator
             fight.FightLog("    Dispatching event: TrueDamageBonus");
         }
 
-        ev.UnitTrueDamageBonus.Dispatch(target, projectile!, skill, r, p, ev.SignalTrueDamageBonus);
+        if (FightEventMapping.IsHeard(ev.UnitTrueDamageBonus.Count, visual.UnitTrueDamageBonus.Count))
+        {
+            ev.UnitTrueDamageBonus.Dispatch(target, projectile!, skill, r, p, ev.SignalTrueDamageBonus);
+        }
         r.FinalDamage = r.NonBonusDamage + r.BonusDamage;
         r.BonusDamage = 0;
 
-        ev.UnitFinalDamageBeforeShields.Dispatch(target, projectile!, skill, p, r);
+        if (FightEventMapping.IsHeard(ev.UnitFinalDamageBeforeShields.Count, visual.UnitFinalDamageBeforeShields.Count))
+        {
+            ev.UnitFinalDamageBeforeShields.Dispatch(target, projectile!, skill, p, r);
+        }
         var isDamageValidBeforeShields = r.FinalDamage > 0;
         if (log)
         {
             fight.FightLog("    Dispatching event: ShieldBeforeDamage");
         }
 
-        ev.UnitShieldReceivedDamage.Dispatch(target, projectile!, skill, r, p, ev.SignalShieldBeforeDamage);
-        if (r.ShieldDamage >= 1 && !p.IsTestOnly)
+        if (FightEventMapping.IsHeard(ev.UnitShieldReceivedDamage.Count, visual.UnitShieldReceivedDamage.Count))
+        {
+            ev.UnitShieldReceivedDamage.Dispatch(target, projectile!, skill, r, p, ev.SignalShieldBeforeDamage);
+        }
+        if (r.ShieldDamage >= 1 && !p.IsTestOnly && FightEventMapping.IsHeard(ev.UnitShieldFinalDamage.Count, visual.UnitShieldFinalDamage.Count))
         {
             ev.UnitShieldFinalDamage.Dispatch(target, r.ShieldDamage);
         }
@@ -140,13 +159,19 @@ public sealed partial class UnitDamageCalculator
             fight.FightLog("    Dispatching event: UnitFinalDamageCalculated");
         }
 
-        ev.UnitFinalDamageCalculated.Dispatch(target, projectile!, skill, p, r);
+        if (FightEventMapping.IsHeard(ev.UnitFinalDamageCalculated.Count, visual.UnitFinalDamageCalculated.Count))
+        {
+            ev.UnitFinalDamageCalculated.Dispatch(target, projectile!, skill, p, r);
+        }
         if (log)
         {
             fight.FightLog("    Dispatching event: UnitFinalDamageCalculated2");
         }
 
-        ev.UnitFinalDamageCalculated2.Dispatch(target, projectile!, skill, p, r);
+        if (FightEventMapping.IsHeard(ev.UnitFinalDamageCalculated2.Count, visual.UnitFinalDamageCalculated2.Count))
+        {
+            ev.UnitFinalDamageCalculated2.Dispatch(target, projectile!, skill, p, r);
+        }
 
         var hp = target.Stats.Hp;
         if (hp - r.FinalDamage < 0)

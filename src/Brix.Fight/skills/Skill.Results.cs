@@ -1,6 +1,9 @@
 namespace QuillMoor.FightCore;
 
-/// <summary>The bookkeeping of what a skill dealt: its own totals, its unit's totals and the dealt signals.</summary>
+/// <summary>
+/// The bookkeeping of what a skill dealt: its own totals, its unit's totals and the dealt signals. Performance: a
+/// signal that only the forwarder to the views would hear, with no view listening, is not sent.
+/// </summary>
 public abstract partial class Skill
 {
     /// <summary>Bookkeeping after one hit: the skill's and the unit's totals, then <see cref="FightEvents.SkillDealtDamage"/>.</summary>
@@ -20,7 +23,7 @@ public abstract partial class Skill
         Stats.Set(StatName.DamageDealt, damage);
         Stats.Add(StatName.TotalDamageDealt, damage);
         Unit.Stats.Add(StatName.TotalDamageDealt, damage);
-        if (!result.IsFromBuff)
+        if (!result.IsFromBuff && FightEventMapping.IsHeard(Fight.Events.SkillDealtDamage.Count, Fight.VisualEvents.SkillDealtDamage.Count))
         {
             Fight.Events.SkillDealtDamage.Dispatch(this, result);
         }
@@ -39,7 +42,7 @@ public abstract partial class Skill
         }
 
         Stats.Add(StatName.DamageDealtCumulative, result.FinalDamage);
-        if (!result.IsFromBuff)
+        if (!result.IsFromBuff && FightEventMapping.IsHeard(Fight.Events.SkillDealtDamageCumulative.Count, Fight.VisualEvents.SkillDealtDamageCumulative.Count))
         {
             Fight.Events.SkillDealtDamageCumulative.Dispatch(this, result, targetsCount);
         }
@@ -60,7 +63,7 @@ public abstract partial class Skill
         Stats.Set(StatName.HealingDealt, result.FinalHeal);
         Stats.Add(StatName.TotalHealingDealt, result.FinalHeal);
         Unit.Stats.Add(StatName.TotalHealingDealt, result.FinalHeal);
-        if (!result.IsFromBuff)
+        if (!result.IsFromBuff && FightEventMapping.IsHeard(Fight.Events.SkillDealtHealing.Count, Fight.VisualEvents.SkillDealtHealing.Count))
         {
             Fight.Events.SkillDealtHealing.Dispatch(this, result);
         }
@@ -79,7 +82,7 @@ public abstract partial class Skill
         }
 
         Stats.Add(StatName.HealingDealtCumulative, result.FinalHeal);
-        if (!result.IsFromBuff)
+        if (!result.IsFromBuff && FightEventMapping.IsHeard(Fight.Events.SkillDealtHealingCumulative.Count, Fight.VisualEvents.SkillDealtHealingCumulative.Count))
         {
             Fight.Events.SkillDealtHealingCumulative.Dispatch(this, result, targetsCount);
         }

@@ -149,4 +149,67 @@ public class DamageTests
         _target.Damage(null, _skill, 100, Params());
         Assert.Equal(0, pool.GetDiff());
     }
+    // The chain, the dealt bookkeeping and the energy skip a signal that only the forwarder would hear; a view
+    // listening on its own is still told, once per hit.
+    [Theory]
+    [InlineData(nameof(FightEvents.SignalDamageStarted))]
+    [InlineData(nameof(FightEvents.UnitDamageBonus))]
+    [InlineData(nameof(FightEvents.UnitTrueDamageBonus))]
+    [InlineData(nameof(FightEvents.UnitFinalDamageBeforeShields))]
+    [InlineData(nameof(FightEvents.UnitShieldReceivedDamage))]
+    [InlineData(nameof(FightEvents.UnitShieldFinalDamage))]
+    [InlineData(nameof(FightEvents.UnitFinalDamageCalculated))]
+    [InlineData(nameof(FightEvents.UnitFinalDamageCalculated2))]
+    [InlineData(nameof(FightEvents.SkillDealtDamage))]
+    [InlineData(nameof(FightEvents.SkillDealtDamageCumulative))]
+    [InlineData(nameof(FightEvents.UnitEnergyChanged))]
+    public void A_signal_heard_only_by_a_view_still_reaches_it(string signal)
+    {
+        var heard = 0;
+        var views = _fight.VisualEvents;
+        switch (signal)
+        {
+            case nameof(FightEvents.SignalDamageStarted):
+                views.SignalDamageStarted.Add((_, _, _, _, _) => heard++);
+                break;
+            case nameof(FightEvents.UnitDamageBonus):
+                views.UnitDamageBonus.Add((_, _, _, _, _, _) => heard++);
+                break;
+            case nameof(FightEvents.UnitTrueDamageBonus):
+                views.UnitTrueDamageBonus.Add((_, _, _, _, _, _) => heard++);
+                break;
+            case nameof(FightEvents.UnitFinalDamageBeforeShields):
+                views.UnitFinalDamageBeforeShields.Add((_, _, _, _, _) => heard++);
+                break;
+            case nameof(FightEvents.UnitShieldReceivedDamage):
+                views.UnitShieldReceivedDamage.Add((_, _, _, _, _, _) => heard++);
+                break;
+            case nameof(FightEvents.UnitShieldFinalDamage):
+                _fight.Events.UnitShieldReceivedDamage.Add((_, _, _, result, _, answer) => answer.Dispatch(-40, result));
+                views.UnitShieldFinalDamage.Add((_, absorbed) => heard += absorbed == 40 ? 1 : 100);
+                break;
+            case nameof(FightEvents.UnitFinalDamageCalculated):
+                views.UnitFinalDamageCalculated.Add((_, _, _, _, _) => heard++);
+                break;
+            case nameof(FightEvents.UnitFinalDamageCalculated2):
+                views.UnitFinalDamageCalculated2.Add((_, _, _, _, _) => heard++);
+                break;
+            case nameof(FightEvents.SkillDealtDamage):
+                views.SkillDealtDamage.Add((_, _) => heard++);
+                break;
+            case nameof(FightEvents.SkillDealtDamageCumulative):
+                views.SkillDealtDamageCumulative.Add((_, _, _) => heard++);
+                break;
+            case nameof(FightEvents.UnitEnergyChanged):
+                views.UnitEnergyChanged.Add(_ => heard++);
+                break;
+        }
+
+        var r = _target.Damage(null, _skill, 100, Params());
+        _skill.OnDamageDealt(r);
+        _skill.OnDamageDealtCumulative(r, 1);
+
+        // The hit also fills the target's energy (its energy skill gains on every hit): one energy change.
+        Assert.Equal(1, heard);
+    }
 }

@@ -51,4 +51,46 @@ public class StatsTests
         Assert.False(s.IsSet(StatName.Dps));
         Assert.Equal("nine", s.Get(StatName.Dps).TextValue);
     }
+    // A reset writes back only the entries written since the last one: each way of writing, on names below,
+    // at and above the 64th, twice in a row, must leave the table as a fresh one.
+    [Theory]
+    [InlineData("Set", 1)]
+    [InlineData("Set", 63)]
+    [InlineData("Add", 64)]
+    [InlineData("Reset", 64)]
+    [InlineData("Value", 73)]
+    [InlineData("Value", 5)]
+    public void Reset_all_brings_every_written_entry_back_to_a_fresh_tables(string write, int index)
+    {
+        var s = new Stats();
+        var fresh = new Stats();
+        for (var round = 0; round < 2; round++)
+        {
+            var name = (StatName)(index - round);
+            switch (write)
+            {
+                case "Set":
+                    s.Set(name, 7);
+                    break;
+                case "Add":
+                    s.Add(name, 2);
+                    break;
+                case "Reset":
+                    s.Add(name, 2);
+                    s.Reset(name);
+                    s.Get(name).Value = 4;
+                    break;
+                default:
+                    s.Get(name).Value = 3;
+                    break;
+            }
+
+            Assert.NotEqual((fresh.GetValue(name), fresh.IsSet(name)), (s.GetValue(name), s.IsSet(name)));
+            s.ResetAll();
+            foreach (var n in Enum.GetValues<StatName>())
+            {
+                Assert.Equal((fresh.GetValue(n), fresh.IsSet(n)), (s.GetValue(n), s.IsSet(n)));
+            }
+        }
+    }
 }

@@ -153,6 +153,37 @@ public class UnitTests
         Assert.False(u.IsMarkedAsKilled);
     }
 
+    // The unit keeps the manager's total for its step and its kill tests: it follows every change, including the
+    // clear that the unit's own steps count down to.
+    [Fact]
+    public void The_units_copy_of_the_incoming_damage_follows_the_manager_until_its_steps_clear_it()
+    {
+        (_, var u, var right) = Duel();
+        var m = u.IncomingDamageManager;
+        u.Stats.Hp = 500;
+        m.AddDamage(right, 200);
+        m.AddDamage(new Unit(), 300);
+        Assert.Equal(m.IncomingDamage, u.IncomingDamageTotal);
+        Assert.True(u.IsMarkedAsKilled);
+        m.OnDamageDealt(right);
+        Assert.Equal((300.0, 300.0), (m.IncomingDamage, u.IncomingDamageTotal));
+        Assert.False(u.IsMarkedAsKilled);
+
+        var steps = 0;
+        while (u.IncomingDamageTotal > 0)
+        {
+            u.Update(40);
+            steps++;
+            Assert.Equal(m.IncomingDamage, u.IncomingDamageTotal);
+        }
+
+        // 1500 ms of announcements' life in steps of 40 ms: cleared in the 38th.
+        Assert.Equal(38, steps);
+        m.AddDamage(right, 50);
+        m.Reset();
+        Assert.Equal(0, u.IncomingDamageTotal);
+    }
+
     [Fact]
     public void A_pooled_unit_starts_its_next_fight_with_the_new_records_hit_points()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace QuillMoor.FightCore;
@@ -10,9 +11,20 @@ namespace QuillMoor.FightCore;
 public class Buff
 {
     private static readonly IReadOnlySet<string> NoWords = new HashSet<string>();
+    private static readonly ConcurrentDictionary<Type, bool> OwnStepByKind = new();
+
+    // Whether the kind adds to Update: fixed per class.
+    private readonly bool _hasOwnStep;
+    private double _age;
+    private bool _hasDuration;
 
     // This object's copy of a refilled entry, made once and filled again on every such application.
     private BuffSkillData? _ownEntry;
+
+    public Buff()
+    {
+        _hasOwnStep = OwnStepByKind.GetOrAdd(GetType(), kind => kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType != typeof(Buff));
+    }
 
     public bool IsInPool { get; internal set; }
 
@@ -49,13 +61,42 @@ public class Buff
 
     public IReadOnlySet<string> Children { get; private set; } = NoWords;
 
-    /// <summary>Milliseconds since the buff was added; grows also without a duration.</summary>
-    public double Age { get; set; }
+    /// <summary>
+    /// Milliseconds since the buff was added; grows also without a duration. A holder whose buffs only age may
+    /// count its steps instead of stepping them; the age is brought up to date before it is read.
+    /// </summary>
+    public double Age
+    {
+        get
+        {
+            HeldBy?.CatchUpAges();
+            return _age;
+        }
+
+        set => _age = value;
+    }
 
     /// <summary>Remaining time in milliseconds; meaningful only with <see cref="HasDuration"/>.</summary>
     public double Duration { get; set; }
 
-    public bool HasDuration { get; set; }
+    public bool HasDuration
+    {
+        get => _hasDuration;
+        set
+        {
+            if (_hasDuration != value)
+            {
+                HeldBy?.OnStepChanging(this, value || _hasOwnStep);
+                _hasDuration = value;
+            }
+        }
+    }
+
+    /// <summary>Whether <see cref="Update"/> does more than age the buff: a step of the kind's own or a duration.</summary>
+    internal bool HasStep => _hasOwnStep || _hasDuration;
+
+    /// <summary>The manager whose lists hold the buff now; null from its removal on.</summary>
+    internal BuffManager? HeldBy { get; set; }
 
     /// <summary>Set when a skill moved the buff from another unit.</summary>
     public bool IsTransfered { get; set; }
@@ -189,7 +230,7 @@ public class Buff
     /// </summary>
     public virtual void Update(double deltaTime)
     {
-        Age += deltaTime;
+        _age += deltaTime;
         if (!HasDuration)
         {
             return;
@@ -199,6 +240,15 @@ public class Buff
         if (Duration <= 0)
         {
             OnDurationFinished();
+        }
+    }
+
+    /// <summary>Ages the buff by that many steps, one addition per step as <see cref="Update"/> makes them (the same sum).</summary>
+    internal void AddAge(double deltaTime, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            _age += deltaTime;
         }
     }
 

@@ -22,6 +22,14 @@ public sealed partial class BuffManager
     // instead of the three lists.
     private int _buffCount;
 
+    // Held buffs with a step beyond ageing (HasStep). While there is none, a step only counts itself: the ages of
+    // the held buffs lag by _restingSteps steps of _restingDelta each, added one by one before any age is read,
+    // before the held buffs change and before the next full step. Performance: most holders keep a few
+    // permanent stat buffs, and stepping them read the lists and every buff for one addition each.
+    private int _steppingCount;
+    private int _restingSteps;
+    private double _restingDelta;
+
     public BuffManager()
     {
         _allLists = new[] { _additiveList, _additivePercentageList, _directList };
@@ -218,6 +226,14 @@ public sealed partial class BuffManager
             return;
         }
 
+        if (_steppingCount == 0 && (_restingSteps == 0 || deltaTime == _restingDelta))
+        {
+            _restingDelta = deltaTime;
+            _restingSteps++;
+            return;
+        }
+
+        CatchUpAges();
         if (_additiveList.Count > 0)
         {
             UpdateList(_additiveList, deltaTime);
@@ -231,6 +247,36 @@ public sealed partial class BuffManager
         if (_directList.Count > 0)
         {
             UpdateList(_directList, deltaTime);
+        }
+    }
+
+    /// <summary>Adds the steps counted while the buffs only aged to every held buff's age.</summary>
+    internal void CatchUpAges()
+    {
+        var steps = _restingSteps;
+        if (steps == 0)
+        {
+            return;
+        }
+
+        _restingSteps = 0;
+        for (var l = 0; l < _allLists.Length; l++)
+        {
+            var list = _allLists[l];
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                list[i].AddAge(_restingDelta, steps);
+            }
+        }
+    }
+
+    /// <summary>A held buff is about to start or stop having a step beyond ageing.</summary>
+    internal void OnStepChanging(Buff buff, bool willStep)
+    {
+        CatchUpAges();
+        if (buff.HasStep != willStep)
+        {
+            _steppingCount += willStep ? 1 : -1;
         }
     }
 
@@ -262,8 +308,15 @@ public sealed partial class BuffManager
 
     private void Attach(Buff buff)
     {
+        CatchUpAges();
         GetListForBuff(buff).Add(buff);
         _buffCount++;
+        if (buff.HasStep)
+        {
+            _steppingCount++;
+        }
+
+        buff.HeldBy = this;
         buff.BuffManager = this;
         buff.Unit = Unit;
         buff.OnAdded();
@@ -272,9 +325,16 @@ public sealed partial class BuffManager
 
     private void Detach(Buff buff)
     {
+        CatchUpAges();
         if (GetListForBuff(buff).Remove(buff))
         {
             _buffCount--;
+            if (buff.HasStep)
+            {
+                _steppingCount--;
+            }
+
+            buff.HeldBy = null;
         }
     }
 
