@@ -6,9 +6,9 @@ namespace QuillMoor.BrixApplication;
 /// </summary>
 public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 {
-    // One lock for every sheet: a row's parse may look up rows of other sheets, so per-sheet locks
-    // could deadlock when two threads parse fresh sheets at once.
-    private static readonly Lock ParseLock = DefinitionParseLock.Instance;
+    // One lock per sheet; a row's parse may look up rows of other sheets, which the lock's hand-over keeps
+    // from deadlocking when threads parse sheets that look each other up.
+    private readonly SheetParseLock _parseLock = new();
 
     protected DefModelDataBase<T>? _defModelData;
     private IDefDependency? _defDependency;
@@ -63,7 +63,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
             return Data.GetDefinitions();
         }
 
-        lock (ParseLock)
+        using (_parseLock.Enter())
         {
             var rows = Data.GetDefinitions();
 
@@ -126,7 +126,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
         {
             try
             {
-                lock (ParseLock)
+                using (_parseLock.Enter())
                 {
                     ParseItem(rows[i]);
                 }
@@ -154,7 +154,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
             return row;
         }
 
-        lock (ParseLock)
+        using (_parseLock.Enter())
         {
             ParseItem(row);
         }

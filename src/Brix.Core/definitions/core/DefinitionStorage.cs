@@ -83,6 +83,16 @@ public sealed class DefinitionStorage
 
     public List<IDefModel> GetModels() => _order.ConvertAll(id => _defModels[id]);
 
+    /// <summary>
+    /// Parses every row of every sheet, several sheets at once (each sheet has its own parse lock). Of the sheets
+    /// that fail, the first in registration order is thrown, so the error is the one a serial parse stopped at.
+    /// </summary>
+    public void ParseAll()
+    {
+        var models = GetModels();
+        SheetWorkers.Run(models.Count, i => models[i].Parse());
+    }
+
     /// <summary>Runs every model's Init once every sheet is in.</summary>
     public void AfterAllDownloaded()
     {
