@@ -28,32 +28,49 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
         _defModelData.Init(defModelId);
     }
 
+    // Under the parse lock, so a parse still running over the rows a reload replaces ends before the swap; the
+    // new rows are then parsed on their first use.
     public void LoadFromData(string? jsonData, SQLiteDataService? sqliteDataService)
     {
-        switch (Data.DataType)
+        using (_parseLock.Enter())
         {
-            case DefinitionDataTypeEnum.JSON:
-                ((IDefModelDataJSON)Data).LoadFromJson(jsonData ?? "");
-                break;
-            case DefinitionDataTypeEnum.SQL:
-                ((IDefModelDataSQL)Data).LoadFromSqlite(
-                    sqliteDataService ?? throw new ArgumentNullException(nameof(sqliteDataService)));
-                break;
+            switch (Data.DataType)
+            {
+                case DefinitionDataTypeEnum.JSON:
+                    ((IDefModelDataJSON)Data).LoadFromJson(jsonData ?? "");
+                    break;
+                case DefinitionDataTypeEnum.SQL:
+                    ((IDefModelDataSQL)Data).LoadFromSqlite(
+                        sqliteDataService ?? throw new ArgumentNullException(nameof(sqliteDataService)));
+                    break;
+            }
+
+            _allParsed = false;
         }
     }
 
     public void LoadFromJson(SheetText sheet)
     {
-        if (Data.DataType == DefinitionDataTypeEnum.JSON)
-        {
-            ((IDefModelDataJSON)Data).LoadFromJson(sheet);
-        }
-        else
+        if (Data.DataType != DefinitionDataTypeEnum.JSON)
         {
             // A database-bound model fed a text fails as it does without one.
             LoadFromData(null, null);
+            return;
+        }
+
+        using (_parseLock.Enter())
+        {
+            ((IDefModelDataJSON)Data).LoadFromJson(sheet);
+            _allParsed = false;
         }
     }
+
+    /// <summary>
+    /// Whether a load of many sheets parses this sheet's rows on a pool thread as soon as its text is in, before
+    /// the models' Init: only for sheets whose rows' parse reads nothing but the row (no Init, no dependency, no
+    /// other sheet).
+    /// </summary>
+    public virtual bool ParsesWhenLoaded => false;
 
     /// <summary>Every row in sheet order, all parsed; the same list instance on every call.</summary>
     public List<T> GetDefinitions()
