@@ -74,6 +74,30 @@ public sealed class ParseAllTests
         Assert.All(rows, r => Assert.Equal(1, r.Parses));
     }
 
+    [Fact]
+    public async Task Threads_asking_a_parsed_sheet_for_its_rows_at_once_all_get_the_one_list_in_sheet_order()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var storage = new DefinitionStorage();
+            var model = Model(new DefModel<CountedRow>(), "Rows", storage);
+            storage.LoadAllFromJson([SheetText.OfText("Rows", Rows("Rows", 50))]);
+            storage.ParseAll();
+
+            using var start = new Barrier(8);
+            var lists = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() =>
+            {
+                start.SignalAndWait(HangGuard);
+                return model.GetDefinitions();
+            }))).WaitAsync(HangGuard);
+
+            Assert.All(lists, list => Assert.Same(lists[0], list));
+            Assert.Same(lists[0], model.GetDefinitions());
+            Assert.Equal(Enumerable.Range(1, 50), lists[0].Select(r => r.Id));
+            Assert.All(lists[0], r => Assert.Equal(1, r.Parses));
+        }
+    }
+
     private static string Rows(string sheet, int count)
         => "{\"" + sheet + "\":[" + string.Join(",", Enumerable.Range(1, count).Select(i => "{\"Id\":" + i + "}")) + "]}";
 

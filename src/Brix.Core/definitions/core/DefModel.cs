@@ -75,28 +75,34 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     /// <summary>Every row in sheet order, all parsed; the same list instance on every call.</summary>
     public List<T> GetDefinitions()
     {
+        ParseRows();
+        return Data.GetDefinitions();
+    }
+
+    // Reads the rows untyped, so parsing a sheet does not make the typed list its callers get.
+    private void ParseRows()
+    {
         if (_allParsed)
         {
-            return Data.GetDefinitions();
+            return;
         }
 
         using (_parseLock.Enter())
         {
-            var rows = Data.GetDefinitions();
-
             // A row's parse may ask for its own sheet again; that inner call gets the rows as they stand.
             if (_parsing || _allParsed)
             {
-                return rows;
+                return;
             }
 
+            var rows = Data.GetRows();
             _parsing = true;
             try
             {
                 // By index: an enumerator would load two more types per row type.
                 for (var i = 0; i < rows.Count; i++)
                 {
-                    ParseItem(rows[i]);
+                    ParseItem((T)rows[i]);
                 }
             }
             finally
@@ -105,7 +111,6 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
             }
 
             _allParsed = true;
-            return rows;
         }
     }
 
@@ -120,7 +125,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     /// <summary>The parsed row with the highest integer key.</summary>
     public T GetMaxDefinition() => Parsed(Data.GetMaxDefinition())!;
 
-    public void Parse() => GetDefinitions();
+    public void Parse() => ParseRows();
 
     public List<Definition> GetUntypedDefinitions() => [.. GetDefinitions()];
 
@@ -138,14 +143,14 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 
     void IRowParseCheck.ParseEachRow(Action<int, Exception> onFailure)
     {
-        var rows = Data.GetDefinitions();
+        var rows = Data.GetRows();
         for (var i = 0; i < rows.Count; i++)
         {
             try
             {
                 using (_parseLock.Enter())
                 {
-                    ParseItem(rows[i]);
+                    ParseItem((T)rows[i]);
                 }
             }
             catch (Exception e)
