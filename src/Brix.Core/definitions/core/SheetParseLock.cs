@@ -46,8 +46,14 @@ internal sealed class SheetParseLock
                 }
 
                 me.WaitingFor = this;
-                Monitor.Wait(Gate);
-                me.WaitingFor = null;
+                try
+                {
+                    Monitor.Wait(Gate);
+                }
+                finally
+                {
+                    me.WaitingFor = null;
+                }
             }
         }
     }
