@@ -6,8 +6,9 @@ using QuillMoor.Game;
 namespace Brix.Bench.Definitions;
 
 /// <summary>
-/// Where a fresh process spends its sheet load: file reads, each sheet's JSON load, the models' Init, and each
-/// model's parse, with the slowest sheets named. One run per process: the first-use costs are the point.
+/// Where a fresh process spends its sheet load: file reads, the JSON loads, the models' Init and the parse of
+/// every row, all sheets at once as the game's start parses them (with <c>oneByOne</c>, sheet by sheet, the
+/// slowest sheets named). One run per process: the first-use costs are the point.
 /// </summary>
 internal static class LoadProbe
 {
@@ -63,12 +64,22 @@ internal static class LoadProbe
         storage.AfterAllDownloaded();
         var initMs = init.Elapsed.TotalMilliseconds;
         phases.Add(("Init", DateTime.UtcNow));
-        foreach (var m in storage.GetModels())
+        var parsing = Stopwatch.StartNew();
+        if (oneByOne)
         {
-            var t = Stopwatch.StartNew();
-            m.Parse();
-            times.Add((m.ModelName, loads.GetValueOrDefault(m.ModelName), t.Elapsed.TotalMilliseconds));
+            foreach (var m in storage.GetModels())
+            {
+                var t = Stopwatch.StartNew();
+                m.Parse();
+                times.Add((m.ModelName, loads.GetValueOrDefault(m.ModelName), t.Elapsed.TotalMilliseconds));
+            }
         }
+        else
+        {
+            storage.ParseAll();
+        }
+
+        var parsed = parsing.Elapsed.TotalMilliseconds;
 
         var all = total.Elapsed.TotalMilliseconds;
         phases.Add(("parses", DateTime.UtcNow));
@@ -80,7 +91,7 @@ internal static class LoadProbe
         var c = CultureInfo.InvariantCulture;
         var how = oneByOne ? "one by one" : "on " + SheetWorkers.ThreadsFor(ids.Length) + " threads";
         Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, sheets loaded {2:F1} ({3}; files read {4:F1}{5}), Init {6:F1}, parses {7:F1}",
-            all, created, loaded, how, read, oneByOne ? string.Format(c, ", JSON loads {0:F1}", loads.Values.Sum()) : "", initMs, times.Sum(x => x.Parse)));
+            all, created, loaded, how, read, oneByOne ? string.Format(c, ", JSON loads {0:F1}", loads.Values.Sum()) : "", initMs, parsed));
         Console.WriteLine(string.Format(c, "  JIT {0:F1} ms for {1} methods; process CPU {2:F1} ms", jit, methods, cpu));
         foreach (var (sheet, load, parse) in times.OrderByDescending(x => x.Load + x.Parse).Take(8))
         {

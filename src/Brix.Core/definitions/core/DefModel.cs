@@ -6,9 +6,9 @@ namespace QuillMoor.BrixApplication;
 /// </summary>
 public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 {
-    // One lock for every sheet: a row's parse may look up rows of other sheets, so per-sheet locks
-    // could deadlock when two threads parse fresh sheets at once.
-    private static readonly Lock ParseLock = DefinitionParseLock.Instance;
+    // One lock per sheet; a row's parse may look up rows of other sheets, which the lock's hand-over keeps
+    // from deadlocking when threads parse sheets that look each other up.
+    private readonly SheetParseLock _parseLock = new();
 
     protected DefModelDataBase<T>? _defModelData;
     private IDefDependency? _defDependency;
@@ -28,58 +28,81 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
         _defModelData.Init(defModelId);
     }
 
+    // Under the parse lock, so a parse still running over the rows a reload replaces ends before the swap; the
+    // new rows are then parsed on their first use.
     public void LoadFromData(string? jsonData, SQLiteDataService? sqliteDataService)
     {
-        switch (Data.DataType)
+        using (_parseLock.Enter())
         {
-            case DefinitionDataTypeEnum.JSON:
-                ((IDefModelDataJSON)Data).LoadFromJson(jsonData ?? "");
-                break;
-            case DefinitionDataTypeEnum.SQL:
-                ((IDefModelDataSQL)Data).LoadFromSqlite(
-                    sqliteDataService ?? throw new ArgumentNullException(nameof(sqliteDataService)));
-                break;
+            switch (Data.DataType)
+            {
+                case DefinitionDataTypeEnum.JSON:
+                    ((IDefModelDataJSON)Data).LoadFromJson(jsonData ?? "");
+                    break;
+                case DefinitionDataTypeEnum.SQL:
+                    ((IDefModelDataSQL)Data).LoadFromSqlite(
+                        sqliteDataService ?? throw new ArgumentNullException(nameof(sqliteDataService)));
+                    break;
+            }
+
+            _allParsed = false;
         }
     }
 
     public void LoadFromJson(SheetText sheet)
     {
-        if (Data.DataType == DefinitionDataTypeEnum.JSON)
-        {
-            ((IDefModelDataJSON)Data).LoadFromJson(sheet);
-        }
-        else
+        if (Data.DataType != DefinitionDataTypeEnum.JSON)
         {
             // A database-bound model fed a text fails as it does without one.
             LoadFromData(null, null);
+            return;
+        }
+
+        using (_parseLock.Enter())
+        {
+            ((IDefModelDataJSON)Data).LoadFromJson(sheet);
+            _allParsed = false;
         }
     }
+
+    /// <summary>
+    /// Whether a load of many sheets parses this sheet's rows on a pool thread as soon as its text is in, before
+    /// the models' Init: only for sheets whose rows' parse reads nothing but the row (no Init, no dependency, no
+    /// other sheet).
+    /// </summary>
+    public virtual bool ParsesWhenLoaded => false;
 
     /// <summary>Every row in sheet order, all parsed; the same list instance on every call.</summary>
     public List<T> GetDefinitions()
     {
+        ParseRows();
+        return Data.GetDefinitions();
+    }
+
+    // Reads the rows untyped, so parsing a sheet does not make the typed list its callers get.
+    private void ParseRows()
+    {
         if (_allParsed)
         {
-            return Data.GetDefinitions();
+            return;
         }
 
-        lock (ParseLock)
+        using (_parseLock.Enter())
         {
-            var rows = Data.GetDefinitions();
-
             // A row's parse may ask for its own sheet again; that inner call gets the rows as they stand.
             if (_parsing || _allParsed)
             {
-                return rows;
+                return;
             }
 
+            var rows = Data.GetRows();
             _parsing = true;
             try
             {
                 // By index: an enumerator would load two more types per row type.
                 for (var i = 0; i < rows.Count; i++)
                 {
-                    ParseItem(rows[i]);
+                    ParseItem((T)rows[i]);
                 }
             }
             finally
@@ -88,7 +111,6 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
             }
 
             _allParsed = true;
-            return rows;
         }
     }
 
@@ -103,7 +125,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     /// <summary>The parsed row with the highest integer key.</summary>
     public T GetMaxDefinition() => Parsed(Data.GetMaxDefinition())!;
 
-    public void Parse() => GetDefinitions();
+    public void Parse() => ParseRows();
 
     public List<Definition> GetUntypedDefinitions() => [.. GetDefinitions()];
 
@@ -121,14 +143,14 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 
     void IRowParseCheck.ParseEachRow(Action<int, Exception> onFailure)
     {
-        var rows = Data.GetDefinitions();
+        var rows = Data.GetRows();
         for (var i = 0; i < rows.Count; i++)
         {
             try
             {
-                lock (ParseLock)
+                using (_parseLock.Enter())
                 {
-                    ParseItem(rows[i]);
+                    ParseItem((T)rows[i]);
                 }
             }
             catch (Exception e)
@@ -154,7 +176,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
             return row;
         }
 
-        lock (ParseLock)
+        using (_parseLock.Enter())
         {
             ParseItem(row);
         }

@@ -16,13 +16,16 @@ public abstract class DefModelDataBase<T> : IDefModelData where T : Definition, 
     public virtual void Init(string modelId) => ModelName = modelId;
 
     public virtual List<T> GetDefinitions() => throw new NotImplementedException();
+
+    /// <summary>The rows in sheet order, without making the typed list (the parse reads them so).</summary>
+    public virtual IReadOnlyList<Definition> GetRows() => GetDefinitions();
     public virtual T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog) => throw new NotImplementedException();
     public virtual T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog) => throw new NotImplementedException();
     public virtual T GetMaxDefinition() => throw new NotImplementedException();
 
     private RowBinder Binder => field ??= RowBinder.Of(Layout);
 
-    protected void CopyKeys(T row)
+    protected void CopyKeys(Definition row)
     {
         if (KeyIntColumn is { } intKey)
         {

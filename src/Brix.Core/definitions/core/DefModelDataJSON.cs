@@ -6,8 +6,11 @@ namespace QuillMoor.BrixApplication;
 /// </summary>
 public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON where T : Definition, new()
 {
+    // The rows as read, in the list type every sheet shares; the typed list callers get is made on first ask,
+    // so a fresh process loads that list's types only for sheets whose rows are asked for.
+    private IReadOnlyList<Definition>? _rows;
     private List<T>? _table;
-    private T? _maxDefinition;
+    private Definition? _maxDefinition;
 
     // Keyed by the base row type, not T: every sheet then shares the two dictionary types, where one pair per row
     // type made a fresh process load some twenty collection types per sheet. Only T rows go in.
@@ -27,24 +30,26 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
             throw new InvalidDataException("deserialize [" + ModelName + "] json file not found");
         }
 
-        List<T> rows;
+        List<Definition> rows;
         try
         {
-            rows = SheetJsonReader.Read<T>(ModelName, utf8);
+            rows = SheetJsonReader.Read(typeof(T), ModelName, utf8);
         }
         catch (DefinitionFormatException e)
         {
             throw new InvalidDataException("deserialize [" + ModelName + "] definitions error: " + e.Message, e);
         }
-        SetRows(rows);
+        Index(rows, null);
     }
 
     /// <summary>Takes rows that were read elsewhere (the data tool); indexes them like a loaded text.</summary>
-    public void SetRows(List<T> rows)
+    public void SetRows(List<T> rows) => Index(rows, rows);
+
+    private void Index(IReadOnlyList<Definition> rows, List<T>? table)
     {
         var byInt = new Dictionary<int, Definition>(rows.Count);
         var byString = new Dictionary<string, Definition>(rows.Count, StringComparer.Ordinal);
-        T? max = null;
+        Definition? max = null;
         var intKey = KeyIntColumn;
         var textKey = KeyTextColumn;
         // By index: an enumerator would load two more types per row type.
@@ -68,11 +73,31 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
         _byInt = byInt;
         _byString = byString;
         _maxDefinition = max;
-        _table = rows;
+        _rows = rows;
+        _table = table;
     }
 
+    public override IReadOnlyList<Definition> GetRows()
+        => _rows ?? throw new InvalidOperationException("definition [" + ModelName + "] was never loaded");
+
+    /// <summary>Every row in sheet order; the same list instance on every call.</summary>
     public override List<T> GetDefinitions()
-        => _table ?? throw new InvalidOperationException("definition [" + ModelName + "] was never loaded");
+    {
+        if (_table is { } table)
+        {
+            return table;
+        }
+
+        var rows = GetRows();
+        var typed = new List<T>(rows.Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            typed.Add((T)rows[i]);
+        }
+
+        // Two threads asking at once make a list each; the first one stored is the one every caller gets.
+        return Interlocked.CompareExchange(ref _table, typed, null) ?? typed;
+    }
 
     public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
@@ -81,16 +106,16 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
             throw new InvalidOperationException("definition [" + ModelName + "] missing string key attribute");
         }
 
-        GetDefinitions();
+        GetRows();
         return _byString!.TryGetValue(id, out var row) ? (T)row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
     }
 
     public override T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
     {
-        GetDefinitions();
+        GetRows();
         return _byInt!.TryGetValue(id, out var row) ? (T)row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
     }
 
     public override T GetMaxDefinition()
-        => _maxDefinition ?? throw new InvalidOperationException("GetMaxDefinition definition [" + ModelName + "] missing integer key");
+        => (T?)_maxDefinition ?? throw new InvalidOperationException("GetMaxDefinition definition [" + ModelName + "] missing integer key");
 }

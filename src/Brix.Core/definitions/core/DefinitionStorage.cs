@@ -59,29 +59,60 @@ public sealed class DefinitionStorage
         RowChecks.StartPreparing();
         if (ids.Distinct(StringComparer.Ordinal).Count() == ids.Count)
         {
-            SheetWorkers.Run(ids.Count, i => Load(sheet(i)));
+            SheetWorkers.Run(ids.Count, i =>
+            {
+                if (Load(sheet(i)) is { ParsesWhenLoaded: true } model)
+                {
+                    ParseAhead(model);
+                }
+            });
             return;
         }
 
         // A sheet given twice is read one by one, in order, so the later text wins as it always did.
         for (var i = 0; i < ids.Count; i++)
         {
-            Load(sheet(i));
+            _ = Load(sheet(i));
         }
     }
 
-    private void Load(SheetText sheet)
+    private IDefModel? Load(SheetText sheet)
     {
         if (_defModels.TryGetValue(sheet.Id, out var model))
         {
             model.LoadFromJson(sheet);
         }
+
+        return model;
     }
+
+    // Not waited for: a caller that needs the rows waits on the sheet's parse lock, and a failure is left to the
+    // parse after the join, which meets it again and throws it in sheet order.
+    private static void ParseAhead(IDefModel model) => _ = Task.Run(() =>
+    {
+        try
+        {
+            model.Parse();
+        }
+        catch (Exception)
+        {
+        }
+    });
 
     /// <summary>Binds a sheet's model to the database; an unknown sheet id fails.</summary>
     public void LoadFromSqlite(string sheetId, SQLiteDataService service) => GetModel(sheetId).LoadFromData(null, service);
 
     public List<IDefModel> GetModels() => _order.ConvertAll(id => _defModels[id]);
+
+    /// <summary>
+    /// Parses every row of every sheet, several sheets at once (each sheet has its own parse lock). Of the sheets
+    /// that fail, the first in registration order is thrown, so the error is the one a serial parse stopped at.
+    /// </summary>
+    public void ParseAll()
+    {
+        var models = GetModels();
+        SheetWorkers.Run(models.Count, i => models[i].Parse());
+    }
 
     /// <summary>Runs every model's Init once every sheet is in.</summary>
     public void AfterAllDownloaded()

@@ -13,6 +13,8 @@ public interface IDefModel
     void SetDefModelData(IDefModelData defModelData, string defModelId);
     string ModelName { get; }
     List<Definition> GetUntypedDefinitions();
+    /// <summary>Whether a load of many sheets parses this one's rows on a pool thread as soon as its text is in.</summary>
+    bool ParsesWhenLoaded { get; }
     /// <summary>Parses every row of the sheet.</summary>
     void Parse();
     Type GetDefDataType();

@@ -31,14 +31,8 @@ public sealed partial class DefinitionsModel
     /// <summary>The storage the models are registered in.</summary>
     public DefinitionStorage Storage => _definitionStorage;
 
-    /// <summary>Parses every row of every sheet, in registration order (before sharing across threads).</summary>
-    public void ParseAll()
-    {
-        foreach (var model in _definitionStorage.GetModels())
-        {
-            model.Parse();
-        }
-    }
+    /// <summary>Parses every row of every sheet (before sharing across threads); see <see cref="DefinitionStorage.ParseAll"/>.</summary>
+    public void ParseAll() => _definitionStorage.ParseAll();
 
     /// <summary>At the game's start, before any model loads its state: hands the rewards model to every sheet.</summary>
     public void OnStart(IDefDependency rewardsModel)
