@@ -11,16 +11,18 @@ public static class LocalBackendProgram
 
     public static async Task<int> Main(string[] args)
     {
-        if (!TryReadArguments(args, out var port, out var folder))
+        if (!TryReadArguments(args, out var port, out var folder, out var clockStart))
         {
-            await Console.Error.WriteLineAsync("usage: Brix.LocalBackend [--port N] [--state FOLDER | --in-memory]   (N from 1 to 65535, default "
-                + DefaultPort + "; the state folder defaults to " + LocalStateFile.DefaultFolder() + ")");
+            await Console.Error.WriteLineAsync("usage: Brix.LocalBackend [--port N] [--state FOLDER | --in-memory] [--clock yyyy-MM-ddTHH:mm:ssZ]   (N from 1 to 65535, default "
+                + DefaultPort + "; the state folder defaults to " + LocalStateFile.DefaultFolder() + "; the clock defaults to now)");
             return 2;
         }
 
         await using var backend = await LocalGameBackend.StartAsync(port);
-        // Run by hand the backend keeps the wall clock, so timed events, tickets and leagues run as they would online.
-        backend.ServerTime = WholeSeconds(DateTime.UtcNow);
+        // Run by hand the backend keeps the wall clock, so timed events, tickets and leagues run as they would online;
+        // a clock start moves it to another day (an event's window, a season's end) and it runs on from there.
+        var shift = clockStart is { } start ? start - WholeSeconds(DateTime.UtcNow) : TimeSpan.Zero;
+        backend.ServerTime = WholeSeconds(DateTime.UtcNow) + shift;
         backend.IssueRealtimeCredentials = true;
         backend.Definitions = ShippedDefinitions(Path.Combine("data", "definitions"));
         // A player run by hand starts new, with the start profile the offline game gives: the backend runs no
@@ -58,7 +60,8 @@ public static class LocalBackendProgram
         }
 
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
-        await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ". Ctrl+C or SIGTERM stops it.");
+        await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ", server time "
+            + backend.ServerTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + ". Ctrl+C or SIGTERM stops it.");
         var stopped = new TaskCompletionSource();
         Console.CancelKeyPress += (_, e) =>
         {
@@ -75,7 +78,7 @@ public static class LocalBackendProgram
         {
             while (await clock.WaitForNextTickAsync())
             {
-                backend.ServerTime = WholeSeconds(DateTime.UtcNow);
+                backend.ServerTime = WholeSeconds(DateTime.UtcNow) + shift;
             }
         });
         await stopped.Task;
@@ -110,13 +113,16 @@ public static class LocalBackendProgram
     /// <summary>The state folder read for "--in-memory": nothing is kept.</summary>
     public const string InMemory = "";
 
-    public static bool TryReadPort(IReadOnlyList<string> args, out int port) => TryReadArguments(args, out port, out _);
+    public static bool TryReadPort(IReadOnlyList<string> args, out int port) => TryReadArguments(args, out port, out _, out _);
 
-    /// <summary>"--port N", "--state FOLDER" and "--in-memory", each at most once; a null folder is the default one.</summary>
-    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder)
+    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder) => TryReadArguments(args, out port, out stateFolder, out _);
+
+    /// <summary>"--port N", "--state FOLDER" and "--in-memory", "--clock TIME" (UTC, whole seconds), each at most once; a null folder is the default one, a null clock start is now.</summary>
+    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder, out DateTime? clockStart)
     {
         port = DefaultPort;
         stateFolder = null;
+        clockStart = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -149,6 +155,11 @@ public static class LocalBackendProgram
             else if (name == "--state" && value.Length > 0)
             {
                 stateFolder = value;
+            }
+            else if (name == "--clock" && DateTime.TryParseExact(value, "yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture,
+                         DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var start))
+            {
+                clockStart = start;
             }
             else
             {

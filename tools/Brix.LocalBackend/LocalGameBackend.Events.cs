@@ -26,7 +26,7 @@ public sealed partial class LocalGameBackend
         var scores = World.Players.Select(player => (Player: player, Value: GeneratedScore(eventId, player.Id))).ToList();
         if (me is { } own && EventScores.TryGetValue((own, eventId), out var mine))
         {
-            scores.Add((World.Player(own) ?? new QuillMoor.Game.PlayerDetailData { Id = own, Name = "Player " + own }, mine));
+            scores.Add((RankedProfile(own), mine));
         }
 
         var ranked = scores.OrderByDescending(s => s.Value).ThenBy(s => s.Player.Id).ToList();

@@ -22,7 +22,7 @@ public sealed partial class LocalGameBackend
             .Select(id => (Id: id, Floor: TowerFloors.TryGetValue(id, out var own) ? own : World.Player(id) != null ? GeneratedTowerFloor(id) : 0))
             .Where(e => e.Floor > 0)
             .OrderByDescending(e => e.Floor).ThenBy(e => e.Id)
-            .Select((e, i) => new TowerLeaderBoardData { Rank = i + 1, MaxFloor = e.Floor, Player = World.Player(e.Id) ?? new QuillMoor.Game.PlayerDetailData { Id = e.Id, Name = "Player " + e.Id } })
+            .Select((e, i) => new TowerLeaderBoardData { Rank = i + 1, MaxFloor = e.Floor, Player = RankedProfile(e.Id) })
             .ToList();
 
     private JsonObject TowerLeaderBoard(string id, RecordedRequest r)

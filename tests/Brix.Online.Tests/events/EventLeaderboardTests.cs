@@ -1,3 +1,4 @@
+using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -57,6 +58,33 @@ public sealed class EventLeaderboardTests : IAsyncLifetime
 
         Assert.Equal((1, 1_000_000L), (board.MyRank, board.MyValue));
         Assert.Equal(me, board.Players[0].Player!.Id);
+    }
+
+    [Theory]
+    [InlineData("Marlow", 7, 12, "Marlow")]
+    [InlineData("", 7, 12, null)]
+    [InlineData(null, 0, 0, null)]
+    public void A_ranked_player_shows_by_its_own_name_icon_and_level_in_the_event_and_tower_rankings(string? name, int icon, int level, string? shown)
+    {
+        var (_, game) = TestGameState.Start(null);
+        var context = new MultiplayerTestApp(_h, game).AddContext<MultiplayerContext>();
+        _h.StartGame();
+        var me = _h.Fake.AccessTokens.Values.Single();
+        // The served "player" group stands for the player's kept record.
+        _h.Fake.InitialData.TryRemove("player", out _);
+        if (name != null)
+        {
+            _h.Fake.InitialData["player"] = "[{\"Type\":\"player\",\"Data\":{\"Id\":" + me + ",\"Name\":\"" + name + "\",\"Level\":" + level + ",\"IconId\":" + icon + "}}]";
+        }
+
+        _h.Fake.EventScores[(me, 3)] = 1_000_000;
+        _h.Fake.TowerFloors[me] = LocalGameBackend.TowerLeaderBoardMaxFloor + 1;
+
+        var expected = shown == null ? ("Player " + me, 0, 0) : (shown, icon, level);
+        var row = Ask(context, 3).Data!.Players[0].Player!;
+        Assert.Equal((me, expected), (row.Id, (row.Name, row.IconId, row.Level)));
+        var tower = _h.Fake.TowerRanking([me, _h.Fake.World.Players[0].Id])[0].Player!;
+        Assert.Equal((me, expected), (tower.Id, (tower.Name, tower.IconId, tower.Level)));
     }
 
     [Fact]

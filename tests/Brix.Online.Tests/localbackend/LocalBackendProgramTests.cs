@@ -39,6 +39,25 @@ public sealed class LocalBackendProgramTests
         }
     }
 
+    [Theory]
+    [InlineData(new string[0], true, null)]
+    [InlineData(new[] { "--clock", "2027-01-09T12:30:05Z", "--port", "6000" }, true, "2027-01-09T12:30:05Z")]
+    [InlineData(new[] { "--state", "kept", "--clock", "2026-12-31T23:59:59Z" }, true, "2026-12-31T23:59:59Z")]
+    [InlineData(new[] { "--clock", "2027-01-09" }, false, null)]
+    [InlineData(new[] { "--clock", "2027-01-09T12:30:05" }, false, null)]
+    [InlineData(new[] { "--clock", "2027-13-09T12:30:05Z" }, false, null)]
+    [InlineData(new[] { "--clock" }, false, null)]
+    [InlineData(new[] { "--clock", "2027-01-09T12:30:05Z", "--clock", "2027-01-10T12:30:05Z" }, false, null)]
+    public void Reads_a_clock_start_in_utc_beside_the_other_arguments(string[] args, bool accepted, string? start)
+    {
+        Assert.Equal(accepted, LocalBackendProgram.TryReadArguments(args, out _, out _, out var read));
+        if (accepted)
+        {
+            Assert.Equal(start, read?.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(read is null || read.Value.Kind == DateTimeKind.Utc);
+        }
+    }
+
     [Fact]
     public void Reads_the_game_s_sheets_from_a_definitions_folder_and_nothing_without_one()
     {

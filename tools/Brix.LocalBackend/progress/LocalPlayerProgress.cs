@@ -13,6 +13,8 @@ namespace Brix.LocalBackend.Progress;
 /// </summary>
 public sealed class LocalPlayerProgress : IDisposable
 {
+    private const int MaxEventStarts = 64;
+
     private const int MaxExpected = 64;
 
     private readonly HeadlessGameHost _host;
@@ -109,6 +111,7 @@ public sealed class LocalPlayerProgress : IDisposable
                 _host.CurrentTickDateTime = DateTime.SpecifyKind(time.Deserialize<DateTime>(BackendJson.Body), DateTimeKind.Utc);
             }
 
+            CatchUpEvents();
             _game.CommandProcessor.Process(input, false);
         }
         catch (Exception e)
@@ -125,6 +128,25 @@ public sealed class LocalPlayerProgress : IDisposable
         {
             _expected.RemoveRange(0, _expected.Count - MaxExpected);
         }
+    }
+
+    /// <summary>
+    /// The copy has no clock ticking its events: the events due by the command's time start (and the past ones end)
+    /// first, as the player's game ticked them, so a boss fight's claim or a chest bought in an event finds its event.
+    /// What the ticks run counts as run here, like the commands a command runs from inside itself.
+    /// </summary>
+    private void CatchUpEvents()
+    {
+        var now = _host.CurrentTickDateTime;
+        var events = _game.EventsModel;
+        events.RefreshNextEvent(now);
+        var ticks = 0;
+        do
+        {
+            // Each tick starts at most one due event.
+            events.TickOneSecond();
+        }
+        while (events.NextEvent is { } next && next.EventStart < now && ++ticks < MaxEventStarts);
     }
 
     public void Dispose()

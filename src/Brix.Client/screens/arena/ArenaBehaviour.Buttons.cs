@@ -58,7 +58,21 @@ public sealed partial class ArenaBehaviour
     public void OnSquadSelectionSquadChosen(SquadSlotData[] slots, bool skip)
     {
         ArgumentNullException.ThrowIfNull(slots);
-        AddCommand(new SetDefenseArenaSquadInput { Squad = slots.Where(s => s.HeroInstId != 0).ToList(), ArenaDefId = _online?.Model.ArenaDefId ?? 0 });
+        var chosen = slots.Where(s => s.HeroInstId != 0).ToList();
+        AddCommand(new SetDefenseArenaSquadInput { Squad = chosen, ArenaDefId = _online?.Model.ArenaDefId ?? 0 });
+        ShowOwnDefensePower(chosen);
+    }
+
+    /// <summary>The own row shows the new defence's power at once instead of the old one until the next segment download.</summary>
+    private void ShowOwnDefensePower(List<SquadSlotData> slots)
+    {
+        if (GameContext is not GameContext game || _online?.Model.SegmentPlayers.Find(p => p.PlayerId == _myPlayerId) is not { } me)
+        {
+            return;
+        }
+
+        me.Power = game.HeroModel.PlayerHeroesReadOnly.Where(h => slots.Exists(s => s.HeroInstId == h.InstId)).Sum(h => h.Power);
+        ScrollWidget?.RefreshCells();
     }
 
     private PopupModel? PopupModel => PresentationContext?.PopupModel;

@@ -344,11 +344,6 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
         SeasonStartsText?.Owner.SetActive(false);
         RefillCells(0);
         ArenaBorder?.OnSegmentDownloaded(platinumRow);
-        if (ScrollWidget is { } scroll)
-        {
-            scroll.ScrollToCell(FirstShownRow(own, list.Data.Count, scroll.GetLinesPerView()), 5);
-        }
-
         if (open && me != null)
         {
             if (division != null && InfoPopup is not { ShowMovementScheduled: true })
@@ -377,6 +372,12 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
                 ScrollWidget?.UnlockMovement();
                 EventAggregator?.Trigger(new ArenaLoadedEvent());
             }, pause);
+        }
+
+        // Asked for after the pause's lock, which would cancel it: the list moves to the own row once it unlocks.
+        if (ScrollWidget is { } scroll)
+        {
+            scroll.ScrollToCell(FirstShownRow(own, list.Data.Count, scroll.GetLinesPerView()), 5);
         }
 
         _timeToRefresh = 0;

@@ -34,12 +34,8 @@ public sealed class ArenaScreenTests
     [InlineData(false)]
     public async Task A_new_player_joins_attacks_a_real_opponent_with_a_chosen_squad_and_claims_the_servers_outcome(bool skipped)
     {
-        await using var backend = await LocalGameBackend.StartAsync();
-        backend.InitialGroups.Clear();
-        backend.EnableArena(LocalDefinitions.Load(LocalDefinitions.Find()!));
-        using var root = new LocalPresetRoot(backend.BaseUrl);
-        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
-        await StartToHomeAsync(shell);
+        await using var run = await ArenaGame.StartAsync();
+        var (backend, shell) = (run.Backend, run.Shell);
 
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
@@ -69,7 +65,13 @@ public sealed class ArenaScreenTests
         Assert.Contains(arena.Rows, r => r.Rewards != null);
         Assert.False(arena.ErrorText!.Owner.ActiveInHierarchy);
 
-        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy));
+        // The new player's row is the segment's last; the list moves to it once the loading pause is over.
+        var ownCell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
+        await Until(shell, () => arena.ScrollWidget!.ScrollRectScroller is { IsAutoScroll: false, IsAutoScrollingScheduled: false } && InView(shell, arena, ownCell.Owner),
+            () => $"own row at {ownCell.Owner.Rect!.GetWorldCorners()[0]}, list view {string.Join(" ", arena.ScrollWidget!.ScrollRectView!.ViewRect.GetWorldCorners())}");
+
+        // An opponent near the own row, in view: a row scrolled out of the list's view takes no click.
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena, c.Owner)));
         Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightButton!.Owner.ActiveSelf));
         var opponent = cell.Row!.SegmentPlayer!;
         await Settled(shell, cell.FightButton!.Owner);
@@ -168,6 +170,93 @@ public sealed class ArenaScreenTests
         var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
         Assert.Equal(fight.OffenseWon ? 1 : 0, me.TotalBadges);
         Assert.Equal(fight.OffenseWon, online.ArenaModel.SegmentPlayers.Single(p => p.Id == opponent.Id).Defeated);
+    }
+
+    [Fact]
+    public async Task A_chosen_defence_shows_its_power_on_the_own_row_at_once()
+    {
+        await using var run = await ArenaGame.StartAsync();
+        var (backend, shell) = (run.Backend, run.Shell);
+        var game = shell.App.GetContext<GameContext>();
+        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(3))
+        {
+            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
+        }
+
+        shell.App.GetContext<PresentationContext>().CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
+        var arena = await Find<ArenaBehaviour>(shell);
+        await Until(shell, () => arena.Rows.Any(r => r.IsMe) && arena.IsInteractable);
+        var own = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
+        Assert.Equal(0, own.Row!.SegmentPlayer!.Power);
+
+        own.OnSetDefenseClicked();
+        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
+        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.Take(2))
+        {
+            if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
+            {
+                selection.FillSlot(hero, slot);
+            }
+        }
+
+        selection.UpdatePowerAndButtons();
+        var power = selection.GetPower(false);
+        Assert.True(power > 0);
+        await Until(shell, () => selection.IsInteractable && selection.ApplyButton is { IsLocked: false });
+        Click(shell, selection.ApplyButton!.Owner);
+
+        // Before any new segment download: the row's figure is the squad's, as the backend will count it.
+        await Until(shell, () => !selection.IsActive);
+        var requests = backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal));
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
+        Assert.Equal(power, cell.Row!.SegmentPlayer!.Power);
+        Assert.Contains(Math.Round(power).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), cell.PowerText!.Text, StringComparison.Ordinal);
+        Assert.Equal(requests, backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal)));
+    }
+
+    // The whole game at home against a local backend running the arena on the shipped sheets.
+    private sealed class ArenaGame : IAsyncDisposable
+    {
+        private LocalPresetRoot? _root;
+
+        public LocalGameBackend Backend { get; private init; } = null!;
+
+        public ShellHarness Shell { get; private set; } = null!;
+
+        public static async Task<ArenaGame> StartAsync()
+        {
+            var run = new ArenaGame { Backend = await LocalGameBackend.StartAsync() };
+            try
+            {
+                run.Backend.InitialGroups.Clear();
+                run.Backend.EnableArena(LocalDefinitions.Load(LocalDefinitions.Find()!));
+                run._root = new LocalPresetRoot(run.Backend.BaseUrl);
+                run.Shell = new ShellHarness(preset: Preset.Local, dataRoot: run._root.Path);
+                await StartToHomeAsync(run.Shell);
+                return run;
+            }
+            catch
+            {
+                await run.DisposeAsync();
+                throw;
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            Shell?.Dispose();
+            _root?.Dispose();
+            await Backend.DisposeAsync();
+        }
+    }
+
+    // A cell lies within the list's view, top and bottom.
+    private static bool InView(ShellHarness shell, ArenaBehaviour arena, SceneObject cell)
+    {
+        shell.Host.Refresh();
+        var view = arena.ScrollWidget!.ScrollRectView!.ViewRect.GetWorldCorners();
+        var corners = cell.Rect!.GetWorldCorners();
+        return cell.ActiveInHierarchy && corners[0].Y >= view[0].Y - 1 && corners[2].Y <= view[2].Y + 1;
     }
 
     private static IEnumerable<ArenaPlayerRowBehaviour> Cells(ShellHarness shell) =>
