@@ -6,6 +6,7 @@ using Brix.Online.Tests.Support;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online;
+using QuillMoor.Online.Guild;
 
 namespace Brix.Online.Tests.LocalBackend;
 
@@ -230,6 +231,23 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         var restarted = Restart();
         Assert.Equal(Json(kept()), Json(restarted.ProgressOf(me)!.Record<DailyRewardsSessionData>(DailyRewardsEnvelope.Id)));
         Assert.Equal(2, kept().Generated.Count);
+    }
+
+    [Fact]
+    public void A_kept_player_is_listed_among_guild_members_with_the_name_level_and_stage_of_its_progress()
+    {
+        StartFromBackend();
+        var open = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin && g.RequirementType == 0);
+        Assert.True(_h.Post(new GuildJoinPostRequest { GuildId = open.Id }).Success);
+
+        var members = _h.Query<GetRequestResponseData<List<GuildMemberSessionData>>>(
+            GuildMembersGetRequest.ApiId,
+            new BackendRequestParameter { Id = "guild_id", Value = open.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }).Data!;
+        var me = members.Single(m => m.Player!.Id == Me).Player!;
+        Assert.StartsWith("RandomPlayer", me.Name, StringComparison.Ordinal);
+        Assert.Equal(
+            (_game.PlayerModel.GetName(), _game.PlayerModel.GetLevel(), _game.CampaignModel.GetMaxStageIdEver(), _game.PlayerModel.GetAvatarId()),
+            (me.Name, me.Level, me.MaxStage, me.IconId));
     }
 
     /// <summary>A second backend on the same state folder, as after a restart; stopped with the test.</summary>

@@ -75,6 +75,22 @@ public sealed class LocalPlayerProgress : IDisposable
         return data == null ? null : JsonSerializer.SerializeToNode(data, data.GetType(), ProgressJson.Strict).Deserialize<T>(ProgressJson.Strict);
     }
 
+    /// <summary>The player as others see them: the kept name, level and icon, and the campaign's highest stage.</summary>
+    public PlayerDetailData Detail()
+    {
+        var player = Record<PlayerSessionData>(PlayerEnvelope.Id);
+        var campaign = Record<CampaignSessionData>("campaign");
+        return new PlayerDetailData
+        {
+            Id = PlayerId,
+            Name = string.IsNullOrEmpty(player?.Name) ? "Player " + PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture) : player.Name,
+            Level = player?.Level ?? 1,
+            IconId = player?.IconId ?? 0,
+            MaxStage = campaign?.MaxStage ?? 0,
+            LastActiveAt = player?.LastActiveAt,
+        };
+    }
+
     /// <summary>Adds the login calendar days due at <paramref name="now"/>: online the backend keeps the calendar, by the game's own rules.</summary>
     public void KeepCalendar(DateTime now)
     {
