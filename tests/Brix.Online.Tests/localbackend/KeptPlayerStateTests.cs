@@ -250,6 +250,25 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
             (me.Name, me.Level, me.MaxStage, me.IconId));
     }
 
+    [Fact]
+    public void Other_players_find_a_kept_player_by_name_and_fight_its_own_campaign_squad()
+    {
+        StartFromBackend();
+        const int other = 5000;
+        var name = _game.PlayerModel.GetName();
+        var found = Assert.Single(_h.Fake.Friends.Search(other, name, _h.Fake.ServerTime));
+        Assert.Equal((Me, _game.PlayerModel.GetLevel()), (found.Id, found.Level));
+        Assert.Null(_h.Fake.Friends.SendRequest(other, Me, _h.Fake.ServerTime));
+        Assert.Contains(_h.Fake.Friends.Of(Me, _h.Fake.ServerTime).Received, r => r.Id == other);
+
+        var squad = _h.Fake.MailsApi.Squad(Me)!;
+        var campaign = _game.SquadsModel.GetSquadData(Shipped.Value.PlayerSquadsDefModel.GetDefinition("campaign", false, true)!.def_id).OfType<SquadSlotData>().Where(s => s.HeroInstId > 0).ToList();
+        Assert.NotEmpty(campaign);
+        Assert.Equal(campaign.Select(s => (s.SlotDefId, s.HeroInstId)), squad.Squad!.Squad.Select(s => (s.SlotDefId, s.HeroInstId)));
+        Assert.Equal(campaign.Select(s => s.HeroInstId).Order(), squad.Squad.Heroes.Select(h => h.InstId).Order());
+        Assert.Equal(name, squad.Player!.Name);
+    }
+
     /// <summary>A second backend on the same state folder, as after a restart; stopped with the test.</summary>
     private LocalGameBackend Restart()
     {

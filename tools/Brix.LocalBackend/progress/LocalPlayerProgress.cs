@@ -91,6 +91,16 @@ public sealed class LocalPlayerProgress : IDisposable
         };
     }
 
+    /// <summary>A squad of the player squad sheet (by its id) as another player fights it: its filled slots, their heroes and the weapons.</summary>
+    public PlayerSquadData Squad(string squadId)
+    {
+        var row = _game.DefinitionsModel.PlayerSquadsDefModel.GetDefinition(squadId, true, false);
+        var slots = row == null ? [] : _game.SquadsModel.GetSquadData(row.def_id).OfType<SquadSlotData>().Where(s => s.HeroInstId > 0).ToList();
+        var heroes = Record<HeroesSessionData>("hero_storage")?.Heroes.OfType<HeroSessionData>().Where(h => slots.Exists(s => s.HeroInstId == h.InstId)).ToList() ?? [];
+        var weapons = Record<WeaponsSessionData>("weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? [];
+        return new PlayerSquadData { Id = PlayerId, Squad = slots, Heroes = heroes, Weapons = weapons };
+    }
+
     /// <summary>Adds the login calendar days due at <paramref name="now"/>: online the backend keeps the calendar, by the game's own rules.</summary>
     public void KeepCalendar(DateTime now)
     {
