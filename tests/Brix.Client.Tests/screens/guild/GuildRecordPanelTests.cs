@@ -58,4 +58,19 @@ public sealed class GuildRecordPanelTests
             Assert.Equal(shown, bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters).GuildLanguageText!.Text);
         }
     }
+
+    [Theory]
+    [InlineData(9, "1 star")]
+    [InlineData(15, "Mage, 2 stars, Fire")]
+    public async Task A_quest_row_writes_its_star_requirement_in_words(int questDefId, string asks)
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(GuildId, "Lantern Walk");
+        bed.Game.GuildModel.GuildQuests.Add(new GuildQuestSessionData { Id = 1, DefId = questDefId, Seen = true });
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+
+        var row = bed.City.Find("GuildCanvas").GetComponent<GuildBehaviour>()!.QuestRows[0];
+        Assert.Equal(questDefId, row.Quest!.DefId);
+        Assert.EndsWith("  ·  " + asks, row.InfoText!.Text, StringComparison.Ordinal);
+    }
 }
