@@ -56,7 +56,9 @@ public static class GuildEditBuilder
         policyBox.OnClickEvent.AddListener(_ => form.OnDropDownClicked());
         form.SelectedPolicyText = policyBox.Text;
         // The open choices lie over the box's own row, where the three fit inside the form.
-        var dropDown = kit.Row(new SceneObject("DropDownPanel", policy, rect: true).At(new Vector2(0, 0), new Vector2(984, 70), new Vector2(0, 0)), "Choices", 12);
+        var tray = new SceneObject("DropDownPanel", policy, rect: true).At(new Vector2(0, 0), new Vector2(984, 70), new Vector2(0, 0));
+        kit.Picture(tray, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        var dropDown = kit.Row(tray, "Choices", 12);
         form.DropDownPanel = dropDown.Parent!;
         string[] choices = ["GLD040", "GLD041", "GLD039"];
         for (var i = 0; i < choices.Length; i++)
