@@ -34,7 +34,9 @@ public sealed partial class LocalGameBackend
     private PlayerDetailData Profile(int player, LocalGuild? guild)
     {
         var known = World.Player(player);
+        // A player who plays here shows the kept progress's name, level and stage, not a made-up one.
         var profile = known != null ? JsonSerializer.Deserialize<PlayerDetailData>(JsonSerializer.Serialize(known))!
+            : _progress.TryGetValue(player, out var kept) ? kept.Detail()
             : new PlayerDetailData { Id = player, Name = "Player " + player.ToString(CultureInfo.InvariantCulture), Level = 1, MaxStage = NewPlayerMaxStage };
         profile.GuildId = guild?.Id ?? 0;
         profile.GuildName = guild?.Name;

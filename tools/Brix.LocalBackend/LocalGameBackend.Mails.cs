@@ -12,7 +12,13 @@ public sealed partial class LocalGameBackend
     {
         get
         {
-            _mails ??= new LocalMailsApi(World);
+            // A friend who plays here is fought with the campaign squad of the kept progress.
+            _mails ??= new LocalMailsApi(World)
+            {
+                KeptSquad = id => _progress.TryGetValue(id, out var kept)
+                    ? new QuillMoor.Online.SquadData { Squad = kept.Squad(LocalMailsApi.CampaignSquad), Player = kept.Detail() }
+                    : null,
+            };
             _mails.Definitions ??= Definitions;
             return _mails;
         }

@@ -9,7 +9,15 @@ public sealed partial class LocalGameBackend
     private LocalSocialApi? _social;
 
     /// <summary>The friends protocol of the players who logged in, over <see cref="World"/>.</summary>
-    public LocalSocialApi Social => _social ??= new LocalSocialApi(World);
+    public LocalSocialApi Social => _social ??= KeptPlayersIn(new LocalSocialApi(World));
+
+    // The players who play here are found and befriended by each other, by their kept progress.
+    private LocalSocialApi KeptPlayersIn(LocalSocialApi social)
+    {
+        social.Friends.KeptPlayer = id => _progress.TryGetValue(id, out var kept) ? kept.Detail() : null;
+        social.Friends.KeptPlayers = () => _progress.Values.Select(kept => kept.Detail()).ToList();
+        return social;
+    }
 
     public LocalFriends Friends => Social.Friends;
 

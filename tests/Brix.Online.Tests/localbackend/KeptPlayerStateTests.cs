@@ -6,6 +6,7 @@ using Brix.Online.Tests.Support;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online;
+using QuillMoor.Online.Guild;
 
 namespace Brix.Online.Tests.LocalBackend;
 
@@ -216,6 +217,42 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         var restarted = Restart();
         Assert.Equal(Json(kept()), Json(restarted.ProgressOf(me)!.Record<DailyRewardsSessionData>(DailyRewardsEnvelope.Id)));
         Assert.Equal(2, kept().Generated.Count);
+    }
+
+    [Fact]
+    public void A_kept_player_is_listed_among_guild_members_with_the_name_level_and_stage_of_its_progress()
+    {
+        StartFromBackend();
+        var open = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin && g.RequirementType == 0);
+        Assert.True(_h.Post(new GuildJoinPostRequest { GuildId = open.Id }).Success);
+
+        var members = _h.Query<GetRequestResponseData<List<GuildMemberSessionData>>>(
+            GuildMembersGetRequest.ApiId,
+            new BackendRequestParameter { Id = "guild_id", Value = open.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }).Data!;
+        var me = members.Single(m => m.Player!.Id == Me).Player!;
+        Assert.StartsWith("RandomPlayer", me.Name, StringComparison.Ordinal);
+        Assert.Equal(
+            (_game.PlayerModel.GetName(), _game.PlayerModel.GetLevel(), _game.CampaignModel.GetMaxStageIdEver(), _game.PlayerModel.GetAvatarId()),
+            (me.Name, me.Level, me.MaxStage, me.IconId));
+    }
+
+    [Fact]
+    public void Other_players_find_a_kept_player_by_name_and_fight_its_own_campaign_squad()
+    {
+        StartFromBackend();
+        const int other = 5000;
+        var name = _game.PlayerModel.GetName();
+        var found = Assert.Single(_h.Fake.Friends.Search(other, name, _h.Fake.ServerTime));
+        Assert.Equal((Me, _game.PlayerModel.GetLevel()), (found.Id, found.Level));
+        Assert.Null(_h.Fake.Friends.SendRequest(other, Me, _h.Fake.ServerTime));
+        Assert.Contains(_h.Fake.Friends.Of(Me, _h.Fake.ServerTime).Received, r => r.Id == other);
+
+        var squad = _h.Fake.MailsApi.Squad(Me)!;
+        var campaign = _game.SquadsModel.GetSquadData(Shipped.Value.PlayerSquadsDefModel.GetDefinition("campaign", false, true)!.def_id).OfType<SquadSlotData>().Where(s => s.HeroInstId > 0).ToList();
+        Assert.NotEmpty(campaign);
+        Assert.Equal(campaign.Select(s => (s.SlotDefId, s.HeroInstId)), squad.Squad!.Squad.Select(s => (s.SlotDefId, s.HeroInstId)));
+        Assert.Equal(campaign.Select(s => s.HeroInstId).Order(), squad.Squad.Heroes.Select(h => h.InstId).Order());
+        Assert.Equal(name, squad.Player!.Name);
     }
 
     /// <summary>A second backend on the same state folder, as after a restart; stopped with the test.</summary>

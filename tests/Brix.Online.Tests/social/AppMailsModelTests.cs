@@ -65,6 +65,17 @@ public sealed class AppMailsModelTests : IAsyncLifetime
         Assert.Empty(mails.GetRewards(404));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99)]
+    public void A_mail_without_a_sheet_row_lists_its_own_rewards(int defId)
+    {
+        var mails = Start().AppMailsModel;
+        mails.Load([Mail(7, defId, new AppMailReward { ObjectType = "Currencies", ObjectId = 1, Amount = 5000 }, new AppMailReward { ObjectType = "Currencies", ObjectId = 2, Amount = 30 })]);
+
+        Assert.Equal([(RewardType.Currencies, 1, 5000L), (RewardType.Currencies, 2, 30L)], mails.GetRewards(7).Select(r => (r.RewardType, r.TypeId, r.Amount)));
+    }
+
     [Fact]
     public void A_claim_grants_the_rewards_with_the_mail_source_and_a_deletion_changes_nothing_here()
     {

@@ -77,6 +77,32 @@ public sealed class LocalPlayerProgress : IDisposable
         return data == null ? null : JsonSerializer.SerializeToNode(data, data.GetType(), ProgressJson.Strict).Deserialize<T>(ProgressJson.Strict);
     }
 
+    /// <summary>The player as others see them: the kept name, level and icon, and the campaign's highest stage.</summary>
+    public PlayerDetailData Detail()
+    {
+        var player = Record<PlayerSessionData>(PlayerEnvelope.Id);
+        var campaign = Record<CampaignSessionData>("campaign");
+        return new PlayerDetailData
+        {
+            Id = PlayerId,
+            Name = string.IsNullOrEmpty(player?.Name) ? "Player " + PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture) : player.Name,
+            Level = player?.Level ?? 1,
+            IconId = player?.IconId ?? 0,
+            MaxStage = campaign?.MaxStage ?? 0,
+            LastActiveAt = player?.LastActiveAt,
+        };
+    }
+
+    /// <summary>A squad of the player squad sheet (by its id) as another player fights it: its filled slots, their heroes and the weapons.</summary>
+    public PlayerSquadData Squad(string squadId)
+    {
+        var row = _game.DefinitionsModel.PlayerSquadsDefModel.GetDefinition(squadId, true, false);
+        var slots = row == null ? [] : _game.SquadsModel.GetSquadData(row.def_id).OfType<SquadSlotData>().Where(s => s.HeroInstId > 0).ToList();
+        var heroes = Record<HeroesSessionData>("hero_storage")?.Heroes.OfType<HeroSessionData>().Where(h => slots.Exists(s => s.HeroInstId == h.InstId)).ToList() ?? [];
+        var weapons = Record<WeaponsSessionData>("weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? [];
+        return new PlayerSquadData { Id = PlayerId, Squad = slots, Heroes = heroes, Weapons = weapons };
+    }
+
     /// <summary>Adds the login calendar days due at <paramref name="now"/>: online the backend keeps the calendar, by the game's own rules. Tells whether any was added.</summary>
     public bool KeepCalendar(DateTime now)
     {

@@ -7,7 +7,9 @@ namespace Brix.LocalBackend.World;
 /// <summary>
 /// The friends, received and sent requests and gift marks of the players who logged in, over the generated world.
 /// A logged-in player starts with the world's friends of that id, a few of them with a gift waiting, and two
-/// requests from generated players who are not friends yet. Callers hold the backend's lock.
+/// requests from generated players who are not friends yet. Players who play on this backend (its kept players) are
+/// found, asked and befriended like generated ones, and their side of a request, friendship or gift changes too.
+/// Callers hold the backend's lock.
 /// </summary>
 public sealed class LocalFriends
 {
@@ -27,6 +29,16 @@ public sealed class LocalFriends
     public LocalFriends(LocalWorld world) => _world = world;
 
     public LocalWorld World => _world;
+
+    /// <summary>A player who plays on this backend, as others see them; null for anyone else.</summary>
+    public Func<int, PlayerDetailData?> KeptPlayer { get; set; } = _ => null;
+
+    /// <summary>Every player who plays on this backend.</summary>
+    public Func<IEnumerable<PlayerDetailData>> KeptPlayers { get; set; } = () => [];
+
+    private PlayerDetailData? Known(int id) => _world.Player(id) ?? KeptPlayer(id);
+
+    private bool IsKept(int id) => _world.Player(id) == null && KeptPlayer(id) != null;
 
     public sealed class Friend
     {
@@ -106,7 +118,7 @@ public sealed class LocalFriends
     /// <summary>A copy of a generated player's record with the asking player's marks.</summary>
     public PlayerDetailData? Detail(int asking, int id, DateTime now)
     {
-        if (_world.Player(id) is not { } p)
+        if (Known(id) is not { } p)
         {
             return null;
         }
@@ -138,7 +150,7 @@ public sealed class LocalFriends
             return new List<PlayerDetailData>();
         }
 
-        return _world.Players.Where(p => p.Id != asking && (p.Name ?? "").Contains(text.Trim(), StringComparison.OrdinalIgnoreCase))
+        return _world.Players.Concat(KeptPlayers()).Where(p => p.Id != asking && (p.Name ?? "").Contains(text.Trim(), StringComparison.OrdinalIgnoreCase))
             .Take(SearchLimit).Select(p => Detail(asking, p.Id, now)!).ToList();
     }
 
@@ -173,6 +185,12 @@ public sealed class LocalFriends
             if (friend.GiftSentAt.Length == 0 || DateTime.Parse(friend.GiftSentAt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal) < reset)
             {
                 friend.GiftSentAt = Text(now);
+
+                // A friend who plays here finds the gift waiting in their own list.
+                if (IsKept(friend.Id) && Of(friend.Id, now).Friends.Find(f => f.Id == player) is { } back)
+                {
+                    back.GiftReady = true;
+                }
             }
         }
 
@@ -196,7 +214,7 @@ public sealed class LocalFriends
     public long? SendRequest(int player, int id, DateTime now)
     {
         var state = Of(player, now);
-        if (id == player || _world.Player(id) == null)
+        if (id == player || Known(id) == null)
         {
             return UnknownPlayer;
         }
@@ -212,6 +230,11 @@ public sealed class LocalFriends
         }
 
         state.Sent.Add(id);
+        if (IsKept(id) && Of(id, now).Received.TrueForAll(r => r.Id != player))
+        {
+            Of(id, now).Received.Add(new Request { Id = player, SentAt = Text(now) });
+        }
+
         return null;
     }
 
@@ -230,6 +253,16 @@ public sealed class LocalFriends
 
         state.Received.RemoveAll(r => r.Id == id);
         state.Friends.Add(new Friend { Id = id });
+        if (IsKept(id))
+        {
+            var asking = Of(id, now);
+            asking.Sent.Remove(player);
+            if (asking.Friends.TrueForAll(f => f.Id != player) && asking.Friends.Count < Capacity)
+            {
+                asking.Friends.Add(new Friend { Id = player });
+            }
+        }
+
         return null;
     }
 
@@ -240,7 +273,20 @@ public sealed class LocalFriends
         state.Received.RemoveAll(r => set.Contains(r.Id));
     }
 
-    public long? Remove(int player, int id, DateTime now) => Of(player, now).Friends.RemoveAll(f => f.Id == id) > 0 ? null : UnknownPlayer;
+    public long? Remove(int player, int id, DateTime now)
+    {
+        if (Of(player, now).Friends.RemoveAll(f => f.Id == id) == 0)
+        {
+            return UnknownPlayer;
+        }
+
+        if (IsKept(id))
+        {
+            Of(id, now).Friends.RemoveAll(f => f.Id == player);
+        }
+
+        return null;
+    }
 
     public void SeenFriend(int player, int id, DateTime now)
     {

@@ -96,11 +96,14 @@ public sealed class LocalMailsApi
         }
     }
 
-    /// <summary>A generated player's campaign squad with the player's record; null for anyone else.</summary>
+    /// <summary>A player who plays on this backend, with the campaign squad of the kept progress; null for anyone else.</summary>
+    public Func<int, SquadData?> KeptSquad { get; set; } = _ => null;
+
+    /// <summary>A generated player's campaign squad with the player's record, else a kept player's; null for anyone else.</summary>
     public SquadData? Squad(int playerId) =>
         Definitions != null && _world.Player(playerId) is { } generated
             ? new SquadData { Squad = LocalArenaSquads.Of(Definitions, generated, CampaignSquad), Player = generated }
-            : null;
+            : KeptSquad(playerId);
 
     private static int? Number(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;

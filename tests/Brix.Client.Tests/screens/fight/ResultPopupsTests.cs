@@ -81,6 +81,16 @@ public sealed class ResultPopupsTests
         Assert.Equal(!withRewards, defeat.HelpPanel!.ActiveSelf);
         Assert.Equal(!withRewards, defeat.NoRewardsPanel!.ActiveSelf);
         Assert.Equal(withRewards ? 2 : 0, defeat.Icons.Count);
+
+        // Each shown hint's label stays on one line beside its icon, whole words inside its button.
+        var hints = new[] { defeat.Help1Panel!, defeat.Help2Panel!, defeat.Help3Panel! }.Where(h => h.ActiveInHierarchy).ToList();
+        Assert.Equal(withRewards, hints.Count == 0);
+        foreach (var hint in hints)
+        {
+            var label = hint.GetComponentInChildren<Brix.Engine.Ui.Label>()!;
+            Assert.Single(label.Layout.Lines);
+            Assert.True(label.Layout.Width <= label.Owner.Rect!.Size.X + 0.01f, $"'{label.Text}' needs {label.Layout.Width} of {label.Owner.Rect.Size.X}");
+        }
     }
 
     [Fact]

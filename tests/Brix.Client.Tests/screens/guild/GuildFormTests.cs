@@ -29,6 +29,28 @@ public sealed class GuildFormTests
     }
 
     [Fact]
+    public async Task The_join_policy_choices_open_inside_the_form_and_cover_nothing_else_in_it()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var form = OpenForm(bed, true).Form!;
+        form.OnDropDownClicked();
+        bed.City.Seconds(0.5f);
+        Assert.True(form.DropDownPanel!.ActiveInHierarchy);
+
+        var fields = LayoutChecks.Box(form.Owner.FindDeep("Fields")!);
+        var choices = Enumerable.Range(0, 3).Select(i => form.DropDownPanel.FindDeep("Choice" + i)!).ToList();
+        foreach (var choice in choices)
+        {
+            var (left, bottom, right, top) = LayoutChecks.Box(choice);
+            Assert.True(left >= fields.Left - 1 && right <= fields.Right + 1 && bottom >= fields.Bottom - 1 && top <= fields.Top + 1, choice.Name + " leaves the form's fields");
+            LayoutChecks.Apart(choice, form.MinimalStagePanel!);
+            LayoutChecks.Apart(choice, form.DescPanel!);
+        }
+
+        Assert.All(choices.Zip(choices.Skip(1)), pair => LayoutChecks.Apart(pair.First, pair.Second));
+    }
+
+    [Fact]
     public async Task A_player_founds_a_guild_with_a_chosen_emblem_then_edits_its_description_and_emblem()
     {
         using var bed = await GuildTestbed.StartAsync();

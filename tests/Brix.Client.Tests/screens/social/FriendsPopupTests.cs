@@ -89,4 +89,26 @@ public sealed class FriendsPopupTests
         Assert.StartsWith("<color=red>Big</color>x", row.PlayerNameText.Text, StringComparison.Ordinal);
         Assert.Equal(SocialText.MaxNameLength, row.PlayerNameText.Text.Length);
     }
+
+    [Theory]
+    [InlineData("RandomPlayer93761")]
+    [InlineData("WWWWWWWWWWWWWWWW")]
+    public void A_long_name_stays_on_one_line_left_of_the_rows_buttons(string name)
+    {
+        using var bed = new SocialTestbed();
+        var first = bed.Api.Friends.World.Player(bed.State.Friends[0].Id)!;
+        first.Name = name;
+        first.LastActiveAt = "2099-01-01T00:00:00Z";
+        bed.Open(Popup.Friends);
+
+        var row = Rows(bed).Single(r => r.Data!.Friend.Id == first.Id);
+        var label = row.PlayerNameText!;
+        Assert.Equal(name, label.Text);
+        Assert.Single(label.Layout.Lines);
+        Assert.True(label.Layout.Width <= label.Owner.Rect!.Size.X + 0.01f, $"'{name}' needs {label.Layout.Width} of {label.Owner.Rect.Size.X}");
+        foreach (var button in new[] { "FightButton", "ClaimGiftButton", "SendGiftButton" })
+        {
+            Brix.Client.Tests.Screens.Guild.LayoutChecks.Apart(label.Owner, row.Owner.FindDeep(button)!);
+        }
+    }
 }

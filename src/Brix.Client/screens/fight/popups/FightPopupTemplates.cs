@@ -127,6 +127,12 @@ public static class FightPopupTemplates
     private static SceneObject HelpEntry(SceneObject row, ScreenKit kit, string name, string text, string icon, Action<DefeatBehaviour> click)
     {
         var button = kit.Button(row, name, text, ScreenKit.ButtonColour.Blue, new Vector2(240, 110), icon);
+
+        // Beside its icon a long word ("Blacksmith") shrinks on one line instead of breaking in the middle.
+        button.Text!.Wrap = false;
+        button.Text.MaxSize = button.Text.FontSize;
+        button.Text.MinSize = 18;
+        button.Text.AutoSize = true;
         Bind(button, click);
         return button.Owner;
     }

@@ -55,13 +55,16 @@ public static class GuildEditBuilder
         policyBox.Owner.At(new Vector2(0, 0), new Vector2(420, 70), new Vector2(0, 0));
         policyBox.OnClickEvent.AddListener(_ => form.OnDropDownClicked());
         form.SelectedPolicyText = policyBox.Text;
-        var dropDown = kit.Row(new SceneObject("DropDownPanel", policy, rect: true).At(new Vector2(0, 0), new Vector2(900, 70), new Vector2(440, 0)), "Choices", 12);
+        // The open choices lie over the box's own row, where the three fit inside the form.
+        var tray = new SceneObject("DropDownPanel", policy, rect: true).At(new Vector2(0, 0), new Vector2(984, 70), new Vector2(0, 0));
+        kit.Picture(tray, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        var dropDown = kit.Row(tray, "Choices", 12);
         form.DropDownPanel = dropDown.Parent!;
         string[] choices = ["GLD040", "GLD041", "GLD039"];
         for (var i = 0; i < choices.Length; i++)
         {
             var index = i;
-            var choice = kit.Button(dropDown, "Choice" + i, popup.Translate(choices[i]) ?? "", ScreenKit.ButtonColour.Blue, new Vector2(260, 64));
+            var choice = kit.Button(dropDown, "Choice" + i, popup.Translate(choices[i]) ?? "", ScreenKit.ButtonColour.Blue, new Vector2(316, 64));
             choice.OnClickEvent.AddListener(_ => form.OnDropDownChanged(index));
         }
 

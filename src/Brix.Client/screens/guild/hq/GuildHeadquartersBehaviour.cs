@@ -32,6 +32,9 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
     public Label? GuildNameText { get; set; }
 
+    /// <summary>The guild's own emblem above its name.</summary>
+    public GuildEmblemIconBehaviour? EmblemIcon { get; set; }
+
     public Label? GuildShortDescText { get; set; }
 
     public Label? GuildLevelText { get; set; }
@@ -168,6 +171,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         }
 
         GuildNameText.Put(QuillMoor.Online.Realtime.ChatText.ToPlainText(_guild.Name));
+        EmblemIcon?.Draw(_guild.Emblem);
         GuildShortDescText.Put(ShortDescription(_guild.Description));
         var next = DefinitionsModel?.GuildLevelDefModel.GetDefinition(_guild.Level + 1, true, false);
         var current = DefinitionsModel?.GuildLevelDefModel.GetDefinition(_guild.Level, true, false);
@@ -188,7 +192,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         GuildLevelText.Put(Translate("GLD219", _guild.Level));
         GuildDonationText.Put(Translate("GLD070", _guild.DonationLevel));
         GuildDungeonText.Put(Translate("GLD144", _guild.DungeonBoss));
-        GuildLanguageText.Put(string.IsNullOrEmpty(_guild.Language) ? "GL" : _guild.Language);
+        GuildLanguageText.Put(GuildLanguagePickerBehaviour.LanguageName(this, string.IsNullOrEmpty(_guild.Language) ? EditGuildBehaviour.GlobalLanguage : _guild.Language));
         _ = current;
     }
 

@@ -21,7 +21,8 @@ public static class GuildHeadquartersBuilder
 
         var info = new SceneObject("InfoPanel", body, rect: true).At(new Vector2(0, 0.5f), new Vector2(560, 820));
         kit.Picture(info, kit.Widget("PanelInset"), Rgba.White, sliced: true);
-        kit.Icon(info, "EmblemIcon", kit.Sprite("icons/buildings", "Guild"), new Vector2(120, 120)).Owner.Top(new Vector2(120, 120), 16);
+        popup.EmblemIcon = GuildEmblemWidgets.Emblem(kit, info, "EmblemIcon", 120);
+        popup.EmblemIcon.Owner.Top(new Vector2(120, 120), 16);
         popup.GuildNameText = kit.Title(Band(info, 60, 140), "", 38);
         popup.GuildShortDescText = kit.Text(Band(info, 80, 200), "", 24, ScreenKit.TextDark);
         popup.GuildShortDescText.RichText = false;

@@ -26,6 +26,7 @@ public sealed partial class GuildBehaviour
 
         GuildPanel?.SetActive(true);
         GuildNameText.Put(guild.Name);
+        EmblemIcon?.Draw(guild.Emblem);
         LevelText.Put(Translate("GLD219", guild.Level));
         var limit = (GameContext as GameContext)?.GuildModelReadOnly.GetMemberCountByLevel(guild.Level) ?? 0;
         MembersText.Put(Translate("GLD220", guild.MemberCount, limit));

@@ -39,6 +39,9 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
 
     public Label? GuildNameText { get; set; }
 
+    /// <summary>The guild's own emblem above its name.</summary>
+    public GuildEmblemIconBehaviour? EmblemIcon { get; set; }
+
     public Label? LevelText { get; set; }
 
     public Label? MembersText { get; set; }

@@ -23,7 +23,8 @@ public static class GuildLoopBuilder
 
         var record = new SceneObject("Record", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(560, 600));
         kit.Picture(record, kit.Widget("PanelInset"), Rgba.White, sliced: true);
-        kit.Icon(record, "EmblemIcon", kit.Sprite("icons/buildings", "Guild"), new Vector2(120, 120)).Owner.Top(new Vector2(120, 120), 16);
+        loop.EmblemIcon = GuildEmblemWidgets.Emblem(kit, record, "EmblemIcon", 120);
+        loop.EmblemIcon.Owner.Top(new Vector2(120, 120), 16);
         loop.GuildNameText = kit.Title(new SceneObject("GuildNameText", record, rect: true).TopBand(60, down: 140), "", 40);
         loop.LevelText = kit.Title(new SceneObject("LevelText", record, rect: true).TopBand(46, down: 200), "", 32);
         var bar = GuildWidgets.Bar(kit, record, "XpBar", new Vector2(460, 44), out var fill);

@@ -57,14 +57,21 @@ public sealed class GuildQuestRowBehaviour : Behaviour
         }
     }
 
-    private static string Requirements(GuildQuestDefData row)
+    private string Requirements(GuildQuestDefData row)
     {
         var parts = new[] { row.profession, Stars(row.stars), row.element }.Where(p => !string.IsNullOrEmpty(p));
         var text = string.Join(", ", parts);
         return text.Length == 0 ? "" : "  ·  " + text;
     }
 
-    private static string Stars(string stars) => string.IsNullOrEmpty(stars) ? "" : string.Join(",", stars.Split(',').Where(s => s.Length > 0).Select(s => s + "★"));
+    // Written out in words: the game's fonts have no star sign.
+    private string Stars(string stars)
+    {
+        var counts = (stars ?? "").Split(',').Where(s => s.Length > 0).ToList();
+        return counts.Count == 0 ? ""
+            : counts is ["1"] ? Translate("GLQ027") ?? "1 star"
+            : Translate("GLQ026", string.Join("/", counts)) ?? string.Join("/", counts) + " stars";
+    }
 
     private static string FormatDuration(int seconds)
     {

@@ -37,6 +37,9 @@ public static class FriendsScreen
         popup.ClaimAndSendButton.OnClickEvent.AddListener(popup.OnClaimAndSendClicked);
     });
 
+    private const float FightFromRight = 510;
+    private const float FightWidth = 200;
+
     private static FriendRowBehaviour BuildRow(ScreenKit kit, SceneObject holder)
     {
         var (o, icon, name, detail) = SocialKit.PlayerRow(kit, holder, "FriendRow");
@@ -50,7 +53,14 @@ public static class FriendsScreen
         row.SendGiftButton = SocialKit.RowButton<FriendRowBehaviour>(kit, o, "SendGiftButton", row.Translate("SOC004") ?? "Send", ScreenKit.ButtonColour.Yellow, 30, r => r.OnSendClicked(), "Hearts");
         row.ClaimGiftButton = SocialKit.RowButton<FriendRowBehaviour>(kit, o, "ClaimGiftButton", row.Translate("SOC005") ?? "Claim", ScreenKit.ButtonColour.Green, 270, r => r.OnClaimClicked(), "Hearts");
         row.ClaimGiftButton.Owner.SetActive(false);
-        SocialKit.RowButton<FriendRowBehaviour>(kit, o, "FightButton", row.Translate("FRM048") ?? "Fight", ScreenKit.ButtonColour.Red, 510, r => r.OnFightClicked(), null, 200);
+        SocialKit.RowButton<FriendRowBehaviour>(kit, o, "FightButton", row.Translate("FRM048") ?? "Fight", ScreenKit.ButtonColour.Red, FightFromRight, r => r.OnFightClicked(), null, FightWidth);
+
+        // Three buttons leave the name the room left of the first: a long name shrinks there instead of running under it.
+        name.Owner.At(new Vector2(0, 0.5f), new Vector2(SocialKit.RowSize.X - SocialKit.NameLeft - FightFromRight - FightWidth - 12, 50), new Vector2(SocialKit.NameLeft, 22));
+        name.Wrap = false;
+        name.MaxSize = name.FontSize;
+        name.MinSize = 16;
+        name.AutoSize = true;
         row.NotificationIcon = SocialKit.NewBadge(kit, o);
         return row;
     }

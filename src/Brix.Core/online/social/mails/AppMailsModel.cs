@@ -75,11 +75,27 @@ public sealed class AppMailsModel : QuillModel<MultiplayerContext>
     {
         var rewards = new List<Reward>();
         var game = Context.GameContext;
-        if (_data.GetMail(mailId) is not { } mail || game.DefinitionsModel.AppMailsDefModel.GetDefinition(mail.DefId, true, false) is not { } row)
+        if (_data.GetMail(mailId) is not { } mail)
         {
             return rewards;
         }
 
+        // A mail without a sheet row (a backend's own text) still carries its own rewards.
+        if (game.DefinitionsModel.AppMailsDefModel.GetDefinition(mail.DefId, true, false) is { } row)
+        {
+            AddRowRewards(rewards, row, game);
+        }
+
+        foreach (var own in mail.Rewards ?? [])
+        {
+            rewards.Add(new Reward(EnumText.Parse<RewardType>(own.ObjectType ?? "", "AppMail.Rewards.ObjectType"), own.ObjectId, own.Amount, own.Level));
+        }
+
+        return rewards;
+    }
+
+    private static void AddRowRewards(List<Reward> rewards, AppMailDefData row, IGameContext game)
+    {
         (string Type, string Id, int Amount)[] slots =
         [
             (row.reward_1_type, row.reward_1_id, row.reward_1_amount), (row.reward_2_type, row.reward_2_id, row.reward_2_amount),
@@ -100,13 +116,6 @@ public sealed class AppMailsModel : QuillModel<MultiplayerContext>
                 rewards.Add(new Reward(rewardType, defId, amount));
             }
         }
-
-        foreach (var own in mail.Rewards ?? [])
-        {
-            rewards.Add(new Reward(EnumText.Parse<RewardType>(own.ObjectType ?? "", "AppMail.Rewards.ObjectType"), own.ObjectId, own.Amount, own.Level));
-        }
-
-        return rewards;
     }
 
     public sealed class NewMailsEvent : IEvent;
