@@ -96,6 +96,10 @@ internal static class TutorialSheets
         steps.Group(City);
         steps.Add("city_campaign_late", "ButtonClicked", "Campaign", "MainScene", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout")
             .Condition("Stage>=3");
+
+        // A player back after quitting on the first summon's result finds the free summon spent: the key summon is pointed at.
+        steps.Group(Summon);
+        steps.Add("summon_key_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseBasicButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
     }
 
     /// <summary>
