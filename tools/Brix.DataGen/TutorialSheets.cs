@@ -44,7 +44,8 @@ internal static class TutorialSheets
         steps.Add("city_welcome", "LoopClosed", "FakeResetCampaign", "", 2.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_campaign", "false", "1", "talk");
         steps.Add("city_welcome_again", "GameStart", "", "", 1.5, "TalkingCharacter", "Priestess", "TUT_CITY_WELCOME", "false", "", "city_campaign", "false", "1", "talk").Condition("Stage<3");
         steps.Add("city_campaign_arrow", "CustomAction", "city_campaign", "", 0, "ShowTutorialArrow", "Campaign", "MainScene", "0", "0", "0", "ButtonArrow", "0");
-        steps.Add("city_campaign_won", "FightStageWon", "Campaign", "2", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout");
+        steps.Add("city_campaign_won", "FightStageWon", "Campaign", "2", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout")
+            .Condition("City==0");
         steps.Add("city_back_arrow", "CustomAction", "city_back", "", 0, "ShowTutorialArrow", "CityButton", "MainScene", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("city_summon_arrow", "ButtonClicked", "CityButton", "MainScene", 1.0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("city_summon_again", "GameStart", "", "", 1.5, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0").Condition("Stage>=3");
@@ -89,6 +90,16 @@ internal static class TutorialSheets
         steps.Add("squad_done", "ButtonClicked", "ApplyButton", "SquadSelection", 0.6, "TalkingCharacter", "Priestess", "TUT_SQUAD_DONE", "false", "", "squad_finish", "false", "1", "talk");
         steps.Add("squad_end", "CustomAction", "squad_finish", "", 0, "DisableGroup", Squad);
         steps.Add("squad_first_day", "CustomAction", "squad_finish", "", 0, "Command", "TriggerFirstDayReward");
+
+        // A player who stayed in the city while the campaign won its first stages hears the same words on coming to watch it.
+        // Added last so the steps before keep their numbers.
+        steps.Group(City);
+        steps.Add("city_campaign_late", "ButtonClicked", "Campaign", "MainScene", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout")
+            .Condition("Stage>=3");
+
+        // A player back after quitting on the first summon's result finds the free summon spent: the key summon is pointed at.
+        steps.Group(Summon);
+        steps.Add("summon_key_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseBasicButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
     }
 
     /// <summary>

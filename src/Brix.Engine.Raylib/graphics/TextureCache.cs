@@ -43,6 +43,10 @@ public sealed class TextureCache : IDisposable
             if (RL.IsTextureValid(loaded))
             {
                 RL.SetTextureFilter(loaded, TextureFilter.Bilinear);
+
+                // Filtering at an image's edge must not blend in the opposite edge: a layer with a clear top row
+                // drawn larger than its file would otherwise show its bottom row as a line along its top.
+                RL.SetTextureWrap(loaded, TextureWrap.Clamp);
                 texture = loaded;
             }
             else

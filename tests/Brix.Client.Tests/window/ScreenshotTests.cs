@@ -117,6 +117,24 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [WindowFact]
+    public void A_city_layer_drawn_larger_than_its_image_shows_no_line_along_its_clear_top_edge()
+    {
+        var file = Path.Combine(_dir, "city.png");
+        var (code, output) = GameProcess.Run("--scene", "CityDemo", "--size", "1920x1080", "--screenshot", file, "--frames", "4");
+        Assert.True(code == 0, output);
+        var png = PngPixels.Load(file);
+
+        // The ground's top edge (600 above the bottom) crosses a plain stretch of the far layer at x 1000: no row
+        // there may differ from the rows just above and below it.
+        const int x = 1000, edge = 1080 - 600;
+        var wall = png[x, edge - 3];
+        for (var y = edge - 2; y <= edge + 2; y++)
+        {
+            AssertColour(png, x, y, wall.R, wall.G, wall.B, 6, "row " + y + " by the ground's top edge");
+        }
+    }
+
+    [WindowFact]
     public void A_screenshot_that_cannot_be_written_fails_with_a_reason()
     {
         var (code, output) = GameProcess.Run("--screenshot", Path.Combine(_dir, "missing", "shot.png"), "--frames", "1");

@@ -36,6 +36,9 @@ public static class CityScene
         (CoreLoop.Guild, 3270, 0.74f), (CoreLoop.Expedition, 3500, 0.78f), (CoreLoop.Raid, 3720, 0.72f),
     ];
 
+    /// <summary>The canvas that carries the city's behaviour.</summary>
+    public const string CanvasName = "CityCanvas";
+
     /// <summary>The sky image's top row: a window taller than 16:9 shows more of it above the layers.</summary>
     public static readonly Rgba SkyTop = new(98 / 255f, 184 / 255f, 240 / 255f, 1);
 
@@ -102,7 +105,7 @@ public static class CityScene
     public static CityBehaviour Build(Scene scene, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)
     {
         CityBehaviour? city = null;
-        kit.Screen(scene, "CityCanvas", CitySorting, canvas => city = BuildCity(canvas, kit, hasScreen, runsBehind));
+        kit.Screen(scene, CanvasName, CitySorting, canvas => city = BuildCity(canvas, kit, hasScreen, runsBehind));
         kit.Screen(scene, "CityReturnCanvas", ReturnSorting, canvas =>
         {
             var back = kit.Button(canvas, "CityButton", city!.Translate("CTY001") ?? "City", ScreenKit.ButtonColour.Blue, new Vector2(240, 90), "ButtonHome");

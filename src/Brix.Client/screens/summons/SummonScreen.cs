@@ -35,6 +35,9 @@ public static class SummonScreen
         }
     }
 
+    /// <summary>The basic cage's one-key summon.</summary>
+    public const string BasicKeyButtonName = "ReleaseBasicButton";
+
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "SummonCanvas", 10, canvas => Build(canvas, kit));
 
     private static void Build(SceneObject canvas, ScreenKit kit)
@@ -94,7 +97,9 @@ public static class SummonScreen
 
         var buttons = kit.Column(new SceneObject("Buttons", panel, rect: true).BottomBand(290, up: 20), "Column", spacing: 14);
         cage.FreeText = kit.Text(new SceneObject("FreeText", buttons, rect: true).Sized(new Vector2(480, 44)), string.Empty, 28, ScreenKit.TextDark);
-        cage.Release1Button = kit.PriceButton(buttons, "Release1Button", cage.Translate("SUM008") ?? "Summon x1", colour, new Vector2(520, 96));
+        // The tutorial points at the basic cage's key summon by its name when the free one is spent.
+        var oneName = cage is BasicSummonBehaviour ? BasicKeyButtonName : "Release1Button";
+        cage.Release1Button = kit.PriceButton(buttons, oneName, cage.Translate("SUM008") ?? "Summon x1", colour, new Vector2(520, 96));
         cage.Release1Button.OnClickEvent.AddListener(cage.OnOneSummonClicked);
         cage.Release10Button = kit.PriceButton(buttons, "Release10Button", cage.Translate("SUM002") ?? "Summon x10", colour, new Vector2(520, 96));
         cage.Release10Button.OnClickEvent.AddListener(cage.OnTenSummonClicked);

@@ -146,6 +146,12 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
         side.Bubble.RaycastTarget = false;
         side.Text = kit.Text(new SceneObject("Text", bubble, rect: true).Fill(44, 30, 44, 30), string.Empty, 34, ScreenKit.TextDark);
         side.Text.Wrap = true;
+        if (!left)
+        {
+            // The bubble's tail is drawn at its lower left: mirrored, it points at a speaker on the right; the words are turned back.
+            bubble.Transform.LocalScale = new Vector3(-1, 1, 1);
+            side.Text.Owner.Transform.LocalScale = new Vector3(-1, 1, 1);
+        }
         root.SetActive(false);
     }
 

@@ -125,6 +125,29 @@ public sealed class CityScreenTests
         Assert.All(buttons.Where(b => b.Name is "MailsButton" or "FriendsButton" or "ShopButton"), b => Assert.True(b.Bounds.YMax <= plates, b.Name + " covers a name plate"));
     }
 
+    [Fact]
+    public void Every_hud_buttons_badge_sits_on_the_rim_of_its_round_face()
+    {
+        using var bed = new CityTestbed();
+        bed.Host.Refresh();
+        var badges = bed.Find("Hud").GetComponentsInChildren<Brix.Engine.Ui.Image>(includeInactive: true)
+            .Where(i => i.Owner.Name.StartsWith("Badge", StringComparison.Ordinal) && i.Owner.GetComponentInParent<ButtonElement>()?.Owner.FindDeep(CityHud.RoundName) != null)
+            .ToList();
+        Assert.Contains(badges, b => b.Owner.GetComponentInParent<ButtonElement>()?.Owner.Name == "DailyRewardsButton");
+        Assert.Contains(badges, b => b.Owner.GetComponentInParent<ButtonElement>()?.Owner.Name == "FriendsButton");
+        foreach (var badge in badges)
+        {
+            var button = badge.Owner.GetComponentInParent<ButtonElement>()!;
+            var round = button.Owner.FindDeep(CityHud.RoundName)!.Rect!.WorldBounds();
+            var bounds = badge.Owner.Rect!.WorldBounds();
+
+            // Its centre lies in the round's upper right quarter, within a badge's half width of the circle's edge.
+            Assert.True(bounds.Center.X > round.Center.X && bounds.Center.Y > round.Center.Y, button.Owner.Name + "'s badge is off its round: " + bounds + " " + round);
+            var fromCentre = Vector2.Distance(bounds.Center, round.Center);
+            Assert.InRange(fromCentre, (round.Width / 2) - (bounds.Width / 2), (round.Width / 2) + (bounds.Width / 2));
+        }
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(960, 600)]

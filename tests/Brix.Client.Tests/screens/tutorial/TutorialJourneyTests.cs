@@ -92,6 +92,53 @@ public sealed class TutorialJourneyTests
         Assert.True(journey.Game.TimedRewardsModelReadOnly.IsTriggered(TimedRewardsModel.FirstDayDefId));
     }
 
+    [Fact]
+    public void A_player_who_lingers_on_the_city_welcome_is_still_led_through_the_campaign_to_the_summon_circle()
+    {
+        using var journey = new TutorialJourney();
+        PlayTheIntro(journey);
+
+        // The welcome stays open while the campaign behind the city wins its first stages; no other talk takes its place.
+        journey.Shell.RunUntil(() => journey.Speaker != null, 300);
+        journey.Shell.RunUntil(() => journey.Game.CampaignModel.CurrentStage >= 3, 6000);
+        journey.Seconds(2);
+        Assert.Equal(journey.Presentation.Localization!.Translate("TUT_CITY_WELCOME"), journey.Speaker?.ShownText);
+        journey.Listen("TUT_CITY_WELCOME");
+        journey.FollowPointer("Campaign");
+        journey.Listen("TUT_CITY_CAMPAIGN", 300);
+        journey.FollowPointer("CityButton");
+        journey.FollowPointer("Summon");
+        journey.Listen("TUT_SUMMON");
+    }
+
+    [Fact]
+    public void The_campaign_won_talk_waits_for_a_player_who_watches_the_campaign()
+    {
+        using var journey = new TutorialJourney();
+        PlayTheIntro(journey);
+        journey.Listen("TUT_CITY_WELCOME");
+
+        // Stage 2 is won behind the city while the player looks at the city: no talk, the pointer stays on the campaign.
+        journey.Shell.RunUntil(() => journey.Game.CampaignModel.CurrentStage >= 3, 6000);
+        journey.Seconds(2);
+        Assert.Null(journey.Speaker);
+        Assert.Equal("Campaign", journey.Pointed?.Name);
+    }
+
+    /// <summary>The intro's steps as a player taps them, up to the time machine's Go.</summary>
+    private static void PlayTheIntro(TutorialJourney journey)
+    {
+        journey.ChooseStartProfile();
+        journey.Listen("TUT_INTRO_HELLO");
+        journey.FollowPointer(IntroBehaviour.SquadButtonName);
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
+        journey.Shell.RunUntil(() => FindIcon(journey, HeroIconType.SquadList, null) != null);
+        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, null)!.Owner));
+        journey.FollowPointer("ApplyButton");
+        journey.Listen("TUT_INTRO_WON", 3000);
+        journey.FollowPointer(FakeResetCampaignScene.GoButtonName);
+    }
+
     private static float Brightness(Brix.Engine.Mathematics.Rgba colour) => (0.3f * colour.R) + (0.59f * colour.G) + (0.11f * colour.B);
 
     private static HeroIcon? FindIcon(TutorialJourney journey, HeroIconType type, string? heroId)

@@ -51,6 +51,42 @@ public sealed class TutorialResumeTests
     }
 
     [Fact]
+    public void A_player_who_quit_on_the_first_summons_result_is_pointed_at_the_key_summon_on_return()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
+        try
+        {
+            TutorialJourney.SaveAtTheSummonStep(folder);
+            using (var journey = new TutorialJourney(folder))
+            {
+                OpenTheSummonCircle(journey);
+                journey.Listen("TUT_SUMMON");
+                journey.FollowPointer("ReleaseFreeButton");
+                journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes), 900);
+            }
+
+            // The free summon waits for its cooldown; the key summon gives the scripted hero and the step goes on.
+            using (var journey = new TutorialJourney(folder))
+            {
+                OpenTheSummonCircle(journey);
+                journey.Listen("TUT_SUMMON");
+                var heroes = journey.Game.HeroModel.PlayerHeroesReadOnly.Count;
+                journey.FollowPointer(Brix.Client.Screens.Summons.SummonScreen.BasicKeyButtonName);
+                journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
+                Assert.Equal("hero_dwarf", journey.Game.HeroModel.PlayerHeroesReadOnly[^1].DefId);
+                journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes), 900);
+                journey.Seconds(0.5f);
+                journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner));
+                journey.Listen("TUT_SUMMON_DONE");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void APopupOpenedOverThePointedTargetHidesThePointerAndCanBeClosedByATap()
     {
         var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
@@ -80,5 +116,12 @@ public sealed class TutorialResumeTests
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    /// <summary>Saved at stage 1 the circle's building is still closed, so the circle is opened as a tap on it would.</summary>
+    private static void OpenTheSummonCircle(TutorialJourney journey)
+    {
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 900);
+        journey.Presentation.CoreLoopModel.OpenLoop(QuillMoor.Game.CoreLoop.Summon, null);
     }
 }

@@ -11,6 +11,9 @@ public static class CityHud
     /// <summary>The distance between two slots' left edges in the row.</summary>
     internal const float SlotStride = 156;
 
+    /// <summary>The round face of a HUD button, below the empty top of its slot.</summary>
+    public const string RoundName = "Round";
+
     public static CityHudPanel Build(SceneObject canvas, ScreenKit kit)
     {
         var hud = new SceneObject("Hud", canvas, rect: true).Fill();
@@ -45,29 +48,29 @@ public static class CityHud
         var firstDay = HudButton<FirstDayRewardHUDButton>(kit, panel.TopSlot1, "FirstDayButton", "Chest", panel.Translate("CTY010") ?? "Hero");
         firstDay.Hud = panel;
         firstDay.ClaimCountdownText = firstDay.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
-        var ready = CityScene.Badge(kit, firstDay.Owner, "BadgeExclamation", new Vector2(50, 50));
+        var ready = RoundBadge(kit, firstDay, "BadgeExclamation");
         firstDay.ShowWhenUnlocked = ready;
 
         var daily = HudButton<DailyRewardsCityHUDButton>(kit, panel.TopSlot1, "DailyRewardsButton", "ChestOpen", panel.Translate("CTY012") ?? "Daily");
         daily.Hud = panel;
-        daily.NotificationIcon = CityScene.Badge(kit, daily.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+        daily.NotificationIcon = RoundBadge(kit, daily, "BadgeNotification").GetComponent<Brix.Engine.Ui.Image>();
 
         var quests = HudButton<DailyQuestsCityHUDButton>(kit, questsSlot, "QuestsButton", "ButtonQuests", panel.Translate("CTY015") ?? "Quests");
         quests.Hud = panel;
-        quests.NotificationIcon = CityScene.Badge(kit, quests.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+        quests.NotificationIcon = RoundBadge(kit, quests, "BadgeNotification").GetComponent<Brix.Engine.Ui.Image>();
 
         var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(row, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
-        events.NotificationIcon = CityScene.Badge(kit, events.Owner, "BadgeNotification", new Vector2(50, 50));
+        events.NotificationIcon = RoundBadge(kit, events, "BadgeNotification");
 
         // Low in the corner, under the buildings' name plates.
         var social = new SceneObject("SocialButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-100, 12));
         var friends = HudButton<Social.FriendsButton>(kit, social, "FriendsButton", "ButtonFriends", panel.Translate("SOC001") ?? "Friends");
         friends.Hud = panel;
-        friends.NotificationIcon = CityScene.Badge(kit, friends.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+        friends.NotificationIcon = RoundBadge(kit, friends, "BadgeNotification").GetComponent<Brix.Engine.Ui.Image>();
         var mailSlot = new SceneObject("MailButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-260, 12));
         var mails = HudButton<Social.MailsButton>(kit, mailSlot, "MailsButton", "ButtonMail", panel.Translate("FRM036") ?? "Mails");
         mails.Hud = panel;
-        mails.NotificationIcon = CityScene.Badge(kit, mails.Owner, "BadgeNotification", new Vector2(50, 50)).GetComponent<Brix.Engine.Ui.Image>();
+        mails.NotificationIcon = RoundBadge(kit, mails, "BadgeNotification").GetComponent<Brix.Engine.Ui.Image>();
 
         // Beside the mails, low in the corner like them.
         var shopSlot = new SceneObject("ShopSlot", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-420, 12));
@@ -77,6 +80,10 @@ public static class CityHud
         return panel;
     }
 
+    /// <summary>A badge on the round's upper right, where the eye looks for it (the slot above the round is empty).</summary>
+    internal static SceneObject RoundBadge(ScreenKit kit, ButtonElement button, string sprite) =>
+        CityScene.Badge(kit, button.Owner.FindDeep(RoundName)!, sprite, new Vector2(50, 50));
+
     internal static SceneObject Slot(SceneObject row, string name, int index) =>
         new SceneObject(name, row, rect: true).At(new Vector2(0, 1), new Vector2(140, 170), new Vector2(index * SlotStride, 0));
 
@@ -84,7 +91,7 @@ public static class CityHud
         where T : ButtonElement, new()
     {
         var root = new SceneObject(name, slot, rect: true).Fill();
-        var round = new SceneObject("Round", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(124, 124), new Vector2(0, -62));
+        var round = new SceneObject(RoundName, root, rect: true).At(new Vector2(0.5f, 1), new Vector2(124, 124), new Vector2(0, -62));
         var background = kit.Picture(round, kit.Widget("ButtonRound"), Rgba.White);
         var glyph = new SceneObject("Icon", round, rect: true).Centre(new Vector2(86, 86));
         var sprite = kit.Sprite("icons/buttons", icon) ?? kit.CurrencyIcon(icon);

@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -32,6 +33,15 @@ public sealed class BlackFade : FightComponentBehaviour
             return;
         }
 
+        // The fade's canvas sorts above the screens opened over the campaign, so it stays out while they are there,
+        // and the campaign keeps the pace of a shown fade.
+        if (IsBehindAScreen)
+        {
+            image.Owner.SetActive(false);
+            Delayed.To(() => OnFadeCompleted(evt.Requester), evt.Delay + evt.Duration);
+            return;
+        }
+
         image.Owner.SetActive(true);
         if (evt.FromInstantBlack)
         {
@@ -40,6 +50,14 @@ public sealed class BlackFade : FightComponentBehaviour
 
         image.FadeTo(evt.Fade, evt.Duration).SetDelay(evt.Delay).OnComplete(() => OnFadeCompleted(evt.Requester));
     }
+
+    /// <summary>
+    /// The campaign fights on behind another loop's screen (the summon circle, the heroes' hall, ...). Its scene has
+    /// a hub of its own, so the loops are read from the presentation running the game.
+    /// </summary>
+    public bool IsBehindAScreen =>
+        FightLoop == FightLoop.Campaign
+        && (Services.Presentation ?? QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context)?.CoreLoopModel is { IsSomeLoopActive: true, ActivatedLoop: not CoreLoop.Campaign };
 
     private void OnFadeCompleted(object? requester)
     {

@@ -20,12 +20,12 @@ public static class OfferHud
         var timed = CityHud.HudButton<OfferTimedPackReadyHUDButtonBehaviour>(kit, CityHud.Slot(row, "TimedPackSlot", 1), "TimedPackButton", "Chest", string.Empty);
         timed.Hud = panel;
         timed.Text = timed.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
-        timed.NotifyIcon = CityScene.Badge(kit, timed.Owner, "BadgeNotification", new Vector2(50, 50));
+        timed.NotifyIcon = CityHud.RoundBadge(kit, timed, "BadgeNotification");
         Sticker(timed, kit);
 
         var subscription = CityHud.HudButton<SubscriptionHUDButtonBehaviour>(kit, CityHud.Slot(row, "SubscriptionSlot", 2), "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
         subscription.Hud = panel;
-        subscription.NotifyIcon = CityScene.Badge(kit, subscription.Owner, "BadgeNotification", new Vector2(50, 50));
+        subscription.NotifyIcon = CityHud.RoundBadge(kit, subscription, "BadgeNotification");
         row.AddComponent<CityOffersBehaviour>().Hud = panel;
     }
 
