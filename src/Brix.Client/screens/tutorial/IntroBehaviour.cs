@@ -110,5 +110,6 @@ public sealed class IntroBehaviour : LoopBehaviour<ScreenProperties>
         FightBehaviour.FightViewDataProvider.StageSeedIsRandom = false;
     }
 
-    private string Title(IntroFightDefData row) => (Translate("BLD021") ?? "Stage") + " " + row.id;
+    // Named by its campaign stage, as the map and the campaign fight name it; the row's id is only a sheet key.
+    private string Title(IntroFightDefData row) => (Translate("BLD021") ?? "Stage") + " " + row.def_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -31,6 +31,7 @@ public sealed class TutorialJourneyTests
         var intro = journey.Shell.Find<IntroBehaviour>()!;
         journey.Shell.RunUntil(() => intro.StageStarted, 90);
         Assert.Equal(3, intro.PlayerFightTeam!.Squads[0].HeroDatas.Count);
+        Assert.Equal("Stage 1", intro.FightBehaviour!.FightViewDataProvider.CurrentStageTitle);
 
         // The victory is shouted in the dark bubble, so in light words; the greeting had dark words on the light one.
         journey.Shell.RunUntil(() => journey.Speaker != null, 3000);
