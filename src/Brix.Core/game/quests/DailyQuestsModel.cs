@@ -55,15 +55,8 @@ public sealed partial class DailyQuestsModel : GameModel, IDailyQuestsModel, ITi
     public override void Start()
     {
         base.Start();
-        if (_quests.Count == 0)
-        {
-            Log.Warning("DailyQuestModel.LoadSessionData failed to find any initial quests, check definitions for initial quests");
-            IsUsingInitialQuests = false;
-        }
-        else
-        {
-            IsUsingInitialQuests = _quests[0].Data.QuestType == QuestType.Initial;
-        }
+        // A new player holds no quests at all: the regular sets come with the first reset check, so none is no fault.
+        IsUsingInitialQuests = _quests.Count > 0 && _quests[0].Data.QuestType == QuestType.Initial;
 
         var now = Context.CurrentTickDateTime;
         _secondsToDailyReset = TimeUtils.SecondsToDailyReset(now);

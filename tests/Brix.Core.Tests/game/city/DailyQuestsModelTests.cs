@@ -1,3 +1,4 @@
+using Brix.Tests.Support;
 using QuillMoor.Game;
 
 namespace Brix.Core.Tests.Game.City;
@@ -29,6 +30,17 @@ public sealed class DailyQuestsModelTests
         Assert.False(Quests(game).HasQuest(4));
         Assert.Equal(3, game.Reported.Count(r => r.Input is GenerateDailyQuestCommandInput));
         Assert.Equal(new[] { 1, 2, 3, 11, 12, 21 }, ((DailyQuestsSessionData)game.Context.GetSessionModel("daily_quests")!.ExportData()).DailyQuests.Select(q => q.DefId));
+    }
+
+    [Fact]
+    public void A_new_player_holding_no_quests_starts_without_a_warning()
+    {
+        using var log = new LogCapture("DailyQuest");
+
+        using var game = TestGame.Start(QuestSheets.With());
+
+        Assert.Empty(log.Entries);
+        Assert.NotEmpty(Quests(game).GetQuests(QuestType.Daily));
     }
 
     [Fact]
