@@ -119,6 +119,23 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_version_overlay_shows_the_packaged_definitions_version_offline()
+    {
+        using var shell = new ShellHarness();
+        var version = File.ReadAllText(Path.Combine(ShellHarness.DataRoot, "definitions", "version.txt")).Trim();
+
+        shell.StartToHome();
+
+        Assert.Equal("def: " + version + "l", shell.Find<VersionBehaviour>()!.DefinitionsText.Text);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("7l", "def: 7l")]
+    public void The_definitions_line_is_left_empty_without_a_version(string version, string line) =>
+        Assert.Equal(line, VersionBehaviour.DefinitionsLine(version));
+
+    [Fact]
     public void The_preloader_bar_starts_at_10_eases_towards_90_and_ends_at_100()
     {
         Assert.Equal(10, PreloaderBehaviour.FakeProgress(0));

@@ -32,6 +32,26 @@ public sealed class DefinitionsLoaderTests : IDisposable
         Assert.Single(_f.Model.StartDefModel.GetDefinitions());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_backend_the_version_in_use_is_the_packaged_one_or_none(bool packagedVersion)
+    {
+        var expected = packagedVersion ? _f.PackagedVersion + "l" : "";
+        if (!packagedVersion)
+        {
+            File.Delete(_f.Paths.PackagedVersionFile);
+        }
+
+        var loader = _f.Loader(new DefinitionsSettings());
+
+        _f.Run(loader);
+
+        Assert.Empty(_f.Failures);
+        Assert.Equal(expected, DefinitionsLoader.BackendVersion);
+        Assert.Equal(1, _f.VersionEvents);
+    }
+
     [Fact]
     public void A_missing_packaged_sheet_ends_in_the_failure_event_after_three_repeats()
     {

@@ -103,7 +103,10 @@ public sealed class VersionBehaviour : Component
 
     private void ShowPlayerId() => PlayerIdText.Text = "pid: " + _main!.Session.playerId.ToString(CultureInfo.InvariantCulture);
 
-    private void ShowDefinitions() => DefinitionsText.Text = "def: " + DefinitionsLoader.BackendVersion;
+    private void ShowDefinitions() => DefinitionsText.Text = DefinitionsLine(DefinitionsLoader.BackendVersion);
+
+    /// <summary>The definitions line; empty while no version is known, rather than a bare label.</summary>
+    public static string DefinitionsLine(string version) => version.Length == 0 ? "" : "def: " + version;
 
     private void OnLogin(LoginStep.LoginSuccessfulEvent e)
     {

@@ -111,6 +111,11 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         }
         else
         {
+            // Of the offline sources only the packaged sheets carry a version.
+            BackendVersion = _definitionsDownloader is OfflineDefinitionDownloader && _versionChecker.GetBuiltInVersion() is { Length: > 0 } builtIn
+                ? builtIn + "l"
+                : "";
+            _eventAggregator.Trigger(new VersionDownloadedEvent());
             Subscribe(_definitionsDownloader);
             _definitionsDownloader.DownloadAll(DefinitionsToDownload);
         }
