@@ -54,7 +54,9 @@ internal static class TutorialSheets
 
         // The first summon: the basic machine gives the scripted hero.
         steps.Group(Summon);
-        steps.Add("summon_talk", "LoopOpened", "Summon", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON", "true", "", "summon_go", "false", "1", "talk");
+        // The first call is free, so the words name the free summon the pointer goes to.
+        steps.Add("summon_talk", "LoopOpened", "Summon", "", 0.3, "TalkingCharacter", "Wizard", "SUM026", "true", "", "summon_go", "false", "1", "talk")
+            .Condition("BasicFreeSummon==1");
         steps.Add("summon_again", "GameStart", "", "", 1.5, "CustomTrigger", "summon_city");
         steps.Add("summon_again_arrow", "CustomAction", "summon_city", "", 0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("summon_force", "CustomAction", "summon_go", "", 0, "ForceSummon", "BasicSummonTutorial");
@@ -97,9 +99,12 @@ internal static class TutorialSheets
         steps.Add("city_campaign_late", "ButtonClicked", "Campaign", "MainScene", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout")
             .Condition("Stage>=3");
 
-        // A player back after quitting on the first summon's result finds the free summon spent: the key summon is pointed at.
+        // A player back after quitting on the first summon's result finds the free summon spent: the key summon is pointed at
+        // and named.
         steps.Group(Summon);
         steps.Add("summon_key_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseBasicButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("summon_key_talk", "LoopOpened", "Summon", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON", "true", "", "summon_go", "false", "1", "talk")
+            .Condition("BasicFreeSummon==0");
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ public sealed class TutorialCondition
     public const string VariableDungeonStage = "DungeonStage";
     public const string VariableCampaignLoot = "Loot";
 
+    /// <summary>1 while the basic summon's free call is ready, 0 while it waits for its cooldown.</summary>
+    public const string VariableBasicFreeSummon = "BasicFreeSummon";
+
     /// <summary>1 while the city is in front, 0 while a screen or the campaign covers it.</summary>
     public const string VariableCity = "City";
     public const string OperatorEquals = "==";
@@ -34,7 +37,7 @@ public sealed class TutorialCondition
             ?? throw new InvalidOperationException("TutorialCondition.ParseCondition contains invalid operator: " + part + ", fix definitions!");
         var at = part.IndexOf(chosen, StringComparison.Ordinal);
         var variable = part[..at];
-        if (variable is not (VariableStage or VariableDungeonStage or VariableCampaignLoot or VariableCity))
+        if (variable is not (VariableStage or VariableDungeonStage or VariableCampaignLoot or VariableCity or VariableBasicFreeSummon))
         {
             throw new InvalidOperationException("TutorialCondition.ParseCondition contains invalid condition: " + part + ", fix definitions!");
         }
@@ -72,6 +75,8 @@ public sealed class TutorialCondition
             case VariableCampaignLoot:
                 var campaign = game.CampaignModelReadOnly;
                 return campaign.IsLootFull ? 1 : campaign.GetRewards().Count > 0 ? 0.5 : 0;
+            case VariableBasicFreeSummon:
+                return game.GachasModelReadOnly.SecondsToFreeGacha(QuillMoor.Game.Gacha.BasicSummon) <= 0 ? 1 : 0;
             case VariableCity:
                 return Brix.Engine.Hosting.EngineHost.Current?.FindObject(City.CityScene.CanvasName)?.GetComponent<City.CityBehaviour>() is { IsShown: true } ? 1 : 0;
             default:

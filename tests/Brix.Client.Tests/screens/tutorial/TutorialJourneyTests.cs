@@ -56,7 +56,7 @@ public sealed class TutorialJourneyTests
         journey.Listen("TUT_CITY_CAMPAIGN", 9000);
         journey.FollowPointer("CityButton");
         journey.FollowPointer("Summon");
-        journey.Listen("TUT_SUMMON");
+        journey.Listen("SUM026");
         var heroes = journey.Game.HeroModel.PlayerHeroesReadOnly.Count;
         journey.FollowPointer("ReleaseFreeButton");
         journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
@@ -109,7 +109,7 @@ public sealed class TutorialJourneyTests
         journey.Listen("TUT_CITY_CAMPAIGN", 300);
         journey.FollowPointer("CityButton");
         journey.FollowPointer("Summon");
-        journey.Listen("TUT_SUMMON");
+        journey.Listen("SUM026");
     }
 
     [Fact]

@@ -57,11 +57,13 @@ public sealed class TutorialResumeTests
         try
         {
             TutorialJourney.SaveAtTheSummonStep(folder);
+            string freeCaption;
             using (var journey = new TutorialJourney(folder))
             {
                 OpenTheSummonCircle(journey);
-                journey.Listen("TUT_SUMMON");
-                journey.FollowPointer("ReleaseFreeButton");
+                journey.Listen("SUM026");
+                freeCaption = journey.FollowPointer("ReleaseFreeButton").GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text;
+                Assert.Contains(freeCaption, journey.Presentation.Localization!.Translate("SUM026"));
                 journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes), 900);
             }
 
@@ -70,6 +72,7 @@ public sealed class TutorialResumeTests
             {
                 OpenTheSummonCircle(journey);
                 journey.Listen("TUT_SUMMON");
+                Assert.DoesNotContain(freeCaption, journey.Presentation.Localization!.Translate("TUT_SUMMON"));
                 var heroes = journey.Game.HeroModel.PlayerHeroesReadOnly.Count;
                 journey.FollowPointer(Brix.Client.Screens.Summons.SummonScreen.BasicKeyButtonName);
                 journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
