@@ -114,6 +114,27 @@ public sealed class BossPanelsTests
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
 
+    [Theory]
+    [InlineData(24.0, "in the day after")]
+    [InlineData(10.0, "in the day after")]
+    [InlineData(48.0, "in the 2 days after")]
+    [InlineData(60.0, "in the 3 days after")]
+    public void The_boss_description_names_its_claiming_days_in_words_that_fit_their_number(double hours, string expected)
+    {
+        using var bed = Bed(out var loop);
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var instance = panel.Event!;
+
+        var text = panel.ClaimPeriodText(TimeSpan.FromHours(hours))!;
+
+        Assert.Contains(expected, text, StringComparison.Ordinal);
+        Assert.DoesNotContain(" d ", text, StringComparison.Ordinal);
+        Assert.Equal(panel.ClaimPeriodText(instance.EndTime - instance.AvailableEndTime), panel.DescriptionText!.Text);
+    }
+
     [Fact]
     public void The_rewards_list_after_a_boss_victory_puts_the_currencies_first_and_keeps_the_rest_in_order()
     {
