@@ -38,6 +38,12 @@ public sealed class BossPanelsTests
 
     private static bool IsOpen(EventsTestbed bed, PopupId id) => bed.Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == id);
 
+    private static (float Left, float Right) Edges(Brix.Engine.Core.SceneObject o)
+    {
+        var corners = o.Rect!.GetWorldCorners();
+        return (corners.Min(c => c.X), corners.Max(c => c.X));
+    }
+
     private static SquadSlotData[] Squad(GameContext game)
     {
         var slots = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots("boss_event").Where(s => s.unlock_level <= 1).ToList();
@@ -86,6 +92,10 @@ public sealed class BossPanelsTests
         var shown = Assert.IsType<VictoryBehaviour.VictoryPopupProperties>(Opened<VictoryBehaviour>(bed, Popup.Victory).GetOpenProperties());
         Assert.Equal((FightLoop.BossEvent, (double)damage, true, false), (shown.Loop, shown.BossEventDamage, shown.ShowElementalEyesIcons, shown.ShowEnemyIcons));
         Assert.InRange(shown.BossRewardsCount, 1, int.MaxValue);
+        var victory = Opened<VictoryBehaviour>(bed, Popup.Victory);
+        var (barRight, skull) = (Edges(victory.BossEventPanel!).Right, Edges(victory.BossEventRewardsIcon!.FindDeep("Icon")!));
+        Assert.InRange(skull.Left - barRight, 8, 40);
+        Assert.True(Edges(victory.BossEventRewardsCount!.Owner).Left >= skull.Right, "the rewards count sits on the skull");
         Assert.Equal(damage, game.EventLeaderBoardModel.GetCurrentValue(panel.Event!.EventDefData.def_id));
         Assert.True(panel.CanCloseDetail());
 
