@@ -4,6 +4,7 @@ using Brix.Client.Screens.Events.Demo;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Core.Framework;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online.Events;
@@ -259,6 +260,40 @@ public sealed class BossPanelsTests
 
         bed.Seconds(1.5f);
         Assert.False(IsOpen(bed, Popup.EventGlobalBossFightPopup));
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.45)]
+    [InlineData(0.85)]
+    [InlineData(1.3)]
+    public void The_world_boss_bar_fills_with_everyones_damage_so_a_mark_is_reached_where_the_bar_passes_its_share(double share)
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
+        {
+            bed.App.GameHost.Frame(game, 1f);
+        }
+
+        var loop = bed.Loop!;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
+        var hp = (long)EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!.cummulative_enemy_hp;
+        panel.OfflineGlobalDamage = (long)(hp * share);
+        panel.RefreshDamageDone();
+
+        var fill = panel.DamageFill!.FillAmount;
+        Assert.Equal(Math.Min(share, 1), fill, 3);
+        Assert.Equal(bed.Context.Localization!.Translate("EVT442", NumberFormatter.ToFormattedString(Math.Min(panel.OfflineGlobalDamage, hp)), NumberFormatter.ToFormattedString(hp)), panel.DamageText!.Text);
+        Assert.NotEmpty(panel.Marks);
+        foreach (var (row, button, _) in panel.Marks)
+        {
+            Assert.Equal(fill * 100 >= row.threshold - 0.01, button.Owner.ActiveSelf);
+        }
     }
 
     [Fact]
