@@ -39,6 +39,25 @@ public sealed class BossPanelsTests
 
     private static bool IsOpen(EventsTestbed bed, PopupId id) => bed.Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == id);
 
+    // The weekend after: the world boss runs, and its panel is opened from the events list.
+    private static EventGlobalBossDetailBehaviour WorldBossPanel(EventsTestbed bed)
+    {
+        var game = bed.Game;
+        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
+        {
+            bed.App.GameHost.Frame(game, 1f);
+        }
+
+        Assert.NotNull(game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1));
+
+        var loop = bed.Loop!;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
+        bed.Seconds(0.5f);
+        return Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
+    }
+
     private static (float Left, float Right) Edges(Brix.Engine.Core.SceneObject o)
     {
         var corners = o.Rect!.GetWorldCorners();
@@ -271,17 +290,7 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out _);
         var game = bed.Game;
-        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
-        {
-            bed.App.GameHost.Frame(game, 1f);
-        }
-
-        var loop = bed.Loop!;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
+        var panel = WorldBossPanel(bed);
         var hp = (long)EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!.cummulative_enemy_hp;
         panel.OfflineGlobalDamage = (long)(hp * share);
         panel.RefreshDamageDone();
@@ -301,19 +310,7 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out _);
         var game = bed.Game;
-        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
-        {
-            bed.App.GameHost.Frame(game, 1f);
-        }
-
-        Assert.NotNull(game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1));
-
-        var loop = bed.Loop!;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
+        var panel = WorldBossPanel(bed);
         var boss = EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!;
         panel.OfflineGlobalDamage = (long)(boss.cummulative_enemy_hp * 0.45);
         panel.RefreshDamageDone();
