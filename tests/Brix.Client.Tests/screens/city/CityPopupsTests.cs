@@ -152,6 +152,30 @@ public sealed class CityPopupsTests
     }
 
     [Fact]
+    public void The_top_row_closes_up_from_the_left_once_the_first_day_hero_is_claimed()
+    {
+        using var bed = new CityTestbed();
+        bed.Seconds(1);
+        var hud = bed.Find("Hud").GetComponent<CityHudPanel>()!;
+        Assert.Equal(["FirstDayButton", "DailyRewardsButton", "QuestsButton", "EventsButton"], ShownRow(hud).Select(b => b.Name));
+        Assert.Equal(RowPlaces(4), ShownRow(hud).Select(b => b.Parent!.Rect!.AnchoredPosition.X));
+
+        var records = (TimedRewardsSessionData)bed.Game.GetSessionModel(TimedRewardsEnvelope.Id)!.ExportData();
+        records.TimedRewards.Single().TriggeredAt = bed.Game.CurrentTickDateTime.AddDays(-2);
+        bed.Game.CommandProcessor.Process(new ClaimTimedRewardInput { TimedRewardDefId = TimedRewardsModel.FirstDayDefId }, false);
+        bed.Seconds(1);
+
+        Assert.Equal(["DailyRewardsButton", "QuestsButton", "EventsButton"], ShownRow(hud).Select(b => b.Name));
+        Assert.Equal(RowPlaces(3), ShownRow(hud).Select(b => b.Parent!.Rect!.AnchoredPosition.X));
+    }
+
+    // The row's shown buttons from the left, by where their slots sit.
+    private static List<Brix.Engine.Core.SceneObject> ShownRow(CityHudPanel hud) =>
+        hud.RowSlots.SelectMany(s => s.Children).Where(b => b.ActiveSelf).OrderBy(b => b.Parent!.Rect!.AnchoredPosition.X).ToList();
+
+    private static IEnumerable<float> RowPlaces(int count) => Enumerable.Range(0, count).Select(i => i * CityHud.SlotStride);
+
+    [Fact]
     public void The_reward_popup_sums_rewards_of_a_kind_and_offers_the_gem_button_only_for_gems_alone()
     {
         var gold = new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 50);

@@ -4,6 +4,7 @@ using Brix.Client.Screens.Events.Demo;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Core.Framework;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online.Events;
@@ -37,6 +38,31 @@ public sealed class BossPanelsTests
         where T : class => (T)(object)bed.Context.PopupModel.GetPopupBehaviour(id);
 
     private static bool IsOpen(EventsTestbed bed, PopupId id) => bed.Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == id);
+
+    // The weekend after: the world boss runs, and its panel is opened from the events list.
+    private static EventGlobalBossDetailBehaviour WorldBossPanel(EventsTestbed bed)
+    {
+        var game = bed.Game;
+        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
+        {
+            bed.App.GameHost.Frame(game, 1f);
+        }
+
+        Assert.NotNull(game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1));
+
+        var loop = bed.Loop!;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
+        bed.Seconds(0.5f);
+        return Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
+    }
+
+    private static (float Left, float Right) Edges(Brix.Engine.Core.SceneObject o)
+    {
+        var corners = o.Rect!.GetWorldCorners();
+        return (corners.Min(c => c.X), corners.Max(c => c.X));
+    }
 
     private static SquadSlotData[] Squad(GameContext game)
     {
@@ -86,6 +112,10 @@ public sealed class BossPanelsTests
         var shown = Assert.IsType<VictoryBehaviour.VictoryPopupProperties>(Opened<VictoryBehaviour>(bed, Popup.Victory).GetOpenProperties());
         Assert.Equal((FightLoop.BossEvent, (double)damage, true, false), (shown.Loop, shown.BossEventDamage, shown.ShowElementalEyesIcons, shown.ShowEnemyIcons));
         Assert.InRange(shown.BossRewardsCount, 1, int.MaxValue);
+        var victory = Opened<VictoryBehaviour>(bed, Popup.Victory);
+        var (barRight, skull) = (Edges(victory.BossEventPanel!).Right, Edges(victory.BossEventRewardsIcon!.FindDeep("Icon")!));
+        Assert.InRange(skull.Left - barRight, 8, 40);
+        Assert.True(Edges(victory.BossEventRewardsCount!.Owner).Left >= skull.Right, "the rewards count sits on the skull");
         Assert.Equal(damage, game.EventLeaderBoardModel.GetCurrentValue(panel.Event!.EventDefData.def_id));
         Assert.True(panel.CanCloseDetail());
 
@@ -112,6 +142,27 @@ public sealed class BossPanelsTests
         bed.Seconds(2.5f);
         Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+
+    [Theory]
+    [InlineData(24.0, "in the day after")]
+    [InlineData(10.0, "in the day after")]
+    [InlineData(48.0, "in the 2 days after")]
+    [InlineData(60.0, "in the 3 days after")]
+    public void The_boss_description_names_its_claiming_days_in_words_that_fit_their_number(double hours, string expected)
+    {
+        using var bed = Bed(out var loop);
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var instance = panel.Event!;
+
+        var text = panel.ClaimPeriodText(TimeSpan.FromHours(hours))!;
+
+        Assert.Contains(expected, text, StringComparison.Ordinal);
+        Assert.DoesNotContain(" d ", text, StringComparison.Ordinal);
+        Assert.Equal(panel.ClaimPeriodText(instance.EndTime - instance.AvailableEndTime), panel.DescriptionText!.Text);
     }
 
     [Fact]
@@ -230,24 +281,36 @@ public sealed class BossPanelsTests
         Assert.False(IsOpen(bed, Popup.EventGlobalBossFightPopup));
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.45)]
+    [InlineData(0.85)]
+    [InlineData(1.3)]
+    public void The_world_boss_bar_fills_with_everyones_damage_so_a_mark_is_reached_where_the_bar_passes_its_share(double share)
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        var panel = WorldBossPanel(bed);
+        var hp = (long)EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!.cummulative_enemy_hp;
+        panel.OfflineGlobalDamage = (long)(hp * share);
+        panel.RefreshDamageDone();
+
+        var fill = panel.DamageFill!.FillAmount;
+        Assert.Equal(Math.Min(share, 1), fill, 3);
+        Assert.Equal(bed.Context.Localization!.Translate("EVT442", NumberFormatter.ToFormattedString(Math.Min(panel.OfflineGlobalDamage, hp)), NumberFormatter.ToFormattedString(hp)), panel.DamageText!.Text);
+        Assert.NotEmpty(panel.Marks);
+        foreach (var (row, button, _) in panel.Marks)
+        {
+            Assert.Equal(fill * 100 >= row.threshold - 0.01, button.Owner.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void The_world_boss_panel_offers_the_marks_everyone_reached_and_a_claimed_mark_stays_claimed()
     {
         using var bed = Bed(out _);
         var game = bed.Game;
-        bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-        for (var i = 0; i < 10 && game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1) == null; i++)
-        {
-            bed.App.GameHost.Frame(game, 1f);
-        }
-
-        Assert.NotNull(game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1));
-
-        var loop = bed.Loop!;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<EventGlobalBossDetailBehaviour>(loop.Detail);
+        var panel = WorldBossPanel(bed);
         var boss = EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!;
         panel.OfflineGlobalDamage = (long)(boss.cummulative_enemy_hp * 0.45);
         panel.RefreshDamageDone();

@@ -59,8 +59,10 @@ public static class CityHud
         quests.Hud = panel;
         quests.NotificationIcon = RoundBadge(kit, quests, "BadgeNotification").GetComponent<Brix.Engine.Ui.Image>();
 
-        var events = HudButton<Events.EventsCityHUDButton>(kit, Slot(row, "EventsSlot", 3), "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
+        var eventsSlot = Slot(row, "EventsSlot", 3);
+        var events = HudButton<Events.EventsCityHUDButton>(kit, eventsSlot, "EventsButton", "EventCoin", panel.Translate("EVT001") ?? "Events");
         events.NotificationIcon = RoundBadge(kit, events, "BadgeNotification");
+        panel.RowSlots.AddRange([panel.TopSlot1, panel.TopSlot2, questsSlot, eventsSlot]);
 
         // Low in the corner, under the buildings' name plates.
         var social = new SceneObject("SocialButtons", hud, rect: true).At(new Vector2(1, 0), new Vector2(150, 190), new Vector2(-100, 12));
@@ -84,8 +86,10 @@ public static class CityHud
     internal static SceneObject RoundBadge(ScreenKit kit, ButtonElement button, string sprite) =>
         CityScene.Badge(kit, button.Owner.FindDeep(RoundName)!, sprite, new Vector2(50, 50));
 
-    internal static SceneObject Slot(SceneObject row, string name, int index) =>
-        new SceneObject(name, row, rect: true).At(new Vector2(0, 1), new Vector2(140, 170), new Vector2(index * SlotStride, 0));
+    internal static SceneObject Slot(SceneObject row, string name, int index) => PlaceSlot(new SceneObject(name, row, rect: true), index);
+
+    /// <summary>Puts a slot at the row's <paramref name="index"/>th place from the left.</summary>
+    internal static SceneObject PlaceSlot(SceneObject slot, int index) => slot.At(new Vector2(0, 1), new Vector2(140, 170), new Vector2(index * SlotStride, 0));
 
     internal static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption)
         where T : ButtonElement, new()

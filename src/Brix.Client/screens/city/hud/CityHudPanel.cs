@@ -28,9 +28,22 @@ public sealed class CityHudPanel : Behaviour, IPopupProcessor
 
     public SceneObject? TopSlot2 { get; set; }
 
+    /// <summary>The top row's slots from the left.</summary>
+    public List<SceneObject> RowSlots { get; } = new();
+
     public bool IsShown => Content?.ActiveSelf ?? false;
 
     public void AddChip(CurrencyBehaviour chip) => _chips.Add(chip);
+
+    /// <summary>Slots showing a button close up from the left, so a button gone for good leaves no gap in the row.</summary>
+    public void CloseUpRow()
+    {
+        var index = 0;
+        foreach (var slot in RowSlots.Where(s => s.Children.Any(c => c.ActiveSelf)))
+        {
+            CityHud.PlaceSlot(slot, index++);
+        }
+    }
 
     public void Show()
     {

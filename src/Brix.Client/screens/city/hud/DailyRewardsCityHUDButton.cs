@@ -28,6 +28,8 @@ public sealed class DailyRewardsCityHUDButton : ButtonElement
         {
             Owner.SetParent(slot, false);
         }
+
+        Hud.CloseUpRow();
     }
 
     protected override void StartInternal()

@@ -49,6 +49,7 @@ public sealed class FirstDayRewardHUDButton : ButtonElement, ITickable
         var record = CityGame.Of(this)?.TimedRewardsModelReadOnly.GetTimedRewardsDataReadOnly(TimedRewardsModel.FirstDayDefId);
         var show = record is { Claimed: false };
         Owner.SetActive(show);
+        Hud?.CloseUpRow();
         if (show)
         {
             PresentationContext?.AddTickableBehaviour(this);

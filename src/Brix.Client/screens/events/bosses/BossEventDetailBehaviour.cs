@@ -144,8 +144,7 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
         var available = IsAvailable;
         if (init || available != _wasAvailable)
         {
-            var claimDays = (int)Math.Ceiling((instance.EndTime - instance.AvailableEndTime).TotalDays);
-            DescriptionText?.Text = (available ? Translate("EVT022", claimDays) : Translate("EVT024")) ?? string.Empty;
+            DescriptionText?.Text = (available ? ClaimPeriodText(instance.EndTime - instance.AvailableEndTime) : Translate("EVT024")) ?? string.Empty;
             if (!init && !available)
             {
                 EventAggregator?.Trigger(new EventsLoopBehaviour.RedrawCurrenciesRequested());
@@ -154,6 +153,13 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
 
         _wasAvailable = available;
         _eventDetailHeaderBehaviour?.SetEnterFightLock(!available, "EVT170");
+    }
+
+    /// <summary>The description while the boss is played: a single claiming day reads without its number.</summary>
+    public string? ClaimPeriodText(TimeSpan claimPeriod)
+    {
+        var days = (int)Math.Ceiling(claimPeriod.TotalDays);
+        return days <= 1 ? Translate("EVT441") : Translate("EVT022", days);
     }
 
     private void OnLeaderBoardObtained(EventLeaderBoardGetRequest answer)

@@ -29,9 +29,10 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     private bool _skip;
     private bool _waitingForFight;
 
-    public Image? HpFill { get; set; }
+    /// <summary>Everyone's damage towards the boss's health, the measure the marks count in.</summary>
+    public Image? DamageFill { get; set; }
 
-    public Label? HpText { get; set; }
+    public Label? DamageText { get; set; }
 
     public SceneObject? MarksContainer { get; set; }
 
@@ -189,9 +190,9 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 
         var damage = GlobalDamage;
         var hp = (long)boss.cummulative_enemy_hp;
-        var left = Math.Max(0, hp - damage);
-        HpFill?.FillAmount = hp <= 0 ? 0 : Math.Clamp(left / (float)hp, 0, 1);
-        HpText?.Text = NumberFormatter.ToFormattedString(left) + " / " + NumberFormatter.ToFormattedString(hp);
+        var dealt = Math.Clamp(damage, 0, Math.Max(0, hp));
+        DamageFill?.FillAmount = hp <= 0 ? 0 : dealt / (float)hp;
+        DamageText?.Text = Translate("EVT442", NumberFormatter.ToFormattedString(dealt), NumberFormatter.ToFormattedString(hp)) ?? string.Empty;
         var claims = game.EventSystemGlobalBossModelReadOnly;
         foreach (var (row, button, state) in _marks)
         {
@@ -362,12 +363,12 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         var root = new SceneObject("GlobalBossDetail", container, rect: true).Fill(0, 0, 0, 216);
         var panel = root.AddComponent<EventGlobalBossDetailBehaviour>();
         panel.Kit = kit;
-        var bar = new SceneObject("HPSlider", root, rect: true).Top(new Vector2(1200, 70), down: 20);
+        var bar = new SceneObject("DamageSlider", root, rect: true).Top(new Vector2(1200, 70), down: 20);
         kit.Picture(bar, kit.Widget("BarBackground"), Rgba.White, sliced: true);
         var fill = kit.Picture(new SceneObject("Fill", bar, rect: true).Fill(8, 8, 8, 8), kit.Widget("BarFillRed"), Rgba.White);
         fill.Type = ImageType.Filled;
-        panel.HpFill = fill;
-        panel.HpText = kit.Title(new SceneObject("HPSliderValueText", bar, rect: true).Fill(), string.Empty, 32);
+        panel.DamageFill = fill;
+        panel.DamageText = kit.Title(new SceneObject("DamageSliderValueText", bar, rect: true).Fill(), string.Empty, 32);
         panel.MarksContainer = kit.Row(new SceneObject("RewardsContainer", root, rect: true).Top(new Vector2(1400, 170), down: 120), "Marks", spacing: 24);
         var chest = new SceneObject("ChestHolder", root, rect: true).Top(new Vector2(520, 200), down: 320);
         panel.ChestName = kit.Title(new SceneObject("ChestName", chest, rect: true).Top(new Vector2(520, 50)), string.Empty, 32, ScreenKit.TextGold);

@@ -84,8 +84,10 @@ public static class FightPopupTemplates
         popup.BossEventDamage = Panel(window, kit, "BossEvent", new Vector2(420, 56), 405, out var boss);
         popup.BossEventPanel = boss;
         popup.BossEventDamage.Owner.Rect!.FitParent();
-        var bossIcon = new SceneObject("BossRewards", boss, rect: true).At(new Vector2(1, 0.5f), new Vector2(110, 56), new Vector2(60, 0));
-        kit.Icon(bossIcon, "Icon", kit.Sprite("icons/badges", "BadgeSkull"), new Vector2(48, 48)).Owner.At(new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(24, 0));
+        // Beside the damage bar with a gap, so the skull never sits on the bar's end.
+        var bossIconSize = new Vector2(110, 56);
+        var bossIcon = new SceneObject("BossRewards", boss, rect: true).At(new Vector2(1, 0.5f), bossIconSize, new Vector2(16 + bossIconSize.X, 0));
+        kit.Icon(bossIcon, "Icon", kit.Sprite("icons/badges", "BadgeSkull"), new Vector2(48, 48)).Owner.At(new Vector2(0, 0.5f), new Vector2(48, 48));
         popup.BossEventRewardsCount = kit.Title(new SceneObject("Count", bossIcon, rect: true).Fill(50, 0, 0, 0), "", 30);
         popup.BossEventRewardsIcon = bossIcon;
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).Bottom(new Vector2(760, 110), up: 40), "Row", spacing: 40);
