@@ -82,6 +82,9 @@ public sealed class GuildScreensTests
         Assert.NotEmpty(finder.Shown);
         Assert.All(finder.Shown, r => Assert.Contains(word, r.Guild.Name, StringComparison.OrdinalIgnoreCase));
         Assert.True(finder.CancelSearchButton!.Owner.ActiveSelf);
+        Assert.True(finder.ResultForText!.Owner.ActiveSelf);
+        Assert.Contains(word, finder.ResultForText.Text, StringComparison.Ordinal);
+        Assert.Equal(ScreenKit.TextDark, finder.ResultForText.Colour);
 
         finder.OnCancelSearchClicked();
         bed.City.Seconds(0.5f);
