@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.LocalBackend.World;
 using QuillMoor.Game;
 using QuillMoor.Online.Guild;
 using QuillMoor.Online.Refunds;
@@ -89,6 +90,30 @@ public sealed class GuildScreensTests
         finder.OnCancelSearchClicked();
         bed.City.Seconds(0.5f);
         Assert.Contains(finder.Shown, r => !r.Guild.Name!.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public async Task Applying_from_the_finder_shows_the_row_as_applied_and_a_second_tap_sends_nothing()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var target = new LocalGuild(97, "Tidal Lanterns", 3, 5021, [5021]) { JoinPolicy = (int)JoinPolicy.AnybodyCanApply };
+        bed.Backend.World.AddGuild(target);
+        var finder = OpenFinder(bed);
+        var row = finder.Rows.First(r => r.Owner.ActiveSelf && r.Data!.Guild.Id == target.Id && !r.Data.IsInvite);
+        var join = row.JoinButton!;
+        Assert.Equal(finder.Translate("GLD206"), join.Text!.Text);
+
+        bed.City.Click(join.Owner);
+        bed.City.Seconds(1);
+        Assert.Single(bed.Sent, s => s == "guild:application_send");
+        Assert.True(target.HasApplicant(GuildTestbed.PlayerId));
+        Assert.Equal(finder.Translate("GLD651"), join.Text.Text);
+        Assert.False(join.Interactable);
+
+        row.OnJoinClicked();
+        bed.City.Seconds(1);
+        Assert.Single(bed.Sent, s => s == "guild:application_send");
+        Assert.True(finder.IsActive);
     }
 
     [Fact]
