@@ -117,6 +117,27 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task News_of_the_guild_while_its_screen_is_open_reads_the_guild_again_and_shows_the_new_member_count()
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(91, "Quest Hall");
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        var members = bed.City.Find("MembersText").GetComponent<Brix.Engine.Ui.Label>()!;
+        var limit = bed.Game.GuildModel.GetMemberCountByLevel(3);
+        Assert.Contains("1/" + limit, members.Text, StringComparison.Ordinal);
+        var reads = bed.Sent.Count(s => s.StartsWith("query/guild-my", StringComparison.Ordinal));
+
+        // Someone joined on the backend; the player hears of it by the guild's news push.
+        var guild = bed.Backend.World.Guilds.Single(g => g.Id == 91);
+        bed.Backend.World.ReplaceGuilds([.. bed.Backend.World.Guilds.Where(g => g != guild), new LocalGuild(91, "Quest Hall", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 5041])]);
+        bed.Online.MyGuildModel.OnRefresh();
+        bed.City.Seconds(1.5f);
+        Assert.Equal(reads + 1, bed.Sent.Count(s => s.StartsWith("query/guild-my", StringComparison.Ordinal)));
+        Assert.Equal(2, bed.Online.MyGuildModel.GetMyGuild().MemberCount);
+        Assert.Contains("2/" + limit, members.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task Turning_down_an_invitation_removes_its_row_and_the_backend_stops_offering_it()
     {
         using var bed = await GuildTestbed.StartAsync();
