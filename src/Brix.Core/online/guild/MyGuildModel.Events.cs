@@ -69,6 +69,11 @@ public sealed partial class MyGuildModel
     {
     }
 
+    /// <summary>The backend told the player the guild changed (a member came or went, news arrived).</summary>
+    public sealed class GuildNewsEvent : IEvent
+    {
+    }
+
     public sealed class StartDungeonFightEvent(bool bossDefeated, long damageDone, int fightId, int seed) : IEvent
     {
         public bool BossDefeated { get; } = bossDefeated;

@@ -229,6 +229,7 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
     {
         _guildData.NewNotifications = true;
         Aggregator.Trigger(new RefreshNotificationsRequestedEvent());
+        Aggregator.Trigger(new GuildNewsEvent());
     }
 
     public void OnNotificationsSeen()

@@ -64,6 +64,13 @@ public sealed class GuildQuestPopupsTests
         var card = Card(popup, QuestId);
         Assert.False(card.IsFinished);
         Assert.True(card.CancelButton!.Owner.ActiveSelf);
+
+        // The running quest's bar and time left stay clear of its Cancel button, and the time fits its place.
+        LayoutChecks.Apart(card.CancelButton.Owner, card.TimeText!.Owner);
+        LayoutChecks.Apart(card.CancelButton.Owner, card.TimeSlider!);
+        LayoutChecks.Apart(card.CancelButton.Owner, card.SkipButton!.Owner);
+        Assert.NotEmpty(card.TimeText.Text);
+        Assert.True(card.TimeText.PreferredSize.X <= card.TimeText.Owner.Rect!.Size.X, $"'{card.TimeText.Text}' needs {card.TimeText.PreferredSize.X}");
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
         var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
         var price = game.GuildModel.GetSpeedupPrice(QuestId, game.CurrentTickDateTime);
@@ -83,6 +90,7 @@ public sealed class GuildQuestPopupsTests
         card = Card(popup, QuestId);
         Assert.True(card.IsFinished);
         Assert.Equal(GuildQuestBehaviour.CompletedText, card.TimeText!.Text);
+        Assert.Single(card.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>().Where(l => l.Owner.ActiveInHierarchy), l => l.Text == GuildQuestBehaviour.CompletedText);
         var rewards = card.Rewards.ToList();
         Assert.Equal([GameCurrencyId.Gold.Id, GameCurrencyId.HeroStone.Id], rewards.Select(r => r.TypeId));
         var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);

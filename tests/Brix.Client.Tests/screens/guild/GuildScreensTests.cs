@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.LocalBackend.World;
 using QuillMoor.Game;
 using QuillMoor.Online.Guild;
 using QuillMoor.Online.Refunds;
@@ -82,10 +83,58 @@ public sealed class GuildScreensTests
         Assert.NotEmpty(finder.Shown);
         Assert.All(finder.Shown, r => Assert.Contains(word, r.Guild.Name, StringComparison.OrdinalIgnoreCase));
         Assert.True(finder.CancelSearchButton!.Owner.ActiveSelf);
+        Assert.True(finder.ResultForText!.Owner.ActiveSelf);
+        Assert.Contains(word, finder.ResultForText.Text, StringComparison.Ordinal);
+        Assert.Equal(ScreenKit.TextDark, finder.ResultForText.Colour);
 
         finder.OnCancelSearchClicked();
         bed.City.Seconds(0.5f);
         Assert.Contains(finder.Shown, r => !r.Guild.Name!.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public async Task Applying_from_the_finder_shows_the_row_as_applied_and_a_second_tap_sends_nothing()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var target = new LocalGuild(97, "Tidal Lanterns", 3, 5021, [5021]) { JoinPolicy = (int)JoinPolicy.AnybodyCanApply };
+        bed.Backend.World.AddGuild(target);
+        var finder = OpenFinder(bed);
+        var row = finder.Rows.First(r => r.Owner.ActiveSelf && r.Data!.Guild.Id == target.Id && !r.Data.IsInvite);
+        var join = row.JoinButton!;
+        Assert.Equal(finder.Translate("GLD206"), join.Text!.Text);
+
+        bed.City.Click(join.Owner);
+        bed.City.Seconds(1);
+        Assert.Single(bed.Sent, s => s == "guild:application_send");
+        Assert.True(target.HasApplicant(GuildTestbed.PlayerId));
+        Assert.Equal(finder.Translate("GLD651"), join.Text.Text);
+        Assert.False(join.Interactable);
+
+        row.OnJoinClicked();
+        bed.City.Seconds(1);
+        Assert.Single(bed.Sent, s => s == "guild:application_send");
+        Assert.True(finder.IsActive);
+    }
+
+    [Fact]
+    public async Task News_of_the_guild_while_its_screen_is_open_reads_the_guild_again_and_shows_the_new_member_count()
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(91, "Quest Hall");
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        var members = bed.City.Find("MembersText").GetComponent<Brix.Engine.Ui.Label>()!;
+        var limit = bed.Game.GuildModel.GetMemberCountByLevel(3);
+        Assert.Contains("1/" + limit, members.Text, StringComparison.Ordinal);
+        var reads = bed.Sent.Count(s => s.StartsWith("query/guild-my", StringComparison.Ordinal));
+
+        // Someone joined on the backend; the player hears of it by the guild's news push.
+        var guild = bed.Backend.World.Guilds.Single(g => g.Id == 91);
+        bed.Backend.World.ReplaceGuilds([.. bed.Backend.World.Guilds.Where(g => g != guild), new LocalGuild(91, "Quest Hall", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 5041])]);
+        bed.Online.MyGuildModel.OnRefresh();
+        bed.City.Seconds(1.5f);
+        Assert.Equal(reads + 1, bed.Sent.Count(s => s.StartsWith("query/guild-my", StringComparison.Ordinal)));
+        Assert.Equal(2, bed.Online.MyGuildModel.GetMyGuild().MemberCount);
+        Assert.Contains("2/" + limit, members.Text, StringComparison.Ordinal);
     }
 
     [Fact]

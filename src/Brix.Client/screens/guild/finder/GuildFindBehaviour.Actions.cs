@@ -16,7 +16,7 @@ public sealed partial class GuildFindBehaviour
     public void Join(GuildScrollData row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        if (!IsActive || Busy)
+        if (!IsActive || Busy || GuildRecommendedRowBehaviour.Applied(row))
         {
             return;
         }
@@ -44,6 +44,7 @@ public sealed partial class GuildFindBehaviour
             if (apply)
             {
                 guild.ApplyWasSent = true;
+                RowOf(row)?.SetGuildData(row);
                 ShowFlying(Translate("GLD207"), RowOf(row)?.Owner);
                 return;
             }

@@ -44,7 +44,8 @@ public static class GuildFindBuilder
         create.OnClickEvent.AddListener(_ => popup.OnCreateGuildClicked());
         popup.CreateGuildButton = create;
 
-        popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, new Rgba(0.88f, 0.9f, 0.91f), TextAlignment.MiddleLeft);
+        // The heading sits on the cream body, not on a dark row, so it takes the dark label colour.
+        popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 0, 0, 154), "List", spacing: 4);
         for (var i = 0; i < RowCount; i++)
         {

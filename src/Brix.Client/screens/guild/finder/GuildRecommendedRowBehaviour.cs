@@ -54,6 +54,12 @@ public sealed class GuildRecommendedRowBehaviour : Behaviour
         }
 
         JoinButton?.SetText(Translate(JoinLabel(data)) ?? "");
+        if (JoinButton != null)
+        {
+            // A sent application waits for the guild's answer; it is withdrawn from the guild's own screen.
+            JoinButton.Interactable = !Applied(data);
+        }
+
         SetPolicyText(data.IsInvite, guild.JoinPolicy, GuildDescriptionText, code => Translate(code) ?? code);
     }
 
@@ -87,12 +93,22 @@ public sealed class GuildRecommendedRowBehaviour : Behaviour
         text.Colour = colour;
     }
 
-    /// <summary>Accept for an invitation, apply where the guild takes applications, else join.</summary>
+    /// <summary>Accept for an invitation, apply (or applied, once sent) where the guild takes applications, else join.</summary>
     public static string JoinLabel(GuildScrollData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        return data.IsInvite ? "GLD205" : (JoinPolicy)data.Guild.JoinPolicy is JoinPolicy.AnybodyCanApply or JoinPolicy.ApplyWithRequirements ? "GLD206" : "GLD204";
+        return data.IsInvite ? "GLD205" : !TakesApplications(data) ? "GLD204" : data.Guild.ApplyWasSent ? "GLD651" : "GLD206";
     }
+
+    /// <summary>True when the row's guild takes applications and the player's has been sent.</summary>
+    public static bool Applied(GuildScrollData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return !data.IsInvite && TakesApplications(data) && data.Guild.ApplyWasSent;
+    }
+
+    private static bool TakesApplications(GuildScrollData data) =>
+        (JoinPolicy)data.Guild.JoinPolicy is JoinPolicy.AnybodyCanApply or JoinPolicy.ApplyWithRequirements;
 
     public void OnJoinClicked()
     {

@@ -229,4 +229,13 @@ public sealed partial class GuildBehaviour
     }
 
     private void OnGuildEntered(GuildFindBehaviour.GuildEnteredEvent e) => Download();
+
+    // The shown guild (its member count above all) is read again while the screen is open.
+    private void OnGuildNews(MyGuildModel.GuildNewsEvent e)
+    {
+        if (IsActive)
+        {
+            Download();
+        }
+    }
 }

@@ -103,6 +103,7 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
             online.EventAggregator.Register<MyGuildModel.GuildChangedEvent>(OnGuildChanged, HandlerPriority.Normal);
             online.EventAggregator.Register<MyGuildModel.GuildLeavedEvent>(OnGuildLeaved, HandlerPriority.Normal);
             online.EventAggregator.Register<MyGuildModel.GuildJoinedEvent>(OnGuildJoined, HandlerPriority.Normal);
+            online.EventAggregator.Register<MyGuildModel.GuildNewsEvent>(OnGuildNews, HandlerPriority.Normal);
         }
     }
 
@@ -123,6 +124,7 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
             online.EventAggregator.Unregister<MyGuildModel.GuildChangedEvent>(OnGuildChanged);
             online.EventAggregator.Unregister<MyGuildModel.GuildLeavedEvent>(OnGuildLeaved);
             online.EventAggregator.Unregister<MyGuildModel.GuildJoinedEvent>(OnGuildJoined);
+            online.EventAggregator.Unregister<MyGuildModel.GuildNewsEvent>(OnGuildNews);
         }
     }
 

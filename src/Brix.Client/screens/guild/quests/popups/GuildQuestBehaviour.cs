@@ -65,8 +65,6 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
 
     public SceneObject? StartedPanel { get; set; }
 
-    public SceneObject? FinishedPanel { get; set; }
-
     public GuildQuestSessionData? Quest => _data;
 
     /// <summary>The running quest's progress, 0 to 100.</summary>
@@ -144,7 +142,6 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
         DrawLock(quest.Locked);
         BasicPanel?.SetActive(!quest.StartedAt.HasValue);
         StartedPanel?.SetActive(quest.StartedAt.HasValue);
-        FinishedPanel?.SetActive(false);
         CheckIcon?.SetActive(false);
         _finished = false;
         _claiming = false;
@@ -172,12 +169,11 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
             ClaimButton?.Owner.SetActive(true);
             ClaimPanel?.SetActive(true);
             CancelButton?.Owner.SetActive(false);
-            TimeText.Put(CompletedText);
+            TimeText.Put(Translate("GLD510") ?? CompletedText);
             Progress = 0;
             TimeSlider?.SetActive(false);
             BasicPanel?.SetActive(false);
             StartedPanel?.SetActive(false);
-            FinishedPanel?.SetActive(true);
             return;
         }
 

@@ -12,6 +12,8 @@ public static class GuildQuestsBuilder
 {
     public const float CardHeight = 200;
 
+    private const float TimeWidth = 220;
+
     public static void BuildQuests(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildQuestsCanvas", GuildScreens.PopupSorting + 1, canvas =>
     {
         var popup = canvas.AddComponent<GuildQuestsBehaviour>();
@@ -85,19 +87,18 @@ public static class GuildQuestsBuilder
         card.StartButton = Action(kit, card.BasicPanel, "StartButton", card.Translate("GLD515") ?? "Start", ScreenKit.ButtonColour.Green, 0);
         card.StartButton.Owner.Fill();
         card.StartedPanel = new SceneObject("StartedPanel", root, rect: true).At(new Vector2(1, 0), new Vector2(240, 90), new Vector2(-16, 12));
-        card.FinishedPanel = new SceneObject("FinishedPanel", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 60), new Vector2(660, 30));
-        kit.Title(new SceneObject("Done", card.FinishedPanel, rect: true).Fill(), card.Translate("GLD510") ?? "", 28, ScreenKit.TextGold);
-        var bar = GuildWidgets.Bar(kit, root, "TimeSlider", new Vector2(420, 40), out var fill);
-        bar.At(new Vector2(0, 0.5f), new Vector2(420, 40), new Vector2(660, 10));
+        // The time column ends left of a running quest's Cancel button; its time text is also where "Completed" shows.
+        var bar = GuildWidgets.Bar(kit, root, "TimeSlider", new Vector2(TimeWidth, 40), out var fill);
+        bar.At(new Vector2(0, 0.5f), new Vector2(TimeWidth, 40), new Vector2(660, 10));
         card.TimeSlider = bar;
         card.TimeFill = fill;
-        card.TimeText = kit.Title(new SceneObject("TimeText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 44), new Vector2(660, -36)), "", 28);
+        card.TimeText = kit.Title(new SceneObject("TimeText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(TimeWidth, 44), new Vector2(660, -36)), "", 28);
         card.CheckIcon = kit.Icon(root, "CheckIcon", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(70, 70)).Owner;
         card.CheckIcon.At(new Vector2(0, 1), new Vector2(70, 70), new Vector2(140, -6));
         var actions = new SceneObject("Actions", root, rect: true).At(new Vector2(1, 0), new Vector2(520, 96), new Vector2(-16, 10));
         card.ClaimPanel = new SceneObject("ClaimPanel", actions, rect: true).Fill();
         card.ClaimButton = Action(kit, actions, "ClaimButton", card.Translate("GLD516") ?? "Claim", ScreenKit.ButtonColour.Green, 0);
-        card.CancelButton = Action(kit, actions, "CancelButton", card.Translate("GLD517") ?? "Cancel", ScreenKit.ButtonColour.Grey, 260);
+        card.CancelButton = Action(kit, actions, "CancelButton", card.Translate("GLD517") ?? "Cancel", ScreenKit.ButtonColour.Grey, 250, 200);
         card.ClaimPanel.SetAsFirstSibling();
         card.SkipButton = Action(kit, card.StartedPanel, "SkipButton", card.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Yellow, 0);
         card.SkipButton.Owner.Fill();
@@ -138,10 +139,10 @@ public static class GuildQuestsBuilder
         return badge;
     }
 
-    private static TextButtonElement Action(ScreenKit kit, SceneObject parent, string name, string label, ScreenKit.ButtonColour colour, float right)
+    private static TextButtonElement Action(ScreenKit kit, SceneObject parent, string name, string label, ScreenKit.ButtonColour colour, float right, float width = 240)
     {
-        var button = kit.Button(parent, name, label, colour, new Vector2(240, 90));
-        button.Owner.At(new Vector2(1, 0.5f), new Vector2(240, 90), new Vector2(-right, 0));
+        var button = kit.Button(parent, name, label, colour, new Vector2(width, 90));
+        button.Owner.At(new Vector2(1, 0.5f), new Vector2(width, 90), new Vector2(-right, 0));
         return button;
     }
 }
