@@ -21,6 +21,12 @@ public sealed partial class LocalGameBackend
             : InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
+            if (!Authorised(r))
+            {
+                // The player's game keeps what it reported and sends it again after a new login.
+                return Failed(3, "Invalid access token", Id(r));
+            }
+
             var body = JsonNode.Parse(r.Body)!;
             ProgressReported(r, body);
             ArenaReported(r, body);

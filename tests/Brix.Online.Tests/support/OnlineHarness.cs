@@ -17,7 +17,7 @@ public sealed class OnlineHarness : IAsyncDisposable
     /// <summary>The real-time limit of a wait: only a condition that never comes true should reach it.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    public LocalGameBackend Fake { get; }
+    public LocalGameBackend Fake { get; private set; }
     public string DataFolder { get; }
     public ManualClock Clock { get; } = new() { RealTime = 50 };
     public RequestsInFlight Traffic { get; } = new();
@@ -152,6 +152,22 @@ public sealed class OnlineHarness : IAsyncDisposable
         RunUntil(() => logged);
         var start = Await(Backend.StartGameAsync());
         Assert.True(start.Success);
+    }
+
+    /// <summary>
+    /// Stops the backend (after writing its state) and starts another on the same address, as a backend restarted
+    /// between two of the player's sessions; <paramref name="enable"/> sets it up as the first was.
+    /// </summary>
+    public async Task RestartBackendAsync(Action<LocalGameBackend> enable)
+    {
+        ArgumentNullException.ThrowIfNull(enable);
+        Fake.SaveState();
+        var port = new Uri(Fake.BaseUrl).Port;
+        var time = Fake.ServerTime;
+        await Fake.DisposeAsync();
+        Fake = await LocalGameBackend.StartAsync(port);
+        Fake.ServerTime = time;
+        enable(Fake);
     }
 
     public async ValueTask DisposeAsync()

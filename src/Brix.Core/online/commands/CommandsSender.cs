@@ -127,6 +127,26 @@ public sealed class CommandsSender : IDisposable
         SaveHeld();
     }
 
+    /// <summary>
+    /// Sends every collection queued now, the open one closed first (unless a transaction is open); completes once the
+    /// queue is delivered or the sender stopped. The start waits for it so that the progress it loads holds them.
+    /// </summary>
+    public Task DeliverQueued()
+    {
+        if (!_nextCollection.Transactional)
+        {
+            CreateNewCollection();
+        }
+
+        if (!string.IsNullOrEmpty(_serverUrl) && !_stopped && !_sending && _collectionsQueue.Count > 0)
+        {
+            _lastCollectionAutoSend = _clock.GameTime;
+            SendLoop = SendCollection();
+        }
+
+        return SendLoop;
+    }
+
     public void BeginTransaction()
     {
         if (_nextCollection.Transactional)

@@ -228,6 +228,8 @@ public partial class BackendFacade : IBackendFacade, IDisposable
 
     private async Task<bool> LoadInitialDataCore(IDataParser parser)
     {
+        // Commands a previous run left undelivered go first: the progress served must already hold them.
+        await _commandsSender.DeliverQueued();
         foreach (var group in _initialDataUrls)
         {
             var replies = await Task.WhenAll(group.Select(url => _requestSender.SendGetAsync<InitialDataResponse>(url)));
