@@ -7,6 +7,8 @@ namespace Brix.LocalBackend;
 
 public sealed partial class LocalGameBackend
 {
+    private readonly Progress.AnsweredCollections _answeredCollections = new();
+
     private void MapRoutes()
     {
         Realtime.Map(_app);
@@ -19,38 +21,7 @@ public sealed partial class LocalGameBackend
             : (string)ctx.Request.RouteValues["name"]! == UnclaimedPaymentsData ? UnclaimedPayments(r)
             : (string)ctx.Request.RouteValues["name"]! == StartProgressData && ServesStartProgress ? StartProgress(r)
             : InitialData.TryGetValue((string)ctx.Request.RouteValues["name"]!, out var data) ? Ok(JsonNode.Parse(data), Id(r)) : Failed(404, "No data", Id(r))));
-        _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
-        {
-            if (!Authorised(r))
-            {
-                // The player's game keeps what it reported and sends it again after a new login.
-                return Failed(3, "Invalid access token", Id(r));
-            }
-
-            var body = JsonNode.Parse(r.Body)!;
-            ProgressReported(r, body);
-            ArenaReported(r, body);
-            TowersReported(r, body);
-            BossesReported(r, body);
-            TakeClaims(r, body);
-            if (PlayerOf(r) is int player && body["Commands"] is JsonArray commands)
-            {
-                foreach (var command in commands)
-                {
-                    GuildCollectionCommand(player, command?["Command"]?.GetValue<string>() ?? "", command?["Parameters"]);
-                }
-            }
-
-            ApplyReportedCommands(body, r);
-            ApplyReportedMails(body, r);
-            var pushed = TakePushed();
-            if (CalendarCameDue(r) is { } calendar)
-            {
-                pushed.Add(calendar);
-            }
-
-            return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = pushed }, Id(r));
-        }));
+        _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, Collection));
         _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
         {
             var body = string.IsNullOrWhiteSpace(r.Body) ? null : JsonNode.Parse(r.Body);
@@ -101,6 +72,48 @@ public sealed partial class LocalGameBackend
             Record("files", ctx, "");
             await ctx.Response.Body.WriteAsync(new byte[] { 1, 2, 3, 4 });
         });
+    }
+
+    // A reported collection: its game commands run in the player's kept progress first, then what the features
+    // take from it. A collection sent again under its request id is answered as the first time and not run again.
+    private JsonObject Collection(RecordedRequest r)
+    {
+        if (PlayerOf(r) is not int player)
+        {
+            // The player's game keeps what it reported and sends it again after a new login.
+            return Failed(3, "Invalid access token", Id(r));
+        }
+
+        if (_answeredCollections.Of(player, Id(r)) is { } answered)
+        {
+            return JsonNode.Parse(answered)!.AsObject();
+        }
+
+        var body = JsonNode.Parse(r.Body)!;
+        ProgressReported(r, body);
+        ArenaReported(r, body);
+        TowersReported(r, body);
+        BossesReported(r, body);
+        TakeClaims(r, body);
+        if (body["Commands"] is JsonArray commands)
+        {
+            foreach (var command in commands)
+            {
+                GuildCollectionCommand(player, command?["Command"]?.GetValue<string>() ?? "", command?["Parameters"]);
+            }
+        }
+
+        ApplyReportedCommands(body, r);
+        ApplyReportedMails(body, r);
+        var pushed = TakePushed();
+        if (CalendarCameDue(r) is { } calendar)
+        {
+            pushed.Add(calendar);
+        }
+
+        var answer = Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = pushed }, Id(r));
+        _answeredCollections.Add(player, Id(r), answer.ToJsonString());
+        return answer;
     }
 
     private const string FirebaseAuthData = "firebase_auth";

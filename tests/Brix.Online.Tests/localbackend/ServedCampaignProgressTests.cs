@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using Brix.Online.Tests.Support;
@@ -164,5 +166,30 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
 
         Assert.Equal(quit, ClientCampaign());
         Assert.Equal(quit, ServedCampaign());
+    }
+    [Fact]
+    public async Task A_collection_sent_again_under_its_request_id_gets_its_answer_again_and_is_not_run_twice()
+    {
+        StartFromBackend();
+        Fight(9, loseEvery: 3);
+        Delivered();
+        var served = ServedCampaign();
+        Assert.Equal(ClientCampaign(), served);
+
+        // As a try after a lost reply: the same body under the same request id and access token.
+        var sent = _h.Fake.Of("collection").Last(c => c.Body.Contains("campaign:lose_stage", StringComparison.Ordinal));
+        using var http = new HttpClient();
+        using var again = new HttpRequestMessage(HttpMethod.Post, _h.Fake.BaseUrl + "/command_processing_collection") { Content = new StringContent(sent.Body, Encoding.UTF8, "application/json") };
+        foreach (var name in new[] { "QLMR-Game-Access-Token", "QLMR-Request-Id" })
+        {
+            again.Headers.Add(name, sent.Header(name));
+        }
+
+        using var reply = await http.SendAsync(again);
+        var answer = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+        Assert.True(answer["Success"]!.GetValue<bool>());
+        Assert.Equal(sent.Header("QLMR-Request-Id"), answer["RequestId"]!.GetValue<string>());
+        Assert.Equal(served, ServedCampaign());
+        Assert.Equal(served, ClientCampaign());
     }
 }
