@@ -127,6 +127,7 @@ public sealed partial class LocalGameBackend
         WorldBossDamage = new Dictionary<int, long>(_worldBossDamage),
         ClaimedMarks = _claimedMarks.OrderBy(m => m.Player).ThenBy(m => m.Row).Select(m => new[] { m.Player, m.Row }).ToList(),
         EventTowerFights = EventTower?.Export() ?? new(),
+        AnsweredCollections = _answeredCollections.Export(),
         Chat = _chatInStateFile ? _chatExport.Export(Realtime.Store) : null,
     };
 
@@ -183,6 +184,7 @@ public sealed partial class LocalGameBackend
             Take(file, () => LocalFriends.Check(state.Friends));
             Take(file, () => LocalMails.Check(state.Mails));
             CheckTowerFights(state, file);
+            Take(file, () => AnsweredCollections.Check(state.AnsweredCollections, state.LastPlayerId));
             if (state.Chat != null)
             {
                 Take(file.Path, () => ChatArchive.Check(state.Chat));
@@ -262,6 +264,7 @@ public sealed partial class LocalGameBackend
 
         _nextPayment = state.NextPaymentId;
         EventTower?.Import(state.EventTowerFights);
+        _answeredCollections.Import(state.AnsweredCollections);
     }
 
     private void CheckTowerFights(LocalBackendState state, LocalStateFile file)

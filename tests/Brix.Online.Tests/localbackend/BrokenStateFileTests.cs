@@ -47,6 +47,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"EventTowerFights\":[{\"PlayerId\":1001,\"EventId\":201,\"TowerId\":1,\"Squad\":[{\"SlotDefId\":1,\"HeroInstId\":0}]}]}", "without a hero")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"EventTowerFights\":[{\"PlayerId\":1001,\"EventId\":201,\"TowerId\":1,\"Squad\":[],\"Boosted\":true}]}", "without a hero")]
     [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"EventTowerFights\":[{\"PlayerId\":1002,\"EventId\":201,\"TowerId\":1,\"Boosted\":true}]}", "event tower fight is kept for a player")]
+    [InlineData("{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"AnsweredCollections\":[{\"PlayerId\":1001,\"RequestId\":\"r-1\",\"Answer\":\"[]\"}]}", "collection answer")]
     public async Task Is_refused_with_a_clear_error_and_left_unchanged(string text, string reason)
     {
         var path = Path.Combine(_state, LocalStateFile.FileName);

@@ -167,23 +167,31 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
         Assert.Equal(quit, ClientCampaign());
         Assert.Equal(quit, ServedCampaign());
     }
-    [Fact]
-    public async Task A_collection_sent_again_under_its_request_id_gets_its_answer_again_and_is_not_run_twice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_collection_sent_again_under_its_request_id_gets_its_answer_again_and_is_not_run_twice(bool backendRestarted)
     {
         StartFromBackend();
         Fight(9, loseEvery: 3);
         Delivered();
         var served = ServedCampaign();
         Assert.Equal(ClientCampaign(), served);
-
-        // As a try after a lost reply: the same body under the same request id and access token.
         var sent = _h.Fake.Of("collection").Last(c => c.Body.Contains("campaign:lose_stage", StringComparison.Ordinal));
+        var access = sent.Header("QLMR-Game-Access-Token");
+        if (backendRestarted)
+        {
+            // A collection held over a restart goes again after the next login.
+            await _h.RestartBackendAsync(Enable);
+            StartFromBackend();
+            access = _h.Fake.AccessTokens.First(t => t.Value == Me).Key;
+        }
+
+        // As a try after a lost reply: the same body under the same request id.
         using var http = new HttpClient();
         using var again = new HttpRequestMessage(HttpMethod.Post, _h.Fake.BaseUrl + "/command_processing_collection") { Content = new StringContent(sent.Body, Encoding.UTF8, "application/json") };
-        foreach (var name in new[] { "QLMR-Game-Access-Token", "QLMR-Request-Id" })
-        {
-            again.Headers.Add(name, sent.Header(name));
-        }
+        again.Headers.Add("QLMR-Game-Access-Token", access);
+        again.Headers.Add("QLMR-Request-Id", sent.Header("QLMR-Request-Id"));
 
         using var reply = await http.SendAsync(again);
         var answer = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;

@@ -67,6 +67,9 @@ public sealed class LocalBackendState
     /// <summary>The event towers' started (or boosted) fights still waiting for their result.</summary>
     public List<SavedTowerFight> EventTowerFights { get; set; } = new();
 
+    /// <summary>The answers to the latest command collections, oldest first; none in a file of an earlier build.</summary>
+    public List<SavedCollectionAnswer> AnsweredCollections { get; set; } = new();
+
     /// <summary>
     /// The chat database's rooms and profiles as builds before the chat file kept them here; none in a file of a
     /// build that kept the chat in memory only, nor once the chat file holds it.
@@ -95,6 +98,16 @@ public sealed class SavedPlayerProgress
     public int PlayerId { get; set; }
 
     public JsonArray Progress { get; set; } = new();
+}
+
+/// <summary>The answer a player's command collection got, by its request id.</summary>
+public sealed class SavedCollectionAnswer
+{
+    public int PlayerId { get; set; }
+
+    public string RequestId { get; set; } = "";
+
+    public string Answer { get; set; } = "";
 }
 
 /// <summary>A player's score in one event.</summary>
