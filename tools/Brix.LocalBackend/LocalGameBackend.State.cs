@@ -75,7 +75,8 @@ public sealed partial class LocalGameBackend
         }
     }
 
-    // A state that cannot be written is said once per failure and kept in memory; the next change tries again.
+    // A state that cannot be written is said once per failure and kept in memory; the next change tries again (a
+    // chat journal line that failed leaves the chat to a full write, which holds it).
     // The chat goes first, so a chat moving out of the state file is always in one of the two.
     private void SaveChanged()
     {
@@ -89,7 +90,17 @@ public sealed partial class LocalGameBackend
         {
             if (_chatChanged)
             {
-                StateFile.SaveChat(_chatExport.Export(Realtime.Store));
+                // A chat write costs what it changed, in the journal, until the journal is folded into the chat file.
+                if (!_chatInStateFile && StateFile.CanAppendChat && _chatExport.Changes(Realtime.Store) is { } changes)
+                {
+                    path = StateFile.ChatJournalPath;
+                    StateFile.AppendChat(changes);
+                }
+                else
+                {
+                    StateFile.SaveChat(_chatExport.Export(Realtime.Store));
+                }
+
                 _chatChanged = false;
                 _chatInStateFile = false;
             }

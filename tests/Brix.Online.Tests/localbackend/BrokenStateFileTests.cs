@@ -102,6 +102,35 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.Equal(chat, await File.ReadAllTextAsync(path));
     }
 
+    private const string EmptyChat = "{\"Format\":\"brix-local-backend-chat\",\"Version\":1,\"Journal\":2,\"Chat\":{\"Rooms\":[],\"Profiles\":[]}}";
+
+    [Theory]
+    [InlineData(EmptyChat, "{\"Generation\":2,\"Rooms\":[]}\nnot a line\n", "line 2 is not a chat journal line")]
+    [InlineData(EmptyChat, "{\"Generation\":3,\"Rooms\":[]}\n", "newer chat file")]
+    [InlineData(EmptyChat, "{\"Generation\":2,\"Rooms\":[{\"Environment\":\"local\",\"Id\":\"r\",\"Messages\":[{\"Key\":\"b\",\"Time\":1},{\"Key\":\"a\",\"Time\":1}]}]}\n", "out of order")]
+    [InlineData(EmptyChat, "{\"Generation\":2,\"Profiles\":[{\"Environment\":\"local\",\"Uid\":\"uid-1\"}]}\n", "does not replace")]
+    [InlineData(null, "{\"Generation\":0,\"Rooms\":[]}\n", "no chat file")]
+    public async Task A_broken_chat_journal_is_refused_by_its_own_name_and_the_files_are_left_unchanged(string? chat, string journal, string reason)
+    {
+        var chatPath = Path.Combine(_state, LocalStateFile.ChatFileName);
+        var path = Path.Combine(_state, LocalStateFile.ChatJournalFileName);
+        if (chat != null)
+        {
+            await File.WriteAllTextAsync(chatPath, chat);
+        }
+
+        await File.WriteAllTextAsync(path, journal);
+
+        var error = Assert.Throws<InvalidDataException>(() => _backend.KeepStateIn(_state));
+
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.Null(_backend.StateFile);
+        await _backend.Realtime.WriteAsync("local/rooms/r/k1", "{\"m\":\"hi\",\"uid\":\"uid-1\",\"t\":1}");
+        Assert.Equal(journal, await File.ReadAllTextAsync(path));
+        Assert.Equal(chat, File.Exists(chatPath) ? await File.ReadAllTextAsync(chatPath) : null);
+    }
+
     [Fact]
     public async Task A_folder_without_a_file_starts_afresh_and_the_first_login_is_written_whole()
     {

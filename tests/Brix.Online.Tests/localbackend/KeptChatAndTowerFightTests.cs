@@ -119,12 +119,13 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_players_request_leaves_the_chat_file_alone_and_a_chat_message_rewrites_it_alone()
+    public async Task A_players_request_leaves_the_chat_files_alone_and_a_chat_message_only_adds_its_room_to_the_journal()
     {
         var backend = await StartAsync();
         var chat = Path.Combine(_state, LocalStateFile.ChatFileName);
+        var journal = Path.Combine(_state, LocalStateFile.ChatJournalFileName);
         var state = Path.Combine(_state, LocalStateFile.FileName);
-        Assert.Contains("Welcome to", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
+        Assert.Contains(new LocalStateFile(_state).LoadChat()!.Rooms.SelectMany(r => r.Messages), m => m.Text?.StartsWith("Welcome to", StringComparison.Ordinal) == true);
 
         // A trailing blank the backend never writes shows whether the file was written again.
         await File.AppendAllTextAsync(chat, "\n");
@@ -133,11 +134,77 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
         Assert.EndsWith("}\n", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
 
         var before = await File.ReadAllTextAsync(state);
+        var chatBefore = await File.ReadAllTextAsync(chat);
+        var journalBefore = File.Exists(journal) ? await File.ReadAllTextAsync(journal) : "";
         await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("See you at the tower", "uid-1001"));
-        Assert.Contains("See you at the tower", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
-        Assert.EndsWith("}", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
+        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("Bring potions", "uid-1002"));
+        Assert.Equal(chatBefore, await File.ReadAllTextAsync(chat));
+        var written = await File.ReadAllTextAsync(journal);
+        Assert.StartsWith(journalBefore, written, StringComparison.Ordinal);
+        var lines = written[journalBefore.Length..].Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("", lines[^1]);
+        Assert.Contains("See you at the tower", lines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("Welcome to", lines[1], StringComparison.Ordinal);
         Assert.Equal(before, await File.ReadAllTextAsync(state));
         Assert.DoesNotContain("\"Chat\"", before, StringComparison.Ordinal);
+        Assert.Null(new LocalStateFile(_state).Load()!.Chat);
+
+        var kept = Assert.Single(new LocalStateFile(_state).LoadChat()!.Rooms, r => r.Id == "conversation_1001_1002");
+        Assert.Equal(["See you at the tower", "Bring potions"], kept.Messages.Select(m => m.Text));
+        var restarted = await StartAsync();
+        Assert.Equal(Canonical(await GetAsync(backend, "local")), Canonical(await GetAsync(restarted, "local")));
+    }
+
+    [Fact]
+    public async Task A_torn_last_journal_line_is_dropped_and_the_next_chat_write_folds_the_journal_into_the_chat_file()
+    {
+        var backend = await StartAsync();
+        var journal = Path.Combine(_state, LocalStateFile.ChatJournalFileName);
+        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("Kept line", "uid-1001"));
+        var whole = await File.ReadAllTextAsync(journal);
+        await PutAsync(backend, "local/rooms/conversation_1001_1003/" + backend.Realtime.Store.NewPushKey(), Message("Torn line", "uid-1001"));
+
+        // A crash in the middle of the second line's write.
+        var written = await File.ReadAllTextAsync(journal);
+        await File.WriteAllTextAsync(journal, written[..(whole.Length + ((written.Length - whole.Length) / 2))]);
+        var restarted = await StartAsync();
+
+        var rooms = Canonical(await GetAsync(restarted, "local/rooms"));
+        Assert.Contains("Kept line", rooms, StringComparison.Ordinal);
+        Assert.DoesNotContain("Torn line", rooms, StringComparison.Ordinal);
+        await PutAsync(restarted, "local/rooms/conversation_1001_1004/" + restarted.Realtime.Store.NewPushKey(), Message("After the restart", "uid-1001"));
+
+        // The first chat save of the restarted backend wrote the chat file whole: the journal goes on from there.
+        Assert.Contains("Kept line", await File.ReadAllTextAsync(Path.Combine(_state, LocalStateFile.ChatFileName)), StringComparison.Ordinal);
+        Assert.DoesNotContain("Torn line", await File.ReadAllTextAsync(journal), StringComparison.Ordinal);
+        var kept = new LocalStateFile(_state).LoadChat()!.Rooms.SelectMany(r => r.Messages).Select(m => m.Text).ToList();
+        Assert.Contains("Kept line", kept);
+        Assert.Contains("After the restart", kept);
+        Assert.DoesNotContain("Torn line", kept);
+    }
+
+    [Fact]
+    public async Task Journal_lines_left_by_a_crash_after_the_chat_file_was_written_whole_are_not_applied_again()
+    {
+        var backend = await StartAsync();
+        var journal = Path.Combine(_state, LocalStateFile.ChatJournalFileName);
+        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("Soon gone", "uid-1001"));
+        var stale = await File.ReadAllTextAsync(journal);
+
+        // Writing a whole environment is a full write; the journal, folded into it, is removed after it.
+        var local = (await GetAsync(backend, "local"))!.AsObject();
+        local["rooms"]!.AsObject().Remove("conversation_1001_1002");
+        await PutAsync(backend, "local", local.ToJsonString());
+        Assert.False(File.Exists(journal));
+        await PutAsync(backend, "local/rooms/conversation_1001_1005/" + backend.Realtime.Store.NewPushKey(), Message("Said later", "uid-1001"));
+        await File.WriteAllTextAsync(journal, stale + await File.ReadAllTextAsync(journal));
+
+        var restarted = await StartAsync();
+
+        var rooms = Canonical(await GetAsync(restarted, "local/rooms"));
+        Assert.DoesNotContain("Soon gone", rooms, StringComparison.Ordinal);
+        Assert.Contains("Said later", rooms, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brix.LocalBackend.State;
 using QuillMoor.Online.Realtime;
 
 namespace Brix.LocalBackend.Realtime;
@@ -145,6 +146,54 @@ public static class ChatArchive
                 throw new InvalidDataException("a chat profile is kept twice, under an id the database forbids, or with an overlong name (\"" + profile?.Uid + "\")");
             }
         }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> saying what is wrong with a chat journal line.</summary>
+    public static void Check(ChatJournalEntry entry)
+    {
+        if (entry.Rooms == null || entry.RemovedRooms == null || entry.ProfileEnvironments == null || entry.Profiles == null || !entry.ProfileEnvironments.TrueForAll(IsKey)
+            || entry.Profiles.Exists(p => p == null || !entry.ProfileEnvironments.Contains(p.Environment)))
+        {
+            throw new InvalidDataException("a chat journal line keeps no list of rooms or profiles, or a profile of an environment it does not replace");
+        }
+
+        if (entry.RemovedRooms.Exists(r => r == null || !IsKey(r.Environment) || !IsKey(r.Id) || entry.Rooms.Exists(k => k?.Environment == r.Environment && k.Id == r.Id)))
+        {
+            throw new InvalidDataException("a chat journal line removes a room under a name the database forbids, or one it also keeps");
+        }
+
+        Check(new LocalChatState { Rooms = entry.Rooms, Profiles = entry.Profiles });
+    }
+
+    /// <summary>A kept chat with checked journal lines applied in their order, within the limits a full write keeps.</summary>
+    public static LocalChatState Fold(LocalChatState chat, IEnumerable<ChatJournalEntry> entries)
+    {
+        var rooms = chat.Rooms.ToDictionary(r => (r.Environment, r.Id));
+        var profiles = new SortedDictionary<string, List<SavedChatProfile>>(StringComparer.Ordinal);
+        foreach (var group in chat.Profiles.GroupBy(p => p.Environment))
+        {
+            profiles[group.Key] = group.ToList();
+        }
+
+        foreach (var entry in entries)
+        {
+            foreach (var room in entry.RemovedRooms)
+            {
+                rooms.Remove((room.Environment, room.Id));
+            }
+
+            foreach (var room in entry.Rooms)
+            {
+                rooms[(room.Environment, room.Id)] = room;
+            }
+
+            foreach (var environment in entry.ProfileEnvironments)
+            {
+                profiles[environment] = entry.Profiles.Where(p => p.Environment == environment).ToList();
+            }
+        }
+
+        return Kept(rooms.Values, profiles.Values.SelectMany(p => p));
     }
 
     /// <summary>Writes a checked chat into the database, each room whole over what it held; no stream is told.</summary>

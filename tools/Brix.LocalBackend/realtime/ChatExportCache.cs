@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brix.LocalBackend.State;
 using QuillMoor.Online.Realtime;
 
 namespace Brix.LocalBackend.Realtime;
@@ -41,6 +42,45 @@ public sealed class ChatExportCache
         {
             _staleProfiles.Add(segments[0]);
         }
+    }
+
+    /// <summary>
+    /// What the writes since the last export or changes changed, read again: each touched room whole and the touched
+    /// environments' profiles, for the chat journal. Null when the whole chat or a whole environment may have changed
+    /// (or a write made an environment): only <see cref="Export"/> says that, and the next one still does.
+    /// </summary>
+    public ChatJournalEntry? Changes(InMemoryRealtimeDatabase store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (_allStale || _staleEnvironments.Count > 0 || _staleProfiles.Concat(_staleRooms.Select(r => r.Environment)).Any(e => !_environments.ContainsKey(e)))
+        {
+            return null;
+        }
+
+        var changes = new ChatJournalEntry();
+        foreach (var environment in _staleProfiles.Order(StringComparer.Ordinal))
+        {
+            ReadProfiles(store, environment);
+            changes.ProfileEnvironments.Add(environment);
+            changes.Profiles.AddRange(_environments[environment].Profiles);
+        }
+
+        foreach (var (environment, room) in _staleRooms.Where(r => ChatArchive.IsKey(r.Room)).OrderBy(r => r.Environment, StringComparer.Ordinal).ThenBy(r => r.Room, StringComparer.Ordinal))
+        {
+            ReadRoom(store, environment, room);
+            if (_environments[environment].Rooms.TryGetValue(room, out var kept))
+            {
+                changes.Rooms.Add(kept);
+            }
+            else
+            {
+                changes.RemovedRooms.Add(new SavedChatRoom { Environment = environment, Id = room });
+            }
+        }
+
+        _staleProfiles.Clear();
+        _staleRooms.Clear();
+        return changes;
     }
 
     public LocalChatState Export(InMemoryRealtimeDatabase store)

@@ -13,5 +13,8 @@ public sealed class LocalChatFileContent
 
     public int Version { get; set; } = CurrentVersion;
 
+    /// <summary>The generation of the journal lines that belong to this file; none (0) in a file of an earlier build.</summary>
+    public int Journal { get; set; }
+
     public LocalChatState? Chat { get; set; }
 }

@@ -9,12 +9,17 @@ namespace Brix.LocalBackend.State;
 /// "backend.json" and "chat.json" in the backend's state folder: each written whole through a temporary file and
 /// renamed, only when its text changed, and read back and checked before anything of it is used. A file that is
 /// broken or not this backend's stops the start with a clear error and is left as it is. The chat has a file of its
-/// own so that a player's command does not rewrite it.
+/// own so that a player's command does not rewrite it, and a journal beside it ("chat.journal") that takes each chat
+/// save's changes until the chat file is written whole again.
 /// </summary>
 public sealed class LocalStateFile
 {
     public const string FileName = "backend.json";
     public const string ChatFileName = "chat.json";
+    public const string ChatJournalFileName = ChatJournal.FileName;
+
+    /// <summary>The journal is folded into the chat file once its lines of this run reach this size.</summary>
+    public const long MaxJournalBytes = 4 * 1024 * 1024;
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -24,13 +29,20 @@ public sealed class LocalStateFile
         WriteIndented = true,
     };
 
+    private readonly ChatJournal _journal;
     private string? _written;
     private string? _writtenChat;
+
+    // The chat file's journal generation, and whether lines may be appended: the chat file of that generation is on
+    // disk and the journal holds only its whole lines.
+    private int _generation;
+    private bool _journalOpen;
 
     public LocalStateFile(string folder)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = folder;
+        _journal = new ChatJournal(folder);
     }
 
     public string Folder { get; }
@@ -38,6 +50,11 @@ public sealed class LocalStateFile
     public string Path => System.IO.Path.Combine(Folder, FileName);
 
     public string ChatPath => System.IO.Path.Combine(Folder, ChatFileName);
+
+    public string ChatJournalPath => _journal.Path;
+
+    /// <summary>A chat save may go to the journal: the chat file was read or written by this run and the journal is not due to be folded.</summary>
+    public bool CanAppendChat => _journalOpen && _journal.Appended < MaxJournalBytes;
 
     /// <summary>The folder the backend keeps its state in when none is given: brix-backend in the XDG data home.</summary>
     public static string DefaultFolder()
@@ -66,19 +83,39 @@ public sealed class LocalStateFile
         return state;
     }
 
-    /// <summary>The kept chat, or null when there is no chat file (none yet, or the chat is in the state file of an earlier build); throws as <see cref="Load"/> does.</summary>
+    /// <summary>
+    /// The kept chat with its journal's lines applied, or null when there is no chat file (none yet, or the chat is in
+    /// the state file of an earlier build); throws as <see cref="Load"/> does, naming the chat file or the journal.
+    /// </summary>
     public LocalChatState? LoadChat()
     {
         var text = AtomicFile.ReadAllText(ChatPath);
         if (text == null)
         {
-            return null;
+            return _journal.Exists ? throw Broken(_journal.Path, "there is no chat file it belongs to") : null;
         }
 
         var content = Parse<LocalChatFileContent>(text, ChatPath);
         CheckHeader(content?.Format, LocalChatFileContent.FormatName, content?.Version ?? 0, LocalChatFileContent.CurrentVersion, ChatPath);
-        _writtenChat = text;
-        return content!.Chat ?? throw Broken(ChatPath, "it keeps no chat");
+        var chat = content!.Chat ?? throw Broken(ChatPath, "it keeps no chat");
+        var entries = _journal.Read(content.Journal);
+        foreach (var entry in entries)
+        {
+            try
+            {
+                ChatArchive.Check(entry);
+            }
+            catch (InvalidDataException e)
+            {
+                throw Broken(_journal.Path, e.Message);
+            }
+        }
+
+        // Any journal (even one of stale or torn lines only) is folded in by the next chat save, a full write.
+        _generation = content.Journal;
+        _journalOpen = !_journal.Exists;
+        _writtenChat = _journalOpen ? text : null;
+        return entries.Count == 0 ? chat : ChatArchive.Fold(chat, entries);
     }
 
     /// <summary>An error about the state file that says what is wrong and that it was left alone.</summary>
@@ -91,8 +128,46 @@ public sealed class LocalStateFile
     /// <summary>Writes the state when it differs from what the file holds.</summary>
     public void Save(LocalBackendState state) => Write(Path, JsonSerializer.Serialize(state, Json), ref _written);
 
-    /// <summary>Writes the chat when it differs from what the chat file holds.</summary>
-    public void SaveChat(LocalChatState chat) => Write(ChatPath, JsonSerializer.Serialize(new LocalChatFileContent { Chat = chat }, Json), ref _writtenChat);
+    /// <summary>
+    /// Writes the chat file whole when the chat differs from what the chat file and journal hold, then removes the
+    /// journal. Its lines then belong to an older generation than the file's, so a crash before the removal loses none
+    /// and applies none twice.
+    /// </summary>
+    public void SaveChat(LocalChatState chat)
+    {
+        var folds = _journal.Exists;
+        var generation = folds ? _generation + 1 : _generation;
+        var text = JsonSerializer.Serialize(new LocalChatFileContent { Journal = generation, Chat = chat }, Json);
+        _journalOpen = false;
+        Write(ChatPath, text, ref _writtenChat);
+        _generation = generation;
+        if (folds)
+        {
+            _journal.Delete();
+        }
+
+        _journalOpen = true;
+    }
+
+    /// <summary>Appends one chat save's changes to the journal (see <see cref="CanAppendChat"/>); a failed append leaves the next chat save to a full write.</summary>
+    public void AppendChat(ChatJournalEntry changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        if (!CanAppendChat)
+        {
+            throw new InvalidOperationException("The chat journal takes no line before the chat file is written.");
+        }
+
+        if (changes.IsEmpty)
+        {
+            return;
+        }
+
+        changes.Generation = _generation;
+        _journalOpen = false;
+        _journal.Append(changes);
+        _journalOpen = true;
+    }
 
     private void Write(string path, string text, ref string? written)
     {
