@@ -108,7 +108,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
     [InlineData(EmptyChat, "{\"Generation\":2,\"Rooms\":[]}\nnot a line\n", "line 2 is not a chat journal line")]
     [InlineData(EmptyChat, "{\"Generation\":3,\"Rooms\":[]}\n", "newer chat file")]
     [InlineData(EmptyChat, "{\"Generation\":2,\"Rooms\":[{\"Environment\":\"local\",\"Id\":\"r\",\"Messages\":[{\"Key\":\"b\",\"Time\":1},{\"Key\":\"a\",\"Time\":1}]}]}\n", "out of order")]
-    [InlineData(EmptyChat, "{\"Generation\":2,\"Profiles\":[{\"Environment\":\"local\",\"Uid\":\"uid-1\"}]}\n", "does not replace")]
+    [InlineData(EmptyChat, "{\"Generation\":2,\"Profiles\":[{\"Environment\":\"local\",\"Uid\":\"uid-1\"}],\"RemovedProfiles\":[{\"Environment\":\"local\",\"Uid\":\"uid-1\"}]}\n", "one it also keeps")]
     [InlineData(null, "{\"Generation\":0,\"Rooms\":[]}\n", "no chat file")]
     public async Task A_broken_chat_journal_is_refused_by_its_own_name_and_the_files_are_left_unchanged(string? chat, string journal, string reason)
     {

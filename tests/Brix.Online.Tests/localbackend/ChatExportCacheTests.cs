@@ -32,6 +32,10 @@ public sealed class ChatExportCacheTests
         ("local/last_messages", "{\"r5\":\"k7\"}"),
         ("third/user_info/uid-3", """{"n":"Di","a":4}"""),
         ("third/rooms/r6/k9", Said),
+        ("local/user_info/uid-2", """{"n":"Cyd","a":5}"""),
+        ("local/user_info/uid-0", """{"n":"Ed","a":1}"""),
+        ("local/user_info/uid-2", "null"),
+        ("local/user_info/uid-9/n", "\"Flo\""),
     ];
 
     [Fact]

@@ -14,7 +14,7 @@ namespace Brix.Online.Tests.LocalBackend;
 /// The local backend keeps a real player: the game's reported commands run in the backend's copy of the progress,
 /// its fights use that copy's heroes, and the state folder carries everything over a restart.
 /// </summary>
-public sealed class KeptPlayerStateTests : IAsyncLifetime
+public sealed partial class KeptPlayerStateTests : IAsyncLifetime
 {
     private static readonly Lazy<DefinitionsModel> Shipped = new(() => LocalDefinitions.Load(LocalDefinitions.Find()!));
 
@@ -49,7 +49,7 @@ public sealed class KeptPlayerStateTests : IAsyncLifetime
         backend.KeepStateIn(_state);
     }
 
-    private int Me => _h.Fake.AccessTokens.Values.Single();
+    private int Me => _h.Fake.AccessTokens.Values.Distinct().Single();
 
     /// <summary>The player's game as the Local preset starts it: progress from the backend, game commands reported to it.</summary>
     private void StartFromBackend() => (_host, _game) = BackendGame.Start(_h, Shipped.Value);

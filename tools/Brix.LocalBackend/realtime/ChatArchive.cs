@@ -66,14 +66,25 @@ public static class ChatArchive
         var kept = new List<SavedChatProfile>();
         foreach (var (uid, profile) in (profiles ?? new JsonObject()).OrderBy(p => p.Key, StringComparer.Ordinal))
         {
-            if (IsKey(uid) && uid.Length <= ChatMessageData.MaxUidLength && profile is JsonObject)
+            if (Profile(environment, uid, profile) is { } one)
             {
-                var info = Read<UserInfo>(profile);
-                kept.Add(new SavedChatProfile { Environment = environment, Uid = uid, Name = Cut(info?.n, MaxNameLength), Icon = info?.a ?? 0 });
+                kept.Add(one);
             }
         }
 
         return kept;
+    }
+
+    /// <summary>One chat profile from its stored node; none when nothing a profile is stored under an allowed uid.</summary>
+    internal static SavedChatProfile? Profile(string environment, string uid, JsonNode? profile)
+    {
+        if (!IsKey(uid) || uid.Length > ChatMessageData.MaxUidLength || profile is not JsonObject)
+        {
+            return null;
+        }
+
+        var info = Read<UserInfo>(profile);
+        return new SavedChatProfile { Environment = environment, Uid = uid, Name = Cut(info?.n, MaxNameLength), Icon = info?.a ?? 0 };
     }
 
     /// <summary>What is kept of rooms and profiles given by environment, then id: the rooms written to last, within the limits.</summary>
@@ -151,10 +162,15 @@ public static class ChatArchive
     /// <summary>Throws <see cref="InvalidDataException"/> saying what is wrong with a chat journal line.</summary>
     public static void Check(ChatJournalEntry entry)
     {
-        if (entry.Rooms == null || entry.RemovedRooms == null || entry.ProfileEnvironments == null || entry.Profiles == null || !entry.ProfileEnvironments.TrueForAll(IsKey)
-            || entry.Profiles.Exists(p => p == null || !entry.ProfileEnvironments.Contains(p.Environment)))
+        if (entry.Rooms == null || entry.RemovedRooms == null || entry.ProfileEnvironments == null || entry.Profiles == null || entry.RemovedProfiles == null
+            || !entry.ProfileEnvironments.TrueForAll(IsKey))
         {
-            throw new InvalidDataException("a chat journal line keeps no list of rooms or profiles, or a profile of an environment it does not replace");
+            throw new InvalidDataException("a chat journal line keeps no list of rooms or profiles, or replaces the profiles of an environment the database forbids");
+        }
+
+        if (entry.RemovedProfiles.Exists(r => r == null || !IsKey(r.Environment) || !IsKey(r.Uid) || entry.Profiles.Exists(p => p?.Environment == r.Environment && p.Uid == r.Uid)))
+        {
+            throw new InvalidDataException("a chat journal line removes a chat profile under a name the database forbids, or one it also keeps");
         }
 
         if (entry.RemovedRooms.Exists(r => r == null || !IsKey(r.Environment) || !IsKey(r.Id) || entry.Rooms.Exists(k => k?.Environment == r.Environment && k.Id == r.Id)))
@@ -169,10 +185,12 @@ public static class ChatArchive
     public static LocalChatState Fold(LocalChatState chat, IEnumerable<ChatJournalEntry> entries)
     {
         var rooms = chat.Rooms.ToDictionary(r => (r.Environment, r.Id));
-        var profiles = new SortedDictionary<string, List<SavedChatProfile>>(StringComparer.Ordinal);
-        foreach (var group in chat.Profiles.GroupBy(p => p.Environment))
+        var profiles = new SortedDictionary<string, SortedDictionary<string, SavedChatProfile>>(StringComparer.Ordinal);
+        SortedDictionary<string, SavedChatProfile> Of(string environment) =>
+            profiles.TryGetValue(environment, out var kept) ? kept : profiles[environment] = new SortedDictionary<string, SavedChatProfile>(StringComparer.Ordinal);
+        foreach (var profile in chat.Profiles)
         {
-            profiles[group.Key] = group.ToList();
+            Of(profile.Environment)[profile.Uid] = profile;
         }
 
         foreach (var entry in entries)
@@ -189,11 +207,21 @@ public static class ChatArchive
 
             foreach (var environment in entry.ProfileEnvironments)
             {
-                profiles[environment] = entry.Profiles.Where(p => p.Environment == environment).ToList();
+                Of(environment).Clear();
+            }
+
+            foreach (var profile in entry.RemovedProfiles)
+            {
+                Of(profile.Environment).Remove(profile.Uid);
+            }
+
+            foreach (var profile in entry.Profiles)
+            {
+                Of(profile.Environment)[profile.Uid] = profile;
             }
         }
 
-        return Kept(rooms.Values, profiles.Values.SelectMany(p => p));
+        return Kept(rooms.Values, profiles.Values.SelectMany(p => p.Values));
     }
 
     /// <summary>Writes a checked chat into the database, each room whole over what it held; no stream is told.</summary>

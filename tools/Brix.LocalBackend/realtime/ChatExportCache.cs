@@ -15,6 +15,7 @@ public sealed class ChatExportCache
     private readonly SortedDictionary<string, KeptEnvironment> _environments = new(StringComparer.Ordinal);
     private readonly HashSet<string> _staleEnvironments = new(StringComparer.Ordinal);
     private readonly HashSet<string> _staleProfiles = new(StringComparer.Ordinal);
+    private readonly HashSet<(string Environment, string Uid)> _staleProfileUids = new();
     private readonly HashSet<(string Environment, string Room)> _staleRooms = new();
     private bool _allStale = true;
 
@@ -38,6 +39,10 @@ public sealed class ChatExportCache
         {
             _staleRooms.Add((segments[0], segments[2]));
         }
+        else if (segments[1] == ChatArchive.ProfilesNode && segments.Length > 2)
+        {
+            _staleProfileUids.Add((segments[0], segments[2]));
+        }
         else if (segments[1] == ChatArchive.ProfilesNode)
         {
             _staleProfiles.Add(segments[0]);
@@ -45,14 +50,15 @@ public sealed class ChatExportCache
     }
 
     /// <summary>
-    /// What the writes since the last export or changes changed, read again: each touched room whole and the touched
-    /// environments' profiles, for the chat journal. Null when the whole chat or a whole environment may have changed
+    /// What the writes since the last export or changes changed, read again: each touched room whole and each touched
+    /// profile (all of an environment's when they were written together), for the chat journal. Null when the whole chat or a whole environment may have changed
     /// (or a write made an environment): only <see cref="Export"/> says that, and the next one still does.
     /// </summary>
     public ChatJournalEntry? Changes(InMemoryRealtimeDatabase store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        if (_allStale || _staleEnvironments.Count > 0 || _staleProfiles.Concat(_staleRooms.Select(r => r.Environment)).Any(e => !_environments.ContainsKey(e)))
+        if (_allStale || _staleEnvironments.Count > 0
+            || _staleProfiles.Concat(_staleRooms.Select(r => r.Environment)).Concat(_staleProfileUids.Select(p => p.Environment)).Any(e => !_environments.ContainsKey(e)))
         {
             return null;
         }
@@ -62,7 +68,21 @@ public sealed class ChatExportCache
         {
             ReadProfiles(store, environment);
             changes.ProfileEnvironments.Add(environment);
-            changes.Profiles.AddRange(_environments[environment].Profiles);
+            changes.Profiles.AddRange(_environments[environment].Profiles.Values);
+        }
+
+        foreach (var (environment, uid) in _staleProfileUids.Where(p => !_staleProfiles.Contains(p.Environment) && ChatArchive.IsKey(p.Uid))
+            .OrderBy(p => p.Environment, StringComparer.Ordinal).ThenBy(p => p.Uid, StringComparer.Ordinal))
+        {
+            ReadProfile(store, environment, uid);
+            if (_environments[environment].Profiles.TryGetValue(uid, out var profile))
+            {
+                changes.Profiles.Add(profile);
+            }
+            else
+            {
+                changes.RemovedProfiles.Add(new SavedChatProfile { Environment = environment, Uid = uid });
+            }
         }
 
         foreach (var (environment, room) in _staleRooms.Where(r => ChatArchive.IsKey(r.Room)).OrderBy(r => r.Environment, StringComparer.Ordinal).ThenBy(r => r.Room, StringComparer.Ordinal))
@@ -79,6 +99,7 @@ public sealed class ChatExportCache
         }
 
         _staleProfiles.Clear();
+        _staleProfileUids.Clear();
         _staleRooms.Clear();
         return changes;
     }
@@ -106,6 +127,11 @@ public sealed class ChatExportCache
                 ReadProfiles(store, environment);
             }
 
+            foreach (var (environment, uid) in _staleProfileUids.Where(p => !_staleEnvironments.Contains(p.Environment) && !_staleProfiles.Contains(p.Environment)))
+            {
+                ReadProfile(store, environment, uid);
+            }
+
             foreach (var (environment, room) in _staleRooms.Where(r => !_staleEnvironments.Contains(r.Environment)))
             {
                 ReadRoom(store, environment, room);
@@ -115,8 +141,9 @@ public sealed class ChatExportCache
         _allStale = false;
         _staleEnvironments.Clear();
         _staleProfiles.Clear();
+        _staleProfileUids.Clear();
         _staleRooms.Clear();
-        return ChatArchive.Kept(_environments.Values.SelectMany(e => e.Rooms.Values), _environments.Values.SelectMany(e => e.Profiles));
+        return ChatArchive.Kept(_environments.Values.SelectMany(e => e.Rooms.Values), _environments.Values.SelectMany(e => e.Profiles.Values));
     }
 
     // An environment is kept while its node is an object under a key the database allows.
@@ -125,7 +152,8 @@ public sealed class ChatExportCache
         _environments.Remove(environment);
         if (node is JsonObject tree && ChatArchive.IsKey(environment))
         {
-            var kept = new KeptEnvironment { Profiles = ChatArchive.Profiles(environment, tree[ChatArchive.ProfilesNode] as JsonObject) };
+            var kept = new KeptEnvironment();
+            kept.TakeProfiles(ChatArchive.Profiles(environment, tree[ChatArchive.ProfilesNode] as JsonObject));
             foreach (var room in ChatArchive.Rooms(environment, tree))
             {
                 kept.Rooms[room.Id] = room;
@@ -144,7 +172,30 @@ public sealed class ChatExportCache
             return;
         }
 
-        kept.Profiles = ChatArchive.Profiles(environment, ChatArchive.ReadObject(store, environment + "/" + ChatArchive.ProfilesNode));
+        kept.TakeProfiles(ChatArchive.Profiles(environment, ChatArchive.ReadObject(store, environment + "/" + ChatArchive.ProfilesNode)));
+    }
+
+    private void ReadProfile(InMemoryRealtimeDatabase store, string environment, string uid)
+    {
+        if (!_environments.TryGetValue(environment, out var kept))
+        {
+            Load(environment, ChatArchive.ReadNode(store, environment));
+            return;
+        }
+
+        if (!ChatArchive.IsKey(uid))
+        {
+            return;
+        }
+
+        if (ChatArchive.Profile(environment, uid, ChatArchive.ReadNode(store, environment + "/" + ChatArchive.ProfilesNode + "/" + uid)) is { } profile)
+        {
+            kept.Profiles[uid] = profile;
+        }
+        else
+        {
+            kept.Profiles.Remove(uid);
+        }
     }
 
     private void ReadRoom(InMemoryRealtimeDatabase store, string environment, string room)
@@ -177,6 +228,16 @@ public sealed class ChatExportCache
     {
         public SortedDictionary<string, SavedChatRoom> Rooms { get; } = new(StringComparer.Ordinal);
 
-        public List<SavedChatProfile> Profiles { get; set; } = new();
+        /// <summary>By uid.</summary>
+        public SortedDictionary<string, SavedChatProfile> Profiles { get; } = new(StringComparer.Ordinal);
+
+        public void TakeProfiles(IEnumerable<SavedChatProfile> profiles)
+        {
+            Profiles.Clear();
+            foreach (var profile in profiles)
+            {
+                Profiles[profile.Uid] = profile;
+            }
+        }
     }
 }

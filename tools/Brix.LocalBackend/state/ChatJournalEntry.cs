@@ -14,10 +14,14 @@ public sealed class ChatJournalEntry
     /// <summary>The rooms touched that are gone (messages and marker), by environment and id only.</summary>
     public List<SavedChatRoom> RemovedRooms { get; set; } = new();
 
-    /// <summary>The environments whose profiles are replaced by those of <see cref="Profiles"/>.</summary>
+    /// <summary>The environments whose profiles are all replaced by those of <see cref="Profiles"/>.</summary>
     public List<string> ProfileEnvironments { get; set; } = new();
 
+    /// <summary>Each profile touched that is still there.</summary>
     public List<SavedChatProfile> Profiles { get; set; } = new();
 
-    public bool IsEmpty => Rooms.Count == 0 && RemovedRooms.Count == 0 && ProfileEnvironments.Count == 0;
+    /// <summary>The profiles touched that are gone, by environment and uid only.</summary>
+    public List<SavedChatProfile> RemovedProfiles { get; set; } = new();
+
+    public bool IsEmpty => Rooms.Count == 0 && RemovedRooms.Count == 0 && ProfileEnvironments.Count == 0 && Profiles.Count == 0 && RemovedProfiles.Count == 0;
 }

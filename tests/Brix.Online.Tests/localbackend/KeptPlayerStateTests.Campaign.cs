@@ -3,52 +3,21 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
-using Brix.Online.Tests.Support;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
 namespace Brix.Online.Tests.LocalBackend;
 
-/// <summary>
-/// A player walks the campaign online with the game's own commands only, over several starts; every start serves
-/// the campaign the player's game held when it quit.
-/// </summary>
-public sealed class ServedCampaignProgressTests : IAsyncLifetime
+// The campaign walked online with the game's own commands only, over several starts: every start serves the campaign
+// the player's game held when it quit.
+public sealed partial class KeptPlayerStateTests
 {
-    private static readonly Lazy<DefinitionsModel> Shipped = new(() => LocalDefinitions.Load(LocalDefinitions.Find()!));
-
-    private readonly string _state = Directory.CreateTempSubdirectory("brix-campaign-walk-").FullName;
-    private OnlineHarness _h = null!;
-    private HeadlessGameHost? _host;
-    private GameContext _game = null!;
-
-    public async Task InitializeAsync()
-    {
-        _h = await OnlineHarness.StartAsync();
-        Enable(_h.Fake);
-    }
-
-    public async Task DisposeAsync()
+    // A start after another: the game of the session before is over.
+    private void StartAgain()
     {
         _host?.Dispose();
-        await _h.DisposeAsync();
-        Directory.Delete(_state, true);
-    }
-
-    private void Enable(LocalGameBackend backend)
-    {
-        backend.InitialGroups.Clear();
-        backend.EnableStartProfile(Shipped.Value);
-        backend.EnableArena(Shipped.Value);
-        backend.KeepStateIn(_state);
-    }
-
-    private int Me => _h.Fake.AccessTokens.Values.Distinct().Single();
-
-    private void StartFromBackend()
-    {
-        _host?.Dispose();
-        (_host, _game) = BackendGame.Start(_h, Shipped.Value);
+        _host = null;
+        StartFromBackend();
     }
 
     // What of the campaign a start must bring back: the stages, the map rewards claimed and the loot.
@@ -103,7 +72,7 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
     [Fact]
     public async Task Wins_losses_bosses_claims_and_offline_runs_are_served_again_at_every_start_also_after_a_backend_restart()
     {
-        StartFromBackend();
+        StartAgain();
         var me = Me;
         Fight(150, loseEvery: 9);
         CollectLootAndMapRewards();
@@ -113,11 +82,9 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
 
         // The player quits with the last reports not sent yet; the backend is restarted before the next start.
         var quit = ClientCampaign();
-        _host!.Dispose();
-        _host = null;
         await _h.RestartBackendAsync(Enable);
         _h.Fake.ServerTime = _h.Fake.ServerTime.AddHours(3);
-        StartFromBackend();
+        StartAgain();
         Assert.Equal(me, Me);
         Assert.Equal(quit, ClientCampaign());
 
@@ -143,7 +110,7 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
 
         quit = ClientCampaign();
         _h.Fake.ServerTime = _h.Fake.ServerTime.AddMinutes(20);
-        StartFromBackend();
+        StartAgain();
         Assert.Equal(quit, ClientCampaign());
         Assert.Empty(_h.Fake.ProgressOf(me)!.Failures);
     }
@@ -151,7 +118,7 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
     [Fact]
     public void Reports_left_over_from_the_last_run_reach_the_backend_before_the_next_start_loads_its_progress()
     {
-        StartFromBackend();
+        StartAgain();
         Fight(30, loseEvery: 7);
         Delivered();
         Fight(4, loseEvery: 100);
@@ -159,10 +126,8 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
         Assert.NotEqual(quit, ServedCampaign());
 
         // The left-over collection is slow to arrive; the progress is asked for only once it was answered.
-        _host!.Dispose();
-        _host = null;
         _h.Fake.Fault("collection", BackendFault.Delay(TimeSpan.FromSeconds(1)));
-        StartFromBackend();
+        StartAgain();
 
         Assert.Equal(quit, ClientCampaign());
         Assert.Equal(quit, ServedCampaign());
@@ -172,7 +137,7 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
     [InlineData(true)]
     public async Task A_collection_sent_again_under_its_request_id_gets_its_answer_again_and_is_not_run_twice(bool backendRestarted)
     {
-        StartFromBackend();
+        StartAgain();
         Fight(9, loseEvery: 3);
         Delivered();
         var served = ServedCampaign();
@@ -183,7 +148,7 @@ public sealed class ServedCampaignProgressTests : IAsyncLifetime
         {
             // A collection held over a restart goes again after the next login.
             await _h.RestartBackendAsync(Enable);
-            StartFromBackend();
+            StartAgain();
             access = _h.Fake.AccessTokens.First(t => t.Value == Me).Key;
         }
 
