@@ -208,6 +208,23 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_chat_file_of_the_build_before_the_journal_loads_and_its_journal_goes_on_from_it()
+    {
+        await File.WriteAllTextAsync(Path.Combine(_state, LocalStateFile.ChatFileName), """
+            {"Format":"brix-local-backend-chat","Version":1,"Chat":{"Rooms":[{"Environment":"local","Id":"conversation_1001_1002","LastKey":"k1",
+             "Messages":[{"Key":"k1","Uid":"uid-1001","Text":"Kept from before","DeletedBy":"","Time":5}]}],"Profiles":[]}}
+            """);
+        var backend = await StartAsync();
+        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("Said after", "uid-1002"));
+
+        var restarted = await StartAsync();
+
+        var room = (await GetAsync(restarted, "local/rooms/conversation_1001_1002"))!.AsObject();
+        Assert.Equal(["Kept from before", "Said after"], room.Select(m => m.Value!["m"]!.GetValue<string>()).Order(StringComparer.Ordinal));
+        Assert.Equal("k1", (await GetAsync(restarted, "local/last_messages/conversation_1001_1002"))!.GetValue<string>());
+    }
+
+    [Fact]
     public async Task A_state_file_that_keeps_the_chat_inside_loads_and_its_chat_moves_to_the_chat_file()
     {
         await File.WriteAllTextAsync(Path.Combine(_state, LocalStateFile.FileName), """
