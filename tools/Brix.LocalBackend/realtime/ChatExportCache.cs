@@ -177,13 +177,7 @@ public sealed class ChatExportCache
 
     private void ReadProfile(InMemoryRealtimeDatabase store, string environment, string uid)
     {
-        if (!_environments.TryGetValue(environment, out var kept))
-        {
-            Load(environment, ChatArchive.ReadNode(store, environment));
-            return;
-        }
-
-        if (!ChatArchive.IsKey(uid))
+        if (KeptFor(store, environment, uid) is not { } kept)
         {
             return;
         }
@@ -200,13 +194,7 @@ public sealed class ChatExportCache
 
     private void ReadRoom(InMemoryRealtimeDatabase store, string environment, string room)
     {
-        if (!_environments.TryGetValue(environment, out var kept))
-        {
-            Load(environment, ChatArchive.ReadNode(store, environment));
-            return;
-        }
-
-        if (!ChatArchive.IsKey(room))
+        if (KeptFor(store, environment, room) is not { } kept)
         {
             return;
         }
@@ -222,6 +210,19 @@ public sealed class ChatExportCache
         {
             kept.Rooms[room] = ChatArchive.Room(environment, room, messages, marker);
         }
+    }
+
+    // The kept environment whose child under the key is read again; none when the key is no database key, or when
+    // the environment was not kept (the write may have made it) and is read whole instead.
+    private KeptEnvironment? KeptFor(InMemoryRealtimeDatabase store, string environment, string key)
+    {
+        if (!_environments.TryGetValue(environment, out var kept))
+        {
+            Load(environment, ChatArchive.ReadNode(store, environment));
+            return null;
+        }
+
+        return ChatArchive.IsKey(key) ? kept : null;
     }
 
     private sealed class KeptEnvironment
