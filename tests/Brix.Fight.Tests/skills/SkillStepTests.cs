@@ -85,12 +85,14 @@ public class SkillStepTests
         var attack = manager.FindFirst<BasicAttackSkill>()!;
         for (var i = 0; i < 100 && !attack.IsReady; i++)
         {
-            Assert.True(attack.HasOwnStep);
+            // Cooling down: stepped, or skipped for a counted number of passes.
+            Assert.True(attack.HasOwnStep || attack.IsRestCounted);
             manager.Update(FightFixture.Step);
         }
 
         Assert.True(attack.IsReady);
         Assert.False(attack.HasOwnStep);
+        Assert.False(attack.IsRestCounted);
 
         attack.ResetCooldown();
         Assert.True(attack.HasOwnStep);
