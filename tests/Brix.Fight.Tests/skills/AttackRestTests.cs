@@ -87,11 +87,11 @@ public class AttackRestTests
         var data = FightFixture.ThreeOnThree(5);
         foreach (var unit in data.Team0.Concat(data.Team1))
         {
-            unit.Skills[0] = SteppedBasicAttackSkill.Data((BasicAttackSkillData)unit.Skills[0]);
+            unit.Skills[0] = SteppedKinds.Like(unit.Skills[0]);
         }
 
         var stepped = FightFixture.Started(data);
-        Assert.All(stepped.Units, u => Assert.IsType<SteppedBasicAttackSkill>(u.SkillManager.List[0]));
+        Assert.All(stepped.Units, u => Assert.IsType<SteppedKinds.SteppedBasicAttackSkill>(u.SkillManager.List[0]));
         var steps = 0;
         var rested = 0;
         while (!resting.FightData.IsFinished && steps < 5000)
@@ -141,7 +141,7 @@ public class AttackRestTests
         {
             var me = Neutral(1, 0);
             var attack = (BasicAttackSkillData)me.Skills[0];
-            me.Skills[0] = stepped ? SteppedBasicAttackSkill.Data(attack) : attack;
+            me.Skills[0] = stepped ? SteppedKinds.Like(attack) : attack;
             me.Skills.Insert(0, StepOrderProbeSkill.Data("P0"));
             me.Skills.Add(StepOrderProbeSkill.Data("P3"));
             var data = FightFixture.Data(7, new[] { me }, new[] { Neutral(1, 1) });

@@ -156,14 +156,14 @@ public class SkillStepTests
         var left = KindFixture.Neutral(1, 0);
         if (stepped)
         {
-            left.Skills[1] = SteppedSpecialSkill.Like((SpecialSkillData)left.Skills[1]);
+            left.Skills[1] = SteppedKinds.Like(left.Skills[1]);
         }
 
         var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { KindFixture.Neutral(1, 1) }));
         unit = fight.GetUnit(left);
         unit.ClearEnergy();
         var special = unit.SkillManager.FindFirst<SpecialSkill>()!;
-        Assert.Equal(stepped, special is SteppedSpecialSkill);
+        Assert.Equal(stepped, special is SteppedKinds.SteppedSpecialSkill);
         return special;
     }
 
