@@ -292,6 +292,10 @@ public sealed partial class Unit : IStats
         {
             _hasRangeTotal = false;
         }
+        else if (name == StatName.AtkSpeed)
+        {
+            SkillManager.OnTotalForgotten(name);
+        }
     }
 
     private void ForgetTotals()
@@ -299,6 +303,7 @@ public sealed partial class Unit : IStats
         _totals.ForgetAll();
         _hasMoveSpeedTotal = false;
         _hasRangeTotal = false;
+        SkillManager.OnTotalForgotten(StatName.AtkSpeed);
     }
 
     private double KeepMoveSpeedTotal()

@@ -21,6 +21,12 @@ public sealed class AttackClock
     private double _actionTime;
     private double _finishTime;
 
+    // The times after the steps that PassesWithoutChange last counted; every change of the times in between
+    // (a use, a reset) ends the rest first, so they stay right until it ends.
+    private Times _planned;
+    private int _plannedPasses = -1;
+    private double _plannedStep;
+
     /// <param name="skill">The attack whose stats hold the times.</param>
     /// <param name="action">Runs when the action time ends, or when a new use cuts a pending one short.</param>
     public AttackClock(Skill skill, Action action)
@@ -31,14 +37,18 @@ public sealed class AttackClock
 
     public bool IsReady { get; private set; }
 
+    // Steps a counted rest may skip at most before the attack steps again (a far-off or unreachable period).
+    private const int MostPassesResting = 1024;
+
+    // The times as they are now: during a counted rest the skipped steps' additions are replayed here.
     /// <summary>Milliseconds since the last use (or the head start); ready once it reaches the attack period.</summary>
-    public double Cooldown => _cooldown;
+    public double Cooldown => Current().Cooldown;
 
     /// <summary>Milliseconds until the pending action runs; 0 or less when none is pending.</summary>
-    public double ActionTime => _actionTime;
+    public double ActionTime => Current().ActionTime;
 
     /// <summary>Milliseconds until the attack counts as finished.</summary>
-    public double FinishTime => _finishTime;
+    public double FinishTime => Current().FinishTime;
 
     public bool IsFinished { get; private set; } = true;
 
@@ -102,6 +112,57 @@ public sealed class AttackClock
         }
     }
 
+    /// <summary>
+    /// How many of the next steps of <paramref name="deltaTime"/> would only count the times on: none of them
+    /// makes the attack ready or ends a timer (with the attack period as it is now), and no log is written.
+    /// 0 for a ready attack without timers, which rests without counting.
+    /// </summary>
+    public int PassesWithoutChange(double deltaTime)
+    {
+        if (_fight!.FightLogEnabled || !(deltaTime > 0) || (IsReady && _actionTime <= 0 && _finishTime <= 0))
+        {
+            return 0;
+        }
+
+        // Plain locals rather than Times: the loop runs about ten times per rest and keeps them in registers.
+        var isReady = IsReady;
+        var period = isReady ? 0 : _unit!.GetTotalStatValue(StatName.AtkSpeed);
+        var cooldown = _cooldown;
+        var actionTime = _actionTime;
+        var finishTime = _finishTime;
+        var passes = 0;
+        while (passes < MostPassesResting)
+        {
+            var nextCooldown = isReady ? cooldown : cooldown + deltaTime;
+            var nextAction = actionTime > 0 ? actionTime - deltaTime : actionTime;
+            var nextFinish = finishTime > 0 ? finishTime - deltaTime : finishTime;
+            if ((!isReady && period <= nextCooldown) || (actionTime > 0 && nextAction <= 0) || (finishTime > 0 && nextFinish <= 0))
+            {
+                break;
+            }
+
+            cooldown = nextCooldown;
+            actionTime = nextAction;
+            finishTime = nextFinish;
+            passes++;
+        }
+
+        _planned = new Times(cooldown, actionTime, finishTime);
+        _plannedPasses = passes;
+        _plannedStep = deltaTime;
+        return passes;
+    }
+
+    /// <summary>Counts the times on by <paramref name="passes"/> steps that a counted rest skipped.</summary>
+    public void CatchUp(int passes, double deltaTime)
+    {
+        // A rest that ran its course ends with the times worked out when it was planned.
+        var times = passes == _plannedPasses && deltaTime == _plannedStep ? _planned : Replay(passes, deltaTime);
+        _cooldown = times.Cooldown;
+        _actionTime = times.ActionTime;
+        _finishTime = times.FinishTime;
+    }
+
     /// <summary>A use: a pending action runs first, then the action timer restarts and the cooldown resets.</summary>
     public void Use(int actionTime)
     {
@@ -129,6 +190,28 @@ public sealed class AttackClock
     private void LogStep(Unit unit, double atkSpeed) =>
         _fight!.FightLog(string.Format(CultureInfo.InvariantCulture, "BasicAttackSkill.Update Unit:{0}, Cooldown:{1}, currentAttackSpeed:{2}, isReady:{3}, ActionTime:{4}, FinishTime:{5}", unit, _cooldown, atkSpeed, IsReady, _actionTime, _finishTime));
 
+    private Times Current()
+    {
+        if (!_skill.IsRestCounted)
+        {
+            return new Times(_cooldown, _actionTime, _finishTime);
+        }
+
+        var passes = _unit!.SkillManager.PassesRested(out var deltaTime);
+        return Replay(passes, deltaTime);
+    }
+
+    private Times Replay(int passes, double deltaTime)
+    {
+        var times = new Times(_cooldown, _actionTime, _finishTime);
+        for (var i = 0; i < passes; i++)
+        {
+            times.Step(IsReady, 0, deltaTime);
+        }
+
+        return times;
+    }
+
     /// <summary>Back to the state of a fresh attack when the skill returns to its pool.</summary>
     public void Reset()
     {
@@ -139,5 +222,39 @@ public sealed class AttackClock
         _cooldown = 0;
         _actionTime = 0;
         _finishTime = 0;
+        _plannedPasses = -1;
+    }
+
+    // The three times of one step, with the same additions and tests as Update.
+    private struct Times(double cooldown, double actionTime, double finishTime)
+    {
+        public double Cooldown = cooldown;
+        public double ActionTime = actionTime;
+        public double FinishTime = finishTime;
+
+        // One step; true when it makes the attack ready or ends a timer.
+        public bool Step(bool isReady, double period, double deltaTime)
+        {
+            var changes = false;
+            if (!isReady)
+            {
+                Cooldown += deltaTime;
+                changes = period <= Cooldown;
+            }
+
+            if (ActionTime > 0)
+            {
+                ActionTime -= deltaTime;
+                changes |= ActionTime <= 0;
+            }
+
+            if (FinishTime > 0)
+            {
+                FinishTime -= deltaTime;
+                changes |= FinishTime <= 0;
+            }
+
+            return changes;
+        }
     }
 }

@@ -48,6 +48,8 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
 
     public override void Update(double deltaTime)
     {
+        // Stepped while resting (by a direct call): the skipped passes come first.
+        EndCountedRest();
         base.Update(deltaTime);
         _clock.Update(deltaTime);
 
@@ -56,10 +58,13 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         {
             RestWhileWaiting();
         }
+
+        RestWhileCounting(deltaTime);
     }
 
     public override void Use(Unit target)
     {
+        EndCountedRest();
         base.Use(target);
         _targetUnit = target;
         _clock.Use(_data.ActionTime);
@@ -77,6 +82,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
 
     public void ResetCooldown()
     {
+        EndCountedRest();
         _clock.ResetCooldown();
         RestWhileWaiting();
     }
@@ -108,6 +114,17 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
 
     // A ready attack without timers is skipped by the skill manager until a use or a reset; not so a kind that adds to the step.
     private void RestWhileWaiting() => IsStepIdle = _clock.IsWaiting && StepIsThatOf(typeof(BasicAttackSkill));
+
+    // Steps that would only count the clock's times on are skipped and replayed on waking; not so for a kind that adds to the step.
+    private void RestWhileCounting(double deltaTime)
+    {
+        if (!IsStepIdle && StepIsThatOf(typeof(BasicAttackSkill)))
+        {
+            RestForPasses(_clock.PassesWithoutChange(deltaTime), deltaTime);
+        }
+    }
+
+    protected override void CatchUp(int passes, double deltaTime) => _clock.CatchUp(passes, deltaTime);
 
     protected override void OnReturnedToPool()
     {

@@ -227,6 +227,7 @@ public abstract partial class Skill : ISkill
         UseCount = 0;
         _data = null;
         HasDuration = false;
+        _isRestCounted = false;
         IsStepIdle = false;
     }
 

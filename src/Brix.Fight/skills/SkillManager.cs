@@ -11,15 +11,28 @@ public sealed class SkillManager
     // Parallel to _list, index for index: the skill where it has something to do in a step (a step of its own or
     // a duration), null where the pass skips it. Performance: the pass reads this one array and touches only the
     // skills it calls; a skill reports a change of its step through OnStepChanged.
-    private Skill?[] _stepping = new Skill?[8];
+    private Place[] _stepping = new Place[8];
 
     // _list.Count, kept here so that the pass reads neither the list nor the list of expired skills.
     private int _count;
 
-    // Bit i set where _stepping[i] is not null, for the first 64 places. Performance: most places hold a resting
+    // Bit i set where _stepping[i] holds a skill, for the first 64 places. Performance: most places hold a resting
     // skill or a passive without a step, and most passes find nothing to call; the walk jumps from one set bit to
     // the next. A list longer than 64 is walked place by place.
     private ulong _steppingBits;
+
+    // Passes completed, and the place the current pass has reached: -1 between passes, the place being called
+    // during the walk, int.MaxValue after it. A skill before that place has had its step in this pass.
+    private long _pass;
+    private int _passAt = -1;
+
+    // The skill in a counted rest (Skill.RestForPasses), if any, at _restPlace: it skips the passes from
+    // _restFrom up to the one before _restUntil, all of step length _restStep.
+    private Skill? _resting;
+    private double _restStep;
+    private long _restFrom;
+    private long _restUntil;
+    private int _restPlace;
 
     public Unit Unit { get; set; } = null!;
 
@@ -33,11 +46,18 @@ public sealed class SkillManager
     /// </summary>
     public void Update(double deltaTime)
     {
+        if (_resting != null && (_pass == _restUntil || deltaTime != _restStep))
+        {
+            WakeCountedRest();
+        }
+
         // Most passes have nothing to call: this much is small enough to be inlined into the unit's step.
         if (_steppingBits != 0 || _count > 64)
         {
             Walk(deltaTime);
         }
+
+        _pass++;
     }
 
     private void Walk(double deltaTime)
@@ -62,12 +82,13 @@ public sealed class SkillManager
                 }
             }
 
-            var skill = _stepping[i];
+            var skill = _stepping[i].Skill;
             if (skill == null)
             {
                 continue;
             }
 
+            _passAt = i;
             skill.Update(deltaTime);
             if (skill.HasDuration && skill.DurationLeft <= 0)
             {
@@ -76,6 +97,7 @@ public sealed class SkillManager
             }
         }
 
+        _passAt = int.MaxValue;
         if (expired)
         {
             for (var i = 0; i < _removeList.Count; i++)
@@ -85,6 +107,8 @@ public sealed class SkillManager
 
             _removeList.Clear();
         }
+
+        _passAt = -1;
     }
 
     public void AddSkill(Skill skill)
@@ -103,13 +127,66 @@ public sealed class SkillManager
     /// <summary>A skill of this unit started or stopped having something to do in a step.</summary>
     public void OnStepChanged(Skill skill)
     {
-        for (var i = 0; i < _list.Count; i++)
+        var i = IndexOf(skill);
+        if (i >= 0)
         {
-            if (ReferenceEquals(_list[i], skill))
-            {
-                SetStepping(i, skill);
-                return;
-            }
+            SetStepping(i, skill);
+        }
+    }
+
+    /// <summary>Whether a skill may start a counted rest (one at a time).</summary>
+    internal bool CanCountRest => _resting == null;
+
+    /// <summary>
+    /// <paramref name="skill"/>, already marked idle, skips the next <paramref name="passes"/> passes if they have
+    /// the step length <paramref name="deltaTime"/>.
+    /// </summary>
+    internal void CountRest(Skill skill, int passes, double deltaTime)
+    {
+        _resting = skill;
+        _restStep = deltaTime;
+        _restFrom = _passAt >= 0 ? _pass + 1 : _pass;
+        _restUntil = _restFrom + passes;
+
+        // Mostly called from the skill's own step, at the place the pass is at. Places keep still during the
+        // rest: a removal wakes it first.
+        _restPlace = _passAt >= 0 && _passAt < _count && ReferenceEquals(_stepping[_passAt].Skill, skill) ? _passAt : IndexOf(skill);
+        SetStepping(_restPlace, skill);
+    }
+
+    /// <summary>Ends a counted rest, if any: the skill replays the passes it missed and steps again from here.</summary>
+    public void WakeCountedRest()
+    {
+        if (_resting is { } skill)
+        {
+            var passes = PassesRested(out var deltaTime);
+            _resting = null;
+            skill.OnCountedRestEnded(passes, deltaTime);
+            SetStepping(_restPlace, skill);
+        }
+    }
+
+    /// <summary>The passes the skill in a counted rest has missed so far, and their step length.</summary>
+    internal int PassesRested(out double deltaTime)
+    {
+        deltaTime = _restStep;
+        var passes = _pass - _restFrom;
+
+        // During a pass: missed in it too once the pass has gone by the skill's place.
+        if (_passAt > _restPlace)
+        {
+            passes++;
+        }
+
+        return (int)passes;
+    }
+
+    /// <summary>A stat total of the unit was forgotten; a rest counted on the attack period ends with it.</summary>
+    public void OnTotalForgotten(StatName name)
+    {
+        if (name == StatName.AtkSpeed)
+        {
+            WakeCountedRest();
         }
     }
 
@@ -174,12 +251,14 @@ public sealed class SkillManager
             return;
         }
 
+        // The places shift: a rest's missed passes are counted against the places as they were.
+        WakeCountedRest();
         var skill = _list[i];
         skill.RemoveFromUnit(Unit);
         _list.RemoveAt(i);
         _count--;
         Array.Copy(_stepping, i + 1, _stepping, i, _count - i);
-        _stepping[_count] = null;
+        _stepping[_count] = default;
         if (i < 64)
         {
             // The bits above the removed place move down one, as the places do.
@@ -193,6 +272,7 @@ public sealed class SkillManager
 
     public void RemoveAllSkills()
     {
+        WakeCountedRest();
         var factory = Unit.Fight.Factories.SkillFactory;
         for (var i = 0; i < _list.Count; i++)
         {
@@ -211,7 +291,7 @@ public sealed class SkillManager
     {
         for (var i = 0; i < _count; i++)
         {
-            if (_stepping[i] != null)
+            if (_stepping[i].Skill != null)
             {
                 continue;
             }
@@ -228,7 +308,7 @@ public sealed class SkillManager
     private void SetStepping(int i, Skill skill)
     {
         var steps = skill.HasOwnStep || skill.HasDuration;
-        _stepping[i] = steps ? skill : null;
+        _stepping[i].Skill = steps ? skill : null;
         if (i < 64)
         {
             _steppingBits = steps ? _steppingBits | (1UL << i) : _steppingBits & ~(1UL << i);
@@ -238,10 +318,23 @@ public sealed class SkillManager
     // After a removal the place 63 takes what was at 64, which no bit held.
     private void RefillLastBit()
     {
-        if (_count >= 64 && _stepping[63] != null)
+        if (_count >= 64 && _stepping[63].Skill != null)
         {
             _steppingBits |= 1UL << 63;
         }
+    }
+
+    private int IndexOf(Skill skill)
+    {
+        for (var i = 0; i < _list.Count; i++)
+        {
+            if (ReferenceEquals(_list[i], skill))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private int IndexOf(string id)
@@ -255,5 +348,12 @@ public sealed class SkillManager
         }
 
         return -1;
+    }
+
+    // One place of the array of skills that step. A struct: storing a skill into it needs no check of the array's
+    // element type, as storing into a Skill[] does (the pass's rests and wakes store often).
+    private struct Place
+    {
+        public Skill? Skill;
     }
 }

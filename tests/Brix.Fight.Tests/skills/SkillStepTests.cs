@@ -85,12 +85,14 @@ public class SkillStepTests
         var attack = manager.FindFirst<BasicAttackSkill>()!;
         for (var i = 0; i < 100 && !attack.IsReady; i++)
         {
-            Assert.True(attack.HasOwnStep);
+            // Cooling down: stepped, or skipped for a counted number of passes.
+            Assert.True(attack.HasOwnStep || attack.IsRestCounted);
             manager.Update(FightFixture.Step);
         }
 
         Assert.True(attack.IsReady);
         Assert.False(attack.HasOwnStep);
+        Assert.False(attack.IsRestCounted);
 
         attack.ResetCooldown();
         Assert.True(attack.HasOwnStep);
@@ -116,5 +118,71 @@ public class SkillStepTests
         unit.SkillManager.Update(FightFixture.Step);
         Assert.Equal(ready, special.IsReady);
         Assert.False(special.HasOwnStep);
+    }
+
+    // One energy change before each pass: "+30" a gain, "-20" a loss, "c" cleared, "m80" a new maximum, "u" a use;
+    // "30+30" two changes before one pass.
+    [Theory]
+    [InlineData("+30 +30 -20 +60 +10")]
+    [InlineData("+50 -10 +10 c +100")]
+    [InlineData("+50 m120 +50 m60 +5")]
+    [InlineData("+50 u +40 +30+30 -100+100")]
+    [InlineData("+50+10-10 +10-70 m200+10 m50")]
+    public void A_resting_energy_skill_is_ready_in_the_same_passes_as_one_stepped_every_pass(string changes)
+    {
+        var resting = Special(stepped: false, out var restingUnit);
+        var stepped = Special(stepped: true, out var steppedUnit);
+        foreach (var pass in changes.Split(' '))
+        {
+            foreach (var change in System.Text.RegularExpressions.Regex.Matches(pass, "[-+]\\d+|m\\d+|c|u"))
+            {
+                ChangeEnergy(restingUnit, resting, change.ToString()!);
+                ChangeEnergy(steppedUnit, stepped, change.ToString()!);
+            }
+
+            for (var i = 0; i < 12; i++)
+            {
+                restingUnit.SkillManager.Update(FightFixture.Step);
+                steppedUnit.SkillManager.Update(FightFixture.Step);
+                Assert.Equal(stepped.IsReady, resting.IsReady);
+                Assert.Equal(stepped.IsFinished, resting.IsFinished);
+                Assert.Equal(steppedUnit.Stats.Energy, restingUnit.Stats.Energy);
+            }
+        }
+    }
+
+    private static SpecialSkill Special(bool stepped, out Unit unit)
+    {
+        var left = KindFixture.Neutral(1, 0);
+        if (stepped)
+        {
+            left.Skills[1] = SteppedKinds.Like(left.Skills[1]);
+        }
+
+        var fight = FightFixture.Started(FightFixture.Data(3, new[] { left }, new[] { KindFixture.Neutral(1, 1) }));
+        unit = fight.GetUnit(left);
+        unit.ClearEnergy();
+        var special = unit.SkillManager.FindFirst<SpecialSkill>()!;
+        Assert.Equal(stepped, special is SteppedKinds.SteppedSpecialSkill);
+        return special;
+    }
+
+    private static void ChangeEnergy(Unit unit, SpecialSkill special, string change)
+    {
+        switch (change[0])
+        {
+            case 'c':
+                unit.ClearEnergy();
+                break;
+            case 'm':
+                unit.Stats.EnergyMax = int.Parse(change[1..], System.Globalization.CultureInfo.InvariantCulture);
+                break;
+            case 'u':
+                special.Use(unit.Fight.Teams[1][0]);
+                break;
+            default:
+                unit.AddEnergy(int.Parse(change, System.Globalization.CultureInfo.InvariantCulture), true);
+                break;
+        }
     }
 }
