@@ -473,7 +473,8 @@ public sealed partial class LocalArena
             DefensePlayerId = fight.DefensePlayerId,
             DivisionDefId = fight.DivisionDefId,
             EloDiff = _startData[fightId].EloDiff,
-            Power = _world.Player(fight.DefensePlayerId)?.Power ?? 0,
+            // The row shows the attacker, so its power is the attacking squad's as fought.
+            Power = fight.Params?.Offense is { } offense ? Power(offense.Heroes, offense.Weapons, offense.Squad) : 0,
             OffenseWon = fight.OffenseWon,
             CreatedAt = fight.CreatedAt,
         };
