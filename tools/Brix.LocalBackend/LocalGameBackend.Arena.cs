@@ -24,7 +24,13 @@ public sealed partial class LocalGameBackend
             Progress = player => (Stored<HeroesSessionData>(player, "hero_storage")?.Heroes.OfType<HeroSessionData>().ToList() ?? new(),
                 Stored<WeaponsSessionData>(player, "weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? new()),
             MaxStage = player => Stored<JsonObject>(player, "campaign")?["MaxStage"]?.GetValue<int>() ?? 1,
-            DeliverRewards = (player, rewards, at) => MailsApi.Mails.Deliver(player, Brix.LocalBackend.World.LocalMails.ArenaLeagueMailDefId, rewards, at),
+            DeliverRewards = (player, rewards, at) =>
+            {
+                MailsApi.Mails.Deliver(player, Brix.LocalBackend.World.LocalMails.ArenaLeagueMailDefId, rewards, at);
+
+                // The shared queue hands the refresh to the next reply; a queue per player would send it to this one only.
+                Push(QuillMoor.Online.Social.MailsRefreshEnvelope.Name);
+            },
             Detail = player => _progress.TryGetValue(player, out var kept) ? kept.Detail() : LocalArena.Unnamed(player),
         };
 

@@ -109,6 +109,7 @@ public sealed class ArenaLeagueEndTests : IAsyncLifetime
     public void A_league_windows_end_moves_the_player_by_place_and_mails_the_places_rewards(string from, int score, string to, string rewardRow, int direction)
     {
         Place(from, score);
+        Assert.False(_online.AppMailsModel.HasNewMails());
 
         At(FirstWindowEnd.AddSeconds(1));
         var segment = Load();
@@ -122,6 +123,8 @@ public sealed class ArenaLeagueEndTests : IAsyncLifetime
         }
 
         Assert.Equal(0, segment.SegmentPlayers.Single(p => p.PlayerId == Me).TotalBadges);
+        _game.CommandProcessor.Process(new HeartBeatCommandInputData(), true);
+        _h.RunUntil(() => _online.AppMailsModel.HasNewMails());
         var mail = Assert.Single(LeagueMails());
         var row = Sheets.ArenaTimerRewardsDefModel.GetDefinition(rewardRow, false, true)!;
         var expected = row.rewards.Entries().Select(e => (e.Type, Sheets.CurrencyDefModel.GetDefinition(e.Id, false, true)!.def_id, e.Amount));
