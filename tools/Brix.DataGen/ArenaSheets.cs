@@ -34,6 +34,8 @@ internal static class ArenaSheets
 
     public static void Write(SheetSet sheets)
     {
+        // The backend mails the rewards of a league window's place with this row.
+        sheets.Add("AppMails").Set("id", "arena_league_rewards").Set("def_id", 902).Set("title", "ARN501").Set("description", "ARN502").Set("icon", "Mail");
         sheets.Add("Arenas").Set("id", "arena").Set("def_id", 1).Set("start_division", DivisionId(0)).Set("fights_offsets_id", 1).Set("backgrounds", "BgArena");
         for (var s = 1; s <= SeasonCount; s++)
         {

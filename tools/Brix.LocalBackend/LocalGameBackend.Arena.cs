@@ -24,7 +24,16 @@ public sealed partial class LocalGameBackend
             Progress = player => (Stored<HeroesSessionData>(player, "hero_storage")?.Heroes.OfType<HeroSessionData>().ToList() ?? new(),
                 Stored<WeaponsSessionData>(player, "weapon_storage")?.Weapons.OfType<WeaponSessionData>().ToList() ?? new()),
             MaxStage = player => Stored<JsonObject>(player, "campaign")?["MaxStage"]?.GetValue<int>() ?? 1,
+            DeliverRewards = (player, rewards, at) =>
+            {
+                MailsApi.Mails.Deliver(player, Brix.LocalBackend.World.LocalMails.ArenaLeagueMailDefId, rewards, at);
+
+                // The shared queue hands the refresh to the next reply; a queue per player would send it to this one only.
+                Push(QuillMoor.Online.Social.MailsRefreshEnvelope.Name);
+            },
+            Detail = player => _progress.TryGetValue(player, out var kept) ? kept.Detail() : LocalArena.Unnamed(player),
         };
+
         return Arena;
     }
 
@@ -73,6 +82,7 @@ public sealed partial class LocalGameBackend
             return Failed(3, "Invalid access token", Id(r));
         }
 
+        Arena.Settle(ServerTime);
         var query = ctx.Request.Query;
         object? data = id switch
         {
@@ -110,6 +120,7 @@ public sealed partial class LocalGameBackend
             return Failed(3, "Invalid access token", Id(r));
         }
 
+        Arena.Settle(ServerTime);
         var parameters = body!["Parameters"];
         switch (command)
         {
@@ -138,6 +149,8 @@ public sealed partial class LocalGameBackend
             return;
         }
 
+        // The heartbeat's collections settle the leagues even while the arena screen stays closed.
+        Arena.Settle(ServerTime);
         foreach (var command in body["Commands"]?.AsArray() ?? new JsonArray())
         {
             var name = command?["Command"]?.GetValue<string>();
@@ -147,6 +160,10 @@ public sealed partial class LocalGameBackend
                 var slots = parameters?["SquadSlots"]?.Deserialize<List<SquadSlotData>>() ?? new List<SquadSlotData>();
                 var (pushed, data) = Arena.Attack(player, parameters?["OpponentId"]?.GetValue<int>() ?? 0, slots, ServerTime);
                 Push(pushed, data);
+            }
+            else if (name == "arena:claim_chest")
+            {
+                Arena.ClaimChest(player, parameters?["SeasonId"]?.GetValue<int>() ?? 0, parameters?["DivisionId"]?.GetValue<int>() ?? 0);
             }
             else if (name == "arena:set_defense_squad")
             {
@@ -163,6 +180,7 @@ public sealed partial class LocalGameBackend
             return Failed(3, "Invalid access token", Id(r));
         }
 
+        Arena.Settle(ServerTime);
         var list = new JsonArray(new JsonObject
         {
             ["Type"] = ArenasData,

@@ -14,7 +14,7 @@ namespace Brix.LocalBackend.Arena;
 /// generated players with real defence squads; an attack is computed with the game's fight code from the
 /// backend's seed, exactly as the calculation server computes it, and pushed back as "arena:start_fight".
 /// </summary>
-public sealed class LocalArena
+public sealed partial class LocalArena
 {
     public const int ArenaDefId = 1;
     public const int SegmentSize = 20;
@@ -34,10 +34,17 @@ public sealed class LocalArena
         _definitions = definitions;
         _world = world;
         _seasonStart = firstRun.Date.AddDays(-1);
+        _settledAt = firstRun;
     }
 
     /// <summary>The heroes and weapons the backend holds for a player, from the progress it serves; none for unknown players.</summary>
     public Func<int, (List<HeroSessionData> Heroes, List<WeaponSessionData> Weapons)> Progress { get; set; } = _ => (new(), new());
+
+    /// <summary>How a joined player shows to the others: the name and level of the progress the backend keeps.</summary>
+    public Func<int, PlayerDetailData> Detail { get; set; } = Unnamed;
+
+    /// <summary>A joined player whose progress the backend does not keep.</summary>
+    public static PlayerDetailData Unnamed(int id) => new() { Id = id, Name = "Player " + id.ToString(CultureInfo.InvariantCulture), Level = 1 };
 
     /// <summary>The highest stage the backend knows for a player (the fight reward formulas use it).</summary>
     public Func<int, int> MaxStage { get; set; } = _ => 1;
@@ -102,13 +109,14 @@ public sealed class LocalArena
         data.Segment = new ArenaSegment { DivisionDefId = me.DivisionDefId };
         data.SegmentBadges = me.SegmentBadges.ToList();
         var division = Division(me.DivisionDefId);
-        var entries = Opponents(me.DivisionDefId).Select(p => Entry(p, division)).ToList();
-        var (heroes, weapons) = Progress(player);
-        entries.Add(new SegmentPlayer { Id = SegmentId(player), PlayerId = player, TotalBadges = me.Badges, Elo = me.Elo, Power = Power(heroes, weapons, me.DefenseSlots) });
-        Rank(entries, division);
+        var entries = Standing(division);
+        foreach (var entry in entries)
+        {
+            entry.Power = DefensePower(entry.PlayerId);
+        }
+
         data.SegmentPlayers = entries;
-        data.Players = Opponents(me.DivisionDefId).ToList();
-        data.Players.Add(new PlayerDetailData { Id = player, Name = "You", Level = 1 });
+        data.Players = entries.Select(e => Details(e.PlayerId)).ToList();
         data.Fights = me.FightIds.Select(Log).ToList();
         return data;
     }
@@ -124,10 +132,11 @@ public sealed class LocalArena
         if (_players.TryGetValue(opponentPlayerId, out var joined))
         {
             var (heroes, weapons) = Progress(opponentPlayerId);
+            var slots = joined.DefenseSlots.Where(s => heroes.Exists(h => h.InstId == s.HeroInstId)).ToList();
             return new OffenseSquadData
             {
-                Squad = new PlayerSquadData { Id = opponentPlayerId, Squad = joined.DefenseSlots, Heroes = heroes.Where(h => joined.DefenseSlots.Exists(s => s.HeroInstId == h.InstId)).ToList(), Weapons = weapons },
-                Player = new PlayerDetailData { Id = opponentPlayerId, Name = "Player " + opponentPlayerId.ToString(CultureInfo.InvariantCulture) },
+                Squad = new PlayerSquadData { Id = opponentPlayerId, Squad = slots, Heroes = heroes.Where(h => slots.Exists(s => s.HeroInstId == h.InstId)).ToList(), Weapons = weapons },
+                Player = Detail(opponentPlayerId),
             };
         }
 
@@ -166,8 +175,9 @@ public sealed class LocalArena
     {
         var fightId = _nextFightId++;
         var record = Record(now);
-        var opponent = _world.Player(opponentSegmentId - SegmentIdOffset);
-        if (!_players.TryGetValue(player, out var me) || record.State != QuillMoor.Online.ArenaModel.OPEN || opponent == null || !Opponents(me.DivisionDefId).Contains(opponent))
+        var opponentId = opponentSegmentId - SegmentIdOffset;
+        if (!_players.TryGetValue(player, out var me) || record.State != QuillMoor.Online.ArenaModel.OPEN || opponentId == player
+            || !Standing(Division(me.DivisionDefId)).Exists(e => e.PlayerId == opponentId) || DefenseSquad(opponentId)?.Squad is not { Squad.Count: > 0 } defenseSquad)
         {
             return Cancel(fightId);
         }
@@ -180,18 +190,23 @@ public sealed class LocalArena
         }
 
         var offense = new PlayerSquadData { Id = player, Squad = fought, Heroes = heroes.Where(h => fought.Exists(s => s.HeroInstId == h.InstId)).ToList(), Weapons = weapons };
-        var defenseSquad = LocalArenaSquads.Defense(_definitions, opponent);
         var defense = new ArenaSquadData { Id = defenseSquad.Id, Squad = defenseSquad.Squad, Heroes = defenseSquad.Heroes, Weapons = defenseSquad.Weapons };
         var seed = (int)((((long)fightId * 7919) + _world.Seed) & 0x7fffffff);
-        var won = Compute(offense, defense, seed, player, opponent.Id);
+        var won = Compute(offense, defense, seed, player, opponentId);
         var division = Division(me.DivisionDefId);
-        var eloDiff = Score(me, opponent, opponentSegmentId, division, won, now);
+        var eloDiff = Score(player, me, opponentId, division, won, now);
         me.Record.LastPlayedAt = Text(now);
         var parameters = new FightParams { DefinitionsVersion = "definitions", Seed = seed, ArenaDefId = ArenaDefId, Offense = offense, Defense = defense };
-        _fights[fightId] = new FightLogData { OffenseId = player, DefensePlayerId = opponent.Id, DivisionDefId = division.def_id, Params = parameters, OffenseWon = won, CreatedAt = Text(now) };
+        _fights[fightId] = new FightLogData { OffenseId = player, DefensePlayerId = opponentId, DivisionDefId = division.def_id, Params = parameters, OffenseWon = won, CreatedAt = Text(now) };
         var start = new ArenaStartFightData { FightId = fightId, EloDiff = eloDiff, MaxStage = MaxStage(player), OffenseWon = won, Params = parameters };
         _startData[fightId] = start;
         me.FightIds.Insert(0, fightId);
+        if (_players.TryGetValue(opponentId, out var defender))
+        {
+            // The defender's log shows the attack too, from the attacker's side.
+            defender.FightIds.Insert(0, fightId);
+        }
+
         return (ArenaStartFightEnvelope.Name, (JsonObject)JsonSerializer.SerializeToNode(start)!);
     }
 
@@ -199,6 +214,7 @@ public sealed class LocalArena
     public LocalArenaState Export() => new()
     {
         FirstSeasonStart = _seasonStart,
+        SettledAt = _settledAt,
         Players = _players.OrderBy(p => p.Key).Select(p => new SavedArenaPlayer
         {
             PlayerId = p.Key,
@@ -264,6 +280,12 @@ public sealed class LocalArena
 
         _nextFightId = state.NextFightId;
         _seasonStart = DateTime.SpecifyKind(state.FirstSeasonStart, DateTimeKind.Utc);
+
+        // A file of an earlier build settled nothing: its leagues are settled from this run on.
+        if (state.SettledAt != default)
+        {
+            _settledAt = DateTime.SpecifyKind(state.SettledAt, DateTimeKind.Utc);
+        }
     }
 
     private static LocalArenaPlayer ToPlayer(SavedArenaPlayer saved)
@@ -284,8 +306,7 @@ public sealed class LocalArena
         }
 
         log.Fights = me.FightIds.Select(Log).ToList();
-        log.Players = log.Fights.Select(f => f.DefensePlayerId).Distinct().Select(id => _world.Player(id)).OfType<PlayerDetailData>().ToList();
-        log.Players.Add(new PlayerDetailData { Id = player, Name = "You" });
+        log.Players = log.Fights.SelectMany(f => new[] { f.OffenseId, f.DefensePlayerId }).Append(player).Distinct().Select(Details).ToList();
         return log;
     }
 
@@ -297,20 +318,20 @@ public sealed class LocalArena
             return null;
         }
 
-        var players = new List<PlayerDetailData> { new() { Id = fight.OffenseId, Name = "You" } };
-        players.AddRange(new[] { _world.Player(fight.DefensePlayerId) }.OfType<PlayerDetailData>());
-        return new ArenaFightData { Fight = fight, Players = players };
+        return new ArenaFightData { Fight = fight, Players = new List<PlayerDetailData> { Details(fight.OffenseId), Details(fight.DefensePlayerId) } };
     }
 
     /// <summary>The answer of "query/arena-challengers": the top division's players by rating.</summary>
     public ChallengerList Challengers()
     {
         var top = _definitions.ArenaDivisionsDefModel.GetDefinitions().OrderBy(d => d.order_num).Last();
-        var entries = Opponents(top.def_id).Select(p => Entry(p, top)).ToList();
-        entries.AddRange(_players.Where(p => p.Value.DivisionDefId == top.def_id)
-            .Select(p => new SegmentPlayer { Id = SegmentId(p.Key), PlayerId = p.Key, Elo = p.Value.Elo }));
-        Rank(entries, top);
-        return new ChallengerList { SegmentPlayers = entries, Players = Opponents(top.def_id).ToList() };
+        var entries = Standing(top);
+        foreach (var entry in entries)
+        {
+            entry.Power = DefensePower(entry.PlayerId);
+        }
+
+        return new ChallengerList { SegmentPlayers = entries, Players = entries.Select(e => Details(e.PlayerId)).ToList() };
     }
 
     private (string, JsonObject) Cancel(int fightId) =>
@@ -326,51 +347,77 @@ public sealed class LocalArena
         return won;
     }
 
-    /// <summary>Badges: a win takes one of the opponent's (or makes a new one); rating: a plain Elo step of 32.</summary>
-    private int Score(LocalArenaPlayer me, PlayerDetailData opponent, int opponentSegmentId, ArenaDivisionDefData division, bool won, DateTime now)
+    /// <summary>
+    /// Badges: a win takes one of the opponent's (or makes a new one); rating: a plain Elo step of 32. A joined
+    /// defender loses what the attacker wins.
+    /// </summary>
+    private int Score(int player, LocalArenaPlayer me, int opponentId, ArenaDivisionDefData division, bool won, DateTime now)
     {
+        _players.TryGetValue(opponentId, out var defender);
         if (division.score_type == "badges")
         {
-            var theirs = GeneratedScore(opponent.Id, division);
             if (won)
             {
-                var isNew = theirs <= 0;
-                _generatedScores[opponent.Id] = Math.Max(0, theirs - 1);
+                var theirs = defender?.Badges ?? GeneratedScore(opponentId, division);
+                SetScore(opponentId, defender, Math.Max(0, theirs - 1));
                 me.Badges++;
-                me.SegmentBadges.RemoveAll(b => b.OpponentId == opponentSegmentId);
-                me.SegmentBadges.Add(new SegmentBadge { OpponentId = opponentSegmentId, IsWinner = true, IsNew = isNew });
+                me.SegmentBadges.RemoveAll(b => b.OpponentId == SegmentId(opponentId));
+                me.SegmentBadges.Add(new SegmentBadge { OpponentId = SegmentId(opponentId), IsWinner = true, IsNew = theirs <= 0 });
+                defender?.SegmentBadges.RemoveAll(b => b.OpponentId == SegmentId(player));
+                defender?.SegmentBadges.Add(new SegmentBadge { OpponentId = SegmentId(player), IsWinner = false });
                 if (division.insta_promotion > 0 && me.Badges >= division.insta_promotion && division.promotes_to.Length > 0)
                 {
-                    Promote(me, now);
+                    Move(me, DivisionById(division.promotes_to), ArenaMovement.INSTA_PROMOTION, now);
                 }
             }
 
             return 0;
         }
 
-        var other = GeneratedScore(opponent.Id, division);
+        var other = defender?.Elo ?? GeneratedScore(opponentId, division);
         var expected = 1 / (1 + Math.Pow(10, (other - me.Elo) / 400.0));
         var diff = (int)Math.Round(32 * ((won ? 1 : 0) - expected));
         me.Elo += diff;
-        _generatedScores[opponent.Id] = other - diff;
+        SetScore(opponentId, defender, other - diff);
         return diff;
     }
 
-    private void Promote(LocalArenaPlayer me, DateTime now)
+    private void SetScore(int playerId, LocalArenaPlayer? joined, int score)
     {
-        var next = _definitions.ArenaDivisionsDefModel.GetDefinition(Division(me.DivisionDefId).promotes_to, false, true)!;
-        me.DivisionDefId = next.def_id;
-        me.Badges = 0;
-        me.SegmentBadges.Clear();
-        me.Record.NextDivisionDefId = next.def_id;
-        if (next.order_num > Division(me.Record.TopSeasonDivisionDefId).order_num)
+        if (joined == null)
         {
-            me.Record.TopSeasonDivisionDefId = next.def_id;
-            me.Record.TopDivisionDefId = Math.Max(me.Record.TopDivisionDefId, next.def_id);
+            _generatedScores[playerId] = score;
         }
-
-        me.Movement = new ArenaMovement { Direction = ArenaMovement.PROMOTED, Type = ArenaMovement.INSTA_PROMOTION, NextDivisionDefId = next.def_id, CreatedAt = Text(now) };
+        else if (Division(joined.DivisionDefId).score_type == "badges")
+        {
+            joined.Badges = score;
+        }
+        else
+        {
+            joined.Elo = score;
+        }
     }
+
+    /// <summary>
+    /// A division's segment ranked by its score: the joined players placed there and generated players to fill
+    /// it up to <see cref="SegmentSize"/>; without power, which only the segment answer needs.
+    /// </summary>
+    private List<SegmentPlayer> Standing(ArenaDivisionDefData division)
+    {
+        var joined = _players.Where(p => p.Value.DivisionDefId == division.def_id && !p.Value.Record.Inactive).OrderBy(p => p.Key).ToList();
+        var badges = division.score_type == "badges";
+        SegmentPlayer Entry(int id, int score) => new() { Id = SegmentId(id), PlayerId = id, TotalBadges = badges ? score : 0, Elo = badges ? 0 : score };
+        var entries = Opponents(division.def_id).Take(Math.Max(0, SegmentSize - joined.Count)).Select(p => Entry(p.Id, GeneratedScore(p.Id, division))).ToList();
+        entries.AddRange(joined.Select(p => Entry(p.Key, badges ? p.Value.Badges : p.Value.Elo)));
+        Rank(entries, division);
+        return entries;
+    }
+
+    /// <summary>A generated player's world profile, else a joined player's.</summary>
+    private PlayerDetailData Details(int playerId) => _world.Player(playerId) ?? Detail(playerId);
+
+    private double DefensePower(int playerId) =>
+        DefenseSquad(playerId)?.Squad is { } squad ? Power(squad.Heroes, squad.Weapons, squad.Squad) : 0;
 
     /// <summary>The generated players of a division: a window of the world sorted by power, higher divisions stronger.</summary>
     private IEnumerable<PlayerDetailData> Opponents(int divisionDefId)
@@ -381,20 +428,6 @@ public sealed class LocalArena
         var span = Math.Max(0, sorted.Count - (SegmentSize - 1));
         var start = count <= 1 ? 0 : span * (order - 1) / (count - 1);
         return sorted.Skip(start).Take(SegmentSize - 1);
-    }
-
-    private SegmentPlayer Entry(PlayerDetailData player, ArenaDivisionDefData division)
-    {
-        var score = GeneratedScore(player.Id, division);
-        var squad = LocalArenaSquads.Defense(_definitions, player);
-        return new SegmentPlayer
-        {
-            Id = SegmentId(player.Id),
-            PlayerId = player.Id,
-            TotalBadges = division.score_type == "badges" ? score : 0,
-            Elo = division.score_type == "elo" ? score : 0,
-            Power = Power(squad.Heroes, squad.Weapons, squad.Squad),
-        };
     }
 
     private int GeneratedScore(int playerId, ArenaDivisionDefData division)
@@ -440,7 +473,8 @@ public sealed class LocalArena
             DefensePlayerId = fight.DefensePlayerId,
             DivisionDefId = fight.DivisionDefId,
             EloDiff = _startData[fightId].EloDiff,
-            Power = _world.Player(fight.DefensePlayerId)?.Power ?? 0,
+            // The row shows the attacker, so its power is the attacking squad's as fought.
+            Power = fight.Params?.Offense is { } offense ? Power(offense.Heroes, offense.Weapons, offense.Squad) : 0,
             OffenseWon = fight.OffenseWon,
             CreatedAt = fight.CreatedAt,
         };

@@ -12,7 +12,7 @@ internal sealed class LocalArenaPlayer
 
     public int Badges { get; set; }
 
-    public int Elo { get; set; } = 1000;
+    public int Elo { get; set; } = LocalArena.StartElo;
 
     public ArenaMovement? Movement { get; set; }
 

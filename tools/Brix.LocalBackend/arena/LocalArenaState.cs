@@ -9,6 +9,9 @@ public sealed class LocalArenaState
     /// <summary>The start of the first season: the leagues run on from it after a restart.</summary>
     public DateTime FirstSeasonStart { get; set; }
 
+    /// <summary>Leagues and seasons that ended by this time are settled; absent in files of earlier builds.</summary>
+    public DateTime SettledAt { get; set; }
+
     public List<SavedArenaPlayer> Players { get; set; } = new();
 
     public Dictionary<int, int> GeneratedScores { get; set; } = new();

@@ -20,6 +20,9 @@ public sealed class LocalMails
 
     public const int EventMailDefId = 901;
 
+    /// <summary>The mail row of the rewards of a league window's place.</summary>
+    public const int ArenaLeagueMailDefId = 902;
+
     private static readonly string[] Replies =
     [
         "Thanks for writing! I am climbing the tower tonight.",
@@ -160,6 +163,15 @@ public sealed class LocalMails
     public List<AppMailData> AppMails(int player, DateTime now) => Of(player, now).AppMails.ToList();
 
     public void Visited(int player, int mail, DateTime now) => Of(player, now).AppMails.Find(m => m.Id == mail)?.Visited = true;
+
+    /// <summary>A new system mail of a mail row with rewards to claim, kept for a week.</summary>
+    public void Deliver(int player, int defId, List<AppMailReward> rewards, DateTime now)
+    {
+        var state = Of(player, now);
+        var id = Math.Max(state.NextMailId, state.AppMails.Count == 0 ? 1 : state.AppMails.Max(m => m.Id) + 1);
+        state.NextMailId = id + 1;
+        state.AppMails.Add(new AppMailData { Id = id, DefId = defId, CreatedAt = LocalFriends.Text(now), ExpireAt = LocalFriends.Text(now.AddDays(7)), Rewards = rewards });
+    }
 
     /// <summary>Marks the player's own mails claimed; a mail claimed before stays as it is.</summary>
     public void Claim(int player, IEnumerable<int> mails, DateTime now)

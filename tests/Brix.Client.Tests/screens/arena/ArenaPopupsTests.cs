@@ -1,7 +1,9 @@
 using Brix.Client.Screens.Arena;
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Social;
 using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
 using QuillMoor.Online;
 
 namespace Brix.Client.Tests.Screens.Arena;
@@ -123,6 +125,31 @@ public sealed class ArenaPopupsTests
     {
         var now = new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc);
         Assert.Equal(days, ArenaInfoPopup.InactiveDays(now.AddSeconds(-seconds).ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture), now));
+    }
+
+    [Fact]
+    public void After_a_seasons_end_the_waiting_chest_comes_first_and_the_division_is_told_after_its_claim()
+    {
+        using var bed = new ArenaTestbed(prepare: ArenaDemo.SeasonEnd);
+        var info = bed.Arena.InfoPopup!;
+        Assert.True(info.ChestPanel!.ActiveSelf);
+        Assert.False(info.MovementPanel!.ActiveSelf);
+        Assert.Equal("Bronze V season chest", info.ChestTitleText!.Text);
+
+        // The chest waits for its claim: closing does nothing.
+        info.OnCloseInfoClicked();
+        Assert.True(info.ChestPanel.ActiveSelf);
+
+        info.OnOpenChestClicked();
+        bed.Bed.Seconds(1);
+        bed.Context.EventAggregator.Trigger(new ChestPopup.ChestClaimClickedEvent(CoreLoop.Arena));
+        bed.Bed.Seconds(0.5f);
+
+        Assert.True(bed.Game.ArenaPlayerModel.GetData().GetArenaPlayer(DemoArenaRecords.ArenaDefId)!.ChestClaimed);
+        Assert.False(info.ChestPanel.ActiveSelf);
+        Assert.True(info.MovementPanel.ActiveSelf);
+        Assert.Equal("You are now in", info.YouAreNowText!.Text);
+        Assert.StartsWith("Bronze V", info.DivisionNameText!.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -83,6 +83,22 @@ public sealed class BattleLogTests
         Assert.DoesNotContain(bed.Backend.Reported.Skip(reported), c => c.Command == "arena:claim_fight_reward");
     }
 
+    [Fact]
+    public void A_replay_announces_no_stage_number_since_an_arena_fight_has_none()
+    {
+        using var bed = new ArenaTestbed(ArenaDemo.RatingDivision);
+        bed.Bed.Click(bed.Arena.BattleLogButton!.Owner);
+        bed.Bed.Seconds(1);
+        bed.Context.EventAggregator.Trigger(new BattleLogRowBehaviour.ShowFightRequestedEvent(1));
+        bed.Bed.Seconds(2);
+
+        var replay = bed.All<ArenaFightPopupBehaviour>().Single();
+        Assert.True(replay.FightBehaviour!.IsViewActive);
+        var captions = replay.FightBehaviour.Parts.OfType<FullScreenTextComponent>().Single();
+        Assert.NotEqual("FGT027", captions.Last.Code);
+        Assert.DoesNotContain(bed.All<Brix.Engine.Ui.Label>(), l => l.Owner.ActiveInHierarchy && l.Text == "Stage 0");
+    }
+
     /// <summary>The scenes that have anything visible in the frame.</summary>
     private static List<string> Drawn(ArenaTestbed bed)
     {

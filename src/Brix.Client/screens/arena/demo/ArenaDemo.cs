@@ -97,6 +97,14 @@ public static class ArenaDemo
         records.Movement = new ArenaMovement { Direction = ArenaMovement.PROMOTED, Type = ArenaMovement.INSTA_PROMOTION, NextDivisionDefId = records.Division.def_id, CreatedAt = "2026-12-27T10:00:00Z" };
     }
 
+    /// <summary>The season before ended: its chest waits and the season's recalculation kept the division.</summary>
+    public static void SeasonEnd(DemoArenaRecords records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        records.SeasonEnded = true;
+        records.Movement = new ArenaMovement { Direction = ArenaMovement.NOT_CHANGED, Type = ArenaMovement.SEASON_RECALCULATION, NextDivisionDefId = records.Division.def_id, CreatedAt = "2026-12-27T00:00:00Z" };
+    }
+
     /// <summary>A tap on the first hero of the shown player's squad.</summary>
     private static void TapSquadHero(PresentationContext context)
     {

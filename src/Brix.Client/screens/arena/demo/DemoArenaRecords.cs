@@ -67,6 +67,9 @@ public sealed class DemoArenaRecords
     /// <summary>The division change the next segment answer reports, or none.</summary>
     public ArenaMovement? Movement { get; set; }
 
+    /// <summary>The first season has ended: the arena runs the second, and the first's chest of the division waits.</summary>
+    public bool SeasonEnded { get; set; }
+
     /// <summary>The arena's record: a season that started yesterday, in its first league window.</summary>
     public ArenaSessionData Record()
     {
@@ -74,7 +77,7 @@ public sealed class DemoArenaRecords
         return new ArenaSessionData
         {
             Id = ArenaDefId,
-            SeasonId = 1,
+            SeasonId = SeasonEnded ? 2 : 1,
             SeasonDefId = season.def_id,
             TimerId = 1,
             SeasonStartAt = Text(_seasonStart),
@@ -89,6 +92,9 @@ public sealed class DemoArenaRecords
         NextDivisionDefId = Division.def_id,
         TopDivisionDefId = Division.def_id,
         TopSeasonDivisionDefId = Division.def_id,
+        ChestSeasonDefId = SeasonEnded ? _definitions.ArenaSeasonsDefModel.GetDefinitions()[0].def_id : 0,
+        ChestSeasonId = SeasonEnded ? 1 : 0,
+        ChestDivisionDefId = SeasonEnded ? Division.def_id : 0,
         LastPlayedAt = Text(_now().AddHours(-3)),
     };
 

@@ -7,7 +7,7 @@ using Brix.Engine.Ui;
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// Large captions over the fight: the stage number at its start, the next wave, the boss warning, victory after
+/// Large captions over the fight: the stage number at the start of a numbered stage, the next wave, the boss warning, victory after
 /// the last wave and defeat. Each caption pops in, holds and fades; the camera bumps with it.
 /// </summary>
 public sealed class FullScreenTextComponent : FightComponentBehaviour
@@ -64,8 +64,9 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         {
             Show("FGT018");
         }
-        else
+        else if (FightViewDataProvider.CurrentStageId > 0)
         {
+            // Arena, friend, boss and guild fights have no stage number to announce.
             Show("FGT027", FightViewDataProvider.CurrentStageId.ToString(CultureInfo.InvariantCulture));
         }
     }
