@@ -51,9 +51,11 @@ public sealed partial class Unit : IStats
         _buffManager = new BuffManager();
         _incomingDamageManager = new IncomingDamageManager(this);
         _stats = Stats.Get();
+
+        // The mover and the movement controller, both read every step, made one after the other so that they lie side by side.
         _mover = new UnitMover(this);
-        _status = new UnitStatus(this);
         _movementController = new UnitMovementController(this, _mover);
+        _status = new UnitStatus(this);
         _damageCalculator = new UnitDamageCalculator(this);
         AI.Unit = this;
         SkillManager.Unit = this;
