@@ -75,15 +75,15 @@ public sealed class DoubleSkillAI : UnitAI
 
     public void StopMoving()
     {
-        if (Unit.Status.CanMove)
+        if (Unit.CanMove)
         {
-            Unit.MovementController.IssueCommand(UnitMovementController.CommandSource.AI, UnitMovementController.Command.Stop, null);
+            Unit.MovementController.RequestStop(UnitMovementController.CommandSource.AI);
         }
     }
 
     public void MoveTowards(Unit unit)
     {
-        if (Unit.Status.CanMove)
+        if (Unit.CanMove)
         {
             Unit.MovementController.WalkTowards(UnitMovementController.CommandSource.AI, unit);
         }
@@ -129,7 +129,7 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         // The status flag follows every buff change, so the buff lists are walked only under a taunt.
-        var taunt = unit.Status.IsTaunted ? unit.BuffManager.GetFirstBuff(BuffType.Taunt) : null;
+        var taunt = unit.IsTaunted ? unit.BuffManager.GetFirstBuff(BuffType.Taunt) : null;
         var taunter = taunt?.Skill?.Unit;
         if (taunter != null && taunter.Status.Alive)
         {
@@ -164,23 +164,25 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        var status = Unit.Status;
+        // The unit's own copies of the status flags: the status object is read only when one of them is set.
+        var unit = Unit;
         if (_forcedSkill != null)
         {
-            UpdateForcedSkill(fight, status, log);
+            UpdateForcedSkill(fight, unit.Status, log);
             return;
         }
 
-        if (status.MindControlledBy != null)
+        if (unit.IsMindControlled)
         {
-            UpdateMindControl(fight, status, log);
+            UpdateMindControl(fight, unit.Status, log);
             return;
         }
 
-        if (status.IsFeared || status.IsFrozen || status.IsStunned)
+        if (unit.IsIdleByControl)
         {
             if (log)
             {
+                var status = unit.Status;
                 fight.FightLog("AI.Update IsFeared:" + status.IsFeared + ", IsFrozen:" + status.IsFrozen + ", IsStunned:" + status.IsStunned);
             }
 
@@ -299,7 +301,7 @@ public sealed class DoubleSkillAI : UnitAI
             _fight!.FightLog("AI.CanUseSpecialAttack _specialAttack:" + _specialAttack);
         }
 
-        return _specialAttack != null && _specialAttack.IsReady && _basicClock != null && _basicClock.IsReady && Unit.Status.CanUseSpecialSkills;
+        return _specialAttack != null && _specialAttack.IsReady && _basicClock != null && _basicClock.IsReady && Unit.CanUseSpecialSkills;
     }
 
     private bool CanUseBasicAttack(bool log)
@@ -309,6 +311,6 @@ public sealed class DoubleSkillAI : UnitAI
             _fight!.FightLog("AI.CanUseBasicAttack _basicAttack:" + _basicAttack + ", IsReady:" + _basicAttack?.IsReady + ", CanUseBasicAttack:" + Unit.Status.CanUseBasicAttack);
         }
 
-        return _basicClock != null && _basicClock.IsReady && Unit.Status.CanUseBasicAttack;
+        return _basicClock != null && _basicClock.IsReady && Unit.CanUseBasicAttack;
     }
 }

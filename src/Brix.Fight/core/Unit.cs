@@ -9,13 +9,30 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public sealed partial class Unit : IStats
 {
+    // Objects the step does not read, declared first: the runtime lays references out in declaration order, so
+    // what the step reads (below) lies next to the unit's own values that it reads.
     private readonly Stats _stats;
     private readonly UnitDamageCalculator _damageCalculator;
+    private readonly UnitStatus _status;
+    private readonly IncomingDamageManager _incomingDamageManager;
+    private UnitData _data = null!;
+
+    // The fight's two stop signals, kept with the fight they belong to: a standing unit asks them for listeners
+    // on every step, and the fight's event sets and their signals are never replaced.
+    private Fight? _stopSignalsOf;
+    private Signal<Unit>? _endedMove;
+    private Signal<Unit>? _visualEndedMove;
+
+    private Fight _fight = null!;
+    private readonly UnitMover _mover;
+    private readonly UnitMovementController _movementController;
+    private readonly DoubleSkillAI _ai;
+    private readonly SkillManager _skillManager;
+    private readonly BuffManager _buffManager;
     private double _allowUpdateDelay;
 
-    // The base table's hit points, kept from its change signal: the step and every kill test read them from
-    // the unit itself instead of through the table and its array.
-    private double _hp;
+    // What the step and every other unit's target choice read of this unit, side by side.
+    private StepFields _step;
 
     // Effective values worked out so far, forgotten when the base value or a buff on it changes.
     private StatTotals _totals;
@@ -27,22 +44,18 @@ public sealed partial class Unit : IStats
     private bool _hasMoveSpeedTotal;
     private bool _hasRangeTotal;
 
-    // The fight's two stop signals, kept with the fight they belong to: a standing unit asks them for listeners
-    // on every step, and the fight's event sets and their signals are never replaced.
-    private Fight? _stopSignalsOf;
-    private Signal<Unit>? _endedMove;
-    private Signal<Unit>? _visualEndedMove;
-
     public Unit()
     {
-        AI = new DoubleSkillAI();
-        SkillManager = new SkillManager();
-        BuffManager = new BuffManager();
-        IncomingDamageManager = new IncomingDamageManager(this);
+        _ai = new DoubleSkillAI();
+        _skillManager = new SkillManager();
+        _buffManager = new BuffManager();
+        _incomingDamageManager = new IncomingDamageManager(this);
         _stats = Stats.Get();
-        Mover = new UnitMover(this);
-        Status = new UnitStatus(this);
-        MovementController = new UnitMovementController(this, Mover);
+
+        // The mover and the movement controller, both read every step, made one after the other so that they lie side by side.
+        _mover = new UnitMover(this);
+        _movementController = new UnitMovementController(this, _mover);
+        _status = new UnitStatus(this);
         _damageCalculator = new UnitDamageCalculator(this);
         AI.Unit = this;
         SkillManager.Unit = this;
@@ -56,26 +69,30 @@ public sealed partial class Unit : IStats
     /// <summary>Current team (0 left, 1 right); mind control can switch it.</summary>
     public int Team { get; set; }
 
-    public Fight Fight { get; set; } = null!;
+    public Fight Fight
+    {
+        get => _fight;
+        set => _fight = value;
+    }
 
-    public UnitData Data { get; private set; } = null!;
+    public UnitData Data => _data;
 
-    public UnitMover Mover { get; }
+    public UnitMover Mover => _mover;
 
-    public UnitStatus Status { get; }
+    public UnitStatus Status => _status;
 
-    public UnitMovementController MovementController { get; }
+    public UnitMovementController MovementController => _movementController;
 
     /// <summary>Base values of the unit's stats, without buffs.</summary>
     public Stats Stats => _stats;
 
-    public DoubleSkillAI AI { get; }
+    public DoubleSkillAI AI => _ai;
 
-    public SkillManager SkillManager { get; }
+    public SkillManager SkillManager => _skillManager;
 
-    public BuffManager BuffManager { get; }
+    public BuffManager BuffManager => _buffManager;
 
-    public IncomingDamageManager IncomingDamageManager { get; }
+    public IncomingDamageManager IncomingDamageManager => _incomingDamageManager;
 
     public ElementType ElementType { get; set; }
 
@@ -88,7 +105,11 @@ public sealed partial class Unit : IStats
     /// The mover's position, written only by <see cref="UnitMover"/>: target choice reads the candidates'
     /// positions from the units without a second object per candidate.
     /// </summary>
-    internal int X { get; set; }
+    internal int X
+    {
+        get => _step.X;
+        set => _step.X = value;
+    }
 
     /// <summary>The effective move speed, as <see cref="GetTotalStatValue"/> gives it.</summary>
     internal double MoveSpeedTotal => _hasMoveSpeedTotal ? _moveSpeedTotal : KeepMoveSpeedTotal();
@@ -97,16 +118,38 @@ public sealed partial class Unit : IStats
     internal double RangeTotal => _hasRangeTotal ? _rangeTotal : KeepRangeTotal();
 
     /// <summary>Current hit points, the same value as <see cref="Stats"/>' Hp.</summary>
-    internal double CurrentHp => _hp;
+    internal double CurrentHp => _step.Hp;
 
     /// <summary>
     /// The incoming damage manager's total, written by the manager: the step and every kill test read it from the
     /// unit without a second object per candidate.
     /// </summary>
-    internal double IncomingDamageTotal { get; set; }
+    internal double IncomingDamageTotal
+    {
+        get => _step.IncomingDamage;
+        set => _step.IncomingDamage = value;
+    }
 
     /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
-    internal bool IsMarkedAsKilled => _hp - IncomingDamageTotal <= 0;
+    internal bool IsMarkedAsKilled => _step.Hp - _step.IncomingDamage <= 0;
+
+    /// <summary><see cref="UnitStatus.CanMove"/>, read without the status object.</summary>
+    internal bool CanMove => _step.CanMove;
+
+    /// <summary>Feared, frozen or stunned: the AI does nothing.</summary>
+    internal bool IsIdleByControl => _step.IsIdleByControl;
+
+    /// <summary><see cref="UnitStatus.CanUseSpecialSkills"/>, read without the status object.</summary>
+    internal bool CanUseSpecialSkills => _step.CanUseSpecialSkills;
+
+    /// <summary><see cref="UnitStatus.CanUseBasicAttack"/>, read without the status object.</summary>
+    internal bool CanUseBasicAttack => _step.CanUseBasicAttack;
+
+    /// <summary><see cref="UnitStatus.IsTaunted"/>, read without the status object.</summary>
+    internal bool IsTaunted => _step.IsTaunted;
+
+    /// <summary>True while <see cref="UnitStatus.MindControlledBy"/> is set.</summary>
+    internal bool IsMindControlled => _step.IsMindControlled;
 
     /// <summary>
     /// Gives the pooled object a new fighter. Everything a previous fight may have left on the object
@@ -115,7 +158,7 @@ public sealed partial class Unit : IStats
     /// </summary>
     public void SetData(UnitData data)
     {
-        Data = data;
+        _data = data;
         _allowUpdateDelay = 0;
         Status.Reset();
         Status.IsBoss = data.IsBoss;
@@ -123,7 +166,7 @@ public sealed partial class Unit : IStats
         AI.ClearTarget();
         _stats.ResetAll();
         ForgetTotals();
-        _hp = _stats.Hp;
+        _step.Hp = _stats.Hp;
         _stats.FromUnit(this);
         IncomingDamageManager.Reset();
         Status.Refresh();
@@ -161,8 +204,8 @@ public sealed partial class Unit : IStats
             return;
         }
 
-        SkillManager.Update(deltaTime);
-        if (!(_hp > 0))
+        _skillManager.Update(deltaTime);
+        if (!(_step.Hp > 0))
         {
             if (Fight.FightLogEnabled)
             {
@@ -172,10 +215,10 @@ public sealed partial class Unit : IStats
             return;
         }
 
-        if (Status.CanMove)
+        if (_step.CanMove)
         {
-            var before = Mover.X;
-            Mover.Update(deltaTime);
+            var before = _mover.X;
+            _mover.Update(deltaTime);
             if (Fight.FightLogEnabled)
             {
                 LogMove(before);
@@ -183,17 +226,17 @@ public sealed partial class Unit : IStats
         }
         else
         {
-            MovementController.IssueCommand(UnitMovementController.CommandSource.Unit, UnitMovementController.Command.Stop, null);
+            _movementController.RequestStop(UnitMovementController.CommandSource.Unit);
         }
 
-        BuffManager.Update(deltaTime);
-        if (!(IncomingDamageTotal <= 0))
+        _buffManager.Update(deltaTime);
+        if (!(_step.IncomingDamage <= 0))
         {
             IncomingDamageManager.Update(deltaTime);
         }
 
-        AI.Update(deltaTime);
-        MovementController.Update(deltaTime);
+        _ai.Update(deltaTime);
+        _movementController.Update(deltaTime);
     }
 
     // The step's log lines are built out of line: their temporaries would otherwise make every step set up a larger frame.
@@ -213,12 +256,12 @@ public sealed partial class Unit : IStats
     {
         if (statName == StatName.RelativeHp)
         {
-            return _hp / GetTotalStatValue(StatName.MaxHp);
+            return _step.Hp / GetTotalStatValue(StatName.MaxHp);
         }
 
         if (statName == StatName.MissingHp)
         {
-            return GetTotalStatValue(StatName.MaxHp) - _hp;
+            return GetTotalStatValue(StatName.MaxHp) - _step.Hp;
         }
 
         if (_totals.TryGet(statName, out var cached))
@@ -274,7 +317,7 @@ public sealed partial class Unit : IStats
     {
         if (name == StatName.Hp)
         {
-            _hp = _stats.Hp;
+            _step.Hp = _stats.Hp;
         }
 
         ForgetTotal(name);
@@ -320,6 +363,19 @@ public sealed partial class Unit : IStats
         return _rangeTotal;
     }
 
+    /// <summary>Called by the status whenever its flags are worked out again.</summary>
+    internal void KeepStatusFlags(UnitStatus status)
+    {
+        _step.CanMove = status.CanMove;
+        _step.IsIdleByControl = status.IsFeared || status.IsFrozen || status.IsStunned;
+        _step.CanUseSpecialSkills = status.CanUseSpecialSkills;
+        _step.CanUseBasicAttack = status.CanUseBasicAttack;
+        _step.IsTaunted = status.IsTaunted;
+    }
+
+    /// <summary>Called by the status when the mind-control caster is set or cleared.</summary>
+    internal void KeepMindControlled(bool isMindControlled) => _step.IsMindControlled = isMindControlled;
+
     /// <summary>Called by the unit's mover on every start and every stop.</summary>
     internal void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
     {
@@ -352,4 +408,20 @@ public sealed partial class Unit : IStats
 
     /// <summary>Called by the unit's mover when it turns.</summary>
     internal void OnLookingDirectionChanged(bool isLookingLeft) => Fight.Events.UnitLookingDirectionChanged.Dispatch(this, isLookingLeft);
+
+    // Hit points (kept from the base table's change signal), the announced damage and the position, which every
+    // kill test and distance reads, and the status flags the step reads: one cache line instead of the status
+    // object, the base table and the far end of the unit.
+    private struct StepFields
+    {
+        public double Hp;
+        public double IncomingDamage;
+        public int X;
+        public bool CanMove;
+        public bool IsIdleByControl;
+        public bool CanUseSpecialSkills;
+        public bool CanUseBasicAttack;
+        public bool IsTaunted;
+        public bool IsMindControlled;
+    }
 }

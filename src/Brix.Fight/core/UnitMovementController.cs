@@ -121,6 +121,18 @@ public sealed class UnitMovementController
         }
     }
 
+    /// <summary>A stop request, as <see cref="IssueCommand"/> makes it, without the command check: standing units ask for it every step.</summary>
+    internal void RequestStop(CommandSource source)
+    {
+        if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
+        {
+            LogCommand(source, Command.Stop, null);
+        }
+
+        _stop = true;
+        ClearMovesAndFacing();
+    }
+
     /// <summary>The AI's walk towards <paramref name="target"/>: what a look-at request and then a move request do, in one call.</summary>
     internal void WalkTowards(CommandSource source, Unit target)
     {
@@ -142,6 +154,18 @@ public sealed class UnitMovementController
             ApplyCrowdControl();
         }
 
+        // The status object is read only under mind control, or on the step after it ends.
+        if (_isMindControlled || _unit.IsMindControlled)
+        {
+            UpdateMindControl();
+        }
+
+        ApplyRotation();
+        ApplyMovement();
+    }
+
+    private void UpdateMindControl()
+    {
         var controller = _unit.Status.MindControlledBy;
         if (_isMindControlled)
         {
@@ -161,9 +185,6 @@ public sealed class UnitMovementController
             ApplyRotation();
             _isMindControlled = true;
         }
-
-        ApplyRotation();
-        ApplyMovement();
     }
 
     /// <summary>Forgets every request, caster and the mind-control flag (a pooled unit starts clean).</summary>

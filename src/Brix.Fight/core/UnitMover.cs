@@ -10,6 +10,11 @@ public sealed class UnitMover
     private readonly Unit? _unit;
     private int _x;
 
+    // Made when first asked for: a standing unit stops on every step, and asking a signal made in advance for
+    // its listeners reads two more objects per step.
+    private Signal<bool, bool>? _isMovingChanged;
+    private Signal<bool>? _lookingDirectionChanged;
+
     public UnitMover(IStats parent)
     {
         _parent = parent;
@@ -47,9 +52,9 @@ public sealed class UnitMover
     public double Acceleration { get; set; }
 
     /// <summary>(isMoving, isLookingLeft) on every start and every stop; the owning unit is told after the listeners.</summary>
-    public Signal<bool, bool> SignalIsMovingChanged { get; } = new();
+    public Signal<bool, bool> SignalIsMovingChanged => _isMovingChanged ??= new();
 
-    public Signal<bool> SignalLookingDirectionChanged { get; } = new();
+    public Signal<bool> SignalLookingDirectionChanged => _lookingDirectionChanged ??= new();
 
     public void SetData(int x, int line, int minSpeed, int halfStageWidth, bool isLookingLeft)
     {
@@ -112,9 +117,9 @@ public sealed class UnitMover
         Acceleration = 0;
         IsMoving = false;
         IsInReverse = false;
-        if (SignalIsMovingChanged.Count > 0)
+        if (_isMovingChanged is { Count: > 0 } signal)
         {
-            SignalIsMovingChanged.Dispatch(false, IsLookingLeft);
+            signal.Dispatch(false, IsLookingLeft);
         }
 
         _unit?.OnIsMovingChanged(false, IsLookingLeft);
@@ -145,7 +150,7 @@ public sealed class UnitMover
         if (!IsMoving)
         {
             Acceleration = 0;
-            SignalIsMovingChanged.Dispatch(true, IsLookingLeft);
+            _isMovingChanged?.Dispatch(true, IsLookingLeft);
             _unit?.OnIsMovingChanged(true, IsLookingLeft);
         }
 
@@ -160,7 +165,7 @@ public sealed class UnitMover
         }
 
         IsLookingLeft = lookingLeft;
-        SignalLookingDirectionChanged.Dispatch(lookingLeft);
+        _lookingDirectionChanged?.Dispatch(lookingLeft);
         _unit?.OnLookingDirectionChanged(lookingLeft);
     }
 }

@@ -4,17 +4,27 @@ namespace QuillMoor.FightCore;
 public sealed class UnitStatus
 {
     private readonly Unit _unit;
+    private Unit? _mindControlledBy;
 
     public UnitStatus(Unit unit)
     {
         _unit = unit;
         unit.BuffManager.SignalBuffsChanged.Add(Refresh);
+        unit.KeepStatusFlags(this);
     }
 
     public bool IsBoss { get; set; }
 
     /// <summary>The controlling enemy while mind-controlled, else null.</summary>
-    public Unit? MindControlledBy { get; set; }
+    public Unit? MindControlledBy
+    {
+        get => _mindControlledBy;
+        set
+        {
+            _mindControlledBy = value;
+            _unit.KeepMindControlled(value != null);
+        }
+    }
 
     /// <summary>Distance beyond the controller at which control ends.</summary>
     public double MindControlledDistance { get; set; }
@@ -101,5 +111,6 @@ public sealed class UnitStatus
         CanUsePassiveSkills = !IsSilenced;
         CanRegenerateEnergy = !IsFrozen;
         CanDodge = !IsStunned && !IsFrozen && !IsRooted;
+        _unit.KeepStatusFlags(this);
     }
 }

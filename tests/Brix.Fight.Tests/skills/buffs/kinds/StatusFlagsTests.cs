@@ -2,7 +2,10 @@ using QuillMoor.FightCore;
 
 namespace Brix.Fights.Tests.Skills.Buffs.Kinds;
 
-/// <summary>The unit status flags gathered in one walk over the buffs agree with asking the buffs one question at a time.</summary>
+/// <summary>
+/// The unit status flags gathered in one walk over the buffs agree with asking the buffs one question at a time,
+/// and the unit's own copies of them agree with the status.
+/// </summary>
 public sealed class StatusFlagsTests
 {
     [Theory]
@@ -51,6 +54,23 @@ public sealed class StatusFlagsTests
         Assert.True(f.B.Status.IsShielded);
     }
 
+    [Fact]
+    public void The_units_mind_control_flag_follows_the_controller_and_a_reset_clears_it()
+    {
+        var f = new BuffKindFight();
+        Assert.False(f.B.IsMindControlled);
+
+        f.B.Status.MindControlledBy = f.A;
+        Assert.True(f.B.IsMindControlled);
+        f.B.Status.MindControlledBy = null;
+        Assert.False(f.B.IsMindControlled);
+
+        f.B.Status.MindControlledBy = f.A;
+        f.B.Status.Reset();
+        Assert.Null(f.B.Status.MindControlledBy);
+        Assert.False(f.B.IsMindControlled);
+    }
+
     private static void AssertAgrees(Unit unit)
     {
         var b = unit.BuffManager;
@@ -63,6 +83,13 @@ public sealed class StatusFlagsTests
             b.HasBuffOfKind(BuffKinds.UntargetableCode),
         ];
         Assert.Equal(expected, Flags(s));
+
+        // The unit's own copies, which the step reads instead of the status, follow every refresh.
+        Assert.Equal(s.CanMove, unit.CanMove);
+        Assert.Equal(s.IsFeared || s.IsFrozen || s.IsStunned, unit.IsIdleByControl);
+        Assert.Equal(s.CanUseSpecialSkills, unit.CanUseSpecialSkills);
+        Assert.Equal(s.CanUseBasicAttack, unit.CanUseBasicAttack);
+        Assert.Equal(s.IsTaunted, unit.IsTaunted);
     }
 
     private static IEnumerable<bool> Flags(UnitStatus s) =>
