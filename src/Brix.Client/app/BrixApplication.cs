@@ -121,6 +121,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
     {
         Preset = Settings.Preset.ToString(),
         Game = Settings.Game,
+        ShowFightSeed = Settings.DebugFightSeed,
         Version = Settings.Version + "#" + Settings.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 

@@ -15,6 +15,9 @@ public sealed class GameSettings : IDefinitionsSettings
 
     public bool DebugStats { get; set; }
 
+    /// <summary>Fights show their stage and fight seeds (never in production).</summary>
+    public bool DebugFightSeed { get; set; }
+
     /// <summary>The debug button panel (never in production).</summary>
     public bool DebugButtons { get; set; }
 

@@ -36,6 +36,16 @@ public sealed partial class SettingsAndStoreTests
         }
     }
 
+    [Theory]
+    [InlineData(Preset.None, false)]
+    [InlineData(Preset.Test, true)]
+    public void Only_a_debug_preset_shows_the_fight_seeds(Preset preset, bool shown)
+    {
+        var settings = GameSettingsLoader.Load(preset, new DataResources(ShellHarness.DataRoot), PresetSecrets.Empty)!;
+
+        Assert.Equal(shown, settings.DebugFightSeed);
+    }
+
     [Fact]
     public void A_misspelt_preset_field_is_refused_and_a_missing_preset_gives_none()
     {

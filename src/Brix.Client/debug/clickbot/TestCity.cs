@@ -16,13 +16,13 @@ public sealed class TestCity : TestBotTest
     [
         ("Campaign", "CityReturnCanvas", "CityButton"),
         ("Tower", "TowerCanvas", "CloseButton"),
-        ("Blacksmith", "ForgeCanvas/Forge", "CloseButton"),
+        ("Blacksmith", "ForgeCanvas/Forge Holder/Forge", "CloseButton"),
         ("Market", "MarketCanvas", "CloseButton"),
-        ("Storage", "StorageCanvas/Storage", "CloseButton"),
+        ("Storage", "StorageCanvas/Storage Holder/Storage", "CloseButton"),
         ("ResetCampaign", "ResetCampaignCanvas", "CloseButton"),
         ("Summon", "SummonCanvas/Content/Backdrop", "CloseButton"),
         ("Altar", "AltarCanvas/Content/Backdrop", "CloseButton"),
-        ("Heroes", "HeroesCanvas/Window", "CloseButton"),
+        ("Heroes", "HeroesCanvas/Window Holder/Window", "CloseButton"),
         ("Dungeon", "DungeonCanvas", "CloseButton"),
     ];
 

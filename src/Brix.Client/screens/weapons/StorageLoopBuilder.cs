@@ -76,6 +76,7 @@ public static class StorageLoopBuilder
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Storage", new Vector2(1680, 960), "Panel");
         window.Centre(new Vector2(1680, 960), new Vector2(0, -40));
+        ScreenKit.GrowsTaller(window);
         animator.Content = window;
         GearText.Of(kit.Header(window, "", 560), "WPT017");
         loop.CloseButton = kit.CloseButton(window, loop.OnCloseButtonClicked);

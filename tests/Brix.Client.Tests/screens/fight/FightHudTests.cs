@@ -6,15 +6,18 @@ namespace Brix.Client.Tests.Screens.Fight;
 [Collection(FightSceneCollection.Name)]
 public sealed class FightHudTests
 {
-    [Fact]
-    public void The_seed_read_out_shows_the_stage_seed_and_the_seed_of_the_fight_just_started()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_seed_read_out_shows_the_stage_seed_and_the_seed_of_the_fight_just_started_only_when_the_debug_switch_asks(bool showSeed)
     {
-        var fight = new FightSceneHost();
+        var fight = new FightSceneHost(showSeed: showSeed);
         fight.StartCampaignStage(1, 12);
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
 
         var seed = fight.Root.Parts.OfType<FightSeedComponent>().Single();
         Assert.Equal("Stage: 12\nFight: " + fight.Root.FightComponent!.CurrentFight!.FightData.Seed, seed.Text!.Text);
+        Assert.Equal(showSeed, seed.Text.Owner.ActiveInHierarchy);
     }
 
     [Theory]

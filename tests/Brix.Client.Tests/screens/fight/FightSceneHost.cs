@@ -22,12 +22,12 @@ internal sealed class FightSceneHost
     private static readonly Lazy<DefinitionsModel> SharedDefinitions = new(() =>
         BuiltInDefinitions.Load(Path.Combine(Path.GetDirectoryName(Tests.Art.ArtFiles.Root)!, "definitions")));
 
-    public FightSceneHost(FightLoop loop = FightLoop.Dungeon)
+    public FightSceneHost(FightLoop loop = FightLoop.Dungeon, bool showSeed = false)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         Events = new EventAggregator();
-        Services = new FightSceneServices(Events, Definitions, new FightFactories(), new ArtLibrary(Host, Tests.Art.ArtFiles.Root));
+        Services = new FightSceneServices(Events, Definitions, new FightFactories(), new ArtLibrary(Host, Tests.Art.ArtFiles.Root)) { ShowSeed = showSeed };
         Host.Scenes.Register("FightTest", scene => Root = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, loop, Services));
         Host.Scenes.Load("FightTest");
         Recorder = new FightEventRecorder(Events);

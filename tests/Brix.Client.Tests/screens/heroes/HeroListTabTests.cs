@@ -102,7 +102,7 @@ public sealed class HeroListTabTests
         Assert.Equal(heroes.GetNextStorageCapacity() - before, popup.Amount);
         Assert.Equal("Make room for " + popup.Amount + " more heroes.", popup.Description2Text!.Text);
         Assert.True(popup.PriceButton!.Owner.ActiveSelf);
-        var body = popup.Owner.Children.Single(c => c.Name == "Window").Children.Single(c => c.Name == "Body").Rect!.GetWorldCorners();
+        var body = popup.Owner.FindDeep("Window")!.Children.Single(c => c.Name == "Body").Rect!.GetWorldCorners();
         var button = popup.PriceButton.Owner.Rect!.GetWorldCorners();
         Assert.True(button.Min(c => c.Y) >= body.Min(c => c.Y) && button.Max(c => c.Y) <= body.Max(c => c.Y), "the upgrade button runs over its window's frame");
 

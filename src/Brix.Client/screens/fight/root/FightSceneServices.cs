@@ -43,9 +43,12 @@ public sealed class FightSceneServices
     /// <summary>Every stage seed is 0 (a build switch for reproducing fights).</summary>
     public bool ForceZeroSeed { get; set; }
 
+    /// <summary>The HUD shows the stage and fight seeds (a debug switch; players never see them).</summary>
+    public bool ShowSeed { get; set; }
+
     /// <summary>The services of a scene inside <paramref name="presentation"/>: its event hub, its game's definitions and its translations.</summary>
     public static FightSceneServices FromPresentation(PresentationContext presentation, ArtLibrary art, FightFactories? factories = null) =>
-        new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? new FightFactories(), art) { Presentation = presentation };
+        new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? new FightFactories(), art) { Presentation = presentation, ShowSeed = presentation.Settings.ShowFightSeed };
 
     /// <summary>The translations in use: the scene's presentation's, its own, or those of the presentation running the game.</summary>
     public ILocalization? Translations =>

@@ -7,14 +7,14 @@ namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// Lays out the fight HUD on the fight canvas: stage panel with wave markers, clock, speed and skip buttons,
-/// loading panel, seed read-out, player names, help button and the tutorial's full-screen tap.
+/// loading panel, seed read-out (shown only by the debug switch), player names, help button and the tutorial's full-screen tap.
 /// </summary>
 public static class FightHudBuilder
 {
     /// <summary>Markers the stage panel holds; a stage with more waves leaves them as they are.</summary>
     public const int WaveMarkers = 6;
 
-    public static void Build(SceneObject canvas, SceneObject parts, ArtLibrary art, QuillMoor.Game.FightLoop loop, Func<string, string> text)
+    public static void Build(SceneObject canvas, SceneObject parts, ArtLibrary art, QuillMoor.Game.FightLoop loop, bool showSeed, Func<string, string> text)
     {
         var top = FightUi.Pinned("Stage Panel", canvas, 24, 20, 420, 120);
         FightUi.Picture(top, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
@@ -80,6 +80,7 @@ public static class FightHudBuilder
 
         var seed = parts.AddComponent<FightSeedComponent>();
         seed.Text = FightUi.Text(FightUi.Pinned("Seed", canvas, 1390, 1000, 370, 60), "", 18, new Rgba(1, 1, 1, 0.55f), TextAlignment.LowerRight, new Brix.Engine.Rendering.Material("Plain"));
+        seed.Text.Owner.SetActive(showSeed);
 
         var names = FightUi.Fill("Player Names", canvas).AddComponent<PlayerNamesComponent>();
         names.LeftPlayerName = FightUi.Text(FightUi.Pinned("Left Player", names.Owner, 200, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleLeft);

@@ -63,7 +63,7 @@ public static class FightSceneBuilder
         talk.Container = FightUi.Fill("Speech Bubbles", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
         world.AddComponent<FlyingTextComponent>().Container = texts;
-        FightHudBuilder.Build(canvasObject, world, services.Art, loop, code => services.Translations != null ? services.Translate(code) : "Loading");
+        FightHudBuilder.Build(canvasObject, world, services.Art, loop, services.ShowSeed, code => services.Translations != null ? services.Translate(code) : "Loading");
         world.AddComponent<FullScreenTextComponent>().Container = FightUi.Fill("Announcements", canvasObject);
 
         var fadeCanvas = new SceneObject("Fade Canvas", scene, rect: true);

@@ -11,6 +11,9 @@ public sealed record PresentationSettings
 
     public bool LogPoolUsageStats { get; init; }
 
+    /// <summary>Fights show their stage and fight seeds, to reproduce one (a debug switch).</summary>
+    public bool ShowFightSeed { get; init; }
+
     /// <summary>The application version, "#" and the build number; empty where no build settings exist (developer scenes).</summary>
     public string Version { get; init; } = "";
 

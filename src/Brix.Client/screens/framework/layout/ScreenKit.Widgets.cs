@@ -20,11 +20,25 @@ public sealed partial class ScreenKit
         Grey,
     }
 
-    /// <summary>A popup window centred on its parent; the returned object is the window, whose body children lay out below the header.</summary>
+    /// <summary>
+    /// A popup window centred on its parent, in a holder filling the parent that grows it on small and 4:3 windows;
+    /// the returned object is the window, whose body children lay out below the header.
+    /// </summary>
     public SceneObject Window(SceneObject parent, string name, Vector2 size, string sprite = "Popup")
     {
-        var window = new SceneObject(name, parent, rect: true).Centre(size);
+        var holder = new SceneObject(name + " Holder", parent, rect: true).Fill();
+        var window = new SceneObject(name, holder, rect: true).Centre(size);
         Picture(window, Widget(sprite), Rgba.White, sliced: true);
+        holder.AddComponent<Components.WindowCanvasFit>().Window = window.Rect;
+        return window;
+    }
+
+    /// <summary>Lets a window of <see cref="Window"/> whose content stretches grow taller on tall canvases, showing more of its list.</summary>
+    public static SceneObject GrowsTaller(SceneObject window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var fit = window.Parent?.GetComponent<Components.WindowCanvasFit>() ?? throw new InvalidOperationException(window.Name + " is not a window of the kit.");
+        fit.GrowsTaller = true;
         return window;
     }
 

@@ -28,6 +28,7 @@ public static class HeroesLoopLayout
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Window", new Vector2(1840, 1000), "Panel");
         window.Centre(new Vector2(1840, 1000), new Vector2(0, -30));
+        ScreenKit.GrowsTaller(window);
         animator.Content = window;
         kit.Header(window, s.Text("HRO001"));
         loop.CloseButton = kit.CloseButton(window, loop.OnCloseButtonClicked);

@@ -16,6 +16,7 @@ public static class CurrencyShopScreen
 {
     public static readonly Vector2 CellSize = new(430, 330);
     public static readonly Vector2 GridSize = new(1420, 560);
+    public static readonly Vector2 WindowSize = new(1560, 900);
 
     /// <summary>The tabs in bar order.</summary>
     public static readonly CurrencyShop[] TabOrder = [CurrencyShop.Packs, CurrencyShop.Gems, CurrencyShop.Keys, CurrencyShop.Gold, CurrencyShop.HeroStone, CurrencyShop.Prestige];
@@ -45,7 +46,7 @@ public static class CurrencyShopScreen
         var popup = root.AddComponent<CurrencyShopBehaviour>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(1560, 900)).Centre(new Vector2(1560, 900), new Vector2(0, -70));
+        var window = ScreenKit.GrowsTaller(kit.Window(root, "Window", WindowSize).Centre(WindowSize, new Vector2(0, -70)));
         animator.Content = window;
         popup.TitleText = kit.Header(window, popup.Translate("CSN001") ?? "Shop", 620);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
@@ -74,7 +75,8 @@ public static class CurrencyShopScreen
             EmptyCell(park), ItemCell(park, kit), SubscriptionCell(park, kit, code => popup.Translate(code)), OfferCell(park, kit), TimedPackCell(park, kit),
         };
         var grid = ScrollList.Grid(kit, window, "Grid", GridSize, CellSize, CurrencyShopElements.Columns, templates[0], spacing: 24);
-        grid.Owner.At(new Vector2(0.5f, 0), GridSize, new Vector2(0, 50));
+        // The grid keeps 50 units below it and its place under the tabs; a taller window gives it more rows.
+        grid.Owner.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(GridSize.X, GridSize.Y - WindowSize.Y));
         grid.PrefabSources = templates.Select(t => new ScrollRectPool(t)).ToArray();
         popup.ScrollWidget = grid;
 
