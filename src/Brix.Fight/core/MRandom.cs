@@ -47,9 +47,17 @@ public sealed class MRandom : IRandom
         var mj = Mseed - sub;
         s[55] = mj;
         var mk = 1;
+
+        // ii walks 21 × i mod 55 and the inner read 1 + (i + 30) mod 55 by additions: no division per entry.
+        var ii = 0;
         for (var i = 1; i < 55; i++)
         {
-            var ii = 21 * i % 55;
+            ii += 21;
+            if (ii >= 55)
+            {
+                ii -= 55;
+            }
+
             s[ii] = mk;
             mk = mj - mk;
             if (mk < 0)
@@ -62,13 +70,14 @@ public sealed class MRandom : IRandom
 
         for (var k = 1; k < 5; k++)
         {
-            for (var i = 1; i < 56; i++)
+            for (var i = 1; i < 25; i++)
             {
-                s[i] = unchecked(s[i] - s[1 + ((i + 30) % 55)]);
-                if (s[i] < 0)
-                {
-                    s[i] += Mbig;
-                }
+                Mix(s, i, i + 31);
+            }
+
+            for (var i = 25; i < 56; i++)
+            {
+                Mix(s, i, i - 24);
             }
         }
 
@@ -76,6 +85,12 @@ public sealed class MRandom : IRandom
         _inextp = 21;
         _hasState = true;
         DrawCount = 0;
+    }
+
+    private static void Mix(int[] s, int i, int from)
+    {
+        var v = unchecked(s[i] - s[from]);
+        s[i] = v < 0 ? v + Mbig : v;
     }
 
     /// <summary>One raw sample in [0, 2147483647).</summary>
