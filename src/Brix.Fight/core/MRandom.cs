@@ -48,7 +48,8 @@ public sealed class MRandom : IRandom
         s[55] = mj;
         var mk = 1;
 
-        // ii walks 21 × i mod 55 and the inner read 1 + (i + 30) mod 55 by additions: no division per entry.
+        // ii walks 21 × i mod 55 by additions and the mixing read 1 + (i + 30) mod 55 is picked by a comparison:
+        // no division per entry.
         var ii = 0;
         for (var i = 1; i < 55; i++)
         {
@@ -70,14 +71,10 @@ public sealed class MRandom : IRandom
 
         for (var k = 1; k < 5; k++)
         {
-            for (var i = 1; i < 25; i++)
+            for (var i = 1; i < 56; i++)
             {
-                Mix(s, i, i + 31);
-            }
-
-            for (var i = 25; i < 56; i++)
-            {
-                Mix(s, i, i - 24);
+                var v = unchecked(s[i] - s[i < 25 ? i + 31 : i - 24]);
+                s[i] = v < 0 ? v + Mbig : v;
             }
         }
 
@@ -85,12 +82,6 @@ public sealed class MRandom : IRandom
         _inextp = 21;
         _hasState = true;
         DrawCount = 0;
-    }
-
-    private static void Mix(int[] s, int i, int from)
-    {
-        var v = unchecked(s[i] - s[from]);
-        s[i] = v < 0 ? v + Mbig : v;
     }
 
     /// <summary>One raw sample in [0, 2147483647).</summary>
