@@ -25,15 +25,7 @@ public class StageCalculatorTests
         var calculator = new StageCalculator(Defs, factories);
         for (var stage = firstStage; stage <= lastStage; stage++)
         {
-            var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
-            var seed = 1000 + stage;
-            var left = GameFightUtils.GetFightTeam(Defs, Squad, level, 1, null, 1);
-            var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(seed))!;
-            var expected = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, Defs, new FightFactories());
-            var expectedText = Outcome(won, expected);
-
-            var reused = calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, seed, out var reusedWon);
-            Assert.Equal(expectedText, Outcome(reusedWon, reused));
+            FightsAsANewCalculation(calculator, Squad, level, stage, 1000 + stage);
         }
 
         Assert.Equal(0, factories.UnitFactory.GetDiff());
@@ -138,13 +130,20 @@ public class StageCalculatorTests
         var calculator = new StageCalculator(Defs, new FightFactories());
         foreach (var (squad, level, stage) in new[] { (Squad, 10, 24), (other, 30, 24), (Squad, 31, 40), (other, 10, 7), (Squad, 10, 24) })
         {
-            var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
-            var left = GameFightUtils.GetFightTeam(Defs, squad, level, 1, null, 1);
-            var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(stage))!;
-            var expected = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, stage, Defs, new FightFactories());
-            var expectedText = Outcome(won, expected);
-            var reused = calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, stage, out var reusedWon);
-            Assert.Equal(expectedText, Outcome(reusedWon, reused));
+            FightsAsANewCalculation(calculator, squad, level, stage, stage);
         }
+    }
+
+    // The stage fought by the given calculator and by a new stage calculation of its own gives the same fights.
+    private static void FightsAsANewCalculation(StageCalculator calculator, string?[] squad, int level, int stage, int seed)
+    {
+        var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
+        var left = GameFightUtils.GetFightTeam(Defs, squad, level, 1, null, 1);
+        var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(seed))!;
+        var expected = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, Defs, new FightFactories());
+        var expectedText = Outcome(won, expected);
+
+        var reused = calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, seed, out var reusedWon);
+        Assert.Equal(expectedText, Outcome(reusedWon, reused));
     }
 }
