@@ -62,4 +62,12 @@ public class CampaignStageBenchmarks
         var fights = _calculator.Calculate("Campaign 24", _offsetsId, _left, _right, null, Seed, out var won);
         return won ? fights.Count : -fights.Count;
     }
+
+    /// <summary>The stage as offline progress and the calculation server fight it: the enemies drawn again for every stage.</summary>
+    [Benchmark(Description = "the same stage, enemies drawn per stage as offline progress does")]
+    public int CallerStage()
+    {
+        var won = CampaignStageFight.Run(Stage, Seed, _left, _definitions, _calculator, false, null, "Campaign ", out var fights);
+        return won ? fights.Count : -fights.Count;
+    }
 }

@@ -8,7 +8,8 @@ namespace Brix.Bench.Campaign;
 /// and for a quick figure on a loaded machine: it prints wall time and process CPU time per stage.
 /// With "--count N" it fights a fixed 1,500 warm-up stages (or W with "--warm W") and then N stages, so that the
 /// instruction counts of two runs (perf stat -e instructions:u, or valgrind's cachegrind where the machine has no
-/// counters) give the instructions per stage, a figure the machine's load does not move.
+/// counters) give the instructions per stage, a figure the machine's load does not move. "--caller" first
+/// fights the stage as offline progress does, drawing its enemies again for every stage.
 /// </summary>
 internal static class StageLoop
 {
@@ -16,6 +17,13 @@ internal static class StageLoop
     {
         var bench = new CampaignStageBenchmarks();
         bench.Setup();
+        Func<int> stage = bench.ReusedStage;
+        if (args.Length > 0 && args[0] == "--caller")
+        {
+            stage = bench.CallerStage;
+            args = args[1..];
+        }
+
         if (args.Length > 1 && args[0] == "--count")
         {
             var count = int.Parse(args[1], CultureInfo.InvariantCulture);
@@ -23,7 +31,7 @@ internal static class StageLoop
             var fights = 0;
             for (var i = 0; i < warm + count; i++)
             {
-                fights += bench.ReusedStage();
+                fights += stage();
             }
 
             Console.WriteLine(fights);
@@ -36,7 +44,7 @@ internal static class StageLoop
         var warmUntil = Stopwatch.StartNew();
         while (warmUntil.Elapsed.TotalSeconds < 3)
         {
-            bench.ReusedStage();
+            stage();
         }
 
         // Batches of 50 stages: on a shared machine the best batch moves far less with the load than the mean.
@@ -50,7 +58,7 @@ internal static class StageLoop
             var batchStart = wall.Elapsed.TotalMilliseconds;
             for (var i = 0; i < 50; i++)
             {
-                bench.ReusedStage();
+                stage();
             }
 
             batches.Add((wall.Elapsed.TotalMilliseconds - batchStart) / 50);

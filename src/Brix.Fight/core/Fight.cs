@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace QuillMoor.FightCore;
@@ -20,7 +21,8 @@ public sealed partial class Fight
 
     private readonly FightEventMapping _fightEventMapping = new();
     private readonly List<Skill> _skillsBlockingFightEnd = new();
-    private readonly Dictionary<ElementType, Dictionary<ElementType, float>> _elementBonuses = new();
+    private readonly ElementBonusTable _elementBonuses = new();
+    private readonly BuffDataIndex _buffs = new();
     private readonly Action<Projectile, Unit> _onProjectileHit;
     private readonly Action<Projectile> _onProjectileEnd;
     private readonly FightListeners _listeners;
@@ -64,7 +66,6 @@ public sealed partial class Fight
         GraveyardUnits.Clear();
         Projectiles.Clear();
         DeadProjectiles.Clear();
-        Buffs.Clear();
         ForceFocus.Clear();
         SkillLogs.Clear();
         _skillsBlockingFightEnd.Clear();
@@ -95,8 +96,8 @@ public sealed partial class Fight
             FightLog("FIGHT Fight " + fightData);
         }
 
-        AddBuffDatas(fightData);
-        AddElementBonuses(fightData);
+        _buffs.Index(fightData.BuffDatas);
+        _elementBonuses.Fill(fightData.ElementBonuses);
 
         // The team sort is stable, and units in the same slot keep their list order.
         StableSortBySquadPosition(fightData.Team0);
@@ -181,7 +182,8 @@ public sealed partial class Fight
     /// <summary>Visual signals: only forwarded events arrive here.</summary>
     public FightEvents VisualEvents { get; } = new();
 
-    public Dictionary<string, BuffData> Buffs { get; } = new(StringComparer.Ordinal);
+    /// <summary>The record's buff rows by id.</summary>
+    public IReadOnlyDictionary<string, BuffData> Buffs => _buffs.ById;
 
     public ForceFocus ForceFocus { get; } = new();
 
@@ -193,15 +195,12 @@ public sealed partial class Fight
     public int UniqueId => _uniqueId;
 
     /// <summary>The element bonus of an attacker element against a defender element; a missing pair is an error.</summary>
-    public float GetElementBonus(ElementType attacker, ElementType defender)
-    {
-        if (_elementBonuses.TryGetValue(attacker, out var inner) && inner.TryGetValue(defender, out var bonus))
-        {
-            return bonus;
-        }
+    public float GetElementBonus(ElementType attacker, ElementType defender) => _elementBonuses.Get(attacker, defender);
 
-        throw new KeyNotFoundException("Fight has no element bonus for " + attacker + " against " + defender);
-    }
+    public bool TryGetBuffData(string id, [MaybeNullWhen(false)] out BuffData data) => _buffs.TryGet(id, out data);
+
+    /// <summary>Adds or replaces a buff row beyond the record's list, for this run of the fight.</summary>
+    public void AddBuffData(BuffData data) => _buffs.Add(data);
 
     public Unit GetUnit(UnitData unitData) =>
         UnitDataToUnitMap.TryGetValue(unitData, out var unit) ? unit : throw new KeyNotFoundException("Fight.GetUnit has no unit for " + unitData);
@@ -223,49 +222,6 @@ public sealed partial class Fight
         if (FightData.FightLogToConsole)
         {
             Log.Debug(s);
-        }
-    }
-
-    private void AddBuffDatas(FightData fightData)
-    {
-        foreach (var buff in fightData.BuffDatas)
-        {
-            if (buff == null || string.IsNullOrEmpty(buff.Id))
-            {
-                continue;
-            }
-
-            if (!Buffs.TryAdd(buff.Id, buff))
-            {
-                throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Error Fight() - Duplicate buff: {0}", buff));
-            }
-        }
-    }
-
-    private void AddElementBonuses(FightData fightData)
-    {
-        foreach (var inner in _elementBonuses.Values)
-        {
-            inner.Clear();
-        }
-
-        foreach (var attacker in fightData.ElementBonuses)
-        {
-            var key = FightUtils.ToEnum<ElementType>(attacker.Key);
-            if (!_elementBonuses.TryGetValue(key, out var inner))
-            {
-                inner = new Dictionary<ElementType, float>();
-                _elementBonuses.Add(key, inner);
-            }
-            else if (inner.Count > 0)
-            {
-                throw new ArgumentException("An item with the same key has already been added. Key: " + key);
-            }
-
-            foreach (var defender in attacker.Value)
-            {
-                inner.Add(FightUtils.ToEnum<ElementType>(defender.Key), defender.Value);
-            }
         }
     }
 

@@ -145,24 +145,12 @@ public static class FightUtils
     }
 
     // Performance: skills parse their columns every time they are handed out, and the error text of a
-    // column (its skill id and name) is only needed when a column does not parse.
+    // column (its skill id and name) is only needed when a column does not parse. Empty and padded texts are
+    // no member names, so they fail here and get their error from the plain form.
     private static bool TryToEnum<T>(string? value, out T parsed)
         where T : struct, Enum
     {
         parsed = default;
-        if (string.IsNullOrEmpty(value) || StartsOrEndsWithWhitespace(value))
-        {
-            return false;
-        }
-
-        try
-        {
-            parsed = EnumCache<T>.ToEnum(value, null);
-            return true;
-        }
-        catch (FormatException)
-        {
-            return false;
-        }
+        return value != null && EnumCache<T>.TryToEnum(value, out parsed);
     }
 }

@@ -11,6 +11,12 @@ internal static class ListVersion
     /// <summary>The list's current change count.</summary>
     internal static int Of(List<Unit> list) => Field(list);
 
+    /// <summary>The list's current change count.</summary>
+    internal static int Of(List<BuffData> list) => Field(list);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
     private static extern ref int Field(List<Unit> list);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int Field(List<BuffData> list);
 }

@@ -47,9 +47,18 @@ public sealed class MRandom : IRandom
         var mj = Mseed - sub;
         s[55] = mj;
         var mk = 1;
+
+        // ii walks 21 × i mod 55 by additions and the mixing read 1 + (i + 30) mod 55 is picked by a comparison:
+        // no division per entry.
+        var ii = 0;
         for (var i = 1; i < 55; i++)
         {
-            var ii = 21 * i % 55;
+            ii += 21;
+            if (ii >= 55)
+            {
+                ii -= 55;
+            }
+
             s[ii] = mk;
             mk = mj - mk;
             if (mk < 0)
@@ -64,11 +73,8 @@ public sealed class MRandom : IRandom
         {
             for (var i = 1; i < 56; i++)
             {
-                s[i] = unchecked(s[i] - s[1 + ((i + 30) % 55)]);
-                if (s[i] < 0)
-                {
-                    s[i] += Mbig;
-                }
+                var v = unchecked(s[i] - s[i < 25 ? i + 31 : i - 24]);
+                s[i] = v < 0 ? v + Mbig : v;
             }
         }
 

@@ -10,6 +10,8 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     private readonly Action<Projectile, Unit> _onProjectileHit;
     private readonly AttackClock _clock;
     private BasicAttackSkillData _data = null!;
+    private EnumColumn<Targeting> _targetingColumn;
+    private EnumColumn<Target> _targetColumn;
     private Unit? _targetUnit;
     private ProjectileData? _projectileData;
 
@@ -33,8 +35,8 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     {
         base.SetData(data);
         _data = data as BasicAttackSkillData ?? throw new ArgumentException("BasicAttackSkill.SetData wrong data: " + data);
-        Targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, "BasicAttackSkill ", data.Id, " Targeting");
-        Target = FightUtils.ToEnum<Target>(_data.Target, "BasicAttackSkill ", data.Id, " Target");
+        Targeting = _targetingColumn.Of(_data.Targeting, "BasicAttackSkill ", data.Id, " Targeting");
+        Target = _targetColumn.Of(_data.Target, "BasicAttackSkill ", data.Id, " Target");
     }
 
     public override void AddToUnit(Unit unit)

@@ -11,6 +11,8 @@ public class SpecialSkill : Skill, ISpecialSkill
     private readonly Action<Unit, Skill, Unit> _onUnitUsedSkill;
     private readonly Action<Projectile, Unit> _onProjectileHit;
     private SpecialSkillData _data = null!;
+    private EnumColumn<Targeting> _targetingColumn;
+    private EnumColumn<Target> _targetColumn;
 
     // Performance: the timers are plain fields, read and written every step.
     private double _actionTime;
@@ -49,8 +51,8 @@ public class SpecialSkill : Skill, ISpecialSkill
     {
         base.SetData(data);
         _data = data as SpecialSkillData ?? throw new ArgumentException("SpecialSkill.SetData wrong data: " + data);
-        Targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, "SpecialSkill ", data.Id, " Targeting");
-        Target = FightUtils.ToEnum<Target>(_data.Target, "SpecialSkill ", data.Id, " Target");
+        Targeting = _targetingColumn.Of(_data.Targeting, "SpecialSkill ", data.Id, " Targeting");
+        Target = _targetColumn.Of(_data.Target, "SpecialSkill ", data.Id, " Target");
     }
 
     public override void AddToUnit(Unit unit)

@@ -1,31 +1,39 @@
 namespace QuillMoor.FightCore;
 
-/// <summary>Process-wide cache of text-to-enumeration conversions, one lock per enumeration type.</summary>
+/// <summary>Process-wide table of an enumeration's member names, made once per enumeration type.</summary>
 public static class EnumCache<T>
     where T : struct, Enum
 {
-    private static readonly object Lock = new();
-    private static readonly Dictionary<string, T> Cache = new(StringComparer.Ordinal);
+    // Filled once and only read after: fights on several threads look names up without a lock.
+    private static readonly Dictionary<string, T> Names = MakeNames();
 
     /// <summary>The member named exactly <paramref name="value"/> (case-sensitive); numbers are not names.</summary>
     public static T ToEnum(string value, string? id)
     {
-        lock (Lock)
+        if (Names.TryGetValue(value, out var parsed))
         {
-            if (Cache.TryGetValue(value, out var cached))
-            {
-                return cached;
-            }
-
-            // Only member names count: Enum.TryParse would also take digits and different case.
-            if (!Enum.IsDefined(typeof(T), value))
-            {
-                throw new FormatException($"Failed to parse value: {value} to enum: {typeof(T).Name}! id: {id}");
-            }
-
-            var result = Enum.Parse<T>(value, ignoreCase: false);
-            Cache.Add(value, result);
-            return result;
+            return parsed;
         }
+
+        throw new FormatException($"Failed to parse value: {value} to enum: {typeof(T).Name}! id: {id}");
+    }
+
+    /// <summary>As <see cref="ToEnum"/>, false instead of the error.</summary>
+    public static bool TryToEnum(string value, out T parsed) => Names.TryGetValue(value, out parsed);
+
+    private static Dictionary<string, T> MakeNames()
+    {
+        // The untyped calls: their generic forms are compiled at run time even in ahead-of-time builds.
+#pragma warning disable CA2263
+        var names = Enum.GetNames(typeof(T));
+        var values = Enum.GetValues(typeof(T));
+#pragma warning restore CA2263
+        var table = new Dictionary<string, T>(names.Length, StringComparer.Ordinal);
+        for (var i = 0; i < names.Length; i++)
+        {
+            table.Add(names[i], (T)values.GetValue(i)!);
+        }
+
+        return table;
     }
 }

@@ -13,6 +13,26 @@ public class MRandomTests
         Assert.Equal(new[] { a, b, c }, new[] { r.InternalSample(), r.InternalSample(), r.InternalSample() });
     }
 
+    // The runtime's seeded generator is the same subtractive generator, so it serves as the reference sequence.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(240024)]
+    [InlineData(161803398)]
+    [InlineData(-987654321)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void Raw_samples_match_the_reference_subtractive_generator(int seed)
+    {
+        var r = new MRandom(seed);
+#pragma warning disable CA5394 // a reference sequence, not randomness
+        var reference = new Random(seed);
+        var expected = Enumerable.Range(0, 200).Select(_ => reference.Next()).ToArray();
+#pragma warning restore CA5394
+        Assert.Equal(expected, Enumerable.Range(0, 200).Select(_ => r.InternalSample()).ToArray());
+    }
+
     [Fact]
     public void Int_and_bool_draws_from_seed_one()
     {

@@ -8,8 +8,7 @@ public class StatWeightsDefModel : DefModel<StatWeightDefData>
     /// <summary>The class weight of "hp", "dps" or "armor" for the profession row.</summary>
     public double GetWeight(string professionId, string stat)
     {
-        var row = GetDefinition(professionId, false, true)
-            ?? throw new InvalidOperationException("StatWeightsDefModel - missing weights for profession: " + professionId);
+        var row = GetWeights(professionId);
         return stat switch
         {
             "hp" => row.hp,
@@ -18,4 +17,9 @@ public class StatWeightsDefModel : DefModel<StatWeightDefData>
             _ => throw new ArgumentException("StatWeightsDefModel - missing implementation for stat: " + stat),
         };
     }
+
+    /// <summary>The weights row of the profession; a missing row fails.</summary>
+    public StatWeightDefData GetWeights(string professionId) =>
+        GetDefinition(professionId, false, true)
+        ?? throw new InvalidOperationException("StatWeightsDefModel - missing weights for profession: " + professionId);
 }

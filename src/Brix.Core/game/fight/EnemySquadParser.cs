@@ -25,7 +25,11 @@ public sealed class EnemySquadParser
     }
 
     /// <summary>The parsed slots of one Squads row: nine word sets, weights and weapon ids.</summary>
-    public sealed record SquadSlots(OrderedWordSet[] Slots, int[] Weights, string[] Weapons);
+    public sealed record SquadSlots(OrderedWordSet[] Slots, int[] Weights, string[] Weapons)
+    {
+        /// <summary>The hero rows each slot's words match, found on a slot's first use (under the parser's lock).</summary>
+        internal List<HeroDefData>?[] Matching { get; } = new List<HeroDefData>?[Slots.Length];
+    }
 
     public void InitHeroNames(HeroDefModel heroDefModel)
     {
@@ -57,7 +61,7 @@ public sealed class EnemySquadParser
                 continue;
             }
 
-            var heroRow = FindUnitMatchingArgs(squadRow.Slots[i], randomGenerator);
+            var heroRow = SlotHeroes(squadRow, i).Random(randomGenerator);
             var stars = Math.Max(heroRow.stars, enemyDefData.EnemyStars);
             var weaponId = squadRow.Weapons[i].Length > 0 ? squadRow.Weapons[i] : heroRow.weapon_id;
             var weaponRow = _definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;
@@ -79,13 +83,16 @@ public sealed class EnemySquadParser
             return squad;
         }
 
-        var weights = _definitionsModel.StatWeightsDefModel;
+        // Each hero's class weights are looked up once and read four times.
+        var weights = new StatWeightDefData[squad.HeroDatas.Count];
         double hw = 0, dw = 0, aw = 0;
-        foreach (var h in squad.HeroDatas)
+        for (var i = 0; i < weights.Length; i++)
         {
-            hw += weights.GetWeight(h.GetProfessionId(), "hp");
-            dw += weights.GetWeight(h.GetProfessionId(), "dps");
-            aw += weights.GetWeight(h.GetProfessionId(), "armor");
+            var w = _definitionsModel.StatWeightsDefModel.GetWeights(squad.HeroDatas[i].GetProfessionId());
+            weights[i] = w;
+            hw += w.hp;
+            dw += w.dps;
+            aw += w.armor;
         }
 
         double c = squadStatCoef;
@@ -93,46 +100,19 @@ public sealed class EnemySquadParser
         {
             var u = squad.UnitDatas[i];
             var h = squad.HeroDatas[i];
+            var w = weights[i];
             double e = equalWeights ? 1 : squadRow.Weights[u.SquadPositionIndex - 1];
-            var profession = h.GetProfessionId();
-            u.Hp = u.HpMax = enemyDefData.CummulativeEnemyHP * c * (((hw / count * e) + weights.GetWeight(profession, "hp")) / (hw * 2));
-            u.Dps = enemyDefData.CummulativeEnemyDPS * c * (((dw / count * e) + weights.GetWeight(profession, "dps")) / (dw * 2));
+            u.Hp = u.HpMax = enemyDefData.CummulativeEnemyHP * c * (((hw / count * e) + w.hp) / (hw * 2));
+            u.Dps = enemyDefData.CummulativeEnemyDPS * c * (((dw / count * e) + w.dps) / (dw * 2));
             u.AttackSpeed = h.GetStatValue(StatName.AtkSpeed);
-            u.Armor = enemyDefData.CummulativeEnemyArmor * c * (weights.GetWeight(profession, "armor") / aw);
+            u.Armor = enemyDefData.CummulativeEnemyArmor * c * (w.armor / aw);
         }
 
         return squad;
     }
 
     /// <summary>A random hero row among those matching the words (one draw, also for a single match).</summary>
-    public HeroDefData FindUnitMatchingArgs(OrderedWordSet args, IRandom random)
-    {
-        var key = ParseUtils.GetStringFromHashSetString(args);
-        List<HeroDefData>? matching;
-        lock (_lock)
-        {
-            if (!_argsMatchingHeroDefCache.TryGetValue(key, out matching))
-            {
-                matching = new List<HeroDefData>();
-                foreach (var row in _definitionsModel.HeroDefModel.GetDefinitions())
-                {
-                    if (IsUnitMatching(row.id ?? string.Empty, row.profession, row.element, HeroRows.Loops(row), HeroRows.Tags(row), args))
-                    {
-                        matching.Add(row);
-                    }
-                }
-
-                if (matching.Count == 0)
-                {
-                    throw new InvalidOperationException("Found no enemy that matches args:" + ParseUtils.GetStringFromHashSet(args));
-                }
-
-                _argsMatchingHeroDefCache.Add(key, matching);
-            }
-        }
-
-        return matching.Random(random);
-    }
+    public HeroDefData FindUnitMatchingArgs(OrderedWordSet args, IRandom random) => MatchingHeroes(args).Random(random);
 
     /// <summary>
     /// Whether a hero row fits a slot's words. A lone hero id names that hero; "Boss" must agree both ways;
@@ -203,6 +183,55 @@ public sealed class EnemySquadParser
         {
             return _heroNames.Contains(word);
         }
+    }
+
+    private List<HeroDefData> MatchingHeroes(OrderedWordSet args)
+    {
+        var key = ParseUtils.GetStringFromHashSetString(args);
+        List<HeroDefData>? matching;
+        lock (_lock)
+        {
+            if (!_argsMatchingHeroDefCache.TryGetValue(key, out matching))
+            {
+                matching = new List<HeroDefData>();
+                foreach (var row in _definitionsModel.HeroDefModel.GetDefinitions())
+                {
+                    if (IsUnitMatching(row.id ?? string.Empty, row.profession, row.element, HeroRows.Loops(row), HeroRows.Tags(row), args))
+                    {
+                        matching.Add(row);
+                    }
+                }
+
+                if (matching.Count == 0)
+                {
+                    throw new InvalidOperationException("Found no enemy that matches args:" + ParseUtils.GetStringFromHashSet(args));
+                }
+
+                _argsMatchingHeroDefCache.Add(key, matching);
+            }
+        }
+
+        return matching;
+    }
+
+    // A squad's slots ask for the same words every stage: their matches are kept with them, without a key text.
+    private List<HeroDefData> SlotHeroes(SquadSlots squad, int slot)
+    {
+        lock (_lock)
+        {
+            if (squad.Matching[slot] is { } kept)
+            {
+                return kept;
+            }
+        }
+
+        var matching = MatchingHeroes(squad.Slots[slot]);
+        lock (_lock)
+        {
+            squad.Matching[slot] = matching;
+        }
+
+        return matching;
     }
 
     private SquadSlots GetSlots(string squadId)

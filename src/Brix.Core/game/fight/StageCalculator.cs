@@ -89,8 +89,17 @@ public sealed class StageCalculator
     {
         if (index == _records.Count)
         {
+            // The records share one buff list, so the reused fight keeps its buff index from wave to wave.
             var created = new FightData();
-            GameFightUtils.AddBuffDatas(created, _definitions, Factories);
+            if (_records.Count == 0)
+            {
+                GameFightUtils.AddBuffDatas(created, _definitions, Factories);
+            }
+            else
+            {
+                created.BuffDatas = _records[0].BuffDatas;
+            }
+
             _records.Add(created);
         }
 

@@ -31,7 +31,7 @@ public sealed class BuffFactory
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "BuffFactory.CreateBuff {0}, target:{1}", id, target));
         }
 
-        if (!fight.Buffs.TryGetValue(id, out var data))
+        if (!fight.TryGetBuffData(id, out var data))
         {
             throw new KeyNotFoundException("Error BuffFactory missing BuffData for buff id: " + id);
         }

@@ -20,6 +20,10 @@ public class AoEComponent
     private Target _target;
     private Targeting _targeting;
     private TriggerTeam _team;
+    private EnumColumn<AoECenter> _centerColumn;
+    private EnumColumn<Target> _targetColumn;
+    private EnumColumn<Targeting> _targetingColumn;
+    private EnumColumn<TriggerTeam> _teamColumn;
 
     public Signal<Unit> SignalUnitHit { get; } = new();
 
@@ -38,6 +42,17 @@ public class AoEComponent
     public static int GetLineAbove(int line) => line >= 0 && line < Above.Length ? Above[line] : NoLine;
 
     public static int GetLineBelow(int line) => line >= 0 && line < Below.Length ? Below[line] : NoLine;
+
+    /// <summary>Configures the area from a row's area columns, parsing only texts this component has not parsed before.</summary>
+    public void Init(Unit unit, Skill skill, IAreaColumns c) => Init(
+        unit,
+        skill,
+        c.NumberOfLines,
+        c.AoERange,
+        _centerColumn.Of(c.AoECenter, c.Id, " AoECenter"),
+        _targetColumn.Of(c.Target, c.Id, " Target"),
+        _targetingColumn.Of(c.Targeting, c.Id, " Targeting"),
+        _teamColumn.Of(c.TargetTeam, c.Id, " TargetTeam"));
 
     public void Init(Unit unit, Skill skill, int numberOfLines, int range, AoECenter aoECenter, Target target, Targeting targeting, TriggerTeam team)
     {

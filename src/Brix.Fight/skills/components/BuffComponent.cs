@@ -14,8 +14,13 @@ public sealed class BuffComponent
     private Skill? _triggerSkill;
     private BuffSkillData[] _buffSkillDatas = Array.Empty<BuffSkillData>();
     private BuffDistribution _buffDistribution;
+    private EnumColumn<BuffDistribution> _distributionColumn;
     private Unit? _target;
     private Unit? _source;
+
+    /// <summary>As the other form, with the distribution parsed from the row's text unless this component parsed that text before.</summary>
+    public void Init(Skill skill, BuffSkillData[] buffSkillDatas, string distributionText, string? rowId) =>
+        Init(skill, buffSkillDatas, _distributionColumn.Of(distributionText, rowId, " BuffDistribution"));
 
     public void Init(Skill skill, BuffSkillData[] buffSkillDatas, BuffDistribution buffDistribution)
     {

@@ -25,15 +25,7 @@ public class StageCalculatorTests
         var calculator = new StageCalculator(Defs, factories);
         for (var stage = firstStage; stage <= lastStage; stage++)
         {
-            var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
-            var seed = 1000 + stage;
-            var left = GameFightUtils.GetFightTeam(Defs, Squad, level, 1, null, 1);
-            var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(seed))!;
-            var expected = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, Defs, new FightFactories());
-            var expectedText = Outcome(won, expected);
-
-            var reused = calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, seed, out var reusedWon);
-            Assert.Equal(expectedText, Outcome(reusedWon, reused));
+            FightsAsANewCalculation(calculator, Squad, level, stage, 1000 + stage);
         }
 
         Assert.Equal(0, factories.UnitFactory.GetDiff());
@@ -96,5 +88,62 @@ public class StageCalculatorTests
         // A stage built anew takes about 175 KB: two signal sets, lists and records for each of its fights.
         Assert.True(fights >= 1);
         Assert.True(allocated < 1024, allocated + " bytes");
+    }
+
+    private static string Squads(FightTeam team) => string.Join("/", team.Squads.Select(s => string.Join(",", s.UnitDatas.Select(u =>
+        u.DefId + ":" + u.SquadPositionIndex + ":" + u.Level + ":" + u.Hp + ":" + u.Dps + ":" + u.Armor + ":" + u.AttackSpeed + ":" + string.Join("+", u.Skills.Select(k => k.Id))))));
+
+    // One parser keeps each squad's slots and the heroes their words match; after other stages it draws what a new parser draws.
+    [Theory]
+    [InlineData(24, 3)]
+    [InlineData(5, 8)]
+    [InlineData(60, 11)]
+    public void Enemies_drawn_after_other_stages_are_those_of_a_new_parser(int stage, int seed)
+    {
+        var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
+        for (var other = 1; other <= 70; other += 3)
+        {
+            GameFightUtils.GetCampaignEnemies(other, Defs, new MRandom(other));
+        }
+
+        var kept = GameFightUtils.GetEnemies(row, Defs, new MRandom(seed))!;
+        var fresh = new EnemySquadParser(Defs);
+        var random = new MRandom(seed);
+        var ids = ParseUtils.GetArrayFromCommaString(row.Enemies, true);
+        var drawn = new FightTeam();
+        var weights = row.WaveWeights;
+        var sum = weights.Sum() == 0 ? ids.Length : weights.Sum();
+        for (var j = 0; j < ids.Length; j++)
+        {
+            drawn.Squads.Add(fresh.CreateSquad(row, ids[j], (j < weights.Length ? weights[j] : 1f) / sum, random));
+        }
+
+        Assert.Equal(Squads(drawn), Squads(kept));
+        Assert.Equal(ids.Length, kept.Squads.Count);
+    }
+
+    // Squads and levels change between stages of one calculator: every stage fights as a new calculation does.
+    [Fact]
+    public void A_calculator_fed_other_squads_and_levels_fights_each_as_a_new_calculation()
+    {
+        string?[] other = { null, "hero_archer", "hero_knight", null, "hero_wizard", null, null, null, null };
+        var calculator = new StageCalculator(Defs, new FightFactories());
+        foreach (var (squad, level, stage) in new[] { (Squad, 10, 24), (other, 30, 24), (Squad, 31, 40), (other, 10, 7), (Squad, 10, 24) })
+        {
+            FightsAsANewCalculation(calculator, squad, level, stage, stage);
+        }
+    }
+
+    // The stage fought by the given calculator and by a new stage calculation of its own gives the same fights.
+    private static void FightsAsANewCalculation(StageCalculator calculator, string?[] squad, int level, int stage, int seed)
+    {
+        var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
+        var left = GameFightUtils.GetFightTeam(Defs, squad, level, 1, null, 1);
+        var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(seed))!;
+        var expected = GameFightUtils.CalculateStage("Campaign " + stage, row.fights_offsets_id, left, right, out var won, out _, out _, null, seed, Defs, new FightFactories());
+        var expectedText = Outcome(won, expected);
+
+        var reused = calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, seed, out var reusedWon);
+        Assert.Equal(expectedText, Outcome(reusedWon, reused));
     }
 }

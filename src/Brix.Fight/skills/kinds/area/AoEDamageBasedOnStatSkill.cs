@@ -8,6 +8,8 @@ public class AoEDamageBasedOnStatSkill : SpecialSkill
 {
     private readonly AoEComponent _aoEComponent = new();
     private AoEDamageBasedOnStatSkillData _data = null!;
+    private EnumColumn<StatName> _statForDamageColumn;
+    private EnumColumn<SpecialStatSource> _statSourceColumn;
     private StatName _statForDamage;
     private SpecialStatSource _statSource;
     private DamageResult? _totalDamageResult;
@@ -21,8 +23,8 @@ public class AoEDamageBasedOnStatSkill : SpecialSkill
     {
         base.SetData(data);
         _data = data as AoEDamageBasedOnStatSkillData ?? throw new ArgumentException("AoEDamageBasedOnStatSkill.SetData wrong data: " + data);
-        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
-        _statSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id, " SpecialStatSource");
+        _statForDamage = _statForDamageColumn.Of(_data.StatForValue, data.Id, " StatForValue");
+        _statSource = _statSourceColumn.Of(_data.SpecialStatSource, data.Id, " SpecialStatSource");
     }
 
     public override void AddToUnit(Unit unit)

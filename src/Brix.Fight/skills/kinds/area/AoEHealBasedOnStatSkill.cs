@@ -5,6 +5,8 @@ public class AoEHealBasedOnStatSkill : SpecialSkill
 {
     private readonly AoEComponent _aoEComponent = new();
     private AoEHealBasedOnStatSkillData _data = null!;
+    private EnumColumn<StatName> _statForHealColumn;
+    private EnumColumn<SpecialStatSource> _specialStatSourceColumn;
     private StatName _statForHeal;
     private SpecialStatSource _specialStatSource;
 
@@ -14,8 +16,8 @@ public class AoEHealBasedOnStatSkill : SpecialSkill
     {
         base.SetData(data);
         _data = data as AoEHealBasedOnStatSkillData ?? throw new ArgumentException("AoEHealBasedOnStatSkill.SetData wrong data: " + data);
-        _statForHeal = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
-        _specialStatSource = FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id, " SpecialStatSource");
+        _statForHeal = _statForHealColumn.Of(_data.StatForValue, data.Id, " StatForValue");
+        _specialStatSource = _specialStatSourceColumn.Of(_data.SpecialStatSource, data.Id, " SpecialStatSource");
     }
 
     public override void AddToUnit(Unit unit)

@@ -11,5 +11,5 @@ public static class BuffEntries
 
     /// <summary>A buff component bound to the row's entries and distribution.</summary>
     public static void Bind(BuffComponent component, Skill skill, IBuffColumns c, string? rowId) =>
-        component.Init(skill, c.Buffs.BuffSkillDatas, c.Buffs.Distribution(rowId));
+        component.Init(skill, c.Buffs.BuffSkillDatas, c.Buffs.BuffDistribution, rowId);
 }

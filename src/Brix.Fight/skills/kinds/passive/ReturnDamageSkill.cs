@@ -5,6 +5,7 @@ public class ReturnDamageSkill : ListeningSkill, IPassiveSkill
 {
     private readonly Action<Unit, Projectile, Skill, DamageResult> _onDamage;
     private ReturnDamageSkillData _data = null!;
+    private EnumColumn<TriggerSkillType> _triggerSkillTypeColumn;
     private TriggerSkillType _triggerSkillType;
     private double _damageBack;
 
@@ -14,7 +15,7 @@ public class ReturnDamageSkill : ListeningSkill, IPassiveSkill
     {
         base.SetData(data);
         _data = data as ReturnDamageSkillData ?? throw new ArgumentException("ReturnDamageSkill.SetData wrong data: " + data);
-        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, data.Id, " TriggerSkillType");
+        _triggerSkillType = _triggerSkillTypeColumn.Of(_data.TriggerSkillType, data.Id, " TriggerSkillType");
     }
 
     public override void Use(Unit target)

@@ -4,16 +4,18 @@ namespace QuillMoor.FightCore;
 public class DamageBasedOnStatSkill : SpecialSkill
 {
     private DamageBasedOnStatSkillData _data = null!;
+    private EnumColumn<StatName> _statForDamageColumn;
+    private EnumColumn<SpecialStatSource> _specialStatSourceColumn;
     private StatName _statForDamage;
 
     public override void SetData(SkillData data)
     {
         base.SetData(data);
         _data = data as DamageBasedOnStatSkillData ?? throw new ArgumentException("DamageBasedOnStatSkill.SetData wrong data: " + data);
-        _statForDamage = FightUtils.ToEnum<StatName>(_data.StatForValue, data.Id, " StatForValue");
+        _statForDamage = _statForDamageColumn.Of(_data.StatForValue, data.Id, " StatForValue");
 
         // Checked so a bad row fails at set-up; the hit always reads the caster's stat.
-        FightUtils.ToEnum<SpecialStatSource>(_data.SpecialStatSource, data.Id, " SpecialStatSource");
+        _specialStatSourceColumn.Of(_data.SpecialStatSource, data.Id, " SpecialStatSource");
     }
 
     protected override void Execute(Unit target)

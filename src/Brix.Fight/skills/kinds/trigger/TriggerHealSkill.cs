@@ -8,6 +8,13 @@ public class TriggerHealSkill : TriggerKindSkill
     private readonly TargetingComponent _targetingComponent = new();
     private readonly ValueComponent _valueComponent = new();
     private TriggerHealSkillData _data = null!;
+    private EnumColumn<ValueSource> _valueSourceColumn;
+    private EnumColumn<StatName> _valueStatColumn;
+    private EnumColumn<StatSource> _statSourceColumn;
+    private EnumColumn<Target> _targetColumn;
+    private EnumColumn<TargetModifier> _targetModifierColumn;
+    private EnumColumn<TriggerSkillType> _triggerSkillTypeColumn;
+    private EnumColumn<Targeting> _targetingColumn;
     private ValueSource _valueSource;
     private StatName _valueStat;
     private StatSource _statSource;
@@ -22,13 +29,13 @@ public class TriggerHealSkill : TriggerKindSkill
         base.SetData(data);
         // The error text is built only when a column fails: a pooled skill handed out again allocates nothing.
         var id = data.Id;
-        _valueSource = FightUtils.ToEnum<ValueSource>(_data.ValueSource, id, " ValueSource");
-        _valueStat = FightUtils.ToEnum<StatName>(_data.ValueStat, id, " ValueStat");
-        _statSource = FightUtils.ToEnum<StatSource>(_data.StatSource, id, " StatSource");
-        _target = FightUtils.ToEnum<Target>(_data.Target, id, " Target");
-        _targetModifier = FightUtils.ToEnum<TargetModifier>(_data.TargetModifier, id, " TargetModifier");
-        _triggerSkillType = FightUtils.ToEnum<TriggerSkillType>(_data.TriggerSkillType, id, " TriggerSkillType");
-        _targeting = FightUtils.ToEnum<Targeting>(_data.Targeting, id, " Targeting");
+        _valueSource = _valueSourceColumn.Of(_data.ValueSource, id, " ValueSource");
+        _valueStat = _valueStatColumn.Of(_data.ValueStat, id, " ValueStat");
+        _statSource = _statSourceColumn.Of(_data.StatSource, id, " StatSource");
+        _target = _targetColumn.Of(_data.Target, id, " Target");
+        _targetModifier = _targetModifierColumn.Of(_data.TargetModifier, id, " TargetModifier");
+        _triggerSkillType = _triggerSkillTypeColumn.Of(_data.TriggerSkillType, id, " TriggerSkillType");
+        _targeting = _targetingColumn.Of(_data.Targeting, id, " Targeting");
     }
 
     public override void AddToUnit(Unit unit)

@@ -52,7 +52,7 @@ internal sealed class BuffKindFight
     public BuffData Row(string code, string parameters = "", string stat = "", bool positive = true, bool dispellable = true, string stackType = "Stack", int tickRate = 0, int stackLimit = 0, bool cc = false, string type = "Buff", string? id = null, params string[] tags)
     {
         var data = new BuffData(id ?? code + "-" + _nextId++, type, code, new HashSet<string>(tags), string.Empty, string.Empty, cc, positive, dispellable, stat, stackType, tickRate, stackLimit, parameters, false, null);
-        Fight.Buffs[data.Id] = data;
+        Fight.AddBuffData(data);
         return data;
     }
 
