@@ -127,7 +127,7 @@ public sealed partial class LocalGameBackend
                 return Failed(400, "Unknown arena command", Id(r));
         }
 
-        return Ok(new JsonObject { ["Id"] = parameters?["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
+        return Ok(new JsonObject { ["Id"] = parameters?["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed(r) }, Id(r));
     }
 
     /// <summary>Reported arena commands of a collection: fights are decided here and pushed with this reply.</summary>
@@ -146,7 +146,7 @@ public sealed partial class LocalGameBackend
             {
                 var slots = parameters?["SquadSlots"]?.Deserialize<List<SquadSlotData>>() ?? new List<SquadSlotData>();
                 var (pushed, data) = Arena.Attack(player, parameters?["OpponentId"]?.GetValue<int>() ?? 0, slots, ServerTime);
-                Push(pushed, data);
+                PushTo(player, pushed, data);
             }
             else if (name == "arena:set_defense_squad")
             {

@@ -200,6 +200,7 @@ public sealed partial class LocalGameBackend
         guild.News.Add(("join", [Profile(player, guild).Name ?? ""]));
         ForgetQuests(player);
         DealQuests(player, source ?? "application_accept", QuestsAmount(guild));
+        PushGuildRefresh(guild, player);
         return 0;
     }
 
@@ -211,12 +212,16 @@ public sealed partial class LocalGameBackend
         if (guild.Members.Count == 0)
         {
             World.RemoveGuild(guild);
+            return;
         }
-        else if (guild.LeaderId == player)
+
+        if (guild.LeaderId == player)
         {
             guild.LeaderId = guild.Members[0];
             guild.Roles[guild.LeaderId] = 5;
         }
+
+        PushGuildRefresh(guild, player);
     }
 
     private int QuestsAmount(LocalGuild guild) =>
@@ -230,7 +235,7 @@ public sealed partial class LocalGameBackend
             return;
         }
 
-        var quests = new JsonArray();
+        var quests = new List<QuestData>();
         for (var i = 0; i < count; i++)
         {
             var next = _questCounters.GetValueOrDefault(player) + 1;
@@ -240,15 +245,16 @@ public sealed partial class LocalGameBackend
             var pick = (int)(((long)player * 7919 + (next * next * 31)) % (kinds.Count * (long)kinds.Count));
             var index = (int)Math.Sqrt(pick) % kinds.Count;
             HeldQuests(player)[(player * 1000) + next] = HeldQuest.Offered;
-            quests.Add(new JsonObject
-            {
-                ["QuestId"] = (player * 1000) + next,
-                ["DefId"] = kinds[kinds.Count - 1 - index],
-                ["RewardCoef"] = 1.0 + (next % 5 * 0.1),
-            });
+            quests.Add(new QuestData { QuestId = (player * 1000) + next, DefId = kinds[kinds.Count - 1 - index], RewardCoef = 1.0 + (next % 5 * 0.1) });
         }
 
-        Push("guild:update_quests", new JsonObject { ["NewQuests"] = quests, ["Source"] = source });
+        // The kept copy holds them as well, so the player's next session starts with them.
+        if (_progress.TryGetValue(player, out var kept))
+        {
+            kept.DealGuildQuests(source, quests);
+        }
+
+        PushTo(player, "guild:update_quests", new JsonObject { ["NewQuests"] = Node(quests), ["Source"] = source });
     }
 
     /// <summary>A guild command of a command collection; the verdicts on paid actions come back as pushes.</summary>
@@ -272,8 +278,8 @@ public sealed partial class LocalGameBackend
 
                 if (error != 0)
                 {
-                    Refund("guild_create", error, p);
-                    Push("guild:creation_failed", new JsonObject { ["Code"] = error });
+                    Refund(player, "guild_create", error, p);
+                    PushTo(player, "guild:creation_failed", new JsonObject { ["Code"] = error });
                     return;
                 }
 
@@ -291,14 +297,14 @@ public sealed partial class LocalGameBackend
                 World.AddGuild(guild);
                 guild.News.Add(("create", [Profile(player, guild).Name ?? ""]));
                 Enter(guild, player, "create");
-                Push("guild:created", new JsonObject { ["GuildId"] = guild.Id });
+                PushTo(player, "guild:created", new JsonObject { ["GuildId"] = guild.Id });
                 return;
             case "guild:donate":
                 var amount = p?["Amount"]?.GetValue<int>() ?? 0;
                 if (own == null || amount < 1)
                 {
-                    Refund("guild_donation", NotMember, p);
-                    Push("guild:donation_rejected", new JsonObject { ["Error"] = NotMember });
+                    Refund(player, "guild_donation", NotMember, p);
+                    PushTo(player, "guild:donation_rejected", new JsonObject { ["Error"] = NotMember });
                     return;
                 }
 
@@ -312,11 +318,11 @@ public sealed partial class LocalGameBackend
                     levelUp = true;
                 }
 
-                Push("guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
+                PushTo(player, "guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
                 if (levelUp)
                 {
                     own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)]));
-                    Push("guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
+                    PushTo(player, "guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
                 }
 
                 return;
@@ -327,7 +333,7 @@ public sealed partial class LocalGameBackend
                 }
                 else
                 {
-                    Refund("guild_quest_refresh", NotMember, p);
+                    Refund(player, "guild_quest_refresh", NotMember, p);
                 }
 
                 return;
@@ -354,7 +360,7 @@ public sealed partial class LocalGameBackend
     private int _refundId;
 
     /// <summary>The refund names the action and gives back what the client paid for it.</summary>
-    private void Refund(string type, long code, JsonNode? parameters)
+    private void Refund(int player, string type, long code, JsonNode? parameters)
     {
         var rewards = new JsonArray();
         if (Paid(type, parameters) is { } paid)
@@ -362,7 +368,7 @@ public sealed partial class LocalGameBackend
             rewards.Add(new JsonObject { ["ObjectId"] = paid.Id, ["ObjectType"] = "Currencies", ["Amount"] = paid.Amount, ["Level"] = 0 });
         }
 
-        Push("refund:make", new JsonObject { ["Code"] = code, ["RefundId"] = ++_refundId, ["RefundType"] = type, ["Rewards"] = rewards });
+        PushTo(player, "refund:make", new JsonObject { ["Code"] = code, ["RefundId"] = ++_refundId, ["RefundType"] = type, ["Rewards"] = rewards });
     }
 
     private (int Id, long Amount)? Paid(string type, JsonNode? parameters)

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.World;
+using QuillMoor.Online.Guild;
 
 namespace Brix.LocalBackend;
 
@@ -58,6 +59,9 @@ public sealed partial class LocalGameBackend
                 own.Members.Remove(receiver);
                 own.Roles.Remove(receiver);
                 own.News.Add(("kick", [Profile(receiver, null).Name ?? ""]));
+                // The expelled player's game reads its guild again too, and finds none.
+                PushGuildRefresh(own, player);
+                PushTo(receiver, GuildRefreshEnvelope.Name, new JsonObject { ["GuildId"] = own.Id });
                 return 0;
             case "guild:switch_leader":
                 if (mine != 5)
@@ -68,6 +72,7 @@ public sealed partial class LocalGameBackend
                 own.Roles[receiver] = 5;
                 own.Roles[player] = 4;
                 own.LeaderId = receiver;
+                PushGuildRefresh(own, player);
                 return 0;
             default:
                 var role = p?["RoleDefId"]?.GetValue<int>() ?? 0;
@@ -79,7 +84,17 @@ public sealed partial class LocalGameBackend
 
                 own.Roles[receiver] = role;
                 own.News.Add((promote ? "promote" : "demote", [Profile(player, own).Name ?? "", Profile(receiver, own).Name ?? "", role.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
+                PushGuildRefresh(own, player);
                 return 0;
+        }
+    }
+
+    /// <summary>Tells the guild's members but the one who acted that the guild changed: their games read it again.</summary>
+    private void PushGuildRefresh(LocalGuild guild, int actor)
+    {
+        foreach (var member in guild.Members.Where(m => m != actor))
+        {
+            PushTo(member, GuildRefreshEnvelope.Name, new JsonObject { ["GuildId"] = guild.Id });
         }
     }
 

@@ -22,6 +22,7 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, r =>
         {
             var body = JsonNode.Parse(r.Body)!;
+            KeepActivity(r);
             ProgressReported(r, body);
             ArenaReported(r, body);
             TowersReported(r, body);
@@ -37,7 +38,7 @@ public sealed partial class LocalGameBackend
 
             ApplyReportedCommands(body, r);
             ApplyReportedMails(body, r);
-            var pushed = TakePushed();
+            var pushed = TakePushed(r);
             if (CalendarCameDue(r) is { } calendar)
             {
                 pushed.Add(calendar);
@@ -63,7 +64,7 @@ public sealed partial class LocalGameBackend
                 return Failed(code, "Guild rule", Id(r));
             }
 
-            return (body != null ? MailPost(body, r) ?? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+            return (body != null ? MailPost(body, r) ?? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed(r) }, Id(r));
         }));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
