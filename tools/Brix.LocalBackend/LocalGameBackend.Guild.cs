@@ -122,6 +122,8 @@ public sealed partial class LocalGameBackend
                     Member = own != null ? Member(own, player) : new GuildMemberSessionData(),
                     Dungeon = own != null ? DungeonRecord(own) : new GuildDungeonSessionData(),
                     NewInvitations = World.Guilds.Any(g => IsInvited(g, player)),
+                    Notifications = NotificationsOf(player),
+                    NewNotifications = NotificationsOf(player).Count > 0,
                 }), Id(r));
             case "get":
                 return GuildById(guildId) is { } asked ? Ok(Node(Record(asked, player)), Id(r)) : Failed(22116, "No such guild", Id(r));

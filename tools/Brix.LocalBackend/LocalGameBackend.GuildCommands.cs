@@ -71,8 +71,10 @@ public sealed partial class LocalGameBackend
                 target?.Invited.Remove(player);
                 target?.Declined.Add(player);
                 return 0;
-            case "guild:invitation_mark_as_seen":
             case "guild:notification_remove":
+                RemoveNotification(player, p?["NotificationId"]?.GetValue<int>() ?? 0);
+                return 0;
+            case "guild:invitation_mark_as_seen":
             case "guild:invitations_block":
             case "guild_mail:mark_as_visited":
             case "guild_mail:delete_many":
@@ -112,7 +114,14 @@ public sealed partial class LocalGameBackend
                 own.Applicants.Remove(receiver);
                 if (command == "guild:application_accept" && GuildOf(receiver) == null)
                 {
-                    return Enter(own, receiver, null);
+                    var entered = Enter(own, receiver, null);
+                    if (entered == 0)
+                    {
+                        // The applicant learns of it at its next guild read, online or not.
+                        Notify(receiver, GuildNotificationData.WELCOME, own);
+                    }
+
+                    return entered;
                 }
 
                 return 0;

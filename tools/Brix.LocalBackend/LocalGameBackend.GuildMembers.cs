@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.World;
+using QuillMoor.Game;
 using QuillMoor.Online.Guild;
 
 namespace Brix.LocalBackend;
@@ -59,6 +60,7 @@ public sealed partial class LocalGameBackend
                 own.Members.Remove(receiver);
                 own.Roles.Remove(receiver);
                 own.News.Add(("kick", [Profile(receiver, null).Name ?? ""]));
+                Notify(receiver, GuildNotificationData.KICK, own);
                 // The expelled player's game reads its guild again too, and finds none.
                 PushGuildRefresh(own, player);
                 PushTo(receiver, GuildRefreshEnvelope.Name, new JsonObject { ["GuildId"] = own.Id });
@@ -72,6 +74,7 @@ public sealed partial class LocalGameBackend
                 own.Roles[receiver] = 5;
                 own.Roles[player] = 4;
                 own.LeaderId = receiver;
+                Notify(receiver, GuildNotificationData.PROMOTE, own, 5);
                 PushGuildRefresh(own, player);
                 return 0;
             default:
@@ -83,6 +86,7 @@ public sealed partial class LocalGameBackend
                 }
 
                 own.Roles[receiver] = role;
+                Notify(receiver, promote ? GuildNotificationData.PROMOTE : GuildNotificationData.DEMOTE, own, role);
                 own.News.Add((promote ? "promote" : "demote", [Profile(player, own).Name ?? "", Profile(receiver, own).Name ?? "", role.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
                 PushGuildRefresh(own, player);
                 return 0;

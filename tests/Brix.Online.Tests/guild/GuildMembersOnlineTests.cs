@@ -131,6 +131,64 @@ public sealed class GuildMembersOnlineTests : IAsyncLifetime
         Assert.Equal(2, Leader.Members(HallId).Count);
     }
 
+    [Theory]
+    [InlineData(Change.Kick, GuildNotificationData.KICK, 0)]
+    [InlineData(Change.Promote, GuildNotificationData.PROMOTE, 2)]
+    [InlineData(Change.NewLeader, GuildNotificationData.PROMOTE, (int)GuildRole.Leader)]
+    public void The_member_finds_the_change_as_a_notification_until_its_game_removes_it(Change change, string type, int role)
+    {
+        Join(Second);
+        Assert.True(Leader.Post(Post(change, Second.Id)).Success);
+
+        var notification = Assert.Single(Second.Mine().Notifications!);
+        Assert.Equal((type, HallId, "Lantern Hall", role, Second.Id), (notification.Type, notification.GuildId, notification.GuildName, notification.Role, notification.PlayerId));
+        Assert.Empty(Leader.Mine().Notifications!);
+
+        // Only the addressed player removes it.
+        Assert.True(Leader.Post(new GuildNotificationRemovePostRequest { NotificationId = notification.Id }).Success);
+        Assert.Single(Second.Mine().Notifications!);
+        Assert.True(Second.Post(new GuildNotificationRemovePostRequest { NotificationId = notification.Id }).Success);
+        Assert.Empty(Second.Mine().Notifications!);
+    }
+
+    [Fact]
+    public async Task An_accepted_applicant_finds_the_welcome_and_a_restarted_backend_still_holds_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-guild-notifications-").FullName;
+        try
+        {
+            Leader.H.Fake.KeepStateIn(folder);
+            Assert.True(Second.Post(new GuildApplicationSendInput { GuildId = HallId }).Success);
+            Assert.True(Leader.Post(new GuildApplicationAcceptInput { GuildId = HallId, ReceiverId = Second.Id }).Success);
+            var welcome = Assert.Single(Second.Mine().Notifications!);
+            Assert.Equal((GuildNotificationData.WELCOME, "Lantern Hall"), (welcome.Type, welcome.GuildName));
+
+            Leader.H.Fake.SaveState();
+            var restarted = await Brix.LocalBackend.LocalGameBackend.StartAsync();
+            try
+            {
+                restarted.KeepStateIn(folder);
+                Assert.Equal(System.Text.Json.JsonSerializer.Serialize(Leader.H.Fake.GuildNotifications), System.Text.Json.JsonSerializer.Serialize(restarted.GuildNotifications));
+            }
+            finally
+            {
+                await restarted.DisposeAsync();
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static PostCommandData Post(Change change, int receiver) => change switch
+    {
+        Change.Kick => new GuildMemberKickInput { GuildId = HallId, ReceiverId = receiver },
+        Change.Promote => new GuildMemberPromoteInput { GuildId = HallId, ReceiverId = receiver, RoleDefId = 2 },
+        Change.Demote => new GuildMemberDemoteInput { GuildId = HallId, ReceiverId = receiver, RoleDefId = 1 },
+        _ => new GuildMemberPromoteToLeaderInput { GuildId = HallId, ReceiverId = receiver },
+    };
+
     public enum Change
     {
         Kick,
@@ -159,14 +217,7 @@ public sealed class GuildMembersOnlineTests : IAsyncLifetime
         }
 
         var (second, third) = (Second.News, Third.News);
-        PostCommandData post = change switch
-        {
-            Change.Kick => new GuildMemberKickInput { GuildId = HallId, ReceiverId = Second.Id },
-            Change.Promote => new GuildMemberPromoteInput { GuildId = HallId, ReceiverId = Second.Id, RoleDefId = 2 },
-            Change.Demote => new GuildMemberDemoteInput { GuildId = HallId, ReceiverId = Second.Id, RoleDefId = 1 },
-            _ => new GuildMemberPromoteToLeaderInput { GuildId = HallId, ReceiverId = Second.Id },
-        };
-        Assert.True(Leader.Post(post).Success);
+        Assert.True(Leader.Post(Post(change, Second.Id)).Success);
 
         Until(Second, () => Second.News == second + 1);
         Until(Third, () => Third.News == third + 1);
