@@ -143,7 +143,7 @@ public sealed partial class LocalGameBackend
         string? remember = null;
         if (IssueRememberToken)
         {
-            remember = UnsignedJwt.WithExpiry(ServerTime.AddDays(30));
+            remember = UnsignedJwt.ForLogin(ServerTime.AddDays(30), player);
             RememberTokens[remember] = player;
         }
         return Ok(new JsonObject
