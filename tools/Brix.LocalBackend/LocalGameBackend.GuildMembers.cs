@@ -57,13 +57,7 @@ public sealed partial class LocalGameBackend
         switch (command)
         {
             case "guild:member_kick":
-                own.Members.Remove(receiver);
-                own.Roles.Remove(receiver);
-                own.News.Add(("kick", [Profile(receiver, null).Name ?? ""]));
-                Notify(receiver, GuildNotificationData.KICK, own);
-                // The expelled player's game reads its guild again too, and finds none.
-                PushGuildRefresh(own, player);
-                PushTo(receiver, GuildRefreshEnvelope.Name, new JsonObject { ["GuildId"] = own.Id });
+                Expel(own, player, receiver);
                 return 0;
             case "guild:switch_leader":
                 if (mine != 5)
@@ -91,6 +85,29 @@ public sealed partial class LocalGameBackend
                 PushGuildRefresh(own, player);
                 return 0;
         }
+    }
+
+    /// <summary>The guild's leader expels a member, as a leader who does not play here would.</summary>
+    public void Expel(int guildId, int member)
+    {
+        lock (_gate)
+        {
+            if (GuildById(guildId) is { } guild && guild.Members.Contains(member) && member != guild.LeaderId)
+            {
+                Expel(guild, guild.LeaderId, member);
+            }
+        }
+    }
+
+    private void Expel(LocalGuild own, int actor, int receiver)
+    {
+        own.Members.Remove(receiver);
+        own.Roles.Remove(receiver);
+        own.News.Add(("kick", [Profile(receiver, null).Name ?? ""]));
+        Notify(receiver, GuildNotificationData.KICK, own);
+        // The expelled player's game reads its guild again too, and finds none.
+        PushGuildRefresh(own, actor);
+        PushTo(receiver, GuildRefreshEnvelope.Name, new JsonObject { ["GuildId"] = own.Id });
     }
 
     /// <summary>Tells the guild's members but the one who acted that the guild changed: their games read it again.</summary>
