@@ -133,7 +133,7 @@ public sealed partial class LocalGameBackend
                     : Failed(22116, "No such guild", Id(r));
             case "logs":
                 return GuildById(guildId) is { } news
-                    ? Ok(Node(news.News.Select((n, i) => new { Id = i + 1, n.Type, n.Data, CreatedAt = Stamp() }).Reverse().ToList()), Id(r))
+                    ? Ok(Node(news.News.Select((n, i) => new { Id = i + 1, n.Type, n.Data, CreatedAt = n.At ?? Stamp() }).Reverse().ToList()), Id(r))
                     : Failed(22116, "No such guild", Id(r));
             case "search":
                 var text = ((string?)query["search"] ?? "").Trim();

@@ -206,7 +206,7 @@ public sealed partial class LocalGameBackend
 
         guild.Applicants.Remove(player);
         guild.Invited.Remove(player);
-        guild.News.Add(("join", [Profile(player, guild).Name ?? ""]));
+        guild.News.Add(("join", [Profile(player, guild).Name ?? ""], Stamp()));
         ForgetQuests(player);
         DealQuests(player, source ?? "application_accept", QuestsAmount(guild));
         PushGuildRefresh(guild, player);
@@ -217,7 +217,7 @@ public sealed partial class LocalGameBackend
     {
         guild.Members.Remove(player);
         guild.Roles.Remove(player);
-        guild.News.Add(("leave", [Profile(player, null).Name ?? ""]));
+        guild.News.Add(("leave", [Profile(player, null).Name ?? ""], Stamp()));
         if (guild.Members.Count == 0)
         {
             World.RemoveGuild(guild);
@@ -304,7 +304,7 @@ public sealed partial class LocalGameBackend
                     EmblemBackground = p?["EmblemBackground"]?.GetValue<int>() ?? 0,
                 };
                 World.AddGuild(guild);
-                guild.News.Add(("create", [Profile(player, guild).Name ?? ""]));
+                guild.News.Add(("create", [Profile(player, guild).Name ?? ""], Stamp()));
                 Enter(guild, player, "create");
                 PushTo(player, "guild:created", new JsonObject { ["GuildId"] = guild.Id });
                 return;
@@ -330,7 +330,7 @@ public sealed partial class LocalGameBackend
                 PushTo(player, "guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
                 if (levelUp)
                 {
-                    own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)]));
+                    own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)], Stamp()));
                     PushTo(player, "guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
                 }
 

@@ -133,7 +133,7 @@ public sealed partial class LocalGameBackend
         var defeated = attack.BossDefeated || own.DungeonDamage >= (long)row.cummulative_enemy_hp;
         if (defeated)
         {
-            own.News.Add(("dungeon_boss_defeated", [row.order.ToString(CultureInfo.InvariantCulture)]));
+            own.News.Add(("dungeon_boss_defeated", [row.order.ToString(CultureInfo.InvariantCulture)], Stamp()));
             own.DungeonBoss++;
             own.DungeonDamage = 0;
             own.DungeonDamages.Clear();

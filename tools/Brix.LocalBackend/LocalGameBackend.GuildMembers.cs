@@ -81,7 +81,7 @@ public sealed partial class LocalGameBackend
 
                 own.Roles[receiver] = role;
                 Notify(receiver, promote ? GuildNotificationData.PROMOTE : GuildNotificationData.DEMOTE, own, role);
-                own.News.Add((promote ? "promote" : "demote", [Profile(player, own).Name ?? "", Profile(receiver, own).Name ?? "", role.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
+                own.News.Add((promote ? "promote" : "demote", [Profile(player, own).Name ?? "", Profile(receiver, own).Name ?? "", role.ToString(System.Globalization.CultureInfo.InvariantCulture)], Stamp()));
                 PushGuildRefresh(own, player);
                 return 0;
         }
@@ -103,7 +103,7 @@ public sealed partial class LocalGameBackend
     {
         own.Members.Remove(receiver);
         own.Roles.Remove(receiver);
-        own.News.Add(("kick", [Profile(receiver, null).Name ?? ""]));
+        own.News.Add(("kick", [Profile(receiver, null).Name ?? ""], Stamp()));
         Notify(receiver, GuildNotificationData.KICK, own);
         // The expelled player's game reads its guild again too, and finds none.
         PushGuildRefresh(own, actor);

@@ -131,6 +131,18 @@ public sealed class GuildMembersOnlineTests : IAsyncLifetime
         Assert.Equal(2, Leader.Members(HallId).Count);
     }
 
+    [Fact]
+    public void Each_news_line_keeps_the_server_time_it_happened_at()
+    {
+        var first = Leader.H.Fake.ServerTime;
+        Leader.H.Fake.ServerTime = first.AddHours(3);
+        Join(Second);
+
+        var news = Leader.H.Query<GetRequestResponseData<List<GuildNewsData>>>(Leader.Online.BackendRequestsModel, GuildGetNewsRequest.ApiId,
+            new BackendRequestParameter { Id = "guild_id", Value = HallId.ToString(System.Globalization.CultureInfo.InvariantCulture) }).Data!;
+        Assert.Equal([first.AddHours(3), first], news.Select(n => DateTime.Parse(n.CreatedAt!, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AdjustToUniversal)));
+    }
+
     [Theory]
     [InlineData(Change.Kick, GuildNotificationData.KICK, 0)]
     [InlineData(Change.Promote, GuildNotificationData.PROMOTE, 2)]
