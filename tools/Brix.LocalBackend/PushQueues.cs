@@ -64,13 +64,4 @@ public sealed class PushQueues
 
         return list;
     }
-
-    /// <summary>The commands waiting for the player alone, as copies.</summary>
-    public IReadOnlyList<JsonNode> Waiting(int player)
-    {
-        lock (_gate)
-        {
-            return _own.TryGetValue(player, out var queue) ? queue.Select(c => c.DeepClone()).ToList() : [];
-        }
-    }
 }
