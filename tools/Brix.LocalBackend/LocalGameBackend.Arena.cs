@@ -27,9 +27,7 @@ public sealed partial class LocalGameBackend
             DeliverRewards = (player, rewards, at) =>
             {
                 MailsApi.Mails.Deliver(player, Brix.LocalBackend.World.LocalMails.ArenaLeagueMailDefId, rewards, at);
-
-                // The shared queue hands the refresh to the next reply; a queue per player would send it to this one only.
-                Push(QuillMoor.Online.Social.MailsRefreshEnvelope.Name);
+                PushTo(player, QuillMoor.Online.Social.MailsRefreshEnvelope.Name);
             },
             Detail = player => _progress.TryGetValue(player, out var kept) ? kept.Detail() : LocalArena.Unnamed(player),
         };
@@ -138,7 +136,7 @@ public sealed partial class LocalGameBackend
                 return Failed(400, "Unknown arena command", Id(r));
         }
 
-        return Ok(new JsonObject { ["Id"] = parameters?["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
+        return Ok(new JsonObject { ["Id"] = parameters?["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed(r) }, Id(r));
     }
 
     /// <summary>Reported arena commands of a collection: fights are decided here and pushed with this reply.</summary>
@@ -159,7 +157,7 @@ public sealed partial class LocalGameBackend
             {
                 var slots = parameters?["SquadSlots"]?.Deserialize<List<SquadSlotData>>() ?? new List<SquadSlotData>();
                 var (pushed, data) = Arena.Attack(player, parameters?["OpponentId"]?.GetValue<int>() ?? 0, slots, ServerTime);
-                Push(pushed, data);
+                PushTo(player, pushed, data);
             }
             else if (name == "arena:claim_chest")
             {

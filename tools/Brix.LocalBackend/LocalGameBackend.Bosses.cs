@@ -94,7 +94,7 @@ public sealed partial class LocalGameBackend
         var chest = global && row != null ? GlobalBossThresholdRewards.RowsOf(definitions, row).Chest : null;
         if (!open || (chest != null && before >= chest.threshold_damage))
         {
-            RefundTicket(global ? QuillMoor.Online.Refunds.RefundMakeData.GlobalBossFight : "event_system_boss_fight", eventRow);
+            RefundTicket(player, global ? QuillMoor.Online.Refunds.RefundMakeData.GlobalBossFight : "event_system_boss_fight", eventRow);
             RefusedBossClaims.Add(player.ToString(CultureInfo.InvariantCulture) + ":start:" + bossDefId.ToString(CultureInfo.InvariantCulture));
             return;
         }
@@ -117,15 +117,15 @@ public sealed partial class LocalGameBackend
                 DamageDone = damage,
                 BossDefeated = chest != null && total >= chest.threshold_damage,
             };
-            Push(EventSystemGlobalBossStartFightCommandEnvelope.Name, (JsonObject)JsonSerializer.SerializeToNode(data)!);
+            PushTo(player, EventSystemGlobalBossStartFightCommandEnvelope.Name, (JsonObject)JsonSerializer.SerializeToNode(data)!);
         }
         else
         {
             var data = new EventSystemBossFightDealDamageCommandData { FightId = fightId, BossFightDefId = bossDefId, Seed = seed, Damage = damage };
-            Push(EventSystemBossFightDealDamageCommandEnvelope.Name, (JsonObject)JsonSerializer.SerializeToNode(data)!);
+            PushTo(player, EventSystemBossFightDealDamageCommandEnvelope.Name, (JsonObject)JsonSerializer.SerializeToNode(data)!);
         }
 
-        Push(EventSystemRefreshLeaderboardEnvelope.Name);
+        PushTo(player, EventSystemRefreshLeaderboardEnvelope.Name);
     }
 
     private void ClaimBossFight(int player, string command, JsonNode? p)
@@ -171,7 +171,7 @@ public sealed partial class LocalGameBackend
     }
 
     /// <summary>A refused fight gives back the entrance the client paid for it.</summary>
-    private void RefundTicket(string type, EventDefData? eventRow)
+    private void RefundTicket(int player, string type, EventDefData? eventRow)
     {
         var rewards = new JsonArray();
         var entrance = eventRow == null ? null : _bossDefinitions!.EntranceDefModel.GetDefinition(eventRow.entrance_id, true, false);
@@ -181,7 +181,7 @@ public sealed partial class LocalGameBackend
             rewards.Add(new JsonObject { ["ObjectId"] = ticket.def_id, ["ObjectType"] = "Currencies", ["Amount"] = entrance!.item_amount, ["Level"] = 0 });
         }
 
-        Push("refund:make", new JsonObject { ["Code"] = BossNotFightable, ["RefundId"] = ++_refundId, ["RefundType"] = type, ["Rewards"] = rewards });
+        PushTo(player, "refund:make", new JsonObject { ["Code"] = BossNotFightable, ["RefundId"] = ++_refundId, ["RefundType"] = type, ["Rewards"] = rewards });
     }
 
     private static int Int(JsonNode? parameters, string name) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brix.LocalBackend.Progress;
 using Brix.LocalBackend.World;
 using Microsoft.AspNetCore.Http;
 using QuillMoor.Game;
@@ -36,12 +37,33 @@ public sealed partial class LocalGameBackend
         var known = World.Player(player);
         // A player who plays here shows the kept progress's name, level and stage, not a made-up one.
         var profile = known != null ? JsonSerializer.Deserialize<PlayerDetailData>(JsonSerializer.Serialize(known))!
-            : _progress.TryGetValue(player, out var kept) ? kept.Detail()
+            : _progress.TryGetValue(player, out var kept) ? KeptDetail(kept)
             : new PlayerDetailData { Id = player, Name = "Player " + player.ToString(CultureInfo.InvariantCulture), Level = 1, MaxStage = NewPlayerMaxStage };
         profile.GuildId = guild?.Id ?? 0;
         profile.GuildName = guild?.Name;
         profile.GuildRole = guild != null && guild.Roles.TryGetValue(player, out var role) ? role : 0;
         return profile;
+    }
+
+    /// <summary>A player who plays here as others see them: the kept record, the campaign squad's power and the guild.</summary>
+    private PlayerDetailData KeptDetail(LocalPlayerProgress kept)
+    {
+        var detail = kept.Detail();
+        detail.Power = kept.SquadPower(LocalMailsApi.CampaignSquad);
+        var guild = GuildOf(detail.Id);
+        detail.GuildId = guild?.Id ?? 0;
+        detail.GuildName = guild?.Name;
+        detail.GuildRole = guild != null && guild.Roles.TryGetValue(detail.Id, out var role) ? role : 0;
+        return detail;
+    }
+
+    /// <summary>Each collection (the heartbeat's too) is the player's latest activity.</summary>
+    private void KeepActivity(RecordedRequest r)
+    {
+        if (PlayerOf(r) is int player && _progress.TryGetValue(player, out var kept))
+        {
+            kept.MarkActive(ServerTime);
+        }
     }
 
     private GuildSessionData Record(LocalGuild g, int? player) => new()
@@ -100,6 +122,8 @@ public sealed partial class LocalGameBackend
                     Member = own != null ? Member(own, player) : new GuildMemberSessionData(),
                     Dungeon = own != null ? DungeonRecord(own) : new GuildDungeonSessionData(),
                     NewInvitations = World.Guilds.Any(g => IsInvited(g, player)),
+                    Notifications = NotificationsOf(player),
+                    NewNotifications = NotificationsOf(player).Count > 0,
                 }), Id(r));
             case "get":
                 return GuildById(guildId) is { } asked ? Ok(Node(Record(asked, player)), Id(r)) : Failed(22116, "No such guild", Id(r));
@@ -109,7 +133,7 @@ public sealed partial class LocalGameBackend
                     : Failed(22116, "No such guild", Id(r));
             case "logs":
                 return GuildById(guildId) is { } news
-                    ? Ok(Node(news.News.Select((n, i) => new { Id = i + 1, n.Type, n.Data, CreatedAt = Stamp() }).Reverse().ToList()), Id(r))
+                    ? Ok(Node(news.News.Select((n, i) => new { Id = i + 1, n.Type, n.Data, CreatedAt = n.At ?? Stamp() }).Reverse().ToList()), Id(r))
                     : Failed(22116, "No such guild", Id(r));
             case "search":
                 var text = ((string?)query["search"] ?? "").Trim();

@@ -71,8 +71,10 @@ public sealed partial class LocalGameBackend
                 target?.Invited.Remove(player);
                 target?.Declined.Add(player);
                 return 0;
-            case "guild:invitation_mark_as_seen":
             case "guild:notification_remove":
+                RemoveNotification(player, p?["NotificationId"]?.GetValue<int>() ?? 0);
+                return 0;
+            case "guild:invitation_mark_as_seen":
             case "guild:invitations_block":
             case "guild_mail:mark_as_visited":
             case "guild_mail:delete_many":
@@ -112,7 +114,14 @@ public sealed partial class LocalGameBackend
                 own.Applicants.Remove(receiver);
                 if (command == "guild:application_accept" && GuildOf(receiver) == null)
                 {
-                    return Enter(own, receiver, null);
+                    var entered = Enter(own, receiver, null);
+                    if (entered == 0)
+                    {
+                        // The applicant learns of it at its next guild read, online or not.
+                        Notify(receiver, GuildNotificationData.WELCOME, own);
+                    }
+
+                    return entered;
                 }
 
                 return 0;
@@ -197,9 +206,10 @@ public sealed partial class LocalGameBackend
 
         guild.Applicants.Remove(player);
         guild.Invited.Remove(player);
-        guild.News.Add(("join", [Profile(player, guild).Name ?? ""]));
+        guild.News.Add(("join", [Profile(player, guild).Name ?? ""], Stamp()));
         ForgetQuests(player);
         DealQuests(player, source ?? "application_accept", QuestsAmount(guild));
+        PushGuildRefresh(guild, player);
         return 0;
     }
 
@@ -207,16 +217,20 @@ public sealed partial class LocalGameBackend
     {
         guild.Members.Remove(player);
         guild.Roles.Remove(player);
-        guild.News.Add(("leave", [Profile(player, null).Name ?? ""]));
+        guild.News.Add(("leave", [Profile(player, null).Name ?? ""], Stamp()));
         if (guild.Members.Count == 0)
         {
             World.RemoveGuild(guild);
+            return;
         }
-        else if (guild.LeaderId == player)
+
+        if (guild.LeaderId == player)
         {
             guild.LeaderId = guild.Members[0];
             guild.Roles[guild.LeaderId] = 5;
         }
+
+        PushGuildRefresh(guild, player);
     }
 
     private int QuestsAmount(LocalGuild guild) =>
@@ -230,7 +244,7 @@ public sealed partial class LocalGameBackend
             return;
         }
 
-        var quests = new JsonArray();
+        var quests = new List<QuestData>();
         for (var i = 0; i < count; i++)
         {
             var next = _questCounters.GetValueOrDefault(player) + 1;
@@ -240,15 +254,16 @@ public sealed partial class LocalGameBackend
             var pick = (int)(((long)player * 7919 + (next * next * 31)) % (kinds.Count * (long)kinds.Count));
             var index = (int)Math.Sqrt(pick) % kinds.Count;
             HeldQuests(player)[(player * 1000) + next] = HeldQuest.Offered;
-            quests.Add(new JsonObject
-            {
-                ["QuestId"] = (player * 1000) + next,
-                ["DefId"] = kinds[kinds.Count - 1 - index],
-                ["RewardCoef"] = 1.0 + (next % 5 * 0.1),
-            });
+            quests.Add(new QuestData { QuestId = (player * 1000) + next, DefId = kinds[kinds.Count - 1 - index], RewardCoef = 1.0 + (next % 5 * 0.1) });
         }
 
-        Push("guild:update_quests", new JsonObject { ["NewQuests"] = quests, ["Source"] = source });
+        // The kept copy holds them as well, so the player's next session starts with them.
+        if (_progress.TryGetValue(player, out var kept))
+        {
+            kept.DealGuildQuests(source, quests);
+        }
+
+        PushTo(player, "guild:update_quests", new JsonObject { ["NewQuests"] = Node(quests), ["Source"] = source });
     }
 
     /// <summary>A guild command of a command collection; the verdicts on paid actions come back as pushes.</summary>
@@ -272,8 +287,8 @@ public sealed partial class LocalGameBackend
 
                 if (error != 0)
                 {
-                    Refund("guild_create", error, p);
-                    Push("guild:creation_failed", new JsonObject { ["Code"] = error });
+                    Refund(player, "guild_create", error, p);
+                    PushTo(player, "guild:creation_failed", new JsonObject { ["Code"] = error });
                     return;
                 }
 
@@ -289,16 +304,16 @@ public sealed partial class LocalGameBackend
                     EmblemBackground = p?["EmblemBackground"]?.GetValue<int>() ?? 0,
                 };
                 World.AddGuild(guild);
-                guild.News.Add(("create", [Profile(player, guild).Name ?? ""]));
+                guild.News.Add(("create", [Profile(player, guild).Name ?? ""], Stamp()));
                 Enter(guild, player, "create");
-                Push("guild:created", new JsonObject { ["GuildId"] = guild.Id });
+                PushTo(player, "guild:created", new JsonObject { ["GuildId"] = guild.Id });
                 return;
             case "guild:donate":
                 var amount = p?["Amount"]?.GetValue<int>() ?? 0;
                 if (own == null || amount < 1)
                 {
-                    Refund("guild_donation", NotMember, p);
-                    Push("guild:donation_rejected", new JsonObject { ["Error"] = NotMember });
+                    Refund(player, "guild_donation", NotMember, p);
+                    PushTo(player, "guild:donation_rejected", new JsonObject { ["Error"] = NotMember });
                     return;
                 }
 
@@ -312,11 +327,11 @@ public sealed partial class LocalGameBackend
                     levelUp = true;
                 }
 
-                Push("guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
+                PushTo(player, "guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
                 if (levelUp)
                 {
-                    own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)]));
-                    Push("guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
+                    own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)], Stamp()));
+                    PushTo(player, "guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
                 }
 
                 return;
@@ -327,7 +342,7 @@ public sealed partial class LocalGameBackend
                 }
                 else
                 {
-                    Refund("guild_quest_refresh", NotMember, p);
+                    Refund(player, "guild_quest_refresh", NotMember, p);
                 }
 
                 return;
@@ -354,7 +369,7 @@ public sealed partial class LocalGameBackend
     private int _refundId;
 
     /// <summary>The refund names the action and gives back what the client paid for it.</summary>
-    private void Refund(string type, long code, JsonNode? parameters)
+    private void Refund(int player, string type, long code, JsonNode? parameters)
     {
         var rewards = new JsonArray();
         if (Paid(type, parameters) is { } paid)
@@ -362,7 +377,7 @@ public sealed partial class LocalGameBackend
             rewards.Add(new JsonObject { ["ObjectId"] = paid.Id, ["ObjectType"] = "Currencies", ["Amount"] = paid.Amount, ["Level"] = 0 });
         }
 
-        Push("refund:make", new JsonObject { ["Code"] = code, ["RefundId"] = ++_refundId, ["RefundType"] = type, ["Rewards"] = rewards });
+        PushTo(player, "refund:make", new JsonObject { ["Code"] = code, ["RefundId"] = ++_refundId, ["RefundType"] = type, ["Rewards"] = rewards });
     }
 
     private (int Id, long Amount)? Paid(string type, JsonNode? parameters)

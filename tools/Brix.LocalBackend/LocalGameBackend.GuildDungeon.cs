@@ -102,7 +102,7 @@ public sealed partial class LocalGameBackend
         var bossId = p?["BossDefId"]?.GetValue<int>() ?? 0;
         if (own == null)
         {
-            Refund(GuildDungeonRefund, NotMember, p);
+            Refund(player, GuildDungeonRefund, NotMember, p);
             return;
         }
 
@@ -112,13 +112,13 @@ public sealed partial class LocalGameBackend
         var fought = slots.Where(s => heroes.Exists(h => h?.InstId == s.HeroInstId)).ToList();
         if (row == null || bossId != own.DungeonBoss || Definitions == null)
         {
-            Refund(GuildDungeonRefund, BossAlreadyDown, p);
+            Refund(player, GuildDungeonRefund, BossAlreadyDown, p);
             return;
         }
 
         if (fought.Count == 0)
         {
-            Refund(GuildDungeonRefund, NoRights, p);
+            Refund(player, GuildDungeonRefund, NoRights, p);
             return;
         }
 
@@ -133,13 +133,13 @@ public sealed partial class LocalGameBackend
         var defeated = attack.BossDefeated || own.DungeonDamage >= (long)row.cummulative_enemy_hp;
         if (defeated)
         {
-            own.News.Add(("dungeon_boss_defeated", [row.order.ToString(CultureInfo.InvariantCulture)]));
+            own.News.Add(("dungeon_boss_defeated", [row.order.ToString(CultureInfo.InvariantCulture)], Stamp()));
             own.DungeonBoss++;
             own.DungeonDamage = 0;
             own.DungeonDamages.Clear();
         }
 
-        Push("guild:dungeon_start_fight", new JsonObject
+        PushTo(player, "guild:dungeon_start_fight", new JsonObject
         {
             ["FightId"] = fightId,
             ["BossDefeated"] = defeated,

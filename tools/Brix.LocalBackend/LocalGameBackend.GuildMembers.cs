@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.World;
+using QuillMoor.Game;
+using QuillMoor.Online.Guild;
 
 namespace Brix.LocalBackend;
 
@@ -55,9 +57,7 @@ public sealed partial class LocalGameBackend
         switch (command)
         {
             case "guild:member_kick":
-                own.Members.Remove(receiver);
-                own.Roles.Remove(receiver);
-                own.News.Add(("kick", [Profile(receiver, null).Name ?? ""]));
+                Expel(own, player, receiver);
                 return 0;
             case "guild:switch_leader":
                 if (mine != 5)
@@ -68,6 +68,8 @@ public sealed partial class LocalGameBackend
                 own.Roles[receiver] = 5;
                 own.Roles[player] = 4;
                 own.LeaderId = receiver;
+                Notify(receiver, GuildNotificationData.PROMOTE, own, 5);
+                PushGuildRefresh(own, player);
                 return 0;
             default:
                 var role = p?["RoleDefId"]?.GetValue<int>() ?? 0;
@@ -78,8 +80,42 @@ public sealed partial class LocalGameBackend
                 }
 
                 own.Roles[receiver] = role;
-                own.News.Add((promote ? "promote" : "demote", [Profile(player, own).Name ?? "", Profile(receiver, own).Name ?? "", role.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
+                Notify(receiver, promote ? GuildNotificationData.PROMOTE : GuildNotificationData.DEMOTE, own, role);
+                own.News.Add((promote ? "promote" : "demote", [Profile(player, own).Name ?? "", Profile(receiver, own).Name ?? "", role.ToString(System.Globalization.CultureInfo.InvariantCulture)], Stamp()));
+                PushGuildRefresh(own, player);
                 return 0;
+        }
+    }
+
+    /// <summary>The guild's leader expels a member, as a leader who does not play here would.</summary>
+    public void Expel(int guildId, int member)
+    {
+        lock (_gate)
+        {
+            if (GuildById(guildId) is { } guild && guild.Members.Contains(member) && member != guild.LeaderId)
+            {
+                Expel(guild, guild.LeaderId, member);
+            }
+        }
+    }
+
+    private void Expel(LocalGuild own, int actor, int receiver)
+    {
+        own.Members.Remove(receiver);
+        own.Roles.Remove(receiver);
+        own.News.Add(("kick", [Profile(receiver, null).Name ?? ""], Stamp()));
+        Notify(receiver, GuildNotificationData.KICK, own);
+        // The expelled player's game reads its guild again too, and finds none.
+        PushGuildRefresh(own, actor);
+        PushTo(receiver, GuildRefreshEnvelope.Name, new JsonObject { ["GuildId"] = own.Id });
+    }
+
+    /// <summary>Tells the guild's members but the one who acted that the guild changed: their games read it again.</summary>
+    private void PushGuildRefresh(LocalGuild guild, int actor)
+    {
+        foreach (var member in guild.Members.Where(m => m != actor))
+        {
+            PushTo(member, GuildRefreshEnvelope.Name, new JsonObject { ["GuildId"] = guild.Id });
         }
     }
 

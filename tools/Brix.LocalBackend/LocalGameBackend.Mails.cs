@@ -61,10 +61,10 @@ public sealed partial class LocalGameBackend
         if (command == "conversation:send" || command == "conversation:reply")
         {
             // The generated player has answered already.
-            Push(QuillMoor.Online.Social.ConversationsRefreshEnvelope.Name);
+            PushTo(player, QuillMoor.Online.Social.ConversationsRefreshEnvelope.Name);
         }
 
-        return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
+        return Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed(r) }, Id(r));
     }
 
     private void ApplyReportedMails(JsonNode body, RecordedRequest r)

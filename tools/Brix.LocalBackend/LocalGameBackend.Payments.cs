@@ -39,8 +39,8 @@ public sealed partial class LocalGameBackend
         var bonus = reference.StartsWith("CS", StringComparison.Ordinal) && !Payments.Values.Any(p => p.Player == player && p.WithBonus);
         var payment = new LocalPayment(_nextPayment++, player, reference, bonus);
         Payments[payment.Id] = payment;
-        Push("payments:purchased", new JsonObject { ["PaymentId"] = payment.Id, ["ReferenceId"] = reference, ["WithBonus"] = bonus });
-        return Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+        PushTo(player, "payments:purchased", new JsonObject { ["PaymentId"] = payment.Id, ["ReferenceId"] = reference, ["WithBonus"] = bonus });
+        return Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed(r) }, Id(r));
     }
 
     /// <summary>Records a payment without pushing it, as a purchase made while the game was closed.</summary>

@@ -40,7 +40,7 @@ public sealed partial class LocalGameBackend
                 return Failed(code, "Guild rule", Id(r));
             }
 
-            return (body != null ? MailPost(body, r) ?? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed() }, Id(r));
+            return (body != null ? MailPost(body, r) ?? SocialPost(body, r) : null) ?? Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed(r) }, Id(r));
         }));
         _app.MapGet("/api/{**id}", ctx => Handle("api", ctx, r =>
         {
@@ -90,6 +90,7 @@ public sealed partial class LocalGameBackend
         }
 
         var body = JsonNode.Parse(r.Body)!;
+        KeepActivity(r);
         ProgressReported(r, body);
         ArenaReported(r, body);
         TowersReported(r, body);
@@ -105,7 +106,7 @@ public sealed partial class LocalGameBackend
 
         ApplyReportedCommands(body, r);
         ApplyReportedMails(body, r);
-        var pushed = TakePushed();
+        var pushed = TakePushed(r);
         if (CalendarCameDue(r) is { } calendar)
         {
             pushed.Add(calendar);
@@ -161,7 +162,7 @@ public sealed partial class LocalGameBackend
         string? remember = null;
         if (IssueRememberToken)
         {
-            remember = UnsignedJwt.WithExpiry(ServerTime.AddDays(30));
+            remember = UnsignedJwt.ForLogin(ServerTime.AddDays(30), player);
             RememberTokens[remember] = player;
         }
         return Ok(new JsonObject

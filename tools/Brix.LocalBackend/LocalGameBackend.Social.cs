@@ -14,8 +14,8 @@ public sealed partial class LocalGameBackend
     // The players who play here are found and befriended by each other, by their kept progress.
     private LocalSocialApi KeptPlayersIn(LocalSocialApi social)
     {
-        social.Friends.KeptPlayer = id => _progress.TryGetValue(id, out var kept) ? kept.Detail() : null;
-        social.Friends.KeptPlayers = () => _progress.Values.Select(kept => kept.Detail()).ToList();
+        social.Friends.KeptPlayer = id => _progress.TryGetValue(id, out var kept) ? KeptDetail(kept) : null;
+        social.Friends.KeptPlayers = () => _progress.Values.Select(KeptDetail).ToList();
         return social;
     }
 
@@ -54,7 +54,7 @@ public sealed partial class LocalGameBackend
 
         return Social.Post(player, command!, body["Parameters"] as JsonObject, ServerTime) is { } code
             ? Failed(code, "Friends command refused: " + command, Id(r))
-            : Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed() }, Id(r));
+            : Ok(new JsonObject { ["Id"] = body["Id"]?.GetValue<int>() ?? 0, ["Commands"] = TakePushed(r) }, Id(r));
     }
 
     private void ApplyReportedCommands(JsonNode body, RecordedRequest r)

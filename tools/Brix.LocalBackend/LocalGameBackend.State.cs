@@ -131,6 +131,7 @@ public sealed partial class LocalGameBackend
         Guilds = World.Guilds.Select(g => g.Export()).ToList(),
         GuildQuestCounters = new Dictionary<int, int>(_questCounters),
         GuildMails = _guildMails.Select(m => new SavedGuildMail { GuildId = m.GuildId, Id = m.Id, Sender = m.Sender, Text = m.Text, CreatedAt = m.CreatedAt }).ToList(),
+        GuildNotifications = _guildNotifications.ToList(),
         LastGuildFightId = _guildFightId,
         LastRefundId = _refundId,
         BossFights = _bossFights.Values.OrderBy(f => f.Id).ToList(),
@@ -179,6 +180,11 @@ public sealed partial class LocalGameBackend
             foreach (var kept in state.Guilds ?? [])
             {
                 Take(file, () => guilds.Add(LocalGuild.Import(kept)));
+            }
+
+            if (NotificationsProblem(state.GuildNotifications) is { } problem)
+            {
+                throw file.Broken(problem);
             }
 
             if (guilds.Select(g => g.Id).Distinct().Count() != guilds.Count || guilds.SelectMany(g => g.MemberIds).GroupBy(m => m).Any(m => m.Count() > 1))
@@ -245,6 +251,8 @@ public sealed partial class LocalGameBackend
         Fill(_questCounters, state.GuildQuestCounters);
         _guildMails.Clear();
         _guildMails.AddRange(state.GuildMails.Select(m => (m.GuildId, m.Id, m.Sender, m.Text, m.CreatedAt)));
+        _guildNotifications.Clear();
+        _guildNotifications.AddRange(state.GuildNotifications);
         _guildFightId = state.LastGuildFightId;
         _refundId = state.LastRefundId;
         _bossFights.Clear();

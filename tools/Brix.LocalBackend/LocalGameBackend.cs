@@ -20,7 +20,6 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly ConcurrentDictionary<string, ConcurrentQueue<BackendFault>> _faults = new();
-    private readonly ConcurrentQueue<JsonNode> _pushed = new();
     private readonly ConcurrentBag<BackendFault> _taken = new();
     private readonly object _gate = new();
     private int _nextPlayer = 1000;
@@ -125,9 +124,16 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         return fault;
     }
 
-    /// <summary>Commands pushed with the next successful collection or direct-command reply.</summary>
-    public void Push(string command, JsonObject? data = null) =>
-        _pushed.Enqueue(new JsonObject { ["Command"] = command, ["Data"] = data ?? new JsonObject() });
+    /// <summary>Commands waiting for the players' next successful collection or direct-command replies.</summary>
+    public PushQueues Pushes { get; } = new();
+
+    /// <summary>A command pushed to everyone: each player's next successful collection or direct-command reply carries it.</summary>
+    public void Push(string command, JsonObject? data = null) => Pushes.ToEveryone(Pushed(command, data));
+
+    /// <summary>A command pushed to one player only, with that player's next successful reply.</summary>
+    public void PushTo(int player, string command, JsonObject? data = null) => Pushes.To(player, Pushed(command, data));
+
+    private static JsonObject Pushed(string command, JsonObject? data) => new() { ["Command"] = command, ["Data"] = data ?? new JsonObject() };
 
     public RecordedRequest[] Of(string route) => Requests.Where(r => r.Route == route).ToArray();
 
@@ -192,16 +198,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         ["Error"] = new JsonObject { ["Message"] = message, ["ErrorMessage"] = message, ["Code"] = code },
     };
 
-    private JsonArray TakePushed()
-    {
-        var list = new JsonArray();
-        while (_pushed.TryDequeue(out var node))
-        {
-            list.Add(node);
-        }
-
-        return list;
-    }
+    private JsonArray TakePushed(RecordedRequest r) => Pushes.Take(PlayerOf(r));
 
     /// <summary>The chat database user id of a player.</summary>
     public static string RealtimeUid(int player) => "uid-" + player.ToString(CultureInfo.InvariantCulture);
@@ -210,7 +207,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     public string PushRealtimeCredentials(int player)
     {
         var token = Realtime.IssueCustomToken(RealtimeUid(player));
-        Push("firebase:update_auth", new JsonObject { ["Token"] = token, ["Uid"] = RealtimeUid(player) });
+        PushTo(player, "firebase:update_auth", new JsonObject { ["Token"] = token, ["Uid"] = RealtimeUid(player) });
         return token;
     }
 

@@ -8,9 +8,11 @@ namespace Brix.Online.Tests.Guild;
 internal static class GuildRows
 {
     /// <summary>A started game over these sheets, reporting to the harness's backend, with its multiplayer context started.</summary>
-    public static (GameContext Game, MultiplayerContext Online) StartOnline(OnlineHarness h)
+    /// <param name="translate">The game's translation of text codes; none leaves the codes.</param>
+    public static (GameContext Game, MultiplayerContext Online) StartOnline(OnlineHarness h, Func<string, object[], string>? translate = null)
     {
-        var (_, game) = TestGameState.Start(new CustomNetworkProcessor(h.Backend, true, []), Sheets());
+        var (host, game) = TestGameState.Start(new CustomNetworkProcessor(h.Backend, true, []), Sheets());
+        host.Translate = translate;
         OnlineCommands.Register(game.CommandProcessor);
         var online = new MultiplayerTestApp(h, game).AddContext<MultiplayerContext>();
         online.Start();

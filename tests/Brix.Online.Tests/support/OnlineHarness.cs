@@ -8,10 +8,13 @@ namespace Brix.Online.Tests.Support;
 /// <summary>The real client against the fake backend: a hand-driven clock, recorded retry waits, a temporary data folder.</summary>
 public sealed class OnlineHarness : IAsyncDisposable
 {
-    private OnlineHarness(LocalGameBackend fake, string folder)
+    private readonly bool _ownsBackend;
+
+    private OnlineHarness(LocalGameBackend fake, string folder, bool ownsBackend)
     {
         Fake = fake;
         DataFolder = folder;
+        _ownsBackend = ownsBackend;
     }
 
     /// <summary>The real-time limit of a wait: only a condition that never comes true should reach it.</summary>
@@ -45,14 +48,27 @@ public sealed class OnlineHarness : IAsyncDisposable
 
     public static async Task<OnlineHarness> StartAsync(TimeSpan? timeout = null, bool localDevelopment = true)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "brix-online-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var harness = new OnlineHarness(await LocalGameBackend.StartAsync(), folder);
-        harness.Build(timeout, localDevelopment);
+        var harness = new OnlineHarness(await LocalGameBackend.StartAsync(), NewFolder(), true);
+        harness.Build(timeout, localDevelopment, "platform-device");
         return harness;
     }
 
-    private void Build(TimeSpan? timeout, bool localDevelopment)
+    /// <summary>Another player's client on the same backend: its own device, data folder and clock.</summary>
+    public OnlineHarness AnotherPlayer(string deviceId)
+    {
+        var harness = new OnlineHarness(Fake, NewFolder(), false);
+        harness.Build(null, true, deviceId);
+        return harness;
+    }
+
+    private static string NewFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brix-online-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private void Build(TimeSpan? timeout, bool localDevelopment, string deviceId)
     {
         Recorder = new EventRecorder(Events);
         Credentials = new CredentialStore(DataFolder);
@@ -63,12 +79,12 @@ public sealed class OnlineHarness : IAsyncDisposable
         var options = new BackendFacadeOptions
         {
             Clock = Clock,
-            PlatformDeviceId = "platform-device",
+            PlatformDeviceId = deviceId,
             LocalDevelopment = localDevelopment,
             Transport = new TransportOptions { Delay = Delay, Timeout = timeout ?? TimeSpan.FromSeconds(60), TimeoutClock = Timeouts, Handler = Traffic },
         };
         Backend = new BrixBackend("https://logs.example/default", new ClientInformation { Store = "portal", Version = "0.1" },
-            new DeviceIdStorage(Session, Preferences, () => "platform-device"), Tokens, Parser, ErrorHandler, Events,
+            new DeviceIdStorage(Session, Preferences, () => deviceId), Tokens, Parser, ErrorHandler, Events,
             LostConnectionWarnings.Add, options, new BrixBackendServices { RestartGuard = Guard, PlatformSignIn = SignIn });
     }
 
@@ -173,7 +189,11 @@ public sealed class OnlineHarness : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Backend.Destroy();
-        await Fake.DisposeAsync();
+        if (_ownsBackend)
+        {
+            await Fake.DisposeAsync();
+        }
+
         try
         {
             Directory.Delete(DataFolder, true);

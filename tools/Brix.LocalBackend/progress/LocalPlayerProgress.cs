@@ -93,6 +93,21 @@ public sealed class LocalPlayerProgress : IDisposable
         };
     }
 
+    /// <summary>The heroes' power of a squad of the player squad sheet (by its id), as the game adds it up; 0 for an empty or unknown squad.</summary>
+    public int SquadPower(string squadId)
+    {
+        var row = _game.DefinitionsModel.PlayerSquadsDefModel.GetDefinition(squadId, true, false);
+        var slots = row == null ? [] : _game.SquadsModel.GetSquadData(row.def_id).OfType<SquadSlotData>().Where(s => s.HeroInstId > 0);
+        return (int)Math.Round(slots.Sum(s => _game.HeroModel.GetHero(s.HeroInstId)?.Power ?? 0));
+    }
+
+    /// <summary>Keeps the time of the player's latest request in its record, where the others' lists read it.</summary>
+    public void MarkActive(DateTime at) =>
+        _game.PlayerModel.SessionModel.GetData().LastActiveAt = at.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Quests the backend dealt the player go to this copy as the player's game takes them.</summary>
+    public void DealGuildQuests(string source, IReadOnlyList<QuestData> quests) => _game.GuildModelReadOnly.OnNewQuests(source, quests);
+
     /// <summary>A squad of the player squad sheet (by its id) as another player fights it: its filled slots, their heroes and the weapons.</summary>
     public PlayerSquadData Squad(string squadId)
     {

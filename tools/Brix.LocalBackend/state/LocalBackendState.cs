@@ -4,6 +4,7 @@ using Brix.LocalBackend.Arena;
 using Brix.LocalBackend.EventTower;
 using Brix.LocalBackend.Realtime;
 using Brix.LocalBackend.World;
+using QuillMoor.Game;
 
 namespace Brix.LocalBackend.State;
 
@@ -48,6 +49,9 @@ public sealed class LocalBackendState
     public Dictionary<int, int> GuildQuestCounters { get; set; } = new();
 
     public List<SavedGuildMail> GuildMails { get; set; } = new();
+
+    /// <summary>The guild notifications players have not removed yet; a file of an earlier build has none.</summary>
+    public List<GuildNotificationData> GuildNotifications { get; set; } = new();
 
     public int LastGuildFightId { get; set; }
 

@@ -85,7 +85,8 @@ public sealed class LocalGuild
 
     internal HashSet<int> Declined { get; } = new();
 
-    internal List<(string Type, string[] Data)> News { get; } = new();
+    /// <summary>The news, oldest first; At is the server time it happened, null for generated news and news of earlier files.</summary>
+    internal List<(string Type, string[] Data, string? At)> News { get; } = new();
 
     /// <summary>The definition id of the guild dungeon's current boss, from 1.</summary>
     public int DungeonBoss { get; set; } = 1;
@@ -121,7 +122,7 @@ public sealed class LocalGuild
         Applicants = Applicants.ToList(),
         Invited = Invited.Order().ToList(),
         Declined = Declined.Order().ToList(),
-        News = News.Select(n => new LocalGuildNews { Type = n.Type, Data = n.Data.ToArray() }).ToList(),
+        News = News.Select(n => new LocalGuildNews { Type = n.Type, Data = n.Data.ToArray(), CreatedAt = n.At }).ToList(),
         DungeonBoss = DungeonBoss,
         DungeonDamage = DungeonDamage,
         DungeonDamages = new(DungeonDamages),
@@ -161,7 +162,7 @@ public sealed class LocalGuild
         guild.Applicants.AddRange(kept.Applicants);
         guild.Invited.UnionWith(kept.Invited);
         guild.Declined.UnionWith(kept.Declined);
-        guild.News.AddRange(kept.News.Select(n => (n.Type, n.Data)));
+        guild.News.AddRange(kept.News.Select(n => (n.Type, n.Data, n.CreatedAt)));
         return guild;
     }
 

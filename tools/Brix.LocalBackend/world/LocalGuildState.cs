@@ -62,4 +62,7 @@ public sealed class LocalGuildNews
     public string Type { get; set; } = "";
 
     public string[] Data { get; set; } = [];
+
+    /// <summary>When it happened; a file of an earlier build has none.</summary>
+    public string? CreatedAt { get; set; }
 }

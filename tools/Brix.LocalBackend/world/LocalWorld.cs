@@ -97,10 +97,10 @@ public sealed class LocalWorld
                 DonationLevel = 1 + random.Next(0, 4),
                 InvitesNewcomers = g % 4 == 3,
             };
-            guild.News.Add(("create", [players[members[0] - FirstPlayerId].Name ?? ""]));
+            guild.News.Add(("create", [players[members[0] - FirstPlayerId].Name ?? ""], null));
             foreach (var id in members.Skip(1))
             {
-                guild.News.Add(("join", [players[id - FirstPlayerId].Name ?? ""]));
+                guild.News.Add(("join", [players[id - FirstPlayerId].Name ?? ""], null));
                 guild.DonationTotals[id] = random.Next(0, 40);
             }
 

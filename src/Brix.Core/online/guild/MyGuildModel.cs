@@ -22,10 +22,11 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
         : base(context)
     {
         context.ModelsContainer.AddModel(this);
+        Translate = code => (Context.GameContext as GameContext)?.Translate?.Invoke(code, []) ?? code;
     }
 
-    /// <summary>Turns a text code into the current language; the presentation sets it, the code itself stands in until then.</summary>
-    public Func<string, string> Translate { get; set; } = code => code;
+    /// <summary>Turns a text code into the current language: the game's own translation, the code itself where the game has none.</summary>
+    public Func<string, string> Translate { get; set; }
 
     private EventAggregator Aggregator => Context.EventAggregator;
 

@@ -66,6 +66,27 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task A_player_expelled_while_away_reads_the_card_first_and_the_finder_opens_when_it_is_closed()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(91, "Old Keep", 3, 101, [101, GuildTestbed.PlayerId]));
+        bed.Backend.Expel(91, GuildTestbed.PlayerId);
+
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        var widget = bed.City.Find("GuildNotifications").GetComponent<GuildNotificationsBehaviour>()!;
+        var card = Assert.Single(widget.Notifications);
+        Assert.Equal("Old Keep", card.LeaveGuildName!.Text);
+        Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildFind));
+
+        card.OnCloseClicked();
+        bed.City.Seconds(1);
+        Assert.True(bed.Popup<GuildFindBehaviour>(Popup.GuildFind).IsActive);
+        Assert.Contains("guild:notification_remove", bed.Sent);
+        Assert.Empty(bed.Backend.GuildNotifications);
+    }
+
+    [Fact]
     public async Task A_search_shorter_than_three_letters_sends_nothing_and_a_name_search_lists_only_matching_guilds()
     {
         using var bed = await GuildTestbed.StartAsync();

@@ -9,6 +9,15 @@ namespace Brix.Client.Screens.Guild;
 
 public sealed partial class GuildBehaviour
 {
+    private void OpenFinderWithoutGuild()
+    {
+        GuildNotifications!.AllClosed -= OpenFinderWithoutGuild;
+        if (IsActive && !HasGuild)
+        {
+            Open(Popup.GuildFind, new ScreenProperties());
+        }
+    }
+
     public void Draw()
     {
         if (Online is not { } online)
@@ -20,7 +29,17 @@ public sealed partial class GuildBehaviour
         if (guild.IsEmpty)
         {
             GuildPanel?.SetActive(false);
-            Open(Popup.GuildFind, new ScreenProperties());
+            // An expelled player reads the card first; the finder follows when it is closed.
+            if (GuildNotifications is { Notifications.Count: > 0 } cards)
+            {
+                cards.AllClosed -= OpenFinderWithoutGuild;
+                cards.AllClosed += OpenFinderWithoutGuild;
+            }
+            else
+            {
+                Open(Popup.GuildFind, new ScreenProperties());
+            }
+
             return;
         }
 

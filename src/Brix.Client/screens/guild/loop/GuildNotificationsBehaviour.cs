@@ -24,6 +24,9 @@ public sealed class GuildNotificationsBehaviour : Behaviour
 
     public IReadOnlyList<GuildNotificationBehaviour> Notifications => _notifications;
 
+    /// <summary>Raised when the last card was closed.</summary>
+    public event Action? AllClosed;
+
     internal GuildRequests Requests => _requests ??= new GuildRequests(this);
 
     /// <summary>Queues the cards of a guild read; returns the id of its last donation level-up, 0 without one.</summary>
@@ -84,6 +87,7 @@ public sealed class GuildNotificationsBehaviour : Behaviour
         if (_notifications.Count == 0)
         {
             Hide();
+            AllClosed?.Invoke();
         }
         else
         {
