@@ -64,6 +64,11 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         {
             Show("FGT018");
         }
+        else if (FightViewDataProvider.CurrentStageId <= 0 && !string.IsNullOrEmpty(FightViewDataProvider.CurrentStageTitle))
+        {
+            // A fight without a stage number (dungeon, arena, boss, friend) is announced by its own title.
+            ShowText("FGT027", FightViewDataProvider.CurrentStageTitle);
+        }
         else
         {
             Show("FGT027", FightViewDataProvider.CurrentStageId.ToString(CultureInfo.InvariantCulture));
@@ -88,10 +93,12 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         }
     }
 
-    private void Show(string code, params string[] args)
+    private void Show(string code, params string[] args) =>
+        ShowText(code, Translate?.Invoke(code, args)
+            ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args)));
+
+    private void ShowText(string code, string text)
     {
-        var text = Translate?.Invoke(code, args)
-            ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args));
         Last = (code, text);
         if (_caption == null)
         {
