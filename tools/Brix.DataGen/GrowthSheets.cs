@@ -152,9 +152,16 @@ internal static class GrowthSheets
             sheets.Add("Advancing").Key("id", id).Set("max_level", maxLevel).Set("advance_coef", 1.0 + (0.02 * (id - 1)))
                 .Set("stars_requirement", StarsFor(maxLevel))
                 .Set("currency_1", "Gold").Set("currency_1_cost", LevelUpGold(maxLevel) * 3)
-                .Set("currency_2", "HeroStone").Set("currency_2_cost", 20 * id * id);
+                .Set("currency_2", "HeroStone").Set("currency_2_cost", AdvanceStones(id));
         }
     }
+
+    /// <summary>
+    /// Stones of the advance into bracket <paramref name="id"/>, paid at the level that ends the one below: 20 at
+    /// level 10, then 80, 180, ... A new squad of four gets its first advance from the start profile's stones and the
+    /// first daily quest; it used to cost 80 each, which held a squad at level 10 (stage 38) for hours with gold to spare.
+    /// </summary>
+    public static int AdvanceStones(int id) => 20 * Math.Max(1, id - 1) * Math.Max(1, id - 1);
 
     private static void Evolving(SheetSet sheets)
     {

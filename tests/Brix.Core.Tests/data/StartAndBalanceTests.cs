@@ -98,6 +98,36 @@ public sealed class StartAndBalanceTests
         Assert.False(runner.Wins(level, stars, beyond));
     }
 
+    // The squad stops at level 10 until each hero advances; gold for it comes from the campaign, the stones must not hold it there.
+    [Fact]
+    public void The_start_squad_advances_past_level_ten_on_the_start_stones_and_the_first_level_up_quest()
+    {
+        using var game = new BuiltInGame();
+        game.Run(new SetStartDataInput { StartDefId = 1 });
+        game.Context.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 20000);
+        var squad = game.Context.CampaignModel.Squad.GetHeroesList();
+        foreach (var hero in squad)
+        {
+            while (game.Run(new LevelUpHeroCommandInputData { HeroInstId = hero.InstId }) != null)
+            {
+            }
+        }
+
+        Assert.All(squad, h => Assert.Equal(10, h.GetLevel()));
+        var quests = game.Context.DailyQuestsModel;
+        var levelUps = quests.GetQuests(QuestType.Daily).Single(q => q.QuestObjective == QuestObjective.LevelUp).DefData.def_id;
+        Assert.NotNull(game.Run(new ClaimDailyQuestInput { DefId = levelUps, Rewards = new List<Reward> { quests.GetReward(levelUps) } }));
+        Assert.Equal(150, game.Amount(GameCurrencyId.HeroStone));
+
+        foreach (var hero in squad)
+        {
+            game.Run(new AdvanceHeroCommandInputData { HeroInstId = hero.InstId });
+            Assert.NotNull(game.Run(new LevelUpHeroCommandInputData { HeroInstId = hero.InstId }));
+        }
+
+        Assert.All(squad, h => Assert.Equal(11, h.GetLevel()));
+    }
+
     [Fact]
     public void Better_heroes_at_the_same_level_go_further()
     {

@@ -62,6 +62,14 @@ public sealed partial class DailyQuestsModel : GameModel, IDailyQuestsModel, ITi
         _secondsToDailyReset = TimeUtils.SecondsToDailyReset(now);
         _secondsToWeeklyReset = TimeUtils.SecondsToWeeklyReset(now);
         _secondsToMonthlyReset = TimeUtils.SecondsToMonthlyReset(now);
+
+        // The countdown only sees resets while the game runs; one passed while it was closed counts at the first check.
+        if (_clientDataSessionModel.GetData().GeneratedAt is { } generated)
+        {
+            _secondsToDailyReset = PassedSince(generated, TimeUtils.SecondsToDailyReset(generated), now, _secondsToDailyReset);
+            _secondsToWeeklyReset = PassedSince(generated, TimeUtils.SecondsToWeeklyReset(generated), now, _secondsToWeeklyReset);
+            _secondsToMonthlyReset = PassedSince(generated, TimeUtils.SecondsToMonthlyReset(generated), now, _secondsToMonthlyReset);
+        }
     }
 
     public void TickOneSecond()
@@ -114,6 +122,7 @@ public sealed partial class DailyQuestsModel : GameModel, IDailyQuestsModel, ITi
         }
 
         GetMainQuest(questType).SessionData.TargetProgress = GetQuests(questType).Count;
+        _clientDataSessionModel.GetData().GeneratedAt = Context.CurrentTickDateTime;
         Context.CommandProcessor.Process(new GenerateDailyQuestCommandInput { GenerationStartedAt = Context.CurrentTickDateTime }, false);
         EventAggregator.Trigger(new DailyQuestsRefreshedEvent { QuestType = questType });
     }
@@ -158,6 +167,10 @@ public sealed partial class DailyQuestsModel : GameModel, IDailyQuestsModel, ITi
         quest.Data.SessionData.IsClaimed = true;
         EventAggregator.Trigger(new DailyQuestClaimedEvent { DailyQuest = quest });
     }
+
+    // A countdown below any later one makes the next check regenerate the set.
+    private static double PassedSince(DateTime generated, double secondsToReset, DateTime now, double countdown) =>
+        generated.AddSeconds(secondsToReset) <= now ? double.NegativeInfinity : countdown;
 
     private double CheckReset(QuestType questType, bool empty, double before, double now)
     {

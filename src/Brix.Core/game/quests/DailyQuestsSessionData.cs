@@ -25,6 +25,9 @@ public sealed class DailyQuestsSessionData : IValidatedSessionData
 
     public DailyQuestGenerationSessionData DailyQuestGeneration { get; set; } = new();
 
+    /// <summary>When a set was last generated; a reset passed since then while the game was closed regenerates at the first check. Absent in earlier saves.</summary>
+    public DateTime? GeneratedAt { get; set; }
+
     public void Validate()
     {
         foreach (var quest in DailyQuests)

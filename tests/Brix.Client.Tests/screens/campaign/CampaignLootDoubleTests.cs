@@ -56,6 +56,10 @@ public sealed class CampaignLootDoubleTests
         View.OnDoubleRewardsClicked();
         Assert.False(View.IsVideoAdDouble);
         Assert.Equal("The video did not finish", View.DoubleCaption);
+        var caption = View.DoubleClaimButton.Owner.Find("Caption")!.GetComponent<Brix.Engine.Ui.Label>()!;
+        var rect = caption.RectTransform.LocalRect;
+        Assert.InRange(caption.Layout.Width, 1, rect.Width);
+        Assert.InRange(caption.Layout.Height, 1, rect.Height);
         Assert.True(View.DoubleClaimButton.Owner.ActiveSelf);
         View.OnClaimClicked();
         Assert.Equal(before + 40, Gold);

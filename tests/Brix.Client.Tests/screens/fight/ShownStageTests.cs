@@ -134,6 +134,20 @@ public sealed class ShownStageTests
         Assert.Equal(fight.Recorder.Count<WaveWonEvent>() == 1 ? "FGT011" : "FGT013", shown[1]);
     }
 
+    // Dungeon, arena, boss and friend fights start with no stage number: their banner is their own title, never "Stage 0".
+    [Fact]
+    public void A_stage_without_a_number_is_announced_with_its_title()
+    {
+        var fight = new FightSceneHost();
+        var captions = fight.Root.Parts.OfType<FullScreenTextComponent>().Single();
+        var stage = new CampaignDemoStage(FightSceneHost.Definitions, 6, 17);
+        fight.Root.StartStage(1, 0, "Fire dungeon 3", stage.BackgroundId, stage.BuildLeft(), stage.BuildRight(), stage.Row.fights_offsets_id, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
+        fight.Root.ActivateView();
+        fight.TickUntil(() => fight.Recorder.Count<StageStartedEvent>() == 1);
+
+        Assert.Equal("Fire dungeon 3", captions.Last.Text);
+    }
+
     [Fact]
     public void A_view_that_fights_on_into_later_waves_is_ticked_once_per_frame()
     {

@@ -91,6 +91,41 @@ public sealed class HeroDetailTests
         Assert.False(Info(popup).IsLevelUpPressed);
     }
 
+    // The advance costs gold and stones: both pills show, and the one the player lacks turns red.
+    [Fact]
+    public void A_hero_at_the_cap_shows_both_advance_prices_on_the_tab_and_in_the_popup()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var game = bed.Game;
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 10_000_000);
+        var hero = Levelable(bed);
+        while (game.HeroModel.CanlevelUp(hero.InstId))
+        {
+            game.CommandProcessor.Process(new LevelUpHeroCommandInputData { HeroInstId = hero.InstId }, false);
+        }
+
+        var stones = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.HeroStone);
+        Assert.True(game.PriceModel.Pay(new Price(PriceType.Currencies, GameCurrencyId.HeroStone.Id, stones)) || stones == 0);
+        var price = game.HeroModel.GetAdvancePrice(hero.InstId);
+        Assert.Equal(new[] { GameCurrencyId.Gold.Id, GameCurrencyId.HeroStone.Id }, price.Select(p => p.Id));
+        var popup = Open(bed, hero, null);
+        var advance = popup.TabsElement!.Tabs.OfType<InfoTabBehaviour>().Single().AdvanceButton!;
+        Assert.True(advance.Owner.ActiveInHierarchy);
+        Assert.Equal(new[] { ScreenKit.TextLight, ScreenKit.Negative }, Pills(advance, price));
+
+        Info(popup).OnAdvanceClicked();
+        bed.Frames(10);
+        Assert.Equal(new[] { ScreenKit.TextLight, ScreenKit.Negative }, Pills(bed.Popup<HeroAdvanceBehaviour>().AdvanceButton!, price));
+
+        static Brix.Engine.Mathematics.Rgba[] Pills(PriceButtonElement button, List<Price> price)
+        {
+            var pills = button.PriceListBehaviour!.PriceList;
+            Assert.All(pills, p => Assert.True(p.Owner.ActiveInHierarchy));
+            Assert.Equal(price.Select(p => p.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), pills.Select(p => p.AmountText!.Text));
+            return pills.Select(p => p.AmountText!.Colour).ToArray();
+        }
+    }
+
     [Fact]
     public void The_arrows_wrap_through_the_list_and_a_hero_alone_leads_to_itself()
     {

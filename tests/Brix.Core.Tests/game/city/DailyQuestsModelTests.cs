@@ -173,6 +173,27 @@ public sealed class DailyQuestsModelTests
         Assert.True(names.LastIndexOf("daily_quest:claim") < names.LastIndexOf("daily_quest:generate"));
     }
 
+    // Started at noon, after the day's reset: the next daily reset is 23 h later.
+    [Theory]
+    [InlineData(20, false, false)]
+    [InlineData(23.5, true, false)]
+    [InlineData(24 * 8, true, true)]
+    public void A_reset_passed_while_the_game_was_closed_regenerates_its_set_at_the_next_start(double hoursAway, bool daily, bool weekly)
+    {
+        using var game = TestGame.Start(QuestSheets.With());
+        SpendGems(game, 50);
+        game.Run(new ClaimDailyQuestInput { DefId = 2, Rewards = new() { Quests(game).GetReward(2) } });
+        game.Context.DeviceStore.SaveToLocalStore();
+
+        using var again = game.Restart(QuestSheets.With(), TestGame.Noon.AddHours(hoursAway));
+        again.Frames(3, 1);
+
+        Assert.Equal((!daily, weekly ? 0 : 1), (Quests(again).GetIsClaimed(2), Quests(again).GetCompletedCount(12)));
+        var held = again.Context.DailyQuestsModel.GetQuest(2);
+        again.Frames(3, 1);
+        Assert.Same(held, again.Context.DailyQuestsModel.GetQuest(2));
+    }
+
     [Fact]
     public void Progress_survives_a_restart()
     {

@@ -66,8 +66,12 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         }
         else if (FightViewDataProvider.CurrentStageId > 0)
         {
-            // Arena, friend, boss and guild fights have no stage number to announce.
             Show("FGT027", FightViewDataProvider.CurrentStageId.ToString(CultureInfo.InvariantCulture));
+        }
+        else if (!string.IsNullOrEmpty(FightViewDataProvider.CurrentStageTitle))
+        {
+            // A fight without a stage number (dungeon, arena, boss, friend) is announced by its own title.
+            ShowText("FGT027", FightViewDataProvider.CurrentStageTitle);
         }
     }
 
@@ -89,10 +93,12 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         }
     }
 
-    private void Show(string code, params string[] args)
+    private void Show(string code, params string[] args) =>
+        ShowText(code, Translate?.Invoke(code, args)
+            ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args)));
+
+    private void ShowText(string code, string text)
     {
-        var text = Translate?.Invoke(code, args)
-            ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args));
         Last = (code, text);
         if (_caption == null)
         {

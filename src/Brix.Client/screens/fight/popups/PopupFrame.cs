@@ -28,7 +28,11 @@ public static class PopupFrame
     {
         var o = FightUi.At(name, parent, x, y, w, h);
         FightUi.Picture(o, art.Sprite("ui/widgets", sprite), Rgba.White, ImageType.Sliced).RaycastTarget = true;
-        FightUi.Text(FightUi.Fill("Caption", o), caption, 34, FightUi.Cream);
+        // A longer caption (a failed video's notice) shrinks to the button instead of running past its edges.
+        var label = FightUi.Text(FightUi.At("Caption", o, 14, 6, w - 28, h - 12), caption, 34, FightUi.Cream);
+        label.AutoSize = true;
+        label.MinSize = 18;
+        label.MaxSize = 34;
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(click);
         return button;

@@ -153,8 +153,8 @@ public sealed partial class ScreenKit
         return price;
     }
 
-    /// <summary>A skin button with its label on the left and the price pill on the right.</summary>
-    public PriceButtonElement PriceButton(SceneObject parent, string name, string label, ButtonColour colour, Vector2 size)
+    /// <summary>A skin button with its label on the left and the price pill on the right; with two pills they stand one above the other, centred when one is hidden.</summary>
+    public PriceButtonElement PriceButton(SceneObject parent, string name, string label, ButtonColour colour, Vector2 size, int pills = 1)
     {
         var o = new SceneObject(name, parent, rect: true).Sized(size);
         var background = Picture(o, Widget("Button" + colour), Rgba.White, sliced: true);
@@ -167,8 +167,24 @@ public sealed partial class ScreenKit
         button.Text = Title(new SceneObject("Label", o, rect: true).Fill(24, 6, size.X - priceLeft + 6, 0), label, Math.Min(34, size.Y * 0.4f));
         var row = new SceneObject("Prices", o, rect: true).Fill(priceLeft, 0, 16, 0);
         var list = row.AddComponent<PriceListWidget>();
-        list.PriceList.Add(PricePill(row, size.X * 0.42f));
-        list.PriceList[0].Owner.Fill(0, 18, 0, 18);
+        if (pills == 1)
+        {
+            list.PriceList.Add(PricePill(row, size.X * 0.42f));
+            list.PriceList[0].Owner.Fill(0, 18, 0, 18);
+        }
+        else
+        {
+            var column = row.AddComponent<VerticalLayoutGroup>();
+            column.Spacing = 4;
+            column.ChildAlignment = TextAlignment.MiddleCentre;
+            var height = (size.Y - 16 - (4 * (pills - 1))) / pills;
+            for (var i = 0; i < pills; i++)
+            {
+                list.PriceList.Add(PricePill(row, size.X * 0.42f));
+                list.PriceList[i].Owner.Sized(new Vector2(size.X * 0.42f, height));
+            }
+        }
+
         button.PriceListBehaviour = list;
         button.NotEnoughCurrenciesFontColor = Negative;
         button.DefaultFontColor = TextLight;

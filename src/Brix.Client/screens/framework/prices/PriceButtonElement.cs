@@ -126,6 +126,10 @@ public class PriceButtonElement : TextButtonElement
         else
         {
             Lock(LockType.NoCurrencies, DontShowLockReason ? "" : Translate("BLD033"), false, null);
+            if (PriceListBehaviour is { } list && unpaid < list.PriceList.Count)
+            {
+                list.PriceList[unpaid].SetAmountFontColor(NotEnoughCurrenciesFontColor);
+            }
         }
     }
 

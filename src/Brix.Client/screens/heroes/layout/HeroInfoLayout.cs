@@ -33,7 +33,7 @@ public static class HeroInfoLayout
         tab.LevelUpButton = kit.PriceButton(level, "LevelUpButton", s.Text("HRO023"), ScreenKit.ButtonColour.Green, new Vector2(560, 120));
         tab.LevelUpButton.Owner.At(new Vector2(0.5f, 0), new Vector2(560, 120), new Vector2(0, 70));
         tab.LevelUpButton.Owner.AddComponent<LevelUpHoldRelay>().Page = tab;
-        tab.AdvanceButton = kit.PriceButton(level, "AdvanceButton", s.Text("HRO024"), ScreenKit.ButtonColour.Yellow, new Vector2(560, 120));
+        tab.AdvanceButton = kit.PriceButton(level, "AdvanceButton", s.Text("HRO024"), ScreenKit.ButtonColour.Yellow, new Vector2(560, 120), pills: 2);
         tab.AdvanceButton.Owner.At(new Vector2(0.5f, 0), new Vector2(560, 120), new Vector2(0, 70));
         var max = new SceneObject("MaximumLevelReached", page, rect: true).BottomBand(160, up: 60, sides: 120);
         kit.Picture(max, kit.Widget("Ribbon"), Rgba.White, sliced: true);
@@ -99,7 +99,7 @@ public static class HeroInfoLayout
         var bottom = new SceneObject("Bottom", body, rect: true).BottomBand(130);
         popup.Price = PriceRow(kit, bottom);
         popup.Price.Owner.SetActive(false);
-        popup.AdvanceButton = kit.PriceButton(bottom, "AdvanceButton", s.Text("HRO024"), ScreenKit.ButtonColour.Yellow, new Vector2(560, 120));
+        popup.AdvanceButton = kit.PriceButton(bottom, "AdvanceButton", s.Text("HRO024"), ScreenKit.ButtonColour.Yellow, new Vector2(560, 120), pills: 2);
     }
 
     private static (Brix.Engine.Ui.Label Now, Brix.Engine.Ui.Label? Rise) Stat(ScreenKit kit, SceneObject row, string name, string caption, bool withRise)

@@ -150,7 +150,7 @@ public sealed partial class FriendsBehaviour
         fight.FightComponent?.ClearLastFight();
         fight.FightViewDataProvider.Reset();
         fight.FightComponent?.ClearTeamLists();
-        fight.StartStage(1, 0, FriendFight.StageId, background, left, right, FriendFight.FightsOffsetId, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
+        fight.StartStage(1, 0, Translate("SOC541") ?? FriendFight.StageId, background, left, right, FriendFight.FightsOffsetId, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
         var data = fight.FightViewDataProvider;
         data.LeftPlayerData = _leftPlayer;
         data.RightPlayerData = _rightPlayer;

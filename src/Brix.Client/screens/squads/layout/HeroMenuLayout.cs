@@ -38,7 +38,7 @@ public static class HeroMenuLayout
         popup.UpgradeButton = kit.PriceButton(upgrade, "UpgradeButton", s.Text("HRO023"), ScreenKit.ButtonColour.Green, new Vector2(460, 110));
         popup.UpgradeButton.Owner.At(new Vector2(0.5f, 0), new Vector2(460, 110), new Vector2(0, 5));
         popup.UpgradeButton.Owner.AddComponent<LevelUpHoldRelay>().Page = popup;
-        popup.AdvanceButton = kit.PriceButton(upgrade, "AdvanceButton", s.Text("HRO024"), ScreenKit.ButtonColour.Yellow, new Vector2(460, 110));
+        popup.AdvanceButton = kit.PriceButton(upgrade, "AdvanceButton", s.Text("HRO024"), ScreenKit.ButtonColour.Yellow, new Vector2(460, 110), pills: 2);
         popup.AdvanceButton.Owner.At(new Vector2(0.5f, 0), new Vector2(460, 110), new Vector2(0, 5));
         var max = new SceneObject("MaximumLevelReached", right, rect: true).At(new Vector2(0.5f, 0), new Vector2(700, 90), new Vector2(0, 118));
         kit.Title(max, s.Text("SQD019"), 34, ScreenKit.TextDark);
