@@ -123,6 +123,7 @@ public sealed class FriendFightTests
         Assert.Equal(FightLoop.FriendPvP, fight.FightLoop);
         Assert.Equal((popup.LastSeed, false), (fight.FightViewDataProvider.StageSeed, fight.FightViewDataProvider.StageSeedIsRandom));
         Assert.Equal(friend.Id, fight.FightViewDataProvider.RightPlayerData!.Id);
+        Assert.Equal("Friend fight", fight.FightViewDataProvider.CurrentStageTitle);
         Assert.Contains(popup.LastBackground, bed.Bed.Game.DefinitionsModel.FriendPvPDefModel.GetDefinitions().Select(r => r.backgrounds));
         Assert.False(popup.Owner.ActiveSelf);
         Assert.False(city.View!.ActiveSelf);

@@ -71,7 +71,7 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         else if (!string.IsNullOrEmpty(FightViewDataProvider.CurrentStageTitle))
         {
             // A fight without a stage number (dungeon, arena, boss, friend) is announced by its own title.
-            ShowText("FGT027", FightViewDataProvider.CurrentStageTitle);
+            ShowText("StageTitle", FightViewDataProvider.CurrentStageTitle);
         }
     }
 
