@@ -50,7 +50,13 @@ public sealed partial class KeptPlayerStateTests
                 _game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = campaign.GetRewardsForStage(stage).ToList(), Seed = stage }, false);
             }
 
-            // The reports leave as the game runs on, a collection every few seconds.
+            // The reports leave as the game runs on, a collection every few seconds. Every tenth second the game waits
+            // for a reply still out, so a slow machine never sees a collection unanswered for the lost-connection time.
+            if (i % 10 == 0)
+            {
+                _h.Settle();
+            }
+
             _host!.Frame(_game, 1f);
             _h.Frame(1);
         }

@@ -128,6 +128,25 @@ public sealed class OnlineHarness : IAsyncDisposable
             $"{waited.Elapsed.TotalSeconds:0.#} s of real time; requests: {seen}");
     }
 
+    /// <summary>
+    /// Waits, without moving the clock, until no request of the client is out and no collection is on its way: a test
+    /// that frames by itself calls it first, so game time does not run ahead of slow replies on a loaded machine.
+    /// </summary>
+    public void Settle()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Traffic.Any || Backend.CommandsSender is { IsSending: true, IsStopped: false })
+        {
+            if (waited.Elapsed >= Patience)
+            {
+                throw new TimeoutException($"Requests still out after {waited.Elapsed.TotalSeconds:0.#} s of real time");
+            }
+
+            Backend.Dispatcher.RunPending();
+            Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(5));
+        }
+    }
+
     public T Await<T>(Task<T> task)
     {
         RunUntil(() => task.IsCompleted);
