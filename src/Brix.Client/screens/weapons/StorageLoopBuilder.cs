@@ -74,8 +74,9 @@ public static class StorageLoopBuilder
         var loop = canvas.AddComponent<StorageLoopBehaviour>();
         var animator = canvas.AddComponent<LoopAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Storage", new Vector2(1680, 960), "Panel");
-        window.Centre(new Vector2(1680, 960), new Vector2(0, -40));
+        // Below the currency strip with room for the ribbon over the top edge, as high as the rest allows.
+        var window = kit.Window(canvas, "Storage", new Vector2(1680, 920), "Panel");
+        window.Centre(new Vector2(1680, 920), new Vector2(0, -60));
         ScreenKit.GrowsTaller(window);
         animator.Content = window;
         GearText.Of(kit.Header(window, "", 560), "WPT017");

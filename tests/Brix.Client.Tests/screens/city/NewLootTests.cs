@@ -84,4 +84,23 @@ public sealed class NewLootTests
         Assert.Equal(loud.name_plural, popup.NewLootCurrencies!.TitleText!.Text);
         Assert.Equal(2, popup.NewLootCurrencies.LeftInfoList.Count(l => l.Owner.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(1, "New weapon (Common)")]
+    [InlineData(3, "New weapon (Rare)")]
+    [InlineData(5, "New weapon (Legendary)")]
+    public void A_new_weapon_names_its_quality_after_the_caption(int weaponDefId, string caption)
+    {
+        using var bed = new CityTestbed();
+        var model = NewLootModel.Of(bed.Context);
+        bed.Game.NotificationModel.Reset();
+        bed.Game.NotificationModel.LoadSessionData();
+        model.ClearBuffer();
+        bed.Game.WeaponModel.AddNewWeapon(weaponDefId, 1);
+        model.ShowNewRewards(null, null);
+
+        var popup = Shown(bed);
+        Assert.True(popup.NewLootWeapon!.Owner.ActiveSelf);
+        Assert.Equal(caption, popup.NewLootWeapon.TypeText!.Text);
+    }
 }

@@ -96,6 +96,26 @@ public sealed class DungeonFightFlowTests
     }
 
     [Fact]
+    public void A_dungeon_never_fought_offers_an_empty_squad_whose_leader_box_shows_only_the_aura_title()
+    {
+        using var bed = new DungeonTestbed();
+        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
+        Assert.Empty(bed.Game.DungeonModel.GetSquad(stage.DungeonTimesId)!.GetHeroesList());
+        bed.Context.PopupModel.OpenPopup(Popup.DungeonEnterFight, new DungeonEnterFightBehaviour.OpenProperties { Data = stage, FightLoop = FightLoop.Dungeon, FromPrefab = true });
+        bed.Seconds(1);
+        bed.Click(bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight).SelectSquadButton!.Owner);
+        bed.Seconds(1);
+
+        var selection = bed.Popup<SquadSelectionBehaviour>(Popup.SquadSelection);
+        Assert.True(selection.IsNewSquadEmpty());
+        var leaderRow = bed.Game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId).Single(r => SquadSlotRows.SlotType(r) == SquadSlotType.Leader);
+        var leader = selection.GetSlotByPositionId(leaderRow.position)!;
+        Assert.True(leader.AuraContainer!.ActiveSelf);
+        Assert.Equal((selection.Translate("ADS020"), string.Empty), (leader.AuraTitleText!.Text, leader.AuraDescriptionText!.Text));
+        Assert.False(leader.AuraLockImage!.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_skipped_win_on_the_frontier_pays_a_ticket_records_the_stage_grants_its_first_rewards_and_flies_to_the_next_stage()
     {
         using var bed = new DungeonTestbed();

@@ -21,7 +21,7 @@ public sealed class WindowFitTests
     [
         "DungeonDemoMarket", "SummonDemoSummary", "CityDemoQuests", "CityDemoChest", "ArenaDemoBattleLog", "ArenaDemoLeaderBoard",
         "GuildDemoSpeedUp", "TowerDemoEnemySquad", "SocialDemoFriends", "HeroesDemoDetail", "CurrencyShopDemoGrid",
-        "ExpeditionDemoShop", "GearDemoWeaponDetail", "HeroesDemoLoop",
+        "ExpeditionDemoShop", "GearDemoWeaponDetail", "HeroesDemoLoop", "GearDemoWeapons",
     ];
 
     private static readonly (int Width, int Height)[] Sizes = [(960, 600), (1024, 768), (1280, 720)];
@@ -97,7 +97,7 @@ public sealed class WindowFitTests
 
     [Theory]
     [InlineData("HeroesDemoLoop", "Window", 1000)]
-    [InlineData("GearDemoWeapons", "Storage", 960)]
+    [InlineData("GearDemoWeapons", "Storage", 920)]
     [InlineData("CurrencyShopDemoGrid", "Window", 900)]
     public void A_list_window_is_its_own_height_on_16_9_and_grows_taller_on_4_3_to_show_more_rows(string scene, string window, float designed)
     {

@@ -57,6 +57,27 @@ public sealed class HeroProgressionTests
         Assert.Contains(log.Entries, e => e.Text.EndsWith("level 500 at 1 stars", StringComparison.Ordinal));
     }
 
+    // Two level-ups (20 + 30 gold) reach the bracket cap; the advance then costs 30 gold.
+    [Theory]
+    [InlineData(80, 2, true)]
+    [InlineData(79, 2, false)]
+    [InlineData(1000, 1, false)]
+    public void An_advance_is_reported_only_when_it_happens(long gold, int levelUps, bool advanced)
+    {
+        var (game, hero) = Start(gold);
+        using var _ = game;
+        for (var i = 0; i < levelUps; i++)
+        {
+            game.Run(new LevelUpHeroCommandInputData { HeroInstId = hero.InstId });
+        }
+
+        var (reported, needed, left) = (game.Reported.Count, hero.IsAdvanceNeeded, game.Amount(GameCurrencyId.Gold));
+        game.Run(new AdvanceHeroCommandInputData { HeroInstId = hero.InstId });
+        var expected = advanced ? (reported + 1, false, left - 30) : (reported, needed, left);
+        Assert.Equal(expected, (game.Reported.Count, hero.IsAdvanceNeeded, game.Amount(GameCurrencyId.Gold)));
+        Assert.Equal(advanced, game.Reported.Skip(reported).Any(r => r.Input is AdvanceHeroCommandInputData));
+    }
+
     [Fact]
     public void A_level_up_the_wallet_cannot_pay_is_refused_and_takes_nothing()
     {

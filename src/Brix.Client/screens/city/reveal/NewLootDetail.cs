@@ -132,6 +132,9 @@ public sealed class NewLootWeapon : NewLootDetail
 
     public Image? ProfessionImage { get; set; }
 
+    // The kind's caption names the quality after it, in brackets: "New weapon (Rare)".
+    public const string CaptionCode = "ITM005";
+
     public static string QualityCode(WeaponQualityType quality) => quality switch
     {
         WeaponQualityType.Common => "NLT010",
@@ -153,7 +156,7 @@ public sealed class NewLootWeapon : NewLootDetail
         var code = QualityCode(weapon.WeaponQualityType);
         var quality = code.Length == 0 ? string.Empty : Translate(code) ?? code;
         var kind = Definition == null ? string.Empty : Translate(Definition.type_name) ?? Definition.type_name;
-        TypeText.Put(quality + " " + kind);
+        TypeText.Put(quality.Length == 0 ? kind : Translate(CaptionCode, kind, quality) ?? kind + " (" + quality + ")");
         PutIcon(Kit?.Sprite("icons/weapons", weapon.GetIcon()));
         var profession = game.DefinitionsModel.ProfessionsDefModel.GetDefinition(weapon.GetWeaponProfession().ToString(), true, false);
         ProfessionText.Put(profession == null ? string.Empty : Translate(profession.name) ?? profession.name);

@@ -10,11 +10,15 @@ public sealed class AdvanceHeroCommand : GameCommand
         var input = (AdvanceHeroCommandInputData)actionData;
         var heroes = gameContext.HeroModel;
         var price = heroes.GetAdvancePrice(input.HeroInstId);
-        if (gameContext.PriceModel.CheckAmount(price) && heroes.CanAdvance(input.HeroInstId))
+
+        // Refused without a report: nothing changed for the backend to hear of.
+        if (!heroes.CanAdvance(input.HeroInstId) || !gameContext.PriceModel.CheckAmount(price))
         {
-            gameContext.PriceModel.Pay(price);
-            heroes.AdvanceHero(input.HeroInstId);
+            return null;
         }
+
+        gameContext.PriceModel.Pay(price);
+        heroes.AdvanceHero(input.HeroInstId);
         return new AdvanceHeroCommandOutputData();
     }
 }
