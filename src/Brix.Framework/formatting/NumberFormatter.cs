@@ -51,6 +51,9 @@ public static class NumberFormatter
     /// <summary>The value rounded and grouped with blanks (1234567 → 1 234 567).</summary>
     public static string ToFormattedGemsString(double value) => Math.Round(value).ToString("#,0", GemsFormat);
 
+    /// <summary>The value rounded and grouped with commas, as power is shown in lists (3600 → 3,600).</summary>
+    public static string ToGroupedString(double value) => Math.Round(value).ToString("#,0", CultureInfo.InvariantCulture);
+
     /// <summary>The short form, with "x" appended below 1000 (5 → 5x).</summary>
     public static string ToFormattedAmountString(double value) => ToFormattedString(value) + (value < 1000 ? "x" : string.Empty);
 

@@ -39,6 +39,13 @@ public class NumberFormatterTests
     [InlineData(1500, "1500")]
     public void Amount_form(double value, string expected) => Assert.Equal(expected, NumberFormatter.ToFormattedAmountString(value));
 
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(3600, "3,600")]
+    [InlineData(1234567.4, "1,234,567")]
+    [InlineData(0, "0")]
+    public void Grouped_form(double value, string expected) => Assert.Equal(expected, NumberFormatter.ToGroupedString(value));
+
     [Fact]
     public void Gems_and_small_helpers()
     {

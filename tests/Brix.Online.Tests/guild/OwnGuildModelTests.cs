@@ -34,6 +34,51 @@ public sealed class OwnGuildModelTests : IAsyncLifetime
         Assert.Equal("Oaks", _game.GuildModel.GuildName);
     }
 
+    private void HoldQuests()
+    {
+        _game.GuildModel.OnNewQuests("deal", [new QuestData { QuestId = 1, DefId = 1, RewardCoef = 1 }, new QuestData { QuestId = 2, DefId = 1, RewardCoef = 1 }]);
+        _game.GuildModel.StartQuest(2, [41]);
+        Assert.True(_game.GuildModel.IsHeroLocked(41));
+    }
+
+    [Theory]
+    [InlineData("leave")]
+    [InlineData("kick")]
+    [InlineData("no guild any more")]
+    public void Out_of_the_guild_the_player_keeps_none_of_its_quests_and_the_heroes_are_free(string how)
+    {
+        InGuild(1);
+        HoldQuests();
+
+        switch (how)
+        {
+            case "leave":
+                Guild.Leave("Oaks", null);
+                break;
+            case "kick":
+                Guild.Kick();
+                break;
+            default:
+                Guild.UpdateGuild(new GuildSessionData(), new GuildMemberSessionData());
+                break;
+        }
+
+        Assert.Empty(_game.GuildModel.GuildQuests);
+        Assert.False(_game.GuildModel.IsHeroLocked(41));
+    }
+
+    [Fact]
+    public void A_new_answer_of_the_own_guild_keeps_the_quests()
+    {
+        InGuild(1);
+        HoldQuests();
+
+        InGuild(2);
+
+        Assert.Equal([1, 2], _game.GuildModel.GuildQuests.Select(q => q.Id));
+        Assert.True(_game.GuildModel.IsHeroLocked(41));
+    }
+
     [Fact]
     public void Without_a_guild_every_permission_and_count_is_off()
     {

@@ -447,7 +447,7 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
     {
         SeasonStartsText?.Text = Translate(code) ?? "";
         SeasonStartsText?.Owner.SetActive(true);
-        LeagueStartsValueText?.Text = FormatExpiresTime((int)left.TotalSeconds);
+        LeagueStartsValueText?.Text = FormatRemainingTime((int)left.TotalSeconds);
         LeagueStartsValueText?.Owner.SetActive(true);
     }
 

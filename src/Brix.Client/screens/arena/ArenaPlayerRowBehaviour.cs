@@ -180,7 +180,7 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         }
     }
 
-    private static string FormatNumber(double value) => Math.Round(value).ToString("N0", CultureInfo.InvariantCulture);
+    private static string FormatNumber(double value) => Brix.Core.Framework.NumberFormatter.ToGroupedString(value);
 
     /// <summary>An opponent's fight button was pressed.</summary>
     public sealed record FightPlayerClickedEvent(SegmentPlayer SegmentPlayer) : QuillMoor.Common.IEvent;

@@ -1,5 +1,4 @@
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using QuillMoor.BrixApplication;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -185,9 +184,6 @@ public abstract class FreeSummonCageBehaviour : CageBehaviour, ITickable
             ? Translate("BLD020", FormatRemainingTime((int)_secondsToFreeSummon)) ?? string.Empty
             : string.Empty;
     }
-
-    private string FormatRemainingTime(int seconds) =>
-        PresentationContext?.Localization is { } localization ? TimeUtils.FormatRemainingTime(localization, seconds, false, false, false) : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void OnFreeGachaUsed(GachasModel.OnFreeGachaUsedEvent e)
     {

@@ -204,6 +204,7 @@ public static class GameCommandTable
         processor.AddCommand<GuildQuestSpeedUpWithAdInputData, GuildQuestSpeedUpWithAdCommand>();
         processor.AddCommand<GuildRefreshQuestsCommandInputData, GuildRefreshQuestsCommand>();
         processor.AddCommand<GuildResetQuestsCommandInputData, GuildResetQuestsCommand>();
+        processor.AddCommand<GuildDropQuestsCommandInputData, GuildDropQuestsCommand>();
         processor.AddCommand<GuildCreateCommandInputData, GuildCreateCommand>();
         processor.AddCommand<GuildDonationCommandInputData, GuildDonationCommand>();
         processor.AddCommand<GuildDonationOpenCommandInputData, GuildDonationOpenCommand>();

@@ -102,6 +102,17 @@ public sealed partial class GuildModel
         EventAggregator.Trigger(new QuestsRemovedEvent());
     }
 
+    public void RemoveAllQuests()
+    {
+        if (GuildQuests.Count == 0)
+        {
+            return;
+        }
+
+        GuildQuests.Clear();
+        EventAggregator.Trigger(new QuestsRemovedEvent());
+    }
+
     public void ClaimQuest(int questId, GuildQuestSessionData quest)
     {
         RemoveQuest(questId);

@@ -57,6 +57,9 @@ public sealed class CommandsSender : IDisposable
     /// <summary>The running send loop, if any; lets a host wait for it at shutdown.</summary>
     public Task SendLoop { get; private set; } = Task.CompletedTask;
 
+    /// <summary>Gets a new access token when a collection is refused for its token; the collection then goes again.</summary>
+    public Func<Task<bool>>? RenewAccess { get; init; }
+
     public void Init(string serverUrl) => _serverUrl = serverUrl;
 
     /// <summary>Puts the collections a previous run left undelivered at the head of the queue, as they were.</summary>
@@ -269,6 +272,7 @@ public sealed class CommandsSender : IDisposable
         _sending = true;
         try
         {
+            CommandCollection? renewedFor = null;
             while (_collectionsQueue.Count > 0 && !_stopped)
             {
                 var head = _collectionsQueue.Peek();
@@ -295,6 +299,16 @@ public sealed class CommandsSender : IDisposable
 
                 _lostConnectionWarningTime = DateTime.MinValue;
                 UpdateTime(reply.Time);
+                // A refused token ran nothing: after a new login the same collection goes again under its request id.
+                if (BackendFacade.IsAccessRefused(reply) && RenewAccess != null && renewedFor != head)
+                {
+                    renewedFor = head;
+                    if (await RenewAccess() && !_disposed)
+                    {
+                        continue;
+                    }
+                }
+
                 if (!HandleReply(reply))
                 {
                     break;

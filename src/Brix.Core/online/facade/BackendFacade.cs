@@ -24,6 +24,7 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     private List<List<string>> _initialDataUrls = new();
     private LoginResponseData? _sessionData;
     private string? _deviceId;
+    private Task<bool>? _renewal;
 
     public BackendFacade(string? defaultLogUrl, ClientInformation clientInformation, IJsonParser jsonParser,
         ResponseDataHandler? responseDataHandler, Action<DateTime>? lostConnectionWarningCallback, BackendFacadeOptions options)
@@ -103,12 +104,45 @@ public partial class BackendFacade : IBackendFacade, IDisposable
 
     public Task<ResponseData> SendApiCommandAsync(ICommandInputData input) => SendApiCommandAsync<ResponseData>(input);
 
-    /// <summary>One direct command to "command_processing", tried once; it carries no events.</summary>
-    public Task<T> SendApiCommandAsync<T>(ICommandInputData input) where T : ResponseData, new()
+    /// <summary>
+    /// One direct command to "command_processing", tried once; it carries no events. A command refused for its
+    /// access token was not run, so it goes once more after a new login.
+    /// </summary>
+    public async Task<T> SendApiCommandAsync<T>(ICommandInputData input) where T : ResponseData, new()
+    {
+        var reply = await SendApiCommandOnceAsync<T>(input);
+        return IsAccessRefused(reply) && await RenewAccessAsync() ? await SendApiCommandOnceAsync<T>(input) : reply;
+    }
+
+    private Task<T> SendApiCommandOnceAsync<T>(ICommandInputData input) where T : ResponseData, new()
     {
         var command = new CommandData { Command = input.GetCommandName(), Parameters = input, Time = GetTime() };
         return _requestSender.SendDataAsync<T>(GetUrl(QuillEndpoints.CommandProcessing), command, 1);
     }
+
+    public static bool IsAccessRefused(ResponseData reply) =>
+        !reply.Success && reply.Error?.Code == BackendErrorCodes.InvalidOrExpireAccessToken;
+
+    /// <summary>
+    /// A new access token for a running session whose token the backend no longer knows (it was restarted);
+    /// requests refused together share one login. False when no login could be made.
+    /// </summary>
+    public Task<bool> RenewAccessAsync()
+    {
+        if (_sessionData == null)
+        {
+            return Task.FromResult(false);
+        }
+
+        if (_renewal is not { IsCompleted: false })
+        {
+            _renewal = RenewAccessCoreAsync();
+        }
+
+        return _renewal;
+    }
+
+    protected virtual Task<bool> RenewAccessCoreAsync() => Task.FromResult(false);
 
     public virtual void Dispose()
     {
@@ -118,7 +152,10 @@ public partial class BackendFacade : IBackendFacade, IDisposable
 
     private CommandsSender NewCommandsSender() =>
         new(BackendTime, _responseDataHandler, _requestSender, _lostConnectionWarningCallback, _options.Clock,
-            _options.DataFolder is { } folder ? new HeldCollectionsFile(folder) : null);
+            _options.DataFolder is { } folder ? new HeldCollectionsFile(folder) : null)
+        {
+            RenewAccess = RenewAccessAsync,
+        };
 
     private async Task<ResponseData> GetEndpointsCore(string discoveryUrl)
     {

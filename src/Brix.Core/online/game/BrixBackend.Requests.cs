@@ -8,6 +8,11 @@ public sealed partial class BrixBackend
     public void SendApiGetRequest(string queryId, Action<RequestRespondedEventArgs>? listener) => Run(async () =>
     {
         var result = await SendApiGetRequestAsync(queryId);
+        if (!IsDropped && IsAccessRefused(result) && await RenewAccessAsync())
+        {
+            result = await SendApiGetRequestAsync(queryId);
+        }
+
         if (IsDropped || listener == null)
         {
             return;
@@ -20,6 +25,23 @@ public sealed partial class BrixBackend
             ResponseData = result.Data,
         });
     });
+
+    private static bool IsAccessRefused(RequestResult result)
+    {
+        if (!result.Success || string.IsNullOrEmpty(result.Data))
+        {
+            return false;
+        }
+
+        try
+        {
+            return JsonParser.Instance.DeserializeObject<ResponseData>(result.Data) is { } reply && IsAccessRefused(reply);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
 
     public void SendApiPostCommand(ICommandInputData input, Action<PostCommandRespondedEventArgs>? listener) =>
         PostCommand(input, reply => listener?.Invoke(new PostCommandRespondedEventArgs(reply)));

@@ -127,6 +127,24 @@ public sealed partial class BrixBackend : BackendFacade, IBrixBackend
         Dispose();
     }
 
+    // Only the remember-me token: a guest login could make another player of this device.
+    protected override async Task<bool> RenewAccessCoreAsync()
+    {
+        if (IsDropped || !_rememberMeTokenStorage.IsTokenValid(GetTime()))
+        {
+            return false;
+        }
+
+        var reply = await LoginAsync(new LoginRequestData { LoginType = LoginType.RememberMeToken, Identity = _rememberMeTokenStorage.GetToken() });
+        if (!reply.Success || reply.Data == null || IsDropped)
+        {
+            return false;
+        }
+
+        _rememberMeTokenStorage.SaveToken(reply.Data.RememberMeToken);
+        return true;
+    }
+
     private LoginRequestData GuestLogin() => new() { LoginType = LoginType.Guest, Identity = _deviceIdStorage.GetDeviceId() };
 
     private void CompleteLogin(LoginResponse reply, bool signOut)

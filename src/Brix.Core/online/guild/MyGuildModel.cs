@@ -71,6 +71,11 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
         _guildData.Guild = guild ?? new GuildSessionData();
         _guildData.Guild.Emblem ??= new GuildEmblemData();
         _guildData.Member = member ?? new GuildMemberSessionData();
+        if (_guildData.Guild.IsEmpty)
+        {
+            DropQuests();
+        }
+
         Aggregator.Trigger(new GuildChangedEvent(_guildData.Guild));
     }
 
@@ -86,9 +91,26 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
 
     public void Join(bool showNotification) => Aggregator.Trigger(new GuildJoinedEvent(showNotification));
 
-    public void Leave(string? prevGuildName, GuildEmblemData? prevGuildEmblem) => Aggregator.Trigger(new GuildLeavedEvent(false, prevGuildName, prevGuildEmblem));
+    public void Leave(string? prevGuildName, GuildEmblemData? prevGuildEmblem)
+    {
+        DropQuests();
+        Aggregator.Trigger(new GuildLeavedEvent(false, prevGuildName, prevGuildEmblem));
+    }
 
-    public void Kick() => Aggregator.Trigger(new GuildLeavedEvent(true, null, null));
+    public void Kick()
+    {
+        DropQuests();
+        Aggregator.Trigger(new GuildLeavedEvent(true, null, null));
+    }
+
+    // The quests belong to the guild: out of it the player keeps none (also when expelled while away).
+    private void DropQuests()
+    {
+        if (GameGuild.GuildQuests.Count > 0)
+        {
+            Context.GameContext.CommandProcessor.Process(new GuildDropQuestsCommandInputData { GuildId = GetMyGuildId() }, true);
+        }
+    }
 
     public void OnCreated(GuildCreatedData data) => Aggregator.Trigger(new GuildCreatedEvent(data?.GuildId ?? 0));
 

@@ -23,6 +23,22 @@ public sealed class ArenaBadgesTests
         Assert.Equal(alpha, ArenaBadgeBehaviour.GlowAlpha(elapsed, fadeIn), 4);
 
     [Fact]
+    public void Between_league_windows_the_countdown_shows_hours_minutes_and_seconds()
+    {
+        using var bed = new ArenaTestbed();
+        var arena = bed.Multiplayer.ArenaModel.Arena!;
+        arena.SetLeagueStartTime(bed.Game.CurrentTickDateTime.AddHours(23).AddMinutes(30).AddSeconds(30));
+        bed.Bed.Seconds(1.5f);
+
+        var text = bed.Arena.LeagueStartsValueText!;
+        Assert.True(text.Owner.ActiveInHierarchy);
+        var localization = bed.Context.Localization!;
+        var hoursAndMinutes = "23" + localization.Translate(Brix.Core.Framework.TimeUtils.HoursKey) + ":30" + localization.Translate(Brix.Core.Framework.TimeUtils.MinutesKey) + ":";
+        Assert.StartsWith(hoursAndMinutes, text.Text, StringComparison.Ordinal);
+        Assert.EndsWith(localization.Translate(Brix.Core.Framework.TimeUtils.SecondsKey), text.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Unseen_badges_fly_after_the_counts_are_set_back_and_the_screen_waits_for_the_first_landing()
     {
         using var bed = new ArenaTestbed(prepare: ArenaDemo.Badges, open: false);

@@ -51,6 +51,20 @@ public sealed class GuildFormTests
     }
 
     [Fact]
+    public async Task The_description_counter_follows_the_typing_before_the_edit_ends()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var form = OpenForm(bed, true).Form!;
+        Assert.Equal("0/300", form.CharactersText!.Text);
+
+        form.GuildDescInputField!.Text = "Moss";
+        Assert.Equal("4/300", form.CharactersText.Text);
+        form.GuildDescInputField.Text = "Moss and stone";
+        Assert.Equal("14/300", form.CharactersText.Text);
+        Assert.Equal("Moss and stone", form.GuildDesc);
+    }
+
+    [Fact]
     public async Task A_player_founds_a_guild_with_a_chosen_emblem_then_edits_its_description_and_emblem()
     {
         using var bed = await GuildTestbed.StartAsync();

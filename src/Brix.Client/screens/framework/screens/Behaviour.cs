@@ -146,6 +146,12 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
         return n.ToString(System.Globalization.CultureInfo.InvariantCulture) + Translate(code);
     }
 
+    /// <summary>Hours, minutes and seconds left, each with its unit, as the game's timers show them; bare seconds without localization.</summary>
+    public string FormatRemainingTime(int remainingSeconds) =>
+        PresentationContext?.Localization is { } localization
+            ? Brix.Core.Framework.TimeUtils.FormatRemainingTime(localization, remainingSeconds, false, false, false)
+            : remainingSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Depth of the camera of the nearest canvas above; 0 without one.</summary>
     public float GetCameraDepth() => Owner.GetComponentInParent<Canvas>()?.WorldCamera?.Depth ?? 0f;
 

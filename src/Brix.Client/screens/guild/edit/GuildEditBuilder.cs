@@ -47,6 +47,8 @@ public static class GuildEditBuilder
         form.DescPanel = desc;
         form.GuildDescInputField = Field(kit, desc, "GuildDescInputField", 900, 300, out _);
         form.GuildDescInputField.OnEndEdit.AddListener(form.OnEndEditGuildDesc);
+        // The counter follows each typed character, not only the end of the edit.
+        form.GuildDescInputField.OnValueChanged.AddListener(form.OnEndEditGuildDesc);
         form.CharactersText = kit.Text(new SceneObject("CharactersText", desc, rect: true).At(new Vector2(1, 0), new Vector2(160, 40), new Vector2(0, 0)), "0/300", 24, alignment: TextAlignment.MiddleRight);
 
         var policy = Section(kit, fields, "PolicyPanel", popup.Translate("GLD307") ?? "Who may join", 320, 110);

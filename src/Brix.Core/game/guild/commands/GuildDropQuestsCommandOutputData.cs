@@ -1,0 +1,5 @@
+namespace QuillMoor.Game;
+
+public sealed class GuildDropQuestsCommandOutputData : CommandOutputData
+{
+}
