@@ -232,8 +232,21 @@ public sealed partial class LocalGameBackend
         }
         lock (_gate)
         {
-            text = answer(recorded).ToJsonString();
-            SaveChanged();
+            if (_stopping)
+            {
+                text = "";
+            }
+            else
+            {
+                text = answer(recorded).ToJsonString();
+                SaveChanged();
+            }
+        }
+
+        if (text.Length == 0)
+        {
+            ctx.Abort();
+            return;
         }
 
         await Write(ctx, text);

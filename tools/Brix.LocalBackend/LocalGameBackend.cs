@@ -22,6 +22,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     private readonly ConcurrentDictionary<string, ConcurrentQueue<BackendFault>> _faults = new();
     private readonly ConcurrentBag<BackendFault> _taken = new();
     private readonly object _gate = new();
+    private bool _stopping;
     private int _nextPlayer = 1000;
 
     private LocalGameBackend(WebApplication app)
@@ -95,6 +96,13 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // From here no request touches the state: one answered after the players' progress is dropped would build a
+        // fresh progress and write it over the saved file. A refused request stays with the game that sent it.
+        lock (_gate)
+        {
+            _stopping = true;
+        }
+
         foreach (var queue in _faults.Values)
         {
             while (queue.TryDequeue(out var fault))

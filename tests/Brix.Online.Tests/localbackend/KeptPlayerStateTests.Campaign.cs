@@ -121,6 +121,25 @@ public sealed partial class KeptPlayerStateTests
         Assert.Empty(_h.Fake.ProgressOf(me)!.Failures);
     }
 
+    // A collection that reaches a backend already stopping is refused: its commands neither run in a progress
+    // dropped for the stop nor overwrite the saved state; the game keeps them for the next backend.
+    [Fact]
+    public async Task A_collection_arriving_while_the_backend_stops_leaves_the_saved_progress_as_it_was()
+    {
+        StartAgain();
+        Fight(20, loseEvery: 7);
+        Delivered();
+        var me = Me;
+        var saved = ServedCampaign();
+        var held = _h.Fake.Fault("collection", BackendFault.Hold());
+        Fight(4, loseEvery: 100);
+        _h.RunUntil(() => held.Arrived.Task.IsCompleted);
+
+        await _h.RestartBackendAsync(Enable);
+
+        Assert.Equal(saved, Campaign(_h.Fake.ProgressOf(me)?.Record<CampaignSessionData>("campaign")));
+    }
+
     [Fact]
     public void Reports_left_over_from_the_last_run_reach_the_backend_before_the_next_start_loads_its_progress()
     {
