@@ -101,6 +101,14 @@ public sealed class CurrencyEventDetailItemBehaviour : Behaviour
         }
 
         _parentBehaviour?.OnCloseButtonClicked();
+        if (CityScene.RunsBehind(loop.Value))
+        {
+            // The campaign is no loop to open: the events loop closes and the city shows it as its building does.
+            context.CoreLoopModel.CloseActiveLoop();
+            EventAggregator?.Trigger(new CityLocation.ClickedEvent(loop.Value));
+            return;
+        }
+
         context.CoreLoopModel.OpenLoop(loop.Value, null);
     }
 

@@ -68,13 +68,13 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         return Math.Max(Math.Min(index, count - (forScrolling ? 4 : 3)), 2);
     }
 
-    public void FightActivated()
+    public virtual void FightActivated()
     {
         HideScreenCurrencies();
         Owner.SetActive(false);
     }
 
-    public void OnFightDeactivated()
+    public virtual void OnFightDeactivated()
     {
         Owner.SetActive(true);
         ScrollWidget?.RefreshCells();

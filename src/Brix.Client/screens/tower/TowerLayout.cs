@@ -28,9 +28,8 @@ public static class TowerLayout
 
     public static void Build(Scene scene, ScreenKit kit, SimpleAssetModel assets, ArtLibrary art, Func<QuillMoor.Online.ITrackingModel?>? tracking = null)
     {
-        var presentation = QuillEngineBehavior<PresentationContext>.Context
-            ?? throw new InvalidOperationException("the tower scene needs the presentation");
-        var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, FightLoop.Tower, FightSceneServices.FromPresentation(presentation, art));
+        // Drawn above the campaign fight behind the city, whose bar and buttons would cover the floor's fight.
+        var fight = OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.Tower, withoutEvents: false);
         kit.Screen(scene, "TowerCanvas", SortingOrder, canvas =>
         {
             var animator = canvas.AddComponent<LoopAnimator>();

@@ -74,6 +74,26 @@ public sealed class EventsLoopTests
     }
 
     [Fact]
+    public void Go_on_a_campaign_objective_closes_the_events_and_asks_the_city_for_the_campaign_behind_it()
+    {
+        using var bed = new EventsTestbed();
+        var loop = bed.Open();
+        loop.Rows.Single(r => r.Row!.def_id == 1).OnClick();
+        bed.Seconds(0.3f);
+        var panel = Assert.IsType<CurrencyEventDetailBehaviour>(loop.Detail);
+        var loot = panel.Rows.Single(r => r.Item!.DefData.objective_type == "ClaimLoot");
+        Assert.Equal("Go", loot.State);
+        var asked = new List<CoreLoop>();
+        bed.Context.EventAggregator.Register<Brix.Client.Screens.City.CityLocation.ClickedEvent>(e => asked.Add(e.CoreLoop), QuillMoor.Common.HandlerPriority.Normal);
+
+        loot.OnGoClicked();
+        bed.Seconds(1);
+
+        Assert.Equal([CoreLoop.Campaign], asked);
+        Assert.False(loop.IsActive);
+    }
+
+    [Fact]
     public void A_finished_objective_is_claimed_from_its_row_and_the_close_button_leaves_the_detail_first()
     {
         using var bed = new EventsTestbed(EventsDemo.Played);

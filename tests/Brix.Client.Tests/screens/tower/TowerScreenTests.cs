@@ -57,6 +57,19 @@ public sealed class TowerScreenTests
         Assert.Contains(popup.SquadSlots, s => s.HeroData != null);
     }
 
+    [Fact]
+    public void The_floor_fight_draws_above_the_campaign_fight_whose_bar_and_buttons_would_cover_it()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var tower = OpenTower(bed);
+        var fight = tower.Owner.GetComponent<TowerFightBehaviour>()!.FightBehaviour!;
+
+        var cameras = fight.Owner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Rendering.Camera>(true)).ToList();
+        Assert.NotEmpty(cameras);
+        Assert.All(cameras, c => Assert.Equal(Brix.Client.Screens.FightView.OverlayFightScene.CameraDepth, c.Depth));
+        Assert.False(fight.IsViewActive);
+    }
+
     /// <summary>Opens the current floor's enemy popup, puts the five strongest heroes into the squad and applies it.</summary>
     private static EnemySquadPopup.OnSquadChosenEvent ChooseSquad(HeroesTestbed bed, TowerBehaviour tower)
     {

@@ -23,6 +23,7 @@ public sealed class TowerEventBehaviour : TowerBehaviour, ITickableOneSecond
     private IEventInstanceReadOnly? _eventInstance;
     private DateTime _availableEndTime;
     private EventTowerPopupBehaviour? _eventTowerPopupBehaviour;
+    private SceneObject? _coveredEventsScreen;
 
     public Label? EndsInText { get; set; }
 
@@ -217,6 +218,22 @@ public sealed class TowerEventBehaviour : TowerBehaviour, ITickableOneSecond
 
     protected override void SendClaimChestCommand(List<Reward> rewards, TowerFloorData row) =>
         AddCommand(new ClaimTowerEventChestInput { Rewards = rewards, EventSystemDefId = _eventId, EventTowerDefId = _towerListDataModel!.TowerDefId });
+
+    /// <summary>The events screen under the popup would cover the played floor; it is hidden until the fight ends.</summary>
+    public override void FightActivated()
+    {
+        base.FightActivated();
+        _coveredEventsScreen = PresentationContext?.CoreLoopModel is { } loops && loops.IsRegistered(CoreLoop.Events)
+            && loops.GetLoopBehaviour(CoreLoop.Events) is Behaviour { Owner.ActiveSelf: true } events ? events.Owner : null;
+        _coveredEventsScreen?.SetActive(false);
+    }
+
+    public override void OnFightDeactivated()
+    {
+        _coveredEventsScreen?.SetActive(true);
+        _coveredEventsScreen = null;
+        base.OnFightDeactivated();
+    }
 
     protected override void ShowScreenCurrencies() => _eventTowerPopupBehaviour?.ShowCurrencies();
 

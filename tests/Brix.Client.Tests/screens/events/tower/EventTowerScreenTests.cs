@@ -1,4 +1,5 @@
 using Brix.Client.Screens.City;
+using Brix.Client.Screens.Events;
 using Brix.Client.Screens.Events.Demo;
 using Brix.Client.Screens.Events.Tower;
 using Brix.Client.Screens.FightView;
@@ -83,6 +84,9 @@ public sealed class EventTowerScreenTests
         ChooseSquad(bed, tower);
         Assert.Equal(tickets - 1, bed.Game.CurrencyModel.GetCurrencyAmount(bed.Ticket));
         Assert.False(tower.Owner.ActiveSelf);
+        // The events screen under the popup is hidden too, or it would cover the played floor.
+        var events = (EventsLoopBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Events);
+        Assert.False(events.Owner.ActiveSelf);
         Assert.True(driver.FightUI!.ActiveSelf);
         Assert.Equal(EventTowerTestbed.EventId, driver.EventId);
 
@@ -101,6 +105,7 @@ public sealed class EventTowerScreenTests
         victory.OnClaimClicked();
         bed.Seconds(1.5f);
         Assert.True(tower.Owner.ActiveSelf);
+        Assert.True(events.Owner.ActiveSelf);
         Assert.False(driver.FightUI.ActiveSelf);
 
         var beaten = Cell(tower, d => d == tower.ListDataModel.CurrentFloor);
