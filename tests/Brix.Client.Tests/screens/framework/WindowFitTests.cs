@@ -96,7 +96,7 @@ public sealed class WindowFitTests
     }
 
     [Theory]
-    [InlineData("HeroesDemoLoop", "Window", 1000)]
+    [InlineData("HeroesDemoLoop", "Window", 920)]
     [InlineData("GearDemoWeapons", "Storage", 920)]
     [InlineData("CurrencyShopDemoGrid", "Window", 900)]
     public void A_list_window_is_its_own_height_on_16_9_and_grows_taller_on_4_3_to_show_more_rows(string scene, string window, float designed)

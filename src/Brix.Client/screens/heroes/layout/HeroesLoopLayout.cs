@@ -26,8 +26,9 @@ public static class HeroesLoopLayout
         var loop = canvas.AddComponent<HeroesBehaviour>();
         var animator = canvas.AddComponent<LoopAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        var window = kit.Window(canvas, "Window", new Vector2(1840, 1000), "Panel");
-        window.Centre(new Vector2(1840, 1000), new Vector2(0, -30));
+        // Below the currency strip with room for the ribbon over the top edge, as the storage window stands.
+        var window = kit.Window(canvas, "Window", new Vector2(1840, 920), "Panel");
+        window.Centre(new Vector2(1840, 920), new Vector2(0, -60));
         ScreenKit.GrowsTaller(window);
         animator.Content = window;
         kit.Header(window, s.Text("HRO001"));
