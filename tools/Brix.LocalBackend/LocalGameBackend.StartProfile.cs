@@ -97,6 +97,8 @@ public sealed partial class LocalGameBackend
         {
             var progress = KeptProgress(player);
             var failed = progress.Failures.Count;
+            var guild = GuildOf(player);
+            progress.KeepGuild(guild?.Id ?? 0, guild?.Name, guild?.DonationLevel ?? 0);
             progress.Apply(commands);
             foreach (var failure in progress.Failures.Skip(failed))
             {

@@ -105,6 +105,28 @@ public sealed class LocalPlayerProgress : IDisposable
     public void MarkActive(DateTime at) =>
         _game.PlayerModel.SessionModel.GetData().LastActiveAt = at.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The player's guild as the backend has it, so the copy's guild market locks read the same donation level as
+    /// the player's game; 0 for no guild.
+    /// </summary>
+    public void KeepGuild(int id, string? name, int donationLevel)
+    {
+        var guild = _game.GuildModel.Guild;
+        if (id == 0)
+        {
+            guild.Guild = new GuildSessionData();
+            return;
+        }
+
+        if (guild.Guild.Id != id)
+        {
+            guild.Guild = new GuildSessionData { Id = id };
+        }
+
+        guild.Guild.Name = name;
+        guild.Guild.DonationLevel = donationLevel;
+    }
+
     /// <summary>Quests the backend dealt the player go to this copy as the player's game takes them.</summary>
     public void DealGuildQuests(string source, IReadOnlyList<QuestData> quests) => _game.GuildModelReadOnly.OnNewQuests(source, quests);
 
