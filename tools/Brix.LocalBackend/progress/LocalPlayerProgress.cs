@@ -127,6 +127,9 @@ public sealed class LocalPlayerProgress : IDisposable
         guild.Guild.DonationLevel = donationLevel;
     }
 
+    /// <summary>A payment the backend recorded waits in the copy for the game's claim, as it waits in the player's game.</summary>
+    public void StorePayment(int paymentId, string referenceId) => _game.ProductsModel.StorePayment(paymentId, referenceId);
+
     /// <summary>Quests the backend dealt the player go to this copy as the player's game takes them.</summary>
     public void DealGuildQuests(string source, IReadOnlyList<QuestData> quests) => _game.GuildModelReadOnly.OnNewQuests(source, quests);
 

@@ -9,6 +9,7 @@ public sealed class TimedPacksTests
         var game = TestGame.Start(OfferSheets.Build(), new DateTime(2026, 3, 10, 10, 30, 13, 800, DateTimeKind.Utc));
         game.Reach(20); // 1.2 s pass: the purchase is claimed at 10:30:15
         game.Run(new OfferActivateInput { OfferDefIds = [4] });
+        game.Context.ProductsModel.StorePayment(5, "OP41");
         game.Run(new ClaimPaymentCommandInputData { PaymentId = 5, ProductId = "OP41" });
         return game;
     }
