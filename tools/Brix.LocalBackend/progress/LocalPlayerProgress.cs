@@ -127,6 +127,15 @@ public sealed class LocalPlayerProgress : IDisposable
         guild.Guild.DonationLevel = donationLevel;
     }
 
+    /// <summary>The backend's own system mails: a reported claim grants in the copy what the backend's mail holds, not what the claim lists.</summary>
+    public void UseMails(Func<int, QuillMoor.Online.Social.AppMailData?> unclaimed) => _game.AppMailsModel.UseMailRewards(new KeptMailRewards(unclaimed, _game));
+
+    private sealed class KeptMailRewards(Func<int, QuillMoor.Online.Social.AppMailData?> unclaimed, GameContext game) : IAppMailRewards
+    {
+        public IReadOnlyList<Reward>? GetUnclaimedRewards(int mailId) =>
+            unclaimed(mailId) is { } mail ? QuillMoor.Online.Social.AppMailsModel.RewardsOf(mail, game) : null;
+    }
+
     /// <summary>A payment the backend recorded waits in the copy for the game's claim, as it waits in the player's game.</summary>
     public void StorePayment(int paymentId, string referenceId) => _game.ProductsModel.StorePayment(paymentId, referenceId);
 
