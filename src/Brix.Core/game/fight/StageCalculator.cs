@@ -32,6 +32,9 @@ public sealed class StageCalculator
 
     public FightFactories Factories { get; }
 
+    /// <summary>The definitions its fight records and pools were made for.</summary>
+    public DefinitionsModel Definitions => _definitions;
+
     /// <summary>
     /// Fights the waves of a stage in order until one side runs out of squads, as <see cref="GameFightUtils.CalculateStage"/>
     /// does; the fighter records carry hit points and energy from fight to fight. Returns the stage's fights.
