@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.Game;
 
 /// <summary>
@@ -36,6 +38,9 @@ public sealed class DataFolderLock : IDisposable
             {
                 var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
                 Held[path] = (stream, 1);
+
+                // Holding the lock, no other game writes here: what a killed write left behind can go.
+                AtomicFile.RemoveLeftovers(folder);
                 return new DataFolderLock(path);
             }
             catch (IOException e)
