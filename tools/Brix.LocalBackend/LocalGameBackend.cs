@@ -29,6 +29,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     {
         _app = app;
         Realtime.Written += ChatWritten;
+        Realtime.Rules = ChatAllows;
     }
 
     public string BaseUrl { get; private set; } = "";
@@ -228,7 +229,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     private JsonArray TakePushed(RecordedRequest r) => Pushes.Take(PlayerOf(r));
 
     /// <summary>The chat database user id of a player.</summary>
-    public static string RealtimeUid(int player) => "uid-" + player.ToString(CultureInfo.InvariantCulture);
+    public static string RealtimeUid(int player) => UidPrefix + player.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Pushes new chat database credentials with the next reply, as the backend does when a token runs out.</summary>
     public string PushRealtimeCredentials(int player)

@@ -2,7 +2,8 @@ namespace Brix.LocalBackend;
 
 /// <summary>
 /// One request as the local backend received it; headers in the order they arrived. The copies kept in the
-/// request log hold no token: token headers read "[redacted]" and the player they named is kept instead.
+/// request log hold no credential: an access token header holds its digest (<see cref="Digest"/>), with the
+/// player it named beside it, and a remember-me login's token reads "[redacted]".
 /// </summary>
 public sealed record RecordedRequest(string Route, string Method, string PathAndQuery, IReadOnlyList<KeyValuePair<string, string>> Headers, string Body)
 {
@@ -18,13 +19,17 @@ public sealed record RecordedRequest(string Route, string Method, string PathAnd
     /// <summary>The copy to keep: no token header value and no remember-me token in a login body.</summary>
     public RecordedRequest Redacted(int? player) => this with
     {
-        Headers = Headers.Select(h => IsSecret(h.Key) ? new KeyValuePair<string, string>(h.Key, RedactedValue) : h).ToList(),
+        Headers = Headers.Select(h => IsSecret(h.Key) ? new KeyValuePair<string, string>(h.Key, Digest(h.Value)) : h).ToList(),
         Body = Route == "login" ? RedactedLogin(Body) : Body,
         Player = player,
     };
 
+    /// <summary>What the log keeps of a credential: enough to tell which one was sent, not enough to use it.</summary>
+    public static string Digest(string secret) =>
+        "sha256:" + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(secret)))[..16];
+
     private static bool IsSecret(string header) =>
-        header.Contains("Token", StringComparison.OrdinalIgnoreCase)
+        string.Equals(header, "QLMR-Game-Access-Token", StringComparison.OrdinalIgnoreCase)
         || string.Equals(header, "Authorization", StringComparison.OrdinalIgnoreCase)
         || string.Equals(header, "Cookie", StringComparison.OrdinalIgnoreCase);
 

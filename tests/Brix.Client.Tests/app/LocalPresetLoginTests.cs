@@ -30,7 +30,7 @@ public sealed class LocalPresetLoginTests
         Assert.Equal("guest", login["LoginType"]!.GetValue<string>());
         var start = Assert.Single(backend.Of("start_game"));
         Assert.NotNull(start.Player);
-        Assert.Equal(RecordedRequest.RedactedValue, start.Header("QLMR-Game-Access-Token"));
+        Assert.Contains(start.Header("QLMR-Game-Access-Token"), backend.AccessTokens.Keys.Select(RecordedRequest.Digest));
 
         // The "firebase_auth" record of the initial data reached its model, which signed in with its token.
         await Until(shell, () => !backend.Realtime.SignInTokens.IsEmpty);

@@ -58,7 +58,7 @@ public sealed class HostileRequestTests : IAsyncLifetime
 
         var kept = _backend.Of("start_game").Single();
         Assert.Equal(int.Parse(data["PlayerId"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture), kept.Player);
-        Assert.Equal(RecordedRequest.RedactedValue, kept.Header("QLMR-Game-Access-Token"));
+        Assert.Equal(RecordedRequest.Digest(access), kept.Header("QLMR-Game-Access-Token"));
         Assert.All(_backend.Requests, r => Assert.DoesNotContain(access, string.Concat(r.Headers.Select(h => h.Value)) + r.Body, StringComparison.Ordinal));
         Assert.All(_backend.Requests, r => Assert.DoesNotContain(remember, r.Body, StringComparison.Ordinal));
 
