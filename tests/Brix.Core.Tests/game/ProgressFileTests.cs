@@ -83,6 +83,31 @@ public sealed class ProgressFileTests
     }
 
     [Fact]
+    public void A_file_with_bytes_that_are_not_utf8_is_kept_aside_byte_for_byte_and_nothing_of_it_is_loaded()
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            var path = Path.Combine(folder, ProgressFile.FileName);
+            var bytes = System.Text.Encoding.UTF8.GetBytes("{\"data\":[{\"Type\":\"currency_storage\",\"Data\":{\"Currencies\":[{\"DefId\":1,\"Amount\":77}]}},"
+                + "{\"Type\":\"player\",\"Data\":{\"Name\":\"A\xff\"}}]}").ToList();
+            var bad = bytes.IndexOf((byte)0xC3);
+            bytes[bad] = 0xFF;
+            File.WriteAllBytes(path, [.. bytes]);
+
+            using var game = TestGame.Start(folder: folder);
+
+            Assert.True(game.LoadResult.IsCorrupt);
+            Assert.Equal(bytes, File.ReadAllBytes(game.LoadResult.KeptAsidePath!));
+            Assert.Equal(0, game.Amount(GameCurrencyId.Gold));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_second_corrupt_file_never_overwrites_the_first_one_kept_aside()
     {
         var folder = TestGame.NewFolder();
