@@ -137,6 +137,12 @@ public sealed class TransportTests : IAsyncLifetime
 
         Assert.Equal(RequestSendErrorCodes.HttpRequestException, reply.Error!.StatusCode);
         Assert.Equal(ClientErrorCodes.RequestTimeout, reply.Error.Code);
+
+        // The reason is one line a popup can show; the trace is for the log only.
+        Assert.DoesNotContain("\n", reply.Error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(" at ", reply.Error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(".cs:line", reply.Error.Message, StringComparison.Ordinal);
+        Assert.False(string.IsNullOrWhiteSpace(reply.Error.Message));
     }
 
     [Fact]
