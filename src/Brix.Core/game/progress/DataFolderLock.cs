@@ -43,7 +43,7 @@ public sealed class DataFolderLock : IDisposable
                 AtomicFile.RemoveLeftovers(folder);
                 return new DataFolderLock(path);
             }
-            catch (IOException e)
+            catch (IOException e) when (IsHeldElsewhere(e))
             {
                 throw new DataFolderInUseException(folder, e);
             }
@@ -70,4 +70,9 @@ public sealed class DataFolderLock : IDisposable
             held.Stream.Dispose();
         }
     }
+
+    // The lock another process holds (a sharing or lock violation); a read-only or full folder is another failure.
+    private static bool IsHeldElsewhere(IOException e) =>
+        e is not (FileNotFoundException or DirectoryNotFoundException or PathTooLongException)
+        && e.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021) or 11;
 }
