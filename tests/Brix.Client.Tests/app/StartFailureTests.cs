@@ -70,6 +70,25 @@ public sealed class StartFailureTests
         }
     }
 
+    [Fact]
+    public void Saves_that_fail_are_told_once_with_their_reason_and_the_game_plays_on()
+    {
+        using var shell = new ShellHarness(prepare: folder => Directory.CreateDirectory(Path.Combine(folder, QuillMoor.Game.ProgressFile.FileName)));
+        ErrorPopupBehaviour? popup = null;
+        shell.RunUntil(() => (popup = Shown(shell)) != null, 3000);
+
+        Assert.Equal("Progress not saved", popup!.Description1Text.Text);
+        Assert.StartsWith("Your progress cannot be saved (", popup.Description2Text.Text, StringComparison.Ordinal);
+        Assert.Contains(QuillMoor.Game.ProgressFile.FileName, popup.Description2Text.Text, StringComparison.Ordinal);
+        Assert.True(popup.ContinueButton.Owner.ActiveInHierarchy);
+        Assert.False(ApplicationContextComponent.IsStopped);
+
+        popup.ContinueButton.Press();
+        shell.Step();
+        Assert.False(popup.IsShown);
+        Assert.False(ApplicationContextComponent.IsStopped);
+    }
+
     private static ErrorPopupBehaviour? Shown(ShellHarness shell) =>
         shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene)
             .SelectMany(s => s.RootObjects)

@@ -174,4 +174,40 @@ public sealed class ProgressFileTests
         store.RegisterEnvelope(new PlayerEnvelope());
         Assert.Throws<ArgumentException>(() => store.RegisterEnvelope(new PlayerEnvelope()));
     }
+
+    [Fact]
+    public void Saves_that_start_failing_are_reported_once_per_failing_spell_and_tried_again_at_each_save()
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            var path = Path.Combine(folder, ProgressFile.FileName);
+            var store = new ModelsDeviceStore(new ModelsStore(), new ProgressFile(folder));
+            var reasons = new List<string>();
+            store.SavingFailed += reasons.Add;
+
+            // A folder where the file should be: every write fails.
+            Directory.CreateDirectory(path);
+            store.SaveToLocalStore();
+            store.SaveToLocalStore();
+            store.SaveToLocalStore();
+            Assert.Single(reasons);
+            Assert.True(store.IsFailing);
+
+            Directory.Delete(path);
+            store.SaveToLocalStore();
+            Assert.False(store.IsFailing);
+            Assert.True(File.Exists(path));
+
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            store.SaveToLocalStore();
+            Assert.Equal(2, reasons.Count);
+            Assert.All(reasons, r => Assert.False(string.IsNullOrWhiteSpace(r)));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }
