@@ -44,6 +44,18 @@ public sealed class HostileRequestTests : IAsyncLifetime
         Assert.True(JsonNode.Parse(await login.Content.ReadAsStringAsync())!["Success"]!.GetValue<bool>());
     }
 
+    [Theory]
+    [InlineData("1")]
+    [InlineData("\"s\"")]
+    [InlineData("[]")]
+    [InlineData("{\"token\":5}")]
+    public async Task A_chat_sign_in_with_a_body_of_another_shape_is_refused_as_an_invalid_token(string body)
+    {
+        using var answer = await _http.PostAsync(_backend.RealtimeAuthUrl + "/signInWithCustomToken", new StringContent(body, Encoding.UTF8, "application/json"));
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Contains("INVALID_CUSTOM_TOKEN", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task The_request_log_holds_the_player_instead_of_any_token_and_drops_its_oldest_requests()
     {

@@ -200,7 +200,7 @@ public sealed class LocalRealtimeDatabase
             body = null;
         }
 
-        var token = body?["token"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
+        var token = body is JsonObject fields && fields["token"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
         SignInTokens.Enqueue(token);
         if (RefuseSignIns || !_customTokens.TryGetValue(token, out var uid))
         {
