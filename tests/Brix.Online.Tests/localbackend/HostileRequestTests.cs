@@ -49,9 +49,12 @@ public sealed class HostileRequestTests : IAsyncLifetime
     [InlineData("\"s\"")]
     [InlineData("[]")]
     [InlineData("{\"token\":5}")]
+    [InlineData("{\"to\u00a2en\": \"x\"}")]
     public async Task A_chat_sign_in_with_a_body_of_another_shape_is_refused_as_an_invalid_token(string body)
     {
-        using var answer = await _http.PostAsync(_backend.RealtimeAuthUrl + "/signInWithCustomToken", new StringContent(body, Encoding.UTF8, "application/json"));
+        // Latin-1 bytes: a character above 127 is not UTF-8.
+        using var content = new ByteArrayContent(Encoding.Latin1.GetBytes(body));
+        using var answer = await _http.PostAsync(_backend.RealtimeAuthUrl + "/signInWithCustomToken", content);
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
         Assert.Contains("INVALID_CUSTOM_TOKEN", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
     }

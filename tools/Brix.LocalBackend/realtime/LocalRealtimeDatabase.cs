@@ -193,7 +193,9 @@ public sealed class LocalRealtimeDatabase
         JsonNode? body;
         try
         {
-            body = await JsonNode.ParseAsync(ctx.Request.Body);
+            // Read as text first: bytes that are not UTF-8 become replacement characters, never a fault.
+            using var reader = new StreamReader(ctx.Request.Body, Encoding.UTF8);
+            body = JsonNode.Parse(await reader.ReadToEndAsync());
         }
         catch (JsonException)
         {
