@@ -103,6 +103,19 @@ public sealed class ApplicationPopupsBehaviour : Component
         Host.Scenes.Load(ErrorSceneName);
     }
 
+    /// <summary>Saving has started to fail: the player reads why once, and plays on while the game keeps trying.</summary>
+    public void ShowSaveFailed(string reason)
+    {
+        if (_isErrorPopupShowed || _serverErrorOccured || _destroyed || ApplicationContextComponent.IsStopped || ErrorPopup.IsShown)
+        {
+            return;
+        }
+
+        Action = ButtonAction.Continue;
+        var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Translate(PopupTexts.SaveFailedMessage), reason);
+        ErrorPopup.Show(Translate(PopupTexts.SaveFailedTitle), message, Translate(PopupTexts.ContinueButton), true, "");
+    }
+
     public void ShowNewVersionPopup()
     {
         if (_destroyed || ApplicationContextComponent.IsStopped)
