@@ -23,9 +23,10 @@ internal sealed class Playthrough : IDisposable
     private string _step = "start";
 
     /// <param name="folder">The player's data folder; a later playthrough on the same folder is the same player coming back.</param>
-    public Playthrough(string? folder = null, bool tutorial = true)
+    /// <param name="preset">The build's preset: the Test preset offers the developer start profiles.</param>
+    public Playthrough(string? folder = null, bool tutorial = true, Brix.Client.App.Preset preset = Brix.Client.App.Preset.None)
     {
-        Shell = new ShellHarness(folder: folder, tutorial: tutorial);
+        Shell = new ShellHarness(folder: folder, preset: preset, tutorial: tutorial);
         Shell.Host.Screen.Set(1920, 1080, 160);
         Shell.Host.Time.TimeScale = TestBot.TestSpeedCoef;
     }
