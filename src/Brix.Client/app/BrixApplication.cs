@@ -43,6 +43,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         if (Settings.PresentationContext)
         {
             var presentation = Add(new PresentationContext());
+            Brix.Client.Screens.Details.RewardTooltips.Compose(presentation);
             Presentation = new ShellPresentation(_mainContext, root.Host, presentation);
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {

@@ -87,11 +87,14 @@ public sealed partial class ScreenKit
     private void CurrencySlotTemplate(SceneObject root)
     {
         root.Centre(new Vector2(150, 150));
-        Picture(root, Widget("ItemIconFrameEpic"), Rgba.White, sliced: true).RaycastTarget = false;
+        Picture(root, Widget("ItemIconFrameEpic"), Rgba.White, sliced: true);
         var slot = root.AddComponent<CurrencySlot>();
         slot.Icon = Icon(root, "Icon", null, new Vector2(104, 104));
         slot.AmountText = Title(new SceneObject("Amount", root, rect: true).BottomBand(44, up: 4), "", 30);
         slot.SpriteLookup = CurrencyIcon;
+
+        // Each copy calls its own slot, never the template's.
+        root.AddComponent<Button>().OnClick.AddListener(clicked => clicked.Owner.GetComponent<CurrencySlot>()?.OnClicked());
     }
 
     private void RewardAnimatorTemplate(SceneObject root)
