@@ -15,10 +15,11 @@ namespace Brix.Client.Screens.Details;
 /// </summary>
 public sealed class RewardTooltips : IRewardDetails
 {
-    /// <summary>Gives the context the icon clicks its popups' tooltips listen to and the details they open.</summary>
+    /// <summary>Gives the context the icon clicks its popups' tooltips listen to, the details they open and the shops behind the currency bars.</summary>
     public static void Compose(PresentationContext context)
     {
         context.RewardDetails = new RewardTooltips();
+        context.CurrencyShops = new CurrencyShopRoutes(context);
         context.TooltipSources.AddRange(
         [
             new TooltipSource<HeroIcon.OnClickedEvent>(e => e.HeroData is { } hero

@@ -49,6 +49,9 @@ public sealed partial class PresentationContext
     /// <summary>The icon clicks of the features that every popup's tooltips listen to; composed by the application.</summary>
     public List<ITooltipSource> TooltipSources { get; } = new();
 
+    /// <summary>The shop popups the currency bars lead to; none where no shop screens run.</summary>
+    public ICurrencyShops? CurrencyShops { get; set; }
+
     /// <summary>Opens the details of the reward kinds the features own; none where no feature screens run.</summary>
     public IRewardDetails? RewardDetails { get; set; }
 
