@@ -131,7 +131,8 @@ public sealed partial class ScreenKit
         root.Centre(new Vector2(720, 90));
         root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var plate = new SceneObject("Plate", root, rect: true).Centre(new Vector2(640, 76));
-        Picture(plate, Widget("Tooltip"), new Rgba(0.1f, 0.07f, 0.09f, 0.78f), sliced: true).RaycastTarget = false;
+        // Nearly opaque: a message over a busy popup must stay readable while it fades.
+        Picture(plate, Widget("Tooltip"), new Rgba(0.08f, 0.05f, 0.08f, 0.94f), sliced: true).RaycastTarget = false;
         Title(new SceneObject("Text", root, rect: true).Fill(), "", size, colour);
         root.AddComponent<FlyingUIText>();
     }
