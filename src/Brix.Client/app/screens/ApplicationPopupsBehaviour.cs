@@ -35,7 +35,7 @@ public sealed class ApplicationPopupsBehaviour : Component
 
     public ButtonAction Action { get; private set; } = ButtonAction.Relogin;
 
-    private bool IsProd => Settings.Preset == Preset.Prod;
+    private bool IsProd => !Settings.ShowsDebugTexts;
 
     /// <summary>Builds the host and its hidden popups on a canvas under the given (persistent) parent.</summary>
     public static ApplicationPopupsBehaviour Create(SceneObject parent, ShellWidgets widgets, GameSettings settings)
