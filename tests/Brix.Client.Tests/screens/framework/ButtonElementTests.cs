@@ -84,10 +84,33 @@ public sealed class ButtonElementTests
         button.ShowNegativeResponse("No");
         bed.Seconds(0.2f);
         Assert.Single(Texts(bed));
+        var first = Texts(bed)[0];
         bed.Seconds(0.5f);
         button.ShowNegativeResponse("No");
         bed.Seconds(0.2f);
-        Assert.Equal(2, Texts(bed).Count);
+
+        // The new message replaces the copy still fading, so fast taps never stack copies on one another.
+        var second = Assert.Single(Texts(bed));
+        Assert.NotSame(first, second);
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.Equal(1f, second.Alpha, 0.01f);
+    }
+
+    [Fact]
+    public void Fast_taps_on_a_locked_button_show_its_reason_once_at_a_time_and_other_messages_stay()
+    {
+        using var bed = new ScreensTestbed();
+        var (button, _) = NewButton(bed, "Locked");
+        button.Lock(LockType.Tutorial, "Finish the campaign first", true, null);
+        bed.Context.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, "Welcome back");
+        bed.Frames(1);
+        for (var i = 0; i < 5; i++)
+        {
+            bed.Click(button.Owner);
+            bed.Seconds(0.1f);
+        }
+
+        Assert.Equal(["Welcome back", "Finish the campaign first"], Texts(bed).Select(t => t.Text));
     }
 
     [Fact]

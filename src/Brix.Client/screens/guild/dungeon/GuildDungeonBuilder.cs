@@ -63,6 +63,7 @@ public static class GuildDungeonBuilder
     public static void BuildEnterFight(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonEnterFightCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<GuildDungeonEnterFightBehaviour>();
+        canvas.AddComponent<Tooltips>();
         var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1200, 860), "");
         popup.TitleText = title;
         var boss = new SceneObject("BossPanel", body, rect: true).TopBand(300);
@@ -96,6 +97,7 @@ public static class GuildDungeonBuilder
     public static void BuildResults(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonResultsCanvas", GuildScreens.PopupSorting + 4, canvas =>
     {
         var popup = canvas.AddComponent<GuildDungeonResultsBehaviour>();
+        canvas.AddComponent<Tooltips>();
         var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1100, 800), "");
         popup.TitleText = title;
         kit.Title(new SceneObject("DamageTitle", body, rect: true).TopBand(50), popup.Translate("GLD328") ?? "Damage", 30);
