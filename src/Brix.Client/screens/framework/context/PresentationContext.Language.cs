@@ -33,6 +33,21 @@ public sealed partial class PresentationContext
     private void InitLocalization()
     {
         var code = ChooseLanguage();
+        var options = GameContext.OptionsModelReadOnly;
+        if (string.IsNullOrEmpty(options.Language))
+        {
+            // The device's pick becomes the player's choice, stored with the next batch of commands.
+            GameContext.CommandProcessor.Process(new QuillMoor.Game.ChangeOptionsInput
+            {
+                PlayMusic = options.PlayMusic,
+                PlaySound = options.PlaySound,
+                WarnBeforeGemSpend = options.WarnBeforeGemSpend,
+                WarnBeforeCurrencySpend = options.WarnBeforeCurrencySpend,
+                VipBadge = options.VipBadge,
+                Language = code,
+            }, false);
+        }
+
         _host.StoreLanguagePreference(code);
         _host.ChangeLanguage("Localization/" + code + "/game", OnLanguageChanged);
     }

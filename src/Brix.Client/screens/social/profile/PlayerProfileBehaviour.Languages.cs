@@ -60,6 +60,9 @@ public sealed partial class PlayerProfileBehaviour
             VipBadge = options.VipBadge,
             Language = language.code,
         });
+        // Already stored: closing the popup must not send the opening's language back.
+        _language = language.code;
+        _languageBase = language.code;
         presentation.Host.StoreLanguagePreference(language.code);
         // The presentation already listens to language changes and rebuilds its texts; this call only switches.
         presentation.Host.RemoveLanguageChanged(NoChange);
