@@ -93,6 +93,7 @@ public sealed class PlayerProfileTests
     {
         using var bed = new SocialTestbed();
         var options = bed.Bed.Game.OptionsModel;
+        options.PlayMusic = false;
         options.PlaySound = true;
         var popup = Open(bed);
 
