@@ -37,15 +37,7 @@ public sealed partial class PresentationContext
         if (string.IsNullOrEmpty(options.Language))
         {
             // The device's pick becomes the player's choice, stored with the next batch of commands.
-            GameContext.CommandProcessor.Process(new QuillMoor.Game.ChangeOptionsInput
-            {
-                PlayMusic = options.PlayMusic,
-                PlaySound = options.PlaySound,
-                WarnBeforeGemSpend = options.WarnBeforeGemSpend,
-                WarnBeforeCurrencySpend = options.WarnBeforeCurrencySpend,
-                VipBadge = options.VipBadge,
-                Language = code,
-            }, false);
+            GameContext.CommandProcessor.Process(QuillMoor.Game.ChangeOptionsInput.WithLanguage(options, code), false);
         }
 
         _host.StoreLanguagePreference(code);
