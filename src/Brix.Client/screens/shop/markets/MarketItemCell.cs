@@ -87,8 +87,8 @@ public sealed class MarketItemCell : Behaviour
         }
 
         SetBought(item.MarketRewardSessionData.BuyCount, row.buy_count);
-        // Without a guild any donation level is missing; the guild market is shown only in a guild.
-        if (row.donation_level >= 1 && game.GuildModel.GuildName == null)
+        // Without a guild any donation level is missing; in one, the guild's donation level must reach the row's.
+        if (game.GuildModel.IsMarketItemGuildLocked(row.donation_level))
         {
             LockIcon?.SetActive(true);
             BuyButton.HidePrice();
