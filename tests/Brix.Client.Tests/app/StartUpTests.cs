@@ -79,6 +79,9 @@ public sealed class StartUpTests
             Assert.Equal("2000", home.AmountText("Gold"));
             Assert.Equal("500", home.AmountText("Gem"));
             Assert.NotEqual(0, second.App.GetContext<GameContext>().PlayerModel.GetStartId());
+
+            // The first start's language, taken from the device, was stored as the player's choice.
+            Assert.Equal("EN", second.App.GetContext<GameContext>().OptionsModelReadOnly.Language);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Brix.Client.App.Audio;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
 using Brix.Engine.Core;
@@ -225,6 +226,35 @@ public sealed class ButtonElementTests
 
     private static List<FlyingUIText> Texts(ScreensTestbed bed) =>
         bed.Find("FlyingTexts", "FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!.Instances.ToList();
+
+    [Theory]
+    [InlineData(SoundType.DefaultButtonClick, SoundType.DefaultButtonLockedClick)]
+    [InlineData(SoundType.BossButtonClick, SoundType.None)]
+    public void An_accepted_click_asks_for_the_buttons_click_sound_once_and_a_locked_one_for_its_locked_sound(SoundType click, SoundType locked)
+    {
+        using var bed = new ScreensTestbed();
+        var (button, _) = NewButton(bed, "Sounds");
+        if (click != SoundType.DefaultButtonClick)
+        {
+            button.ClickSound = click;
+            button.ClickLockedSound = locked;
+        }
+
+        var sounds = new List<(SoundType, QuillMoor.Game.FightLoop)>();
+        bed.Context.EventAggregator.Register<MusicManager.RequestSoundTypeEvent>(e => sounds.Add((e.SoundType, e.FightLoop)));
+
+        bed.Click(button.Owner);
+        bed.Seconds(0.2f);
+        bed.Click(button.Owner);
+        Assert.Equal([(click, QuillMoor.Game.FightLoop.None)], sounds);
+
+        bed.Seconds(1);
+        button.Lock(LockType.Tutorial, "later", true, null);
+        bed.Frames(1);
+        bed.Click(button.Owner);
+        bed.Seconds(0.2f);
+        Assert.Equal([(click, QuillMoor.Game.FightLoop.None), (locked, QuillMoor.Game.FightLoop.None)], sounds);
+    }
 
     private static (TextButtonElement Button, Func<int> Clicks) NewButton(ScreensTestbed bed, string name)
     {
