@@ -102,14 +102,17 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         DrawBadges(true);
     }
 
+    /// <summary>A badge landed: the row's state is final, so a later redraw (a new defence's power) keeps it.</summary>
     public void ShowDefeated()
     {
+        Row?.Badge = null;
         DefeatedMark?.SetActive(true);
         FightButton?.Owner.SetActive(false);
     }
 
     public void ShowFightButton()
     {
+        Row?.Badge = null;
         DefeatedMark?.SetActive(false);
         FightButton?.Owner.SetActive(Row is { IsMe: false });
     }
