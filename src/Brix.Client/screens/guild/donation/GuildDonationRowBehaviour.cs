@@ -41,13 +41,6 @@ public sealed class GuildDonationRowBehaviour : Behaviour
         DonationsText.Put(NumberFormatter.ToFormattedString(member.Donor?.WeeklyTotal ?? 0));
         TotalDonationsText.Put(NumberFormatter.ToFormattedString(member.Donor?.Total ?? 0));
         RoleText.Put(GuildOnline.Of(this)?.MyGuildModel.GetRoleLoca(member.Role));
-        var medal = member.Order is >= 1 and <= 3;
-        MedalImage?.Owner.SetActive(medal);
-        OrderText?.Owner.SetActive(!medal);
-        OrderText.Put(member.Order.ToString(CultureInfo.InvariantCulture));
-        if (medal && MedalImage != null && SpriteLookup?.Invoke(member.Order switch { 1 => "Medal1st", 2 => "Medal2nd", _ => "Medal3rd" }) is { } sprite)
-        {
-            MedalImage.Sprite = sprite;
-        }
+        RankedMembers.ShowRank(MedalImage, OrderText, member.Order, SpriteLookup);
     }
 }
