@@ -36,5 +36,8 @@ public sealed class WeaponSkillsWidget : Behaviour
         {
             icon.SetData(null, true, false, null, 0);
         }
+
+        // An empty frame would read as a missing picture: without a weapon the widget goes.
+        Owner.SetActive(false);
     }
 }
