@@ -28,24 +28,35 @@ public sealed class SquadComponent : FightComponentBehaviour
 
     protected override void InitInternal() => RefreshSquadNotificationIcon();
 
-    protected override void RegisterEvents()
-    {
-        var events = Game.EventAggregator;
-        events.Register<CampaignModel.OnApplySquadEvent>(OnChanged);
-        events.Register<HeroModel.OnHeroAddedEvent>(OnChanged);
-        events.Register<HeroModel.HeroesRemovedEvent>(OnChanged);
-        events.Register<CampaignModel.OnNewMaxStageEvent>(OnChanged);
-        events.Register<PlayerModel.OnPlayerLevelUpEvent>(OnChanged);
-    }
+    protected override void RegisterEvents() => Listen(true);
 
     protected override void UnregisterEvents()
     {
-        var events = Game.EventAggregator;
-        events.Unregister<CampaignModel.OnApplySquadEvent>(OnChanged);
-        events.Unregister<HeroModel.OnHeroAddedEvent>(OnChanged);
-        events.Unregister<HeroModel.HeroesRemovedEvent>(OnChanged);
-        events.Unregister<CampaignModel.OnNewMaxStageEvent>(OnChanged);
-        events.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnChanged);
+        Listen(false);
+        base.UnregisterEvents();
+    }
+
+    // Whatever changes the squad, the heroes, the stages reached or the player's level can open or fill a slot.
+    private void Listen(bool on)
+    {
+        Toggle<CampaignModel.OnApplySquadEvent>(on);
+        Toggle<HeroModel.OnHeroAddedEvent>(on);
+        Toggle<HeroModel.HeroesRemovedEvent>(on);
+        Toggle<CampaignModel.OnNewMaxStageEvent>(on);
+        Toggle<PlayerModel.OnPlayerLevelUpEvent>(on);
+    }
+
+    private void Toggle<T>(bool on)
+        where T : IEvent
+    {
+        if (on)
+        {
+            Game.EventAggregator.Register<T>(OnChanged);
+        }
+        else
+        {
+            Game.EventAggregator.Unregister<T>(OnChanged);
+        }
     }
 
     private void OnChanged<T>(T e)
