@@ -4,7 +4,10 @@ using QuillMoor.Game;
 
 namespace Brix.Client.App.Screens;
 
-/// <summary>A new offline player's choice of start profile: one button per row of the start sheet, in sheet order.</summary>
+/// <summary>
+/// A new offline player's choice of start profile: one button per row of the start sheet, in sheet order; the
+/// developer rows (marked to show with the debug buttons) only in builds that show those buttons.
+/// </summary>
 public sealed class StartSelectorBehaviour : Component
 {
     public SceneObject Container { get; set; } = null!;
@@ -49,7 +52,9 @@ public sealed class StartSelectorBehaviour : Component
             return;
         }
 
-        var rows = app.MainContext.Definitions.StartDefModel.GetDefinitions();
+        // Developer profiles (late starts) only in builds that show the debug buttons.
+        var debug = app.MainContext.GameSettings.DebugButtons;
+        var rows = app.MainContext.Definitions.StartDefModel.GetDefinitions().Where(r => debug || !r.show_debug_buttons).ToList();
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
