@@ -83,11 +83,12 @@ internal static class EconomySheets
 
     private static void Loops(SheetSet sheets)
     {
+        // The raid has no loop in the game yet: its building says so by the sheet's rule, not by a missing screen.
         (int Id, string Name, int Level, int Stage)[] loops =
         {
             (1, "Campaign", 1, 0), (2, "Heroes", 1, 0), (3, "Storage", 1, 0), (4, "Summon", 1, 3), (5, "Altar", 3, 15),
             (6, "Market", 4, 20), (7, "Blacksmith", 2, 8), (8, "ResetCampaign", 10, 60), (9, "Dungeon", 6, 30), (10, "Tower", 8, 40),
-            (11, "Guild", 12, 70), (12, "Raid", 15, 90), (13, "Arena", 10, 50), (14, "Events", 5, 25), (15, "Expedition", 14, 80),
+            (11, "Guild", 12, 70), (12, "Raid", -1, -1), (13, "Arena", 10, 50), (14, "Events", 5, 25), (15, "Expedition", 14, 80),
         };
         foreach (var l in loops)
         {

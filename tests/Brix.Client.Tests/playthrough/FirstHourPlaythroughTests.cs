@@ -3,6 +3,7 @@ using Brix.Client.Screens.Campaign.FakeReset;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Tutorial;
+using Brix.Client.Tests.App;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Playthrough;
@@ -14,9 +15,35 @@ public sealed class FirstHourPlaythroughTests
     [Fact]
     public void A_new_player_plays_the_first_hour_by_taps()
     {
-        using var play = new Playthrough();
-        PlayTheTutorial(play);
-        EquipTwoWeapons(play);
+        var folder = Directory.CreateTempSubdirectory("brix-playthrough-").FullName;
+        try
+        {
+            int stage;
+            int heroes;
+            using (var play = new Playthrough(folder))
+            {
+                PlayTheTutorial(play);
+                EquipTwoWeapons(play);
+                stage = play.Game.CampaignModel.CurrentStage;
+                heroes = play.Game.HeroModel.PlayerHeroesReadOnly.Count;
+                play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
+            }
+
+            using var again = new Playthrough(folder);
+            again.Step("restart with the same data folder", () =>
+            {
+                again.WaitFor(() => CityHome.Of(again.Shell) is { IsFilled: true }, "the city of the returning player", 60);
+                Assert.Null(again.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } ? "start selector" : null);
+                Assert.True(again.Game.CampaignModel.CurrentStage >= stage);
+                Assert.Equal(heroes, again.Game.HeroModel.PlayerHeroesReadOnly.Count);
+                Assert.Contains(again.Game.CampaignModel.Squad.GetHeroesList(), h => h.DefId == "hero_dwarf");
+                Assert.Empty(again.Game.TutorialModelReadOnly.GetEnabledGroups());
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     /// <summary>

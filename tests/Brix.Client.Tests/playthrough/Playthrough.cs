@@ -60,7 +60,10 @@ internal sealed class Playthrough : IDisposable
     public void Seconds(float seconds) => Shell.Host.TickFrames((int)Math.Ceiling(seconds * 30 / Shell.Host.Time.TimeScale), Frame);
 
     /// <summary>Runs the game until the condition holds, for at most the given game seconds.</summary>
-    public void WaitFor(Func<bool> condition, string what, float seconds = 30)
+    public void WaitFor(Func<bool> condition, string what, float seconds = 30) => WaitFor(condition, () => what, seconds);
+
+    /// <summary>Runs the game until the condition holds; the failure says what was awaited as the screen stands then.</summary>
+    public void WaitFor(Func<bool> condition, Func<string> what, float seconds = 30)
     {
         var frames = (int)Math.Ceiling(seconds * 30 / Shell.Host.Time.TimeScale);
         for (var i = 0; i < frames; i++)
@@ -75,7 +78,7 @@ internal sealed class Playthrough : IDisposable
 
         if (!condition())
         {
-            throw new PlaythroughStepException(_step, "waited " + seconds + " s for " + what);
+            throw new PlaythroughStepException(_step, "waited " + seconds + " s for " + what());
         }
     }
 
@@ -112,7 +115,7 @@ internal sealed class Playthrough : IDisposable
     public SceneObject TapNamed(string name, string? under = null, float wait = 10)
     {
         SceneObject? target = null;
-        WaitFor(() => (target = FindNamed(name, under)) != null && ScreenPointer.IsReachable(Shell.Host, target), "a tappable " + name + (under == null ? "" : " in " + under), wait);
+        WaitFor(() => (target = FindNamed(name, under)) != null && ScreenPointer.IsReachable(Shell.Host, target), () => "a tappable " + name + (under == null ? "" : " in " + under) + Covering(target), wait);
         Tap(target!);
         return target!;
     }
@@ -176,6 +179,10 @@ internal sealed class Playthrough : IDisposable
     }
 
     public void Dispose() => Shell.Dispose();
+
+    // What a tap on the element would hit instead, for a failure's report.
+    private string Covering(SceneObject? target) =>
+        target == null ? " (none shown)" : " (a tap there hits " + (Shell.Host.Input.HitTest(ScreenPointer.Centre(Shell.Host, target)).Hit?.Name ?? "nothing") + ")";
 
     private static SceneObject? Active(SceneObject root, Func<SceneObject, bool> match)
     {

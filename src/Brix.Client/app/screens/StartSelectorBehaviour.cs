@@ -37,6 +37,10 @@ public sealed class StartSelectorBehaviour : Component
         return selector;
     }
 
+    /// <summary>The profiles a new player may pick: the developer profiles (late starts) only in builds that show the debug buttons.</summary>
+    public static List<StartDefData> Offered(IEnumerable<StartDefData> rows, GameSettings settings) =>
+        rows.Where(r => settings.DebugButtons || !r.show_debug_buttons).ToList();
+
     public void OnButtonClicked(int startDefId)
     {
         var app = ApplicationContextComponent.RootBehaviour?.Application ?? throw new InvalidOperationException("No application runs");
@@ -52,9 +56,7 @@ public sealed class StartSelectorBehaviour : Component
             return;
         }
 
-        // Developer profiles (late starts) only in builds that show the debug buttons.
-        var debug = app.MainContext.GameSettings.DebugButtons;
-        var rows = app.MainContext.Definitions.StartDefModel.GetDefinitions().Where(r => debug || !r.show_debug_buttons).ToList();
+        var rows = Offered(app.MainContext.Definitions.StartDefModel.GetDefinitions(), app.MainContext.GameSettings);
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
