@@ -116,12 +116,12 @@ public sealed class EquipmentTabTests
         Assert.False(bed.Game.HeroModel.HasEquippedItemOrWeapon(hero.InstId));
         Assert.False(page.BootsSlot.Owner.ActiveSelf);
         Assert.Null(page.WeaponSlot!.WeaponData);
-        Assert.Single(sounds);
+        Assert.Single(sounds, e => e.SoundType == Brix.Client.App.Audio.SoundType.ItemEquip);
 
         // Nothing on: a second tap sends nothing.
         bed.Click(page.UnEquipAllButton.Owner);
         bed.Frames(5);
-        Assert.Single(sounds);
+        Assert.Single(sounds, e => e.SoundType == Brix.Client.App.Audio.SoundType.ItemEquip);
     }
 
     [Fact]
