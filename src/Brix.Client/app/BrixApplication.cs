@@ -152,6 +152,13 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
     public void MoveToBackground() => _root.Host.Shell.MoveToBackground();
 
+    public QuillMoor.Online.ITrackingModel? Tracking => _mainContext.TrackingModel;
+
+    public QuillMoor.Online.Ads.IAdsProvider CreateAdsProvider(PresentationContext presentation) =>
+        ShellAds.Create(Settings.RewardedVideos, _root.Owner, _root.Host, _mainContext.Localization);
+
+    public void RequestNoRestart() => _mainContext.EventAggregator.Trigger(new ApplicationPauseModel.NoResetartRequestedEvent());
+
     // A lost connection ends the run: late answers of the old run must not count.
     public void Restart() => ApplicationContextComponent.Restart(wasError: true, increaseCounter: true);
 

@@ -54,4 +54,15 @@ public interface IPresentationHost
 
     /// <summary>Sends the application to the background (the back key with nothing left to close).</summary>
     void MoveToBackground();
+
+    /// <summary>Where the presentation's analytics events go; null where nothing is tracked.</summary>
+    QuillMoor.Online.ITrackingModel? Tracking => null;
+
+    /// <summary>The rewarded-video provider the preset chooses; made once, when the presentation starts.</summary>
+    QuillMoor.Online.Ads.IAdsProvider CreateAdsProvider(PresentationContext presentation) => new QuillMoor.Online.Ads.DesktopAdsProvider();
+
+    /// <summary>The next pause of the application (a video playing) must not restart it.</summary>
+    void RequestNoRestart()
+    {
+    }
 }
