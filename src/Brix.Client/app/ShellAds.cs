@@ -9,9 +9,6 @@ namespace Brix.Client.App;
 /// <summary>The preset's rewarded videos: the game's own clip under the application root, or none.</summary>
 public static class ShellAds
 {
-    /// <summary>Longer than any clip may run: a clip never closed (its window gone) frees the provider after it.</summary>
-    public static readonly TimeSpan ClipRequestTimeout = TimeSpan.FromMinutes(3);
-
     public static IAdsProvider Create(RewardedVideoSettings settings, SceneObject root, EngineHost host, ILocalization? localization)
     {
         if (!settings.Enabled)
@@ -19,7 +16,6 @@ public static class ShellAds
             return new DesktopAdsProvider();
         }
 
-        var panel = RewardedClipPanel.Create(root, new ScreenKit(host), settings.ClipSeconds, settings.SkipAfterSeconds, localization);
-        return new RewardedClipAdsProvider(panel, TimeProvider.System, ClipRequestTimeout);
+        return RewardedClipPanel.CreateProvider(root, new ScreenKit(host), settings.ClipSeconds, settings.SkipAfterSeconds, localization);
     }
 }

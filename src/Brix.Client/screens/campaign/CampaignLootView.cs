@@ -128,6 +128,13 @@ public sealed class CampaignLootView : Component
             }
         }
 
+        // A build without videos says so before the tap.
+        if (DoubleClaimButton.Interactable && Brix.Client.Screens.Framework.RewardedVideos.Provider is { CanShowVideos: false })
+        {
+            DoubleClaimButton.Interactable = false;
+            _doubleCaption.Text = _text("VID004", "Videos are not available");
+        }
+
         Owner.SetActive(true);
     }
 

@@ -43,6 +43,13 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
 
     public TextButtonElement SkipButton => _skip;
 
+    /// <summary>Longer than any clip may run: a clip never closed (its window gone) frees the provider after it.</summary>
+    public static readonly TimeSpan ClipRequestTimeout = TimeSpan.FromMinutes(3);
+
+    /// <summary>The provider that plays this clip, its panel built hidden under the holder.</summary>
+    public static RewardedClipAdsProvider CreateProvider(SceneObject holder, ScreenKit kit, float clipSeconds, float skipAfterSeconds, ILocalization? localization) =>
+        new(Create(holder, kit, clipSeconds, skipAfterSeconds, localization), TimeProvider.System, ClipRequestTimeout);
+
     /// <summary>Builds the hidden panel under the holder (the application root, which outlives scene loads).</summary>
     public static RewardedClipPanel Create(SceneObject holder, ScreenKit kit, float clipSeconds, float skipAfterSeconds, ILocalization? localization)
     {

@@ -59,7 +59,8 @@ public interface IPresentationHost
     QuillMoor.Online.ITrackingModel? Tracking => null;
 
     /// <summary>The rewarded-video provider the preset chooses; made once, when the presentation starts.</summary>
-    QuillMoor.Online.Ads.IAdsProvider CreateAdsProvider(PresentationContext presentation) => new QuillMoor.Online.Ads.DesktopAdsProvider();
+    QuillMoor.Online.Ads.IAdsProvider CreateAdsProvider(PresentationContext presentation) =>
+        RewardedClipPanel.CreateProvider(RootObject, new ScreenKit(Engine), 15f, 5f, Localization);
 
     /// <summary>The next pause of the application (a video playing) must not restart it.</summary>
     void RequestNoRestart()
