@@ -25,7 +25,7 @@ public abstract class AdsProviderBase : IAdsProvider
     public TimeSpan RequestTimeout { get; }
     public bool HasOpenRequest => _callback != null;
 
-    public abstract bool CanShowVideos { get; }
+    public virtual bool CanShowVideos => true;
 
     public void PlayRewardedVideo(OnRewardedVideoFinished callback, string dwhPlacementId, string adPlacementId)
     {

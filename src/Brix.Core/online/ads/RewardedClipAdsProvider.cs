@@ -9,8 +9,6 @@ public sealed class RewardedClipAdsProvider(IRewardedClipPlayer player, TimeProv
 {
     private int _show;
 
-    public override bool CanShowVideos => true;
-
     protected override void Show(string adPlacementId)
     {
         Emit(VideoAdStatus.Requested);
