@@ -47,6 +47,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
                 presentation.Start();
+                ShellAnalytics.TrackTutorialSteps(presentation.EventAggregator, _mainContext.TrackingModel);
                 if (Settings.Game)
                 {
                     Tutorial = new Brix.Client.Screens.Tutorial.TutorialManager(game, presentation, presentation.EventAggregator);

@@ -13,7 +13,7 @@ public sealed partial class PresentationContext
     public IAnalyticsProvider AnalyticsProvider { get; private set; } = null!;
 
     private void CreateAnalyticsProvider() =>
-        AnalyticsProvider = new EngineAnalyticsProvider(new TrackedEngineAnalytics(_host.Tracking ?? NoTracking.Instance));
+        AnalyticsProvider = new EngineAnalyticsProvider(new TrackedEngineAnalytics(new HostTracking(_host)));
 
     private void StartAds()
     {
@@ -39,13 +39,9 @@ public sealed partial class PresentationContext
         }
     }
 
-    /// <summary>Analytics events of a host without tracking go nowhere.</summary>
-    private sealed class NoTracking : ITrackingModel
+    /// <summary>The host's tracking as it is when an event comes: the online services start after this context is made.</summary>
+    private sealed class HostTracking(Context.IPresentationHost host) : ITrackingModel
     {
-        public static readonly NoTracking Instance = new();
-
-        public void TrackEvent(string eventName, object eventData)
-        {
-        }
+        public void TrackEvent(string eventName, object eventData) => host.Tracking?.TrackEvent(eventName, eventData);
     }
 }
