@@ -141,12 +141,13 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
             _countdown.Text += "   " + _text("VID003", [toSkip.ToString(CultureInfo.InvariantCulture)]);
         }
 
-        // The heroes walk right and wrap, with a little hop each.
+        // The heroes walk right and wrap round the screen, with a little hop each.
+        var period = ScreenWidth + MarcherSize;
         for (var i = 0; i < _marchers.Count; i++)
         {
-            var x = ((i * 240f) + (_elapsed * 180f)) % (_marchers.Count * 240f);
+            var x = (((i * period) / _marchers.Count) + (_elapsed * 180f)) % period;
             var hop = MathF.Abs(MathF.Sin((_elapsed * 5f) + i)) * 24f;
-            _marchers[i].Rect!.AnchoredPosition = new Vector2(x - 120f, 40f + hop);
+            _marchers[i].Rect!.AnchoredPosition = new Vector2(x - MarcherSize, 40f + hop);
         }
     }
 
@@ -168,6 +169,7 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
         _kit.Picture(screen, _kit.Widget("PanelInsetDark"), ShellNight, sliced: true);
         var sky = new SceneObject("Sky", screen, rect: true).Fill(12);
         _kit.Picture(sky, null, ShellNight);
+        sky.AddComponent<RectMask>();
         var moon = _kit.Icon(sky, "Moon", _kit.Widget("GlowWhite"), new Vector2(180, 180));
         moon.Owner.At(new Vector2(1, 1), new Vector2(180, 180), new Vector2(-130, -110));
         var ground = new SceneObject("Ground", sky, rect: true).BottomBand(60);
@@ -175,8 +177,8 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
         var strip = new SceneObject("Marchers", sky, rect: true).Fill();
         foreach (var name in Marchers)
         {
-            var icon = _kit.Icon(strip, name, _kit.Sprite("icons/portraits", name), new Vector2(150, 150));
-            icon.Owner.At(new Vector2(0, 0), new Vector2(150, 150));
+            var icon = _kit.Icon(strip, name, _kit.Sprite("icons/portraits", name), new Vector2(MarcherSize, MarcherSize));
+            icon.Owner.At(new Vector2(0, 0), new Vector2(MarcherSize, MarcherSize));
             _marchers.Add(icon.Owner);
         }
 
@@ -194,6 +196,10 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
         _skip.Owner.At(new Vector2(1, 0), new Vector2(280, 100), new Vector2(-200, 70));
         _skip.EngineButton.OnClick.AddListener(Skip);
     }
+
+    // The inner width of the clip's screen (1120 less its frame) and the size of one marching hero.
+    private const float ScreenWidth = 1096f;
+    private const float MarcherSize = 150f;
 
     private static readonly Rgba ShellNight = new(0.14f, 0.18f, 0.31f, 1f);
 }

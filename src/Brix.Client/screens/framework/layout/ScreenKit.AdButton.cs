@@ -39,7 +39,7 @@ public sealed partial class ScreenKit
         Title(new SceneObject("Text", badge, rect: true).Fill(), "VIP", size.Y * 0.22f);
         badge.SetActive(false);
         button.VIPBadgeBehaviourContainer = badge;
-        var counter = new SceneObject("LimitCounter", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(size.X, 40), new Vector2(0, -26));
+        var counter = new SceneObject("LimitCounter", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(size.X, 40), new Vector2(0, -36));
         var limit = counter.AddComponent<LimitCounterWidget>();
         limit.LimitText = Title(counter, "", 28);
         counter.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
@@ -107,7 +106,7 @@ public sealed class SquadBoostPopupBehaviour : PopupBehaviour<SquadBoostPopupBeh
 
         var game = GameContext as GameContext;
         var remaining = game?.VideoLimitsModel.GetRemainingLimit(_properties.VideoLimitPlacementType) ?? 0;
-        AdButtonElement?.SetText((Translate("SQD013") ?? "SQD013") + " " + remaining.ToString(CultureInfo.InvariantCulture));
+        AdButtonElement?.SetText(Translate("SQD013") ?? "SQD013");
         AdButtonElement?.SetLimit(_properties.VideoLimitPlacementType);
         AdButtonElement?.Refresh();
         if (remaining <= 0)
