@@ -4,13 +4,6 @@ namespace Brix.Online.Tests.Ads;
 
 public sealed class RewardedClipAdsProviderTests
 {
-    private sealed class StepClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     /// <summary>A clip the test closes by hand; it cannot play while <see cref="Showable"/> is off.</summary>
     private sealed class HandClip : IRewardedClipPlayer
     {
