@@ -39,6 +39,7 @@ public sealed partial class LocalGameBackend
         var bonus = reference.StartsWith("CS", StringComparison.Ordinal) && !Payments.Values.Any(p => p.Player == player && p.WithBonus);
         var payment = new LocalPayment(_nextPayment++, player, reference, bonus);
         Payments[payment.Id] = payment;
+        KeepPayment(payment);
         PushTo(player, "payments:purchased", new JsonObject { ["PaymentId"] = payment.Id, ["ReferenceId"] = reference, ["WithBonus"] = bonus });
         return Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed(r) }, Id(r));
     }
@@ -48,7 +49,17 @@ public sealed partial class LocalGameBackend
     {
         var payment = new LocalPayment(_nextPayment++, player, reference, withBonus);
         Payments[payment.Id] = payment;
+        KeepPayment(payment);
         return payment;
+    }
+
+    // The kept progress claims only a payment it holds, as the player's game does.
+    private void KeepPayment(LocalPayment payment)
+    {
+        if (ServesStartProgress)
+        {
+            KeptProgress(payment.Player).StorePayment(payment.Id, payment.ReferenceId);
+        }
     }
 
     private JsonObject UnclaimedPayments(RecordedRequest r)

@@ -97,6 +97,9 @@ public sealed partial class LocalGameBackend
         {
             var progress = KeptProgress(player);
             var failed = progress.Failures.Count;
+            var guild = GuildOf(player);
+            progress.KeepGuild(guild?.Id ?? 0, guild?.Name, guild?.DonationLevel ?? 0);
+            progress.UseMails(id => MailsApi.Mails.AppMails(player, ServerTime).Find(m => m.Id == id && !m.Claimed));
             progress.Apply(commands);
             foreach (var failure in progress.Failures.Skip(failed))
             {

@@ -43,6 +43,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         if (Settings.PresentationContext)
         {
             var presentation = Add(new PresentationContext());
+            Brix.Client.Screens.Details.RewardTooltips.Compose(presentation);
             Presentation = new ShellPresentation(_mainContext, root.Host, presentation);
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
@@ -151,7 +152,16 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
     public void DisposeBackend() => _mainContext.Backend.Destroy();
 
-    public void MoveToBackground() => _root.Host.Shell.MoveToBackground();
+    public void Quit()
+    {
+        if (HasContext<GameContext>())
+        {
+            GetContext<GameContext>().DeviceStore.SaveToLocalStore();
+        }
+
+        _mainContext.Preferences.Save();
+        _root.Host.Shell.Quit();
+    }
 
     public QuillMoor.Online.ITrackingModel? Tracking => _mainContext.TrackingModel;
 

@@ -43,7 +43,8 @@ public sealed class RewardTests
         var rewarded = new List<int>();
         game.Context.EventAggregator.Register<RewardsModel.HeroRewardAddedEvent>(e => rewarded.Add(e.HeroInstId));
 
-        game.Run(new ClaimMailCommandInputData { AppMailIds = [1], Rewards = [new Reward(RewardType.Heroes, 102, 1)] });
+        game.Context.AppMailsModel.UseMailRewards(new TestMails { [1] = [new Reward(RewardType.Heroes, 102, 1)] });
+        game.Run(new ClaimMailCommandInputData { AppMailIds = [1] });
 
         var hero = Assert.Single(game.Context.HeroModel.PlayerHeroes);
         Assert.Equal((102, 1, hero.InstId), (hero.def_id, hero.GetLevel(), Assert.Single(rewarded)));

@@ -85,7 +85,13 @@ public sealed class TestPurchaseTests : IAsyncLifetime
         _h.RunUntil(() => LogWatch.All().Skip(before).Any(l => l.Contains("payments:purchased 5 names no product", StringComparison.Ordinal)));
         Assert.Equal(0, Gems);
 
+        // A claim of a payment the game does not hold grants nothing and is not sent.
         _game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = 77, ProductId = "CS1" }, true);
+        Assert.Equal(0, Gems);
+
+        // A payment only a tampered save holds reaches the backend, which refuses it.
+        _game.ProductsModel.StorePayment(78, "CS1");
+        _game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = 78, ProductId = "CS1" }, true);
         _h.RunUntil(() => _h.Fake.RefusedClaims.Count == 1);
     }
 

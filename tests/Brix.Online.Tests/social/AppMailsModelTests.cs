@@ -77,18 +77,26 @@ public sealed class AppMailsModelTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_claim_grants_the_rewards_with_the_mail_source_and_a_deletion_changes_nothing_here()
+    public void A_claim_grants_the_listed_mails_own_rewards_once_with_the_mail_source_never_the_sent_ones()
     {
-        var (_, game) = TestGameState.Start(null);
+        var (_, game) = TestGameState.Start(null, new Dictionary<string, string> { ["Currencies"] = Sheets });
+        var context = new MultiplayerTestApp(_h, game).AddContext<MultiplayerContext>();
+        context.Start();
+        var mails = context.AppMailsModel;
+        mails.Load([Mail(5, 0, new AppMailReward { ObjectType = "Currencies", ObjectId = 1, Amount = 250 }), Mail(6, 0)]);
         var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
         var sources = new List<RewardsModel.RewardSource>();
         game.EventAggregator.Register<RewardsModel.RewardAddedEvent>(e => sources.Add(e.RewardSource), HandlerPriority.Normal);
+        var sent = new List<Reward> { new(RewardType.Currencies, 1, 99999) };
 
-        game.CommandProcessor.Process(new ClaimMailCommandInputData { AppMailIds = [5], Rewards = [new Reward(RewardType.Currencies, 1, 250)] }, false);
+        game.CommandProcessor.Process(new ClaimMailCommandInputData { AppMailIds = [5, 5, 6, 404], Rewards = sent }, false);
+        mails.ClaimMail(5, false);
+        game.CommandProcessor.Process(new ClaimMailCommandInputData { AppMailIds = [5], Rewards = sent }, false);
         game.CommandProcessor.Process(new DeleteMailCommandInputData { AppMailIds = [5] }, false);
 
         Assert.Equal(gold + 250, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
         Assert.Equal([RewardsModel.RewardSource.Mail], sources);
+        context.Dispose();
     }
 
     [Fact]

@@ -105,6 +105,40 @@ public sealed class LocalPlayerProgress : IDisposable
     public void MarkActive(DateTime at) =>
         _game.PlayerModel.SessionModel.GetData().LastActiveAt = at.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The player's guild as the backend has it, so the copy's guild market locks read the same donation level as
+    /// the player's game; 0 for no guild.
+    /// </summary>
+    public void KeepGuild(int id, string? name, int donationLevel)
+    {
+        var guild = _game.GuildModel.Guild;
+        if (id == 0)
+        {
+            guild.Guild = new GuildSessionData();
+            return;
+        }
+
+        if (guild.Guild.Id != id)
+        {
+            guild.Guild = new GuildSessionData { Id = id };
+        }
+
+        guild.Guild.Name = name;
+        guild.Guild.DonationLevel = donationLevel;
+    }
+
+    /// <summary>The backend's own system mails: a reported claim grants in the copy what the backend's mail holds, not what the claim lists.</summary>
+    public void UseMails(Func<int, QuillMoor.Online.Social.AppMailData?> unclaimed) => _game.AppMailsModel.UseMailRewards(new KeptMailRewards(unclaimed, _game));
+
+    private sealed class KeptMailRewards(Func<int, QuillMoor.Online.Social.AppMailData?> unclaimed, GameContext game) : IAppMailRewards
+    {
+        public IReadOnlyList<Reward>? GetUnclaimedRewards(int mailId) =>
+            unclaimed(mailId) is { } mail ? QuillMoor.Online.Social.AppMailsModel.RewardsOf(mail, game) : null;
+    }
+
+    /// <summary>A payment the backend recorded waits in the copy for the game's claim, as it waits in the player's game.</summary>
+    public void StorePayment(int paymentId, string referenceId) => _game.ProductsModel.StorePayment(paymentId, referenceId);
+
     /// <summary>Quests the backend dealt the player go to this copy as the player's game takes them.</summary>
     public void DealGuildQuests(string source, IReadOnlyList<QuestData> quests) => _game.GuildModelReadOnly.OnNewQuests(source, quests);
 

@@ -36,6 +36,8 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     private Reset.CampaignResetPresentationModel? ResetPopups { get; set; }
 
+    private bool _resetFromCity;
+
     /// <summary>Where open requests go: the presentation's aggregator, none in a bare developer scene.</summary>
     public EventAggregator? PresentationEvents { get; set; } = CampaignPresentation.Context?.EventAggregator;
 
@@ -84,6 +86,7 @@ public sealed class CampaignHud : FightComponentBehaviour
         hud.ResetPopups = new Reset.CampaignResetPresentationModel(root.Services.Events, animation, rewardPopup);
         hud.ResetButton = RoundButton(canvas, art, "Reset Button", 600, 905, art.Sprite("icons/buildings", "ResetCampaign"), text("CMP019", "Time travel"), pinned: true);
         hud.ResetButton.OnClick.AddListener(hud.ResetScreen.Open);
+        hud.ResetScreen.CloseButton.OnClick.AddListener(hud.OnResetScreenClosed);
         hud.ResetBadge = FightUi.At("Badge", hud.ResetButton.Owner, 96, -6, 52, 52);
         FightUi.Picture(hud.ResetBadge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
         hud.ResetBadge.SetActive(false);
@@ -134,13 +137,34 @@ public sealed class CampaignHud : FightComponentBehaviour
     {
         Events.Register<UpdateStageInfoRequestedEvent>(OnStageInfo);
         Events.Register<Reset.OnRefreshResetEvent>(OnRefreshReset);
+        PresentationEvents?.Register<City.CityBehaviour.OnLocationOpenedEvent>(OnLocationOpened, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         Events.Unregister<UpdateStageInfoRequestedEvent>(OnStageInfo);
         Events.Unregister<Reset.OnRefreshResetEvent>(OnRefreshReset);
+        PresentationEvents?.Unregister<City.CityBehaviour.OnLocationOpenedEvent>(OnLocationOpened);
         ResetPopups?.Dispose();
+    }
+
+    // The city's time machine steps aside to this campaign and opens its reset screen; closing it goes home again.
+    private void OnLocationOpened(City.CityBehaviour.OnLocationOpenedEvent evt)
+    {
+        if (evt.Loop == CoreLoop.ResetCampaign)
+        {
+            _resetFromCity = true;
+            ResetScreen.Open();
+        }
+    }
+
+    private void OnResetScreenClosed()
+    {
+        if (_resetFromCity)
+        {
+            _resetFromCity = false;
+            PresentationEvents?.Trigger(new City.CityBehaviour.ReturnToCityRequestedEvent());
+        }
     }
 
     private void OnRefreshReset(Reset.OnRefreshResetEvent evt) => ResetBadge.SetActive(evt.ResetIsReady);

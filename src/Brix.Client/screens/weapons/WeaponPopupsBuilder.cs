@@ -106,6 +106,7 @@ public static class WeaponPopupsBuilder
     private static void BuildSell(SceneObject root, ScreenKit kit)
     {
         var popup = root.AddComponent<WeaponSellBehaviour>();
+        root.AddComponent<Tooltips>();
         var window = PopupWindow<WeaponSellBehaviour>(root, kit, new Vector2(1080, 760), "WPT007", out _);
         var body = kit.Row(kit.Body(window, top: 100, inset: 56), "Body", spacing: 40);
         var holder = new SceneObject("IconHolder", body, rect: true).Sized(new Vector2(220, 220));

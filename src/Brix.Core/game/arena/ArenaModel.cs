@@ -37,7 +37,7 @@ public sealed class ArenaModel : GameModel, IArenaModel
     public override void LoadSessionData()
     {
         _arenas.Clear();
-        foreach (var record in _arenaSessionModel.GetData().Arenas)
+        foreach (var record in _arenaSessionModel.GetData())
         {
             _arenas.Add(Build(record));
         }
@@ -60,7 +60,7 @@ public sealed class ArenaModel : GameModel, IArenaModel
     {
         ArgumentNullException.ThrowIfNull(record);
         var arena = Build(record);
-        _arenaSessionModel.GetData().Arenas.Add(record);
+        _arenaSessionModel.GetData().Add(record);
         _arenas.Add(arena);
         return arena;
     }

@@ -3,14 +3,13 @@ namespace QuillMoor.Game;
 /// <summary>Owns the player's arena records; the online arena player model works on this same object.</summary>
 public sealed class ArenaPlayerSessionModel : SessionModel<ArenaPlayersSessionData>
 {
-    private List<ArenaPlayerSessionData> Players => _sessionData.ArenaPlayers;
+    private List<ArenaPlayerSessionData> Players => _sessionData;
 
     /// <summary>A record of another type leaves an empty list rather than failing the load.</summary>
     public override void Load(ISessionData? sessionData)
     {
         _sessionData = sessionData as ArenaPlayersSessionData ?? new ArenaPlayersSessionData();
-        _sessionData.ArenaPlayers ??= new List<ArenaPlayerSessionData>();
-        _sessionData.ArenaPlayers.RemoveAll(a => a == null);
+        _sessionData.RemoveAll(a => a == null);
     }
 
     public bool IsJoinedToArena(int arenaId) => Players.Exists(p => p.ArenaId == arenaId);

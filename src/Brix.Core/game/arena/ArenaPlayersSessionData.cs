@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace QuillMoor.Game;
 
 /// <summary>The player's arena records under "arena_players", one per joined arena.</summary>
-public sealed class ArenaPlayersSessionData : ISessionData
+[JsonConverter(typeof(ArenaPlayersSessionDataConverter))]
+public sealed class ArenaPlayersSessionData : List<ArenaPlayerSessionData>, ISessionData
 {
-    public List<ArenaPlayerSessionData> ArenaPlayers { get; set; } = new();
 }

@@ -7,7 +7,6 @@ public sealed class ArenaSessionModel : SessionModel<ArenasSessionData>
     public override void Load(ISessionData? sessionData)
     {
         _sessionData = sessionData as ArenasSessionData ?? new ArenasSessionData();
-        _sessionData.Arenas ??= new List<ArenaSessionData>();
-        _sessionData.Arenas.RemoveAll(a => a == null);
+        _sessionData.RemoveAll(a => a == null);
     }
 }

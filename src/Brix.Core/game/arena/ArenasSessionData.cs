@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace QuillMoor.Game;
 
 /// <summary>The stored arena records under "arenas", one per arena, in stored order.</summary>
-public sealed class ArenasSessionData : ISessionData
+[JsonConverter(typeof(ArenasSessionDataConverter))]
+public sealed class ArenasSessionData : List<ArenaSessionData>, ISessionData
 {
-    public List<ArenaSessionData> Arenas { get; set; } = new();
 }

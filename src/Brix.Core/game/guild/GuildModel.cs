@@ -39,6 +39,9 @@ public sealed partial class GuildModel : GameModel, IGuildModel, IGuildInfo
 
     public string? GuildName => Guild.Guild.IsEmpty ? null : Guild.Guild.Name;
 
+    /// <summary>An item that needs a donation level (1 or more) is locked outside a guild and below that level of the guild.</summary>
+    public bool IsMarketItemGuildLocked(int level) => level >= 1 && (Guild.Guild.IsEmpty || Guild.Guild.DonationLevel < level);
+
     public int? DungeonTickets => Definitions.GuildDonationDefModel.GetDefinition(GetDonationLevel(), true, false)?.dungeon_tickets;
 
     private DefinitionsModel Definitions => Context.DefinitionsModel;

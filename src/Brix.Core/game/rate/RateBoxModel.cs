@@ -61,10 +61,10 @@ public sealed class RateBoxModel : GameModel, IRateBoxModel
 
     public void Reject() => Data.State = REJECTED;
 
-    /// <summary>Accepts and pays the gems; an accepted prompt pays nothing again.</summary>
+    /// <summary>Accepts and pays the gems; an accepted or rejected prompt pays nothing.</summary>
     public bool Accept()
     {
-        if (State == ACCEPTED)
+        if (State is ACCEPTED or REJECTED)
         {
             return false;
         }

@@ -3,7 +3,10 @@ using QuillMoor.Game;
 
 namespace QuillMoor.Online.Shop;
 
-/// <summary>"payments:purchased": claims the pushed payment's content with "payments:claim". A reference the game does not sell is left with a warning.</summary>
+/// <summary>
+/// "payments:purchased": keeps the pushed payment with the unclaimed ones, then claims it with "payments:claim". A
+/// reference the game does not sell is left with a warning.
+/// </summary>
 public sealed class PaymentPurchasedCommand : IBackendCommand<MultiplayerContext>
 {
     public void Execute(MultiplayerContext context, ICommandData? data)
@@ -17,6 +20,7 @@ public sealed class PaymentPurchasedCommand : IBackendCommand<MultiplayerContext
             return;
         }
 
+        game.ProductsModel.StorePayment(payment.PaymentId, payment.ReferenceId!);
         game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = payment.PaymentId, ProductId = payment.ReferenceId!, WithBonus = payment.WithBonus }, false);
     }
 

@@ -93,6 +93,7 @@ public sealed class CurrencyShopScreenTests
         var shop = Open(bed, CurrencyShop.Gems);
         Choose(bed, shop, CurrencyShop.Gems);
         Assert.True(shop.TalkBubble!.ActiveSelf);
+        bed.Game.ProductsModel.StorePayment(1, "CS2");
         bed.Game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = 1, ProductId = "CS2", WithBonus = true }, false);
         bed.Frames(2);
         Assert.Equal("VIP 2", shop.VipLevelText!.Text);

@@ -169,6 +169,7 @@ public sealed class OfferScreensTests
         public void Purchase(string referenceId, Action<ProductPurchaseResult> done)
         {
             Bought.Add(referenceId);
+            game.ProductsModel.StorePayment(Bought.Count, referenceId);
             game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = Bought.Count, ProductId = referenceId }, false);
             done(ProductPurchaseResult.Purchased);
         }

@@ -91,6 +91,22 @@ public sealed class ArenaModelTests
         Assert.Equal(gold, game.Amount(GameCurrencyId.Gold));
     }
 
+    [Theory]
+    [InlineData(true, "win", 3)]
+    [InlineData(true, "lose", 2)]
+    [InlineData(false, "win", 2)]
+    public void A_won_fight_gives_its_ticket_back_only_where_the_arena_entrance_refunds_after_a_victory(bool refund, string outcome, long ticketsAfter)
+    {
+        using var game = TestGame.Start(ArenaTestSheets.With(s => s.Rows["Entrances"] = s.Rows["Entrances"].Replace(
+            "\"def_id\":2,", refund ? "\"def_id\":2,\"refund_after_victory\":true," : "\"def_id\":2,", StringComparison.Ordinal)));
+        game.Wallet.CurrencyAdd(GameCurrencyId.ArenaTicket, 3);
+        game.Run(new ArenaStandardFightInput { ArenaDefId = 1, OpponentId = 7, SquadSlots = [] });
+
+        game.Run(new ClaimArenaFightRewardInputData { FightId = 1, DivisionId = "b2", Outcome = outcome, MaxStage = 8 });
+
+        Assert.Equal(ticketsAfter, game.Amount(GameCurrencyId.ArenaTicket));
+    }
+
     [Fact]
     public void Chest_rewards_put_the_season_row_first_and_the_claim_marks_the_chest()
     {
@@ -151,12 +167,12 @@ public sealed class ArenaModelTests
         players.JoinToArena(1, 5);
         players.GetArenaPlayer(1)!.Inactive = true;
         players.JoinToArena(1, 5);
-        Assert.Single(players.GetData().ArenaPlayers);
+        Assert.Single(players.GetData());
         Assert.False(players.GetArenaPlayer(1)!.Inactive);
 
         players.SetArenaPlayer(new ArenaPlayerSessionData { ArenaId = 2 });
         players.SetArenaPlayer(new ArenaPlayerSessionData { ArenaId = 1, TopSeasonDivisionDefId = 2 });
-        Assert.Equal(new[] { 2, 1 }, players.GetData().ArenaPlayers.Select(p => p.ArenaId));
+        Assert.Equal(new[] { 2, 1 }, players.GetData().Select(p => p.ArenaId));
         game.Context.ArenaModel.AddArena(new ArenaSessionData { Id = 1, SeasonDefId = 1, SeasonStartAt = "2026-03-10T00:00:00Z" });
         game.Run(new ArenaRefundFightInput());
 
@@ -164,6 +180,32 @@ public sealed class ArenaModelTests
         Assert.Equal(2, again.Context.ArenaPlayerModel.GetData().GetArenaPlayer(1)!.TopSeasonDivisionDefId);
         var arena = Assert.Single(again.Context.ArenaModel.Arenas);
         Assert.Equal(new DateTime(2026, 3, 11, 0, 0, 0, DateTimeKind.Utc), arena.GetSeasonEndTime());
+    }
+
+    [Theory]
+    [InlineData("""[{"Id":1,"SeasonDefId":1,"SeasonStartAt":"2026-03-10T00:00:00Z"}]""", """[{"ArenaId":1,"TopSeasonDivisionDefId":2}]""")]
+    [InlineData("""{"Arenas":[{"Id":1,"SeasonDefId":1,"SeasonStartAt":"2026-03-10T00:00:00Z"}]}""", """{"ArenaPlayers":[{"ArenaId":1,"TopSeasonDivisionDefId":2}]}""")]
+    public void Arena_records_are_stored_as_arrays_and_saves_of_the_earlier_object_shape_still_load(string arenas, string players)
+    {
+        using var game = Start();
+        var document = System.Text.Json.Nodes.JsonNode.Parse(game.Host.ModelsStore.ExportProgress())!;
+        foreach (var record in document["data"]!.AsArray())
+        {
+            record!["Data"] = (string?)record["Type"] switch
+            {
+                ArenaModel.Key => System.Text.Json.Nodes.JsonNode.Parse(arenas),
+                ArenaPlayerModel.Key => System.Text.Json.Nodes.JsonNode.Parse(players),
+                _ => record["Data"]?.DeepClone(),
+            };
+        }
+
+        game.Host.ModelsStore.LoadProgress(document.ToJsonString());
+
+        Assert.Equal(2, game.Context.ArenaPlayerModel.GetData().GetArenaPlayer(1)!.TopSeasonDivisionDefId);
+        Assert.Equal(1, Assert.Single(game.Context.ArenaModel.SessionModel.GetData()).Id);
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(game.Host.ModelsStore.ExportProgress())!["data"]!.AsArray();
+        Assert.IsType<System.Text.Json.Nodes.JsonArray>(saved.Single(r => (string?)r!["Type"] == ArenaModel.Key)!["Data"]);
+        Assert.IsType<System.Text.Json.Nodes.JsonArray>(saved.Single(r => (string?)r!["Type"] == ArenaPlayerModel.Key)!["Data"]);
     }
 
     /// <summary>A fight input builder with the command name it must report.</summary>

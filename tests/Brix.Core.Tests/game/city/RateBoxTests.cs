@@ -51,6 +51,24 @@ public sealed class RateBoxTests
         Assert.Equal(rewarded ? 1 : 0, events);
     }
 
+    [Theory]
+    [InlineData(RateBoxModel.NONE, RateBoxModel.ACCEPTED, 200)]
+    [InlineData(RateBoxModel.POSTPONED, RateBoxModel.ACCEPTED, 200)]
+    [InlineData(RateBoxModel.REJECTED, RateBoxModel.REJECTED, 0)]
+    [InlineData(RateBoxModel.ACCEPTED, RateBoxModel.ACCEPTED, 0)]
+    public void An_accept_pays_only_a_prompt_neither_accepted_nor_rejected(int stored, int after, int paid)
+    {
+        using var game = TestGame.Start();
+        ((RateBoxSessionData)game.Context.GetSessionModel("rate_box")!.ExportData()).State = stored;
+        var gems = game.Amount(GameCurrencyId.Gem);
+
+        game.Run(new RateBoxAcceptInput());
+
+        Assert.Equal(after, game.Context.RateBoxModelReadOnly.State);
+        Assert.Equal(gems + paid, game.Amount(GameCurrencyId.Gem));
+        Assert.Equal(paid > 0, game.Reported.Any(r => r.Input is RateBoxAcceptInput));
+    }
+
     [Fact]
     public void Unreadable_postponement_text_counts_as_over()
     {

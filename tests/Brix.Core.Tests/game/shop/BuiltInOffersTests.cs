@@ -35,6 +35,7 @@ public sealed class BuiltInOffersTests
             var worth = Worth(context.ProductsModel.GetRewardsFromProduct(ProductsModel.OfferPackReferenceId(pack.def_id), false))
                 + definitions.OfferTimedPacks.GetDefinitions().Where(d => d.offer_pack == pack.id).Sum(d => Worth(StageTimedPacksModel.GetRewards(context.RewardsModel, d)));
             Assert.InRange((double)worth / samePrice.reward_amount, 2.0, 10.0);
+            context.ProductsModel.StorePayment(pack.def_id, ProductsModel.OfferPackReferenceId(pack.def_id));
             context.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = pack.def_id, ProductId = ProductsModel.OfferPackReferenceId(pack.def_id) }, false);
         }
 

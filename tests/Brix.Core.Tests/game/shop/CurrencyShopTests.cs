@@ -11,13 +11,16 @@ public sealed class CurrencyShopTests
         s.Rows["CurrencyShopPrices"] = """
             {"id":"keys","def_id":1,"shop":"Keys","price_type":"Currencies","price_id":"gold","price_amount":100},
             {"id":"free_gold","def_id":2,"shop":"Gold","price_type":"Free","price_id":"","price_amount":0},
-            {"id":"empty","def_id":3,"shop":"Gold","price_type":"Free","price_id":"","price_amount":0}
+            {"id":"empty","def_id":3,"shop":"Gold","price_type":"Free","price_id":"","price_amount":0},
+            {"id":"sold","def_id":4,"shop":"Keys","price_type":"Products","price_id":"gems_s","price_amount":1}
             """;
+        s.Rows["Products"] = """{"id":"gems_s","def_id":1,"vip_xp":50}""";
         s.Rows["CurrencyShopRewards"] = """
             {"id":"a","def_id":1,"reward_type":"Currencies","reward_id":"basic_key","reward_amount":1,"currency_shop_price_id":"keys","min_stage":0,"max_stage":50},
             {"id":"b","def_id":2,"reward_type":"Currencies","reward_id":"basic_key","reward_amount":3,"currency_shop_price_id":"keys","min_stage":51,"max_stage":0},
             {"id":"c","def_id":3,"reward_type":"Currencies","reward_id":"basic_key","reward_amount":9,"currency_shop_price_id":"keys","min_stage":40,"max_stage":60},
             {"id":"d","def_id":4,"reward_type":"Currencies","reward_id":"gold","reward_amount":25,"currency_shop_price_id":"free_gold","min_stage":0,"max_stage":0},
+            {"id":"f","def_id":6,"reward_type":"Currencies","reward_id":"gold","reward_amount":500,"currency_shop_price_id":"sold","min_stage":0,"max_stage":0},
             {"id":"e","def_id":5,"reward_type":"Currencies","reward_id":"gold","reward_amount":25,"currency_shop_price_id":"empty","min_stage":10,"max_stage":0}
             """;
     });
@@ -52,6 +55,17 @@ public sealed class CurrencyShopTests
         Assert.Equal(3, shop.GetOfferReward("keys").Amount);
         var ex = Assert.Throws<InvalidOperationException>(() => TestGame.Start(Sheets()).Context.CurrencyShopModel.GetOfferReward("empty"));
         Assert.Equal("Definitions [CurrencyShopRewards]: reward for CurrencyShopId: empty, stage: 0 missing!", ex.Message);
+    }
+
+    [Fact]
+    public void An_offer_sold_in_the_store_is_refused_and_grants_nothing()
+    {
+        using var game = Open(0);
+        var gold = game.Amount(GameCurrencyId.Gold);
+
+        Assert.Throws<InvalidOperationException>(() => game.Run(new CurrencyShopBuyCommandInputData { CurrencyShopPriceDefId = 4 }));
+
+        Assert.Equal(gold, game.Amount(GameCurrencyId.Gold));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class MarketCommandTests
     [Fact]
     public void Buying_pays_counts_the_purchase_grants_the_item_and_raises_the_events_each_time()
     {
-        var sheets = new MarketSheets { ItemsCount = 1 }.Row(5, priceId: "gem", amount: 30, extra: ",\"buy_count\":1");
+        var sheets = new MarketSheets { ItemsCount = 1 }.Row(5, priceId: "gem", amount: 30, extra: ",\"buy_count\":2");
         using var game = Start(sheets);
         var changed = 0;
         var bought = new List<string>();
@@ -97,7 +97,6 @@ public sealed class MarketCommandTests
         game.Run(new BuyMarketItemInput { MarketDefId = 1, MarketItemDefId = 5 });
         game.Run(new BuyMarketItemInput { MarketDefId = 1, MarketItemDefId = 5 });
 
-        // The limit is the cell's to enforce; the command sells past it.
         Assert.Equal(2, game.Context.MarketsModel.Get(MarketId.Base).MarketItems[0].MarketRewardSessionData.BuyCount);
         Assert.Equal(2, changed);
         Assert.Equal(["r5", "r5"], bought);
@@ -121,14 +120,54 @@ public sealed class MarketCommandTests
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 2)]
-    public void A_video_item_counts_the_video_only_when_one_was_watched(bool video, int left)
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 2, 0)]
+    public void A_video_item_is_sold_only_for_a_watched_video_and_counts_it(bool video, int left, int bought)
     {
         using var game = Start(new MarketSheets { ItemsCount = 1 }.Row(5, "Ad", ""));
         game.Run(new BuyMarketItemInput { MarketDefId = 1, MarketItemDefId = 5, IsVideoAd = video });
         Assert.Equal(left, game.Context.VideoLimitsModel.GetRemainingLimit(VideoLimitsModel.PlacementType.Market));
-        Assert.Equal(1, game.Context.MarketsModel.Get(MarketId.Base).MarketItems[0].MarketRewardSessionData.BuyCount);
+        Assert.Equal(bought, game.Context.MarketsModel.Get(MarketId.Base).MarketItems[0].MarketRewardSessionData.BuyCount);
+    }
+
+    [Theory]
+    [InlineData(",\"buy_count\":1", 0, 0, 1)]
+    [InlineData(",\"buy_count\":0", 0, 0, 3)]
+    [InlineData(",\"vip_id\":\"vip_2\"", 1, 0, 0)]
+    [InlineData(",\"vip_id\":\"vip_2\"", 2, 0, 3)]
+    [InlineData(",\"donation_level\":2", 0, 0, 0)]
+    [InlineData(",\"donation_level\":2", 0, 1, 0)]
+    [InlineData(",\"donation_level\":2", 0, 2, 3)]
+    public void The_buy_limit_and_the_vip_and_donation_locks_hold_in_the_command(string extra, int vip, int donationLevel, int bought)
+    {
+        using var game = Start(new MarketSheets { ItemsCount = 1 }.Row(5, priceId: "gem", amount: 1, extra: extra));
+        game.Context.EnergyBarModel.Record.DefId = vip;
+        if (donationLevel > 0)
+        {
+            game.Context.GuildModel.Guild.Guild = new GuildSessionData { Id = 7, Name = "Oaks", DonationLevel = donationLevel };
+        }
+
+        var reported = game.Reported.Count;
+        for (var i = 0; i < 3; i++)
+        {
+            game.Run(new BuyMarketItemInput { MarketDefId = 1, MarketItemDefId = 5 });
+        }
+
+        Assert.Equal(bought, game.Context.MarketsModel.Get(MarketId.Base).MarketItems[0].MarketRewardSessionData.BuyCount);
+        Assert.Equal(100 - bought, game.Amount(GameCurrencyId.Gem));
+        Assert.Equal(reported + bought, game.Reported.Count);
+    }
+
+    [Fact]
+    public void An_item_priced_in_a_store_product_is_refused()
+    {
+        var sheets = new MarketSheets { ItemsCount = 1 }.Row(5, "Products", "gems_s", 1).Build(s => s.Rows["Products"] = """{"id":"gems_s","def_id":1,"vip_xp":50}""");
+        using var game = TestGame.Start(sheets);
+        game.Run(new CreateMarketInput { MarketDefId = 1 });
+
+        Assert.Throws<InvalidOperationException>(() => game.Run(new BuyMarketItemInput { MarketDefId = 1, MarketItemDefId = 5 }));
+
+        Assert.Equal(0, game.Context.MarketsModel.Get(MarketId.Base).MarketItems[0].MarketRewardSessionData.BuyCount);
     }
 
     [Fact]

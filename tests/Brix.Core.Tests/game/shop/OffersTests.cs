@@ -72,6 +72,7 @@ public sealed class OffersTests
         game.Run(new OfferActivateInput { OfferDefIds = [1, 2] });
         var claimed = new List<int>();
         game.Context.EventAggregator.Register<OffersModel.OnClaimOfferPackEvent>(e => claimed.Add(e.PackData.DefId), QuillMoor.Common.HandlerPriority.Normal);
+        game.Context.ProductsModel.StorePayment(1, "OP11");
         game.Run(new ClaimPaymentCommandInputData { PaymentId = 1, ProductId = "OP11" });
         Assert.Equal([11], claimed);
         Assert.Equal((100L, 50L), (game.Amount(GameCurrencyId.Gem), game.Amount(GameCurrencyId.VIPXP)));

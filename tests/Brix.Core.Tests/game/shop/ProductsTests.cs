@@ -59,10 +59,33 @@ public sealed class ProductsTests
         Assert.False(game.Context.CurrencyShopModel.IsBonusReady());
         Assert.Equal("payments:claim", game.Reported[^1].Input.GetCommandName());
 
-        // The backend claims each payment once; the client grants whatever it is told, known or not.
+        // An unknown payment grants nothing, and a payment is claimed by its own stored product.
         game.Run(new ClaimPaymentCommandInputData { PaymentId = 99, ProductId = "OP12" });
+        Assert.Equal((200L, 0L), (game.Amount(GameCurrencyId.Gem), game.Amount(GameCurrencyId.Gold)));
+        game.Run(new ClaimPaymentCommandInputData { PaymentId = 8, ProductId = "CS3", WithBonus = true });
         Assert.Equal((230L, 500L), (game.Amount(GameCurrencyId.Gem), game.Amount(GameCurrencyId.Gold)));
-        Assert.Equal(2, game.Context.ProductsModel.GetUnclaimedProducts().Count);
+        Assert.Equal([7], game.Context.ProductsModel.GetUnclaimedProducts().Select(p => p.Id));
+    }
+
+    [Theory]
+    [InlineData("CS3", true, true, 200L, false)]
+    [InlineData("CS3", false, true, 100L, true)]
+    [InlineData("CS3", true, false, 100L, false)]
+    [InlineData("OP12", true, true, 30L, true)]
+    public void The_first_purchase_bonus_comes_only_with_a_gem_pack_while_it_is_ready(string reference, bool asked, bool ready, long gems, bool readyAfter)
+    {
+        using var game = Start((4, reference));
+        if (!ready)
+        {
+            game.Context.CurrencyShopModel.ClaimBonus();
+        }
+
+        game.Run(new ClaimPaymentCommandInputData { PaymentId = 4, ProductId = reference, WithBonus = asked });
+        game.Run(new ClaimPaymentCommandInputData { PaymentId = 4, ProductId = reference, WithBonus = asked });
+
+        Assert.Equal(gems, game.Amount(GameCurrencyId.Gem));
+        Assert.Equal(readyAfter, game.Context.CurrencyShopModel.IsBonusReady());
+        Assert.Single(game.Reported, r => r.Input is ClaimPaymentCommandInputData);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class TimedPacksTests
         var game = TestGame.Start(OfferSheets.Build(), new DateTime(2026, 3, 10, 10, 30, 13, 800, DateTimeKind.Utc));
         game.Reach(20); // 1.2 s pass: the purchase is claimed at 10:30:15
         game.Run(new OfferActivateInput { OfferDefIds = [4] });
+        game.Context.ProductsModel.StorePayment(5, "OP41");
         game.Run(new ClaimPaymentCommandInputData { PaymentId = 5, ProductId = "OP41" });
         return game;
     }
@@ -32,6 +33,7 @@ public sealed class TimedPacksTests
     public void Claiming_a_day_grants_its_row_once_and_an_unknown_day_grants_nothing()
     {
         using var game = Bought();
+        game.Host.CurrentTickDateTime = new DateTime(2026, 3, 13, 0, 0, 0, DateTimeKind.Utc);
         var packs = game.Context.StageTimedPacksModel;
         var day2 = packs.GetTimedPackItem(2);
         game.Run(new OfferClaimTimedPackCommandInput { StageTimedPackInstId = day2.InstId, Rewards = StageTimedPacksModel.GetRewards(game.Context.RewardsModel, day2.TimedPackDefData!) });
@@ -49,7 +51,7 @@ public sealed class TimedPacksTests
     public void After_the_last_day_is_claimed_no_offer_waits_and_the_days_survive_a_restart_until_then()
     {
         using var game = Bought();
-        using var again = game.Restart(OfferSheets.Build());
+        using var again = game.Restart(OfferSheets.Build(), new DateTime(2026, 3, 13, 0, 0, 0, DateTimeKind.Utc));
         var packs = again.Context.StageTimedPacksModel;
         Assert.Single(packs.GetAllOffersWithUnclaimedItems());
         foreach (var day in packs.SessionData.ToList())
@@ -61,5 +63,21 @@ public sealed class TimedPacksTests
         Assert.Null(packs.GetFirstOfferWithUnclaimedItems());
         Assert.Empty(packs.GetAllOffersWithUnclaimedItems());
         Assert.Equal(0, packs.GetFirstUnclaimedDailyReward(4).InstId);
+    }
+
+    [Theory]
+    [InlineData("2026-03-11T10:30:14Z", 0L)]
+    [InlineData("2026-03-11T10:30:15Z", 600L)]
+    public void A_day_is_granted_only_once_its_time_has_come(string now, long gold)
+    {
+        using var game = Bought();
+        var packs = game.Context.StageTimedPacksModel;
+        var day2 = packs.GetTimedPackItem(2);
+        game.Host.CurrentTickDateTime = OfferTime.Parse(now);
+
+        game.Run(new OfferClaimTimedPackCommandInput { StageTimedPackInstId = day2.InstId });
+
+        Assert.Equal(gold, game.Amount(GameCurrencyId.Gold));
+        Assert.Equal(gold == 0 ? 3 : 2, packs.SessionData.Count);
     }
 }

@@ -28,7 +28,7 @@ public sealed class FriendsStateTests
     }
 
     [Fact]
-    public void A_fresh_record_allows_fifty_and_claims_over_the_limit_are_counted_and_granted_in_full()
+    public void A_fresh_record_allows_fifty_and_claims_beyond_the_limit_give_nothing()
     {
         using var game = TestGame.Start(WithHearts());
         var friends = game.Context.FriendsModel;
@@ -37,11 +37,27 @@ public sealed class FriendsStateTests
         game.Run(Claim(30));
         game.Run(Claim(25));
 
-        Assert.Equal(55, friends.GetClaimCount());
+        Assert.Equal(50, friends.GetClaimCount());
         Assert.Equal(0, friends.GetAvailableClaimCount(friends.GetResetTime()));
-        Assert.Equal(55, game.Amount(GameCurrencyId.Hearts));
+        Assert.Equal(50, game.Amount(GameCurrencyId.Hearts));
         // One grant per friend, each filing its own one-heart entry.
-        Assert.Equal(Enumerable.Repeat("CurrencyAdded 12 1", 25), game.LastEvents());
+        Assert.Equal(Enumerable.Repeat("CurrencyAdded 12 1", 20), game.LastEvents());
+    }
+
+    [Theory]
+    [InlineData(new[] { 7, 7, 7 }, 0, 1)]
+    [InlineData(new[] { 1, 2, 1, 3, 2 }, 0, 3)]
+    [InlineData(new[] { 1, 2, 3 }, 49, 1)]
+    [InlineData(new[] { 1, 2 }, 50, 0)]
+    public void Each_friend_counts_once_and_only_up_to_the_days_allowance(int[] ids, int claimedBefore, int hearts)
+    {
+        using var game = TestGame.Start(WithHearts());
+        game.Run(Claim(claimedBefore));
+
+        game.Run(new ClaimFriendGiftCommandInputData { FriendIds = ids.ToList() });
+
+        Assert.Equal(claimedBefore + hearts, game.Amount(GameCurrencyId.Hearts));
+        Assert.Equal(claimedBefore + hearts, game.Context.FriendsModel.GetClaimCount());
     }
 
     [Fact]

@@ -26,9 +26,14 @@ public sealed class PlayerIconsTests
     public void Levelling_up_unlocks_the_available_rows_of_each_level_reached_in_sheet_order_after_an_earlier_reward()
     {
         using var game = TestGame.Start(Sheets());
-        game.Run(new ClaimMailCommandInputData { AppMailIds = [1], Rewards = [new Reward(RewardType.PlayerIcons, 13, 1), new Reward(RewardType.PlayerIcons, 14, 1)] });
+        game.Context.AppMailsModel.UseMailRewards(new TestMails
+        {
+            [1] = [new Reward(RewardType.PlayerIcons, 13, 1), new Reward(RewardType.PlayerIcons, 14, 1)],
+            [2] = [new Reward(RewardType.Currencies, GameCurrencyId.Xp, 400)],
+        });
+        game.Run(new ClaimMailCommandInputData { AppMailIds = [1] });
 
-        game.Run(new ClaimMailCommandInputData { AppMailIds = [2], Rewards = [new Reward(RewardType.Currencies, GameCurrencyId.Xp, 400)] });
+        game.Run(new ClaimMailCommandInputData { AppMailIds = [2] });
 
         Assert.Equal([13, 14, 11, 12], Owned(game));
         Assert.Equal(2, game.LastEvents().Count(e => e == "PlayerIconAdded"));

@@ -59,11 +59,27 @@ public sealed class PlayerProfileCommandsTests
         using var game = TestGame.Start();
         var seen = new List<int>();
         game.Context.EventAggregator.Register<PlayerModel.PlayerIconChangedEvent>(e => seen.Add(e.AvatarIconId), HandlerPriority.Normal);
+        game.Context.PlayerIconsModel.AddIcon(502);
 
         game.Run(new ChangePlayerAvatarInput { IconDefId = 502 });
 
         Assert.Equal(502, game.Context.PlayerModelReadOnly.GetAvatarId());
         Assert.Equal([502], seen);
+    }
+
+    [Theory]
+    [InlineData(503)]
+    [InlineData(999)]
+    public void An_icon_the_player_does_not_own_leaves_the_avatar(int icon)
+    {
+        using var game = TestGame.Start();
+        var before = game.Context.PlayerModelReadOnly.GetAvatarId();
+        var reported = game.Reported.Count;
+
+        Assert.Throws<InvalidOperationException>(() => game.Run(new ChangePlayerAvatarInput { IconDefId = icon }));
+
+        Assert.Equal(before, game.Context.PlayerModelReadOnly.GetAvatarId());
+        Assert.Equal(reported, game.Reported.Count);
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public static class FightPopupTemplates
     {
         var window = Frame(root, kit, T("FGT012"), "BadgeTrophy");
         var popup = root.AddComponent<VictoryBehaviour>();
+        root.AddComponent<Tooltips>();
         popup.RewardsScroll = RewardsArea(window, kit, "Rewards", out var container);
         popup.Container = container;
         popup.EloPointsText = Panel(window, kit, "Elo", new Vector2(240, 56), 405, out var elo);
@@ -107,6 +108,7 @@ public static class FightPopupTemplates
     {
         var window = Frame(root, kit, T("FGT013"), "BadgeSkull");
         var popup = root.AddComponent<DefeatBehaviour>();
+        root.AddComponent<Tooltips>();
         popup.ScrollPanel = RewardsArea(window, kit, "Rewards", out var container);
         popup.Container = container;
         var none = new SceneObject("NoRewards", window, rect: true).Top(new Vector2(740, 60), down: 210);

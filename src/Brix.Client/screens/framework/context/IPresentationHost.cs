@@ -52,8 +52,8 @@ public interface IPresentationHost
     /// <summary>Stops and starts the application again (the lost-connection popup's way out).</summary>
     void Restart();
 
-    /// <summary>Sends the application to the background (the back key with nothing left to close).</summary>
-    void MoveToBackground();
+    /// <summary>Saves the progress and the preferences, then closes the game (the back key's quit question answered yes).</summary>
+    void Quit();
 
     /// <summary>Where the presentation's analytics events go; null where nothing is tracked.</summary>
     QuillMoor.Online.ITrackingModel? Tracking => null;

@@ -64,12 +64,14 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
         if (equipped != 0)
         {
             AddCommand(new UnEquipItemCommandInputData { HeroInstId = hero.InstId, ItemDefId = equipped });
+            EventAggregator?.Trigger(new App.Audio.MusicManager.RequestSoundTypeEvent { SoundType = App.Audio.SoundType.ItemEquip });
             return;
         }
 
         if (game.ItemModel.GetBestItem(type) is { IsEmpty: false } best)
         {
             AddCommand(new EquipItemCommandInputData { HeroInstId = hero.InstId, ItemDefId = best.def_id });
+            EventAggregator?.Trigger(new App.Audio.MusicManager.RequestSoundTypeEvent { SoundType = App.Audio.SoundType.ItemEquip });
             return;
         }
 

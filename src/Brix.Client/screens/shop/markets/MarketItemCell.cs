@@ -42,6 +42,18 @@ public sealed class MarketItemCell : Behaviour
 
     public Reward Reward { get; private set; }
 
+    /// <summary>The market's camera depth; a cell's detail opens one above it.</summary>
+    public const float MarketCameraDepth = 20;
+
+    /// <summary>A tap on the reward: its read-only detail.</summary>
+    public void OnDetailClicked()
+    {
+        if (Item != null)
+        {
+            PresentationContext?.Tooltips.ShowTooltip(Reward, MarketCameraDepth + 1);
+        }
+    }
+
     /// <summary>The limit is used up.</summary>
     public bool IsBought { get; private set; }
 
@@ -87,8 +99,8 @@ public sealed class MarketItemCell : Behaviour
         }
 
         SetBought(item.MarketRewardSessionData.BuyCount, row.buy_count);
-        // Without a guild any donation level is missing; the guild market is shown only in a guild.
-        if (row.donation_level >= 1 && game.GuildModel.GuildName == null)
+        // Without a guild any donation level is missing; in one, the guild's donation level must reach the row's.
+        if (game.GuildModel.IsMarketItemGuildLocked(row.donation_level))
         {
             LockIcon?.SetActive(true);
             BuyButton.HidePrice();

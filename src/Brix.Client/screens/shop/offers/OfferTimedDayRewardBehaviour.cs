@@ -79,7 +79,8 @@ public sealed class OfferTimedDayRewardBehaviour : Behaviour, ITickableOneSecond
 
     public void OnClaimClick()
     {
-        if (_item.Claimed || !_isBought || _item.InstId == 0 || CityGame.Of(this) is not { } game || _item.TimedPackDefData is not { } row)
+        if (_item.Claimed || !_isBought || _item.InstId == 0 || CityGame.Of(this) is not { } game || _item.TimedPackDefData is not { } row
+            || _item.AvailableFrom > game.CurrentTickDateTime)
         {
             return;
         }

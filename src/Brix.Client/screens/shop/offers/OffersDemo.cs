@@ -53,6 +53,7 @@ public static class OffersDemo
         Reach45(game);
         game.CommandProcessor.Process(new OfferActivateInput { OfferDefIds = game.OffersModel.GetOffersToActivate() }, false);
         var week = game.OffersModel.Offers.Single(o => o.DefData.Subtype() == OfferSubType.Timed).PackList[0];
+        game.ProductsModel.StorePayment(1, ProductsModel.OfferPackReferenceId(week.DefId));
         game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = 1, ProductId = ProductsModel.OfferPackReferenceId(week.DefId) }, false);
         foreach (var day in game.StageTimedPacksModel.SessionData)
         {

@@ -14,6 +14,9 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
     private readonly TowerEventSessionModel _session = new();
     private readonly LoopSquad _squad;
 
+    // Fights paid for and not reported yet, by (event, tower): only these give their entrance back.
+    private readonly HashSet<(int Event, int Tower)> _paidFights = new();
+
     public TowerEventModel(GameContext context)
         : base(context)
     {
@@ -50,6 +53,12 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
 
         return Floors.GetFloorByFloorId(tower, record.FloorDefId);
     }
+
+    /// <summary>The entrance of the pair's fight was paid; its result may give it back.</summary>
+    public void FightStarted(int eventDefId, int towerDefId) => _paidFights.Add((eventDefId, towerDefId));
+
+    /// <summary>Ends the pair's started fight; false when no paid fight of the pair was waiting for its result.</summary>
+    public bool FightEnded(int eventDefId, int towerDefId) => _paidFights.Remove((eventDefId, towerDefId));
 
     public int GetNextFloor(int eventDefId, int towerDefId) => GetCurrentFloor(eventDefId, towerDefId) + 1;
 

@@ -76,9 +76,18 @@ public sealed class ProductsModel : GameModel
         return rewards;
     }
 
-    /// <summary>Grants a product's content; the payment leaves the list first (an unknown payment id still grants).</summary>
-    public void ClaimReward(int paymentId, string referenceId, bool withBonus)
+    /// <summary>
+    /// Grants a stored payment's content by its own stored product and takes it off the list; false, with nothing
+    /// granted, for a payment that is not stored (unknown, or claimed already).
+    /// </summary>
+    public bool ClaimReward(int paymentId, bool withBonus)
     {
+        if (GetUnclaimedProducts().FirstOrDefault(p => p.Id == paymentId) is not { } payment)
+        {
+            return false;
+        }
+
+        var referenceId = payment.ReferenceId;
         _session.RemovePayment(paymentId);
         foreach (var reward in GetRewardsFromProduct(referenceId, withBonus))
         {
@@ -89,6 +98,21 @@ public sealed class ProductsModel : GameModel
         if (reference.Prefix == OFFER_PACK_PRODUCT_PREFIX)
         {
             Context.OffersModel.ClaimPack(reference.DefId);
+        }
+
+        return true;
+    }
+
+    /// <summary>The stored payment's reference id; null when no payment with that id waits.</summary>
+    public string? GetUnclaimedReferenceId(int paymentId) => GetUnclaimedProducts().FirstOrDefault(p => p.Id == paymentId)?.ReferenceId;
+
+    /// <summary>Keeps a payment the backend announced while the game runs, until its claim; a payment kept already is kept once.</summary>
+    public void StorePayment(int paymentId, string referenceId)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(referenceId);
+        if (GetUnclaimedReferenceId(paymentId) == null)
+        {
+            _session.GetData().Payments.Add(new ProductSessionData { Id = paymentId, ReferenceId = referenceId });
         }
     }
 

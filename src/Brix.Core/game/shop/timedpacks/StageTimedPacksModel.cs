@@ -43,12 +43,15 @@ public sealed partial class StageTimedPacksModel : GameModel, IStageTimedPacksMo
         }
     }
 
-    /// <summary>Removes the first stored day with that id and returns its row; an unknown id changes nothing and gives none.</summary>
+    /// <summary>
+    /// Removes the first stored day with that id and returns its row; an unknown id, or a day whose time has not come,
+    /// changes nothing and gives none.
+    /// </summary>
     public OfferTimedPackDefData? ClaimInstance(int instId)
     {
         var list = _session.GetData();
         var index = list.FindIndex(d => d.InstId == instId);
-        if (index < 0)
+        if (index < 0 || OfferTime.Parse(list[index].AvailableFrom) > Context.CurrentTickDateTime)
         {
             return null;
         }

@@ -15,13 +15,23 @@ public sealed class ClaimMailCommandOutputData : CommandOutputData
 {
 }
 
-/// <summary>"app_mail:claim_many": grants the mails' rewards; the ids travel to the backend, which owns the mails.</summary>
+/// <summary>
+/// "app_mail:claim_many": grants each listed mail's own rewards once, as the mails hold them; the rewards in the
+/// input are not read. The ids travel to the backend, which owns the mails.
+/// </summary>
 public sealed class ClaimMailCommand : GameCommand
 {
     public override ICommandOutputData ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
     {
         var input = (ClaimMailCommandInputData)actionData;
-        gameContext.RewardsModel.Add(input.Rewards ?? new List<Reward>(), RewardsModel.RewardSource.Mail, 1);
+        foreach (var id in (input.AppMailIds ?? new List<int>()).Distinct())
+        {
+            if (gameContext.AppMailsModel.TakeRewards(id) is { } rewards)
+            {
+                gameContext.RewardsModel.Add(rewards, RewardsModel.RewardSource.Mail, 1);
+            }
+        }
+
         return new ClaimMailCommandOutputData();
     }
 }

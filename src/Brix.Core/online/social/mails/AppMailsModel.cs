@@ -5,7 +5,7 @@ using QuillMoor.Game;
 namespace QuillMoor.Online.Social;
 
 /// <summary>The online system mails: the downloaded list with this run's marks, the new-mails flag and each mail's rewards.</summary>
-public sealed class AppMailsModel : QuillModel<MultiplayerContext>
+public sealed class AppMailsModel : QuillModel<MultiplayerContext>, IAppMailRewards
 {
     private readonly AppMailsDataModel _data = new();
 
@@ -16,6 +16,7 @@ public sealed class AppMailsModel : QuillModel<MultiplayerContext>
     public override void Init()
     {
         base.Init();
+        Context.GameContext.AppMailsModelReadOnly.UseMailRewards(this);
         if (Context.GameContext.AppMailsModelReadOnly.HasNewMails())
         {
             OnNewMails();
@@ -71,14 +72,17 @@ public sealed class AppMailsModel : QuillModel<MultiplayerContext>
     public void DispatchSeenEvent() => Events.Trigger<MailsSeenEvent>();
 
     /// <summary>The row's fixed rewards (slot 4 only when it resolves), then the mail's own; built anew each call.</summary>
-    public List<Reward> GetRewards(int mailId)
+    public List<Reward> GetRewards(int mailId) => _data.GetMail(mailId) is { } mail ? RewardsOf(mail, Context.GameContext) : new List<Reward>();
+
+    /// <summary>A listed mail not claimed yet gives its rewards to the claim.</summary>
+    public IReadOnlyList<Reward>? GetUnclaimedRewards(int mailId) => _data.GetMail(mailId) is { Claimed: false } ? GetRewards(mailId) : null;
+
+    /// <summary>A mail's rewards as its claim grants them: the row's fixed rewards (slot 4 only when it resolves), then its own.</summary>
+    public static List<Reward> RewardsOf(AppMailData mail, IGameContext game)
     {
+        ArgumentNullException.ThrowIfNull(mail);
+        ArgumentNullException.ThrowIfNull(game);
         var rewards = new List<Reward>();
-        var game = Context.GameContext;
-        if (_data.GetMail(mailId) is not { } mail)
-        {
-            return rewards;
-        }
 
         // A mail without a sheet row (a backend's own text) still carries its own rewards.
         if (game.DefinitionsModel.AppMailsDefModel.GetDefinition(mail.DefId, true, false) is { } row)

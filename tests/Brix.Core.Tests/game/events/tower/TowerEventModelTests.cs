@@ -142,6 +142,27 @@ public sealed class TowerEventModelTests
         Assert.Equal(tickets, game.Amount(Ticket));
     }
 
+    [Theory]
+    [InlineData(10L, 1, 8L, 10L)]
+    [InlineData(1L, 1, 1L, 1L)]
+    [InlineData(10L, 0, 10L, 10L)]
+    public void Only_a_paid_start_gets_its_entrance_back_and_only_once(long tickets, int places, long started, long after)
+    {
+        using var game = Start(refund: true);
+        game.Wallet.CurrencyAdd(Ticket, tickets - 10);
+        Model(game).GetCurrentFloor(EventId, TowerId);
+        var squad = places == 0 ? Array.Empty<SquadSlotData?>() : Squad(game);
+        game.Run(new StartTowerEventFightInput { Squad = squad, EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = 501 });
+        Assert.Equal(started, game.Amount(Ticket));
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.Run(new WinTowerEventFightInput { EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = 501, Floor = 1, Seed = 9, WasWin = false, Rewards = new List<Reward>() });
+        }
+
+        Assert.Equal(after, game.Amount(Ticket));
+    }
+
     [Fact]
     public void A_start_without_enough_tickets_is_refused_and_changes_nothing()
     {

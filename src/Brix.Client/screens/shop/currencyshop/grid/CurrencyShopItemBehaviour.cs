@@ -85,6 +85,15 @@ public sealed class CurrencyShopItemBehaviour : Behaviour
         DrawReward(gemsShop);
     }
 
+    /// <summary>A tap on the reward: its read-only detail above the shop.</summary>
+    public void OnDetailClicked()
+    {
+        if (_currencyPack != null || _gemPack != null)
+        {
+            PresentationContext?.Tooltips.ShowTooltip(_reward, _parentCameraDepth + 1);
+        }
+    }
+
     /// <summary>Takes the offer: a video first (or at once with the VIP skip), then the shop buys it.</summary>
     public void OnBuyClicked()
     {

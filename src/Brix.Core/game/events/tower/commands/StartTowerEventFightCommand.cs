@@ -26,6 +26,7 @@ public sealed class StartTowerEventFightCommand : GameCommand
 
         gameContext.TowerEventModel.ApplySquad(squad);
         gameContext.PriceModel.Pay(price);
+        gameContext.TowerEventModel.FightStarted(input.EventSystemDefId, input.EventTowerDefId);
         return new TowerEventCommandOutput();
     }
 }

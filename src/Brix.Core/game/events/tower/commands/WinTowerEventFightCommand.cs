@@ -2,7 +2,7 @@ using QuillMoor.Common;
 
 namespace QuillMoor.Game;
 
-/// <summary>"event_system:tower_fight": the outcome of a fight, won or lost, with its rewards.</summary>
+/// <summary>"event_system:tower_fight": the outcome of a fight, won or lost, with its rewards; only a fight whose start was paid gives the entrance back.</summary>
 public sealed class WinTowerEventFightCommand : GameCommand
 {
     public override ICommandOutputData? ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
@@ -16,7 +16,7 @@ public sealed class WinTowerEventFightCommand : GameCommand
         }
 
         var entrance = TowerEventTicket.Entrance(gameContext, input.EventSystemDefId);
-        if (entrance.refund_after_victory)
+        if (model.FightEnded(input.EventSystemDefId, input.EventTowerDefId) && entrance.refund_after_victory)
         {
             gameContext.RewardsModel.Add(TowerEventTicket.Refund(gameContext, entrance), RewardsModel.RewardSource.TowerEventWin, 1);
         }

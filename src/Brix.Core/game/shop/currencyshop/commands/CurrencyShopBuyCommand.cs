@@ -2,7 +2,10 @@ using QuillMoor.Common;
 
 namespace QuillMoor.Game;
 
-/// <summary>"currency_shop:buy": grants the offer's content, then pays; a short wallet changes nothing.</summary>
+/// <summary>
+/// "currency_shop:buy": grants the offer's content, then pays; a short wallet changes nothing. An offer priced in
+/// a store product is refused: its content comes only with a claimed payment.
+/// </summary>
 public sealed class CurrencyShopBuyCommand : GameCommand
 {
     public override ICommandOutputData? ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
@@ -11,6 +14,11 @@ public sealed class CurrencyShopBuyCommand : GameCommand
         var shop = gameContext.CurrencyShopModel;
         var row = gameContext.DefinitionsModel.CurrencyShopPricesDefModel.GetDefinition(input.CurrencyShopPriceDefId)!;
         var price = shop.GetOfferPrice(row.id!);
+        if (price.Type == PriceType.Products)
+        {
+            throw new InvalidOperationException("currency_shop:buy: offer " + row.id + " is sold in the store");
+        }
+
         if (!gameContext.PriceModel.CheckAmount(price))
         {
             return new CurrencyShopBuyCommandOutputData();

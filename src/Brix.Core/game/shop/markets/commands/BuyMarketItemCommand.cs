@@ -2,7 +2,10 @@ using QuillMoor.Common;
 
 namespace QuillMoor.Game;
 
-/// <summary>"market:buy_item": pays the row's price, counts the purchase and grants the item. The buy limit is the cell's check.</summary>
+/// <summary>
+/// "market:buy_item": pays the row's price, counts the purchase and grants the item. A video price needs the watched
+/// video; a sold-out item, or one behind a VIP or guild donation lock, is not sold: nothing is paid or reported.
+/// </summary>
 public sealed class BuyMarketItemCommand : GameCommand
 {
     public override ICommandOutputData? ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
@@ -15,16 +18,25 @@ public sealed class BuyMarketItemCommand : GameCommand
 
         var row = gameContext.DefinitionsModel.MarketRewardsDefModel.GetDefinition(input.MarketItemDefId)!;
         var type = EnumText.Parse<PriceType>(row.price_type, "price type");
+        if (type is not (PriceType.Free or PriceType.Currencies or PriceType.Ad))
+        {
+            throw new InvalidOperationException("market:buy_item: item " + row.id + " has a price the markets do not take: " + row.price_type);
+        }
+
         var price = new Price(type, gameContext.PriceModel.GetPriceDefId(type, row.price_id), row.price_amount);
-        if (!gameContext.PriceModel.CheckAmount(price))
+        if ((type == PriceType.Ad && !input.IsVideoAd) || !gameContext.PriceModel.CheckAmount(price))
         {
             return null;
         }
 
         var market = gameContext.MarketsModel.Get(input.MarketDefId);
-        if (market.MarketItems.All(i => i.DefId != row.id))
+        var item = market.MarketItems.FirstOrDefault(i => i.DefId == row.id)
+            ?? throw new InvalidOperationException("MarketModel failed to buy item with id:" + row.id + ", this item is not in current market items");
+        if ((row.buy_count >= 1 && item.MarketRewardSessionData.BuyCount >= row.buy_count)
+            || VipLevels.IsMarketItemVIPLocked(gameContext, row.vip_id)
+            || gameContext.GuildModel.IsMarketItemGuildLocked(row.donation_level))
         {
-            throw new InvalidOperationException("MarketModel failed to buy item with id:" + row.id + ", this item is not in current market items");
+            return null;
         }
 
         gameContext.PriceModel.Pay(price);

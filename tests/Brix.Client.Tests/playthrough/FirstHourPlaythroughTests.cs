@@ -1,0 +1,129 @@
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.Campaign.FakeReset;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Tutorial;
+using Brix.Client.Tests.App;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Playthrough;
+
+/// <summary>A new player's first hour, by taps and drags only, each step checked against what the player sees.</summary>
+[Collection("Shell")]
+public sealed class FirstHourPlaythroughTests
+{
+    [Fact]
+    public void A_new_player_plays_the_first_hour_by_taps()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-playthrough-").FullName;
+        try
+        {
+            int stage;
+            int heroes;
+            using (var play = new Playthrough(folder))
+            {
+                PlayTheTutorial(play);
+                stage = play.Game.CampaignModel.CurrentStage;
+                heroes = play.Game.HeroModel.PlayerHeroesReadOnly.Count;
+                play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
+            }
+
+            using var again = new Playthrough(folder);
+            again.Step("restart with the same data folder", () =>
+            {
+                again.WaitFor(() => CityHome.Of(again.Shell) is { IsFilled: true }, "the city of the returning player", 60);
+                Assert.Null(again.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 } ? "start selector" : null);
+                Assert.True(again.Game.CampaignModel.CurrentStage >= stage);
+                Assert.Equal(heroes, again.Game.HeroModel.PlayerHeroesReadOnly.Count);
+                Assert.Contains(again.Game.CampaignModel.Squad.GetHeroesList(), h => h.DefId == "hero_dwarf");
+                Assert.Empty(again.Game.TutorialModelReadOnly.GetEnabledGroups());
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    /// <summary>From the start profile through the intro fight and every tutorial group to the squad's last word.</summary>
+    internal static void PlayTheTutorial(Playthrough play)
+    {
+        play.Step("start profile", () =>
+        {
+            play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 }, "the start selector");
+            play.Tap(play.Shell.Find<StartSelectorBehaviour>()!.Buttons[0].Owner);
+        });
+        play.Step("intro fight", () =>
+        {
+            play.Listen("TUT_INTRO_HELLO");
+            play.FollowPointer(IntroBehaviour.SquadButtonName);
+            play.AssertScreen(Popup.SquadSelection);
+            play.WaitFor(() => ListIcon(play, null) != null, "a hero in the squad list");
+            play.Tap(ListIcon(play, null)!.Owner);
+            play.FollowPointer("ApplyButton");
+            var intro = play.Shell.Find<IntroBehaviour>()!;
+            play.WaitFor(() => intro.StageStarted, "the intro fight to start");
+            Assert.Equal(3, intro.PlayerFightTeam!.Squads[0].HeroDatas.Count);
+            play.Listen("TUT_INTRO_WON", 180);
+        });
+        play.Step("time machine to the city", () =>
+        {
+            play.FollowPointer(FakeResetCampaignScene.GoButtonName);
+            play.WaitFor(() => play.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, "the city");
+            Assert.False(play.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
+        });
+        play.Step("city tutorial: the campaign behind the city", () =>
+        {
+            play.Listen("TUT_CITY_WELCOME");
+            play.FollowPointer("Campaign");
+            play.AssertCampaignShown();
+            play.Listen("TUT_CITY_CAMPAIGN", 600);
+            play.FollowPointer("CityButton");
+        });
+        play.Step("tutorial free summon", () =>
+        {
+            play.FollowPointer("Summon");
+            play.Listen("SUM026");
+            var heroes = play.Game.HeroModel.PlayerHeroesReadOnly.Count;
+            play.FollowPointer("ReleaseFreeButton");
+            play.WaitFor(() => play.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, "the summoned hero");
+            Assert.Contains(play.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
+            play.AssertScreen(Popup.SummaryHeroes);
+            play.Tap(play.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner);
+            play.Listen("TUT_SUMMON_DONE");
+            play.FollowPointer("CloseButton");
+        });
+        play.Step("tutorial level-up", () =>
+        {
+            play.Listen("TUT_HEROES");
+            play.FollowPointer("Heroes");
+            var knight = play.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.DefId == "hero_knight");
+            var level = knight.GetLevel();
+            var gold = play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+            play.FollowPointer("Content_hero_knight");
+            play.AssertScreen(Popup.HeroDetail);
+            play.FollowPointer("LevelUpButton");
+            play.Listen("TUT_HEROES_DONE");
+            Assert.Equal(level + 1, knight.GetLevel());
+            Assert.True(play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) < gold);
+        });
+        play.Step("tutorial squad", () =>
+        {
+            play.Listen("TUT_SQUAD");
+            play.FollowPointer("Campaign");
+            play.FollowPointer("Squad Button");
+            play.AssertScreen(Popup.SquadSelection);
+            play.Tap(ListIcon(play, "hero_archer")!.Owner);
+            play.Tap(ListIcon(play, "hero_dwarf")!.Owner);
+            play.FollowPointer("ApplyButton");
+            play.Listen("TUT_SQUAD_DONE");
+            play.WaitFor(() => play.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"), "the dwarf in the campaign squad");
+            Assert.Empty(play.Game.TutorialModelReadOnly.GetEnabledGroups());
+        });
+    }
+
+    /// <summary>An icon of the squad selection's hero list, of that hero or the first.</summary>
+    internal static HeroIcon? ListIcon(Playthrough play, string? heroId) =>
+        play.Shell.Host.Scenes.GetScene(Popup.SquadSelection.Id)?.RootObjects.SelectMany(r => r.GetComponentsInChildren<HeroIcon>())
+            .FirstOrDefault(i => i.Owner.ActiveInHierarchy && i.Type == HeroIconType.SquadList && (heroId == null || i.Owner.Name.EndsWith(heroId, StringComparison.Ordinal)));
+}
