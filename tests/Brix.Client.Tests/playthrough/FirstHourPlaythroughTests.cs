@@ -184,6 +184,24 @@ public sealed class FirstHourPlaythroughTests
             play.WaitFor(() => play.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"), "the dwarf in the campaign squad");
             Assert.Empty(play.Game.TutorialModelReadOnly.GetEnabledGroups());
         });
+        play.Step("loot doubled by a video", () =>
+        {
+            var rewards = play.Shell.Find<Brix.Client.Screens.Campaign.RewardsComponent>()!;
+            play.WaitFor(() => play.Game.CampaignModel.GetRewards().Any(r => r.Amount >= 1), "loot in the campaign's chest", 120);
+            play.Tap(rewards.LootButton!.Owner);
+            var view = rewards.LootView!;
+            play.WaitFor(() => view.IsShown, "the claimed loot");
+            var gold = play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+            var shown = view.AmountTexts.ToList();
+            play.Tap(view.DoubleClaimButton.Owner);
+            var clip = play.Shell.Find<RewardedClipPanel>()!;
+            play.WaitFor(() => clip.IsPlaying, "the rewarded clip");
+            play.WaitFor(() => view.IsVideoAdDouble, "the clip watched to its end", clip.ClipSeconds + 5);
+            Assert.NotEqual(shown, view.AmountTexts.ToList());
+            play.Tap(view.ClaimAfterDoubleButton.Owner);
+            play.WaitFor(() => !view.IsShown, "the loot closed");
+            Assert.True(play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) >= gold);
+        });
     }
 
     /// <summary>An icon of the squad selection's hero list, of that hero or the first.</summary>
