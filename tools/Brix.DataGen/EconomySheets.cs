@@ -44,6 +44,22 @@ internal static class EconomySheets
             .Set("weapons_storage_capacity", 40).Set("heroes_storage_capacity", 30)
             .Set("tutorials", string.Join(",", TutorialSheets.StartGroups));
 
+        // A developer's late start (shown by builds with the debug buttons): every building open, the tutorial done,
+        // heroes strong enough for stage 100 and tickets for the tower, dungeons and arena.
+        sheets.Add("Start").Set("id", "late").Set("def_id", 2).Set("show_debug_buttons", true)
+            .Set("currency_1", "Gold").Set("currency_1_amount", 50_000_000L).Set("currency_2", "Gem").Set("currency_2_amount", 100_000L)
+            .Set("currency_3", "BasicKey").Set("currency_3_amount", 100L).Set("currency_4", "HeroStone").Set("currency_4_amount", 50_000L)
+            .Set("currency_5", "GoldenKey").Set("currency_5_amount", 50L).Set("currency_6", "TowerTicket").Set("currency_6_amount", 50L)
+            .Set("currency_7", "DungeonTicket").Set("currency_7_amount", 50L).Set("currency_8", "ArenaTicket").Set("currency_8_amount", 50L)
+            .Set("currency_9", "HeroicDungeonTicket").Set("currency_9_amount", 20L).Set("currency_10", "GuildDungeonTicket").Set("currency_10_amount", 20L)
+            .Set("campaign_stage", 100).Set("heroes", "hero_dwarf,hero_samurai,hero_paladin,hero_gunner,hero_ninja,hero_frost_mage,hero_monk,hero_druid")
+            .Set("heroes_in_campaign", string.Join(",", Cast.StartSquad))
+            .Set("hero_level", 60).Set("hero_stars", 3).Set("player_level", 20)
+            .Set("items", "armor_3_1,gloves_3_1,boots_3_1,armor_2_1,gloves_2_1,boots_2_1")
+            .Set("weapons", "w_hero_gladiator,w_hero_slinger,w_hero_dwarf,w_hero_samurai,w_hero_ninja")
+            .Set("weapons_storage_capacity", 80).Set("heroes_storage_capacity", 60)
+            .Set("tutorials", string.Empty);
+
         for (var level = 1; level <= 80; level++)
         {
             sheets.Add("PlayerLevel").Set("def_id", level).Key("level", level).Set("xp", level == 1 ? 0L : (long)Math.Round(100 * Math.Pow(level - 1, 1.8)))
@@ -67,11 +83,12 @@ internal static class EconomySheets
 
     private static void Loops(SheetSet sheets)
     {
+        // The raid has no loop in the game yet: its building says so by the sheet's rule, not by a missing screen.
         (int Id, string Name, int Level, int Stage)[] loops =
         {
             (1, "Campaign", 1, 0), (2, "Heroes", 1, 0), (3, "Storage", 1, 0), (4, "Summon", 1, 3), (5, "Altar", 3, 15),
             (6, "Market", 4, 20), (7, "Blacksmith", 2, 8), (8, "ResetCampaign", 10, 60), (9, "Dungeon", 6, 30), (10, "Tower", 8, 40),
-            (11, "Guild", 12, 70), (12, "Raid", 15, 90), (13, "Arena", 10, 50), (14, "Events", 5, 25), (15, "Expedition", 14, 80),
+            (11, "Guild", 12, 70), (12, "Raid", -1, -1), (13, "Arena", 10, 50), (14, "Events", 5, 25), (15, "Expedition", 14, 80),
         };
         foreach (var l in loops)
         {

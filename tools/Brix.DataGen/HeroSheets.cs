@@ -87,7 +87,7 @@ internal static class HeroSheets
             .Set("cc_resist", hero.IsBoss ? 0.5 : 0.0).Set("dodge_chance", hero.Profession == "Ranger" ? 0.08 : 0.04).Set("hit_chance", 0.95)
             .Set("scale", bossScale).Set("fragments_to_summon", FragmentsToSummon(hero.Stars))
             .Set("icon", hero.Portrait).Set("enemy_icon", hero.Portrait).Set("elemental_eyes_icon", hero.Element + "Small")
-            .Set("weapon_id", hero.WeaponId).Set("animation", hero.Rig).Set("despawn_delay", 1.2)
+            .Set("weapon_id", hero.WeaponId).Set("animation", hero.Rig).Set("despawn_delay", 1.2).Set("sound", UnitSounds.Voice(hero))
             .Set("hp_bar_disabled", false).Set("dmg_numbers_disabled", false)
             .Set("dps_score", Score(hero.Dps, hero.Profession, 1)).Set("hp_score", Score(hero.Hp, hero.Profession, 0)).Set("armor_score", Score(hero.Armor, hero.Profession, 2));
     }
@@ -105,7 +105,8 @@ internal static class HeroSheets
             .Set("energy_per_basic_attack", 20.0)
             .Set("basic_attack", BasicAttackId(hero)).Set("special_skill", SpecialKit.For(hero).SkillId)
             .Set("quality", hero.IsHero ? Quality(hero.Stars) : "Default").Set("prefab_main", hero.WeaponPrefab).Set("prefab_back", hero.WeaponBack)
-            .Set("projectile_speed", hero.Projectile.Length == 0 ? 40.0 : 14.0).Set("projectile_speed_special", hero.Projectile.Length == 0 ? 40.0 : 10.0);
+            .Set("projectile_speed", hero.Projectile.Length == 0 ? 40.0 : 14.0).Set("projectile_speed_special", hero.Projectile.Length == 0 ? 40.0 : 10.0)
+            .Set("sound_basic_attack", UnitSounds.BasicAttack(hero)).Set("sound_special_attack", UnitSounds.SpecialAttack(hero));
     }
 
     private static void SpecialRow(SheetSet sheets, HeroBlueprint hero)

@@ -18,7 +18,22 @@ public static class LocalBackendProgram
             return 2;
         }
 
-        await using var backend = await LocalGameBackend.StartAsync(port);
+        // A stop asked for while the backend is still starting is kept and acted on once it has started.
+        var stopped = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stopped.TrySetResult();
+        };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            stopped.TrySetResult();
+        });
+
+        // It listens at once but serves nothing until the sheets and the kept state are in: a login answered
+        // before would be lost and its player id handed out again.
+        await using var backend = await LocalGameBackend.StartAsync(port, open: false);
         // Run by hand the backend keeps the wall clock, so timed events, tickets and leagues run as they would online;
         // a clock start moves it to another day (an event's window, a season's end) and it runs on from there.
         var shift = clockStart is { } start ? start - WholeSeconds(DateTime.UtcNow) : TimeSpan.Zero;
@@ -60,19 +75,9 @@ public static class LocalBackendProgram
         }
 
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);
+        backend.Open();
         await Console.Out.WriteLineAsync("Local backend on " + backend.BaseUrl + ", discovery at " + backend.DiscoveryUrl + ", server time "
             + backend.ServerTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + ". Ctrl+C or SIGTERM stops it.");
-        var stopped = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stopped.TrySetResult();
-        };
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
-        {
-            signal.Cancel = true;
-            stopped.TrySetResult();
-        });
         using var clock = new PeriodicTimer(TimeSpan.FromSeconds(1));
         var ticking = Task.Run(async () =>
         {

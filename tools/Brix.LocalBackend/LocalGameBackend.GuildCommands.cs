@@ -317,7 +317,7 @@ public sealed partial class LocalGameBackend
                     return;
                 }
 
-                own.DonationTotals[player] = own.DonationTotals.GetValueOrDefault(player) + amount;
+                own.AddDonation(player, amount);
                 own.Donations += amount;
                 var levelUp = false;
                 while (Definitions?.GuildDonationDefModel.GetDefinition(own.DonationLevel + 1, true, false) is { } next && own.Donations >= next.donations)

@@ -18,7 +18,11 @@ public sealed partial class LocalGameBackend
                 KeptSquad = id => _progress.TryGetValue(id, out var kept)
                     ? new QuillMoor.Online.SquadData { Squad = kept.Squad(LocalMailsApi.CampaignSquad), Player = kept.Detail() }
                     : null,
+
+                // Friends who play here write to each other as generated friends do.
+                Recipients = (player, now) => Friends.Of(player, now).Friends.Select(f => Friends.Detail(player, f.Id, now)).OfType<QuillMoor.Game.PlayerDetailData>(),
             };
+            _mails.Mails.KeptPlayer = id => _progress.TryGetValue(id, out var kept) ? KeptDetail(kept) : null;
             _mails.Definitions ??= Definitions;
             return _mails;
         }

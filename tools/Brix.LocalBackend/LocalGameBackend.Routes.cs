@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -57,7 +58,7 @@ public sealed partial class LocalGameBackend
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
-        _app.MapPost("/dwh/{name}", ctx => Handle("dwh", ctx, r => Ok(null, Id(r))));
+        MapAnalytics();
         _app.MapPost("/login_restore_url", ctx => Handle("restore", ctx, r => Ok(new JsonObject { ["Result"] = RestoreResult, ["RememberMeToken"] = "restored-token" }, Id(r))));
         _app.MapPost("/restore_decision_url", ctx => Handle("restore_decision", ctx, r => Ok(null, Id(r))));
         _app.MapPost("/update_device_id", ctx => Handle("update_device_id", ctx, r => Ok(null, Id(r))));
@@ -176,13 +177,23 @@ public sealed partial class LocalGameBackend
         }, Id(r));
     }
 
+    /// <summary>Requests kept for inspection; older ones are dropped, so a long run does not grow without end.</summary>
+    public const int MaxRecordedRequests = 2000;
+
     private RecordedRequest Record(string route, HttpContext ctx, string body)
     {
         var headers = ctx.Request.Headers.SelectMany(h => h.Value.Select(v => new KeyValuePair<string, string>(h.Key, v ?? ""))).ToList();
         var recorded = new RecordedRequest(route, ctx.Request.Method, ctx.Request.Path + ctx.Request.QueryString, headers, body);
-        Requests.Enqueue(recorded);
+        Requests.Enqueue(recorded.Redacted(PlayerOfAccess(recorded)));
+        while (Requests.Count > MaxRecordedRequests && Requests.TryDequeue(out _))
+        {
+        }
+
         return recorded;
     }
+
+    private int? PlayerOfAccess(RecordedRequest r) =>
+        r.Header("QLMR-Game-Access-Token") is { } token && AccessTokens.TryGetValue(token, out var player) ? player : null;
 
     private async Task Handle(string route, HttpContext ctx, Func<RecordedRequest, JsonNode> answer)
     {
@@ -230,17 +241,26 @@ public sealed partial class LocalGameBackend
                     return;
             }
         }
-        lock (_gate)
+        try
         {
-            if (_stopping)
+            lock (_gate)
             {
-                text = "";
+                if (_stopping)
+                {
+                    text = "";
+                }
+                else
+                {
+                    text = answer(recorded).ToJsonString();
+                    SaveChanged();
+                }
             }
-            else
-            {
-                text = answer(recorded).ToJsonString();
-                SaveChanged();
-            }
+        }
+        catch (Exception e) when (IsMalformedInput(e))
+        {
+            ctx.Response.StatusCode = StatusCodes.Status400BadRequest;
+            await Write(ctx, Failed(100, e is JsonException ? "The request body is not valid JSON" : "The request body does not have the expected fields", Id(recorded)).ToJsonString());
+            return;
         }
 
         if (text.Length == 0)
@@ -257,4 +277,9 @@ public sealed partial class LocalGameBackend
         ctx.Response.ContentType = "application/json";
         return ctx.Response.WriteAsync(text, Encoding.UTF8);
     }
+
+    // What reading a body of the wrong shape throws: a missing field, a field of another type, text that is not JSON.
+    private static bool IsMalformedInput(Exception e) =>
+        e is JsonException or FormatException or InvalidCastException or KeyNotFoundException or NullReferenceException
+            or InvalidOperationException or ArgumentException or OverflowException;
 }

@@ -3,6 +3,7 @@ using Brix.LocalBackend.Progress;
 using Brix.LocalBackend.Realtime;
 using Brix.LocalBackend.State;
 using Brix.LocalBackend.World;
+using Brix.Core.Framework;
 
 namespace Brix.LocalBackend;
 
@@ -29,6 +30,8 @@ public sealed partial class LocalGameBackend
         var file = new LocalStateFile(folder);
         lock (_gate)
         {
+            // Writes killed half-way leave their temporary files; the backend that keeps this folder removes them.
+            AtomicFile.RemoveLeftovers(folder);
             var state = file.Load();
             var chat = file.LoadChat();
             if (chat != null)

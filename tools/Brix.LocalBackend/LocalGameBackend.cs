@@ -29,6 +29,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     {
         _app = app;
         Realtime.Written += ChatWritten;
+        Realtime.Rules = ChatAllows;
     }
 
     public string BaseUrl { get; private set; } = "";
@@ -78,8 +79,13 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     public bool IssueRealtimeCredentials { get; set; }
     public string RestoreResult { get; set; } = "ok";
 
-    /// <summary>Port 0 takes a free port; the address is always loopback.</summary>
-    public static async Task<LocalGameBackend> StartAsync(int port = 0)
+    private volatile bool _opening;
+
+    /// <summary>
+    /// Port 0 takes a free port; the address is always loopback. A backend started closed answers every request
+    /// with 503 until <see cref="Open"/>, so nothing is served or handed out before its kept state is loaded.
+    /// </summary>
+    public static async Task<LocalGameBackend> StartAsync(int port = 0, bool open = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(port);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(port, 65535);
@@ -87,12 +93,26 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         builder.Logging.ClearProviders();
         builder.WebHost.UseUrls("http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture));
         var app = builder.Build();
-        var fake = new LocalGameBackend(app);
+        var fake = new LocalGameBackend(app) { _opening = !open };
+        app.Use(async (ctx, next) =>
+        {
+            if (fake._opening)
+            {
+                ctx.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                await Write(ctx, "{\"Success\":false,\"Error\":{\"Code\":503,\"Message\":\"The backend is starting\"}}");
+                return;
+            }
+
+            await next(ctx);
+        });
         fake.MapRoutes();
         await app.StartAsync();
         fake.BaseUrl = app.Urls.First().TrimEnd('/');
         return fake;
     }
+
+    /// <summary>From now on requests are served.</summary>
+    public void Open() => _opening = false;
 
     public async ValueTask DisposeAsync()
     {
@@ -209,7 +229,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     private JsonArray TakePushed(RecordedRequest r) => Pushes.Take(PlayerOf(r));
 
     /// <summary>The chat database user id of a player.</summary>
-    public static string RealtimeUid(int player) => "uid-" + player.ToString(CultureInfo.InvariantCulture);
+    public static string RealtimeUid(int player) => UidPrefix + player.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Pushes new chat database credentials with the next reply, as the backend does when a token runs out.</summary>
     public string PushRealtimeCredentials(int player)

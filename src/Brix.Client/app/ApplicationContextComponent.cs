@@ -1,5 +1,6 @@
 using Brix.Engine.Core;
 using QuillMoor.BrixApplication;
+using Brix.Client.App.Screens;
 
 namespace Brix.Client.App;
 
@@ -107,7 +108,19 @@ public sealed class ApplicationContextComponent : Component
             RootBehaviour = this;
             Logger?.Dispose();
             Logger = new Logger();
-            _application = new BrixApplication(this, Environment ?? throw new InvalidOperationException("The shell environment was not set before the start scene"));
+            var environment = Environment ?? throw new InvalidOperationException("The shell environment was not set before the start scene");
+            try
+            {
+                _application = new BrixApplication(this, environment);
+            }
+            catch (Exception e) when (DataFolderRefusal.Reason(e, environment.PersistentFolder) is { } reason)
+            {
+                // Nothing can be kept without the data folder: the player reads why, and the game closes.
+                Log.Error(reason == e.Message ? reason : reason + " (" + e.Message + ")", "Start");
+                _stopped = true;
+                ErrorPopupBehaviour.Properties = new ErrorPopupBehaviour.OpenProperties(reason, DataFolderRefusal.Title, DataFolderRefusal.Button, true, "") { Quits = true };
+                Host.Scenes.Load(ApplicationPopupsBehaviour.ErrorSceneName);
+            }
         }
         else if (RootBehaviour != this)
         {

@@ -43,10 +43,12 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         if (Settings.PresentationContext)
         {
             var presentation = Add(new PresentationContext());
+            Brix.Client.Screens.Details.RewardTooltips.Compose(presentation);
             Presentation = new ShellPresentation(_mainContext, root.Host, presentation);
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
                 presentation.Start();
+                ShellAnalytics.TrackTutorialSteps(presentation.EventAggregator, _mainContext.TrackingModel);
                 if (Settings.Game)
                 {
                     Tutorial = new Brix.Client.Screens.Tutorial.TutorialManager(game, presentation, presentation.EventAggregator);
@@ -150,7 +152,23 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
     public void DisposeBackend() => _mainContext.Backend.Destroy();
 
-    public void MoveToBackground() => _root.Host.Shell.MoveToBackground();
+    public void Quit()
+    {
+        if (HasContext<GameContext>())
+        {
+            GetContext<GameContext>().DeviceStore.SaveToLocalStore();
+        }
+
+        _mainContext.Preferences.Save();
+        _root.Host.Shell.Quit();
+    }
+
+    public QuillMoor.Online.ITrackingModel? Tracking => _mainContext.TrackingModel;
+
+    public QuillMoor.Online.Ads.IAdsProvider CreateAdsProvider(PresentationContext presentation) =>
+        ShellAds.Create(Settings.RewardedVideos, _root.Owner, _root.Host, _mainContext.Localization);
+
+    public void RequestNoRestart() => _mainContext.EventAggregator.Trigger(new ApplicationPauseModel.NoResetartRequestedEvent());
 
     // A lost connection ends the run: late answers of the old run must not count.
     public void Restart() => ApplicationContextComponent.Restart(wasError: true, increaseCounter: true);

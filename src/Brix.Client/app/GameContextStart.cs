@@ -55,9 +55,10 @@ public sealed class GameContextStart
             return true;
         }
 
-        // An offline player without a start profile yet gets its groups from the profile chosen next: new when every profile enables the first group.
+        // An offline player without a start profile yet gets its groups from the profile chosen next: new when every
+        // player's profile enables the first group. A developer's late start picked instead loads the city after the pick.
         var first = _main.Definitions.TutorialDefModel.GetDefinitions().FirstOrDefault()?.group;
-        var starts = _main.Definitions.StartDefModel.GetDefinitions();
+        var starts = _main.Definitions.StartDefModel.GetDefinitions().FindAll(s => !s.show_debug_buttons);
         return first != null && !_main.GameSettings.GameBackendEnabled && _game.PlayerModel.GetStartId() == 0
             && starts.Count > 0 && starts.TrueForAll(s => s.Tutorials.Contains(first));
     }

@@ -25,6 +25,9 @@ public sealed class GameSettings : IDefinitionsSettings
     public bool ClickTestBot { get; set; }
     public bool DebugLogToConsole { get; set; }
     public Preset Preset { get; set; }
+
+    /// <summary>Whether the version overlay and the "Debug: " details of popups show: never in a game a player runs (production and the offline game).</summary>
+    public bool ShowsDebugTexts => Preset is not (Preset.Prod or Preset.OfflineCampaign);
     public string Version { get; set; } = "";
     public int BuildNumber { get; set; }
     public string ApiUrls { get; set; } = "";
@@ -35,6 +38,7 @@ public sealed class GameSettings : IDefinitionsSettings
     public LogLevel ErrorLogLevel { get; set; }
     public LogLevel ExceptionLogLevel { get; set; }
     public bool ShowContinueOnException { get; set; }
+    public RewardedVideoSettings RewardedVideos { get; set; } = new();
     public bool AttributionEnabled { get; set; }
     public bool SocialSdkEnabled { get; set; }
     public FirebaseSettings Firebase { get; set; } = new();

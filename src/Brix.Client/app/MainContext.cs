@@ -143,7 +143,9 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         if (GameSettings.Game && !GameSettings.GameBackendEnabled)
         {
             ProgressFile = new ProgressFile(Environment.PersistentFolder, Environment.UtcNow);
-            DeviceStore = new ModelsDeviceStore(ModelsStore, ProgressFile);
+            var deviceStore = new ModelsDeviceStore(ModelsStore, ProgressFile);
+            deviceStore.SavingFailed += reason => Screens.ApplicationPopupsBehaviour.Instance?.ShowSaveFailed(reason);
+            DeviceStore = deviceStore;
         }
         else
         {

@@ -1,6 +1,8 @@
 using Brix.Client.App.Assets;
 using Brix.Client.App.Audio;
 using Brix.Client.Screens.Campaign.FakeReset;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Assets;
 using Brix.Engine.Audio;
@@ -56,8 +58,13 @@ public sealed class ShellPresentation : IDisposable
         var volume = game.DefinitionsModel.ConstantDefModel.GetDefinition("constants", true, false)?.music_volume ?? 100;
         Music.Begin(presentationEvents, game.OptionsModelReadOnly.PlayMusic, () => game.OptionsModelReadOnly.PlaySound, volume);
 
-        // The music manager knows no screen; the intro's end reaches it from here.
+        // The music manager knows no screen; fights, loops and city locations reach it from here.
         presentationEvents.Register<FakeResetCampaignBehaviour.IntroFightUnloadedEvent>(_ => Music?.StopFightScene());
+        presentationEvents.Register<FightBaseBehaviour.FightViewActivatedEvent>(e => Music?.StartFightScene(e.FightLoop));
+        presentationEvents.Register<FightBaseBehaviour.FightViewDeactivatedEvent>(_ => Music?.StopFightScene());
+        presentationEvents.Register<OnLoopCloseStartedEvent>(_ => Music?.RefreshAmbientSound(CoreLoop.None));
+        presentationEvents.Register<CityLocation.ClickedEvent>(e => Music?.PlayLocationEntry(e.CoreLoop));
+        presentationEvents.Register<OnLocationOpenAfterSceneLoadedEvent>(e => Music?.RefreshAmbientSound(e.CoreLoop));
     }
 
     public EngineAssetsLoaderWithCache AssetsLoader { get; }

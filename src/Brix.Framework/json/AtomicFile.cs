@@ -9,6 +9,7 @@ namespace Brix.Core.Framework;
 public static class AtomicFile
 {
     private static readonly UTF8Encoding Utf8 = new(false);
+    private static readonly System.Buffers.SearchValues<char> LowerHex = System.Buffers.SearchValues.Create("0123456789abcdef");
 
     /// <summary>
     /// Writes <paramref name="bytes"/>. Without <paramref name="tempPath"/> the bytes go first to a fresh hidden
@@ -61,5 +62,50 @@ public static class AtomicFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes killed half-way left in <paramref name="folder"/> and below it,
+    /// and returns how many went. Call it only while no write of another process can be under way there.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return 0;
+        }
+
+        var removed = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.tmp*", SearchOption.AllDirectories))
+        {
+            if (!IsLeftover(Path.GetFileName(file)))
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A leftover that cannot go now goes at a later start.
+            }
+        }
+
+        return removed;
+    }
+
+    // ".name.<guid>.tmp" and "name.tmp" of the writers here, "name.tmp-<guid>" of the engine's data folder.
+    private static bool IsLeftover(string name)
+    {
+        if (name.EndsWith(".tmp", StringComparison.Ordinal))
+        {
+            return true;
+        }
+
+        var at = name.LastIndexOf(".tmp-", StringComparison.Ordinal);
+        return at > 0 && name.Length - (at + 5) == 32 && !name.AsSpan(at + 5).ContainsAnyExcept(LowerHex);
     }
 }

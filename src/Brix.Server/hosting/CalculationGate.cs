@@ -1,14 +1,17 @@
 namespace Brix.Server.Hosting;
 
 /// <summary>
-/// Bounds the requests being read and calculated at once; a fixed number more may wait for a turn and any
-/// beyond that are refused at once, so a flood costs a refusal each instead of memory.
+/// Bounds the requests calculated at once; a fixed number more may wait for a turn and any beyond that are
+/// refused at once, so a flood costs a refusal each instead of memory. A request is admitted (one of the
+/// running and waiting places) before its body is read, and asks for a turn only once the body is in.
 /// </summary>
 public sealed class CalculationGate
 {
     private readonly SemaphoreSlim _turns;
     private readonly int _maxWaiting;
+    private readonly int _maxAdmitted;
     private int _waiting;
+    private int _admitted;
 
     public CalculationGate(int maxRunning, int maxWaiting)
     {
@@ -16,7 +19,22 @@ public sealed class CalculationGate
         ArgumentOutOfRangeException.ThrowIfNegative(maxWaiting);
         _turns = new SemaphoreSlim(maxRunning, maxRunning);
         _maxWaiting = maxWaiting;
+        _maxAdmitted = maxRunning + maxWaiting;
     }
+
+    /// <summary>A place for a request to read its body and then wait for a turn; false when every place is taken. A true answer must be ended with <see cref="Leave"/>.</summary>
+    public bool TryAdmit()
+    {
+        if (Interlocked.Increment(ref _admitted) > _maxAdmitted)
+        {
+            Interlocked.Decrement(ref _admitted);
+            return false;
+        }
+
+        return true;
+    }
+
+    public void Leave() => Interlocked.Decrement(ref _admitted);
 
     /// <summary>Waits for a turn; false at once when the waiting line is full. A true answer must be ended with <see cref="Exit"/>.</summary>
     public async Task<bool> TryEnterAsync(CancellationToken cancellation)

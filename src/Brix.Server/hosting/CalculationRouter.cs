@@ -86,16 +86,48 @@ public sealed class CalculationRouter
 
     private async Task HandleCalculationAsync(HttpContext context, string route)
     {
-        if (!await _gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
+        if (!_gate.TryAdmit())
         {
             await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, "The server is busy").ConfigureAwait(false);
             return;
         }
 
+        var admitted = true;
+        try
+        {
+            var body = await RequestReader.ReceiveAsync(context).ConfigureAwait(false);
+            if (body.Body == null)
+            {
+                await RefuseAsync(context, route, body.Status, body.Error!).ConfigureAwait(false);
+                return;
+            }
+
+            if (!await _gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
+            {
+                await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, "The server is busy").ConfigureAwait(false);
+                return;
+            }
+
+            // The turn bounds the request from here on.
+            _gate.Leave();
+            admitted = false;
+            await CalculateInTurnAsync(context, route, body).ConfigureAwait(false);
+        }
+        finally
+        {
+            if (admitted)
+            {
+                _gate.Leave();
+            }
+        }
+    }
+
+    private async Task CalculateInTurnAsync(HttpContext context, string route, ReceivedBody body)
+    {
         var inGate = true;
         try
         {
-            (var input, var loadTime) = await ReadInputAsync(context, route).ConfigureAwait(false);
+            (var input, var loadTime) = await ReadInputAsync(context, route, body).ConfigureAwait(false);
             if (input == null)
             {
                 return;
@@ -131,9 +163,9 @@ public sealed class CalculationRouter
     }
 
     /// <summary>The request's validated input and its definitions load time, or no input when it was refused (already answered).</summary>
-    private async Task<(IServerInput? Input, long LoadTime)> ReadInputAsync(HttpContext context, string route)
+    private async Task<(IServerInput? Input, long LoadTime)> ReadInputAsync(HttpContext context, string route, ReceivedBody body)
     {
-        var read = await _reader.ReadAsync(context, route).ConfigureAwait(false);
+        var read = await _reader.ReadAsync(body, route).ConfigureAwait(false);
         if (read.Input == null)
         {
             await RefuseAsync(context, route, read.Status, read.Error!).ConfigureAwait(false);

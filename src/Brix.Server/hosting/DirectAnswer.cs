@@ -37,16 +37,42 @@ public sealed class DirectAnswer
             return ErrorOutputEnvelope.ForMessage("Invalid path: " + path);
         }
 
-        if (!await _gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
+        if (!_gate.TryAdmit())
         {
             return null;
         }
+
+        ReceivedBody body;
+        try
+        {
+            body = await RequestReader.ReceiveAsync(context).ConfigureAwait(false);
+            if (body.Body == null)
+            {
+                return ErrorOutputEnvelope.ForMessage(body.Error!);
+            }
+
+            if (!await _gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
+            {
+                return null;
+            }
+        }
+        finally
+        {
+            // Once in its turn the request is bounded by the turn.
+            _gate.Leave();
+        }
+
+        return await AnswerInTurnAsync(context, route, body).ConfigureAwait(false);
+    }
+
+    private async Task<string?> AnswerInTurnAsync(HttpContext context, string route, ReceivedBody body)
+    {
 
         IServerInput input;
         long loadTime;
         try
         {
-            var read = await _reader.ReadAsync(context, route).ConfigureAwait(false);
+            var read = await _reader.ReadAsync(body, route).ConfigureAwait(false);
             if (read.Input == null)
             {
                 return ErrorOutputEnvelope.ForMessage(read.Error!);

@@ -23,38 +23,66 @@ public sealed class RequestReader
         _service = service;
     }
 
-    public async Task<ReadRequest> ReadAsync(HttpContext context, string route)
+    /// <summary>
+    /// The whole body, read within its size and time limits before the request asks for a calculation turn,
+    /// so a client sending slowly holds no turn. Every read has finished or been cancelled when this returns,
+    /// so nothing is still reading when the answer completes.
+    /// </summary>
+    public static async Task<ReceivedBody> ReceiveAsync(HttpContext context)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         deadline.CancelAfter(BodyReadLimit);
         try
         {
             var encoding = RequestEncoding(context.Request);
-            IServerInput input;
-            if (encoding.CodePage == Encoding.UTF8.CodePage)
+            var declared = context.Request.ContentLength ?? 0;
+            var body = new MemoryStream((int)Math.Clamp(declared, 0, CalculationRouter.MaxBodyBytes));
+            await context.Request.Body.CopyToAsync(body, deadline.Token).ConfigureAwait(false);
+            if (body.Length > CalculationRouter.MaxBodyBytes)
             {
-                input = await ServerInputFactory.GetServerInputAsync(context.Request.Body, route, deadline.Token).ConfigureAwait(false);
+                return ReceivedBody.Refused(StatusCodes.Status413PayloadTooLarge, "Request body is too large");
+            }
+
+            body.Position = 0;
+            return new ReceivedBody(body, encoding, StatusCodes.Status200OK, null);
+        }
+        catch (BadHttpRequestException e)
+        {
+            return ReceivedBody.Refused(e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? "Request body is too large" : e.Message);
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            return ReceivedBody.Refused(StatusCodes.Status408RequestTimeout, "Request body was not sent in time");
+        }
+    }
+
+    /// <summary>A received body turned into its validated input, checked against the game's limits.</summary>
+    public async Task<ReadRequest> ReadAsync(ReceivedBody received, string route)
+    {
+        if (received.Body == null)
+        {
+            return Refused(received.Status, received.Error!);
+        }
+
+        try
+        {
+            IServerInput input;
+            if (received.Encoding!.CodePage == Encoding.UTF8.CodePage)
+            {
+                input = await ServerInputFactory.GetServerInputAsync(received.Body, route, CancellationToken.None).ConfigureAwait(false);
             }
             else
             {
-                await using var utf8 = Encoding.CreateTranscodingStream(context.Request.Body, encoding, Encoding.UTF8, leaveOpen: true);
-                input = await ServerInputFactory.GetServerInputAsync(utf8, route, deadline.Token).ConfigureAwait(false);
+                await using var utf8 = Encoding.CreateTranscodingStream(received.Body, received.Encoding, Encoding.UTF8, leaveOpen: true);
+                input = await ServerInputFactory.GetServerInputAsync(utf8, route, CancellationToken.None).ConfigureAwait(false);
             }
 
             DefinitionsVersionPath.Resolve(_definitionsRoot, input.DefinitionsVersion);
             return new ReadRequest(input, _service.CheckLimits(input), StatusCodes.Status200OK, null);
         }
-        catch (BadHttpRequestException e)
-        {
-            return Refused(e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? "Request body is too large" : e.Message);
-        }
         catch (InvalidDataException e)
         {
             return Refused(StatusCodes.Status400BadRequest, e.Message);
-        }
-        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
-        {
-            return Refused(StatusCodes.Status408RequestTimeout, "Request body was not sent in time");
         }
     }
 
@@ -87,6 +115,12 @@ public sealed class RequestReader
 
         return encoding;
     }
+}
+
+/// <summary>A received body and the character set it declared, or the status and reason it was refused with.</summary>
+public sealed record ReceivedBody(MemoryStream? Body, Encoding? Encoding, int Status, string? Error)
+{
+    public static ReceivedBody Refused(int status, string error) => new(null, null, status, error);
 }
 
 /// <summary>A read request: its input and definitions load time, or the status and reason it was refused with.</summary>

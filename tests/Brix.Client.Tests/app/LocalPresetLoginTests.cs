@@ -29,7 +29,8 @@ public sealed class LocalPresetLoginTests
         var login = JsonNode.Parse(Assert.Single(backend.Of("login")).Body)!;
         Assert.Equal("guest", login["LoginType"]!.GetValue<string>());
         var start = Assert.Single(backend.Of("start_game"));
-        Assert.True(backend.AccessTokens.ContainsKey(start.Header("QLMR-Game-Access-Token")!));
+        Assert.NotNull(start.Player);
+        Assert.Contains(start.Header("QLMR-Game-Access-Token"), backend.AccessTokens.Keys.Select(RecordedRequest.Digest));
 
         // The "firebase_auth" record of the initial data reached its model, which signed in with its token.
         await Until(shell, () => !backend.Realtime.SignInTokens.IsEmpty);

@@ -48,4 +48,50 @@ public sealed class StartFailureTests
                 .SelectMany(o => o.GetComponentsInChildren<ErrorPopupBehaviour>(includeInactive: true))
                 .FirstOrDefault(p => p.Owner.ActiveInHierarchy && p.Description2Text.Text.Length > 0);
     }
+
+    [Fact]
+    public void A_data_folder_another_game_holds_is_refused_with_its_reason_and_the_button_closes_the_game()
+    {
+        FileStream? held = null;
+        using var shell = new ShellHarness(prepare: folder =>
+            held = new FileStream(Path.Combine(folder, QuillMoor.Game.DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        using (held)
+        {
+            ErrorPopupBehaviour? popup = null;
+            shell.RunUntil(() => (popup = Shown(shell)) != null);
+
+            Assert.Equal(DataFolderRefusal.Title, popup!.Description1Text.Text);
+            Assert.Equal($"The game is already running on the data folder {shell.Folder}; close it before starting another one.", popup.Description2Text.Text);
+            Assert.Equal("Quit", popup.ButtonText.Text);
+            Assert.Null(ApplicationContextComponent.RootBehaviour?.Application);
+
+            popup.RestartButton.Press();
+            Assert.Equal(1, ((Brix.Engine.Platform.HeadlessShell)shell.Host.Shell).QuitRequests);
+        }
+    }
+
+    [Fact]
+    public void Saves_that_fail_are_told_once_with_their_reason_and_the_game_plays_on()
+    {
+        using var shell = new ShellHarness(prepare: folder => Directory.CreateDirectory(Path.Combine(folder, QuillMoor.Game.ProgressFile.FileName)));
+        ErrorPopupBehaviour? popup = null;
+        shell.RunUntil(() => (popup = Shown(shell)) != null, 3000);
+
+        Assert.Equal("Progress not saved", popup!.Description1Text.Text);
+        Assert.StartsWith("Your progress cannot be saved (", popup.Description2Text.Text, StringComparison.Ordinal);
+        Assert.Contains(QuillMoor.Game.ProgressFile.FileName, popup.Description2Text.Text, StringComparison.Ordinal);
+        Assert.True(popup.ContinueButton.Owner.ActiveInHierarchy);
+        Assert.False(ApplicationContextComponent.IsStopped);
+
+        popup.ContinueButton.Press();
+        shell.Step();
+        Assert.False(popup.IsShown);
+        Assert.False(ApplicationContextComponent.IsStopped);
+    }
+
+    private static ErrorPopupBehaviour? Shown(ShellHarness shell) =>
+        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene)
+            .SelectMany(s => s.RootObjects)
+            .SelectMany(o => o.GetComponentsInChildren<ErrorPopupBehaviour>(includeInactive: true))
+            .FirstOrDefault(p => p.Owner.ActiveInHierarchy && p.Description2Text.Text.Length > 0);
 }

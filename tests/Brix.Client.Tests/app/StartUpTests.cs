@@ -79,6 +79,9 @@ public sealed class StartUpTests
             Assert.Equal("2000", home.AmountText("Gold"));
             Assert.Equal("500", home.AmountText("Gem"));
             Assert.NotEqual(0, second.App.GetContext<GameContext>().PlayerModel.GetStartId());
+
+            // The first start's language, taken from the device, was stored as the player's choice.
+            Assert.Equal("EN", second.App.GetContext<GameContext>().OptionsModelReadOnly.Language);
         }
         finally
         {
@@ -121,13 +124,34 @@ public sealed class StartUpTests
     [Fact]
     public void The_version_overlay_shows_the_packaged_definitions_version_offline()
     {
-        using var shell = new ShellHarness();
+        using var shell = new ShellHarness(preset: Preset.Test);
         var version = File.ReadAllText(Path.Combine(ShellHarness.DataRoot, "definitions", "version.txt")).Trim();
 
         shell.StartToHome();
 
         Assert.Equal("def: " + version + "l", shell.Find<VersionBehaviour>()!.DefinitionsText.Text);
     }
+
+    [Theory]
+    [InlineData(Preset.OfflineCampaign, false)]
+    [InlineData(Preset.Test, true)]
+    public void The_version_overlay_shows_only_outside_the_game_a_player_runs_and_the_test_preset_shows_no_timings(Preset preset, bool shown)
+    {
+        using var shell = new ShellHarness(preset: preset);
+        shell.StartToHome();
+        shell.Host.TickFrames(30);
+
+        var overlay = shell.Find<VersionBehaviour>()!;
+        Assert.Equal(shown, overlay.Owner.ActiveInHierarchy);
+        Assert.Equal("", overlay.PerformanceText.Text);
+    }
+
+    [Theory]
+    [InlineData(33, 4, "33 ms,\n4 render,\n30 fps")]
+    [InlineData(16, 0, "16 ms,\n0 render,\n62 fps")]
+    [InlineData(0, 0, "")]
+    public void The_timings_read_frame_and_render_milliseconds_and_whole_frames_a_second(int ms, int render, string text) =>
+        Assert.Equal(text, VersionBehaviour.PerformanceLine(ms, render));
 
     [Theory]
     [InlineData("", "")]

@@ -29,7 +29,8 @@ public sealed class DefinitionsLoaderTests : IDisposable
         Assert.False(loader.IsWorking());
         Assert.Empty(_f.Failures);
         Assert.Equal("constants", _f.Model!.ConstantDefModel.Constants.id);
-        Assert.Single(_f.Model.StartDefModel.GetDefinitions());
+        // The new game, then the developers' late start.
+        Assert.Equal(["default", "late"], _f.Model.StartDefModel.GetDefinitions().Select(r => r.id));
     }
 
     [Theory]

@@ -50,4 +50,23 @@ public sealed class DataFolderLockTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_game_that_takes_the_folder_removes_the_temporary_files_of_killed_saves()
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            var leftover = Path.Combine(folder, "." + ProgressFile.FileName + "." + Guid.NewGuid().ToString("N") + ".tmp");
+            File.WriteAllText(leftover, "half a save");
+            using (TestGame.Start(folder: folder))
+            {
+                Assert.False(File.Exists(leftover));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -83,6 +83,31 @@ public sealed class ProgressFileTests
     }
 
     [Fact]
+    public void A_file_with_bytes_that_are_not_utf8_is_kept_aside_byte_for_byte_and_nothing_of_it_is_loaded()
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            var path = Path.Combine(folder, ProgressFile.FileName);
+            var bytes = System.Text.Encoding.UTF8.GetBytes("{\"data\":[{\"Type\":\"currency_storage\",\"Data\":{\"Currencies\":[{\"DefId\":1,\"Amount\":77}]}},"
+                + "{\"Type\":\"player\",\"Data\":{\"Name\":\"A\xff\"}}]}").ToList();
+            var bad = bytes.IndexOf((byte)0xC3);
+            bytes[bad] = 0xFF;
+            File.WriteAllBytes(path, [.. bytes]);
+
+            using var game = TestGame.Start(folder: folder);
+
+            Assert.True(game.LoadResult.IsCorrupt);
+            Assert.Equal(bytes, File.ReadAllBytes(game.LoadResult.KeptAsidePath!));
+            Assert.Equal(0, game.Amount(GameCurrencyId.Gold));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_second_corrupt_file_never_overwrites_the_first_one_kept_aside()
     {
         var folder = TestGame.NewFolder();
@@ -148,5 +173,41 @@ public sealed class ProgressFileTests
         var store = new ModelsStore();
         store.RegisterEnvelope(new PlayerEnvelope());
         Assert.Throws<ArgumentException>(() => store.RegisterEnvelope(new PlayerEnvelope()));
+    }
+
+    [Fact]
+    public void Saves_that_start_failing_are_reported_once_per_failing_spell_and_tried_again_at_each_save()
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            var path = Path.Combine(folder, ProgressFile.FileName);
+            var store = new ModelsDeviceStore(new ModelsStore(), new ProgressFile(folder));
+            var reasons = new List<string>();
+            store.SavingFailed += reasons.Add;
+
+            // A folder where the file should be: every write fails.
+            Directory.CreateDirectory(path);
+            store.SaveToLocalStore();
+            store.SaveToLocalStore();
+            store.SaveToLocalStore();
+            Assert.Single(reasons);
+            Assert.True(store.IsFailing);
+
+            Directory.Delete(path);
+            store.SaveToLocalStore();
+            Assert.False(store.IsFailing);
+            Assert.True(File.Exists(path));
+
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            store.SaveToLocalStore();
+            Assert.Equal(2, reasons.Count);
+            Assert.All(reasons, r => Assert.False(string.IsNullOrWhiteSpace(r)));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 }

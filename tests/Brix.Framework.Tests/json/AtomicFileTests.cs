@@ -44,4 +44,22 @@ public sealed class AtomicFileTests : IDisposable
         AtomicFile.WriteAllText(path, "{}", userOnly: true);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
+
+    [Fact]
+    public void Leftovers_of_killed_writes_are_removed_and_every_other_file_is_kept()
+    {
+        var guid = Guid.NewGuid().ToString("N");
+        string[] leftovers = [".progress.json." + guid + ".tmp", "progress.json.tmp", Path.Combine("sub", "prefs.json.tmp-" + guid)];
+        string[] kept = ["progress.json", "progress.json.corrupt-1", "notes.tmp-old", "x.tmp-" + guid.ToUpperInvariant(), "tmp", Path.Combine("sub", "prefs.json")];
+        Directory.CreateDirectory(Path.Combine(_dir, "sub"));
+        foreach (var name in leftovers.Concat(kept))
+        {
+            File.WriteAllText(Path.Combine(_dir, name), "x");
+        }
+
+        Assert.Equal(leftovers.Length, AtomicFile.RemoveLeftovers(_dir));
+        var left = Directory.GetFiles(_dir, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_dir, f)).Order(StringComparer.Ordinal);
+        Assert.Equal(kept.Order(StringComparer.Ordinal), left);
+        Assert.Equal(0, AtomicFile.RemoveLeftovers(Path.Combine(_dir, "missing")));
+    }
 }

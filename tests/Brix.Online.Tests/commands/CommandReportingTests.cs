@@ -54,7 +54,7 @@ public sealed class CommandReportingTests : IAsyncLifetime
         Assert.Null(first["Debug"]);
         Assert.EndsWith("Z", first["Time"]!.GetValue<string>());
         Assert.False(bodies[0]["Transactional"]!.GetValue<bool>());
-        Assert.All(_h.Fake.Of("collection"), r => Assert.Equal(accessToken, r.Header(QuillHttpHeaders.QLMR_GAME_ACCESS_TOKEN)));
+        Assert.All(_h.Fake.Of("collection"), r => Assert.Equal(RecordedRequest.Digest(accessToken), r.Header(QuillHttpHeaders.QLMR_GAME_ACCESS_TOKEN)));
         Assert.Empty(_h.Backend.CommandsSender.Queue);
         Assert.Equal(45, _hero.Level);
     }

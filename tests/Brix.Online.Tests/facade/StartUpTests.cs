@@ -54,7 +54,7 @@ public sealed class StartUpTests : IAsyncLifetime
             Assert.DoesNotContain(LogWatch.All(), line => line.Contains(token));
         }
         var afterLogin = _h.Fake.Of("start_game")[0];
-        Assert.Equal(_h.Fake.AccessTokens.Keys.Single(), afterLogin.Header(QuillHttpHeaders.QLMR_GAME_ACCESS_TOKEN));
+        Assert.Equal(RecordedRequest.Digest(_h.Fake.AccessTokens.Keys.Single()), afterLogin.Header(QuillHttpHeaders.QLMR_GAME_ACCESS_TOKEN));
     }
 
     [Fact]

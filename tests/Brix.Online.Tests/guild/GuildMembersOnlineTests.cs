@@ -31,7 +31,7 @@ public sealed class GuildMembersOnlineTests : IAsyncLifetime
         public int News { get; set; }
         public int Id => H.Fake.DevicePlayers[H.Backend.DeviceId];
 
-        public int Collections() => H.Fake.Of("collection").Count(r => r.Header("QLMR-Game-Access-Token") is { } token && H.Fake.AccessTokens.GetValueOrDefault(token) == Id);
+        public int Collections() => H.Fake.Of("collection").Count(r => r.Player == Id);
 
         public ResponseData Post(PostCommandData data) => H.Post(Online.BackendRequestsModel, data);
 

@@ -56,7 +56,7 @@ public sealed class KeptGuildMemberTests : IAsyncLifetime
     private int Me => _h.Fake.DevicePlayers[_h.Backend.DeviceId];
 
     private static int Collections(OnlineHarness h, int player) =>
-        h.Fake.Of("collection").Count(r => r.Header("QLMR-Game-Access-Token") is { } token && h.Fake.AccessTokens.GetValueOrDefault(token) == player);
+        h.Fake.Of("collection").Count(r => r.Player == player);
 
     private LocalGuild JoinOpenGuild()
     {

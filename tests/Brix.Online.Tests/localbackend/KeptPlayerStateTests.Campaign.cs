@@ -168,7 +168,8 @@ public sealed partial class KeptPlayerStateTests
         var served = ServedCampaign();
         Assert.Equal(ClientCampaign(), served);
         var sent = _h.Fake.Of("collection").Last(c => c.Body.Contains("campaign:lose_stage", StringComparison.Ordinal));
-        var access = sent.Header("QLMR-Game-Access-Token");
+        var access = _h.Fake.AccessTokens.First(t => t.Value == Me).Key;
+        Assert.Equal(Me, sent.Player);
         if (backendRestarted)
         {
             // A collection held over a restart goes again after the next login.

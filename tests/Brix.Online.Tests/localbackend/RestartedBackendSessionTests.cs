@@ -77,7 +77,7 @@ public sealed class RestartedBackendSessionTests : IAsyncLifetime
         var tries = _h.Fake.Of("collection").Where(c => c.Body.Contains("hero:level_up", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, tries.Count);
         Assert.Equal(tries[0].Header("QLMR-Request-Id"), tries[1].Header("QLMR-Request-Id"));
-        Assert.Equal(_me, _h.Fake.AccessTokens[tries[1].Header("QLMR-Game-Access-Token")!]);
+        Assert.Equal(_me, tries[1].Player);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class SignInOverHttpTests : IAsyncLifetime
     {
         _h = await OnlineHarness.StartAsync();
         _h.Fake.IssueRealtimeCredentials = true;
+        // About signing in, not about who may read what: the chat rules are tested on their own.
+        _h.Fake.Realtime.Rules = null;
     }
 
     public async Task DisposeAsync() => await _h.DisposeAsync();

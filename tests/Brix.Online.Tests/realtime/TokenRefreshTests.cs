@@ -17,6 +17,8 @@ public sealed class TokenRefreshTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _h = await OnlineHarness.StartAsync();
+        // About refreshing tokens, not about who may read what: the chat rules are tested on their own.
+        _h.Fake.Realtime.Rules = null;
         _auth = new RestRealtimeAuth(new Uri(_h.Fake.RealtimeAuthUrl + "/signInWithCustomToken"), _credentials,
             refreshUrl: new Uri(_h.Fake.RealtimeAuthUrl + "/token"), time: _time);
     }

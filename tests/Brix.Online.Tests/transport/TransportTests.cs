@@ -137,6 +137,12 @@ public sealed class TransportTests : IAsyncLifetime
 
         Assert.Equal(RequestSendErrorCodes.HttpRequestException, reply.Error!.StatusCode);
         Assert.Equal(ClientErrorCodes.RequestTimeout, reply.Error.Code);
+
+        // The reason is one line a popup can show; the trace is for the log only.
+        Assert.DoesNotContain("\n", reply.Error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(" at ", reply.Error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(".cs:line", reply.Error.Message, StringComparison.Ordinal);
+        Assert.False(string.IsNullOrWhiteSpace(reply.Error.Message));
     }
 
     [Fact]
@@ -180,7 +186,7 @@ public sealed class TransportTests : IAsyncLifetime
             tries[^1].QlmrHeaderNames);
         Assert.Equal("{\"Store\":\"portal\",\"Version\":\"1.2.3\",\"Identifier\":\"\"}", tries[0].Header(QuillHttpHeaders.QLMR_CLIENT_INFO));
         Assert.Equal("device-1", tries[0].Header(QuillHttpHeaders.QLMR_DEVICE_TOKEN));
-        Assert.Equal("access-x", tries[^1].Header(QuillHttpHeaders.QLMR_GAME_ACCESS_TOKEN));
+        Assert.Equal(RecordedRequest.Digest("access-x"), tries[^1].Header(QuillHttpHeaders.QLMR_GAME_ACCESS_TOKEN));
         Assert.Equal("0001-01-01T00:00:00.000", tries[0].Header(QuillHttpHeaders.QLMR_SENT_AT));
     }
 

@@ -62,6 +62,34 @@ public sealed class ErrorTests : IClassFixture<ServerFixture>
     }
 
     [Fact]
+    public async Task Clients_sending_their_bodies_slowly_hold_no_calculation_turn()
+    {
+        // More trickling senders than the server has turns: each has sent its head and one byte of its body.
+        var slow = new List<System.Net.Sockets.TcpClient>();
+        try
+        {
+            for (var i = 0; i < Environment.ProcessorCount + 4; i++)
+            {
+                var client = new System.Net.Sockets.TcpClient();
+                await client.ConnectAsync(IPAddress.Loopback, _f.Server.Port);
+                var head = "POST /campaign HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: 1000\r\n\r\n{";
+                await client.GetStream().WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+                slow.Add(client);
+            }
+
+            var answer = await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2));
+            Assert.True((bool)answer["Success"]!);
+
+            // The good request was answered while every slow one is still being read, not after their time ran out.
+            Assert.All(slow, c => Assert.Equal(0, c.Available));
+        }
+        finally
+        {
+            slow.ForEach(c => c.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task A_body_over_the_size_limit_is_refused_with_413()
     {
         // A raw request that announces a body over the limit: the server answers before any of it is sent.

@@ -39,4 +39,17 @@ public sealed class CalculationGateTests
         gate.Exit();
         Assert.True(await next.WaitAsync(Patience.Limit));
     }
+
+    [Fact]
+    public void Admission_is_bounded_by_the_running_and_waiting_places_and_a_left_place_is_free_again()
+    {
+        var gate = new CalculationGate(maxRunning: 2, maxWaiting: 1);
+        Assert.True(gate.TryAdmit());
+        Assert.True(gate.TryAdmit());
+        Assert.True(gate.TryAdmit());
+        Assert.False(gate.TryAdmit());
+
+        gate.Leave();
+        Assert.True(gate.TryAdmit());
+    }
 }

@@ -55,6 +55,17 @@ public sealed class OfflineCalculatorTests
         Assert.Equal(901, output.PlayerId);
     }
 
+    [Theory]
+    [InlineData(100_000_000)]
+    [InlineData(int.MaxValue)]
+    public void A_checkpoint_count_beyond_the_sheet_is_refused_without_reserving_room_for_it(int count)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var e = Assert.Throws<InvalidDataException>(() => new OfflineCalculator(Input(o => o["StopAtCheckpoint"] = count), SharedDefinitions.Definitions, () => 0));
+        Assert.Contains("OfflineProgressCheckpoints has no row", e.Message, StringComparison.Ordinal);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 16 * 1024 * 1024, "the count reserved memory before it was checked");
+    }
+
     [Fact]
     public void No_budget_means_no_stages()
     {

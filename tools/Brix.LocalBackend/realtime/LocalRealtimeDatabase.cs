@@ -31,6 +31,12 @@ public sealed class LocalRealtimeDatabase
     /// <summary>Requests without a valid id token are refused with 401.</summary>
     public bool RequireAuth { get; set; } = true;
 
+    /// <summary>
+    /// Who may read or write a path, asked with the signed-in uid, the path's segments and whether it is a write;
+    /// a refusal is answered 401 as the hosted database does. Without rules every signed-in user may do anything.
+    /// </summary>
+    public Func<string, string[], bool, bool>? Rules { get; set; }
+
     /// <summary>The next sign-ins fail as a refused token does.</summary>
     public bool RefuseSignIns { get; set; }
 
@@ -124,7 +130,7 @@ public sealed class LocalRealtimeDatabase
 
     private async Task Get(HttpContext ctx)
     {
-        if (await Refused(ctx) is not { } path)
+        if (await Refused(ctx, write: false) is not { } path)
         {
             return;
         }
@@ -159,7 +165,7 @@ public sealed class LocalRealtimeDatabase
 
     private async Task Put(HttpContext ctx)
     {
-        if (await Refused(ctx) is not { } path)
+        if (await Refused(ctx, write: true) is not { } path)
         {
             return;
         }
@@ -187,14 +193,16 @@ public sealed class LocalRealtimeDatabase
         JsonNode? body;
         try
         {
-            body = await JsonNode.ParseAsync(ctx.Request.Body);
+            // Read as text first: bytes that are not UTF-8 become replacement characters, never a fault.
+            using var reader = new StreamReader(ctx.Request.Body, Encoding.UTF8);
+            body = JsonNode.Parse(await reader.ReadToEndAsync());
         }
         catch (JsonException)
         {
             body = null;
         }
 
-        var token = body?["token"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
+        var token = body is JsonObject fields && fields["token"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
         SignInTokens.Enqueue(token);
         if (RefuseSignIns || !_customTokens.TryGetValue(token, out var uid))
         {
@@ -291,7 +299,7 @@ public sealed class LocalRealtimeDatabase
     }
 
     /// <summary>The database path of the request, or none after answering 400 for a bad path or 401 without a valid token.</summary>
-    private async Task<string?> Refused(HttpContext ctx)
+    private async Task<string?> Refused(HttpContext ctx, bool write)
     {
         if (!TryPath(ctx, out var path))
         {
@@ -299,7 +307,7 @@ public sealed class LocalRealtimeDatabase
             return null;
         }
 
-        if (!Authorised(ctx))
+        if (!Authorised(ctx, path, write))
         {
             await Answer(ctx, 401, "{\"error\":\"Permission denied\"}");
             return null;
@@ -308,8 +316,20 @@ public sealed class LocalRealtimeDatabase
         return path;
     }
 
-    private bool Authorised(HttpContext ctx) =>
-        !RequireAuth || (ctx.Request.Query["auth"].ToString() is { Length: > 0 } token && _idTokens.ContainsKey(token));
+    private bool Authorised(HttpContext ctx, string path, bool write)
+    {
+        if (!RequireAuth)
+        {
+            return true;
+        }
+
+        if (ctx.Request.Query["auth"].ToString() is not { Length: > 0 } token || !_idTokens.TryGetValue(token, out var uid))
+        {
+            return false;
+        }
+
+        return Rules is not { } rules || rules(uid, path.Split('/', StringSplitOptions.RemoveEmptyEntries), write);
+    }
 
     private static bool TryPath(HttpContext ctx, out string path)
     {

@@ -79,6 +79,9 @@ public sealed class LocalGuild
 
     internal Dictionary<int, int> DonationTotals { get; } = new();
 
+    /// <summary>Counts a member's donations towards the ranking (the guild's own total is the caller's).</summary>
+    public void AddDonation(int player, int amount) => DonationTotals[player] = DonationTotals.GetValueOrDefault(player) + amount;
+
     internal List<int> Applicants { get; } = new();
 
     internal HashSet<int> Invited { get; } = new();

@@ -36,6 +36,11 @@ public sealed class LocalMails
 
     public LocalMails(LocalWorld world) => _world = world;
 
+    /// <summary>The record of a player who plays here (by the kept progress), for mails between two real players.</summary>
+    public Func<int, PlayerDetailData?> KeptPlayer { get; set; } = _ => null;
+
+    private PlayerDetailData? Known(int id) => _world.Player(id) ?? KeptPlayer(id);
+
     [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public sealed class Conversation
     {
@@ -118,7 +123,7 @@ public sealed class LocalMails
 
     /// <summary>The shown conversations, the latest mail first.</summary>
     public List<ConversationData> Conversations(int player, DateTime now) =>
-        Of(player, now).Conversations.Where(c => !c.Hidden && _world.Player(c.Other) != null)
+        Of(player, now).Conversations.Where(c => !c.Hidden && Known(c.Other) != null)
             .OrderByDescending(c => c.Mails.Count == 0 ? "" : c.Mails[^1].SentAt, StringComparer.Ordinal)
             .Select(c => Record(c)).ToList();
 
@@ -129,7 +134,7 @@ public sealed class LocalMails
     /// <summary>A new mail to <paramref name="other"/>; a generated player answers at once. The error code when refused, else null.</summary>
     public long? Send(int player, int other, string? body, DateTime now)
     {
-        if (_world.Player(other) is not { } recipient || other == player)
+        if (Known(other) is not { } recipient || other == player)
         {
             return UnknownPlayer;
         }
@@ -149,6 +154,23 @@ public sealed class LocalMails
 
         conversation.Hidden = false;
         conversation.Mails.Add(new ConversationMailData { Id = state.NextMailId++, IsForMe = false, Body = body, SentAt = LocalFriends.Text(now) });
+        if (_world.Player(other) == null)
+        {
+            // A player who plays here reads it in an own conversation and answers when they choose.
+            var theirs = Of(other, now);
+            var back = Find(theirs, player);
+            if (back == null)
+            {
+                back = new Conversation { Other = player, CreatedAt = LocalFriends.Text(now) };
+                theirs.Conversations.Add(back);
+            }
+
+            back.Hidden = false;
+            back.Mails.Add(new ConversationMailData { Id = theirs.NextMailId++, IsForMe = true, Body = body, SentAt = LocalFriends.Text(now) });
+            back.Unread = true;
+            return null;
+        }
+
         var reply = Replies[(recipient.Id + conversation.Mails.Count) % Replies.Length];
         conversation.Mails.Add(new ConversationMailData { Id = state.NextMailId++, IsForMe = true, Body = reply, SentAt = LocalFriends.Text(now.AddSeconds(1)) });
         conversation.Unread = true;
@@ -195,7 +217,7 @@ public sealed class LocalMails
         var last = c.Mails.Count == 0 ? c.CreatedAt : c.Mails[^1].SentAt;
         return new ConversationData
         {
-            Player = _world.Player(c.Other),
+            Player = Known(c.Other),
             LastMailAt = last,
             UpdatedAt = last,
             CreatedAt = c.CreatedAt,

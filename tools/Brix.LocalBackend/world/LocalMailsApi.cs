@@ -28,6 +28,9 @@ public sealed class LocalMailsApi
 
     public LocalMails Mails { get; }
 
+    /// <summary>Whom a player may write to: the friends, generated or playing here; by default the generated ones.</summary>
+    public Func<int, DateTime, IEnumerable<PlayerDetailData>>? Recipients { get; set; }
+
     /// <summary>The sheets the generated squads are made from; without them the squad query fails.</summary>
     public DefinitionsModel? Definitions { get; set; }
 
@@ -44,8 +47,7 @@ public sealed class LocalMailsApi
             ConversationsGetRequest.ApiId => Mails.Conversations(player, now),
             ConversationMailsGetRequest.ApiId => Number(query.GetValueOrDefault("friend_id").ToString()) is { } other ? Mails.Mails(player, other, now) : null,
             AppMailsGetRequest.ApiId => Mails.AppMails(player, now),
-            // The players one may write to are the friends among the generated players.
-            RecipientsGetRequest.ApiId => _world.FriendsOf(player).Select(_world.Player).OfType<PlayerDetailData>().ToList(),
+            RecipientsGetRequest.ApiId => (Recipients?.Invoke(player, now) ?? _world.FriendsOf(player).Select(_world.Player).OfType<PlayerDetailData>()).ToList(),
             PlayerSquadGetRequest.ApiId => Number(query.GetValueOrDefault("player_id").ToString()) is { } other ? Squad(other) : null,
             _ => throw new ArgumentException("Not a mail query: " + id, nameof(id)),
         };

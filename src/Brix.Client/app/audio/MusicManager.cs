@@ -1,6 +1,7 @@
 using Brix.Engine.Audio;
 using Brix.Engine.Core;
 using QuillMoor.Common;
+using QuillMoor.Game;
 
 namespace Brix.Client.App.Audio;
 
@@ -17,6 +18,9 @@ public sealed class MusicManager : Component
     private MusicPlayer _campaign = null!;
     private EventAggregator? _events;
     private Func<bool> _playSound = () => true;
+    private bool _fightActive;
+    private FightLoop _currentFightLoop;
+    private SoundType _currentAmbientSound;
 
     public IReadOnlyList<string> CityClips { get; set; } = ["music/City"];
 
@@ -42,6 +46,12 @@ public sealed class MusicManager : Component
     public bool FightSoundsEnabled { get; set; } = true;
 
     public float MusicVolume { get; private set; } = 1;
+
+    /// <summary>The fight loop whose view is shown, None outside fights.</summary>
+    public FightLoop CurrentFightLoop => _currentFightLoop;
+
+    /// <summary>The looping sound of the open city location, None when there is none.</summary>
+    public SoundType CurrentAmbientSound => _currentAmbientSound;
 
     /// <summary>Registers on the aggregator and starts the music with the player's options and the music volume (0-100).</summary>
     public void Begin(EventAggregator events, bool playMusic, Func<bool> playSound, int musicVolumePercent)
@@ -80,9 +90,21 @@ public sealed class MusicManager : Component
         _city.DoFade(MusicVolume, FadeDuration);
     }
 
+    /// <summary>A fight view was shown: its loop alone may sound, and the fight music comes in.</summary>
+    public void StartFightScene(FightLoop fightLoop)
+    {
+        _fightActive = true;
+        _currentFightLoop = fightLoop;
+        SoundPlayerFight.Stop();
+        SoundPlayerStoppable.Stop();
+        PlayCampaign();
+    }
+
     /// <summary>The fight is over: its sounds stop and the city music comes back.</summary>
     public void StopFightScene()
     {
+        _fightActive = false;
+        _currentFightLoop = FightLoop.None;
         SoundPlayerFight.Stop();
         SoundPlayerStoppable.Stop();
         PlayCity();
@@ -182,8 +204,49 @@ public sealed class MusicManager : Component
         SoundPlayerFight.Pause();
     }
 
-    // Sounds of a fight are played only by the fight screens, which raise them with their fight loop (not yet shown).
-    private bool CanPlaySound(bool fight) => fight ? FightSoundsEnabled : UISoundsEnabled;
+    /// <summary>Interface sounds follow the preset's switch; a fight's sounds play only while its view is the one shown.</summary>
+    public bool CanPlaySound(FightLoop fightLoop) =>
+        fightLoop == FightLoop.None ? UISoundsEnabled : _fightActive && FightSoundsEnabled && fightLoop == _currentFightLoop;
+
+    /// <summary>A city location was tapped: its entry sound, whatever the switches say (paused players stay silent).</summary>
+    public void PlayLocationEntry(CoreLoop coreLoop) => PlaySoundType(EntrySound(coreLoop), false, false, false, 0);
+
+    /// <summary>The open location's looping ambience replaces the previous one; None stops it.</summary>
+    public void RefreshAmbientSound(CoreLoop coreLoop)
+    {
+        if (UISounds.GetAudioClip(_currentAmbientSound) is { } playing)
+        {
+            SoundPlayerStoppable.Stop(playing);
+        }
+
+        _currentAmbientSound = AmbientSound(coreLoop);
+        PlaySoundType(_currentAmbientSound, false, true, true, 0);
+    }
+
+    public static SoundType AmbientSound(CoreLoop coreLoop) => coreLoop switch
+    {
+        CoreLoop.Summon => SoundType.AmbientSummon,
+        CoreLoop.Market => SoundType.AmbientMarket,
+        CoreLoop.Blacksmith => SoundType.AmbientBriksmith,
+        CoreLoop.Tower => SoundType.AmbientTower,
+        CoreLoop.Arena => SoundType.AmbientArenaCrowd,
+        _ => SoundType.None,
+    };
+
+    public static SoundType EntrySound(CoreLoop coreLoop) => coreLoop switch
+    {
+        CoreLoop.Campaign => SoundType.EnterCampaign,
+        CoreLoop.Heroes => SoundType.EnterTrainingCamp,
+        CoreLoop.Storage => SoundType.EnterItemBox,
+        CoreLoop.Summon => SoundType.EnterSummon,
+        CoreLoop.Altar => SoundType.EnterRetirement,
+        CoreLoop.Market => SoundType.EnterMarket,
+        CoreLoop.Blacksmith => SoundType.EnterArmorsmith,
+        CoreLoop.ResetCampaign => SoundType.EnterTimeMachine,
+        CoreLoop.Tower => SoundType.EnterTower,
+        CoreLoop.Arena => SoundType.EnterArena,
+        _ => SoundType.None,
+    };
 
     private void OnMusicRequested(MusicRequested e)
     {
@@ -224,7 +287,7 @@ public sealed class MusicManager : Component
 
     private void OnRequestSoundType(RequestSoundTypeEvent e)
     {
-        if (CanPlaySound(e.Fight))
+        if (CanPlaySound(e.FightLoop))
         {
             PlaySoundType(e.SoundType, e.Fight, e.Stoppable, false, e.Time);
         }
@@ -232,7 +295,7 @@ public sealed class MusicManager : Component
 
     private void OnRequestAddressableSound(RequestAddressableSoundEvent e)
     {
-        if (!CanPlaySound(e.Fight) || string.IsNullOrEmpty(e.SoundAsset) || !_playSound())
+        if (!CanPlaySound(e.FightLoop) || string.IsNullOrEmpty(e.SoundAsset) || !_playSound())
         {
             return;
         }
@@ -272,8 +335,10 @@ public sealed class MusicManager : Component
     {
         public SoundType SoundType { get; init; }
 
-        /// <summary>A fight's sound (else an interface sound).</summary>
-        public bool Fight { get; init; }
+        /// <summary>The fight whose sound it is; None for an interface sound.</summary>
+        public FightLoop FightLoop { get; init; }
+
+        public bool Fight => FightLoop != FightLoop.None;
 
         public bool Stoppable { get; init; }
 
@@ -284,7 +349,10 @@ public sealed class MusicManager : Component
     {
         public string SoundAsset { get; init; } = "";
 
-        public bool Fight { get; init; }
+        /// <summary>The fight whose sound it is; None for an interface sound.</summary>
+        public FightLoop FightLoop { get; init; }
+
+        public bool Fight => FightLoop != FightLoop.None;
 
         public bool Stoppable { get; init; }
 

@@ -158,6 +158,13 @@ public sealed class ApplicationStart : ITickable, IDisposable
 
     private void OnStartProfileSelected(StartProfilSelectedEvent e)
     {
+        if (_isNewPlayer && !_brixApplication.GameStartBridge.IsNewPlayer())
+        {
+            // The picked profile skips the tutorial (a developer's late start): the returning player's scenes come now.
+            _isNewPlayer = false;
+            _eventAggregator.Trigger(new StartSceneLoadingEvent { IsNewPlayer = false });
+        }
+
         _eventAggregator.Trigger<ApplicationFlowEvents.StartPresentationContextRequestedEvent>();
         _eventAggregator.Trigger<StartOtherScenesEvent>();
         RemovePreloader();

@@ -37,6 +37,9 @@ public sealed class ApplicationPopupsBehaviour : Component
 
     private bool IsProd => Settings.Preset == Preset.Prod;
 
+    // The technical detail under a message: never in a game a player runs.
+    private string Detail(string detail) => Settings.ShowsDebugTexts ? detail : "";
+
     /// <summary>Builds the host and its hidden popups on a canvas under the given (persistent) parent.</summary>
     public static ApplicationPopupsBehaviour Create(SceneObject parent, ShellWidgets widgets, GameSettings settings)
     {
@@ -78,7 +81,7 @@ public sealed class ApplicationPopupsBehaviour : Component
             var id = string.IsNullOrEmpty(uuid) ? "" : " [" + uuid + "]";
             var title = IsProd ? "Error [" + uuid + "]" : "Client " + (warning ? "Warning" : "Error") + id;
             Action = warning && Settings.ShowContinueOnException ? ButtonAction.Continue : ButtonAction.Restart;
-            ErrorPopup.Show(title, Translate(PopupTexts.ErrorMessage), Translate(PopupTexts.RestartButton), true, IsProd ? "" : message);
+            ErrorPopup.Show(title, Translate(PopupTexts.ErrorMessage), Translate(PopupTexts.RestartButton), true, Detail(message));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -99,8 +102,21 @@ public sealed class ApplicationPopupsBehaviour : Component
         ApplicationContextComponent.Stop();
         _isErrorPopupShowed = true;
         Action = ButtonAction.Restart;
-        ErrorPopupBehaviour.Properties = new ErrorPopupBehaviour.OpenProperties(text, title, Translate(PopupTexts.RestartButton), true, IsProd ? "" : message);
+        ErrorPopupBehaviour.Properties = new ErrorPopupBehaviour.OpenProperties(text, title, Translate(PopupTexts.RestartButton), true, Detail(message));
         Host.Scenes.Load(ErrorSceneName);
+    }
+
+    /// <summary>Saving has started to fail: the player reads why once, and plays on while the game keeps trying.</summary>
+    public void ShowSaveFailed(string reason)
+    {
+        if (_isErrorPopupShowed || _serverErrorOccured || _destroyed || ApplicationContextComponent.IsStopped || ErrorPopup.IsShown)
+        {
+            return;
+        }
+
+        Action = ButtonAction.Continue;
+        var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Translate(PopupTexts.SaveFailedMessage), reason);
+        ErrorPopup.Show(Translate(PopupTexts.SaveFailedTitle), message, Translate(PopupTexts.ContinueButton), true, "");
     }
 
     public void ShowNewVersionPopup()
@@ -134,7 +150,7 @@ public sealed class ApplicationPopupsBehaviour : Component
             return;
         }
 
-        ShowInPlace(action, PopupTexts.NoConnectionTitle, PopupTexts.NoConnectionMessage, PopupTexts.NoConnectionButton, IsProd ? "" : "Debug: " + message);
+        ShowInPlace(action, PopupTexts.NoConnectionTitle, PopupTexts.NoConnectionMessage, PopupTexts.NoConnectionButton, Detail("Debug: " + message));
     }
 
     public void Forbidden()

@@ -63,6 +63,12 @@ public sealed class ErrorPopupBehaviour : Component
         Hide();
         RestartButton.Owner.SetActive(false);
         ContinueButton.Owner.SetActive(false);
+        if (Properties is { Quits: true })
+        {
+            Host.Shell.Quit();
+            return;
+        }
+
         var host = PopupsHost ?? ApplicationPopupsBehaviour.Instance;
         if (host is not { Action: ButtonAction.Continue })
         {
@@ -103,6 +109,9 @@ public sealed class ErrorPopupBehaviour : Component
         }
     }
 
-    /// <summary>What "ErrorScene" shows.</summary>
-    public sealed record OpenProperties(string Message, string Title, string ButtonText, bool ShowButton, string DebugText);
+    /// <summary>What "ErrorScene" shows; a popup that quits closes the game instead of restarting it.</summary>
+    public sealed record OpenProperties(string Message, string Title, string ButtonText, bool ShowButton, string DebugText)
+    {
+        public bool Quits { get; init; }
+    }
 }

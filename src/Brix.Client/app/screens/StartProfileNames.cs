@@ -9,6 +9,7 @@ public static class StartProfileNames
     private static readonly Dictionary<string, (string Code, string Fallback)> Texts = new(StringComparer.Ordinal)
     {
         ["default"] = ("CTY066", "New game"),
+        ["late"] = ("SHL011", "Late game: level 20, stage 100"),
     };
 
     public static string Of(string? profileId)

@@ -4,7 +4,10 @@ using QuillMoor.Game;
 
 namespace Brix.Client.App.Screens;
 
-/// <summary>A new offline player's choice of start profile: one button per row of the start sheet, in sheet order.</summary>
+/// <summary>
+/// A new offline player's choice of start profile: one button per row of the start sheet, in sheet order; the
+/// developer rows (marked to show with the debug buttons) only in builds that show those buttons.
+/// </summary>
 public sealed class StartSelectorBehaviour : Component
 {
     public SceneObject Container { get; set; } = null!;
@@ -34,6 +37,10 @@ public sealed class StartSelectorBehaviour : Component
         return selector;
     }
 
+    /// <summary>The profiles a new player may pick: the developer profiles (late starts) only in builds that show the debug buttons.</summary>
+    public static List<StartDefData> Offered(IEnumerable<StartDefData> rows, GameSettings settings) =>
+        rows.Where(r => settings.DebugButtons || !r.show_debug_buttons).ToList();
+
     public void OnButtonClicked(int startDefId)
     {
         var app = ApplicationContextComponent.RootBehaviour?.Application ?? throw new InvalidOperationException("No application runs");
@@ -49,7 +56,7 @@ public sealed class StartSelectorBehaviour : Component
             return;
         }
 
-        var rows = app.MainContext.Definitions.StartDefModel.GetDefinitions();
+        var rows = Offered(app.MainContext.Definitions.StartDefModel.GetDefinitions(), app.MainContext.GameSettings);
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];

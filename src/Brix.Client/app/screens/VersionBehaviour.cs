@@ -7,8 +7,8 @@ using QuillMoor.BrixApplication;
 namespace Brix.Client.App.Screens;
 
 /// <summary>
-/// The build's small debug overlay outside production: version and build, player id, preset, definitions version
-/// and (outside the test preset) frame timings averaged over the last 20 frames, refreshed twice a second.
+/// The build's small debug overlay outside the games a player runs: version and build, player id, preset, definitions
+/// version and (outside the test preset) frame and render timings averaged over the last 20 frames, refreshed twice a second.
 /// </summary>
 public sealed class VersionBehaviour : Component
 {
@@ -16,6 +16,9 @@ public sealed class VersionBehaviour : Component
     public const int PerformanceCalculationBuffer = 20;
 
     private readonly List<float> _deltas = new(PerformanceCalculationBuffer);
+    private readonly List<float> _deltasRender = new(PerformanceCalculationBuffer);
+    private double _renderTime;
+    private bool _isFirstOnGui;
     private MainContext? _main;
     private bool _showFps;
     private float _performanceRefreshTime;
@@ -33,15 +36,15 @@ public sealed class VersionBehaviour : Component
 
     public static VersionBehaviour Create(SceneObject canvas)
     {
-        var box = ShellWidgets.At("Version", canvas, 16, 940, 600, 130);
-        box.Rect!.Place(new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(16, 12), new System.Numerics.Vector2(600, 130));
-        Label Line(string name, int row) => ShellWidgets.Text(ShellWidgets.At(name, box, 0, row * 26, 600, 26), "", 18, ShellWidgets.Hex("#C9D3F5"), Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var box = ShellWidgets.At("Version", canvas, 16, 890, 600, 182);
+        box.Rect!.Place(new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(16, 12), new System.Numerics.Vector2(600, 182));
+        Label Line(string name, int row, int lines = 1) => ShellWidgets.Text(ShellWidgets.At(name, box, 0, row * 26, 600, 26 * lines), "", 18, ShellWidgets.Hex("#C9D3F5"), Brix.Engine.Text.TextAlignment.MiddleLeft);
         var version = box.AddComponent<VersionBehaviour>();
         version.VersionText = Line("VersionText", 0);
         version.PlayerIdText = Line("PlayerIdText", 1);
         version.EnvironmentText = Line("EnvironmentText", 2);
         version.DefinitionsText = Line("DefinitionsText", 3);
-        version.PerformanceText = Line("PerformanceText", 4);
+        version.PerformanceText = Line("PerformanceText", 4, 3);
         return version;
     }
 
@@ -51,7 +54,7 @@ public sealed class VersionBehaviour : Component
     protected override void OnStart()
     {
         _main = ApplicationContextComponent.RootBehaviour?.Application?.MainContext;
-        if (_main == null || _main.GameSettings.Preset == Preset.Prod)
+        if (_main == null || !_main.GameSettings.ShowsDebugTexts)
         {
             Owner.SetActive(false);
             return;
@@ -77,12 +80,8 @@ public sealed class VersionBehaviour : Component
         }
 
         var now = Host.Time.RealTime;
-        if (_deltas.Count == PerformanceCalculationBuffer)
-        {
-            _deltas.RemoveAt(0);
-        }
-
-        _deltas.Add((float)(now - _time));
+        Append(_deltas, (float)(now - _time));
+        Append(_deltasRender, (float)_renderTime);
         _time = now;
         _performanceRefreshTime -= Host.Time.DeltaTime;
         if (_performanceRefreshTime <= 0)
@@ -91,8 +90,34 @@ public sealed class VersionBehaviour : Component
             var ms = GetAverage(_deltas);
             // The definitions version is known only once they loaded; the offline build raises no event for it.
             ShowDefinitions();
-            PerformanceText.Text = ms > 0 ? string.Format(CultureInfo.InvariantCulture, "{0} ms, {1} fps", ms, 1000 / ms) : "";
+            PerformanceText.Text = PerformanceLine(ms, GetAverage(_deltasRender));
         }
+    }
+
+    // "Render" is the real time from the end of the frame's updates to its first GUI pass.
+    protected override void OnLateUpdate()
+    {
+        _renderTime = Host.Time.RealTime;
+        _isFirstOnGui = true;
+    }
+
+    protected override void OnGui()
+    {
+        if (_isFirstOnGui)
+        {
+            _renderTime = Host.Time.RealTime - _renderTime;
+            _isFirstOnGui = false;
+        }
+    }
+
+    private static void Append(List<float> list, float value)
+    {
+        if (list.Count == PerformanceCalculationBuffer)
+        {
+            list.RemoveAt(0);
+        }
+
+        list.Add(value);
     }
 
     protected override void OnDestroyed()
@@ -104,6 +129,10 @@ public sealed class VersionBehaviour : Component
     private void ShowPlayerId() => PlayerIdText.Text = "pid: " + _main!.Session.playerId.ToString(CultureInfo.InvariantCulture);
 
     private void ShowDefinitions() => DefinitionsText.Text = DefinitionsLine(DefinitionsLoader.BackendVersion);
+
+    /// <summary>The timings text: frame milliseconds, render milliseconds and frames a second, one a line; empty before a frame took a whole millisecond.</summary>
+    public static string PerformanceLine(int ms, int renderMs) =>
+        ms > 0 ? string.Format(CultureInfo.InvariantCulture, "{0} ms,{1}{2} render,{3}{4} fps", ms, "\n", renderMs, "\n", 1000 / ms) : "";
 
     /// <summary>The definitions line; empty while no version is known, rather than a bare label.</summary>
     public static string DefinitionsLine(string version) => version.Length == 0 ? "" : "def: " + version;

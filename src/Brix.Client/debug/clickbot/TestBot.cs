@@ -12,16 +12,19 @@ public sealed class TestBot : IDisposable
     public const float TestSpeedCoef = 3.0f;
     public const float TestDelay = 0.5f;
     public const string FinishedLine = "TestBot All Tests Finished :)";
-    private const string Tag = "TestBot";
+    public const string Tag = "TestBot";
     private readonly List<TestBotTest> _tests;
     private readonly DelayedCall _delayedCall = new();
     private readonly float _previousTimeScale;
+    private readonly bool _announcesEnd;
     private int _testIndex;
 
     /// <param name="tests">The tests to run; none gives the basic tests (the city walk).</param>
-    public TestBot(EngineHost host, IEnumerable<TestBotTest>? tests = null)
+    /// <param name="announcesEnd">Whether the end of the list is the end of the whole run, logged with <see cref="FinishedLine"/>.</param>
+    public TestBot(EngineHost host, IEnumerable<TestBotTest>? tests = null, bool announcesEnd = true)
     {
         Host = host;
+        _announcesEnd = announcesEnd;
         _previousTimeScale = host.Time.TimeScale;
         host.Time.TimeScale = TestSpeedCoef;
         _tests = tests?.ToList() ?? [new TestCity()];
@@ -77,7 +80,11 @@ public sealed class TestBot : IDisposable
         if (_testIndex >= _tests.Count)
         {
             IsFinished = true;
-            Log.Info(FinishedLine, Tag);
+            if (_announcesEnd)
+            {
+                Log.Info(FinishedLine, Tag);
+            }
+
             return;
         }
 

@@ -1,18 +1,25 @@
+using Brix.Client.App;
 using Brix.Client.App.Screens;
 using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using QuillMoor.Game;
 
 namespace Brix.Client.Debug.ClickBot;
 
 /// <summary>
 /// Owns the click-test bot in the presets that ask for it: picks the start profile when the start selector waits
-/// for a new player, then walks the city once it is shown, updating the bot every frame with the game's time.
+/// for a new player, plays the tutorial while one is running, then walks the city once it is shown, updating the
+/// bot every frame with the game's time. The bot's lines go to the console too.
 /// </summary>
 public sealed class TestBotBehaviour : Component
 {
     private TestBot? _bot;
+    private TestBotConsole? _console;
     private bool _walking;
     private bool _picked;
+    private bool _tutorialPlayed;
+    private bool _wentHome;
 
     /// <summary>True once the city walk has ended, finished or failed.</summary>
     public bool IsDone { get; private set; }
@@ -22,6 +29,11 @@ public sealed class TestBotBehaviour : Component
 
     /// <summary>The last bot's failure, if it had one.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>Whether the bot played a tutorial before the walk.</summary>
+    public bool PlayedTutorial => _tutorialPlayed;
+
+    protected override void OnCreated() => _console = new TestBotConsole();
 
     protected override void OnUpdate()
     {
@@ -44,19 +56,38 @@ public sealed class TestBotBehaviour : Component
             return;
         }
 
-        if (Host.FindObject(TestCity.BuildingsParent)?.GetComponent<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true })
+        var app = ApplicationContextComponent.RootBehaviour?.Application;
+        if (!_tutorialPlayed && app != null && app.HasContext<GameContext>() && app.HasContext<PresentationContext>()
+            && app.GetContext<PresentationContext>()!.IsGameContextReady && app.GetContext<GameContext>()!.TutorialModelReadOnly.GetEnabledGroups().Count > 0)
+        {
+            _tutorialPlayed = true;
+            _bot = new TestBot(Host, [new TestTutorial()], announcesEnd: false);
+        }
+        else if (Host.FindObject(TestCity.BuildingsParent)?.GetComponent<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true })
         {
             _walking = true;
             var city = new TestCity();
             _bot = new TestBot(Host, [city]);
             Walked.AddRange(TestCity.Steps.Select(s => s.Building).Except(city.Skipped));
         }
+        else if (_tutorialPlayed && !_wentHome && Host.FindObject(TestCity.Steps[0].HomeParent)?.FindDeep(TestCity.Steps[0].HomeButton) is { ActiveInHierarchy: true })
+        {
+            // The tutorial ends in the campaign: back to the city for the walk.
+            _wentHome = true;
+            var home = new TestBotTest();
+            home.AddClick(TestCity.Steps[0].HomeParent, TestCity.Steps[0].HomeButton, 1f);
+            _bot = new TestBot(Host, [home], announcesEnd: false);
+        }
         else if (!_picked && Host.FindObject("StartSelector")?.GetComponent<StartSelectorBehaviour>() is { Buttons.Count: > 0 })
         {
             _picked = true;
-            _bot = new TestBot(Host, [new TestStartProfileSelect()]);
+            _bot = new TestBot(Host, [new TestStartProfileSelect()], announcesEnd: false);
         }
     }
 
-    protected override void OnDestroyed() => _bot?.Dispose();
+    protected override void OnDestroyed()
+    {
+        _bot?.Dispose();
+        _console?.Dispose();
+    }
 }

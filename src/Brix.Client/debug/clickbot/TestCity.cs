@@ -19,7 +19,7 @@ public sealed class TestCity : TestBotTest
         ("Blacksmith", "ForgeCanvas/Forge Holder/Forge", "CloseButton"),
         ("Market", "MarketCanvas", "CloseButton"),
         ("Storage", "StorageCanvas/Storage Holder/Storage", "CloseButton"),
-        ("ResetCampaign", "ResetCampaignCanvas", "CloseButton"),
+        ("ResetCampaign", "ResetCampaign", "Close"),
         ("Summon", "SummonCanvas/Content/Backdrop", "CloseButton"),
         ("Altar", "AltarCanvas/Content/Backdrop", "CloseButton"),
         ("Heroes", "HeroesCanvas/Window Holder/Window", "CloseButton"),

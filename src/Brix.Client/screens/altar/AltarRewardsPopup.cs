@@ -66,6 +66,7 @@ public sealed class AltarRewardsPopup : PopupBehaviour<AltarRewardsPopup.Propert
     {
         root.Fill();
         var popup = root.AddComponent<AltarRewardsPopup>();
+        root.AddComponent<Tooltips>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(1100, 520));

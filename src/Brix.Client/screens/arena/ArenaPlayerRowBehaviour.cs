@@ -5,6 +5,7 @@ using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
+using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -21,7 +22,7 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
 
     private static readonly Rgba Own = new(0.98f, 0.86f, 0.45f);
     private static readonly Rgba Other = new(0.93f, 0.9f, 0.84f);
-    private static readonly Rgba RewardBand = new(0.55f, 0.72f, 0.95f);
+    private static readonly Rgba Challenger = new(0.86f, 0.78f, 0.98f);
 
     [NotCopied] private Tween? _tweener;
     private bool _badges;
@@ -38,7 +39,10 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
 
     public Label? ScoreText { get; set; }
 
-    public Label? RewardText { get; set; }
+    /// <summary>"Lv." and the player's level, under the name.</summary>
+    public Label? LevelText { get; set; }
+
+    public ArenaRewardsRowBehaviour? RewardsRow { get; set; }
 
     public TextButtonElement? FightButton { get; set; }
 
@@ -57,21 +61,25 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         Row = row;
         var player = row.SegmentPlayer;
         PlayerPanel?.SetActive(player != null);
-        RewardText?.Owner.SetActive(player == null);
+        RewardsRow?.Owner.SetActive(player == null && row.Rewards != null);
         if (player == null)
         {
-            Background?.Colour = RewardBand;
-            RewardText?.Text = row.Rewards?.Description ?? "";
+            if (row.Rewards != null)
+            {
+                RewardsRow?.SetData(arena, row.Rewards);
+            }
+
             FightButton?.Owner.SetActive(false);
             DefenseButton?.Owner.SetActive(false);
             DefeatedMark?.SetActive(false);
             return;
         }
 
-        Background?.Colour = row.IsMe ? Own : Other;
+        Background?.Colour = row.IsMe ? Own : row.IsChallenger ? Challenger : Other;
         RankText?.Text = player.Rank.ToString(CultureInfo.InvariantCulture);
         NameText?.Text = row.IsMe ? Translate("BLD053") ?? player.Player?.Name ?? "" : player.Player?.Name ?? "";
         PowerText?.Text = Translate("ARN201", FormatNumber(player.Power)) ?? FormatNumber(player.Power);
+        LevelText?.Text = (Translate("ADS036") ?? "Lv.") + " " + (player.Player?.Level ?? 0).ToString(CultureInfo.InvariantCulture);
         _badges = division?.score_type == "badges";
         BadgePanel?.SetActive(_badges);
         DrawBadges(false);
@@ -82,6 +90,7 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         var flying = row.Badge is { IsWinner: true };
         FightButton?.Owner.SetActive(!row.IsMe && arena != null && (!defeated || flying));
         DefeatedMark?.SetActive(defeated && !flying);
+        ApplyTutorialLock();
     }
 
     /// <summary>Viewport position (0 to 1) of the row's medal; the origin for a row without data.</summary>
@@ -102,14 +111,17 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         DrawBadges(true);
     }
 
+    /// <summary>A badge landed: the row's state is final, so a later redraw (a new defence's power) keeps it.</summary>
     public void ShowDefeated()
     {
+        Row?.Badge = null;
         DefeatedMark?.SetActive(true);
         FightButton?.Owner.SetActive(false);
     }
 
     public void ShowFightButton()
     {
+        Row?.Badge = null;
         DefeatedMark?.SetActive(false);
         FightButton?.Owner.SetActive(Row is { IsMe: false });
     }
@@ -146,14 +158,69 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         }
     }
 
+    /// <summary>The scene and element name under which the tutorial locks the opponents' fight buttons.</summary>
+    public const string LockScene = "Arena";
+
+    public const string FightButtonName = "FightButton";
+
     public void OnSetDefenseClicked() => EventAggregator?.Trigger(new ArenaBehaviour.DefenceButtonClickedEvent());
 
     public void OnMedalClicked() => EventAggregator?.Trigger(new MedalClickedEvent(GetTooltipPosition()));
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<LockButtonRequestedEvent>(OnLockButtonRequested, HandlerPriority.Normal);
+        EventAggregator?.Register<UnlockButtonRequestedEvent>(OnUnlockButtonRequested, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<LockButtonRequestedEvent>(OnLockButtonRequested);
+        EventAggregator?.Unregister<UnlockButtonRequestedEvent>(OnUnlockButtonRequested);
+    }
 
     protected override void OnDestroyHook()
     {
         _tweener?.Kill();
         base.OnDestroyHook();
+    }
+
+    private bool IsOpponentRow => Row is { SegmentPlayer.Defeated: false, IsMe: false, Rewards: null };
+
+    private void OnLockButtonRequested(LockButtonRequestedEvent e)
+    {
+        if (e.Scene == LockScene && e.Name == FightButtonName && IsOpponentRow)
+        {
+            FightButton?.Lock(LockType.Tutorial, Translate(e.Reason) ?? e.Reason, false, null);
+        }
+    }
+
+    private void OnUnlockButtonRequested(UnlockButtonRequestedEvent e)
+    {
+        if (e.Scene == LockScene && e.Name == FightButtonName && IsOpponentRow)
+        {
+            FightButton?.Unlock(LockType.Tutorial);
+        }
+    }
+
+    // A pooled cell shown for another opponent takes over the lock the tutorial asked for, or drops a stale one.
+    private void ApplyTutorialLock()
+    {
+        if (FightButton == null)
+        {
+            return;
+        }
+
+        if (_badges && IsOpponentRow && PresentationContext?.LockModel.IsLocked(LockScene, FightButtonName) is { } memory)
+        {
+            FightButton.Lock(LockType.Tutorial, memory.Reason, false, null);
+        }
+        else
+        {
+            FightButton.Unlock(LockType.Tutorial);
+        }
     }
 
     private void DrawBadges(bool withAnimation)

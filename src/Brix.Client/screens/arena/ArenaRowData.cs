@@ -14,5 +14,5 @@ public sealed class ArenaRowData
     public ArenaRewardsRowData? Rewards { get; init; }
 
     /// <summary>The unseen badge exchanged with this opponent, or none.</summary>
-    public SegmentBadge? Badge { get; init; }
+    public SegmentBadge? Badge { get; set; }
 }

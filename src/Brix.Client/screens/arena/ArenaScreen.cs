@@ -116,7 +116,11 @@ public static class ArenaScreen
         var panel = new SceneObject("PlayerPanel", root, rect: true).Fill();
         row.PlayerPanel = panel;
         row.RankText = kit.Title(new SceneObject("RankText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(30, 0)), "", 44, ScreenKit.TextDark);
-        row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 80), new Vector2(170, 0)), "", 36, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 48), new Vector2(170, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        row.NameText.AutoSize = true;
+        row.NameText.MinSize = 20;
+        row.NameText.MaxSize = 34;
+        row.LevelText = kit.Text(new SceneObject("LevelText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 36), new Vector2(170, -24)), "", 26, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         row.PowerText = kit.Text(new SceneObject("PowerText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(260, 80), new Vector2(640, 0)), "", 32, ScreenKit.TextDark);
         row.ScoreText = kit.Text(new SceneObject("ScoreText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(190, 80), new Vector2(910, 0)), "", 32, ScreenKit.TextDark);
         var medal = kit.IconButton(panel, "BadgePanel", "ButtonInfo", 60);
@@ -135,7 +139,7 @@ public static class ArenaScreen
         defense.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
         GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(defense, r => r.OnSetDefenseClicked());
         row.DefenseButton = defense;
-        row.RewardText = kit.Text(new SceneObject("RewardText", root, rect: true).Fill(30, 0, 30, 0), "", 32, ScreenKit.TextDark);
+        row.RewardsRow = ArenaRewardsRowBehaviour.Build(root, kit, background);
     }
 
     private static void BuildFightScene(Scene scene, ArtLibrary art) =>

@@ -60,6 +60,7 @@ public static class BlacksmithBuilder
     private static void BuildDetail(SceneObject root, ScreenKit kit)
     {
         var popup = root.AddComponent<BlacksmithDetailBehaviour>();
+        root.AddComponent<Tooltips>();
         popup.Sprites = new GearSprites(kit);
         var window = WeaponPopupsBuilder.PopupWindow<BlacksmithDetailBehaviour>(root, kit, new Vector2(1840, 820), "BLS001", out _);
         window.Centre(new Vector2(1840, 820), new Vector2(0, -50));
@@ -103,6 +104,7 @@ public static class BlacksmithBuilder
     private static void BuildMass(SceneObject canvas, ScreenKit kit)
     {
         var popup = canvas.AddComponent<ItemMassDisassembleBehaviour>();
+        canvas.AddComponent<Tooltips>();
         popup.Sprites = new GearSprites(kit);
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.Animation = PopupAnimator.AnimationType.ScaleUp;

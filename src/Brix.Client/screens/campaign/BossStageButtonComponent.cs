@@ -59,7 +59,7 @@ public sealed class BossStageButtonComponent : FightComponentBehaviour
                 Trigger("start");
                 _stageId = campaign.CurrentStage;
                 EntrySounds++;
-                CampaignPresentation.Sound(SoundType.BossButtonAppears, true);
+                CampaignPresentation.Sound(SoundType.BossButtonAppears, QuillMoor.Game.FightLoop.Campaign);
             }
         }
 
@@ -92,7 +92,7 @@ public sealed class BossStageButtonComponent : FightComponentBehaviour
         }
 
         Game.CommandProcessor.Process(new CampaignStartBossStageInput(), false);
-        CampaignPresentation.Sound(SoundType.BossButtonClick, false);
+        CampaignPresentation.Sound(SoundType.BossButtonClick, QuillMoor.Game.FightLoop.None);
         Hide();
     }
 

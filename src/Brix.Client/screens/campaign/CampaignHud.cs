@@ -27,6 +27,9 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     public Map.CampaignMapComponent MapButton { get; private set; } = null!;
 
+    /// <summary>The squad button's badge: an open slot a free hero could take.</summary>
+    public Squads.SquadComponent SquadBadge { get; private set; } = null!;
+
     public Button ResetButton { get; private set; } = null!;
 
     public Reset.ResetCampaignView ResetScreen { get; private set; } = null!;
@@ -35,6 +38,8 @@ public sealed class CampaignHud : FightComponentBehaviour
     public SceneObject ResetBadge { get; private set; } = null!;
 
     private Reset.CampaignResetPresentationModel? ResetPopups { get; set; }
+
+    private bool _resetFromCity;
 
     /// <summary>Where open requests go: the presentation's aggregator, none in a bare developer scene.</summary>
     public EventAggregator? PresentationEvents { get; set; } = CampaignPresentation.Context?.EventAggregator;
@@ -68,6 +73,12 @@ public sealed class CampaignHud : FightComponentBehaviour
 
         hud.SquadButton = RoundButton(canvas, art, "Squad Button", 240, 905, art.Sprite("icons/buildings", "Heroes"), text("CMP014", "Squad"), pinned: true);
         hud.SquadButton.OnClick.AddListener(hud.OnSquadClicked);
+        var squadBadge = FightUi.At("Badge", hud.SquadButton.Owner, 96, -6, 52, 52);
+        FightUi.Picture(squadBadge, art.Sprite("icons/badges", "BadgeNotification"), Rgba.White);
+        hud.SquadBadge = root.Owner.AddComponent<Squads.SquadComponent>();
+        hud.SquadBadge.Game = game;
+        hud.SquadBadge.SquadNotificationIcon = squadBadge;
+        hud.SquadBadge.PresentationEvents = hud.PresentationEvents;
 
         var mapButton = RoundButton(canvas, art, "Map Button", 420, 905, art.Sprite("icons/buildings", "Expedition"), text("CMP018", "Map"), pinned: true);
         var badge = FightUi.At("Badge", mapButton.Owner, 96, -6, 52, 52);
@@ -84,6 +95,7 @@ public sealed class CampaignHud : FightComponentBehaviour
         hud.ResetPopups = new Reset.CampaignResetPresentationModel(root.Services.Events, animation, rewardPopup);
         hud.ResetButton = RoundButton(canvas, art, "Reset Button", 600, 905, art.Sprite("icons/buildings", "ResetCampaign"), text("CMP019", "Time travel"), pinned: true);
         hud.ResetButton.OnClick.AddListener(hud.ResetScreen.Open);
+        hud.ResetScreen.CloseButton.OnClick.AddListener(hud.OnResetScreenClosed);
         hud.ResetBadge = FightUi.At("Badge", hud.ResetButton.Owner, 96, -6, 52, 52);
         FightUi.Picture(hud.ResetBadge, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
         hud.ResetBadge.SetActive(false);
@@ -95,6 +107,7 @@ public sealed class CampaignHud : FightComponentBehaviour
         bossButton.Init(root.FightLoop, root);
         restart.Init(root.FightLoop, root);
         hud.MapButton.Init(root.FightLoop, root);
+        hud.SquadBadge.Init(root.FightLoop, root);
         hud.Init(root.FightLoop, root);
         return hud;
     }
@@ -134,13 +147,34 @@ public sealed class CampaignHud : FightComponentBehaviour
     {
         Events.Register<UpdateStageInfoRequestedEvent>(OnStageInfo);
         Events.Register<Reset.OnRefreshResetEvent>(OnRefreshReset);
+        PresentationEvents?.Register<City.CityBehaviour.OnLocationOpenedEvent>(OnLocationOpened, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         Events.Unregister<UpdateStageInfoRequestedEvent>(OnStageInfo);
         Events.Unregister<Reset.OnRefreshResetEvent>(OnRefreshReset);
+        PresentationEvents?.Unregister<City.CityBehaviour.OnLocationOpenedEvent>(OnLocationOpened);
         ResetPopups?.Dispose();
+    }
+
+    // The city's time machine steps aside to this campaign and opens its reset screen; closing it goes home again.
+    private void OnLocationOpened(City.CityBehaviour.OnLocationOpenedEvent evt)
+    {
+        if (evt.Loop == CoreLoop.ResetCampaign)
+        {
+            _resetFromCity = true;
+            ResetScreen.Open();
+        }
+    }
+
+    private void OnResetScreenClosed()
+    {
+        if (_resetFromCity)
+        {
+            _resetFromCity = false;
+            PresentationEvents?.Trigger(new City.CityBehaviour.ReturnToCityRequestedEvent());
+        }
     }
 
     private void OnRefreshReset(Reset.OnRefreshResetEvent evt) => ResetBadge.SetActive(evt.ResetIsReady);

@@ -9,8 +9,8 @@ public static class CampaignPresentation
 {
     public static PresentationContext? Context => QuillEngineBehavior<PresentationContext>.Context;
 
-    public static void Sound(SoundType sound, bool fight) =>
-        Context?.EventAggregator.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = sound, Fight = fight, Stoppable = false, Time = 0 });
+    public static void Sound(SoundType sound, QuillMoor.Game.FightLoop fightLoop) =>
+        Context?.EventAggregator.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = sound, FightLoop = fightLoop, Stoppable = false, Time = 0 });
 
     /// <summary>
     /// Asks the popup framework on <paramref name="events"/> to open <paramref name="popup"/>; whichever screen owns the id answers.

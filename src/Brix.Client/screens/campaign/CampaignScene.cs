@@ -59,6 +59,7 @@ public static class CampaignScene
             services.Events.Register<StageLostEvent>(presentation.EventAggregator.Trigger);
             services.Events.Register<WaveWonEvent>(presentation.EventAggregator.Trigger);
             services.Events.Register<BossHpSlider.BossDamageReceivedEvent>(presentation.EventAggregator.Trigger);
+            FightSoundRelay.Forward(services.Events, presentation.EventAggregator);
         }
 
         var localization = QuillEngineBehavior<PresentationContext>.Context?.Localization;

@@ -156,6 +156,7 @@ public sealed class CityBehaviour : Behaviour
         base.RegisterEvents();
         var events = EventAggregator;
         events?.Register<CityLocation.ClickedEvent>(OnLocationClicked, HandlerPriority.Normal);
+        events?.Register<ReturnToCityRequestedEvent>(OnReturnRequested, HandlerPriority.Normal);
         events?.Register<OnLoopOpenCompletedEvent>(OnLoopOpenCompleted, HandlerPriority.Normal);
         events?.Register<OnLoopCloseStartedEvent>(OnLoopCloseStarted, HandlerPriority.Normal);
         events?.Register<OnLoopCloseRequestedEvent>(OnLoopCloseRequested, HandlerPriority.Normal);
@@ -172,6 +173,7 @@ public sealed class CityBehaviour : Behaviour
         base.UnregisterEvents();
         var events = EventAggregator;
         events?.Unregister<CityLocation.ClickedEvent>(OnLocationClicked);
+        events?.Unregister<ReturnToCityRequestedEvent>(OnReturnRequested);
         events?.Unregister<OnLoopOpenCompletedEvent>(OnLoopOpenCompleted);
         events?.Unregister<OnLoopCloseStartedEvent>(OnLoopCloseStarted);
         events?.Unregister<OnLoopCloseRequestedEvent>(OnLoopCloseRequested);
@@ -184,6 +186,8 @@ public sealed class CityBehaviour : Behaviour
     }
 
     private void OnLocationClicked(CityLocation.ClickedEvent e) => OpenLocation(e.CoreLoop);
+
+    private void OnReturnRequested(ReturnToCityRequestedEvent e) => ReturnToCity();
 
     /// <summary>Centres the camera on a building, moved sideways by the offset.</summary>
     private void OnFocusRequested(FocusLocationRequestedEvent e)
@@ -291,6 +295,9 @@ public sealed class CityBehaviour : Behaviour
     public sealed record OnLocationOpenedEvent(CoreLoop Loop) : IEvent;
 
     public sealed record HideCityRequestedEvent : IEvent;
+
+    /// <summary>A screen over a loop that runs behind the city is done with it: back home as by the city button.</summary>
+    public sealed record ReturnToCityRequestedEvent : IEvent;
 
     /// <summary>Shows the city again; with <see cref="DontShowHudPanel"/> the HUD stays as it is (a popup over the city still owns it).</summary>
     public sealed record ShowCityRequestedEvent(bool DontShowHudPanel = false) : IEvent;

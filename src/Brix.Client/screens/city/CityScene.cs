@@ -51,13 +51,20 @@ public static class CityScene
     /// <summary>Registers the city with the game's rules: a loop opens when its scene or screen exists; the campaign runs behind.</summary>
     public static void Register(EngineHost host) => Register(host, loop => HasScreen(host, loop), RunsBehind);
 
-    /// <summary>A loop has a screen when a loop component is registered for it or a scene of its name is.</summary>
+    /// <summary>
+    /// A loop has a screen when a loop component is registered for it or a scene of its name is; the time machine's
+    /// reset screen lives in the campaign's HUD, so it has one whenever the campaign does.
+    /// </summary>
     public static bool HasScreen(EngineHost host, CoreLoop loop) =>
-        host.Scenes.IsRegistered(loop.ToString()) || Presentation()?.CoreLoopModel.IsRegistered(loop) == true;
+        host.Scenes.IsRegistered(loop.ToString()) || Presentation()?.CoreLoopModel.IsRegistered(loop) == true
+        || (loop == CoreLoop.ResetCampaign && host.Scenes.IsRegistered(CoreLoop.Campaign.ToString()));
 
-    /// <summary>The campaign fights on behind the city until it opens as a loop of its own.</summary>
+    /// <summary>
+    /// The campaign fights on behind the city until it opens as a loop of its own; the time machine steps aside to it
+    /// too, and the campaign opens its reset screen.
+    /// </summary>
     public static bool RunsBehind(CoreLoop loop) =>
-        loop == CoreLoop.Campaign && Presentation()?.CoreLoopModel.IsRegistered(CoreLoop.Campaign) != true;
+        (loop == CoreLoop.Campaign || loop == CoreLoop.ResetCampaign) && Presentation()?.CoreLoopModel.IsRegistered(loop) != true;
 
     /// <summary>Registers the city scene, its popups and the shared screens it needs (each only once).</summary>
     public static void Register(EngineHost host, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)

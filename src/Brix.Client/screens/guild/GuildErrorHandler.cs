@@ -35,11 +35,6 @@ public sealed class GuildErrorHandler : QuillModel<PresentationContext>
     public GuildErrorHandler(PresentationContext context, Func<MultiplayerContext?> online)
         : base(context) => _online = online;
 
-    /// <summary>Raised after a boss-already-down error so that the dungeon map downloads the dungeon again.</summary>
-    public sealed class DungeonRefreshRequestedEvent : QuillMoor.Common.IEvent
-    {
-    }
-
     /// <summary>A successful reply shows nothing; a failed one is handled by its code.</summary>
     public bool Process(ResponseData response, bool showInfoPopupOnUnknownError, Vector2? messagePosition)
     {
@@ -56,7 +51,8 @@ public sealed class GuildErrorHandler : QuillModel<PresentationContext>
             {
                 case 22114:
                     ShowInfo("GLD179");
-                    Context.EventAggregator.Trigger(new DungeonRefreshRequestedEvent());
+                    // The boss fell before this fight: a shown map reads the dungeon again.
+                    Context.EventAggregator.Trigger(new GuildDungeonBehaviour.RefreshRequested());
                     return true;
                 case 22116:
                     Context.PopupModel.CloseAllPopups();

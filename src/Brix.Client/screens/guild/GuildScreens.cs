@@ -22,6 +22,7 @@ public static class GuildScreens
         RegisterScene(host, CoreLoop.Guild.ToString(), scene => GuildLoopBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildFind.Id, scene => GuildFindBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDonation.Id, scene => GuildDonationBuilder.Build(scene, Kit()));
+        RegisterScene(host, Popup.GuildDonationRanking.Id, scene => GuildDonationBuilder.BuildRanking(scene, Kit()));
         RegisterScene(host, Popup.GuildApplications.Id, scene => GuildApplicationsBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildEdit.Id, scene => GuildEditBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildEmblemEdit.Id, scene => GuildEmblemEditBuilder.Build(scene, Kit()));

@@ -12,6 +12,20 @@ namespace Brix.Client.Screens.Guild;
 /// <summary>Small pieces the guild screens share.</summary>
 public static class GuildWidgets
 {
+    /// <summary>A ranking row's frame: the plate, the own-row highlight (hidden), the rank number and the medal in its place.</summary>
+    public static (SceneObject Root, SceneObject MeBackground, Brix.Engine.Ui.Label OrderText, Brix.Engine.Ui.Image MedalImage) RankRow(ScreenKit kit, SceneObject parent, string name)
+    {
+        var root = new SceneObject(name, parent, rect: true).Sized(new Vector2(1040, 104));
+        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var me = new SceneObject("MeBackground", root, rect: true).Fill(4);
+        kit.Picture(me, kit.Widget("PanelInset"), new Rgba(1f, 0.85f, 0.45f, 0.5f), sliced: true).RaycastTarget = false;
+        me.SetActive(false);
+        var order = kit.Title(new SceneObject("OrderText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(90, 60), new Vector2(14, 0)), "", 34);
+        var medal = kit.Icon(root, "MedalImage", null, new Vector2(78, 78));
+        medal.Owner.At(new Vector2(0, 0.5f), new Vector2(78, 78), new Vector2(20, 0));
+        return (root, me, order, medal);
+    }
+
     /// <summary>
     /// A popup's dimmed backdrop and window, opened with the popup's animation, with the header ribbon and the close
     /// button; the guild and social popups all start so.

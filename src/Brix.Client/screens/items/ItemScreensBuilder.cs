@@ -93,6 +93,7 @@ public static class ItemScreensBuilder
     private static void BuildSell(SceneObject canvas, ScreenKit kit)
     {
         var popup = canvas.AddComponent<ItemSellBehaviour>();
+        canvas.AddComponent<Tooltips>();
         var window = SceneWindow(canvas, kit, popup, new Vector2(1000, 720), out var title);
         popup.TitleText = title;
         var column = kit.Column(kit.Body(window, top: 110, inset: 56), "Body", spacing: 24);

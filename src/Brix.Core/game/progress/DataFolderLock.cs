@@ -1,3 +1,5 @@
+using Brix.Core.Framework;
+
 namespace QuillMoor.Game;
 
 /// <summary>
@@ -36,9 +38,12 @@ public sealed class DataFolderLock : IDisposable
             {
                 var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
                 Held[path] = (stream, 1);
+
+                // Holding the lock, no other game writes here: what a killed write left behind can go.
+                AtomicFile.RemoveLeftovers(folder);
                 return new DataFolderLock(path);
             }
-            catch (IOException e)
+            catch (IOException e) when (IsHeldElsewhere(e))
             {
                 throw new DataFolderInUseException(folder, e);
             }
@@ -65,4 +70,9 @@ public sealed class DataFolderLock : IDisposable
             held.Stream.Dispose();
         }
     }
+
+    // The lock another process holds (a sharing or lock violation); a read-only or full folder is another failure.
+    private static bool IsHeldElsewhere(IOException e) =>
+        e is not (FileNotFoundException or DirectoryNotFoundException or PathTooLongException)
+        && e.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021) or 11;
 }

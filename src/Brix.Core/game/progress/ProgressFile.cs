@@ -12,6 +12,9 @@ public sealed class ProgressFile
 {
     public const string FileName = "progress.json";
 
+    // A byte that is not UTF-8 means a damaged file: read leniently it would lose the record it sits in.
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
+
     private readonly string _folder;
     private readonly Func<DateTime> _utcNow;
 
@@ -36,7 +39,9 @@ public sealed class ProgressFile
         string text;
         try
         {
-            text = File.ReadAllText(Path);
+            var bytes = File.ReadAllBytes(Path);
+            var bom = bytes.AsSpan().StartsWith(StrictUtf8.Preamble) ? StrictUtf8.Preamble.Length : 0;
+            text = StrictUtf8.GetString(bytes, bom, bytes.Length - bom);
             store.LoadProgress(text);
             return ProgressLoadResult.Loaded;
         }

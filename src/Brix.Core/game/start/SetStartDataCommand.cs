@@ -63,6 +63,9 @@ public sealed class SetStartDataCommand : GameCommand
             }
         }
 
+        // A new player has no options record, which reads as everything off: the game starts with its music and sounds on.
+        gameContext.OptionsModel.PlayMusic = true;
+        gameContext.OptionsModel.PlaySound = true;
         player.SetStartId(row.def_id);
         player.SetPlayerId(gameContext.Session.playerId);
         gameContext.Session.Save();

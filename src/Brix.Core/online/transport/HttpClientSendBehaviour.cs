@@ -59,26 +59,37 @@ public class HttpClientSendBehaviour : ISendBehaviour
         }
         catch (OperationCanceledException e)
         {
-            return RequestResult.Fail(e.ToString(), timeout.IsCancellationRequested ? RequestSendErrorCodes.Timeout : RequestSendErrorCodes.TaskCanceledException);
+            return RequestResult.Fail(Reason(e), timeout.IsCancellationRequested ? RequestSendErrorCodes.Timeout : RequestSendErrorCodes.TaskCanceledException);
         }
         catch (Exception e) when (e is HttpRequestException or IOException && timeout.IsCancellationRequested)
         {
             // The time-out's cancel can surface as a broken connection while the body is read: it is still the time-out.
-            return RequestResult.Fail(e.ToString(), RequestSendErrorCodes.Timeout);
+            return RequestResult.Fail(Reason(e), RequestSendErrorCodes.Timeout);
         }
         catch (HttpRequestException e)
         {
-            return RequestResult.Fail(e.ToString(), RequestSendErrorCodes.HttpRequestException);
+            return RequestResult.Fail(Reason(e), RequestSendErrorCodes.HttpRequestException);
         }
         catch (IOException e)
         {
             // A connection lost while the body was read.
-            return RequestResult.Fail(e.ToString(), RequestSendErrorCodes.HttpRequestException);
+            return RequestResult.Fail(Reason(e), RequestSendErrorCodes.HttpRequestException);
         }
         catch (Exception e)
         {
-            return RequestResult.Fail(e.ToString(), RequestSendErrorCodes.UnknownException);
+            return RequestResult.Fail(Reason(e), RequestSendErrorCodes.UnknownException);
         }
+    }
+
+    /// <summary>
+    /// The failure's one-line reason, which players may see in a popup; the whole exception, with its trace,
+    /// goes to the log for developers.
+    /// </summary>
+    private static string Reason(Exception e)
+    {
+        // Not the address: some carry a password in their query.
+        Log.Info("A request failed: " + e, "Http");
+        return e.Message.ReplaceLineEndings(" ");
     }
 
     /// <summary>Builds the HTTP request: verb, address, the request's own headers and its body.</summary>

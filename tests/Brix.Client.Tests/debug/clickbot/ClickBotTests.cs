@@ -187,4 +187,24 @@ public sealed class ClickBotTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_new_player_bot_plays_the_whole_tutorial_then_walks_the_city_to_the_finish_line()
+    {
+        using var log = new LogCapture("[TestBot]");
+        using var shell = new ShellHarness(preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Install, tutorial: true);
+        shell.Host.Screen.Set(1920, 1080, 160);
+        for (var frame = 0; frame < 30 * 900 && shell.Find<TestBotBehaviour>() is not { IsDone: true }; frame++)
+        {
+            shell.Host.Tick(1f / 30f);
+        }
+
+        var runner = shell.Find<TestBotBehaviour>()!;
+        Assert.True(runner is { IsDone: true, Failure: null }, runner.Failure + "\n" + string.Join("\n", log.Entries.Select(e => e.Text)));
+        Assert.True(runner.PlayedTutorial);
+        Assert.Empty(shell.App.GetContext<GameContext>().TutorialModelReadOnly.GetEnabledGroups());
+        Assert.Contains("Summon", runner.Walked);
+        Assert.Equal(1, log.Entries.Count(e => e.Text.Contains(TestBot.FinishedLine, StringComparison.Ordinal)));
+        Assert.EndsWith(TestBot.FinishedLine, log.Entries[^1].Text, StringComparison.Ordinal);
+    }
 }

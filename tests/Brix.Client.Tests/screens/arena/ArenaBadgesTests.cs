@@ -86,6 +86,14 @@ public sealed class ArenaBadgesTests
         Assert.False(widget.PlayingAnimation);
         Assert.True(arena.IsInteractable);
         Assert.Equal(me.TotalBadges + me.FlyingBadges, int.Parse(bed.Cell(r => r.IsMe).ScoreText!.Text.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture));
+
+        // A new defence redraws every row: the beaten opponent stays beaten.
+        arena.OnSquadSelectionSquadChosen([], false);
+        bed.Bed.Seconds(0.1f);
+        wonCell = bed.Cell(r => r.SegmentPlayer?.Id == Won);
+        Assert.True(wonCell.DefeatedMark!.ActiveSelf);
+        Assert.False(wonCell.FightButton!.Owner.ActiveSelf);
+        Assert.True(bed.Cell(r => r.SegmentPlayer?.Id == Lost).FightButton!.Owner.ActiveSelf);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ internal sealed class DungeonTestbed : IDisposable
         Host.Screen.Set(width, height, 96);
         Host.Scenes.Register("Test", scene => App = DungeonDemo.Build(scene, Tests.Art.ArtFiles.Root, beaten));
         Host.Scenes.Load("Test");
+        Brix.Client.Screens.Details.RewardTooltips.Compose(Context);
         Seconds(0.2f);
         if (open)
         {

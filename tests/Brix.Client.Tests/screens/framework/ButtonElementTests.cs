@@ -1,3 +1,4 @@
+using Brix.Client.App.Audio;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Demo;
 using Brix.Engine.Core;
@@ -84,10 +85,33 @@ public sealed class ButtonElementTests
         button.ShowNegativeResponse("No");
         bed.Seconds(0.2f);
         Assert.Single(Texts(bed));
+        var first = Texts(bed)[0];
         bed.Seconds(0.5f);
         button.ShowNegativeResponse("No");
         bed.Seconds(0.2f);
-        Assert.Equal(2, Texts(bed).Count);
+
+        // The new message replaces the copy still fading, so fast taps never stack copies on one another.
+        var second = Assert.Single(Texts(bed));
+        Assert.NotSame(first, second);
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.Equal(1f, second.Alpha, 0.01f);
+    }
+
+    [Fact]
+    public void Fast_taps_on_a_locked_button_show_its_reason_once_at_a_time_and_other_messages_stay()
+    {
+        using var bed = new ScreensTestbed();
+        var (button, _) = NewButton(bed, "Locked");
+        button.Lock(LockType.Tutorial, "Finish the campaign first", true, null);
+        bed.Context.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, "Welcome back");
+        bed.Frames(1);
+        for (var i = 0; i < 5; i++)
+        {
+            bed.Click(button.Owner);
+            bed.Seconds(0.1f);
+        }
+
+        Assert.Equal(["Welcome back", "Finish the campaign first"], Texts(bed).Select(t => t.Text));
     }
 
     [Fact]
@@ -202,6 +226,35 @@ public sealed class ButtonElementTests
 
     private static List<FlyingUIText> Texts(ScreensTestbed bed) =>
         bed.Find("FlyingTexts", "FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!.Instances.ToList();
+
+    [Theory]
+    [InlineData(SoundType.DefaultButtonClick, SoundType.DefaultButtonLockedClick)]
+    [InlineData(SoundType.BossButtonClick, SoundType.None)]
+    public void An_accepted_click_asks_for_the_buttons_click_sound_once_and_a_locked_one_for_its_locked_sound(SoundType click, SoundType locked)
+    {
+        using var bed = new ScreensTestbed();
+        var (button, _) = NewButton(bed, "Sounds");
+        if (click != SoundType.DefaultButtonClick)
+        {
+            button.ClickSound = click;
+            button.ClickLockedSound = locked;
+        }
+
+        var sounds = new List<(SoundType, QuillMoor.Game.FightLoop)>();
+        bed.Context.EventAggregator.Register<MusicManager.RequestSoundTypeEvent>(e => sounds.Add((e.SoundType, e.FightLoop)));
+
+        bed.Click(button.Owner);
+        bed.Seconds(0.2f);
+        bed.Click(button.Owner);
+        Assert.Equal([(click, QuillMoor.Game.FightLoop.None)], sounds);
+
+        bed.Seconds(1);
+        button.Lock(LockType.Tutorial, "later", true, null);
+        bed.Frames(1);
+        bed.Click(button.Owner);
+        bed.Seconds(0.2f);
+        Assert.Equal([(click, QuillMoor.Game.FightLoop.None), (locked, QuillMoor.Game.FightLoop.None)], sounds);
+    }
 
     private static (TextButtonElement Button, Func<int> Clicks) NewButton(ScreensTestbed bed, string name)
     {

@@ -118,7 +118,7 @@ public sealed class LoopAndLinkTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_top_popup_then_the_loop_then_sends_the_game_away()
+    public void The_back_key_closes_the_top_popup_then_the_loop_then_asks_to_quit()
     {
         using var bed = new ScreensTestbed();
         bed.Context.CoreLoopModel.OpenLoop(DemoIds.Loop, null);
@@ -134,11 +134,23 @@ public sealed class LoopAndLinkTests
         bed.Host.Input.PressBack();
         bed.Seconds(1.5f);
         Assert.False(bed.Context.CoreLoopModel.IsSomeLoopActive);
-        Assert.Equal(0, bed.App.MovedToBackground);
+        Assert.Equal(0, bed.App.Quits);
+
+        // The question itself is closed by the back key like any popup: the game goes on.
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.ConfirmPopup));
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsSomePopupActive);
+        Assert.Equal(0, bed.App.Quits);
 
         bed.Host.Input.PressBack();
-        bed.Frames(1);
-        Assert.Equal(1, bed.App.MovedToBackground);
+        bed.Seconds(1);
+        var question = (ConfirmPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.ConfirmPopup);
+        Assert.True(question.ButtonConfirm!.Owner.ActiveInHierarchy);
+        bed.Click(question.ButtonConfirm!.Owner);
+        Assert.Equal(1, bed.App.Quits);
     }
 
     [Fact]
@@ -152,6 +164,6 @@ public sealed class LoopAndLinkTests
         bed.Host.Input.PressBack();
         bed.Seconds(1);
         Assert.True(bed.Context.PopupModel.IsPopupActive(DemoIds.HeroDetail));
-        Assert.Equal(0, bed.App.MovedToBackground);
+        Assert.Equal(0, bed.App.Quits);
     }
 }

@@ -11,10 +11,13 @@ public sealed class PresentationContextTests
     {
         using var bed = new ScreensTestbed(start: false);
         var journal = new List<string>();
+
+        // The context's own components (the application-wide tooltips) wait in the queue too.
+        var before = bed.Context.QueuedBehaviours.Count;
         ProbeBehaviour.Create(bed.App.RootObject, "A", journal, spawnOnInit: "C");
         ProbeBehaviour.Create(bed.App.RootObject, "B", journal);
         Assert.Empty(journal);
-        Assert.Equal(2, bed.Context.QueuedBehaviours.Count);
+        Assert.Equal(before + 2, bed.Context.QueuedBehaviours.Count);
 
         bed.Context.Start();
         bed.Frames(2);

@@ -61,7 +61,7 @@ public sealed class GuildDungeonScreenTests
     }
 
     [Fact]
-    public async Task A_refused_attack_ends_the_wait_and_refunds_the_ticket()
+    public async Task A_refused_attack_ends_the_wait_refunds_the_ticket_and_reads_the_dungeon_again()
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
         bed.City.Click(bed.City.Find("DungeonButton"));
@@ -69,11 +69,16 @@ public sealed class GuildDungeonScreenTests
         var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
         var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
         var second = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(2)!;
+        var downloads = bed.Sent.Count(s => s.StartsWith("query/guild-dungeon?", StringComparison.Ordinal));
         bed.City.Context.EventAggregator.Trigger(new GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(second, [new SquadSlotData { SlotDefId = 1, HeroInstId = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId }], true));
         bed.City.Seconds(1);
         Assert.False(map.IsWaiting);
         Assert.Equal(tickets, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
         Assert.DoesNotContain("guild:dungeon_claim", bed.Sent);
+
+        // The boss was already down: the map reads the dungeon again.
+        bed.City.Seconds(1);
+        Assert.True(bed.Sent.Count(s => s.StartsWith("query/guild-dungeon?", StringComparison.Ordinal)) > downloads);
     }
 
     [Fact]

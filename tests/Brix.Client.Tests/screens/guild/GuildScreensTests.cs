@@ -49,6 +49,8 @@ public sealed class GuildScreensTests
         Assert.Equal(shown.Select(r => r.Guild.Id).Distinct().Count(), shown.Count);
         var invite = finder.Rows[0];
         Assert.Equal(shown[0].IsInvite, invite.RejectButton!.Owner.ActiveSelf);
+        var create = bed.City.Find("CreateButton");
+        Assert.True(create.ActiveSelf);
 
         // An invitation's counts, language and both buttons sit side by side, and "Decline" stays on one line.
         var parts = new[] { "GuildLevel", "GuildMembers", "GuildLanguageText", "RejectButton", "JoinButton" }.Select(n => invite.Owner.FindDeep(n)!).ToList();
@@ -63,6 +65,9 @@ public sealed class GuildScreensTests
         Assert.Equal(guild.Name, bed.City.Find("GuildNameText").GetComponent<Brix.Engine.Ui.Label>()!.Text);
         Assert.NotEmpty(bed.Game.GuildModel.GuildQuests);
         Assert.True(bed.City.Find("QuestRow0").ActiveSelf);
+
+        // A member founds no other guild.
+        Assert.False(create.ActiveSelf);
     }
 
     [Fact]

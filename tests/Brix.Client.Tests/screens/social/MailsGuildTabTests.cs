@@ -61,6 +61,22 @@ public sealed class MailsGuildTabTests
     }
 
     [Fact]
+    public async Task A_member_who_has_not_opened_the_guild_building_yet_finds_the_guild_page_at_the_first_opening()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(91, "Early Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]));
+        Assert.True(bed.Online.MyGuildModel.GetMyGuild().IsEmpty);
+
+        bed.City.Context.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties());
+        bed.City.Seconds(1);
+        var mails = bed.Popup<MailsBehaviour>(Popup.Mails);
+
+        Assert.Contains("query/guild-my", bed.Sent);
+        Assert.True(mails.GuildTabButton!.Owner.ActiveSelf);
+        Assert.Equal(91, bed.Online.MyGuildModel.GetMyGuildId());
+    }
+
+    [Fact]
     public void A_player_in_no_guild_sees_no_guild_page()
     {
         using var bed = new SocialTestbed();

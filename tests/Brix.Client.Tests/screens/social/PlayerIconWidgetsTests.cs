@@ -73,12 +73,18 @@ public sealed class PlayerIconWidgetsTests
         bed.Bed.Seconds(0.2f);
         Assert.Equal(2, game.VIPModelFull.CurrentLevel);
 
-        // The badge option, switched on in the profile, reaches the plate at once.
+        // The badge option, switched on in the profile, reaches the plate when the profile closes.
         bed.Bed.Click(bed.Bed.Find("Hud").FindDeep("Player")!);
         bed.Bed.Seconds(1);
         var profile = bed.Popup<PlayerProfileBehaviour>(Popup.PlayerProfile);
         bed.Bed.Click(profile.OptionButtons[4].Button.Owner);
+        Assert.False(icon.VIPBadge.Owner.ActiveSelf);
+        bed.Bed.Click(profile.CloseButton!.Owner);
+        bed.Bed.Seconds(1);
         Assert.Equal((true, 2), (icon.VIPBadge.Owner.ActiveSelf, icon.VIPBadge.Level));
+        bed.Bed.Click(bed.Bed.Find("Hud").FindDeep("Player")!);
+        bed.Bed.Seconds(1);
+        profile = bed.Popup<PlayerProfileBehaviour>(Popup.PlayerProfile);
         Assert.True(icon.VIPFrame!.Owner.ActiveSelf);
         Assert.Equal(2, profile.PlayerIcon!.VIPBadge!.Level);
 

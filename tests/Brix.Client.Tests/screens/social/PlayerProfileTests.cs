@@ -1,6 +1,8 @@
+using Brix.Client.App.Audio;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Social;
 using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
 using QuillMoor.Online;
 
 namespace Brix.Client.Tests.Screens.Social;
@@ -8,6 +10,12 @@ namespace Brix.Client.Tests.Screens.Social;
 [Collection(ScreensCollection.Name)]
 public sealed class PlayerProfileTests
 {
+    private static void Close(SocialTestbed bed, PlayerProfileBehaviour popup)
+    {
+        bed.Bed.Click(popup.CloseButton!.Owner);
+        bed.Bed.Seconds(1);
+    }
+
     private static PlayerProfileBehaviour Open(SocialTestbed bed)
     {
         bed.Bed.Click(bed.Bed.Find("Hud").FindDeep("Player")!);
@@ -85,14 +93,84 @@ public sealed class PlayerProfileTests
     {
         using var bed = new SocialTestbed();
         var options = bed.Bed.Game.OptionsModel;
+        options.PlayMusic = false;
         options.PlaySound = true;
         var popup = Open(bed);
 
         bed.Bed.Click(popup.OptionButtons[0].Button.Owner);
+        Assert.Equal("Music: On", popup.OptionButtons[0].Button.Text!.Text);
+        Close(bed, popup);
 
         Assert.True(options.PlayMusic);
         Assert.True(options.PlaySound);
-        Assert.Equal("Music: On", popup.OptionButtons[0].Button.Text!.Text);
+    }
+
+    [Fact]
+    public void Music_and_sound_switch_at_once_and_one_command_goes_when_the_popup_closes_only_if_something_changed()
+    {
+        using var bed = new SocialTestbed();
+        var options = bed.Bed.Game.OptionsModel;
+        options.PlayMusic = true;
+        options.PlaySound = true;
+        var audio = new List<string>();
+        bed.Context.EventAggregator.Register<MusicManager.MusicOnRequestedEvent>(_ => audio.Add("music on"));
+        bed.Context.EventAggregator.Register<MusicManager.MusicOffRequestedEvent>(_ => audio.Add("music off"));
+        bed.Context.EventAggregator.Register<MusicManager.SoundOnRequestedEvent>(_ => audio.Add("sound on"));
+        bed.Context.EventAggregator.Register<MusicManager.SoundOffRequestedEvent>(_ => audio.Add("sound off"));
+        var commands = 0;
+        bed.Bed.Game.EventAggregator.Register<OptionsModel.GemConfirmationChangedEvent>(_ => commands++);
+
+        // The opening draws the switches, and so asks for what they show.
+        var popup = Open(bed);
+        Assert.Equal(["music on", "sound on"], audio);
+        Close(bed, popup);
+        Assert.Equal(0, commands);
+
+        // Music off and on again: heard at once, nothing to store.
+        popup = Open(bed);
+        audio.Clear();
+        bed.Bed.Click(popup.OptionButtons[0].Button.Owner);
+        bed.Bed.Seconds(1);
+        bed.Bed.Click(popup.OptionButtons[0].Button.Owner);
+        Assert.Equal(["music off", "music on"], audio);
+        Close(bed, popup);
+        Assert.Equal(0, commands);
+
+        popup = Open(bed);
+        audio.Clear();
+        bed.Bed.Click(popup.OptionButtons[1].Button.Owner);
+        Assert.Equal(["sound off"], audio);
+        Assert.True(options.PlaySound);
+        Close(bed, popup);
+
+        Assert.Equal(1, commands);
+        Assert.False(options.PlaySound);
+        Assert.True(options.PlayMusic);
+    }
+
+    [Theory]
+    [InlineData(false, "GL", 0)]
+    [InlineData(true, "EN", 1)]
+    public void A_stored_gl_language_is_sent_as_en_with_the_next_change_and_alone_sends_nothing(bool flipGemConfirmation, string language, int commands)
+    {
+        using var bed = new SocialTestbed();
+        var options = bed.Bed.Game.OptionsModel;
+        options.Language = "GL";
+        var gem = options.WarnBeforeGemSpend;
+        var sent = 0;
+        bed.Bed.Game.EventAggregator.Register<OptionsModel.GemConfirmationChangedEvent>(_ => sent++);
+        var popup = Open(bed);
+        if (flipGemConfirmation)
+        {
+            bed.Bed.Click(popup.OptionButtons[2].Button.Owner);
+        }
+
+        Assert.Equal(gem, options.WarnBeforeGemSpend);
+        Close(bed, popup);
+
+        Assert.Equal(commands, sent);
+        Assert.Equal(language, options.Language);
+        Assert.Equal(gem != flipGemConfirmation, options.WarnBeforeGemSpend);
     }
 
     [Fact]

@@ -91,6 +91,22 @@ public sealed class ArenaModelTests
         Assert.Equal(gold, game.Amount(GameCurrencyId.Gold));
     }
 
+    [Theory]
+    [InlineData(true, "win", 3)]
+    [InlineData(true, "lose", 2)]
+    [InlineData(false, "win", 2)]
+    public void A_won_fight_gives_its_ticket_back_only_where_the_arena_entrance_refunds_after_a_victory(bool refund, string outcome, long ticketsAfter)
+    {
+        using var game = TestGame.Start(ArenaTestSheets.With(s => s.Rows["Entrances"] = s.Rows["Entrances"].Replace(
+            "\"def_id\":2,", refund ? "\"def_id\":2,\"refund_after_victory\":true," : "\"def_id\":2,", StringComparison.Ordinal)));
+        game.Wallet.CurrencyAdd(GameCurrencyId.ArenaTicket, 3);
+        game.Run(new ArenaStandardFightInput { ArenaDefId = 1, OpponentId = 7, SquadSlots = [] });
+
+        game.Run(new ClaimArenaFightRewardInputData { FightId = 1, DivisionId = "b2", Outcome = outcome, MaxStage = 8 });
+
+        Assert.Equal(ticketsAfter, game.Amount(GameCurrencyId.ArenaTicket));
+    }
+
     [Fact]
     public void Chest_rewards_put_the_season_row_first_and_the_claim_marks_the_chest()
     {

@@ -43,7 +43,7 @@ public sealed class CampaignResetAnimationView : Component
         t.LocalScale = new Vector3(0.3f, 0.3f, 1);
         t.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
         t.SpinForever(1.2f);
-        CampaignPresentation.Sound(SoundType.TimeTravel, false);
+        CampaignPresentation.Sound(SoundType.TimeTravel, QuillMoor.Game.FightLoop.None);
     }
 
     protected override void OnUpdate()

@@ -95,6 +95,8 @@ public class CityLocation : TextButtonElement
     protected override void Init()
     {
         base.Init();
+        // The location's own entry sound answers the tap, not the button click.
+        ClickSound = App.Audio.SoundType.None;
         _definition = DefinitionsModel?.LoopsDefModel.GetDefinition((int)DefId, false, true);
         Rename(DefId.ToString());
         Localize();

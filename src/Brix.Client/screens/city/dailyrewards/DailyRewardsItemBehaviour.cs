@@ -87,8 +87,9 @@ public sealed class DailyRewardsItemBehaviour : Behaviour
         kit.Picture(cell, kit.Widget(big ? "ItemIconFrameEpic" : "ItemIconFrameRare"), Rgba.White, sliced: true);
         var item = cell.AddComponent<DailyRewardsItemBehaviour>();
         item.Kit = kit;
-        item.Day = kit.Title(new SceneObject("Day", cell, rect: true).TopBand(34, down: 6), string.Empty, 22);
-        item.RewardIcon = kit.Picture(new SceneObject("Icon", cell, rect: true).Centre(new Vector2(86, 86), new Vector2(0, 4)), null, Rgba.White);
+        // The day sits inside the frame's border, above the icon, not on the border.
+        item.Day = kit.Title(new SceneObject("Day", cell, rect: true).TopBand(26, down: 14), string.Empty, 20);
+        item.RewardIcon = kit.Picture(new SceneObject("Icon", cell, rect: true).Centre(new Vector2(76, 76)), null, Rgba.White);
         item.Amount = kit.Title(new SceneObject("Amount", cell, rect: true).BottomBand(36, up: 6), string.Empty, 26);
         var selected = new SceneObject("Selected", cell, rect: true).Fill(-6);
         kit.Picture(selected, kit.Widget("Glow"), new Rgba(1, 0.85f, 0.25f, 0.9f));

@@ -55,6 +55,7 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
         var gems = rewards.Count == 1 && rewards[0].Type == nameof(RewardType.Currencies) && rewards[0].TypeId == GameCurrencyId.Gem.Id;
         GemClaimButton?.Owner.SetActive(gems);
         ClaimButton?.Owner.SetActive(!gems);
+        EventAggregator?.Trigger(new App.Audio.MusicManager.RequestSoundTypeEvent { SoundType = App.Audio.SoundType.RewardsFirework });
     }
 
     protected override void OnDeactivateCompleted()

@@ -13,6 +13,7 @@ public static class DungeonPopupsLayout
     {
         root.Fill();
         var popup = root.AddComponent<DungeonEnterFightBehaviour>();
+        root.AddComponent<Tooltips>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(1280, 820));

@@ -196,7 +196,6 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         EventAggregator?.Register<OnPopupOpenCompletedEvent>(OnPopupOpenCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnDungeonSquadSelected, HandlerPriority.Normal);
-        EventAggregator?.Register<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnCurrencyAddRequested, HandlerPriority.Normal);
         EventAggregator?.Register<CurrencyWithShopBehaviour.CurrencyMarketButtonClicked>(OnCurrencyMarketButtonClicked, HandlerPriority.Normal);
         EventAggregatorGame?.Register<DungeonModel.ExpiredDungeonEvent>(OnExpiredDungeon, HandlerPriority.Normal);
         EventAggregatorGame?.Register<DungeonModel.HeroicChanged>(OnHeroicChanged, HandlerPriority.Normal);
@@ -217,7 +216,6 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         EventAggregator?.Unregister<OnPopupOpenCompletedEvent>(OnPopupOpenCompleted);
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregator?.Unregister<DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent>(OnDungeonSquadSelected);
-        EventAggregator?.Unregister<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnCurrencyAddRequested);
         EventAggregator?.Unregister<CurrencyWithShopBehaviour.CurrencyMarketButtonClicked>(OnCurrencyMarketButtonClicked);
         EventAggregatorGame?.Unregister<DungeonModel.ExpiredDungeonEvent>(OnExpiredDungeon);
         EventAggregatorGame?.Unregister<DungeonModel.HeroicChanged>(OnHeroicChanged);
@@ -380,18 +378,6 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
 
         _isMaxDungeonLevel = Model.GetDungeonStageState(data) == DungeonStageState.Current;
         PresentationContext?.PopupModel.OpenPopup(Popup.DungeonEnterFight, new DungeonEnterFightBehaviour.OpenProperties { Data = data, FightLoop = FightLoop.Dungeon, FromPrefab = true });
-    }
-
-    /// <summary>The plus of the shown ticket in the currency bar offers tickets of its entrance.</summary>
-    private void OnCurrencyAddRequested(CurrencyBehaviour.CurrencyAddRequestedEvent evt)
-    {
-        if (!IsActive || !IsInteractable || _dungeonTimeDefData is not { } row || evt.Currency != Model.GetTicketCurrency(row.is_heroic))
-        {
-            return;
-        }
-
-        var entrance = row.is_heroic ? EntranceId.HeroicDungeonEntrance : EntranceId.DungeonEntrance;
-        PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new BuyTicketsBehaviour.OpenProperties { EntranceId = entrance.Id, Currency = evt.Currency, FromPrefab = true });
     }
 
     /// <summary>The market button of the dungeon's currency opens the dungeon's market.</summary>

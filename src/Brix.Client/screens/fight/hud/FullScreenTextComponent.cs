@@ -1,3 +1,4 @@
+using Brix.Client.App.Audio;
 using System.Globalization;
 using System.Numerics;
 using Brix.Engine.Core;
@@ -82,7 +83,15 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
             return;
         }
 
-        Show(evt.Wave >= FightViewDataProvider.TotalWavesRight ? "FGT012" : FightViewDataProvider.IsBossWave ? "FGT018" : "FGT011");
+        if (evt.Wave >= FightViewDataProvider.TotalWavesRight)
+        {
+            Show("FGT012");
+            return;
+        }
+
+        var boss = FightViewDataProvider.IsBossWave;
+        Show(boss ? "FGT018" : "FGT011");
+        Raise(new MusicManager.RequestSoundTypeEvent { SoundType = boss ? SoundType.BeginOfBossStage : SoundType.WaveWon, FightLoop = FightLoop });
     }
 
     private void OnWaveLost(WaveLostEvent evt)

@@ -42,7 +42,7 @@ public sealed class TimeLeftComponent : FightComponentBehaviour
         {
             // Started that far into the clip, the stress sound ends with the clock.
             _wasCountdownSound = true;
-            Raise(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.FightTimeStress, Fight = true, Stoppable = true, Time = StressOffset(t) });
+            Raise(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.FightTimeStress, FightLoop = FightLoop, Stoppable = true, Time = StressOffset(t) });
         }
     }
 

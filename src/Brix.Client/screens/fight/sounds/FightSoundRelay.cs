@@ -5,7 +5,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// The fight's sounds: a skill's use, a projectile's launch and its impact each play a random sound of the skill
+/// The fight's sounds: a skill's use (the caster's sound, then the target's), a projectile's launch and its impact each play a random sound of the skill
 /// row's list for it (comma-separated), or else the sound of the skill's projectile template, through the audio layer.
 /// </summary>
 public sealed class FightSoundRelay : FightComponentBehaviour
@@ -16,8 +16,31 @@ public sealed class FightSoundRelay : FightComponentBehaviour
     /// <summary>One entry of a comma-separated list, drawn with <paramref name="pick"/>; none for an empty list.</summary>
     public static string? PickSound(string list, Func<int, int> pick)
     {
-        var sounds = list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var sounds = SoundList(list);
         return sounds.Length == 0 ? null : sounds[pick(sounds.Length)];
+    }
+
+    /// <summary>The entries of a comma-separated list of sound assets, blanks dropped.</summary>
+    public static string[] SoundList(string? list) =>
+        string.IsNullOrEmpty(list) ? [] : list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>A fighter's own sound (an attack, a tap); only while the scene is shown and for a named asset.</summary>
+    public static void RequestUnitSound(FightBaseBehaviour? root, string? sound, FightLoop fightLoop)
+    {
+        if (root is { IsViewActive: true } && !string.IsNullOrEmpty(sound))
+        {
+            root.Services.Events.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = sound, FightLoop = fightLoop });
+        }
+    }
+
+    /// <summary>The sound player listens on the presentation's hub; a fight scene's own hub hands it the fight's requests and view changes.</summary>
+    public static void Forward(QuillMoor.Common.EventAggregator fight, QuillMoor.Common.EventAggregator presentation)
+    {
+        fight.Register<FightBaseBehaviour.FightViewActivatedEvent>(presentation.Trigger);
+        fight.Register<FightBaseBehaviour.FightViewDeactivatedEvent>(presentation.Trigger);
+        fight.Register<MusicManager.RequestSoundTypeEvent>(presentation.Trigger);
+        fight.Register<MusicManager.RequestAddressableSoundEvent>(presentation.Trigger);
+        fight.Register<MusicManager.RequestSoundStopEvent>(presentation.Trigger);
     }
 
     protected override void RegisterEvents()
@@ -32,6 +55,7 @@ public sealed class FightSoundRelay : FightComponentBehaviour
         if (IsOwn(evt) && Row(evt.SkillId) is { } row)
         {
             Play(row.sound_caster, null);
+            Play(row.sound_target, null);
         }
     }
 
@@ -69,7 +93,7 @@ public sealed class FightSoundRelay : FightComponentBehaviour
         if (!string.IsNullOrEmpty(sound))
         {
             Requested.Add(sound);
-            Raise(new MusicManager.RequestAddressableSoundEvent { SoundAsset = sound, Fight = true });
+            Raise(new MusicManager.RequestAddressableSoundEvent { SoundAsset = sound, FightLoop = FightLoop });
         }
     }
 }

@@ -4,7 +4,7 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>A tap near a fighter makes it say a fitting line of the fight texts sheet.</summary>
+/// <summary>A tap near a fighter makes it say a fitting line of the fight texts sheet and play one of its hero's sounds.</summary>
 public sealed class BrikClickComponent : FightComponentBehaviour
 {
     public const float MinDistanceToAcceptClick = 3.0f;
@@ -64,6 +64,9 @@ public sealed class BrikClickComponent : FightComponentBehaviour
         if (GetNearestUnitView(camera.ScreenToWorldPoint(evt.ScreenPosition)) is { } view)
         {
             ShowSmallTalk(view);
+            // The tap sound plays even when no line fits; it is an interface sound, not the fight's.
+            var sounds = FightSoundRelay.SoundList(view.GetHeroData()?.GetDefinition().sound);
+            FightSoundRelay.RequestUnitSound(FightBaseBehaviour, sounds.Length == 0 ? null : sounds[EngineRandom.Range(0, sounds.Length)], FightLoop.None);
         }
     }
 }

@@ -15,6 +15,9 @@ namespace Brix.Client.Screens.FightView;
 /// </summary>
 public sealed class UnitAnimator : Component
 {
+    [NotCopied] private string[] _soundBasicAttack = [];
+    [NotCopied] private string[] _soundSpecialAttack = [];
+
     public const float HideGameObjectOnDeathDelay = 2.0f;
     public const float GotHitDelay = 0.4f;
 
@@ -74,6 +77,19 @@ public sealed class UnitAnimator : Component
     }
 
     public void SetAnimatorType(UnitAnimatorType type) => Rig.SetType(type.ToString());
+
+    /// <summary>The equipped weapon's attack sounds (comma lists of sound assets); none clears them.</summary>
+    public void SetWeaponSounds(string? basicAttack, string? specialAttack)
+    {
+        _soundBasicAttack = FightSoundRelay.SoundList(basicAttack);
+        _soundSpecialAttack = FightSoundRelay.SoundList(specialAttack);
+    }
+
+    public string? GetRandomBasicAttackSound() => RandomSound(_soundBasicAttack);
+
+    public string? GetRandomSpecialAttackSound() => RandomSound(_soundSpecialAttack);
+
+    private static string? RandomSound(string[] sounds) => sounds.Length == 0 ? null : sounds[EngineRandom.Range(0, sounds.Length)];
 
     public void Play(string boolName) => SetBool(boolName, true);
 

@@ -168,10 +168,12 @@ public sealed partial class UnitView
         if (skill is IBasicAttackSkill)
         {
             UnitAnimator?.PlayBasicAttack();
+            FightSoundRelay.RequestUnitSound(FightBehaviour, UnitAnimator?.GetRandomBasicAttackSound(), FightBehaviour?.FightLoop ?? QuillMoor.Game.FightLoop.None);
         }
         else if (skill is ISpecialSkill)
         {
             UnitAnimator?.PlaySpecialAttack();
+            FightSoundRelay.RequestUnitSound(FightBehaviour, UnitAnimator?.GetRandomSpecialAttackSound(), FightBehaviour?.FightLoop ?? QuillMoor.Game.FightLoop.None);
             if (!_skillViews.Exists(v => v.Skill == skill && v.ShowsUseEffects))
             {
                 FightBehaviour?.EffectsComponent.ShowSkillEffects(this, skill, target);

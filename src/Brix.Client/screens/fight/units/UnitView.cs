@@ -119,6 +119,7 @@ public sealed partial class UnitView : Component
             rig.Reset();
             var weapon = hero.WeaponData?.Definition ?? simulator.Services.Definitions.WeaponsDefModel.GetDefinition(hero.GetDefaultWeaponId(), true, false);
             rig.Init(animatorType, weapon?.prefab_main, weapon?.prefab_back, def.despawn_delay);
+            rig.SetWeaponSounds(weapon?.sound_basic_attack, weapon?.sound_special_attack);
             rig.Transform.LocalPosition = Vector3.Zero;
             rig.SignalCameraShakeRequested.Add(OnCameraShakeRequested);
             UnitAnimator = rig;

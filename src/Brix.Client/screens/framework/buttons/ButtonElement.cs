@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.App.Audio;
 using Brix.Engine.Animation;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -57,6 +58,12 @@ public partial class ButtonElement : VisualElement
     public List<Image> Icons { get; set; } = new();
 
     public float GrayScaleIntensity { get; set; } = 1f;
+
+    /// <summary>Played on every accepted click.</summary>
+    public SoundType ClickSound { get; set; } = SoundType.DefaultButtonClick;
+
+    /// <summary>Played when one of the lock overlays is clicked.</summary>
+    public SoundType ClickLockedSound { get; set; } = SoundType.DefaultButtonLockedClick;
 
     public bool ActivateAnimationDisabled { get; set; } = true;
 
@@ -306,6 +313,7 @@ public partial class ButtonElement : VisualElement
         OnClickEvent.Invoke(this);
         OnClicked();
         EventAggregator?.Trigger(new ClickedEvent(_name, _scene, TutorialID));
+        EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = ClickSound });
         LocalDelayedTask(PlayClickFeedback, 0.01f);
     }
 

@@ -66,9 +66,10 @@ public class ButtonLock : Behaviour
         }
 
         var button = Owner.Parent?.GetComponent<ButtonElement>();
+        button?.NotifyLockClicked();
+        EventAggregator?.Trigger(new App.Audio.MusicManager.RequestSoundTypeEvent { SoundType = button?.ClickLockedSound ?? App.Audio.SoundType.DefaultButtonLockedClick });
         if (button != null)
         {
-            button.NotifyLockClicked();
             if (button.Animator != null)
             {
                 LocalDelayedTask(() => button.Animator?.SetTrigger("clickWrong"), 0.01f);

@@ -33,6 +33,13 @@ public sealed partial class PresentationContext
     private void InitLocalization()
     {
         var code = ChooseLanguage();
+        var options = GameContext.OptionsModelReadOnly;
+        if (string.IsNullOrEmpty(options.Language))
+        {
+            // The device's pick becomes the player's choice, stored with the next batch of commands.
+            GameContext.CommandProcessor.Process(QuillMoor.Game.ChangeOptionsInput.WithLanguage(options, code), false);
+        }
+
         _host.StoreLanguagePreference(code);
         _host.ChangeLanguage("Localization/" + code + "/game", OnLanguageChanged);
     }

@@ -43,6 +43,18 @@ public sealed partial class PresentationContext
     /// <summary>The object under which the tooltip component lives.</summary>
     public SceneObject TooltipsObject { get; private set; } = null!;
 
+    /// <summary>The application-wide tooltips: no popup of its own, it opens the details that cells ask for.</summary>
+    public Tooltips Tooltips { get; private set; } = null!;
+
+    /// <summary>The icon clicks of the features that every popup's tooltips listen to; composed by the application.</summary>
+    public List<ITooltipSource> TooltipSources { get; } = new();
+
+    /// <summary>The shop popups the currency bars lead to; none where no shop screens run.</summary>
+    public ICurrencyShops? CurrencyShops { get; set; }
+
+    /// <summary>Opens the details of the reward kinds the features own; none where no feature screens run.</summary>
+    public IRewardDetails? RewardDetails { get; set; }
+
     private AndroidBackButtonModel _androidBackButtonModel = null!;
 
     // The order is the one the models rely on: a constructor may use only the models made before it.
@@ -65,6 +77,7 @@ public sealed partial class PresentationContext
         CameraPanStatusModel = new CameraPanStatusModel(this);
         _androidBackButtonModel = new AndroidBackButtonModel(this);
         TooltipsObject = new SceneObject("Tooltips", _host.RootObject);
+        Tooltips = TooltipsObject.AddComponent<Tooltips>();
         PopupsInstancesList = new PopupsInstancesList(this);
         AddElementLookups();
     }

@@ -30,6 +30,8 @@ public sealed class CurrenciesPresentationModel : QuillModel<PresentationContext
         events.Register<UnLockRequestedEvent>(OnUnlock, HandlerPriority.Normal);
         events.Register<ShowCurrencyBuyEvent>(OnShowBuy, HandlerPriority.Normal);
         events.Register<HideCurrencyBuyEvent>(OnHideBuy, HandlerPriority.Normal);
+        events.Register<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnAddRequested, HandlerPriority.Normal);
+        events.Register<CurrencyWithShopBehaviour.CurrencyMarketButtonClicked>(OnMarketRequested, HandlerPriority.Normal);
     }
 
     public override void Dispose()
@@ -39,6 +41,8 @@ public sealed class CurrenciesPresentationModel : QuillModel<PresentationContext
         events.Unregister<UnLockRequestedEvent>(OnUnlock);
         events.Unregister<ShowCurrencyBuyEvent>(OnShowBuy);
         events.Unregister<HideCurrencyBuyEvent>(OnHideBuy);
+        events.Unregister<CurrencyBehaviour.CurrencyAddRequestedEvent>(OnAddRequested);
+        events.Unregister<CurrencyWithShopBehaviour.CurrencyMarketButtonClicked>(OnMarketRequested);
         base.Dispose();
     }
 
@@ -108,6 +112,52 @@ public sealed class CurrenciesPresentationModel : QuillModel<PresentationContext
             HideCurrencies(screen, false, false);
         }
     }
+
+    /// <summary>A bar's plus: the shop section of the currency, or the ticket purchase of the entrance it opens.</summary>
+    private void OnAddRequested(CurrencyBehaviour.CurrencyAddRequestedEvent e)
+    {
+        if (_locked)
+        {
+            return;
+        }
+
+        var shops = Context.CurrencyShops;
+        var currency = e.Currency;
+        if (ShopOf(currency) is { } shop)
+        {
+            shops?.OpenCurrencyShop(shop, e.FromHud);
+        }
+
+        if (Context.GameContext.EntrancesModelReadOnly.GetEntranceData(currency) is { } entrance)
+        {
+            shops?.OpenBuyTickets(currency, entrance.Def.def_id);
+        }
+
+        Context.EventAggregator.Trigger(new Brix.Client.App.Audio.MusicManager.RequestSoundTypeEvent { SoundType = Brix.Client.App.Audio.SoundType.EnterCurrencyShop });
+    }
+
+    /// <summary>A bar's market button: the market that sells for that currency; other currencies have none.</summary>
+    private void OnMarketRequested(CurrencyWithShopBehaviour.CurrencyMarketButtonClicked e)
+    {
+        var currency = e.CurrencyData.CurrencyId;
+        MarketId? market = currency == GameCurrencyId.DisassembleTag ? MarketId.Retirement
+            : currency == GameCurrencyId.Prestige ? MarketId.Prestige
+            : currency == GameCurrencyId.ArenaCoin1 ? MarketId.Arena
+            : currency == GameCurrencyId.GuildCoin ? MarketId.Guild
+            : null;
+        if (market is { } id)
+        {
+            Context.CurrencyShops?.OpenMarket(Market.Get((int)id));
+        }
+    }
+
+    private static CurrencyShop? ShopOf(GameCurrency currency) =>
+        currency == GameCurrencyId.BasicKey || currency == GameCurrencyId.GoldenKey ? CurrencyShop.Keys
+        : currency == GameCurrencyId.Gem ? CurrencyShop.Gems
+        : currency == GameCurrencyId.Gold ? CurrencyShop.Gold
+        : currency == GameCurrencyId.HeroStone ? CurrencyShop.HeroStone
+        : currency == GameCurrencyId.Prestige ? CurrencyShop.Prestige
+        : null;
 
     private void OnLock(LockRequestedEvent e) => _locked = true;
 

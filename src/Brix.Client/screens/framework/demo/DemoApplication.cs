@@ -69,7 +69,7 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost, IMul
 
     public bool IsLostConnectionWarningSet { get; set; }
 
-    public int MovedToBackground { get; private set; }
+    public int Quits { get; private set; }
 
     public PresentationContext Presentation => GetContext<PresentationContext>();
 
@@ -96,7 +96,7 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost, IMul
 
     public void DisposeBackend() => IsLostConnectionWarningSet = false;
 
-    public void MoveToBackground() => MovedToBackground++;
+    public void Quit() => Quits++;
 
     public int Restarts { get; private set; }
 

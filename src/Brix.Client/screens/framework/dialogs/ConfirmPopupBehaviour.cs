@@ -18,6 +18,7 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
         PromoteToLeader = 5,
         DeleteMail = 6,
         LeaveUnsentMail = 7,
+        QuitGame = 8,
     }
 
     private readonly PopupRise _rise = new();

@@ -81,6 +81,20 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
         ScreenHeight = size.Y;
     }
 
+    // A message repeated while its earlier copy still shows (a refused button tapped again and again) replaces
+    // that copy, so the copies never stack into an unreadable pile.
+    private void HideRepeats(string text)
+    {
+        for (var i = _instances.Count - 1; i >= 0; i--)
+        {
+            if (_instances[i].Text == text && _instances[i].Owner.Parent == (FlyingTextsContainer ?? Owner))
+            {
+                _instances[i].Owner.SetActive(false);
+                _instances.RemoveAt(i);
+            }
+        }
+    }
+
     private FlyingUIText? GetFlyingTextInstance(string id)
     {
         var instance = Host.Templates.Instantiate(id, FlyingTextsContainer ?? Owner);
@@ -99,6 +113,7 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
 
     private void ShowCentred(FlyingUITextsPanelProperties properties)
     {
+        HideRepeats(properties.Text);
         var text = GetFlyingTextInstance(properties.Id);
         if (text == null)
         {
@@ -114,6 +129,7 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
     private void ShowAt(FlyingUITextsPanelProperties properties, Vector2 viewport)
     {
         MeasureCanvas();
+        HideRepeats(properties.Text);
         var text = GetFlyingTextInstance(properties.Id);
         if (text == null)
         {

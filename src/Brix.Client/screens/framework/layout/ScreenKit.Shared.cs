@@ -87,11 +87,14 @@ public sealed partial class ScreenKit
     private void CurrencySlotTemplate(SceneObject root)
     {
         root.Centre(new Vector2(150, 150));
-        Picture(root, Widget("ItemIconFrameEpic"), Rgba.White, sliced: true).RaycastTarget = false;
+        Picture(root, Widget("ItemIconFrameEpic"), Rgba.White, sliced: true);
         var slot = root.AddComponent<CurrencySlot>();
         slot.Icon = Icon(root, "Icon", null, new Vector2(104, 104));
         slot.AmountText = Title(new SceneObject("Amount", root, rect: true).BottomBand(44, up: 4), "", 30);
         slot.SpriteLookup = CurrencyIcon;
+
+        // Each copy calls its own slot, never the template's.
+        root.AddComponent<Button>().OnClick.AddListener(clicked => clicked.Owner.GetComponent<CurrencySlot>()?.OnClicked());
     }
 
     private void RewardAnimatorTemplate(SceneObject root)
@@ -128,7 +131,8 @@ public sealed partial class ScreenKit
         root.Centre(new Vector2(720, 90));
         root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var plate = new SceneObject("Plate", root, rect: true).Centre(new Vector2(640, 76));
-        Picture(plate, Widget("Tooltip"), new Rgba(0.1f, 0.07f, 0.09f, 0.78f), sliced: true).RaycastTarget = false;
+        // Nearly opaque: a message over a busy popup must stay readable while it fades.
+        Picture(plate, Widget("Tooltip"), new Rgba(0.08f, 0.05f, 0.08f, 0.94f), sliced: true).RaycastTarget = false;
         Title(new SceneObject("Text", root, rect: true).Fill(), "", size, colour);
         root.AddComponent<FlyingUIText>();
     }

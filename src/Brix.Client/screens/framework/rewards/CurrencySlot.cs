@@ -55,6 +55,15 @@ public sealed class CurrencySlot : Behaviour, IRewardSlot
 
     public CurrencyData CurrencyData => _currencyData;
 
+    /// <summary>Bound to the slot's button: reports the tap, so the popup's tooltips can show the currency.</summary>
+    public void OnClicked()
+    {
+        if (_currencyData.Def != null)
+        {
+            EventAggregator?.Trigger(new CurrencyIcon.OnClickedEvent(_currencyData, this));
+        }
+    }
+
     public void ReturnToPool() => Owner.Destroy();
 
     public void GreyScale(bool on)

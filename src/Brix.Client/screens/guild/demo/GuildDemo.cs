@@ -21,6 +21,7 @@ public static class GuildDemo
     [
         (Name + "Home", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)))),
         (Name + "Donation", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)), (2.0f, c => c.PopupModel.OpenPopup(Popup.GuildDonation, new GuildDonationBehaviour.GuildDonationProperties())))),
+        (Name + "DonationRanking", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDonationRanking, new ScreenProperties())), (2.0f, ShowDonors))),
         (Name + "Finder", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), false), (1.0f, c => CityDemo.City(c)?.OpenLocation(CoreLoop.Guild)))),
         (Name + "Create", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), false), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true })))),
         (Name + "Edit", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties())))),
@@ -41,6 +42,21 @@ public static class GuildDemo
             Guild = new GuildSessionData { Id = 3 + i, Name = n, Level = 12 - i, MemberCount = 20 - i, JoinPolicy = 1 + (i % 5), Emblem = new GuildEmblemData { Symbol = 1 + i, Border = 13 + (i % 8), Background = 21 + i } },
         }).ToList();
         tab.OnLeaderBoardObtainedForDemo(new GetRequestResponseData<GuildLeaderBoardsData> { Success = true, Data = new GuildLeaderBoardsData { MyRank = 1, Guilds = guilds } });
+    }
+
+    /// <summary>The offline backend lists no members: the demo hands the ranking donors of its own.</summary>
+    private static void ShowDonors(PresentationContext context)
+    {
+        var ranking = (GuildDonationRankingBehaviour)context.PopupModel.GetPopupBehaviour(Popup.GuildDonationRanking);
+        string[] names = ["Maren", "Tobias", "Ilse", "Corvin", "Wren", "Hadrian", "Sefa"];
+        var me = context.GameContext.PlayerModelReadOnly.GetPlayerId();
+        var members = names.Select((n, i) => new GuildMemberSessionData
+        {
+            Player = new PlayerDetailData { Id = i == 2 ? me : 500 + i, Name = n, Level = 30 - (i * 3) },
+            Role = i == 0 ? 3 : 1,
+            Donor = new GuildDonorSessionData { Total = 900 - (i * 110), WeeklyTotal = 300 - (i * 35) },
+        }).ToList();
+        ranking.ShowDonors(members);
     }
 
     internal static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)

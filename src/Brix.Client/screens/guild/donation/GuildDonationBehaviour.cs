@@ -144,6 +144,10 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
 
     public void OnDonation10Clicked() => Donate(10);
 
+    public ButtonElement? RankingButton { get; set; }
+
+    public void OnRankingClicked() => PresentationContext?.PopupModel.OpenPopup(Popup.GuildDonationRanking, new ScreenProperties());
+
     public void OnLevelUpNotificationCloseClicked()
     {
         LevelUpNotificationPanel?.SetActive(false);

@@ -35,6 +35,10 @@ public static class GuildDonationBuilder
         popup.DonateButton.OnClickEvent.AddListener(_ => popup.OnDonationClicked());
         popup.Donate10Button = kit.PriceButton(buttons, "Donate10Button", popup.Translate("GLD078", 10) ?? "Donate x10", ScreenKit.ButtonColour.Yellow, new Vector2(340, 110));
         popup.Donate10Button.OnClickEvent.AddListener(_ => popup.OnDonation10Clicked());
+        var ranking = kit.IconButton(window, "RankingButton", "ButtonLeaderboard", 90);
+        ranking.Owner.TopLeft(new Vector2(90, 90), new Vector2(40, 30));
+        ranking.OnClickEvent.AddListener(_ => popup.OnRankingClicked());
+        popup.RankingButton = ranking;
 
         var notice = new SceneObject("LevelUpNotificationPanel", window, rect: true).Centre(new Vector2(800, 420));
         kit.Picture(notice, kit.Widget("Tooltip"), Rgba.White, sliced: true);
@@ -49,6 +53,41 @@ public static class GuildDonationBuilder
         var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
     });
+
+    /// <summary>The donation ranking: six donor rows under a caption of the two donation columns.</summary>
+    public static void BuildRanking(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDonationRankingCanvas", GuildScreens.PopupSorting + 3, canvas =>
+    {
+        var popup = canvas.AddComponent<GuildDonationRankingBehaviour>();
+        var (window, _, closeButton) = GuildWidgets.PopupWindow(kit, canvas, new Vector2(1200, 960), popup.Translate("GLD082") ?? "Donation ranking", popup.OnCloseButtonClicked, headerWidth: 620);
+        popup.CloseButton = closeButton;
+        var body = kit.Body(window, top: 110);
+        var caption = new SceneObject("Caption", body, rect: true).Top(new Vector2(1040, 50));
+        kit.Text(new SceneObject("WeeklyCaption", caption, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-240, 0)), popup.Translate("GLD083") ?? "This week", 26);
+        kit.Text(new SceneObject("TotalCaption", caption, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-20, 0)), popup.Translate("GLD084") ?? "Total", 26);
+        var list = new SceneObject("List", body, rect: true).Top(new Vector2(1080, 690), 60);
+        var column = kit.Column(list, "Rows", spacing: 8);
+        for (var i = 0; i < RankedListWindow.VisibleRows; i++)
+        {
+            popup.Rows.Add(DonorRow(kit, column, "DonorRow" + i));
+            popup.Rows[^1].Owner.SetActive(false);
+        }
+    });
+
+    private static GuildDonationRowBehaviour DonorRow(ScreenKit kit, SceneObject parent, string name)
+    {
+        var (root, me, order, medal) = GuildWidgets.RankRow(kit, parent, name);
+        var row = root.AddComponent<GuildDonationRowBehaviour>();
+        row.SpriteLookup = id => kit.Sprite("icons/badges", id);
+        (row.MeBackground, row.OrderText, row.MedalImage) = (me, order, medal);
+        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 48), new Vector2(130, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
+        row.PlayerNameText.AutoSize = true;
+        row.PlayerNameText.MinSize = 20;
+        row.PlayerNameText.MaxSize = 32;
+        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 36), new Vector2(130, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
+        row.DonationsText = kit.Title(new SceneObject("DonationsText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-240, 0)), "", 34);
+        row.TotalDonationsText = kit.Title(new SceneObject("TotalDonationsText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-20, 0)), "", 34);
+        return row;
+    }
 
     private static GuildDonationBonusesBehaviour Column(ScreenKit kit, SceneObject body, string name, float x, GuildDonationBehaviour popup, out Brix.Engine.Ui.Label heading)
     {

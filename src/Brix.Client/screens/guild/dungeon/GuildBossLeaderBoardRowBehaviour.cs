@@ -37,14 +37,7 @@ public sealed class GuildBossLeaderBoardRowBehaviour : Behaviour
         PlayerNameText.Put(member.Player?.Name);
         ValueText.Put(NumberFormatter.ToFormattedString(member.DungeonDamageDone));
         RoleText.Put(GuildOnline.Of(this)?.MyGuildModel.GetRoleLoca(member.Role));
-        var medal = member.Order is >= 1 and <= 3;
-        MedalImage?.Owner.SetActive(medal);
-        OrderText?.Owner.SetActive(!medal);
-        OrderText.Put(member.Order.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (medal && MedalImage != null && SpriteLookup?.Invoke(member.Order switch { 1 => "Medal1st", 2 => "Medal2nd", _ => "Medal3rd" }) is { } sprite)
-        {
-            MedalImage.Sprite = sprite;
-        }
+        RankedMembers.ShowRank(MedalImage, OrderText, member.Order, SpriteLookup);
     }
 
     /// <summary>The player's own row under the list when the player has dealt no damage yet.</summary>

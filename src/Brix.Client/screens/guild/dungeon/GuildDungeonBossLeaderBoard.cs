@@ -82,17 +82,7 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
 
         _ranked.Clear();
         _ranked.AddRange(members.Where(m => m.DungeonDamageDone > 0));
-        _ranked.Sort((a, b) => b.DungeonDamageDone.CompareTo(a.DungeonDamageDone));
-        var me = game.PlayerModelReadOnly.GetPlayerId();
-        var mine = -1;
-        for (var i = 0; i < _ranked.Count; i++)
-        {
-            _ranked[i].Order = i + 1;
-            if (_ranked[i].Player?.Id == me)
-            {
-                mine = i;
-            }
-        }
+        var mine = RankedMembers.Rank(_ranked, m => m.DungeonDamageDone, game.PlayerModelReadOnly.GetPlayerId());
 
         if (mine >= 0)
         {
@@ -112,17 +102,7 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
     public void RefillCells(int offset)
     {
         Offset = Math.Max(0, offset);
-        var me = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
-        for (var i = 0; i < Rows.Count; i++)
-        {
-            var index = Offset + i;
-            var shown = index < _ranked.Count;
-            Rows[i].Owner.SetActive(shown);
-            if (shown)
-            {
-                Rows[i].SetData(_ranked[index].Player?.Id == me, _ranked[index]);
-            }
-        }
+        RankedMembers.Fill(Rows, _ranked, Offset, GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0, (row, isMe, member) => row.SetData(isMe, member));
     }
 
     public float ListHeight => List?.Rect?.SizeDelta.Y ?? DefaultHeight;

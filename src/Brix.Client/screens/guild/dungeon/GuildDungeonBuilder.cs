@@ -63,6 +63,7 @@ public static class GuildDungeonBuilder
     public static void BuildEnterFight(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonEnterFightCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
         var popup = canvas.AddComponent<GuildDungeonEnterFightBehaviour>();
+        canvas.AddComponent<Tooltips>();
         var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1200, 860), "");
         popup.TitleText = title;
         var boss = new SceneObject("BossPanel", body, rect: true).TopBand(300);
@@ -96,6 +97,7 @@ public static class GuildDungeonBuilder
     public static void BuildResults(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonResultsCanvas", GuildScreens.PopupSorting + 4, canvas =>
     {
         var popup = canvas.AddComponent<GuildDungeonResultsBehaviour>();
+        canvas.AddComponent<Tooltips>();
         var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1100, 800), "");
         popup.TitleText = title;
         kit.Title(new SceneObject("DamageTitle", body, rect: true).TopBand(50), popup.Translate("GLD328") ?? "Damage", 30);
@@ -141,16 +143,10 @@ public static class GuildDungeonBuilder
 
     private static GuildBossLeaderBoardRowBehaviour MemberRow(ScreenKit kit, SceneObject parent, string name)
     {
-        var root = new SceneObject(name, parent, rect: true).Sized(new Vector2(1040, 104));
-        kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        var (root, me, order, medal) = GuildWidgets.RankRow(kit, parent, name);
         var row = root.AddComponent<GuildBossLeaderBoardRowBehaviour>();
         row.SpriteLookup = id => kit.Sprite("icons/badges", id);
-        row.MeBackground = new SceneObject("MeBackground", root, rect: true).Fill(4);
-        kit.Picture(row.MeBackground, kit.Widget("PanelInset"), new Rgba(1f, 0.85f, 0.45f, 0.5f), sliced: true).RaycastTarget = false;
-        row.MeBackground.SetActive(false);
-        row.OrderText = kit.Title(new SceneObject("OrderText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(90, 60), new Vector2(14, 0)), "", 34);
-        row.MedalImage = kit.Icon(root, "MedalImage", null, new Vector2(78, 78));
-        row.MedalImage.Owner.At(new Vector2(0, 0.5f), new Vector2(78, 78), new Vector2(20, 0));
+        (row.MeBackground, row.OrderText, row.MedalImage) = (me, order, medal);
         row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 48), new Vector2(130, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
         row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 36), new Vector2(130, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
         row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-20, 0)), "", 34);

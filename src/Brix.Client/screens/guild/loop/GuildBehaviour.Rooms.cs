@@ -139,6 +139,9 @@ public sealed partial class GuildBehaviour
         Toggle(BrowseButton, with);
         BrowseButton?.Owner.SetActive(with);
         CreateButton?.Unlock(LockType.Default);
+
+        // A member cannot found another guild: the room would only lead to a locked form.
+        CreateButton?.Owner.SetActive(!with);
         RefreshChatButton();
     }
 

@@ -21,6 +21,8 @@ public sealed class HeroUIContainer : Behaviour
     [NotCopied] private RigView? _rig;
     [NotCopied] private float _scale;
     [NotCopied] private bool _happyAnimationDisabled;
+    [NotCopied] private string[] _basicAttackSounds = [];
+    [NotCopied] private string? _happySound;
     [NotCopied] private int _canvasSorting;
     [NotCopied] private bool _sortingInitialized;
 
@@ -56,9 +58,11 @@ public sealed class HeroUIContainer : Behaviour
 
             var rig = RigView.Build(Art, heroData.GetAnimation(), Owner, _canvasSorting + sortOrderOffset);
             Place(rig, unitAnimatorType);
+            _happySound = FightSoundRelay.SoundList(heroData.GetDefinition().sound).FirstOrDefault();
             if (!hideWeapon && weapon is { HasDefinition: true })
             {
                 EquipWeapon(weapon.Definition.prefab_main, weapon.Definition.prefab_back);
+                _basicAttackSounds = FightSoundRelay.SoundList(weapon.Definition.sound_basic_attack);
             }
         }
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException or System.Text.Json.JsonException or IOException)
@@ -77,6 +81,8 @@ public sealed class HeroUIContainer : Behaviour
 
         _rig.Owner.Destroy();
         _rig = null;
+        _basicAttackSounds = [];
+        _happySound = null;
         _scale = 0;
     }
 
@@ -107,9 +113,31 @@ public sealed class HeroUIContainer : Behaviour
         }
     }
 
-    public void PlayHappy() => _rig?.Trigger("happy");
+    public void PlayHappy()
+    {
+        if (_rig is { Owner.ActiveInHierarchy: true } rig)
+        {
+            rig.Trigger("happy");
+            RequestSound(_happySound);
+        }
+    }
 
-    public void PlayBasicAttack() => _rig?.Trigger("basicAttack");
+    public void PlayBasicAttack()
+    {
+        if (_rig is { Owner.ActiveInHierarchy: true } rig)
+        {
+            rig.Trigger("basicAttack");
+            RequestSound(_basicAttackSounds.Length == 0 ? null : _basicAttackSounds[EngineRandom.Range(0, _basicAttackSounds.Length)]);
+        }
+    }
+
+    private void RequestSound(string? sound)
+    {
+        if (!string.IsNullOrEmpty(sound))
+        {
+            EventAggregator?.Trigger(new App.Audio.MusicManager.RequestAddressableSoundEvent { SoundAsset = sound });
+        }
+    }
 
     public void SetScale(float value, float duration)
     {

@@ -140,7 +140,8 @@ public static class CurrencyShopScreen
         var item = root.AddComponent<CurrencyShopItemBehaviour>();
         element.Item = item;
         var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(140, 140), new Vector2(0, -20));
-        kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true).RaycastTarget = false;
+        kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true);
+        frame.AddComponent<Button>().OnClick.AddListener(b => b.Owner.GetComponentInParent<CurrencyShopItemBehaviour>()?.OnDetailClicked());
         item.Icon = kit.Icon(frame, "Picture", null, new Vector2(108, 108));
         item.Icon.RaycastTarget = false;
         item.IconLookup = reward => MarketScreen.RewardIcon(kit, item, reward);

@@ -42,6 +42,18 @@ public sealed class MarketItemCell : Behaviour
 
     public Reward Reward { get; private set; }
 
+    /// <summary>The market's camera depth; a cell's detail opens one above it.</summary>
+    public const float MarketCameraDepth = 20;
+
+    /// <summary>A tap on the reward: its read-only detail.</summary>
+    public void OnDetailClicked()
+    {
+        if (Item != null)
+        {
+            PresentationContext?.Tooltips.ShowTooltip(Reward, MarketCameraDepth + 1);
+        }
+    }
+
     /// <summary>The limit is used up.</summary>
     public bool IsBought { get; private set; }
 

@@ -166,6 +166,24 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
         EventAggregatorGame?.Unregister<VIPModel.OnVIPLevelUpEvent>(OnVipLevelUp);
     }
 
+    /// <summary>A link or a currency bar may name the market to show ("market:4").</summary>
+    public override void OpenWithUnknownProperties(UnknownPopupProperties properties)
+    {
+        if (IsActive)
+        {
+            return;
+        }
+
+        var wanted = int.TryParse(properties.Get("market"), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id) ? Market.Get(id) : (Market)MarketId.Base;
+        ActivateView(new MarketLoopScreenProperties
+        {
+            MarketId = wanted,
+            FromPrefab = properties.FromPrefab,
+            ParentTransform = properties.ParentTransform,
+            WithoutOpenAnimation = properties.WithoutOpenAnimation,
+        });
+    }
+
     protected override void OnActivateStarted(MarketLoopScreenProperties? properties)
     {
         base.OnActivateStarted(properties);

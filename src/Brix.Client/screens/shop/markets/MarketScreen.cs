@@ -90,7 +90,8 @@ public static class MarketScreen
         kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var cell = root.AddComponent<MarketItemCell>();
         var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -44));
-        kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true).RaycastTarget = false;
+        kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true);
+        frame.AddComponent<Brix.Engine.Ui.Button>().OnClick.AddListener(b => b.Owner.GetComponentInParent<MarketItemCell>()?.OnDetailClicked());
         cell.Icon = kit.Icon(frame, "Picture", null, new Vector2(100, 100));
         cell.ItemIconContainer = frame;
         cell.Icon.RaycastTarget = false;

@@ -33,7 +33,7 @@ public static class FriendsScreen
         var add = kit.Button(buttons, "AddButton", popup.Translate("SOC002") ?? "Add friends", ScreenKit.ButtonColour.Blue, new Vector2(380, 100), "ButtonFriends");
         add.OnClickEvent.AddListener(popup.OnAddClicked);
         popup.NotificationIcon = CityScene.Badge(kit, add.Owner, "BadgeNotification", new Vector2(52, 52));
-        popup.ClaimAndSendButton = kit.Button(buttons, "ClaimAndSendButton", popup.Translate("SOC003") ?? "Claim and send all", ScreenKit.ButtonColour.Green, new Vector2(460, 100), "Hearts");
+        popup.ClaimAndSendButton = kit.Button(buttons, "ClaimAndSendButton", popup.Translate("SOC003") ?? "Claim and send all", ScreenKit.ButtonColour.Green, new Vector2(540, 100), "Hearts");
         popup.ClaimAndSendButton.OnClickEvent.AddListener(popup.OnClaimAndSendClicked);
     });
 

@@ -1,5 +1,7 @@
 using Brix.Client.Screens.Framework;
 using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online.Guild;
 
 namespace Brix.Client.Screens.Social;
 
@@ -13,6 +15,8 @@ public sealed class MailsBehaviour : TabbedPopupBehaviour<ScreenProperties>
     public const int ConversationsTab = 2;
 
     public const int GuildTab = 3;
+
+    private Guild.GuildRequests? _requests;
 
     /// <summary>The guild page's tab button, shown only while the player is in a guild.</summary>
     public ButtonElement? GuildTabButton { get; set; }
@@ -31,8 +35,31 @@ public sealed class MailsBehaviour : TabbedPopupBehaviour<ScreenProperties>
         EventAggregator?.Unregister<MailsWriteTabBehaviour.RecipientSelectedEvent>(OnRecipientSelected);
     }
 
-    protected override void OnTabsOpening(ScreenProperties? properties) =>
-        GuildTabButton?.Owner.SetActive(Guild.GuildOnline.Of(this)?.MyGuildModel.GetMyGuild() is { IsEmpty: false });
+    /// <summary>
+    /// The guild's tab from the first opening: a player whose guild this session has not read yet (the guild
+    /// building not opened) gets the tab as soon as the backend names the guild.
+    /// </summary>
+    protected override void OnTabsOpening(ScreenProperties? properties)
+    {
+        var online = Guild.GuildOnline.Of(this);
+        var inGuild = online?.MyGuildModel.GetMyGuild() is { IsEmpty: false };
+        GuildTabButton?.Owner.SetActive(inGuild);
+        if (online != null && !inGuild)
+        {
+            (_requests ??= new Guild.GuildRequests(this)).Get<GetRequestResponseData<MyGuildSessionData>>(GuildGetMyRequest.ApiId, OnGuildObtained);
+        }
+    }
+
+    private void OnGuildObtained(GetRequestResponseData<MyGuildSessionData> answer)
+    {
+        if (!IsActive || answer is not { Success: true, Data: { Guild: { IsEmpty: false } guild } mine } || Guild.GuildOnline.Of(this) is not { } online)
+        {
+            return;
+        }
+
+        online.MyGuildModel.UpdateGuild(guild, mine.Member);
+        GuildTabButton?.Owner.SetActive(true);
+    }
 
     private void OnRecipientSelected(MailsWriteTabBehaviour.RecipientSelectedEvent e) => TabsElement?.SwitchTab(ConversationsTab);
 }

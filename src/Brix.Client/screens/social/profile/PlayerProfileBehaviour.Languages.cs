@@ -51,15 +51,10 @@ public sealed partial class PlayerProfileBehaviour
             return;
         }
 
-        AddCommand(new ChangeOptionsInput
-        {
-            PlayMusic = options.PlayMusic,
-            PlaySound = options.PlaySound,
-            WarnBeforeGemSpend = options.WarnBeforeGemSpend,
-            WarnBeforeCurrencySpend = options.WarnBeforeCurrencySpend,
-            VipBadge = options.VipBadge,
-            Language = language.code,
-        });
+        AddCommand(ChangeOptionsInput.WithLanguage(options, language.code));
+        // Already stored: closing the popup must not send the opening's language back.
+        _language = language.code;
+        _languageBase = language.code;
         presentation.Host.StoreLanguagePreference(language.code);
         // The presentation already listens to language changes and rebuilds its texts; this call only switches.
         presentation.Host.RemoveLanguageChanged(NoChange);

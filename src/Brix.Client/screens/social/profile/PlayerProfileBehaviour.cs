@@ -148,12 +148,14 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
     {
         base.OnActivateStarted(properties);
         PresentationContext?.AddTickableBehaviour(this);
+        OpenOptions();
         Refresh();
     }
 
     protected override void OnDeactivateStarted()
     {
         base.OnDeactivateStarted();
+        CloseOptions();
         _checking = false;
         PresentationContext?.RemoveTickableBehaviour(this);
     }

@@ -120,6 +120,7 @@ public sealed class ShardSellBehaviour : PopupBehaviour<ShardSellBehaviour.OpenP
     public static void Build(SceneObject root, ScreenKit kit)
     {
         var popup = root.AddComponent<ShardSellBehaviour>();
+        root.AddComponent<Tooltips>();
         var column = ShardWidgets.PopupFrame(root, kit, popup, new Vector2(980, 660), 420, out var title, out var slot);
         popup.TitleText = title;
         popup.ShardSlot = slot;

@@ -47,7 +47,7 @@ public sealed class TalkingCharacterTutorialAction : TutorialAction
 
         if (_soundAsset.Length > 0)
         {
-            EventAggregator.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = _soundAsset, Fight = false, Stoppable = true, Looped = true });
+            EventAggregator.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = _soundAsset, Stoppable = true, Looped = true });
         }
     }
 

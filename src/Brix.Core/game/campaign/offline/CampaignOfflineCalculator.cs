@@ -46,7 +46,9 @@ public sealed class CampaignOfflineCalculator
     /// <summary>The lengths of the first <paramref name="count"/> rows of the checkpoint sheet, in milliseconds; a missing row fails.</summary>
     public static List<int> SheetCheckpoints(DefinitionsModel definitions, int count)
     {
-        var checkpoints = new List<int>(Math.Max(0, count));
+        // The count comes from a request: every row is looked up before the list grows, so a huge count
+        // fails on its first missing row instead of reserving room for it.
+        var checkpoints = new List<int>();
         for (var id = 1; id <= count; id++)
         {
             var row = definitions.OfflineProgressCheckpointDefModel.GetDefinition(id, true, false)

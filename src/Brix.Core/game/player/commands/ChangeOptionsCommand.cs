@@ -17,6 +17,17 @@ public sealed class ChangeOptionsInput : ICommandInputData
     public string? Language { get; set; }
 
     public string GetCommandName() => "game:change_options";
+
+    /// <summary>The player's five switches as they are, with another language.</summary>
+    public static ChangeOptionsInput WithLanguage(IOptionsModel options, string language) => new()
+    {
+        PlayMusic = options.PlayMusic,
+        PlaySound = options.PlaySound,
+        WarnBeforeGemSpend = options.WarnBeforeGemSpend,
+        WarnBeforeCurrencySpend = options.WarnBeforeCurrencySpend,
+        VipBadge = options.VipBadge,
+        Language = language,
+    };
 }
 
 public sealed class ChangeOptionsOutput : CommandOutputData

@@ -19,6 +19,7 @@ public static class GuildQuestDetailBuilder
     {
         var kit = s.Kit;
         var popup = canvas.AddComponent<GuildQuestDetailBehaviour>();
+        canvas.AddComponent<Tooltips>();
         popup.SpriteLookup = s.Assets.GetSprite;
         var (_, body, title) = GuildQuestsBuilder.Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1760, 960), "");
         popup.NameText = title;

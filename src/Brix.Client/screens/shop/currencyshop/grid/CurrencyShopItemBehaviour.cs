@@ -85,6 +85,15 @@ public sealed class CurrencyShopItemBehaviour : Behaviour
         DrawReward(gemsShop);
     }
 
+    /// <summary>A tap on the reward: its read-only detail above the shop.</summary>
+    public void OnDetailClicked()
+    {
+        if (_currencyPack != null || _gemPack != null)
+        {
+            PresentationContext?.Tooltips.ShowTooltip(_reward, _parentCameraDepth + 1);
+        }
+    }
+
     /// <summary>Takes the offer: a video first (or at once with the VIP skip), then the shop buys it.</summary>
     public void OnBuyClicked()
     {
@@ -95,8 +104,17 @@ public sealed class CurrencyShopItemBehaviour : Behaviour
 
         if (_price.Type == PriceType.Ad && !VipLevels.IsAdSkip(ShopGame.Of(context)))
         {
-            // The desktop has no rewarded videos, so the video never counts as finished.
-            BuyFreeButton?.ShowNegativeResponse(Translate("BLD082"));
+            RewardedVideos.Play("currency_shop_buy", "market", status =>
+            {
+                if (status == QuillMoor.Online.Ads.VideoAdStatus.Finished && !IsInvalid)
+                {
+                    EventAggregator?.Trigger(new OnBuyOfferClickedEvent(row.def_id, this));
+                }
+                else
+                {
+                    BuyFreeButton?.ShowNegativeResponse(Translate("BLD082"));
+                }
+            });
             return;
         }
 

@@ -1,0 +1,85 @@
+using Brix.Client.App.Screens;
+using Brix.Client.Debug.ClickBot;
+using Brix.Client.Screens.City;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Playthrough;
+
+/// <summary>The developer's late start of the Test preset: a tap on it gives a player with every building open.</summary>
+[Collection("Shell")]
+public sealed class LateStartTests
+{
+    // The city's time machine has no screen of its own yet (the reset opens from the campaign), and the dungeon's
+    // building opens only while a dungeon runs by the calendar: both are checked on their own below.
+    private static readonly CoreLoop[] Buildings =
+    [
+        CoreLoop.Campaign, CoreLoop.Heroes, CoreLoop.Storage, CoreLoop.Summon, CoreLoop.Altar, CoreLoop.Market, CoreLoop.Blacksmith,
+        CoreLoop.Tower, CoreLoop.Guild, CoreLoop.Arena, CoreLoop.Events, CoreLoop.Expedition,
+    ];
+
+    /// <summary>Buildings that open as a screen of their own, each left again with the back key.</summary>
+    private static readonly CoreLoop[] Screens = [CoreLoop.Tower, CoreLoop.Guild, CoreLoop.Arena, CoreLoop.Events, CoreLoop.Expedition, CoreLoop.Market];
+
+    [Fact]
+    public void The_late_start_opens_every_building_and_the_bot_walks_them_all()
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.Step("late start profile", () =>
+        {
+            play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
+            play.TapText("Late game: level 20, stage 100");
+            play.WaitFor(() => play.Shell.Find<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
+        });
+
+        var game = play.Game;
+        Assert.Equal(20, game.PlayerModel.GetLevel());
+        Assert.Equal(100, game.CampaignModel.CurrentStage);
+        Assert.Empty(game.TutorialModelReadOnly.GetEnabledGroups());
+        Assert.All(game.HeroModel.PlayerHeroesReadOnly, h => Assert.Equal(60, h.GetLevel()));
+        Assert.True(game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.TowerTicket) >= 50);
+
+        play.Step("every building open", () =>
+        {
+            var city = play.Shell.Find<CityBehaviour>()!;
+            play.Seconds(3);
+            var locked = Buildings.Where(b => city.Locations.Single(l => l.DefId == b).IsLocked).ToList();
+            Assert.True(locked.Count == 0, "locked: " + string.Join(", ", locked));
+            var dungeonRuns = play.Game.DungeonModelReadOnly.GetActiveDefId(false) != 0;
+            Assert.Equal(!dungeonRuns, city.Locations.Single(l => l.DefId == CoreLoop.Dungeon).IsLocked);
+        });
+
+        play.Step("each feature screen opens and closes", () =>
+        {
+            foreach (var loop in Screens)
+            {
+                play.TapNamed(loop.ToString(), "CityCanvas");
+                play.AssertLoop(loop.ToString());
+                play.Seconds(1);
+                // A screen's own popup (the guild finder of a player without a guild) takes the first back.
+                for (var back = 0; back < 4 && play.Presentation.CoreLoopModel.IsSomeLoopActive; back++)
+                {
+                    play.Shell.Host.Input.PressBack();
+                    play.Seconds(3);
+                }
+
+                play.WaitFor(() => !play.Presentation.CoreLoopModel.IsSomeLoopActive, "the city again after " + loop + " (open: " + play.Presentation.PopupModel.GetTopMostPopup().Id + ")");
+            }
+        });
+
+        play.Step("the bot walks every building", () =>
+        {
+            var walk = new TestCity();
+            using var bot = new TestBot(play.Shell.Host, [walk]);
+            for (var i = 0; i < 30 * 120 && !bot.IsFinished && bot.Failure == null; i++)
+            {
+                bot.Update(Playthrough.Frame * play.Shell.Host.Time.TimeScale);
+                play.Shell.Host.Tick(Playthrough.Frame);
+            }
+
+            Assert.Null(bot.Failure);
+            Assert.True(bot.IsFinished);
+            Assert.Subset(new HashSet<string> { "ResetCampaign", "Dungeon" }, walk.Skipped.ToHashSet());
+            Assert.Contains("Tower", TestCity.Steps.Select(st => st.Building).Except(walk.Skipped));
+        });
+    }
+}

@@ -1,0 +1,75 @@
+using Brix.Client.Screens.Arena;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.Core.Framework;
+
+namespace Brix.Client.Tests.Screens.Arena;
+
+/// <summary>What the arena list's cells show: reward rows with their rewards and window time, player rows with their level, tutorial locks.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class ArenaRowsTests
+{
+    [Fact]
+    public void A_reward_row_shows_each_rewarded_currency_its_amount_and_the_league_windows_time_left_counting_down()
+    {
+        using var bed = new ArenaTestbed();
+        var cell = bed.Cell(r => r.Rewards != null);
+        var panel = cell.RewardsRow!;
+        var rewards = cell.Row!.Rewards!.Definition.rewards.Entries().Where(e => e.Amount > 0).ToList();
+        Assert.NotEmpty(rewards);
+
+        var shown = panel.RewardIcons.Where(i => i.Owner.ActiveSelf).ToList();
+        Assert.Equal(rewards.Count, shown.Count);
+        Assert.All(shown, i => Assert.NotNull(i.Sprite));
+        Assert.Equal(rewards.Select(r => NumberFormatter.ToFormattedString(r.Amount)), panel.RewardAmounts.Take(rewards.Count).Select(a => a.Text));
+        Assert.False(cell.PlayerPanel!.ActiveSelf);
+
+        var arena = bed.Multiplayer.ArenaModel.Arena!;
+        var left = (int)(arena.GetLeagueEndTime() - bed.Game.CurrentTickDateTime).TotalSeconds;
+        Assert.Equal(TimeUtils.FormatRemainingTimeFight(left, false), panel.TimeText!.Text);
+        Assert.False(panel.EndText!.Owner.ActiveSelf);
+
+        // The cell redraws its time every second: a window that started an hour earlier shows an hour less.
+        arena.SetLeagueStartTime(arena.GetLeagueStartTime()!.Value.AddHours(-1));
+        arena.SetSessionData(arena.SessionData!);
+        bed.Bed.Seconds(1.2f);
+        Assert.Equal(TimeUtils.FormatRemainingTimeFight(left - 3600, false), panel.TimeText.Text);
+    }
+
+    [Fact]
+    public void A_league_window_that_outlasts_the_season_shows_end_instead_of_its_rewards()
+    {
+        using var bed = new ArenaTestbed();
+        var arena = bed.Multiplayer.ArenaModel.Arena!;
+        var cell = bed.Cell(r => r.Rewards != null);
+        var panel = cell.RewardsRow!;
+        // The season started so long ago that it ends an hour before the league window would.
+        arena.SetSeasonStartTime(arena.GetLeagueEndTime().AddHours(-1).AddSeconds(-arena.GetSeasonDuration()));
+        arena.SetSessionData(arena.SessionData!);
+        panel.RefreshTime();
+
+        Assert.True(panel.EndText!.Owner.ActiveSelf);
+        Assert.False(panel.RewardsPanel!.ActiveSelf);
+        var left = (int)(arena.GetSeasonEndTime() - bed.Game.CurrentTickDateTime).TotalSeconds;
+        Assert.Equal(TimeUtils.FormatRemainingTimeFight(left, false), panel.TimeText!.Text);
+    }
+
+    [Fact]
+    public void Player_rows_show_the_level_and_a_tutorial_lock_reaches_every_opponents_fight_button_but_not_a_beaten_one()
+    {
+        using var bed = new ArenaTestbed();
+        var opponent = bed.Cell(r => r is { IsMe: false, SegmentPlayer: not null });
+        Assert.Equal("Lv. " + opponent.Row!.SegmentPlayer!.Player!.Level, opponent.LevelText!.Text);
+
+        bed.Context.EventAggregator.Trigger(new LockButtonRequestedEvent(ArenaPlayerRowBehaviour.FightButtonName, ArenaPlayerRowBehaviour.LockScene, false, "TUT001", LockType.Tutorial));
+        var opponents = bed.Cells.Where(c => c.Row is { IsMe: false, Rewards: null, SegmentPlayer.Defeated: false }).ToList();
+        Assert.True(opponents.Count > 1);
+        Assert.All(opponents, c => Assert.True(c.FightButton!.IsLockedBy(LockType.Tutorial)));
+
+        // A redraw keeps the remembered lock; the unlock frees them all.
+        bed.Arena.ScrollWidget!.RefreshCells();
+        Assert.All(opponents, c => Assert.True(c.FightButton!.IsLockedBy(LockType.Tutorial)));
+        bed.Context.EventAggregator.Trigger(new UnlockButtonRequestedEvent(ArenaPlayerRowBehaviour.FightButtonName, ArenaPlayerRowBehaviour.LockScene, LockType.Tutorial));
+        Assert.All(opponents, c => Assert.False(c.FightButton!.IsLockedBy(LockType.Tutorial)));
+    }
+}

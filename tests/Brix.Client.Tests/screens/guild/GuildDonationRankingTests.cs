@@ -1,0 +1,46 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.LocalBackend.World;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Guild;
+
+/// <summary>The donation ranking, reached from the donation popup, against the local backend's members.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class GuildDonationRankingTests
+{
+    [Fact]
+    public async Task The_ranking_button_lists_the_donors_most_first_with_medals_and_leaves_out_who_gave_nothing()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
+        var guild = new LocalGuild(90, "Giving Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102, 103]);
+        guild.AddDonation(GuildTestbed.PlayerId, 30);
+        guild.AddDonation(101, 120);
+        guild.AddDonation(103, 7);
+        bed.Backend.World.AddGuild(guild);
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("DonationButton"));
+        bed.City.Seconds(1.5f);
+        var donation = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
+        Assert.True(donation.IsActive);
+
+        bed.City.Click(donation.RankingButton!.Owner);
+        bed.City.Seconds(1.5f);
+        var ranking = bed.Popup<GuildDonationRankingBehaviour>(Popup.GuildDonationRanking);
+        Assert.True(ranking.IsActive);
+        Assert.Contains(bed.Sent, s => s.StartsWith("query/guild-members", StringComparison.Ordinal));
+
+        Assert.Equal([101, GuildTestbed.PlayerId, 103], ranking.Ranked.Select(m => m.Player!.Id));
+        Assert.Equal([1, 2, 3], ranking.Ranked.Select(m => m.Order));
+        var shown = ranking.Rows.Where(r => r.Owner.ActiveSelf).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.True(shown[1].IsMe && shown[1].MeBackground!.ActiveSelf);
+        Assert.False(shown[0].MeBackground!.ActiveSelf);
+        Assert.Equal("120", shown[0].TotalDonationsText!.Text);
+        Assert.All(shown, r => Assert.True(r.MedalImage!.Owner.ActiveSelf && !r.OrderText!.Owner.ActiveSelf));
+        Assert.Contains("Lv.", shown[0].PlayerNameText!.Text, StringComparison.Ordinal);
+    }
+}
