@@ -29,13 +29,7 @@ public class OfflineProgressBenchmarks
     public void Setup()
     {
         _definitions = BuiltInDefinitions.Model;
-        var slots = new JsonArray();
-        var heroes = new JsonArray();
-        foreach (var (slot, hero) in Squad)
-        {
-            slots.Add(new JsonObject { ["SlotDefId"] = slot, ["HeroInstId"] = 100 + slot, ["HeroPlayerId"] = 5 });
-            heroes.Add(new JsonObject { ["InstId"] = 100 + slot, ["PlayerId"] = 5, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = 30, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
-        }
+        var (slots, heroes) = SquadRecords(Squad, 30);
 
         var request = new JsonObject
         {
@@ -60,6 +54,20 @@ public class OfflineProgressBenchmarks
         {
             throw new InvalidOperationException("the offline run covered " + output.TotalTime + " ms and reached stage " + output.Flow.Max());
         }
+    }
+
+    /// <summary>The stored slot and hero records of a squad of (slot row, hero row) pairs, as a client sends them.</summary>
+    internal static (JsonArray Slots, JsonArray Heroes) SquadRecords((int Slot, int Hero)[] squad, int level)
+    {
+        var slots = new JsonArray();
+        var heroes = new JsonArray();
+        foreach (var (slot, hero) in squad)
+        {
+            slots.Add(new JsonObject { ["SlotDefId"] = slot, ["HeroInstId"] = 100 + slot, ["HeroPlayerId"] = 5 });
+            heroes.Add(new JsonObject { ["InstId"] = 100 + slot, ["PlayerId"] = 5, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = level, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
+        }
+
+        return (slots, heroes);
     }
 
     /// <summary>Returns the number of stages of the run.</summary>

@@ -118,14 +118,7 @@ internal static class ServerStageLoop
     // The bench squad of the reused stage (knight leading), as a client sends it.
     private static CampaignServerInput Input()
     {
-        (int Slot, int Hero)[] squad = { (5, 2), (1, 1), (2, 7), (3, 13), (4, 19) };
-        var slots = new JsonArray();
-        var heroes = new JsonArray();
-        foreach (var (slot, hero) in squad)
-        {
-            slots.Add(new JsonObject { ["SlotDefId"] = slot, ["HeroInstId"] = 100 + slot, ["HeroPlayerId"] = 5 });
-            heroes.Add(new JsonObject { ["InstId"] = 100 + slot, ["PlayerId"] = 5, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = 10, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
-        }
+        var (slots, heroes) = OfflineProgressBenchmarks.SquadRecords([(5, 2), (1, 1), (2, 7), (3, 13), (4, 19)], 10);
 
         var request = new JsonObject
         {
