@@ -12,8 +12,9 @@ public sealed class PlayerIconWidgetsTests
 
     [Theory]
     [InlineData(0, 0, false, "", false, 0, "HeroFrameRare")]
-    [InlineData(12, 3, true, "Lv.12", true, 3, "HeroFrameEpic")]
-    [InlineData(40, 7, true, "Lv.40", true, 7, "HeroFrameLegendary")]
+    [InlineData(0, 1, false, "", false, 0, "HeroFrameRare")]
+    [InlineData(12, 4, true, "Lv.12", true, 3, "HeroFrameEpic")]
+    [InlineData(40, 8, true, "Lv.40", true, 7, "HeroFrameLegendary")]
     public void Another_players_icon_shows_the_level_caption_the_frame_and_the_badge_of_the_record(int level, int vip, bool levelShown, string caption, bool vipFrame, int badge, string frame)
     {
         using var bed = new SocialTestbed();

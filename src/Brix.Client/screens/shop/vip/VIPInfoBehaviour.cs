@@ -38,7 +38,8 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
         }
 
         var game = ShopGame.Of(context);
-        var rows = game.DefinitionsModel.VIP.GetDefinitions().OrderBy(r => r.level).ToList();
+        // Level 0 has no card: a player without VIP sees none marked.
+        var rows = game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level >= 1).OrderBy(r => r.level).ToList();
         for (var i = 0; i < Titles.Count; i++)
         {
             var shown = i < rows.Count;
