@@ -71,7 +71,7 @@ public sealed class PlayerIconWidgetsTests
 
         // VIP level 2 with the badge option off: the plate shows no VIP yet.
         game.CurrencyModel.CurrencyAdd(VIPModel.Currency, 500);
-        bed.Bed.Seconds(0.2f);
+        bed.CloseVipNewLevel();
         Assert.Equal(2, game.VIPModelFull.CurrentLevel);
 
         // The badge option, switched on in the profile, reaches the plate when the profile closes.
