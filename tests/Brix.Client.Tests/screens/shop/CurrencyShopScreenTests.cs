@@ -101,6 +101,7 @@ public sealed class CurrencyShopScreenTests
         var cells = shop.Cells.Where(c => c.GemPack != null).ToList();
         Assert.NotEmpty(cells);
         Assert.All(cells, c => Assert.False(c.BonusPanel!.ActiveSelf));
+        Assert.False(shop.TalkBubble.ActiveSelf);
     }
 
     [Fact]
