@@ -279,10 +279,14 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
         var count = FightUi.Text(pill, "0", 28, FightUi.Cream, material: FightUi.OutlineMaterial);
         var full = FightUi.At("Loot Full", button, 130, 0, 64, 64);
         FightUi.Picture(full, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
-        var meter = FightUi.At("Loot Meter", button, 20, -30, 150, 22);
+        // Unlit pips under the meter's segments, so the meter reads as a row even before it fills.
+        var meterBack = FightUi.At("Loot Meter Back", button, 23, -30, 144, 24);
+        var meter = FightUi.At("Loot Meter", button, 23, -30, 144, 24);
         for (var i = 0; i < LootMeterSegments; i++)
         {
-            FightUi.Picture(FightUi.At("Segment " + i.ToString(CultureInfo.InvariantCulture), meter, i * 30, 0, 28, 22), art.Sprite("ui/widgets", "BossSegmentOn"), Rgba.White);
+            var name = "Segment " + i.ToString(CultureInfo.InvariantCulture);
+            FightUi.Picture(FightUi.At(name, meterBack, i * 30, 0, 24, 24), art.Sprite("ui/widgets", "BossSegmentOff"), Rgba.White);
+            FightUi.Picture(FightUi.At(name, meter, i * 30, 0, 24, 24), art.Sprite("ui/widgets", "BossSegmentOn"), Rgba.White);
         }
 
         var notification = FightUi.At("Loot Notification", button, -10, -10, 56, 56);
