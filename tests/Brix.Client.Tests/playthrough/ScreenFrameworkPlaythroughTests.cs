@@ -63,6 +63,10 @@ public sealed class ScreenFrameworkPlaythroughTests
         {
             play.TapNamed("Campaign", "CityCanvas");
             play.AssertCampaignShown();
+            // A stage change fades to black over the city button as well.
+            var cityButton = play.FindNamed("CityButton", "CityReturnCanvas")!.GetComponentInParent<Brix.Engine.Ui.Canvas>()!;
+            var fade = play.FindNamed("Fade Canvas")!.GetComponent<Brix.Engine.Ui.Canvas>()!;
+            Assert.True(cityButton.SortingOrder < fade.SortingOrder, "the city button sorts at " + cityButton.SortingOrder + ", the fade at " + fade.SortingOrder);
             RewardsComponent? loot = null;
             play.WaitFor(() => (loot = play.Shell.Find<RewardsComponent>()) is { FlyingRewards.Count: > 0 }, "loot in flight", 60);
             var icon = loot!.FlyingRewards[0];
