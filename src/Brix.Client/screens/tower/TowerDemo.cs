@@ -20,6 +20,7 @@ public static class TowerDemo
         (Name, (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower))),
         (Name + "EnemySquad", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent))),
         (Name + "EnemyHero", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent), (1.8f, OpenFirstEnemy))),
+        (Name + "Chest", (scene, _) => Tour(Beaten(Build(scene, assetsRoot(), false)), (0.2f, OpenTower), (1.0f, ClickCurrent))),
         (Name + "Boost", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost))),
         (Name + "Secret", (scene, _) => Tour(Build(scene, assetsRoot(), true), (0.2f, OpenTower))),
     ];
@@ -40,6 +41,13 @@ public static class TowerDemo
             tower.SetCurrentFloor(12);
         }
 
+        return app;
+    }
+
+    // The current floor beaten, so its chest waits to be opened.
+    private static HeroesDemoApp Beaten(HeroesDemoApp app)
+    {
+        app.Game.TowerModel.SessionModel.GetData().IsFloorBeaten = true;
         return app;
     }
 

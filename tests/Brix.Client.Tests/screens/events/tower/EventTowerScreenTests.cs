@@ -112,10 +112,10 @@ public sealed class EventTowerScreenTests
         Assert.Equal(TowerButton.State.Beaten, beaten.Data!.State);
         bed.Click(beaten.Owner);
         bed.Seconds(1);
-        var reward = bed.Shown<RewardPopupBehaviour>().Single();
+        var chest = bed.Shown<ChestPopup>().Single();
         Assert.Equal(2, model.GetCurrentFloor(EventTowerTestbed.EventId, bed.TowerId));
         bed.Seconds(1);
-        reward.OnCloseButtonClicked();
+        bed.Click(chest.ClaimButton!.Owner);
         bed.Seconds(1);
         Assert.Equal(2, tower.ListDataModel.GetCurrentFloor());
         Assert.Equal(TowerButton.State.Unlocked, tower.ListDataModel.CurrentFloor!.State);
