@@ -60,8 +60,12 @@ public sealed class OfflineCalculatorTests
     [InlineData(int.MaxValue)]
     public void A_checkpoint_count_beyond_the_sheet_is_refused_without_reserving_room_for_it(int count)
     {
+        var input = Input(o => o["StopAtCheckpoint"] = count);
+
+        // The sheets are read and parsed on first use; that happens here, not in the measured part.
+        _ = new OfflineCalculator(Input(o => o["StopAtCheckpoint"] = 1), SharedDefinitions.Definitions, () => 0);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var e = Assert.Throws<InvalidDataException>(() => new OfflineCalculator(Input(o => o["StopAtCheckpoint"] = count), SharedDefinitions.Definitions, () => 0));
+        var e = Assert.Throws<InvalidDataException>(() => new OfflineCalculator(input, SharedDefinitions.Definitions, () => 0));
         Assert.Contains("OfflineProgressCheckpoints has no row", e.Message, StringComparison.Ordinal);
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 16 * 1024 * 1024, "the count reserved memory before it was checked");
     }
