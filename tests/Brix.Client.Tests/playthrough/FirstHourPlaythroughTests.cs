@@ -23,6 +23,7 @@ public sealed class FirstHourPlaythroughTests
             using (var play = new Playthrough(folder))
             {
                 PlayTheTutorial(play);
+                FirstHourCampaignSteps.PlayTheCampaign(play);
                 stage = play.Game.CampaignModel.CurrentStage;
                 heroes = play.Game.HeroModel.PlayerHeroesReadOnly.Count;
                 play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
@@ -89,6 +90,8 @@ public sealed class FirstHourPlaythroughTests
             play.WaitFor(() => play.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, "the summoned hero");
             Assert.Contains(play.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
             play.AssertScreen(Popup.SummaryHeroes);
+            // The key summon is pointed at only for a player whose free summon was spent before: this one's key stays.
+            Assert.DoesNotContain(TutorialOverlay.Of(play.Shell.Host).Arrows, a => a.IsShowing && a.Target?.Name == "ReleaseBasicButton");
             play.Tap(play.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner);
             play.Listen("TUT_SUMMON_DONE");
             play.FollowPointer("CloseButton");
