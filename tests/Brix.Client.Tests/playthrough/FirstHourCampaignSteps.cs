@@ -70,6 +70,24 @@ internal static class FirstHourCampaignSteps
             play.WaitFor(() => campaign.CurrentStage == 11, () => "the boss beaten (stage " + campaign.CurrentStage + ")", 300);
             Assert.Equal(11, campaign.GetMaxStageIdEver());
         });
+
+        play.Step("the campaign on to stage 15 and player level 3", () =>
+        {
+            // The altar opens at player level 3 and stage 15: the player's experience comes with the claimed loot.
+            // The bag fills in about a minute: it is emptied each minute, and the gold spent on levels every few.
+            for (var minute = 0; minute < 45 && (campaign.GetMaxStageIdEver() < 15 || play.Game.PlayerModel.GetLevel() < 3); minute++)
+            {
+                play.Seconds(60);
+                ClaimLoot(play);
+                if (minute % 5 == 4)
+                {
+                    Train(play);
+                }
+            }
+
+            Assert.True(campaign.GetMaxStageIdEver() >= 15, "the campaign at stage " + campaign.GetMaxStageIdEver());
+            Assert.True(play.Game.PlayerModel.GetLevel() >= 3, "the player at level " + play.Game.PlayerModel.GetLevel() + " with " + play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Xp) + " xp");
+        });
     }
 
     /// <summary>Opens the loot and claims it: the gold lands in the wallet and the bag is empty.</summary>
@@ -77,14 +95,32 @@ internal static class FirstHourCampaignSteps
     {
         var campaign = play.Game.CampaignModel;
         play.WaitFor(() => campaign.GetRewards().Count > 0, "loot in the campaign's bag", 300);
-        var gold = Gold(play);
+        var wallet = play.Wallet();
         play.TapNamed("Loot Button");
         var view = play.Shell.Find<CampaignLootView>()!;
-        play.WaitFor(() => view.Owner.ActiveInHierarchy, "the loot window");
+        var popups = play.Presentation.PopupModel;
+        play.WaitFor(() => view.Owner.ActiveInHierarchy || popups.IsPopupActive(Popup.NewLoot), "the loot window");
+        // First finds of their kind are shown one by one before the loot window.
+        for (var finds = 0; finds < 10 && popups.IsPopupActive(Popup.NewLoot); finds++)
+        {
+            var reveal = play.Shell.Find<Brix.Client.Screens.City.NewLootBehaviour>()!.Owner.Name;
+            play.TapNamed(play.FindNamed("NextButton", reveal) != null ? "NextButton" : "ClaimButton", reveal);
+            play.WaitFor(() => view.Owner.ActiveInHierarchy || popups.IsPopupActive(Popup.NewLoot), "the loot window after the new finds");
+        }
+
         Assert.NotEmpty(view.AmountTexts);
         play.TapNamed("Claim", view.Owner.Name);
-        play.WaitFor(() => Gold(play) > gold, "the claimed gold in the wallet");
-        Assert.Empty(campaign.GetRewards());
+        // The bag was emptied at the tap; the fights go on behind the window and fill it again.
+        play.WaitFor(() => play.Wallet() != wallet, "the claimed loot in the wallet");
+        var level = play.Game.PlayerModel.GetLevel();
+        play.Seconds(1);
+        if (play.FindNamed("ClaimButton", "LevelUpRewardCanvas") != null)
+        {
+            // The loot's experience raised the player's level: its reward is claimed from the screen it shows on.
+            Assert.True(level > 1, "a level-up reward shows only after a new level");
+            play.TapNamed("ClaimButton", "LevelUpRewardCanvas");
+            play.WaitFor(() => play.FindNamed("ClaimButton", "LevelUpRewardCanvas") == null, "the level-up reward claimed");
+        }
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public sealed class FirstHourPlaythroughTests
             {
                 PlayTheTutorial(play);
                 FirstHourCampaignSteps.PlayTheCampaign(play);
+                FirstHourCitySteps.PlayTheCity(play);
                 stage = play.Game.CampaignModel.CurrentStage;
                 heroes = play.Game.HeroModel.PlayerHeroesReadOnly.Count;
                 play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();

@@ -191,6 +191,9 @@ internal sealed class Playthrough : IDisposable
         Tap(target);
     }
 
+    /// <summary>Every currency's amount, for a claim that pays in any of them.</summary>
+    public string Wallet() => string.Join(",", Enumerable.Range(1, 64).Select(id => Game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(id))));
+
     /// <summary>The device clock now.</summary>
     public DateTime Now => Shell.Environment.UtcNow();
 
