@@ -75,6 +75,33 @@ internal static class FirstHourCitySteps
         }
     }
 
+    /// <summary>The campaign's time travel, open past its minimum stage: back to stage 1, the raw prestige turned to prestige.</summary>
+    public static void PlayThePrestigeReset(Playthrough play)
+    {
+        play.Step("prestige reset", () =>
+        {
+            var campaign = play.Game.CampaignModel;
+            var currencies = play.Game.CurrencyModel;
+            play.TapNamed("Campaign", "CityCanvas");
+            play.AssertCampaignShown();
+            play.TapNamed("Reset Button");
+            var view = play.Shell.Find<Brix.Client.Screens.Campaign.Reset.ResetCampaignView>()!;
+            play.WaitFor(() => view.Owner.ActiveInHierarchy, "the time travel window");
+            Assert.True(campaign.CurrentStage >= play.Game.DefinitionsModel.ConstantDefModel.Constants.min_stage_to_reset);
+            Assert.False(view.IsResetLocked, "the time travel is locked: " + view.WarningText);
+            Assert.Equal(play.Presentation.Localization!.Translate("BLD018"), view.WarningText);
+            var raw = currencies.GetCurrencyAmount(GameCurrencyId.RawPrestige);
+            var prestige = currencies.GetCurrencyAmount(GameCurrencyId.Prestige);
+            Assert.True(raw > 0, "raw prestige collected");
+            Assert.Equal(raw.ToString(System.Globalization.CultureInfo.InvariantCulture), view.RawPrestigeText);
+            play.Tap(view.ResetButton.Owner);
+            play.WaitFor(() => campaign.CurrentStage == 1, () => "the campaign back at stage 1 (stage " + campaign.CurrentStage + ")", 60);
+            play.WaitFor(() => currencies.GetCurrencyAmount(GameCurrencyId.Prestige) > prestige, "the prestige gained", 60);
+            Assert.Equal(0, currencies.GetCurrencyAmount(GameCurrencyId.RawPrestige));
+            Assert.True(campaign.GetMaxStageIdEver() >= 15, "the best stage is kept");
+        });
+    }
+
     private static void CloseTop(Playthrough play, PopupId popup)
     {
         play.Tap(play.Presentation.PopupModel.GetPopupBehaviour(popup).CloseButton!.Owner);

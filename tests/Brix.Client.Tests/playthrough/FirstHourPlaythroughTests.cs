@@ -25,6 +25,7 @@ public sealed class FirstHourPlaythroughTests
                 PlayTheTutorial(play);
                 FirstHourCampaignSteps.PlayTheCampaign(play);
                 FirstHourCitySteps.PlayTheCity(play);
+                FirstHourCitySteps.PlayThePrestigeReset(play);
                 stage = play.Game.CampaignModel.CurrentStage;
                 heroes = play.Game.HeroModel.PlayerHeroesReadOnly.Count;
                 play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
