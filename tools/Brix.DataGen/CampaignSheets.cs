@@ -159,10 +159,12 @@ internal static class CampaignSheets
             }
         }
 
-        int[] depth = { 0, 60, -60 };
+        // Only the view reads these: lanes far enough apart in depth and staggered sideways that the three heroes of one
+        // column stand apart.
+        int[] depth = { 0, 90, -90 };
         for (var lane = 0; lane < 3; lane++)
         {
-            sheets.Add("FightPositions").Key("id", lane).Set("c1", depth[lane]).Set("c2", depth[lane] + 10).Set("c3", depth[lane] + 20).Set("fight_lane_offset_x", (double)(lane - 1) * 0.2);
+            sheets.Add("FightPositions").Key("id", lane).Set("c1", depth[lane]).Set("c2", depth[lane] + 10).Set("c3", depth[lane] + 20).Set("fight_lane_offset_x", (double)(lane - 1) * 45);
         }
     }
 }

@@ -36,6 +36,7 @@ internal static class GameData
         EventTowerSheets.Write(sheets, calibration);
         TestSheets.Write(sheets);
         TutorialSheets.Write(sheets);
+        TalkSheets.Write(sheets);
         return sheets;
     }
 

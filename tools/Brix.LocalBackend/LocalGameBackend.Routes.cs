@@ -58,7 +58,7 @@ public sealed partial class LocalGameBackend
                 : Ok(new JsonObject(), Id(r));
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
-        _app.MapPost("/dwh/{name}", ctx => Handle("dwh", ctx, r => Ok(null, Id(r))));
+        MapAnalytics();
         _app.MapPost("/login_restore_url", ctx => Handle("restore", ctx, r => Ok(new JsonObject { ["Result"] = RestoreResult, ["RememberMeToken"] = "restored-token" }, Id(r))));
         _app.MapPost("/restore_decision_url", ctx => Handle("restore_decision", ctx, r => Ok(null, Id(r))));
         _app.MapPost("/update_device_id", ctx => Handle("update_device_id", ctx, r => Ok(null, Id(r))));

@@ -48,6 +48,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
                 presentation.Start();
+                ShellAnalytics.TrackTutorialSteps(presentation.EventAggregator, _mainContext.TrackingModel);
                 if (Settings.Game)
                 {
                     Tutorial = new Brix.Client.Screens.Tutorial.TutorialManager(game, presentation, presentation.EventAggregator);
@@ -161,6 +162,13 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         _mainContext.Preferences.Save();
         _root.Host.Shell.Quit();
     }
+
+    public QuillMoor.Online.ITrackingModel? Tracking => _mainContext.TrackingModel;
+
+    public QuillMoor.Online.Ads.IAdsProvider CreateAdsProvider(PresentationContext presentation) =>
+        ShellAds.Create(Settings.RewardedVideos, _root.Owner, _root.Host, _mainContext.Localization);
+
+    public void RequestNoRestart() => _mainContext.EventAggregator.Trigger(new ApplicationPauseModel.NoResetartRequestedEvent());
 
     // A lost connection ends the run: late answers of the old run must not count.
     public void Restart() => ApplicationContextComponent.Restart(wasError: true, increaseCounter: true);

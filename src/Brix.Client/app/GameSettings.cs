@@ -38,6 +38,7 @@ public sealed class GameSettings : IDefinitionsSettings
     public LogLevel ErrorLogLevel { get; set; }
     public LogLevel ExceptionLogLevel { get; set; }
     public bool ShowContinueOnException { get; set; }
+    public RewardedVideoSettings RewardedVideos { get; set; } = new();
     public bool AttributionEnabled { get; set; }
     public bool SocialSdkEnabled { get; set; }
     public FirebaseSettings Firebase { get; set; } = new();

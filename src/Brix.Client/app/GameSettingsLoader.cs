@@ -49,6 +49,7 @@ public static class GameSettingsLoader
             throw new InvalidDataException("Preset file " + preset + " names the preset " + settings.Preset);
         }
 
+        settings.RewardedVideos.Validate(preset);
         settings.Secrets = secrets;
         return settings;
     }

@@ -16,8 +16,7 @@ internal static class FirstHourCampaignSteps
         var campaign = play.Game.CampaignModel;
         play.Step("loot claim", () =>
         {
-            // The tutorial's squad step leaves the player on the campaign.
-            play.AssertCampaignShown();
+            BackToCampaign(play);
             ClaimLoot(play);
         });
 
@@ -155,6 +154,30 @@ internal static class FirstHourCampaignSteps
         play.Shell.Host.Input.PressBack();
         play.WaitFor(() => !play.Presentation.CoreLoopModel.IsSomeLoopActive, "the city after the heroes");
         play.TapNamed("Campaign", "CityCanvas");
+        play.AssertCampaignShown();
+    }
+
+    /// <summary>Back from wherever the last step left the player (a hero's detail, a building) to the campaign.</summary>
+    public static void BackToCampaign(Playthrough play)
+    {
+        var popups = play.Presentation.PopupModel;
+        if (popups.IsPopupActive(Popup.HeroDetail))
+        {
+            play.Tap(popups.GetPopupBehaviour(Popup.HeroDetail).CloseButton!.Owner);
+            play.WaitFor(() => !popups.IsPopupActive(Popup.HeroDetail), "the hero detail closed");
+        }
+
+        if (play.Presentation.CoreLoopModel.IsSomeLoopActive && !play.Presentation.CoreLoopModel.IsLoopActive(CoreLoop.Campaign.ToString()))
+        {
+            play.Shell.Host.Input.PressBack();
+            play.WaitFor(() => !play.Presentation.CoreLoopModel.IsSomeLoopActive, "the city");
+        }
+
+        if (play.FindNamed("CityButton", "CityReturnCanvas") == null)
+        {
+            play.TapNamed("Campaign", "CityCanvas");
+        }
+
         play.AssertCampaignShown();
     }
 

@@ -26,6 +26,7 @@ public sealed class FirstHourPlaythroughTests
             using (var play = new Playthrough(folder))
             {
                 PlayTheTutorial(play);
+                EquipTwoWeapons(play);
                 FirstHourCampaignSteps.PlayTheCampaign(play);
                 FirstHourCitySteps.PlayTheCity(play);
                 FirstHourCitySteps.PlayThePrestigeReset(play);
@@ -64,6 +65,69 @@ public sealed class FirstHourPlaythroughTests
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    /// <summary>
+    /// Back in the city, the knight's Gear tab: a weapon picked from the list is equipped, taken off from its detail,
+    /// and another one equipped, which completes the daily quest "Equip 2 weapons".
+    /// </summary>
+    internal static void EquipTwoWeapons(Playthrough play)
+    {
+        var knight = play.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.DefId == "hero_knight");
+        var profession = Brix.Client.Screens.Weapons.WeaponSlotBehaviour.WeaponType(knight);
+
+        // Loot the first hour would bring: two unworn weapons the knight can carry.
+        var rows = play.Game.DefinitionsModel.WeaponsDefModel.GetDefinitions().Where(w => w.profession == knight.GetProfessionId()).Take(2).ToList();
+        foreach (var row in rows)
+        {
+            play.Game.WeaponModel.AddNewWeapon(row.def_id, 1);
+        }
+
+        var quest = play.Game.DailyQuestsModel.GetQuests(QuestType.Daily).Single(q => q.DefData.objective_type == "Equip");
+        play.Step("gear: open the knight's Gear tab", () =>
+        {
+            play.TapNamed("CityButton", "CityReturnCanvas");
+            play.WaitFor(() => play.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, "the city");
+            play.TapNamed("Heroes");
+            play.TapNamed("Content_hero_knight");
+            play.AssertScreen(Popup.HeroDetail);
+            play.TapNamed("EquipmentTabButton");
+            if (knight.Weapon is { IsEmpty: false })
+            {
+                play.TapNamed("WeaponSlot");
+                play.TapNamed("UnequipButton");
+                play.WaitFor(() => knight.Weapon is not { IsEmpty: false }, "the knight without a weapon");
+            }
+        });
+        for (var i = 0; i < 2; i++)
+        {
+            var round = i;
+            play.Step("gear: equip weapon " + (round + 1), () =>
+            {
+                if (round > 0)
+                {
+                    play.TapNamed("WeaponSlot");
+                    play.AssertScreen(Popup.WeaponDetail);
+                    play.TapNamed("UnequipButton");
+                    play.WaitFor(() => knight.Weapon is not { IsEmpty: false }, "the knight without a weapon");
+                }
+
+                var unworn = play.Game.WeaponModel.GetWeapons(profession).Select(w => w.InstId).ToHashSet();
+                play.TapNamed("WeaponSlot");
+                play.AssertScreen(Popup.WeaponList);
+                var list = (Brix.Client.Screens.Weapons.WeaponListBehaviour)play.Presentation.PopupModel.GetPopupBehaviour(Popup.WeaponList);
+                Brix.Client.Screens.Weapons.WeaponIcon? icon = null;
+                play.WaitFor(() => (icon = list.ScrollWidget!.Owner.GetComponentsInChildren<Brix.Client.Screens.Weapons.WeaponIcon>().FirstOrDefault(c => c.Owner.ActiveInHierarchy && c.GetWeaponData() != null)) != null, "a weapon in the list");
+                var picked = icon!.GetWeaponData()!;
+                Assert.Contains(picked.InstId, unworn);
+                play.Tap(icon.Owner);
+                play.AssertScreen(Popup.WeaponDetail);
+                play.TapNamed("EquipButton");
+                play.WaitFor(() => knight.GetWeaponId() == picked.InstId, "the knight carrying the picked weapon");
+            });
+        }
+
+        Assert.True(play.Game.DailyQuestsModel.GetIsReadyToClaim(quest.DefData.def_id));
     }
 
     /// <summary>From the start profile through the intro fight and every tutorial group to the squad's last word.</summary>
@@ -142,6 +206,24 @@ public sealed class FirstHourPlaythroughTests
             play.Listen("TUT_SQUAD_DONE");
             play.WaitFor(() => play.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"), "the dwarf in the campaign squad");
             Assert.Empty(play.Game.TutorialModelReadOnly.GetEnabledGroups());
+        });
+        play.Step("loot doubled by a video", () =>
+        {
+            var rewards = play.Shell.Find<Brix.Client.Screens.Campaign.RewardsComponent>()!;
+            play.WaitFor(() => play.Game.CampaignModel.GetRewards().Any(r => r.Amount >= 1), "loot in the campaign's chest", 120);
+            play.Tap(rewards.LootButton!.Owner);
+            var view = rewards.LootView!;
+            play.WaitFor(() => view.IsShown, "the claimed loot");
+            var gold = play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+            var shown = view.AmountTexts.ToList();
+            play.Tap(view.DoubleClaimButton.Owner);
+            var clip = play.Shell.Find<RewardedClipPanel>()!;
+            play.WaitFor(() => clip.IsPlaying, "the rewarded clip");
+            play.WaitFor(() => view.IsVideoAdDouble, "the clip watched to its end", clip.ClipSeconds + 5);
+            Assert.NotEqual(shown, view.AmountTexts.ToList());
+            play.Tap(view.ClaimAfterDoubleButton.Owner);
+            play.WaitFor(() => !view.IsShown, "the loot closed");
+            Assert.True(play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) >= gold);
         });
     }
 

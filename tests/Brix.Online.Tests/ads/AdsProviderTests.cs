@@ -4,13 +4,6 @@ namespace Brix.Online.Tests.Ads;
 
 public sealed class AdsProviderTests
 {
-    private sealed class StepClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     /// <summary>A network that starts a video and never reports its end.</summary>
     private sealed class SilentNetwork(TimeProvider clock) : AdsProviderBase(clock, TimeSpan.FromSeconds(30))
     {

@@ -101,6 +101,7 @@ public class CampaignFightBehaviour : FightBaseBehaviour
         _runLoading = true;
         var stage = Campaign.CurrentStage;
         Game.CommandProcessor.Process(new CampaignStageStartInput(), false);
+        QuillMoor.Common.QuillEngineBehavior<Brix.Client.Screens.Framework.PresentationContext>.Context?.AnalyticsProvider.CampaignStageStart(stage);
         var definitions = Services.Definitions;
         var row = definitions.CampaignDefModel.GetDefinition(stage, false, true)!;
         PrepareStage();

@@ -27,6 +27,9 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     public Map.CampaignMapComponent MapButton { get; private set; } = null!;
 
+    /// <summary>The squad button's badge: an open slot a free hero could take.</summary>
+    public Squads.SquadComponent SquadBadge { get; private set; } = null!;
+
     public Button ResetButton { get; private set; } = null!;
 
     public Reset.ResetCampaignView ResetScreen { get; private set; } = null!;
@@ -70,6 +73,12 @@ public sealed class CampaignHud : FightComponentBehaviour
 
         hud.SquadButton = RoundButton(canvas, art, "Squad Button", 240, 905, art.Sprite("icons/buildings", "Heroes"), text("CMP014", "Squad"), pinned: true);
         hud.SquadButton.OnClick.AddListener(hud.OnSquadClicked);
+        var squadBadge = FightUi.At("Badge", hud.SquadButton.Owner, 96, -6, 52, 52);
+        FightUi.Picture(squadBadge, art.Sprite("icons/badges", "BadgeNotification"), Rgba.White);
+        hud.SquadBadge = root.Owner.AddComponent<Squads.SquadComponent>();
+        hud.SquadBadge.Game = game;
+        hud.SquadBadge.SquadNotificationIcon = squadBadge;
+        hud.SquadBadge.PresentationEvents = hud.PresentationEvents;
 
         var mapButton = RoundButton(canvas, art, "Map Button", 420, 905, art.Sprite("icons/buildings", "Expedition"), text("CMP018", "Map"), pinned: true);
         var badge = FightUi.At("Badge", mapButton.Owner, 96, -6, 52, 52);
@@ -98,6 +107,7 @@ public sealed class CampaignHud : FightComponentBehaviour
         bossButton.Init(root.FightLoop, root);
         restart.Init(root.FightLoop, root);
         hud.MapButton.Init(root.FightLoop, root);
+        hud.SquadBadge.Init(root.FightLoop, root);
         hud.Init(root.FightLoop, root);
         return hud;
     }

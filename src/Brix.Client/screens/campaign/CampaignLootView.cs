@@ -50,8 +50,8 @@ public sealed class CampaignLootView : Component
 
     public string DoubleCaption => _doubleCaption.Text;
 
-    /// <summary>Plays a rewarded video and reports how it ended; without an ads service no video can be had.</summary>
-    public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => done(VideoAdStatus.NotAvailable);
+    /// <summary>Plays the rewarded video of the double and reports how it ended.</summary>
+    public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => Brix.Client.Screens.Framework.RewardedVideos.Play("campaign_claim_double", "double_loot", done);
 
     public IReadOnlyList<SceneObject> Slots => _slots;
 
@@ -126,6 +126,13 @@ public sealed class CampaignLootView : Component
                 DoubleClaimButton.Interactable = false;
                 _doubleCaption.Text = _text("BLD079", "Limit reached");
             }
+        }
+
+        // A build without videos says so before the tap.
+        if (DoubleClaimButton.Interactable && Brix.Client.Screens.Framework.RewardedVideos.Provider is { CanShowVideos: false })
+        {
+            DoubleClaimButton.Interactable = false;
+            _doubleCaption.Text = _text("VID004", "Videos are not available");
         }
 
         Owner.SetActive(true);

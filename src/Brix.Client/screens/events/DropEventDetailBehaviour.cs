@@ -41,8 +41,8 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
 
     public bool IsVideoPending => _videoPending;
 
-    /// <summary>Plays a rewarded video (analytics placement, ad placement) and reports how it ended; the desktop has none to play.</summary>
-    public Action<string, string, Action<VideoAdStatus>> PlayRewardedVideo { get; set; } = (_, _, done) => done(VideoAdStatus.NotAvailable);
+    /// <summary>Plays a rewarded video (analytics placement, ad placement) and reports how it ended.</summary>
+    public Action<string, string, Action<VideoAdStatus>> PlayRewardedVideo { get; set; } = RewardedVideos.Play;
 
     public override bool CanCloseDetail() => !_clickLocked && base.CanCloseDetail();
 

@@ -21,6 +21,8 @@ public static class TowerDemo
         (Name + "EnemySquad", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent))),
         (Name + "EnemyHero", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent), (1.8f, OpenFirstEnemy))),
         (Name + "Boost", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost))),
+        (Name + "BoostLimit", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.1f, SpendVideos), (0.2f, OpenBoost))),
+        (Name + "BoostVideo", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost), (1.0f, PlayBoostVideo))),
         (Name + "Secret", (scene, _) => Tour(Build(scene, assetsRoot(), true), (0.2f, OpenTower))),
     ];
 
@@ -80,6 +82,19 @@ public static class TowerDemo
             FromPrefab = true,
         });
     }
+
+    /// <summary>Every view of the day used, so the boost's video button shows its limit.</summary>
+    private static void SpendVideos(PresentationContext c)
+    {
+        var limits = ((GameContext)c.GameContext).VideoLimitsModel;
+        while (limits.GetRemainingLimit(VideoLimitsModel.PlacementType.TowerBoost) > 0)
+        {
+            limits.AddToLimit(VideoLimitsModel.PlacementType.TowerBoost);
+        }
+    }
+
+    private static void PlayBoostVideo(PresentationContext c) =>
+        c.PopupModel.ActivePopups.OfType<SquadBoostPopupBehaviour>().FirstOrDefault()?.OnClickedVideoAd();
 
     private static void Tour(HeroesDemoApp app, params (float Seconds, Action<PresentationContext> Step)[] steps)
     {

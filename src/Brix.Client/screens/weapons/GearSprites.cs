@@ -19,6 +19,8 @@ public sealed class GearSprites(ScreenKit kit)
     /// <summary>A stat's icon: the buff icons name the stats.</summary>
     public Sprite? Stat(string icon) => kit.Sprite("icons/buffs", icon) ?? kit.Sprite("icons/skills", icon);
 
+    public Sprite? Skill(string icon) => kit.Sprite("icons/skills", icon);
+
     public Sprite? Badge(string name) => kit.Sprite("icons/badges", name);
 
     /// <summary>An item's picture: its row names the atlas under icons/ ("items" when it names none).</summary>

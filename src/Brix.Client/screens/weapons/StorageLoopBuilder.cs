@@ -18,6 +18,8 @@ public static class StorageLoopBuilder
 
     public static void Register(EngineHost host, ScreenKit kit)
     {
+        kit.RegisterSharedTemplates();
+        CurrencyDetailBehaviour.Register(host, kit);
         WeaponPopupsBuilder.Register(host, kit);
         Items.ItemScreensBuilder.Register(host, kit);
         Summons.Shards.ShardScreens.Register(host, kit);
@@ -50,6 +52,16 @@ public static class StorageLoopBuilder
         var tab = page.AddComponent<WeaponsShardsTabBehaviour>();
         tab.Kit = kit;
         tab.Container = kit.Grid(page, "Shards", Summons.Shards.ShardWidgets.SlotSize, 8, 20);
+        tab.EmptyText = GearText.Of(kit.Title(new SceneObject("InfoText", page, rect: true).Centre(new Vector2(1000, 120)), "", 36), "SUM014");
+        return tab;
+    }
+
+    /// <summary>The currencies page: every storage currency the player holds, in a grid.</summary>
+    public static Summons.Storage.CurrencyTabBehaviour CurrenciesTab(ScreenKit kit, SceneObject parent)
+    {
+        var page = new SceneObject("CurrenciesTab", parent, rect: true).Fill();
+        var tab = page.AddComponent<Summons.Storage.CurrencyTabBehaviour>();
+        tab.Container = kit.Grid(page, "Currencies", new Vector2(150, 150), 8, 24);
         return tab;
     }
 
@@ -85,7 +97,7 @@ public static class StorageLoopBuilder
         loop.Tabs = tabs;
         var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(80, down: 74), "Buttons", spacing: 16);
         var pages = new SceneObject("Pages", window, rect: true).Fill(60, 40, 60, 164);
-        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab), ("WPT021", ShardsTab) };
+        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab), ("WPT021", ShardsTab), ("WPT022", CurrenciesTab) };
         for (var i = 0; i < all.Length; i++)
         {
             var index = i;

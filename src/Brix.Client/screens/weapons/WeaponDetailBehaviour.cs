@@ -36,6 +36,8 @@ public sealed partial class WeaponDetailBehaviour : PopupBehaviour<WeaponDetailB
 
     public WeaponStatsWidget? Stats { get; set; }
 
+    public WeaponSkillsWidget? Skills { get; set; }
+
     public WeaponData? WeaponData => _weaponData;
 
     protected override bool IsFromPrefab => true;
@@ -104,6 +106,7 @@ public sealed partial class WeaponDetailBehaviour : PopupBehaviour<WeaponDetailB
         WeaponIcon?.SetWeaponData(_weaponData, PopupId, false, false);
         WeaponIcon?.HideEquipped();
         DrawButtons();
+        Skills?.Draw(_weaponData, 0);
         Stats?.Draw(GearModels.Weapons(GameContext)?.GetWeaponStats(_weaponData, _weaponData.GetLevel()) ?? []);
         CheckMaxLevelReached();
         if (_readOnly)

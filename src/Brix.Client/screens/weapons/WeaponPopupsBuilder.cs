@@ -52,6 +52,26 @@ public static class WeaponPopupsBuilder
         return widget;
     }
 
+    /// <summary>The weapon's special skill: a tappable icon with its lock and the skill's name beside it.</summary>
+    public static WeaponSkillsWidget SkillsWidget(ScreenKit kit, SceneObject parent, Vector2 size)
+    {
+        var sprites = new GearSprites(kit);
+        var o = new SceneObject("Skills", parent, rect: true).Sized(size);
+        var widget = o.AddComponent<WeaponSkillsWidget>();
+        widget.Sprites = sprites;
+        var side = size.Y - 10;
+        var holder = new SceneObject("Skill0", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(side, side));
+        kit.Picture(holder, kit.Widget("ItemIconFrame"), Rgba.White, sliced: true);
+        holder.AddComponent<Button>();
+        var icon = holder.AddComponent<Heroes.SkillIconBehaviour>();
+        icon.IconImage = kit.Icon(holder, "Picture", null, new Vector2(side - 20, side - 20));
+        icon.LockImage = kit.Icon(holder, "Lock", sprites.Badge("BadgeLock"), new Vector2(44, 44));
+        icon.LockImage.Owner.At(new Vector2(1, 0), new Vector2(44, 44), new Vector2(4, -4));
+        icon.NameText = kit.Text(new SceneObject("Name", o, rect: true).Fill(side + 14, 0, 0, 0), "", 26, alignment: TextAlignment.MiddleLeft);
+        widget.Skills = [icon];
+        return widget;
+    }
+
     /// <summary>A template popup: dim, window, header and a close button that closes the copy.</summary>
     public static SceneObject PopupWindow<TPopup>(SceneObject root, ScreenKit kit, Vector2 size, string? titleCode, out Label title)
         where TPopup : Behaviour
@@ -78,12 +98,13 @@ public static class WeaponPopupsBuilder
         var window = PopupWindow<WeaponDetailBehaviour>(root, kit, new Vector2(1180, 760), null, out var title);
         popup.TitleText = title;
         var body = kit.Row(kit.Body(window, top: 100, inset: 56), "Body", spacing: 48);
-        var left = kit.Column(body, "Left", spacing: 18).Sized(new Vector2(280, 420));
+        var left = kit.Column(body, "Left", spacing: 18).Sized(new Vector2(280, 560));
         var iconHolder = new SceneObject("IconHolder", left, rect: true).Sized(new Vector2(240, 240));
         popup.WeaponIcon = Icon(kit, iconHolder, new Vector2(240, 240));
         var max = kit.Row(left, "MaxLevel", spacing: 12).Sized(new Vector2(280, 50));
         popup.MaxLevelReachedText = GearText.Of(kit.Text(new SceneObject("MaxLevelLabel", max, rect: true).Sized(new Vector2(170, 50)), "", 28), "WPT005");
         popup.MaxLevelValueText = kit.Title(new SceneObject("MaxLevelValue", max, rect: true).Sized(new Vector2(80, 50)), "", 32, ScreenKit.TextGold);
+        popup.Skills = SkillsWidget(kit, left, new Vector2(280, 130));
         var right = kit.Column(body, "Right", spacing: 28).Sized(new Vector2(700, 560));
         popup.Stats = StatsWidget(kit, right, new Vector2(700, 400));
         var buttons = kit.Row(right, "Buttons", spacing: 20).Sized(new Vector2(700, 100));

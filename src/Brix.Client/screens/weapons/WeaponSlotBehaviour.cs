@@ -151,7 +151,8 @@ public sealed class WeaponSlotBehaviour : Behaviour
         EventAggregatorGame?.Unregister<WeaponModel.OnWeaponLevelUpedEvent>(OnWeaponLevelUped);
     }
 
-    private static ProfessionType WeaponType(IHeroDataReadOnly hero) =>
+    /// <summary>The kind of weapon the hero carries, from its profession.</summary>
+    public static ProfessionType WeaponType(IHeroDataReadOnly hero) =>
         Enum.TryParse<ProfessionType>(hero.GetProfessionId(), out var profession) ? profession
         : throw new InvalidOperationException("Unknown profession " + hero.GetProfessionId());
 

@@ -43,6 +43,9 @@ public static class WeaponTemplates
         var root = new SceneObject("WeaponSlot", parent, rect: true).Sized(size);
         var slot = root.AddComponent<WeaponSlotBehaviour>();
         slot.Sprites = sprites;
+
+        // The layers take no taps: this clear picture over the whole slot does, so a tap reaches the button.
+        kit.Picture(root, null, Rgba.Clear);
         slot.FillImage = Layer(kit, root, "Fill", sprites.Widget(WeaponIcon.DefaultFill), 6);
         slot.FrameImage = Layer(kit, root, "Frame", sprites.Frame(WeaponSlotBehaviour.EmptyFrame), 0);
         slot.Icon = kit.Icon(root, "Icon", null, size * 0.72f);

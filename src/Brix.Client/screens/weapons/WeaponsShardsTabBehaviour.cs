@@ -19,6 +19,9 @@ public sealed class WeaponsShardsTabBehaviour : TabBehaviour
 
     public ScreenKit? Kit { get; set; }
 
+    /// <summary>Shown while the player holds no weapon shards, so the page never stands blank.</summary>
+    public Brix.Engine.Ui.Label? EmptyText { get; set; }
+
     public IReadOnlyDictionary<IShardDataReadOnly, ShardSlot> ShardIcons => _shardIcons;
 
     public bool Initialized => _initialized;
@@ -35,6 +38,7 @@ public sealed class WeaponsShardsTabBehaviour : TabBehaviour
         var slot = ShardWidgets.Slot(Kit, Container, "Shard");
         slot.SetShardData(shard, Popup.None);
         _shardIcons[shard] = slot;
+        EmptyText?.Owner.SetActive(false);
     }
 
     public void RemoveShardIcon(IShardDataReadOnly shard, bool removeFromDictionary)
@@ -48,6 +52,8 @@ public sealed class WeaponsShardsTabBehaviour : TabBehaviour
         {
             _shardIcons.Remove(shard);
         }
+
+        EmptyText?.Owner.SetActive(_shardIcons.Count == 0);
     }
 
     public void UpdateShardIcons(IReadOnlyList<IShardDataReadOnly> shards)
@@ -62,6 +68,8 @@ public sealed class WeaponsShardsTabBehaviour : TabBehaviour
         {
             AddShardIcon(shard);
         }
+
+        EmptyText?.Owner.SetActive(_shardIcons.Count == 0);
     }
 
     protected override void Init()

@@ -25,6 +25,8 @@ public abstract class AdsProviderBase : IAdsProvider
     public TimeSpan RequestTimeout { get; }
     public bool HasOpenRequest => _callback != null;
 
+    public virtual bool CanShowVideos => true;
+
     public void PlayRewardedVideo(OnRewardedVideoFinished callback, string dwhPlacementId, string adPlacementId)
     {
         ArgumentNullException.ThrowIfNull(callback);

@@ -1,6 +1,6 @@
 namespace QuillMoor.Online.Ads;
 
-/// <summary>The desktop has no ad network: every request is answered "not available" on the next frame.</summary>
+/// <summary>Videos turned off by the preset: every request is answered "not available" on the next frame.</summary>
 public sealed class DesktopAdsProvider(TimeProvider clock, TimeSpan requestTimeout) : AdsProviderBase(clock, requestTimeout)
 {
     public static readonly TimeSpan DefaultRequestTimeout = TimeSpan.FromSeconds(30);
@@ -9,6 +9,8 @@ public sealed class DesktopAdsProvider(TimeProvider clock, TimeSpan requestTimeo
         : this(TimeProvider.System, DefaultRequestTimeout)
     {
     }
+
+    public override bool CanShowVideos => false;
 
     protected override void Show(string adPlacementId)
     {

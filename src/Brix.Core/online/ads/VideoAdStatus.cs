@@ -27,6 +27,9 @@ public interface IAdsProvider
     /// <param name="adPlacementId">The ad network's placement.</param>
     void PlayRewardedVideo(OnRewardedVideoFinished callback, string dwhPlacementId, string adPlacementId);
 
+    /// <summary>False when this build shows no videos at all: every request would end not available.</summary>
+    bool CanShowVideos { get; }
+
     /// <summary>Handles the statuses queued since the last frame; callers are reached only from here.</summary>
     void Tick();
 }

@@ -56,7 +56,7 @@ public sealed class OnlineServices : IDisposable
         {
             online.Backend = new DummyBackend(online.Session, online.Preferences, () => platformDeviceId, clock, startTime: deviceUtcNow?.Invoke());
         }
-        online.Tracking = new TrackingModel(online.Backend);
+        online.Tracking = new TrackingModel(online.Backend, new AnalyticsLogFile(dataFolder));
         return online;
     }
 

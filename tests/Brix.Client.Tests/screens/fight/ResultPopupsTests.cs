@@ -29,6 +29,27 @@ public sealed class ResultPopupsTests
     }
 
     [Fact]
+    public void The_victory_popup_says_a_line_of_the_sheet_and_shows_its_speaker()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Victory);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+        var victory = fight.Popup<VictoryBehaviour>(Popup.Victory);
+        var rows = FightSceneHost.Definitions.VictoryTextDefModel.GetDefinitions();
+        var said = victory.BubbleText!.Text;
+        var row = rows.Single(r => fight.Presentation.Localization!.Translate(r.loca) == said);
+        Assert.NotEqual(row.loca, said);
+        if (row.animation == "")
+        {
+            Assert.Null(victory.Professor);
+        }
+        else
+        {
+            Assert.Equal(row.animation, victory.Professor!.Id);
+            Assert.True(victory.Professor.Owner.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
     public void A_skipped_stage_waits_under_its_victory_popup_until_the_claim_button_is_pressed()
     {
         using var fight = new FightPopupsHost(FightDemoMode.Loop);

@@ -64,6 +64,31 @@ public sealed class SpeechBubbleTests
         Assert.Null(clicks.GetNearestUnitView(new Vector2(p.X, p.Y + 50)));
     }
 
+    [Fact]
+    public void Tapping_a_hero_makes_it_say_a_line_of_its_own_or_of_the_whole_squad()
+    {
+        var fight = new FightSceneHost();
+        var squad = new string?[9];
+        squad[1] = "hero_knight";
+        fight.StartCampaignStage(1, 12, new CampaignDemoStage(FightSceneHost.Definitions, 1, 12, squad).BuildLeft());
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var view = fight.Data.UnitViewsLeft.Values.Single();
+        var pivot = view.GetPivotTransform().Position;
+        var at = fight.Root.Camera!.WorldToScreenPoint(new Vector2(pivot.X, pivot.Y));
+        fight.Host.Input.PointerDown(at);
+        fight.Host.Tick(FightSceneHost.Frame);
+        fight.Host.Input.PointerUp(at);
+        fight.Host.Tick(FightSceneHost.Frame);
+
+        var said = view.SmallTalkBubble?.Text;
+        Assert.NotNull(said);
+        var lines = FightSceneHost.Definitions.FightTextsDefModel.GetDefinitions()
+            .Where(r => r.loop == nameof(FightLoop.Dungeon) && r.is_left_team && (r.condition == "" || r.condition == "hero_knight"))
+            .Select(r => r.text).ToHashSet();
+        Assert.Contains(said, lines);
+        Assert.Contains("FTX_WARRIOR_1", lines);
+    }
+
     [Theory]
     [InlineData("", false, true)]
     [InlineData("", true, false)]

@@ -1,4 +1,5 @@
 using Brix.Client.Screens.Heroes;
+using Brix.Client.Screens.Items;
 using Brix.Client.Screens.Weapons;
 using Brix.Client.Tests.Screens.Framework;
 using QuillMoor.Game;
@@ -16,24 +17,111 @@ public sealed class EquipmentTabTests
     }
 
     [Fact]
-    public void An_empty_item_place_wears_the_best_item_of_its_kind_and_a_worn_one_is_taken_off()
+    public void An_empty_item_place_lists_what_fits_and_a_picked_item_is_worn_then_taken_off()
     {
         using var bed = new HeroesTestbed(heroes: 0, screens: true);
         var armor = bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().First(r => r.type == "Armor");
         bed.Game.ItemModel.AddAmount(armor.def_id, 1);
         var best = bed.Game.ItemModel.GetBestItem(ItemType.Armor)!;
+        var stock = best.GetAmount();
         var (page, hero) = Open(bed);
         Assert.Equal(0, hero.GetEquippedItemId(ItemType.Armor));
+        Assert.True(page.Notifications[ItemType.Armor].ActiveSelf);
 
         bed.Click(page.ArmorSlot!.Owner.Parent!.FindDeep("Empty")!);
-        bed.Frames(2);
-        Assert.Equal(best.def_id, hero.GetEquippedItemId(ItemType.Armor));
-        Assert.Equal(best.def_id, page.ArmorSlot!.ItemIcon!.GetItemData()!.def_id);
+        bed.Frames(20);
+        var list = bed.Popup<ItemListBehaviour>();
+        Assert.Equal(bed.Game.ItemModel.GetItemsByType(ItemType.Armor).Count, list.Shown.Count);
+        Assert.Equal(best.def_id, list.Shown[0].def_id);
+        var cell = list.ScrollWidget!.Owner.GetComponentsInChildren<ItemSlot>(false).First(c => c.ItemIcon!.GetItemData()!.def_id == best.def_id);
+        bed.Click(cell.Owner);
+        bed.Frames(20);
+        var detail = bed.Popup<ItemDetailBehaviour>();
+        Assert.True(detail.EquipButton!.Owner.ActiveSelf);
+        Assert.False(detail.UnequipButton!.Owner.ActiveSelf);
 
+        bed.Click(detail.EquipButton.Owner);
         bed.Frames(30);
+        Assert.Equal(best.def_id, hero.GetEquippedItemId(ItemType.Armor));
+        Assert.Equal(best.def_id, page.ArmorSlot.ItemIcon!.GetItemData()!.def_id);
+        Assert.Equal(stock - 1, bed.Game.ItemModel.GetAmount(best.def_id));
+        Assert.False(page.ArmorSlot.BottomPanel!.ActiveSelf);
+        Assert.Empty(bed.Canvas.GetComponentsInChildren<ItemListBehaviour>(false));
+
+        // The worn item's detail offers to take it off.
         bed.Click(page.ArmorSlot.Owner);
-        bed.Frames(2);
+        bed.Frames(20);
+        detail = bed.Popup<ItemDetailBehaviour>();
+        Assert.True(detail.UnequipButton!.Owner.ActiveSelf);
+        Assert.False(detail.EquipButton!.Owner.ActiveSelf);
+        bed.Click(detail.UnequipButton.Owner);
+        bed.Frames(30);
         Assert.Equal(0, hero.GetEquippedItemId(ItemType.Armor));
+        Assert.Equal(stock, bed.Game.ItemModel.GetAmount(best.def_id));
+    }
+
+    [Fact]
+    public void A_worn_item_is_upgraded_from_its_detail_for_the_hero()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var rows = bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().Where(r => r.type == "Gloves").OrderBy(r => r.level).ToList();
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.GetProfessionId() == "Warrior");
+        bed.Game.ItemModel.AddAmount(rows[0].def_id, 1);
+        bed.Game.CommandProcessor.Process(new EquipItemCommandInputData { HeroInstId = hero.InstId, ItemDefId = rows[0].def_id }, false);
+        foreach (var price in bed.Game.ItemModel.GetUpgradePrice(rows[0].def_id, rows[1].def_id))
+        {
+            bed.Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(price.Id), price.Amount * 2);
+        }
+
+        var page = bed.OpenDetailPage<EquipmentTabBehaviour>(hero, 20);
+        bed.Click(page.GlovesSlot!.Owner);
+        bed.Frames(20);
+        var detail = bed.Popup<ItemDetailBehaviour>();
+        Assert.True(detail.UpgradeButton!.Owner.ActiveSelf);
+        bed.Click(detail.UpgradeButton.Owner);
+        bed.Frames(30);
+        var upgrade = (ItemUpgradeBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.ItemUpgrade);
+        bed.Click(upgrade.PriceButton!.Owner);
+        bed.Frames(40);
+
+        Assert.Equal(rows[1].def_id, hero.GetEquippedItemId(ItemType.Gloves));
+        Assert.Equal(rows[1].def_id, page.GlovesSlot.ItemIcon!.GetItemData()!.def_id);
+    }
+
+    [Fact]
+    public void Equip_all_wears_the_best_gear_and_unequip_all_takes_it_all_off()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.GetProfessionId() == "Warrior");
+        foreach (var type in new[] { "Armor", "Boots" })
+        {
+            bed.Game.ItemModel.AddAmount(bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().First(r => r.type == type).def_id, 1);
+        }
+
+        var row = bed.Game.DefinitionsModel.WeaponsDefModel.GetDefinitions().Where(w => w.profession == "Warrior").Last();
+        var weapon = bed.Game.WeaponModel.AddNewWeapon(row.def_id, 30);
+        var page = bed.OpenDetailPage<EquipmentTabBehaviour>(hero, 20);
+        var better = bed.Game.WeaponModel.GetBestOfBetterWeapons(QuillMoor.FightCore.ProfessionType.Warrior, hero.Weapon is { IsEmpty: false } w ? w : null);
+
+        bed.Click(page.EquipAllButton!.Owner);
+        bed.Frames(20);
+        Assert.NotEqual(0, hero.GetEquippedItemId(ItemType.Armor));
+        Assert.NotEqual(0, hero.GetEquippedItemId(ItemType.Boots));
+        Assert.Equal(better?.InstId ?? weapon.InstId, hero.GetWeaponId());
+        Assert.True(page.BootsSlot!.Owner.ActiveSelf);
+
+        var sounds = bed.Record<Brix.Client.App.Audio.MusicManager.RequestSoundTypeEvent>();
+        bed.Click(page.UnEquipAllButton!.Owner);
+        bed.Frames(20);
+        Assert.False(bed.Game.HeroModel.HasEquippedItemOrWeapon(hero.InstId));
+        Assert.False(page.BootsSlot.Owner.ActiveSelf);
+        Assert.Null(page.WeaponSlot!.WeaponData);
+        Assert.Single(sounds, e => e.SoundType == Brix.Client.App.Audio.SoundType.ItemEquip);
+
+        // Nothing on: a second tap sends nothing.
+        bed.Click(page.UnEquipAllButton.Owner);
+        bed.Frames(5);
+        Assert.Single(sounds, e => e.SoundType == Brix.Client.App.Audio.SoundType.ItemEquip);
     }
 
     [Fact]

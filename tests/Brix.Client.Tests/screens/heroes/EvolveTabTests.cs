@@ -17,6 +17,11 @@ public sealed class EvolveTabTests
         var page = bed.OpenDetailPage<EvolveTabBehaviour>(hero);
         var row = page.EvolveDefinition!;
         Assert.True(page.EvolveButton!.IsLocked);
+
+        // The first star asks for no duplicates: that slot is not offered at all.
+        Assert.Equal(0, row.duplicates);
+        Assert.False(page.Hero1IconSlot!.Owner.Parent!.ActiveSelf);
+        Assert.True(page.Hero2IconSlot!.Owner.Parent!.ActiveSelf);
         var candidates = page.Slot2Candidates();
         Assert.All(candidates, h => Assert.True(h.GetStars() == row.source_stars && h.InstId != hero.InstId));
         Assert.True(candidates.Count >= row.amount);

@@ -50,7 +50,7 @@ public sealed class MarketScreenTests
     }
 
     [Fact]
-    public void Vip_items_stay_locked_below_their_level_and_video_items_need_a_video_the_desktop_lacks()
+    public void Vip_items_stay_locked_below_their_level_and_video_items_are_bought_once_their_video_was_watched()
     {
         using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
         var vip = CellOf(bed, r => VipLevels.IsMarketItemVIP(bed.Game, r.vip_id));
@@ -59,7 +59,14 @@ public sealed class MarketScreenTests
         var gems = bed.Amount(GameCurrencyId.Gem);
         bed.Click(video.BuyButton!.Owner);
         Assert.Equal(0, video.Item!.MarketRewardSessionData.BuyCount);
-        Assert.Equal(gems, bed.Amount(GameCurrencyId.Gem));
+        var clip = bed.Context.Host.RootObject.GetComponentInChildren<Brix.Client.Screens.Framework.RewardedClipPanel>(true)!;
+        Assert.True(clip.IsPlaying);
+        bed.Seconds(clip.ClipSeconds + 1);
+        Assert.False(clip.IsPlaying);
+        Assert.Equal(1, video.Item!.MarketRewardSessionData.BuyCount);
+
+        // Nothing is paid for it (a gem item adds its gems).
+        Assert.True(bed.Amount(GameCurrencyId.Gem) >= gems);
         Assert.Null(bed.Active<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>());
 
         // A tap on the locked button shows the VIP levels instead of buying.

@@ -21,7 +21,17 @@ public sealed class CampaignMapPopup : Component
 {
     public const string Name = "CampaignMap";
     public const float Scale = 1.5f;
-    public const float RoadLeft = 0;
+    /// <summary>Road drawn before the first stop and after the last, so their markers and the player's are never cut.</summary>
+    public const float RoadLeft = 150;
+
+    /// <summary>
+    /// The map sorts under the flying rewards, so a claimed reward pops over it; its figures (up to about 20 orders
+    /// above) stay under them too.
+    /// </summary>
+    public const int SortingOrder = ScreenKit.FlyingTextsSorting - 40;
+
+    /// <summary>Map pixels per wheel notch.</summary>
+    public const float WheelStep = 160;
     public const float MapHeight = 1080;
     public const float Speed = 700;
     public const float SpeedUpFactor = 10;
@@ -40,6 +50,8 @@ public sealed class CampaignMapPopup : Component
     private readonly Stack<CampaignMapStage> _pool = new();
     private readonly List<SceneObject> _footsteps = new();
     private readonly List<(float Left, float Top, float Size)> _nearSlots = new();
+    private MapFigurePool _figures = null!;
+    private int _canvasSorting;
     private GameContext _game = null!;
     private ArtLibrary _art = null!;
     private EventAggregator _fightEvents = null!;
@@ -104,6 +116,10 @@ public sealed class CampaignMapPopup : Component
     public static CampaignMapPopup Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator fightEvents, Func<string, string, string> text)
     {
         var root = FightUi.Fill(Name, canvas);
+        var own = root.AddComponent<Canvas>();
+        own.OverrideSorting = true;
+        own.SortingOrder = SortingOrder;
+        root.AddComponent<GraphicRaycaster>();
         FightUi.Picture(root, null, FightUi.Hex("#2A3058")).RaycastTarget = true;
         var popup = root.AddComponent<CampaignMapPopup>();
         popup._game = game;
@@ -128,6 +144,11 @@ public sealed class CampaignMapPopup : Component
         scroll.Viewport = viewport.Rect;
         scroll.Vertical = false;
         scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = WheelStep;
+        var parking = new SceneObject("Figure Pool", root);
+        parking.SetActive(false);
+        popup._figures = new MapFigurePool(art, parking);
+        popup._canvasSorting = SortingOrder;
 
         // The overlay keeps to the window's edges and centre lines, whatever its shape.
         var ribbon = FightUi.Pinned("Header", root, 650, 10, 620, 110);
@@ -242,7 +263,7 @@ public sealed class CampaignMapPopup : Component
             {
                 if (marker == null)
                 {
-                    marker = _pool.Count > 0 ? _pool.Pop() : CampaignMapStage.Create(_markers, _art, _game.DefinitionsModel, _game.RewardsModelReadOnly);
+                    marker = _pool.Count > 0 ? _pool.Pop() : CampaignMapStage.Create(_markers, _art, _game.DefinitionsModel, _game.RewardsModelReadOnly, _figures, _canvasSorting);
                     marker.SetData(p, OnClaimRewardClicked);
                     marker.Show(force);
                     _shown.Add(marker);
@@ -321,6 +342,9 @@ public sealed class CampaignMapPopup : Component
     {
         var placeHolders = new List<CampaignMapStagePlaceHolder>();
         var slices = art.Json("map/index").GetProperty("slices").EnumerateArray().ToList();
+
+        // The road runs on past both ends as the end slices' own edges mirrored, so the seam meets itself.
+        RoadEnd(art, slices[0], 0, true);
         var left = RoadLeft;
         foreach (var slice in slices)
         {
@@ -335,11 +359,29 @@ public sealed class CampaignMapPopup : Component
             left += w;
         }
 
+        RoadEnd(art, slices[^1], left, false);
         MapWidth = left + RoadLeft;
         var first = placeHolders[0];
         var spacing = placeHolders.Count > 1 ? placeHolders[1].X - first.X : 100;
-        return (new CampaignMapStagePlaceHolder(Math.Max(RoadLeft, first.X - spacing), first.Y), placeHolders);
+        return (new CampaignMapStagePlaceHolder(Math.Max(0, first.X - spacing), first.Y), placeHolders);
     }
+
+    // A strip RoadLeft wide of a slice's left end (before the road) or right end (after it), mirrored.
+    private void RoadEnd(ArtLibrary art, System.Text.Json.JsonElement slice, float left, bool start)
+    {
+        var image = art.Image(slice.GetProperty("image").GetString()!);
+        var w = RoadLeft / Scale;
+        var region = image.Region;
+        var strip = new Brix.Engine.Rendering.Sprite(image.Name + (start ? " start" : " end"), image.Texture, new RectF(start ? region.X : region.XMax - w, region.Y, w, region.Height));
+        var end = FightUi.At(start ? "Road Start" : "Road End", _content, left, 0, RoadLeft, slice.GetProperty("height").GetSingle() * Scale);
+        end.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        end.Rect.AnchoredPosition = new Vector2(left + (RoadLeft / 2), -end.Rect.SizeDelta.Y / 2);
+        end.Rect.LocalScale = new Vector3(-1, 1, 1);
+        FightUi.Picture(end, strip, Rgba.White);
+    }
+
+    /// <summary>The parked enemy figures of markers scrolled out.</summary>
+    public MapFigurePool Figures => _figures;
 
     /// <summary>The whole road's width in map pixels.</summary>
     public float MapWidth { get; private set; }
@@ -363,7 +405,9 @@ public sealed class CampaignMapPopup : Component
     {
         MaxStage = Math.Max(0, _game.CampaignModel.GetMaxStageIdEver() - 1);
         var upper = Manager.GetNearestStage(MaxStage, false);
-        var width = Math.Min(Math.Max(upper.X - Manager.ZeroStage.X + SeeForwardDistance + RoadLeft, ViewWidth), MapWidth);
+
+        // The content starts at the road's left end, before the start stop.
+        var width = Math.Min(Math.Max(upper.X + SeeForwardDistance, ViewWidth), MapWidth);
         _content.Rect!.SizeDelta = new Vector2(width, _content.Rect.SizeDelta.Y);
     }
 

@@ -21,6 +21,12 @@ public sealed class CampaignMapStage : Component
     /// <summary>The map's title ribbon covers the road's top 130 pixels: a reward slot higher up goes under the stage number.</summary>
     public const float TitleBottom = 130;
 
+    /// <summary>Rig units to map pixels before a row's own scale.</summary>
+    public const float UIHeroScaleCoef = 100;
+
+    // Fight rigs stand about three units tall: at half size a figure fits between two stops.
+    private const float FigureFit = 0.45f;
+
     private const float RewardSize = 90;
     private const float RewardLeft = 30;
 
@@ -55,10 +61,16 @@ public sealed class CampaignMapStage : Component
 
     public string StageText => _text.Text;
 
+    /// <summary>The enemy figure beside the marker.</summary>
+    public MapBossContainer BossContainer { get; private set; } = null!;
+
+    /// <summary>The pin: a tap claims a claimable reward, otherwise pokes the figure.</summary>
+    public Button PinButton { get; private set; } = null!;
+
     /// <summary>The last look change: "reach", "reached", "claim" or "claimed".</summary>
     public string LastTrigger { get; private set; } = "";
 
-    public static CampaignMapStage Create(SceneObject container, ArtLibrary art, DefinitionsModel definitions, IRewardsModel rewards)
+    public static CampaignMapStage Create(SceneObject container, ArtLibrary art, DefinitionsModel definitions, IRewardsModel rewards, MapFigurePool figures, int canvasSorting)
     {
         var o = FightUi.At("Map Stage", container, 0, 0, Width, Height);
         var marker = o.AddComponent<CampaignMapStage>();
@@ -67,7 +79,12 @@ public sealed class CampaignMapStage : Component
         marker._rewards = rewards;
         marker._glow = FightUi.At("Glow", o, -15, 20, 180, 180);
         FightUi.Picture(marker._glow, art.Sprite("ui/widgets", "MapMarkerGlow"), Rgba.White);
+        marker.BossContainer = FightUi.At("Boss", o, 118, Height - 12, 1, 1).AddComponent<MapBossContainer>();
+        marker.BossContainer.Bind(figures, canvasSorting);
         marker._icon = FightUi.Picture(FightUi.At("Icon", o, 35, 90, 80, 110), null, Rgba.White);
+        marker._icon.RaycastTarget = true;
+        marker.PinButton = marker._icon.Owner.AddComponent<Button>();
+        marker.PinButton.OnClick.AddListener(marker.OnPinClicked);
         marker._element = FightUi.Picture(FightUi.At("Element", o, 95, 160, 44, 44), null, Rgba.White);
         marker._text = FightUi.Text(FightUi.At("Stage", o, 0, 196, Width, 40), "", 30, FightUi.Cream);
         marker._reward = FightUi.At("Reward", o, RewardLeft, 0, RewardSize, RewardSize);
@@ -102,6 +119,9 @@ public sealed class CampaignMapStage : Component
             _rewardAmount.Text = reward.Amount.ToString("N0", CultureInfo.InvariantCulture);
         }
 
+        var figure = string.IsNullOrEmpty(row.unit) ? "" : _definitions.HeroDefModel.GetDefinitions().FirstOrDefault(h => h.id == row.unit)?.animation ?? "";
+        BossContainer.HideUnitAnimator();
+        BossContainer.SetData(figure, row.weapon, row.weapon_back, row.scale * UIHeroScaleCoef * FigureFit, row.unit_y);
         Owner.Rect!.AnchoredPosition = new System.Numerics.Vector2(placeHolder.X - (Width / 2), -(placeHolder.Y - Height));
         _reward.Rect!.AnchoredPosition = new System.Numerics.Vector2(RewardLeft, -RewardTop(placeHolder.Y));
     }
@@ -122,6 +142,7 @@ public sealed class CampaignMapStage : Component
 
         _isVisible = true;
         Owner.SetActive(true);
+        BossContainer.ShowUnitAnimator();
         Owner.Transform.KillTweens();
         Owner.Transform.LocalScale = System.Numerics.Vector3.One;
         switch (RewardState)
@@ -147,6 +168,7 @@ public sealed class CampaignMapStage : Component
         if (_isVisible || force)
         {
             _isVisible = false;
+            BossContainer.HideUnitAnimator();
             Owner.SetActive(false);
         }
     }
@@ -175,6 +197,19 @@ public sealed class CampaignMapStage : Component
         if (RewardState == CampaignMapRewardState.ReadyToClaim)
         {
             _claimClicked?.Invoke(PlaceHolder);
+        }
+    }
+
+    /// <summary>The pin claims like the reward slot while the reward waits, and otherwise lets the figure swing.</summary>
+    public void OnPinClicked()
+    {
+        if (RewardState == CampaignMapRewardState.ReadyToClaim && HasRewardSlot)
+        {
+            OnClaimClicked();
+        }
+        else
+        {
+            BossContainer.OnClicked();
         }
     }
 

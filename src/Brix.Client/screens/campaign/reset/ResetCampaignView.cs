@@ -56,8 +56,8 @@ public sealed class ResetCampaignView : Component
 
     public string PrestigeText => _prestige.Text;
 
-    /// <summary>Plays a rewarded video and reports how it ended; without an ads service no video can be had.</summary>
-    public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => done(VideoAdStatus.NotAvailable);
+    /// <summary>Plays the rewarded video of the free reset and reports how it ended.</summary>
+    public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => Brix.Client.Screens.Framework.RewardedVideos.Play("campaign_reset", "time_machine", done);
 
     public static ResetCampaignView Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator events, Func<string, string, string> text)
     {

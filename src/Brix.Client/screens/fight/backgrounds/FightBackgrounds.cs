@@ -6,18 +6,48 @@ namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// The stage's background: its layers behind the fight, each following the camera by its depth (1 moves with
-/// it, 0 stays with the ground) and repeated sideways so every fight position is covered.
+/// it, 0 stays with the ground) and repeated sideways so every fight position is covered. A background is kept
+/// when the stage ends and shown again at once for a later stage of the same id; an id without layered art falls
+/// back to the flat backgrounds.
 /// </summary>
 public sealed class FightBackgrounds : FightComponentBehaviour
 {
     private readonly List<(Transform Root, float X, float Width, float Depth)> _layers = new();
+    private readonly Dictionary<string, (SceneObject Root, List<(Transform Root, float X, float Width, float Depth)> Layers)> _kept = new(StringComparer.Ordinal);
     private SceneObject? _background;
 
     public Camera? Camera { get; set; }
 
     public string ShownBackgroundId { get; private set; } = "";
 
-    protected override void RegisterEvents() => Follow<ShowFightBackgroundRequestedEvent>(OnShow);
+    protected override void RegisterEvents()
+    {
+        Follow<ShowFightBackgroundRequestedEvent>(OnShow);
+        Follow<StageEndedEvent>(e => RemoveIfOwn(e));
+        Follow<DisposeFightBackgroundRequestedEvent>(e => RemoveIfOwn(e));
+    }
+
+    /// <summary>Puts the shown background away and forgets its id, so the next request is served again.</summary>
+    public void RemoveBackground()
+    {
+        if (_background != null)
+        {
+            _kept[ShownBackgroundId] = (_background, _layers.ToList());
+            _background.SetActive(false);
+        }
+
+        _background = null;
+        _layers.Clear();
+        ShownBackgroundId = "";
+    }
+
+    private void RemoveIfOwn(IFightLoopEvent evt)
+    {
+        if (IsOwn(evt))
+        {
+            RemoveBackground();
+        }
+    }
 
     protected override void OnLateUpdate()
     {
@@ -50,10 +80,24 @@ public sealed class FightBackgrounds : FightComponentBehaviour
             return;
         }
 
-        _background?.Destroy();
-        _layers.Clear();
+        RemoveBackground();
         ShownBackgroundId = evt.BackgroundId;
+        if (_kept.Remove(evt.BackgroundId, out var kept))
+        {
+            _background = kept.Root;
+            _layers.AddRange(kept.Layers);
+            _background.SetActive(true);
+            return;
+        }
+
         var art = Services.Art;
+        if (!art.Store.Contains("backgrounds/" + evt.BackgroundId))
+        {
+            Log.Warning("Parallax prefab not found for: " + evt.BackgroundId + " trying flat background");
+            Raise(new ShowFlatFightBackgroundRequestedEvent(FightLoop, [evt.BackgroundId]));
+            return;
+        }
+
         var bg = art.Json("backgrounds/" + evt.BackgroundId);
         _background = new SceneObject(evt.BackgroundId, Owner);
         foreach (var layer in bg.GetProperty("layers").EnumerateArray())

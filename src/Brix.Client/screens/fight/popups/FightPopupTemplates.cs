@@ -26,7 +26,7 @@ public static class FightPopupTemplates
         kit.RegisterSharedTemplates();
         if (!host.Templates.Contains(Popup.Victory.Id + "Popup"))
         {
-            host.Templates.Register(Popup.Victory.Id + "Popup", root => BuildVictory(root, kit), rect: true);
+            host.Templates.Register(Popup.Victory.Id + "Popup", root => BuildVictory(root, kit, art), rect: true);
             host.Templates.Register(Popup.Defeat.Id + "Popup", root => BuildDefeat(root, kit), rect: true);
         }
 
@@ -73,7 +73,7 @@ public static class FightPopupTemplates
         return stats;
     }
 
-    private static void BuildVictory(SceneObject root, ScreenKit kit)
+    private static void BuildVictory(SceneObject root, ScreenKit kit, ArtLibrary art)
     {
         var window = Frame(root, kit, T("FGT012"), "BadgeTrophy");
         var popup = root.AddComponent<VictoryBehaviour>();
@@ -102,6 +102,10 @@ public static class FightPopupTemplates
         kit.Picture(bubble, kit.Widget("SpeechBubble"), Rgba.White, sliced: true);
         popup.BubbleText = kit.Text(new SceneObject("Text", bubble, rect: true).Fill(24, 34, 24, 20), "", 26, ScreenKit.TextDark);
         popup.BubbleText.Wrap = true;
+
+        // The speaker stands under its bubble, beside the window, feet on the window's bottom edge.
+        popup.ProfessorHolder = new SceneObject("Professor", window, rect: true).At(new Vector2(0, 0), new Vector2(1, 1), new Vector2(-150, 30));
+        popup.Art = art;
     }
 
     private static void BuildDefeat(SceneObject root, ScreenKit kit)

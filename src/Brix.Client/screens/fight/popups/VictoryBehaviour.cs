@@ -37,6 +37,19 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
 
     public Label? BubbleText { get; set; }
 
+    /// <summary>Where the speaker of the victory line stands; its figure is built from the art.</summary>
+    public SceneObject? ProfessorHolder { get; set; }
+
+    public ArtLibrary? Art { get; set; }
+
+    /// <summary>Rig units to canvas units for the speaker.</summary>
+    public const float ProfessorScale = 100f;
+
+    [NotCopied] private RigView? _professorAnimator;
+
+    /// <summary>The speaker of the last victory line, or none for a line without one.</summary>
+    public RigView? Professor => _professorAnimator;
+
     public SceneObject? BossEventPanel { get; set; }
 
     public SceneObject? BossEventRewardsIcon { get; set; }
@@ -117,10 +130,25 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
         DrawVictoryText();
     }
 
+    protected override void OnActivateCompleted()
+    {
+        base.OnActivateCompleted();
+
+        // Fight rigs cheer with their happy jump.
+        if (_professorAnimator is { IsDestroyed: false } rig && rig.Owner.ActiveInHierarchy)
+        {
+            rig.Trigger("happy");
+        }
+    }
+
     protected override void OnDeactivateCompleted()
     {
         base.OnDeactivateCompleted();
         FightPopupRewards.Dispose(_rewardSlots);
+        if (_professorAnimator is { IsDestroyed: false } rig)
+        {
+            rig.Animator.Rebind();
+        }
     }
 
     private void DrawVictoryText()
@@ -137,6 +165,30 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
         {
             var index = new RandomGeneratorClientOnlyModel().RandomIndexByWeights(rows.ConvertAll(r => r.weight));
             BubbleText.Text = Translate(rows[index].loca) ?? rows[index].loca;
+            ShowProfessor(rows[index].animation);
+        }
+    }
+
+    private void ShowProfessor(string animation)
+    {
+        _professorAnimator?.Owner.Destroy();
+        _professorAnimator = null;
+        if (string.IsNullOrEmpty(animation) || ProfessorHolder == null || Art == null)
+        {
+            return;
+        }
+
+        try
+        {
+            var sorting = (Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + 1;
+            var rig = RigView.Build(Art, animation, ProfessorHolder, sorting);
+            rig.Transform.LocalScale = new System.Numerics.Vector3(ProfessorScale, ProfessorScale, 1);
+            _professorAnimator = rig;
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or System.Text.Json.JsonException)
+        {
+            // A line whose speaker the art lacks is said without one.
+            Log.Warning("VictoryBehaviour: no speaker " + animation + ": " + e.Message);
         }
     }
 

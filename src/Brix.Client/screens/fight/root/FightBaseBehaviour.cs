@@ -227,6 +227,7 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     protected override void OnDestroyed()
     {
         OnViewShownChanged(false);
+        EffectsComponent?.Dispose();
         if (_delayed != null)
         {
             UnregisterEvents();

@@ -37,6 +37,7 @@ public static class FightSceneBuilder
         var world = new SceneObject("Fight", scene);
         var backgrounds = new SceneObject("Backgrounds", world).AddComponent<FightBackgrounds>();
         backgrounds.Camera = camera;
+        backgrounds.Owner.AddComponent<FlatBackgroundComponent>();
         var pools = new SceneObject("Pools", world);
         services.Pools.Holder = pools;
         new SceneObject("Units", world).AddComponent<UnitsComponent>();

@@ -54,22 +54,8 @@ public abstract class SkillView
     }
 
     /// <summary>An effect riding on <paramref name="target"/>; with a source, it goes when the source dies.</summary>
-    protected FightEffect? ShowEffectOnUnit(Unit? sourceUnit, Unit? target, string? effectId, bool removeOnSourceUnitDeath)
-    {
-        if (target == null || string.IsNullOrEmpty(effectId) || FightBaseBehaviour?.GetUnitView(target) is not { } view)
-        {
-            return null;
-        }
-
-        var effect = FightBaseBehaviour.EffectsComponent.ShowEffectOnUnit(effectId, view);
-        if (effect != null && removeOnSourceUnitDeath && sourceUnit != null && FightBaseBehaviour.GetUnitView(sourceUnit) is { } source)
-        {
-            var generation = effect.Generation;
-            source.SignalDied.AddOnce(() => effect.StopLoopEffect(generation));
-        }
-
-        return effect;
-    }
+    protected FightEffect? ShowEffectOnUnit(Unit? sourceUnit, Unit? target, string? effectId, bool removeOnSourceUnitDeath) =>
+        FightBaseBehaviour?.EffectsComponent.ShowEffectOnUnit(sourceUnit, target, effectId, removeOnSourceUnitDeath);
 
     protected void ShowCasterEffect(Unit? target) => ShowEffectOnUnit(Unit, Unit, Data?.effect_caster, true);
 

@@ -54,4 +54,16 @@ public interface IPresentationHost
 
     /// <summary>Saves the progress and the preferences, then closes the game (the back key's quit question answered yes).</summary>
     void Quit();
+
+    /// <summary>Where the presentation's analytics events go; null where nothing is tracked.</summary>
+    QuillMoor.Online.ITrackingModel? Tracking => null;
+
+    /// <summary>The rewarded-video provider the preset chooses; made once, when the presentation starts.</summary>
+    QuillMoor.Online.Ads.IAdsProvider CreateAdsProvider(PresentationContext presentation) =>
+        RewardedClipPanel.CreateProvider(RootObject, new ScreenKit(Engine), 15f, 5f, Localization);
+
+    /// <summary>The next pause of the application (a video playing) must not restart it.</summary>
+    void RequestNoRestart()
+    {
+    }
 }

@@ -70,6 +70,7 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         _behavioursContainer = new ModelsContainer();
         _behaviours = _queuedBehaviours;
         CreateModels();
+        CreateAnalyticsProvider();
         ModelsContainer.Init();
         _lowMemoryRelay = new SceneObject("PresentationLowMemory", _host.RootObject).AddComponent<LowMemoryRelay>();
         _lowMemoryRelay.LowMemory = OnLowMemory;
@@ -89,6 +90,7 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         _started = true;
         InitLocalization();
         RegisterErrorHandlers();
+        StartAds();
         IsGameContextReady = true;
 
         // A snapshot: components woken by these calls initialise themselves and are not queued.
@@ -123,6 +125,7 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         var delta = FrameClock.Current.DeltaTime;
         ModelsContainer.Tick();
         DelayedCall.Update(delta);
+        AdsProvider?.Tick();
         if (IsGameContextReady)
         {
             _behavioursContainer.Tick();
@@ -183,6 +186,7 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         }
 
         _disposed = true;
+        StopAds();
         _simpleTween?.Dispose();
         _simpleTween = null;
         _queuedBehaviours.Clear();

@@ -26,6 +26,12 @@ public static class HeroesDemo
         (Name + "Skills", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 1)))),
         (Name + "Evolve", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 2)))),
         (Name + "Equipment", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 3)))),
+        (Name + "WeaponList", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.WeaponSlot?.OnClicked())))),
+        (Name + "WeaponPick", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.WeaponSlot?.OnClicked()), (3.0f, PickFirst<Weapons.WeaponIcon>)))),
+        (Name + "WeaponWorn", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.WeaponSlot?.OnClicked()), (3.0f, PickFirst<Weapons.WeaponIcon>), (3.8f, Equip), (4.6f, c => Page(c)?.WeaponSlot?.OnClicked())))),
+        (Name + "ItemList", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.OnItemSlotClicked(ItemType.Armor))))),
+        (Name + "ItemPick", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.OnItemSlotClicked(ItemType.Armor)), (3.0f, PickFirst<Items.ItemIcon>)))),
+        (Name + "ItemWorn", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.OnEquipAllClicked()), (3.0f, c => Page(c)?.OnItemSlotClicked(ItemType.Armor))))),
         (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
         (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
         (Name + "Rewards", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards))),
@@ -89,6 +95,28 @@ public static class HeroesDemo
 
     private static T? Tab<T>(PresentationContext c)
         where T : TabBehaviour => Tabs(c)?.Tabs.OfType<T>().FirstOrDefault();
+
+    // The equipment page of the first hero, then the given steps: the gear flows as a player taps them.
+    private static (float Seconds, Action<PresentationContext> Step)[] Gear(params (float Seconds, Action<PresentationContext> Step)[] steps) =>
+        [(0.2f, OpenLoop), (0.9f, OpenFirstHero), (1.6f, c => DetailTab(c, 3)), .. steps];
+
+    private static EquipmentTabBehaviour? Page(PresentationContext c) =>
+        c.PopupModel.ActivePopups.OfType<HeroDetailBehaviour>().FirstOrDefault()?.TabsElement?.Tabs.OfType<EquipmentTabBehaviour>().FirstOrDefault();
+
+    private static void PickFirst<TIcon>(PresentationContext c)
+        where TIcon : Framework.Behaviour
+    {
+        var list = c.PopupModel.ActivePopups.OfType<Framework.Behaviour>().LastOrDefault();
+        var icon = list?.Owner.GetComponentsInChildren<TIcon>(false).FirstOrDefault();
+        (icon as Weapons.WeaponIcon)?.OnClicked();
+        (icon as Items.ItemIcon)?.OnClicked();
+    }
+
+    private static void Equip(PresentationContext c)
+    {
+        c.PopupModel.ActivePopups.OfType<Weapons.WeaponDetailBehaviour>().LastOrDefault()?.OnEquipClicked();
+        c.PopupModel.ActivePopups.OfType<Items.ItemDetailBehaviour>().LastOrDefault()?.OnEquipClicked();
+    }
 
     private static void Tour(HeroesDemoApp app, params (float Seconds, Action<PresentationContext> Step)[] steps)
     {

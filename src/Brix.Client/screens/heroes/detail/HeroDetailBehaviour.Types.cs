@@ -37,11 +37,13 @@ public sealed partial class HeroDetailBehaviour
         EventAggregatorGame?.Register<HeroModel.OnEquipWeaponEvent>(OnEquipWeapon);
         EventAggregatorGame?.Register<HeroModel.OnUnEquipWeaponEvent>(OnUnEquipWeapon);
         TabsElement?.TabChangedEvent += OnTabChanged;
+        EventAggregator?.Register<Weapons.WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
+        EventAggregator?.Unregister<Weapons.WeaponIcon.OnClickedEvent>(OnWeaponIconClicked);
         EventAggregatorGame?.Unregister<HeroModel.OnRecalculatedEvent>(OnRecalculated);
         EventAggregatorGame?.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemoved);
         EventAggregatorGame?.Unregister<HeroModel.OnEquipWeaponEvent>(OnEquipWeapon);

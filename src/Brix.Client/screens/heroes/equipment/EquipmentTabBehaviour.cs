@@ -1,26 +1,39 @@
+using Brix.Client.App.Audio;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Items;
 using Brix.Client.Screens.Weapons;
+using Brix.Engine.Core;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Heroes;
 
 /// <summary>
-/// The equipment page: the hero's weapon slot and its armour, gloves and boots slots. A weapon chosen in the weapon
-/// screens is equipped on the shown hero; an empty item slot takes the best item of its kind in storage (or says
-/// that there is none), and a filled one is emptied.
+/// The equipment page: the hero's weapon slot with the weapon's special skill, and its armour, gloves and boots
+/// slots. An empty slot opens the list of what fits, a filled one its detail; the choices made there, and the
+/// equip-all and unequip-all buttons, become the hero equipment commands.
 /// </summary>
 public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 {
-    [Brix.Engine.Core.NotCopied] private bool _readOnly;
+    private static readonly ItemType[] ItemTypes = [ItemType.Armor, ItemType.Gloves, ItemType.Boots];
+
+    [NotCopied] private bool _readOnly;
 
     public WeaponSlotBehaviour? WeaponSlot { get; set; }
+
+    public WeaponSkillsWidget? Skills { get; set; }
 
     public ItemSlot? ArmorSlot { get; set; }
 
     public ItemSlot? GlovesSlot { get; set; }
 
     public ItemSlot? BootsSlot { get; set; }
+
+    /// <summary>Badges over the item slots, by type: a better item of that kind is in storage.</summary>
+    public Dictionary<ItemType, SceneObject> Notifications { get; } = [];
+
+    public ButtonElement? EquipAllButton { get; set; }
+
+    public ButtonElement? UnEquipAllButton { get; set; }
 
     private GameContext? Game => GameContext as GameContext;
 
@@ -42,17 +55,43 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
         }
 
         WeaponSlot?.SetWeapon(heroData.Weapon, heroData);
-        foreach (var type in new[] { ItemType.Armor, ItemType.Gloves, ItemType.Boots })
+        if (heroData.Weapon is { IsEmpty: false } weapon)
+        {
+            Skills?.Draw(weapon, 0);
+        }
+        else
+        {
+            Skills?.Hide();
+        }
+
+        foreach (var type in ItemTypes)
         {
             var id = heroData.GetEquippedItemId(type);
-            SlotOf(type)?.SetItemData(id != 0 ? game.ItemModel.GetItemsById(id) : null, Popup.HeroDetail);
+            var worn = game.ItemModel.GetItemsById(id);
+            if (SlotOf(type) is { } slot)
+            {
+                slot.SetItemData(id != 0 ? worn : null, Popup.HeroDetail);
 
-            // Nothing worn: the empty place under the slot shows and takes the taps.
-            SlotOf(type)?.Owner.SetActive(id != 0);
+                // A worn item is not counted from storage: the slot shows no amount.
+                slot.HideAmount();
+
+                // Nothing worn: the empty place under the slot shows and takes the taps.
+                slot.Owner.SetActive(id != 0);
+            }
+
+            var best = game.ItemModel.GetBestItem(type);
+            var better = best != null && best.def_id != id && best.GetLevel() > worn.GetLevel();
+            if (Notifications.TryGetValue(type, out var badge))
+            {
+                badge.SetActive(better);
+            }
         }
+
+        EquipAllButton?.Owner.SetActive(!readOnly);
+        UnEquipAllButton?.Owner.SetActive(!readOnly);
     }
 
-    /// <summary>A tap on an item slot: empty it, or put in the best item of its kind, or say the storage has none.</summary>
+    /// <summary>A tap on an item slot: a worn item opens its detail; an empty slot lists what fits, or says the storage has none.</summary>
     public void OnItemSlotClicked(ItemType type)
     {
         if (_heroData is not { IsFake: false } hero || _readOnly || Game is not { } game)
@@ -60,22 +99,75 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
             return;
         }
 
+        var popups = PresentationContext?.PopupModel;
         var equipped = hero.GetEquippedItemId(type);
         if (equipped != 0)
         {
-            AddCommand(new UnEquipItemCommandInputData { HeroInstId = hero.InstId, ItemDefId = equipped });
-            EventAggregator?.Trigger(new App.Audio.MusicManager.RequestSoundTypeEvent { SoundType = App.Audio.SoundType.ItemEquip });
+            popups?.OpenPopup(Popup.ItemDetail, new ItemDetailBehaviour.OpenProperties
+            {
+                FromPrefab = true,
+                ItemData = game.ItemModel.GetItemsById(equipped),
+                State = ItemDetailBehaviour.State.Equipped,
+                HeroData = hero,
+            });
             return;
         }
 
-        if (game.ItemModel.GetBestItem(type) is { IsEmpty: false } best)
+        var items = game.ItemModel.GetItemsByType(type);
+        if (items.Count > 0)
         {
-            AddCommand(new EquipItemCommandInputData { HeroInstId = hero.InstId, ItemDefId = best.def_id });
-            EventAggregator?.Trigger(new App.Audio.MusicManager.RequestSoundTypeEvent { SoundType = App.Audio.SoundType.ItemEquip });
+            popups?.OpenPopup(Popup.ItemList, new ItemListBehaviour.OpenProperties { FromPrefab = true, Items = items });
             return;
         }
 
-        PresentationContext?.PopupModel.OpenPopup(Popup.StorageEmpty, new StorageEmptyBehaviour.OpenProperties { FromPrefab = true, ItemType = type });
+        popups?.OpenPopup(Popup.StorageEmpty, new StorageEmptyBehaviour.OpenProperties { FromPrefab = true, ItemType = type });
+    }
+
+    /// <summary>Wears the best item of each kind that beats the worn one, and the best better weapon; nothing to gain sends nothing.</summary>
+    public void OnEquipAllClicked()
+    {
+        if (_heroData is not { IsFake: false } hero || _readOnly || Game is not { } game)
+        {
+            return;
+        }
+
+        List<int>? items = null;
+        foreach (var type in ItemTypes)
+        {
+            if (game.ItemModel.GetBestItem(type) is not { } best)
+            {
+                continue;
+            }
+
+            var worn = hero.GetEquippedItemId(type);
+            if (worn != 0 && game.ItemModel.GetItemsById(worn).GetLevel() >= best.GetLevel())
+            {
+                continue;
+            }
+
+            (items ??= []).Add(best.def_id);
+        }
+
+        var weapon = game.WeaponModel.GetBestOfBetterWeapons(WeaponSlotBehaviour.WeaponType(hero), hero.Weapon is { IsEmpty: false } w ? w : null);
+        if (items == null && weapon == null)
+        {
+            return;
+        }
+
+        AddCommand(new EquipAllCommandInputData { HeroInstId = hero.InstId, WeaponId = weapon?.InstId, ItemsIds = items });
+        Redraw();
+    }
+
+    /// <summary>Takes everything off the hero; a hero wearing nothing sends nothing.</summary>
+    public void OnUnEquipAllClicked()
+    {
+        if (_heroData is not { IsFake: false } hero || _readOnly || Game is not { } game || !game.HeroModel.HasEquippedItemOrWeapon(hero.InstId))
+        {
+            return;
+        }
+
+        AddCommand(new UnEquipAllCommandInputData { HeroInstId = hero.InstId });
+        Redraw();
     }
 
     private void OnEmptyPlaceClicked(ItemType type)
@@ -89,18 +181,24 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
     protected override void Init()
     {
         base.Init();
-        foreach (var type in new[] { ItemType.Armor, ItemType.Gloves, ItemType.Boots })
+        foreach (var type in ItemTypes)
         {
             var t = type;
             // The empty place under the slot takes the taps while nothing is worn.
             SlotOf(t)?.Owner.Parent?.FindDeep("Empty")?.GetComponent<Brix.Engine.Ui.Button>()?.OnClick.AddListener(() => OnEmptyPlaceClicked(t));
         }
+
+        EquipAllButton?.OnClickEvent.AddListener(OnEquipAllClicked);
+        UnEquipAllButton?.OnClickEvent.AddListener(OnUnEquipAllClicked);
     }
 
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
         EventAggregator?.Register<WeaponDetailBehaviour.OnEquipEvent>(OnEquipWeapon);
+        EventAggregator?.Register<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Register<ItemDetailBehaviour.OnEquipEvent>(OnEquipItem);
+        EventAggregator?.Register<ItemDetailBehaviour.OnUnequipEvent>(OnUnequipItem);
         EventAggregator?.Register<ItemIcon.OnClickedEvent>(OnItemIconClicked);
         EventAggregatorGame?.Register<HeroModel.OnRecalculatedEvent>(OnRecalculated);
         EventAggregatorGame?.Register<HeroModel.OnEquipItemEvent>(OnItemChanged);
@@ -112,6 +210,9 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
     {
         base.UnregisterEvents();
         EventAggregator?.Unregister<WeaponDetailBehaviour.OnEquipEvent>(OnEquipWeapon);
+        EventAggregator?.Unregister<WeaponDetailBehaviour.OnUnequipEvent>(OnUnequipWeapon);
+        EventAggregator?.Unregister<ItemDetailBehaviour.OnEquipEvent>(OnEquipItem);
+        EventAggregator?.Unregister<ItemDetailBehaviour.OnUnequipEvent>(OnUnequipItem);
         EventAggregator?.Unregister<ItemIcon.OnClickedEvent>(OnItemIconClicked);
         EventAggregatorGame?.Unregister<HeroModel.OnRecalculatedEvent>(OnRecalculated);
         EventAggregatorGame?.Unregister<HeroModel.OnEquipItemEvent>(OnItemChanged);
@@ -125,12 +226,32 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 
     private void OnWeaponChanged(HeroModel.OnEquipWeaponEvent e) => OnRecalculated(new HeroModel.OnRecalculatedEvent { HeroData = e.HeroData });
 
-    // A tap on a worn item lands on its icon inside the slot.
+    /// <summary>The page's actions only answer while its popup is up for a hero of the player's.</summary>
+    private HeroData? ActingHero => _heroData is { IsFake: false } hero && _parent is { IsActive: true } && !_readOnly ? hero : null;
+
     private void OnItemIconClicked(ItemIcon.OnClickedEvent e)
     {
-        foreach (var type in new[] { ItemType.Armor, ItemType.Gloves, ItemType.Boots })
+        if (ActingHero == null)
         {
-            // Only a worn item is taken off here; a tap on an empty place arrives through the place's button too.
+            return;
+        }
+
+        // An item picked in the list opened from an empty slot: its detail offers to wear it.
+        if (e.ItemIcon.ParentPopup == Popup.ItemList && e.ItemData is { IsEmpty: false } picked)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.ItemDetail, new ItemDetailBehaviour.OpenProperties
+            {
+                FromPrefab = true,
+                ItemData = picked,
+                State = ItemDetailBehaviour.State.Unequipped,
+                HeroData = ActingHero,
+            });
+            return;
+        }
+
+        foreach (var type in ItemTypes)
+        {
+            // A tap on a worn item lands on its icon inside the slot; an empty place has its own button.
             if (SlotOf(type)?.ItemIcon == e.ItemIcon && _heroData?.GetEquippedItemId(type) is > 0)
             {
                 OnItemSlotClicked(type);
@@ -141,10 +262,44 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 
     private void OnEquipWeapon(WeaponDetailBehaviour.OnEquipEvent e)
     {
-        if (_heroData is { IsFake: false } hero && _parent is { IsActive: true } && !_readOnly)
+        if (ActingHero is { } hero)
         {
             AddCommand(new EquipWeaponCommandInputData { HeroInstId = hero.InstId, WeaponInstId = e.WeaponData.InstId });
+            Draw(hero, _readOnly);
         }
+    }
+
+    private void OnUnequipWeapon(WeaponDetailBehaviour.OnUnequipEvent e)
+    {
+        if (ActingHero is { Weapon.IsEmpty: false } hero)
+        {
+            AddCommand(new UnEquipWeaponCommandInputData { HeroInstId = hero.InstId });
+            Draw(hero, _readOnly);
+        }
+    }
+
+    private void OnEquipItem(ItemDetailBehaviour.OnEquipEvent e)
+    {
+        if (ActingHero is { } hero && e.ItemData is { IsEmpty: false } item)
+        {
+            AddCommand(new EquipItemCommandInputData { HeroInstId = hero.InstId, ItemDefId = item.def_id });
+            Redraw();
+        }
+    }
+
+    private void OnUnequipItem(ItemDetailBehaviour.OnUnequipEvent e)
+    {
+        if (ActingHero is { } hero && e.ItemData is { IsEmpty: false } item)
+        {
+            AddCommand(new UnEquipItemCommandInputData { HeroInstId = hero.InstId, ItemDefId = item.def_id });
+            Redraw();
+        }
+    }
+
+    private void Redraw()
+    {
+        Draw(_heroData, _readOnly);
+        EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.ItemEquip, Stoppable = false });
     }
 
     private void OnRecalculated(HeroModel.OnRecalculatedEvent e)

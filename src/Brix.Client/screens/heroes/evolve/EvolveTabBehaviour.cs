@@ -261,6 +261,9 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
         var done2 = _selectedHeroes2.Count == row.amount;
         Slot1CompletedImage?.SetActive(done1);
         Slot2CompletedImage?.SetActive(done2);
+
+        // A step that eats no duplicates has nothing to choose there: "0/0" with a tick would read as a chore done.
+        Hero1IconSlot?.Owner.Parent?.SetActive(row.duplicates > 0);
         if (done1 && done2)
         {
             EvolveButton?.Unlock(LockType.Default);

@@ -24,6 +24,7 @@ public static class HeroScreensRegistry
     private static void Register(EngineHost host, Func<HeroScreenServices> s)
     {
         Weapons.WeaponPopupsBuilder.Register(host, new ScreenKit(host));
+        Items.ItemScreensBuilder.Register(host, new ScreenKit(host));
         Scene(host, CoreLoop.Heroes.ToString(), scene => HeroesLoopLayout.Build(scene, s()));
         Scene(host, Popup.SquadSelection.Id, scene => Squads.SquadSelectionLayout.Build(scene, s()));
         Template(host, Popup.HeroDetail, root => HeroDetailLayout.Build(root, s()));

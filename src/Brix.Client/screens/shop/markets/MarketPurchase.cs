@@ -40,13 +40,29 @@ public static class MarketPurchase
             return false;
         }
 
-        // The desktop has no rewarded videos: a video item is sold only with the VIP skip.
+        // A video item is bought once its video was watched to the end; the VIP skip buys it at once.
         if (type == PriceType.Ad && !VipLevels.IsAdSkip(game))
         {
-            cell.BuyButton?.ShowNegativeResponse(screen.Translate("BLD082"));
+            RewardedVideos.Play("market", "market", status =>
+            {
+                if (status == QuillMoor.Online.Ads.VideoAdStatus.Finished)
+                {
+                    Buy(screen, cell, item, game, type, redraw);
+                }
+                else
+                {
+                    cell.BuyButton?.ShowNegativeResponse(screen.Translate("BLD082"));
+                }
+            });
             return false;
         }
 
+        return Buy(screen, cell, item, game, type, redraw);
+    }
+
+    private static bool Buy(Behaviour screen, MarketItemCell cell, MarketRewardData item, GameContext game, PriceType type, Action redraw)
+    {
+        var row = item.MarketRewardDefData;
         var market = game.DefinitionsModel.MarketsDefModel.GetDefinition(row.market_id)!.def_id;
         var bought = item.MarketRewardSessionData.BuyCount;
         screen.AddCommand(new BuyMarketItemInput { MarketDefId = market, MarketItemDefId = row.def_id, IsVideoAd = type == PriceType.Ad });

@@ -6,7 +6,7 @@ using Brix.Engine.Ui;
 namespace Brix.Client.Screens.Shop.Vip;
 
 /// <summary>The VIP mark beside a player's picture: the VIP level of a row, hidden below level 1; a tap may open the VIP levels.</summary>
-public sealed class VIPBadgeBehaviour : ButtonElement
+public sealed class VIPBadgeBehaviour : ButtonElement, IVipBadge
 {
     public Label? LevelText { get; set; }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
@@ -23,14 +22,14 @@ public sealed class SquadBoostPopupBehaviour : PopupBehaviour<SquadBoostPopupBeh
 
     public PriceButtonElement? GemButton { get; set; }
 
-    public TextButtonElement? AdButtonElement { get; set; }
+    public AdButtonElement? AdButtonElement { get; set; }
 
     public Label? SquadPowerCurrent { get; set; }
 
     public Label? SquadPowerBoosted { get; set; }
 
-    /// <summary>Plays a rewarded video and reports how it ended; this desktop build has no video provider.</summary>
-    public Action<string, string, Action<VideoAdStatus>> ShowVideo { get; set; } = (_, _, done) => done(VideoAdStatus.NotAvailable);
+    /// <summary>Plays a rewarded video for the analytics and ad placements; unset, the ad button plays it (or grants it to a VIP).</summary>
+    public Action<string, string, Action<VideoAdStatus>>? ShowVideo { get; set; }
 
     public override PopupId PopupId => Popup.SquadBoostPopup;
 
@@ -62,14 +61,27 @@ public sealed class SquadBoostPopupBehaviour : PopupBehaviour<SquadBoostPopupBeh
             return;
         }
 
-        ShowVideo(_properties.DwhPlacement, _properties.AdPlacement, status =>
+        void Done(VideoAdStatus status)
         {
             if (status == VideoAdStatus.Finished)
             {
                 EventAggregator?.Trigger(new BoostActivatedEvent { WithVideo = true });
                 DeactivateView(true);
             }
-        });
+            else
+            {
+                AdButtonElement?.ShowNegativeResponse(Translate("BLD082"));
+            }
+        }
+
+        if (ShowVideo != null)
+        {
+            ShowVideo(_properties.DwhPlacement, _properties.AdPlacement, Done);
+        }
+        else if (AdButtonElement != null)
+        {
+            AdButtonElement.ShowVideo(Done, _properties.DwhPlacement, _properties.AdPlacement);
+        }
     }
 
     public void OnClose() => DeactivateView(true);
@@ -94,14 +106,12 @@ public sealed class SquadBoostPopupBehaviour : PopupBehaviour<SquadBoostPopupBeh
 
         var game = GameContext as GameContext;
         var remaining = game?.VideoLimitsModel.GetRemainingLimit(_properties.VideoLimitPlacementType) ?? 0;
-        AdButtonElement?.SetText((Translate("SQD013") ?? "SQD013") + " " + remaining.ToString(CultureInfo.InvariantCulture));
+        AdButtonElement?.SetText(Translate("SQD013") ?? "SQD013");
+        AdButtonElement?.SetLimit(_properties.VideoLimitPlacementType);
+        AdButtonElement?.Refresh();
         if (remaining <= 0)
         {
-            AdButtonElement?.Lock(LockType.Default, Translate("SQD014"), false, null);
-        }
-        else
-        {
-            AdButtonElement?.Unlock(LockType.Default);
+            AdButtonElement?.Lock(LockType.LimitReached, Translate("SQD014"), false, null);
         }
 
         if (Camera != null && PopupModel != null)

@@ -23,6 +23,6 @@ public static class SquadBoostLayout
         popup.SquadPowerBoosted.Colour = ScreenKit.TextGold;
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(120, up: 50), "Row", spacing: 40);
         popup.GemButton = kit.PriceButton(buttons, "GemButton", s.Text("SQD016"), ScreenKit.ButtonColour.Green, new Vector2(340, 110));
-        popup.AdButtonElement = kit.Button(buttons, "AdButton", s.Text("SQD013"), ScreenKit.ButtonColour.Blue, new Vector2(340, 110), "ButtonVideo");
+        popup.AdButtonElement = kit.AdButton(buttons, "AdButton", s.Text("SQD013"), new Vector2(340, 110));
     }
 }

@@ -64,6 +64,23 @@ public sealed class CurrencyTabBehaviour : TabBehaviour
 
         slot.SetCurrencyData(currency, Popup.None);
         _currencyIcons[currency.def_id] = slot;
+
+        // The pooled slot is a picture only: a clear cover over it takes the tap that opens the currency's detail.
+        var hit = new SceneObject("Hit", slot.Owner, rect: true);
+        hit.Rect!.FitParent();
+        var cover = hit.AddComponent<Brix.Engine.Ui.Image>();
+        cover.Colour = Brix.Engine.Mathematics.Rgba.Clear;
+        var button = hit.AddComponent<Brix.Engine.Ui.Button>();
+        button.TargetGraphic = cover;
+        button.OnClick.AddListener(() => OnCurrencyClicked(slot));
+    }
+
+    private void OnCurrencyClicked(CurrencySlot slot)
+    {
+        if (_parent is { IsActive: true } && IsActive)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.CurrencyDetail, new CurrencyDetailBehaviour.OpenProperties { CurrencyData = slot.CurrencyData, ReadOnly = false, FromPrefab = true });
+        }
     }
 
     private void RemoveCurrencyIcon(int defId)

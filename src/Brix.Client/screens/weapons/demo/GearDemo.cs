@@ -31,6 +31,8 @@ public static class GearDemo
         (Name + "Forge", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenForge))),
         (Name + "Blacksmith", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenForge), (1.0f, OpenGloves))),
         (Name + "MassDisassemble", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenForge), (1.0f, OpenGloves), (2.0f, MassDisassemble))),
+        (Name + "Shards", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, c => StorageTab(c, 2)))),
+        (Name + "Currencies", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, c => StorageTab(c, 3)))),
         (Name + "Items", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab))),
         (Name + "ItemDetail", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab), (1.4f, OpenItem))),
         (Name + "ItemSell", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, ItemsTab), (1.4f, OpenItem), (2.2f, SellItem))),
@@ -146,7 +148,9 @@ public static class GearDemo
     private static void MassDisassemble(PresentationContext c) =>
         ((Blacksmith.BlacksmithDetailBehaviour)c.PopupModel.GetPopupBehaviour(Popup.BlacksmithDetail)).OnMassDisassembleClicked();
 
-    private static void ItemsTab(PresentationContext c) => ((StorageLoopBehaviour)c.CoreLoopModel.ActiveLoopBehaviour!).Tabs!.OnTabClicked(1);
+    private static void ItemsTab(PresentationContext c) => StorageTab(c, 1);
+
+    private static void StorageTab(PresentationContext c, int index) => ((StorageLoopBehaviour)c.CoreLoopModel.ActiveLoopBehaviour!).Tabs!.OnTabClicked(index);
 
     /// <summary>The first item of the items tab, as a tap on it opens it.</summary>
     private static void OpenItem(PresentationContext c)

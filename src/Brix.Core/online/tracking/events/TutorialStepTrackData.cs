@@ -1,6 +1,6 @@
 namespace QuillMoor.Online;
 
-/// <summary>The analytics record of "tutorial_step".</summary>
+/// <summary>The analytics record of "tutorial_step": a tutorial step about to run.</summary>
 public sealed class TutorialStepTrackData : TrackData
 {
     public const string EventType = "tutorial_step";

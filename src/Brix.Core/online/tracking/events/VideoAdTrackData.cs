@@ -1,6 +1,6 @@
 namespace QuillMoor.Online;
 
-/// <summary>The analytics record of "video_ad".</summary>
+/// <summary>The analytics record of "video_ad": how a rewarded video went, and where in the game.</summary>
 public sealed class VideoAdTrackData : TrackData
 {
     public const string EventType = "video_ad";

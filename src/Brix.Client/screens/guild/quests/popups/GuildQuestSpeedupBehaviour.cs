@@ -24,8 +24,8 @@ public sealed class GuildQuestSpeedupBehaviour : PopupBehaviour<GuildQuestSpeedu
 
     public Label? DescriptionText { get; set; }
 
-    /// <summary>Plays a rewarded video and reports how it ended; this desktop build has no video provider.</summary>
-    public Action<string, string, Action<VideoAdStatus>> ShowVideo { get; set; } = (_, _, done) => done(VideoAdStatus.NotAvailable);
+    /// <summary>Plays a rewarded video for the analytics and ad placements and reports how it ended.</summary>
+    public Action<string, string, Action<VideoAdStatus>> ShowVideo { get; set; } = RewardedVideos.Play;
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
 

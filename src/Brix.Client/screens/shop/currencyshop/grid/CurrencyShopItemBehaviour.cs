@@ -104,8 +104,17 @@ public sealed class CurrencyShopItemBehaviour : Behaviour
 
         if (_price.Type == PriceType.Ad && !VipLevels.IsAdSkip(ShopGame.Of(context)))
         {
-            // The desktop has no rewarded videos, so the video never counts as finished.
-            BuyFreeButton?.ShowNegativeResponse(Translate("BLD082"));
+            RewardedVideos.Play("currency_shop_buy", "market", status =>
+            {
+                if (status == QuillMoor.Online.Ads.VideoAdStatus.Finished && !IsInvalid)
+                {
+                    EventAggregator?.Trigger(new OnBuyOfferClickedEvent(row.def_id, this));
+                }
+                else
+                {
+                    BuyFreeButton?.ShowNegativeResponse(Translate("BLD082"));
+                }
+            });
             return;
         }
 

@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+using Brix.Client.App;
+using Brix.Client.Screens.Framework;
+using Brix.LocalBackend;
+using QuillMoor.Online.Ads;
+
+using static Brix.Client.Tests.App.ShellSteps;
+
+namespace Brix.Client.Tests.App;
+
+/// <summary>A short session under the Local preset, read back from the local backend's analytics query.</summary>
+[Collection("Shell")]
+public sealed class AnalyticsSessionTests
+{
+    [Fact]
+    public async Task The_local_backend_lists_the_video_steps_of_a_session_with_nothing_else_about_the_player()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        await StartToHomeAsync(shell);
+
+        // A video asked for and skipped once the skip shows.
+        VideoAdStatus? ended = null;
+        RewardedVideos.Play("campaign_claim_double", "double_loot", s => ended = s);
+        var clip = shell.Find<RewardedClipPanel>()!;
+        await Until(shell, () => clip.CanSkip);
+        clip.Skip();
+        await Until(shell, () => ended != null);
+        await Until(shell, () => backend.AnalyticsRecords("video_ad").Length >= 3);
+
+        using var http = new HttpClient();
+        var reply = JsonNode.Parse(await http.GetStringAsync(new Uri(backend.BaseUrl + "/dwh?event=video_ad")))!;
+        var records = reply["Data"]!["Records"]!.AsArray();
+        Assert.Equal(["Requested", "Started", "Skipped"], records.Select(r => r!["Data"]!["Action"]!.GetValue<string>()));
+        Assert.All(records, r =>
+        {
+            Assert.Equal("campaign_claim_double", r!["Data"]!["Placement"]!.GetValue<string>());
+            Assert.Equal(["Action", "Placement"], r["Data"]!.AsObject().Select(p => p.Key).Order());
+        });
+        Assert.Equal(VideoAdStatus.Skipped, ended);
+    }
+
+    [Fact]
+    public async Task An_event_that_is_not_one_is_refused_and_not_kept()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        using var http = new HttpClient();
+        var badName = await http.PostAsync(new Uri(backend.BaseUrl + "/dwh/Level%20Start"), new StringContent("{}"));
+        var badBody = await http.PostAsync(new Uri(backend.BaseUrl + "/dwh/level_start"), new StringContent("[1,2"));
+        Assert.False(JsonNode.Parse(await badName.Content.ReadAsStringAsync())!["Success"]!.GetValue<bool>());
+        Assert.False(JsonNode.Parse(await badBody.Content.ReadAsStringAsync())!["Success"]!.GetValue<bool>());
+        Assert.Empty(backend.AnalyticsRecords());
+    }
+}
