@@ -157,6 +157,28 @@ internal static class FirstHourCampaignSteps
         play.AssertCampaignShown();
     }
 
+    /// <summary>On the knight's Gear tab: the empty armour slot lists the armours in storage, and one is put on from its detail.</summary>
+    public static void EquipAnArmour(Playthrough play)
+    {
+        play.Step("gear: equip an armour", () =>
+        {
+            var knight = (HeroData)play.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.DefId == "hero_knight");
+            Assert.Equal(0, knight.GetEquippedItemId(ItemType.Armor));
+            play.AssertScreen(Popup.HeroDetail);
+            // The armour comes first in the row of item slots.
+            play.TapNamed("Empty", "ItemsRow");
+            play.AssertScreen(Popup.ItemList);
+            var list = play.Presentation.PopupModel.GetPopupBehaviour(Popup.ItemList);
+            Brix.Client.Screens.Items.ItemSlot? slot = null;
+            play.WaitFor(() => (slot = ((Brix.Engine.Core.Component)list).Owner.GetComponentsInChildren<Brix.Client.Screens.Items.ItemSlot>().FirstOrDefault(i => i.Owner.ActiveInHierarchy)) != null, "an armour in the list");
+            play.Tap(slot!.Owner);
+            play.AssertScreen(Popup.ItemDetail);
+            play.TapNamed("EquipButton");
+            play.WaitFor(() => knight.GetEquippedItemId(ItemType.Armor) != 0, "the knight wearing an armour");
+            Assert.Equal("armor_1_1", play.Game.DefinitionsModel.ItemDefModel.GetDefinition(knight.GetEquippedItemId(ItemType.Armor), false, true)!.id);
+        });
+    }
+
     /// <summary>Back from wherever the last step left the player (a hero's detail, a building) to the campaign.</summary>
     public static void BackToCampaign(Playthrough play)
     {

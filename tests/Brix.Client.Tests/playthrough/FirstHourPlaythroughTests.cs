@@ -27,6 +27,7 @@ public sealed class FirstHourPlaythroughTests
             {
                 PlayTheTutorial(play);
                 EquipTwoWeapons(play);
+                FirstHourCampaignSteps.EquipAnArmour(play);
                 FirstHourCampaignSteps.PlayTheCampaign(play);
                 FirstHourCitySteps.PlayTheCity(play);
                 FirstHourCitySteps.PlayThePrestigeReset(play);
