@@ -106,7 +106,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         _owned.Add(DataFolderLock.Acquire(Environment.PersistentFolder));
         Online = OnlineServices.Create(onlineSettings, Environment.PersistentFolder, EventAggregator, _onlineClock,
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionWarningEvent>(),
-            () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>(), transport: Environment.Transport);
+            () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>(), transport: Environment.Transport, deviceUtcNow: Environment.UtcNow);
         _owned.Add(Online);
         Trackers = DeviceTrackers.CreateDesktop(Online.Tracking);
         _owned.Add(Trackers);
