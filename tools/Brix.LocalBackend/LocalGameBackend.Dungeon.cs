@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brix.LocalBackend.Progress;
+using QuillMoor.Game;
 using QuillMoor.Online;
 
 namespace Brix.LocalBackend;
@@ -12,15 +14,21 @@ public sealed partial class LocalGameBackend
 
     /// <summary>
     /// The generated players ranked by the highest stage they reached in the asked dungeon (a fixed function of
-    /// player and dungeon, so the same world ranks the same way), highest first; the asking player is unranked.
+    /// player and dungeon, so the same world ranks the same way), together with the players who play here, by the
+    /// highest stage their reported dungeon results reached; highest first, players who reached none unranked.
     /// </summary>
-    public static List<DungeonLeaderBoardData> DungeonRanking(World.LocalWorld world, int dungeonDefId) =>
+    public static List<DungeonLeaderBoardData> DungeonRanking(World.LocalWorld world, int dungeonDefId, IEnumerable<(PlayerDetailData Player, int Stage)>? kept = null) =>
         world.Players
             .Select(p => (Player: p, Stage: (int)((((long)p.Id * 7919) + ((long)dungeonDefId * 104729)) % (DungeonLeaderBoardMaxStage + 1))))
+            .Concat(kept ?? [])
             .Where(e => e.Stage > 0)
             .OrderByDescending(e => e.Stage).ThenBy(e => e.Player.Id)
             .Select((e, i) => new DungeonLeaderBoardData { Rank = i + 1, MaxStage = e.Stage, Player = e.Player })
             .ToList();
+
+    /// <summary>The highest stage cleared in a dungeon (by its schedule row id) in the kept progress; 0 for none.</summary>
+    private static int KeptDungeonStage(LocalPlayerProgress progress, int dungeonDefId) =>
+        progress.Record<DungeonSessionData>(DungeonSessionData.Key)?.DungeonInstances.Where(i => i.DefId == dungeonDefId).Select(i => i.MaxOrder).DefaultIfEmpty(0).Max() ?? 0;
 
     private JsonObject DungeonLeaderBoard(RecordedRequest r)
     {
@@ -31,7 +39,10 @@ public sealed partial class LocalGameBackend
             return Failed(400, "dungeon_def_id must be a positive number", Id(r));
         }
 
-        var data = new DungeonLeaderBoardsData { MyRank = 0, Players = DungeonRanking(World, dungeon) };
+        var kept = _progress.Values.Select(p => (Player: KeptDetail(p), Stage: KeptDungeonStage(p, dungeon))).ToList();
+        var rows = DungeonRanking(World, dungeon, kept);
+        var me = PlayerOf(r);
+        var data = new DungeonLeaderBoardsData { MyRank = rows.Find(row => row.Player?.Id == me)?.Rank ?? 0, Players = rows };
         return Ok(JsonSerializer.SerializeToNode(data), Id(r));
     }
 }

@@ -6,6 +6,7 @@ namespace Brix.Online.Tests.LocalBackendProgramCases;
 
 public sealed class DungeonLeaderBoardRouteTests
 {
+
     [Fact]
     public async Task The_dungeon_ranking_lists_generated_players_by_their_highest_stage_for_the_asked_dungeon()
     {

@@ -191,7 +191,14 @@ public sealed class LocalPlayerProgress : IDisposable
             }
 
             CatchUpEvents();
+            var player = PlayerId;
             _game.CommandProcessor.Process(input, false);
+
+            // The player's id is the backend's: a start profile picked again ("player:set_start_data") resets the record, not the id.
+            if (PlayerId != player)
+            {
+                _game.PlayerModel.SetPlayerId(player);
+            }
         }
         catch (Exception e)
         {

@@ -69,7 +69,9 @@ public sealed class CurrencyEventDetailItemBehaviour : Behaviour
             Icon.Sprite = Kit.Sprite("icons/buildings", row.icon) ?? Kit.CurrencyIcon(row.icon);
         }
 
-        var hideGo = string.IsNullOrEmpty(row.use_prelink) && string.IsNullOrEmpty(row.prelink_properties) && string.IsNullOrEmpty(row.prelink_loop);
+        // A link into heroic dungeons leads nowhere while they are locked.
+        var hideGo = (string.IsNullOrEmpty(row.use_prelink) && string.IsNullOrEmpty(row.prelink_properties) && string.IsNullOrEmpty(row.prelink_loop))
+            || (row.prelink_properties == DungeonModel.PrelinkPropertyHeroic && game.DungeonModelReadOnly.IsHeroicLocked);
         GoButton?.Owner.SetActive(!hideGo);
         DrawProgress();
     }

@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.Events;
 /// "EventLeaderBoard": the ranked players of an event, read from the backend each time it opens; the player's
 /// own row is pinned below the list when the list does not hold it. The list starts two rows above the player.
 /// </summary>
-public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventLeaderBoardScreenProperties>, ITickable
+public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventLeaderBoardScreenProperties>, ITickable
 {
     public const int VisibleRows = 6;
 
@@ -149,17 +149,24 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
         else if (MyRow != null)
         {
             MyRow.Owner.SetActive(true);
-            MyRow.SetData(true, new EventLeaderBoardData { Player = game.PlayerModelReadOnly.GetPlayerDetailData(), Rank = data.MyRank, Value = data.MyValue }, _eventInstanceReadOnly!.EventDefData.id ?? string.Empty, false);
+            MyRow.SetData(true, new EventLeaderBoardData { Player = game.PlayerModelReadOnly.GetPlayerDetailData(), Rank = data.MyRank, Value = PinnedValue(data, game, _eventInstanceReadOnly!) }, _eventInstanceReadOnly!.EventDefData.id ?? string.Empty, false);
         }
 
         RefillCells(Math.Max(own, 0) - 2);
     }
 
+    /// <summary>The score the pinned own row shows: the one the answer gives.</summary>
+    protected virtual long PinnedValue(EventLeaderBoardsData data, GameContext game, IEventInstanceReadOnly instance) => data.MyValue;
+
     /// <summary>The popup's template: every copy is built from it.</summary>
-    public static void Build(SceneObject canvas, ScreenKit kit)
+    public static void Build(SceneObject canvas, ScreenKit kit) => Build<EventLeaderBoardPopup>(canvas, kit);
+
+    /// <summary>The template of a ranking popup of this shape.</summary>
+    public static T Build<T>(SceneObject canvas, ScreenKit kit)
+        where T : EventLeaderBoardPopup, new()
     {
         canvas.Fill();
-        var popup = canvas.AddComponent<EventLeaderBoardPopup>();
+        var popup = canvas.AddComponent<T>();
         popup.Kit = kit;
 
         var animator = canvas.AddComponent<PopupAnimator>();
@@ -186,9 +193,10 @@ public sealed class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup
         popup.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
         popup.MyRow.Owner.Centre(new Vector2(1040, 110));
         popup.WaitingText = kit.Text(new SceneObject("Waiting", window, rect: true).Fill(60, 170, 60, 110), "...", 40, ScreenKit.TextDark, TextAlignment.MiddleCentre).Owner;
+        return popup;
     }
 
-    public sealed class EventLeaderBoardScreenProperties : ScreenProperties
+    public class EventLeaderBoardScreenProperties : ScreenProperties
     {
         public IEventInstanceReadOnly? EventInstanceReadOnly { get; set; }
 

@@ -25,6 +25,11 @@ public static class EventsScreen
         {
             host.Templates.Register(Popup.EventLeaderBoardPopup.Id + "Popup", root => EventLeaderBoardPopup.Build(root, Kit()), rect: true);
         }
+
+        if (!host.Templates.Contains(Popup.TowerEventLeaderBoard.Id + "Popup"))
+        {
+            host.Templates.Register(Popup.TowerEventLeaderBoard.Id + "Popup", root => EventLeaderBoardPopup.Build<Tower.TowerEventLeaderBoardPopup>(root, Kit()), rect: true);
+        }
     }
 
     private static void Build(SceneObject canvas, ScreenKit kit)

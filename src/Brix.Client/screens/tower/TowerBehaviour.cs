@@ -188,6 +188,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         EventAggregator?.Register<TowerButton.SkipSecretFloorClickedEvent>(OnSkipSecretFloorClicked, HandlerPriority.Normal);
         EventAggregator?.Register<TowerButton.TowerButtonClickedEvent>(OnTowerButtonClickedEvent, HandlerPriority.Normal);
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupClosed, HandlerPriority.Normal);
+        EventAggregator?.Register<ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked, HandlerPriority.Normal);
         RegisterModelEvents();
     }
 
@@ -197,6 +198,7 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         EventAggregator?.Unregister<TowerButton.SkipSecretFloorClickedEvent>(OnSkipSecretFloorClicked);
         EventAggregator?.Unregister<TowerButton.TowerButtonClickedEvent>(OnTowerButtonClickedEvent);
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupClosed);
+        EventAggregator?.Unregister<ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked);
         EventAggregator?.Unregister<SquadBoostPopupBehaviour.BoostActivatedEvent>(OnBoostActivatedEvent);
         EventAggregator?.Unregister<TowerSkipConfirmBehaviour.OnSkipCanceledEvent>(OnSkipCanceled);
         EventAggregator?.Unregister<TowerSkipConfirmBehaviour.OnSkipConfirmedEvent>(OnSkipConfirmed);
@@ -340,17 +342,41 @@ public class TowerBehaviour : LoopBehaviour<ScreenProperties>, IScreenWithCurren
         var list = _towerListDataModel!;
         var floorId = list.GetCurrentFloorId();
         var rewards = list.CurrentFloorType == TowerFloorType.Secret ? _towerModel!.GetChestRewardsForSecretFloor(floorId) : _towerModel!.GetChestRewardsForFloor(floorId);
-        // First finds show first; then the chest's rewards in the shared reward popup, whose closing moves the list up.
+        // First finds show first; then the floor's chest drops in with its rewards, and its claim moves the list up.
         _claimPending = true;
-        NewLootModel.AroundGrant(PresentationContext, () => SendClaimChestCommand(rewards, row), () => ShowChestRewards(rewards));
+        NewLootModel.AroundGrant(PresentationContext, () => SendClaimChestCommand(rewards, row), () => ShowChestRewards(rewards, row));
     }
 
-    private void ShowChestRewards(List<Reward> rewards) =>
-        PresentationContext?.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Title = "BLD008", Rewards = rewards });
+    private void ShowChestRewards(List<Reward> rewards, TowerFloorData row) =>
+        PresentationContext?.PopupModel.OpenPopup(Popup.TowerChest, new ChestPopup.ChestPopupProperties
+        {
+            Loop = LoopId,
+            Description = Translate("BLD008"),
+            Rewards = rewards,
+            ChestType = row.Chest,
+            ShowDroppingChest = true,
+        });
 
+    private void OnChestClaimClicked(ChestPopup.ChestClaimClickedEvent e)
+    {
+        if (e.Loop == LoopId)
+        {
+            MoveUpAfterClaim();
+        }
+    }
+
+    // The rewards are granted already, so a chest popup closed without its claim moves the list up as well.
     private void OnPopupClosed(OnPopupCloseCompletedEvent e)
     {
-        if (e.PopupId == Popup.RewardPopup && _claimPending)
+        if (e.PopupId == Popup.TowerChest)
+        {
+            MoveUpAfterClaim();
+        }
+    }
+
+    private void MoveUpAfterClaim()
+    {
+        if (_claimPending)
         {
             _claimPending = false;
             UnlockNextStage();

@@ -20,6 +20,7 @@ public static class TowerDemo
         (Name, (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower))),
         (Name + "EnemySquad", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent))),
         (Name + "EnemyHero", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent), (1.8f, OpenFirstEnemy))),
+        (Name + "Chest", (scene, _) => Tour(Beaten(Build(scene, assetsRoot(), false)), (0.2f, OpenTower), (1.0f, ClickCurrent))),
         (Name + "Boost", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost))),
         (Name + "BoostLimit", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.1f, SpendVideos), (0.2f, OpenBoost))),
         (Name + "BoostVideo", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost), (1.0f, PlayBoostVideo))),
@@ -42,6 +43,13 @@ public static class TowerDemo
             tower.SetCurrentFloor(12);
         }
 
+        return app;
+    }
+
+    // The current floor beaten, so its chest waits to be opened.
+    private static HeroesDemoApp Beaten(HeroesDemoApp app)
+    {
+        app.Game.TowerModel.SessionModel.GetData().IsFloorBeaten = true;
         return app;
     }
 

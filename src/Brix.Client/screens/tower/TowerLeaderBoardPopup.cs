@@ -2,6 +2,7 @@ using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -68,6 +69,21 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         _waitingForDownload = false;
         Download();
     }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent>(OnPlayerRowClicked, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent>(OnPlayerRowClicked);
+    }
+
+    private void OnPlayerRowClicked(DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent e) =>
+        Social.RankingPlayerDetail.Open(this, e.Data.Player, _playerId);
 
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
@@ -165,8 +181,8 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         popup.Kit = kit;
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(1100, 940));
-        window.Centre(new Vector2(1100, 940));
+        var window = kit.Window(root, "Window", new Vector2(1100, 1040));
+        window.Centre(new Vector2(1100, 1040));
         animator.Content = window;
         kit.Header(window, popup.Translate("TWR007") ?? "Tower ranking");
         popup.CloseButton = kit.CloseButton(window, () => { });
@@ -179,21 +195,22 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
             popup.Tabs.Add(button);
         }
 
-        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 170, 140, 210), "Rows", spacing: 10);
+        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 210, 140, 180), "Rows", spacing: 10);
         for (var i = 0; i < VisibleRows; i++)
         {
             popup.Cells.Add(DungeonLeaderBoardPopup.Row(list, kit, "Row" + i, popup.Translate("TWR010") ?? "Floor"));
         }
 
         var up = kit.IconButton(window, "ScrollUp", "ButtonBack", 80);
-        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -240));
+        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -215));
         up.Owner.Transform.LocalRotation = -90;
         up.Bind<TowerLeaderBoardPopup>(p => p.OnScrollUp());
         var down = kit.IconButton(window, "ScrollDown", "ButtonBack", 80);
-        down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 190));
+        down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 180));
         down.Owner.Transform.LocalRotation = 90;
         down.Bind<TowerLeaderBoardPopup>(p => p.OnScrollDown());
-        var mine = new SceneObject("MyRowPlace", window, rect: true).BottomBand(120, up: 30, sides: 60);
+        // The summary row sits under the list, as wide as its rows, clear of the last row and the arrows.
+        var mine = new SceneObject("MyRowPlace", window, rect: true).At(Vector2.Zero, new Vector2(900, 100), new Vector2(60, 50));
         popup.MyRow = DungeonLeaderBoardPopup.Row(mine, kit, "MyRow", popup.Translate("TWR010") ?? "Floor");
         popup.MyRow.Owner.Fill();
         popup.MyRow.Owner.SetActive(false);

@@ -28,6 +28,12 @@ public static class TowerScreens
             host.Templates.Register(reward, root => City.RewardPopupBehaviour.Build(root, services().Kit), rect: true);
         }
 
+        var chest = Popup.TowerChest.Id + "Popup";
+        if (!host.Templates.Contains(chest))
+        {
+            host.Templates.Register(chest, root => City.ChestPopup.Build(root, services().Kit), rect: true);
+        }
+
         var board = Popup.TowerLeaderBoard.Id + "Popup";
         if (!host.Templates.Contains(board))
         {

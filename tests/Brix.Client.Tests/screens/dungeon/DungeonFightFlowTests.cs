@@ -40,14 +40,12 @@ public sealed class DungeonFightFlowTests
         bed.Seconds(1);
         var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
         var boss = popup.ShownBoss!;
-        if (popup.EnemyFightTeam!.BossHeroes.FirstOrDefault() is { } first)
-        {
-            Assert.Same(first, boss);
-        }
-        else
-        {
-            Assert.Equal(popup.Shown!.EnemyDefData.showed_hero, boss.DefId);
-        }
+
+        // The card shows an enemy of the fight it opens: its boss, else the hero the row names when fielded, else the first.
+        var fighters = popup.EnemyFightTeam!.Squads.SelectMany(s => s.HeroDatas).ToList();
+        var expected = popup.EnemyFightTeam.BossHeroes.FirstOrDefault() ?? fighters.Find(h => h.DefId == popup.Shown!.EnemyDefData.showed_hero) ?? fighters[0];
+        Assert.Same(expected, popup.ShownFighter);
+        Assert.Equal(expected.DefId, boss.DefId);
 
         var figure = popup.HeroUiContainer!;
         var rig = figure.GetUnitAnimator()!;
@@ -66,6 +64,62 @@ public sealed class DungeonFightFlowTests
         bed.Seconds(1);
         Assert.Null(figure.GetUnitAnimator());
         Assert.True(rig.Owner.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_boss_card_shows_the_fighting_bosss_stars_skills_by_level_and_its_weapons_special_skill_and_name()
+    {
+        // Stage 5 holds a boss with skills to show.
+        using var bed = new DungeonTestbed(4);
+        bed.Click(bed.StageIcon(5).Owner);
+        bed.Seconds(1);
+        var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+        var boss = popup.ShownFighter!;
+        Assert.Contains(boss, popup.EnemyFightTeam!.Squads.SelectMany(s => s.HeroDatas));
+
+        var stars = popup.StarsBehaviour!;
+        Assert.True(stars.Owner.ActiveInHierarchy);
+        Assert.Equal(boss.GetStars(), stars.Stars.Count(s => s.ActiveSelf));
+        var expected = boss.Skills.Where(s => s.show_in_ui).OrderBy(s => s.level_required).Take(popup.HeroSkillIcons.Count).Select(s => s.id).ToList();
+        Assert.Equal(expected, popup.HeroSkillIcons.Where(i => i.Owner.ActiveSelf).Select(i => i.Skill!.id));
+        Assert.All(popup.HeroSkillIcons.Where(i => i.Owner.ActiveSelf), i => Assert.False(i.Locked));
+        var weapon = boss.WeaponData;
+        Assert.NotNull(weapon);
+        Assert.Equal(weapon?.SpecialSkill?.id, popup.WeaponSkillIconBehaviour!.Owner.ActiveSelf ? popup.WeaponSkillIconBehaviour.Skill!.id : null);
+        Assert.Equal(weapon != null, popup.WeaponLongName!.Owner.ActiveSelf);
+        if (weapon != null)
+        {
+            Assert.Equal(popup.TranslateName(weapon.Definition.name), popup.WeaponLongName.Text);
+        }
+
+        // A tap on a skill opens its tooltip over the popup.
+        if (popup.HeroSkillIcons.FirstOrDefault(i => i.Owner.ActiveSelf) is { } first)
+        {
+            bed.Click(first.Owner);
+            bed.Seconds(1);
+            Assert.True(bed.IsOpen(Popup.WeaponSkillTooltip));
+        }
+    }
+
+    [Fact]
+    public void The_team_the_popup_presents_is_the_team_the_stage_picks_for_its_fight()
+    {
+        using var bed = new DungeonTestbed();
+        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
+        var shown = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            bed.Context.PopupModel.OpenPopup(Popup.DungeonEnterFight, new DungeonEnterFightBehaviour.OpenProperties { Data = stage, FightLoop = FightLoop.Dungeon, FromPrefab = true });
+            bed.Seconds(1);
+            var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+            shown.Add(string.Join(",", popup.EnemyFightTeam!.Squads.SelectMany(s => s.HeroDatas).Select(h => h.DefId + ":" + h.GetLevel())));
+            popup.DeactivateView(false);
+            bed.Seconds(1);
+        }
+
+        var fought = QuillMoor.Game.GameFightUtils.GetEnemies(stage.EnemyDefData, bed.Game.DefinitionsModel, QuillMoor.Game.GameFightUtils.CreateEnemyPickRandom(DungeonEnterFightBehaviour.EnemyPickSeed(stage)))!;
+        Assert.Equal(shown[0], shown[1]);
+        Assert.Equal(string.Join(",", fought.Squads.SelectMany(s => s.HeroDatas).Select(h => h.DefId + ":" + h.GetLevel())), shown[0]);
     }
 
     [Fact]

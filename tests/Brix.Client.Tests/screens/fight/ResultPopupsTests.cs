@@ -111,6 +111,10 @@ public sealed class ResultPopupsTests
             var label = hint.GetComponentInChildren<Brix.Engine.Ui.Label>()!;
             Assert.Single(label.Layout.Lines);
             Assert.True(label.Layout.Width <= label.Owner.Rect!.Size.X + 0.01f, $"'{label.Text}' needs {label.Layout.Width} of {label.Owner.Rect.Size.X}");
+
+            // The icon stays clear of the label.
+            var icon = hint.FindDeep("Icon")!.Rect!.WorldBounds();
+            Assert.True(icon.XMax <= label.Owner.Rect.WorldBounds().X + 0.01f, $"the icon of '{label.Text}' reaches {icon.XMax} over its label at {label.Owner.Rect.WorldBounds().X}");
         }
     }
 

@@ -76,4 +76,35 @@ public sealed class TowerLeaderBoardPopupTests
         Assert.Contains(popup.Cells, c => c.IsMe && c.Owner.ActiveSelf);
         Assert.Equal(("9.", "82"), (popup.Cells[0].RankText!.Text, popup.Cells[0].MaxFloorValueText!.Text));
     }
+
+    [Fact]
+    public void Tapping_another_climbers_row_opens_their_detail_and_the_own_or_pinned_row_opens_nothing()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        Brix.Client.Screens.Social.SocialScreens.Register(bed.Host, bed.App.Kit);
+        var me = bed.Game.PlayerModel.GetPlayerDetailData().Id;
+        var asked = new List<string>();
+        var popup = Open(bed, asked, id => id == TowerGlobalLeaderBoardGetRequest.ApiId ? (Climbers(4), 57) : (Climbers(10, me, 1), 0));
+        popup.ShowTab(TowerLeaderBoardPopup.FriendsTab);
+        bed.Frames(5);
+        List<Brix.Client.Screens.Social.PlayerDetailBehaviour> Details() =>
+            bed.Context.PopupModel.ActivePopups.Where(p => p.GetPopupId() == Popup.PlayerDetail).Select(p => (Brix.Client.Screens.Social.PlayerDetailBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.PlayerDetail)).ToList();
+
+        bed.Click(popup.Cells.First(c => c.IsMe).Owner);
+        bed.Frames(20);
+        Assert.Empty(Details());
+
+        bed.Click(popup.Cells[0].Owner);
+        bed.Frames(20);
+        Assert.Equal("Climber 1", Details().Single().Player!.Name);
+        Details().Single().OnCloseButtonClicked();
+        bed.Frames(20);
+
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
+        bed.Frames(5);
+        Assert.True(popup.MyRow!.Owner.ActiveSelf);
+        bed.Click(popup.MyRow.Owner);
+        bed.Frames(20);
+        Assert.Empty(Details());
+    }
 }

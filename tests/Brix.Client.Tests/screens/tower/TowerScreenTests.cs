@@ -142,11 +142,15 @@ public sealed class TowerScreenTests
         bed.Frames(50);
         beaten.OnClicked();
         bed.Frames(30);
-        var reward = bed.Popup<Brix.Client.Screens.City.RewardPopupBehaviour>();
+        var chest = bed.Popup<Brix.Client.Screens.City.ChestPopup>();
         Assert.Equal(TowerButton.State.Claimed, beaten.Data.State);
         Assert.Equal(floor + 1, model.GetCurrentFloor(0, 0));
+        Assert.Equal(beaten.Data.Chest + "ChestUI", chest.CurrentChestId);
+        Assert.Equal(chest.Translate("BLD008"), chest.Description!.Text);
+        Assert.NotEmpty(chest.Slots);
         bed.Frames(60);
-        reward.OnCloseButtonClicked();
+        Assert.Equal(floor, tower.ListDataModel!.GetCurrentFloor());
+        bed.Click(chest.ClaimButton!.Owner);
         bed.Frames(40);
         Assert.Equal(floor + 1, tower.ListDataModel!.GetCurrentFloor());
         Assert.Equal(TowerButton.State.Unlocked, tower.ListDataModel.CurrentFloor!.State);

@@ -11,7 +11,7 @@ namespace Brix.Client.Screens.Dungeon.Demo;
 
 /// <summary>
 /// The dungeon developer scenes (--scene DungeonDemo...): a player who has reached the dungeons, with a hero
-/// collection and tickets, in front of the dungeon of the day; the tours open a stage, and show the heroic map.
+/// collection and tickets, in front of the dungeon of the day; the tours open a stage (a boss stage), and show the heroic map.
 /// </summary>
 public static class DungeonDemo
 {
@@ -21,6 +21,9 @@ public static class DungeonDemo
     [
         (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open))),
         (Name + "Stage", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open), (1.5f, OpenFirstStage))),
+        (Name + "Boss", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), beaten: 4).Application, (0.2f, Open), (1.5f, OpenFirstStage))),
+        (Name + "Ranking", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open), (1.2f, c => Loop(c)?.OnLeaderBoardClicked()), (1.5f, c => ShowRanking(c, 12)))),
+        (Name + "RankingOutside", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open), (1.2f, c => Loop(c)?.OnLeaderBoardClicked()), (1.5f, c => ShowRanking(c, 40)))),
         (Name + "Heroic", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), beaten: 12).Application, (0.2f, Open), (1.2f, c => Loop(c)?.OnShowHeroic()))),
         (Name + "Market", (scene, _) => FeatureScreens.Tour(BuildWithOrbs(scene, assetsRoot()).Application, (0.2f, Open), (1.5f, OpenMarket))),
         (Name + "Fight", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()).Application, (0.2f, Open), (1.5f, StartFirstStage))),
@@ -91,6 +94,33 @@ public static class DungeonDemo
         var id = game.DungeonModel.GetActiveDefId(heroic);
         IEnumerable<DungeonDefData> stages = heroic ? game.DefinitionsModel.HeroicDungeonDefModel.GetDefinitions() : game.DefinitionsModel.NormalDungeonDefModel.GetDefinitions();
         return stages.Where(s => s.dungeon_id == id).FirstOrDefault(s => game.DungeonModel.GetDungeonStageState(s) == DungeonStageState.Current);
+    }
+
+    // Offline nobody answers the ranking: the demo answers it with made-up players, the player among them at a given place or (beyond the list) outside it.
+    private static void ShowRanking(PresentationContext c, int myPlace)
+    {
+        var popup = c.PopupModel.GetPopupBehaviour(Popup.DungeonLeaderBoard) as DungeonLeaderBoardPopup;
+        var me = ((GameContext)c.GameContext).PlayerModel.GetPlayerDetailData();
+        if (popup == null)
+        {
+            return;
+        }
+
+        popup.Query = (_, answer) => answer(new QuillMoor.Online.DungeonGlobalLeaderBoardGetRequest
+        {
+            Success = true,
+            Data = new QuillMoor.Online.DungeonLeaderBoardsData
+            {
+                MyRank = myPlace,
+                Players = Enumerable.Range(1, 30).Select(i => new QuillMoor.Online.DungeonLeaderBoardData
+                {
+                    Rank = i,
+                    MaxStage = 20 - (i / 2),
+                    Player = i == myPlace ? me : new PlayerDetailData { Id = 9000 + i, Name = "Player " + (9000 + i).ToString(System.Globalization.CultureInfo.InvariantCulture) },
+                }).ToList(),
+            },
+        });
+        popup.OnTabShown();
     }
 
     private static void OpenFirstStage(PresentationContext c)

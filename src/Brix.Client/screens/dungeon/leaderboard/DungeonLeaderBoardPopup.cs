@@ -158,27 +158,28 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         var popup = root.AddComponent<DungeonLeaderBoardPopup>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(1100, 900));
-        window.Centre(new Vector2(1100, 900));
+        var window = kit.Window(root, "Window", new Vector2(1100, 1000));
+        window.Centre(new Vector2(1100, 1000));
         animator.Content = window;
         kit.Header(window, popup.Translate("DNG011") ?? "Dungeon ranking");
         popup.CloseButton = kit.CloseButton(window, () => { });
         popup.CloseButton.Bind<DungeonLeaderBoardPopup>(p => p.OnCloseButtonClicked());
-        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 170, 140, 120), "Rows", spacing: 10);
+        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 130, 140, 215), "Rows", spacing: 10);
         for (var i = 0; i < VisibleRows; i++)
         {
             popup.Cells.Add(Row(list, kit, "Row" + i, popup.Translate("DNG012") ?? "Stage"));
         }
 
         var up = kit.IconButton(window, "ScrollUp", "ButtonBack", 80);
-        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -140));
+        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -150));
         up.Owner.Transform.LocalRotation = -90;
         up.Bind<DungeonLeaderBoardPopup>(p => p.OnScrollUp());
         var down = kit.IconButton(window, "ScrollDown", "ButtonBack", 80);
-        down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 190));
+        down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 200));
         down.Owner.Transform.LocalRotation = 90;
         down.Bind<DungeonLeaderBoardPopup>(p => p.OnScrollDown());
-        var mine = new SceneObject("MyRowPlace", window, rect: true).BottomBand(120, up: 30, sides: 60);
+        // The summary row sits under the list, as wide as its rows, clear of the last row and the arrows.
+        var mine = new SceneObject("MyRowPlace", window, rect: true).At(Vector2.Zero, new Vector2(900, 100), new Vector2(60, 50));
         popup.MyRow = Row(mine, kit, "MyRow", popup.Translate("DNG012") ?? "Stage");
         popup.MyRow.Owner.Fill();
         popup.MyRow.Owner.SetActive(false);

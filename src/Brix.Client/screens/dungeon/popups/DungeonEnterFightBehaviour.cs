@@ -58,11 +58,33 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
     /// <summary>The hero the figure shows: the first boss, or the hero the stage's row presents.</summary>
     public HeroData? ShownBoss { get; private set; }
 
+    /// <summary>The enemy the card presents as the stage's fight fields it (its skills, stars and weapon); null when the team lacks it.</summary>
+    public IHeroDataReadOnly? ShownFighter { get; private set; }
+
     public Image? ElementImage { get; set; }
 
     public Label? BossLevel { get; set; }
 
     public Label? HeroLongName { get; set; }
+
+    public Heroes.StarsBehaviour? StarsBehaviour { get; set; }
+
+    /// <summary>The boss weapon's special skill.</summary>
+    public Heroes.SkillIconBehaviour? WeaponSkillIconBehaviour { get; set; }
+
+    public Label? WeaponLongName { get; set; }
+
+    /// <summary>The boss weapon's panel, hidden for a boss without one.</summary>
+    public SceneObject? WeaponPanel { get; set; }
+
+    /// <summary>Said in place of the skill icons of a boss without skills to show.</summary>
+    public Label? NoSkillsText { get; set; }
+
+    /// <summary>The boss's skill icons, in their order in the popup.</summary>
+    public List<Heroes.SkillIconBehaviour> HeroSkillIcons { get; } = new();
+
+    /// <summary>Where the skill icons take their pictures from.</summary>
+    public App.Assets.SimpleAssetModel? Assets { get; set; }
 
     public SceneObject? Popups { get; set; }
 
@@ -98,6 +120,9 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         ElementType.Moon => ("CSN185", "CSD164"),
         _ => throw new ArgumentOutOfRangeException(nameof(element), string.Format(CultureInfo.InvariantCulture, "Unknown element for dungeon id {0}", defId)),
     };
+
+    /// <summary>The seed the stage picks its enemies with, so the team shown here is the team the fight meets.</summary>
+    public static int EnemyPickSeed(IDungeonDefData stage) => stage.EnemyDefData.def_id;
 
     public void OnSelectSquad()
     {
@@ -188,7 +213,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         ReturnRewardSlots();
         var model = game.DungeonModelReadOnly;
         var state = model.GetDungeonStageState(_data);
-        _enemyFightTeam = GameFightUtils.GetEnemies(_data.EnemyDefData, definitions, GameFightUtils.CreateEnemyPickRandom(Environment.TickCount));
+        _enemyFightTeam = GameFightUtils.GetEnemies(_data.EnemyDefData, definitions, GameFightUtils.CreateEnemyPickRandom(EnemyPickSeed(_data)));
         var firstTime = _data.Bonus || state != DungeonStageState.Beaten;
         FirstTimeRewardsParent?.SetActive(firstTime);
         RepeatedRewardsParent?.SetActive(!firstTime);
@@ -250,8 +275,12 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
 
     private void DrawBoss(DefinitionsModel definitions)
     {
-        // A stage without a boss presents the hero its row shows on the map instead.
-        var boss = _enemyFightTeam?.BossHeroes.FirstOrDefault();
+        // A stage without a boss presents the hero its row names when the fight fields it, else the first enemy the
+        // fight fields, so the card never shows a hero the player will not meet.
+        var showed = _data?.EnemyDefData.showed_hero ?? string.Empty;
+        var fighters = _enemyFightTeam?.Squads.SelectMany(s => s.HeroDatas).ToList() ?? [];
+        var boss = _enemyFightTeam?.BossHeroes.FirstOrDefault() ?? fighters.Find(h => h.DefId == showed) ?? fighters.FirstOrDefault();
+        ShownFighter = boss;
         var row = boss?.GetDefinition() ?? definitions.HeroDefModel.GetDefinition(_data?.EnemyDefData.showed_hero ?? string.Empty, true, false);
         HeroUiContainer?.Owner.SetActive(row != null);
         BossLevel?.Owner.SetActive(row != null);
@@ -266,6 +295,8 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         HeroLongName.PutText(TranslateName(row.name));
         var kit = new ScreenKit(Owner.Scene.Host);
         ShowFigure(boss as HeroData ?? Game?.HeroModel.CreateNewHeroData(row.def_id, _data!.EnemyDefData.enemy_level, row.stars));
+        StarsBehaviour?.ShowStars(boss?.GetStars() ?? ShownBoss?.GetStars() ?? row.stars, false);
+        DrawSkills(boss ?? ShownBoss);
 
         var element = definitions.ElementDefModel.GetDefinition(boss?.ElementString ?? row.element, true, false);
         ElementImage?.Owner.SetActive(element != null);
@@ -273,6 +304,40 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         {
             ElementImage.Sprite = kit.Sprite("icons/elements", element.full) ?? ElementImage.Sprite;
         }
+    }
+
+    private void DrawSkills(IHeroDataReadOnly? hero)
+    {
+        var depth = GetMainCameraDepth() + 1;
+        var skills = hero?.Skills.Where(s => s.show_in_ui).OrderBy(s => s.level_required).ToList() ?? [];
+        for (var i = 0; i < HeroSkillIcons.Count; i++)
+        {
+            if (i < skills.Count)
+            {
+                HeroSkillIcons[i].SetData(skills[i], false, false, Assets, depth);
+            }
+            else
+            {
+                HeroSkillIcons[i].Hide();
+            }
+        }
+
+        NoSkillsText?.Owner.SetActive(skills.Count == 0);
+        var weapon = hero?.WeaponData;
+        WeaponSkillIconBehaviour?.Hide();
+        WeaponPanel?.SetActive(weapon != null);
+        WeaponLongName?.Owner.SetActive(weapon != null);
+        if (weapon == null)
+        {
+            return;
+        }
+
+        if (weapon.SpecialSkill is { } special)
+        {
+            WeaponSkillIconBehaviour?.SetData(special, true, false, Assets, depth);
+        }
+
+        WeaponLongName.PutText(TranslateName(weapon.Definition.name));
     }
 
     // The figure plays its idle in the boss's element look with the weapon it fights with; a tap makes it attack.

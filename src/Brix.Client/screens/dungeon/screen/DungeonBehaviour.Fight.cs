@@ -24,8 +24,8 @@ public sealed partial class DungeonBehaviour
             }
         }
 
-        // Both copies pick their enemies from one seed, so the side shown is the side computed.
-        var pickSeed = Environment.TickCount;
+        // Both copies pick their enemies from the stage's seed, so the side shown (here and in the enter-fight popup) is the side computed.
+        var pickSeed = DungeonEnterFightBehaviour.EnemyPickSeed(evt.Data);
         var defense = GameFightUtils.GetEnemies(_runningStageDefinition, definitions, GameFightUtils.CreateEnemyPickRandom(pickSeed))
             ?? throw new InvalidOperationException("dungeon stage " + _runningStageDefinition.id + " has no enemies");
         var defenseCopy = GameFightUtils.GetEnemies(_runningStageDefinition, definitions, GameFightUtils.CreateEnemyPickRandom(pickSeed))!;

@@ -35,7 +35,6 @@ public static class DungeonScreen
             host.Scenes.Register(FightSceneName, scene => BuildFightScene(scene, Art()));
         }
 
-        Template(host, Popup.DungeonEnterFight, root => DungeonPopupsLayout.BuildEnterFight(root, kit, Art()));
         Template(host, Popup.DungeonFightPopup, root =>
         {
             var popup = DungeonPopupsLayout.BuildFightPopup(root);
@@ -46,6 +45,10 @@ public static class DungeonScreen
         Template(host, Popup.DungeonLeaderBoard, root => DungeonLeaderBoardPopup.Build(root, kit));
         Template(host, Popup.Market, root => DungeonMarketLayout.Build(root, kit));
     }
+
+    /// <summary>The enter-fight popup's template; it shows the boss's hero widgets, so the hero screens' registration makes it.</summary>
+    public static void RegisterEnterFight(EngineHost host, Func<Heroes.HeroScreenServices> s) =>
+        Template(host, Popup.DungeonEnterFight, root => DungeonPopupsLayout.BuildEnterFight(root, s()));
 
     public static DungeonBehaviour Build(SceneObject canvas, ScreenKit kit)
     {

@@ -64,7 +64,7 @@ public sealed class TowerEventBehaviour : TowerBehaviour, ITickableOneSecond
     {
         if (_eventInstance != null)
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.EventLeaderBoardPopup, new EventLeaderBoardPopup.EventLeaderBoardScreenProperties { EventInstanceReadOnly = _eventInstance, FromPrefab = true });
+            PresentationContext?.PopupModel.OpenPopup<EventLeaderBoardPopup.EventLeaderBoardScreenProperties>(Popup.TowerEventLeaderBoard, new TowerEventLeaderBoardPopup.TowerEventLeaderBoardProperties { EventInstance = _eventInstance, FromPrefab = true });
         }
     }
 

@@ -40,6 +40,7 @@ public static class HeroScreensRegistry
         Template(host, Popup.SquadBoostPopup, root => Squads.SquadBoostLayout.Build(root, s()));
         Altar.AltarScreen.RegisterRewardsList(host, () => s().Kit);
         Tower.TowerScreens.Register(host, s);
+        Dungeon.DungeonScreen.RegisterEnterFight(host, s);
         Expedition.ExpeditionScreens.Register(host, s);
         Events.Tower.EventTowerScreens.Register(host, s);
     }

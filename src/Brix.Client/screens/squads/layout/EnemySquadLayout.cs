@@ -78,7 +78,8 @@ public static class EnemySquadLayout
         return slot;
     }
 
-    private static SkillIconBehaviour SkillIcon(SceneObject parent, HeroScreenServices s, string name, float size)
+    /// <summary>A framed, tappable skill picture with its lock badge, hidden until it is given a skill.</summary>
+    public static SkillIconBehaviour SkillIcon(SceneObject parent, HeroScreenServices s, string name, float size)
     {
         var kit = s.Kit;
         var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(size, size));

@@ -102,8 +102,8 @@ public sealed class EventTowerOnlineTests
                 victory.OnClaimClicked();
                 await Until(shell, () => tower.Owner.ActiveSelf && tower.IsInteractable && !tower.IsClickLocked && Active<Brix.Client.Screens.FightView.VictoryBehaviour>(shell) == null);
                 Click(shell, tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).First(b => b.Data == tower.ListDataModel.CurrentFloor).Owner);
-                var reward = await Until(shell, () => Active<Brix.Client.Screens.City.RewardPopupBehaviour>(shell) is { IsInteractable: true } r ? r : null);
-                reward.OnCloseButtonClicked();
+                var chest = await Until(shell, () => Active<Brix.Client.Screens.City.ChestPopup>(shell) is { IsInteractable: true } r ? r : null);
+                chest.OnClaimClicked();
                 await Until(shell, () => tower.ListDataModel.GetCurrentFloor() == floor + 1);
             }
             else

@@ -112,10 +112,10 @@ public sealed class EventTowerScreenTests
         Assert.Equal(TowerButton.State.Beaten, beaten.Data!.State);
         bed.Click(beaten.Owner);
         bed.Seconds(1);
-        var reward = bed.Shown<RewardPopupBehaviour>().Single();
+        var chest = bed.Shown<ChestPopup>().Single();
         Assert.Equal(2, model.GetCurrentFloor(EventTowerTestbed.EventId, bed.TowerId));
         bed.Seconds(1);
-        reward.OnCloseButtonClicked();
+        bed.Click(chest.ClaimButton!.Owner);
         bed.Seconds(1);
         Assert.Equal(2, tower.ListDataModel.GetCurrentFloor());
         Assert.Equal(TowerButton.State.Unlocked, tower.ListDataModel.CurrentFloor!.State);
@@ -149,6 +149,35 @@ public sealed class EventTowerScreenTests
         Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.InfoPopup));
         tower.RefreshEndTime();
         Assert.False(tower.EndsInPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(57, "57.", true)]
+    [InlineData(0, "-", false)]
+    public void The_towers_ranking_button_opens_the_event_tower_ranking_whose_pinned_row_shows_the_floor_this_game_keeps(int myRank, string position, bool valueShown)
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 24));
+        var tower = Enter(bed, panel).Tower!;
+        bed.Click(tower.Owner.FindDeep("LeaderBoardButton")!);
+        bed.Seconds(1);
+        var popup = bed.Shown<TowerEventLeaderBoardPopup>().Single();
+        Assert.Equal(Popup.TowerEventLeaderBoard, popup.PopupId);
+        Assert.DoesNotContain(bed.Shown<EventLeaderBoardPopup>(), p => p.PopupId == Popup.EventLeaderBoardPopup);
+
+        // The backend's own figure lags behind a won floor still being reported; the pinned row shows the game's.
+        var kept = bed.Game.EventLeaderBoardModelReadOnly.GetCurrentValue(EventTowerTestbed.EventId);
+        var answer = EventTowerDemo.Ranking(bed.Game.PlayerModelReadOnly.GetPlayerId(), -1, 0);
+        answer.MyRank = myRank;
+        answer.MyValue = kept + 40;
+        var source = new FixedEventLeaderBoardSource(_ => answer);
+        popup.Source = source;
+        popup.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        Assert.Single(source.Asked);
+        Assert.True(popup.MyRow!.Owner.ActiveSelf);
+        Assert.Equal(position, popup.MyRow.PositionText!.Text);
+        Assert.Equal(valueShown ? Brix.Core.Framework.NumberFormatter.ToFormattedString(kept) : "-", popup.MyRow.MaxFloorValueText!.Text);
     }
 
     [Fact]
