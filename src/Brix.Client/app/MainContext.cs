@@ -106,7 +106,14 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         _owned.Add(DataFolderLock.Acquire(Environment.PersistentFolder));
         Online = OnlineServices.Create(onlineSettings, Environment.PersistentFolder, EventAggregator, _onlineClock,
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionWarningEvent>(),
-            () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>(), transport: Environment.Transport);
+            () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>(),
+            new BrixBackendServices
+            {
+                RestartGuard = app.RestartGuard,
+                PlatformSignIn = Environment.PlatformSignIn ?? new DesktopPlatformSignIn(),
+                AccountMessages = new ApplicationAccountMessages(),
+            },
+            Environment.Transport);
         _owned.Add(Online);
         Trackers = DeviceTrackers.CreateDesktop(Online.Tracking);
         _owned.Add(Trackers);
