@@ -115,7 +115,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             },
             Environment.Transport);
         _owned.Add(Online);
-        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking);
+        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking, Environment.PersistentFolder, scale => app.Host.Time.TimeScale = scale);
         _owned.Add(Trackers);
         Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
         {
