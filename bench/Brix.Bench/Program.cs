@@ -20,6 +20,16 @@ if (args.Length > 0 && args[0] == "--stage-loop")
     return Brix.Bench.Campaign.StageLoop.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--offline")
+{
+    return Brix.Bench.Campaign.OfflineProgressBenchmarks.Loop(args[1..]);
+}
+
+if (args.Length > 0 && args[0] == "--server-stage")
+{
+    return Brix.Bench.Server.ServerStageLoop.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "--stage-alloc")
 {
     return Brix.Bench.Campaign.StageAllocations.Run(args[1..]);

@@ -140,7 +140,7 @@ internal static class ShopSheets
             {
                 var (type, item, amount) = sub.Daily(level);
                 sheets.Add("SubscriptionRewards").Set("id", sub.Id + "_" + level).Set("def_id", rewardId++).Set("subscription_id", sub.Id)
-                    .Set("vip_id", level == 0 ? string.Empty : "vip_" + level).Set("reward_type", type).Set("reward_id", item).Set("reward_amount", amount);
+                    .Set("vip_id", "vip_" + level).Set("reward_type", type).Set("reward_id", item).Set("reward_amount", amount);
             }
         }
     }

@@ -41,7 +41,8 @@ public sealed partial class LocalGameBackend
             var towerId = parameters?["EventTowerDefId"]?.GetValue<int>() ?? 0;
             switch (command?["Command"]?.GetValue<string>())
             {
-                case "event_system:tower_start_fight":
+                // With a kept progress only a start it accepted (ticket paid, a hero in the squad) waits for a result.
+                case "event_system:tower_start_fight" when !ServesStartProgress || (command is not null && KeptProgress(player).Accepted.Contains(command)):
                     var squad = parameters?["Squad"]?.Deserialize<List<SquadSlotData?>>()?.OfType<SquadSlotData>().ToList() ?? new List<SquadSlotData>();
                     tower.Start(player, eventId, towerId, squad);
                     break;

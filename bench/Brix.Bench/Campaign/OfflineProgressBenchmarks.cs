@@ -29,13 +29,7 @@ public class OfflineProgressBenchmarks
     public void Setup()
     {
         _definitions = BuiltInDefinitions.Model;
-        var slots = new JsonArray();
-        var heroes = new JsonArray();
-        foreach (var (slot, hero) in Squad)
-        {
-            slots.Add(new JsonObject { ["SlotDefId"] = slot, ["HeroInstId"] = 100 + slot, ["HeroPlayerId"] = 5 });
-            heroes.Add(new JsonObject { ["InstId"] = 100 + slot, ["PlayerId"] = 5, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = 30, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
-        }
+        var (slots, heroes) = SquadRecords(Squad, 30);
 
         var request = new JsonObject
         {
@@ -62,13 +56,72 @@ public class OfflineProgressBenchmarks
         }
     }
 
+    /// <summary>The stored slot and hero records of a squad of (slot row, hero row) pairs, as a client sends them.</summary>
+    internal static (JsonArray Slots, JsonArray Heroes) SquadRecords((int Slot, int Hero)[] squad, int level)
+    {
+        var slots = new JsonArray();
+        var heroes = new JsonArray();
+        foreach (var (slot, hero) in squad)
+        {
+            slots.Add(new JsonObject { ["SlotDefId"] = slot, ["HeroInstId"] = 100 + slot, ["HeroPlayerId"] = 5 });
+            heroes.Add(new JsonObject { ["InstId"] = 100 + slot, ["PlayerId"] = 5, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = level, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
+        }
+
+        return (slots, heroes);
+    }
+
     /// <summary>Returns the number of stages of the run.</summary>
     [Benchmark(Description = "8 hours offline, climbing squad")]
     public int EightHours() => Run().Flow.Count;
 
-    private OfflineOutput Run()
+    /// <summary>The run with every stage fought in turn on the calling thread.</summary>
+    [Benchmark(Description = "8 hours offline, climbing squad, stages in turn")]
+    public int EightHoursInTurn() => Run(1).Flow.Count;
+
+    /// <summary>What the answer says of the run, without its real times: the same for any count of threads.</summary>
+    public static string Answer(OfflineOutput output) =>
+        string.Join(",", output.Flow) + "|" + string.Join(",", output.WinCount) + "|" + string.Join(",", output.LooseCount) + "|" + output.TotalTime
+        + "|" + string.Join(",", output.Checkpoints.Select(c => c.CalculationResult.ActualStage + "/" + c.CalculationResult.MaxStagePerFight));
+
+    /// <summary>"--offline [rounds]": the run in turn and side by side, alternating, wall time of each.</summary>
+    public static int Loop(string[] args)
     {
-        var calculator = new OfflineCalculator(_input, _definitions);
+        var rounds = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 5;
+        var bench = new OfflineProgressBenchmarks();
+        bench.Setup();
+        var serial = Answer(bench.Run(1));
+        var stages = bench.Run(1).Flow.Count;
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var workers in new[] { 1, Math.Clamp(Environment.ProcessorCount, 1, 8) })
+            {
+                var wall = System.Diagnostics.Stopwatch.StartNew();
+                var output = bench.Run(workers);
+                wall.Stop();
+                if (Answer(output) != serial)
+                {
+                    var a = serial.Split('|')[0].Split(',');
+                    var b = Answer(output).Split('|')[0].Split(',');
+                    var at = 0;
+                    while (at < a.Length && at < b.Length && a[at] == b[at])
+                    {
+                        at++;
+                    }
+
+                    throw new InvalidOperationException("the run on " + workers + " threads answered differently from stage " + at + ": "
+                        + string.Join(",", a.Skip(Math.Max(0, at - 5)).Take(12)) + " against " + string.Join(",", b.Skip(Math.Max(0, at - 5)).Take(12)));
+                }
+
+                Console.WriteLine(workers + " thread(s): " + wall.Elapsed.TotalMilliseconds.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms, " + stages + " stages");
+            }
+        }
+
+        return 0;
+    }
+
+    private OfflineOutput Run(int workers = 0)
+    {
+        var calculator = workers > 0 ? new OfflineCalculator(_input, _definitions) { Workers = workers } : new OfflineCalculator(_input, _definitions);
         calculator.Calculate(new CalculateParameters(WorkerFightFactories.For(_definitions), false));
         return ((OutputEnvelope<OfflineOutput>)calculator.GetResult()).Data;
     }

@@ -32,7 +32,7 @@ internal static class StageAllocations
         return 0;
     }
 
-    private sealed class AllocationSamples : EventListener
+    internal sealed class AllocationSamples : EventListener
     {
         private readonly Dictionary<string, int> _types = new();
 

@@ -16,9 +16,21 @@ public sealed class CalculateParameters
         FightLogSink = fightLogSink;
     }
 
+    /// <summary>Parameters whose stages run on <paramref name="stages"/> (a worker thread's calculator, kept between requests).</summary>
+    public CalculateParameters(StageCalculator stages, DefinitionsModel stagesDefinitions, bool isFightLogEnabled, IFightLogSink? fightLogSink = null)
+        : this(stages.Factories, isFightLogEnabled, fightLogSink)
+    {
+        _stages = stages;
+        _stagesDefinitions = stagesDefinitions;
+    }
+
+    /// <summary>The calling worker thread's calculator for <paramref name="definitions"/>: what the calculation service hands a request.</summary>
+    public static CalculateParameters OfWorker(DefinitionsModel definitions, bool isFightLogEnabled, IFightLogSink? fightLogSink, CancellationToken cancellation) =>
+        new(WorkerFightFactories.Stages(definitions), definitions, isFightLogEnabled, fightLogSink) { Cancellation = cancellation };
+
     public FightFactories FightFactories { get; }
 
-    /// <summary>One stage calculator per calculation, made on first use: its stages reuse one fight and its records.</summary>
+    /// <summary>The stage calculator of these parameters, made on first use unless handed in: its stages reuse one fight and its records.</summary>
     public StageCalculator GetStageCalculator(DefinitionsModel definitions)
     {
         if (_stages == null || !ReferenceEquals(_stagesDefinitions, definitions))

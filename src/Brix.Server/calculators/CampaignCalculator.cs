@@ -21,7 +21,7 @@ public sealed class CampaignCalculator : IServerFightCalculator
 
     public void Calculate(CalculateParameters parameters)
     {
-        _playerFightTeam = ServerTeams.FromSession(_input.Squad!.Slots, _input.Heroes, _input.Weapons, _definitionsModel);
+        _playerFightTeam = ServerTeams.FromSessionReused(_input.Squad!.Slots, _input.Heroes, _input.Weapons, _definitionsModel);
         var stageSeed = new MRandom(_input.Seed).Int(int.MinValue, int.MaxValue);
         _outputDataEnvelope.Data.Won = CampaignStage.Run(_input.StageDefId, stageSeed, _playerFightTeam, _definitionsModel, parameters, _input.LogOutput, "Calculated Campaign ", out _);
     }

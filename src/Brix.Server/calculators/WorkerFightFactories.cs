@@ -4,14 +4,18 @@ using QuillMoor.Game;
 namespace Brix.Server.Calculators;
 
 /// <summary>
-/// The fight pools of the calling worker thread, kept from request to request: a calculation runs on one
-/// thread from start to end, so a thread's pools are never used by two calculations at once. They are kept
-/// per definitions model, as their buff data comes from that model's rows.
+/// The fight pools and the stage calculator of the calling worker thread, kept from request to request: a
+/// calculation runs on one thread from start to end, so a thread's pools and its calculator (with its fight and
+/// fight records) are never used by two calculations at once. They are kept per definitions model, as their buff
+/// data comes from that model's rows.
 /// </summary>
 public static class WorkerFightFactories
 {
     [ThreadStatic]
     private static FightFactories? _factories;
+
+    [ThreadStatic]
+    private static StageCalculator? _stages;
 
     [ThreadStatic]
     private static DefinitionsModel? _definitions;
@@ -22,9 +26,17 @@ public static class WorkerFightFactories
         if (_factories == null || !ReferenceEquals(_definitions, definitions))
         {
             _factories = new FightFactories();
+            _stages = null;
             _definitions = definitions;
         }
 
         return _factories;
+    }
+
+    /// <summary>This thread's stage calculator for <paramref name="definitions"/>, on this thread's pools.</summary>
+    public static StageCalculator Stages(DefinitionsModel definitions)
+    {
+        var factories = For(definitions);
+        return _stages ??= new StageCalculator(definitions, factories);
     }
 }

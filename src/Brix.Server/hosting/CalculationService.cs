@@ -58,7 +58,7 @@ public sealed class CalculationService
         stopwatch.Restart();
         var calculator = FightCalculatorFactory.GetFightCalculator(input, model);
         var modelTime = stopwatch.ElapsedMilliseconds;
-        var parameters = new CalculateParameters(WorkerFightFactories.For(model), _isFightLogEnabled, _fightLogs) { Cancellation = cancellation };
+        var parameters = CalculateParameters.OfWorker(model, _isFightLogEnabled, _fightLogs, cancellation);
         stopwatch.Restart();
         calculator.Calculate(parameters);
         var calculationTime = stopwatch.ElapsedMilliseconds;

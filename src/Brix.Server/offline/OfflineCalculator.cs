@@ -22,6 +22,9 @@ public sealed class OfflineCalculator : IServerFightCalculator
         _checkpoints = CampaignOfflineCalculator.SheetCheckpoints(definitionsModel, input.StopAtCheckpoint);
     }
 
+    /// <summary>Threads a run may fight stages on at once; the answer is the same for any count.</summary>
+    public int Workers { get; init; } = Math.Clamp(Environment.ProcessorCount, 1, 8);
+
     public void Calculate(CalculateParameters parameters)
     {
         var output = _outputDataEnvelope.Data;
@@ -38,6 +41,8 @@ public sealed class OfflineCalculator : IServerFightCalculator
             CheckpointMilliseconds = _checkpoints,
             MaxCalculationMilliseconds = CampaignOfflineCalculator.Budget(_input.MaxCalculationDuration),
             LogOutput = _input.LogOutput,
+            PlayerTeamCopy = () => ServerTeams.FromSession(_input.Squad!.Slots, _input.Heroes, _input.Weapons, _definitionsModel),
+            Workers = Workers,
         };
         new CampaignOfflineCalculator(_definitionsModel, parameters.GetStageCalculator(_definitionsModel), _clock, parameters.FightLogSink)
             .Calculate(request, parameters.Cancellation, output);

@@ -196,11 +196,11 @@ public sealed class EntranceTests
         var sheets = new TestSheets();
         sheets.Rows["Currencies"] += """,{"id":"heroic_ticket","def_id":27}""";
         sheets.Rows["Entrances"] += """,{"id":"heroic","def_id":5,"item_type":"Currencies","item_id":"heroic_ticket","item_amount":1,"max_count":3,"replenish_period":"DailyReset","replenish_count":3,"max_buy_count":2}""";
-        sheets.Rows["VIP"] = """{"id":"vip_2","def_id":2,"level":2}""";
-        sheets.Rows["VIPPermaBenefits"] = """{"id":"vip_2","def_id":2,"towerticket":4,"dungeonticket":1,"dungeonticketmaxbuy":3}""";
+        sheets.Rows["VIP"] += """,{"id":"vip_2","def_id":3,"level":2}""";
+        sheets.Rows["VIPPermaBenefits"] += """,{"id":"vip_2","def_id":3,"towerticket":4,"dungeonticket":1,"dungeonticketmaxbuy":3}""";
         sheets.Rows["GuildDonation"] = """{"def_id":1,"level":1,"dungeon_tickets":9}""";
         using var game = TestGame.Start(sheets);
-        game.Context.VIPModelFull.DefId = 2;
+        game.SetVipLevel(2);
         game.Context.GuildModel.UpdateDonationLevel(1);
         var model = game.Context.EntrancesModel;
         var defs = game.Context.DefinitionsModel.EntranceDefModel;

@@ -59,8 +59,11 @@ public sealed class PlayerLevelTests
     [Fact]
     public void The_detail_record_shows_the_vip_badge_only_when_the_option_is_on()
     {
-        using var game = TestGame.Start();
-        game.Context.VIPModelFull.DefId = 4;
+        var sheets = new TestSheets();
+        sheets.Rows["VIP"] += """,{"id":"vip_3","def_id":4,"level":3}""";
+        sheets.Rows["VIPPermaBenefits"] += """,{"id":"vip_3","def_id":4}""";
+        using var game = TestGame.Start(sheets);
+        game.SetVipLevel(3);
         game.Context.PlayerModel.SetName("Ann");
         Assert.Equal((0, "Ann", 1), Detail(game));
         game.Context.OptionsModel.VipBadge = true;

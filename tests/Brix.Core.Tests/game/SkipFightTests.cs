@@ -7,8 +7,8 @@ public sealed class SkipFightTests
     private static TestSheets Sheets()
     {
         var sheets = new TestSheets();
-        sheets.Rows["VIP"] = """{"id":"vip_1","def_id":1,"level":1},{"id":"vip_6","def_id":6,"level":6},{"id":"vip_7","def_id":7,"level":7}""";
-        sheets.Rows["VIPPermaBenefits"] = """{"id":"vip_1","def_id":1},{"id":"vip_7","def_id":7,"skip":true},{"id":"vip_6","def_id":6,"skip":true}""";
+        sheets.Rows["VIP"] += """,{"id":"vip_1","def_id":2,"level":1},{"id":"vip_6","def_id":7,"level":6},{"id":"vip_7","def_id":8,"level":7}""";
+        sheets.Rows["VIPPermaBenefits"] += """,{"id":"vip_1","def_id":2},{"id":"vip_7","def_id":8,"skip":true},{"id":"vip_6","def_id":7,"skip":true}""";
         sheets.Rows["Loops"] = """
             {"id":"Tower","def_id":1,"skip_stage":20},
             {"id":"Tower","def_id":2,"skip_stage":99},
@@ -41,7 +41,7 @@ public sealed class SkipFightTests
         game.Context.CampaignModel.SetStage(20);
         Assert.True(skip.IsSkipUnlocked(20));
         Assert.False(skip.IsSkipUnlocked(50));
-        game.Context.VIPModelFull.DefId = 6;
+        game.SetVipLevel(6);
         Assert.True(skip.IsSkipUnlocked(50));
     }
 

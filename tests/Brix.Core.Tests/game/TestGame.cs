@@ -69,6 +69,9 @@ internal sealed class TestGame : IDisposable
 
     public void Run(ICommandInputData input) => Context.CommandProcessor.Process(input, false);
 
+    /// <summary>Puts the player on the VIP row of the given level.</summary>
+    public void SetVipLevel(int level) => Context.VIPModelFull.DefId = VipLevels.GetVIPDefData(Context, level)!.def_id;
+
     public void Frames(int count, float seconds)
     {
         for (var i = 0; i < count; i++)

@@ -14,6 +14,8 @@ internal sealed class TestSheets
             {"id":"arena_ticket","def_id":16},
             {"id":"guild_coin","def_id":30}
             """,
+        ["VIP"] = """{"id":"vip_0","def_id":1,"level":0}""",
+        ["VIPPermaBenefits"] = """{"id":"vip_0","def_id":1}""",
         ["PlayerLevel"] = """
             {"level":2,"def_id":2,"xp":100,"reward_type":"Currencies","reward_id":"gold","reward_amount":10},
             {"level":3,"def_id":3,"xp":250,"reward_type":"Currencies","reward_id":"gem","reward_amount":5}

@@ -48,6 +48,7 @@ internal static class GuildRows
             {"def_id":2,"id":"q2","difficulty":"Rare","time_to_complete":60,"reward_type_1":"Currencies","reward_id_1":"gold","reward_amount_1":10,"guild_xp":40,"slots":1}
             """,
         ["GuildDonationPrices"] = """{"def_id":1,"id":1,"min_stage":1,"max_stage":0,"price_type":"Currencies","price_id":"gold","price_amount":10}""",
-        ["VIPPermaBenefits"] = """{"id":"vip_1","def_id":1,"guildquestcoef":0.1}""",
+        ["VIP"] = """{"id":"vip_0","def_id":1,"level":0},{"id":"vip_1","def_id":2,"level":1}""",
+        ["VIPPermaBenefits"] = """{"id":"vip_0","def_id":1},{"id":"vip_1","def_id":2,"guildquestcoef":0.1}""",
     };
 }

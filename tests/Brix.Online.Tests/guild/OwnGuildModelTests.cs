@@ -123,7 +123,7 @@ public sealed class OwnGuildModelTests : IAsyncLifetime
     [Fact]
     public void A_claimed_quest_gives_the_guild_experience_with_both_coefficients_at_four_decimals()
     {
-        _game.VIPModelFull.DefId = 1;
+        _game.VIPModelFull.DefId = 2;
         InGuild(1, 1, 0);
         Assert.Equal(135, Guild.QuestExperience(new GuildQuestSessionData { DefId = 1, RewardCoef = 1.234567 }));
     }

@@ -318,6 +318,35 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
         Assert.Empty(restarted.EventTower.Export());
     }
 
+    [Fact]
+    public async Task With_a_kept_progress_a_start_it_refused_for_want_of_a_ticket_waits_for_nothing_and_its_result_scores_nothing()
+    {
+        var tower = Shipped.Value.TowerEventDefModel.GetDefinition(Shipped.Value.EventsDefModel.GetDefinition(EventId, false, true)!.tower_id, false, true)!;
+        var floor = Shipped.Value.TowerEventFloorsDefModel.GetDefinitions().Single(r => r.tower_id == tower.id && r.floor == 1);
+        var slot = Shipped.Value.PlayerSquadSlotsDefModel.GetSquadSlots("tower_event")[0];
+        var ids = new JsonObject { ["EventSystemDefId"] = EventId, ["EventTowerDefId"] = tower.def_id, ["TowerFloorId"] = floor.def_id };
+        var backend = await StartAsync();
+        backend.EnableStartProfile(Shipped.Value);
+        var (player, access) = await LoginAsync(backend);
+
+        var start = ids.DeepClone().AsObject();
+        start["Squad"] = JsonSerializer.SerializeToNode(new List<SquadSlotData> { new() { SlotDefId = slot.def_id, HeroInstId = 1 } });
+        await ReportAsync(backend, access, "event_system:tower_start_fight", start);
+
+        // A new player's kept progress holds no ticket of the event's entrance, so its start command pays nothing and starts nothing.
+        var entrance = Shipped.Value.EntranceDefModel.GetDefinition(Shipped.Value.EventsDefModel.GetDefinition(EventId, false, true)!.entrance_id, false, true)!;
+        var ticket = Shipped.Value.CurrencyDefModel.GetDefinition(entrance.item_id!, false, true)!.def_id;
+        Assert.True((backend.ProgressOf(player)!.Record<CurrenciesSessionData>("currency_storage")!.Currencies.Find(c => c.DefId == ticket)?.Amount ?? 0) < entrance.item_amount);
+        Assert.Empty(backend.EventTower!.Export());
+
+        var result = ids.DeepClone().AsObject();
+        result["Seed"] = 5;
+        result["WasWin"] = true;
+        await ReportAsync(backend, access, "event_system:tower_fight", result);
+        Assert.False(Assert.Single(backend.EventTower.Results).Won);
+        Assert.False(backend.EventScores.ContainsKey((player, EventId)));
+    }
+
     private async Task<(int Player, string Access)> LoginAsync(LocalGameBackend backend, string device = "device-1")
     {
         using var body = new StringContent("{\"LoginType\":\"guest\",\"Identity\":\"" + device + "\"}");

@@ -12,6 +12,8 @@ public static class TestGameState
         ["Currencies"] = "{\"id\":\"gold\",\"def_id\":1},{\"id\":\"gem\",\"def_id\":2},{\"id\":\"xp\",\"def_id\":3}",
         ["Constants"] = "{\"id\":\"constants\",\"new_player_avatar\":502}",
         ["PlayerIcons"] = "{\"id\":\"icon\",\"def_id\":502}",
+        ["VIP"] = "{\"id\":\"vip_0\",\"def_id\":1,\"level\":0}",
+        ["VIPPermaBenefits"] = "{\"id\":\"vip_0\",\"def_id\":1}",
         ["Gacha"] = "{\"id\":\"BasicSummon\",\"def_id\":1},{\"id\":\"GoldenSummon\",\"def_id\":2},{\"id\":\"FriendSummon\",\"def_id\":3},{\"id\":\"BasicSummonTutorial\",\"def_id\":8},{\"id\":\"GoldenSummonTutorial\",\"def_id\":9}",
     };
 

@@ -30,9 +30,9 @@ public sealed class OfflineCalculatorTests
         return input;
     }
 
-    private static OfflineOutput Run(OfflineServerInput input, Func<long>? clock = null, IFightLogSink? sink = null)
+    private static OfflineOutput Run(OfflineServerInput input, Func<long>? clock = null, IFightLogSink? sink = null, int workers = 4)
     {
-        var calculator = new OfflineCalculator(input, SharedDefinitions.Definitions, clock ?? (() => 0));
+        var calculator = new OfflineCalculator(input, SharedDefinitions.Definitions, clock ?? (() => 0)) { Workers = workers };
         calculator.Calculate(new CalculateParameters(new FightFactories(), false, sink));
         return ((OutputEnvelope<OfflineOutput>)calculator.GetResult()).Data;
     }
@@ -60,8 +60,12 @@ public sealed class OfflineCalculatorTests
     [InlineData(int.MaxValue)]
     public void A_checkpoint_count_beyond_the_sheet_is_refused_without_reserving_room_for_it(int count)
     {
+        var input = Input(o => o["StopAtCheckpoint"] = count);
+
+        // The sheets are read and parsed on first use; that happens here, not in the measured part.
+        _ = new OfflineCalculator(Input(o => o["StopAtCheckpoint"] = 1), SharedDefinitions.Definitions, () => 0);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var e = Assert.Throws<InvalidDataException>(() => new OfflineCalculator(Input(o => o["StopAtCheckpoint"] = count), SharedDefinitions.Definitions, () => 0));
+        var e = Assert.Throws<InvalidDataException>(() => new OfflineCalculator(input, SharedDefinitions.Definitions, () => 0));
         Assert.Contains("OfflineProgressCheckpoints has no row", e.Message, StringComparison.Ordinal);
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 16 * 1024 * 1024, "the count reserved memory before it was checked");
     }
@@ -128,6 +132,34 @@ public sealed class OfflineCalculatorTests
         Assert.Equal(a.Flow, b.Flow);
         Assert.Equal(a.LastStageTimes.Select(t => t), b.LastStageTimes.Select(t => t));
         Assert.Equal(a.TotalTime, b.TotalTime);
+    }
+
+    // Climbing, stuck at a stage it loses, and held below the next map stage: stages fought ahead on other
+    // threads give every stage, win and time of the run fought in turn.
+    [Theory]
+    [InlineData(20, 6, 2)]
+    [InlineData(20, 6, 8)]
+    [InlineData(8, 6, 3)]
+    [InlineData(4, 6, 8)]
+    [InlineData(30, 3, 8)]
+    public void Stages_fought_side_by_side_answer_as_stages_fought_in_turn(int level, int maxStage, int workers)
+    {
+        var input = Input(level, o =>
+        {
+            o["StopAtCheckpoint"] = 3;
+            o["Campaign"]!["MaxStage"] = maxStage;
+        }, 1, 3, 4);
+        var serial = Run(input, workers: 1);
+        var parallel = Run(input, workers: workers);
+        Assert.True(serial.Flow.Count > 20);
+        Assert.Equal(serial.Flow, parallel.Flow);
+        Assert.Equal(serial.WinCount, parallel.WinCount);
+        Assert.Equal(serial.LooseCount, parallel.LooseCount);
+        Assert.Equal(serial.TotalTime, parallel.TotalTime);
+        Assert.Equal(serial.LastStageTimes.Select(t => t), parallel.LastStageTimes.Select(t => t));
+        Assert.Equal(
+            serial.Checkpoints.Select(c => (c.CalculationResult.ActualStage, c.CalculationResult.MaxStagePerFight, c.CalculationResult.StagesLost)),
+            parallel.Checkpoints.Select(c => (c.CalculationResult.ActualStage, c.CalculationResult.MaxStagePerFight, c.CalculationResult.StagesLost)));
     }
 
     [Fact]

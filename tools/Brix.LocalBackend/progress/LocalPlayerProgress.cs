@@ -159,9 +159,13 @@ public sealed class LocalPlayerProgress : IDisposable
         return _game.DailyRewardsModel.GenerateDueDays();
     }
 
+    /// <summary>The commands of the last applied collection that this copy ran and did not refuse.</summary>
+    public HashSet<JsonNode> Accepted { get; } = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Runs the reported commands of one collection in their order.</summary>
     public void Apply(JsonArray commands)
     {
+        Accepted.Clear();
         foreach (var command in commands)
         {
             var name = (command?["Command"] as JsonValue)?.TryGetValue<string>(out var text) == true ? text : null;
@@ -195,9 +199,15 @@ public sealed class LocalPlayerProgress : IDisposable
             Failures.Add(name + ": " + e.Message);
         }
 
-        // The first report is the command itself; the rest ran from inside it and arrive after it.
+        // The first report is the command itself; the rest ran from inside it and arrive after it. A refused
+        // command reports nothing.
         var ran = _recorder.Names;
         var own = ran.IndexOf(name);
+        if (own >= 0)
+        {
+            Accepted.Add(command);
+        }
+
         _expected.AddRange(own < 0 ? ran : ran.Where((_, i) => i != own));
         if (_expected.Count > MaxExpected)
         {

@@ -60,7 +60,7 @@ public sealed class LocalWorld
                 MaxStage = Math.Max(1, (level * 5) + random.Next(-4, 5)),
                 Power = (level * 900) + random.Next(0, 2000),
                 IconId = random.Next(1, 25),
-                VipBadge = random.Next(5) == 0 ? random.Next(1, 6) : 0,
+                VipBadge = random.Next(5) == 0 ? random.Next(2, 7) : 0,
                 LastActiveAt = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddMinutes(-random.Next(0, 7 * 24 * 60)).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
             });
         }

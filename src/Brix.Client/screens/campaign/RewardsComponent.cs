@@ -13,13 +13,16 @@ namespace Brix.Client.Screens.Campaign;
 /// The campaign's loot: deals each stage's reward pool out to its enemies, adds a dead enemy's share to the
 /// loot, and claims the loot when its button is pressed. While the loot is full, shares are lost.
 /// </summary>
-public sealed class RewardsComponent : FightComponentBehaviour
+public sealed partial class RewardsComponent : FightComponentBehaviour
 {
     private readonly Dictionary<int, List<Reward>> _rewardsPool = new();
     private IRandom _random = new MRandom((int)DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     private bool? _resetIsReady;
 
     public GameContext Game { get; set; } = null!;
+
+    /// <summary>Segments of the loot meter on the loot button.</summary>
+    public const int LootMeterSegments = 5;
 
     public Button? LootButton { get; set; }
 
@@ -124,7 +127,11 @@ public sealed class RewardsComponent : FightComponentBehaviour
             LootCount.Text = count.ToString(CultureInfo.InvariantCulture);
         }
 
-        FullLootIcon?.SetActive(IsLootFull);
+        var full = IsLootFull;
+        FullLootIcon?.SetActive(full);
+        FullLootBackground?.SetActive(full);
+        LootNotificationIcon?.SetActive(full);
+        RefreshLootMeter();
         RefreshResetButton();
     }
 
@@ -179,6 +186,8 @@ public sealed class RewardsComponent : FightComponentBehaviour
         Events.Register<OnUnitDiedDelayedEvent>(OnUnitDied);
         Events.Register<OnRewardEvent>(OnReward);
         Events.Register<StageEndedEvent>(OnStageEnded);
+        Events.Register<WaveWonEvent>(OnWaveWon);
+        Events.Register<WaveLostEvent>(OnWaveLost);
         Events.Register<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
         Events.Register<CampaignLootView.OnClaimClickedEvent>(OnClaimLootClicked);
     }
@@ -189,6 +198,8 @@ public sealed class RewardsComponent : FightComponentBehaviour
         Events.Unregister<OnUnitDiedDelayedEvent>(OnUnitDied);
         Events.Unregister<OnRewardEvent>(OnReward);
         Events.Unregister<StageEndedEvent>(OnStageEnded);
+        Events.Unregister<WaveWonEvent>(OnWaveWon);
+        Events.Unregister<WaveLostEvent>(OnWaveLost);
         Events.Unregister<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
         Events.Unregister<CampaignLootView.OnClaimClickedEvent>(OnClaimLootClicked);
     }
@@ -219,6 +230,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
     {
         if (IsOwn(evt))
         {
+            LandFlyingRewards();
             RefreshLootButton();
         }
     }
@@ -238,7 +250,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
 
         foreach (var reward in list)
         {
-            Raise(new OnRewardEvent(FightLoop, reward, !full));
+            Raise(new OnRewardEvent(FightLoop, reward, !full, evt.UnitView));
         }
     }
 
@@ -247,6 +259,7 @@ public sealed class RewardsComponent : FightComponentBehaviour
         if (evt.FightLoop == FightLoop)
         {
             RewardsRaised++;
+            Fly(evt);
             RefreshLootButton();
         }
     }
@@ -258,13 +271,35 @@ public sealed class RewardsComponent : FightComponentBehaviour
         var art = root.Services.Art;
         var button = FightUi.Pinned("Loot Button", canvas, 30, 860, 190, 190);
         FightUi.Picture(button, art.Sprite("ui/widgets", "LootButton"), Rgba.White).RaycastTarget = true;
+        var fullBackground = FightUi.At("Loot Full Background", button, -20, -20, 230, 230);
+        FightUi.Picture(fullBackground, art.Sprite("ui/widgets", "Glow"), Rgba.FromBytes(255, 96, 64, 200));
         FightUi.Picture(FightUi.At("Loot Icon", button, 35, 25, 120, 120), art.Sprite("icons/badges", "BadgeGift"), Rgba.White);
         var pill = FightUi.At("Loot Count", button, 45, 140, 100, 44);
         FightUi.Picture(pill, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
         var count = FightUi.Text(pill, "0", 28, FightUi.Cream, material: FightUi.OutlineMaterial);
         var full = FightUi.At("Loot Full", button, 130, 0, 64, 64);
         FightUi.Picture(full, art.Sprite("icons/badges", "BadgeExclamation"), Rgba.White);
+        // Unlit pips under the meter's segments, so the meter reads as a row even before it fills.
+        var meterBack = FightUi.At("Loot Meter Back", button, 23, -30, 144, 24);
+        var meter = FightUi.At("Loot Meter", button, 23, -30, 144, 24);
+        for (var i = 0; i < LootMeterSegments; i++)
+        {
+            var name = "Segment " + i.ToString(CultureInfo.InvariantCulture);
+            FightUi.Picture(FightUi.At(name, meterBack, i * 30, 0, 24, 24), art.Sprite("ui/widgets", "BossSegmentOff"), Rgba.White);
+            FightUi.Picture(FightUi.At(name, meter, i * 30, 0, 24, 24), art.Sprite("ui/widgets", "BossSegmentOn"), Rgba.White);
+        }
+
+        var notification = FightUi.At("Loot Notification", button, -10, -10, 56, 56);
+        FightUi.Picture(notification, art.Sprite("ui/widgets", "Badge"), Rgba.White);
+        var texts = FightUi.At("Loot Texts", button, 0, -140, 190, 120);
+        // Above the HUD, so icons pass over the buttons on their way home.
+        var flying = FightUi.Fill("Flying Rewards", canvas);
         var component = root.Owner.AddComponent<RewardsComponent>();
+        component.FlyingLayer = flying;
+        component.FullLootBackground = fullBackground;
+        component.LootNotificationIcon = notification;
+        component.LootTextsContainer = texts;
+        component.LootMeter = meter;
         component.Game = game;
         component.LootButton = button.AddComponent<Button>();
         component.LootButton.OnClick.AddListener(component.OnLootClicked);

@@ -43,6 +43,8 @@ public sealed class CityBehaviour : Behaviour
     /// <summary>Shows player level-ups while the city lives; callers that raise several levels at once cache them here.</summary>
     public LevelUpModel? LevelUpModel { get; private set; }
 
+    public Shop.Vip.VIPPresentationModel? VipPresentation { get; private set; }
+
     public RateBoxPresentationModel? RateBox { get; private set; }
 
     public bool IsShown => View?.ActiveSelf ?? false;
@@ -123,6 +125,8 @@ public sealed class CityBehaviour : Behaviour
             LevelUpModel.Init();
             RateBox = new RateBoxPresentationModel(context);
             RateBox.Init();
+            VipPresentation = new Shop.Vip.VIPPresentationModel(context);
+            VipPresentation.Init();
         }
     }
 
@@ -132,6 +136,8 @@ public sealed class CityBehaviour : Behaviour
         LevelUpModel = null;
         RateBox?.Dispose();
         RateBox = null;
+        VipPresentation?.Dispose();
+        VipPresentation = null;
         base.OnDestroyHook();
     }
 

@@ -20,7 +20,8 @@ public static class CityScene
     /// <summary>Above the fight's canvas, below its black fade (40): the city covers the campaign running behind it.</summary>
     public const int CitySorting = 35;
 
-    public const int ReturnSorting = 45;
+    /// <summary>Above the city and the fight's HUD, below the fight's black fade (40), so a stage change darkens the city button too.</summary>
+    public const int ReturnSorting = 38;
 
     public const int PopupSorting = 60;
 

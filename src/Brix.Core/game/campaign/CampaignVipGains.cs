@@ -3,26 +3,22 @@ namespace QuillMoor.Game;
 /// <summary>What the current VIP level's permanent benefits change in the campaign: loot time and resource gains.</summary>
 public static class CampaignVipGains
 {
-    /// <summary>The benefits row of the current VIP level; none below VIP level 1 or without a row.</summary>
-    public static VIPPermaBenefitDefData? CurrentBenefits(GameContext context) =>
-        context.VIPModel.CurrentVipDefId < 1 ? null : context.DefinitionsModel.VIPPermaBenefits.GetDefinition(context.VIPModel.CurrentVipDefId, true, false);
+    /// <summary>The benefits row of the current VIP level, level 0 included.</summary>
+    public static VIPPermaBenefitDefData CurrentBenefits(GameContext context) => context.VIPModelFull.CurrentPermaBenefitsDefData;
 
-    /// <summary>Seconds the loot keeps filling: the VIP row's time, or the offline limit of the constants without a row.</summary>
-    public static int OfflineLootSeconds(GameContext context)
-    {
-        var row = CurrentBenefits(context) ?? context.DefinitionsModel.VIPPermaBenefits.GetDefinition(0, true, false);
-        return row?.offlineloottime ?? context.DefinitionsModel.ConstantDefModel.Constants.offline_duration_max;
-    }
+    /// <summary>Seconds the loot keeps filling: the current VIP row's time.</summary>
+    public static int OfflineLootSeconds(GameContext context) => CurrentBenefits(context).offlineloottime;
 
     /// <summary>Seconds of absence that count for offline progress: the constants' limit plus the VIP row's extra time.</summary>
     public static int OfflineSeconds(GameContext context) =>
-        context.DefinitionsModel.ConstantDefModel.Constants.offline_duration_max + (CurrentBenefits(context)?.offlinetime ?? 0);
+        context.DefinitionsModel.ConstantDefModel.Constants.offline_duration_max + CurrentBenefits(context).offlinetime;
 
     /// <summary>The reward with its amount raised by the VIP percentage of its currency (xp, hero stone, gold, raw prestige).</summary>
     public static Reward GetIncreasedCampaignResourceAmount(GameContext context, Reward reward)
     {
+        // The gains start at VIP level 1, whatever the base row lists.
         var row = CurrentBenefits(context);
-        if (row == null || reward.RewardType != RewardType.Currencies)
+        if (context.VIPModelFull.CurrentLevel < 1 || reward.RewardType != RewardType.Currencies)
         {
             return reward;
         }

@@ -50,10 +50,35 @@ public sealed class EnemySquadParser
     /// <summary>The wave <paramref name="squadId"/> of an enemy row, scaled by <paramref name="squadStatCoef"/>.</summary>
     public FightSquad CreateSquad(IEnemyData enemyDefData, string squadId, float squadStatCoef, IRandom randomGenerator)
     {
+        var drawn = new List<HeroDefData>(9);
+        DrawHeroes(squadId, randomGenerator, drawn);
+        return CreateSquad(enemyDefData, squadId, squadStatCoef, drawn, 0);
+    }
+
+    /// <summary>
+    /// Draws the hero rows of the wave <paramref name="squadId"/>, one per filled slot in slot order, onto
+    /// <paramref name="drawn"/>: the only draws a wave takes, so a wave built from them is the wave the generator gives.
+    /// </summary>
+    public void DrawHeroes(string squadId, IRandom randomGenerator, List<HeroDefData> drawn)
+    {
         InitHeroNames(_definitionsModel.HeroDefModel);
+        var squadRow = GetSlots(squadId);
+        for (var i = 0; i < 9; i++)
+        {
+            if (squadRow.Slots[i].Count > 0)
+            {
+                drawn.Add(SlotHeroes(squadRow, i).Random(randomGenerator));
+            }
+        }
+    }
+
+    /// <summary>The wave <paramref name="squadId"/> of hero rows drawn by <see cref="DrawHeroes"/>, read from <paramref name="first"/> on.</summary>
+    public FightSquad CreateSquad(IEnemyData enemyDefData, string squadId, float squadStatCoef, IReadOnlyList<HeroDefData> drawn, int first)
+    {
         var squadRow = GetSlots(squadId);
         var squad = new FightSquad();
         var count = squadRow.Weights.Sum();
+        var next = first;
         for (var i = 0; i < 9; i++)
         {
             if (squadRow.Slots[i].Count == 0)
@@ -61,7 +86,7 @@ public sealed class EnemySquadParser
                 continue;
             }
 
-            var heroRow = SlotHeroes(squadRow, i).Random(randomGenerator);
+            var heroRow = drawn[next++];
             var stars = Math.Max(heroRow.stars, enemyDefData.EnemyStars);
             var weaponId = squadRow.Weapons[i].Length > 0 ? squadRow.Weapons[i] : heroRow.weapon_id;
             var weaponRow = _definitionsModel.WeaponsDefModel.GetDefinition(weaponId, false, true)!;

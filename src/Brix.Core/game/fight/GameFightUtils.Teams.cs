@@ -111,6 +111,18 @@ public static partial class GameFightUtils
         }
 
         var squadIds = ParseUtils.GetArrayFromCommaString(enemyDefData.Enemies, true);
+        var drawn = new List<HeroDefData>(squadIds.Length * 5);
+        foreach (var squadId in squadIds)
+        {
+            definitionsModel.EnemySquadParser.DrawHeroes(squadId, randomGenerator, drawn);
+        }
+
+        return EnemiesOfDraws(enemyDefData, squadIds, drawn, definitionsModel, difficultyCoef);
+    }
+
+    /// <summary>The enemy side of a stage row from its waves' hero rows, drawn wave by wave as <see cref="GetEnemies"/> draws them.</summary>
+    public static FightTeam EnemiesOfDraws(IEnemyData enemyDefData, string[] squadIds, IReadOnlyList<HeroDefData> drawn, DefinitionsModel definitionsModel, float difficultyCoef = 1f)
+    {
         var weights = enemyDefData.WaveWeights;
         float sum = 0;
         foreach (var w in weights)
@@ -126,13 +138,16 @@ public static partial class GameFightUtils
         var ranger = (LevelDefData?)definitionsModel.RangerLevelsDefModel.GetDefinition(enemyDefData.EnemyLevel, true, false)
             ?? definitionsModel.RangerLevelsDefModel.GetMaxDefinition();
         var team = new FightTeam();
+        var first = 0;
         for (var j = 0; j < squadIds.Length; j++)
         {
             var weight = j < weights.Length ? weights[j] : 1f;
             var coef = weight / sum * difficultyCoef;
             team.Power = CalculateEnemySquadPower(enemyDefData.CummulativeEnemyDPS * coef, enemyDefData.CummulativeEnemyHP * coef, ranger);
             team.WavesPower += team.Power;
-            team.Squads.Add(definitionsModel.EnemySquadParser.CreateSquad(enemyDefData, squadIds[j], coef, randomGenerator));
+            var squad = definitionsModel.EnemySquadParser.CreateSquad(enemyDefData, squadIds[j], coef, drawn, first);
+            first += squad.UnitDatas.Count;
+            team.Squads.Add(squad);
         }
 
         return team;

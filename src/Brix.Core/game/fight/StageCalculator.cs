@@ -19,6 +19,11 @@ public sealed class StageCalculator
     private string? _fightIdsOf;
     private Fight? _fight;
 
+    // Enemy sides built before, newest last: a stage drawing the same heroes again fights the kept side, reset.
+    private readonly List<EnemySide> _enemySides = new(EnemySidesKept);
+    private readonly List<HeroDefData> _drawn = new(16);
+    private const int EnemySidesKept = 16;
+
     public StageCalculator(DefinitionsModel definitions, FightFactories factories)
     {
         _definitions = definitions;
@@ -26,6 +31,9 @@ public sealed class StageCalculator
     }
 
     public FightFactories Factories { get; }
+
+    /// <summary>The definitions its fight records and pools were made for.</summary>
+    public DefinitionsModel Definitions => _definitions;
 
     /// <summary>
     /// Fights the waves of a stage in order until one side runs out of squads, as <see cref="GameFightUtils.CalculateStage"/>
@@ -106,6 +114,70 @@ public sealed class StageCalculator
         var data = _records[index];
         data.ClearForReuse();
         return data;
+    }
+
+    /// <summary>
+    /// The enemy side of a stage row as <see cref="GameFightUtils.GetEnemies"/> draws it from <paramref name="random"/>
+    /// (the same draws), kept for the next stages: the side of the same row and the same drawn heroes is the one
+    /// built before, which <see cref="Calculate"/> resets. Valid until this calculator's next call of this.
+    /// </summary>
+    public FightTeam Enemies(IEnemyData row, IRandom random)
+    {
+        string[]? squadIds = null;
+        foreach (var side in _enemySides)
+        {
+            if (ReferenceEquals(side.Row, row))
+            {
+                squadIds = side.SquadIds;
+                break;
+            }
+        }
+
+        squadIds ??= ParseUtils.GetArrayFromCommaString(row.Enemies, true);
+        _drawn.Clear();
+        foreach (var squadId in squadIds)
+        {
+            _definitions.EnemySquadParser.DrawHeroes(squadId, random, _drawn);
+        }
+
+        for (var i = _enemySides.Count - 1; i >= 0; i--)
+        {
+            var side = _enemySides[i];
+            if (ReferenceEquals(side.Row, row) && side.IsDrawnAs(_drawn))
+            {
+                return side.Team;
+            }
+        }
+
+        if (_enemySides.Count == EnemySidesKept)
+        {
+            _enemySides.RemoveAt(0);
+        }
+
+        var team = GameFightUtils.EnemiesOfDraws(row, squadIds, _drawn, _definitions);
+        _enemySides.Add(new EnemySide(row, squadIds, _drawn.ToArray(), team));
+        return team;
+    }
+
+    private sealed record EnemySide(IEnemyData Row, string[] SquadIds, HeroDefData[] Drawn, FightTeam Team)
+    {
+        public bool IsDrawnAs(List<HeroDefData> drawn)
+        {
+            if (drawn.Count != Drawn.Length)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < Drawn.Length; i++)
+            {
+                if (!ReferenceEquals(Drawn[i], drawn[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     // The names "<stage> <wave>" of the last stage text, so a stage fought again builds no strings.

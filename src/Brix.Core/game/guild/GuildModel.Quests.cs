@@ -183,9 +183,8 @@ public sealed partial class GuildModel
         return rewards;
     }
 
-    /// <summary>The VIP bonus on guild quest rewards and guild experience; 0 below the first VIP level.</summary>
-    public double GetVipQuestCoef() =>
-        Definitions.VIPPermaBenefits.GetDefinition(Context.VIPModel.CurrentVipDefId, true, false)?.guildquestcoef ?? 0;
+    /// <summary>The VIP bonus on guild quest rewards and guild experience, level 0's included.</summary>
+    public double GetVipQuestCoef() => Context.VIPModelFull.CurrentPermaBenefitsDefData.guildquestcoef;
 
     /// <summary>The claim's reward ids: 0 for an empty reward type.</summary>
     public int QuestRewardId(string? type, string? itemId) =>

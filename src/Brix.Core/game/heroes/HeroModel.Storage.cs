@@ -35,5 +35,5 @@ public sealed partial class HeroModel
         EventAggregator.Trigger(new OnStorageCapacityChangedEvent());
     }
 
-    private int GetHeroStorageIncreasedCapacity() => CampaignVipGains.CurrentBenefits(Context)?.herostorage ?? 0;
+    private int GetHeroStorageIncreasedCapacity() => Context.VIPModelFull.GetHeroStorageIncreasedCapacity();
 }

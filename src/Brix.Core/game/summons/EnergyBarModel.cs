@@ -22,15 +22,15 @@ public sealed class EnergyBarModel : GameModel
 
     public RandomGeneratorModel EnergyBarRandomGeneratorModel { get; private set; } = null!;
 
-    /// <summary>Whether the current VIP level lets the charge grow beyond one full bar.</summary>
-    public bool HasEnergyBarBenefit
+    // The record's VIP row is renumbered here, before any later model asks for a VIP benefit while loading.
+    public override void LoadSessionData()
     {
-        get
-        {
-            var vip = Context.VIPModel.CurrentVipDefId;
-            return vip > 0 && Context.DefinitionsModel.VIPPermaBenefits.GetDefinition(vip, true, false)?.energybar == true;
-        }
+        base.LoadSessionData();
+        VIPModel.MigrateRecord(Record, Context.DefinitionsModel);
     }
+
+    /// <summary>Whether the current VIP level lets the charge grow beyond one full bar.</summary>
+    public bool HasEnergyBarBenefit => Context.VIPModelFull.CurrentPermaBenefitsDefData.energybar;
 
     public bool IsFull => ChargedTo >= EnergyBarMax;
 

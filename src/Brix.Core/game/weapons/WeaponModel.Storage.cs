@@ -36,5 +36,5 @@ public sealed partial class WeaponModel
     }
 
     // The VIP level's weapon storage benefit; none below VIP level 1.
-    private int VipStorage() => CampaignVipGains.CurrentBenefits(Context)?.weaponstorage ?? 0;
+    private int VipStorage() => Context.VIPModelFull.GetWeaponsStorageIncreasedCapacity();
 }

@@ -43,6 +43,28 @@ public sealed class CityPopupsTests
         Assert.True(bed.Find("Hud").ActiveSelf);
     }
 
+    [Fact]
+    public void The_hud_buttons_pop_in_squashed_and_settle_when_the_hud_comes_back()
+    {
+        using var bed = new CityTestbed(CityDemo.ReadyQuests);
+        var round = bed.Find("QuestsButton").FindDeep("Round")!.Transform;
+        bed.Click(round.Owner);
+        bed.Seconds(1);
+        Assert.False(bed.Find("Hud").ActiveSelf);
+        ((DailyQuestsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyQuestsPopup)).OnCloseButtonClicked();
+        for (var i = 0; i < 60 && !bed.Find("Hud").ActiveSelf; i++)
+        {
+            bed.Host.TickFrames(1, 1f / 60f);
+        }
+
+        // Tall and thin at first, then wide and flat by frame 15, then its own shape.
+        Assert.True(round.LocalScale.Y > round.LocalScale.X, "scale " + round.LocalScale);
+        bed.Host.TickFrames(15, 1f / 60f);
+        Assert.True(round.LocalScale.X > 1.1f && round.LocalScale.Y < 0.9f, "scale " + round.LocalScale);
+        bed.Host.TickFrames(20, 1f / 60f);
+        Assert.Equal(System.Numerics.Vector3.One, round.LocalScale);
+    }
+
     [Theory]
     [InlineData("Weekly", 1)]
     [InlineData("Monthly", 2)]

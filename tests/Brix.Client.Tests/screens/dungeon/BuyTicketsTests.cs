@@ -20,6 +20,12 @@ public sealed class BuyTicketsTests
         Assert.True(bed.IsOpen(Popup.BuyTickets));
         var popup = bed.Popup<BuyTicketsBehaviour>(Popup.BuyTickets);
         Assert.Equal(1, popup.Amount);
+        var counter = popup.BuyButtonWithLimit!.LimitCounterWidget!;
+        Assert.Equal(max > 0, counter.Owner.ActiveSelf);
+        if (max > 0)
+        {
+            Assert.Equal(game.EntrancesModelReadOnly.GetBoughtCount(entrance) + "/" + max, counter.LimitText!.Text);
+        }
 
         bed.Click(popup.Owner.FindDeep("Plus")!);
         Assert.Equal(Math.Min(2, max < 0 ? 2 : max), popup.Amount);

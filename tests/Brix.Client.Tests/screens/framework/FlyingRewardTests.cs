@@ -47,6 +47,19 @@ public sealed class FlyingRewardTests
         Assert.True(animator.BoomImage!.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void An_animator_whose_return_comes_after_a_restart_is_not_returned()
+    {
+        using var bed = new ScreensTestbed();
+        var panel = Panel(bed);
+        bed.Context.EventAggregator.Trigger(new FlyingRewardsBehaviour.ShowFlyingRewardEvent(new Vector3(0.5f, 0.5f, 0), Gold, Popup.None, false));
+        var animator = panel.Playing.Single();
+        ((QuillMoor.Online.RestartGuard)bed.App.RestartGuard).Stop();
+        bed.Seconds(1.3f);
+        Assert.Empty(panel.Playing);
+        Assert.False(animator.IsDestroyed);
+    }
+
     private static FlyingRewardsBehaviour Panel(ScreensTestbed bed) =>
         bed.Find("FlyingRewards", "FlyingRewardsCanvas").GetComponent<FlyingRewardsBehaviour>()!;
 }

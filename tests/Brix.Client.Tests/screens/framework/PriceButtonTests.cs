@@ -93,6 +93,33 @@ public sealed class PriceButtonTests
 
     private static string NumberFormatterText(long amount) => Brix.Core.Framework.NumberFormatter.ToFormattedString(amount);
 
+    [Theory]
+    [InlineData(2, 5, false)]
+    [InlineData(5, 5, true)]
+    [InlineData(6, 5, true)]
+    public void A_limit_counter_shows_current_of_max_and_locks_the_button_once_the_limit_is_reached(int current, int max, bool locked)
+    {
+        using var bed = new ScreensTestbed();
+        var button = NewPriceButton(bed);
+        var limited = button.Owner.AddComponent<PriceButtonWithLimitElement>();
+        var counter = new SceneObject("Limit", button.Owner, rect: true);
+        limited.LimitCounterWidget = counter.AddComponent<Brix.Client.Screens.Framework.Components.LimitCounterWidget>();
+        limited.LimitCounterWidget.LimitText = counter.AddComponent<Brix.Engine.Ui.Label>();
+        button.DrawPrice(new Price(PriceType.Currencies, GameCurrencyId.Gold.Id, 1), false);
+
+        limited.SetLimit(current, max);
+        Assert.Equal(current + "/" + max, limited.LimitCounterWidget.LimitText.Text);
+        Assert.Equal(locked, button.IsLockedBy(LockType.LimitReached));
+        if (locked)
+        {
+            Assert.Equal("Limit reached", button.Owner.GetComponentInChildren<ButtonLock>()!.Reason);
+        }
+
+        // A limit raised again frees the button.
+        limited.SetLimit(0, max);
+        Assert.False(button.IsLocked);
+    }
+
     private static PriceButtonElement NewPriceButton(ScreensTestbed bed)
     {
         var kit = new ScreenKit(bed.Host);

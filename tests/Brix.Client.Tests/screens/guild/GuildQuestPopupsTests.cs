@@ -100,7 +100,8 @@ public sealed class GuildQuestPopupsTests
         bed.City.Seconds(1);
         Assert.Null(game.GuildModel.GetQuest(QuestId));
         Assert.Equal(gold + rewards[0].Amount, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
-        Assert.Equal(xp + 10, bed.Online.MyGuildModel.GetXPValue());
+        // A player without VIP still has the base row's +10 % on guild experience.
+        Assert.Equal(xp + 11, bed.Online.MyGuildModel.GetXPValue());
         Assert.Equal([QuestId + 1], popup.Shown.Select(q => q.Id));
         Assert.All(squad, id => Assert.False(game.GuildModel.IsHeroLocked(id)));
     }

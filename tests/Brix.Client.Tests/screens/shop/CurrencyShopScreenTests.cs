@@ -101,6 +101,7 @@ public sealed class CurrencyShopScreenTests
         var cells = shop.Cells.Where(c => c.GemPack != null).ToList();
         Assert.NotEmpty(cells);
         Assert.All(cells, c => Assert.False(c.BonusPanel!.ActiveSelf));
+        Assert.False(shop.TalkBubble.ActiveSelf);
     }
 
     [Fact]
@@ -249,7 +250,7 @@ public sealed class VipInfoScreenTests
         bed.Click(bed.Active<CurrencyShopBehaviour>()!.VipInfoButton!.Owner);
         bed.Seconds(1f);
         var info = bed.Active<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>()!;
-        var rows = bed.Game.DefinitionsModel.VIP.GetDefinitions();
+        var rows = bed.Game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level >= 1).ToList();
         Assert.Equal(rows.Select(r => "VIP " + r.level), info.Titles.Take(rows.Count).Select(t => t.Text));
         Assert.Equal("100 VIP points", info.Costs[0].Text);
         Assert.StartsWith("+5% gold", info.Benefits[0].Text, StringComparison.Ordinal);

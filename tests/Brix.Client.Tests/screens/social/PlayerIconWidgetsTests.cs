@@ -12,8 +12,9 @@ public sealed class PlayerIconWidgetsTests
 
     [Theory]
     [InlineData(0, 0, false, "", false, 0, "HeroFrameRare")]
-    [InlineData(12, 3, true, "Lv.12", true, 3, "HeroFrameEpic")]
-    [InlineData(40, 7, true, "Lv.40", true, 7, "HeroFrameLegendary")]
+    [InlineData(0, 1, false, "", false, 0, "HeroFrameRare")]
+    [InlineData(12, 4, true, "Lv.12", true, 3, "HeroFrameEpic")]
+    [InlineData(40, 8, true, "Lv.40", true, 7, "HeroFrameLegendary")]
     public void Another_players_icon_shows_the_level_caption_the_frame_and_the_badge_of_the_record(int level, int vip, bool levelShown, string caption, bool vipFrame, int badge, string frame)
     {
         using var bed = new SocialTestbed();
@@ -70,7 +71,7 @@ public sealed class PlayerIconWidgetsTests
 
         // VIP level 2 with the badge option off: the plate shows no VIP yet.
         game.CurrencyModel.CurrencyAdd(VIPModel.Currency, 500);
-        bed.Bed.Seconds(0.2f);
+        bed.CloseVipNewLevel();
         Assert.Equal(2, game.VIPModelFull.CurrentLevel);
 
         // The badge option, switched on in the profile, reaches the plate when the profile closes.

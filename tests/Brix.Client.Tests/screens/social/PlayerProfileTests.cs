@@ -260,6 +260,7 @@ public sealed class PlayerProfileTests
     {
         using var bed = new SocialTestbed();
         bed.Bed.Game.CurrencyModel.CurrencyAdd(QuillMoor.Game.VIPModel.Currency, 100);
+        bed.CloseVipNewLevel();
         Assert.False(bed.Bed.Game.OptionsModel.VipBadge);
         var popup = Open(bed);
 

@@ -45,6 +45,15 @@ internal sealed class SocialTestbed : IDisposable
         Bed.Seconds(1);
     }
 
+    /// <summary>Taps away the popup a VIP level-up opens over the city.</summary>
+    public void CloseVipNewLevel()
+    {
+        Bed.Seconds(1);
+        var popup = Popup<Brix.Client.Screens.Shop.Vip.VIPNewLevelBehaviour>(Brix.Client.Screens.Framework.Popup.VIPNewLevel);
+        Bed.Click(popup.CloseButton!.Owner);
+        Bed.Seconds(1);
+    }
+
     public void Dispose() => Bed.Dispose();
 
     private string? Query(string query)

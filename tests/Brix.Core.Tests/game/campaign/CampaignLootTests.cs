@@ -41,7 +41,7 @@ public sealed class CampaignLootTests
     [InlineData(3601, true)]
     public void The_loot_is_full_once_the_loot_time_is_used_up(int seconds, bool full)
     {
-        using var game = TestGame.Start(CampaignSheets.With(s => s.Rows["Constants"] = """{"id":"constants","new_player_avatar":502,"max_hero_level":3,"star_coef":1.1,"offline_duration_max":3600}"""));
+        using var game = TestGame.Start(CampaignSheets.With(s => s.Rows["VIPPermaBenefits"] = """{"id":"vip_0","def_id":1,"offlineloottime":3600}"""));
         game.Run(new CampaignAddLootInput { Rewards = { Reward.GetCurrencyReward(1, 5) } });
         game.Host.CurrentTickDateTime = TestGame.Noon.AddSeconds(seconds);
         Assert.Equal((!full, full), (game.Context.CampaignModel.CanAddReward, game.Context.CampaignModel.IsLootFull));

@@ -141,7 +141,7 @@ public sealed class MarketCommandTests
     public void The_buy_limit_and_the_vip_and_donation_locks_hold_in_the_command(string extra, int vip, int donationLevel, int bought)
     {
         using var game = Start(new MarketSheets { ItemsCount = 1 }.Row(5, priceId: "gem", amount: 1, extra: extra));
-        game.Context.EnergyBarModel.Record.DefId = vip;
+        game.SetVipLevel(vip);
         if (donationLevel > 0)
         {
             game.Context.GuildModel.Guild.Guild = new GuildSessionData { Id = 7, Name = "Oaks", DonationLevel = donationLevel };

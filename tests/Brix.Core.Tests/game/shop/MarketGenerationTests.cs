@@ -4,11 +4,11 @@ namespace Brix.Core.Tests.Game.Shop;
 
 public sealed class MarketGenerationTests
 {
-    private static TestGame Start(MarketSheets sheets, int maxStage = 0, int vipDefId = 0)
+    private static TestGame Start(MarketSheets sheets, int maxStage = 0, int vipLevel = 0)
     {
         var game = TestGame.Start(sheets.Build());
         game.Context.CampaignModel.SessionModel.GetData().MaxStage = maxStage;
-        game.Context.VIPModelFull.DefId = vipDefId;
+        game.SetVipLevel(vipLevel);
         return game;
     }
 
@@ -109,7 +109,7 @@ public sealed class MarketGenerationTests
             sheets.Row(id, priceId: "dungeon_ticket");
         }
 
-        using var game = Start(sheets, vipDefId: vip);
+        using var game = Start(sheets, vipLevel: vip);
         Assert.Equal(expected, game.Context.MarketsModel.Get(MarketId.Base).GetItemsMaxCount());
         Assert.Equal(expected, Create(game, MarketId.Base).Count);
     }

@@ -38,8 +38,8 @@ internal sealed class MarketSheets
             """);
         sheets.Rows["MarketRewards"] = string.Join(",", _rewards);
         sheets.Rows["MarketSlots"] = string.Join(",", _slots);
-        sheets.Rows["VIP"] = string.Join(",", Enumerable.Range(1, 5).Select(l => string.Create(CultureInfo.InvariantCulture, $"{{\"id\":\"vip_{l}\",\"def_id\":{l},\"level\":{l},\"vip_xp\":{100 * l},\"rank\":1}}")));
-        sheets.Rows["VIPPermaBenefits"] = string.Join(",", Enumerable.Range(1, 5).Select(l => string.Create(CultureInfo.InvariantCulture, $"{{\"id\":\"vip_{l}\",\"def_id\":{l},\"adskips\":{(l == 5 ? -1 : 0)}}}")));
+        sheets.Rows["VIP"] = string.Join(",", Enumerable.Range(0, 6).Select(l => string.Create(CultureInfo.InvariantCulture, $"{{\"id\":\"vip_{l}\",\"def_id\":{l + 1},\"level\":{l},\"vip_xp\":{100 * l},\"rank\":{(l == 0 ? 0 : 1)}}}")));
+        sheets.Rows["VIPPermaBenefits"] = string.Join(",", Enumerable.Range(0, 6).Select(l => string.Create(CultureInfo.InvariantCulture, $"{{\"id\":\"vip_{l}\",\"def_id\":{l + 1},\"adskips\":{(l == 5 ? -1 : 0)}}}")));
         sheets.Rows["VideoLimits"] += ",{\"def_id\":6,\"max_count\":2}";
         sheets.Rows["Events"] = """{"id":"candy_event","def_id":1,"type":"SpecialCurrencyDropEvent","market_id":"candy","start_date":"2020-01-01","start_time":"00:00:00","duration":3600,"availability":3600}""";
         change?.Invoke(sheets);

@@ -9,7 +9,6 @@ internal static class OfferSheets
 {
     public static TestSheets Build(Action<TestSheets>? change = null) => new MarketSheets().Build(s =>
     {
-        s.Rows["VIP"] = "{\"id\":\"vip_0\",\"def_id\":10,\"level\":0,\"vip_xp\":0,\"rank\":0}," + s.Rows["VIP"];
         s.Rows["Currencies"] += ",{\"id\":\"vip_xp\",\"def_id\":24}";
         s.Rows["Products"] = """
             {"id":"p_starter","def_id":1,"vip_xp":50},{"id":"p_big","def_id":2,"vip_xp":0},{"id":"p_weekly","def_id":3,"vip_xp":0},{"id":"p_sub","def_id":4,"vip_xp":30}

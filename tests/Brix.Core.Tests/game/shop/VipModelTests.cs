@@ -4,7 +4,10 @@ namespace Brix.Core.Tests.Game.Shop;
 
 public sealed class VipModelTests
 {
-    /// <summary>Levels 1 (100 xp), 2 (200 xp, two more dungeon tickets, skip) and 3 (300 xp, more hero storage), listed out of order.</summary>
+    /// <summary>
+    /// Levels 0 (the base row 1: two hours of offline loot, guild quests +10 %), 1 (100 xp), 2 (200 xp, two more dungeon
+    /// tickets, skip) and 3 (300 xp, more hero storage), listed out of order; each row's def_id is its level + 1.
+    /// </summary>
     private static TestGame Start() => TestGame.Start(Sheets());
 
     private static TestSheets Sheets()
@@ -13,14 +16,16 @@ public sealed class VipModelTests
         sheets.Rows["Currencies"] += """,{"id":"vip_xp","def_id":24},{"id":"heroic_ticket","def_id":27}""";
         sheets.Rows["Entrances"] += """,{"id":"heroic","def_id":5,"item_type":"Currencies","item_id":"heroic_ticket","item_amount":1,"max_count":3,"replenish_period":"DailyReset","replenish_count":3}""";
         sheets.Rows["VIP"] = """
-            {"id":"vip_3","def_id":3,"level":3,"vip_xp":300,"rank":3},
-            {"id":"vip_1","def_id":1,"level":1,"vip_xp":100,"rank":1},
-            {"id":"vip_2","def_id":2,"level":2,"vip_xp":200,"rank":2}
+            {"id":"vip_3","def_id":4,"level":3,"vip_xp":300,"rank":3},
+            {"id":"vip_0","def_id":1,"level":0,"vip_xp":0,"rank":0},
+            {"id":"vip_1","def_id":2,"level":1,"vip_xp":100,"rank":1},
+            {"id":"vip_2","def_id":3,"level":2,"vip_xp":200,"rank":2}
             """;
         sheets.Rows["VIPPermaBenefits"] = """
-            {"id":"vip_3","def_id":3,"dungeonticket":2,"herostorage":5,"skip":true,"energybar":true,"guildquestcoef":0.155},
-            {"id":"vip_1","def_id":1},
-            {"id":"vip_2","def_id":2,"dungeonticket":2,"skip":true}
+            {"id":"vip_3","def_id":4,"dungeonticket":2,"herostorage":5,"skip":true,"energybar":true,"guildquestcoef":0.155,"offlineloottime":14400},
+            {"id":"vip_0","def_id":1,"offlineloottime":7200,"guildquestcoef":0.1},
+            {"id":"vip_1","def_id":2,"offlineloottime":9000},
+            {"id":"vip_2","def_id":3,"dungeonticket":2,"skip":true,"offlineloottime":10800}
             """;
         return sheets;
     }
@@ -39,7 +44,7 @@ public sealed class VipModelTests
         game.Context.EventAggregator.Register<VIPModel.OnVIPLevelUpEvent>(e => ups.Add((e.CurrentDefId, e.PrevDefId)));
         game.Wallet.CurrencyAdd(VIPModel.Currency, gain);
         Assert.Equal((level, left), (Vip(game).CurrentLevel, game.Amount(VIPModel.Currency)));
-        Assert.Equal(level == 0 ? [] : [(level, 0)], ups);
+        Assert.Equal(level == 0 ? [] : [(level + 1, 1)], ups);
     }
 
     [Fact]
@@ -49,12 +54,12 @@ public sealed class VipModelTests
         game.Context.CurrencyModel.SetCurrencyCapacity(VIPModel.Currency, int.MaxValue);
         game.Wallet.CurrencyAdd(VIPModel.Currency, 50);
         game.Wallet.CurrencyAdd(VIPModel.Currency, -10);
-        Assert.Equal(0, Vip(game).DefId);
-        game.Wallet.CurrencyAdd(VIPModel.Currency, 60);
         Assert.Equal(1, Vip(game).DefId);
+        game.Wallet.CurrencyAdd(VIPModel.Currency, 60);
+        Assert.Equal(2, Vip(game).DefId);
         game.Run(new CurrencyShopOpenCommandInputData());
         using var again = game.Restart(Sheets());
-        Assert.Equal(1, again.Context.VIPModelFull.DefId);
+        Assert.Equal((2, 1), (again.Context.VIPModelFull.DefId, again.Context.VIPModelFull.CurrentLevel));
     }
 
     [Fact]
@@ -83,16 +88,92 @@ public sealed class VipModelTests
         Assert.Equal(2, vip.SkipUnlockLevel);
         Assert.Equal("vip_3", vip.GetBenefitUnlockLevel(VIPPermaBenefitsEnum.EnergyBar).id);
         var ex = Assert.Throws<InvalidOperationException>(() => vip.GetBenefitUnlockLevel(VIPPermaBenefitsEnum.TowerTicket));
-        Assert.Equal("VipMode.GetBenefitUnlockLevel failed to find unlock level for TowerTicket in 3 VIPPermaBenefit definitions: vip_3,vip_1,vip_2,", ex.Message);
+        Assert.Equal("VipMode.GetBenefitUnlockLevel failed to find unlock level for TowerTicket in 4 VIPPermaBenefit definitions: vip_3,vip_0,vip_1,vip_2,", ex.Message);
         Assert.Equal(15, VIPModel.GetBenefitValue(VIPPermaBenefitsEnum.MoreGuildQuestsRewards, game.Context.DefinitionsModel.VIPPermaBenefits.GetDefinition("vip_3")));
         Assert.Throws<ArgumentOutOfRangeException>(() => VIPModel.GetBenefitValue((VIPPermaBenefitsEnum)23, game.Context.DefinitionsModel.VIPPermaBenefits.GetDefinition("vip_3")));
 
-        vip.DefId = 2;
+        game.SetVipLevel(2);
         Assert.True(vip.HasSkip);
         Assert.Equal(2, vip.TicketStorageIncrease(EntranceId.HeroicDungeonEntrance));
         Assert.Equal(0, vip.TicketStorageIncrease(EntranceId.TowerEntrance));
         Assert.False(VipLevels.IsMarketItemVIPLocked(game.Context, "vip_2"));
         Assert.True(VipLevels.IsMarketItemVIPLocked(game.Context, "vip_3"));
         Assert.False(VipLevels.IsMarketItemVIP(game.Context, ""));
+        Assert.False(VipLevels.IsMarketItemVIP(game.Context, "vip_0"));
+    }
+
+    [Fact]
+    public void A_player_without_vip_holds_the_base_row_and_its_benefits_but_no_campaign_gains()
+    {
+        var sheets = Sheets();
+        sheets.Rows["VIPPermaBenefits"] = sheets.Rows["VIPPermaBenefits"].Replace("\"guildquestcoef\":0.1}", "\"guildquestcoef\":0.1,\"goldgain\":50,\"herostorage\":9}", StringComparison.Ordinal);
+        using var game = TestGame.Start(sheets);
+        var vip = Vip(game);
+        Assert.Equal((1, 0, "vip_0"), (vip.DefId, vip.CurrentLevel, vip.CurrentPermaBenefitsDefData.id));
+        Assert.Equal("vip_0", vip.FirstPermaBenefitsDefData.id);
+        Assert.Equal(7200, CampaignVipGains.OfflineLootSeconds(game.Context));
+        Assert.Equal(0.1, game.Context.GuildModel.GetVipQuestCoef());
+        Assert.Equal(165, game.Context.GuildModel.GetQuestRewards(1, game.Context.GuildModel.GetVipQuestCoef(), 1, 150, "Currencies", 0, 0, null)[0].Amount);
+        var gold = new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 1000, 0);
+        Assert.Equal(1000, CampaignVipGains.GetIncreasedCampaignResourceAmount(game.Context, gold).Amount);
+        Assert.Equal(0, vip.GetHeroStorageIncreasedCapacity());
+    }
+
+    // Records written before the sheet had its level-0 row name the level itself: 0 for no VIP, n for level n.
+    [Theory]
+    [InlineData(0, 1, 0, 7200)]
+    [InlineData(1, 2, 1, 9000)]
+    [InlineData(3, 4, 3, 14400)]
+    public void A_record_of_the_old_numbering_keeps_its_level_and_benefits_and_is_written_back_in_the_new_one(int storedDefId, int defId, int level, int lootSeconds)
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            var old = "{\"Type\":\"vip\",\"Data\":{\"DefId\":" + storedDefId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",\"EnergyBar\":{\"ChargedTo\":40}}}";
+            File.WriteAllText(Path.Combine(folder, ProgressFile.FileName), "{\"data\":[" + old + "]}");
+            using (var game = TestGame.Start(Sheets(), folder: folder))
+            {
+                Assert.Equal((defId, level, 40), (Vip(game).DefId, Vip(game).CurrentLevel, game.Context.EnergyBarModel.ChargedTo));
+                Assert.Equal(lootSeconds, CampaignVipGains.OfflineLootSeconds(game.Context));
+                game.Run(new CurrencyShopOpenCommandInputData());
+            }
+
+            // Written back in the new numbering, the same record must not be migrated a second time.
+            using var again = TestGame.Start(Sheets(), folder: folder);
+            Assert.Equal((defId, level), (again.Context.VIPModelFull.DefId, again.Context.VIPModelFull.CurrentLevel));
+            Assert.Equal(VIPSessionData.SheetNumbering, again.Context.EnergyBarModel.Record.Numbering);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"DefId\":11,\"EnergyBar\":{\"ChargedTo\":0}}", false)]
+    [InlineData("{\"DefId\":9,\"Numbering\":1,\"EnergyBar\":{\"ChargedTo\":0}}", false)]
+    [InlineData("{\"DefId\":2,\"Numbering\":7,\"EnergyBar\":{\"ChargedTo\":0}}", true)]
+    public void A_stored_vip_row_the_sheet_lacks_fails_the_load_and_an_unknown_numbering_is_kept_aside(string record, bool keptAside)
+    {
+        var folder = TestGame.NewFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, ProgressFile.FileName), "{\"data\":[{\"Type\":\"vip\",\"Data\":" + record + "}]}");
+            if (keptAside)
+            {
+                using var game = TestGame.Start(Sheets(), folder: folder);
+                Assert.True(game.LoadResult.IsCorrupt);
+                Assert.Equal(1, game.Context.VIPModelFull.DefId);
+            }
+            else
+            {
+                var ex = Assert.Throws<InvalidDataException>(() => TestGame.Start(Sheets(), folder: folder).Dispose());
+                Assert.Contains("not in the VIP sheet", ex.Message, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 }

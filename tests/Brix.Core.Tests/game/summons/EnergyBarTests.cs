@@ -11,7 +11,8 @@ public sealed class EnergyBarTests
     {
         var sheets = SummonTestSheets.Create("1:100", "knight:1", "1:100", "archer:1");
         sheets.Rows["EnergyBarHeroes"] = pool;
-        sheets.Rows["VIPPermaBenefits"] = """{"id":"vip_1","def_id":1,"energybar":true}""";
+        sheets.Rows["VIP"] += """,{"id":"vip_1","def_id":2,"level":1}""";
+        sheets.Rows["VIPPermaBenefits"] += """,{"id":"vip_1","def_id":2,"energybar":true}""";
         sheets.Rows["HeroStorageLevels"] = $$"""{"id":1,"level":0,"capacity":{{capacity}}}""";
         var game = TestGame.Start(sheets);
         game.Context.SeedModel.SetSeed(SeedType.Energy_Bar, 0, Seed);
@@ -25,7 +26,7 @@ public sealed class EnergyBarTests
     public void The_charge_stops_at_one_full_bar_unless_the_vip_level_grants_more(bool benefit, int added, int charged, int afterSummon)
     {
         using var game = Start();
-        game.Context.VIPModelFull.DefId = benefit ? 1 : 0;
+        game.SetVipLevel(benefit ? 1 : 0);
         var changes = 0;
         game.Context.EventAggregator.Register<EnergyBarModel.OnEnergyBarChangedEvent>(_ => changes++);
 

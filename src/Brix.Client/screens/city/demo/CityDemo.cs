@@ -25,6 +25,7 @@ public static class CityDemo
         (Name + "FirstDay", scene => Tour(Build(scene, assetsRoot(), FirstDayReady))),
         (Name + "Rate", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.RateBox, new RateBoxBehaviour.RateBoxProperties())))),
         (Name + "LevelUp", scene => Tour(Build(scene, assetsRoot()), (0.6f, LevelUp))),
+        (Name + "VipLevelUp", scene => Tour(Build(scene, assetsRoot()), (0.6f, VipLevelUp))),
         (Name + "Reveal", scene => Tour(Build(scene, assetsRoot(), FirstDayReady), (1.0f, c => ((FirstDayRewardBehaviour)c.PopupModel.GetPopupBehaviour(Popup.FirstDayReward)).OnClaimClicked()))),
         (Name + "Chest", scene => Tour(Build(scene, assetsRoot()), (0.6f, Chest))),
         (Name + "NewLoot", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => NewLoot(c, 0)))),
@@ -136,6 +137,13 @@ public static class CityDemo
     {
         var game = (GameContext)context.GameContext;
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.Xp, game.PlayerModel.GetMaxXp());
+    }
+
+    // Two VIP levels at once, as one large purchase brings them.
+    private static void VipLevelUp(PresentationContext context)
+    {
+        var game = (GameContext)context.GameContext;
+        game.CurrencyModel.CurrencyAdd(VIPModel.Currency, game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level is 1 or 2).Sum(r => (long)r.vip_xp));
     }
 
     private static void Pan(PresentationContext context, float x) =>

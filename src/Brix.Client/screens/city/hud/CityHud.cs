@@ -102,6 +102,8 @@ public static class CityHud
         var image = kit.Picture(glyph, sprite, Rgba.White);
         kit.Title(new SceneObject("Caption", root, rect: true).BottomBand(44), caption, 24);
         var button = root.AddComponent<T>();
+        // The HUD panel pops its buttons in whenever it comes back.
+        root.AddComponent<HudButtonAnimator>().Content = round.Rect;
         button.Images.Add(background);
         button.Icons.Add(image);
         return button;

@@ -47,8 +47,16 @@ public sealed class CityHudPanel : Behaviour, IPopupProcessor
 
     public void Show()
     {
+        var cameBack = Content is { ActiveSelf: false };
         Content?.SetActive(true);
         Refresh();
+        if (cameBack)
+        {
+            foreach (var animator in Content!.GetComponentsInChildren<HudButtonAnimator>())
+            {
+                animator.PlayOpenAnimation();
+            }
+        }
     }
 
     public void Hide() => Content?.SetActive(false);

@@ -30,6 +30,11 @@ public sealed class BuyTicketsBehaviour : PopupBehaviour<BuyTicketsBehaviour.Ope
     /// <summary>"bought/maximum" of the purchase limit; hidden when the entrance has none.</summary>
     public Label? LimitText { get; set; }
 
+    /// <summary>The buy button's limit counter.</summary>
+    public PriceButtonWithLimitElement? BuyButtonWithLimit { get; set; }
+
+    private Framework.Components.LimitCounterWidget? LimitCounter => BuyButtonWithLimit?.LimitCounterWidget;
+
     public Image? CurrencyIcon { get; set; }
 
     public Label? AmountText { get; set; }
@@ -121,7 +126,7 @@ public sealed class BuyTicketsBehaviour : PopupBehaviour<BuyTicketsBehaviour.Ope
         if (max < 0)
         {
             BuyButton.Unlock(LockType.Default);
-            LimitText?.Owner.SetActive(false);
+            LimitCounter?.Hide();
             _maximum = -1;
         }
         else if (max == 0)
@@ -129,14 +134,13 @@ public sealed class BuyTicketsBehaviour : PopupBehaviour<BuyTicketsBehaviour.Ope
             BuyButton.Lock(LockType.Default, Translate("BLD175"), false, null);
             _amount = 0;
             AmountText.PutText("0");
-            LimitText?.Owner.SetActive(false);
+            LimitCounter?.Hide();
             _maximum = 0;
         }
         else
         {
             var bought = game.EntrancesModelReadOnly.GetBoughtCount(row.def_id);
-            LimitText?.Owner.SetActive(true);
-            LimitText.PutText(bought.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture));
+            LimitCounter?.ShowLimit(bought, max);
             if (max > bought)
             {
                 BuyButton.Unlock(LockType.Default);
@@ -204,6 +208,9 @@ public sealed class BuyTicketsBehaviour : PopupBehaviour<BuyTicketsBehaviour.Ope
         popup.BuyButton = kit.PriceButton(column, "BuyButton", popup.Translate("DNG010") ?? "Buy", ScreenKit.ButtonColour.Green, new Vector2(440, 110));
         popup.BuyButton.Bind<BuyTicketsBehaviour>(p => p.OnBuyClicked());
         popup.LimitText = kit.Text(new SceneObject("LimitText", popup.BuyButton.Owner, rect: true).At(new Vector2(1, 1), new Vector2(120, 50), new Vector2(10, 20)), string.Empty, 28, ScreenKit.TextDark);
+        popup.BuyButtonWithLimit = popup.BuyButton.Owner.AddComponent<PriceButtonWithLimitElement>();
+        popup.BuyButtonWithLimit.LimitCounterWidget = popup.LimitText.Owner.AddComponent<Framework.Components.LimitCounterWidget>();
+        popup.BuyButtonWithLimit.LimitCounterWidget.LimitText = popup.LimitText;
         return popup;
     }
 

@@ -21,6 +21,9 @@ public interface IPresentationHost
 
     IGameContext GameContext { get; }
 
+    /// <summary>Tells late work (delayed returns to the pools) that the application restarted under it.</summary>
+    QuillMoor.Online.IRestartGuard RestartGuard { get; }
+
     /// <summary>The main context's translations; null before they exist.</summary>
     ILocalization? Localization { get; }
 

@@ -75,11 +75,14 @@ public sealed class FlyingRewardsBehaviour : PanelBehaviour<FlyingRewardsBehavio
         animator.Transform.LocalPosition = new Vector3(x, (e.PositionFrom.Y - 1) * ScreenHeight + ScreenYOffset, 0);
         animator.PlayBuy(x < 0.5f ? 1 : 2, e.WithBoom);
         _playing.Add(animator);
+        var guard = context.Host.RestartGuard;
+        var restartCounter = guard.RestartCounter;
         LocalDelayedTask(
             () =>
             {
                 _playing.Remove(animator);
-                if (!animator.IsInvalid)
+                // After a restart the old presentation's pools are gone: nothing is returned into them.
+                if (!guard.IsSessionInvalid(restartCounter) && !animator.IsInvalid)
                 {
                     animator.Return();
                 }

@@ -196,6 +196,12 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
             _dirty = false;
             ScrollWidget?.RefreshCells();
             DrawVip();
+
+            // The bubble announces the first-purchase bonus: a purchase that used it takes the bubble away.
+            if (Game?.CurrencyShopModel.WasFirstPackBought() == true)
+            {
+                TalkBubble?.SetActive(false);
+            }
         }
     }
 

@@ -38,7 +38,8 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
         }
 
         var game = ShopGame.Of(context);
-        var rows = game.DefinitionsModel.VIP.GetDefinitions().OrderBy(r => r.level).ToList();
+        // Level 0 has no card: a player without VIP sees none marked.
+        var rows = game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level >= 1).OrderBy(r => r.level).ToList();
         for (var i = 0; i < Titles.Count; i++)
         {
             var shown = i < rows.Count;
@@ -56,25 +57,28 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
         }
     }
 
-    private IEnumerable<string> Lines(VIPPermaBenefitDefData? row)
+    private IEnumerable<string> Lines(VIPPermaBenefitDefData? row) => BenefitLines(this, row);
+
+    /// <summary>The main benefit lines of a level's row, as the level cards show them.</summary>
+    internal static IEnumerable<string> BenefitLines(Behaviour owner, VIPPermaBenefitDefData? row)
     {
         if (row == null)
         {
             yield break;
         }
 
-        yield return Translate("VIP020", row.goldgain) ?? string.Empty;
-        yield return Translate("VIP021", row.xpgain) ?? string.Empty;
-        yield return Translate("VIP022", row.herostorage) ?? string.Empty;
-        yield return Translate("VIP023", row.offlinetime / 3600) ?? string.Empty;
+        yield return owner.Translate("VIP020", row.goldgain) ?? string.Empty;
+        yield return owner.Translate("VIP021", row.xpgain) ?? string.Empty;
+        yield return owner.Translate("VIP022", row.herostorage) ?? string.Empty;
+        yield return owner.Translate("VIP023", row.offlinetime / 3600) ?? string.Empty;
         if (row.skip)
         {
-            yield return Translate("VIP024") ?? string.Empty;
+            yield return owner.Translate("VIP024") ?? string.Empty;
         }
 
         if (row.energybar)
         {
-            yield return Translate("VIP025") ?? string.Empty;
+            yield return owner.Translate("VIP025") ?? string.Empty;
         }
     }
 }

@@ -3,6 +3,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Shop.Vip;
 
@@ -18,6 +19,38 @@ public static class VIPInfoScreen
         {
             host.Templates.Register(Popup.VIPInfo.Id + "Popup", root => Build(root, kit()), rect: true);
         }
+
+        if (!host.Templates.Contains(Popup.VIPNewLevel.Id + "Popup"))
+        {
+            host.Templates.Register(Popup.VIPNewLevel.Id + "Popup", root => BuildNewLevel(root, kit()), rect: true);
+        }
+    }
+
+    // The level before on the left, the level reached on the right, an arrow between them.
+    private static void BuildNewLevel(SceneObject root, ScreenKit kit)
+    {
+        root.Fill();
+        var popup = root.AddComponent<VIPNewLevelBehaviour>();
+        var animator = root.AddComponent<PopupAnimator>();
+        animator.BackgroundCanvasGroup = kit.Dim(root);
+        var size = new Vector2(900, 620);
+        var window = kit.Window(root, "Window", size).Centre(size, new Vector2(0, -40));
+        animator.Content = window;
+        popup.HeaderText = kit.Header(window, string.Empty);
+        popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
+        var cardSize = new Vector2(330, 400);
+        (Label Title, Label Benefits) Card(string name, float x, bool current)
+        {
+            var card = new SceneObject(name, window, rect: true).Centre(cardSize, new Vector2(x, -50));
+            kit.Picture(card, kit.Widget("PanelInset"), current ? Rgba.FromBytes(255, 180, 70) : Rgba.White, sliced: true);
+            var title = kit.Title(new SceneObject("Title", card, rect: true).TopBand(56, down: 14), string.Empty, 38, ScreenKit.TextDark);
+            var benefits = kit.Text(new SceneObject("Benefits", card, rect: true).Fill(20, 20, 20, 84), string.Empty, 26, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.UpperLeft);
+            return (title, benefits);
+        }
+
+        (popup.PrevTitle, popup.PrevBenefits) = Card("VIPLevelPrev", -215, false);
+        (popup.CurrentTitle, popup.CurrentBenefits) = Card("VIPLevelCurrent", 215, true);
+        kit.Title(new SceneObject("Arrow", window, rect: true).Centre(new Vector2(80, 80), new Vector2(0, -50)), ">", 60, ScreenKit.TextDark);
     }
 
     private static void Build(SceneObject root, ScreenKit kit)

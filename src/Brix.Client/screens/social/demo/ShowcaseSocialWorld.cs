@@ -32,7 +32,7 @@ public sealed class ShowcaseSocialWorld
                 Power = 9000 + (i * 2750),
                 IconId = 1 + (i % 25),
                 // Every third player shows a VIP badge, from level 2 to 10.
-                VipBadge = i % 3 == 0 ? 2 + (i % 9) : 0,
+                VipBadge = i % 3 == 0 ? 3 + (i % 9) : 0,
                 GuildName = Guilds[i % Guilds.Length],
                 GuildId = Guilds[i % Guilds.Length].Length == 0 ? 0 : 1 + (i % Guilds.Length),
                 LastActiveAt = (now.AddMinutes(-(i * i * 37))).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),

@@ -23,4 +23,13 @@ public sealed class CampaignOfflineRequest
     public long MaxCalculationMilliseconds { get; init; }
 
     public bool LogOutput { get; init; }
+
+    /// <summary>
+    /// Makes another side of the same squad, for stages fought ahead on other threads; without it, or with
+    /// <see cref="Workers"/> 1 or log output, every stage is fought in turn on the calling thread.
+    /// </summary>
+    public Func<FightTeam>? PlayerTeamCopy { get; init; }
+
+    /// <summary>Threads that may fight stages at once (the calling one included).</summary>
+    public int Workers { get; init; } = 1;
 }

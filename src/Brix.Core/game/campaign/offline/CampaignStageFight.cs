@@ -10,7 +10,7 @@ public static class CampaignStageFight
     {
         var row = definitions.CampaignDefModel.GetDefinition(stageId, true, false)
             ?? throw new InvalidDataException("Campaign has no row " + stageId.ToString(CultureInfo.InvariantCulture));
-        var enemies = GameFightUtils.GetEnemies(row, definitions, new MRandom(stageSeed))!;
+        var enemies = stages.Enemies(row, new MRandom(stageSeed));
         if (player.Squads.Count > 0)
         {
             foreach (var unit in player.Squads[0].UnitDatas)

@@ -151,6 +151,20 @@ public sealed class SpeedUpOffline
         return results;
     }
 
+    /// <summary>The simulated time of the stage <see cref="GetAverageResults"/> gives, without making its fights.</summary>
+    public double AverageTime()
+    {
+        var average = OfflineOutput.GetAverageLastStagesTime();
+        double perFight = ((average - CampaignOfflineCalculator.StageEndDuration) / WavesPerStage) - CampaignOfflineCalculator.RunToStartPositionsDuration;
+        double time = CampaignOfflineCalculator.StageEndDuration;
+        for (var i = 0; i < WavesPerStage; i++)
+        {
+            time += CampaignOfflineCalculator.RunToStartPositionsDuration + perFight;
+        }
+
+        return time;
+    }
+
     public bool IsWon(int stageId)
     {
         if (_stageSkipReason.TryGetValue(stageId, out var tooEasy) && tooEasy)

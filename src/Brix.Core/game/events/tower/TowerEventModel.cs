@@ -14,9 +14,6 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
     private readonly TowerEventSessionModel _session = new();
     private readonly LoopSquad _squad;
 
-    // Fights paid for and not reported yet, by (event, tower): only these give their entrance back.
-    private readonly HashSet<(int Event, int Tower)> _paidFights = new();
-
     public TowerEventModel(GameContext context)
         : base(context)
     {
@@ -54,11 +51,26 @@ public sealed partial class TowerEventModel : GameModel, ITowerModel
         return Floors.GetFloorByFloorId(tower, record.FloorDefId);
     }
 
-    /// <summary>The entrance of the pair's fight was paid; its result may give it back.</summary>
-    public void FightStarted(int eventDefId, int towerDefId) => _paidFights.Add((eventDefId, towerDefId));
+    /// <summary>The entrance of the pair's fight was paid; its result may give it back. Kept in the pair's record.</summary>
+    public void FightStarted(int eventDefId, int towerDefId)
+    {
+        GetCurrentFloor(eventDefId, towerDefId);
+        _session.Find(eventDefId, towerDefId)!.IsFightStarted = true;
+    }
+
+    public bool IsFightStarted(int eventDefId, int towerDefId) => _session.Find(eventDefId, towerDefId)?.IsFightStarted ?? false;
 
     /// <summary>Ends the pair's started fight; false when no paid fight of the pair was waiting for its result.</summary>
-    public bool FightEnded(int eventDefId, int towerDefId) => _paidFights.Remove((eventDefId, towerDefId));
+    public bool FightEnded(int eventDefId, int towerDefId)
+    {
+        if (_session.Find(eventDefId, towerDefId) is not { IsFightStarted: true } record)
+        {
+            return false;
+        }
+
+        record.IsFightStarted = false;
+        return true;
+    }
 
     public int GetNextFloor(int eventDefId, int towerDefId) => GetCurrentFloor(eventDefId, towerDefId) + 1;
 

@@ -16,4 +16,7 @@ public sealed class TowerEventSessionData : ISessionData
     public bool IsChestClaimed { get; set; }
 
     public bool IsBoosted { get; set; }
+
+    /// <summary>A paid fight waits for its result, across restarts; records of older builds lack it and have none waiting.</summary>
+    public bool IsFightStarted { get; set; }
 }

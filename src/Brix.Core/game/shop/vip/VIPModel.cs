@@ -5,7 +5,7 @@ namespace QuillMoor.Game;
 /// <summary>
 /// The player's VIP level, kept in the "vip" record beside the energy bar. It rises as soon as the wallet holds
 /// the next level's VIP experience (spending it), widens storages and ticket capacities at once and answers the
-/// benefit questions of the other features. Row 0 is the level of a player without VIP; the sheet has no row for it.
+/// benefit questions of the other features. A player without VIP holds the level-0 row, which has benefits too.
 /// </summary>
 public sealed class VIPModel : GameModel, IVipBenefits
 {
@@ -20,7 +20,7 @@ public sealed class VIPModel : GameModel, IVipBenefits
 
     private DefinitionsModel Definitions => Context.DefinitionsModel;
 
-    /// <summary>The def_id of the current VIP row; 0 below VIP level 1.</summary>
+    /// <summary>The def_id of the current VIP row.</summary>
     public int DefId
     {
         get => Record.DefId;
@@ -29,14 +29,53 @@ public sealed class VIPModel : GameModel, IVipBenefits
 
     public int CurrentVipDefId => DefId;
 
-    public VIPDefData? CurrentVIPDefData => DefId < 1 ? null : Definitions.VIP.GetDefinition(DefId)!;
+    public VIPDefData CurrentVIPDefData => Definitions.VIP.GetDefinition(DefId)!;
 
-    public int CurrentLevel => CurrentVIPDefData?.level ?? 0;
+    public int CurrentLevel => CurrentVIPDefData.level;
 
-    public VIPPermaBenefitDefData? CurrentPermaBenefitsDefData =>
-        CurrentVIPDefData is { } row ? Definitions.VIPPermaBenefits.GetDefinition(row.id!, true, false) : null;
+    public VIPPermaBenefitDefData CurrentPermaBenefitsDefData => Definitions.VIPPermaBenefits.GetDefinition(CurrentVIPDefData.id!, true, false)!;
 
-    public bool HasSkip => CurrentPermaBenefitsDefData?.skip == true;
+    /// <summary>The benefit row of level 0; the VIP screens show offline loot time as the gain over it.</summary>
+    public VIPPermaBenefitDefData FirstPermaBenefitsDefData =>
+        Definitions.VIPPermaBenefits.GetDefinition((VipLevels.GetVIPDefData(Context, 0) ?? throw new KeyNotFoundException("VIP: the sheet has no level-0 row")).id!, true, false)!;
+
+    /// <summary>Storage bonuses start at VIP level 1.</summary>
+    public int GetHeroStorageIncreasedCapacity() => CurrentLevel < 1 ? 0 : CurrentPermaBenefitsDefData.herostorage;
+
+    public int GetWeaponsStorageIncreasedCapacity() => CurrentLevel < 1 ? 0 : CurrentPermaBenefitsDefData.weaponstorage;
+
+    /// <summary>
+    /// Brings a loaded record to the sheet's numbering: a record of an older build named its level (0: no VIP),
+    /// and a stored row of 0 is the base row 1. A row the sheet lacks fails the load.
+    /// </summary>
+    internal static void MigrateRecord(VIPSessionData record, DefinitionsModel definitions)
+    {
+        if (record.Numbering == 0)
+        {
+            if (record.DefId >= 1)
+            {
+                var level = record.DefId;
+                record.DefId = definitions.VIP.GetDefinitions().FirstOrDefault(r => r.level == level)?.def_id
+                    ?? throw new InvalidDataException($"vip: the stored VIP level {level} is not in the VIP sheet");
+            }
+
+            record.Numbering = VIPSessionData.SheetNumbering;
+        }
+
+        if (record.DefId == 0)
+        {
+            record.DefId = 1;
+        }
+
+        var row = definitions.VIP.GetDefinition(record.DefId, true, false)
+            ?? throw new InvalidDataException($"vip: the stored VIP row {record.DefId} is not in the VIP sheet");
+        if (definitions.VIPPermaBenefits.GetDefinition(row.id!, true, false) is null)
+        {
+            throw new InvalidDataException($"vip: the VIP row {row.id} has no benefit row");
+        }
+    }
+
+    public bool HasSkip => CurrentPermaBenefitsDefData.skip;
 
     /// <summary>The lowest VIP level with the skip; 0 when no level has it.</summary>
     public int SkipUnlockLevel => UnlockRow(VIPPermaBenefitsEnum.Skip)?.level ?? 0;
@@ -50,15 +89,14 @@ public sealed class VIPModel : GameModel, IVipBenefits
     public int TicketStorageIncrease(Entrance entrance)
     {
         var row = CurrentPermaBenefitsDefData;
-        return row == null ? 0
-            : entrance == EntranceId.ArenaEntrance ? row.arenaticket
+        return entrance == EntranceId.ArenaEntrance ? row.arenaticket
             : entrance == EntranceId.TowerEntrance ? row.towerticket
             : entrance == EntranceId.DungeonEntrance || entrance == EntranceId.HeroicDungeonEntrance ? row.dungeonticket
             : 0;
     }
 
     public int TicketMaxBuyIncrease(Entrance entrance) =>
-        entrance == EntranceId.DungeonEntrance || entrance == EntranceId.HeroicDungeonEntrance ? CurrentPermaBenefitsDefData?.dungeonticketmaxbuy ?? 0 : 0;
+        entrance == EntranceId.DungeonEntrance || entrance == EntranceId.HeroicDungeonEntrance ? CurrentPermaBenefitsDefData.dungeonticketmaxbuy : 0;
 
     /// <summary>The benefit's number in a row; 0 for no row. Subscriptions are off on this platform, so their extras are 0.</summary>
     public static int GetBenefitValue(VIPPermaBenefitsEnum vipPermaBenefitsEnum, VIPPermaBenefitDefData? row) => row == null ? 0 : vipPermaBenefitsEnum switch
@@ -140,10 +178,10 @@ public sealed class VIPModel : GameModel, IVipBenefits
                 EventAggregator.Trigger(new HeroModel.OnStorageCapacityChangedEvent());
             }
 
-            TryIncreaseTicketCapacity(GameCurrencyId.TowerTicket, (now?.towerticket ?? 0) - (old?.towerticket ?? 0));
-            TryIncreaseTicketCapacity(GameCurrencyId.ArenaTicket, (now?.arenaticket ?? 0) - (old?.arenaticket ?? 0));
-            TryIncreaseTicketCapacity(GameCurrencyId.DungeonTicket, (now?.dungeonticket ?? 0) - (old?.dungeonticket ?? 0));
-            TryIncreaseTicketCapacity(GameCurrencyId.HeroicDungeonTicket, (now?.dungeonticket ?? 0) - (old?.dungeonticket ?? 0));
+            TryIncreaseTicketCapacity(GameCurrencyId.TowerTicket, now.towerticket - old.towerticket);
+            TryIncreaseTicketCapacity(GameCurrencyId.ArenaTicket, now.arenaticket - old.arenaticket);
+            TryIncreaseTicketCapacity(GameCurrencyId.DungeonTicket, now.dungeonticket - old.dungeonticket);
+            TryIncreaseTicketCapacity(GameCurrencyId.HeroicDungeonTicket, now.dungeonticket - old.dungeonticket);
         }
 
         if (CurrentLevel > startLevel)
@@ -164,7 +202,7 @@ public sealed class VIPModel : GameModel, IVipBenefits
         Context.CurrencyModel.CurrencyAdd(ticket, difference);
     }
 
-    /// <summary>The VIP level rose, perhaps by several levels at once.</summary>
+    /// <summary>The VIP level rose, perhaps by several levels at once; both ids are VIP rows (the start row's too).</summary>
     public sealed class OnVIPLevelUpEvent(int currentDefId, int prevDefId) : IEvent
     {
         public int CurrentDefId { get; } = currentDefId;

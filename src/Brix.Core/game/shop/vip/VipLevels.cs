@@ -6,11 +6,7 @@ namespace QuillMoor.Game;
 /// </summary>
 public static class VipLevels
 {
-    public static int CurrentLevel(GameContext context)
-    {
-        var id = context.VIPModel.CurrentVipDefId;
-        return id < 1 ? 0 : context.DefinitionsModel.VIP.GetDefinition(id, true, false)?.level ?? 0;
-    }
+    public static int CurrentLevel(GameContext context) => context.VIPModelFull.CurrentLevel;
 
     /// <summary>The VIP row of the given level, first in sheet order; none when no row has it.</summary>
     public static VIPDefData? GetVIPDefData(GameContext context, int level) =>
@@ -25,9 +21,5 @@ public static class VipLevels
         IsMarketItemVIP(context, vipId) && CurrentLevel(context) < context.DefinitionsModel.VIP.GetDefinition(vipId!)!.level;
 
     /// <summary>The current level's benefits skip rewarded videos.</summary>
-    public static bool IsAdSkip(GameContext context)
-    {
-        var id = context.VIPModel.CurrentVipDefId;
-        return id > 0 && context.DefinitionsModel.VIPPermaBenefits.GetDefinition(id, true, false)?.adskips == -1;
-    }
+    public static bool IsAdSkip(GameContext context) => context.VIPModelFull.CurrentPermaBenefitsDefData.adskips == -1;
 }

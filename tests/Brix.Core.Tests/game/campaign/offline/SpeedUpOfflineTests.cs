@@ -68,6 +68,7 @@ public sealed class SpeedUpOfflineTests
 
         // Mean 23333; per fight (23333 − 3000) / 3 − 3000 = 3777.
         Assert.All(fights, f => Assert.Equal(3777, f.Duration));
+        Assert.Equal(CampaignLimits.SimulatedTime(fights), speedUp.AverageTime());
         Assert.Equal(10000, new OfflineOutput().GetAverageLastStagesTime());
     }
 

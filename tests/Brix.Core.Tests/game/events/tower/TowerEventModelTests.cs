@@ -164,6 +164,36 @@ public sealed class TowerEventModelTests
     }
 
     [Fact]
+    public void A_paid_start_still_gets_its_entrance_back_after_a_restart_and_a_record_of_an_older_build_has_none_waiting()
+    {
+        using var game = Start(refund: true);
+        game.Run(new StartTowerEventFightInput { Squad = Squad(game), EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = 501 });
+        Assert.Equal(8L, game.Amount(Ticket));
+
+        using var again = game.Restart(Sheets(refund: true));
+        Assert.True(again.Context.TowerEventModel.IsFightStarted(EventId, TowerId));
+        for (var i = 0; i < 2; i++)
+        {
+            again.Run(new WinTowerEventFightInput { EventSystemDefId = EventId, EventTowerDefId = TowerId, TowerFloorId = 501, Floor = 1, Seed = 9, WasWin = false, Rewards = new List<Reward>() });
+        }
+
+        Assert.Equal(10L, again.Amount(Ticket));
+
+        var folder = TestGame.NewFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, ProgressFile.FileName), "{\"data\":[{\"Type\":\"" + TowerEventModel.Key + "\",\"Data\":[{\"EventDefId\":" + EventId
+                + ",\"TowerDefId\":" + TowerId + ",\"FloorDefId\":501,\"IsBoosted\":true}]}]}");
+            using var old = TestGame.Start(Sheets(refund: true), folder: folder);
+            Assert.Equal((false, true), (old.Context.TowerEventModel.IsFightStarted(EventId, TowerId), old.Context.TowerEventModel.IsBoosted(EventId, TowerId)));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_start_without_enough_tickets_is_refused_and_changes_nothing()
     {
         using var game = Start();

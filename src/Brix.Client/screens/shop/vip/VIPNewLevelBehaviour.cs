@@ -1,0 +1,64 @@
+using System.Globalization;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Ui;
+using QuillMoor.Game;
+
+namespace Brix.Client.Screens.Shop.Vip;
+
+/// <summary>The popup "VIPNewLevel" after a VIP level-up: the level before and the one reached, with their benefits.</summary>
+public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.OpenProperties>
+{
+    public Label? HeaderText { get; set; }
+
+    /// <summary>The card of the level before the rise, then the card of the level reached: title and benefit lines.</summary>
+    public Label? PrevTitle { get; set; }
+
+    public Label? PrevBenefits { get; set; }
+
+    public Label? CurrentTitle { get; set; }
+
+    public Label? CurrentBenefits { get; set; }
+
+    public override PopupId PopupId => Popup.VIPNewLevel;
+
+    protected override bool IsFromPrefab => true;
+
+    // Listeners are wired on every copy of the template: a listener set on the template would act on the template.
+    protected override void Init()
+    {
+        base.Init();
+        CloseButton?.OnClickEvent.RemoveAllListeners();
+        CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+    }
+
+    protected override void OnActivateStarted(OpenProperties? properties)
+    {
+        base.OnActivateStarted(properties);
+        if (GameContext is not { } context || properties == null)
+        {
+            return;
+        }
+
+        var definitions = ShopGame.Of(context).DefinitionsModel;
+        var prev = definitions.VIP.GetDefinition(properties.PrevDefId, false, true);
+        var current = definitions.VIP.GetDefinition(properties.CurrentDefId, false, true);
+        HeaderText.Put(Translate("VIP031", current?.level ?? 0));
+        Show(PrevTitle, PrevBenefits, prev, definitions);
+        Show(CurrentTitle, CurrentBenefits, current, definitions);
+    }
+
+    private void Show(Label? title, Label? benefits, VIPDefData? row, DefinitionsModel definitions)
+    {
+        title.Put(row == null ? string.Empty : Translate("VIP010", row.level.ToString(CultureInfo.InvariantCulture)));
+        benefits.Put(row == null ? string.Empty : string.Join("\n", VIPInfoBehaviour.BenefitLines(this, definitions.VIPPermaBenefits.GetDefinition(row.id!, true, false))));
+    }
+
+    /// <summary>The rows of the level-up event: the level reached and the level before.</summary>
+    public sealed class OpenProperties : ScreenProperties
+    {
+        public int CurrentDefId { get; init; }
+
+        public int PrevDefId { get; init; }
+    }
+}

@@ -1,0 +1,34 @@
+using Brix.Client.Screens.Shop.Vip;
+using Brix.Client.Tests.Screens.City;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Shop;
+
+[Collection(ScreensCollection.Name)]
+public sealed class VipNewLevelTests
+{
+    [Fact]
+    public void Every_vip_level_up_opens_the_new_level_popup_with_the_level_before_and_the_one_reached_and_its_close_button_closes_it()
+    {
+        using var bed = new CityTestbed();
+        VIPNewLevelBehaviour Popup() => (VIPNewLevelBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.VIPNewLevel);
+        var xp = bed.Game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level is 1 or 2 or 3).OrderBy(r => r.level).Select(r => (long)r.vip_xp).ToList();
+        Assert.False(bed.Context.PopupModel.IsPopupActive("VIPNewLevel"));
+
+        // One purchase may rise two levels: the popup shows the row the rise started from and the row reached.
+        bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, xp[0] + xp[1]);
+        bed.Seconds(1);
+        Assert.True(Popup().IsActive);
+        Assert.Equal(("New VIP level: VIP 2", "VIP 0", "VIP 2"), (Popup().HeaderText!.Text, Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
+        Assert.StartsWith("+10% gold", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        bed.Click(Popup().CloseButton!.Owner);
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive("VIPNewLevel"));
+
+        bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, xp[2]);
+        bed.Seconds(1);
+        Assert.True(Popup().IsActive);
+        Assert.Equal(("VIP 2", "VIP 3"), (Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
+    }
+}
