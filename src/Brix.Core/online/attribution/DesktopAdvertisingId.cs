@@ -1,5 +1,3 @@
-using Brix.Core.Framework;
-
 namespace QuillMoor.Online.Attribution;
 
 /// <summary>
@@ -43,20 +41,12 @@ public sealed class DesktopAdvertisingId : IAdvertisingIdPlatform
 
     private string GetOrCreate()
     {
-        var path = Path.Combine(_dataFolder, FileName);
-        var text = AtomicFile.ReadAllText(path)?.Trim();
-        if (text != null && Guid.TryParseExact(text, "D", out _))
-        {
-            return text;
-        }
-
-        if (text != null)
+        var id = DesktopDeviceId.KeptRandomId(Path.Combine(_dataFolder, FileName), out var replaced);
+        if (replaced)
         {
             OnlineLog.Warning("The kept advertising id does not read; a new one is made", "Tracking");
         }
 
-        var id = Guid.NewGuid().ToString("D");
-        AtomicFile.WriteAllText(path, id);
         return id;
     }
 }
