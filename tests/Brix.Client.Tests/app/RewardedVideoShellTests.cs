@@ -13,7 +13,7 @@ public sealed class RewardedVideoShellTests
 {
     private const int FramesPerSecond = 30;
 
-    private static (CampaignLootView View, RewardedClipPanel Clip, long Before) OpenLoot(ShellHarness shell)
+    private static (CampaignLootBehaviour View, RewardedClipPanel Clip, long Before) OpenLoot(ShellHarness shell)
     {
         shell.StartToHome();
         var game = (GameContext)shell.App.GameContext;

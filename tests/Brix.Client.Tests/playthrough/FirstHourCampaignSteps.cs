@@ -25,7 +25,7 @@ internal static class FirstHourCampaignSteps
             play.WaitFor(() => campaign.GetMaxStageIdEver() > 5, "the campaign past stage 5", 600);
             var gems = play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
             play.TapNamed("Map Button");
-            var map = play.Shell.Find<CampaignMapPopup>()!;
+            var map = play.Shell.Find<CampaignMapBehaviour>()!;
             play.WaitFor(() => map.Owner.ActiveInHierarchy, "the campaign map");
             CampaignMapStage? ready = null;
             play.WaitFor(() => (ready = Markers(map).FirstOrDefault(m => m.RewardState == CampaignMapModel.CampaignMapRewardState.ReadyToClaim)) != null, "a map reward ready to claim");
@@ -96,7 +96,7 @@ internal static class FirstHourCampaignSteps
         play.WaitFor(() => campaign.GetRewards().Count > 0, "loot in the campaign's bag", 300);
         var wallet = play.Wallet();
         play.TapNamed("Loot Button");
-        var view = play.Shell.Find<CampaignLootView>()!;
+        var view = play.Shell.Find<CampaignLootBehaviour>()!;
         var popups = play.Presentation.PopupModel;
         play.WaitFor(() => view.Owner.ActiveInHierarchy || popups.IsPopupActive(Popup.NewLoot), "the loot window");
         // First finds of their kind are shown one by one before the loot window.
@@ -221,6 +221,6 @@ internal static class FirstHourCampaignSteps
 
     private static long Gold(Playthrough play) => play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
 
-    private static IEnumerable<CampaignMapStage> Markers(CampaignMapPopup map) =>
+    private static IEnumerable<CampaignMapStage> Markers(CampaignMapBehaviour map) =>
         map.Owner.GetComponentsInChildren<CampaignMapStage>().Where(m => m.Owner.ActiveInHierarchy && m.PlaceHolder != null);
 }

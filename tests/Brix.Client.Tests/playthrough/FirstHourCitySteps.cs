@@ -85,7 +85,7 @@ internal static class FirstHourCitySteps
             play.TapNamed("Campaign", "CityCanvas");
             play.AssertCampaignShown();
             play.TapNamed("Reset Button");
-            var view = play.Shell.Find<Brix.Client.Screens.Campaign.Reset.ResetCampaignView>()!;
+            var view = play.Shell.Find<Brix.Client.Screens.Campaign.Reset.ResetCampaignBehaviour>()!;
             play.WaitFor(() => view.Owner.ActiveInHierarchy, "the time travel window");
             Assert.True(campaign.CurrentStage >= play.Game.DefinitionsModel.ConstantDefModel.Constants.min_stage_to_reset);
             Assert.False(view.IsResetLocked, "the time travel is locked: " + view.WarningText);

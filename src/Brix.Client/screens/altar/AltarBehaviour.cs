@@ -183,7 +183,7 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
     {
         LastRetirementRewards.Clear();
         LastRetirementRewards.AddRange(rewards.ToList());
-        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new AltarRewardsPopup.Properties
+        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new RewardsListBehaviour.Properties
         {
             FromPrefab = true,
             Rewards = rewards.ToList(),

@@ -33,7 +33,7 @@ public static class AltarScreen
     {
         if (!host.Templates.Contains(Popup.RewardsList.Id + "Popup"))
         {
-            host.Templates.Register(Popup.RewardsList.Id + "Popup", root => AltarRewardsPopup.Build(root, kit()), rect: true);
+            host.Templates.Register(Popup.RewardsList.Id + "Popup", root => RewardsListBehaviour.Build(root, kit()), rect: true);
         }
 
         // The list shows every reward kind; the hero slot comes with the hero widgets.

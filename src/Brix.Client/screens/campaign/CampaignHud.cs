@@ -32,7 +32,7 @@ public sealed class CampaignHud : FightComponentBehaviour
 
     public Button ResetButton { get; private set; } = null!;
 
-    public Reset.ResetCampaignView ResetScreen { get; private set; } = null!;
+    public Reset.ResetCampaignBehaviour ResetScreen { get; private set; } = null!;
 
     /// <summary>Lit while a reset is possible.</summary>
     public SceneObject ResetBadge { get; private set; } = null!;
@@ -44,7 +44,7 @@ public sealed class CampaignHud : FightComponentBehaviour
     /// <summary>Where open requests go: the presentation's aggregator, none in a bare developer scene.</summary>
     public EventAggregator? PresentationEvents { get; set; } = CampaignPresentation.Context?.EventAggregator;
 
-    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, SceneObject popups, Map.CampaignMapPopup map, Func<string, string, string> text)
+    public static CampaignHud Build(CampaignFightBehaviour root, GameContext game, SceneObject popups, Map.CampaignMapBehaviour map, Func<string, string, string> text)
     {
         var canvas = root.Canvas!.Owner;
         var art = root.Services.Art;
@@ -89,9 +89,9 @@ public sealed class CampaignHud : FightComponentBehaviour
         hud.MapButton.NotificationIcon = badge;
         mapButton.OnClick.AddListener(hud.MapButton.Open);
 
-        hud.ResetScreen = Reset.ResetCampaignView.Create(popups, art, game, root.Services.Events, text);
-        var animation = Reset.CampaignResetAnimationView.Create(popups, art, root.Services.Events, text);
-        var rewardPopup = Reset.ResetRewardView.Create(popups, art, game.DefinitionsModel, root.Services.Events, text);
+        hud.ResetScreen = Reset.ResetCampaignBehaviour.Create(popups, art, game, root.Services.Events, text);
+        var animation = Reset.CampaignResetAnimationBehaviour.Create(popups, art, root.Services.Events, text);
+        var rewardPopup = Reset.ResetRewardBehaviour.Create(popups, art, game.DefinitionsModel, root.Services.Events, text);
         hud.ResetPopups = new Reset.CampaignResetPresentationModel(root.Services.Events, animation, rewardPopup);
         hud.ResetButton = RoundButton(canvas, art, "Reset Button", 600, 905, art.Sprite("icons/buildings", "ResetCampaign"), text("CMP019", "Time travel"), pinned: true);
         hud.ResetButton.OnClick.AddListener(hud.ResetScreen.Open);

@@ -67,16 +67,16 @@ public static class CampaignScene
         root.StageWord = () => Text("BLD021", "Stage");
         var loot = RewardsComponent.Create(root, game);
         var popups = PopupCanvas(scene);
-        loot.LootView = CampaignLootView.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"), game, Text);
+        loot.LootView = CampaignLootBehaviour.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"), game, Text);
         var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
-        var map = Map.CampaignMapPopup.Create(popups, art, game, services.Events, Text);
+        var map = Map.CampaignMapBehaviour.Create(popups, art, game, services.Events, Text);
         // Without a presentation the sheet's codes still read in English, as in the developer scenes.
         var english = localization == null ? Weapons.Demo.GearTexts.English(assetsRoot) : null;
-        var help = CampaignHelpView.Create(popups, art, game.DefinitionsModel, (code, fallback) => localization?.Translate(code) ?? (english!.Translate(code) is var t && t != code ? t : fallback));
+        var help = CampaignHelpBehaviour.Create(popups, art, game.DefinitionsModel, (code, fallback) => localization?.Translate(code) ?? (english!.Translate(code) is var t && t != code ? t : fallback));
         root.Owner.GetComponentInChildren<HelpComponent>(includeInactive: true)!.OpenView = help.Show;
         CampaignHud.Build(root, game, popups, map, Text);
-        var screen = root.Owner.AddComponent<CampaignLoopScreen>();
+        var screen = root.Owner.AddComponent<CampaignBehaviour>();
         screen.Set(root, welcomeBack, stageInfo, offline);
         var info = FightUi.Pinned("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
         FightUi.Picture(info, art.Sprite("ui/widgets", "ButtonRound"), Rgba.White).RaycastTarget = true;
@@ -161,7 +161,7 @@ public static class CampaignScene
     public static CampaignFightBehaviour BuildHelpDemo(Scene scene, string assetsRoot)
     {
         var root = BuildDemo(scene, assetsRoot);
-        var help = scene.RootObjects.Select(o => o.GetComponentInChildren<CampaignHelpView>(includeInactive: true)).First(v => v != null)!;
+        var help = scene.RootObjects.Select(o => o.GetComponentInChildren<CampaignHelpBehaviour>(includeInactive: true)).First(v => v != null)!;
         root.Owner.GetComponentInChildren<HelpComponent>(includeInactive: true)!.Open();
         help.OnTabClicked(1);
         return root;

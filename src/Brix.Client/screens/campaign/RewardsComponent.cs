@@ -31,7 +31,7 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
     public SceneObject? FullLootIcon { get; set; }
 
     /// <summary>The popup that shows a claim.</summary>
-    public CampaignLootView? LootView { get; set; }
+    public CampaignLootBehaviour? LootView { get; set; }
 
     /// <summary>The shares dealt for the running stage, by enemy instance id.</summary>
     public IReadOnlyDictionary<int, List<Reward>> RewardsPool => _rewardsPool;
@@ -189,7 +189,7 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
         Events.Register<WaveWonEvent>(OnWaveWon);
         Events.Register<WaveLostEvent>(OnWaveLost);
         Events.Register<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
-        Events.Register<CampaignLootView.OnClaimClickedEvent>(OnClaimLootClicked);
+        Events.Register<CampaignLootBehaviour.OnClaimClickedEvent>(OnClaimLootClicked);
     }
 
     protected override void UnregisterEvents()
@@ -201,11 +201,11 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
         Events.Unregister<WaveWonEvent>(OnWaveWon);
         Events.Unregister<WaveLostEvent>(OnWaveLost);
         Events.Unregister<Reset.OnResetCampaignConfirmedEvent>(OnResetCampaignConfirmed);
-        Events.Unregister<CampaignLootView.OnClaimClickedEvent>(OnClaimLootClicked);
+        Events.Unregister<CampaignLootBehaviour.OnClaimClickedEvent>(OnClaimLootClicked);
     }
 
     /// <summary>The loot popup's claim: a double earned grants the previous claim a second time.</summary>
-    public void OnClaimLootClicked(CampaignLootView.OnClaimClickedEvent evt)
+    public void OnClaimLootClicked(CampaignLootBehaviour.OnClaimClickedEvent evt)
     {
         if (evt.IsDouble)
         {

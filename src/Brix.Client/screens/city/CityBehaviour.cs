@@ -198,7 +198,7 @@ public sealed class CityBehaviour : Behaviour
     /// <summary>Centres the camera on a building, moved sideways by the offset.</summary>
     private void OnFocusRequested(FocusLocationRequestedEvent e)
     {
-        if (Location(e.CoreLoop)?.Owner.Rect is { } rect && Owner.GetComponentInChildren<CityCameraPan>() is { } camera)
+        if (Location(e.CoreLoop)?.Owner.Rect is { } rect && Owner.GetComponentInChildren<MainScreenCameraPan>() is { } camera)
         {
             camera.Focus(rect.AnchoredPosition.X + (rect.Size.X * (0.5f - rect.Pivot.X)) + e.Offset);
         }

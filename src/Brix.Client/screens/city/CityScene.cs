@@ -150,7 +150,7 @@ public static class CityScene
 
         // Covers the whole window, so the campaign running behind never shows through nor takes a click.
         kit.Picture(parallax, null, SkyTop).RaycastTarget = true;
-        var camera = view.AddComponent<CityCameraPan>();
+        var camera = view.AddComponent<MainScreenCameraPan>();
         foreach (var (image, bottom, height, depth) in Layers)
         {
             var layer = new SceneObject(image[(image.IndexOf('/') + 1)..], parallax, rect: true)

@@ -24,7 +24,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
     /// <summary>A little narrower than the shop's cells: a week's goods fit one row.</summary>
     public static readonly Vector2 CellSize = new(230, 300);
 
-    private readonly List<MarketItemCell> _marketItemBehaviours = new();
+    private readonly List<MarketItemBehaviour> _marketItemBehaviours = new();
     private bool _clickLocked;
     private bool _videoPending;
     private Market? _market;
@@ -35,7 +35,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
     /// <summary>How the currency is earned: so much per won campaign stage.</summary>
     public Label? DropText { get; set; }
 
-    public IReadOnlyList<MarketItemCell> Cells => _marketItemBehaviours;
+    public IReadOnlyList<MarketItemBehaviour> Cells => _marketItemBehaviours;
 
     public bool IsBuying => _clickLocked;
 
@@ -119,7 +119,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
     }
 
     /// <summary>A tap on a good the cell let through: its checks, then the purchase, for a video when it is priced so.</summary>
-    public void OnBuyMarketItemClicked(MarketItemCell cell)
+    public void OnBuyMarketItemClicked(MarketItemBehaviour cell)
     {
         if (_eventInstanceReadOnly is not { } instance || _clickLocked || cell.Item is not { } item || Game is not { } game)
         {
@@ -190,7 +190,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
         });
     }
 
-    private void OnBuyMarket(MarketItemCell cell, bool isVideo)
+    private void OnBuyMarket(MarketItemBehaviour cell, bool isVideo)
     {
         if (_clickLocked || cell.Item is not { } item || Game is not { } game || PresentationContext is not { } context)
         {
@@ -240,7 +240,7 @@ public sealed class DropEventDetailBehaviour : EventDetailBehaviour
     }
 
     // Binding the same good again shows its new count, limit and button.
-    private void Redraw(MarketItemCell cell)
+    private void Redraw(MarketItemBehaviour cell)
     {
         if (cell.Item is { } item && !_clickLocked)
         {

@@ -29,7 +29,7 @@ internal sealed class CampaignDemoHost
 
     public CampaignModel Model => Root.Game.CampaignModel;
 
-    public CampaignLoopScreen Screen => Root.Owner.GetComponent<CampaignLoopScreen>()!;
+    public CampaignBehaviour Screen => Root.Owner.GetComponent<CampaignBehaviour>()!;
 
     /// <summary>Closes the game: the scene goes, and with it the game's hold on its data folder.</summary>
     public void Close() => Host.Scenes.Unload(SceneName);

@@ -8,7 +8,7 @@ public sealed class CampaignHelpTests
 {
     private readonly CampaignDemoHost _demo = new();
 
-    private CampaignHelpView View => _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<CampaignHelpView>(includeInactive: true)).First(v => v != null)!;
+    private CampaignHelpBehaviour View => _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<CampaignHelpBehaviour>(includeInactive: true)).First(v => v != null)!;
 
     [Fact]
     public void TheHudHelpButtonOpensTheHelpOnItsFirstPageEveryTime()

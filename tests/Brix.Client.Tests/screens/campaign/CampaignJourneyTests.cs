@@ -46,7 +46,7 @@ public sealed class CampaignJourneyTests : IDisposable
         game.Click(hud.ResetScreen.ResetButton.Owner);
         Assert.Equal(prestige + 3, wallet.GetCurrencyAmount(GameCurrencyId.Prestige));
         Assert.Equal(1, game.Model.CurrentStage);
-        var reward = game.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardView>(includeInactive: true)).First(v => v != null)!;
+        var reward = game.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardBehaviour>(includeInactive: true)).First(v => v != null)!;
         game.TickUntil(() => reward.IsShown, 200);
         game.Click(reward.ClaimButton.Owner);
         game.TickUntil(() => game.Model.CampaignStatsSessionData.StagesWonPerReset >= 1);

@@ -12,7 +12,7 @@ public sealed class CampaignLootDoubleTests
 
     private RewardsComponent Loot => _demo.Root.Owner.GetComponent<RewardsComponent>()!;
 
-    private CampaignLootView View => Loot.LootView!;
+    private CampaignLootBehaviour View => Loot.LootView!;
 
     private long Gold => _demo.Root.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
 

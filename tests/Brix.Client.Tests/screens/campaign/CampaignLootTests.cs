@@ -52,8 +52,8 @@ public sealed class CampaignLootTests
         Assert.Equal(claimed[0].Rewards.Count(r => r.Amount >= 1), view.Slots.Count);
 
         // The popup's claim closes it and tells that no double was earned.
-        var popupClaims = new List<CampaignLootView.OnClaimClickedEvent>();
-        Root.Services.Events.Register<CampaignLootView.OnClaimClickedEvent>(popupClaims.Add);
+        var popupClaims = new List<CampaignLootBehaviour.OnClaimClickedEvent>();
+        Root.Services.Events.Register<CampaignLootBehaviour.OnClaimClickedEvent>(popupClaims.Add);
         _demo.Click(view.ClaimButton.Owner);
         _demo.Click(view.ClaimButton.Owner);
         Assert.False(view.IsShown);

@@ -13,7 +13,7 @@ public sealed class CampaignMapScrollTests
 {
     private readonly CampaignDemoHost _demo = new();
 
-    private CampaignMapPopup Map => _demo.Root.Owner.GetComponent<CampaignHud>()!.MapButton.Map;
+    private CampaignMapBehaviour Map => _demo.Root.Owner.GetComponent<CampaignHud>()!.MapButton.Map;
 
     private void Progress(int completed, int visited)
     {
@@ -54,7 +54,7 @@ public sealed class CampaignMapScrollTests
         before = Map.LeftBorder;
         _demo.Host.Input.Scroll(new Vector2(640, 620), new Vector2(0, -1));
         _demo.Tick();
-        Assert.Equal(before - CampaignMapPopup.WheelStep, Map.LeftBorder, 1);
+        Assert.Equal(before - CampaignMapBehaviour.WheelStep, Map.LeftBorder, 1);
 
         for (var i = 0; i < 60 && Map.LeftBorder > 0; i++)
         {
@@ -95,7 +95,7 @@ public sealed class CampaignMapScrollTests
         // The reward pops on the flying rewards' canvas, which must draw over the map and its figures.
         var figureTop = marker.BossContainer.Figure!.Owner.GetComponentsInChildren<Brix.Engine.Rendering.SpriteRenderer>(true).Max(r => r.SortingOrder);
         Assert.True(figureTop < ScreenKit.FlyingTextsSorting - 10, $"a figure sorts at {figureTop}, over the flying rewards");
-        Assert.Equal(CampaignMapPopup.SortingOrder, Map.Owner.GetComponentInParent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
+        Assert.Equal(CampaignMapBehaviour.SortingOrder, Map.Owner.GetComponentInParent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
 
         // Claimed, the pin pokes the enemy figure instead.
         _demo.Click(marker.PinButton.Owner);

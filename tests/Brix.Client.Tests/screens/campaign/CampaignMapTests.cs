@@ -13,7 +13,7 @@ public sealed class CampaignMapTests
 
     private CampaignHud Hud => _demo.Root.Owner.GetComponent<CampaignHud>()!;
 
-    private CampaignMapPopup Map => Hud.MapButton.Map;
+    private CampaignMapBehaviour Map => Hud.MapButton.Map;
 
     private CampaignMapStageManager Road => Map.Manager;
 

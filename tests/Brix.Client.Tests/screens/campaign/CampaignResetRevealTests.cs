@@ -23,8 +23,8 @@ public sealed class CampaignResetRevealTests
         var events = new EventAggregator();
         var art = new ArtLibrary(bed.Host, Tests.Art.ArtFiles.Root);
         var canvas = new ScreenKit(bed.Host).Canvas(bed.Host.Scenes.ActiveScene, "ResetCanvas", 900);
-        var animation = CampaignResetAnimationView.Create(canvas, art, events, (_, english) => english);
-        var rewardView = ResetRewardView.Create(canvas, art, game.DefinitionsModel, events, (_, english) => english);
+        var animation = CampaignResetAnimationBehaviour.Create(canvas, art, events, (_, english) => english);
+        var rewardView = ResetRewardBehaviour.Create(canvas, art, game.DefinitionsModel, events, (_, english) => english);
         using var model = new CampaignResetPresentationModel(events, animation, rewardView);
 
         // The reset ran on a cleared buffer; a first key gained by it (or nothing new) is what is left there.
@@ -40,7 +40,7 @@ public sealed class CampaignResetRevealTests
         var prestige = new Reward(RewardType.Currencies, GameCurrencyId.Prestige.Id, 5);
         events.Trigger(new OnRewardPreparedEvent(prestige));
         Assert.True(animation.IsShown);
-        bed.Seconds(CampaignResetAnimationView.AnimationDuration + 1.5f);
+        bed.Seconds(CampaignResetAnimationBehaviour.AnimationDuration + 1.5f);
         Assert.False(animation.IsShown);
         Assert.Equal(findsSomething, bed.Context.PopupModel.IsPopupActive(Popup.NewLoot));
         Assert.Equal(!findsSomething, rewardView.IsShown);

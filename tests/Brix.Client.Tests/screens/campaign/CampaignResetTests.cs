@@ -13,7 +13,7 @@ public sealed class CampaignResetTests
 
     private CampaignHud Hud => _demo.Root.Owner.GetComponent<CampaignHud>()!;
 
-    private ResetCampaignView Screen => Hud.ResetScreen;
+    private ResetCampaignBehaviour Screen => Hud.ResetScreen;
 
     private GameContext Game => _demo.Root.Game;
 
@@ -84,8 +84,8 @@ public sealed class CampaignResetTests
         Assert.Equal(0, Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.RawPrestige));
         Assert.False(Hud.ResetBadge.ActiveSelf);
 
-        var animation = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<CampaignResetAnimationView>(includeInactive: true)).First(v => v != null)!;
-        var reward = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardView>(includeInactive: true)).First(v => v != null)!;
+        var animation = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<CampaignResetAnimationBehaviour>(includeInactive: true)).First(v => v != null)!;
+        var reward = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardBehaviour>(includeInactive: true)).First(v => v != null)!;
         Assert.True(animation.IsShown);
         _demo.TickUntil(() => reward.IsShown, 200);
         Assert.False(animation.IsShown);
@@ -105,7 +105,7 @@ public sealed class CampaignResetTests
         var gems = Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
         Screen.Open();
         Screen.OnDoublePrestigeClicked();
-        var reward = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardView>(includeInactive: true)).First(v => v != null)!;
+        var reward = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardBehaviour>(includeInactive: true)).First(v => v != null)!;
         _demo.TickUntil(() => reward.IsShown, 200);
         Assert.Equal(["10"], reward.AmountTexts);
         Assert.Equal(gems - 300, Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
@@ -115,7 +115,7 @@ public sealed class CampaignResetTests
     public void A_refused_reset_shows_no_reward()
     {
         Stand(9, 5);
-        var reward = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardView>(includeInactive: true)).First(v => v != null)!;
+        var reward = _demo.Root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<ResetRewardBehaviour>(includeInactive: true)).First(v => v != null)!;
 
         // Below the minimum stage the campaign model refuses the free reset.
         _demo.Root.Services.Events.Trigger(new OnResetCampaignConfirmedEvent(false));

@@ -35,7 +35,7 @@ internal sealed class CityTestbed : IDisposable
 
     public CityLocation Location(CoreLoop loop) => City.Locations.Single(l => l.DefId == loop);
 
-    public CityCameraPan Camera => City.Owner.GetComponentInChildren<CityCameraPan>()!;
+    public MainScreenCameraPan Camera => City.Owner.GetComponentInChildren<MainScreenCameraPan>()!;
 
     public void Seconds(float seconds) => Host.TickFrames((int)Math.Ceiling(seconds * 30), 1f / 30f);
 

@@ -125,8 +125,8 @@ public sealed class BossPanelsTests
         bed.Seconds(2);
         Assert.True(IsOpen(bed, Popup.RewardsList));
         Assert.True(IsOpen(bed, Popup.BossEventFightPopup));
-        var list = Opened<Brix.Client.Screens.Altar.AltarRewardsPopup>(bed, Popup.RewardsList);
-        var listed = Assert.IsType<Brix.Client.Screens.Altar.AltarRewardsPopup.Properties>(list.GetOpenProperties()).Rewards;
+        var list = Opened<Brix.Client.Screens.Altar.RewardsListBehaviour>(bed, Popup.RewardsList);
+        var listed = Assert.IsType<Brix.Client.Screens.Altar.RewardsListBehaviour.Properties>(list.GetOpenProperties()).Rewards;
         Assert.Equal(claimed.ToList().OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)), listed.OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)));
         Assert.Equal(listed.OrderBy(r => r.RewardType == RewardType.Currencies ? 0 : 1).ToList(), listed);
         Assert.Equal("Rewards", list.TitleText!.Text);

@@ -25,7 +25,7 @@ public sealed class DropEventPanelTests
     }
 
     // The gems sold for a video, or the one good of that item sold for scrap.
-    private static MarketItemCell Cell(DropEventDetailBehaviour panel, string itemId) =>
+    private static MarketItemBehaviour Cell(DropEventDetailBehaviour panel, string itemId) =>
         panel.Cells.Single(c => c.Item!.MarketRewardDefData.item_id == itemId && c.Item.MarketRewardDefData.price_type == (itemId == "Gem" ? "Ad" : "Currencies"));
 
     private static long Amount(EventsTestbed bed, GameCurrency currency) => bed.Game.CurrencyModel.GetCurrencyAmount(currency);

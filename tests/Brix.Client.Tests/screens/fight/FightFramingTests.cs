@@ -21,7 +21,7 @@ public sealed class FightFramingTests
     {
         var fight = new FightSceneHost(FightLoop.Campaign);
         fight.StartCampaignStage(stageId, 100 + stageId);
-        var camera = fight.Root.Parts.OfType<FightCamera>().Single().Camera!;
+        var camera = fight.Root.Parts.OfType<CameraComponent>().Single().Camera!;
         var fightsChecked = 0;
         var wasFighting = false;
         for (var frame = 0; frame < 3000 && fight.State != FightState.End; frame++)
@@ -54,11 +54,11 @@ public sealed class FightFramingTests
     {
         var fight = new FightSceneHost(FightLoop.Campaign);
         fight.StartCampaignStage(10, 110);
-        var camera = fight.Root.Parts.OfType<FightCamera>().Single().Camera!;
+        var camera = fight.Root.Parts.OfType<CameraComponent>().Single().Camera!;
         fight.TickUntilState(FightState.Fight);
 
         Assert.True(camera.OrthographicSize > FightSceneBuilder.CameraSize, "the boss layout's back slots need more than the design frame");
-        var backgrounds = fight.Root.Owner.GetComponentInChildren<FightBackgrounds>()!;
+        var backgrounds = fight.Root.Owner.GetComponentInChildren<BackgroundComponent>()!;
         var drawn = Union(backgrounds.Owner.GetComponentsInChildren<SpriteRenderer>(), camera);
         var view = camera.WorldView;
         Assert.True(drawn.Y <= view.Y && drawn.YMax >= view.YMax && drawn.X <= view.X && drawn.XMax >= view.XMax, $"background {drawn} leaves part of the view {view} bare");

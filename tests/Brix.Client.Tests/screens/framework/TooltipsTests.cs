@@ -53,13 +53,13 @@ public sealed class TooltipsTests
     public void A_reward_icon_opens_its_detail_only_from_the_popup_it_was_drawn_for()
     {
         using var bed = Bed(CoreLoop.Altar);
-        bed.Context.PopupModel.OpenPopup(Popup.RewardsList, new AltarRewardsPopup.Properties
+        bed.Context.PopupModel.OpenPopup(Popup.RewardsList, new RewardsListBehaviour.Properties
         {
             Rewards = [Reward.GetCurrencyReward(GameCurrencyId.Gold, 1234)],
             FromPrefab = true,
         });
         bed.Seconds(1);
-        var list = (AltarRewardsPopup)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardsList);
+        var list = (RewardsListBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardsList);
         var slot = list.Container!.GetComponentInChildren<CurrencySlot>()!;
 
         // The same icon reported for another popup is left to that popup's own tooltips.

@@ -89,7 +89,7 @@ public sealed class EvolveTabTests
         bed.Click(reveal.ClaimButton!.Owner);
         bed.Frames(90);
         Assert.True(popups.IsPopupActive(Popup.RewardsList));
-        var list = (Brix.Client.Screens.Altar.AltarRewardsPopup)popups.GetPopupBehaviour(Popup.RewardsList);
+        var list = (Brix.Client.Screens.Altar.RewardsListBehaviour)popups.GetPopupBehaviour(Popup.RewardsList);
         Assert.False(list.ReadOnly);
         // Every reward of the map has its slot, the returned armor among them.
         Assert.Equal(page.LastRewards.Count, list.Slots.Count);

@@ -30,9 +30,9 @@ public sealed class RewardSlotsTests
             new(RewardType.Weapons, weapon.def_id, 2, level: 5),
         };
 
-        bed.Context.PopupModel.OpenPopup(Popup.RewardsList, new AltarRewardsPopup.Properties { FromPrefab = true, Rewards = rewards, ReadOnly = true });
+        bed.Context.PopupModel.OpenPopup(Popup.RewardsList, new RewardsListBehaviour.Properties { FromPrefab = true, Rewards = rewards, ReadOnly = true });
         bed.Frames(30);
-        var list = (AltarRewardsPopup)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardsList);
+        var list = (RewardsListBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardsList);
 
         Assert.Equal(3, list.Slots.Count);
         var currency = Assert.IsType<CurrencySlot>(list.Slots[0]);
@@ -68,9 +68,9 @@ public sealed class RewardSlotsTests
         var owned = game.HeroModel.PlayerHeroesReadOnly.Count;
         var rewards = new List<Reward> { new(RewardType.Shards, shard.def_id, 7), new(RewardType.Heroes, hero.def_id, 1, level: 3) };
 
-        bed.Context.PopupModel.OpenPopup(Popup.RewardsList, new AltarRewardsPopup.Properties { FromPrefab = true, Rewards = rewards, ReadOnly = true });
+        bed.Context.PopupModel.OpenPopup(Popup.RewardsList, new RewardsListBehaviour.Properties { FromPrefab = true, Rewards = rewards, ReadOnly = true });
         bed.Frames(30);
-        var list = (AltarRewardsPopup)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardsList);
+        var list = (RewardsListBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardsList);
 
         Assert.Equal(2, list.Slots.Count);
         var shards = Assert.IsType<ShardRewardSlot>(list.Slots[0]);

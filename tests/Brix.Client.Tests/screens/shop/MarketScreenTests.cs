@@ -10,7 +10,7 @@ public sealed class MarketScreenTests
 {
     private static MarketLoopBehaviour Market(SummonTestbed bed) => bed.Find<MarketLoopBehaviour>(CoreLoop.Market.ToString());
 
-    private static MarketItemCell CellOf(SummonTestbed bed, Func<MarketRewardDefData, bool> pick) =>
+    private static MarketItemBehaviour CellOf(SummonTestbed bed, Func<MarketRewardDefData, bool> pick) =>
         Market(bed).Cells.First(c => c.Item != null && pick(c.Item.MarketRewardDefData));
 
     [Fact]

@@ -148,7 +148,7 @@ public sealed class OfferScreensTests
         Assert.True(button.NotifyIcon!.ActiveSelf);
         bed.Click(button.Owner.FindDeep("Round")!);
         bed.Seconds(1.5f);
-        var detail = Shown<SubscriptionDetailBehaviour>(bed, Popup.SubscriptionDetail);
+        var detail = Shown<CurrencyShopSubscriptionDetailBehaviour>(bed, Popup.SubscriptionDetail);
         Assert.True(detail.IsActive);
         Assert.Equal("Monthly Gems", detail.TitleText!.Text);
         Assert.Equal("100 gems every day for a month.", detail.DescriptionText!.Text);

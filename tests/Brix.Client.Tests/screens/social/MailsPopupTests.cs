@@ -96,7 +96,7 @@ public sealed class MailsPopupTests
         bed.Bed.Seconds(1);
         Assert.False(popups.IsPopupActive(Popup.NewLoot));
         Assert.True(popups.IsPopupActive(Popup.RewardsList));
-        var list = (Brix.Client.Screens.Altar.AltarRewardsPopup)popups.GetPopupBehaviour(Popup.RewardsList);
+        var list = (Brix.Client.Screens.Altar.RewardsListBehaviour)popups.GetPopupBehaviour(Popup.RewardsList);
         Assert.Equal(kinds, list.Slots.Count);
         Assert.True(kinds >= 2);
     }

@@ -9,7 +9,7 @@ public sealed class CampaignMapComponent : FightComponentBehaviour
 {
     public GameContext Game { get; set; } = null!;
 
-    public CampaignMapPopup Map { get; set; } = null!;
+    public CampaignMapBehaviour Map { get; set; } = null!;
 
     public SceneObject? NotificationIcon { get; set; }
 

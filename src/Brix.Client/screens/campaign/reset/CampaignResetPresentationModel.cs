@@ -8,11 +8,11 @@ namespace Brix.Client.Screens.Campaign.Reset;
 public sealed class CampaignResetPresentationModel : IDisposable
 {
     private readonly EventAggregator _events;
-    private readonly CampaignResetAnimationView _animation;
-    private readonly ResetRewardView _reward;
+    private readonly CampaignResetAnimationBehaviour _animation;
+    private readonly ResetRewardBehaviour _reward;
     private Reward? _prepared;
 
-    public CampaignResetPresentationModel(EventAggregator events, CampaignResetAnimationView animation, ResetRewardView reward)
+    public CampaignResetPresentationModel(EventAggregator events, CampaignResetAnimationBehaviour animation, ResetRewardBehaviour reward)
     {
         _events = events;
         _animation = animation;

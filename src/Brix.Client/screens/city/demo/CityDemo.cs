@@ -147,7 +147,7 @@ public static class CityDemo
     }
 
     private static void Pan(PresentationContext context, float x) =>
-        context.Host.Engine.Scenes.GetScene(CityScene.Name)?.RootObjects.Select(r => r.GetComponentInChildren<CityCameraPan>()).FirstOrDefault(c => c != null)?.Focus(x);
+        context.Host.Engine.Scenes.GetScene(CityScene.Name)?.RootObjects.Select(r => r.GetComponentInChildren<MainScreenCameraPan>()).FirstOrDefault(c => c != null)?.Focus(x);
 
     private static void Tour(DemoApplication application, params (float Seconds, Action<PresentationContext> Step)[] steps)
     {

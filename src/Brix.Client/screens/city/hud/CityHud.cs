@@ -45,7 +45,7 @@ public static class CityHud
         panel.TopSlot2 = Slot(row, "TopSlot2", 1);
         var questsSlot = Slot(row, "QuestsSlot", 2);
 
-        var firstDay = HudButton<FirstDayRewardHUDButton>(kit, panel.TopSlot1, "FirstDayButton", "Chest", panel.Translate("CTY010") ?? "Hero");
+        var firstDay = HudButton<FirstDayRewardHUDButtonBehaviour>(kit, panel.TopSlot1, "FirstDayButton", "Chest", panel.Translate("CTY010") ?? "Hero");
         firstDay.Hud = panel;
         firstDay.ClaimCountdownText = firstDay.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
         var ready = RoundBadge(kit, firstDay, "BadgeExclamation");

@@ -29,7 +29,7 @@ public sealed class DungeonMarketBehaviour : PopupBehaviour<DungeonMarketBehavio
 
     public Label? TitleText { get; set; }
 
-    public List<MarketItemCell> Cells { get; } = new();
+    public List<MarketItemBehaviour> Cells { get; } = new();
 
     public override PopupId PopupId => Popup.Market;
 
@@ -98,7 +98,7 @@ public sealed class DungeonMarketBehaviour : PopupBehaviour<DungeonMarketBehavio
     }
 
     /// <summary>A tap on a cell's buy button that the cell let through.</summary>
-    public void OnBuyClicked(MarketItemCell cell)
+    public void OnBuyClicked(MarketItemBehaviour cell)
     {
         if (!_expired)
         {

@@ -83,7 +83,7 @@ public sealed class BossEventFightPopupBehaviour : BossFightPopupBase<BossEventF
             return false;
         }
 
-        popups.OpenPopup(Popup.RewardsList, new Altar.AltarRewardsPopup.Properties
+        popups.OpenPopup(Popup.RewardsList, new Altar.RewardsListBehaviour.Properties
         {
             FromPrefab = true,
             Rewards = CurrenciesFirst(rewards),

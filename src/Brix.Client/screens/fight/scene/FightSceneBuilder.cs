@@ -35,7 +35,7 @@ public static class FightSceneBuilder
         camera.OwnSceneOnly = true;
 
         var world = new SceneObject("Fight", scene);
-        var backgrounds = new SceneObject("Backgrounds", world).AddComponent<FightBackgrounds>();
+        var backgrounds = new SceneObject("Backgrounds", world).AddComponent<BackgroundComponent>();
         backgrounds.Camera = camera;
         backgrounds.Owner.AddComponent<FlatBackgroundComponent>();
         var pools = new SceneObject("Pools", world);
@@ -44,7 +44,7 @@ public static class FightSceneBuilder
         world.AddComponent<FightComponent>();
         world.AddComponent<StageComponent>();
         world.AddComponent<SkipFightComponent>();
-        world.AddComponent<FightCamera>().Camera = camera;
+        world.AddComponent<CameraComponent>().Camera = camera;
         var swipePart = world.AddComponent<CameraSwipeComponent>();
         swipePart.SwipeTransform = swipe.Transform;
         swipePart.Camera = camera;
@@ -59,7 +59,7 @@ public static class FightSceneBuilder
         canvasObject.AddComponent<GraphicRaycaster>();
         var catcher = FightUi.Fill("Background Click", canvasObject);
         FightUi.Picture(catcher, null, Rgba.Clear).RaycastTarget = true;
-        var clicks = catcher.AddComponent<BackgroundClickCatcher>();
+        var clicks = catcher.AddComponent<BackgroundClickComponent>();
         var bars = FightUi.Fill("Unit Bars", canvasObject);
         talk.Container = FightUi.Fill("Speech Bubbles", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);

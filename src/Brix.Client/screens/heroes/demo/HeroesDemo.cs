@@ -76,7 +76,7 @@ public static class HeroesDemo
             new(RewardType.Shards, definitions.ShardsDefModel.GetDefinitions().First().def_id, 7),
             new(RewardType.Heroes, definitions.HeroDefModel.GetDefinitions().First().def_id, 1, level: 3),
         };
-        c.PopupModel.OpenPopup(Popup.RewardsList, new Altar.AltarRewardsPopup.Properties { FromPrefab = true, Rewards = rewards, ReadOnly = true, Title = c.Localization?.Translate("BLD014") ?? string.Empty });
+        c.PopupModel.OpenPopup(Popup.RewardsList, new Altar.RewardsListBehaviour.Properties { FromPrefab = true, Rewards = rewards, ReadOnly = true, Title = c.Localization?.Translate("BLD014") ?? string.Empty });
     }
 
     private static void OpenFirstHero(PresentationContext c)

@@ -173,7 +173,7 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
             return;
         }
 
-        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new Altar.AltarRewardsPopup.Properties
+        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new Altar.RewardsListBehaviour.Properties
         {
             FromPrefab = true,
             Rewards = LastRewards.ToList(),

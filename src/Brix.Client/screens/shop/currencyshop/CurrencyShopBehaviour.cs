@@ -408,7 +408,7 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
         }
         else if (properties.Subscription is { } subscription)
         {
-            popups.OpenPopup(Popup.SubscriptionDetail, new Offers.SubscriptionDetailBehaviour.OpenProperties
+            popups.OpenPopup(Popup.SubscriptionDetail, new Offers.CurrencyShopSubscriptionDetailBehaviour.OpenProperties
             {
                 Price = game.ProductsModel.GetSubscriptionPackPrice(subscription.DefId),
                 Reward = game.ProductsModel.GetSubscriptionPackBasicReward(subscription.DefId),

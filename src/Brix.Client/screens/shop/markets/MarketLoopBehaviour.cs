@@ -24,7 +24,7 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
     private readonly List<MarketRewardData> _items = new();
     private double _lastSecond;
 
-    public List<MarketItemCell> Cells { get; } = new();
+    public List<MarketItemBehaviour> Cells { get; } = new();
 
     public Dictionary<MarketId, TextButtonElement> Tabs { get; } = new();
 
@@ -150,7 +150,7 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
     }
 
     /// <summary>A tap on a cell's buy button that the cell let through.</summary>
-    public void OnBuyClicked(MarketItemCell cell) => MarketPurchase.TryBuy(this, cell, DrawCells);
+    public void OnBuyClicked(MarketItemBehaviour cell) => MarketPurchase.TryBuy(this, cell, DrawCells);
 
     protected override void RegisterEvents()
     {

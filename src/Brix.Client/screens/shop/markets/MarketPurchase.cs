@@ -13,7 +13,7 @@ public static class MarketPurchase
     /// Buys the cell's item; false, with the cell's button shaken, when a check failed. After a purchase the
     /// screen redraws its cells, then the cell animates.
     /// </summary>
-    public static bool TryBuy(Behaviour screen, MarketItemCell cell, Action redraw)
+    public static bool TryBuy(Behaviour screen, MarketItemBehaviour cell, Action redraw)
     {
         ArgumentNullException.ThrowIfNull(screen);
         ArgumentNullException.ThrowIfNull(cell);
@@ -60,7 +60,7 @@ public static class MarketPurchase
         return Buy(screen, cell, item, game, type, redraw);
     }
 
-    private static bool Buy(Behaviour screen, MarketItemCell cell, MarketRewardData item, GameContext game, PriceType type, Action redraw)
+    private static bool Buy(Behaviour screen, MarketItemBehaviour cell, MarketRewardData item, GameContext game, PriceType type, Action redraw)
     {
         var row = item.MarketRewardDefData;
         var market = game.DefinitionsModel.MarketsDefModel.GetDefinition(row.market_id)!.def_id;

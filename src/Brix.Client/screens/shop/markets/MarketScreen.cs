@@ -83,15 +83,15 @@ public static class MarketScreen
     }
 
     /// <summary>One market item cell under <paramref name="grid"/>, <see cref="CellSize"/> unless sized; the drop events' market uses it too.</summary>
-    public static MarketItemCell Cell(SceneObject grid, ScreenKit kit, int index, Vector2? size = null)
+    public static MarketItemBehaviour Cell(SceneObject grid, ScreenKit kit, int index, Vector2? size = null)
     {
         var cellSize = size ?? CellSize;
         var root = new SceneObject("Cell" + index, grid, rect: true).Sized(cellSize);
         kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
-        var cell = root.AddComponent<MarketItemCell>();
+        var cell = root.AddComponent<MarketItemBehaviour>();
         var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -44));
         kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true);
-        frame.AddComponent<Brix.Engine.Ui.Button>().OnClick.AddListener(b => b.Owner.GetComponentInParent<MarketItemCell>()?.OnDetailClicked());
+        frame.AddComponent<Brix.Engine.Ui.Button>().OnClick.AddListener(b => b.Owner.GetComponentInParent<MarketItemBehaviour>()?.OnDetailClicked());
         cell.Icon = kit.Icon(frame, "Picture", null, new Vector2(100, 100));
         cell.ItemIconContainer = frame;
         cell.Icon.RaycastTarget = false;

@@ -181,7 +181,7 @@ public static class OfferScreens
 
     private static void SubscriptionPopup(SceneObject root, ScreenKit kit)
     {
-        var popup = root.AddComponent<SubscriptionDetailBehaviour>();
+        var popup = root.AddComponent<CurrencyShopSubscriptionDetailBehaviour>();
         var window = Window(root, kit, popup, new Vector2(1000, 760), out var title);
         popup.TitleText = title;
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);

@@ -190,7 +190,7 @@ public sealed partial class AppMailsTabBehaviour
     }
 
     private void ShowRewardPopup(RewardsDictionary rewards) =>
-        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new AltarRewardsPopup.Properties { FromPrefab = true, Rewards = rewards.ToList(), ReadOnly = true, Title = Translate("FRM029") ?? "" });
+        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new RewardsListBehaviour.Properties { FromPrefab = true, Rewards = rewards.ToList(), ReadOnly = true, Title = Translate("FRM029") ?? "" });
 
     protected override void RegisterEvents()
     {

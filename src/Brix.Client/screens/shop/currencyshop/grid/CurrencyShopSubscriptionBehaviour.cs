@@ -93,7 +93,7 @@ public sealed class CurrencyShopSubscriptionBehaviour : Behaviour
 
         if (subscription.State is >= SubscriptionSessionData.PROCESSING and <= SubscriptionSessionData.IN_GRACE)
         {
-            StateText.Put(SubscriptionDetailBehaviour.StateName(subscription.State));
+            StateText.Put(CurrencyShopSubscriptionDetailBehaviour.StateName(subscription.State));
         }
 
         if (row.period is "Weekly" or "Monthly")
@@ -107,7 +107,7 @@ public sealed class CurrencyShopSubscriptionBehaviour : Behaviour
     {
         if (_subscriptionPack != null && PresentationContext is { } context)
         {
-            context.PopupModel.OpenPopup(Popup.SubscriptionDetail, new SubscriptionDetailBehaviour.OpenProperties
+            context.PopupModel.OpenPopup(Popup.SubscriptionDetail, new CurrencyShopSubscriptionDetailBehaviour.OpenProperties
             {
                 Price = _price,
                 Reward = _reward,

@@ -4,7 +4,7 @@ using Brix.Engine.Input;
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>Turns touches on the fight's empty canvas (behind the HUD) into background down, up and click events of the scene's loop.</summary>
-public sealed class BackgroundClickCatcher : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+public sealed class BackgroundClickComponent : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
     public FightBaseBehaviour? Root { get; set; }
 

@@ -10,7 +10,7 @@ using QuillMoor.Common;
 namespace Brix.Client.Screens.Campaign.Reset;
 
 /// <summary>The time-travel animation after a reset: the machine spins over a darkened screen, then the popup goes by itself.</summary>
-public sealed class CampaignResetAnimationView : Component
+public sealed class CampaignResetAnimationBehaviour : Component
 {
     public const float AnimationDuration = 2f;
 
@@ -20,11 +20,11 @@ public sealed class CampaignResetAnimationView : Component
 
     public bool IsShown => Owner.ActiveSelf;
 
-    public static CampaignResetAnimationView Create(SceneObject canvas, ArtLibrary art, EventAggregator events, Func<string, string, string> text)
+    public static CampaignResetAnimationBehaviour Create(SceneObject canvas, ArtLibrary art, EventAggregator events, Func<string, string, string> text)
     {
         var root = FightUi.Fill("CampaignResetAnimation", canvas);
         FightUi.Picture(root, null, new Rgba(0.08f, 0.05f, 0.18f, 0.85f)).RaycastTarget = true;
-        var view = root.AddComponent<CampaignResetAnimationView>();
+        var view = root.AddComponent<CampaignResetAnimationBehaviour>();
         view._events = events;
         FightUi.Picture(FightUi.Pinned("Glow", root, 660, 240, 600, 600), art.Sprite("ui/widgets", "GlowWhite"), new Rgba(0.6f, 0.5f, 1f, 0.8f));
         view._machine = FightUi.Pinned("Machine", root, 760, 340, 400, 400);

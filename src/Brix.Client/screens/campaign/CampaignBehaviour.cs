@@ -6,7 +6,7 @@ namespace Brix.Client.Screens.Campaign;
 /// The campaign loop screen: shows the campaign fight when it opens, greets a returning player once with the
 /// offline summary, and opens the stage statistics on request.
 /// </summary>
-public sealed class CampaignLoopScreen : Brix.Engine.Core.Component
+public sealed class CampaignBehaviour : Brix.Engine.Core.Component
 {
     /// <summary>Shorter absences open no welcome-back summary.</summary>
     public const int MinWelcomeBackSeconds = 600;

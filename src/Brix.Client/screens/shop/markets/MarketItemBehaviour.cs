@@ -11,7 +11,7 @@ namespace Brix.Client.Screens.Shop.Markets;
 /// One market item: the reward's icon and amount, the buy button with the price (or free, or a video), the
 /// purchase count against its limit and the VIP or guild lock. A tap on the buy button goes to the market loop.
 /// </summary>
-public sealed class MarketItemCell : Behaviour
+public sealed class MarketItemBehaviour : Behaviour
 {
     public const float LimitCounterSeconds = 1.4f;
 
@@ -58,7 +58,7 @@ public sealed class MarketItemCell : Behaviour
     public bool IsBought { get; private set; }
 
     /// <summary>Raised with the cell when the buy button is tapped and the cell is not sold out.</summary>
-    public Action<MarketItemCell>? BuyClicked { get; set; }
+    public Action<MarketItemBehaviour>? BuyClicked { get; set; }
 
     public void SetData(MarketRewardData item, bool marketConfirm)
     {

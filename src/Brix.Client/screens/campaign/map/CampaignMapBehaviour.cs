@@ -17,7 +17,7 @@ namespace Brix.Client.Screens.Campaign.Map;
 /// stage ever completed, and the player's marker at their head. Each opening starts the line at the stage seen on
 /// the last visit and runs it forward stage by stage, lighting each map stage passed; the fight behind is off.
 /// </summary>
-public sealed class CampaignMapPopup : Component
+public sealed class CampaignMapBehaviour : Component
 {
     public const string Name = "CampaignMap";
     public const float Scale = 1.5f;
@@ -113,7 +113,7 @@ public sealed class CampaignMapPopup : Component
 
     public float RightBorder => LeftBorder + ViewWidth;
 
-    public static CampaignMapPopup Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator fightEvents, Func<string, string, string> text)
+    public static CampaignMapBehaviour Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator fightEvents, Func<string, string, string> text)
     {
         var root = FightUi.Fill(Name, canvas);
         var own = root.AddComponent<Canvas>();
@@ -121,7 +121,7 @@ public sealed class CampaignMapPopup : Component
         own.SortingOrder = SortingOrder;
         root.AddComponent<GraphicRaycaster>();
         FightUi.Picture(root, null, FightUi.Hex("#2A3058")).RaycastTarget = true;
-        var popup = root.AddComponent<CampaignMapPopup>();
+        var popup = root.AddComponent<CampaignMapBehaviour>();
         popup._game = game;
         popup._art = art;
         popup._fightEvents = fightEvents;

@@ -8,7 +8,7 @@ namespace Brix.Client.Screens.City;
 /// The city's sideways pan: the scroll view moves the buildings within the panorama's bounds, and every parallax
 /// layer follows by its share of the movement, so far layers drift slower than the road.
 /// </summary>
-public sealed class CityCameraPan : Behaviour
+public sealed class MainScreenCameraPan : Behaviour
 {
     public ScrollView? ScrollView { get; set; }
 

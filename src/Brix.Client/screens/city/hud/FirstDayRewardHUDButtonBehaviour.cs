@@ -8,7 +8,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.City;
 
 /// <summary>Counts down to the first-day hero on the HUD and opens its popup; gone once the hero is claimed.</summary>
-public sealed class FirstDayRewardHUDButton : ButtonElement, ITickable
+public sealed class FirstDayRewardHUDButtonBehaviour : ButtonElement, ITickable
 {
     private float _timeToRefresh;
 

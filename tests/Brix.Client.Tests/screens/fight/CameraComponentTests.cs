@@ -5,13 +5,13 @@ using QuillMoor.Game;
 namespace Brix.Client.Tests.Screens.Fight;
 
 [Collection(FightSceneCollection.Name)]
-public sealed class FightCameraTests
+public sealed class CameraComponentTests
 {
     [Fact]
     public void A_requested_glide_arrives_and_reports_once_and_a_newer_one_replaces_it_unreported()
     {
         var fight = new FightSceneHost();
-        var camera = fight.Root.Parts.OfType<FightCamera>().Single().Camera!;
+        var camera = fight.Root.Parts.OfType<CameraComponent>().Single().Camera!;
         var first = new Signal();
         var second = new Signal();
         var arrived = new List<string>();

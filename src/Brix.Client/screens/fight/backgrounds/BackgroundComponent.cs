@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.FightView;
 /// when the stage ends and shown again at once for a later stage of the same id; an id without layered art falls
 /// back to the flat backgrounds.
 /// </summary>
-public sealed class FightBackgrounds : FightComponentBehaviour
+public sealed class BackgroundComponent : FightComponentBehaviour
 {
     private readonly List<(Transform Root, float X, float Width, float Depth)> _layers = new();
     private readonly Dictionary<string, (SceneObject Root, List<(Transform Root, float X, float Width, float Depth)> Layers)> _kept = new(StringComparer.Ordinal);

@@ -11,7 +11,7 @@ namespace Brix.Client.Screens.Shop.Offers;
 /// The subscription detail popup "SubscriptionDetail": the subscription's title, its daily reward at VIP 0,
 /// the description, the renewal period, the VIP experience of its product and the state the backend reported.
 /// </summary>
-public sealed class SubscriptionDetailBehaviour : PopupBehaviour<SubscriptionDetailBehaviour.OpenProperties>
+public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<CurrencyShopSubscriptionDetailBehaviour.OpenProperties>
 {
     public Label? TitleText { get; set; }
 

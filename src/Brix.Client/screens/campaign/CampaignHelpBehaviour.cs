@@ -11,7 +11,7 @@ namespace Brix.Client.Screens.Campaign;
 /// The campaign help with its tab pages: how the campaign plays, and the legend of the buff and debuff icons of
 /// the "CampaignHelp" sheet, a buff and a debuff side by side. Every opening starts on the first page.
 /// </summary>
-public sealed class CampaignHelpView : Component
+public sealed class CampaignHelpBehaviour : Component
 {
     public const string Name = "CampaignHelp";
     public const float RowHeight = 52;
@@ -30,12 +30,12 @@ public sealed class CampaignHelpView : Component
 
     public SceneObject RowsContainer { get; private set; } = null!;
 
-    public IReadOnlyList<BuffAndDebuffRow> Rows => RowsContainer.GetComponentsInChildren<BuffAndDebuffRow>(true);
+    public IReadOnlyList<BuffAndDebuffBehaviour> Rows => RowsContainer.GetComponentsInChildren<BuffAndDebuffBehaviour>(true);
 
-    public static CampaignHelpView Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, Func<string, string, string> text)
+    public static CampaignHelpBehaviour Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, Func<string, string, string> text)
     {
         var panel = PopupFrame.Build(canvas, art, Name, text("CHP001", "Campaign help"), 510, 130, 900, 840);
-        var view = panel.Parent!.AddComponent<CampaignHelpView>();
+        var view = panel.Parent!.AddComponent<CampaignHelpBehaviour>();
         view._art = art;
         string[] captions = [text("CHP021", "Campaign"), text("CHP002", "Buffs and debuffs")];
         var buttons = new List<Button>();
@@ -87,7 +87,7 @@ public sealed class CampaignHelpView : Component
     {
         for (var i = 0; i < rows.Count; i++)
         {
-            var row = FightUi.At("Row " + (i + 1), RowsContainer, 0, i * RowHeight, 720, RowHeight).AddComponent<BuffAndDebuffRow>();
+            var row = FightUi.At("Row " + (i + 1), RowsContainer, 0, i * RowHeight, 720, RowHeight).AddComponent<BuffAndDebuffBehaviour>();
             row.Build(_art);
             row.Draw(rows[i], translate);
         }
@@ -95,7 +95,7 @@ public sealed class CampaignHelpView : Component
 }
 
 /// <summary>One legend row: a buff on the left and a debuff on the right, each icon and name; an empty side stays blank.</summary>
-public sealed class BuffAndDebuffRow : Component
+public sealed class BuffAndDebuffBehaviour : Component
 {
     public SceneObject BuffIconContainer { get; private set; } = null!;
 
@@ -117,10 +117,10 @@ public sealed class BuffAndDebuffRow : Component
         var plain = new Brix.Engine.Rendering.Material("Plain");
         BuffIconContainer = FightUi.At("Buff Icon", Owner, 10, 4, 44, 44);
         IconImageBuff = FightUi.Picture(BuffIconContainer, null, Rgba.White);
-        BuffNameText = FightUi.Text(FightUi.At("Buff Name", Owner, 66, 0, 290, CampaignHelpView.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
+        BuffNameText = FightUi.Text(FightUi.At("Buff Name", Owner, 66, 0, 290, CampaignHelpBehaviour.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
         DebuffIconContainer = FightUi.At("Debuff Icon", Owner, 370, 4, 44, 44);
         IconImageDeBuff = FightUi.Picture(DebuffIconContainer, null, Rgba.White);
-        DeBuffNameText = FightUi.Text(FightUi.At("Debuff Name", Owner, 426, 0, 290, CampaignHelpView.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
+        DeBuffNameText = FightUi.Text(FightUi.At("Debuff Name", Owner, 426, 0, 290, CampaignHelpBehaviour.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
     }
 
     public void Draw(CampaignHelpDefData row, Func<string, string> translate)

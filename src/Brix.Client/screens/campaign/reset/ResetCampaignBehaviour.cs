@@ -16,7 +16,7 @@ namespace Brix.Client.Screens.Campaign.Reset;
 /// past it (a rewarded video, or the paid double reset, which ignores the cooldown). Confirming raises
 /// <see cref="OnResetCampaignConfirmedEvent"/> and closes.
 /// </summary>
-public sealed class ResetCampaignView : Component
+public sealed class ResetCampaignBehaviour : Component
 {
     public const float RefreshSeconds = 1f;
 
@@ -59,10 +59,10 @@ public sealed class ResetCampaignView : Component
     /// <summary>Plays the rewarded video of the free reset and reports how it ended.</summary>
     public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => Brix.Client.Screens.Framework.RewardedVideos.Play("campaign_reset", "time_machine", done);
 
-    public static ResetCampaignView Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator events, Func<string, string, string> text)
+    public static ResetCampaignBehaviour Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator events, Func<string, string, string> text)
     {
         var panel = PopupFrame.Build(canvas, art, "ResetCampaign", text("CMP019", "Time travel"), 510, 180, 900, 720);
-        var view = panel.Parent!.AddComponent<ResetCampaignView>();
+        var view = panel.Parent!.AddComponent<ResetCampaignBehaviour>();
         view._game = game;
         view._events = events;
         view._text = text;

@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.Campaign;
 /// The popup of the loot just claimed: one slot per reward with an amount of at least 1, and the claim button
 /// that closes it and raises <see cref="OnClaimClickedEvent"/>. The rewards are the player's before it opens.
 /// </summary>
-public sealed class CampaignLootView : Component
+public sealed class CampaignLootBehaviour : Component
 {
     public const int MaxSlots = 5;
 
@@ -60,10 +60,10 @@ public sealed class CampaignLootView : Component
     /// <summary>Every slot's amount, as shown.</summary>
     public IEnumerable<string> AmountTexts => _slots.Select(s => s.Find("Amount")!.GetComponent<Label>()!.Text);
 
-    public static CampaignLootView Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, EventAggregator events, string title, GameContext? game = null, Func<string, string, string>? text = null)
+    public static CampaignLootBehaviour Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, EventAggregator events, string title, GameContext? game = null, Func<string, string, string>? text = null)
     {
         var panel = PopupFrame.Build(canvas, art, "CampaignLoot", title, 510, 260, 900, 540);
-        var view = panel.Parent!.AddComponent<CampaignLootView>();
+        var view = panel.Parent!.AddComponent<CampaignLootBehaviour>();
         view._art = art;
         view._definitions = definitions;
         view._events = events;

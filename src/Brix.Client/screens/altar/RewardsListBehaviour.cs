@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.Altar;
 /// The rewards list the altar opens: what retiring the picks returns (read-only preview) or what the retirement
 /// gave. It stands in for the shared rewards list popup until the framework has one.
 /// </summary>
-public sealed class AltarRewardsPopup : PopupBehaviour<AltarRewardsPopup.Properties>
+public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.Properties>
 {
     private readonly List<IRewardSlot> _slots = new();
 
@@ -65,7 +65,7 @@ public sealed class AltarRewardsPopup : PopupBehaviour<AltarRewardsPopup.Propert
     public static void Build(SceneObject root, ScreenKit kit)
     {
         root.Fill();
-        var popup = root.AddComponent<AltarRewardsPopup>();
+        var popup = root.AddComponent<RewardsListBehaviour>();
         root.AddComponent<Tooltips>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);

@@ -11,7 +11,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Campaign.Reset;
 
 /// <summary>The reward of a reset: its slots pop in, and the claim button closes the popup.</summary>
-public sealed class ResetRewardView : Component
+public sealed class ResetRewardBehaviour : Component
 {
     private readonly List<SceneObject> _slots = new();
     private ArtLibrary _art = null!;
@@ -26,10 +26,10 @@ public sealed class ResetRewardView : Component
 
     public IEnumerable<string> AmountTexts => _slots.Select(s => s.Find("Amount")!.GetComponent<Label>()!.Text);
 
-    public static ResetRewardView Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, EventAggregator events, Func<string, string, string> text)
+    public static ResetRewardBehaviour Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, EventAggregator events, Func<string, string, string> text)
     {
         var panel = PopupFrame.Build(canvas, art, "ResetReward", text("CMP026", "Time travel reward"), 610, 290, 700, 500);
-        var view = panel.Parent!.AddComponent<ResetRewardView>();
+        var view = panel.Parent!.AddComponent<ResetRewardBehaviour>();
         view._art = art;
         view._definitions = definitions;
         view._events = events;

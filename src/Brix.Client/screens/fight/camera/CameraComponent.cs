@@ -8,7 +8,7 @@ namespace Brix.Client.Screens.FightView;
 /// Frames the current fight position: jumps there when a stage starts, glides to the next position while the
 /// units run there, and shakes when a rig asks for it.
 /// </summary>
-public sealed class FightCamera : FightComponentBehaviour
+public sealed class CameraComponent : FightComponentBehaviour
 {
     /// <summary>Seconds of the glide from one fight position to the next.</summary>
     public const float MoveDuration = 2.2f;

@@ -4,11 +4,11 @@ using QuillMoor.Game;
 namespace Brix.Client.Tests.Screens.Fight;
 
 [Collection(FightSceneCollection.Name)]
-public sealed class FightBackgroundsTests
+public sealed class BackgroundComponentTests
 {
     private readonly FightSceneHost _fight = new();
 
-    private FightBackgrounds Layered => _fight.Root.Parts.OfType<FightBackgrounds>().Single();
+    private BackgroundComponent Layered => _fight.Root.Parts.OfType<BackgroundComponent>().Single();
 
     private FlatBackgroundComponent Flat => _fight.Root.Parts.OfType<FlatBackgroundComponent>().Single();
 
