@@ -52,6 +52,8 @@ public sealed class RewardTooltips : IRewardDetails
                 {
                     NewHeroes = [game.HeroModel.CreateNewHeroData(reward.TypeId, reward.Level, 0)],
                     ShowCount = false,
+                    ShowCloseButton = true,
+                    ShowBackground = true,
                     FromPrefab = true,
                 });
                 return true;

@@ -166,8 +166,10 @@ public sealed class CityPopupsTests
         Assert.Equal(bed.Game.HeroModel.PlayerHeroes[^1].def_id, reveal.Shown!.GetDefinition().def_id);
         Assert.Equal(reveal.Shown.GetStars(), reveal.Stars!.Children.Count);
         Assert.False(bed.Find("FirstDayButton").ActiveSelf);
+        // One hero: the claim is offered at once, with no counter and no paging.
+        Assert.Equal((true, false, false, ""), (reveal.ClaimButton!.ActiveSelf, reveal.NextButton!.ActiveSelf, reveal.PrevHeroButton!.ActiveSelf, reveal.CountText!.Text));
 
-        bed.Click(bed.Find("NextButton"));
+        bed.Click(reveal.ClaimButton);
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NewHeroes.Id));
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.SummaryHeroes.Id));

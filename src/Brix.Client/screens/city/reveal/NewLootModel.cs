@@ -87,7 +87,7 @@ public sealed class NewLootModel : QuillModel<PresentationContext>
     }
 
     /// <summary>Reveals heroes whose definition the player never owned before; a summon without such heroes goes straight to its summary.</summary>
-    public void ShowNewHeroes(SummonType? summonType, IReadOnlyList<IHeroDataReadOnly> heroes, IReadOnlyList<IHeroDataReadOnly> newHeroes, bool showCount)
+    public void ShowNewHeroes(SummonType? summonType, IReadOnlyList<IHeroDataReadOnly> heroes, IReadOnlyList<IHeroDataReadOnly> newHeroes, bool showCount, bool showBackground = false, bool showNotSeen = false)
     {
         if (newHeroes.Count == 0)
         {
@@ -105,6 +105,8 @@ public sealed class NewLootModel : QuillModel<PresentationContext>
             NewHeroes = newHeroes.ToList(),
             SummonType = summonType,
             ShowCount = showCount,
+            ShowBackground = showBackground,
+            ShowNotSeen = showNotSeen,
         });
     }
 

@@ -102,6 +102,40 @@ public sealed class GalleryTabBehaviour : TabBehaviour
         ScrollWidget?.RefillCells(0);
     }
 
+    /// <summary>A gallery tile opens the card browser on that hero, paging through the filtered list.</summary>
+    public void OnHeroIconClicked(HeroIcon.OnClickedEvent e)
+    {
+        if (!ParentActive || e.HeroIcon.Type != HeroIconType.Gallery || _scrollRectData == null || PresentationContext is not { } context)
+        {
+            return;
+        }
+
+        var shown = _scrollRectData.GetFilteredData();
+        var defId = e.HeroData?.def_id ?? e.HeroIcon.HeroData?.def_id;
+        var start = shown.FindIndex(h => h.def_id == defId);
+        context.PopupModel.OpenPopup(Popup.NewHeroes, new City.NewHeroesBehaviour.OpenProperties
+        {
+            NewHeroes = shown.Cast<IHeroDataReadOnly>().ToList(),
+            StartIndex = start < 0 ? shown.Count : start,
+            ShowCount = false,
+            ShowBackground = true,
+            ShowCloseButton = true,
+            ShowPagination = true,
+        });
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregator?.Register<HeroIcon.OnClickedEvent>(OnHeroIconClicked);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregator?.Unregister<HeroIcon.OnClickedEvent>(OnHeroIconClicked);
+    }
+
     protected override void Init()
     {
         base.Init();

@@ -1,0 +1,50 @@
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Heroes;
+using Brix.Client.Tests.Screens.Framework;
+
+namespace Brix.Client.Tests.Screens.Heroes;
+
+[Collection(ScreensCollection.Name)]
+public sealed class GalleryBrowseTests
+{
+    [Fact]
+    public void A_gallery_tile_opens_the_card_browser_on_that_hero_and_paging_wraps_both_ways()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        bed.Host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, bed.App.Kit));
+        var loop = bed.OpenHeroesLoop();
+        bed.Click(loop.TabsElement!.Buttons[1].Owner);
+        bed.Frames(20);
+        var gallery = loop.TabsElement!.Tabs.OfType<GalleryTabBehaviour>().Single();
+        Assert.True(gallery.ShownHeroes.Count > 2);
+        var tile = gallery.Owner.GetComponentsInChildren<HeroIconSlot>(false).Select(s => s.HeroIcon!).First(i => i.HeroData?.def_id == gallery.ShownHeroes[1].def_id);
+
+        bed.Click(tile.Owner);
+        bed.Frames(20);
+
+        var browser = (NewHeroesBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewHeroes);
+        Assert.True(browser.IsActive);
+        Assert.Equal(1, browser.Index);
+        Assert.Equal(gallery.ShownHeroes[1].def_id, browser.Shown!.GetDefinition().def_id);
+        Assert.Equal("Level 50", browser.LevelText!.Text);
+        Assert.True(browser.CloseButton!.Owner.ActiveSelf);
+        Assert.False(browser.ClaimButton!.ActiveSelf);
+        Assert.False(browser.NextButton!.ActiveSelf);
+
+        bed.Click(browser.PrevHeroButton!);
+        bed.Frames(30);
+        Assert.Equal(0, browser.Index);
+        bed.Click(browser.PrevHeroButton!);
+        bed.Frames(30);
+        Assert.Equal(gallery.ShownHeroes.Count - 1, browser.Index);
+        bed.Click(browser.NextHeroButton!);
+        bed.Frames(30);
+        Assert.Equal(0, browser.Index);
+        Assert.Equal(gallery.ShownHeroes[0].def_id, browser.Shown!.GetDefinition().def_id);
+
+        bed.Click(browser.CloseButton.Owner);
+        bed.Frames(20);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NewHeroes.Id));
+    }
+}
