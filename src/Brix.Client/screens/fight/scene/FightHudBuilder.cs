@@ -37,7 +37,7 @@ public static class FightHudBuilder
         // Tapping the clock explains it in a bubble under it that goes by itself.
         var bubble = FightUi.At("Clock Tooltip", clock, -160, 80, 360, 110);
         FightUi.Picture(bubble, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
-        FightUi.Text(FightUi.At("Text", bubble, 16, 8, 328, 94), text("FGT054"), 26, FightUi.Cream);
+        FightUi.Text(FightUi.At("Text", bubble, 16, 8, 328, 94), text("FGT054"), 26, FightUi.Cream).Wrap = true;
         timeLeft.TooltipBubble = bubble.AddComponent<TooltipBubble>();
         clock.AddComponent<Button>().OnClick.AddListener(timeLeft.OnClick);
 
