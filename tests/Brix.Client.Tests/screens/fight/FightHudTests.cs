@@ -37,6 +37,28 @@ public sealed class FightHudTests
     }
 
     [Fact]
+    public void A_tap_on_the_clock_shows_its_bubble_a_second_tap_hides_it_and_left_alone_it_goes_by_itself()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, FightLoop.Dungeon);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var clock = fight.Root.Parts.OfType<TimeLeftComponent>().Single();
+        var bubble = clock.TooltipBubble!;
+        var tap = clock.TimeLeftText!.Owner.Parent!;
+        Assert.False(bubble.Owner.ActiveSelf);
+
+        fight.Click(tap);
+        Assert.True(bubble.Active);
+        Assert.True(bubble.Owner.ActiveInHierarchy);
+        Assert.Equal("When the time runs out, the fight is lost.", bubble.Owner.GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text);
+        fight.Click(tap);
+        Assert.False(bubble.Owner.ActiveSelf);
+
+        fight.Click(tap);
+        fight.TickUntil(() => !bubble.Active, 600);
+        Assert.False(bubble.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void Once_the_tutorial_enables_the_full_screen_tap_every_background_tap_of_its_loop_dispatches_the_signal()
     {
         var fight = new FightSceneHost();

@@ -73,6 +73,26 @@ public sealed class PriceButtonTests
     }
 
     [Theory]
+    [InlineData(240, 110, "ButtonPlus", "Heroes")]
+    [InlineData(300, 100, "ButtonShop", "Market")]
+    [InlineData(540, 100, "Hearts", "Claim and send all")]
+    [InlineData(200, 60, "ButtonInfo", "Info")]
+    public void A_buttons_icon_stays_clear_of_its_label(float width, float height, string icon, string text)
+    {
+        using var bed = new ScreensTestbed();
+        var kit = new ScreenKit(bed.Host);
+        var holder = new SceneObject("IconHolder", bed.Find("Test", "HubCanvas"), rect: true).Centre(new System.Numerics.Vector2(width, height));
+        var button = kit.Button(holder, "Go", text, ScreenKit.ButtonColour.Blue, new System.Numerics.Vector2(width, height), icon);
+        bed.Frames(1);
+        var picture = button.Icons[0].Owner.Rect!.GetWorldCorners();
+        var label = button.Text!.Owner.Rect!.GetWorldCorners();
+        var frame = button.Owner.Rect!.GetWorldCorners();
+        Assert.NotNull(button.Icons[0].Sprite);
+        Assert.True(picture[0].X >= frame[0].X, "the icon sticks out of the button");
+        Assert.True(picture[2].X <= label[0].X, $"the icon reaches {picture[2].X - label[0].X} into the label");
+    }
+
+    [Theory]
     [InlineData(150, 2714)]
     [InlineData(200, 2714)]
     [InlineData(170, 999_999)]

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -58,6 +59,8 @@ public sealed class CampaignMapBehaviour : Component
     private Func<string, string, string> _text = null!;
     private SceneObject _viewport = null!;
     private SceneObject _content = null!;
+    private CampaignMapCameraManager _camera = null!;
+    private RectTransform _cameraTarget = null!;
     private SceneObject _markers = null!;
     private SceneObject _head = null!;
     private SceneObject _pill = null!;
@@ -145,6 +148,9 @@ public sealed class CampaignMapBehaviour : Component
         scroll.Vertical = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.ScrollSensitivity = WheelStep;
+        popup._camera = viewport.AddComponent<CampaignMapCameraManager>();
+        popup._camera.ScrollRectEnsureVisible = viewport.AddComponent<ScrollRectEnsureVisible>();
+        popup._cameraTarget = FightUi.At("Camera Target", popup._content, 0, 0, 0, MapHeight).Rect!;
         var parking = new SceneObject("Figure Pool", root);
         parking.SetActive(false);
         popup._figures = new MapFigurePool(art, parking);
@@ -537,8 +543,9 @@ public sealed class CampaignMapBehaviour : Component
 
     private void ScrollTo(float x)
     {
-        var max = Math.Max(0, ContentWidth - ViewWidth);
-        _content.Rect!.AnchoredPosition = new Vector2(-Math.Clamp(x - (ViewWidth / 2), 0, max) * _zoom, 0);
+        // The view is centred on a point of the road; the scroll view keeps it inside the road's ends.
+        _cameraTarget.AnchoredPosition = new Vector2(x, _cameraTarget.AnchoredPosition.Y);
+        _camera.ScrollTo(_cameraTarget);
     }
 
     /// <summary>Scales the road to the viewport's height (never below the map's own); true when the scale changed.</summary>

@@ -1,4 +1,5 @@
 using Brix.Client.App.Audio;
+using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Ui;
 
@@ -14,6 +15,11 @@ public sealed class TimeLeftComponent : FightComponentBehaviour
     private bool _wasCountdownSound;
 
     public Label? TimeLeftText { get; set; }
+
+    /// <summary>The clock's explanation, shown and hidden by a tap on the clock.</summary>
+    public TooltipBubble? TooltipBubble { get; set; }
+
+    public void OnClick() => TooltipBubble?.Toggle();
 
     public void ShowDefaultValue() => SetText(90);
 

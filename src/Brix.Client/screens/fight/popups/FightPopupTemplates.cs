@@ -136,10 +136,6 @@ public static class FightPopupTemplates
     {
         var button = kit.Button(row, name, text, ScreenKit.ButtonColour.Blue, new Vector2(240, 110), icon);
 
-        // The icon sits in the button's left margin, clear of the label that starts after it.
-        var picture = button.Icons[0].Owner;
-        picture.At(new Vector2(0, 0.5f), picture.Rect!.SizeDelta, new Vector2(14, 0));
-
         // Beside its icon a long word ("Blacksmith") shrinks on one line instead of breaking in the middle.
         button.Text!.Wrap = false;
         button.Text.MaxSize = button.Text.FontSize;

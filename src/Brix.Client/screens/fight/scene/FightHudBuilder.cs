@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -28,9 +29,17 @@ public static class FightHudBuilder
         stage.WavesBar = bar;
 
         var clock = FightUi.Pinned("Clock", canvas, 1560, 30, 200, 70);
-        FightUi.Picture(clock, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced);
+        FightUi.Picture(clock, art.Sprite("ui/widgets", "PricePill"), Rgba.White, ImageType.Sliced).RaycastTarget = true;
         FightUi.Picture(FightUi.At("Clock Icon", clock, 4, 3, 64, 64), art.Sprite("icons/badges", "BadgeTimer"), Rgba.White);
-        parts.AddComponent<TimeLeftComponent>().TimeLeftText = FightUi.Text(FightUi.At("Clock Text", clock, 70, 0, 120, 70), "01:30", 30, FightUi.Cream, TextAlignment.MiddleLeft);
+        var timeLeft = parts.AddComponent<TimeLeftComponent>();
+        timeLeft.TimeLeftText = FightUi.Text(FightUi.At("Clock Text", clock, 70, 0, 120, 70), "01:30", 30, FightUi.Cream, TextAlignment.MiddleLeft);
+
+        // Tapping the clock explains it in a bubble under it that goes by itself.
+        var bubble = FightUi.At("Clock Tooltip", clock, -160, 80, 360, 110);
+        FightUi.Picture(bubble, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
+        FightUi.Text(FightUi.At("Text", bubble, 16, 8, 328, 94), text("FGT054"), 26, FightUi.Cream).Wrap = true;
+        timeLeft.TooltipBubble = bubble.AddComponent<TooltipBubble>();
+        clock.AddComponent<Button>().OnClick.AddListener(timeLeft.OnClick);
 
         var speed = FightUi.Pinned("Speed", canvas, 1780, 26, 110, 78);
         var speedImage = FightUi.Picture(speed, art.Sprite("ui/widgets", "SpeedX1"), Rgba.White, ImageType.Sliced);

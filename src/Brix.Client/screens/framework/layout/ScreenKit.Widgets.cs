@@ -112,12 +112,15 @@ public sealed partial class ScreenKit
         button.EngineButton.TargetGraphic = background;
         button.Images.Add(background);
         button.Content = o;
-        var textArea = new SceneObject("Label", o, rect: true).Fill(icon == null ? 16 : 16 + size.Y * 0.8f, 6, 16, 0);
+        // An icon sits in the left margin and the label starts after it, so the two never cover each other.
+        const float iconMargin = 14;
+        var iconSize = size.Y * 0.7f;
+        var textArea = new SceneObject("Label", o, rect: true).Fill(icon == null ? 16 : iconMargin + iconSize + 8, 6, 16, 0);
         button.Text = Title(textArea, label, Math.Min(34, size.Y * 0.42f));
         if (icon != null)
         {
-            var image = Icon(o, "Icon", ButtonIcon(icon) ?? CurrencyIcon(icon), new Vector2(size.Y * 0.7f, size.Y * 0.7f));
-            image.Owner.At(new Vector2(0, 0.5f), image.Rect!.SizeDelta, new Vector2(size.Y * 0.5f, 0));
+            var image = Icon(o, "Icon", ButtonIcon(icon) ?? CurrencyIcon(icon), new Vector2(iconSize, iconSize));
+            image.Owner.At(new Vector2(0, 0.5f), image.Rect!.SizeDelta, new Vector2(iconMargin, 0));
             button.Icons.Add(image);
         }
 

@@ -57,11 +57,13 @@ public sealed class ScrollRectEnsureVisible : Component
             difference.Y = 0;
         }
 
-        var hiddenX = _content.Width - _scrollTransform.Width;
-        var hiddenY = _content.Height - _scrollTransform.Height;
+        // The content's extent as the view sees it, so a scaled content (the zoomed map) scrolls by its shown size.
+        var a = _scrollTransform.InverseTransformPoint(_content.TransformPoint(_content.LocalRect.Min));
+        var b = _scrollTransform.InverseTransformPoint(_content.TransformPoint(_content.LocalRect.Max));
+        var hidden = Vector2.Abs(b - a) - _scrollTransform.LocalRect.Size;
         var normalised = new Vector2(
-            MathF.Abs(hiddenX) < 1e-3f ? 0 : difference.X / hiddenX,
-            MathF.Abs(hiddenY) < 1e-3f ? 0 : difference.Y / hiddenY);
+            hidden.X < 1e-3f ? 0 : difference.X / hidden.X,
+            hidden.Y < 1e-3f ? 0 : difference.Y / hidden.Y);
         var position = _scrollRect.NormalizedPosition - normalised;
         if (_scrollRect.MovementType != MovementType.Unrestricted)
         {

@@ -124,6 +124,17 @@ public sealed class ScrollUtilitiesTests
     }
 
     [Fact]
+    public void Centring_on_a_scaled_content_uses_its_shown_size()
+    {
+        // The campaign map zooms its road to the window's height.
+        var (view, centre, item) = Map(new(2000, 2000), new(1000, 1000));
+        view.Content!.LocalScale = new Vector3(2, 2, 1);
+        centre.CenterOnItem(item);
+        Assert.Equal(-1800, view.Content.AnchoredPosition.X, 1);
+        Assert.Equal(1800, view.Content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void Centring_near_an_edge_stops_at_the_edge()
     {
         var (view, centre, item) = Map(new(2000, 2000), new(100, 100));
