@@ -60,7 +60,8 @@ internal static class TutorialSheets
         steps.Add("summon_again", "GameStart", "", "", 1.5, "CustomTrigger", "summon_city");
         steps.Add("summon_again_arrow", "CustomAction", "summon_city", "", 0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("summon_force", "CustomAction", "summon_go", "", 0, "ForceSummon", "BasicSummonTutorial");
-        steps.Add("summon_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseFreeButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("summon_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseFreeButton", "Summon", "0", "0", "0", "ButtonArrow", "0")
+            .Condition("BasicFreeSummon==1");
         steps.Add("summon_done", "PopupClosed", "SummaryHeroes", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON_DONE", "true", "", "summon_back", "false", "1", "talk");
         steps.Add("summon_back_arrow", "CustomAction", "summon_back", "", 0, "ShowTutorialArrow", "CloseButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("summon_next", "LoopClosed", "Summon", "", 0, "EnableGroup", Heroes, "heroes_start");
@@ -100,9 +101,10 @@ internal static class TutorialSheets
             .Condition("Stage>=3");
 
         // A player back after quitting on the first summon's result finds the free summon spent: the key summon is pointed at
-        // and named.
+        // and named. Only then: while the free summon waits, the free button alone is pointed at.
         steps.Group(Summon);
-        steps.Add("summon_key_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseBasicButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("summon_key_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseBasicButton", "Summon", "0", "0", "0", "ButtonArrow", "0")
+            .Condition("BasicFreeSummon==0");
         steps.Add("summon_key_talk", "LoopOpened", "Summon", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON", "true", "", "summon_go", "false", "1", "talk")
             .Condition("BasicFreeSummon==0");
     }

@@ -59,8 +59,8 @@ public sealed partial class LocalGameBackend
         }));
         _app.MapPost("/applogs", ctx => Handle("applogs", ctx, _ => new JsonObject()));
         MapAnalytics();
-        _app.MapPost("/login_restore_url", ctx => Handle("restore", ctx, r => Ok(new JsonObject { ["Result"] = RestoreResult, ["RememberMeToken"] = "restored-token" }, Id(r))));
-        _app.MapPost("/restore_decision_url", ctx => Handle("restore_decision", ctx, r => Ok(null, Id(r))));
+        _app.MapPost("/login_restore_url", ctx => Handle("restore", ctx, RestoreAccount));
+        _app.MapPost("/restore_decision_url", ctx => Handle("restore_decision", ctx, RestoreDecision));
         _app.MapPost("/update_device_id", ctx => Handle("update_device_id", ctx, r => Ok(null, Id(r))));
         _app.MapGet("/definitions", ctx => Handle("definitions", ctx, r => Ok(new JsonObject
         {
@@ -173,7 +173,7 @@ public sealed partial class LocalGameBackend
             ["RememberMeToken"] = remember,
             ["DeviceId"] = type == "guest" ? identity : null,
             ["SupportUrl"] = "https://support.example/",
-            ["LoginTypes"] = new JsonArray("device"),
+            ["LoginTypes"] = HasPlatformAccount(player) ? new JsonArray("device", "google") : new JsonArray("device"),
         }, Id(r));
     }
 

@@ -122,6 +122,7 @@ public sealed partial class LocalGameBackend
         LastPlayerId = _nextPlayer,
         DevicePlayers = new Dictionary<string, int>(DevicePlayers),
         RememberTokens = RememberTokenDigests(),
+        PlatformAccounts = new Dictionary<string, int>(PlatformAccounts),
         Players = _progress.OrderBy(p => p.Key).Select(p => new SavedPlayerProgress { PlayerId = p.Key, Progress = p.Value.Export() }).ToList(),
         Arena = Arena?.Export(),
         TowerFloors = new Dictionary<int, int>(TowerFloors),
@@ -149,7 +150,7 @@ public sealed partial class LocalGameBackend
     // Everything is read and checked first; only then does any of it replace what this backend holds.
     private void Restore(LocalBackendState state, LocalStateFile file)
     {
-        var known = state.DevicePlayers.Values.Concat(state.RememberTokens.Values).Concat(state.Players.Select(p => p.PlayerId));
+        var known = state.DevicePlayers.Values.Concat(state.RememberTokens.Values).Concat(state.PlatformAccounts.Values).Concat(state.Players.Select(p => p.PlayerId));
         if (state.LastPlayerId < 0 || known.Any(id => id <= 0 || id > state.LastPlayerId))
         {
             throw file.Broken("it names a player id that was never given out");
@@ -233,6 +234,7 @@ public sealed partial class LocalGameBackend
 
         _nextPlayer = Math.Max(_nextPlayer, state.LastPlayerId);
         Fill(DevicePlayers, state.DevicePlayers);
+        Fill(PlatformAccounts, state.PlatformAccounts);
         RememberTokens.Clear();
         // A file of an earlier build kept the tokens themselves; they are kept as digests from now on.
         _keptRememberDigests.Clear();

@@ -77,7 +77,8 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
 
     /// <summary>Adds a "firebase_auth" group to the initial data: a fresh custom token and the player's database user id.</summary>
     public bool IssueRealtimeCredentials { get; set; }
-    public string RestoreResult { get; set; } = "ok";
+    /// <summary>A fixed answer to every account restore (and an accepted decision); null decides by the linked platform accounts.</summary>
+    public string? RestoreResult { get; set; }
 
     private volatile bool _opening;
 

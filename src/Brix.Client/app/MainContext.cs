@@ -106,9 +106,17 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         _owned.Add(DataFolderLock.Acquire(Environment.PersistentFolder));
         Online = OnlineServices.Create(onlineSettings, Environment.PersistentFolder, EventAggregator, _onlineClock,
             () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionWarningEvent>(),
-            () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>(), transport: Environment.Transport);
+            () => EventAggregator.Trigger<ApplicationFlowEvents.NoConnectionEvent>(),
+            new BrixBackendServices
+            {
+                RestartGuard = app.RestartGuard,
+                PlatformSignIn = Environment.PlatformSignIn ?? new DesktopPlatformSignIn(),
+                AccountMessages = new ApplicationAccountMessages(),
+            },
+            Environment.Transport,
+            deviceUtcNow: Environment.UtcNow);
         _owned.Add(Online);
-        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking);
+        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking, Environment.PersistentFolder, scale => app.Host.Time.TimeScale = scale);
         _owned.Add(Trackers);
         Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
         {

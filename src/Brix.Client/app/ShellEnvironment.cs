@@ -41,6 +41,9 @@ public sealed class ShellEnvironment
     /// <summary>How the game backend's client reaches the network; null for the system's handler and clock (tests watch requests in flight).</summary>
     public TransportOptions? Transport { get; init; }
 
+    /// <summary>The platform's game-service sign-in; null for the desktop's, which has none.</summary>
+    public IPlatformSignIn? PlatformSignIn { get; init; }
+
     /// <summary>The generated UI shapes the window can draw (its own skin).</summary>
     public Brix.Engine.Rendering.Skin.UiSkin Skin { get; init; } = new();
 

@@ -36,6 +36,7 @@ public sealed class ShellPresentation : IDisposable
         StartSelector = new StartSelectorLoader(main.EventAggregator, host);
         _main = main;
         _host = host;
+        Brix.Client.Screens.FightView.UnitBar.ShowNumericValues = main.GameSettings.ShowHpBarNumbers;
     }
 
     /// <summary>The music and sound of the game; created when the presentation starts.</summary>

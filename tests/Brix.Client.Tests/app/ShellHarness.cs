@@ -27,7 +27,7 @@ internal sealed class ShellHarness : IDisposable
     /// <param name="tutorial">Whether a new player starts the tutorial (the shipped start profile); without it the profile enables no tutorial group.</param>
     public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
         Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null,
-        FightTestDefinitionsFactory? fightTestDefinitions = null, bool tutorial = false)
+        FightTestDefinitionsFactory? fightTestDefinitions = null, bool tutorial = false, Func<DateTime>? utcNow = null, IPlatformSignIn? platformSignIn = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -49,6 +49,8 @@ internal sealed class ShellHarness : IDisposable
             ToolScenes = toolScenes,
             FightTestDefinitions = fightTestDefinitions,
             Transport = new TransportOptions { TimeoutClock = Timeouts, Handler = Traffic },
+            UtcNow = utcNow ?? (() => DateTime.UtcNow),
+            PlatformSignIn = platformSignIn,
         };
         ApplicationContextComponent.Environment = Environment;
         ShellScenes.Register(Host, Environment);
@@ -170,6 +172,7 @@ internal sealed class ShellHarness : IDisposable
             Preset = Environment.Preset,
             Variables = _ => null,
             Transport = Environment.Transport,
+            UtcNow = Environment.UtcNow,
         };
         ApplicationContextComponent.Environment = Environment;
     }

@@ -123,6 +123,6 @@ public sealed class RigViewTests
         gallery.Host.TickFrames(2);
         rig.Trigger("basicAttack");
         gallery.Host.TickFrames(1);
-        Assert.All(rig.Weapons, w => Assert.Equal("basicAttack", w.CurrentState));
+        Assert.All(rig.Weapons, w => Assert.Equal("basicAttack", w.Animator.CurrentState));
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Brix.Client.App.Screens;
+using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.Campaign.FakeReset;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
@@ -20,16 +22,23 @@ public sealed class FirstHourPlaythroughTests
         {
             int stage;
             int heroes;
+            DateTime quit;
             using (var play = new Playthrough(folder))
             {
                 PlayTheTutorial(play);
                 EquipTwoWeapons(play);
+                FirstHourCampaignSteps.EquipAnArmour(play);
+                FirstHourCampaignSteps.PlayTheCampaign(play);
+                FirstHourCitySteps.PlayTheCity(play);
+                FirstHourCitySteps.PlayThePrestigeReset(play);
                 stage = play.Game.CampaignModel.CurrentStage;
                 heroes = play.Game.HeroModel.PlayerHeroesReadOnly.Count;
                 play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
+                quit = play.Now;
             }
 
-            using var again = new Playthrough(folder);
+            // Half an hour later: long enough for the campaign to greet the player with what it did meanwhile.
+            using var again = new Playthrough(folder, start: quit.AddMinutes(30));
             again.Step("restart with the same data folder", () =>
             {
                 again.WaitFor(() => CityHome.Of(again.Shell) is { IsFilled: true }, "the city of the returning player", 60);
@@ -38,6 +47,19 @@ public sealed class FirstHourPlaythroughTests
                 Assert.Equal(heroes, again.Game.HeroModel.PlayerHeroesReadOnly.Count);
                 Assert.Contains(again.Game.CampaignModel.Squad.GetHeroesList(), h => h.DefId == "hero_dwarf");
                 Assert.Empty(again.Game.TutorialModelReadOnly.GetEnabledGroups());
+            });
+            again.Step("welcome-back summary", () =>
+            {
+                var won = again.Game.CampaignModel.CampaignStatsSessionData.OfflineStagesWon;
+                // It greets the player on the city, before any tap.
+                var welcome = again.Shell.Find<WelcomeBackView>()!;
+                again.WaitFor(() => welcome.IsShown, "the welcome-back summary");
+                Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), Digits(welcome.Value("StageFrom")));
+                Assert.True(int.Parse(Digits(welcome.Value("StageTo")), CultureInfo.InvariantCulture) > stage, "the campaign went on while the player was away");
+                Assert.Equal(won.ToString(CultureInfo.InvariantCulture), welcome.Value("StageWon"));
+                Assert.True(won > 0);
+                again.TapNamed(welcome.ContinueButton.Owner.Name, WelcomeBackView.Name);
+                again.WaitFor(() => !welcome.IsShown, "the summary closed");
             });
         }
         finally
@@ -153,6 +175,8 @@ public sealed class FirstHourPlaythroughTests
             play.WaitFor(() => play.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, "the summoned hero");
             Assert.Contains(play.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
             play.AssertScreen(Popup.SummaryHeroes);
+            // The key summon is pointed at only for a player whose free summon was spent before: this one's key stays.
+            Assert.DoesNotContain(TutorialOverlay.Of(play.Shell.Host).Arrows, a => a.IsShowing && a.Target?.Name == "ReleaseBasicButton");
             play.Tap(play.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner);
             play.Listen("TUT_SUMMON_DONE");
             play.FollowPointer("CloseButton");
@@ -203,6 +227,8 @@ public sealed class FirstHourPlaythroughTests
             Assert.True(play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold) >= gold);
         });
     }
+
+    private static string Digits(string text) => new(text.Where(char.IsAsciiDigit).ToArray());
 
     /// <summary>An icon of the squad selection's hero list, of that hero or the first.</summary>
     internal static HeroIcon? ListIcon(Playthrough play, string? heroId) =>

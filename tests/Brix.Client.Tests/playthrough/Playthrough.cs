@@ -3,6 +3,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Tutorial;
 using Brix.Client.Tests.App;
 using Brix.Engine.Core;
+using Brix.Engine.Platform;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
 
@@ -12,6 +13,8 @@ namespace Brix.Client.Tests.Playthrough;
 /// Plays the whole game headless at 1920 x 1080 as a player does: every action is a tap or a drag on an element
 /// the screen shows (found by its name or its text), injected through the engine's pointer input. The game clock runs
 /// at the click-test bot's speed. A step that finds no target, or whose target does nothing, fails with its name.
+/// Every run is the same run: the device clock starts at a fixed time and runs with the frames, and the presentation's
+/// random draws (campaign fight seeds, enemy picks, loot shares) are seeded.
 /// </summary>
 internal sealed class Playthrough : IDisposable
 {
@@ -20,13 +23,21 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Real seconds after a tap: more than a button's guard against double taps (on the unscaled clock), so the next tap counts.</summary>
     public const float AfterTap = 0.8f;
 
+    /// <summary>The device clock of a playthrough that names no start: a Monday morning, far from the daily reset.</summary>
+    public static readonly DateTime DefaultStart = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    private readonly IDisposable _seeded;
     private string _step = "start";
 
     /// <param name="folder">The player's data folder; a later playthrough on the same folder is the same player coming back.</param>
     /// <param name="preset">The build's preset: the Test preset offers the developer start profiles.</param>
-    public Playthrough(string? folder = null, bool tutorial = true, Brix.Client.App.Preset preset = Brix.Client.App.Preset.None)
+    /// <param name="start">The device clock when the game starts; it then runs with the game's frames.</param>
+    public Playthrough(string? folder = null, bool tutorial = true, Brix.Client.App.Preset preset = Brix.Client.App.Preset.None, DateTime? start = null, int seed = 53)
     {
-        Shell = new ShellHarness(folder: folder, preset: preset, tutorial: tutorial);
+        _seeded = EngineRandom.SeedThisThread(seed);
+        var from = start ?? DefaultStart;
+        ShellHarness? shell = null;
+        Shell = shell = new ShellHarness(folder: folder, preset: preset, tutorial: tutorial, utcNow: () => from.AddSeconds(shell?.Host.Time.RealTime ?? 0));
         Shell.Host.Screen.Set(1920, 1080, 160);
         Shell.Host.Time.TimeScale = TestBot.TestSpeedCoef;
     }
@@ -43,13 +54,15 @@ internal sealed class Playthrough : IDisposable
     /// <summary>The element the tutorial's live pointer points at.</summary>
     public SceneObject? Pointed => TutorialOverlay.Of(Shell.Host).Arrows.LastOrDefault(a => a.IsShowing)?.Target;
 
-    /// <summary>Runs one named step; any failure inside it names the step.</summary>
+    /// <summary>Runs one named step (a step inside another names the inner one); any failure inside it names the step.</summary>
     public void Step(string name, System.Action body)
     {
+        var outer = _step;
         _step = name;
         try
         {
             body();
+            _step = outer;
         }
         catch (Exception e) when (e is not PlaythroughStepException)
         {
@@ -178,11 +191,23 @@ internal sealed class Playthrough : IDisposable
         Tap(target);
     }
 
-    public void Dispose() => Shell.Dispose();
+    /// <summary>Every currency's amount, for a claim that pays in any of them.</summary>
+    public string Wallet() => string.Join(",", Enumerable.Range(1, 64).Select(id => Game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(id))));
+
+    /// <summary>The device clock now.</summary>
+    public DateTime Now => Shell.Environment.UtcNow();
+
+    public void Dispose()
+    {
+        Shell.Dispose();
+        _seeded.Dispose();
+    }
 
     // What a tap on the element would hit instead, for a failure's report.
     private string Covering(SceneObject? target) =>
-        target == null ? " (none shown)" : " (a tap there hits " + (Shell.Host.Input.HitTest(ScreenPointer.Centre(Shell.Host, target)).Hit?.Name ?? "nothing") + ")";
+        target == null ? " (none shown)" : " (a tap there hits " + Path(Shell.Host.Input.HitTest(ScreenPointer.Centre(Shell.Host, target)).Hit) + ")";
+
+    private static string Path(SceneObject? hit) => hit == null ? "nothing" : hit.Parent == null ? hit.Name : Path(hit.Parent) + "/" + hit.Name;
 
     private static SceneObject? Active(SceneObject root, Func<SceneObject, bool> match)
     {

@@ -110,6 +110,21 @@ public class ScrollViewTests
         Assert.Equal(600, content.AnchoredPosition.Y, 2); // clamped at the bottom edge
     }
 
+    [Theory]
+    [InlineData(MovementType.Elastic, true)]
+    [InlineData(MovementType.Clamped, true)]
+    [InlineData(MovementType.Elastic, false)]
+    public void A_centred_item_stays_in_the_middle_over_the_next_frames(MovementType type, bool inertia)
+    {
+        var (host, view, content) = Make(type, inertia);
+        var middle = Box("middle", content.Owner, 0, 500, 300, 100);
+        view.Velocity = new System.Numerics.Vector2(0, 900); // a fling still running when the list is told where to look
+        view.CenterOn(middle.RectTransform);
+        host.TickFrames(30, 1 / 60f);
+        Assert.Equal(350, content.AnchoredPosition.Y, 2);
+        Assert.Equal(System.Numerics.Vector2.Zero, view.Velocity);
+    }
+
     [Fact]
     public void Dragging_from_a_button_in_the_list_scrolls_and_does_not_click()
     {

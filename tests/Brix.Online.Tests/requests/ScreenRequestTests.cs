@@ -150,11 +150,15 @@ public sealed class ScreenRequestTests : IAsyncLifetime
     public void A_replace_decision_stores_the_current_login_token()
     {
         var current = _h.Backend.GetSessionData()!.RememberMeToken;
+        // The platform account belongs to another player, so the check answers with a conflict to decide.
+        _h.Fake.LinkPlatformAccount(LoginType.GoogleAuthCode, "code", 5000);
+        var conflict = _h.Await(_h.Backend.RestoreAccountAsync<BrixRestorePlayerData>(new LoginRequestData { LoginType = LoginType.GoogleAuthCode, Identity = "code" }, false));
+        Assert.Equal(RestoreResult.Conflict, conflict.Data!.Result);
         _h.Tokens.SaveToken("something-else");
         var decided = new List<string>();
         _h.Backend.RestoreActionEvent += (_, e) => decided.Add(e.Action);
 
-        _h.Backend.SendRestoreAction(RestoreAction.Replace, "restored");
+        _h.Backend.SendRestoreAction(RestoreAction.Replace, conflict.Data.RestoredPlayer!.RememberMeToken);
         _h.RunUntil(() => decided.Count == 1);
 
         Assert.Equal(current, _h.Tokens.GetToken());

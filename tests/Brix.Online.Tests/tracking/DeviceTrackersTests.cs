@@ -70,10 +70,10 @@ public sealed class DeviceTrackersTests : IDisposable
     }
 
     [Fact]
-    public void No_advertising_id_on_the_desktop_or_after_an_error_reports_nothing_and_logs_why()
+    public void No_advertising_id_from_the_platform_or_after_an_error_reports_nothing_and_logs_why()
     {
         var before = LogWatch.All().Length;
-        new AdvertisingIdTracker(_tracking, new DesktopAdvertisingId()).Start();
+        new AdvertisingIdTracker(_tracking, new Platform(AdvertisingIdTracker.Aaid, null)).Start();
         new AdvertisingIdTracker(_tracking, new Platform(AdvertisingIdTracker.Aaid, answer => answer("", false, "no services"))).Start();
         Assert.Empty(_tracking.Events);
         var lines = LogWatch.All().Skip(before).ToList();
@@ -141,17 +141,62 @@ public sealed class DeviceTrackersTests : IDisposable
     }
 
     [Fact]
-    public void The_desktop_trackers_run_through_the_main_context_calls_and_only_engine_analytics_report()
+    public void The_desktop_trackers_report_the_kept_advertising_id_and_engine_analytics_and_activate_the_social_stand_in()
     {
-        using var trackers = DeviceTrackers.CreateDesktop(_tracking);
-        trackers.OnAllContextsAdded();
-        trackers.Start();
-        trackers.OnApplicationPause(true);
-        trackers.OnApplicationPause(false);
-        trackers.Analytics.CampaignStageStart(3);
-        trackers.Analytics.PlayerLevelUp(9);
-        var (name, data) = Assert.Single(_tracking.Events);
-        Assert.Equal((EngineAnalyticsProvider.LevelStart, 3), (name, ((IReadOnlyDictionary<string, object>)data)[EngineAnalyticsProvider.LevelIndex]));
+        var folder = Directory.CreateTempSubdirectory("brix-trackers-").FullName;
+        try
+        {
+            var scales = new List<float>();
+            using var trackers = DeviceTrackers.CreateDesktop(_tracking, folder, scales.Add);
+            trackers.OnAllContextsAdded();
+            trackers.Start();
+            trackers.OnApplicationPause(true);
+            trackers.OnApplicationPause(false);
+            trackers.Analytics.CampaignStageStart(3);
+            trackers.Analytics.PlayerLevelUp(9);
+
+            Assert.Equal([DeviceAdIdObtainedTrackData.EventType, EngineAnalyticsProvider.LevelStart], _tracking.Events.Select(e => e.Name));
+            var adId = Assert.IsType<DeviceAdIdObtainedTrackData>(_tracking.Events[0].Data);
+            Assert.Equal((File.ReadAllText(Path.Combine(folder, DesktopAdvertisingId.FileName)), AdvertisingIdTracker.Aaid, false), (adId.DeviceAdId, adId.IdType, adId.Disabled));
+            Assert.Equal(3, ((IReadOnlyDictionary<string, object>)_tracking.Events[1].Data)[EngineAnalyticsProvider.LevelIndex]);
+            Assert.Empty(scales);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_desktop_advertising_id_stays_the_same_in_its_folder_and_a_broken_one_is_replaced()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-ad-id-").FullName;
+        var other = Directory.CreateTempSubdirectory("brix-ad-id-").FullName;
+        try
+        {
+            string Read(string f)
+            {
+                string? id = null;
+                Assert.True(new DesktopAdvertisingId(f).RequestAdvertisingId((a, enabled, error) => id = error == null ? a : "error " + error));
+                return id!;
+            }
+
+            var first = Read(folder);
+            Assert.True(Guid.TryParseExact(first, "D", out _));
+            Assert.Equal(first, Read(folder));
+            Assert.NotEqual(first, Read(other));
+            Assert.NotEqual(DesktopDeviceId.GetOrCreate(folder), first);
+
+            File.WriteAllText(Path.Combine(folder, DesktopAdvertisingId.FileName), "not an id");
+            var replaced = Read(folder);
+            Assert.True(Guid.TryParseExact(replaced, "D", out _));
+            Assert.Equal(replaced, File.ReadAllText(Path.Combine(folder, DesktopAdvertisingId.FileName)));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+            Directory.Delete(other, true);
+        }
     }
 
     [Fact]

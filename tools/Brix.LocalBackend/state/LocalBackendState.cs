@@ -26,6 +26,9 @@ public sealed class LocalBackendState
 
     public Dictionary<string, int> RememberTokens { get; set; } = new();
 
+    /// <summary>Linked platform accounts by login type and identity digest; a file of an earlier build has none.</summary>
+    public Dictionary<string, int> PlatformAccounts { get; set; } = new();
+
     public List<SavedPlayerProgress> Players { get; set; } = new();
 
     public LocalArenaState? Arena { get; set; }

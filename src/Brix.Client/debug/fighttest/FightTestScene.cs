@@ -66,6 +66,7 @@ public static class FightTestScene
         }
 
         (ui.PauseButton, ui.PlayButton, ui.SlwoDownButton, ui.NormalSpeedButton, ui.SpeedUpButton) = (made[0], made[1], made[4], made[5], made[6]);
+        UnitInspectorPanel.Create(fight, canvas);
         return fight;
     }
 

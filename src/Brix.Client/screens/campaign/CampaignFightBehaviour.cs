@@ -22,7 +22,7 @@ public class CampaignFightBehaviour : FightBaseBehaviour
     ];
 
     private GameContext? _game;
-    private IRandom _random = GameFightUtils.CreateEnemyPickRandom(Environment.TickCount);
+    private IRandom _random = GameFightUtils.CreateEnemyPickRandom(Brix.Engine.Platform.EngineRandom.Range(int.MinValue, int.MaxValue));
     private CachedFightData? _prevStageCached;
     private CachedFightData? _nextStageCached;
     private bool _seedIsRandom = true;

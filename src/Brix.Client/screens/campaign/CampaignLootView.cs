@@ -192,11 +192,7 @@ public sealed class CampaignLootView : Component
         var x = (780 - (shown.Count * 150)) / 2f;
         foreach (var reward in shown)
         {
-            var slot = FightUi.At("Reward", _row, x + 10, 15, 130, 140);
-            FightUi.Picture(FightUi.At("Frame", slot, 0, 0, 130, 130), _art.Sprite("ui/widgets", "ItemIconFrameDefault"), Rgba.White, ImageType.Sliced);
-            FightUi.Picture(FightUi.At("Icon", slot, 17, 10, 96, 96), CampaignRewardIcons.Of(_art, _definitions, reward), Rgba.White);
-            FightUi.Text(FightUi.At("Amount", slot, 0, 90, 130, 44), (reward.Amount * multiple).ToString("N0", CultureInfo.InvariantCulture), 30, FightUi.Cream, material: FightUi.OutlineMaterial);
-            _slots.Add(slot);
+            _slots.Add(CampaignRewardIcons.Slot(_row, _art, _definitions, reward, reward.Amount * multiple, x + 10, 15));
             x += 150;
         }
     }

@@ -1,4 +1,8 @@
+using System.Globalization;
 using Brix.Client.Screens.FightView;
+using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
 using Brix.Engine.Rendering;
 using QuillMoor.Game;
 
@@ -17,5 +21,15 @@ public static class CampaignRewardIcons
         var currency = reward.RewardType == RewardType.Currencies ? definitions.CurrencyDefModel.GetDefinition(reward.TypeId, true, false) : null;
         var atlas = art.Atlas("icons/currencies");
         return (currency != null ? atlas.GetSprite(currency.icon) : null) ?? atlas.GetSprite("Chest")!;
+    }
+
+    /// <summary>A framed reward icon with its amount under it, 130 wide and 140 high, at (x, y) in <paramref name="row"/>.</summary>
+    public static SceneObject Slot(SceneObject row, ArtLibrary art, DefinitionsModel definitions, Reward reward, double amount, float x, float y)
+    {
+        var slot = FightUi.At("Reward", row, x, y, 130, 140);
+        FightUi.Picture(FightUi.At("Frame", slot, 0, 0, 130, 130), art.Sprite("ui/widgets", "ItemIconFrameDefault"), Rgba.White, ImageType.Sliced);
+        FightUi.Picture(FightUi.At("Icon", slot, 17, 10, 96, 96), Of(art, definitions, reward), Rgba.White);
+        FightUi.Text(FightUi.At("Amount", slot, 0, 90, 130, 44), amount.ToString("N0", CultureInfo.InvariantCulture), 30, FightUi.Cream, material: FightUi.OutlineMaterial);
+        return slot;
     }
 }

@@ -16,7 +16,7 @@ namespace Brix.Client.Screens.Campaign;
 public sealed partial class RewardsComponent : FightComponentBehaviour
 {
     private readonly Dictionary<int, List<Reward>> _rewardsPool = new();
-    private IRandom _random = new MRandom((int)DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+    private IRandom _random = new MRandom(Brix.Engine.Platform.EngineRandom.Range(int.MinValue, int.MaxValue));
     private bool? _resetIsReady;
 
     public GameContext Game { get; set; } = null!;

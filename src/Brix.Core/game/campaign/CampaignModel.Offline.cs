@@ -2,6 +2,9 @@ namespace QuillMoor.Game;
 
 public sealed partial class CampaignModel
 {
+    /// <summary>The loot the last offline run of this session added, merged by kind; empty before one.</summary>
+    public IReadOnlyList<Reward> OfflineLoot { get; private set; } = [];
+
     /// <summary>Takes the offline run's stages, counters and looted wins; the next absence counts from now.</summary>
     public void ApplyOfflineProgress(CampaignOfflineProgressInput input)
     {
@@ -41,6 +44,9 @@ public sealed partial class CampaignModel
         }
 
         _session.RewardsPool.Clear();
+        var merged = new RewardsDictionary();
+        merged.AddRewards(loot);
+        OfflineLoot = merged.ToList();
         if (loot.Count == 0)
         {
             return;

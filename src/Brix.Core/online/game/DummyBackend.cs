@@ -12,13 +12,15 @@ public sealed class DummyBackend : IBrixBackend
     private readonly DeviceIdStorage _deviceIdStorage;
     private readonly Func<int> _randomPlayerId;
 
-    public DummyBackend(ISession session, IPreferences preferences, Func<string> platformDeviceId, IOnlineClock clock, Func<int>? randomPlayerId = null)
+    /// <param name="startTime">The device's clock at start (the system clock when not given); the game's time runs on from it.</param>
+    public DummyBackend(ISession session, IPreferences preferences, Func<string> platformDeviceId, IOnlineClock clock, Func<int>? randomPlayerId = null,
+        DateTime? startTime = null)
     {
         _session = session;
         _deviceIdStorage = new DeviceIdStorage(session, preferences, platformDeviceId);
         _randomPlayerId = randomPlayerId ?? (() => Random.Shared.Next(1000000, 9999999));
         BackendTime = new BackendTime(clock);
-        BackendTime.SyncTime(DateTime.UtcNow);
+        BackendTime.SyncTime(startTime ?? DateTime.UtcNow);
     }
 
     public event System.EventHandler<PlayerLoggedEventArgs>? PlayerLogged;

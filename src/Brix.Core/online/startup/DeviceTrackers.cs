@@ -25,11 +25,13 @@ public sealed class DeviceTrackers : IDisposable
     public IAnalyticsProvider Analytics { get; }
 
     /// <summary>
-    /// The desktop's trackers: it has no advertising id, no attribution SDK and no social SDK, so those stay
-    /// quiet whatever the preset asks; engine analytics events go to the analytics endpoint.
+    /// The desktop's trackers: an advertising id of its own kept in the data folder, the social SDK's desktop
+    /// stand-in, and engine analytics events to the analytics endpoint. It has no attribution SDK, so attribution
+    /// stays quiet whatever the preset asks.
     /// </summary>
-    public static DeviceTrackers CreateDesktop(ITrackingModel tracking) =>
-        new(new AdvertisingIdTracker(tracking, new DesktopAdvertisingId()), new AppsFlyerDummyModel(), new FacebookDummyModel(),
+    public static DeviceTrackers CreateDesktop(ITrackingModel tracking, string dataFolder, Action<float> setTimeScale) =>
+        new(new AdvertisingIdTracker(tracking, new DesktopAdvertisingId(dataFolder)), new AppsFlyerDummyModel(),
+            new FacebookModel(new DesktopSocialSdk(), setTimeScale),
             new EngineAnalyticsProvider(new TrackedEngineAnalytics(tracking)));
 
     /// <summary>After all contexts were added, in every build.</summary>

@@ -22,7 +22,8 @@ public sealed class OnlineServices : IDisposable
     public NoConnectionWatch NoConnection { get; private set; } = null!;
 
     public static OnlineServices Create(OnlineSettings settings, string dataFolder, EventAggregator mainEvents, IOnlineClock clock,
-        Action onNoConnectionWarning, Action onNoConnectionShutDown, BrixBackendServices? services = null, TransportOptions? transport = null)
+        Action onNoConnectionWarning, Action onNoConnectionShutDown, BrixBackendServices? services = null, TransportOptions? transport = null,
+        Func<DateTime>? deviceUtcNow = null)
     {
         Directory.CreateDirectory(dataFolder);
         var online = new OnlineServices(settings);
@@ -53,7 +54,7 @@ public sealed class OnlineServices : IDisposable
         }
         else
         {
-            online.Backend = new DummyBackend(online.Session, online.Preferences, () => platformDeviceId, clock);
+            online.Backend = new DummyBackend(online.Session, online.Preferences, () => platformDeviceId, clock, startTime: deviceUtcNow?.Invoke());
         }
         online.Tracking = new TrackingModel(online.Backend, new AnalyticsLogFile(dataFolder));
         return online;

@@ -129,7 +129,7 @@ public sealed class AnimationViewerTests
             viewer.Animations.PlayBasicAttackWithFakeProjectile();
             gallery.Host.TickFrames(2);
             Assert.Equal(viewer.Weapons[i], Assert.Single(rig.Weapons).Owner.Name);
-            Assert.Equal("basicAttack", rig.Weapons[0].CurrentState);
+            Assert.Equal("basicAttack", rig.Weapons[0].Animator.CurrentState);
             gallery.Host.TickSeconds(1.5f);
         }
         Assert.Empty(gallery.Problems.Select(p => p.Message));

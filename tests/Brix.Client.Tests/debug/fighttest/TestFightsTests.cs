@@ -77,4 +77,43 @@ public sealed class TestFightsTests
             Directory.Delete(root, true);
         }
     }
+
+    [Fact]
+    public void Tapping_a_fighter_in_the_fight_test_opens_its_live_stats_and_a_tap_beside_them_closes_it()
+    {
+        var root = Directory.CreateTempSubdirectory("brix-fighttest-").FullName;
+        var data = Path.Combine(root, "data");
+        Directory.CreateSymbolicLink(data, ShellHarness.DataRoot);
+        File.WriteAllText(Path.Combine(root, TestSettings.FileName), "{\"TimeScale\": 1, \"TestsToRun\": [\"1109\"], \"FightTime\": 0}");
+        try
+        {
+            using var shell = new ShellHarness(preset: Preset.FightTest, dataRoot: data,
+                toolScenes: host => DebugTools.RegisterScenes(host, data, new UiSkin()),
+                fightTestDefinitions: (settings, http, paths, realtime) => new FightTestDefinitionDownloader(settings, http, paths, realtime));
+            shell.Host.Shell = new HeadlessShell();
+            shell.RunUntil(() => shell.Find<FightTestScene.Starter>()?.Fight is not null, 900);
+            var fight = shell.Find<FightTestScene.Starter>()!.Fight!;
+            var panel = shell.Find<UnitInspectorPanel>()!;
+            shell.RunUntil(() => fight.FightViewDataProvider.UnitViewsLeft.Values.Any(v => v.Unit != null), 30 * 60);
+            var view = fight.FightViewDataProvider.UnitViewsLeft.Values.First(v => v.Unit != null);
+            var pivot = view.GetPivotTransform().Position;
+            var screen = fight.Camera!.WorldToScreenPoint(new System.Numerics.Vector2(pivot.X, pivot.Y));
+            shell.Host.Input.Click(screen);
+            shell.Step();
+            Assert.Same(view, panel.Inspected);
+            Assert.True(panel.Owner.ActiveSelf);
+            Assert.Contains("MaxHp: ", panel.Text, StringComparison.Ordinal);
+            Assert.Contains("Basic attack", panel.Text, StringComparison.Ordinal);
+
+            shell.Host.Input.Click(new System.Numerics.Vector2(shell.Host.Screen.Width - 5, 5));
+            shell.Step();
+            Assert.Null(panel.Inspected);
+            Assert.False(panel.Owner.ActiveSelf);
+        }
+        finally
+        {
+            new DirectoryInfo(data).Delete();
+            Directory.Delete(root, true);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brix.Client.Tests.Screens.Fight;
+using Brix.Client.Screens.Campaign;
 
 namespace Brix.Client.Tests.Screens.Campaign;
 
@@ -44,6 +45,13 @@ public sealed class WelcomeBackTests : IDisposable
         Assert.Equal(stats.OfflineStagesLost.ToString(CultureInfo.InvariantCulture), view.Value("StageLost"));
         Assert.True(stats.OfflineStagesWon + stats.OfflineStagesLost > 0);
         Assert.Equal("Offline progress counts up to 8 hours", view.OfflineProgressLimitText);
+
+        // The loot of the looted wins is shown as it was added to the campaign's loot.
+        var loot = back.Model.OfflineLoot;
+        Assert.NotEmpty(loot);
+        Assert.False(view.IsNoLootShown);
+        Assert.Equal(loot.Take(WelcomeBackView.MaxLootSlots).Select(r => r.Amount.ToString("N0", CultureInfo.InvariantCulture)), view.LootAmounts);
+        Assert.All(loot, r => Assert.True(back.Model.GetRewards().Single(l => l.RewardType == r.RewardType && l.TypeId == r.TypeId).Amount >= r.Amount));
         Assert.Equal(stats.OfflineEndStage, back.Root.FightViewDataProvider.CurrentStageId);
 
         back.Tick();

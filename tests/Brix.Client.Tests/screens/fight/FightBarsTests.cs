@@ -81,4 +81,36 @@ public sealed class FightBarsTests
         Assert.Equal(bar.Targets.Hp, bar.Targets.Trail);
         Assert.True(bar.Targets.Hp < UnitBar.GaugeWidth);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_developer_setting_writes_id_and_hit_points_over_each_bar(bool on)
+    {
+        UnitBar.ShowNumericValues = on;
+        try
+        {
+            var fight = new FightSceneHost();
+            fight.StartCampaignStage(1, 12);
+            fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+            var view = fight.Data.UnitViewsRight.Values.First();
+            var bar = (UnitBar)view.UnitBar!;
+            fight.TickUntil(() => bar.Drawn.Hp < bar.Drawn.HpMax, 3000);
+            if (!on)
+            {
+                Assert.Equal("", bar.HpText);
+                return;
+            }
+
+            var lines = bar.HpText.Split('\n');
+            Assert.Equal(view.GetHeroData()!.GetDefinition().id, lines[0]);
+            var unit = view.Unit!;
+            Assert.Equal(((long)unit.Stats.Hp).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" +
+                ((long)unit.GetTotalStatValue(QuillMoor.FightCore.StatName.MaxHp)).ToString(System.Globalization.CultureInfo.InvariantCulture), lines[1]);
+        }
+        finally
+        {
+            UnitBar.ShowNumericValues = false;
+        }
+    }
 }

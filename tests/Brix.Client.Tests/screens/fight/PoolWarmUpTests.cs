@@ -43,6 +43,38 @@ public sealed class PoolWarmUpTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 32)]
+    [InlineData(10, 32)]
+    [InlineData(40, 40)]
+    public void The_buff_icon_pool_is_topped_up_to_32_and_a_fuller_one_is_left_alone(int pooled, int expected)
+    {
+        var fight = new FightSceneHost();
+        var pools = fight.Root.Services.Pools;
+        var container = fight.Root.UnitBarContainer!;
+        var icons = Enumerable.Range(0, pooled - pools.PooledBuffIcons).Select(_ => pools.AcquireBuffIcon(container)).ToList();
+        icons.ForEach(pools.ReturnBuffIcon);
+        while (pools.PooledBuffIcons > pooled)
+        {
+            pools.AcquireBuffIcon(container);
+        }
+
+        pools.PreInstantiateBuffIcons(container);
+        Assert.Equal(expected, pools.PooledBuffIcons);
+    }
+
+    [Fact]
+    public void A_stage_preload_leaves_32_buff_icons_pooled_ready_to_show()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        Assert.True(fight.Root.Services.Pools.PooledBuffIcons >= FightPools.BuffIconPoolTarget);
+        var icon = fight.Root.Services.Pools.AcquireBuffIcon(fight.Root.UnitBarContainer!);
+        Assert.True(icon.Owner.ActiveSelf);
+        fight.Root.Services.Pools.ReturnBuffIcon(icon);
+        Assert.False(icon.Owner.ActiveSelf);
+    }
+
     [Fact]
     public void The_asynchronous_warm_up_pools_one_rig_of_each_left_hero_per_frame_and_then_reports_done()
     {

@@ -10,7 +10,6 @@ public sealed partial class UnitBar
 
     private readonly Dictionary<string, BuffIcon> _buffIcons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FightEffect> _buffEffects = new(StringComparer.Ordinal);
-    private readonly Stack<BuffIcon> _freeIcons = new();
     private SceneObject _positiveRow = null!;
     private SceneObject _negativeRow = null!;
 
@@ -46,9 +45,7 @@ public sealed partial class UnitBar
         }
 
         var row = buff.IsPositive ? _positiveRow : _negativeRow;
-        var buffIcon = _freeIcons.Count > 0 ? _freeIcons.Pop() : BuffIcon.Create(row, _root.Services.Art);
-        buffIcon.Owner.SetParent(row, keepWorld: false);
-        buffIcon.Owner.SetActive(true);
+        var buffIcon = _root.Services.Pools.AcquireBuffIcon(row);
         buffIcon.SetBuff(icon, buff.IsPositive, buff.Id);
         _buffIcons[key] = buffIcon;
         LayoutRows();
@@ -116,8 +113,14 @@ public sealed partial class UnitBar
 
     private void ReturnIcon(BuffIcon icon)
     {
-        icon.Owner.SetActive(false);
-        _freeIcons.Push(icon);
+        if (_root != null)
+        {
+            _root.Services.Pools.ReturnBuffIcon(icon);
+        }
+        else
+        {
+            icon.Owner.Destroy();
+        }
     }
 
     private void LayoutRows()

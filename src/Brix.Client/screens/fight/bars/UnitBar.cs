@@ -4,6 +4,7 @@ using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
+using Brix.Engine.Text;
 using QuillMoor.FightCore;
 
 namespace Brix.Client.Screens.FightView;
@@ -30,6 +31,13 @@ public sealed partial class UnitBar : Component, IUnitBar
     private Image _energy = null!;
     private Image _element = null!;
     private Label _level = null!;
+    private Label _hpText = null!;
+
+    /// <summary>Writes the unit's id, hit points, energy and shield over each bar (a developer setting).</summary>
+    public static bool ShowNumericValues { get; set; }
+
+    /// <summary>The numbers written over the bar; empty unless <see cref="ShowNumericValues"/> is on.</summary>
+    public string HpText => _hpText.Text;
     private UnitView? _unitView;
     private Unit? _unit;
     private bool _hasSpecial;
@@ -65,6 +73,7 @@ public sealed partial class UnitBar : Component, IUnitBar
         var badge = FightUi.At("Element", plate, -8, -6, 42, 42);
         bar._element = FightUi.Picture(badge, null, Rgba.White);
         bar._level = FightUi.Text(FightUi.Fill("Level", badge), "", 18, FightUi.Cream);
+        bar._hpText = FightUi.Text(FightUi.At("HpText", plate, 0, Height, Width, 50), "", 14, FightUi.Cream, TextAlignment.UpperCentre, FightUi.OutlineMaterial);
         bar.CreateBuffRows(plate);
         plate.Transform.LocalScale = new Vector3(MinScale, MinScale, 1);
         return bar;
@@ -206,6 +215,39 @@ public sealed partial class UnitBar : Component, IUnitBar
         _hp.Rect!.SizeTo(size, duration);
         _trail.Rect!.SizeTo(size, duration).SetDelay(delay);
         Targets = (size.X, size.X, Targets.Energy);
+        UpdateDebugText();
+    }
+
+    private void UpdateDebugText()
+    {
+        if (!ShowNumericValues)
+        {
+            return;
+        }
+
+        var text = new System.Text.StringBuilder();
+        if (_unitView?.GetHeroData() is { } hero)
+        {
+            text.Append(hero.GetDefinition().id).Append('\n');
+        }
+
+        if (_unit != null)
+        {
+            var stats = _unit.Stats;
+            text.Append(((long)stats.Hp).ToString(CultureInfo.InvariantCulture)).Append('/').Append(((long)_unit.GetTotalStatValue(StatName.MaxHp)).ToString(CultureInfo.InvariantCulture)).Append('\n');
+            if (_hasSpecial)
+            {
+                text.Append(((long)stats.Energy).ToString(CultureInfo.InvariantCulture)).Append('/').Append(((long)stats.EnergyMax).ToString(CultureInfo.InvariantCulture)).Append('\n');
+            }
+
+            var shield = _unit.GetTotalStatValue(StatName.Shield);
+            if (shield > 0.5)
+            {
+                text.Append(" (").Append(shield.ToString(CultureInfo.InvariantCulture)).Append(')');
+            }
+        }
+
+        _hpText.Text = text.ToString();
     }
 
     private void UpdateEnergy()
@@ -224,6 +266,7 @@ public sealed partial class UnitBar : Component, IUnitBar
         _energy.Rect!.SizeTo(new Vector2(v * GaugeWidth, 7), duration);
         _energy.Colour = v >= 0.99f ? SpecialSkillReadyColor : SpecialSkillColor;
         Targets = (Targets.Hp, Targets.Trail, v * GaugeWidth);
+        UpdateDebugText();
     }
 
     private void OnDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)

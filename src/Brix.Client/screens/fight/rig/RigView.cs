@@ -18,7 +18,7 @@ public sealed class RigView : Component
 
     private readonly Dictionary<string, SceneObject> _parts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteRenderer> _renderers = new(StringComparer.Ordinal);
-    private readonly List<Animator> _weapons = [];
+    private readonly List<WeaponView> _weapons = [];
     private readonly List<SpriteRenderer> _weaponRenderers = [];
     private readonly Dictionary<SpriteRenderer, int> _orders = new(ReferenceEqualityComparer.Instance);
     private int _sortingBase;
@@ -30,7 +30,10 @@ public sealed class RigView : Component
 
     public Animator? Eyes { get; private set; }
 
-    public IReadOnlyList<Animator> Weapons => _weapons;
+    public IReadOnlyList<WeaponView> Weapons => _weapons;
+
+    /// <summary>The weapon hung under "bone-weapon", or none.</summary>
+    public WeaponView? MainWeapon { get; private set; }
 
     public string Id { get; private set; } = "";
 
@@ -130,7 +133,15 @@ public sealed class RigView : Component
         }
         var animator = view.AddComponent<Animator>();
         animator.Controller = ClipReader.Controller(weaponId, weapon.GetProperty("controller"), weapon.GetProperty("clips"), paths);
-        _weapons.Add(animator);
+        var weaponView = view.AddComponent<WeaponView>();
+        // Blades and shields are swung from the arm; only weapons that shoot turn toward their target.
+        var kind = weapon.TryGetProperty("kind", out var k) ? k.GetString() : null;
+        weaponView.Init(animator, Text(weapon, "basicAttackAnimation"), Text(weapon, "specialAttackAnimation"), kind is "ranged" or "staff");
+        _weapons.Add(weaponView);
+        if (!back)
+        {
+            MainWeapon = weaponView;
+        }
     }
 
     /// <summary>Moves the whole rig, weapons included, to another place in the draw order.</summary>
@@ -158,6 +169,7 @@ public sealed class RigView : Component
 
         _weapons.Clear();
         _weaponRenderers.Clear();
+        MainWeapon = null;
     }
 
     /// <summary>Fires a trigger on the rig and the eyes; attack, happy and death triggers also reach the weapons.</summary>
@@ -165,11 +177,23 @@ public sealed class RigView : Component
     {
         Animator.SetTrigger(name);
         Eyes?.SetTrigger(name);
-        if (name is "basicAttack" or "specialAttack" or "happy" or "dead" or "resurrect")
+        foreach (var w in _weapons)
         {
-            foreach (var w in _weapons)
+            if (name == "basicAttack")
             {
-                w.SetTrigger(name);
+                w.PlayBasicAttack();
+            }
+            else if (name == "specialAttack")
+            {
+                w.PlaySpecialAttack();
+            }
+            else if (name == "happy")
+            {
+                w.PlayHappy();
+            }
+            else if (name == "dead")
+            {
+                w.PlayDead();
             }
         }
     }
@@ -225,6 +249,8 @@ public sealed class RigView : Component
             renderer.Sprite = _art!.Sprite(atlas, swap.Value.GetString()!);
         }
     }
+
+    private static string? Text(JsonElement element, string name) => element.TryGetProperty(name, out var v) ? v.GetString() : null;
 
     private static Vector3 Vector(JsonElement rig, string name)
     {

@@ -24,6 +24,7 @@ public partial class FightBaseBehaviour
         var ids = FightAssetList.Build(FightViewDataProvider, Services.Definitions);
         FightAssetList.Load(Services.Art, ids);
         PreInstantiateProjectileViews();
+        Services.Pools.PreInstantiateBuffIcons(UnitBarContainer ?? Owner);
         if (_preloads.Remove(requestId, out var older))
         {
             older.Kill(false);

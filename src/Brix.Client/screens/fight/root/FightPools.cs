@@ -14,6 +14,10 @@ public sealed class FightPools
     private readonly Dictionary<string, Stack<UnitAnimator>> _rigs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Stack<FightEffect>> _effects = new(StringComparer.Ordinal);
     private readonly Stack<UnitBar> _bars = new();
+    private readonly Stack<BuffIcon> _buffIcons = new();
+
+    /// <summary>Buff icons kept ready before a stage, so buffs landing in a crowded fight create none.</summary>
+    public const int BuffIconPoolTarget = 32;
 
     public FightPools(ArtLibrary art)
     {
@@ -91,6 +95,45 @@ public sealed class FightPools
     }
 
     public int PooledBars => _bars.Count;
+
+    public int PooledBuffIcons => _buffIcons.Count;
+
+    /// <summary>A buff icon shown under <paramref name="row"/>, a pooled one when there is one.</summary>
+    public BuffIcon AcquireBuffIcon(SceneObject row)
+    {
+        var icon = _buffIcons.Count > 0 ? _buffIcons.Pop() : BuffIcon.Create(row, _art);
+        icon.Owner.SetParent(row, keepWorld: false);
+        icon.Owner.SetActive(true);
+        return icon;
+    }
+
+    public void ReturnBuffIcon(BuffIcon icon)
+    {
+        icon.Owner.SetActive(false);
+        if (Holder != null)
+        {
+            icon.Owner.SetParent(Holder, keepWorld: false);
+        }
+
+        _buffIcons.Push(icon);
+    }
+
+    /// <summary>Tops the buff-icon pool up to <see cref="BuffIconPoolTarget"/>: takes that many (pooled first) and gives them all back.</summary>
+    public void PreInstantiateBuffIcons(SceneObject parent)
+    {
+        if (_buffIcons.Count >= BuffIconPoolTarget)
+        {
+            return;
+        }
+
+        var taken = new List<BuffIcon>(BuffIconPoolTarget);
+        for (var i = 0; i < BuffIconPoolTarget; i++)
+        {
+            taken.Add(AcquireBuffIcon(parent));
+        }
+
+        taken.ForEach(ReturnBuffIcon);
+    }
 
     /// <summary>A one-shot effect; null when the art has no such effect.</summary>
     public FightEffect? AcquireEffect(string effectId, SceneObject parent)

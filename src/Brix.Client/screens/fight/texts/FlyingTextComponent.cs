@@ -17,6 +17,7 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 {
     public const float RandomDamageNumberOffset = 0.2f;
 
+    private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
     private readonly Dictionary<string, Stack<Label>> _free = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (JsonElement Row, Material Material)> _styles = new(StringComparer.Ordinal);
 
@@ -30,7 +31,7 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 
     public void ShowDamageText(DamageResult result, Skill? skill, Vector3 position)
     {
-        var jitter = new Vector3(EngineRandom.Range(-RandomDamageNumberOffset, RandomDamageNumberOffset), EngineRandom.Range(-RandomDamageNumberOffset, RandomDamageNumberOffset), 0);
+        var jitter = _scatter.Next();
         Show(FlyingTextFormat.DamageStyle(result, skill), FlyingTextFormat.DamageText(result), position + jitter, result.IsCritical);
     }
 

@@ -20,11 +20,13 @@ public sealed class UnitAnimator : Component
 
     public const float HideGameObjectOnDeathDelay = 2.0f;
     public const float GotHitDelay = 0.4f;
+    public const float EnemyEyesDisableOnDeathDelay = 1.9f;
 
     private readonly List<Tween> _colorTweens = new(16);
     private float _gotHitDelay;
     private float _despawnDelay = HideGameObjectOnDeathDelay;
     private float _deadHideLeft = -1;
+    private float _eyesOffLeft = -1;
     private bool _isDeadActivated;
 
     /// <summary>(duration, strength, vibrato) asked by the rig's clips.</summary>
@@ -44,8 +46,14 @@ public sealed class UnitAnimator : Component
 
     public Transform HeadTopTransform => PartOrRoot("head-top");
 
-    /// <summary>Where this unit's projectiles start: the main weapon's tip, else the pivot.</summary>
-    public Transform Barrel => Rig.HasPart("bone-weapon") ? Rig.Part("bone-weapon").Transform : Pivot;
+    /// <summary>Where this unit's projectiles start: the main weapon's barrel, else its bone, else the pivot.</summary>
+    public Transform Barrel => Rig.MainWeapon?.Barrel ?? (Rig.HasPart("bone-weapon") ? Rig.Part("bone-weapon").Transform : Pivot);
+
+    /// <summary>Turns the main weapon toward <paramref name="targetPosition"/> (world).</summary>
+    public void AimOnPosition(Vector3 targetPosition, bool isLookingLeft) => Rig.MainWeapon?.AimOnPosition(targetPosition, isLookingLeft);
+
+    /// <summary>The main weapon back at its rest angle.</summary>
+    public void ResetAim() => Rig.MainWeapon?.ResetAim();
 
     /// <summary>Builds a rig of <paramref name="rigId"/> under <paramref name="parent"/>.</summary>
     public static UnitAnimator Create(ArtLibrary art, string rigId, SceneObject parent)
@@ -128,6 +136,11 @@ public sealed class UnitAnimator : Component
 
         _isDeadActivated = true;
         Trigger("dead");
+        if (Rig.Eyes is { Enabled: true })
+        {
+            _eyesOffLeft = EnemyEyesDisableOnDeathDelay;
+        }
+
         _deadHideLeft = _despawnDelay;
     }
 
@@ -136,6 +149,13 @@ public sealed class UnitAnimator : Component
         Owner.SetActive(true);
         _isDeadActivated = false;
         _deadHideLeft = -1;
+        // Eyes switched off by the death look again with the risen body.
+        _eyesOffLeft = -1;
+        if (Rig.Eyes != null)
+        {
+            Rig.Eyes.Enabled = true;
+        }
+
         Trigger("resurrect");
     }
 
@@ -143,6 +163,15 @@ public sealed class UnitAnimator : Component
     public void Pause() => Rig.Animator.Enabled = false;
 
     public void Resume() => Rig.Animator.Enabled = true;
+
+    /// <summary>Stops the enemy eyes where their death look left them.</summary>
+    public void DisableEnemyEyesAnimator()
+    {
+        if (Rig.Eyes != null)
+        {
+            Rig.Eyes.Enabled = false;
+        }
+    }
 
     /// <summary>Advances the clip by a random part of a second so rigs side by side do not move in step.</summary>
     public void AddRandomOffsetToCurrentAnimation()
@@ -186,7 +215,13 @@ public sealed class UnitAnimator : Component
         Rig.Animator.Enabled = true;
         _isDeadActivated = false;
         _deadHideLeft = -1;
+        _eyesOffLeft = -1;
         _gotHitDelay = 0;
+        if (Rig.Eyes != null)
+        {
+            Rig.Eyes.Enabled = true;
+        }
+
         foreach (var trigger in ResetTriggers)
         {
             Rig.Animator.ResetTrigger(trigger);
@@ -222,6 +257,15 @@ public sealed class UnitAnimator : Component
 
     protected override void OnUpdate()
     {
+        if (_eyesOffLeft >= 0)
+        {
+            _eyesOffLeft -= Host.Time.DeltaTime;
+            if (_eyesOffLeft < 0)
+            {
+                DisableEnemyEyesAnimator();
+            }
+        }
+
         if (_deadHideLeft < 0)
         {
             return;

@@ -168,8 +168,29 @@ public sealed partial class UnitView : Component
             Transform.Position = FightPosition + new Vector3(0, CrowdOffset, CrowdOffset);
         }
 
+        AimWeapon();
         _unitAnimatorController?.Update();
         _unitColorTintController?.Update(deltaTime);
+    }
+
+    /// <summary>The view the weapon aims at; none while the unit has no target or aims no weapon.</summary>
+    public UnitView? WeaponAimTarget => _weaponAimTarget;
+
+    private void AimWeapon()
+    {
+        if (UnitAnimator == null)
+        {
+            return;
+        }
+
+        if (_weaponAimTarget is { IsInPool: false, UnitAnimator: { } target })
+        {
+            UnitAnimator.AimOnPosition(target.GetHitPosition(), IsLookingLeft);
+        }
+        else
+        {
+            UnitAnimator.ResetAim();
+        }
     }
 
     /// <summary>Per frame: the rig's hit gate and this view's own timers.</summary>
