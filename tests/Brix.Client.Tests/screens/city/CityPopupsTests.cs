@@ -10,6 +10,25 @@ namespace Brix.Client.Tests.Screens.City;
 public sealed class CityPopupsTests
 {
     [Fact]
+    public void The_quest_tabs_write_their_reset_time_as_the_events_and_offers_do_with_days_only_from_three_days_on()
+    {
+        using var bed = new CityTestbed(CityDemo.ReadyQuests);
+        bed.Click(bed.Find("QuestsButton").FindDeep("Round")!);
+        bed.Seconds(1);
+        var popup = (DailyQuestsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyQuestsPopup);
+        QuestType[] sets = [QuestType.Daily, QuestType.Weekly, QuestType.Monthly];
+        for (var tab = 0; tab < sets.Length; tab++)
+        {
+            bed.Click(popup.Tabs[tab].Button.Owner);
+            bed.Seconds(0.5f);
+            var left = bed.Game.DailyQuestsModelReadOnly.GetSecondsLeftToReset(sets[tab]);
+            var time = popup.ResetText!.Text[(popup.ResetText.Text.LastIndexOf(' ') + 1)..];
+            var expected = left >= 3 * 86400 ? $"{left / 86400:00}d:{left % 86400 / 3600:00}h" : $"{left / 3600:00}h:{left % 3600 / 60:00}m";
+            Assert.Equal(expected, time);
+        }
+    }
+
+    [Fact]
     public void Ready_quests_badge_the_hud_and_are_claimed_from_the_quests_popup_for_their_reward()
     {
         using var bed = new CityTestbed(CityDemo.ReadyQuests);

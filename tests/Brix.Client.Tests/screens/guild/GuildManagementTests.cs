@@ -22,6 +22,25 @@ public sealed class GuildManagementTests
     }
 
     [Fact]
+    public async Task A_long_description_opens_whole_from_its_short_line_and_closes_back_to_it()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var text = "We raid every evening, donate daily and help each other through the tower and dungeons.";
+        bed.Backend.World.AddGuild(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]) { Description = text });
+        var hq = OpenHeadquarters(bed);
+        Assert.Equal(text[..GuildHeadquartersBehaviour.ShortDescriptionLength] + "...", hq.GuildShortDescText!.Text);
+        Assert.Equal((true, false), (hq.ShortDescriptionPanel!.ActiveSelf, hq.DescriptionPanel!.ActiveSelf));
+        Assert.True(hq.ReadMoreText!.ActiveSelf);
+
+        bed.City.Click(hq.ReadMoreText);
+        Assert.Equal((false, true), (hq.ShortDescriptionPanel.ActiveSelf, hq.DescriptionPanel.ActiveSelf));
+        Assert.Equal(text, hq.GuildDescText!.Text);
+
+        bed.City.Click(hq.DescriptionPanel.FindDeep("HideDescriptionButton")!);
+        Assert.Equal((true, false), (hq.ShortDescriptionPanel.ActiveSelf, hq.DescriptionPanel.ActiveSelf));
+    }
+
+    [Fact]
     public async Task A_leader_promotes_a_member_to_officer_and_sends_a_guild_mail_that_blank_text_never_sends()
     {
         using var bed = await GuildTestbed.StartAsync();

@@ -194,4 +194,46 @@ public sealed class FriendFightTests
         bed.Bed.Seconds(1);
         Assert.Equal(1, shows);
     }
+
+    [Fact]
+    public void A_won_friend_fight_shows_the_victory_line_its_speaker_close_and_the_statistics_of_both_players_but_no_rewards()
+    {
+        using var bed = new SocialTestbed();
+        var game = bed.Bed.Game;
+
+        // Heroes far above the friend's, so the skipped fight is won whatever the seed.
+        var rows = game.DefinitionsModel.HeroDefModel.GetDefinitions();
+        var slots = game.CampaignModel.Squad.SquadSlots.Where(s => s.HeroData != null).Select(s => (SquadSlotData?)new SquadSlotData
+        {
+            SlotDefId = s.SlotDefinition.def_id,
+            HeroInstId = game.HeroModel.AddNewHero(rows.First(r => r.id == s.HeroData!.DefId).def_id, 100, 5).InstId,
+        }).ToArray();
+        game.CommandProcessor.Process(new SetCampaignSquadInput { Squad = slots }, false);
+        var (popup, friend, opened) = ChooseSquad(bed, skip: true);
+        Until(bed, () => opened.Count > 0, 4);
+        Assert.True(popup.LastFight!.Won);
+        bed.Bed.Seconds(1);
+
+        var victory = bed.Popup<VictoryBehaviour>(Popup.Victory);
+        Assert.Equal((false, false, false), (victory.RewardsScroll!.ActiveSelf, victory.EloPanel!.ActiveSelf, victory.BossEventPanel!.ActiveSelf));
+        Assert.Empty(victory.RewardSlots);
+        Assert.True(victory.BubbleText!.Owner.ActiveInHierarchy);
+        var line = game.DefinitionsModel.VictoryTextDefModel.GetDefinitions().First(r => victory.Translate(r.loca) == victory.BubbleText.Text);
+        Assert.Equal(!string.IsNullOrEmpty(line.animation), victory.Professor != null);
+        Assert.Equal("Close", victory.ClaimButton!.Text!.Text);
+
+        // The friends list stays out of the way: the tap reaches the statistics button.
+        bed.Bed.Click(victory.Owner.FindDeep("StatsButton")!);
+        Until(bed, () => bed.Context.PopupModel.IsPopupActive(Popup.FightStats), 5);
+        var stats = bed.Popup<FightStatsBehaviour>(Popup.FightStats);
+        Assert.Equal((game.PlayerModelReadOnly.GetPlayerDetailData().Name, friend.Name), (stats.LeftPlayerName!.Text, stats.RightPlayerName!.Text));
+        Assert.True(victory.Owner.ActiveSelf);
+
+        stats.OnCloseButtonClicked();
+        bed.Bed.Seconds(1);
+        bed.Bed.Click(victory.ClaimButton.Owner);
+        bed.Bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.Victory));
+        Assert.Equal((1f, true), (popup.CanvasGroup!.Alpha, popup.CanvasGroup.BlocksRaycasts));
+    }
 }

@@ -184,7 +184,7 @@ public sealed class DailyQuestsBehaviour : PopupBehaviour<DailyQuestsBehaviour.O
         }
         else
         {
-            ResetText.Put(Translate(until) + " " + CityGame.Remaining(PresentationContext, left, showDays: true));
+            ResetText.Put(Translate(until) + " " + CityGame.RemainingStandard(PresentationContext, left));
         }
     }
 

@@ -37,6 +37,15 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
     public Label? GuildShortDescText { get; set; }
 
+    public Label? GuildDescText { get; set; }
+
+    public SceneObject? ShortDescriptionPanel { get; set; }
+
+    public SceneObject? DescriptionPanel { get; set; }
+
+    /// <summary>Shown when the short line cuts the description.</summary>
+    public SceneObject? ReadMoreText { get; set; }
+
     public Label? GuildLevelText { get; set; }
 
     public Label? XpText { get; set; }
@@ -173,6 +182,10 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         GuildNameText.Put(QuillMoor.Online.Realtime.ChatText.ToPlainText(_guild.Name));
         EmblemIcon?.Draw(_guild.Emblem);
         GuildShortDescText.Put(ShortDescription(_guild.Description));
+        GuildDescText.Put(QuillMoor.Online.Realtime.ChatText.ToPlainText(_guild.Description));
+        ShortDescriptionPanel?.SetActive(true);
+        DescriptionPanel?.SetActive(false);
+        ReadMoreText?.SetActive(QuillMoor.Online.Realtime.ChatText.ToPlainText(_guild.Description).Length > ShortDescriptionLength);
         var next = DefinitionsModel?.GuildLevelDefModel.GetDefinition(_guild.Level + 1, true, false);
         var current = DefinitionsModel?.GuildLevelDefModel.GetDefinition(_guild.Level, true, false);
         if (next != null)
@@ -194,6 +207,18 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         GuildDungeonText.Put(Translate("GLD144", _guild.DungeonBoss));
         GuildLanguageText.Put(GuildLanguagePickerBehaviour.LanguageName(this, string.IsNullOrEmpty(_guild.Language) ? EditGuildBehaviour.GlobalLanguage : _guild.Language));
         _ = current;
+    }
+
+    public void OnShowDescriptionClicked()
+    {
+        ShortDescriptionPanel?.SetActive(false);
+        DescriptionPanel?.SetActive(true);
+    }
+
+    public void OnHideDescriptionClicked()
+    {
+        DescriptionPanel?.SetActive(false);
+        ShortDescriptionPanel?.SetActive(true);
     }
 
     /// <summary>The first 50 characters, and "..." when the description is longer.</summary>

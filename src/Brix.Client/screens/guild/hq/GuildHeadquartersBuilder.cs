@@ -24,8 +24,13 @@ public static class GuildHeadquartersBuilder
         popup.EmblemIcon = GuildEmblemWidgets.Emblem(kit, info, "EmblemIcon", 120);
         popup.EmblemIcon.Owner.Top(new Vector2(120, 120), 16);
         popup.GuildNameText = kit.Title(Band(info, 60, 140), "", 38);
-        popup.GuildShortDescText = kit.Text(Band(info, 80, 200), "", 24, ScreenKit.TextDark);
+        popup.ShortDescriptionPanel = Band(info, 80, 200);
+        popup.GuildShortDescText = kit.Text(new SceneObject("Text", popup.ShortDescriptionPanel, rect: true).Fill(0, 0, 60, 0), "", 24, ScreenKit.TextDark);
         popup.GuildShortDescText.RichText = false;
+        var readMore = kit.IconButton(popup.ShortDescriptionPanel, "ReadMoreText", "ButtonPlus", 52);
+        readMore.Owner.At(new Vector2(1, 0.5f), new Vector2(52, 52));
+        readMore.OnClickEvent.AddListener(_ => popup.OnShowDescriptionClicked());
+        popup.ReadMoreText = readMore.Owner;
         popup.GuildLevelText = kit.Title(Band(info, 44, 290), "", 30);
         var bar = GuildWidgets.Bar(kit, info, "XpBar", new Vector2(460, 40), out var fill);
         bar.Top(new Vector2(460, 40), 340);
@@ -49,6 +54,17 @@ public static class GuildHeadquartersBuilder
         popup.LeaveButton.Owner.Bottom(new Vector2(300, 84), 16);
         popup.LeaveButton.OnClickEvent.AddListener(_ => popup.OnLeaveClicked());
         MembershipButtons(kit, info, popup);
+
+        // The whole description over the record's lines; its close button brings the short line back.
+        popup.DescriptionPanel = new SceneObject("DescriptionPanel", info, rect: true).TopBand(380, 200, 12);
+        kit.Picture(popup.DescriptionPanel, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
+        popup.GuildDescText = kit.Text(new SceneObject("Text", popup.DescriptionPanel, rect: true).Fill(20, 16, 70, 16), "", 24, ScreenKit.TextLight);
+        popup.GuildDescText.RichText = false;
+        popup.GuildDescText.Wrap = true;
+        var hide = kit.IconButton(popup.DescriptionPanel, "HideDescriptionButton", "ButtonClose", 56);
+        hide.Owner.At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-34, -34));
+        hide.OnClickEvent.AddListener(_ => popup.OnHideDescriptionClicked());
+        popup.DescriptionPanel.SetActive(false);
 
         var lists = new SceneObject("Lists", body, rect: true).Fill(600, 0, 0, 0);
         var tabs = new SceneObject("Tabs", lists, rect: true).TopBand(80);

@@ -115,6 +115,8 @@ public sealed partial class FriendsBehaviour
         }
 
         _fightChosen = true;
+        // The enemy squad popup may have closed before the choice and shown the list again; the result is drawn in its place.
+        SetListShown(false);
         _leftPlayer = game.PlayerModelReadOnly.GetPlayerDetailData();
         if (SocialLink.Multiplayer(this) is { } multiplayer)
         {
