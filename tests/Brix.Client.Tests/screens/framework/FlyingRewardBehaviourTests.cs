@@ -92,6 +92,8 @@ public sealed class FlyingRewardBehaviourTests : IDisposable
     [Fact]
     public void A_reward_that_cannot_be_added_still_completes_then_bounces_one_unit_left_and_up()
     {
+        // The bounce's height is drawn at random; a fixed draw keeps the measured heights the same every run.
+        using var seeded = Brix.Engine.Platform.EngineRandom.SeedThisThread(11);
         var icon = Launch(false);
         _bed.Seconds(0.3f);
         icon.ForceCompleted();
