@@ -86,40 +86,14 @@ public sealed class CalculationRouter
 
     private async Task HandleCalculationAsync(HttpContext context, string route)
     {
-        if (!_gate.TryAdmit())
+        var body = await RequestReader.ReceiveInTurnAsync(context, _gate).ConfigureAwait(false);
+        if (body.Body == null)
         {
-            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, "The server is busy").ConfigureAwait(false);
+            await RefuseAsync(context, route, body.Status, body.Error!).ConfigureAwait(false);
             return;
         }
 
-        var admitted = true;
-        try
-        {
-            var body = await RequestReader.ReceiveAsync(context).ConfigureAwait(false);
-            if (body.Body == null)
-            {
-                await RefuseAsync(context, route, body.Status, body.Error!).ConfigureAwait(false);
-                return;
-            }
-
-            if (!await _gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
-            {
-                await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, "The server is busy").ConfigureAwait(false);
-                return;
-            }
-
-            // The turn bounds the request from here on.
-            _gate.Leave();
-            admitted = false;
-            await CalculateInTurnAsync(context, route, body).ConfigureAwait(false);
-        }
-        finally
-        {
-            if (admitted)
-            {
-                _gate.Leave();
-            }
-        }
+        await CalculateInTurnAsync(context, route, body).ConfigureAwait(false);
     }
 
     private async Task CalculateInTurnAsync(HttpContext context, string route, ReceivedBody body)

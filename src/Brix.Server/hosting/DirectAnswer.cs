@@ -37,29 +37,10 @@ public sealed class DirectAnswer
             return ErrorOutputEnvelope.ForMessage("Invalid path: " + path);
         }
 
-        if (!_gate.TryAdmit())
+        var body = await RequestReader.ReceiveInTurnAsync(context, _gate).ConfigureAwait(false);
+        if (body.Body == null)
         {
-            return null;
-        }
-
-        ReceivedBody body;
-        try
-        {
-            body = await RequestReader.ReceiveAsync(context).ConfigureAwait(false);
-            if (body.Body == null)
-            {
-                return ErrorOutputEnvelope.ForMessage(body.Error!);
-            }
-
-            if (!await _gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
-            {
-                return null;
-            }
-        }
-        finally
-        {
-            // Once in its turn the request is bounded by the turn.
-            _gate.Leave();
+            return body.Status == StatusCodes.Status503ServiceUnavailable ? null : ErrorOutputEnvelope.ForMessage(body.Error!);
         }
 
         return await AnswerInTurnAsync(context, route, body).ConfigureAwait(false);
@@ -96,6 +77,6 @@ public sealed class DirectAnswer
     public static Task WriteAsync(HttpContext context, string? text)
     {
         context.Response.StatusCode = text == null ? StatusCodes.Status503ServiceUnavailable : StatusCodes.Status200OK;
-        return context.Response.WriteAsync(text ?? ErrorOutputEnvelope.ForMessage("The server is busy"), Encoding.UTF8);
+        return context.Response.WriteAsync(text ?? ErrorOutputEnvelope.ForMessage(RequestReader.Busy), Encoding.UTF8);
     }
 }

@@ -14,6 +14,8 @@ public sealed class RequestReader
     /// <summary>How long a client may take to send its body; a trickling client must not hold a turn for long.</summary>
     public static readonly TimeSpan BodyReadLimit = TimeSpan.FromSeconds(30);
 
+    public const string Busy = "The server is busy";
+
     private readonly string _definitionsRoot;
     private readonly CalculationService _service;
 
@@ -53,6 +55,36 @@ public sealed class RequestReader
         catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
         {
             return ReceivedBody.Refused(StatusCodes.Status408RequestTimeout, "Request body was not sent in time");
+        }
+    }
+
+    /// <summary>
+    /// Takes an admission place, receives the body, then waits for a calculation turn; the admission place is
+    /// given back before this returns. A body with content means the turn is taken and must be ended with
+    /// <see cref="CalculationGate.Exit"/>; otherwise the refusal says why (503 <see cref="Busy"/> when the server
+    /// is too busy).
+    /// </summary>
+    public static async Task<ReceivedBody> ReceiveInTurnAsync(HttpContext context, CalculationGate gate)
+    {
+        if (!gate.TryAdmit())
+        {
+            return ReceivedBody.Refused(StatusCodes.Status503ServiceUnavailable, Busy);
+        }
+
+        try
+        {
+            var body = await ReceiveAsync(context).ConfigureAwait(false);
+            if (body.Body != null && !await gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
+            {
+                return ReceivedBody.Refused(StatusCodes.Status503ServiceUnavailable, Busy);
+            }
+
+            return body;
+        }
+        finally
+        {
+            // In its turn the request is bounded by the turn.
+            gate.Leave();
         }
     }
 
