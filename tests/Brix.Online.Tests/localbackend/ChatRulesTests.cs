@@ -6,19 +6,8 @@ using Brix.LocalBackend;
 namespace Brix.Online.Tests.LocalBackendProgramCases;
 
 /// <summary>The chat database lets a player write only their own profile and read and write only their own guild's rooms.</summary>
-public sealed class ChatRulesTests : IAsyncLifetime
+public sealed class ChatRulesTests : BackendOverHttp
 {
-    private LocalGameBackend _backend = null!;
-    private readonly HttpClient _http = new();
-
-    public async Task InitializeAsync() => _backend = await LocalGameBackend.StartAsync();
-
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _backend.DisposeAsync();
-    }
-
     [Fact]
     public async Task A_player_reaches_only_their_own_profile_and_their_guild_s_room()
     {

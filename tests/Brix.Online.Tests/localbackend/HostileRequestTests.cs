@@ -6,19 +6,8 @@ using Brix.LocalBackend;
 namespace Brix.Online.Tests.LocalBackendProgramCases;
 
 /// <summary>Bodies of the wrong shape are refused with a 400 and a reason; the request log keeps no token and stays bounded.</summary>
-public sealed class HostileRequestTests : IAsyncLifetime
+public sealed class HostileRequestTests : BackendOverHttp
 {
-    private LocalGameBackend _backend = null!;
-    private readonly HttpClient _http = new();
-
-    public async Task InitializeAsync() => _backend = await LocalGameBackend.StartAsync();
-
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _backend.DisposeAsync();
-    }
-
     [Theory]
     [InlineData("/login", "{", "not valid JSON")]
     [InlineData("/login", "[1,2]", "expected fields")]
