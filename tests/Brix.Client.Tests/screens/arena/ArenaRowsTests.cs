@@ -18,10 +18,10 @@ public sealed class ArenaRowsTests
         var rewards = cell.Row!.Rewards!.Definition.rewards.Entries().Where(e => e.Amount > 0).ToList();
         Assert.NotEmpty(rewards);
 
-        var shown = panel.RewardIcons.Where(i => i.Owner.ActiveSelf).ToList();
+        var shown = panel.ArenaRewards.Where(r => r.Owner.ActiveSelf).ToList();
         Assert.Equal(rewards.Count, shown.Count);
-        Assert.All(shown, i => Assert.NotNull(i.Sprite));
-        Assert.Equal(rewards.Select(r => NumberFormatter.ToFormattedString(r.Amount)), panel.RewardAmounts.Take(rewards.Count).Select(a => a.Text));
+        Assert.All(shown, r => Assert.NotNull(r.IconImage!.Sprite));
+        Assert.Equal(rewards.Select(r => NumberFormatter.ToFormattedString(r.Amount)), shown.Select(r => r.AmountText!.Text));
         Assert.False(cell.PlayerPanel!.ActiveSelf);
 
         var arena = bed.Multiplayer.ArenaModel.Arena!;
