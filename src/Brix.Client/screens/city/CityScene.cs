@@ -113,6 +113,7 @@ public static class CityScene
     public static CityBehaviour Build(Scene scene, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)
     {
         CityBehaviour? city = null;
+        new SceneObject("MainScene", scene).AddComponent<MainSceneBehaviour>();
         kit.Screen(scene, CanvasName, CitySorting, canvas => city = BuildCity(canvas, kit, hasScreen, runsBehind));
         kit.Screen(scene, "CityReturnCanvas", ReturnSorting, canvas =>
         {
