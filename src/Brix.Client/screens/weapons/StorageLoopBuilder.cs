@@ -97,7 +97,7 @@ public static class StorageLoopBuilder
         loop.Tabs = tabs;
         var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(80, down: 74), "Buttons", spacing: 16);
         var pages = new SceneObject("Pages", window, rect: true).Fill(60, 40, 60, 164);
-        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab), ("WPT021", ShardsTab), ("WPT022", CurrenciesTab), ("SUM013", Summons.Shards.ShardScreens.HeroShardsTab) };
+        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab), ("WPT021", ShardsTab), ("WPT022", CurrenciesTab), ("NLT017", Summons.Shards.ShardScreens.HeroShardsTab) };
         for (var i = 0; i < all.Length; i++)
         {
             var index = i;
