@@ -201,8 +201,16 @@ public sealed class FirstHourPlaythroughTests
             play.FollowPointer("Campaign");
             play.FollowPointer("Squad Button");
             play.AssertScreen(Popup.SquadSelection);
-            play.Tap(ListIcon(play, "hero_archer")!.Owner);
-            play.Tap(ListIcon(play, "hero_dwarf")!.Owner);
+
+            // The drag pointer leads from the dwarf to the archer's place; a tap on the dwarf does that drop.
+            TutorialDragPointer? drag = null;
+            play.WaitFor(() => (drag = DragDropTutorialAction.Shown) is { IsShowing: true }, "the drag pointer");
+            Assert.Equal(ListIcon(play, "hero_dwarf")!.Owner, drag!.Start);
+            var place = drag.End!.GetComponent<Brix.Client.Screens.Squads.SquadIconBehaviour>()!;
+            Assert.Equal("hero_archer", place.GetHeroData()?.DefId);
+            play.Tap(drag.Start!);
+            Assert.Equal("hero_dwarf", place.GetHeroData()?.DefId);
+            Assert.Null(DragDropTutorialAction.Shown);
             play.FollowPointer("ApplyButton");
             play.Listen("TUT_SQUAD_DONE");
             play.WaitFor(() => play.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"), "the dwarf in the campaign squad");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Debug.ClickBot;
 using Brix.Client.Screens.Campaign.FakeReset;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
@@ -83,9 +84,17 @@ public sealed class TutorialJourneyTests
         journey.FollowPointer("Campaign");
         journey.FollowPointer("Squad Button");
         journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
+        journey.Shell.RunUntil(() => DragDropTutorialAction.Shown is { IsShowing: true });
+        var drag = DragDropTutorialAction.Shown!;
+        Assert.Equal(FindIcon(journey, HeroIconType.SquadList, "hero_dwarf")!.Owner, drag.Start);
+        Assert.Equal("Slot4", drag.End!.Name);
+
+        // The player drags as the pointer shows: the dwarf takes the archer's place and the archer goes back to the list.
+        ScreenPointer.Drag(journey.Shell.Host, drag.Start!, drag.End);
         journey.Seconds(0.5f);
-        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, "hero_archer")!.Owner));
-        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, "hero_dwarf")!.Owner));
+        var squad = journey.Shell.Find<Brix.Client.Screens.Squads.SquadSelectionBehaviour>()!.WorkingSquad!;
+        Assert.Equal(4, squad.GetSlotPosition(journey.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.DefId == "hero_dwarf").InstId));
+        Assert.DoesNotContain(squad.SquadSlots, s => s.HeroData?.DefId == "hero_archer");
         journey.FollowPointer("ApplyButton");
         journey.Listen("TUT_SQUAD_DONE");
         journey.Shell.RunUntil(() => journey.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"));
