@@ -66,7 +66,7 @@ internal static class TutorialSheets
         steps.Add("summon_force", "CustomAction", "summon_go", "", 0, "ForceSummon", "BasicSummonTutorial");
         steps.Add("summon_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseFreeButton", "Summon", "0", "0", "0", "ButtonArrow", "0")
             .Condition("BasicFreeSummon==1");
-        steps.Add("summon_done", "PopupClosed", "SummaryHeroes", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON_DONE", "true", "", "summon_back", "false", "1", "talk");
+        steps.Add("summon_done", "PopupClosed", "NewHeroes", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON_DONE", "true", "", "summon_back", "false", "1", "talk");
         steps.Add("summon_back_arrow", "CustomAction", "summon_back", "", 0, "ShowTutorialArrow", "CloseButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("summon_next", "LoopClosed", "Summon", "", 0, "EnableGroup", Heroes, "heroes_start");
         steps.Add("summon_end", "LoopClosed", "Summon", "", 0, "DisableGroup", Summon);
@@ -112,6 +112,9 @@ internal static class TutorialSheets
             .Condition("BasicFreeSummon==0");
         steps.Add("summon_key_talk", "LoopOpened", "Summon", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON", "true", "", "summon_go", "false", "1", "talk")
             .Condition("BasicFreeSummon==0");
+
+        // The summoned hero is named on its card; its claim ends the summon.
+        steps.Add("summon_claim_arrow", "PopupOpened", "NewHeroes", "", 0.3, "ShowTutorialArrow", "ClaimButton", "MainScene", "0", "0", "0", "ButtonArrow", "0");
     }
 
     /// <summary>

@@ -62,9 +62,9 @@ public sealed class TutorialJourneyTests
         journey.FollowPointer("ReleaseFreeButton");
         journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
         Assert.Contains(journey.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
-        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes));
-        journey.Seconds(0.5f);
-        journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner));
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.NewHeroes));
+        Assert.Equal("hero_dwarf", ((Brix.Client.Screens.City.NewHeroesBehaviour)journey.Presentation.PopupModel.GetPopupBehaviour(Popup.NewHeroes)).Shown?.DefId);
+        journey.FollowPointer("ClaimButton");
         journey.Listen("TUT_SUMMON_DONE");
         journey.FollowPointer("CloseButton");
         journey.Listen("TUT_HEROES");
