@@ -28,6 +28,7 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
 
     [NotCopied] private int _index;
     [NotCopied] private bool _claiming;
+    [NotCopied] private SummaryBehaviour.OpenProperties? _summaryAfterClose;
 
     public override PopupId PopupId => Popup.NewHeroes;
 
@@ -125,24 +126,15 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         }
 
         _claiming = true;
-        var properties = _openProperties;
-        var context = PresentationContext;
         EventAggregator?.Trigger(new ClaimClickedEvent());
         void Close()
         {
             HeroPanel?.SetActive(false);
             HeroUIContainer?.HideHero();
-            OnCloseButtonClicked();
-            if (properties?.SummonType is { } summon && properties.Heroes.Count > 1)
-            {
-                context?.PopupModel.OpenPopup(Popup.SummaryHeroes, new SummaryBehaviour.OpenProperties
-                {
-                    FromPrefab = true,
-                    Heroes = properties.Heroes,
-                    SummonType = summon,
-                    ParentPopup = Popup.NewHeroes,
-                });
-            }
+            _summaryAfterClose = _openProperties is { SummonType: { } summon, Heroes.Count: > 1 } properties
+                ? new SummaryBehaviour.OpenProperties { FromPrefab = true, Heroes = properties.Heroes, SummonType = summon, ParentPopup = Popup.NewHeroes }
+                : null;
+            DeactivateView();
         }
 
         if (HeroPanel == null)
@@ -153,6 +145,22 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
 
         HeroPanel.Transform.ScaleTo(ClosedScale, ClaimSeconds).SetDelay(ClaimDelay).OnComplete(Close);
     }
+
+    // The summary opens once the reveal is gone, so the screens below hand the currency strip over to it.
+    protected override void OnDeactivateCompleted()
+    {
+        var summary = _summaryAfterClose;
+        var context = PresentationContext;
+        _summaryAfterClose = null;
+        base.OnDeactivateCompleted();
+        if (summary != null)
+        {
+            context?.PopupModel.OpenPopup(Popup.SummaryHeroes, summary);
+        }
+    }
+
+    /// <summary>The reveal always closes at once, without its closing animation.</summary>
+    public override void DeactivateView(bool withAnimation = true) => base.DeactivateView(false);
 
     protected override void OnActivateStarted(OpenProperties? properties)
     {
@@ -251,30 +259,31 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         popup.BackgroundPanel = new SceneObject("BackgroundPanel", canvas, rect: true).Fill();
         kit.Picture(popup.BackgroundPanel, null, Rgba.FromBytes(20, 16, 30, 255));
         popup.BackgroundPanel.SetActive(false);
-        var window = kit.Window(canvas, "Window", new Vector2(760, 1000));
-        window.Centre(new Vector2(760, 1000));
+        var window = kit.Window(canvas, "Window", new Vector2(760, 900));
+        window.Centre(new Vector2(760, 900));
         animator.Content = window;
         kit.Header(window, popup.Translate("NHR001") ?? "New hero!");
         popup.CloseButton = Bind(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         var body = kit.Body(window, top: 110);
         popup.HeroPanel = body;
         var column = kit.Column(body, "Column", spacing: 10);
-        var card = kit.Row(column, "CardRow", spacing: 24).Sized(new Vector2(660, 300));
+        var card = kit.Row(column, "CardRow", spacing: 24).Sized(new Vector2(660, 260));
         popup.PrevHeroButton = Bind(kit.Button(card, "PrevHeroButton", "<", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnPrevClicked()).Owner;
-        var frame = new SceneObject("Card", card, rect: true).Sized(new Vector2(300, 300));
+        var frame = new SceneObject("Card", card, rect: true).Sized(new Vector2(260, 260));
         kit.Picture(frame, kit.Widget("HeroFrameLegendary"), Rgba.White, sliced: true);
-        popup.Portrait = kit.Icon(frame, "Portrait", null, new Vector2(260, 260));
-        popup.NotSeenPanel = new SceneObject("NotSeenPanel", frame, rect: true).TopRight(new Vector2(140, 56), new Vector2(10, 10));
+        popup.Portrait = kit.Icon(frame, "Portrait", null, new Vector2(226, 226));
+        // Beside the card's corner, clear of the figure standing on the card.
+        popup.NotSeenPanel = new SceneObject("NotSeenPanel", frame, rect: true).TopRight(new Vector2(140, 56), new Vector2(-96, 6));
         kit.Picture(popup.NotSeenPanel, null, Rgba.FromBytes(200, 40, 40, 255));
         kit.Title(new SceneObject("Text", popup.NotSeenPanel, rect: true).Fill(), popup.Translate("NHR004") ?? "New!", 30);
         // The figure stands on the card's lower edge; a tap pokes it.
-        var stand = new SceneObject("Figure", frame, rect: true).At(new Vector2(0.5f, 0), new Vector2(280, 290), new Vector2(0, 8));
+        var stand = new SceneObject("Figure", frame, rect: true).At(new Vector2(0.5f, 0), new Vector2(240, 250), new Vector2(0, 8));
         stand.Rect!.Pivot = new Vector2(0.5f, 0);
         kit.Picture(stand, null, new Rgba(1, 1, 1, 0));
         stand.AddComponent<Button>();
         popup.HeroUIContainer = stand.AddComponent<HeroUIContainer>();
         popup.HeroUIContainer.Art = canvas.Host.Assets.Contains(ArtIndex) ? new FightView.ArtLibrary(canvas.Host, string.Empty) : null;
-        popup.HeroUIContainer.DefaultScale = 1.3f;
+        popup.HeroUIContainer.DefaultScale = 1.15f;
         popup.NextHeroButton = Bind(kit.Button(card, "NextHeroButton", ">", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnNextClicked()).Owner;
         popup.NameText = kit.Title(new SceneObject("Name", column, rect: true).Sized(new Vector2(600, 56)), string.Empty, 44);
         popup.Stars = kit.Row(column, "Stars", spacing: 4).Sized(new Vector2(600, 56));
@@ -282,7 +291,7 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         popup.ProfessionText = kit.Text(new SceneObject("Profession", line, rect: true).Sized(new Vector2(260, 44)), string.Empty, 30, ScreenKit.TextDark);
         kit.Text(new SceneObject("PowerCaption", line, rect: true).Sized(new Vector2(140, 44)), popup.Translate("HRO021") ?? "Power", 28, ScreenKit.TextDark);
         popup.PowerText = kit.Title(new SceneObject("Power", line, rect: true).Sized(new Vector2(180, 44)), string.Empty, 34, ScreenKit.TextGold);
-        popup.HeroStatsWidget = Stats(kit, popup, new SceneObject("Stats", column, rect: true).Sized(new Vector2(660, 90)));
+        popup.HeroStatsWidget = Stats(kit, popup, new SceneObject("Stats", column, rect: true).Sized(new Vector2(660, 84)));
         popup.LevelPanel = new SceneObject("LevelPanel", column, rect: true).Sized(new Vector2(600, 40));
         popup.LevelText = kit.Text(popup.LevelPanel, string.Empty, 30);
         popup.CountText = kit.Text(new SceneObject("Count", column, rect: true).Sized(new Vector2(600, 36)), string.Empty, 28);
@@ -298,10 +307,10 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         var row = kit.Row(area, "StatsRow", spacing: 14);
         Label Stat(string name, string code, string fallback)
         {
-            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(200, 88));
+            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(200, 82));
             kit.Picture(o, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
             kit.Text(new SceneObject("Caption", o, rect: true).TopBand(32, down: 4), popup.Translate(code) ?? fallback, 22, ScreenKit.TextLight);
-            return kit.Title(new SceneObject("Now", o, rect: true).TopBand(44, down: 38), string.Empty, 32);
+            return kit.Title(new SceneObject("Now", o, rect: true).TopBand(42, down: 34), string.Empty, 32);
         }
 
         widget.DamageText = Stat("Damage", "HRO026", "Damage");
