@@ -124,6 +124,7 @@ public sealed partial class UnitView : Component
             rig.SignalCameraShakeRequested.Add(OnCameraShakeRequested);
             UnitAnimator = rig;
             _unitAnimatorController.SetUnitAnimator(rig);
+            simulator.PreInstantiateProjectilesForWeapon(rig.Rig.MainWeapon);
         }
 
         if (isLeft)
