@@ -14,6 +14,9 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 {
     public const float RandomDamageNumberOffset = 0.2f;
 
+    /// <summary>World units above the given point where a word (a miss, a dodge) starts: clear of the fighter's body.</summary>
+    public const float WordLift = 1.4f;
+
     private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
     private FlyingTextPool? _pool;
 
@@ -56,7 +59,7 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
     {
         if (IsOwn(evt))
         {
-            Show(FlyingTextFormat.Normal, evt.Text, new Vector3(evt.X, evt.Y, 0), false);
+            Show(FlyingTextFormat.Normal, evt.Text, new Vector3(evt.X, evt.Y + WordLift, 0), false);
         }
     }
 
@@ -73,7 +76,7 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
         }
 
         label.Text = text;
-        var at = FightUi.ToCanvas(camera, world + new Vector3(0, 1.4f, 0));
+        var at = FightUi.ToCanvas(camera, world);
         var rect = label.Rect!;
         rect.AnchoredPosition = new Vector2(at.X - 150, -(at.Y - 40));
         var constants = Services.Constants;
