@@ -141,11 +141,7 @@ public sealed class AnimationViewerTests
     public void An_attack_with_a_bow_shoots_its_arrow_after_the_weapons_delay_to_a_point_ahead_and_the_arrow_is_pooled_after_landing(bool basic, float delay)
     {
         using var gallery = new GalleryHost();
-        var viewer = AnimationViewerScene.Build(gallery.Host.Scenes.ActiveScene, gallery.Art);
-        viewer.Slots.ShowHero("HeroKnight");
-        viewer.Slots.EquipWeapon("WeaponBow");
-        gallery.Host.TickFrames(2);
-        var bow = viewer.Slots.SelectedRig!.MainWeapon!;
+        var (viewer, bow) = KnightWith(gallery, "WeaponBow");
         var pool = viewer.Animations.Shots.Pool;
         var fire = basic ? viewer.Animations.PlayBasicAttackWithFakeProjectile : (Action)viewer.Animations.PlaySpecialAttackWithFakeProjectile;
 
@@ -182,11 +178,7 @@ public sealed class AnimationViewerTests
     public void A_sword_attack_shoots_nothing_but_still_draws_a_new_target_point_after_the_attack()
     {
         using var gallery = new GalleryHost();
-        var viewer = AnimationViewerScene.Build(gallery.Host.Scenes.ActiveScene, gallery.Art);
-        viewer.Slots.ShowHero("HeroKnight");
-        viewer.Slots.EquipWeapon("WeaponSword");
-        gallery.Host.TickFrames(2);
-        var sword = viewer.Slots.SelectedRig!.MainWeapon!;
+        var (viewer, sword) = KnightWith(gallery, "WeaponSword");
         var targets = new HashSet<System.Numerics.Vector3>();
         for (var i = 0; i < 6; i++)
         {
@@ -199,5 +191,14 @@ public sealed class AnimationViewerTests
         Assert.Equal(0, sword.FakeLaunches);
         Assert.Equal(0, viewer.Animations.Shots.Pool.Created);
         Assert.True(targets.Count > 2, "the target point was drawn again after the attacks");
+    }
+
+    private static (AnimationViewerScene.Viewer Viewer, Brix.Client.Screens.FightView.WeaponView Weapon) KnightWith(GalleryHost gallery, string weapon)
+    {
+        var viewer = AnimationViewerScene.Build(gallery.Host.Scenes.ActiveScene, gallery.Art);
+        viewer.Slots.ShowHero("HeroKnight");
+        viewer.Slots.EquipWeapon(weapon);
+        gallery.Host.TickFrames(2);
+        return (viewer, viewer.Slots.SelectedRig!.MainWeapon!);
     }
 }
