@@ -13,13 +13,8 @@ public sealed class TranslateBehaviourTests
     private static readonly FontAsset OwnFont = new("Own", "fonts/Comfortaa-Bold.ttf");
 
     [Fact]
-    public void A_label_takes_the_language_font_translates_with_its_params_and_follows_a_language_without_a_font_back_to_its_own()
-    {
-        var (localization, previous) = English();
-        try
+    public void A_label_takes_the_language_font_translates_with_its_params_and_follows_a_language_without_a_font_back_to_its_own() => InEnglish((bed, localization) =>
         {
-            using var bed = new ScreensTestbed(start: false, texts: localization);
-            bed.Context.Start();
             var label = NewLabel(bed, "Level");
             label.Owner.AddComponent(new TranslateBehaviour { LocaCode = "BLD020", LocaParams = ["2h"] });
             bed.Frames(1);
@@ -30,12 +25,7 @@ public sealed class TranslateBehaviourTests
             bed.App.RaiseLanguageChanged();
             Assert.Equal("Gratuit dans 2h", label.Text);
             Assert.Same(OwnFont, label.Font);
-        }
-        finally
-        {
-            LocalizationProvider.SetActiveInstance(previous);
-        }
-    }
+        });
 
     [Theory]
     [InlineData("Dev", "!! Close !! ")]
@@ -52,34 +42,19 @@ public sealed class TranslateBehaviourTests
     }
 
     [Fact]
-    public void With_translation_off_only_the_font_changes()
-    {
-        var (localization, previous) = English();
-        try
+    public void With_translation_off_only_the_font_changes() => InEnglish((bed, _) =>
         {
-            using var bed = new ScreensTestbed(start: false, texts: localization);
-            bed.Context.Start();
             var label = NewLabel(bed, "Close");
             label.Owner.AddComponent(new TranslateBehaviour { Translate = false, LocaCode = "BLD020" });
             bed.Frames(1);
             Assert.Equal(("Close", "Noto Sans"), (label.Text, label.Font!.Name));
-        }
-        finally
-        {
-            LocalizationProvider.SetActiveInstance(previous);
-        }
-    }
+        });
 
     [Theory]
     [InlineData(1, "Second")]
     [InlineData(-1, "Default")]
-    public void The_material_follows_the_font_the_label_ends_up_with(int matching, string material)
-    {
-        var (localization, previous) = English();
-        try
+    public void The_material_follows_the_font_the_label_ends_up_with(int matching, string material) => InEnglish((bed, localization) =>
         {
-            using var bed = new ScreensTestbed(start: false, texts: localization);
-            bed.Context.Start();
             var label = NewLabel(bed, "Close");
             var languageFont = localization.GetCurrentLanguageDefaultFont()!;
             var fonts = new[] { OwnFont, new FontAsset("Other", "fonts/NotoSans-Bold.ttf") };
@@ -96,12 +71,7 @@ public sealed class TranslateBehaviourTests
             });
             bed.Frames(1);
             Assert.Equal(material, label.Material!.Name);
-        }
-        finally
-        {
-            LocalizationProvider.SetActiveInstance(previous);
-        }
-    }
+        });
 
     private static Label NewLabel(ScreensTestbed bed, string text)
     {
@@ -111,11 +81,22 @@ public sealed class TranslateBehaviourTests
         return label;
     }
 
-    private static (Brix.Client.App.Localization.Localization Localization, Brix.Client.App.Localization.Localization? Previous) English()
+    /// <summary>Runs a started presentation over the real English dictionary and font, then restores the active translator.</summary>
+    private static void InEnglish(Action<ScreensTestbed, Brix.Client.App.Localization.Localization> test)
     {
         var previous = LocalizationProvider.GetActiveInstance();
-        var english = new LanguageFile("Localization/EN/game", new EngineDictionaryLoader { Resources = new DataResources(Tests.App.ShellHarness.DataRoot) });
-        return (new Brix.Client.App.Localization.Localization(english, false, false, false), previous);
+        try
+        {
+            var english = new LanguageFile("Localization/EN/game", new EngineDictionaryLoader { Resources = new DataResources(Tests.App.ShellHarness.DataRoot) });
+            var localization = new Brix.Client.App.Localization.Localization(english, false, false, false);
+            using var bed = new ScreensTestbed(start: false, texts: localization);
+            bed.Context.Start();
+            test(bed, localization);
+        }
+        finally
+        {
+            LocalizationProvider.SetActiveInstance(previous);
+        }
     }
 
     private sealed class MapLoader(Dictionary<string, string> map) : DictionaryLoaderBase
