@@ -3,11 +3,15 @@ using RL = Raylib_cs.Raylib;
 
 namespace Brix.Engine.Raylib.Render;
 
-/// <summary>The shaders quads can be drawn with: 0 is raylib's default, <see cref="Greyscale"/> desaturates the tinted colour.</summary>
+/// <summary>
+/// The shaders and blending quads can be drawn with: 0 is raylib's default, <see cref="Greyscale"/> desaturates the
+/// tinted colour, <see cref="Opaque"/> writes the texels without blending.
+/// </summary>
 public sealed class Materials : IDisposable
 {
     public const int Default = 0;
     public const int Greyscale = 1;
+    public const int Opaque = 2;
 
     private const string GreyscaleSource = """
         #version 330
@@ -29,6 +33,14 @@ public sealed class Materials : IDisposable
     /// <summary>Switches to a material's shader. Needs the window's graphics context.</summary>
     public void Begin(int material)
     {
+        if (material == Opaque)
+        {
+            // Blending is switched outside raylib's batch: what was queued before still blends.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            return;
+        }
+
         if (material != Greyscale)
         {
             return;
@@ -40,6 +52,12 @@ public sealed class Materials : IDisposable
 
     public void End(int material)
     {
+        if (material == Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+
         if (material == Greyscale)
         {
             RL.EndShaderMode();
