@@ -61,7 +61,7 @@ public sealed class ArenaBadgesTests
         var lostCell = bed.Cell(r => r.SegmentPlayer?.Id == Lost);
         Assert.True(lostCell.DefeatedMark!.ActiveSelf);
         var wonCell = bed.Cell(r => r.SegmentPlayer?.Id == Won);
-        Assert.True(wonCell.FightButton!.Owner.ActiveSelf);
+        Assert.True(wonCell.FightPanel!.FightButton!.Owner.ActiveSelf);
 
         // Launched together 1.5 s after the load; the lost badge lands and goes back to the pool first.
         for (var frame = 0; frame < 90 && !widget.PlayingAnimation; frame++)
@@ -77,23 +77,23 @@ public sealed class ArenaBadgesTests
         Assert.Equal(0, Player(Won).FlyingBadges);
         Assert.Equal(0, me.FlyingBadges);
         Assert.False(lostCell.DefeatedMark.ActiveSelf);
-        Assert.True(lostCell.FightButton!.Owner.ActiveSelf);
+        Assert.True(lostCell.FightPanel!.FightButton!.Owner.ActiveSelf);
         Assert.True(wonCell.DefeatedMark!.ActiveSelf);
-        Assert.False(wonCell.FightButton.Owner.ActiveSelf);
+        Assert.False(wonCell.FightPanel!.FightButton.Owner.ActiveSelf);
 
         bed.Bed.Seconds(1.2f);
         Assert.Empty(widget.Instances);
         Assert.False(widget.PlayingAnimation);
         Assert.True(arena.IsInteractable);
-        Assert.Equal(me.TotalBadges + me.FlyingBadges, int.Parse(bed.Cell(r => r.IsMe).ScoreText!.Text.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(me.TotalBadges + me.FlyingBadges, int.Parse(bed.Cell(r => r.IsMe).MyPanel!.BadgesText!.Text.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture));
 
         // A new defence redraws every row: the beaten opponent stays beaten.
         arena.OnSquadSelectionSquadChosen([], false);
         bed.Bed.Seconds(0.1f);
         wonCell = bed.Cell(r => r.SegmentPlayer?.Id == Won);
         Assert.True(wonCell.DefeatedMark!.ActiveSelf);
-        Assert.False(wonCell.FightButton!.Owner.ActiveSelf);
-        Assert.True(bed.Cell(r => r.SegmentPlayer?.Id == Lost).FightButton!.Owner.ActiveSelf);
+        Assert.False(wonCell.FightPanel!.FightButton!.Owner.ActiveSelf);
+        Assert.True(bed.Cell(r => r.SegmentPlayer?.Id == Lost).FightPanel!.FightButton!.Owner.ActiveSelf);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class ArenaBadgesTests
 
         bed.Bed.Click(tooltip.Tooltip.FindDeep("CloseButton")!);
         Assert.False(tooltip.Tooltip.ActiveSelf);
-        bed.Bed.Click(bed.Cell(r => r.IsMe).BadgePanel!);
+        bed.Bed.Click(bed.Cell(r => r.IsMe).MyPanel!.BadgePanel!);
         Assert.True(tooltip.Tooltip.ActiveSelf);
     }
 
