@@ -3,15 +3,11 @@ using RL = Raylib_cs.Raylib;
 
 namespace Brix.Engine.Raylib.Render;
 
-/// <summary>
-/// The shaders and blending quads can be drawn with: 0 is raylib's default, <see cref="Greyscale"/> desaturates the
-/// tinted colour, <see cref="Opaque"/> writes the texels without blending.
-/// </summary>
+/// <summary>The shaders quads can be drawn with: 0 is raylib's default, <see cref="Greyscale"/> desaturates the tinted colour.</summary>
 public sealed class Materials : IDisposable
 {
     public const int Default = 0;
     public const int Greyscale = 1;
-    public const int Opaque = 2;
 
     private const string GreyscaleSource = """
         #version 330
@@ -33,14 +29,6 @@ public sealed class Materials : IDisposable
     /// <summary>Switches to a material's shader. Needs the window's graphics context.</summary>
     public void Begin(int material)
     {
-        if (material == Opaque)
-        {
-            // Blending is switched outside raylib's batch: what was queued before still blends.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            return;
-        }
-
         if (material != Greyscale)
         {
             return;
@@ -52,12 +40,6 @@ public sealed class Materials : IDisposable
 
     public void End(int material)
     {
-        if (material == Opaque)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-        }
-
         if (material == Greyscale)
         {
             RL.EndShaderMode();

@@ -90,12 +90,7 @@ public sealed class RaylibRenderer : IRenderer
         foreach (ref readonly var item in frame.Items)
         {
             var clip = ClipOf(item);
-            var material = item.Material?.Kind switch
-            {
-                MaterialKind.Greyscale => Materials.Greyscale,
-                MaterialKind.Opaque => Materials.Opaque,
-                _ => Materials.Default,
-            };
+            var material = item.Material?.Kind == MaterialKind.Greyscale ? Materials.Greyscale : Materials.Default;
             switch (item.Kind)
             {
                 case DrawKind.Image when item.Source is Image image:

@@ -8,9 +8,6 @@ public sealed class Material(string name, MaterialKind kind = MaterialKind.Defau
     /// <summary>The shared desaturating material, addressed as "GrayscaleSprite".</summary>
     public static readonly Material Greyscale = new("GrayscaleSprite", MaterialKind.Greyscale);
 
-    /// <summary>The shared material that draws without blending (cheaper to fill where the picture is opaque anyway).</summary>
-    public static readonly Material Opaque = new("Opaque", MaterialKind.Opaque);
-
     public string Name { get; } = name;
 
     public MaterialKind Kind { get; } = kind;

@@ -7,7 +7,4 @@ public enum MaterialKind
 
     /// <summary>Desaturated: grey = luminance of the texel, then tinted by the colour.</summary>
     Greyscale,
-
-    /// <summary>Replaces what is behind it instead of blending over it: for pictures known to be opaque (a camera's texture).</summary>
-    Opaque,
 }

@@ -64,9 +64,6 @@ public sealed class BackgroundPicture
         _painter.DesignAspect = _camera.DesignAspect;
         _painter.Background = _camera.Background;
         _shown.SortingOrder = order;
-
-        // Cleared with an opaque colour, the picture has no see-through pixel, so it need not blend (cheaper to fill).
-        _shown.Material = _camera.Background.A >= 1 ? Material.Opaque : null;
         _shown.Enabled = true;
 
         // One window pixel per texture pixel wherever the camera stands.
