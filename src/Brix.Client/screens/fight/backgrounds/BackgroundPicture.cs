@@ -30,6 +30,7 @@ public sealed class BackgroundPicture
         _painter.CullingMask = 1 << Layer;
         _painter.OwnSceneOnly = true;
         _painter.DrawsOnRequest = true;
+        _painter.Depth = camera.Depth;
         var shown = new SceneObject("Background Picture", camera.Owner);
         _shown = shown.AddComponent<SpriteRenderer>();
         _shown.Enabled = false;
@@ -60,6 +61,8 @@ public sealed class BackgroundPicture
             _drawn = default;
         }
 
+        // Same depth as its camera: a fight shown over another keeps all its cameras in front.
+        _painter.Depth = _camera.Depth;
         _painter.OrthographicSize = _camera.OrthographicSize;
         _painter.DesignAspect = _camera.DesignAspect;
         _painter.Background = _camera.Background;
