@@ -247,7 +247,7 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
         }
     }
 
-    private static string FormatNumber(double value) => Brix.Core.Framework.NumberFormatter.ToGroupedString(value);
+    private static string FormatNumber(double value) => Brix.Core.Framework.NumberFormatter.ToFormattedString(value);
 
     /// <summary>An opponent's fight button was pressed.</summary>
     public sealed record FightPlayerClickedEvent(SegmentPlayer SegmentPlayer) : QuillMoor.Common.IEvent;

@@ -210,7 +210,7 @@ public sealed class ArenaScreenTests
         var requests = backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal));
         var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
         Assert.Equal(power, cell.Row!.SegmentPlayer!.Power);
-        Assert.Contains(Math.Round(power).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), cell.PowerText!.Text, StringComparison.Ordinal);
+        Assert.Contains(Brix.Core.Framework.NumberFormatter.ToFormattedString(power), cell.PowerText!.Text, StringComparison.Ordinal);
         Assert.Equal(requests, backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal)));
     }
 
