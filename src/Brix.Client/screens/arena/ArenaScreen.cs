@@ -116,7 +116,7 @@ public static class ArenaScreen
         var panel = new SceneObject("PlayerPanel", root, rect: true).Fill();
         row.PlayerPanel = panel;
         row.RankText = kit.Title(new SceneObject("RankText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(30, 0)), "", 44, ScreenKit.TextDark);
-        row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 48), new Vector2(170, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 48), new Vector2(170, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft).FitName();
         row.NameText.AutoSize = true;
         row.NameText.MinSize = 20;
         row.NameText.MaxSize = 34;
