@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Brix.Client.App;
 using Brix.Client.Screens.Events;
 using Brix.Client.Screens.Events.Bosses;
@@ -32,14 +30,7 @@ public sealed class BossEventOnlineTests
         await StartToHomeAsync(shell);
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
-        foreach (var hero in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5))
-        {
-            game.HeroModel.AddNewHero(hero.def_id, 12, hero.stars);
-        }
-
-        // The backend fights with the heroes it holds as the player's progress.
-        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
-        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        ShellFightSteps.AddHeroesTheBackendHolds(game, backend);
         var entrance = definitions.EntranceDefModel.GetDefinition(row.entrance_id, false, true)!;
         game.CurrencyModel.CurrencyAdd(GameCurrency.Get(definitions.CurrencyDefModel.GetDefinition(entrance.item_id, false, true)!.def_id), 3);
         await Until(shell, () => game.EventsModelReadOnly.GetEventInstance(row.def_id) != null);
@@ -55,15 +46,7 @@ public sealed class BossEventOnlineTests
         var enter = await Until(shell, () => Active<EventBossEnterFightBehaviour>(shell) is { IsInteractable: true } e ? e : null);
         Click(shell, enter.SelectSquadButton!.Owner);
         var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell) is { IsInteractable: true } s ? s : null);
-        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5))
-        {
-            if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
-            {
-                selection.FillSlot(hero, slot);
-            }
-        }
-
-        selection.UpdatePowerAndButtons();
+        ShellFightSteps.FillWithStrongest(selection, game);
         selection.SkipToggle!.IsOn = true;
         await Until(shell, () => selection.ApplyButton is { IsLocked: false });
         var asked = LeaderBoardQueries(backend);
