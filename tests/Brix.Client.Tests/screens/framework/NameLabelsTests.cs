@@ -11,7 +11,7 @@ namespace Brix.Client.Tests.Screens.Framework;
 public sealed class NameLabelsTests
 {
     [Theory]
-    [InlineData("Player 1000001")]
+    [InlineData("RandomPlayer63786")]
     [InlineData("Neo")]
     [InlineData("WWWWWWWWWWWWWWWW")]
     [InlineData("The Wandering Knight of Brix 7")]
