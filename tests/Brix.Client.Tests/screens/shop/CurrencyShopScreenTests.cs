@@ -97,7 +97,8 @@ public sealed class CurrencyShopScreenTests
         bed.Game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = 1, ProductId = "CS2", WithBonus = true }, false);
         bed.Frames(2);
         Assert.Equal("VIP 2", shop.VipLevelText!.Text);
-        Assert.StartsWith("0 / 900", shop.VipProgressText!.Text, StringComparison.Ordinal);
+        // The bar counts the points of every level reached (100 + 400) against them and VIP 3's 900.
+        Assert.Equal("500 / 1400", shop.VipProgressText!.Text);
         var cells = shop.Cells.Where(c => c.GemPack != null).ToList();
         Assert.NotEmpty(cells);
         Assert.All(cells, c => Assert.False(c.BonusPanel!.ActiveSelf));

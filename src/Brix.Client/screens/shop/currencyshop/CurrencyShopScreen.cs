@@ -101,6 +101,9 @@ public static class CurrencyShopScreen
         var fill = new SceneObject("Fill", bar, rect: true).Fill(4);
         popup.VipProgressFill = kit.Picture(fill, kit.Widget("ButtonYellow"), Rgba.White, sliced: true);
         popup.VipProgressText = kit.Title(new SceneObject("Progress", bar, rect: true).Fill(), string.Empty, 26);
+        var progress = vip.AddComponent<Vip.VIPProgressBar>();
+        (progress.LevelText, progress.AmountText, progress.VIPSlider) = (popup.VipLevelText, popup.VipProgressText, popup.VipProgressFill);
+        popup.VipProgressBar = progress;
     }
 
     private static SceneObject Frame(SceneObject park, ScreenKit kit, string name, string background = "PanelInset")
