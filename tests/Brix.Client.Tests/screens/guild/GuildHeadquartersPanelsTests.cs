@@ -3,7 +3,6 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.LocalBackend.World;
-using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Guild;
 
@@ -15,14 +14,7 @@ public sealed class GuildHeadquartersPanelsTests
     {
         var ids = new List<int> { GuildTestbed.PlayerId };
         ids.AddRange(Enumerable.Range(101, members - 1));
-        bed.Backend.World.AddGuild(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, ids) { Description = description });
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        bed.City.Click(bed.City.Find("HeadQuartersButton"));
-        bed.City.Seconds(1);
-        var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
-        Assert.True(hq.IsActive);
-        return hq;
+        return bed.OpenOwnHeadquarters(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, ids) { Description = description });
     }
 
     [Fact]

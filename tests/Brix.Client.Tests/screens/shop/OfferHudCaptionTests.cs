@@ -1,32 +1,19 @@
 using Brix.Client.Tests.Screens.City;
 using Brix.Client.Tests.Screens.Framework;
-using Brix.Engine.Raylib;
-using Brix.Engine.Raylib.Graphics;
-using Brix.Engine.Raylib.Text;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Tests.Screens.Shop;
 
 /// <summary>The city HUD's offer captions measured with the game's real fonts.</summary>
 [Collection(ScreensCollection.Name)]
-public sealed class OfferHudCaptionTests : IDisposable
+public sealed class OfferHudCaptionTests
 {
-    private readonly AtlasPages _atlas = new(1024);
-    private readonly FontLibrary _library;
-
-    public OfferHudCaptionTests() => _library = new FontLibrary(AssetPaths.Locate(), _atlas);
-
-    public void Dispose()
-    {
-        _library.Dispose();
-        _atlas.Dispose();
-    }
-
     [Fact]
     public void The_subscription_buttons_caption_stays_within_its_hud_slot()
     {
+        using var fonts = new RealFonts();
         using var bed = new CityTestbed();
-        bed.Host.TextMeasurer = new RaylibTextMeasurer(_library);
+        bed.Host.TextMeasurer = fonts.Measurer();
         var button = bed.Find("SubscriptionButton");
         var caption = button.FindDeep("Caption")!.GetComponent<Label>()!;
         caption.Text = caption.Text;

@@ -91,12 +91,7 @@ public sealed class MailsGuildTabTests
     public async Task Closing_a_written_guild_mail_asks_first_and_throws_it_away_only_when_confirmed_while_an_empty_one_closes_at_once()
     {
         using var bed = await GuildTestbed.StartAsync();
-        bed.Backend.World.AddGuild(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]));
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        bed.City.Click(bed.City.Find("HeadQuartersButton"));
-        bed.City.Seconds(1);
-        var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]));
         bed.City.Click(hq.MessagesButton!.Owner);
         bed.City.Seconds(1);
         var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
