@@ -39,7 +39,10 @@ public static class LocalBackendProgram
         var shift = clockStart is { } start ? start - WholeSeconds(DateTime.UtcNow) : TimeSpan.Zero;
         backend.ServerTime = WholeSeconds(DateTime.UtcNow) + shift;
         backend.IssueRealtimeCredentials = true;
-        backend.Definitions = ShippedDefinitions(Path.Combine("data", "definitions"));
+        // The sheets are looked for above the working folder and the program's folder alike: started from anywhere
+        // else a new player would get no start profile, so no heroes and an empty campaign squad.
+        var sheetsFolder = Arena.LocalDefinitions.Find();
+        backend.Definitions = sheetsFolder == null ? null : ShippedDefinitions(sheetsFolder);
         // A player run by hand starts new, with the start profile the offline game gives: the backend runs no
         // game commands, so it has no other progress to hand back.
         backend.InitialGroups.Clear();
@@ -47,7 +50,12 @@ public static class LocalBackendProgram
         {
             backend.EnableStartProfile(sheets);
         }
-        if (Arena.LocalDefinitions.Find() is { } definitions)
+        else
+        {
+            await Console.Error.WriteLineAsync("No start profile in the sheets: new players start with no heroes and no squad.");
+        }
+
+        if (sheetsFolder is { } definitions)
         {
             var loaded = Arena.LocalDefinitions.Load(definitions);
             backend.EnableArena(loaded);

@@ -40,6 +40,7 @@ public sealed class GameSettings : IDefinitionsSettings
     public bool ShowContinueOnException { get; set; }
     public RewardedVideoSettings RewardedVideos { get; set; } = new();
     public bool AttributionEnabled { get; set; }
+    public AttributionPresetSettings Attribution { get; set; } = new();
     public bool SocialSdkEnabled { get; set; }
     public FirebaseSettings Firebase { get; set; } = new();
     public QuillMoor.Online.Notifications.PushNotificationsSettings PushNotifications { get; set; } = new();
@@ -92,6 +93,17 @@ public sealed class GameSettings : IDefinitionsSettings
 
     [JsonIgnore]
     public string AttributionKey => Secrets.Get(PresetSecrets.AttributionKey);
+
+    /// <summary>The attribution as the trackers take it: the preset's fields and the key from the secrets.</summary>
+    public QuillMoor.Online.Attribution.AttributionSettings AttributionSettings() => new()
+    {
+        Enabled = AttributionEnabled,
+        Key = AttributionKey,
+        AppId = Attribution.AppId,
+        UninstallSenderId = Attribution.UninstallSenderId,
+        MediaSource = Attribution.MediaSource,
+        Campaign = Attribution.Campaign,
+    };
 
     /// <summary>The realtime database switches and addresses.</summary>
     public sealed class FirebaseSettings

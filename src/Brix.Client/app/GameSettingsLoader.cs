@@ -50,6 +50,7 @@ public static class GameSettingsLoader
         }
 
         settings.RewardedVideos.Validate(preset);
+        settings.Attribution.Validate(preset, settings.AttributionEnabled);
         settings.Secrets = secrets;
         return settings;
     }

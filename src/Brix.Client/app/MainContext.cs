@@ -116,7 +116,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             Environment.Transport,
             deviceUtcNow: Environment.UtcNow);
         _owned.Add(Online);
-        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking, Environment.PersistentFolder, scale => app.Host.Time.TimeScale = scale);
+        Trackers = DeviceTrackers.CreateDesktop(Online.Tracking, Environment.PersistentFolder, scale => app.Host.Time.TimeScale = scale,
+            GameSettings.AttributionSettings(), app.RestartGuard, () => Online.Session.playerId);
         _owned.Add(Trackers);
         Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
         {

@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Brix.Client.App;
 using Brix.Client.Screens.Framework;
 using Brix.LocalBackend;
+using Brix.LocalBackend.Arena;
+using QuillMoor.Game;
 using QuillMoor.Online.Ads;
 
 using static Brix.Client.Tests.App.ShellSteps;
@@ -40,6 +42,29 @@ public sealed class AnalyticsSessionTests
             Assert.Equal(["Action", "Placement"], r["Data"]!.AsObject().Select(p => p.Key).Order());
         });
         Assert.Equal(VideoAdStatus.Skipped, ended);
+    }
+
+    [Fact]
+    public async Task A_new_player_of_the_local_backend_fights_with_its_start_squad_and_every_stage_start_is_listed_as_level_start()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        // As the backend runs by hand: a new player gets the start profile of the game's sheets (here, like the
+        // shell's, one that starts no tutorial, so the campaign runs at once).
+        backend.InitialGroups.Clear();
+        backend.EnableStartProfile(LocalDefinitions.Load(ShellHarness.PackagedSheets(tutorial: false)));
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        await Until(shell, () => backend.AnalyticsRecords("level_start").Length >= 1,
+            () => string.Join(", ", shell.Host.Scenes.LoadedScenes.Select(s => s.Name)) + "; " + string.Join(", ", backend.AnalyticsRecords().Select(r => r.EventName)));
+
+        var campaign = shell.App.GetContext<GameContext>().CampaignModel;
+        Assert.Contains(campaign.Squad.SquadSlots, s => s.HeroData != null);
+
+        using var http = new HttpClient();
+        var reply = JsonNode.Parse(await http.GetStringAsync(new Uri(backend.BaseUrl + "/dwh?event=level_start")))!;
+        var record = reply["Data"]!["Records"]!.AsArray()[0]!;
+        Assert.Equal(["level_index"], record["Data"]!.AsObject().Select(p => p.Key));
+        Assert.Equal(campaign.CurrentStage, record["Data"]!["level_index"]!.GetValue<int>());
     }
 
     [Fact]

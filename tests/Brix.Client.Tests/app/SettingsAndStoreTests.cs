@@ -66,6 +66,40 @@ public sealed partial class SettingsAndStoreTests
         }
     }
 
+    [Theory]
+    [InlineData("\"AttributionEnabled\": true", "AppId is needed")]
+    [InlineData("\"Attribution\": { \"AppId\": \"com brix\" }", "AppId must be")]
+    [InlineData("\"Attribution\": { \"AppId\": \"com.brix\", \"UninstallSenderId\": \"12a\" }", "UninstallSenderId")]
+    [InlineData("\"Attribution\": { \"Campaign\": \"winter\" }", "Campaign needs a MediaSource")]
+    [InlineData("\"Attribution\": { \"MediaSource\": \"store\\npage\" }", "MediaSource must be")]
+    [InlineData("\"AttributionEnabled\": true, \"Attribution\": { \"AppId\": \"com.brix.game\", \"UninstallSenderId\": \"1234\", \"MediaSource\": \"store page\", \"Campaign\": \"winter\" }", null)]
+    public void The_presets_attribution_fields_are_checked_when_it_loads(string fields, string? error)
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-presets-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "presets"));
+            File.WriteAllText(Path.Combine(folder, "presets", "Dev.json"), "{\"Preset\": \"Dev\", " + fields + "}");
+            var resources = new DataResources(folder);
+
+            if (error == null)
+            {
+                var attribution = GameSettingsLoader.Load(Preset.Dev, resources, PresetSecrets.Read(_ => "key", null))!.AttributionSettings();
+                Assert.Equal((true, "key", "com.brix.game", "1234", "store page", "winter"),
+                    (attribution.Enabled, attribution.Key, attribution.AppId, attribution.UninstallSenderId, attribution.MediaSource, attribution.Campaign));
+            }
+            else
+            {
+                var refused = Assert.Throws<InvalidDataException>(() => GameSettingsLoader.Load(Preset.Dev, resources, PresetSecrets.Empty));
+                Assert.Contains(error, refused.Message, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void Secrets_come_from_the_environment_then_the_user_file_and_are_never_printed()
     {

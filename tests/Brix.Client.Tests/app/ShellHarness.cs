@@ -24,6 +24,9 @@ internal sealed class ShellHarness : IDisposable
     private static readonly Lazy<string> PackagedWithoutTutorial = new(() => CopyDefinitions(true));
     private readonly bool _ownsFolder;
 
+    /// <summary>The sheets a shell is packaged with, for a local backend that gives new players the same start profile.</summary>
+    public static string PackagedSheets(bool tutorial) => Path.Combine(tutorial ? Packaged.Value : PackagedWithoutTutorial.Value, "Definitions");
+
     /// <param name="tutorial">Whether a new player starts the tutorial (the shipped start profile); without it the profile enables no tutorial group.</param>
     public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
         Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null,

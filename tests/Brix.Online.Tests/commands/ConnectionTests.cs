@@ -108,7 +108,7 @@ public sealed class ConnectionTests : IAsyncLifetime
         _h.Clock.GameTime += sender.CommandsAutoSendSeconds;
         _h.Backend.Dispatcher.Enter(sender.Update);
         var stalled = 0;
-        _h.RunUntil(() =>
+        _h.RunWithClockStill(() =>
         {
             // Each try's time-out runs out only once its reply's headers are in, so it is the body that stalls.
             if (traffic.Answered.Wait(0))

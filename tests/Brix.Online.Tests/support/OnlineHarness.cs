@@ -147,6 +147,26 @@ public sealed class OnlineHarness : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Runs only the dispatcher until the condition holds, the clock standing still: for a client the test made
+    /// itself, whose requests <see cref="RunUntil"/> does not see, so that the harness's own client (its heartbeat
+    /// on the same routes) cannot start meanwhile and take replies meant for the test's client.
+    /// </summary>
+    public void RunWithClockStill(Func<bool> done)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (waited.Elapsed >= Patience)
+            {
+                throw new TimeoutException($"Condition not reached after {waited.Elapsed.TotalSeconds:0.#} s of real time with the clock still");
+            }
+
+            Backend.Dispatcher.RunPending();
+            Backend.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(5));
+        }
+    }
+
     public T Await<T>(Task<T> task)
     {
         RunUntil(() => task.IsCompleted);

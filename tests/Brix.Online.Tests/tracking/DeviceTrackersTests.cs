@@ -167,6 +167,53 @@ public sealed class DeviceTrackersTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true, "", "", "{\"status\":\"Organic\"}")]
+    [InlineData(true, "store page", "winter", "{\"status\":\"Non-organic\",\"media_source\":\"store page\",\"campaign\":\"winter\"}")]
+    [InlineData(false, "store page", "", null)]
+    public void The_desktop_attribution_reports_its_kept_install_id_and_the_presets_conversion_data_on_the_first_run_only(
+        bool enabled, string mediaSource, string campaign, string? conversionData)
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-attribution-").FullName;
+        try
+        {
+            var settings = new AttributionSettings { Enabled = enabled, Key = "k", AppId = "com.brix.game", MediaSource = mediaSource, Campaign = campaign };
+            using (var trackers = DeviceTrackers.CreateDesktop(_tracking, folder, _ => { }, settings, _guard, () => 1001))
+            {
+                trackers.Start();
+            }
+
+            // The application restarts in the same process: nothing of the attribution is reported again.
+            _guard.Stop();
+            _guard.Resume();
+            using (var again = DeviceTrackers.CreateDesktop(_tracking, folder, _ => { }, settings, _guard, () => 1001))
+            {
+                again.Start();
+            }
+
+            var attribution = _tracking.Events.Where(e => e.Name != DeviceAdIdObtainedTrackData.EventType).ToList();
+            Assert.Equal(2, _tracking.Events.Count(e => e.Name == DeviceAdIdObtainedTrackData.EventType));
+            var idFile = Path.Combine(folder, DesktopAttributionSdk.FileName);
+            if (conversionData == null)
+            {
+                Assert.Empty(attribution);
+                Assert.False(File.Exists(idFile));
+                return;
+            }
+
+            Assert.Equal([AppsflyerIdObtainedTrackData.EventType, AppsflyerTrackData.EventType], attribution.Select(e => e.Name));
+            var installId = File.ReadAllText(idFile);
+            Assert.NotEqual(File.ReadAllText(Path.Combine(folder, DesktopAdvertisingId.FileName)), installId);
+            Assert.Equal(installId, Assert.IsType<AppsflyerIdObtainedTrackData>(attribution[0].Data).AppsflyerId);
+            var data = Assert.IsType<AppsflyerTrackData>(attribution[1].Data);
+            Assert.Equal((installId, conversionData), (data.AppsflyerId, data.AppsflyerData));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void The_desktop_advertising_id_stays_the_same_in_its_folder_and_a_broken_one_is_replaced()
     {

@@ -44,11 +44,8 @@ public sealed class ArenaRewardsRowBehaviour : Behaviour
 
     public SceneObject? TimePanel { get; set; }
 
-    public Image[] RewardIcons { get; set; } = [];
-
-    public Label[] RewardAmounts { get; set; } = [];
-
-    public Func<string, Brix.Engine.Rendering.Sprite?> CurrencyIcon { get; set; } = _ => null;
+    /// <summary>The reward slots, filled from the left; a slot without a reward is hidden.</summary>
+    public ArenaRewardBehaviour[] ArenaRewards { get; set; } = [];
 
     public void SetData(ArenaData? arena, ArenaRewardsRowData row)
     {
@@ -68,21 +65,19 @@ public sealed class ArenaRewardsRowBehaviour : Behaviour
         var shown = 0;
         foreach (var (_, id, amount) in row.Definition.rewards.Entries())
         {
-            if (amount <= 0 || shown >= RewardIcons.Length)
+            if (amount <= 0 || shown >= ArenaRewards.Length)
             {
                 continue;
             }
 
             var currency = DefinitionsModel?.CurrencyDefModel.GetDefinition(id, false, false);
-            RewardIcons[shown].Sprite = CurrencyIcon(currency?.icon ?? id);
-            RewardIcons[shown].Owner.SetActive(true);
-            RewardAmounts[shown].Text = NumberFormatter.ToFormattedString(amount);
+            ArenaRewards[shown].SetData(currency?.icon ?? id, amount);
             shown++;
         }
 
-        for (var i = shown; i < RewardIcons.Length; i++)
+        for (var i = shown; i < ArenaRewards.Length; i++)
         {
-            RewardIcons[i].Owner.SetActive(false);
+            ArenaRewards[i].Owner.SetActive(false);
         }
 
         DescriptionText?.Text = row.Description;
@@ -144,16 +139,10 @@ public sealed class ArenaRewardsRowBehaviour : Behaviour
         behaviour.RewardsText = kit.Text(new SceneObject("RewardsText", panel, rect: true).At(new System.Numerics.Vector2(0, 0.5f), new System.Numerics.Vector2(150, 80), new System.Numerics.Vector2(470, 0)), behaviour.Translate("ARN222") ?? "Rewards", 28, ScreenKit.TextDark);
         var rewards = new SceneObject("RewardsPanel", panel, rect: true).At(new System.Numerics.Vector2(0, 0.5f), new System.Numerics.Vector2(RewardSlots * 130, 80), new System.Numerics.Vector2(630, 0));
         behaviour.RewardsPanel = rewards;
-        behaviour.RewardIcons = new Image[RewardSlots];
-        behaviour.RewardAmounts = new Label[RewardSlots];
+        behaviour.ArenaRewards = new ArenaRewardBehaviour[RewardSlots];
         for (var i = 0; i < RewardSlots; i++)
         {
-            var icon = kit.Icon(rewards, "Reward" + (i + 1), null, new System.Numerics.Vector2(56, 56));
-            icon.Owner.At(new System.Numerics.Vector2(0, 0.5f), new System.Numerics.Vector2(56, 56), new System.Numerics.Vector2(i * 110, 0));
-            behaviour.RewardIcons[i] = icon;
-            behaviour.RewardAmounts[i] = kit.Text(new SceneObject("AmountText", icon.Owner, rect: true).At(new System.Numerics.Vector2(1, 0.5f), new System.Numerics.Vector2(60, 50), new System.Numerics.Vector2(-4, 0)), "", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
-            behaviour.RewardAmounts[i].Owner.Rect!.Pivot = new System.Numerics.Vector2(0, 0.5f);
-            behaviour.RewardAmounts[i].Owner.Rect!.AnchoredPosition = new System.Numerics.Vector2(4, 0);
+            behaviour.ArenaRewards[i] = ArenaRewardBehaviour.Build(rewards, kit, i);
         }
 
         var time = new SceneObject("TimePanel", panel, rect: true).At(new System.Numerics.Vector2(1, 0.5f), new System.Numerics.Vector2(200, 64), new System.Numerics.Vector2(-24, 0));
@@ -162,7 +151,6 @@ public sealed class ArenaRewardsRowBehaviour : Behaviour
         behaviour.TimeText = kit.Text(new SceneObject("TimeText", time, rect: true).Fill(), "", 30, ScreenKit.TextDark);
         behaviour.EndText = kit.Text(new SceneObject("EndText", panel, rect: true).At(new System.Numerics.Vector2(1, 0.5f), new System.Numerics.Vector2(200, 80), new System.Numerics.Vector2(-240, 0)), behaviour.Translate("ARN223") ?? "End", 32, ScreenKit.TextDark);
         behaviour.EndText.Owner.SetActive(false);
-        behaviour.CurrencyIcon = kit.CurrencyIcon;
         return behaviour;
     }
 }

@@ -7,7 +7,6 @@ using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Text;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Arena;
@@ -103,7 +102,7 @@ public static class ArenaScreen
         fights.ArenaBehaviour = loop;
     }
 
-    // Left to right without overlap: rank, name, power, score, the medal, the defeated mark, the fight or defence button.
+    // The own panel, an opponent's panel with its defeated mark, and the reward row, over one pressable background.
     private static void BuildRow(SceneObject root, ScreenKit kit)
     {
         root.Sized(RowSize);
@@ -113,32 +112,11 @@ public static class ArenaScreen
         var press = root.AddComponent<ButtonElement>();
         press.EngineButton.TargetGraphic = background;
         GearKit.Bind<ButtonElement, ArenaPlayerRowBehaviour>(press, r => r.OnClicked());
-        var panel = new SceneObject("PlayerPanel", root, rect: true).Fill();
-        row.PlayerPanel = panel;
-        row.RankText = kit.Title(new SceneObject("RankText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(30, 0)), "", 44, ScreenKit.TextDark);
-        row.NameText = kit.Text(new SceneObject("NameText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 48), new Vector2(170, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        row.NameText.AutoSize = true;
-        row.NameText.MinSize = 20;
-        row.NameText.MaxSize = 34;
-        row.LevelText = kit.Text(new SceneObject("LevelText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 36), new Vector2(170, -24)), "", 26, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        row.PowerText = kit.Text(new SceneObject("PowerText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(260, 80), new Vector2(640, 0)), "", 32, ScreenKit.TextDark);
-        row.ScoreText = kit.Text(new SceneObject("ScoreText", panel, rect: true).At(new Vector2(0, 0.5f), new Vector2(190, 80), new Vector2(910, 0)), "", 32, ScreenKit.TextDark);
-        var medal = kit.IconButton(panel, "BadgePanel", "ButtonInfo", 60);
-        medal.Images[0].Sprite = kit.Sprite(ArenaArt.Atlas, "BadgeTrophy");
-        medal.Owner.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(1105, 0));
-        GearKit.Bind<ButtonElement, ArenaPlayerRowBehaviour>(medal, r => r.OnMedalClicked());
-        row.BadgePanel = medal.Owner;
-        var defeated = kit.Icon(panel, "DefeatedMark", kit.Sprite(ArenaArt.Atlas, "BadgeCross"), new Vector2(56, 56));
+        row.MyPanel = ArenaYouRowBehaviour.Build(root, kit, true, row);
+        row.FightPanel = ArenaYouRowBehaviour.Build(root, kit, false, row);
+        var defeated = kit.Icon(row.FightPanel.Owner, "DefeatedMark", kit.Sprite(ArenaArt.Atlas, "BadgeCross"), new Vector2(56, 56));
         defeated.Owner.At(new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(1180, 0));
         row.DefeatedMark = defeated.Owner;
-        var fight = kit.Button(panel, "FightButton", row.Translate("ARN207") ?? "Fight", ScreenKit.ButtonColour.Red, new Vector2(220, 80));
-        fight.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
-        GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(fight, r => r.OnFightClicked());
-        row.FightButton = fight;
-        var defense = kit.Button(panel, "DefenceButton", row.Translate("ARN208") ?? "Defence", ScreenKit.ButtonColour.Blue, new Vector2(220, 80));
-        defense.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
-        GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(defense, r => r.OnSetDefenseClicked());
-        row.DefenseButton = defense;
         row.RewardsRow = ArenaRewardsRowBehaviour.Build(root, kit, background);
     }
 

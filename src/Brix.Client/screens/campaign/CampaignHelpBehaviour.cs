@@ -28,9 +28,12 @@ public sealed class CampaignHelpBehaviour : Component
 
     public Button CloseButton { get; private set; } = null!;
 
-    public SceneObject RowsContainer { get; private set; } = null!;
+    /// <summary>The legend page.</summary>
+    public BuffsAndDebuffsBehaviour BuffsAndDebuffs { get; private set; } = null!;
 
-    public IReadOnlyList<BuffAndDebuffBehaviour> Rows => RowsContainer.GetComponentsInChildren<BuffAndDebuffBehaviour>(true);
+    public SceneObject RowsContainer => BuffsAndDebuffs.RowsContainer;
+
+    public IReadOnlyList<BuffAndDebuffBehaviour> Rows => BuffsAndDebuffs.Rows;
 
     public static CampaignHelpBehaviour Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, Func<string, string, string> text)
     {
@@ -57,8 +60,7 @@ public sealed class CampaignHelpBehaviour : Component
         view.TabButtons = buttons;
         var about = FightUi.Text(FightUi.At("Text", view._pages[0], 40, 30, 700, 480), text("CHP022", "Your squad fights the campaign on its own, stage after stage."), 32, CampaignStatRows.Ink, TextAlignment.UpperLeft, new Brix.Engine.Rendering.Material("Plain"));
         about.Wrap = true;
-        view.RowsContainer = FightUi.At("Rows", view._pages[1], 30, 10, 720, 520);
-        view.DrawRows(definitions.CampaignHelpDefModel.GetDefinitions(), code => text(code, code));
+        view.BuffsAndDebuffs = BuffsAndDebuffsBehaviour.Create(view._pages[1], art, definitions.CampaignHelpDefModel.GetDefinitions(), code => text(code, code));
         view.CloseButton = PopupFrame.Button(panel, art, "Close", text("CMP008", "Close"), "ButtonGreen", 300, 718, 300, 100, view.Hide);
         view.Owner.SetActive(false);
         return view;
@@ -79,64 +81,6 @@ public sealed class CampaignHelpBehaviour : Component
         {
             _pages[i].SetActive(i == index);
             _tabs[i].Sprite = _art.Sprite("ui/widgets", i == index ? "TabOn" : "TabOff");
-        }
-    }
-
-    // Built once with the popup, so reopening never adds rows again.
-    private void DrawRows(List<CampaignHelpDefData> rows, Func<string, string> translate)
-    {
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var row = FightUi.At("Row " + (i + 1), RowsContainer, 0, i * RowHeight, 720, RowHeight).AddComponent<BuffAndDebuffBehaviour>();
-            row.Build(_art);
-            row.Draw(rows[i], translate);
-        }
-    }
-}
-
-/// <summary>One legend row: a buff on the left and a debuff on the right, each icon and name; an empty side stays blank.</summary>
-public sealed class BuffAndDebuffBehaviour : Component
-{
-    public SceneObject BuffIconContainer { get; private set; } = null!;
-
-    public SceneObject DebuffIconContainer { get; private set; } = null!;
-
-    public Image IconImageBuff { get; private set; } = null!;
-
-    public Image IconImageDeBuff { get; private set; } = null!;
-
-    public Label BuffNameText { get; private set; } = null!;
-
-    public Label DeBuffNameText { get; private set; } = null!;
-
-    private ArtLibrary _art = null!;
-
-    public void Build(ArtLibrary art)
-    {
-        _art = art;
-        var plain = new Brix.Engine.Rendering.Material("Plain");
-        BuffIconContainer = FightUi.At("Buff Icon", Owner, 10, 4, 44, 44);
-        IconImageBuff = FightUi.Picture(BuffIconContainer, null, Rgba.White);
-        BuffNameText = FightUi.Text(FightUi.At("Buff Name", Owner, 66, 0, 290, CampaignHelpBehaviour.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
-        DebuffIconContainer = FightUi.At("Debuff Icon", Owner, 370, 4, 44, 44);
-        IconImageDeBuff = FightUi.Picture(DebuffIconContainer, null, Rgba.White);
-        DeBuffNameText = FightUi.Text(FightUi.At("Debuff Name", Owner, 426, 0, 290, CampaignHelpBehaviour.RowHeight), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleLeft, plain);
-    }
-
-    public void Draw(CampaignHelpDefData row, Func<string, string> translate)
-    {
-        Half(row.buff_name, row.icon_buff, BuffIconContainer, IconImageBuff, BuffNameText, translate);
-        Half(row.debuff_name, row.icon_debuff, DebuffIconContainer, IconImageDeBuff, DeBuffNameText, translate);
-    }
-
-    private void Half(string name, string icon, SceneObject container, Image image, Label label, Func<string, string> translate)
-    {
-        var empty = string.IsNullOrEmpty(name);
-        container.SetActive(!empty);
-        label.Text = empty ? string.Empty : translate(name);
-        if (!empty)
-        {
-            image.Sprite = _art.Sprite("icons/buffs", icon);
         }
     }
 }

@@ -10,7 +10,7 @@ namespace QuillMoor.Game;
 /// </summary>
 public sealed class DailyRewardsModel : GameModel, IDailyRewardsModel
 {
-    private readonly SessionModel<DailyRewardsSessionData> _clientDataSessionModel = new();
+    private readonly DailyRewardsSessionModel _clientDataSessionModel = new();
     private DailyRewardGenerated? _current;
 
     public DailyRewardsModel(GameContext context)

@@ -3,7 +3,7 @@ namespace QuillMoor.Game;
 /// <summary>Stand-in for the client-data model under "client_data_storage": texts by key.</summary>
 public sealed class StandInClientDataModel : GameModel, IClientDataStore
 {
-    private readonly SessionModel<Record> _session = new();
+    private readonly ClientDataSessionModel _session = new();
 
     public StandInClientDataModel(GameContext context)
         : base(context)

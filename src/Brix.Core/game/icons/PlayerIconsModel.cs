@@ -8,7 +8,7 @@ namespace QuillMoor.Game;
 /// </summary>
 public sealed class PlayerIconsModel : GameModel, IPlayerIconsModel
 {
-    private readonly SessionModel<PlayerIconsSessionData> _session = new();
+    private readonly PlayerIconsSessionModel _session = new();
 
     public PlayerIconsModel(GameContext context)
         : base(context)

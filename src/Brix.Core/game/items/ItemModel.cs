@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 /// <summary>The player's item stacks under "item_storage", one per item definition.</summary>
 public sealed class ItemModel : GameModel, IItemModel
 {
-    private readonly SessionModel<ItemsSessionData> _itemsSessionModel = new();
+    private readonly ItemsSessionModel _itemsSessionModel = new();
     private readonly ItemDefModel _itemDefModel;
 
     public ItemModel(GameContext context)

@@ -10,7 +10,7 @@ namespace QuillMoor.Game;
 /// </summary>
 public sealed partial class DailyQuestsModel : GameModel, IDailyQuestsModel, ITickableOneSecond
 {
-    private readonly SessionModel<DailyQuestsSessionData> _clientDataSessionModel = new();
+    private readonly DailyQuestsSessionModel _clientDataSessionModel = new();
     private readonly List<DailyQuest> _quests = new();
     private double _secondsToDailyReset;
     private double _secondsToWeeklyReset;

@@ -17,7 +17,7 @@ public sealed class RateBoxModel : GameModel, IRateBoxModel
     public const int ACCEPTED = 3;
     public const int REJECTED = 4;
 
-    private readonly SessionModel<RateBoxSessionData> _sessionModel = new();
+    private readonly RateBoxSessionModel _sessionModel = new();
 
     public RateBoxModel(GameContext context)
         : base(context)

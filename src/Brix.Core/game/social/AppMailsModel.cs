@@ -6,7 +6,7 @@ namespace QuillMoor.Game;
 /// </summary>
 public sealed class AppMailsModel : GameModel, IAppMailsModel
 {
-    private readonly SessionModel<AppMailsSessionData> _session = new();
+    private readonly AppMailsSessionModel _session = new();
     private readonly HashSet<int> _claimed = new();
     private IAppMailRewards? _rewards;
 

@@ -3,7 +3,7 @@ namespace QuillMoor.Game;
 /// <summary>Holds the backend's flag that new friend requests wait.</summary>
 public sealed class FriendRequestModel : GameModel, IFriendRequestModel
 {
-    private readonly SessionModel<FriendRequestsSessionData> _session = new();
+    private readonly FriendRequestsSessionModel _session = new();
 
     public FriendRequestModel(GameContext context)
         : base(context)
@@ -11,5 +11,5 @@ public sealed class FriendRequestModel : GameModel, IFriendRequestModel
         RegisterState(new FriendRequestsEnvelope(), _session);
     }
 
-    public bool HasNewRequests() => _session.GetData().NewRequests;
+    public bool HasNewRequests() => _session.HasNewRequests();
 }

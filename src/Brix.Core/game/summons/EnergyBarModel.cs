@@ -7,7 +7,7 @@ public sealed class EnergyBarModel : GameModel
 {
     public const int EnergyBarMax = 100;
 
-    private readonly SessionModel<VIPSessionData> _sessionModel = new();
+    private readonly VIPSessionModel _sessionModel = new();
 
     public EnergyBarModel(GameContext context)
         : base(context)

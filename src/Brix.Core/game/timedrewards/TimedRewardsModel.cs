@@ -12,7 +12,7 @@ public sealed class TimedRewardsModel : GameModel, ITimedRewardsModel
 {
     public const int FirstDayDefId = 1;
 
-    private readonly SessionModel<TimedRewardsSessionData> _timedRewardsSessionModel = new();
+    private readonly TimedRewardsSessionModel _timedRewardsSessionModel = new();
     private readonly List<TimedRewardsData> _data = new();
     private RandomGeneratorModel? _randomGeneratorModel;
 

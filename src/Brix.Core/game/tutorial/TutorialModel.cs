@@ -9,7 +9,7 @@ public sealed class TutorialModel : GameModel, ITutorialModel
     public const string IntroSquadId = "intro_fight";
     public const int IntroSquadDefId = 2;
 
-    private readonly SessionModel<TutorialSessionData> _session = new();
+    private readonly TutorialSessionModel _session = new();
     private readonly List<HeroData> _introFightHeroes = new();
 
     public TutorialModel(GameContext context)

@@ -6,7 +6,7 @@ namespace QuillMoor.Game;
 /// <summary>The player's weapons under "weapon_storage", a level-1 default weapon per definition, and the weapon storage.</summary>
 public sealed partial class WeaponModel : GameModel, IWeaponModel
 {
-    private readonly SessionModel<WeaponsSessionData> _weaponsSessionModel = new();
+    private readonly WeaponsSessionModel _weaponsSessionModel = new();
     private readonly Dictionary<string, WeaponData> _defaultWeapons = new(StringComparer.Ordinal);
     private readonly WeaponsDefModel _weaponsDefModel;
 

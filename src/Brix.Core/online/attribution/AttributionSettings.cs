@@ -9,4 +9,10 @@ public sealed class AttributionSettings
 
     /// <summary>The sender id for uninstall tracking; empty leaves it off.</summary>
     public string UninstallSenderId { get; init; } = "";
+
+    /// <summary>Where the build's installs come from (a store page, a campaign); empty for an organic install.</summary>
+    public string MediaSource { get; init; } = "";
+
+    /// <summary>The campaign of <see cref="MediaSource"/>; empty for none.</summary>
+    public string Campaign { get; init; } = "";
 }

@@ -11,8 +11,12 @@ namespace QuillMoor.Online;
 /// </summary>
 public sealed class DeviceTrackers : IDisposable
 {
-    private DeviceTrackers(AdvertisingIdTracker advertisingId, IAppsFlyerModel attribution, IFacebookModel social, IAnalyticsProvider analytics)
+    private readonly DesktopAttributionSdk? _attributionSdk;
+
+    private DeviceTrackers(AdvertisingIdTracker advertisingId, IAppsFlyerModel attribution, IFacebookModel social, IAnalyticsProvider analytics,
+        DesktopAttributionSdk? attributionSdk)
     {
+        _attributionSdk = attributionSdk;
         AdvertisingId = advertisingId;
         Attribution = attribution;
         Social = social;
@@ -25,14 +29,29 @@ public sealed class DeviceTrackers : IDisposable
     public IAnalyticsProvider Analytics { get; }
 
     /// <summary>
-    /// The desktop's trackers: an advertising id of its own kept in the data folder, the social SDK's desktop
-    /// stand-in, and engine analytics events to the analytics endpoint. It has no attribution SDK, so attribution
-    /// stays quiet whatever the preset asks.
+    /// The desktop's trackers: an advertising id of its own kept in the data folder, the desktop attribution
+    /// (a kept install id and the preset's conversion data) when the preset switches it on, the social SDK's
+    /// desktop stand-in, and engine analytics events to the analytics endpoint.
     /// </summary>
-    public static DeviceTrackers CreateDesktop(ITrackingModel tracking, string dataFolder, Action<float> setTimeScale) =>
-        new(new AdvertisingIdTracker(tracking, new DesktopAdvertisingId(dataFolder)), new AppsFlyerDummyModel(),
+    public static DeviceTrackers CreateDesktop(ITrackingModel tracking, string dataFolder, Action<float> setTimeScale,
+        AttributionSettings? attribution = null, IRestartGuard? restart = null, Func<long>? playerId = null)
+    {
+        IAppsFlyerModel model = new AppsFlyerDummyModel();
+        DesktopAttributionSdk? sdk = null;
+        if (attribution is { Enabled: true })
+        {
+            ArgumentNullException.ThrowIfNull(restart);
+            ArgumentNullException.ThrowIfNull(playerId);
+            sdk = new DesktopAttributionSdk(dataFolder, attribution);
+            // After a restart the receiver of the first run stays; this run's SDK is then never started.
+            AppsFlyerTrackerCallbacks.Create(sdk, attribution);
+            model = new AppsFlyerModel(tracking, restart, playerId);
+        }
+
+        return new(new AdvertisingIdTracker(tracking, new DesktopAdvertisingId(dataFolder)), model,
             new FacebookModel(new DesktopSocialSdk(), setTimeScale),
-            new EngineAnalyticsProvider(new TrackedEngineAnalytics(tracking)));
+            new EngineAnalyticsProvider(new TrackedEngineAnalytics(tracking)), sdk);
+    }
 
     /// <summary>After all contexts were added, in every build.</summary>
     public void OnAllContextsAdded() => Social.InitSDK();
@@ -41,6 +60,7 @@ public sealed class DeviceTrackers : IDisposable
     public void Start()
     {
         Attribution.Start();
+        _attributionSdk?.DeliverConversionData();
         AdvertisingId.Start();
     }
 

@@ -23,6 +23,29 @@ public sealed class ArenaBadgesTests
         Assert.Equal(alpha, ArenaBadgeBehaviour.GlowAlpha(elapsed, fadeIn), 4);
 
     [Fact]
+    public void A_badge_out_of_the_pool_pulses_its_glow_until_it_stops()
+    {
+        using var bed = new ScreensTestbed();
+        var o = new Brix.Engine.Core.SceneObject("Badge", bed.App.RootObject, rect: true);
+        var badge = o.AddComponent<ArenaBadgeBehaviour>();
+        badge.GlowImage = new Brix.Engine.Core.SceneObject("Glow", o, rect: true).AddComponent<Brix.Engine.Ui.Image>();
+        badge.StartFading();
+        var seen = new List<float>();
+        // Half a second is 15 frames: up to full alpha, back to half, and up again.
+        for (var i = 0; i < 3; i++)
+        {
+            bed.Frames(15);
+            seen.Add(MathF.Round(badge.GlowImage.Colour.A, 2));
+        }
+
+        Assert.Equal([1f, 0.5f, 1f], seen);
+        badge.StopFading();
+        var stopped = badge.GlowImage.Colour.A;
+        bed.Seconds(0.25f);
+        Assert.Equal(stopped, badge.GlowImage.Colour.A);
+    }
+
+    [Fact]
     public void Between_league_windows_the_countdown_shows_hours_minutes_and_seconds()
     {
         using var bed = new ArenaTestbed();
@@ -61,7 +84,7 @@ public sealed class ArenaBadgesTests
         var lostCell = bed.Cell(r => r.SegmentPlayer?.Id == Lost);
         Assert.True(lostCell.DefeatedMark!.ActiveSelf);
         var wonCell = bed.Cell(r => r.SegmentPlayer?.Id == Won);
-        Assert.True(wonCell.FightButton!.Owner.ActiveSelf);
+        Assert.True(wonCell.FightPanel!.FightButton!.Owner.ActiveSelf);
 
         // Launched together 1.5 s after the load; the lost badge lands and goes back to the pool first.
         for (var frame = 0; frame < 90 && !widget.PlayingAnimation; frame++)
@@ -77,23 +100,23 @@ public sealed class ArenaBadgesTests
         Assert.Equal(0, Player(Won).FlyingBadges);
         Assert.Equal(0, me.FlyingBadges);
         Assert.False(lostCell.DefeatedMark.ActiveSelf);
-        Assert.True(lostCell.FightButton!.Owner.ActiveSelf);
+        Assert.True(lostCell.FightPanel!.FightButton!.Owner.ActiveSelf);
         Assert.True(wonCell.DefeatedMark!.ActiveSelf);
-        Assert.False(wonCell.FightButton.Owner.ActiveSelf);
+        Assert.False(wonCell.FightPanel!.FightButton.Owner.ActiveSelf);
 
         bed.Bed.Seconds(1.2f);
         Assert.Empty(widget.Instances);
         Assert.False(widget.PlayingAnimation);
         Assert.True(arena.IsInteractable);
-        Assert.Equal(me.TotalBadges + me.FlyingBadges, int.Parse(bed.Cell(r => r.IsMe).ScoreText!.Text.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(me.TotalBadges + me.FlyingBadges, int.Parse(bed.Cell(r => r.IsMe).MyPanel!.BadgesText!.Text.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture));
 
         // A new defence redraws every row: the beaten opponent stays beaten.
         arena.OnSquadSelectionSquadChosen([], false);
         bed.Bed.Seconds(0.1f);
         wonCell = bed.Cell(r => r.SegmentPlayer?.Id == Won);
         Assert.True(wonCell.DefeatedMark!.ActiveSelf);
-        Assert.False(wonCell.FightButton!.Owner.ActiveSelf);
-        Assert.True(bed.Cell(r => r.SegmentPlayer?.Id == Lost).FightButton!.Owner.ActiveSelf);
+        Assert.False(wonCell.FightPanel!.FightButton!.Owner.ActiveSelf);
+        Assert.True(bed.Cell(r => r.SegmentPlayer?.Id == Lost).FightPanel!.FightButton!.Owner.ActiveSelf);
     }
 
     [Fact]
@@ -121,7 +144,7 @@ public sealed class ArenaBadgesTests
 
         bed.Bed.Click(tooltip.Tooltip.FindDeep("CloseButton")!);
         Assert.False(tooltip.Tooltip.ActiveSelf);
-        bed.Bed.Click(bed.Cell(r => r.IsMe).BadgePanel!);
+        bed.Bed.Click(bed.Cell(r => r.IsMe).MyPanel!.BadgePanel!);
         Assert.True(tooltip.Tooltip.ActiveSelf);
     }
 

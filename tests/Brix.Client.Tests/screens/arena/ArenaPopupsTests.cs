@@ -182,9 +182,9 @@ public sealed class ArenaPopupsTests
         using var bed = new ArenaTestbed();
         bed.Bed.Seconds(2);
         var own = bed.Cell(r => r.IsMe);
-        Assert.True(own.DefenseButton!.Owner.ActiveSelf);
-        Assert.False(own.FightButton!.Owner.ActiveSelf);
-        bed.Bed.Click(own.DefenseButton.Owner);
+        Assert.True(own.MyPanel!.DefenseButton!.Owner.ActiveSelf);
+        Assert.False(own.FightPanel!.Owner.ActiveSelf);
+        bed.Bed.Click(own.MyPanel.DefenseButton.Owner);
         bed.Bed.Seconds(1);
         var selection = bed.Arena.SquadSelectionProperties!;
         Assert.Equal(QuillMoor.Game.FightLoop.Arena, selection.FightLoop);
@@ -206,7 +206,7 @@ public sealed class ArenaPopupsTests
         bed.Bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.PlayerDetail));
         var other = bed.Cell(r => r.SegmentPlayer != null && !r.IsMe);
-        bed.Bed.Click(other.NameText!.Owner);
+        bed.Bed.Click(other.FightPanel!.PlayerNameText!.Owner);
         bed.Bed.Seconds(1);
         var detail = bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
         Assert.Equal(other.Row!.SegmentPlayer!.PlayerId, detail.Player!.Id);

@@ -18,11 +18,11 @@ public sealed class ArenaRowsTests
         var rewards = cell.Row!.Rewards!.Definition.rewards.Entries().Where(e => e.Amount > 0).ToList();
         Assert.NotEmpty(rewards);
 
-        var shown = panel.RewardIcons.Where(i => i.Owner.ActiveSelf).ToList();
+        var shown = panel.ArenaRewards.Where(r => r.Owner.ActiveSelf).ToList();
         Assert.Equal(rewards.Count, shown.Count);
-        Assert.All(shown, i => Assert.NotNull(i.Sprite));
-        Assert.Equal(rewards.Select(r => NumberFormatter.ToFormattedString(r.Amount)), panel.RewardAmounts.Take(rewards.Count).Select(a => a.Text));
-        Assert.False(cell.PlayerPanel!.ActiveSelf);
+        Assert.All(shown, r => Assert.NotNull(r.IconImage!.Sprite));
+        Assert.Equal(rewards.Select(r => NumberFormatter.ToFormattedString(r.Amount)), shown.Select(r => r.AmountText!.Text));
+        Assert.False(cell.MyPanel!.Owner.ActiveSelf || cell.FightPanel!.Owner.ActiveSelf);
 
         var arena = bed.Multiplayer.ArenaModel.Arena!;
         var left = (int)(arena.GetLeagueEndTime() - bed.Game.CurrentTickDateTime).TotalSeconds;
@@ -59,17 +59,17 @@ public sealed class ArenaRowsTests
     {
         using var bed = new ArenaTestbed();
         var opponent = bed.Cell(r => r is { IsMe: false, SegmentPlayer: not null });
-        Assert.Equal("Lv. " + opponent.Row!.SegmentPlayer!.Player!.Level, opponent.LevelText!.Text);
+        Assert.Equal("Lv. " + opponent.Row!.SegmentPlayer!.Player!.Level, opponent.FightPanel!.ActivityText!.Text);
 
         bed.Context.EventAggregator.Trigger(new LockButtonRequestedEvent(ArenaPlayerRowBehaviour.FightButtonName, ArenaPlayerRowBehaviour.LockScene, false, "TUT001", LockType.Tutorial));
         var opponents = bed.Cells.Where(c => c.Row is { IsMe: false, Rewards: null, SegmentPlayer.Defeated: false }).ToList();
         Assert.True(opponents.Count > 1);
-        Assert.All(opponents, c => Assert.True(c.FightButton!.IsLockedBy(LockType.Tutorial)));
+        Assert.All(opponents, c => Assert.True(c.FightPanel!.FightButton!.IsLockedBy(LockType.Tutorial)));
 
         // A redraw keeps the remembered lock; the unlock frees them all.
         bed.Arena.ScrollWidget!.RefreshCells();
-        Assert.All(opponents, c => Assert.True(c.FightButton!.IsLockedBy(LockType.Tutorial)));
+        Assert.All(opponents, c => Assert.True(c.FightPanel!.FightButton!.IsLockedBy(LockType.Tutorial)));
         bed.Context.EventAggregator.Trigger(new UnlockButtonRequestedEvent(ArenaPlayerRowBehaviour.FightButtonName, ArenaPlayerRowBehaviour.LockScene, LockType.Tutorial));
-        Assert.All(opponents, c => Assert.False(c.FightButton!.IsLockedBy(LockType.Tutorial)));
+        Assert.All(opponents, c => Assert.False(c.FightPanel!.FightButton!.IsLockedBy(LockType.Tutorial)));
     }
 }

@@ -71,18 +71,20 @@ public sealed class ArenaScreenTests
             () => $"own row at {ownCell.Owner.Rect!.GetWorldCorners()[0]}, list view {string.Join(" ", arena.ScrollWidget!.ScrollRectView!.ViewRect.GetWorldCorners())}");
 
         // An opponent near the own row, in view: a row scrolled out of the list's view takes no click.
-        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena, c.Owner)));
-        Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightButton!.Owner.ActiveSelf));
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightPanel!.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena, c.Owner)));
+        Assert.All(Cells(shell).Where(c => c.Row is { IsMe: true }), c => Assert.False(c.FightPanel!.Owner.ActiveSelf));
         var opponent = cell.Row!.SegmentPlayer!;
-        await Settled(shell, cell.FightButton!.Owner);
+        var panel = cell.FightPanel!;
+        await Settled(shell, panel.FightButton!.Owner);
 
         // Rank, name, power, score and the fight button sit side by side; none hides another.
         shell.Host.Refresh();
-        var columns = new[] { cell.RankText!.Owner, cell.NameText!.Owner, cell.PowerText!.Owner, cell.ScoreText!.Owner, cell.FightButton!.Owner }.Select(o => o.Rect!.GetWorldCorners()).ToList();
+        var score = panel.BadgesPanel!.ActiveSelf ? panel.BadgesText! : panel.EloText!;
+        var columns = new[] { panel.OrderText!.Owner, panel.PlayerNameText!.Owner, panel.PowerText!.Owner, score.Owner, panel.FightButton.Owner }.Select(o => o.Rect!.GetWorldCorners()).ToList();
         Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.First[2].X <= pair.Second[0].X, "columns overlap"));
-        Assert.False(string.IsNullOrEmpty(cell.ScoreText.Text));
-        Click(shell, cell.FightButton!.Owner);
-        Click(shell, cell.FightButton!.Owner);
+        Assert.False(string.IsNullOrEmpty(score.Text));
+        Click(shell, panel.FightButton.Owner);
+        Click(shell, panel.FightButton.Owner);
         await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
         // The opponent's defence shows first, with the ticket price of the attack; its button leads to the squad choice.
         var enemy = await Until(shell, () => Active<EnemySquadPopup>(shell));
@@ -210,7 +212,7 @@ public sealed class ArenaScreenTests
         var requests = backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal));
         var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
         Assert.Equal(power, cell.Row!.SegmentPlayer!.Power);
-        Assert.Contains(Math.Round(power).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), cell.PowerText!.Text, StringComparison.Ordinal);
+        Assert.Contains(Math.Round(power).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), cell.MyPanel!.PowerText!.Text, StringComparison.Ordinal);
         Assert.Equal(requests, backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal)));
     }
 

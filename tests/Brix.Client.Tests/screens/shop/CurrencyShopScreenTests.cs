@@ -4,7 +4,6 @@ using Brix.Client.Screens.Shop.CurrencyShops;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Client.Tests.Screens.Summons;
 using QuillMoor.Game;
-using QuillMoor.Online.Shop;
 
 namespace Brix.Client.Tests.Screens.Shop;
 
@@ -48,9 +47,11 @@ public sealed class CurrencyShopScreenTests
             Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second), "a corner panel covers the pack's icon"));
         }
 
+        // Without a store every pack's button is locked as unavailable: a tap starts no purchase.
         var gems = bed.Amount(GameCurrencyId.Gem);
+        Assert.All(cells, c => Assert.True(c.BuyGemButton!.IsLockedBy(LockType.Default)));
         bed.Click(cells[0].BuyGemButton!.Owner);
-        Assert.Equal(ProductPurchaseResult.NotAvailable, shop.LastPurchase);
+        Assert.Null(shop.LastPurchase);
         Assert.Equal(gems, bed.Amount(GameCurrencyId.Gem));
     }
 

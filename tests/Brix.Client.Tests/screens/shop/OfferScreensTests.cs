@@ -87,9 +87,11 @@ public sealed class OfferScreensTests
             var info = pack.LimitCounterWidget!.Owner.Rect!.GetWorldCorners()[1].Y;
             Assert.All(pack.Rewards!.Slots, slot => Assert.True(slot.Rect!.GetWorldCorners()[0].Y >= info, "a reward slot covers the limit row"));
         }
+        // Without a store the packs show why they cannot be bought, and a tap starts no purchase.
         packs[0].Store = new DesktopProductStore();
+        Assert.All(packs, p => Assert.Equal(("Unavailable", true), (p.BuyButton!.Text!.Text, p.BuyButton.IsLockedBy(LockType.Default))));
         bed.Click(packs[0].BuyButton!.Owner);
-        Assert.Equal(ProductPurchaseResult.NotAvailable, packs[0].LastPurchase);
+        Assert.Null(packs[0].LastPurchase);
         Assert.Equal(0, packs[0].Pack!.BuyCount);
 
         bed.App.GameHost.CurrentTickDateTime = bed.App.GameHost.CurrentTickDateTime.AddDays(2);

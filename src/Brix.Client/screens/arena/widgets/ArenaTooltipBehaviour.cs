@@ -82,16 +82,16 @@ public sealed class ArenaTooltipBehaviour : Behaviour
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<ArenaPlayerRowBehaviour.MedalClickedEvent>(OnMedalClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<ArenaYouRowBehaviour.MedalClickedEvent>(OnMedalClicked, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<ArenaPlayerRowBehaviour.MedalClickedEvent>(OnMedalClicked);
+        EventAggregator?.Unregister<ArenaYouRowBehaviour.MedalClickedEvent>(OnMedalClicked);
     }
 
-    private void OnMedalClicked(ArenaPlayerRowBehaviour.MedalClickedEvent e)
+    private void OnMedalClicked(ArenaYouRowBehaviour.MedalClickedEvent e)
     {
         if (ArenaBehaviour?.Online?.Model.SegmentDefinition is { } division)
         {

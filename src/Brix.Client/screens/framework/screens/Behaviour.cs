@@ -147,9 +147,12 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
     }
 
     /// <summary>Hours, minutes and seconds left, each with its unit, as the game's timers show them; bare seconds without localization.</summary>
-    public string FormatRemainingTime(int remainingSeconds) =>
+    public string FormatRemainingTime(int remainingSeconds) => FormatRemainingTime(remainingSeconds, false);
+
+    /// <summary>As <see cref="FormatRemainingTime(int)"/>, in the timers' compact form when asked.</summary>
+    public string FormatRemainingTime(int remainingSeconds, bool compact) =>
         PresentationContext?.Localization is { } localization
-            ? Brix.Core.Framework.TimeUtils.FormatRemainingTime(localization, remainingSeconds, false, false, false)
+            ? Brix.Core.Framework.TimeUtils.FormatRemainingTime(localization, remainingSeconds, compact, false, false)
             : remainingSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Depth of the camera of the nearest canvas above; 0 without one.</summary>

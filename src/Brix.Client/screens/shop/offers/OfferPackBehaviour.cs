@@ -18,6 +18,7 @@ public sealed class OfferPackBehaviour : Behaviour, IOfferPack
 {
     private IPackDataReadOnly? _packData;
     private bool _expired;
+    private IProductStore? _store;
 
     public RewardSlotsRow? Rewards { get; set; }
 
@@ -33,8 +34,16 @@ public sealed class OfferPackBehaviour : Behaviour, IOfferPack
 
     public IPackDataReadOnly? Pack => _packData;
 
-    /// <summary>The store the pack is bought from; chosen by the build when not set.</summary>
-    public IProductStore? Store { get; set; }
+    /// <summary>The store the pack is bought from; chosen by the build when not set. A new store redraws the button.</summary>
+    public IProductStore? Store
+    {
+        get => _store;
+        set
+        {
+            _store = value;
+            RefreshPackState();
+        }
+    }
 
     public ProductPurchaseResult? LastPurchase { get; private set; }
 
@@ -52,7 +61,7 @@ public sealed class OfferPackBehaviour : Behaviour, IOfferPack
         LimitCounterWidget?.ShowLimit(pack.BuyCount, pack.DefData.buy_count);
         var product = game.DefinitionsModel.ProductsDefModel.GetDefinition(pack.DefData.product_id)!;
         VipText.Put("+" + product.vip_xp.ToString(CultureInfo.InvariantCulture));
-        BuyButton?.SetText(Store?.GetPriceText(pack.DefData.product_id) ?? Translate("GUI001") ?? string.Empty);
+        _store ??= ShopStore.Choose(PresentationContext);
         RefreshPackState();
     }
 
@@ -79,9 +88,16 @@ public sealed class OfferPackBehaviour : Behaviour, IOfferPack
             {
                 PackState = OfferPackState.Expired;
             }
+            else if (Store is { IsAvailable: false })
+            {
+                // Without a store the pack can be looked at, not bought: the button says so instead of failing after a tap.
+                LockButton(Translate(ShopStore.UnavailableCode) ?? string.Empty);
+                return;
+            }
             else
             {
                 BuyButton?.Unlock(LockType.Default);
+                BuyButton?.SetText(Store?.GetPriceText(_packData.DefData.product_id) ?? Translate("GUI001") ?? string.Empty);
                 return;
             }
         }
@@ -91,13 +107,13 @@ public sealed class OfferPackBehaviour : Behaviour, IOfferPack
 
     public void OnBuyClicked()
     {
-        if (_packData == null || PackState != OfferPackState.Ok)
+        _store ??= ShopStore.Choose(PresentationContext);
+        if (_packData == null || PackState != OfferPackState.Ok || !_store.IsAvailable)
         {
             return;
         }
 
-        Store ??= ShopStore.Choose(PresentationContext);
-        Store.Purchase(ProductsModel.OfferPackReferenceId(_packData.DefId), result =>
+        _store.Purchase(ProductsModel.OfferPackReferenceId(_packData.DefId), result =>
         {
             LastPurchase = result;
             if (!IsInvalid && ShopStore.FailureText(this, result) is { } failure)

@@ -125,6 +125,7 @@ public sealed class CurrencyShopItemBehaviour : Behaviour
     {
         BuyFreeButton?.Owner.SetActive(false);
         BuyGemButton?.Owner.SetActive(false);
+        BuyGemButton?.Unlock(LockType.Default);
         switch (_price.Type)
         {
             case PriceType.Free or PriceType.Ad:
@@ -132,9 +133,15 @@ public sealed class CurrencyShopItemBehaviour : Behaviour
                 BuyFreeButton?.SetText(Translate(_price.Type == PriceType.Free ? "GUI089" : "GUI031") ?? string.Empty);
                 break;
             case PriceType.Products:
-                // Gem packs are sold by the store: its label (or "unavailable") on the price button.
+                // Gem packs are sold by the store: its label on the price button, or, with no store, a locked
+                // "unavailable" button that gives the reason instead of failing after a tap.
                 BuyGemButton?.Owner.SetActive(true);
-                BuyGemButton?.SetTextWithoutPrice(productPriceText ?? Translate("CSN023") ?? string.Empty);
+                BuyGemButton?.SetTextWithoutPrice(productPriceText ?? Translate(ShopStore.UnavailableCode) ?? string.Empty);
+                if (productPriceText == null)
+                {
+                    BuyGemButton?.Lock(LockType.Default, Translate("CSN020"), false, null);
+                }
+
                 break;
             default:
                 BuyGemButton?.Owner.SetActive(true);
