@@ -88,6 +88,23 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
+    public void The_first_gem_packs_bubble_stands_inside_the_window_clear_of_the_vip_bar_the_tabs_and_the_packs()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        Assert.True(shop.TalkBubble!.ActiveSelf);
+        bed.Host.Refresh();
+        var bubble = shop.TalkBubble.Rect!.WorldBounds();
+        var window = shop.TalkBubble.Parent!.Rect!.WorldBounds();
+        Assert.True(bubble.X >= window.X && bubble.XMax <= window.XMax && bubble.Y >= window.Y && bubble.YMax <= window.YMax, bubble + " leaves " + window);
+        foreach (var other in new[] { shop.VipCurrencyPanel!, shop.ScrollWidget!.Owner }.Concat(shop.Tabs.Select(t => t.Owner)))
+        {
+            Assert.False(bubble.Overlaps(other.Rect!.WorldBounds()), other.Name + " lies under the bubble");
+        }
+    }
+
+    [Fact]
     public void A_claimed_payment_redraws_the_vip_bar_and_uses_up_the_bonus()
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
