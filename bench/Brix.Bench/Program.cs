@@ -20,6 +20,11 @@ if (args.Length > 0 && args[0] == "--stage-loop")
     return Brix.Bench.Campaign.StageLoop.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--unit-step")
+{
+    return Brix.Bench.Fight.UnitStepLoop.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "--offline")
 {
     return Brix.Bench.Campaign.OfflineProgressBenchmarks.Loop(args[1..]);

@@ -41,9 +41,13 @@ public static class ClientProgram
 
         try
         {
+            StartupMarks.Mark("entry");
+
             // Declared first so it closes last: the backend frees its textures while the graphics context lives.
             using var window = GameWindow.Open(new WindowSettings(options.Width, options.Height, Title));
+            StartupMarks.Mark("window open");
             using var backend = new WindowBackend(AssetPaths.Locate());
+            StartupMarks.Mark("backend");
             var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer, Shell = new WindowShell(window) };
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
@@ -53,7 +57,15 @@ public static class ClientProgram
             ShellScenes.Register(host, ApplicationContextComponent.Environment);
             SceneCatalog.Register(host, backend.Skin);
             host.Scenes.Load(sceneName);
-            new FrameLoop(window, host, backend).Run(options.Frames, options.ScreenshotPath);
+            StartupMarks.Mark("first scene built");
+            var loop = new FrameLoop(window, host, backend);
+            if (StartupMarks.Enabled)
+            {
+                loop.AfterFrame = MarkFrame;
+            }
+
+            loop.Run(options.Frames, options.ScreenshotPath);
+            StartupMarks.Print();
             Debug.Overlay.Stats.Stop();
             return 0;
         }
@@ -61,6 +73,23 @@ public static class ClientProgram
         {
             Console.Error.WriteLine(e.Message);
             return 1;
+        }
+    }
+
+    private static bool _screenMarked;
+
+    // Called once a frame is drawn, before it is shown.
+    private static void MarkFrame(int frame)
+    {
+        if (frame == 1)
+        {
+            StartupMarks.Mark("first frame");
+        }
+
+        if (!_screenMarked && StartupMarks.ScreenShown)
+        {
+            _screenMarked = true;
+            StartupMarks.Mark("first screen (frame " + frame + ")");
         }
     }
 

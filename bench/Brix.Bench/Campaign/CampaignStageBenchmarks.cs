@@ -24,6 +24,9 @@ public class CampaignStageBenchmarks
     private FightTeam _right = null!;
     private int _offsetsId;
 
+    /// <summary>The reused stage's calculator, whose fight the unit step loop looks into.</summary>
+    internal StageCalculator Calculator => _calculator;
+
     [GlobalSetup]
     public void Setup()
     {

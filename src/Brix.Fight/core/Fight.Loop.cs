@@ -22,6 +22,9 @@ public sealed partial class Fight
         _isStarted = true;
     }
 
+    /// <summary>Unit steps taken by this fight object over its life, for the benchmarks' time per unit step.</summary>
+    internal long UnitSteps { get; private set; }
+
     /// <summary>One step of <paramref name="deltaTime"/> milliseconds; nothing before <see cref="Start"/> or after the end.</summary>
     public void Update(double deltaTime)
     {
@@ -62,6 +65,8 @@ public sealed partial class Fight
         {
             GraveyardUnits[i].Update(deltaTime);
         }
+
+        UnitSteps += unitCount + graveCount;
 
         if (DeadUnits.Count > 0)
         {

@@ -37,4 +37,34 @@ public sealed class SplashTests
         Assert.Empty(posted);
         SplashBehaviour.PostForm = null;
     }
+
+    [Fact]
+    public void The_start_up_texts_are_translated_and_follow_a_language_switch()
+    {
+        using var shell = new ShellHarness();
+        shell.RunUntil(() => shell.Find<SplashBehaviour>()?.Preloader != null);
+        var texts = shell.Find<SplashBehaviour>()!.Preloader!.Owner.GetComponentsInChildren<Brix.Client.App.Localization.LocalizationBehaviour>(true);
+        Assert.Equal(["PRL001", "PRL002", "PRL003"], texts.Select(t => t.TranslationId).Order(StringComparer.Ordinal));
+        var loading = Label(texts, "PRL001");
+        var guest = Label(texts, "PRL003");
+        Assert.Equal(("Loading", "Guest"), (loading.Text, guest.Text));
+        shell.Host.TickFrames(1);
+
+        Brix.Client.App.Localization.LocalizationProvider.GetActiveInstance()!.ChangeLanguage(
+            new Brix.Client.App.Localization.LanguageFile("Localization/FR/game", new Words(new() { ["PRL001"] = "Chargement", ["PRL003"] = "Invité" })));
+        Assert.Equal("Chargement", loading.Text);
+
+        // The hidden sign-in panel catches up when it shows.
+        shell.Find<SplashBehaviour>()!.Preloader!.LoginPanel.SetActive(true);
+        shell.Host.TickFrames(1);
+        Assert.Equal("Invité", guest.Text);
+    }
+
+    private static Brix.Engine.Ui.Label Label(List<Brix.Client.App.Localization.LocalizationBehaviour> texts, string code) =>
+        texts.Single(t => t.TranslationId == code).Owner.GetComponent<Brix.Engine.Ui.Label>()!;
+
+    private sealed class Words(Dictionary<string, string> map) : Brix.Client.App.Localization.DictionaryLoaderBase
+    {
+        public override Dictionary<string, string> LoadDictionary(string path) => new(map);
+    }
 }

@@ -53,6 +53,23 @@ public sealed class StartUpTests
         Assert.NotNull(ApplicationContextComponent.RootBehaviour);
     }
 
+    // The start-up steps hand over in the tick they finish: a new player's selector is up in the frame the core
+    // scenes' 0.1 s report delay allows, with no frames spent only noticing that a step ended.
+    [Fact]
+    public void A_new_players_start_selector_is_up_in_the_first_frames()
+    {
+        using var shell = new ShellHarness();
+        var frames = 0;
+        while (shell.Find<StartSelectorBehaviour>() is not { Buttons.Count: > 0 } && frames < 60)
+        {
+            shell.Host.Tick(1f / 30f);
+            frames++;
+        }
+
+        // Twelve frames before the hand-over in the same tick; eight now, of which three are the report delay.
+        Assert.InRange(frames, 1, 8);
+    }
+
     [Fact]
     public void A_returning_player_skips_the_selector_and_keeps_the_progress_after_closing_and_reopening()
     {

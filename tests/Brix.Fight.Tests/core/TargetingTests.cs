@@ -126,6 +126,74 @@ public class TargetingTests
         Assert.Same(general, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
     }
 
+    // Each change comes after a choice has gathered the enemies' flat table, and changes the right answer, so a
+    // table that missed the change would choose differently from the walk over the units.
+    [Theory]
+    [InlineData("moves closer", 2)]
+    [InlineData("announced damage kills", 1)]
+    [InlineData("announced damage cleared", 0)]
+    [InlineData("hit points fall under the announced damage", 1)]
+    [InlineData("hit points rise over the announced damage", 0)]
+    [InlineData("stands in the team twice and moves away", 1)]
+    [InlineData("leaves the team and moves next to the old place of another", 1)]
+    [InlineData("switches team", 1)]
+    public void The_flat_table_follows_changes_made_after_a_choice(string change, int expected)
+    {
+        _me.Mover.X = 0;
+        _enemies[0].Mover.X = 300;
+        _enemies[1].Mover.X = -400;
+        _enemies[2].Mover.X = 500;
+        var first = _enemies[0];
+        if (change is "announced damage cleared" or "hit points rise over the announced damage")
+        {
+            first.IncomingDamageManager.AddDamage(_me, change == "announced damage cleared" ? 1e9 : 1500);
+        }
+        else if (change == "hit points fall under the announced damage")
+        {
+            first.IncomingDamageManager.AddDamage(_me, 500);
+        }
+
+        FightHelper.GetNearestEnemy(_me);
+        var expectedUnit = _enemies[expected];
+        switch (change)
+        {
+            case "moves closer":
+                _enemies[2].Mover.X = 100;
+                break;
+            case "announced damage kills":
+                first.IncomingDamageManager.AddDamage(_me, 1e9);
+                break;
+            case "announced damage cleared":
+                first.IncomingDamageManager.Reset();
+                break;
+            case "hit points fall under the announced damage":
+                first.Stats.Set(StatName.Hp, 400);
+                break;
+            case "hit points rise over the announced damage":
+                first.Stats.Set(StatName.Hp, 2000);
+                break;
+            case "stands in the team twice and moves away":
+                _enemies.Add(first);
+                FightHelper.GetNearestEnemy(_me);
+                first.Mover.X = 3000;
+                break;
+            case "leaves the team and moves next to the old place of another":
+                _enemies.Remove(first);
+                FightHelper.GetNearestEnemy(_me);
+                first.Mover.X = 5000;
+                break;
+            case "switches team":
+                _fight.SwitchUnitsTeam(first);
+                FightHelper.GetNearestEnemy(_me);
+                first.Mover.X = 10;
+                break;
+        }
+
+        Assert.Same(expectedUnit, FightHelper.GetNearestEnemyByWalk(_me, _fight.GetTargetables(1)));
+        Assert.Same(expectedUnit, FightHelper.GetNearestEnemy(_me));
+        Assert.Same(expectedUnit, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Enemy, true, null, null));
+    }
+
     [Fact]
     public void A_single_candidate_is_returned_even_when_marked_as_killed_and_two_marked_give_null()
     {

@@ -67,6 +67,7 @@ public sealed class ApplicationStart : ITickable, IDisposable
             _eventAggregator.RegisterOnce<StartProfilSelectedEvent>(OnStartProfileSelected);
             _eventAggregator.RegisterOnce<StartSelectorLoadedEvent>(OnStartSelectorLoaded);
             _eventAggregator.Trigger<ShowStartSelectorEvent>();
+            StartupMarks.ScreenShown = true;
             return;
         }
 
@@ -98,6 +99,7 @@ public sealed class ApplicationStart : ITickable, IDisposable
         }
 
         RemovePreloader();
+        StartupMarks.ScreenShown = true;
     }
 
     private void RemovePreloader()

@@ -3,7 +3,7 @@ using QuillMoor.Common;
 
 namespace Brix.Client.App.Preloader;
 
-/// <summary>Runs the start-up steps in turn and reports, two ticks after the last, that all data are loaded.</summary>
+/// <summary>Runs the start-up steps in turn and reports in the tick the last one finishes that all data are loaded.</summary>
 public sealed class PreloaderModel : ITickable, IDisposable
 {
     private readonly List<PreloadStep> _preloadSteps = [];
@@ -11,7 +11,6 @@ public sealed class PreloaderModel : ITickable, IDisposable
     private readonly MainContext _main;
     private int _currentStep;
     private bool _isWorking;
-    private bool _dispatchEventAllLoaded;
 
     public PreloaderModel(MainContext main, ModelsContainer container)
     {
@@ -65,36 +64,36 @@ public sealed class PreloaderModel : ITickable, IDisposable
 
     public void Tick()
     {
-        if (_dispatchEventAllLoaded)
-        {
-            _dispatchEventAllLoaded = false;
-            OnLoadedEvent?.Invoke();
-        }
-
         if (!_isWorking)
         {
             return;
         }
 
-        if (_currentStep <= _preloadSteps.Count)
+        // A finished step hands over to the next in the same frame, and the last one reports at once: at the game's
+        // frame rate every tick spent only noticing a finish costs the start a frame.
+        while (_currentStep <= _preloadSteps.Count)
         {
             var step = _preloadSteps[_currentStep - 1];
             if (step.IsWorking)
             {
                 step.Tick();
-            }
-            else
-            {
-                StartNextStep();
+                if (step.IsWorking)
+                {
+                    return;
+                }
             }
 
-            return;
+            StartNextStep();
+            if (_currentStep <= _preloadSteps.Count && _preloadSteps[_currentStep - 1].IsWorking)
+            {
+                return;
+            }
         }
 
         _isWorking = false;
         if (!ProgressLoader.WasError)
         {
-            _dispatchEventAllLoaded = true;
+            OnLoadedEvent?.Invoke();
         }
     }
 

@@ -34,7 +34,15 @@ public sealed class ErrorPopupBehaviour : Component
     {
         foreach (var label in new[] { Description1Text, Description2Text, ButtonText })
         {
-            label.Font = ShellWidgets.FontFor(label == Description2Text ? ShellWidgets.Body : ShellWidgets.Title);
+            // The texts come from the caller; their components only bring the language's font.
+            if (label.Owner.GetComponent<Brix.Client.Screens.Framework.TranslateBehaviour>() is { PresentationContext: not null } translate)
+            {
+                translate.InitFont();
+            }
+            else
+            {
+                label.Font = ShellWidgets.FontFor(label == Description2Text ? ShellWidgets.Body : ShellWidgets.Title);
+            }
         }
 
         Owner.SetActive(true);
@@ -96,6 +104,11 @@ public sealed class ErrorPopupBehaviour : Component
         popup.ButtonText = restartText;
         popup.ContinueButton = resume;
         popup.ContinueText = continueText;
+        foreach (var label in new[] { title, message, restartText })
+        {
+            label.Owner.AddComponent(new Brix.Client.Screens.Framework.TranslateBehaviour { Translate = false });
+        }
+
         restart.OnClick.AddListener(popup.OnRestartButtonClicked);
         resume.OnClick.AddListener(popup.OnRestartButtonClicked);
         return popup;

@@ -1,3 +1,4 @@
+using Brix.Client.App.Localization;
 using Brix.Client.App.Preloader;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -45,6 +46,23 @@ public sealed class PreloaderBehaviour : Component
     /// <summary>The bar at time t: 10 + 81 × (1 − 2^(−10 t / 27)), cut toward zero; 91 from t = 27.</summary>
     public static int FakeProgress(float t) => t >= FAKE_DURATION ? 91 : (int)(10 + 81 * (1 - Math.Pow(2, -10 * t / FAKE_DURATION)));
 
+    /// <summary>
+    /// The start-up texts follow the language through the translation service alone (the screens' framework is not
+    /// up yet); before the service exists they keep their English.
+    /// </summary>
+    private static void TranslateStartTexts(params (Label Label, string Code)[] texts)
+    {
+        if (LocalizationProvider.GetActiveInstance() == null)
+        {
+            return;
+        }
+
+        foreach (var (label, code) in texts)
+        {
+            LocalizationBehaviour.Handle(label, code)!.OverrideFont = true;
+        }
+    }
+
     public static PreloaderBehaviour Create(SceneObject canvas, ShellWidgets widgets)
     {
         var background = ShellWidgets.Fill("BackgroundPanel", canvas);
@@ -73,7 +91,7 @@ public sealed class PreloaderBehaviour : Component
         var fill = widgets.Bar(barHolder, "Progress", 0, 0, 1000, 64, "BarFillGreen");
         var text = ShellWidgets.Outlined(ShellWidgets.Fill("ProgressText", barHolder), "0%", 34, ShellWidgets.Cream);
         var loading = ShellWidgets.Centred("Loading", panel, 1000, 50, -320);
-        ShellWidgets.Text(loading, "Loading", 28, ShellWidgets.Hex("#C9D3F5"));
+        var loadingText = ShellWidgets.Text(loading, "Loading", 28, ShellWidgets.Hex("#C9D3F5"));
         var login = ShellWidgets.Centred("LoginPanel", canvas, 800, 300, -120);
         ShellWidgets.Picture(login, widgets.Sprite("Popup"), Rgba.White, ImageType.Sliced);
         var loginError = ShellWidgets.Text(ShellWidgets.At("LoginError", login, 40, 40, 720, 120), "", 28, ShellWidgets.Ink);
@@ -82,6 +100,7 @@ public sealed class PreloaderBehaviour : Component
         var guest = widgets.Button(login, "Guest", 420, 180, 320, 90, "Blue", out var guestText);
         guestText.Text = "Guest";
         login.SetActive(false);
+        TranslateStartTexts((loadingText, "PRL001"), (signInText, "PRL002"), (guestText, "PRL003"));
         VersionBehaviour.Create(panel);
         var fade = ShellWidgets.Fill("FadeBlack", canvas);
         var fadeImage = ShellWidgets.Picture(fade, widgets.Skin.White, new Rgba(0, 0, 0, 0));

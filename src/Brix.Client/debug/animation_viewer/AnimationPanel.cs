@@ -2,14 +2,20 @@ using Brix.Client.Screens.FightView;
 
 namespace Brix.Client.Debug.AnimationViewer;
 
-/// <summary>The animation buttons; all but <see cref="Remove"/> do nothing while the selected slot shows no rig.</summary>
-public sealed class AnimationPanel(SlotSelector slots)
+/// <summary>
+/// The animation buttons; all but <see cref="Remove"/> do nothing while the selected slot shows no rig. The attacks
+/// shoot the weapon's projectile when it has one.
+/// </summary>
+public sealed class AnimationPanel(SlotSelector slots, FakeShots shots)
 {
+    /// <summary>The viewer's shots and their pool.</summary>
+    public FakeShots Shots => shots;
+
     public void PlayGotHit() => On(r => r.Trigger("gotHit"));
 
-    public void PlayBasicAttackWithFakeProjectile() => On(r => r.Trigger("basicAttack"));
+    public void PlayBasicAttackWithFakeProjectile() => On(shots.PlayBasicAttack);
 
-    public void PlaySpecialAttackWithFakeProjectile() => On(r => r.Trigger("specialAttack"));
+    public void PlaySpecialAttackWithFakeProjectile() => On(shots.PlaySpecialAttack);
 
     public void PlayDead() => On(r => r.Trigger("dead"));
 

@@ -51,7 +51,7 @@ public static class AnimationViewerScene
         GalleryKit.Camera(scene, "#20263A");
         var canvas = GalleryKit.Canvas(scene);
         var slots = new SlotSelector(art, scene, Places);
-        var animations = new AnimationPanel(slots);
+        var animations = new AnimationPanel(slots, new FakeShots(art, new SceneObject("Shots", scene)));
         var scale = new ScalePanel(slots, StepSize);
         var heroes = art.Ids("units/index", "units").Order(StringComparer.CurrentCulture).ToArray();
         var heroButtons = new List<Button>();

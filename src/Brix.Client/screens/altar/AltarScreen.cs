@@ -83,7 +83,7 @@ public static class AltarScreen
         kit.Picture(rewards, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         altar.Container = kit.Row(rewards, "Container", spacing: 12);
         var equipment = new SceneObject("Equipment", column, rect: true).Sized(new Vector2(560, 90));
-        altar.NoItemsPanel = kit.Text(new SceneObject("NoItemsPanel", equipment, rect: true).Fill(), altar.Translate("ALT003") ?? "The picked heroes carry no equipment.", 26, ScreenKit.TextDark).Owner;
+        altar.NoItemsPanel = ScreenKit.Translated(kit.Text(new SceneObject("NoItemsPanel", equipment, rect: true).Fill(), altar.Translate("ALT003") ?? "The picked heroes carry no equipment.", 26, ScreenKit.TextDark), "ALT003").Owner;
         var preview = kit.Button(equipment, "PreviewButton", altar.Translate("ALT004") ?? "Equipment returned", ScreenKit.ButtonColour.Blue, new Vector2(460, 84), "ButtonInfo");
         preview.Owner.Centre(new Vector2(460, 84));
         preview.OnClickEvent.AddListener(altar.OnPreviewClicked);

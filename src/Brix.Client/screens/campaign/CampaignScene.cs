@@ -50,7 +50,8 @@ public static class CampaignScene
     {
         var offline = CampaignOfflineReturn.Apply(game, offlineClock);
         var art = new ArtLibrary(scene.Host, assetsRoot);
-        var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, new FightFactories(), art);
+        var factories = QuillEngineBehavior<PresentationContext>.Context?.FightFactories ?? new FightFactories();
+        var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, factories, art);
         var root = FightSceneBuilder.Build<CampaignFightBehaviour>(scene, FightLoop.Campaign, services);
         if (QuillEngineBehavior<PresentationContext>.Context is { } presentation)
         {
@@ -75,6 +76,11 @@ public static class CampaignScene
         var help = CampaignHelpBehaviour.Create(popups, art, game.DefinitionsModel, (code, fallback) => localization?.Translate(code) ?? (english!.Translate(code) is var t && t != code ? t : fallback));
         root.Owner.GetComponentInChildren<HelpComponent>(includeInactive: true)!.OpenView = help.Show;
         CampaignHud.Build(root, game, popups, map, Text);
+        if (QuillEngineBehavior<PresentationContext>.Context?.Settings.Preset == "Test" && root.Canvas is { } fightCanvas)
+        {
+            // The test build's developers read a tapped fighter's live numbers, as in the fight test.
+            UnitInspectorPanel.Create(root, fightCanvas.Owner);
+        }
         var screen = root.Owner.AddComponent<CampaignBehaviour>();
         screen.Set(root, welcomeBack, offline);
         var info = FightUi.Pinned("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);

@@ -32,6 +32,9 @@ public sealed class StageCalculator
 
     public FightFactories Factories { get; }
 
+    /// <summary>The fight it reuses from stage to stage, once it fought one (for benchmarks).</summary>
+    internal Fight? CurrentFight => _fight;
+
     /// <summary>The definitions its fight records and pools were made for.</summary>
     public DefinitionsModel Definitions => _definitions;
 

@@ -140,20 +140,69 @@ public sealed class TranslateTests : IDisposable
         var host = new Brix.Engine.Hosting.EngineHost();
         host.MakeCurrent();
         var label = new Brix.Engine.Core.SceneObject("Label", (Brix.Engine.Core.SceneObject?)null, rect: true).AddComponent<Brix.Engine.Ui.Label>();
+        var own = new Brix.Engine.Text.FontAsset("Own", "fonts/Comfortaa-Bold.ttf");
+        label.Font = own;
         var localization = Service(false, false);
-        var translate = label.Owner.AddComponent<TranslateBehaviour>();
-        translate.Code = "FORMATTED";
-        translate.Args = [3, "Archer"];
-        translate.Localize();
+        var translate = LocalizationBehaviour.Handle(label, "FORMATTED", 3, "Archer")!;
+        translate.OverrideFont = true;
         Assert.Equal("Level 3 Archer", label.Text);
+        host.TickFrames(1, 1f / 30f);
 
         localization.ChangeLanguage(new LanguageFile("Localization/FR/game", new MapLoader(new Dictionary<string, string> { ["FORMATTED"] = "Niveau {0} {1}" })));
 
         Assert.Equal("Niveau 3 Archer", label.Text);
-        LocalizationProvider.SetActiveInstance(null);
-        translate.Fallback = "Level";
-        translate.Localize();
-        Assert.Equal("Level", label.Text);
+        Assert.Same(own, label.Font);
+        Assert.Same(translate, translate.AddPrefix("> ").AddSuffix(" <"));
+        Assert.Equal("> Niveau 3 Archer <", label.Text);
+
+        // An empty code empties the text and keeps it empty through language changes.
+        LocalizationBehaviour.Handle(label, "");
+        localization.ChangeLanguage(new LanguageFile("Localization/EN/game", new MapLoader(English)));
+        Assert.Equal(string.Empty, label.Text);
+        Assert.Null(LocalizationBehaviour.Handle(null, "FORMATTED"));
+    }
+
+    [Theory]
+    [InlineData("Hello", "Hallo")]
+    [InlineData("hello", "Hallo")]
+    [InlineData("Written by hand", "Written by hand")]
+    public void A_text_without_a_code_finds_it_from_its_english_text_on_its_first_frame(string built, string shown)
+    {
+        var host = new Brix.Engine.Hosting.EngineHost();
+        host.MakeCurrent();
+        var label = new Brix.Engine.Core.SceneObject("Label", (Brix.Engine.Core.SceneObject?)null, rect: true).AddComponent<Brix.Engine.Ui.Label>();
+        label.Text = built;
+        Service(false, false);
+        var auto = label.Owner.AddComponent<AutoLocalizatorBehaviour>();
+        host.TickFrames(1, 1f / 30f);
+        Assert.Equal(shown, label.Text);
+
+        // Without a code a prefix is kept for later and shows nothing now.
+        auto.AddPrefix("+");
+        Assert.Equal(shown == built ? built : "+" + shown, label.Text);
+    }
+
+    [Fact]
+    public void A_text_mediator_reads_the_plain_text_first_and_writes_every_kind()
+    {
+        var host = new Brix.Engine.Hosting.EngineHost();
+        host.MakeCurrent();
+        var owner = new Brix.Engine.Core.SceneObject("Texts", (Brix.Engine.Core.SceneObject?)null, rect: true);
+        var rich = owner.AddComponent<Brix.Engine.Ui.Label>();
+        var plain = owner.AddComponent<Brix.Engine.Ui.Label>();
+        plain.RichText = false;
+        (rich.Text, plain.Text, rich.FontSize, plain.FontSize) = ("rich", "plain", 40, 20);
+
+        var mediator = new TextMediator(owner);
+        Assert.Equal(("plain", 20f), (mediator.Text, mediator.FontSize));
+        mediator.Text = "both";
+        mediator.ResizeTextForBestFit = true;
+        Assert.Equal(("both", "both", true, true), (rich.Text, plain.Text, rich.AutoSize, plain.AutoSize));
+
+        Assert.Equal(new TextMediator(plain, null), mediator);
+        Assert.NotEqual((TextMediator)rich, mediator);
+        Assert.Equal(new TextMediator(), new TextMediator());
+        Assert.Equal((null, 0f, false), (new TextMediator().Text, new TextMediator().FontSize, new TextMediator().ResizeTextForBestFit));
     }
 
     private static readonly Dictionary<string, string> English = new()

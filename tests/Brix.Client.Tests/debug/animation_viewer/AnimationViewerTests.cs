@@ -134,4 +134,71 @@ public sealed class AnimationViewerTests
         }
         Assert.Empty(gallery.Problems.Select(p => p.Message));
     }
+
+    [Theory]
+    [InlineData(true, 0.25f)]
+    [InlineData(false, 0.35f)]
+    public void An_attack_with_a_bow_shoots_its_arrow_after_the_weapons_delay_to_a_point_ahead_and_the_arrow_is_pooled_after_landing(bool basic, float delay)
+    {
+        using var gallery = new GalleryHost();
+        var (viewer, bow) = KnightWith(gallery, "WeaponBow");
+        var pool = viewer.Animations.Shots.Pool;
+        var fire = basic ? viewer.Animations.PlayBasicAttackWithFakeProjectile : (Action)viewer.Animations.PlaySpecialAttackWithFakeProjectile;
+
+        fire();
+        var target = bow.FakeProjectileTargetPosition;
+        var ahead = target - bow.Transform.Position;
+        Assert.InRange(ahead.X, 3.99f, 19.01f);
+        Assert.InRange(ahead.Y, -3.01f, 2.01f);
+        gallery.Host.TickSeconds(delay - 0.05f);
+        Assert.Equal(0, bow.FakeLaunches);
+        gallery.Host.TickSeconds(0.1f);
+        Assert.Equal(1, bow.FakeLaunches);
+        var arrow = gallery.Host.Scenes.ActiveScene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Brix.Client.Screens.FightView.ProjectileView>()).Single(v => v.IsInEditor && !v.IsClone);
+        Assert.True(arrow.IsImpactReady);
+
+        // It flies on its own, lands on the drawn point and goes back to the viewer's pool a while later.
+        gallery.Host.TickSeconds(3);
+        Assert.False(arrow.IsImpactReady);
+        Assert.True(System.Numerics.Vector3.Distance(arrow.Transform.Position, target) < 0.5f, $"landed at {arrow.Transform.Position}, aimed at {target}");
+        gallery.Host.TickSeconds(8);
+        Assert.True(arrow.IsInPool);
+        Assert.True(pool.GetCount(arrow.Template) >= 1);
+
+        // The next shot takes the pooled arrows instead of making new ones.
+        var made = pool.Created;
+        fire();
+        gallery.Host.TickSeconds(delay + 0.1f);
+        Assert.Equal(2, bow.FakeLaunches);
+        Assert.Equal(made, pool.Created);
+        Assert.Empty(gallery.Problems.Select(p => p.Message));
+    }
+
+    [Fact]
+    public void A_sword_attack_shoots_nothing_but_still_draws_a_new_target_point_after_the_attack()
+    {
+        using var gallery = new GalleryHost();
+        var (viewer, sword) = KnightWith(gallery, "WeaponSword");
+        var targets = new HashSet<System.Numerics.Vector3>();
+        for (var i = 0; i < 6; i++)
+        {
+            viewer.Animations.PlayBasicAttackWithFakeProjectile();
+            targets.Add(sword.FakeProjectileTargetPosition);
+            gallery.Host.TickSeconds(3.5f);
+            targets.Add(sword.FakeProjectileTargetPosition);
+        }
+
+        Assert.Equal(0, sword.FakeLaunches);
+        Assert.Equal(0, viewer.Animations.Shots.Pool.Created);
+        Assert.True(targets.Count > 2, "the target point was drawn again after the attacks");
+    }
+
+    private static (AnimationViewerScene.Viewer Viewer, Brix.Client.Screens.FightView.WeaponView Weapon) KnightWith(GalleryHost gallery, string weapon)
+    {
+        var viewer = AnimationViewerScene.Build(gallery.Host.Scenes.ActiveScene, gallery.Art);
+        viewer.Slots.ShowHero("HeroKnight");
+        viewer.Slots.EquipWeapon(weapon);
+        gallery.Host.TickFrames(2);
+        return (viewer, viewer.Slots.SelectedRig!.MainWeapon!);
+    }
 }

@@ -1,6 +1,7 @@
 using Brix.Client.App;
 using Brix.Client.Debug;
 using Brix.Client.Debug.FightTest;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Tests.App;
 using Brix.Engine.Platform;
 using Brix.Engine.Rendering.Skin;

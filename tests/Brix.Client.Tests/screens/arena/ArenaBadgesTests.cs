@@ -23,6 +23,29 @@ public sealed class ArenaBadgesTests
         Assert.Equal(alpha, ArenaBadgeBehaviour.GlowAlpha(elapsed, fadeIn), 4);
 
     [Fact]
+    public void A_badge_out_of_the_pool_pulses_its_glow_until_it_stops()
+    {
+        using var bed = new ScreensTestbed();
+        var o = new Brix.Engine.Core.SceneObject("Badge", bed.App.RootObject, rect: true);
+        var badge = o.AddComponent<ArenaBadgeBehaviour>();
+        badge.GlowImage = new Brix.Engine.Core.SceneObject("Glow", o, rect: true).AddComponent<Brix.Engine.Ui.Image>();
+        badge.StartFading();
+        var seen = new List<float>();
+        // Half a second is 15 frames: up to full alpha, back to half, and up again.
+        for (var i = 0; i < 3; i++)
+        {
+            bed.Frames(15);
+            seen.Add(MathF.Round(badge.GlowImage.Colour.A, 2));
+        }
+
+        Assert.Equal([1f, 0.5f, 1f], seen);
+        badge.StopFading();
+        var stopped = badge.GlowImage.Colour.A;
+        bed.Seconds(0.25f);
+        Assert.Equal(stopped, badge.GlowImage.Colour.A);
+    }
+
+    [Fact]
     public void Between_league_windows_the_countdown_shows_hours_minutes_and_seconds()
     {
         using var bed = new ArenaTestbed();

@@ -22,8 +22,7 @@ public sealed class ArenaBadgeBehaviour : Behaviour
     public const float WonRestSeconds = 1f;
 
     [NotCopied] private readonly List<Tween> _tweeners = new();
-    private float _glowElapsed;
-    private bool _glowIn = true;
+    [NotCopied] private FadeInOutLocalTween? _fadeInOutLocalTweenTween;
     private bool _fading;
 
     /// <summary>Raised once the badge is done with, winners one second after landing.</summary>
@@ -42,11 +41,17 @@ public sealed class ArenaBadgeBehaviour : Behaviour
     public void StartFading()
     {
         _fading = true;
-        _glowElapsed = 0;
-        _glowIn = true;
+        if (GlowImage != null)
+        {
+            (_fadeInOutLocalTweenTween ??= new FadeInOutLocalTween()).Start(GlowImage, GlowDuration, 0.5f, 1f);
+        }
     }
 
-    public void StopFading() => _fading = false;
+    public void StopFading()
+    {
+        _fading = false;
+        _fadeInOutLocalTweenTween?.Stop();
+    }
 
     /// <summary>The glow's alpha: rising from 0.5 to 1 in the first half second, falling back in the next.</summary>
     public static float GlowAlpha(float elapsed, bool fadeIn)
@@ -116,20 +121,7 @@ public sealed class ArenaBadgeBehaviour : Behaviour
     protected override void UpdateInternal()
     {
         base.UpdateInternal();
-        if (!_fading || GlowImage == null)
-        {
-            return;
-        }
-
-        _glowElapsed += FrameClock.Current.DeltaTime;
-        if (_glowElapsed >= GlowDuration)
-        {
-            _glowElapsed = 0;
-            _glowIn = !_glowIn;
-        }
-
-        var c = GlowImage.Colour;
-        GlowImage.Colour = new Brix.Engine.Mathematics.Rgba(c.R, c.G, c.B, GlowAlpha(_glowElapsed, _glowIn));
+        _fadeInOutLocalTweenTween?.Update(FrameClock.Current.DeltaTime);
     }
 
     protected override void OnDestroyHook()

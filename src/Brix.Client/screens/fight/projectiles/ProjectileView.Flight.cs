@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.FightView;
 public sealed partial class ProjectileView
 {
     /// <summary>Seconds a landed view stays before going back to its pool (the constants' value in a fight).</summary>
-    public float ImpactPoolDelay => _fightBehaviour?.Services.Constants.fight_projectile_impact_pool_delay ?? 0.5f;
+    public float ImpactPoolDelay => _constants?.fight_projectile_impact_pool_delay ?? 0.5f;
 
     private void CommonLaunch()
     {
@@ -47,13 +47,18 @@ public sealed partial class ProjectileView
 
     private void LaunchClone()
     {
-        if (_fightBehaviour?.ProjectilesComponent is not { } projectiles || _fightBehaviour.Camera == null)
+        // A clone comes from where its parent came from: the fight's views, or the pool of shots without a fight.
+        var clone = _fightBehaviour is { ProjectilesComponent: { } projectiles, Camera: not null } ? projectiles.AcquireView(Template)
+            : _isInEditor && _pool != null ? _pool.Acquire(Template)
+            : null;
+        if (clone == null || _constants is not { } constants)
         {
             return;
         }
 
-        var clone = projectiles.AcquireView(Template);
         clone._fightBehaviour = _fightBehaviour;
+        clone._constants = constants;
+        clone._weaponView = _weaponView;
         clone._isTargetDisjoined = true;
         clone._isInGame = false;
         clone._isClone = true;
@@ -65,8 +70,7 @@ public sealed partial class ProjectileView
         clone._myLastLogicalX = _logicalPosition;
         clone._myHighestLogicalMoveDistance = 0;
         clone._skillId = _skillId;
-        var constants = _fightBehaviour.Services.Constants;
-        clone._fakeProjectileSpeed = Template.Speed * constants.engine_to_pixel * constants.pixel_to_logical;
+        clone._fakeProjectileSpeed = (_isInEditor && _weaponView != null ? _weaponView.ProjectileSpeed : Template.Speed) * constants.engine_to_pixel * constants.pixel_to_logical;
         clone.Owner.SetActive(true);
         clone.Transform.Position = _barrel?.Position ?? Transform.Position;
         clone.CommonLaunch();
@@ -91,9 +95,9 @@ public sealed partial class ProjectileView
             _logicalPosition = Projectile.Mover.X;
             _logicalTargetPosition = Projectile.TargetUnit?.Mover.X ?? _logicalTargetPosition;
         }
-        else if (_fightBehaviour != null)
+        else if (_constants != null)
         {
-            _logicalPosition = StepToward(_logicalPosition, _logicalTargetPosition, (int)(_fakeProjectileSpeed * _fightBehaviour.Services.Constants.fight_delta_time / 1000));
+            _logicalPosition = StepToward(_logicalPosition, _logicalTargetPosition, (int)(_fakeProjectileSpeed * _constants.fight_delta_time / 1000));
         }
 
         _logicalTargetDistance = Math.Abs(_logicalPosition - _logicalTargetPosition);

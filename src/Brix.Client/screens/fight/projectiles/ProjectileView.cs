@@ -21,6 +21,9 @@ public sealed partial class ProjectileView : Component
     private readonly List<float> _pendingClones = new();
     private SpriteRenderer _renderer = null!;
     private FightBaseBehaviour? _fightBehaviour;
+    private ProjectileViewPool? _pool;
+    private QuillMoor.Game.Constants? _constants;
+    private WeaponView? _weaponView;
     private Transform? _barrel;
     private UnitView? _caster;
     private string _skillId = "";
@@ -38,6 +41,7 @@ public sealed partial class ProjectileView : Component
     private float _curveOffsetCoef = 1;
     private float _returnIn = -1;
     private bool _isInGame;
+    private bool _isInEditor;
     private bool _isClone;
     private bool _isInPool = true;
     private bool _isImpactReady;
@@ -48,6 +52,9 @@ public sealed partial class ProjectileView : Component
     public Projectile? Projectile { get; private set; }
 
     public bool IsClone => _isClone;
+
+    /// <summary>A shot of a weapon without a fight (the animation viewer).</summary>
+    public bool IsInEditor => _isInEditor;
 
     public bool IsInPool => _isInPool;
 
@@ -62,16 +69,17 @@ public sealed partial class ProjectileView : Component
     /// <summary>Clone launches still to come.</summary>
     public int PendingClones => _pendingClones.Count;
 
-    /// <summary>Raised once the view has gone back to its pool.</summary>
-    public event Action<ProjectileView>? Returned;
-
-    /// <summary>Makes a pooled view of <paramref name="template"/>; a template with an error never gets a view.</summary>
-    public static ProjectileView Create(SceneObject parent, ProjectileTemplate template, Sprite? sprite)
+    /// <summary>
+    /// Makes a view of <paramref name="template"/> that goes back to <paramref name="pool"/> (none: it is only
+    /// hidden); a template with an error never gets a view.
+    /// </summary>
+    public static ProjectileView Create(SceneObject parent, ProjectileTemplate template, Sprite? sprite, ProjectileViewPool? pool = null)
     {
         template.Validate();
         var o = new SceneObject(template.Name, parent);
         var view = o.AddComponent<ProjectileView>();
         view.Template = template;
+        view._pool = pool;
         view._renderer = o.AddComponent<SpriteRenderer>();
         view._renderer.SortingOrder = EffectsComponent.EffectSortingOrder - 10;
         if (template.IsRay && sprite != null)
@@ -108,6 +116,9 @@ public sealed partial class ProjectileView : Component
 
         Projectile = projectile ?? throw new ArgumentNullException(nameof(projectile), "Error ProjectileView.Init projectile is null!");
         _fightBehaviour = fightBaseBehaviour ?? throw new ArgumentNullException(nameof(fightBaseBehaviour), "Error ProjectileView.Init fightSimulator is null!");
+        _constants = fightBaseBehaviour.Services.Constants;
+        _weaponView = skillView.UnitView.UnitAnimator?.Rig.MainWeapon;
+        _isInEditor = false;
         projectile.OnHit.AddOnce(OnHit);
         projectile.OnEnd.AddOnce(OnEnd);
         projectile.Fight?.VisualEvents.UnitDied.AddOnce(OnUnitDied);
@@ -134,6 +145,32 @@ public sealed partial class ProjectileView : Component
 
         fightBaseBehaviour.Services.Events.Trigger(new ProjectileInitEvent(_skillId, fightBaseBehaviour.FightLoop));
         CommonLaunch();
+    }
+
+    /// <summary>
+    /// Launches a shot of <paramref name="weaponView"/> without a fight: from its barrel to a fixed point at the
+    /// weapon's speed (world units per second), one fixed step's worth per frame.
+    /// </summary>
+    public void InitEditor(WeaponView weaponView, Vector3 targetPosition, float projectileSpeed, QuillMoor.Game.Constants constants)
+    {
+        _weaponView = weaponView;
+        _fightBehaviour = null;
+        Projectile = null;
+        _constants = constants;
+        _isInGame = false;
+        _isInEditor = true;
+        _isClone = false;
+        _isTargetDisjoined = true;
+        _barrel = weaponView.Barrel ?? weaponView.Transform;
+        _logicalPosition = WorldToLogical(_barrel.Position.X, constants);
+        _myLastLogicalX = _logicalPosition;
+        _logicalTargetPosition = WorldToLogical(targetPosition.X, constants);
+        Transform.LocalScale = weaponView.Owner.GetComponentInParent<UnitView>()?.Transform.LocalScale ?? weaponView.Transform.LocalScale;
+        _randomTargetOffset = Vector3.Zero;
+        _targetPosition = targetPosition;
+        _fakeProjectileSpeed = constants.engine_to_pixel * projectileSpeed * constants.pixel_to_logical;
+        CommonLaunch();
+        LookAt(targetPosition);
     }
 
     /// <summary>One frame of motion; in-fight views are moved by the projectiles component while they fly.</summary>
@@ -172,11 +209,12 @@ public sealed partial class ProjectileView : Component
         });
         Guard("Ray", () => Projectile?.Fight?.VisualEvents.UnitReleasedProjectile.Remove(OnUnitReleasedProjectile));
         Guard("HideRay", HideRay);
+        Guard(_isInEditor ? "editor return to pool" : "return to pool", () => _pool?.Return(this));
         _isInGame = false;
+        _isInEditor = false;
         _isClone = false;
         Projectile = null;
         Guard("setActive", () => Owner.SetActive(false));
-        Returned?.Invoke(this);
     }
 
     /// <summary>Logical units of a world x: truncated toward zero.</summary>
@@ -186,7 +224,8 @@ public sealed partial class ProjectileView : Component
     protected override void OnUpdate()
     {
         var dt = Host.Time.DeltaTime;
-        if (_isClone)
+        // Clones and shots without a fight move themselves; a fight's own views are moved by its projectiles component.
+        if (_isClone || _isInEditor)
         {
             UpdateVisual();
         }

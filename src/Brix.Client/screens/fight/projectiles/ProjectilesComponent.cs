@@ -13,7 +13,6 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
 
     private readonly Dictionary<Projectile, ProjectileView> _projectileToProjectileViewMap = new();
     private readonly HashSet<ProjectileView> _projectileViews = new();
-    private readonly Dictionary<string, Stack<ProjectileView>> _pool = new(StringComparer.Ordinal);
     private Fight? _fight;
 
     public IReadOnlyDictionary<Projectile, ProjectileView> Flying => _projectileToProjectileViewMap;
@@ -24,12 +23,16 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
 
     public ProjectileView? GetProjectileView(Projectile projectile) => _projectileToProjectileViewMap.GetValueOrDefault(projectile);
 
-    public int GetCountOfProjectiles(ProjectileTemplate template) => _pool.TryGetValue(template.Name, out var s) ? s.Count : 0;
+    public int GetCountOfProjectiles(ProjectileTemplate template) => Services.Pools.Projectiles.GetCount(template);
 
-    /// <summary>Views each projectile template's pool holds before a stage, so showing a fight makes none.</summary>
+    /// <summary>Shots of each projectile template the pools hold before a stage, so showing a fight makes none.</summary>
     public const int PooledPerTemplate = 4;
 
-    /// <summary>Tops the template's pool up to <see cref="PooledPerTemplate"/> views; a fuller pool is left alone.</summary>
+    /// <summary>Views a template's pool holds ahead: <see cref="PooledPerTemplate"/> shots, a salvo's clones included.</summary>
+    public static int PoolTarget(ProjectileTemplate template) =>
+        PooledPerTemplate * (template.IsSalvo ? 1 + template.Clones : 1);
+
+    /// <summary>Tops the template's pool up to <see cref="PoolTarget"/> views; a fuller pool is left alone.</summary>
     public void PreInstantiateProjectileView(ProjectileTemplate? template)
     {
         if (template == null)
@@ -37,33 +40,30 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
             return;
         }
 
-        for (var i = GetCountOfProjectiles(template); i < PooledPerTemplate; i++)
+        var pool = Services.Pools.Projectiles;
+        var target = PoolTarget(template);
+        if (pool.GetCount(template) >= target)
         {
-            var view = CreateView(template) ?? throw new InvalidOperationException("PreInstantiateProjectileView failed for " + template.Name);
-            Release(view);
+            return;
         }
+
+        // Taking the pooled ones first and making the rest leaves exactly the target idle once all are back.
+        var taken = new List<ProjectileView>(target);
+        for (var i = 0; i < target; i++)
+        {
+            var view = pool.Acquire(template) ?? throw new InvalidOperationException("PreInstantiateProjectileView failed for " + template.Name);
+            view.Owner.SetParent(Owner, keepWorld: false);
+            taken.Add(view);
+        }
+
+        taken.ForEach(pool.Return);
     }
 
-    /// <summary>A pooled view of the template, or a new one.</summary>
+    /// <summary>A pooled view of the template, or a new one; it is given back when the stage ends at the latest.</summary>
     public ProjectileView AcquireView(ProjectileTemplate template)
     {
-        if (_pool.TryGetValue(template.Name, out var stack) && stack.Count > 0)
-        {
-            var pooled = stack.Pop();
-            _projectileViews.Add(pooled);
-            return pooled;
-        }
-
-        var view = CreateView(template);
+        var view = Services.Pools.Projectiles.Acquire(template)!;
         _projectileViews.Add(view);
-        return view;
-    }
-
-    private ProjectileView CreateView(ProjectileTemplate template)
-    {
-        var atlas = template.IsRay ? "effects/lines" : "effects/projectiles";
-        var view = ProjectileView.Create(Services.Pools.Holder ?? Owner, template, Services.Pools.Sprite(atlas, template.Sprite));
-        view.Returned += Release;
         return view;
     }
 
@@ -93,16 +93,6 @@ public sealed class ProjectilesComponent : FightComponentBehaviour
     }
 
     private void Forget(Projectile projectile) => _projectileToProjectileViewMap.Remove(projectile);
-
-    private void Release(ProjectileView view)
-    {
-        if (!_pool.TryGetValue(view.Template.Name, out var stack))
-        {
-            _pool[view.Template.Name] = stack = new Stack<ProjectileView>();
-        }
-
-        stack.Push(view);
-    }
 
     private void OnFightStarted(FightStartedEvent evt)
     {

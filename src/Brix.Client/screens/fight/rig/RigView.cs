@@ -104,39 +104,31 @@ public sealed class RigView : Component
         return view;
     }
 
+    /// <summary>
+    /// Where weapon views come from and go back to; without it a weapon is built on equip and destroyed on
+    /// unequip (developer scenes), with it the fight's pool hands them out and takes them back.
+    /// </summary>
+    public Func<string, WeaponView>? WeaponSource { get; set; }
+
+    /// <inheritdoc cref="WeaponSource"/>
+    public Action<WeaponView>? WeaponReturn { get; set; }
+
     /// <summary>Hangs a weapon view from its container part; its sprites draw at that part's order.</summary>
     public void Equip(string weaponId, bool back, int sortingBase)
     {
         var container = _parts[back ? "weaponBack" : "bone-weapon"];
-        var weapon = _art!.Json("weapons/index").GetProperty("weapons").EnumerateArray().First(w => w.GetProperty("id").GetString() == weaponId);
+        var weaponView = WeaponSource?.Invoke(weaponId) ?? WeaponView.Build(_art!, weaponId, container);
+        weaponView.Owner.SetParent(container, keepWorld: false);
+        weaponView.Transform.ResetLocal();
+        weaponView.Owner.SetActive(true);
         var order = sortingBase + _rig.GetProperty("parts").EnumerateArray().First(p => p.GetProperty("name").GetString() == container.Name).GetProperty("order").GetInt32();
-        var view = new SceneObject(weaponId, container);
-        var paths = new Dictionary<string, string>(StringComparer.Ordinal);
-        var objects = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
-        foreach (var p in weapon.GetProperty("parts").EnumerateArray())
+        foreach (var renderer in weaponView.Renderers)
         {
-            var name = p.GetProperty("name").GetString()!;
-            var parentName = p.TryGetProperty("parent", out var pn) ? pn.GetString() : null;
-            var part = new SceneObject(name, parentName == null ? view : objects[parentName]);
-            part.Transform.LocalPosition = new Vector3(p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(), 0);
-            part.Transform.LocalRotation = p.GetProperty("rotation").GetSingle();
-            if (p.TryGetProperty("sprite", out var sprite))
-            {
-                var renderer = part.AddComponent<SpriteRenderer>();
-                renderer.Sprite = _art.Sprite(weapon.GetProperty("atlas").GetString()!, sprite.GetString()!);
-                renderer.SortingOrder = order;
-                _orders[renderer] = order - sortingBase;
-                _weaponRenderers.Add(renderer);
-            }
-            objects[name] = part;
-            paths[name] = parentName == null ? name : paths[parentName] + "/" + name;
+            renderer.SortingOrder = order;
+            _orders[renderer] = order - sortingBase;
+            _weaponRenderers.Add(renderer);
         }
-        var animator = view.AddComponent<Animator>();
-        animator.Controller = ClipReader.Controller(weaponId, weapon.GetProperty("controller"), weapon.GetProperty("clips"), paths);
-        var weaponView = view.AddComponent<WeaponView>();
-        // Blades and shields are swung from the arm; only weapons that shoot turn toward their target.
-        var kind = weapon.TryGetProperty("kind", out var k) ? k.GetString() : null;
-        weaponView.Init(animator, Text(weapon, "basicAttackAnimation"), Text(weapon, "specialAttackAnimation"), kind is "ranged" or "staff");
+
         _weapons.Add(weaponView);
         if (!back)
         {
@@ -159,7 +151,14 @@ public sealed class RigView : Component
     {
         foreach (var w in _weapons)
         {
-            w.Owner.Destroy(now: true);
+            if (WeaponReturn is { } giveBack)
+            {
+                giveBack(w);
+            }
+            else
+            {
+                w.Owner.Destroy(now: true);
+            }
         }
 
         foreach (var r in _weaponRenderers)
@@ -249,8 +248,6 @@ public sealed class RigView : Component
             renderer.Sprite = _art!.Sprite(atlas, swap.Value.GetString()!);
         }
     }
-
-    private static string? Text(JsonElement element, string name) => element.TryGetProperty(name, out var v) ? v.GetString() : null;
 
     private static Vector3 Vector(JsonElement rig, string name)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Text.Json;
 using Brix.Engine.Animation;
 using Brix.Engine.Core;
+using Brix.Engine.Rendering;
 
 namespace Brix.Client.Screens.FightView;
 
@@ -8,9 +10,20 @@ namespace Brix.Client.Screens.FightView;
 /// One weapon hung on a rig: its own animator with the weapon's trigger names, the barrel its projectiles leave
 /// from, and the aim that turns it toward the target within 45 degrees of the horizontal it faces.
 /// </summary>
-public sealed class WeaponView : Component
+public sealed partial class WeaponView : Component
 {
     public const string BarrelName = "barrel";
+
+    [NotCopied] private List<SpriteRenderer> _renderers = [];
+
+    /// <summary>The weapon's art id; pooled views are kept under it.</summary>
+    public string Id { get; private set; } = "";
+
+    /// <summary>The code of the projectile this weapon shoots in the art ("effects/index"), empty for none.</summary>
+    public string ProjectileCode { get; private set; } = "";
+
+    /// <summary>The weapon's sprite renderers; the rig sorts and tints them with its own.</summary>
+    public IReadOnlyList<SpriteRenderer> Renderers => _renderers;
 
     public Animator Animator { get; private set; } = null!;
 
@@ -27,6 +40,49 @@ public sealed class WeaponView : Component
     public bool IsAimingOnBasicAttack { get; set; } = true;
 
     public bool IsAimingOnSpecialAttack { get; set; } = true;
+
+    /// <summary>Builds the weapon <paramref name="weaponId"/> of the art's weapon index under <paramref name="parent"/>.</summary>
+    public static WeaponView Build(ArtLibrary art, string weaponId, SceneObject parent)
+    {
+        var weapon = art.Json("weapons/index").GetProperty("weapons").EnumerateArray().FirstOrDefault(w => w.GetProperty("id").GetString() == weaponId);
+        if (weapon.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidOperationException("No weapon " + weaponId + " in the art");
+        }
+
+        var root = new SceneObject(weaponId, parent);
+        var paths = new Dictionary<string, string>(StringComparer.Ordinal);
+        var objects = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        var renderers = new List<SpriteRenderer>();
+        foreach (var p in weapon.GetProperty("parts").EnumerateArray())
+        {
+            var name = p.GetProperty("name").GetString()!;
+            var parentName = p.TryGetProperty("parent", out var pn) ? pn.GetString() : null;
+            var part = new SceneObject(name, parentName == null ? root : objects[parentName]);
+            part.Transform.LocalPosition = new Vector3(p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(), 0);
+            part.Transform.LocalRotation = p.GetProperty("rotation").GetSingle();
+            if (p.TryGetProperty("sprite", out var sprite))
+            {
+                var renderer = part.AddComponent<SpriteRenderer>();
+                renderer.Sprite = art.Sprite(weapon.GetProperty("atlas").GetString()!, sprite.GetString()!);
+                renderers.Add(renderer);
+            }
+
+            objects[name] = part;
+            paths[name] = parentName == null ? name : paths[parentName] + "/" + name;
+        }
+
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = ClipReader.Controller(weaponId, weapon.GetProperty("controller"), weapon.GetProperty("clips"), paths);
+        var view = root.AddComponent<WeaponView>();
+        view.Id = weaponId;
+        view._renderers = renderers;
+        view.ProjectileCode = Text(weapon, "projectile") ?? "";
+        // Blades and shields are swung from the arm; only weapons that shoot turn toward their target.
+        var kind = Text(weapon, "kind");
+        view.Init(animator, Text(weapon, "basicAttackAnimation"), Text(weapon, "specialAttackAnimation"), kind is "ranged" or "staff");
+        return view;
+    }
 
     /// <summary>Gathers the weapon's parts once it is built: animator on the root, barrel, trigger names.</summary>
     public void Init(Animator animator, string? basicAttackAnimation, string? specialAttackAnimation, bool aims)
@@ -134,6 +190,8 @@ public sealed class WeaponView : Component
             Animator.Rebind();
         }
     }
+
+    private static string? Text(JsonElement element, string name) => element.TryGetProperty(name, out var v) ? v.GetString() : null;
 
     private bool IsAnimatorEnabled => Animator is { Enabled: true, HasController: true } && Owner.ActiveInHierarchy;
 

@@ -25,6 +25,8 @@ public partial class FightBaseBehaviour
         FightAssetList.Load(Services.Art, ids);
         PreInstantiateProjectileViews();
         Services.Pools.PreInstantiateBuffIcons(UnitBarContainer ?? Owner);
+        // Rigs, weapons and their shots are made behind the loading panel, not when the units spawn or first shoot.
+        PreInstantiatePrefabs(false);
         if (_preloads.Remove(requestId, out var older))
         {
             older.Kill(false);
@@ -67,22 +69,23 @@ public partial class FightBaseBehaviour
     }
 
     /// <summary>
-    /// Creates and pools the rigs of the left team's heroes ahead of time; with <paramref name="async"/> one rig per
-    /// frame, so the warm-up never holds a frame up. <paramref name="done"/> runs after the last one.
+    /// Creates and pools the rigs and weapon views of the left team's heroes ahead of time, and the projectile views
+    /// of those weapons; with <paramref name="async"/> one hero per frame, so the warm-up never holds a frame up.
+    /// <paramref name="done"/> runs after the last one.
     /// </summary>
     public void PreInstantiatePrefabs(bool async, Action? done = null)
     {
-        var rigIds = (FightViewDataProvider.LeftFightTeam?.Squads ?? []).SelectMany(s => s.HeroDatas).Select(h => h.GetDefinition().animation).ToList();
+        var heroes = (FightViewDataProvider.LeftFightTeam?.Squads ?? []).SelectMany(s => s.HeroDatas).ToList();
         if (!async)
         {
-            rigIds.ForEach(PreInstantiateRig);
+            heroes.ForEach(PreInstantiateHero);
             done?.Invoke();
             return;
         }
 
         void Next(int i)
         {
-            if (i >= rigIds.Count)
+            if (i >= heroes.Count)
             {
                 done?.Invoke();
                 return;
@@ -90,7 +93,7 @@ public partial class FightBaseBehaviour
 
             Delayed.ToNextFrame(() =>
             {
-                PreInstantiateRig(rigIds[i]);
+                PreInstantiateHero(heroes[i]);
                 Next(i + 1);
             });
         }
@@ -98,11 +101,49 @@ public partial class FightBaseBehaviour
         Next(0);
     }
 
-    private void PreInstantiateRig(string rigId)
+    /// <summary>Tops up the projectile pools of the weapon's basic and special shots; nothing for no weapon.</summary>
+    public void PreInstantiateProjectilesForWeapon(WeaponView? weaponView)
     {
-        var rig = Services.Pools.AcquireRig(rigId, Owner) ?? throw new InvalidOperationException("Failed to pre-instantiate " + rigId);
+        if (weaponView == null || ProjectilesComponent is not { } projectiles)
+        {
+            return;
+        }
+
+        projectiles.PreInstantiateProjectileView(weaponView.ProjectileBasicAttackPrefab);
+        projectiles.PreInstantiateProjectileView(weaponView.ProjectileSpecialAttackPrefab);
+    }
+
+    private void PreInstantiateHero(QuillMoor.Game.IHeroDataReadOnly hero)
+    {
+        var rigId = hero.GetDefinition().animation;
+        var pools = Services.Pools;
+        var rig = pools.AcquireRig(rigId, Owner) ?? throw new InvalidOperationException("Failed to pre-instantiate " + rigId);
         Log.Debug("PreInstantiated " + rigId);
-        Services.Pools.ReturnRig(rig);
+        pools.ReturnRig(rig);
+        var weapon = hero.WeaponData?.Definition ?? Services.Definitions.WeaponsDefModel.GetDefinition(hero.GetDefaultWeaponId(), true, false);
+        if (!string.IsNullOrEmpty(weapon?.prefab_main))
+        {
+            var main = PreInstantiateWeapon(weapon.prefab_main);
+            PreInstantiateProjectilesForWeapon(main);
+            pools.ReturnWeapon(main);
+        }
+
+        if (!string.IsNullOrEmpty(weapon?.prefab_back))
+        {
+            pools.ReturnWeapon(PreInstantiateWeapon(weapon.prefab_back));
+        }
+    }
+
+    private WeaponView PreInstantiateWeapon(string weaponId)
+    {
+        try
+        {
+            return Services.Pools.AcquireWeapon(weaponId);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new InvalidOperationException("Failed to pre-instantiate " + weaponId, e);
+        }
     }
 
     /// <summary>Whether a preload of <paramref name="requestId"/> is still waiting.</summary>

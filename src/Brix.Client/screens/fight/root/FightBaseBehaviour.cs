@@ -85,6 +85,7 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
         FlyingTextComponent = _components.OfType<FlyingTextComponent>().FirstOrDefault();
         ProjectilesComponent = _components.OfType<ProjectilesComponent>().FirstOrDefault();
         SkillViewPool = new SkillViewPool(SkillViewTemplates.Build(services.Art.Json("effects/index")));
+        services.Pools.ProjectileTemplates = SkillViewPool.Templates;
         var constants = services.Constants;
         GlobalUnitOffset = (float)(constants.fight_offset_y_global / constants.engine_to_pixel);
 

@@ -15,6 +15,8 @@ public sealed class FightPools
     private readonly Dictionary<string, Stack<FightEffect>> _effects = new(StringComparer.Ordinal);
     private readonly Stack<UnitBar> _bars = new();
     private readonly Stack<BuffIcon> _buffIcons = new();
+    private readonly Dictionary<string, Stack<WeaponView>> _weapons = new(StringComparer.Ordinal);
+    private ProjectileViewPool? _projectiles;
 
     /// <summary>Buff icons kept ready before a stage, so buffs landing in a crowded fight create none.</summary>
     public const int BuffIconPoolTarget = 32;
@@ -28,6 +30,61 @@ public sealed class FightPools
     public SceneObject? Holder { get; set; }
 
     public int PooledUnitViews => _unitViews.Count;
+
+    /// <summary>The projectile templates by code, for the weapons' own shots; set by the scene.</summary>
+    public IReadOnlyDictionary<string, SkillViewTemplate>? ProjectileTemplates { get; set; }
+
+    /// <summary>Idle projectile views by template, parked under <see cref="Holder"/>.</summary>
+    public ProjectileViewPool Projectiles => _projectiles ??= new ProjectileViewPool(Holder ?? throw new InvalidOperationException("the fight pools have no holder"), Sprite);
+
+    public int PooledWeapons(string weaponId) => _weapons.TryGetValue(weaponId, out var s) ? s.Count : 0;
+
+    /// <summary>Weapon views built because none of their id was idle.</summary>
+    public int CreatedWeapons { get; private set; }
+
+    /// <summary>An idle weapon view of <paramref name="weaponId"/>, else a new one; reset to its rest pose either way.</summary>
+    public WeaponView AcquireWeapon(string weaponId)
+    {
+        var holder = Holder ?? throw new InvalidOperationException("the fight pools have no holder");
+        WeaponView weapon;
+        if (_weapons.TryGetValue(weaponId, out var stack) && stack.Count > 0)
+        {
+            weapon = stack.Pop();
+        }
+        else
+        {
+            weapon = WeaponView.Build(_art, weaponId, holder);
+            CreatedWeapons++;
+            var code = weapon.ProjectileCode;
+            if (code.Length > 0 && ProjectileTemplates?.GetValueOrDefault(code)?.Projectile is { } projectile)
+            {
+                weapon.ProjectileBasicAttackPrefab = projectile;
+                weapon.ProjectileSpecialAttackPrefab = projectile;
+            }
+        }
+
+        weapon.Owner.SetActive(true);
+        weapon.Reset();
+        return weapon;
+    }
+
+    public void ReturnWeapon(WeaponView weapon)
+    {
+        if (weapon.IsDestroyed)
+        {
+            return;
+        }
+
+        weapon.Reset();
+        weapon.Owner.SetParent(Holder, keepWorld: false);
+        weapon.Owner.SetActive(false);
+        if (!_weapons.TryGetValue(weapon.Id, out var stack))
+        {
+            _weapons[weapon.Id] = stack = new Stack<WeaponView>();
+        }
+
+        stack.Push(weapon);
+    }
 
     public int PooledRigs(string rigId) => _rigs.TryGetValue(rigId, out var s) ? s.Count : 0;
 
@@ -60,7 +117,10 @@ public sealed class FightPools
 
         try
         {
-            return UnitAnimator.Create(_art, rigId, parent);
+            var created = UnitAnimator.Create(_art, rigId, parent);
+            created.Rig.WeaponSource = AcquireWeapon;
+            created.Rig.WeaponReturn = ReturnWeapon;
+            return created;
         }
         catch (InvalidOperationException)
         {

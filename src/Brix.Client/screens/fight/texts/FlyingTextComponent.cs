@@ -1,10 +1,7 @@
 using System.Numerics;
-using System.Text.Json;
 using Brix.Engine.Core;
 using Brix.Engine.Platform;
-using Brix.Engine.Rendering;
 using Brix.Engine.Tweens;
-using Brix.Engine.Ui;
 using QuillMoor.FightCore;
 
 namespace Brix.Client.Screens.FightView;
@@ -17,12 +14,17 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 {
     public const float RandomDamageNumberOffset = 0.2f;
 
+    /// <summary>World units above the given point where a word (a miss, a dodge) starts: clear of the fighter's body.</summary>
+    public const float WordLift = 1.4f;
+
     private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
-    private readonly Dictionary<string, Stack<Label>> _free = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (JsonElement Row, Material Material)> _styles = new(StringComparer.Ordinal);
+    private FlyingTextPool? _pool;
 
     /// <summary>The canvas object the texts live on.</summary>
     public SceneObject? Container { get; set; }
+
+    /// <summary>The pooled texts of every style, made when the scene binds its parts.</summary>
+    public FlyingTextPool? Pool => _pool;
 
     public int ShownTexts { get; private set; }
 
@@ -46,10 +48,9 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 
     protected override void InitInternal()
     {
-        foreach (var s in Services.Art.Json("ui/flyingtexts").GetProperty("styles").EnumerateArray())
+        if (Container != null)
         {
-            var id = s.GetProperty("id").GetString()!;
-            _styles[id] = (s, new Material(id) { OutlineWidth = s.GetProperty("outlineWidth").GetSingle(), OutlineColour = FightUi.Hex(s.GetProperty("outline").GetString()!) });
+            _pool ??= new FlyingTextPool(Container, Services.Art.Json("ui/flyingtexts").GetProperty("styles"));
         }
     }
 
@@ -58,32 +59,30 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
     {
         if (IsOwn(evt))
         {
-            Show(FlyingTextFormat.Normal, evt.Text, new Vector3(evt.X, evt.Y, 0), false);
+            Show(FlyingTextFormat.Normal, evt.Text, new Vector3(evt.X, evt.Y + WordLift, 0), false);
         }
     }
 
     private void Show(string styleId, string text, Vector3 world, bool bump)
     {
-        if (Container == null || FightBaseBehaviour.Camera is not { } camera || !FightBaseBehaviour.IsViewActive || FightViewDataProvider.IsStageSkipped)
+        if (_pool == null || FightBaseBehaviour.Camera is not { } camera || !FightBaseBehaviour.IsViewActive || FightViewDataProvider.IsStageSkipped)
         {
             return;
         }
 
-        if (!_styles.TryGetValue(styleId, out var style))
+        if (_pool.Acquire(styleId) is not { } label)
         {
-            Log.Warning("Missing FlyingText for: " + styleId);
             return;
         }
 
-        var label = Acquire(styleId, style.Row, style.Material);
         label.Text = text;
-        var at = FightUi.ToCanvas(camera, world + new Vector3(0, 1.4f, 0));
+        var at = FightUi.ToCanvas(camera, world);
         var rect = label.Rect!;
         rect.AnchoredPosition = new Vector2(at.X - 150, -(at.Y - 40));
         var constants = Services.Constants;
         var duration = constants.flying_text_duration;
         var offset = new Vector2(EngineRandom.Range(-0.4f, 0.4f), constants.flying_text_offset_y + EngineRandom.Range(-0.2f, 0.2f)) * (1080f / (2 * FightSceneBuilder.CameraSize));
-        rect.AnchorTo(offset, duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => Release(styleId, label));
+        rect.AnchorTo(offset, duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => _pool.Return(label));
         label.Transform.LocalScale = Vector3.One;
         label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, duration - 0.1f));
         if (bump)
@@ -94,29 +93,5 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
 
         ShownTexts++;
         Last = (styleId, text);
-    }
-
-    private Label Acquire(string styleId, JsonElement style, Material material)
-    {
-        if (_free.TryGetValue(styleId, out var stack) && stack.Count > 0)
-        {
-            var pooled = stack.Pop();
-            pooled.Owner.SetActive(true);
-            return pooled;
-        }
-
-        var label = FightUi.Text(FightUi.At(styleId, Container!, 0, 0, 300, 80), "", style.GetProperty("size").GetSingle(), FightUi.Hex(style.GetProperty("colour").GetString()!), material: material);
-        return label;
-    }
-
-    private void Release(string styleId, Label label)
-    {
-        label.Owner.SetActive(false);
-        if (!_free.TryGetValue(styleId, out var stack))
-        {
-            _free[styleId] = stack = new Stack<Label>();
-        }
-
-        stack.Push(label);
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class UnitView
         UnitAnimator?.PlayGotHit();
         IsUnitDead = !unit.Status.Alive;
         SignalDamageReceived.Dispatch(unit.Stats.Hp, unit.GetTotalStatValue(StatName.MaxHp));
-        FightBehaviour?.EffectsComponent.ShowDamageText(result, skill, Transform.Position);
+        FightBehaviour?.EffectsComponent.ShowDamageText(result, skill, NumbersOrigin);
     }
 
     private void OnHeal(Unit unit, Projectile projectile, Skill skill, HealingResult result)
@@ -147,14 +147,14 @@ public sealed partial class UnitView
         }
 
         SignalHealReceived.Dispatch(unit.Stats.Hp, unit.GetTotalStatValue(StatName.MaxHp));
-        FightBehaviour?.EffectsComponent.ShowHealText(result.FinalHeal, result.IsCritical, Transform.Position);
+        FightBehaviour?.EffectsComponent.ShowHealText(result.FinalHeal, result.IsCritical, NumbersOrigin);
     }
 
     private void OnShieldDamage(Unit unit, double amount)
     {
         if (unit == Unit && !DisabledFlyingNumbers)
         {
-            FightBehaviour?.EffectsComponent.ShowShieldText(amount, Transform.Position);
+            FightBehaviour?.EffectsComponent.ShowShieldText(amount, NumbersOrigin);
         }
     }
 

@@ -84,6 +84,22 @@ public sealed partial class UnitView : Component
 
     public Transform HeadTopTransform => UnitAnimator?.HeadTopTransform ?? Transform;
 
+    /// <summary>World units above the bar's anchor where this fighter's numbers start.</summary>
+    public const float NumbersAboveBar = 0.6f;
+
+    /// <summary>
+    /// Where this fighter's damage, heal and shield numbers start: over its bar and buff icons, so a burst of numbers
+    /// rises through open air instead of over the bar it changes.
+    /// </summary>
+    public Vector3 NumbersOrigin
+    {
+        get
+        {
+            var barOffset = FightBehaviour?.Services.Constants.fight_hp_bar_offset_y ?? 0;
+            return new Vector3(Transform.Position.X, HeadTopTransform.Position.Y + barOffset + NumbersAboveBar, 0);
+        }
+    }
+
     public IHeroDataReadOnly? GetHeroData() => _heroData;
 
     public Transform GetPivotTransform() => UnitAnimator?.Pivot ?? Transform;
@@ -124,6 +140,7 @@ public sealed partial class UnitView : Component
             rig.SignalCameraShakeRequested.Add(OnCameraShakeRequested);
             UnitAnimator = rig;
             _unitAnimatorController.SetUnitAnimator(rig);
+            simulator.PreInstantiateProjectilesForWeapon(rig.Rig.MainWeapon);
         }
 
         if (isLeft)
@@ -204,7 +221,7 @@ public sealed partial class UnitView : Component
 
         if (Countdown(ref _waveHealLeft, deltaTime))
         {
-            FightBehaviour?.EffectsComponent.ShowHealText(_waveHealAmount, false, Transform.Position);
+            FightBehaviour?.EffectsComponent.ShowHealText(_waveHealAmount, false, NumbersOrigin);
             UnitBar?.AddWaveHeal(_waveHealAmount);
         }
 

@@ -140,5 +140,15 @@ public sealed partial class ScreenKit
         return label;
     }
 
+    /// <summary>
+    /// Gives a label that always shows one code's text a translator of its own, so it follows language changes
+    /// and takes the language's font.
+    /// </summary>
+    public static Label Translated(Label label, string code, params string[] args)
+    {
+        label.Owner.AddComponent(new TranslateBehaviour { TextComponent = label, LocaCode = code, LocaParams = args });
+        return label;
+    }
+
     private static Rgba Hex(string hex) => Rgba.TryParseHex(hex, out var c) ? c : throw new ArgumentException(hex, nameof(hex));
 }

@@ -19,6 +19,10 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
     [Brix.Engine.Core.NotCopied]
     private bool _startedByContext;
 
+    // The run this component woke in; a copy of a template takes the run it is made in.
+    [Brix.Engine.Core.NotCopied]
+    private readonly App.Assets.ApplicationValidatorToken _applicationValidatorToken = App.Assets.ApplicationValidatorToken.Current;
+
     public Camera? CanvasCamera { get; set; }
 
     public bool IsGameObjectDestroyed { get; private set; }
@@ -39,8 +43,11 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
 
     public DefinitionsModel? DefinitionsModel => Context?.GameContext.DefinitionsModel;
 
-    /// <summary>Asynchronous work checks this before touching the component after a wait.</summary>
-    public bool IsInvalid => IsGameObjectDestroyed || IsDestroyed;
+    /// <summary>
+    /// Asynchronous work checks this before touching the component after a wait: true once it is destroyed or the
+    /// application stopped the run it woke in.
+    /// </summary>
+    public bool IsInvalid => IsGameObjectDestroyed || IsDestroyed || _applicationValidatorToken.IsInvalid;
 
     public virtual bool IsInteractable
     {
@@ -147,9 +154,12 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
     }
 
     /// <summary>Hours, minutes and seconds left, each with its unit, as the game's timers show them; bare seconds without localization.</summary>
-    public string FormatRemainingTime(int remainingSeconds) =>
+    public string FormatRemainingTime(int remainingSeconds) => FormatRemainingTime(remainingSeconds, false);
+
+    /// <summary>As <see cref="FormatRemainingTime(int)"/>, in the timers' compact form when asked.</summary>
+    public string FormatRemainingTime(int remainingSeconds, bool compact) =>
         PresentationContext?.Localization is { } localization
-            ? Brix.Core.Framework.TimeUtils.FormatRemainingTime(localization, remainingSeconds, false, false, false)
+            ? Brix.Core.Framework.TimeUtils.FormatRemainingTime(localization, remainingSeconds, compact, false, false)
             : remainingSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Depth of the camera of the nearest canvas above; 0 without one.</summary>

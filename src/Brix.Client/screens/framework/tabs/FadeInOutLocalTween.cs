@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Framework;
@@ -24,7 +25,7 @@ public sealed class FadeInOutLocalTween : LocalTween
 
     public void Stop() => _active = false;
 
-    protected override void InternalUpdate()
+    protected override void InternalUpdate(float deltaTime)
     {
         if (_image == null)
         {

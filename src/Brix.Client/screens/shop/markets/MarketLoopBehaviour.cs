@@ -1,5 +1,4 @@
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using QuillMoor.BrixApplication;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
@@ -30,11 +29,14 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
 
     public Label? TitleText { get; set; }
 
-    public Label? RefreshTimeText { get; set; }
+    public RefreshPanel? MarketRefreshPanel { get; set; }
 
-    public PriceButtonElement? RefreshButton { get; set; }
+    public Label? RefreshTimeText => MarketRefreshPanel?.NextFreeRefreshTime;
 
-    public TextButtonElement? FreeRefreshButton { get; set; }
+    /// <summary>The paid refresh.</summary>
+    public PriceButtonElement? RefreshButton => MarketRefreshPanel?.RefreshForGemsButton;
+
+    public TextButtonElement? FreeRefreshButton => MarketRefreshPanel?.RefreshButton;
 
     public override CoreLoop LoopId => CoreLoop.Market;
 
@@ -110,6 +112,10 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
 
         RebuildItems();
         DrawCells();
+        MarketRefreshPanel?.Reset();
+        var price = game.MarketsModel.GetRefreshPrice(market);
+        // Spending a market's own currency asks first when the player wants that; gems and gold follow the gem option.
+        MarketRefreshPanel?.DrawPrice(price, price.Type == PriceType.Currencies && price.Id != GameCurrencyId.Gold.Id && price.Id != GameCurrencyId.Gem.Id);
         DrawRefresh();
         ReDrawCurrencies();
     }
@@ -133,7 +139,7 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
         }
 
         var markets = game.MarketsModel;
-        if (markets.CanBeFreeRefreshed(Current) && markets.SecondsToFreeRefresh(Current) <= 0)
+        if (MarketRefreshPanel?.IsFreeRefreshReady == true && markets.CanBeFreeRefreshed(Current))
         {
             AddCommand(new RefreshMarketFreeInput { MarketDefId = Current.Id, ByPlayer = true });
         }
@@ -243,25 +249,10 @@ public sealed class MarketLoopBehaviour : LoopBehaviour<MarketLoopScreenProperti
 
     private void DrawRefresh()
     {
-        if (Game is not { } game || RefreshButton == null || FreeRefreshButton == null)
+        // Markets without a free refresh keep the paid button and no countdown.
+        if (Game is { } game && MarketRefreshPanel != null && game.MarketsModel.CanBeFreeRefreshed(Current))
         {
-            return;
-        }
-
-        var markets = game.MarketsModel;
-        var free = markets.CanBeFreeRefreshed(Current) && markets.SecondsToFreeRefresh(Current) <= 0;
-        FreeRefreshButton.Owner.SetActive(free);
-        RefreshButton.Owner.SetActive(!free);
-        if (!free)
-        {
-            RefreshButton.DrawPrice(markets.GetRefreshPrice(Current), false);
-        }
-
-        if (RefreshTimeText != null)
-        {
-            var seconds = (int)Math.Ceiling(markets.SecondsToFreeRefresh(Current));
-            RefreshTimeText.Owner.SetActive(markets.CanBeFreeRefreshed(Current) && !free);
-            RefreshTimeText.Text = Translate("MKT011", FormatUtils.FormatTime(TimeSpan.FromSeconds(seconds))) ?? string.Empty;
+            MarketRefreshPanel.UpdateRefreshTime(Math.Ceiling(game.MarketsModel.SecondsToFreeRefresh(Current)), false);
         }
     }
 }

@@ -53,14 +53,18 @@ public static class MarketScreen
         }
 
         var bar = new SceneObject("RefreshPanel", panel, rect: true).BottomBand(100, up: 6);
-        loop.RefreshTimeText = kit.Text(new SceneObject("RefreshTime", bar, rect: true).Fill(40, 0, 520, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var refresh = bar.AddComponent<RefreshPanel>();
+        refresh.LocalizationCode = "MKT011";
+        refresh.NextFreeRefreshTime = kit.Text(new SceneObject("RefreshTime", bar, rect: true).Fill(40, 0, 520, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         var buttons = new SceneObject("Buttons", bar, rect: true).At(new Vector2(1, 0.5f), new Vector2(460, 96), new Vector2(-270, 0));
-        loop.RefreshButton = kit.PriceButton(buttons, "RefreshButton", loop.Translate("MKT010") ?? "Refresh", ScreenKit.ButtonColour.Green, new Vector2(440, 96));
-        loop.RefreshButton.Owner.Centre(new Vector2(440, 96));
-        loop.RefreshButton.OnClickEvent.AddListener(loop.OnRefreshClicked);
-        loop.FreeRefreshButton = kit.Button(buttons, "FreeRefreshButton", loop.Translate("MKT012") ?? "Free refresh", ScreenKit.ButtonColour.Yellow, new Vector2(440, 96));
-        loop.FreeRefreshButton.Owner.Centre(new Vector2(440, 96));
-        loop.FreeRefreshButton.OnClickEvent.AddListener(loop.OnRefreshClicked);
+        refresh.RefreshForGemsButton = kit.PriceButton(buttons, "RefreshButton", loop.Translate("MKT010") ?? "Refresh", ScreenKit.ButtonColour.Green, new Vector2(440, 96));
+        refresh.RefreshForGemsButton.Owner.Centre(new Vector2(440, 96));
+        refresh.RefreshForGemsButton.OnClickEvent.AddListener(refresh.OnRefreshClicked);
+        refresh.RefreshButton = kit.Button(buttons, "FreeRefreshButton", loop.Translate("MKT012") ?? "Free refresh", ScreenKit.ButtonColour.Yellow, new Vector2(440, 96));
+        refresh.RefreshButton.Owner.Centre(new Vector2(440, 96));
+        refresh.RefreshButton.OnClickEvent.AddListener(refresh.OnRefreshClicked);
+        refresh.OnClickedEvent += loop.OnRefreshClicked;
+        loop.MarketRefreshPanel = refresh;
     }
 
     /// <summary>A reward's picture from the icon atlases: currencies, item and shard icons, portraits and weapons.</summary>

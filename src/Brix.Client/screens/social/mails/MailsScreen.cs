@@ -78,10 +78,10 @@ public static class MailsScreen
         return panel;
     }
 
-    private static Label Empty(ScreenKit kit, SceneObject page, string text)
+    private static Label Empty(ScreenKit kit, SceneObject page, string text, string code)
     {
         var o = new SceneObject("EmptyText", page, rect: true).At(new Vector2(1, 1), new Vector2(700, 120), new Vector2(-(DetailSize.X - 700) / 2, -240));
-        return kit.Title(o, text, 32, ScreenKit.TextDark);
+        return ScreenKit.Translated(kit.Text(o, text, 32, ScreenKit.TextDark, font: ScreenKit.BodyBoldFont), code);
     }
 
     private static AppMailsTabBehaviour AppMailsPage(ScreenKit kit, SceneObject pages, SceneObject holder)
@@ -89,7 +89,7 @@ public static class MailsScreen
         var page = new SceneObject("AppMailsTab", pages, rect: true).Fill();
         var tab = page.AddComponent<AppMailsTabBehaviour>();
         tab.ScrollWidget = LeftList(kit, page, AppMailRow(kit, holder));
-        tab.EmptyMailboxText = Empty(kit, page, tab.Translate("FRM009") ?? "No mails");
+        tab.EmptyMailboxText = Empty(kit, page, tab.Translate("FRM009") ?? "No mails", "FRM009");
         tab.AllPanel = RightPanel(kit, page, "AllPanel");
         tab.MailPanel = new SceneObject("MailPanel", tab.AllPanel, rect: true).Fill(30, 30, 30, 30);
         tab.NameText = kit.Title(new SceneObject("NameText", tab.MailPanel, rect: true).TopBand(60), string.Empty, 38, ScreenKit.TextDark);
@@ -154,7 +154,7 @@ public static class MailsScreen
         SocialKit.RowButton<RecipientBehaviour>(kit, o, "WriteButton", row.Translate("FRM040") ?? "Write", ScreenKit.ButtonColour.Green, 30, r => r.OnRecipientClicked(), "ButtonMail");
         tab.ScrollWidget = SocialKit.List(kit, page, new Vector2(1220, 600), row);
         tab.ScrollWidget.Owner.At(new Vector2(0.5f, 1), new Vector2(1220, 600));
-        tab.EmptyText = kit.Title(new SceneObject("EmptyText", page, rect: true).Centre(new Vector2(900, 120)), tab.Translate("FRM028") ?? "Nobody to write to", 32, ScreenKit.TextDark);
+        tab.EmptyText = ScreenKit.Translated(kit.Text(new SceneObject("EmptyText", page, rect: true).Centre(new Vector2(900, 120)), tab.Translate("FRM028") ?? "Nobody to write to", 32, ScreenKit.TextDark, font: ScreenKit.BodyBoldFont), "FRM028");
         return tab;
     }
 
@@ -163,7 +163,7 @@ public static class MailsScreen
         var page = new SceneObject("ConversationsTab", pages, rect: true).Fill();
         var tab = page.AddComponent<ConversationsTabBehaviour>();
         tab.ScrollWidget = LeftList(kit, page, ConversationRow(kit, holder));
-        tab.EmptyMailboxText = Empty(kit, page, tab.Translate("FRM009") ?? "No mails");
+        tab.EmptyMailboxText = Empty(kit, page, tab.Translate("FRM009") ?? "No mails", "FRM009");
         tab.RightPanel = RightPanel(kit, page, "RightPanel");
         var open = new SceneObject("ConversationMails", tab.RightPanel, rect: true).Fill(20, 20, 20, 20);
         var mails = open.AddComponent<ConversationMailsBehaviour>();

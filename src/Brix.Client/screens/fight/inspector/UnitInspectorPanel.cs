@@ -1,13 +1,12 @@
 using System.Globalization;
 using System.Text;
-using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 
-namespace Brix.Client.Debug.FightTest;
+namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// The fight test's unit inspector: every fighter carries the stat lists of its unit and of its basic attack and
+/// The developer unit inspector of the fight test and of the campaign in the test build: every fighter carries the stat lists of its unit and of its basic attack and
 /// special skill; a tap on a fighter shows them live in a side panel, a tap beside every fighter hides it.
 /// </summary>
 public sealed class UnitInspectorPanel : Component

@@ -1,0 +1,245 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brix.Bench.Campaign;
+
+namespace Brix.Bench.Fight;
+
+/// <summary>
+/// Time per unit step of the reused campaign stage against a flat loop doing a unit step's core work, in one run.
+/// Rounds alternate: the stage with target choice walking the candidate units, the stage with target choice
+/// reading the fight's flat tables, and the flat loop. Each prints nanoseconds of CPU per unit step and its
+/// ratio to the flat loop of the same round.
+/// </summary>
+internal static class UnitStepLoop
+{
+    public static int Run(string[] args)
+    {
+        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 2;
+        var rounds = args.Length > 2 && args[1] == "--rounds" ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3;
+        var bench = new CampaignStageBenchmarks();
+        bench.Setup();
+        var fight = bench.Calculator.CurrentFight ?? throw new InvalidOperationException("the stage calculator kept no fight");
+        var flat = new FlatFight();
+
+        // Warm-up of all three, so tiered compilation has settled before any round is counted.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 3)
+        {
+            fight.TargetsByWalk = !fight.TargetsByWalk;
+            bench.ReusedStage();
+            flat.Run(2000);
+        }
+
+        for (var round = 1; round <= rounds; round++)
+        {
+            fight.TargetsByWalk = true;
+            var walk = TimeStage(bench, fight, seconds);
+            fight.TargetsByWalk = false;
+            var table = TimeStage(bench, fight, seconds);
+            var floor = TimeFlat(flat, seconds);
+            Console.WriteLine(string.Format(
+                CultureInfo.InvariantCulture,
+                "round {0}: candidates walked {1:F1} ns per unit step ({2:F2}x), flat tables {3:F1} ns ({4:F2}x), flat loop {5:F1} ns; {6:F0} unit steps per stage",
+                round,
+                walk.Nanoseconds,
+                walk.Nanoseconds / floor,
+                table.Nanoseconds,
+                table.Nanoseconds / floor,
+                floor,
+                table.StepsPerStage));
+        }
+
+        return 0;
+    }
+
+    private static (double Nanoseconds, double StepsPerStage) TimeStage(CampaignStageBenchmarks bench, QuillMoor.FightCore.Fight fight, double seconds)
+    {
+        var stepsBefore = fight.UnitSteps;
+        var stages = 0;
+        var (cpu, _) = Timed(seconds, () =>
+        {
+            bench.ReusedStage();
+            stages++;
+        });
+        var steps = fight.UnitSteps - stepsBefore;
+        return (cpu * 1e6 / steps, (double)steps / stages);
+    }
+
+    private static double TimeFlat(FlatFight flat, double seconds)
+    {
+        long steps = 0;
+        var (cpu, _) = Timed(seconds, () => steps += flat.Run(2000));
+        return cpu * 1e6 / steps;
+    }
+
+    // Runs the work until the seconds are up; returns the thread's CPU milliseconds.
+    private static (double CpuMs, int Calls) Timed(double seconds, Action work)
+    {
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var before = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        var calls = 0;
+        while (wall.Elapsed.TotalSeconds < seconds)
+        {
+            work();
+            calls++;
+        }
+
+        process.Refresh();
+        return ((process.TotalProcessorTime - before).TotalMilliseconds, calls);
+    }
+
+    /// <summary>
+    /// Five against five in plain arrays: each unit step checks life, counts its attack clock, picks the nearest
+    /// enemy with kill prediction (announced damage), then hits it in range (damage through an armor factor,
+    /// the hit announced and dealt) or walks towards it with acceleration, the truncated step and the clamp.
+    /// A side out of units starts the fight again.
+    /// </summary>
+    private sealed class FlatFight
+    {
+        private const int Count = 10;
+        private const double Step = 1000.0 / 30;
+        private readonly int[] _x = new int[Count];
+        private readonly double[] _hp = new double[Count];
+        private readonly double[] _incoming = new double[Count];
+        private readonly double[] _clock = new double[Count];
+        private readonly double[] _acceleration = new double[Count];
+        private readonly double[] _range = new double[Count];
+        private readonly double[] _speed = new double[Count];
+        private readonly double[] _period = new double[Count];
+        private readonly double[] _attack = new double[Count];
+        private readonly double[] _armorFactor = new double[Count];
+        private readonly int[] _team = new int[Count];
+        private readonly int[] _alive = new int[2];
+
+        public FlatFight() => Restart();
+
+        /// <summary>Takes this many unit steps; returns them.</summary>
+        public long Run(int steps)
+        {
+            var taken = 0;
+            while (taken < steps)
+            {
+                for (var i = 0; i < Count; i++)
+                {
+                    StepUnit(i);
+                }
+
+                taken += Count;
+                if (_alive[0] == 0 || _alive[1] == 0)
+                {
+                    Restart();
+                }
+            }
+
+            return taken;
+        }
+
+        private void StepUnit(int i)
+        {
+            if (!(_hp[i] > 0))
+            {
+                return;
+            }
+
+            if (_clock[i] < _period[i])
+            {
+                _clock[i] += Step;
+            }
+
+            var target = -1;
+            var any = -1;
+            var best = int.MaxValue;
+            var bestAny = int.MaxValue;
+            var x = _x[i];
+            var enemy = 1 - _team[i];
+            for (var j = 0; j < Count; j++)
+            {
+                if (_team[j] != enemy || !(_hp[j] > 0))
+                {
+                    continue;
+                }
+
+                var d = Math.Abs(x - _x[j]);
+                if (d < bestAny)
+                {
+                    bestAny = d;
+                    any = j;
+                }
+
+                if (d < best && _hp[j] - _incoming[j] > 0)
+                {
+                    best = d;
+                    target = j;
+                }
+            }
+
+            if (target < 0)
+            {
+                target = any;
+            }
+
+            if (target < 0)
+            {
+                return;
+            }
+
+            if (Math.Abs(x - _x[target]) <= _range[i])
+            {
+                _acceleration[i] = 0;
+                if (_clock[i] >= _period[i])
+                {
+                    _clock[i] = 0;
+                    var damage = _attack[i] * _armorFactor[target];
+                    _incoming[target] += damage;
+                    _hp[target] -= damage;
+                    _incoming[target] -= damage;
+                    if (!(_hp[target] > 0))
+                    {
+                        _alive[_team[target]]--;
+                    }
+                }
+
+                return;
+            }
+
+            var v = _speed[i] * _acceleration[i];
+            if (_acceleration[i] < 1)
+            {
+                _acceleration[i] += 0.02;
+            }
+
+            if (v < 50)
+            {
+                v = 50;
+            }
+
+            var step = (int)(v * Step / 1000);
+            _x[i] = Math.Clamp(_x[target] < x ? x - step : x + step, -1500, 1500);
+        }
+
+        private void Restart()
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                var team = i < 5 ? 0 : 1;
+                var place = i % 5;
+                _team[i] = team;
+                _x[i] = (team == 0 ? -1 : 1) * (400 + place * 120);
+                _hp[i] = 2000 + place * 400;
+                _incoming[i] = 0;
+                _clock[i] = 0;
+                _acceleration[i] = 0;
+                _range[i] = place < 2 ? 150 : 600;
+                _speed[i] = 250 + place * 20;
+                _period[i] = 900 + place * 100;
+                _attack[i] = 120 + place * 15;
+                _armorFactor[i] = 1 / (1 + 0.01 * (50 + place * 10));
+            }
+
+            _alive[0] = 5;
+            _alive[1] = 5;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Brix.Client.App.Localization;
+using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Rendering;
+using Brix.Engine.Text;
+using Brix.Engine.Ui;
+
+namespace Brix.Client.Tests.Screens.Framework;
+
+[Collection(ScreensCollection.Name)]
+public sealed class TranslateBehaviourTests
+{
+    private static readonly FontAsset OwnFont = new("Own", "fonts/Comfortaa-Bold.ttf");
+
+    [Fact]
+    public void A_label_takes_the_language_font_translates_with_its_params_and_follows_a_language_without_a_font_back_to_its_own() => InEnglish((bed, localization) =>
+        {
+            var label = NewLabel(bed, "Level");
+            label.Owner.AddComponent(new TranslateBehaviour { LocaCode = "BLD020", LocaParams = ["2h"] });
+            bed.Frames(1);
+            Assert.Equal("Free in 2h", label.Text);
+            Assert.Equal("Noto Sans", label.Font!.Name);
+
+            localization.ChangeLanguage(new LanguageFile("Localization/FR/game", new MapLoader(new() { ["BLD020"] = "Gratuit dans {0}" })));
+            bed.App.RaiseLanguageChanged();
+            Assert.Equal("Gratuit dans 2h", label.Text);
+            Assert.Same(OwnFont, label.Font);
+        });
+
+    [Theory]
+    [InlineData("Dev", "!! Close !! ")]
+    [InlineData("Local", "!! Close !! ")]
+    [InlineData("Prod", "Close")]
+    public void A_label_without_a_code_is_marked_outside_production(string preset, string shown)
+    {
+        using var bed = new ScreensTestbed(start: false, preset: preset);
+        bed.Context.Start();
+        var label = NewLabel(bed, "Close");
+        label.Owner.AddComponent(new TranslateBehaviour());
+        bed.Frames(1);
+        Assert.Equal(shown, label.Text);
+    }
+
+    [Fact]
+    public void With_translation_off_only_the_font_changes() => InEnglish((bed, _) =>
+        {
+            var label = NewLabel(bed, "Close");
+            label.Owner.AddComponent(new TranslateBehaviour { Translate = false, LocaCode = "BLD020" });
+            bed.Frames(1);
+            Assert.Equal(("Close", "Noto Sans"), (label.Text, label.Font!.Name));
+        });
+
+    [Theory]
+    [InlineData(1, "Second")]
+    [InlineData(-1, "Default")]
+    public void The_material_follows_the_font_the_label_ends_up_with(int matching, string material) => InEnglish((bed, localization) =>
+        {
+            var label = NewLabel(bed, "Close");
+            var languageFont = localization.GetCurrentLanguageDefaultFont()!;
+            var fonts = new[] { OwnFont, new FontAsset("Other", "fonts/NotoSans-Bold.ttf") };
+            if (matching >= 0)
+            {
+                fonts[matching] = languageFont;
+            }
+
+            label.Owner.AddComponent(new TranslateWithMaterialBehaviour
+            {
+                DefaultMaterial = new Material("Default"),
+                MaterialsPerFont = [new(fonts[0], new Material("First")), new(fonts[1], new Material("Second"))],
+                Translate = false,
+            });
+            bed.Frames(1);
+            Assert.Equal(material, label.Material!.Name);
+        });
+
+    private static Label NewLabel(ScreensTestbed bed, string text)
+    {
+        var label = new SceneObject("Label", bed.App.RootObject, rect: true).AddComponent<Label>();
+        label.Font = OwnFont;
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>Runs a started presentation over the real English dictionary and font, then restores the active translator.</summary>
+    private static void InEnglish(Action<ScreensTestbed, Brix.Client.App.Localization.Localization> test)
+    {
+        var previous = LocalizationProvider.GetActiveInstance();
+        try
+        {
+            var english = new LanguageFile("Localization/EN/game", new EngineDictionaryLoader { Resources = new DataResources(Tests.App.ShellHarness.DataRoot) });
+            var localization = new Brix.Client.App.Localization.Localization(english, false, false, false);
+            using var bed = new ScreensTestbed(start: false, texts: localization);
+            bed.Context.Start();
+            test(bed, localization);
+        }
+        finally
+        {
+            LocalizationProvider.SetActiveInstance(previous);
+        }
+    }
+
+    private sealed class MapLoader(Dictionary<string, string> map) : DictionaryLoaderBase
+    {
+        public override Dictionary<string, string> LoadDictionary(string path) => new(map);
+    }
+}
