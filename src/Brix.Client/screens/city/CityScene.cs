@@ -115,7 +115,6 @@ public static class CityScene
     public static CityBehaviour Build(Scene scene, ScreenKit kit, Func<CoreLoop, bool> hasScreen, Func<CoreLoop, bool> runsBehind)
     {
         CityBehaviour? city = null;
-        new SceneObject("MainScene", scene).AddComponent<MainSceneBehaviour>();
         kit.Screen(scene, CanvasName, CitySorting, canvas => city = BuildCity(canvas, kit, hasScreen, runsBehind));
         kit.Screen(scene, "CityReturnCanvas", ReturnSorting, canvas =>
         {
@@ -130,6 +129,7 @@ public static class CityScene
             var container = new SceneObject("PopupsContainer", canvas, rect: true).Fill();
             container.AddComponent<PopupsBehaviour>().PopupsContainer = container;
         });
+        new SceneObject("MainScene", scene).AddComponent<MainSceneBehaviour>();
         return city!;
     }
 
