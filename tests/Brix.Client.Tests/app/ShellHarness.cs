@@ -189,7 +189,9 @@ internal sealed class ShellHarness : IDisposable
             selector.Buttons[0].Press();
         }
 
-        RunUntil(() => CityHome.Of(this) is { IsFilled: true } && !App.HasContext<PreloaderContext>());
+        // Home is reached once the city's buildings have arrived in their slots.
+        RunUntil(() => CityHome.Of(this) is { IsFilled: true } && !App.HasContext<PreloaderContext>()
+            && Find<Brix.Client.Screens.City.CityBehaviour>() is not { AreBuildingsLoaded: false });
         return CityHome.Of(this)!;
     }
 

@@ -184,8 +184,7 @@ public sealed class GameSoundsTests
 
     private static List<string> UiSounds(RecordingAudioBackend audio) => [.. audio.Heard.Where(s => s.StartsWith(Ui, StringComparison.Ordinal))];
 
-    private static IEnumerable<CityLocation> Locations(ShellHarness shell) =>
-        shell.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<CityLocation>(true));
+    private static IEnumerable<CityLocation> Locations(ShellHarness shell) => shell.Find<CityBehaviour>()!.Locations;
 
     private static CityLocation Location(ShellHarness shell, CoreLoop loop) => Locations(shell).Single(l => l.DefId == loop);
 
