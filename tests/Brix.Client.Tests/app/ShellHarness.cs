@@ -189,9 +189,7 @@ internal sealed class ShellHarness : IDisposable
             selector.Buttons[0].Press();
         }
 
-        // Home is reached once the city's buildings have arrived in their slots.
-        RunUntil(() => CityHome.Of(this) is { IsFilled: true } && !App.HasContext<PreloaderContext>()
-            && Find<Brix.Client.Screens.City.CityBehaviour>() is not { AreBuildingsLoaded: false });
+        RunUntil(() => CityHome.Of(this) is { IsFilled: true } && !App.HasContext<PreloaderContext>());
         return CityHome.Of(this)!;
     }
 
