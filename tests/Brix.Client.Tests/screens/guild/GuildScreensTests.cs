@@ -239,6 +239,33 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task The_next_level_column_tints_a_bonus_line_whose_value_grows_and_the_current_column_stays_plain()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        JoinOpenGuild(bed, OpenFinder(bed));
+        bed.City.Click(bed.City.Find("DonateButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
+        var sheet = bed.Game.DefinitionsModel.GuildDonationDefModel;
+        var level = bed.Online.MyGuildModel.GetDonationLevel();
+        var current = sheet.GetDefinition(level, false, true)!;
+        var next = sheet.GetDefinition(level + 1, true, false) ?? current;
+
+        var lines = new[] { (0, current.quests_amount, next.quests_amount), (3, current.dungeon_tickets, next.dungeon_tickets), (4, current.raid_tickets, next.raid_tickets) };
+        foreach (var (index, now, later) in lines)
+        {
+            var plain = popup.CurrentBonuses!.Bonuses[index];
+            Assert.Equal(now.ToString(System.Globalization.CultureInfo.InvariantCulture), plain.ValueText!.Text);
+            Assert.Equal(GuildDonationBonusesBehaviour.BasicColor, plain.BonusText!.Colour);
+            var grown = popup.NextBonuses!.Bonuses[index];
+            Assert.Equal(later.ToString(System.Globalization.CultureInfo.InvariantCulture), grown.ValueText!.Text);
+            var expected = later > now ? GuildDonationBonusesBehaviour.UpdateColor : GuildDonationBonusesBehaviour.BasicColor;
+            Assert.Equal(expected, grown.ValueText.Colour);
+            Assert.Equal(expected, grown.BonusText!.Colour);
+        }
+    }
+
+    [Fact]
     public async Task Guild_errors_become_texts_at_the_control_or_the_general_popup_and_a_lost_membership_closes_everything()
     {
         using var bed = await GuildTestbed.StartAsync();
