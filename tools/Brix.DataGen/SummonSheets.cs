@@ -27,7 +27,7 @@ internal static class SummonSheets
             ("BasicSummon", 1, 24 * 3600, "BasicKey", 1, "BasicKey", 10, new[] { (1, 6000), (2, 3000), (3, 900), (4, 100), (5, 0) }, null),
             ("GoldenSummon", 2, 7 * 24 * 3600, "GoldenKey", 1, "GoldenKey", 10, new[] { (3, 7000), (4, 2500), (5, 500) }, null),
             ("FriendSummon", 3, 0, "Hearts", 10, "Hearts", 100, new[] { (1, 4000), (2, 3500), (3, 1800), (4, 550), (5, 150) }, null),
-            ("BasicSummonTutorial", 8, 0, string.Empty, 0, "BasicKey", 10, new[] { (3, 10000) }, new[] { "hero_dwarf" }),
+            ("BasicSummonTutorial", 8, 0, string.Empty, 0, "BasicKey", 10, new[] { (3, 10000) }, new[] { TutorialSheets.SquadNewHero }),
             ("GoldenSummonTutorial", 9, 0, string.Empty, 0, "GoldenKey", 10, new[] { (4, 10000) }, new[] { "hero_samurai" }),
         };
         var chanceId = 1;

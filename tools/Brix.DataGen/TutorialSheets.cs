@@ -18,6 +18,10 @@ internal static class TutorialSheets
 
     public const int IntroStage = 1;
 
+    /// <summary>The hero of the first summon, and the campaign place it takes (the archer's).</summary>
+    public const string SquadNewHero = "hero_dwarf";
+    public const int SquadNewHeroPosition = 4;
+
     private static readonly string[] Groups = [Intro, City, Summon, Heroes, Squad];
 
     public static void Write(SheetSet sheets)
@@ -62,7 +66,7 @@ internal static class TutorialSheets
         steps.Add("summon_force", "CustomAction", "summon_go", "", 0, "ForceSummon", "BasicSummonTutorial");
         steps.Add("summon_arrow", "CustomAction", "summon_go", "", 0, "ShowTutorialArrow", "ReleaseFreeButton", "Summon", "0", "0", "0", "ButtonArrow", "0")
             .Condition("BasicFreeSummon==1");
-        steps.Add("summon_done", "PopupClosed", "SummaryHeroes", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON_DONE", "true", "", "summon_back", "false", "1", "talk");
+        steps.Add("summon_done", "PopupClosed", "NewHeroes", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON_DONE", "true", "", "summon_back", "false", "1", "talk");
         steps.Add("summon_back_arrow", "CustomAction", "summon_back", "", 0, "ShowTutorialArrow", "CloseButton", "Summon", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("summon_next", "LoopClosed", "Summon", "", 0, "EnableGroup", Heroes, "heroes_start");
         steps.Add("summon_end", "LoopClosed", "Summon", "", 0, "DisableGroup", Summon);
@@ -87,8 +91,9 @@ internal static class TutorialSheets
         steps.Add("squad_talk", "LoopClosed", "Heroes", "", 0.8, "TalkingCharacter", "Priestess", "TUT_SQUAD", "false", "", "squad_go", "false", "1", "talk");
         steps.Add("squad_campaign_arrow", "CustomAction", "squad_go", "", 0, "ShowTutorialArrow", "Campaign", "MainScene", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("squad_arrow", "ButtonClicked", "Campaign", "MainScene", 1.0, "ShowTutorialArrow", "Squad Button", "Campaign", "0", "0", "0", "ButtonArrow", "0");
-        steps.Add("squad_slots_arrow", "PopupOpened", "SquadSelection", "", 0.3, "ShowTutorialArrow", "Slots", "SquadSelection", "0", "0", "-40", "PermaArrow", "0");
-        steps.Add("squad_slots_hide", "HeroAddedToSquad", "", "", 0, "HideTutorialArrow", "Slots", "SquadSelection");
+        // The summoned dwarf is shown going onto the archer's place; the drag, or a tap on the dwarf, puts it there.
+        steps.Add("squad_slots_arrow", "PopupOpened", "SquadSelection", "", 0.3, "TutorialDragDrop", "SquadSelection", "Content_" + SquadNewHero, "Slot" + SquadNewHeroPosition, "1.2", "0.2", "0", "0", "0", "0");
+        steps.Add("squad_slots_hide", "HeroAddedToSquad", "", "", 0, "TutorialDragDropEnd", "squad_new_hero_in");
         steps.Add("squad_apply_arrow", "HeroAddedToSquad", "", "", 0.2, "ShowTutorialArrow", "ApplyButton", "SquadSelection", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("squad_done", "ButtonClicked", "ApplyButton", "SquadSelection", 0.6, "TalkingCharacter", "Priestess", "TUT_SQUAD_DONE", "false", "", "squad_finish", "false", "1", "talk");
         steps.Add("squad_end", "CustomAction", "squad_finish", "", 0, "DisableGroup", Squad);
@@ -107,6 +112,9 @@ internal static class TutorialSheets
             .Condition("BasicFreeSummon==0");
         steps.Add("summon_key_talk", "LoopOpened", "Summon", "", 0.3, "TalkingCharacter", "Wizard", "TUT_SUMMON", "true", "", "summon_go", "false", "1", "talk")
             .Condition("BasicFreeSummon==0");
+
+        // The summoned hero is named on its card; its claim ends the summon.
+        steps.Add("summon_claim_arrow", "PopupOpened", "NewHeroes", "", 0.3, "ShowTutorialArrow", "ClaimButton", "MainScene", "0", "0", "0", "ButtonArrow", "0");
     }
 
     /// <summary>

@@ -163,8 +163,8 @@ public sealed class AssetStore
             {
                 asset = entry.Load();
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException
-                                          or KeyNotFoundException or InvalidOperationException)
+            // Any loader fault fails the load with its reason; an escaping exception would leave an async handle pending forever.
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 return (null, e.Message);
             }

@@ -174,11 +174,15 @@ public sealed class FirstHourPlaythroughTests
             play.FollowPointer("ReleaseFreeButton");
             play.WaitFor(() => play.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, "the summoned hero");
             Assert.Contains(play.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
-            play.AssertScreen(Popup.SummaryHeroes);
+
+            // The reveal names the summoned hero on its card; claiming it ends the summon without a summary of one hero.
+            play.AssertScreen(Popup.NewHeroes);
+            Assert.NotNull(play.FindText(play.Presentation.Localization!.Translate("Dwarf") ?? "Dwarf"));
             // The key summon is pointed at only for a player whose free summon was spent before: this one's key stays.
             Assert.DoesNotContain(TutorialOverlay.Of(play.Shell.Host).Arrows, a => a.IsShowing && a.Target?.Name == "ReleaseBasicButton");
-            play.Tap(play.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner);
+            play.FollowPointer("ClaimButton");
             play.Listen("TUT_SUMMON_DONE");
+            Assert.False(play.Presentation.PopupModel.IsPopupOpeningOrActive(Popup.SummaryHeroes));
             play.FollowPointer("CloseButton");
         });
         play.Step("tutorial level-up", () =>
@@ -201,8 +205,16 @@ public sealed class FirstHourPlaythroughTests
             play.FollowPointer("Campaign");
             play.FollowPointer("Squad Button");
             play.AssertScreen(Popup.SquadSelection);
-            play.Tap(ListIcon(play, "hero_archer")!.Owner);
-            play.Tap(ListIcon(play, "hero_dwarf")!.Owner);
+
+            // The drag pointer leads from the dwarf to the archer's place; a tap on the dwarf does that drop.
+            TutorialDragPointer? drag = null;
+            play.WaitFor(() => (drag = DragDropTutorialAction.Shown) is { IsShowing: true }, "the drag pointer");
+            Assert.Equal(ListIcon(play, "hero_dwarf")!.Owner, drag!.Start);
+            var place = drag.End!.GetComponent<Brix.Client.Screens.Squads.SquadIconBehaviour>()!;
+            Assert.Equal("hero_archer", place.GetHeroData()?.DefId);
+            play.Tap(drag.Start!);
+            Assert.Equal("hero_dwarf", place.GetHeroData()?.DefId);
+            Assert.Null(DragDropTutorialAction.Shown);
             play.FollowPointer("ApplyButton");
             play.Listen("TUT_SQUAD_DONE");
             play.WaitFor(() => play.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"), "the dwarf in the campaign squad");

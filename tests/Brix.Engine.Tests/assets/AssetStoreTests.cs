@@ -122,4 +122,24 @@ public class AssetStoreTests
         host.Tick(0.01f);
         Assert.Equal(AssetStatus.Failed, handle.Status);
     }
+
+    [Theory]
+    [InlineData("divide")]
+    [InlineData("argument")]
+    [InlineData("data")]
+    public void A_loader_that_throws_anything_fails_its_load_with_the_reason_instead_of_leaving_it_pending(string fault)
+    {
+        var host = new EngineHost();
+        host.Assets.Register("Broken", () => fault switch
+        {
+            "divide" => throw new DivideByZeroException("no size"),
+            "argument" => throw new ArgumentException("bad track"),
+            _ => throw new InvalidDataException("bad controller"),
+        });
+        var handle = host.Assets.LoadAsync<TextAsset>("Broken");
+        host.Tick(0.01f);
+
+        Assert.Equal(AssetStatus.Failed, handle.Status);
+        Assert.Null(host.Assets.Load<TextAsset>("Broken"));
+    }
 }

@@ -57,7 +57,7 @@ public sealed class TestTutorial : TestBotTest
         {
             Did("speaker: " + speaker.ShownText, () => ScreenPointer.Tap(host, area));
         }
-        else if (drag is { Start: { } from, End: { } to } && drag.Owner.ActiveInHierarchy)
+        else if (drag is { IsShowing: true, Start: { } from, End: { } to })
         {
             Did("drag " + from.Name + " -> " + to.Name, () => ScreenPointer.Drag(host, from, to));
         }

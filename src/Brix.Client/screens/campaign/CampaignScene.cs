@@ -50,7 +50,8 @@ public static class CampaignScene
     {
         var offline = CampaignOfflineReturn.Apply(game, offlineClock);
         var art = new ArtLibrary(scene.Host, assetsRoot);
-        var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, new FightFactories(), art);
+        var factories = QuillEngineBehavior<PresentationContext>.Context?.FightFactories ?? new FightFactories();
+        var services = new FightSceneServices(new EventAggregator(), game.DefinitionsModel, factories, art);
         var root = FightSceneBuilder.Build<CampaignFightBehaviour>(scene, FightLoop.Campaign, services);
         if (QuillEngineBehavior<PresentationContext>.Context is { } presentation)
         {

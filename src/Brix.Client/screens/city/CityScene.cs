@@ -87,6 +87,8 @@ public static class CityScene
             host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, kit));
         }
 
+        NewHeroesBehaviour.RegisterTemplate(host, () => kit);
+
         if (!host.Scenes.IsRegistered(Popup.NewLoot.Id))
         {
             host.Scenes.Register(Popup.NewLoot.Id, scene => NewLootBehaviour.Build(scene, kit));

@@ -163,6 +163,7 @@ public sealed partial class HeroWidgets
         var locked = new SceneObject("Locked", root, rect: true).At(new Vector2(1, 0), new Vector2(48, 48), new Vector2(-14, 30));
         _kit.Picture(locked, _kit.Sprite("icons/badges", "BadgeLock"), Rgba.White).RaycastTarget = false;
         cell.LockedImage = locked;
+        cell.HeroSliders = HeroSlidersBehaviour.Build(_kit, root);
         cell.NotificationIcon = Image(root, "CellNotification", new Vector2(40, 40), new Vector2(1, 1), new Vector2(0, 0));
         cell.NotificationIcon.Sprite = _kit.Sprite("icons/badges", "BadgeNotification");
         selected.SetActive(false);

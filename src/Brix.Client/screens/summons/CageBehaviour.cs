@@ -124,7 +124,7 @@ public abstract class CageBehaviour : Behaviour
     protected void Reveal(HeroModel.OnHeroesAddedEvent added)
     {
         IsInteractable = true;
-        SummonReveal.ShowNewHeroes(PresentationContext, SummonType, added.Heroes);
+        SummonReveal.ShowNewHeroes(PresentationContext, SummonType, added, _selectedSummonOption == SummonOption.Ten, false);
     }
 
     private void OnHeroesAdded(HeroModel.OnHeroesAddedEvent added)

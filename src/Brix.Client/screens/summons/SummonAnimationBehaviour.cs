@@ -60,6 +60,7 @@ public sealed class SummonAnimationBehaviour : Behaviour, ITickable
         events?.Register<PlayGoldenSummonAnimationEvent>(PlayGoldenAnimation, HandlerPriority.Normal);
         events?.Register<PlayFriendSummonAnimationEvent>(PlayFriendAnimation, HandlerPriority.Normal);
         events?.Register<OnPopupCloseStartedEvent>(OnPopupCloseStarted, HandlerPriority.Normal);
+        events?.Register<City.NewHeroesBehaviour.ClaimClickedEvent>(OnRevealClaimed, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -70,6 +71,7 @@ public sealed class SummonAnimationBehaviour : Behaviour, ITickable
         events?.Unregister<PlayGoldenSummonAnimationEvent>(PlayGoldenAnimation);
         events?.Unregister<PlayFriendSummonAnimationEvent>(PlayFriendAnimation);
         events?.Unregister<OnPopupCloseStartedEvent>(OnPopupCloseStarted);
+        events?.Unregister<City.NewHeroesBehaviour.ClaimClickedEvent>(OnRevealClaimed);
     }
 
     private void PlayBasicAnimation(PlayBasicSummonAnimationEvent e) => Play(BasicCage, "summonBasic", e.IsSingleSummon);
@@ -131,6 +133,8 @@ public sealed class SummonAnimationBehaviour : Behaviour, ITickable
         Animator?.SetTrigger("summonClaimed");
         EventAggregator?.Trigger(new OnSummonedHeroClaimedEvent());
     }
+
+    private void OnRevealClaimed(City.NewHeroesBehaviour.ClaimClickedEvent e) => OnClaimClicked();
 
     /// <summary>A single summon's reveal was claimed (the new-heroes popup's claim button).</summary>
     public void OnClaimClicked()

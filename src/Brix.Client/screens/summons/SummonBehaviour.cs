@@ -166,7 +166,7 @@ public sealed class SummonBehaviour : LoopBehaviour<ScreenProperties>, IScreenWi
     {
         if (e.HeroSource == HeroModel.HeroSource.EnergyBar)
         {
-            SummonReveal.ShowNewHeroes(PresentationContext, SummonType.Golden, e.Heroes);
+            SummonReveal.ShowNewHeroes(PresentationContext, SummonType.Golden, e, true, true);
         }
     }
 }

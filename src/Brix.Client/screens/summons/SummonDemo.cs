@@ -9,7 +9,8 @@ namespace Brix.Client.Screens.Summons;
 
 /// <summary>
 /// The summon developer scenes (--scene SummonDemo...): the summon loop over an offline game with keys and
-/// hearts to spend, with the English texts; the variants play a summon or open the chances.
+/// hearts to spend, with the English texts; the variants play a summon (its new heroes' cards, or past them its
+/// summary) or open the chances.
 /// </summary>
 public static class SummonDemo
 {
@@ -19,7 +20,8 @@ public static class SummonDemo
     [
         (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open))),
         (Name + "Cage", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Golden)?.OnTenSummonClicked()))),
-        (Name + "Summary", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Basic)?.OnTenSummonClicked()))),
+        (Name + "Summary", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Basic)?.OnTenSummonClicked()), (2.9f, PassReveal))),
+        (Name + "Reveal", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Cage(c, SummonType.Basic)?.OnTenSummonClicked()))),
         (Name + "Chances", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Loop(c)?.OnShowHelpClicked()))),
     ];
 
@@ -35,6 +37,22 @@ public static class SummonDemo
         wallet.CurrencyAdd(GameCurrencyId.Hearts, 60);
         FeatureScreens.DemoPanels(application, heroes.Kit, scene);
         return application;
+    }
+
+    // The new heroes' cards of the summon, passed by their next buttons up to the claim, which opens the summary.
+    private static void PassReveal(PresentationContext c)
+    {
+        if (!c.PopupModel.IsPopupOpeningOrActive(Popup.NewHeroes) || c.PopupModel.GetPopupBehaviour(Popup.NewHeroes) is not City.NewHeroesBehaviour reveal)
+        {
+            return;
+        }
+
+        while (reveal.NextButton is { ActiveSelf: true })
+        {
+            reveal.OnNextClicked();
+        }
+
+        reveal.OnClaimClicked();
     }
 
     private static void Open(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Summon, null);

@@ -4,17 +4,16 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Summons;
 
 /// <summary>
-/// Hands a summon's heroes to the player. The new-hero reveal of the city feature is not built yet, so every
-/// summon goes straight to the summary of its heroes.
+/// Hands a summon's heroes to the player: the new-hero reveal names each hero never owned before (a single summon
+/// always), then a summon of several heroes goes on to their summary; with no new hero the summary comes at once.
 /// </summary>
 public static class SummonReveal
 {
-    public static void ShowNewHeroes(PresentationContext? context, SummonType type, IReadOnlyList<HeroData> heroes) =>
-        context?.PopupModel.OpenPopup(Popup.SummaryHeroes, new SummaryBehaviour.OpenProperties
+    public static void ShowNewHeroes(PresentationContext? context, SummonType type, HeroModel.OnHeroesAddedEvent added, bool showCount, bool showBackground)
+    {
+        if (context != null)
         {
-            FromPrefab = true,
-            Heroes = heroes.Cast<IHeroDataReadOnly>().ToList(),
-            SummonType = type,
-            ParentPopup = Popup.None,
-        });
+            City.NewLootModel.Of(context).ShowNewHeroes(type, added.Heroes, added.NewHeroes, showCount, showBackground, added.ContainsNotSeenHeroes);
+        }
+    }
 }

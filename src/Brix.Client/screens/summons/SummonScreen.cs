@@ -13,7 +13,7 @@ public static class SummonScreen
 {
     private static readonly Vector2 CagePanel = new(580, 800);
 
-    /// <summary>The "Summon" scene and the "SummaryHeroesPopup" and "SummonTooltipPopup" templates; each only once.</summary>
+    /// <summary>The "Summon" scene and the "SummaryHeroesPopup", "NewHeroesPopup" and "SummonTooltipPopup" templates; each only once.</summary>
     public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets) => Register(host, () => kit, () => widgets);
 
     /// <summary>The same, with the kit and the hero widgets made when the first of these screens is built.</summary>
@@ -29,6 +29,7 @@ public static class SummonScreen
             host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit(), widgets()), rect: true);
         }
 
+        City.NewHeroesBehaviour.RegisterTemplate(host, kit);
         if (!host.Templates.Contains(Popup.SummonTooltip.Id + "Popup"))
         {
             host.Templates.Register(Popup.SummonTooltip.Id + "Popup", root => SummonTooltipBehaviour.Build(root, kit()), rect: true);

@@ -29,12 +29,9 @@ public sealed class TutorialOverlay : Component
     /// <summary>The overlay of the host, made on first use in the scene that outlives scene loads.</summary>
     public static TutorialOverlay Of(EngineHost host)
     {
-        foreach (var root in host.Scenes.PersistentScene.RootObjects)
+        if (Find(host) is { } found)
         {
-            if (root.Name == ObjectName && !root.IsDestroyed && root.GetComponent<TutorialOverlay>() is { } found)
-            {
-                return found;
-            }
+            return found;
         }
 
         var kit = new ScreenKit(host);
@@ -52,6 +49,23 @@ public sealed class TutorialOverlay : Component
 
         return overlay;
     }
+
+    /// <summary>The overlay of the host when one was made; unlike <see cref="Of"/> it makes none.</summary>
+    public static TutorialOverlay? Find(EngineHost host)
+    {
+        foreach (var root in host.Scenes.PersistentScene.RootObjects)
+        {
+            if (root.Name == ObjectName && !root.IsDestroyed && root.GetComponent<TutorialOverlay>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The drag pointer travelling between two shown elements, if any.</summary>
+    public TutorialDragPointer? ShownDragPointer => Owner.GetComponentsInChildren<TutorialDragPointer>().FirstOrDefault(p => !p.IsDestroyed && p.IsShowing);
 
     /// <summary>A pointer named <paramref name="name"/> at the target; with <paramref name="blocksOutside"/> only the target takes clicks.</summary>
     public TutorialArrow AddArrow(string name, SceneObject target, Vector2 offset, bool blocksOutside)

@@ -50,7 +50,7 @@ public sealed class WelcomeBackTests : IDisposable
         var loot = back.Model.OfflineLoot;
         Assert.NotEmpty(loot);
         Assert.False(view.IsNoLootShown);
-        Assert.Equal(loot.Take(WelcomeBackView.MaxLootSlots).Select(r => r.Amount.ToString("N0", CultureInfo.InvariantCulture)), view.LootAmounts);
+        Assert.Equal(loot.Take(WelcomeBackView.MaxLootSlots).Select(r => Brix.Core.Framework.NumberFormatter.ToFormattedString(r.Amount)), view.LootAmounts);
         Assert.All(loot, r => Assert.True(back.Model.GetRewards().Single(l => l.RewardType == r.RewardType && l.TypeId == r.TypeId).Amount >= r.Amount));
         Assert.Equal(stats.OfflineEndStage, back.Root.FightViewDataProvider.CurrentStageId);
 

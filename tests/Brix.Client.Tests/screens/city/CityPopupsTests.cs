@@ -182,6 +182,9 @@ public sealed class CityPopupsTests
         Assert.True(bed.Game.TimedRewardsModelReadOnly.GetTimedRewardsDataReadOnly(TimedRewardsModel.FirstDayDefId)!.Claimed);
         var reveal = (NewHeroesBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewHeroes);
         Assert.True(reveal.IsActive);
+
+        // Made from its template while the claim command runs, and the hero is kept.
+        Assert.True(reveal.GetOpenProperties() is { FromPrefab: true });
         Assert.Equal(bed.Game.HeroModel.PlayerHeroes[^1].def_id, reveal.Shown!.GetDefinition().def_id);
         Assert.Equal(reveal.Shown.GetStars(), reveal.Stars!.Children.Count);
         Assert.False(bed.Find("FirstDayButton").ActiveSelf);

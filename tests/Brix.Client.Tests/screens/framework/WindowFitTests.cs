@@ -19,7 +19,7 @@ public sealed class WindowFitTests
 {
     private static readonly string[] Scenes =
     [
-        "DungeonDemoMarket", "SummonDemoSummary", "CityDemoQuests", "CityDemoChest", "ArenaDemoBattleLog", "ArenaDemoLeaderBoard",
+        "DungeonDemoMarket", "SummonDemoSummary", "SummonDemoReveal", "CityDemoQuests", "CityDemoChest", "ArenaDemoBattleLog", "ArenaDemoLeaderBoard",
         "GuildDemoSpeedUp", "TowerDemoEnemySquad", "SocialDemoFriends", "HeroesDemoDetail", "CurrencyShopDemoGrid",
         "ExpeditionDemoShop", "GearDemoWeaponDetail", "HeroesDemoLoop", "GearDemoWeapons",
     ];

@@ -84,6 +84,56 @@ public sealed class SquadSelectionTests
         Assert.Equal(-1, bed.Game.CampaignModel.Squad.GetSlotPosition(displaced.InstId));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_the_tutorial_shows_a_list_hero_going_to_a_place_a_tap_on_that_hero_puts_it_there_as_the_drop_would(bool placeHeld)
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var popup = OpenCampaignSquad(bed);
+        var slots = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().ToList();
+
+        // An empty pointed place is the later of two emptied ones, so the first free place (where a plain tap goes) is another.
+        if (!placeHeld)
+        {
+            foreach (var held in slots.Where(s => !s.IsEmpty).TakeLast(2).ToList())
+            {
+                bed.Drag(bed.ScreenPoint(held.Owner), bed.ScreenPoint(held.Owner) + new Vector2(1400, 0));
+                bed.Frames(3);
+            }
+        }
+
+        var place = placeHeld ? slots.Last(s => !s.IsEmpty) : slots.Last(s => s.IsEmpty && !s.IsLocked && s.IsEnabled && s.Owner.ActiveSelf);
+        Assert.NotEqual(place.PositionId, popup.GetNextFreeSlotPosition(QuillMoor.Game.SquadHeroType.Hero));
+
+        var displaced = place.GetHeroData();
+        var list = popup.HeroList!;
+        var cells = Enumerable.Range(0, 6).Select(i => list.ScrollWidget!.GetComponentOnIndex(i)!.Owner.GetComponent<HeroIconSlot>()!.HeroIcon!)
+            .Where(icon => popup.WorkingSquad!.GetSlotPosition(icon.HeroData!.InstId) == -1).ToList();
+        var guided = cells[0];
+        Brix.Client.Screens.Tutorial.TutorialOverlay.Of(bed.Host).AddDragPointer("Drag", guided.Owner, Vector2.Zero, place.Owner, Vector2.Zero, 1);
+        bed.Frames(2);
+
+        bed.Click(guided.Owner);
+        bed.Frames(5);
+
+        Assert.Equal(guided.HeroData!.InstId, place.GetHeroData()?.InstId);
+        Assert.Equal(place.PositionId, popup.WorkingSquad!.GetSlotPosition(guided.HeroData.InstId));
+        if (displaced != null)
+        {
+            Assert.Equal(-1, popup.WorkingSquad.GetSlotPosition(displaced.InstId));
+            Assert.DoesNotContain(list.SquadHeroes, h => h.InstId == displaced.InstId);
+        }
+
+        // Another hero's tap is no drop the pointer shows: it goes to the first free place as always.
+        var other = cells[1].HeroData!;
+        var free = popup.GetNextFreeSlotPosition(QuillMoor.Game.SquadHeroType.Hero);
+        bed.Click(cells[1].Owner);
+        bed.Frames(5);
+        Assert.Equal(free, popup.WorkingSquad.GetSlotPosition(other.InstId));
+        Assert.Equal(guided.HeroData.InstId, place.GetHeroData()?.InstId);
+    }
+
     [Fact]
     public void Dragging_a_squad_hero_out_of_the_places_frees_its_place_and_a_tap_on_a_list_hero_fills_the_selected_place()
     {

@@ -98,7 +98,7 @@ public sealed class ShardScreenTests
     }
 
     [Fact]
-    public void One_summon_with_a_free_place_makes_the_hero_at_once_and_shows_it_in_the_summary()
+    public void One_summon_with_a_free_place_makes_the_hero_at_once_and_names_it_on_its_card()
     {
         using var bed = new SummonTestbed(CoreLoop.None);
         SetHeld(bed, "shard_knight", 19);
@@ -109,9 +109,11 @@ public sealed class ShardScreenTests
         bed.Seconds(1f);
 
         Assert.Equal((heroes + 1, 9L), (bed.Game.HeroModel.GetCount(), bed.Game.ShardModel.GetShardAmount(DefId(bed, "shard_knight"))));
-        var summary = bed.Active<SummaryBehaviour>()!;
-        Assert.Equal((SummonType.Shard, false), (summary.CurrentSummonType, summary.SummonButton!.Owner.ActiveSelf));
         Assert.Null(bed.Active<ShardDetailBehaviour>());
+        var reveal = bed.Reveal!;
+        Assert.Equal(("hero_knight", true), (reveal.Shown?.DefId, reveal.BackgroundPanel!.ActiveSelf));
+        Assert.Single(bed.ClaimReveal());
+        Assert.Null(bed.Active<SummaryBehaviour>());
     }
 
     [Theory]

@@ -27,6 +27,16 @@ public sealed class SummonScreenTests
         bed.Seconds(2f);
 
         Assert.Equal((keys - 10, heroes + 10), (bed.Amount(GameCurrencyId.BasicKey), bed.Game.HeroModel.GetCount()));
+
+        // The heroes never owned before come one card each, counted, before the summary of all ten.
+        var added = bed.Game.HeroModel.PlayerHeroes.Skip(heroes).ToList();
+        var owned = bed.Game.HeroModel.PlayerHeroes.Take(heroes).Select(h => h.def_id).ToHashSet();
+        var fresh = added.Where(h => !owned.Contains(h.def_id)).Select(h => h.def_id).Distinct().ToList();
+        Assert.NotEmpty(fresh);
+        Assert.Null(bed.Summary);
+        Assert.Equal(fresh.Count > 1 ? "1/" + fresh.Count : string.Empty, bed.Reveal!.CountText!.Text);
+        Assert.Equal(fresh.Select(id => bed.Loop.TranslateName(bed.Game.DefinitionsModel.HeroDefModel.GetDefinition(id)!.name)).ToList(), bed.ClaimReveal());
+        Assert.True(bed.Loop.PlayingAnimation);
         var summary = Assert.IsType<SummaryBehaviour>(bed.Summary);
         Assert.Equal(bed.Game.HeroModel.PlayerHeroes.Skip(heroes).Select(h => h.InstId), summary.Heroes.Select(h => h.InstId));
         Assert.Equal((SummonType.Basic, false), (summary.CurrentSummonType, summary.Scrolls));
@@ -50,6 +60,7 @@ public sealed class SummonScreenTests
         using var bed = new SummonTestbed(width: width, height: height);
         bed.Click(bed.Cage(SummonType.Basic).Release10Button!.Owner);
         bed.Seconds(3f);
+        bed.ClaimReveal();
         bed.Host.Refresh();
 
         var ribbon = Assert.IsType<SummaryBehaviour>(bed.Summary).Owner.FindDeep("Header")!.Rect!.WorldBounds();
@@ -105,7 +116,15 @@ public sealed class SummonScreenTests
 
         Assert.Equal((false, false, true, true), (cage.ReleaseFreeButton.Owner.ActiveSelf, cage.NotificationIcon.Owner.ActiveSelf, cage.Release1Button.Owner.ActiveSelf, cage.FreeText.Owner.ActiveSelf));
         Assert.Equal("Free in 24h:00m:00s", cage.FreeText.Text);
-        Assert.Single(bed.Summary!.Heroes);
+
+        // One hero is named on its card; its claim ends the summon, with no summary of a single hero.
+        var hero = bed.Game.HeroModel.PlayerHeroes[^1];
+        Assert.Equal(hero.InstId, (bed.Reveal!.Shown as HeroData)?.InstId);
+        Assert.Equal(string.Empty, bed.Reveal.CountText!.Text);
+        Assert.Single(bed.ClaimReveal());
+        Assert.Null(bed.Summary);
+        Assert.False(bed.Loop.PlayingAnimation);
+        Assert.Equal("cageClaimed", View(bed, SummonType.Basic).Triggers[^1]);
     }
 
     [Theory]
@@ -167,9 +186,11 @@ public sealed class SummonScreenTests
         var keys = bed.Amount(GameCurrencyId.GoldenKey);
         bed.Click(bed.Cage(SummonType.Golden).Release10Button!.Owner);
         bed.Seconds(2f);
+        bed.ClaimReveal();
 
         bed.Click(bed.Summary!.SummonButton!.Owner);
         bed.Seconds(4f);
+        bed.ClaimReveal();
 
         Assert.Equal(keys - 20, bed.Amount(GameCurrencyId.GoldenKey));
         Assert.Equal(SummonType.Golden, bed.Summary!.CurrentSummonType);
@@ -231,7 +252,7 @@ public sealed class SummonScreenTests
     }
 
     [Fact]
-    public void Energy_bar_heroes_open_the_summary_as_a_golden_summon_without_locking_the_screen()
+    public void An_energy_bar_hero_is_revealed_on_its_card_without_locking_the_screen()
     {
         using var bed = new SummonTestbed();
         bed.Game.EnergyBarModel.AddEnergy(100);
@@ -239,8 +260,11 @@ public sealed class SummonScreenTests
         bed.Game.CommandProcessor.Process(new EnergyBarSummonCommandInput(), false);
         bed.Seconds(1f);
 
-        Assert.Equal((SummonType.Golden, 1), (bed.Summary!.CurrentSummonType, bed.Summary.Heroes.Count));
+        // A single hero: its card on an opaque background, and no summary after the claim.
+        Assert.True(bed.Reveal!.BackgroundPanel!.ActiveSelf);
         Assert.False(bed.Loop.PlayingAnimation);
+        Assert.Single(bed.ClaimReveal());
+        Assert.Null(bed.Summary);
     }
 
     private static void FillStorageTo(SummonTestbed bed, int count)

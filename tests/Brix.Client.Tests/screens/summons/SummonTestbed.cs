@@ -58,6 +58,31 @@ internal sealed class SummonTestbed : IDisposable
     public SummaryBehaviour? Summary => Host.Scenes.LoadedScenes.Append(Host.Scenes.PersistentScene)
         .SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<SummaryBehaviour>()).FirstOrDefault(s => s is { IsActive: true });
 
+    /// <summary>The new-hero reveal while it is open.</summary>
+    public Brix.Client.Screens.City.NewHeroesBehaviour? Reveal => Active<Brix.Client.Screens.City.NewHeroesBehaviour>();
+
+    /// <summary>Taps through the reveal's cards and claims on the last; answers the heroes it named, in order.</summary>
+    public List<string> ClaimReveal()
+    {
+        var named = new List<string>();
+        while (Reveal is { } reveal && named.Count < 20)
+        {
+            // A card takes taps once the reveal has opened, and a button one tap per its guard time.
+            Seconds(1f);
+            named.Add(reveal.NameText!.Text);
+            if (reveal.NextButton is { ActiveInHierarchy: true } next)
+            {
+                Click(next);
+                continue;
+            }
+
+            Click(reveal.ClaimButton!);
+            Seconds(1f);
+        }
+
+        return named;
+    }
+
     /// <summary>The active popup of that type, or none.</summary>
     public T? Active<T>()
         where T : Component =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Debug.ClickBot;
 using Brix.Client.Screens.Campaign.FakeReset;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
@@ -61,9 +62,9 @@ public sealed class TutorialJourneyTests
         journey.FollowPointer("ReleaseFreeButton");
         journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
         Assert.Contains(journey.Game.HeroModel.PlayerHeroesReadOnly, h => h.DefId == "hero_dwarf");
-        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes));
-        journey.Seconds(0.5f);
-        journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner));
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.NewHeroes));
+        Assert.Equal("hero_dwarf", ((Brix.Client.Screens.City.NewHeroesBehaviour)journey.Presentation.PopupModel.GetPopupBehaviour(Popup.NewHeroes)).Shown?.DefId);
+        journey.FollowPointer("ClaimButton");
         journey.Listen("TUT_SUMMON_DONE");
         journey.FollowPointer("CloseButton");
         journey.Listen("TUT_HEROES");
@@ -83,9 +84,17 @@ public sealed class TutorialJourneyTests
         journey.FollowPointer("Campaign");
         journey.FollowPointer("Squad Button");
         journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
+        journey.Shell.RunUntil(() => DragDropTutorialAction.Shown is { IsShowing: true });
+        var drag = DragDropTutorialAction.Shown!;
+        Assert.Equal(FindIcon(journey, HeroIconType.SquadList, "hero_dwarf")!.Owner, drag.Start);
+        Assert.Equal("Slot4", drag.End!.Name);
+
+        // The player drags as the pointer shows: the dwarf takes the archer's place and the archer goes back to the list.
+        ScreenPointer.Drag(journey.Shell.Host, drag.Start!, drag.End);
         journey.Seconds(0.5f);
-        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, "hero_archer")!.Owner));
-        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, "hero_dwarf")!.Owner));
+        var squad = journey.Shell.Find<Brix.Client.Screens.Squads.SquadSelectionBehaviour>()!.WorkingSquad!;
+        Assert.Equal(4, squad.GetSlotPosition(journey.Game.HeroModel.PlayerHeroesReadOnly.First(h => h.DefId == "hero_dwarf").InstId));
+        Assert.DoesNotContain(squad.SquadSlots, s => s.HeroData?.DefId == "hero_archer");
         journey.FollowPointer("ApplyButton");
         journey.Listen("TUT_SQUAD_DONE");
         journey.Shell.RunUntil(() => journey.Game.CampaignModel.Squad.GetHeroesList().Any(h => h.DefId == "hero_dwarf"));

@@ -64,7 +64,7 @@ public sealed class TutorialResumeTests
                 journey.Listen("SUM026");
                 freeCaption = journey.FollowPointer("ReleaseFreeButton").GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text;
                 Assert.Contains(freeCaption, journey.Presentation.Localization!.Translate("SUM026"));
-                journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes), 900);
+                journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.NewHeroes), 900);
             }
 
             // The free summon waits for its cooldown; the key summon gives the scripted hero and the step goes on.
@@ -77,9 +77,8 @@ public sealed class TutorialResumeTests
                 journey.FollowPointer(Brix.Client.Screens.Summons.SummonScreen.BasicKeyButtonName);
                 journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
                 Assert.Equal("hero_dwarf", journey.Game.HeroModel.PlayerHeroesReadOnly[^1].DefId);
-                journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SummaryHeroes), 900);
-                journey.Seconds(0.5f);
-                journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.SummaryHeroes).CloseButton!.Owner));
+                // A second dwarf is no new hero, yet a single summon's hero is always named on its card.
+                journey.FollowPointer("ClaimButton");
                 journey.Listen("TUT_SUMMON_DONE");
             }
         }

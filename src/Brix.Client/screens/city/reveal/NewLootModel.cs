@@ -101,6 +101,8 @@ public sealed class NewLootModel : QuillModel<PresentationContext>
 
         Context.PopupModel.OpenPopup(Popup.NewHeroes, new NewHeroesBehaviour.OpenProperties
         {
+            // From the template wherever one is registered; hosts that only know the reveal's scene open that.
+            FromPrefab = NewHeroesBehaviour.HasTemplate(Context.Host.Engine),
             Heroes = heroes.ToList(),
             NewHeroes = newHeroes.ToList(),
             SummonType = summonType,

@@ -72,6 +72,36 @@ public sealed class GuildWriteMailBehaviour : PopupBehaviour<GuildWriteMailBehav
         }
     }
 
+    /// <summary>An empty mail closes at once; written text is thrown away only after the player confirms.</summary>
+    public override void OnCloseButtonClicked()
+    {
+        if (string.IsNullOrEmpty(BodyInputField?.Text))
+        {
+            base.OnCloseButtonClicked();
+            return;
+        }
+
+        Social.MailQuestions.AskToLeaveOnce(this, OnLeaveConfirmed);
+    }
+
+    protected override void OnDestroyHook()
+    {
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
+        base.OnDestroyHook();
+    }
+
+    private void OnLeaveConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
+    {
+        if (e.Context != ConfirmPopupBehaviour.Context.LeaveUnsentMail)
+        {
+            return;
+        }
+
+        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
+        BodyInputField?.Text = "";
+        DeactivateView(true);
+    }
+
     public sealed class OpenProperties : ScreenProperties
     {
     }

@@ -33,6 +33,7 @@ public static class HeroesDemo
         (Name + "ItemPick", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.OnItemSlotClicked(ItemType.Armor)), (3.0f, PickFirst<Items.ItemIcon>)))),
         (Name + "ItemWorn", (scene, _) => Tour(Build(scene, assetsRoot()), Gear((2.2f, c => Page(c)?.OnEquipAllClicked()), (3.0f, c => Page(c)?.OnItemSlotClicked(ItemType.Armor))))),
         (Name + "Squad", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad))),
+        (Name + "SquadGuide", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenSquad), (1.2f, GuideToSlot))),
         (Name + "Storage", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenLoop), (0.9f, c => Tab<HeroesTabBehaviour>(c)?.OnUpgradeCapacityClicked()))),
         (Name + "Rewards", (scene, _) => Tour(Build(scene, assetsRoot()), (0.2f, OpenRewards))),
     ];
@@ -63,6 +64,19 @@ public static class HeroesDemo
 
     /// <summary>The campaign squad's selection, as the campaign screen's squad button opens it.</summary>
     public static void OpenSquad(PresentationContext c) => c.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, null);
+
+    // The tutorial's drag pointer from the first listed hero outside the squad to the fourth place.
+    private static void GuideToSlot(PresentationContext c)
+    {
+        if (c.PopupModel.GetPopupBehaviour(Popup.SquadSelection) is not Squads.SquadSelectionBehaviour { WorkingSquad: { } squad } popup
+            || popup.HeroList?.Owner.GetComponentsInChildren<HeroIcon>().FirstOrDefault(i => i.HeroData is { } h && squad.GetSlotPosition(h.InstId) == -1) is not { } icon
+            || popup.GetSlotByPositionId(4) is not { } slot)
+        {
+            return;
+        }
+
+        Tutorial.TutorialOverlay.Of(c.Host.Engine).AddDragPointer("Drag", icon.Owner, System.Numerics.Vector2.Zero, slot.Owner, System.Numerics.Vector2.Zero, 1.2f);
+    }
 
     // One reward of every kind the slots draw, the first row of each sheet.
     private static void OpenRewards(PresentationContext c)

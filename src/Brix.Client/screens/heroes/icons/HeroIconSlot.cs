@@ -21,7 +21,7 @@ public sealed class HeroIconSlot : Behaviour, IPoolState
     public HeroIcon? HeroIcon { get; set; }
 
     /// <summary>Hit-point and energy bars of the hero; optional, hidden when the cell starts.</summary>
-    public SceneObject? HeroSliders { get; set; }
+    public HeroSlidersBehaviour? HeroSliders { get; set; }
 
     /// <summary>Where the cell goes back; without pools it is destroyed.</summary>
     public Pools? Pools { get; set; }
@@ -110,7 +110,7 @@ public sealed class HeroIconSlot : Behaviour, IPoolState
     protected override void Init()
     {
         base.Init();
-        HeroSliders?.SetActive(false);
+        HeroSliders?.Hide();
         SetUnselected();
     }
 }

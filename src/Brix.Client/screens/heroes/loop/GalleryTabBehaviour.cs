@@ -121,6 +121,7 @@ public sealed class GalleryTabBehaviour : TabBehaviour
             ShowBackground = true,
             ShowCloseButton = true,
             ShowPagination = true,
+            FromPrefab = City.NewHeroesBehaviour.HasTemplate(context.Host.Engine),
         });
     }
 

@@ -63,34 +63,65 @@ public class HeroSlots : Slots
 
         var drop = OnDrop(heroIcon, CanSwap, evtEventData);
         var fromSlot = heroIcon.Type == HeroIconType.Squad;
+        if (drop.Result == DropType.None)
+        {
+            if (!fromSlot || PointerInsideGroup(evtEventData))
+            {
+                return;
+            }
+
+            FreeSlot(heroData, null);
+            OnChange();
+            return;
+        }
+
+        if (Apply(drop, heroData, fromSlot, target => PointerIn(target, evtEventData)))
+        {
+            OnChange();
+        }
+    }
+
+    /// <summary>
+    /// Does what dropping the tile right on <paramref name="target"/> does (fill, or swap with the hero there), the tile
+    /// flying in from where it stands; false when the slot takes nothing.
+    /// </summary>
+    public bool DropOn(HeroIcon heroIcon, HeroData heroData, HeroSlotBehaviour target)
+    {
+        if (IsInvalid || IsRunOver?.Invoke() == true)
+        {
+            return false;
+        }
+
+        var drop = OnDropOnSlot(target, heroIcon.Content, CanSwap);
+        var at = heroIcon.Transform.Position;
+        var from = new Vector3(target.Transform.InverseTransformPoint(new Vector2(at.X, at.Y)), 0);
+        if (!Apply(drop, heroData, heroIcon.Type == HeroIconType.Squad, _ => from))
+        {
+            return false;
+        }
+
+        OnChange();
+        return true;
+    }
+
+    private bool Apply(DropResult drop, HeroData heroData, bool fromSlot, Func<HeroSlotBehaviour, Vector3> flyFrom)
+    {
         switch (drop.Result)
         {
-            case DropType.None:
-                if (!fromSlot || PointerInsideGroup(evtEventData))
-                {
-                    return;
-                }
-
-                FreeSlot(heroData, null);
-                break;
-            case DropType.Unavailable:
-                return;
             case DropType.Fill when drop.Slot is HeroSlotBehaviour target:
                 if (fromSlot)
                 {
                     FreeSlot(heroData, target);
                 }
 
-                FillSlot(heroData, target, PointerIn(target, evtEventData));
-                break;
+                FillSlot(heroData, target, flyFrom(target));
+                return true;
             case DropType.Swap when drop.Slot is HeroSlotBehaviour target:
-                Swap(heroData, target, drop.Content as HeroData, fromSlot, evtEventData);
-                break;
+                Swap(heroData, target, drop.Content as HeroData, fromSlot, flyFrom(target));
+                return true;
             default:
-                return;
+                return false;
         }
-
-        OnChange();
     }
 
     public void FillSlot(HeroData heroData, HeroSlotBehaviour slot, Vector3 position) =>
@@ -101,7 +132,7 @@ public class HeroSlots : Slots
 
     public void OnChange() => EventAggregator?.Trigger(new SlotFillChanged { Popup = _popup });
 
-    private void Swap(HeroData heroData, HeroSlotBehaviour target, HeroData? displaced, bool fromSlot, PointerEventData data)
+    private void Swap(HeroData heroData, HeroSlotBehaviour target, HeroData? displaced, bool fromSlot, Vector3 flyFrom)
     {
         var source = fromSlot ? GetSlotByHero(heroData) : null;
         var displacedStart = Vector3.Zero;
@@ -116,7 +147,7 @@ public class HeroSlots : Slots
             FreeSlot(displaced, target);
         }
 
-        FillSlot(heroData, target, PointerIn(target, data));
+        FillSlot(heroData, target, flyFrom);
         if (source != null && displaced != null)
         {
             FillSlot(displaced, source, displacedStart);

@@ -20,8 +20,8 @@ public sealed class EnemySquadSlot : Behaviour
 
     public SkillIconBehaviour? LeaderAuraSkill { get; set; }
 
-    /// <summary>Hit-point and energy bars; enemy places of this game show none, so it stays unset.</summary>
-    public Brix.Engine.Core.SceneObject? HeroSliders { get; set; }
+    /// <summary>Hit-point and energy bars; hidden while the place is reset, since no enemy squad screen knows the values.</summary>
+    public HeroSlidersBehaviour? HeroSliders { get; set; }
 
     public SimpleAssetModel? Assets { get; set; }
 
@@ -40,7 +40,7 @@ public sealed class EnemySquadSlot : Behaviour
 
         HeroIcon?.SetHeroData(null, Popup.None, true, null, string.Empty, false);
         HeroIcon?.HideLevelPanel();
-        HeroSliders?.SetActive(false);
+        HeroSliders?.Hide();
     }
 
     public void SetData(HeroData hero, bool mindControlled, PopupId? parentPopup = null)

@@ -66,6 +66,7 @@ public static class EnemySquadLayout
         slot.HeroIcon = s.Widgets.Create<HeroIcon>(HeroIcon.Template, holder);
         slot.HeroIcon.Owner.Fill();
         slot.HeroIcon.Draggable = false;
+        slot.HeroSliders = HeroSlidersBehaviour.Build(kit, o);
         slot.BossIconImage = kit.Icon(o, "Boss", s.Assets.GetSprite("BadgeBoss"), new Vector2(52, 52));
         slot.BossIconImage.Owner.At(new Vector2(1, 1), new Vector2(52, 52), new Vector2(-4, -4));
         slot.BossIconImage.Owner.SetActive(false);

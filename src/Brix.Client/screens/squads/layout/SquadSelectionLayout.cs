@@ -102,6 +102,7 @@ public static class SquadSelectionLayout
         kit.Picture(locked, null, new Rgba(0.1f, 0.07f, 0.09f, 0.6f)).RaycastTarget = false;
         slot.LockedImage = locked;
         locked.SetActive(false);
+        slot.HeroSliders = HeroSlidersBehaviour.Build(kit, o);
         slot.PositionText = kit.Title(new SceneObject("Position", o, rect: true).At(new Vector2(0, 0), new Vector2(40, 40), new Vector2(6, 4)), position.ToString(System.Globalization.CultureInfo.InvariantCulture), 22, new Rgba(1, 1, 1, 0.5f));
         return slot;
     }

@@ -35,6 +35,9 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
 
     public Label? LockText { get; set; }
 
+    /// <summary>Hit-point and energy bars of the hero; hidden whenever the slot is shown.</summary>
+    public HeroSlidersBehaviour? HeroSliders { get; set; }
+
     /// <summary>The faint position number; only an open empty slot shows it, so it never shows through a hero or a lock.</summary>
     public Label? PositionText { get; set; }
 
@@ -130,6 +133,7 @@ public sealed class SquadIconBehaviour : HeroSlotBehaviour
     {
         Owner.SetActive(true);
         LockedImage?.SetActive(false);
+        HeroSliders?.Hide();
     }
 
     public void Hide() => Owner.SetActive(false);

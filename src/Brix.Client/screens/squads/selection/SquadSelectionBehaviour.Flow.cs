@@ -284,6 +284,13 @@ public sealed partial class SquadSelectionBehaviour
         {
             if (_squad.GetSlotPosition(hero.InstId) == -1)
             {
+                // While the tutorial shows this tile being dragged to a slot, a tap does that drop.
+                if (_selectedSlot == null && GuidedSlot(e.HeroIcon) is { } guided && Slots != null)
+                {
+                    Slots.DropOn(e.HeroIcon, hero, guided);
+                    return;
+                }
+
                 var target = _selectedSlot ?? GetSlotByPositionId(GetNextFreeSlotPosition(SquadHeroType.Hero));
                 Unselect();
                 if (target == null)
@@ -301,6 +308,14 @@ public sealed partial class SquadSelectionBehaviour
             UpdatePowerAndButtons();
         }
     }
+
+    /// <summary>The slot of this popup that the tutorial's drag pointer leads the tile to, if it starts at the tile.</summary>
+    public SquadIconBehaviour? GuidedSlot(HeroIcon icon) =>
+        Brix.Client.Screens.Tutorial.TutorialOverlay.Find(Host)?.ShownDragPointer is { Start: { } start, End: { } end }
+        && (start == icon.Owner || start.GetComponentsInChildren<HeroIcon>().Contains(icon))
+        && end.GetComponent<SquadIconBehaviour>() is { } slot && SlotWidgets.Contains(slot)
+            ? slot
+            : null;
 
     private void OnSlotClicked(SquadIconBehaviour.OnClickedEvent e)
     {

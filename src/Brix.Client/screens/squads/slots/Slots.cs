@@ -48,6 +48,24 @@ public class Slots : Behaviour
         return DropResult.Nothing;
     }
 
+    /// <summary>Where the content would go when dropped right on <paramref name="slot"/>, as <see cref="OnDrop"/> answers for a drop there.</summary>
+    public DropResult OnDropOnSlot(Slot slot, object? content, bool canSwapParameter)
+    {
+        if (!canSwapParameter && SlotsList.Any(s => s.Content != null && ReferenceEquals(s.Content, content)))
+        {
+            return DropResult.Nothing;
+        }
+
+        var index = Array.IndexOf(SlotsList, slot);
+        if (index < 0)
+        {
+            return DropResult.Nothing;
+        }
+
+        var firstFree = SlotsList.Take(index + 1).FirstOrDefault(s => s.IsEmpty && !s.IsLocked && s.IsEnabled);
+        return OnSlot(slot, firstFree, content, canSwapParameter);
+    }
+
     private static DropResult OnSlot(Slot slot, Slot? firstFree, object? content, bool canSwapParameter)
     {
         // Without swapping, content fills the group from its first free slot up to the one under the pointer.

@@ -129,7 +129,7 @@ public sealed class ShardDetailBehaviour : PopupBehaviour<ShardDetailBehaviour.O
     private void OnHeroesAdded(HeroModel.OnHeroesAddedEvent added)
     {
         PopupModel?.ClosePopup(PopupId);
-        SummonReveal.ShowNewHeroes(PresentationContext, SummonType.Shard, added.Heroes);
+        SummonReveal.ShowNewHeroes(PresentationContext, SummonType.Shard, added, false, true);
     }
 
     private void OnShardChanged(ShardModel.OnShardChangedEvent e)

@@ -138,7 +138,7 @@ public sealed class ShardSummonBehaviour : PopupBehaviour<ShardSummonBehaviour.O
     private void OnHeroesAdded(HeroModel.OnHeroesAddedEvent added)
     {
         PopupModel?.ClosePopup(PopupId);
-        SummonReveal.ShowNewHeroes(PresentationContext, SummonType.Shard, added.Heroes);
+        SummonReveal.ShowNewHeroes(PresentationContext, SummonType.Shard, added, true, true);
     }
 
     public static void Build(SceneObject root, ScreenKit kit)
