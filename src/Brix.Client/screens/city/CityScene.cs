@@ -129,6 +129,7 @@ public static class CityScene
             var container = new SceneObject("PopupsContainer", canvas, rect: true).Fill();
             container.AddComponent<PopupsBehaviour>().PopupsContainer = container;
         });
+        new SceneObject("MainScene", scene).AddComponent<MainSceneBehaviour>();
         return city!;
     }
 
@@ -208,6 +209,11 @@ public static class CityScene
         location.Images.AddRange([image, signImage, plateImage]);
         location.NotificationIcon = Badge(kit, sign, "BadgeNotification", new Vector2(52, 52), new Vector2(-30, -4)).GetComponent<Image>();
         location.NewIcon = Badge(kit, root, "BadgeNew", new Vector2(86, 86), new Vector2(10, 60)).GetComponent<Image>();
+        if (loop == CoreLoop.Dungeon)
+        {
+            Dungeon.CityBuildingDungeonBehaviour.Build(kit, picture);
+        }
+
         return location;
     }
 
