@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.FightView;
+using Brix.Engine.Platform;
 using Brix.Engine.Ui;
 using QuillMoor.FightCore;
 
@@ -31,9 +32,14 @@ public sealed class FlyingTextStackTests
         Assert.All(boxes, b => Assert.False(FlyingTextStack.Overlap(placed, Number, b.Item1, b.Item2)));
     }
 
-    [Fact]
-    public void A_burst_on_two_fighters_in_one_spot_keeps_every_number_in_the_air_clear_of_the_others()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    [InlineData(1234)]
+    public void A_burst_on_two_fighters_in_one_spot_starts_every_number_clear_of_the_numbers_in_the_air(int seed)
     {
+        using var random = EngineRandom.SeedThisThread(seed);
         var fight = new FightSceneHost();
         fight.StartCampaignStage(1, 12);
         fight.TickUntilState(FightState.Fight);
@@ -45,32 +51,29 @@ public sealed class FlyingTextStackTests
             // Two melee fighters a hair apart, hit in turn twenty times a second.
             var at = new Vector3(i % 2 == 0 ? 0f : 0.1f, 0.05f * (i % 2), 0);
             texts.ShowDamageText(new DamageResult { FinalDamage = 1000 + i * 37 }, null, at);
-            burst.Add(texts.Live[^1]);
+            var shown = texts.Live[^1];
+            burst.Add(shown);
+            worst = MathF.Max(worst, WorstOverlap(shown, texts.Live));
             fight.Host.Tick(0.05f);
-            worst = MathF.Max(worst, WorstOverlap(burst.Where(texts.Live.Contains).ToList()));
         }
 
         Assert.True(texts.Live.Count(burst.Contains) >= 8, "the burst was not in the air together");
-        // The rise varies a little per text, so two may touch by a sliver on the way up; never more than a tenth.
-        Assert.InRange(worst, 0f, 0.1f);
+        Assert.Equal(0f, worst);
     }
 
-    /// <summary>The largest share of a number's box covered by another number's box.</summary>
-    private static float WorstOverlap(List<Label> live)
+    /// <summary>The largest share of a number's box that the new number covers of another, or another of it.</summary>
+    private static float WorstOverlap(Label shown, IEnumerable<Label> live)
     {
         var worst = 0f;
-        for (var i = 0; i < live.Count; i++)
+        var (a, aSize) = Box(shown);
+        foreach (var other in live.Where(t => t != shown))
         {
-            for (var j = i + 1; j < live.Count; j++)
+            var (b, bSize) = Box(other);
+            var w = MathF.Min(a.X + aSize.X / 2, b.X + bSize.X / 2) - MathF.Max(a.X - aSize.X / 2, b.X - bSize.X / 2);
+            var h = MathF.Min(a.Y + aSize.Y / 2, b.Y + bSize.Y / 2) - MathF.Max(a.Y - aSize.Y / 2, b.Y - bSize.Y / 2);
+            if (w > 0 && h > 0)
             {
-                var (a, aSize) = Box(live[i]);
-                var (b, bSize) = Box(live[j]);
-                var w = MathF.Min(a.X + aSize.X / 2, b.X + bSize.X / 2) - MathF.Max(a.X - aSize.X / 2, b.X - bSize.X / 2);
-                var h = MathF.Min(a.Y + aSize.Y / 2, b.Y + bSize.Y / 2) - MathF.Max(a.Y - aSize.Y / 2, b.Y - bSize.Y / 2);
-                if (w > 0 && h > 0)
-                {
-                    worst = MathF.Max(worst, w * h / MathF.Min(aSize.X * aSize.Y, bSize.X * bSize.Y));
-                }
+                worst = MathF.Max(worst, w * h / MathF.Min(aSize.X * aSize.Y, bSize.X * bSize.Y));
             }
         }
 
