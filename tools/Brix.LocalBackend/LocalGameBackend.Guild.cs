@@ -155,7 +155,7 @@ public sealed partial class LocalGameBackend
             case "dungeon":
                 return GuildById(guildId) is { } fought && fought == own ? Ok(Node(DungeonRecord(fought)), Id(r)) : Failed(NotMember, "Not a member", Id(r));
             case "mail-mails":
-                return Ok(GuildMails(own), Id(r));
+                return Ok(GuildMails(own, player), Id(r));
             case "dungeon-leaderboard":
             case "donation-leaderboard":
             case "level-leaderboard":

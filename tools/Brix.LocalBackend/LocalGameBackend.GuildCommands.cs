@@ -77,7 +77,10 @@ public sealed partial class LocalGameBackend
             case "guild:invitation_mark_as_seen":
             case "guild:invitations_block":
             case "guild_mail:mark_as_visited":
+                MarkGuildMails(player, own, [p?["GuildMailId"]?.GetValue<int>() ?? 0], deleted: false);
+                return 0;
             case "guild_mail:delete_many":
+                MarkGuildMails(player, own, p?["GuildMailIds"] is JsonArray ids ? ids.Select(i => i?.GetValue<int>() ?? 0).ToList() : [], deleted: true);
                 return 0;
             case "guild:application_send":
                 if (own != null)

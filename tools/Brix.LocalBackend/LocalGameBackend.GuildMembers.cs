@@ -10,6 +10,7 @@ public sealed partial class LocalGameBackend
 {
     private const int MailTextLimit = 500;
     private readonly List<(int GuildId, int Id, int Sender, string Text, string CreatedAt)> _guildMails = new();
+    private readonly Dictionary<int, (HashSet<int> Visited, HashSet<int> Deleted)> _guildMailReaders = new();
 
     /// <summary>Null when the command is none of these.</summary>
     private long? GuildMembersPost(int player, string command, JsonNode? p, LocalGuild? own)
@@ -28,7 +29,7 @@ public sealed partial class LocalGameBackend
         if (command == "guild:send_mail")
         {
             var text = p?["MailText"]?.GetValue<string>() ?? "";
-            if (mine < 3)
+            if (!(Definitions?.GuildRolesDefModel.GetDefinition(mine, true, false)?.HasPermission("can_send_mails") ?? mine >= 3))
             {
                 return NoRights;
             }
@@ -38,7 +39,14 @@ public sealed partial class LocalGameBackend
                 return 400;
             }
 
-            _guildMails.Add((own.Id, _guildMails.Count + 1, player, text, Stamp()));
+            var id = _guildMails.Count == 0 ? 1 : _guildMails.Max(m => m.Id) + 1;
+            _guildMails.Add((own.Id, id, player, text, Stamp()));
+            // The other members' games hear that new mail waits.
+            foreach (var member in own.Members.Where(m => m != player))
+            {
+                PushTo(member, GuildMailsRefreshEnvelope.Name, new JsonObject());
+            }
+
             return 0;
         }
 
@@ -119,7 +127,26 @@ public sealed partial class LocalGameBackend
         }
     }
 
-    private JsonArray GuildMails(LocalGuild? own)
+    private (HashSet<int> Visited, HashSet<int> Deleted) Readers(int mailId)
+    {
+        if (!_guildMailReaders.TryGetValue(mailId, out var readers))
+        {
+            _guildMailReaders[mailId] = readers = (new HashSet<int>(), new HashSet<int>());
+        }
+
+        return readers;
+    }
+
+    /// <summary>Marks the player's own guild's mails of these ids as opened, or removes them from the player's box.</summary>
+    private void MarkGuildMails(int player, LocalGuild? own, IReadOnlyList<int> ids, bool deleted)
+    {
+        foreach (var mail in _guildMails.Where(m => own != null && m.GuildId == own.Id && ids.Contains(m.Id)))
+        {
+            (deleted ? Readers(mail.Id).Deleted : Readers(mail.Id).Visited).Add(player);
+        }
+    }
+
+    private JsonArray GuildMails(LocalGuild? own, int player)
     {
         var list = new JsonArray();
         if (own == null)
@@ -127,13 +154,13 @@ public sealed partial class LocalGameBackend
             return list;
         }
 
-        foreach (var mail in _guildMails.Where(m => m.GuildId == own.Id).Reverse())
+        foreach (var mail in _guildMails.Where(m => m.GuildId == own.Id && !Readers(m.Id).Deleted.Contains(player)).Reverse())
         {
             list.Add(new JsonObject
             {
                 ["Id"] = mail.Id,
                 ["Text"] = mail.Text,
-                ["Visited"] = false,
+                ["Visited"] = Readers(mail.Id).Visited.Contains(player),
                 ["CreatedAt"] = mail.CreatedAt,
                 ["Sender"] = Node(Profile(mail.Sender, own)),
                 ["Guild"] = new JsonObject { ["Id"] = own.Id, ["Name"] = own.Name },

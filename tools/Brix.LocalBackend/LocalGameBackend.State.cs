@@ -134,7 +134,16 @@ public sealed partial class LocalGameBackend
         NextPaymentId = _nextPayment,
         Guilds = World.Guilds.Select(g => g.Export()).ToList(),
         GuildQuestCounters = new Dictionary<int, int>(_questCounters),
-        GuildMails = _guildMails.Select(m => new SavedGuildMail { GuildId = m.GuildId, Id = m.Id, Sender = m.Sender, Text = m.Text, CreatedAt = m.CreatedAt }).ToList(),
+        GuildMails = _guildMails.Select(m => new SavedGuildMail
+        {
+            GuildId = m.GuildId,
+            Id = m.Id,
+            Sender = m.Sender,
+            Text = m.Text,
+            CreatedAt = m.CreatedAt,
+            VisitedBy = Readers(m.Id).Visited.Order().ToList(),
+            DeletedBy = Readers(m.Id).Deleted.Order().ToList(),
+        }).ToList(),
         GuildNotifications = _guildNotifications.ToList(),
         LastGuildFightId = _guildFightId,
         LastRefundId = _refundId,
@@ -256,6 +265,12 @@ public sealed partial class LocalGameBackend
         Fill(_questCounters, state.GuildQuestCounters);
         _guildMails.Clear();
         _guildMails.AddRange(state.GuildMails.Select(m => (m.GuildId, m.Id, m.Sender, m.Text, m.CreatedAt)));
+        _guildMailReaders.Clear();
+        foreach (var mail in state.GuildMails)
+        {
+            Readers(mail.Id).Visited.UnionWith(mail.VisitedBy ?? []);
+            Readers(mail.Id).Deleted.UnionWith(mail.DeletedBy ?? []);
+        }
         _guildNotifications.Clear();
         _guildNotifications.AddRange(state.GuildNotifications);
         _guildFightId = state.LastGuildFightId;

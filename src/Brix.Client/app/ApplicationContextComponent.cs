@@ -1,3 +1,4 @@
+using Brix.Client.App.Assets;
 using Brix.Engine.Core;
 using QuillMoor.BrixApplication;
 using Brix.Client.App.Screens;
@@ -23,7 +24,11 @@ public sealed class ApplicationContextComponent : Component
 
     public static int RestartCounter { get; private set; }
 
-    public static ApplicationValidatorToken ApplicationValidatorToken { get; private set; } = new();
+    public static ApplicationValidatorToken ApplicationValidatorToken
+    {
+        get => ApplicationValidatorToken.Current;
+        private set => ApplicationValidatorToken.Current = value;
+    }
 
     /// <summary>Set by the program before the start scene loads; every root reads it.</summary>
     public static ShellEnvironment? Environment { get; set; }

@@ -124,6 +124,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         Preset = Settings.Preset.ToString(),
         Game = Settings.Game,
         ShowFightSeed = Settings.DebugFightSeed,
+        LogPoolUsageStats = Settings.LogPoolUsageStats,
         Version = Settings.Version + "#" + Settings.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 

@@ -18,6 +18,9 @@ public sealed class GameSettings : IDefinitionsSettings
     /// <summary>Fights show their stage and fight seeds (never in production).</summary>
     public bool DebugFightSeed { get; set; }
 
+    /// <summary>The presentation logs the statistics of every pool each five minutes of play (never in production).</summary>
+    public bool LogPoolUsageStats { get; set; }
+
     /// <summary>The debug button panel (never in production).</summary>
     public bool DebugButtons { get; set; }
 

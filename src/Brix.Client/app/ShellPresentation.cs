@@ -26,8 +26,18 @@ public sealed class ShellPresentation : IDisposable
     public ShellPresentation(MainContext main, EngineHost host, PresentationContext? presentation = null)
     {
         void NextFrame(Action action) => host.MainThread.Post(_ => action(), null);
-        AssetsLoader = new EngineAssetsLoaderWithCache(host.Assets, NextFrame);
+        AssetsLoader = new EngineAssetsLoaderWithCache(host.Assets, NextFrame, ApplicationValidatorToken.Current);
         AssetModel = new SimpleAssetModel(host.Assets, AssetsLoader, NextFrame);
+        if (!host.Assets.Contains(Brix.Engine.Rendering.Material.Greyscale.Name))
+        {
+            host.Assets.Register(Brix.Engine.Rendering.Material.Greyscale.Name, Brix.Engine.Rendering.Material.Greyscale);
+        }
+
+        if (presentation?.EventAggregator is { } presentationEvents)
+        {
+            AssetModel.Listen(presentationEvents);
+        }
+
         Sprites = new SpritePreloadResponder(main.EventAggregator, AssetModel);
         Loader = presentation == null
             ? new PresentationLoader(main.EventAggregator, host, main.DelayedCall, main.GameSettings)
@@ -80,6 +90,7 @@ public sealed class ShellPresentation : IDisposable
 
     public void Dispose()
     {
+        AssetModel.Dispose();
         Sprites.Dispose();
         Loader.Dispose();
         StartSelector.Dispose();

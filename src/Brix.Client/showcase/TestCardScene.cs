@@ -10,7 +10,8 @@ namespace Brix.Client.Showcase;
 
 /// <summary>
 /// A still scene of flat shapes at known places, for tests that read screenshot pixels: a plain fill, a greyscale
-/// fill, a rounded slice, a half fill, a clipped image, text (also in a missing font) and a world sprite.
+/// fill, a rounded slice, a half fill, a clipped image, text (also in a missing font), a world sprite and a
+/// picture drawn once into a render texture (white over green) and shown by a sprite.
 /// Places are in canvas units from the top-left (1920x1080).
 /// </summary>
 internal static class TestCardScene
@@ -51,6 +52,33 @@ internal static class TestCardScene
         Ui.Picture(Ui.At("Grey Card", cameraCanvas, 1500, 800, 300, 200), null, new Rgba(0.5f, 0.5f, 0.5f));
         WorldSquare(scene, skin, "Above", new Vector3(5.69f, -3.33f, 0), new Rgba(1, 0, 1), 5);
         WorldSquare(scene, skin, "Below", new Vector3(7.08f, -3.33f, 0), new Rgba(0, 1, 1), -5);
+        Picture(scene, skin);
+    }
+
+    // Layer of the picture's content, seen by the texture camera; the content sits far outside the main view.
+    private const int PictureLayer = 9;
+
+    private static void Picture(Scene scene, UiSkin skin)
+    {
+        var texture = new RenderTexture(64, 64);
+        var camera = new SceneObject("Picture Camera", scene).AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(100, 100, 0);
+        camera.OrthographicSize = 1;
+        camera.DesignAspect = 0;
+        camera.CullingMask = 1 << PictureLayer;
+        camera.Background = new Rgba(0, 1, 0);
+        camera.TargetTexture = texture;
+        camera.DrawsOnRequest = true;
+        camera.RequestDraw();
+        var top = new SceneObject("Picture Top", scene) { Layer = PictureLayer };
+        top.Transform.LocalPosition = new Vector3(100, 100.5f, 0);
+        top.Transform.LocalScale = new Vector3(2 / (skin.White.Width / skin.White.PixelsPerUnit), 1 / (skin.White.Height / skin.White.PixelsPerUnit), 1);
+        top.AddComponent<SpriteRenderer>().Sprite = skin.White;
+
+        // Drawn in the first frame only; later frames show the kept picture, 108 window pixels wide at 1280x720.
+        var shown = new SceneObject("Picture", scene);
+        shown.Transform.LocalPosition = new Vector3(2.22f, -3.61f, 0);
+        shown.AddComponent<SpriteRenderer>().Sprite = texture.WholeSprite("Picture", 64 / 1.5f);
     }
 
     private static void WorldSquare(Scene scene, UiSkin skin, string name, Vector3 at, Rgba colour, int order)

@@ -21,14 +21,16 @@ public sealed class RaylibRenderer : IRenderer
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
     private readonly LinePainter _lines;
+    private readonly RenderTargets _targets;
     private readonly Stopwatch _watch = new();
     private RectF _lastClip;
     private int _lastClipIndex;
 
-    public RaylibRenderer(FontLibrary fonts, TextureCache files, SkinAtlas skin, Materials materials)
+    public RaylibRenderer(FontLibrary fonts, TextureCache files, SkinAtlas skin, Materials materials, RenderTargets targets)
     {
         _materials = materials;
-        _textures = new SpriteTextures(files, skin);
+        _targets = targets;
+        _textures = new SpriteTextures(files, skin, targets);
         _images = new ImagePainter(_textures);
         _labels = new LabelPainter(fonts, new TextPainter(skin.Atlas));
         _lines = new LinePainter(skin);
@@ -43,11 +45,47 @@ public sealed class RaylibRenderer : IRenderer
     /// <summary>Of <see cref="LastFrame"/>'s time, the part spent handing the quads to the graphics driver.</summary>
     public double LastFlushMilliseconds { get; private set; }
 
+    /// <summary>Texture passes drawn since the start (cameras drawing into render textures).</summary>
+    public int PassesDrawn { get; private set; }
+
     public void Render(DrawList frame)
     {
         _watch.Restart();
+        for (var i = 0; i < frame.PassCount; i++)
+        {
+            RenderPass(frame.PassAt(i));
+        }
+
         RL.ClearBackground(frame.ClearColour.ToColor());
         Rlgl.DisableBackfaceCulling();
+        var flushStart = Paint(frame, PixelScale);
+        _queue.Flush(_materials);
+        _watch.Stop();
+        _targets.FreeReleased();
+        LastFlushMilliseconds = _watch.Elapsed.TotalMilliseconds - flushStart;
+        LastFrame = (frame.Count, _queue.LastQuads, _queue.LastDrawCalls, _watch.Elapsed.TotalMilliseconds);
+    }
+
+    private void RenderPass(DrawList pass)
+    {
+        RL.BeginTextureMode(_targets.Get(pass.Target!));
+        RL.ClearBackground(pass.ClearColour.ToColor());
+        Rlgl.DisableBackfaceCulling();
+
+        // Colour blends as on screen; coverage adds up ("over"), so an opaque picture stays opaque and is shown
+        // as it would have been drawn straight onto the window.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        RL.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        Paint(pass, 1f);
+        _queue.Flush(_materials);
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+        PassesDrawn++;
+    }
+
+    // Queues a list's items; returns the stopwatch reading when queuing ended.
+    private double Paint(DrawList frame, float pixelScale)
+    {
         _lastClipIndex = 0;
         foreach (ref readonly var item in frame.Items)
         {
@@ -59,7 +97,7 @@ public sealed class RaylibRenderer : IRenderer
                     _images.Paint(_queue, item, image, clip, material);
                     break;
                 case DrawKind.Label when item.Source is Label label:
-                    _labels.Paint(_queue, item, label, PixelScale, clip, material);
+                    _labels.Paint(_queue, item, label, pixelScale, clip, material);
                     break;
                 case DrawKind.Sprite:
                     PaintSprite(item, clip, material);
@@ -69,11 +107,8 @@ public sealed class RaylibRenderer : IRenderer
                     break;
             }
         }
-        var flushStart = _watch.Elapsed.TotalMilliseconds;
-        _queue.Flush(_materials);
-        _watch.Stop();
-        LastFlushMilliseconds = _watch.Elapsed.TotalMilliseconds - flushStart;
-        LastFrame = (frame.Count, _queue.LastQuads, _queue.LastDrawCalls, _watch.Elapsed.TotalMilliseconds);
+
+        return _watch.Elapsed.TotalMilliseconds;
     }
 
     private void PaintSprite(in DrawItem item, int clip, int material)

@@ -5,17 +5,19 @@ namespace Brix.Engine.Raylib.Render;
 
 /// <summary>
 /// Finds the GPU texture and texture coordinates of a sprite: generated sprites on the shared atlas, file sprites
-/// in the <see cref="TextureCache"/>. No sprite means flat colour (the skin's white block).
+/// in the <see cref="TextureCache"/>, pictures drawn by cameras in <see cref="RenderTargets"/>. No sprite means flat colour (the skin's white block).
 /// </summary>
 public sealed class SpriteTextures
 {
     private readonly TextureCache _files;
     private readonly SkinAtlas _skin;
+    private readonly RenderTargets _targets;
 
-    public SpriteTextures(TextureCache files, SkinAtlas skin)
+    public SpriteTextures(TextureCache files, SkinAtlas skin, RenderTargets targets)
     {
         _files = files;
         _skin = skin;
+        _targets = targets;
     }
 
     /// <summary>
@@ -35,6 +37,17 @@ public sealed class SpriteTextures
             du = dv = inv;
             return true;
         }
+        if (string.IsNullOrEmpty(sprite.Texture.Path) && _targets.TryGetTexture(sprite.Texture, out var drawn))
+        {
+            // A framebuffer's rows run from the bottom: the picture's top row is at v = 1.
+            texture = drawn.Id;
+            du = 1f / drawn.Width;
+            dv = -1f / drawn.Height;
+            u0 = sprite.Region.X * du;
+            v0 = 1 + sprite.Region.Y * dv;
+            return true;
+        }
+
         var loaded = string.IsNullOrEmpty(sprite.Texture.Path) ? null : _files.Get(sprite.Texture.Path);
         if (loaded is not { } t || t.Width <= 0 || t.Height <= 0)
         {

@@ -9,7 +9,8 @@ namespace Brix.Engine.Raylib.Window;
 /// <summary>
 /// Runs the engine in the window: each displayed frame feeds the screen size and input in, ticks the engine
 /// (which updates, steps fixed time and renders), and shows the frame. Focus changes reach the engine's focus and
-/// pause callbacks and silence the sound while the game is in the background.
+/// pause callbacks and silence the sound while the game is in the background; a high memory load reaches the
+/// low-memory callbacks.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -19,6 +20,7 @@ public sealed class FrameLoop
     private readonly RaylibInputReader _reader = new();
     private readonly InputFrame _input = new();
     private readonly InputBridge _bridge = new();
+    private readonly MemoryPressureWatch _memory = new();
     private bool _hand;
 
     public FrameLoop(GameWindow window, EngineHost host, WindowBackend backend)
@@ -54,6 +56,11 @@ public sealed class FrameLoop
                 _host.NotifyPause(!_window.Focused);
                 _host.Audio.SetPaused(!_window.Focused);
             }
+            if (_memory.Poll((float)real))
+            {
+                _host.NotifyLowMemory();
+            }
+
             _reader.Read(_input);
             _bridge.Apply(_input, _host.Input);
             _backend.Renderer.PixelScale = _window.PixelScale;

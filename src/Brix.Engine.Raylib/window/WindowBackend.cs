@@ -25,7 +25,8 @@ public sealed class WindowBackend : IDisposable
         SkinAtlas = new SkinAtlas(Skin, Atlas);
         Textures = new TextureCache(assets);
         Materials = new Materials();
-        Renderer = new RaylibRenderer(Fonts, Textures, SkinAtlas, Materials);
+        RenderTargets = new RenderTargets();
+        Renderer = new RaylibRenderer(Fonts, Textures, SkinAtlas, Materials, RenderTargets);
         TextMeasurer = new RaylibTextMeasurer(Fonts);
         _device = openAudio ? RaylibAudioBackend.TryOpen(assets) : null;
         Audio = _device ?? (IAudioBackend)new SilentAudioBackend();
@@ -47,6 +48,9 @@ public sealed class WindowBackend : IDisposable
 
     public Materials Materials { get; }
 
+    /// <summary>The framebuffers of the engine's render textures.</summary>
+    public RenderTargets RenderTargets { get; }
+
     public RaylibRenderer Renderer { get; }
 
     public ITextMeasurer TextMeasurer { get; }
@@ -60,6 +64,7 @@ public sealed class WindowBackend : IDisposable
     {
         _device?.Dispose();
         Materials.Dispose();
+        RenderTargets.Dispose();
         Textures.Dispose();
         Fonts.Dispose();
         Atlas.Dispose();

@@ -30,6 +30,12 @@ public sealed class AssetStore
     {
         _entries[address] = (load, groups);
         _cache.Remove(address);
+
+        // A replaced asset (a screen built again) must not be answered by the handle of the one it replaces.
+        foreach (var key in _handles.Keys.Where(k => k.Item1 == address).ToArray())
+        {
+            _handles.Remove(key);
+        }
     }
 
     /// <summary>Adds an existing object under an address.</summary>
@@ -163,8 +169,8 @@ public sealed class AssetStore
             {
                 asset = entry.Load();
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException
-                                          or KeyNotFoundException or InvalidOperationException)
+            // Any loader fault fails the load with its reason; an escaping exception would leave an async handle pending forever.
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 return (null, e.Message);
             }

@@ -135,6 +135,10 @@ public sealed class EngineHost
             Layout.Run();
             BuildDrawList();
             Renderer.Render(DrawList);
+            for (var i = 0; i < DrawList.PassCount; i++)
+            {
+                DrawList.PassAt(i).TargetCamera?.Drawn();
+            }
 
             // The interface pass follows the drawn frame, so a frame marker there measures the drawing too.
             Lifecycle.RunPass(Callback.Gui, ComponentHooks.Gui);

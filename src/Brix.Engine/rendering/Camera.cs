@@ -47,7 +47,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var aspect = Host.Screen.Width / (float)Math.Max(1, Host.Screen.Height);
+            var aspect = ViewWidth / (float)Math.Max(1, ViewHeight);
             return DesignAspect > 0 && aspect > 0 && aspect < DesignAspect ? _orthographicSize * DesignAspect / aspect : _orthographicSize;
         }
     }
@@ -64,13 +64,41 @@ public sealed class Camera : Component
     /// </summary>
     public bool OwnSceneOnly { get; set { field = value; TreeChanged(); } }
 
+    /// <summary>
+    /// When set, the camera draws into this texture instead of the window, sized and shaped by it; it then neither
+    /// clears the window nor takes part in hit testing.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set { field = value; TreeChanged(); } }
+
+    /// <summary>
+    /// With a <see cref="TargetTexture"/>: draw only in frames after <see cref="RequestDraw"/>, so a still picture
+    /// is drawn once and its texture shown as it is until something in it changes.
+    /// </summary>
+    public bool DrawsOnRequest { get; set; }
+
+    /// <summary>Whether the next drawn frame draws this camera's texture (always true unless it draws on request).</summary>
+    public bool DrawPending => !DrawsOnRequest || _drawRequested;
+
+    private bool _drawRequested;
+
+    /// <summary>Asks an on-request camera to draw its texture in the next drawn frame.</summary>
+    public void RequestDraw() => _drawRequested = true;
+
+    /// <summary>Called by the host once the frame that drew this camera's texture went to the renderer.</summary>
+    internal void Drawn() => _drawRequested = false;
+
+    // Width and height of what the camera draws into: its texture, else the window.
+    private int ViewWidth => TargetTexture?.Width ?? Host.Screen.Width;
+
+    private int ViewHeight => TargetTexture?.Height ?? Host.Screen.Height;
+
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>Whether a world renderer on <paramref name="layer"/> of <paramref name="scene"/> is drawn by this camera.</summary>
     public bool Sees(int layer, Scene? scene) => SeesLayer(layer) && (!OwnSceneOnly || scene == Owner.Scene);
 
     /// <summary>World units per window pixel.</summary>
-    public float UnitsPerPixel => 2 * ShownOrthographicSize / Math.Max(1, Host.Screen.Height);
+    public float UnitsPerPixel => 2 * ShownOrthographicSize / Math.Max(1, ViewHeight);
 
     /// <summary>The world-to-window-pixel matrix.</summary>
     public Matrix3x2 WorldToScreen
@@ -80,7 +108,7 @@ public sealed class Camera : Component
             var p = Transform.Position;
             var ppu = 1 / UnitsPerPixel;
             return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(ppu, -ppu)
-                   * Matrix3x2.CreateTranslation(Host.Screen.Width / 2f, Host.Screen.Height / 2f);
+                   * Matrix3x2.CreateTranslation(ViewWidth / 2f, ViewHeight / 2f);
         }
     }
 
@@ -93,12 +121,12 @@ public sealed class Camera : Component
     public Vector2 WorldToViewportPoint(Vector2 world)
     {
         var s = WorldToScreenPoint(world);
-        return new Vector2(s.X / Host.Screen.Width, 1 - s.Y / Host.Screen.Height);
+        return new Vector2(s.X / ViewWidth, 1 - s.Y / ViewHeight);
     }
 
     /// <summary>Viewport (0..1, y-up) to world.</summary>
     public Vector2 ViewportToWorldPoint(Vector2 viewport) =>
-        ScreenToWorldPoint(new Vector2(viewport.X * Host.Screen.Width, (1 - viewport.Y) * Host.Screen.Height));
+        ScreenToWorldPoint(new Vector2(viewport.X * ViewWidth, (1 - viewport.Y) * ViewHeight));
 
     /// <summary>The visible world rectangle.</summary>
     public RectF WorldView
@@ -107,7 +135,7 @@ public sealed class Camera : Component
         {
             var p = Transform.Position;
             var h = 2 * ShownOrthographicSize;
-            var w = h * Host.Screen.Width / Math.Max(1f, Host.Screen.Height);
+            var w = h * ViewWidth / Math.Max(1f, ViewHeight);
             return new RectF(p.X - w / 2, p.Y - h / 2, w, h);
         }
     }

@@ -52,13 +52,28 @@ internal sealed class DrawListBuilder
             }
         }
         _cameras.Sort((a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Seq.CompareTo(b.Seq));
-        if (_cameras.Count > 0)
+        foreach (var (camera, _) in _cameras)
         {
-            list.ClearColour = _cameras[0].Camera.Background;
+            if (camera.TargetTexture == null)
+            {
+                list.ClearColour = camera.Background;
+                break;
+            }
         }
 
         foreach (var (camera, _) in _cameras)
         {
+            var into = list;
+            if (camera.TargetTexture is { } target)
+            {
+                if (target.IsReleased || !camera.DrawPending)
+                {
+                    continue;
+                }
+
+                into = list.AddPass(camera, target);
+            }
+
             _sorted.Clear();
             foreach (var u in _units)
             {
@@ -72,7 +87,7 @@ internal sealed class DrawListBuilder
             var toScreen = camera.WorldToScreen;
             foreach (var u in _sorted)
             {
-                Emit(list, u, camera, toScreen);
+                Emit(into, u, camera, toScreen);
             }
         }
 

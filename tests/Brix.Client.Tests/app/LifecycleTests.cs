@@ -80,6 +80,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Screen_components_of_a_stopped_run_report_themselves_invalid_and_those_of_the_next_run_do_not()
+    {
+        using var shell = new ShellHarness();
+        shell.StartToHome();
+        Brix.Client.Screens.Framework.Behaviour[] Components() => shell.Host.Scenes.PersistentScene.RootObjects
+            .SelectMany(o => o.GetComponentsInChildren<Brix.Client.Screens.Framework.Behaviour>(true)).ToArray();
+        var before = Components();
+        Assert.NotEmpty(before);
+        Assert.DoesNotContain(before, b => b.IsInvalid);
+
+        ApplicationContextComponent.Stop();
+        Assert.All(before, b => Assert.True(b.IsInvalid, b.GetType().Name + " still valid after the stop"));
+
+        ApplicationContextComponent.Restart(false, false);
+        shell.StartToHome();
+        var after = Components().Where(b => !b.IsDestroyed).Except(before).ToArray();
+        Assert.NotEmpty(after);
+        Assert.DoesNotContain(after, b => b.IsInvalid);
+    }
+
+    [Fact]
     public void Stop_freezes_time_and_invalidates_the_run_and_restart_builds_a_new_root_over_the_same_progress()
     {
         using var shell = new ShellHarness();

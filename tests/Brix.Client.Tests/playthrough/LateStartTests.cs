@@ -9,12 +9,11 @@ namespace Brix.Client.Tests.Playthrough;
 [Collection("Shell")]
 public sealed class LateStartTests
 {
-    // The city's time machine has no screen of its own yet (the reset opens from the campaign), and the dungeon's
-    // building opens only while a dungeon runs by the calendar: both are checked on their own below.
+    // The dungeon's building opens only while a dungeon runs by the calendar: it is checked on its own below.
     private static readonly CoreLoop[] Buildings =
     [
         CoreLoop.Campaign, CoreLoop.Heroes, CoreLoop.Storage, CoreLoop.Summon, CoreLoop.Altar, CoreLoop.Market, CoreLoop.Blacksmith,
-        CoreLoop.Tower, CoreLoop.Guild, CoreLoop.Arena, CoreLoop.Events, CoreLoop.Expedition,
+        CoreLoop.ResetCampaign, CoreLoop.Tower, CoreLoop.Guild, CoreLoop.Arena, CoreLoop.Events, CoreLoop.Expedition,
     ];
 
     /// <summary>Buildings that open as a screen of their own, each left again with the back key.</summary>

@@ -43,6 +43,8 @@ public sealed class ScreenshotTests : IDisposable
             (640, 360, 0, 0, 255, "world sprite under the canvas"),
             (1050, 600, 255, 0, 255, "world sprite sorted above a camera canvas"),
             (1150, 600, 128, 128, 128, "camera canvas over a world sprite sorted below it"),
+            (800, 585, 255, 255, 255, "top of the picture drawn once into a texture"),
+            (800, 655, 0, 255, 0, "bottom of that picture, its clear colour"),
         ];
         foreach (var (x, y, r, g, b, what) in expected)
         {

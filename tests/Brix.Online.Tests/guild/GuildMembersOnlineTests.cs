@@ -163,6 +163,37 @@ public sealed class GuildMembersOnlineTests : IAsyncLifetime
         Assert.Empty(Second.Mine().Notifications!);
     }
 
+    private static List<GuildMailData> Mails(Player player) =>
+        player.H.Query<GetRequestResponseData<List<GuildMailData>>>(player.Online.BackendRequestsModel, GuildMailsGetRequest.ApiId).Data!;
+
+    [Fact]
+    public void A_guild_mail_reaches_the_other_members_and_each_one_opens_and_removes_only_their_own_copy()
+    {
+        Join(Second);
+        Join(Third);
+        // The fixture's officer role holds the mail permission and its member role does not.
+        var refused = Third.Post(new GuildSendMailData { GuildId = HallId, MailText = "Members may not write to all" });
+        Assert.False(refused.Success);
+        Assert.Empty(Mails(Leader));
+        Assert.True(Leader.Post(new GuildMemberPromoteInput { GuildId = HallId, ReceiverId = Second.Id, RoleDefId = 3 }).Success);
+
+        Assert.True(Second.Post(new GuildSendMailData { GuildId = HallId, MailText = "Boss at eight" }).Success);
+        Until(Leader, () => Leader.Online.MyGuildModel.HasNewMails());
+        Until(Third, () => Third.Online.MyGuildModel.HasNewMails());
+        Assert.False(Second.Online.MyGuildModel.HasNewMails());
+        var mail = Assert.Single(Mails(Third));
+        Assert.Equal(("Boss at eight", false, Second.Id), (mail.Text, mail.Visited, mail.Sender!.Id));
+
+        Assert.True(Third.Post(new GuildMailMarkAsVisitedData { GuildMailId = mail.Id }).Success);
+        Assert.True(Assert.Single(Mails(Third)).Visited);
+        Assert.False(Assert.Single(Mails(Leader)).Visited);
+
+        Assert.True(Third.Post(new GuildMailDeletePostRequestData { GuildMailIds = [mail.Id] }).Success);
+        Assert.Empty(Mails(Third));
+        Assert.Single(Mails(Leader));
+        Assert.Single(Mails(Second));
+    }
+
     [Fact]
     public async Task An_accepted_applicant_finds_the_welcome_and_a_restarted_backend_still_holds_it()
     {

@@ -97,6 +97,12 @@ public sealed class SavedGuildMail
     public string Text { get; set; } = "";
 
     public string CreatedAt { get; set; } = "";
+
+    /// <summary>The members who opened it; a file of an earlier build has none.</summary>
+    public List<int> VisitedBy { get; set; } = new();
+
+    /// <summary>The members who removed it from their own mail box.</summary>
+    public List<int> DeletedBy { get; set; } = new();
 }
 
 /// <summary>One player's progress records {Type, Data}, as the initial data serves them.</summary>

@@ -5,7 +5,8 @@ namespace Brix.Client.App.Assets;
 /// <summary>
 /// Loads assets by id through the engine's asset store and keeps every loaded one for the life of its owner.
 /// Every result arrives through a callback (a cached one on the next frame, never during the call); a new request
-/// with the same request id silences all earlier ones of that id.
+/// with the same request id silences all earlier ones of that id. Once the application stops, loads under way are
+/// dropped: neither cached nor called back.
 /// </summary>
 public sealed class EngineAssetsLoaderWithCache
 {
@@ -13,12 +14,15 @@ public sealed class EngineAssetsLoaderWithCache
     private readonly Action<Action> _nextFrame;
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _requestGenerations = new(StringComparer.Ordinal);
+    private readonly IApplicationValidatorToken? _token;
 
     /// <param name="nextFrame">Runs an action on the next frame (the engine's main-thread queue).</param>
-    public EngineAssetsLoaderWithCache(AssetStore store, Action<Action> nextFrame)
+    /// <param name="token">The run's stop flag; without one, loads are never dropped.</param>
+    public EngineAssetsLoaderWithCache(AssetStore store, Action<Action> nextFrame, IApplicationValidatorToken? token = null)
     {
         _store = store;
         _nextFrame = nextFrame;
+        _token = token;
     }
 
     public int CachedCount => _cache.Count;
@@ -45,6 +49,11 @@ public sealed class EngineAssetsLoaderWithCache
         var handle = _store.LoadAsync<T>(id);
         handle.Completed += h =>
         {
+            if (_token is { IsInvalid: true })
+            {
+                return;
+            }
+
             if (h.Status == AssetStatus.Succeeded && h.Result != null)
             {
                 _cache[key] = h.Result;

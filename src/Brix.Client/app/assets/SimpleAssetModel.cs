@@ -1,19 +1,27 @@
+using Brix.Engine.Animation;
 using Brix.Engine.Assets;
 using Brix.Engine.Audio;
 using Brix.Engine.Rendering;
+using QuillMoor.Common;
 
 namespace Brix.Client.App.Assets;
 
 /// <summary>
 /// Sprites by name (looked up in the icon and widget atlases of the asset index, or atlas-qualified as
-/// "atlas/Name"), at once or with a ready callback on the next frame; audio clips through the cache.
+/// "atlas/Name"), at once or with a ready callback on the next frame; animator templates and materials by address,
+/// at once or (animators) with a ready event; audio clips through the cache. What failed to load stays cached as
+/// nothing, so it is asked for once.
 /// </summary>
-public sealed class SimpleAssetModel
+public sealed class SimpleAssetModel : IDisposable
 {
     private readonly AssetStore _store;
     private readonly EngineAssetsLoaderWithCache _loader;
     private readonly Action<Action> _nextFrame;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimatorController?> _animators = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Material?> _materials = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _animatorRequests = new(StringComparer.Ordinal);
+    private EventAggregator? _events;
     private List<string>? _atlases;
 
     public SimpleAssetModel(AssetStore store, EngineAssetsLoaderWithCache loader, Action<Action> nextFrame)
@@ -46,6 +54,105 @@ public sealed class SimpleAssetModel
 
     /// <summary>Looks the sprite up and reports it on the next frame through <see cref="OnSpriteReadyEvent"/>.</summary>
     public void GetSpriteAsync(string name) => _nextFrame(() => OnSpriteReadyEvent?.Invoke(name, GetSprite(name)));
+
+    /// <summary>An animator template is available (or was already) after <see cref="RequestAnimator"/>; null when it failed.</summary>
+    public event Action<string, AnimatorController?>? OnAnimatorReadyEvent;
+
+    /// <summary>Answers <see cref="AnimatorAssetRequestEvent"/>s raised on the presentation's aggregator.</summary>
+    public void Listen(EventAggregator events)
+    {
+        _events = events;
+        events.Register<AnimatorAssetRequestEvent>(OnAnimatorAssetRequest);
+    }
+
+    /// <summary>The cached animator template, or null after starting its load (<see cref="OnAnimatorReadyEvent"/> follows).</summary>
+    public AnimatorController? GetAnimator(string id)
+    {
+        if (_animators.TryGetValue(id, out var cached))
+        {
+            return cached;
+        }
+
+        RequestAnimator(id);
+        return null;
+    }
+
+    /// <summary>The animator template, loaded at once when not cached; null (cached as such) when there is none.</summary>
+    public AnimatorController? GetAnimatorBlocking(string id)
+    {
+        if (!_animators.TryGetValue(id, out var cached))
+        {
+            cached = _store.Load<AnimatorController>(id);
+            _animators[id] = cached;
+        }
+
+        return cached;
+    }
+
+    /// <summary>
+    /// Raises <see cref="OnAnimatorReadyEvent"/> at once for a cached template; otherwise loads it in the background
+    /// and raises the event when it arrives. A load already under way is not started twice.
+    /// </summary>
+    public void RequestAnimator(string id)
+    {
+        if (string.IsNullOrEmpty(id))
+        {
+            return;
+        }
+
+        if (_animators.TryGetValue(id, out var cached))
+        {
+            OnAnimatorReadyEvent?.Invoke(id, cached);
+            return;
+        }
+
+        if (!_animatorRequests.Add(id))
+        {
+            return;
+        }
+
+        _store.LoadAsync<AnimatorController>(id).Completed += h =>
+        {
+            _animatorRequests.Remove(id);
+            var loaded = h.Result;
+            if (_animators.TryGetValue(id, out var existing))
+            {
+                Log.Warning("Animator " + id + " already loaded...");
+                loaded = existing;
+            }
+            else
+            {
+                _animators[id] = loaded;
+            }
+
+            OnAnimatorReadyEvent?.Invoke(id, loaded);
+        };
+    }
+
+    /// <summary>The material of that address ("GrayscaleSprite"), loaded at once when not cached; null when there is none.</summary>
+    public Material? GetMaterialBlocking(string id)
+    {
+        if (!_materials.TryGetValue(id, out var cached))
+        {
+            cached = _store.Load<Material>(id);
+            _materials[id] = cached;
+        }
+
+        return cached;
+    }
+
+    /// <summary>Forgets every cached sprite, animator and material and stops answering animator requests.</summary>
+    public void Dispose()
+    {
+        _events?.Unregister<AnimatorAssetRequestEvent>(OnAnimatorAssetRequest);
+        _events = null;
+        _sprites.Clear();
+        _animators.Clear();
+        _materials.Clear();
+        _animatorRequests.Clear();
+    }
+
+    private void OnAnimatorAssetRequest(AnimatorAssetRequestEvent e) => RequestAnimator(e.AssetId);
 
     public Sprite? GetSprite(string atlas, string name) => _loader.LoadBlocking<SpriteAtlas>(atlas)?.GetSprite(name);
 

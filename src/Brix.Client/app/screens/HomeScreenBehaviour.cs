@@ -132,5 +132,5 @@ public sealed class HomeScreenBehaviour : Component
         }
     }
 
-    private static string FormatAmount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    private static string FormatAmount(long amount) => Brix.Core.Framework.NumberFormatter.ToFormattedString(amount);
 }

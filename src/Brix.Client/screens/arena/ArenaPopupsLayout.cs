@@ -30,7 +30,7 @@ public static class ArenaPopupsLayout
         row.DefeatPanel = defeat;
         row.PlayerIcon = SocialKit.Avatar(kit, root, 96);
         row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(36, 0));
-        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(340, 48), new Vector2(150, 20)), "", 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(340, 48), new Vector2(150, 20)), "", 32, ScreenKit.TextDark, TextAlignment.MiddleLeft).FitName();
         row.PowerText = kit.Text(new SceneObject("PowerText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(340, 40), new Vector2(150, -24)), "", 26, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         row.ResultText = kit.Title(new SceneObject("ResultText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(200, 48), new Vector2(510, 20)), "", 32, ScreenKit.TextDark);
         row.EloText = kit.Text(new SceneObject("EloText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(200, 40), new Vector2(510, -24)), "", 28, ScreenKit.TextDark);
@@ -164,7 +164,7 @@ public static class ArenaPopupsLayout
         row.RankText = kit.Title(new SceneObject("RankText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(10, 0)), "", 36);
         row.PlayerIcon = SocialKit.Avatar(kit, o, 80);
         row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(130, 0));
-        row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), "", 32, null, TextAlignment.MiddleLeft);
+        row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), "", 32, null, TextAlignment.MiddleLeft).FitName();
         row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), "", 24, null, TextAlignment.MiddleLeft);
         row.RatingCaptionText = kit.Text(new SceneObject("RatingCaption", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-20, 18)), row.Translate("ARN221") ?? "Rating", 24, ScreenKit.TextGold);
         row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-20, -18)), "", 36);

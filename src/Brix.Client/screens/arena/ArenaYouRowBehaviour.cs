@@ -142,7 +142,7 @@ public sealed class ArenaYouRowBehaviour : Behaviour
         }
     }
 
-    private static string FormatNumber(double value) => Brix.Core.Framework.NumberFormatter.ToGroupedString(value);
+    private static string FormatNumber(double value) => Brix.Core.Framework.NumberFormatter.ToFormattedString(value);
 
     /// <summary>
     /// Left to right without overlap: rank, name and level, power, score, the medal, then the panel's button: the

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -29,7 +28,7 @@ public static class CampaignRewardIcons
         var slot = FightUi.At("Reward", row, x, y, 130, 140);
         FightUi.Picture(FightUi.At("Frame", slot, 0, 0, 130, 130), art.Sprite("ui/widgets", "ItemIconFrameDefault"), Rgba.White, ImageType.Sliced);
         FightUi.Picture(FightUi.At("Icon", slot, 17, 10, 96, 96), Of(art, definitions, reward), Rgba.White);
-        FightUi.Text(FightUi.At("Amount", slot, 0, 90, 130, 44), amount.ToString("N0", CultureInfo.InvariantCulture), 30, FightUi.Cream, material: FightUi.OutlineMaterial);
+        FightUi.Text(FightUi.At("Amount", slot, 0, 90, 130, 44), Brix.Core.Framework.NumberFormatter.ToFormattedString(amount), 30, FightUi.Cream, material: FightUi.OutlineMaterial);
         return slot;
     }
 }

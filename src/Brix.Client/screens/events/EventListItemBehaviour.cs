@@ -291,6 +291,29 @@ public sealed class EventListItemBehaviour : Behaviour, ITickableOneSecond
         }
     }
 
+    private const float ShadeAlpha = 0.55f;
+    private const int ShadeSolidWidth = 560;
+    private const int ShadeFadeWidth = 360;
+    private const int ShadeSteps = 45;
+
+    // Darkens the picture behind the texts and fades out towards its middle in narrow steps, so no edge shows.
+    private static void Shade(SceneObject row, ScreenKit kit)
+    {
+        var shade = new SceneObject("Shade", row, rect: true).Fill(10, 10, 0, 10);
+        var colour = new Rgba(0.1f, 0.07f, 0.06f, ShadeAlpha);
+        var solid = new SceneObject("Solid", shade, rect: true);
+        solid.Rect!.Place(Vector2.Zero, new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(ShadeSolidWidth, 0));
+        kit.Picture(solid, null, colour).RaycastTarget = false;
+        var step = ShadeFadeWidth / (float)ShadeSteps;
+        for (var i = 0; i < ShadeSteps; i++)
+        {
+            var t = (i + 0.5f) / ShadeSteps;
+            var strip = new SceneObject("Fade" + i, shade, rect: true);
+            strip.Rect!.Place(Vector2.Zero, new Vector2(0, 1), Vector2.Zero, new Vector2(ShadeSolidWidth + (i * step), 0), new Vector2(step, 0));
+            kit.Picture(strip, null, colour with { A = ShadeAlpha * (1 - (t * t * (3 - (2 * t)))) }).RaycastTarget = false;
+        }
+    }
+
     /// <summary>A row of the list: the event's picture behind its name, times and marks.</summary>
     public static EventListItemBehaviour Build(SceneObject column, ScreenKit kit, int index)
     {
@@ -300,8 +323,7 @@ public sealed class EventListItemBehaviour : Behaviour, ITickableOneSecond
         item.Kit = kit;
         var bg = new SceneObject("Bg", row, rect: true).Fill(10, 10, 10, 10);
         item.Bg = kit.Picture(bg, null, Rgba.White);
-        var shade = new SceneObject("Shade", row, rect: true).Fill(10, 10, 900, 10);
-        kit.Picture(shade, null, new Rgba(0.1f, 0.07f, 0.06f, 0.55f));
+        Shade(row, kit);
         item.EventName = kit.Title(new SceneObject("EventName", row, rect: true).Fill(40, 18, 900, 80), string.Empty, 44, alignment: TextAlignment.MiddleLeft);
         var unlocked = new SceneObject("TimeUnlocked", row, rect: true).Fill(40, 92, 900, 20);
         item.TimeUnlocked = unlocked;

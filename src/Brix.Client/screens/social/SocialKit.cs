@@ -56,7 +56,7 @@ public static class SocialKit
         kit.Picture(row, kit.Widget("Panel"), Rgba.White, sliced: true);
         var icon = Avatar(kit, row, 104);
         icon.Owner.At(new Vector2(0, 0.5f), new Vector2(104, 104), new Vector2(24, 0));
-        var title = kit.Title(new SceneObject("PlayerNameText", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 50), new Vector2(NameLeft, 22)), string.Empty, 32, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var title = kit.Title(new SceneObject("PlayerNameText", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 50), new Vector2(NameLeft, 22)), string.Empty, 32, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft).FitName();
         var detail = kit.Text(new SceneObject("DetailText", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(520, 40), new Vector2(NameLeft, -26)), string.Empty, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         return (row, icon, title, detail);
     }

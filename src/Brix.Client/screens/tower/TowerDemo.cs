@@ -4,6 +4,7 @@ using Brix.Client.Screens.Squads;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering.Skin;
 using QuillMoor.Game;
+using QuillMoor.Online;
 
 namespace Brix.Client.Screens.Tower;
 
@@ -25,6 +26,7 @@ public static class TowerDemo
         (Name + "BoostLimit", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.1f, SpendVideos), (0.2f, OpenBoost))),
         (Name + "BoostVideo", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost), (1.0f, PlayBoostVideo))),
         (Name + "Secret", (scene, _) => Tour(Build(scene, assetsRoot(), true), (0.2f, OpenTower))),
+        (Name + "Ranking", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, c => Screen(c)?.OnLeaderBoardClicked()), (1.8f, FillRanking))),
     ];
 
     private static HeroesDemoApp Build(Scene scene, string assetsRoot, bool secret)
@@ -63,6 +65,22 @@ public static class TowerDemo
         if (Screen(c) is { ListDataModel.CurrentFloor: { } current } screen)
         {
             screen.ScrollWidget?.Owner.GetComponentsInChildren<TowerButton>(false).FirstOrDefault(b => b.Data == current)?.OnClicked();
+        }
+    }
+
+    /// <summary>The ranking over forty made-up climbers, the player not among them, so its own row is pinned.</summary>
+    private static void FillRanking(PresentationContext c)
+    {
+        if (c.PopupModel.ActivePopups.OfType<TowerLeaderBoardPopup>().FirstOrDefault() is { } popup)
+        {
+            var names = new[] { "Orla", "Belwyn", "Corin", "Ysa", "Tamsin", "Edric", "Maelis", "Rook" };
+            popup.Query = (_, answer) => answer((Enumerable.Range(0, 40).Select(i => new TowerLeaderBoardData
+            {
+                Rank = i + 1,
+                MaxFloor = 120 - (i * 2),
+                Player = new PlayerDetailData { Id = 9000 + i, Name = names[i % names.Length] + " " + (i + 1) },
+            }).ToList(), 57));
+            popup.ShowTab(TowerLeaderBoardPopup.GlobalTab);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -10,15 +11,19 @@ namespace Brix.Client.Screens.Tower;
 
 /// <summary>
 /// "TowerLeaderBoard": the players ranked by their highest tower floor, among the player's friends or among all
-/// players, each page read with one query when its tab is shown. A player outside the list gets a summary row.
+/// players, each page read with one query when its tab is shown and listed in a scrolling list that starts two rows
+/// above the player's own. A player outside the list gets a summary row under a list shortened to make room for it.
 /// </summary>
 public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 {
     public const int VisibleRows = 6;
     public const int FriendsTab = 0;
     public const int GlobalTab = 1;
+    public const float PinHeight = 155;
+    public const float RowHeight = 100;
+    public const float RowSpacing = 10;
 
-    [NotCopied] private readonly List<DungeonLeaderBoardData> _rows = new();
+    [NotCopied] private readonly ScrollRectData<DungeonLeaderBoardData> _rows = new();
     [NotCopied] private bool _waitingForDownload;
     [NotCopied] private int _offset;
     [NotCopied] private int _playerId;
@@ -28,7 +33,26 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
     protected override bool IsFromPrefab => true;
 
-    public List<DungeonLeaderBoardRowBehaviour> Cells { get; } = new();
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    /// <summary>The list's height as laid out; a pinned own row takes <see cref="PinHeight"/> of it.</summary>
+    public float DefaultHeight { get; set; } = 835;
+
+    /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
+    public IReadOnlyList<DungeonLeaderBoardRowBehaviour> Cells
+    {
+        get
+        {
+            if (ScrollWidget?.Owner.Rect is not { } list)
+            {
+                return [];
+            }
+
+            var view = list.WorldBounds();
+            return ScrollWidget.Owner.GetComponentsInChildren<DungeonLeaderBoardRowBehaviour>(false)
+                .Where(r => r.Owner.Rect!.WorldBounds().Overlaps(view)).OrderByDescending(r => r.Owner.Rect!.WorldBounds().YMax).ToList();
+        }
+    }
 
     public DungeonLeaderBoardRowBehaviour? MyRow { get; set; }
 
@@ -39,17 +63,15 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     /// <summary>Sends a query id and hands back the answer's rows and own rank (null when it failed); none (offline) never queries.</summary>
     public Action<string, Action<(List<TowerLeaderBoardData> Rows, int MyRank)?>>? Query { get; set; }
 
-    public IReadOnlyList<DungeonLeaderBoardData> Rows => _rows;
+    public IReadOnlyList<DungeonLeaderBoardData> Rows => _rows.GetFilteredData();
+
+    public float ListHeight => ScrollWidget?.Owner.Rect?.SizeDelta.Y ?? DefaultHeight;
 
     public int Tab => _tab;
 
     public int Offset => _offset;
 
     private GameContext? Game => GameContext as GameContext;
-
-    public void OnScrollUp() => Refill(_offset - 1);
-
-    public void OnScrollDown() => Refill(_offset + 1);
 
     /// <summary>Shows a page: its rows are cleared and asked for again.</summary>
     public void ShowTab(int tab)
@@ -65,6 +87,7 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
         _rows.Clear();
         MyRow?.Owner.SetActive(false);
+        SetListHeight(DefaultHeight);
         Refill(0);
         _waitingForDownload = false;
         Download();
@@ -85,11 +108,38 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     private void OnPlayerRowClicked(DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent e) =>
         Social.RankingPlayerDetail.Open(this, e.Data.Player, _playerId);
 
+    protected override void Init()
+    {
+        base.Init();
+        ScrollWidget?.Init(_rows, false, FillCell);
+        if (ScrollWidget?.Owner.Rect is { } rect)
+        {
+            DefaultHeight = rect.SizeDelta.Y;
+        }
+    }
+
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
         _playerId = Game?.PlayerModel.GetPlayerDetailData().Id ?? 0;
+        ScrollWidget?.BeforeStart();
+        ScrollWidget?.StartWidget(false, 0);
         ShowTab(FriendsTab);
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        ScrollWidget?.Stop(true);
+    }
+
+    private void FillCell(Transform cell, int index)
+    {
+        if (index < _rows.GetTotalCount() && cell.Owner.GetComponent<DungeonLeaderBoardRowBehaviour>() is { } row)
+        {
+            var data = _rows.GetDataAtIndex(index);
+            row.Show(data, data.Player?.Id == _playerId);
+        }
     }
 
     private void Download()
@@ -140,16 +190,22 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         }
 
         _rows.Clear();
-        _rows.AddRange(data.Rows.Select(r => new DungeonLeaderBoardData { Rank = r.Rank, MaxStage = r.MaxFloor, Player = r.Player }));
-        var index = _rows.FindLastIndex(r => r.Player?.Id == _playerId);
+        foreach (var r in data.Rows)
+        {
+            _rows.AddData(new DungeonLeaderBoardData { Rank = r.Rank, MaxStage = r.MaxFloor, Player = r.Player });
+        }
+
+        var index = _rows.GetFilteredData().FindLastIndex(r => r.Player?.Id == _playerId);
         if (index < 0 && MyRow != null)
         {
             var me = game.PlayerModel.GetPlayerDetailData();
+            SetListHeight(DefaultHeight - PinHeight);
             MyRow.Owner.SetActive(true);
             MyRow.ShowSummary(me.Name ?? string.Empty, me.IconId, tab == GlobalTab ? data.MyRank : 0, HighestBeatenFloor(game.TowerModelReadOnly));
         }
         else
         {
+            SetListHeight(DefaultHeight);
             MyRow?.Owner.SetActive(false);
         }
 
@@ -162,15 +218,15 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
     private void Refill(int offset)
     {
-        _offset = DungeonLeaderBoardPopup.ClampOffset(offset, _rows.Count);
-        for (var i = 0; i < Cells.Count; i++)
+        _offset = DungeonLeaderBoardPopup.ClampOffset(offset, _rows.GetTotalCount());
+        ScrollWidget?.RefillCells(_offset);
+    }
+
+    private void SetListHeight(float height)
+    {
+        if (ScrollWidget?.Owner.Rect is { } rect && rect.SizeDelta.Y != height)
         {
-            var row = _offset + i;
-            Cells[i].Owner.SetActive(row < _rows.Count);
-            if (row < _rows.Count)
-            {
-                Cells[i].Show(_rows[row], _rows[row].Player?.Id == _playerId);
-            }
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
         }
     }
 
@@ -195,22 +251,15 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
             popup.Tabs.Add(button);
         }
 
-        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 210, 140, 180), "Rows", spacing: 10);
-        for (var i = 0; i < VisibleRows; i++)
-        {
-            popup.Cells.Add(DungeonLeaderBoardPopup.Row(list, kit, "Row" + i, popup.Translate("TWR010") ?? "Floor"));
-        }
-
-        var up = kit.IconButton(window, "ScrollUp", "ButtonBack", 80);
-        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -215));
-        up.Owner.Transform.LocalRotation = -90;
-        up.Bind<TowerLeaderBoardPopup>(p => p.OnScrollUp());
-        var down = kit.IconButton(window, "ScrollDown", "ButtonBack", 80);
-        down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 180));
-        down.Owner.Transform.LocalRotation = 90;
-        down.Bind<TowerLeaderBoardPopup>(p => p.OnScrollDown());
-        // The summary row sits under the list, as wide as its rows, clear of the last row and the arrows.
-        var mine = new SceneObject("MyRowPlace", window, rect: true).At(Vector2.Zero, new Vector2(900, 100), new Vector2(60, 50));
+        var holder = new SceneObject("Templates", window, rect: true);
+        holder.SetActive(false);
+        var cell = DungeonLeaderBoardPopup.Row(holder, kit, "Row", popup.Translate("TWR010") ?? "Floor");
+        // The list hangs from its top edge, so a pinned own row shortens it from below.
+        var list = new SceneObject("List", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(980, 730), new Vector2(0, -210));
+        popup.ScrollWidget = ScrollList.Vertical(kit, list)
+            .Cells(cell, new Vector2(900, RowHeight), new Vector2(0, RowSpacing), new ScrollRectPadding { Left = 40, Top = 10, Bottom = 10 });
+        // The summary row takes the room the shortened list leaves, as wide as the list's rows.
+        var mine = new SceneObject("MyRowPlace", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(900, 100), new Vector2(0, 150));
         popup.MyRow = DungeonLeaderBoardPopup.Row(mine, kit, "MyRow", popup.Translate("TWR010") ?? "Floor");
         popup.MyRow.Owner.Fill();
         popup.MyRow.Owner.SetActive(false);

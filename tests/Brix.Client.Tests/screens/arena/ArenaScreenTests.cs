@@ -212,7 +212,7 @@ public sealed class ArenaScreenTests
         var requests = backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal));
         var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
         Assert.Equal(power, cell.Row!.SegmentPlayer!.Power);
-        Assert.Contains(Math.Round(power).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), cell.MyPanel!.PowerText!.Text, StringComparison.Ordinal);
+        Assert.Contains(Brix.Core.Framework.NumberFormatter.ToFormattedString(power), cell.MyPanel!.PowerText!.Text, StringComparison.Ordinal);
         Assert.Equal(requests, backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal)));
     }
 

@@ -47,7 +47,7 @@ public sealed class BattleLogTests
         Assert.Equal(defence.OffenseWon, byId[2].WinPanel!.ActiveSelf);
         Assert.Equal("YOU", byId[1].PlayerNameText!.Text);
         Assert.Equal(BattleLogRowBehaviour.EloDiffText(log.Fights.Single(f => f.Id == 1).EloDiff), byId[1].EloText!.Text);
-        Assert.All(log.Fights, f => Assert.Equal(NumberFormatter.ToGroupedString(f.Power), byId[f.Id].PowerText!.Text));
+        Assert.All(log.Fights, f => Assert.Equal(NumberFormatter.ToFormattedString(f.Power), byId[f.Id].PowerText!.Text));
 
         // Two replay presses in one frame send one fight query: the second comes while the first is out.
         var queries = bed.Queries(ArenaFightGetRequest.ApiId);

@@ -21,6 +21,7 @@ public sealed class BossPanelsTests
     {
         var bed = new EventsTestbed(EventsDemo.Played, _ => FixedEventLeaderBoardSource.Ranking(1, 30));
         BossScreens.Register(bed.Host, new ScreenKit(bed.Host), Tests.Art.ArtFiles.Root);
+        Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(bed.Host, Tests.Art.ArtFiles.Root, Path.Combine(Path.GetTempPath(), "brix-boss-tests"));
         bed.Game.CurrencyModel.CurrencyAdd(GameCurrency.Get(31), 3);
 
         // The weekend's boss starts after the week's two other events, one a second.
@@ -90,6 +91,19 @@ public sealed class BossPanelsTests
         var enter = Opened<EventBossEnterFightBehaviour>(bed, Popup.EventBossEnterFightPopup);
         Assert.True(IsOpen(bed, Popup.EventBossEnterFightPopup));
         Assert.Equal(panel.BossFight!.boss_id, enter.EnemyFightTeam!.Squads[0].HeroDatas[0].GetDefinition().id);
+
+        // The boss stands as its animated figure beside its shown skills, lowest level first, each with its picture.
+        Assert.NotNull(enter.HeroUiContainer!.GetUnitAnimator());
+        var bossSkills = enter.EnemyFightTeam.Squads[0].HeroDatas[0].Skills.Where(s => s.show_in_ui).ToList();
+        var rows = enter.HeroSkillRows.Where(r => r.Owner.ActiveSelf).ToList();
+        Assert.Equal(bossSkills.Select(s => s.id).Order(), rows.Select(r => r.SkillIcon!.Skill!.id).Order());
+        Assert.Equal(rows.Select(r => r.SkillIcon!.Skill!.level_required).Order(), rows.Select(r => r.SkillIcon!.Skill!.level_required));
+        Assert.All(rows, r => Assert.NotNull(r.SkillIcon!.IconImage!.Sprite));
+        bed.Click(rows[0].SkillIcon!.Owner);
+        bed.Seconds(0.5f);
+        Assert.True(IsOpen(bed, Popup.WeaponSkillTooltip));
+        Opened<Brix.Client.Screens.Heroes.SkillTooltipBehaviour>(bed, Popup.WeaponSkillTooltip).OnCloseButtonClicked();
+        bed.Seconds(0.5f);
 
         // The squad goes out with one ticket; while its fight is awaited the panel neither closes nor starts another.
         bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), true));
@@ -286,7 +300,7 @@ public sealed class BossPanelsTests
     [InlineData(0.45)]
     [InlineData(0.85)]
     [InlineData(1.3)]
-    public void The_world_boss_bar_fills_with_everyones_damage_so_a_mark_is_reached_where_the_bar_passes_its_share(double share)
+    public void The_world_boss_bar_shows_the_remaining_share_and_a_mark_is_reached_where_the_emptied_bar_passes_it(double share)
     {
         using var bed = Bed(out _);
         var game = bed.Game;
@@ -294,14 +308,28 @@ public sealed class BossPanelsTests
         var hp = (long)EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!.cummulative_enemy_hp;
         panel.OfflineGlobalDamage = (long)(hp * share);
         panel.RefreshDamageDone();
+        bed.Host.Refresh();
 
-        var fill = panel.DamageFill!.FillAmount;
-        Assert.Equal(Math.Min(share, 1), fill, 3);
-        Assert.Equal(bed.Context.Localization!.Translate("EVT442", NumberFormatter.ToFormattedString(Math.Min(panel.OfflineGlobalDamage, hp)), NumberFormatter.ToFormattedString(hp)), panel.DamageText!.Text);
-        Assert.NotEmpty(panel.Marks);
-        foreach (var (row, button, _) in panel.Marks)
+        // The bar never shows below empty, and its figure is what is left of the boss, not what was dealt.
+        var fill = panel.HPSlider!.FillAmount;
+        Assert.Equal(Math.Max(0, 1 - share), fill, 3);
+        var remaining = Math.Max(0, hp - panel.OfflineGlobalDamage);
+        Assert.Equal(NumberFormatter.ToFormattedString(remaining) + " / " + NumberFormatter.ToFormattedString(hp), panel.HPSliderValueText!.Text);
+
+        // The bar empties from the left, so its edge stands at everyone's share; each mark and its pointer stand at their threshold.
+        var (left, right) = Edges(panel.HPSlider.Owner);
+        var pointers = panel.PointerContainer!.Children.ToList();
+        Assert.Equal(4, panel.Marks.Count);
+        Assert.Equal(panel.Marks.Count, pointers.Count);
+        for (var i = 0; i < panel.Marks.Count; i++)
         {
-            Assert.Equal(fill * 100 >= row.threshold - 0.01, button.Owner.ActiveSelf);
+            var (row, button, _) = panel.Marks[i];
+            var at = left + ((right - left) * row.threshold / 100f);
+            var (markLeft, markRight) = Edges(button.Owner.Parent!);
+            var (pointerLeft, pointerRight) = Edges(pointers[i]);
+            Assert.Equal(at, (markLeft + markRight) / 2, 1);
+            Assert.Equal(at, (pointerLeft + pointerRight) / 2, 1);
+            Assert.Equal((1 - fill) * 100 >= row.threshold - 0.01, button.Owner.ActiveSelf);
         }
     }
 

@@ -47,6 +47,11 @@ public sealed class ExpeditionScreenTests
         // The start node's fight popup opened by itself; settling it at once shows the victory.
         var fight = Shown<ExpeditionBossBehaviour>(bed);
         Assert.Equal(model.CurrentNode!.Id, ((ExpeditionNodePopupProperties)fight.GetOpenProperties()!).Node!.Id);
+
+        // Both sides' power read in the short form power has everywhere, never as a long raw figure.
+        var enemyPower = ExpeditionFight.Enemies(model.GetStageRow(model.CurrentNode.Type)!, bed.Game.DefinitionsModel, 0).Power;
+        Assert.Contains(Brix.Core.Framework.NumberFormatter.ToFormattedString(enemyPower), fight.PowerText!.Text, StringComparison.Ordinal);
+        Assert.DoesNotMatch(@"\d{5}|\.\d{5}", fight.PowerText.Text);
         var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
         bed.Click(fight.SkipButton!.Owner);
         bed.Frames(30);

@@ -59,7 +59,8 @@ public sealed class FightFramingTests
 
         Assert.True(camera.OrthographicSize > FightSceneBuilder.CameraSize, "the boss layout's back slots need more than the design frame");
         var backgrounds = fight.Root.Owner.GetComponentInChildren<BackgroundComponent>()!;
-        var drawn = Union(backgrounds.Owner.GetComponentsInChildren<SpriteRenderer>(), camera);
+        // The layers behind the units reach the view through the background picture, which covers the view exactly.
+        var drawn = Union(backgrounds.Owner.GetComponentsInChildren<SpriteRenderer>(), camera, BackgroundPicture.Layer);
         var view = camera.WorldView;
         Assert.True(drawn.Y <= view.Y && drawn.YMax >= view.YMax && drawn.X <= view.X && drawn.XMax >= view.XMax, $"background {drawn} leaves part of the view {view} bare");
     }
@@ -72,13 +73,13 @@ public sealed class FightFramingTests
     }
 
     // The union of the world corners of the visible sprites.
-    private static RectF Union(IEnumerable<SpriteRenderer> renderers, Camera camera)
+    private static RectF Union(IEnumerable<SpriteRenderer> renderers, Camera camera, int pictureLayer = -1)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var renderer in renderers)
         {
-            if (renderer.Sprite == null || !renderer.Enabled || !renderer.Owner.ActiveInHierarchy || !camera.SeesLayer(renderer.Owner.Layer))
+            if (renderer.Sprite == null || !renderer.Enabled || !renderer.Owner.ActiveInHierarchy || !(camera.SeesLayer(renderer.Owner.Layer) || renderer.Owner.Layer == pictureLayer))
             {
                 continue;
             }

@@ -117,6 +117,60 @@ public sealed class PresentationContextTests
         Assert.Equal(2, cleanUps);
     }
 
+    public sealed class PooledIcon : Brix.Engine.Core.Component
+    {
+    }
+
+    [Fact]
+    public void A_low_memory_clean_up_drops_loaded_assets_fight_pools_and_idle_pooled_objects_then_collects()
+    {
+        using var bed = new ScreensTestbed(start: false);
+        bed.Context.Start();
+        var loads = 0;
+        bed.Host.Assets.Register("probe", () => { loads++; return new object(); });
+        bed.Host.Assets.Load<object>("probe");
+        var factories = bed.Context.FightFactories;
+        factories.DamageResultFactory.Return(factories.DamageResultFactory.Get());
+        var holder = new Brix.Engine.Core.SceneObject("Templates", bed.App.RootObject);
+        holder.SetActive(false);
+        var template = new Brix.Engine.Core.SceneObject("Icon", holder).AddComponent<PooledIcon>();
+        var poolsObject = new Brix.Engine.Core.SceneObject("Pools", bed.App.RootObject);
+        poolsObject.SetActive(false);
+        var pools = poolsObject.AddComponent<Brix.Client.Screens.Framework.Pools.PoolsBehaviour>();
+        pools.Templates = [template];
+        poolsObject.SetActive(true);
+        pools.Return(pools.Acquire<PooledIcon>(null, true), true);
+        Assert.Equal(1, pools.GetCount<PooledIcon>());
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+
+        bed.Host.NotifyLowMemory();
+
+        Assert.Equal(0, pools.GetCount<PooledIcon>());
+        Assert.Equal(0, factories.DamageResultFactory.GetTotalCount());
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+        bed.Host.Assets.Load<object>("probe");
+        Assert.Equal(2, loads);
+    }
+
+    [Theory]
+    [InlineData("Dev", true, 2)]
+    [InlineData("Local", true, 2)]
+    [InlineData("Prod", true, 0)]
+    [InlineData("Dev", false, 0)]
+    public void Pool_statistics_are_logged_every_five_minutes_of_play_where_the_preset_asks_outside_production(string preset, bool logPools, int logs)
+    {
+        using var bed = new ScreensTestbed(start: false, settings: new Brix.Client.Screens.Framework.Context.PresentationSettings { Preset = preset, LogPoolUsageStats = logPools });
+        bed.Context.Start();
+        using var log = new Brix.Tests.Support.LogCapture("[PoolsUsage]");
+        bed.Host.Time.TimeScale = 30;
+        bed.Seconds(20.5f);
+
+        // 615 s of play: the table at 300 s and 600 s, each as a warning starting with the marker line.
+        Assert.Equal(logs, log.Entries.Count);
+        Assert.All(log.Entries, e => Assert.StartsWith("[PoolsUsage]\n", e.Text, StringComparison.Ordinal));
+        Assert.All(log.Entries, e => Assert.Equal(QuillMoor.Libraries.Logging.LogMessageType.Warning, e.Type));
+    }
+
     [Fact]
     public void A_lost_connection_shows_its_popup_only_when_still_lost_thirty_seconds_later()
     {

@@ -24,7 +24,8 @@ internal sealed class ScreensTestbed : IDisposable
 
     private readonly List<string> _events = new();
 
-    public ScreensTestbed(bool start = true, int width = 1920, int height = 1080, ILocalization? texts = null, string preset = "Dev")
+    public ScreensTestbed(bool start = true, int width = 1920, int height = 1080, ILocalization? texts = null, string preset = "Dev",
+        Brix.Client.Screens.Framework.Context.PresentationSettings? settings = null)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
@@ -37,7 +38,7 @@ internal sealed class ScreensTestbed : IDisposable
         }
         else
         {
-            App = new DemoApplication(Host, definitions, texts ?? new DemoTexts()) { Settings = new Brix.Client.Screens.Framework.Context.PresentationSettings { Preset = preset } };
+            App = new DemoApplication(Host, definitions, texts ?? new DemoTexts()) { Settings = settings ?? new Brix.Client.Screens.Framework.Context.PresentationSettings { Preset = preset } };
             App.AddPresentation(start: false);
         }
 

@@ -43,4 +43,34 @@ public sealed class GuildDonationRankingTests
         Assert.All(shown, r => Assert.True(r.MedalImage!.Owner.ActiveSelf && !r.OrderText!.Owner.ActiveSelf));
         Assert.Contains("Lv.", shown[0].PlayerNameText!.Text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task A_donors_row_opens_their_detail_and_the_own_row_opens_nothing()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
+        var guild = new LocalGuild(90, "Giving Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102]);
+        guild.AddDonation(GuildTestbed.PlayerId, 30);
+        guild.AddDonation(101, 120);
+        bed.Backend.World.AddGuild(guild);
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("DonationButton"));
+        bed.City.Seconds(1.5f);
+        bed.City.Click(bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation).RankingButton!.Owner);
+        bed.City.Seconds(1.5f);
+        var ranking = bed.Popup<GuildDonationRankingBehaviour>(Popup.GuildDonationRanking);
+        var rows = ranking.Rows.Where(r => r.Owner.ActiveSelf).ToList();
+        bool DetailOpen() => bed.City.Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == Popup.PlayerDetail);
+
+        bed.City.Click(rows.Single(r => r.IsMe).Owner);
+        bed.City.Seconds(1);
+        Assert.False(DetailOpen());
+
+        bed.City.Click(rows.Single(r => r.Data!.Player!.Id == 101).Owner);
+        bed.City.Seconds(1);
+        Assert.True(DetailOpen());
+        var detail = (Brix.Client.Screens.Social.PlayerDetailBehaviour)bed.City.Context.PopupModel.GetPopupBehaviour(Popup.PlayerDetail);
+        Assert.Equal(101, detail.Player!.Id);
+    }
 }

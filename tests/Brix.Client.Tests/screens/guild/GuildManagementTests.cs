@@ -2,7 +2,6 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.LocalBackend.World;
-using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Guild;
 
@@ -10,24 +9,12 @@ namespace Brix.Client.Tests.Screens.Guild;
 [Collection(ScreensCollection.Name)]
 public sealed class GuildManagementTests
 {
-    private static GuildHeadquartersBehaviour OpenHeadquarters(GuildTestbed bed)
-    {
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        bed.City.Click(bed.City.Find("HeadQuartersButton"));
-        bed.City.Seconds(1);
-        var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
-        Assert.True(hq.IsActive);
-        return hq;
-    }
-
     [Fact]
     public async Task A_long_description_opens_whole_from_its_short_line_and_closes_back_to_it()
     {
         using var bed = await GuildTestbed.StartAsync();
         var text = "We raid every evening, donate daily and help each other through the tower and dungeons.";
-        bed.Backend.World.AddGuild(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]) { Description = text });
-        var hq = OpenHeadquarters(bed);
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]) { Description = text });
         Assert.Equal(text[..GuildHeadquartersBehaviour.ShortDescriptionLength] + "...", hq.GuildShortDescText!.Text);
         Assert.Equal((true, false), (hq.ShortDescriptionPanel!.ActiveSelf, hq.DescriptionPanel!.ActiveSelf));
         Assert.True(hq.ReadMoreText!.ActiveSelf);
@@ -45,8 +32,7 @@ public sealed class GuildManagementTests
     {
         using var bed = await GuildTestbed.StartAsync();
         var keep = new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102]);
-        bed.Backend.World.AddGuild(keep);
-        var hq = OpenHeadquarters(bed);
+        var hq = bed.OpenOwnHeadquarters(keep);
         Assert.Contains("query/guild-members?guild_id=90&", bed.Sent);
         var row = hq.MemberRows.First(r => r.Owner.ActiveSelf && r.Data!.Player!.Id == 101);
         Assert.Equal("Member", row.RoleText!.Text);
@@ -67,7 +53,14 @@ public sealed class GuildManagementTests
         bed.City.Click(hq.MessagesButton!.Owner);
         bed.City.Seconds(1);
         var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
+
+        // The empty mail blinks its caret; any text, blanks too, stops it, and emptying the mail starts it again.
+        Assert.True(write.WritePanel is { IsBlinking: true, Owner.ActiveSelf: true });
         write.BodyInputField!.Text = "   ";
+        Assert.True(write.WritePanel is { IsBlinking: false, Owner.ActiveSelf: false });
+        write.BodyInputField.Text = "";
+        Assert.True(write.WritePanel.IsBlinking);
+        write.BodyInputField.Text = "   ";
         bed.City.Click(write.Owner.FindDeep("SendButton")!);
         Assert.DoesNotContain("guild:send_mail", bed.Sent);
         bed.City.Seconds(1);
@@ -97,8 +90,7 @@ public sealed class GuildManagementTests
     {
         using var bed = await GuildTestbed.StartAsync();
         var keep = new LocalGuild(91, "Quiet Keep", 2, 103, [103, GuildTestbed.PlayerId]);
-        bed.Backend.World.AddGuild(keep);
-        var hq = OpenHeadquarters(bed);
+        var hq = bed.OpenOwnHeadquarters(keep);
         bed.City.Click(hq.LeaveButton!.Owner);
         bed.City.Seconds(1);
         var confirm = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);

@@ -87,6 +87,19 @@ internal sealed class GuildTestbed : IDisposable
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
     /// <summary>Adds the guild as the ranking's first row, opens the ranking and taps that row: its headquarters open above the ranking.</summary>
+    /// <summary>Adds the player's guild to the backend and opens its headquarters from the guild screen by taps.</summary>
+    public GuildHeadquartersBehaviour OpenOwnHeadquarters(LocalGuild guild)
+    {
+        Backend.World.AddGuild(guild);
+        City.City.OpenLocation(CoreLoop.Guild);
+        City.Seconds(2);
+        City.Click(City.Find("HeadQuartersButton"));
+        City.Seconds(1);
+        var hq = Popup<GuildHeadquartersBehaviour>(Brix.Client.Screens.Framework.Popup.GuildHeadquarters);
+        Assert.True(hq.IsActive);
+        return hq;
+    }
+
     public (GuildLeaderBoardPopup Ranking, GuildHeadquartersBehaviour Headquarters) OpenHeadquartersFromRanking(LocalGuild guild)
     {
         Backend.World.AddGuild(guild);

@@ -88,6 +88,23 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
+    public void The_first_gem_packs_bubble_stands_inside_the_window_clear_of_the_vip_bar_the_tabs_and_the_packs()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        Assert.True(shop.TalkBubble!.ActiveSelf);
+        bed.Host.Refresh();
+        var bubble = shop.TalkBubble.Rect!.WorldBounds();
+        var window = shop.TalkBubble.Parent!.Rect!.WorldBounds();
+        Assert.True(bubble.X >= window.X && bubble.XMax <= window.XMax && bubble.Y >= window.Y && bubble.YMax <= window.YMax, bubble + " leaves " + window);
+        foreach (var other in new[] { shop.VipCurrencyPanel!, shop.ScrollWidget!.Owner }.Concat(shop.Tabs.Select(t => t.Owner)))
+        {
+            Assert.False(bubble.Overlaps(other.Rect!.WorldBounds()), other.Name + " lies under the bubble");
+        }
+    }
+
+    [Fact]
     public void A_claimed_payment_redraws_the_vip_bar_and_uses_up_the_bonus()
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
@@ -98,7 +115,8 @@ public sealed class CurrencyShopScreenTests
         bed.Game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = 1, ProductId = "CS2", WithBonus = true }, false);
         bed.Frames(2);
         Assert.Equal("VIP 2", shop.VipLevelText!.Text);
-        Assert.StartsWith("0 / 900", shop.VipProgressText!.Text, StringComparison.Ordinal);
+        // The bar counts the points of every level reached (100 + 400) against them and VIP 3's 900.
+        Assert.Equal("500 / 1400", shop.VipProgressText!.Text);
         var cells = shop.Cells.Where(c => c.GemPack != null).ToList();
         Assert.NotEmpty(cells);
         Assert.All(cells, c => Assert.False(c.BonusPanel!.ActiveSelf));

@@ -16,12 +16,17 @@ public sealed class VipNewLevelTests
         var xp = bed.Game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level is 1 or 2 or 3).OrderBy(r => r.level).Select(r => (long)r.vip_xp).ToList();
         Assert.False(bed.Context.PopupModel.IsPopupActive("VIPNewLevel"));
 
-        // One purchase may rise two levels: the popup shows the row the rise started from and the row reached.
+        // One purchase may rise two levels: the popup shows the row reached; VIP 0 before it has no card to compare.
         bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, xp[0] + xp[1]);
         bed.Seconds(1);
         Assert.True(Popup().IsActive);
-        Assert.Equal(("New VIP level: VIP 2", "VIP 0", "VIP 2"), (Popup().HeaderText!.Text, Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
+        Assert.Equal(("New VIP level: VIP 2", "", "VIP 2"), (Popup().HeaderText!.Text, Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
+        Assert.False(Popup().PrevTitle!.Owner.ActiveInHierarchy);
         Assert.StartsWith("+10% gold", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        // The offline time a level adds to the base 8 h, and the loot time over level 0's 8 h.
+        Assert.Contains("+10 h offline (18 h)", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("+2 h loot time (10 h)", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("+0", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
         bed.Click(Popup().CloseButton!.Owner);
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive("VIPNewLevel"));
@@ -30,5 +35,7 @@ public sealed class VipNewLevelTests
         bed.Seconds(1);
         Assert.True(Popup().IsActive);
         Assert.Equal(("VIP 2", "VIP 3"), (Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
+        Assert.True(Popup().PrevTitle!.Owner.ActiveInHierarchy);
+        Assert.Contains("+10 h offline (18 h)", Popup().PrevBenefits!.Text, StringComparison.Ordinal);
     }
 }

@@ -86,4 +86,36 @@ public sealed class MailsGuildTabTests
         Assert.False(mails.GuildTabButton!.Owner.ActiveSelf);
         Assert.False(mails.TabsElement!.Tabs[MailsBehaviour.GuildTab].Owner.ActiveSelf);
     }
+
+    [Fact]
+    public async Task Closing_a_written_guild_mail_asks_first_and_throws_it_away_only_when_confirmed_while_an_empty_one_closes_at_once()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]));
+        bed.City.Click(hq.MessagesButton!.Owner);
+        bed.City.Seconds(1);
+        var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
+        write.BodyInputField!.Text = "Boss at eight";
+        ConfirmPopupBehaviour Question() => bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        foreach (var (answer, stays) in new[] { ("CancelButton", true), ("ConfirmButton", false) })
+        {
+            bed.City.Click(write.CloseButton!.Owner);
+            bed.City.Seconds(1);
+            Assert.True(write.IsActive);
+            Assert.Equal("Unsent mail", Question().TitleText!.Text);
+            bed.City.Click(Question().Owner.FindDeep(answer)!);
+            bed.City.Seconds(1);
+            Assert.Equal(stays, write.IsActive);
+        }
+
+        Assert.DoesNotContain("guild:send_mail", bed.Sent);
+        bed.City.Click(hq.MessagesButton.Owner);
+        bed.City.Seconds(1);
+        write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
+        Assert.Equal("", write.BodyInputField!.Text);
+        bed.City.Click(write.CloseButton!.Owner);
+        bed.City.Seconds(1);
+        Assert.False(write.IsActive);
+        Assert.DoesNotContain(bed.City.Context.PopupModel.ActivePopups, p => p.GetPopupId() == Popup.ConfirmPopup);
+    }
 }

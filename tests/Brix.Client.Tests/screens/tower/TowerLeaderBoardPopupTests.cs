@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Tower;
 using Brix.Client.Tests.Screens.Framework;
@@ -106,5 +107,53 @@ public sealed class TowerLeaderBoardPopupTests
         bed.Click(popup.MyRow.Owner);
         bed.Frames(20);
         Assert.Empty(Details());
+    }
+
+    [Fact]
+    public void A_long_ranking_scrolls_by_dragging_and_a_row_reached_so_opens_its_climbers_detail()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        Brix.Client.Screens.Social.SocialScreens.Register(bed.Host, bed.App.Kit);
+        var asked = new List<string>();
+        var popup = Open(bed, asked, _ => (Climbers(40), 0));
+        popup.ShowTab(TowerLeaderBoardPopup.FriendsTab);
+        bed.Frames(5);
+        Assert.Equal("1.", popup.Cells[0].RankText!.Text);
+        Assert.DoesNotContain(popup.Cells, c => c.RankText!.Text == "20.");
+
+        var list = bed.ScreenPoint(popup.ScrollWidget!.Owner);
+        bed.Drag(list + new Vector2(0, 150), list - new Vector2(0, 150));
+        bed.Frames(60);
+
+        var shown = popup.Cells.Select(c => int.Parse(c.RankText!.Text.TrimEnd('.'), System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.True(shown[0] > 1, string.Join(",", shown));
+        Assert.Equal(Enumerable.Range(shown[0], shown.Count), shown);
+        var reached = popup.Cells[shown.Count / 2];
+        bed.Click(reached.Owner);
+        bed.Frames(20);
+        var detail = (Brix.Client.Screens.Social.PlayerDetailBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.PlayerDetail);
+        Assert.Equal("Climber " + shown[shown.Count / 2], detail.Player!.Name);
+    }
+
+    [Fact]
+    public void A_pinned_own_row_shortens_the_list_so_it_covers_no_row_and_a_page_with_the_player_gives_the_room_back()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var me = bed.Game.PlayerModel.GetPlayerDetailData().Id;
+        var asked = new List<string>();
+        var popup = Open(bed, asked, id => id == TowerGlobalLeaderBoardGetRequest.ApiId ? (Climbers(30), 57) : (Climbers(30, me, 12), 0));
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
+        bed.Frames(5);
+        Assert.True(popup.MyRow!.Owner.ActiveSelf);
+        Assert.Equal(popup.DefaultHeight - TowerLeaderBoardPopup.PinHeight, popup.ListHeight);
+        bed.Host.Refresh();
+        var pinned = popup.MyRow.Owner.Rect!.WorldBounds();
+        Assert.False(popup.ScrollWidget!.Owner.Rect!.WorldBounds().Overlaps(pinned));
+
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.FriendsTab].Owner);
+        bed.Frames(5);
+        Assert.False(popup.MyRow.Owner.ActiveSelf);
+        Assert.Equal(popup.DefaultHeight, popup.ListHeight);
+        Assert.Contains(popup.Cells, c => c.IsMe);
     }
 }

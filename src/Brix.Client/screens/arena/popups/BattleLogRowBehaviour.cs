@@ -58,7 +58,7 @@ public sealed class BattleLogRowBehaviour : Behaviour
         EloText.Put(EloDiffText(fight.EloDiff));
         var now = PresentationContext?.CurrentTickDateTime ?? DateTime.UtcNow;
         TimeText.Put(FormatActivityTime(SecondsAgo(fight.CreatedAt, now)));
-        PowerText.Put(NumberFormatter.ToGroupedString(fight.Power));
+        PowerText.Put(NumberFormatter.ToFormattedString(fight.Power));
     }
 
     public void OnReplayClicked() => EventAggregator?.Trigger(new ShowFightRequestedEvent(_fightId));

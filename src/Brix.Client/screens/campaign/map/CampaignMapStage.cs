@@ -116,7 +116,7 @@ public sealed class CampaignMapStage : Component
         {
             var reward = CampaignMapStageManager.RewardOf(row, _rewards);
             _rewardIcon.Sprite = CampaignRewardIcons.Of(_art, _definitions, reward);
-            _rewardAmount.Text = reward.Amount.ToString("N0", CultureInfo.InvariantCulture);
+            _rewardAmount.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount);
         }
 
         var figure = string.IsNullOrEmpty(row.unit) ? "" : _definitions.HeroDefModel.GetDefinitions().FirstOrDefault(h => h.id == row.unit)?.animation ?? "";

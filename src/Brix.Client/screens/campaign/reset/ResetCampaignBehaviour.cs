@@ -97,9 +97,9 @@ public sealed class ResetCampaignBehaviour : Component
     public void Open()
     {
         var campaign = _game.CampaignModel;
-        _doublePrice.Text = campaign.GetDoubleResetPrice().Amount.ToString("N0", CultureInfo.InvariantCulture);
-        _raw.Text = RawPrestige.ToString("N0", CultureInfo.InvariantCulture);
-        _prestige.Text = campaign.GetResetReward(false).Amount.ToString("N0", CultureInfo.InvariantCulture);
+        _doublePrice.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(campaign.GetDoubleResetPrice().Amount);
+        _raw.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(RawPrestige);
+        _prestige.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(campaign.GetResetReward(false).Amount);
         Owner.SetActive(true);
         InvalidateButtons();
     }

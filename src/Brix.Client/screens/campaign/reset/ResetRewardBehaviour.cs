@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
@@ -55,7 +54,7 @@ public sealed class ResetRewardBehaviour : Component
             var slot = FightUi.At("Reward", _container, x + 10, 20, 150, 160);
             FightUi.Picture(FightUi.At("Frame", slot, 0, 0, 150, 150), _art.Sprite("ui/widgets", "ItemIconFrameLegendary"), Rgba.White, ImageType.Sliced);
             FightUi.Picture(FightUi.At("Icon", slot, 20, 12, 110, 110), CampaignRewardIcons.Of(_art, _definitions, reward), Rgba.White);
-            FightUi.Text(FightUi.At("Amount", slot, 0, 110, 150, 50), reward.Amount.ToString("N0", CultureInfo.InvariantCulture), 34, FightUi.Cream);
+            FightUi.Text(FightUi.At("Amount", slot, 0, 110, 150, 50), Brix.Core.Framework.NumberFormatter.ToFormattedString(reward.Amount), 34, FightUi.Cream);
             slot.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1);
             slot.Transform.ScaleTo(1f, 0.4f).SetEase(Ease.OutBack).SetDelay(0.5f);
             _slots.Add(slot);

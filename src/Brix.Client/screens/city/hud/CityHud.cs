@@ -29,7 +29,7 @@ public static class CityHud
         var level = new SceneObject("Level", avatar, rect: true).At(new Vector2(1, 0), new Vector2(48, 48), new Vector2(-6, 6));
         kit.Picture(level, kit.Widget("Badge"), Rgba.White);
         panel.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(), "1", 24);
-        panel.NameText = kit.Title(new SceneObject("Name", player, rect: true).Fill(150, 20, 24, 20), string.Empty, 26, alignment: Brix.Engine.Text.TextAlignment.MiddleLeft);
+        panel.NameText = kit.Title(new SceneObject("Name", player, rect: true).Fill(150, 20, 24, 20), string.Empty, 26, alignment: Brix.Engine.Text.TextAlignment.MiddleLeft).FitName();
         var profile = player.AddComponent<Social.PlayerProfileButton>();
         profile.EngineButton.TargetGraphic = player.GetComponent<Brix.Engine.Ui.Image>();
         profile.Hud = panel;

@@ -29,6 +29,9 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
     private EventLeaderBoardGetRequest? _lastAnswer;
     private bool _claimed;
     private bool _claimAfterDownload;
+    private bool _wasLeaderboardRefreshedAfterFight;
+    private bool _waitingForRefresh;
+    private bool _downloadPending;
     private IEventLeaderBoardSource _leaderBoardSource = new BackendEventLeaderBoardSource();
 
     public Label? DescriptionText { get; set; }
@@ -44,6 +47,7 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
         set
         {
             _leaderBoardSource.Cancel();
+            _downloadPending = false;
             LoadingAnimation?.SetActive(false);
             _leaderBoardSource = value;
         }
@@ -62,6 +66,7 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
     {
         if (_eventBossFightDefData != null && BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) != true)
         {
+            _wasLeaderboardRefreshedAfterFight = false;
             OpenEnterFight();
         }
     }
@@ -76,6 +81,14 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
             if (_waitingForFightTimeout <= 0)
             {
                 LoadingAnimation?.SetActive(false);
+
+                // The backend's refresh never came after the fight: read the ranking anyway rather than stay locked.
+                if (_waitingForRefresh)
+                {
+                    _waitingForRefresh = false;
+                    IsInteractable = true;
+                    DownloadLeaderBoard();
+                }
             }
         }
     }
@@ -83,13 +96,14 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
     /// <summary>Asks the backend for the ranking; nothing while an earlier answer is awaited.</summary>
     public void DownloadLeaderBoard()
     {
-        if (LoadingAnimation?.ActiveSelf == true || _eventInstanceReadOnly?.GetLeaderBoardGetRequest() is not { } query)
+        if (_downloadPending || LoadingAnimation?.ActiveSelf == true || _eventInstanceReadOnly?.GetLeaderBoardGetRequest() is not { } query)
         {
             return;
         }
 
         if (LeaderBoardSource.Request(query, OnLeaderBoardObtained))
         {
+            _downloadPending = true;
             LoadingAnimation?.SetActive(true);
         }
     }
@@ -103,6 +117,7 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
         EventAggregator?.Register<City.ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked, HandlerPriority.Normal);
         EventAggregatorGame?.Register<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand, HandlerPriority.Normal);
         EventAggregatorGame?.Register<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed, HandlerPriority.Normal);
+        BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Register<EventSystemRefreshLeaderboardCommand.EventSystemRefreshLeaderboardEvent>(OnEventSystemRefreshLeaderboard, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -112,6 +127,7 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
         EventAggregator?.Unregister<City.ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked);
         EventAggregatorGame?.Unregister<EventSystemBossFightClaimRewardsCommandEvent>(OnEventSystemBossFightClaimRewardsCommand);
         EventAggregatorGame?.Unregister<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed);
+        BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Unregister<EventSystemRefreshLeaderboardCommand.EventSystemRefreshLeaderboardEvent>(OnEventSystemRefreshLeaderboard);
     }
 
     protected override void SetDataInternal()
@@ -164,12 +180,14 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
 
     private void OnLeaderBoardObtained(EventLeaderBoardGetRequest answer)
     {
-        if (LoadingAnimation?.ActiveSelf != true)
+        // The answer counts while it is awaited, even when a fight's show hid the loading cover meanwhile.
+        if (!_downloadPending)
         {
             return;
         }
 
-        LoadingAnimation.SetActive(false);
+        _downloadPending = false;
+        LoadingAnimation?.SetActive(false);
 
         // A chest claim that waited for this answer unlocks the panel even when the answer is unusable.
         if (_claimAfterDownload)
@@ -347,6 +365,34 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
         }
 
         _parentBehaviour?.Owner.SetActive(true);
+        if (BossLink.MultiplayerOf(PresentationContext) == null)
+        {
+            // Offline nothing pushes a refresh: the ranking is read at once.
+            LoadingAnimation?.SetActive(false);
+            DownloadLeaderBoard();
+            return;
+        }
+
+        if (!_wasLeaderboardRefreshedAfterFight)
+        {
+            IsInteractable = false;
+            LoadingAnimation?.SetActive(true);
+            _waitingForRefresh = true;
+            _waitingForFightTimeout = WaitingForFightSeconds;
+        }
+    }
+
+    /// <summary>The backend has counted a fight's damage: the ranking is read again.</summary>
+    private void OnEventSystemRefreshLeaderboard(EventSystemRefreshLeaderboardCommand.EventSystemRefreshLeaderboardEvent e)
+    {
+        if (_parentBehaviour == null || !_parentBehaviour.IsActive)
+        {
+            return;
+        }
+
+        _wasLeaderboardRefreshedAfterFight = true;
+        _waitingForRefresh = false;
+        IsInteractable = true;
         LoadingAnimation?.SetActive(false);
         DownloadLeaderBoard();
     }

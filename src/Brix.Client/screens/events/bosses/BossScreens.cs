@@ -31,7 +31,6 @@ public static class BossScreens
 
         // A boss event's rewards follow its victory in the rewards list.
         Altar.AltarScreen.RegisterRewardsList(host, () => kit);
-        Template(host, Popup.EventBossEnterFightPopup, root => EventBossEnterFightBehaviour.Build(root, kit));
         Template(host, Popup.BossEventFightPopup, root =>
         {
             root.Fill();
@@ -43,6 +42,10 @@ public static class BossScreens
             root.AddComponent<EventGlobalBossFightPopupBehaviour>().FightBehaviourSource = () => FindFight(host) ?? LoadFight(host, Art());
         });
     }
+
+    /// <summary>The enter-fight popup's template; it shows the boss's hero widgets, so the hero screens' registration makes it.</summary>
+    public static void RegisterEnterFight(EngineHost host, Func<Heroes.HeroScreenServices> s) =>
+        Template(host, Popup.EventBossEnterFightPopup, root => EventBossEnterFightLayout.Build(root, s()));
 
     private static void BuildFightScene(Scene scene, ArtLibrary art) =>
         OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.BossEvent);

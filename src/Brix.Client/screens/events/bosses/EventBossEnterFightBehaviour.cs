@@ -1,10 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Brix.Client.Screens.Dungeon;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -12,7 +11,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Events.Bosses;
 
 /// <summary>
-/// Presents the boss of a boss or world-boss event (portrait, name, level, skills) and leads into the squad selection
+/// Presents the boss of a boss or world-boss event (animated figure, name, level, skills) and leads into the squad selection
 /// priced with the event's entrance. The chosen squad and the skip choice go back to the open panel as an event.
 /// </summary>
 public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnterFightBehaviour.OpenProperties>
@@ -29,9 +28,14 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
 
     public Label? BossLevel { get; set; }
 
-    public Image? BossPortrait { get; set; }
+    /// <summary>The boss's animated figure.</summary>
+    public Heroes.HeroUIContainer? HeroUiContainer { get; set; }
 
-    public Label? SkillsText { get; set; }
+    /// <summary>The rows the boss's shown skills fill in order; rows beyond them hide.</summary>
+    public List<Heroes.SkillRowBehaviour> HeroSkillRows { get; } = new();
+
+    /// <summary>Where the skill icons take their pictures from.</summary>
+    public App.Assets.SimpleAssetModel? Assets { get; set; }
 
     public TextButtonElement? SelectSquadButton { get; set; }
 
@@ -80,14 +84,40 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
         var hero = boss.GetDefinition();
         BossName.PutText(TranslateName(hero.name));
         BossLevel.PutText(Translate("EVT070", boss.GetLevel()) ?? boss.GetLevel().ToString(CultureInfo.InvariantCulture));
-        if (BossPortrait != null)
-        {
-            BossPortrait.Sprite = new ScreenKit(Owner.Scene.Host).Sprite("icons/portraits", hero.icon) ?? BossPortrait.Sprite;
-        }
-
+        ShowFigure(boss as HeroData ?? game.HeroModel.CreateNewHeroData(hero.def_id, boss.GetLevel(), boss.GetStars()));
         var skills = boss.Skills.Where(s => s.show_in_ui).ToList();
         skills.Sort(SortByLevel);
-        SkillsText.PutText(string.Join("\n", skills.Select(s => TranslateName(s.name))));
+        var depth = GetMainCameraDepth() + 1;
+        for (var i = 0; i < HeroSkillRows.Count; i++)
+        {
+            if (i < skills.Count)
+            {
+                HeroSkillRows[i].SetSkillData(skills[i], false, false, Assets, depth);
+            }
+            else
+            {
+                HeroSkillRows[i].Hide();
+            }
+        }
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        HeroUiContainer?.HideHero();
+    }
+
+    // The boss plays its idle in its element look with the weapon it fights with.
+    private void ShowFigure(HeroData? hero)
+    {
+        if (HeroUiContainer is not { } figure)
+        {
+            return;
+        }
+
+        figure.HideHero();
+        figure.ShowHero(hero, false, UnitAnimatorType.Elemental, true, 0);
+        figure.SetScale(figure.DefaultScale, 0);
     }
 
     private void OnSquadSelectionSquadChosen(SquadSlotData[] slots, bool skip) =>
@@ -99,32 +129,6 @@ public sealed class EventBossEnterFightBehaviour : PopupBehaviour<EventBossEnter
         {
             OnCloseButtonClicked();
         }
-    }
-
-    public static EventBossEnterFightBehaviour Build(SceneObject root, ScreenKit kit)
-    {
-        root.Fill();
-        var popup = root.AddComponent<EventBossEnterFightBehaviour>();
-        var animator = root.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(1100, 760));
-        window.Centre(new Vector2(1100, 760));
-        animator.Content = window;
-        popup.BossName = kit.Header(window, string.Empty);
-        kit.CloseButton(window, () => { }).Bind<EventBossEnterFightBehaviour>(p => p.OnCloseButtonClicked());
-        var boss = new SceneObject("Boss", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 500), new Vector2(60, 10));
-        kit.Picture(boss, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        popup.BossPortrait = kit.Icon(boss, "BossPortrait", null, new Vector2(300, 300));
-        popup.BossPortrait.Owner.Centre(new Vector2(300, 300), new Vector2(0, 40));
-        popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).Bottom(new Vector2(400, 70), up: 30), string.Empty, 36, ScreenKit.TextGold);
-        var side = new SceneObject("Skills", window, rect: true).At(new Vector2(1, 0.5f), new Vector2(520, 500), new Vector2(-60, 10));
-        kit.Picture(side, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        kit.Title(new SceneObject("Caption", side, rect: true).Top(new Vector2(480, 70), down: 20), popup.Translate("EVT071") ?? "Skills", 34, ScreenKit.TextGold);
-        popup.SkillsText = kit.Paragraph(new SceneObject("List", side, rect: true).Fill(30, 30, 30, 100), "SkillsText", string.Empty, new Vector2(460, 360), 30);
-        popup.SelectSquadButton = kit.Button(window, "SelectSquadButton", popup.Translate("EVT068") ?? "Enter fight", ScreenKit.ButtonColour.Green, new Vector2(420, 100));
-        popup.SelectSquadButton.Owner.Bottom(new Vector2(420, 100), up: 30);
-        popup.SelectSquadButton.Bind<EventBossEnterFightBehaviour>(p => p.OnSelectSquad());
-        return popup;
     }
 
     public sealed class OpenProperties : ScreenProperties

@@ -12,14 +12,18 @@ using QuillMoor.Online.Events;
 namespace Brix.Client.Screens.Events.Bosses;
 
 /// <summary>
-/// The world boss's panel: the hit points everyone left it, one mark per threshold row along the bar (claimable once
-/// everyone's damage reached it), the final chest, and the fights: the enter-fight popup, the fight command, and on
+/// The world boss's panel: the hit points everyone left it, one mark per threshold row at its share along the bar
+/// (claimable once everyone's damage reached it), the final chest, and the fights: the enter-fight popup, the fight command, and on
 /// the backend's pushed fight the fight popup. Everyone's damage is read from the backend when the panel opens and
 /// after each fight.
 /// </summary>
 public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 {
     public const double LoadingSeconds = 15;
+
+    private const float PointerWidth = 6;
+    private const float BarWidth = 1200;
+    private static readonly Vector2 MarkSize = new(210, 150);
 
     private readonly List<(GlobalBossThresholdRewardDefData Row, TextButtonElement Button, Label State)> _marks = new();
     private EventBossFightDefData? _eventBossFightDefData;
@@ -29,12 +33,17 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     private bool _skip;
     private bool _waitingForFight;
 
-    /// <summary>Everyone's damage towards the boss's health, the measure the marks count in.</summary>
-    public Image? DamageFill { get; set; }
+    /// <summary>The boss's remaining share of its health; it empties from the left, so its edge meets the marks everyone's damage reached.</summary>
+    public Image? HPSlider { get; set; }
 
-    public Label? DamageText { get; set; }
+    /// <summary>Remaining and total hit points.</summary>
+    public Label? HPSliderValueText { get; set; }
 
+    /// <summary>The marks' parent under the bar; a mark stands at its threshold's share of the bar's width.</summary>
     public SceneObject? MarksContainer { get; set; }
+
+    /// <summary>The pointers' parent over the bar, as wide as the bar.</summary>
+    public SceneObject? PointerContainer { get; set; }
 
     public TextButtonElement? ChestButton { get; set; }
 
@@ -150,7 +159,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         EndLoading();
         var definitions = game.DefinitionsModel;
         _eventBossFightDefData = EventsModel.BossFightOf(definitions, instance.EventDefData);
-        foreach (var child in MarksContainer.Children.ToList())
+        foreach (var child in MarksContainer.Children.Concat(PointerContainer?.Children ?? []).ToList())
         {
             child.Destroy(now: true);
         }
@@ -190,9 +199,9 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 
         var damage = GlobalDamage;
         var hp = (long)boss.cummulative_enemy_hp;
-        var dealt = Math.Clamp(damage, 0, Math.Max(0, hp));
-        DamageFill?.FillAmount = hp <= 0 ? 0 : dealt / (float)hp;
-        DamageText?.Text = Translate("EVT442", NumberFormatter.ToFormattedString(dealt), NumberFormatter.ToFormattedString(hp)) ?? string.Empty;
+        var remaining = Math.Max(0, hp - damage);
+        HPSlider?.FillAmount = hp <= 0 ? 0 : Math.Clamp(remaining / (float)hp, 0, 1);
+        HPSliderValueText?.Text = NumberFormatter.ToFormattedString(remaining) + " / " + NumberFormatter.ToFormattedString(hp);
         var claims = game.EventSystemGlobalBossModelReadOnly;
         foreach (var (row, button, state) in _marks)
         {
@@ -216,20 +225,32 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         RefreshEnterFightLock();
     }
 
+    /// <summary>Where a mark of <paramref name="threshold"/> percent stands along a bar of <paramref name="width"/>.</summary>
+    public static float MarkX(float width, int threshold) => width * threshold / 100f;
+
     private (GlobalBossThresholdRewardDefData, TextButtonElement, Label) Mark(GlobalBossThresholdRewardDefData row)
     {
         var kit = Kit!;
-        var cell = new SceneObject("Mark" + row.def_id, MarksContainer!, rect: true).Sized(new Vector2(300, 150));
+        var width = MarksContainer!.Rect!.Size.X;
+        var cell = new SceneObject("Mark" + row.def_id, MarksContainer, rect: true);
+        cell.Rect!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(MarkX(width, row.threshold), 0), MarkSize);
         kit.Picture(cell, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var reward = row.GetRewards(Game!.RewardsModel).FirstOrDefault();
         var currency = Game!.DefinitionsModel.CurrencyDefModel.GetDefinition(reward.TypeId, true, false);
-        kit.Title(new SceneObject("Percent", cell, rect: true).Top(new Vector2(280, 44), down: 6), row.threshold.ToString(CultureInfo.InvariantCulture) + "%", 30, ScreenKit.TextGold);
-        kit.Title(new SceneObject("Reward", cell, rect: true).Top(new Vector2(280, 40), down: 50), NumberFormatter.ToFormattedString(reward.Amount) + " " + (currency == null ? string.Empty : Translate(currency.name) ?? currency.id), 26);
-        var button = kit.Button(cell, "ClaimButton", Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(200, 54));
-        button.Owner.Bottom(new Vector2(200, 54), up: 6);
+        kit.Title(new SceneObject("Percent", cell, rect: true).Top(new Vector2(MarkSize.X - 20, 40), down: 6), row.threshold.ToString(CultureInfo.InvariantCulture) + "%", 28, ScreenKit.TextGold);
+        kit.Title(new SceneObject("Reward", cell, rect: true).Top(new Vector2(MarkSize.X - 20, 40), down: 46), NumberFormatter.ToFormattedString(reward.Amount) + " " + (currency == null ? string.Empty : Translate(currency.name) ?? currency.id), 26);
+        var button = kit.Button(cell, "ClaimButton", Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(170, 54));
+        button.Owner.Bottom(new Vector2(170, 54), up: 6);
         var id = row.def_id;
         button.OnClickEvent.AddListener(() => ClaimMark(id));
-        var state = kit.Title(new SceneObject("State", cell, rect: true).Bottom(new Vector2(280, 54), up: 6), string.Empty, 26, ScreenKit.TextLight);
+        var state = kit.Title(new SceneObject("State", cell, rect: true).Bottom(new Vector2(MarkSize.X - 20, 54), up: 6), string.Empty, 26, ScreenKit.TextLight);
+        if (PointerContainer?.Rect is { } bar)
+        {
+            var pointer = new SceneObject("Pointer" + row.def_id, PointerContainer, rect: true);
+            pointer.Rect!.Place(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0), new Vector2(MarkX(bar.Size.X, row.threshold) - (PointerWidth * 0.5f), 0), new Vector2(PointerWidth, 0));
+            kit.Picture(pointer, null, ScreenKit.TextGold);
+        }
+
         return (row, button, state);
     }
 
@@ -363,13 +384,16 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         var root = new SceneObject("GlobalBossDetail", container, rect: true).Fill(0, 0, 0, 216);
         var panel = root.AddComponent<EventGlobalBossDetailBehaviour>();
         panel.Kit = kit;
-        var bar = new SceneObject("DamageSlider", root, rect: true).Top(new Vector2(1200, 70), down: 20);
+        var bar = new SceneObject("HPSliderHolder", root, rect: true).Top(new Vector2(BarWidth + 16, 86), down: 20);
         kit.Picture(bar, kit.Widget("BarBackground"), Rgba.White, sliced: true);
-        var fill = kit.Picture(new SceneObject("Fill", bar, rect: true).Fill(8, 8, 8, 8), kit.Widget("BarFillRed"), Rgba.White);
+        var slider = new SceneObject("HPSlider", bar, rect: true).Fill(8, 8, 8, 8);
+        var fill = kit.Picture(slider, kit.Widget("BarFillRed"), Rgba.White);
         fill.Type = ImageType.Filled;
-        panel.DamageFill = fill;
-        panel.DamageText = kit.Title(new SceneObject("DamageSliderValueText", bar, rect: true).Fill(), string.Empty, 32);
-        panel.MarksContainer = kit.Row(new SceneObject("RewardsContainer", root, rect: true).Top(new Vector2(1400, 170), down: 120), "Marks", spacing: 24);
+        fill.FillOrigin = 1;
+        panel.HPSlider = fill;
+        panel.PointerContainer = new SceneObject("EventGlobalBossSliderRewardPointerContainer", slider, rect: true).Fill();
+        panel.HPSliderValueText = kit.Title(new SceneObject("HPSliderValueText", bar, rect: true).Fill(), string.Empty, 34);
+        panel.MarksContainer = new SceneObject("RewardsContainer", root, rect: true).Top(new Vector2(BarWidth, 170), down: 126);
         var chest = new SceneObject("ChestHolder", root, rect: true).Top(new Vector2(520, 200), down: 320);
         panel.ChestName = kit.Title(new SceneObject("ChestName", chest, rect: true).Top(new Vector2(520, 50)), string.Empty, 32, ScreenKit.TextGold);
         panel.ChestButton = kit.Button(chest, "ChestButton", panel.Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(360, 110), "Chest");

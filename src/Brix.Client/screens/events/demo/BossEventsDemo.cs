@@ -32,6 +32,7 @@ public static class BossEventsDemo
     public static DemoApplication Build(Scene scene, string assetsRoot, DateTime? at)
     {
         BossScreens.Register(scene.Host, new ScreenKit(scene.Host), assetsRoot);
+        Heroes.HeroScreensRegistry.RegisterLazily(scene.Host, assetsRoot, Path.Combine(Path.GetTempPath(), "brix-boss-demo"));
         var application = EventsDemo.Build(scene, assetsRoot, EventsDemo.Played);
         if (at is { } time)
         {

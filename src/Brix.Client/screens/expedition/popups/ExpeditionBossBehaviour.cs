@@ -1,6 +1,6 @@
 using Brix.Client.Screens.City;
-using System.Globalization;
 using Brix.Client.Screens.Framework;
+using Brix.Core.Framework;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -52,7 +52,7 @@ public sealed class ExpeditionBossBehaviour : PopupBehaviour<ExpeditionNodePopup
             var squad = game.ExpeditionModel.LivingSquad();
             var power = squad.Sum(h => h.Power * game.ExpeditionModel.GetHeroHp(h));
             var enemy = ExpeditionFight.Enemies(row, game.DefinitionsModel, 0).Power;
-            PowerText.Put(Translate("EXP050", Math.Round(power).ToString(CultureInfo.InvariantCulture), Math.Round(enemy).ToString(CultureInfo.InvariantCulture)));
+            PowerText.Put(Translate("EXP050", NumberFormatter.ToFormattedString(power), NumberFormatter.ToFormattedString(enemy)));
         }
     }
 

@@ -13,10 +13,17 @@ namespace Brix.Client.Screens.FightView;
 public sealed class BackgroundComponent : FightComponentBehaviour
 {
     private readonly List<(Transform Root, float X, float Width, float Depth)> _layers = new();
-    private readonly Dictionary<string, (SceneObject Root, List<(Transform Root, float X, float Width, float Depth)> Layers)> _kept = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (SceneObject Root, List<(Transform Root, float X, float Width, float Depth)> Layers, int PictureOrder)> _kept = new(StringComparer.Ordinal);
     private SceneObject? _background;
+    private BackgroundPicture? _picture;
+
+    // Sorting order of the front-most layer inside the picture: the picture sorts there.
+    private int _pictureOrder;
 
     public Camera? Camera { get; set; }
+
+    /// <summary>The picture of the layers behind the units; made with the first frame that has a camera.</summary>
+    public BackgroundPicture? Picture => _picture;
 
     public string ShownBackgroundId { get; private set; } = "";
 
@@ -32,7 +39,7 @@ public sealed class BackgroundComponent : FightComponentBehaviour
     {
         if (_background != null)
         {
-            _kept[ShownBackgroundId] = (_background, _layers.ToList());
+            _kept[ShownBackgroundId] = (_background, _layers.ToList(), _pictureOrder);
             _background.SetActive(false);
         }
 
@@ -71,6 +78,15 @@ public sealed class BackgroundComponent : FightComponentBehaviour
             var n = MathF.Round((cameraX - follow - x) / width);
             root.LocalPosition = new Vector3(follow + (n * width), root.LocalPosition.Y, 0);
         }
+
+        _picture ??= new BackgroundPicture(Camera);
+        _picture.Refresh(_background != null ? ShownBackgroundId : "", scale, _pictureOrder);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _picture?.Release();
+        base.OnDestroyed();
     }
 
     private void OnShow(ShowFightBackgroundRequestedEvent evt)
@@ -86,6 +102,7 @@ public sealed class BackgroundComponent : FightComponentBehaviour
         {
             _background = kept.Root;
             _layers.AddRange(kept.Layers);
+            _pictureOrder = kept.PictureOrder;
             _background.SetActive(true);
             return;
         }
@@ -100,20 +117,30 @@ public sealed class BackgroundComponent : FightComponentBehaviour
 
         var bg = art.Json("backgrounds/" + evt.BackgroundId);
         _background = new SceneObject(evt.BackgroundId, Owner);
+        _pictureOrder = int.MinValue;
         foreach (var layer in bg.GetProperty("layers").EnumerateArray())
         {
             var sprite = art.Image(layer.GetProperty("image").GetString()!);
             var width = layer.GetProperty("width").GetSingle();
-            var root = new SceneObject(layer.GetProperty("name").GetString()!, _background);
+            var order = layer.GetProperty("order").GetInt32() * 100;
+
+            // Layers behind the units go into the picture; those in front of them are drawn as they are.
+            var inPicture = order < 0;
+            if (inPicture)
+            {
+                _pictureOrder = Math.Max(_pictureOrder, order);
+            }
+
+            var root = new SceneObject(layer.GetProperty("name").GetString()!, _background) { Layer = inPicture ? BackgroundPicture.Layer : 0 };
             root.Transform.LocalPosition = new Vector3(0, layer.GetProperty("y").GetSingle(), 0);
             for (var k = -1; k <= 1; k++)
             {
-                var o = new SceneObject("tile", root);
+                var o = new SceneObject("tile", root) { Layer = root.Layer };
                 o.Transform.LocalPosition = new Vector3(layer.GetProperty("x").GetSingle() + (k * width), 0, 0);
                 o.Transform.LocalScale = new Vector3(width * sprite.PixelsPerUnit / sprite.Width, layer.GetProperty("height").GetSingle() * sprite.PixelsPerUnit / sprite.Height, 1);
                 var r = o.AddComponent<SpriteRenderer>();
                 r.Sprite = sprite;
-                r.SortingOrder = layer.GetProperty("order").GetInt32() * 100;
+                r.SortingOrder = order;
             }
 
             _layers.Add((root.Transform, 0, width, layer.GetProperty("depth").GetSingle()));

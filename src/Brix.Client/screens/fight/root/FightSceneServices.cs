@@ -48,7 +48,7 @@ public sealed class FightSceneServices
 
     /// <summary>The services of a scene inside <paramref name="presentation"/>: its event hub, its game's definitions and its translations.</summary>
     public static FightSceneServices FromPresentation(PresentationContext presentation, ArtLibrary art, FightFactories? factories = null) =>
-        new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? new FightFactories(), art) { Presentation = presentation, ShowSeed = presentation.Settings.ShowFightSeed };
+        new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? presentation.FightFactories, art) { Presentation = presentation, ShowSeed = presentation.Settings.ShowFightSeed };
 
     /// <summary>The translations in use: the scene's presentation's, its own, or those of the presentation running the game.</summary>
     public ILocalization? Translations =>

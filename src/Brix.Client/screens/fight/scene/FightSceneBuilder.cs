@@ -30,7 +30,7 @@ public static class FightSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.Background = FightUi.Hex("#8FC8E8");
-        camera.CullingMask = ~(1 << RigView.HiddenHeadLayer);
+        camera.CullingMask = ~(1 << RigView.HiddenHeadLayer) & ~(1 << BackgroundPicture.Layer);
         // Fight scenes load side by side on one spot (a shown fight over the campaign's): each draws its own units.
         camera.OwnSceneOnly = true;
 

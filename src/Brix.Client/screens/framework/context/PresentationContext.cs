@@ -14,6 +14,9 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
 {
     public const float LowMemoryDelay = 20f;
 
+    /// <summary>Seconds of play between two logs of the pool statistics, when the preset asks for them.</summary>
+    public const float PoolsUsageStatsInterval = 300f;
+
     private readonly List<Behaviour> _queuedBehaviours = new();
     private readonly MethodLog _methodsLog = new();
     private List<Behaviour>? _behaviours;
@@ -21,6 +24,8 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
     private SimpleTween? _simpleTween;
     private IPresentationHost _host = null!;
     private float _lowMemoryDelay;
+    private bool _trackPoolsUsage;
+    private float _poolsUsageStatsTicker;
     private LowMemoryRelay? _lowMemoryRelay;
     private bool _started;
     private bool _disposed;
@@ -45,6 +50,9 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
     public SimpleTween SimpleTween => _simpleTween!;
 
     public ModelsContainer ModelsContainer { get; private set; } = null!;
+
+    /// <summary>The pools of the fights shown on screen; a low-memory clean-up empties them.</summary>
+    public QuillMoor.FightCore.FightFactories FightFactories { get; } = new();
 
     /// <summary>False until <see cref="Start"/>; components that wake before are queued.</summary>
     public bool IsGameContextReady { get; set; }
@@ -72,6 +80,7 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         CreateModels();
         CreateAnalyticsProvider();
         ModelsContainer.Init();
+        _trackPoolsUsage = _host.Settings.Preset != "Prod" && _host.Settings.LogPoolUsageStats;
         _lowMemoryRelay = new SceneObject("PresentationLowMemory", _host.RootObject).AddComponent<LowMemoryRelay>();
         _lowMemoryRelay.LowMemory = OnLowMemory;
     }
@@ -132,6 +141,16 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         }
 
         _simpleTween?.Update(delta);
+        if (_trackPoolsUsage)
+        {
+            _poolsUsageStatsTicker += delta;
+            if (_poolsUsageStatsTicker >= PoolsUsageStatsInterval)
+            {
+                _poolsUsageStatsTicker = 0;
+                Log.Warning("[PoolsUsage]\n" + QuillMoor.Pooler.PoolStreamBase.GetPoolsStatsFormatted());
+            }
+        }
+
         if (_lowMemoryDelay > 0)
         {
             _lowMemoryDelay -= delta;
@@ -217,7 +236,14 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
 
         _lowMemoryDelay = LowMemoryDelay;
         Log.Warning("low memory");
+        _host.Engine.Assets.UnloadUnused();
+        FightFactories.ClearCache();
+        foreach (var pools in _host.RootObject.GetComponentsInChildren<Pools.PoolsBehaviour>(true))
+        {
+            pools.Clear();
+        }
+
         EventAggregator.Trigger(new OnLowMemoryDetectedEvent());
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

@@ -45,6 +45,8 @@ public sealed partial class PopupModel
             _activePopups.RemoveAt(at);
             _cameraDepths.RemoveAt(at);
         }
+
+        RefreshCloseButtons();
     }
 
     public void RemoveFromOpening(PopupId popup) => _openingPopups.Remove(popup);

@@ -19,6 +19,10 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
     [Brix.Engine.Core.NotCopied]
     private bool _startedByContext;
 
+    // The run this component woke in; a copy of a template takes the run it is made in.
+    [Brix.Engine.Core.NotCopied]
+    private readonly App.Assets.ApplicationValidatorToken _applicationValidatorToken = App.Assets.ApplicationValidatorToken.Current;
+
     public Camera? CanvasCamera { get; set; }
 
     public bool IsGameObjectDestroyed { get; private set; }
@@ -39,8 +43,11 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
 
     public DefinitionsModel? DefinitionsModel => Context?.GameContext.DefinitionsModel;
 
-    /// <summary>Asynchronous work checks this before touching the component after a wait.</summary>
-    public bool IsInvalid => IsGameObjectDestroyed || IsDestroyed;
+    /// <summary>
+    /// Asynchronous work checks this before touching the component after a wait: true once it is destroyed or the
+    /// application stopped the run it woke in.
+    /// </summary>
+    public bool IsInvalid => IsGameObjectDestroyed || IsDestroyed || _applicationValidatorToken.IsInvalid;
 
     public virtual bool IsInteractable
     {

@@ -23,6 +23,8 @@ public static class GuildChatDemo
     [
         (GuildDemo.Name + "Chat", scene => Tour(scene, assetsRoot(), (2.5f, c => c.PopupModel.OpenPopup(Popup.GuildChat, new GuildChatBehaviour.GuildChatProperties { GuildData = Guild(c), OpenThisChat = ChatsPresentationModel.ChatTypeEnum.GuildGeneral })))),
         (GuildDemo.Name + "Headquarters", scene => Tour(scene, assetsRoot(), (2.0f, c => OpenHeadquarters(c)), (3.0f, c => Headquarters(c)?.RefillMembers()))),
+        (GuildDemo.Name + "HeadquartersFull", scene => Tour(scene, assetsRoot(), (2.0f, c => OpenHeadquarters(c)), (3.0f, c => Headquarters(c)?.RefillMembers()), (3.2f, c => Headquarters(c)?.OnFullScrollClicked()))),
+        (GuildDemo.Name + "HeadquartersLevels", scene => Tour(scene, assetsRoot(), (2.0f, c => OpenHeadquarters(c)), (3.0f, c => Headquarters(c)?.OnLevelInfoClicked()))),
         (GuildDemo.Name + "MemberManage", scene => Tour(scene, assetsRoot(), (2.0f, c => c.PopupModel.OpenPopup(Popup.GuildMemberManage, new GuildMemberManageBehaviour.OpenProperties { Member = Members()[1] })))),
         (GuildDemo.Name + "WriteMail", scene => Tour(scene, assetsRoot(), (2.0f, c => c.PopupModel.OpenPopup(Popup.GuildWriteMail, new GuildWriteMailBehaviour.OpenProperties())))),
         (GuildDemo.Name + "Mails", scene => Tour(scene, assetsRoot(), (2.0f, c => Mails(c, scene)))),

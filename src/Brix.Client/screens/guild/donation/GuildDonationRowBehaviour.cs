@@ -43,4 +43,13 @@ public sealed class GuildDonationRowBehaviour : Behaviour
         RoleText.Put(GuildOnline.Of(this)?.MyGuildModel.GetRoleLoca(member.Role));
         RankedMembers.ShowRank(MedalImage, OrderText, member.Order, SpriteLookup);
     }
+
+    /// <summary>Another donor's row opens their detail; the player's own opens nothing.</summary>
+    public void OnClicked()
+    {
+        if (Data?.Player is { } player && !IsMe)
+        {
+            Social.RankingPlayerDetail.Open(this, player, GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0);
+        }
+    }
 }

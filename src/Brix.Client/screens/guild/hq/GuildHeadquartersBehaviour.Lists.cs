@@ -62,14 +62,7 @@ public sealed partial class GuildHeadquartersBehaviour
                     news[i].IsSecond = i % 2 == 1;
                 }
 
-                for (var i = 0; i < NewsRows.Count; i++)
-                {
-                    NewsRows[i].Owner.SetActive(i < news.Count);
-                    if (i < news.Count)
-                    {
-                        NewsRows[i].SetData(news[i]);
-                    }
-                }
+                ShowNews(news);
             }
         }, new BackendRequestParameter("guild_id", online.MyGuildModel.GetMyGuildId().ToString(CultureInfo.InvariantCulture)));
     }
@@ -79,14 +72,7 @@ public sealed partial class GuildHeadquartersBehaviour
         var members = Online?.GuildMembersModel.GetMembers() ?? [];
         var limit = (GameContext as GameContext)?.GuildModelReadOnly.GetMemberCountByLevel(_guild?.Level ?? 0) ?? 0;
         GuildMembersText.Put(members.Count.ToString(CultureInfo.InvariantCulture) + "/" + limit.ToString(CultureInfo.InvariantCulture));
-        for (var i = 0; i < MemberRows.Count; i++)
-        {
-            MemberRows[i].Owner.SetActive(i < members.Count);
-            if (i < members.Count)
-            {
-                MemberRows[i].SetData(members[i]);
-            }
-        }
+        ShowMembers(members);
     }
 
     /// <summary>Asks first; while the answer waits the screen takes no input, so a second leave cannot be sent.</summary>

@@ -84,10 +84,6 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
     public SceneObject? LoadingAnimation { get; set; }
 
-    public List<GuildMemberRowBehaviour> MemberRows { get; } = new();
-
-    public List<GuildNewsRowBehaviour> NewsRows { get; } = new();
-
     /// <summary>Whether the leave question waits for its answer: the screen takes no other input meanwhile.</summary>
     public bool IsLeaving { get; private set; }
 
@@ -130,6 +126,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         JoinAnimation?.SetActive(false);
         LeaderBoardButton?.Owner.SetActive(properties?.HideLeaderBoardButton != true);
         GuildMembersText.Put("");
+        ResetPanels();
         RedrawButtons();
         DrawInfo();
     }
@@ -169,6 +166,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
             LeaveButton?.Owner.SetActive(true);
         }
 
+        ButtonsPanel?.SetActive(_isMyGuild && (MessagesButton?.Owner.ActiveSelf == true || ApplicationsButton?.Owner.ActiveSelf == true || EditButton?.Owner.ActiveSelf == true));
         OnMembersClicked();
     }
 

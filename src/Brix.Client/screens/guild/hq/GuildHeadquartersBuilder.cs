@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -9,7 +10,8 @@ namespace Brix.Client.Screens.Guild;
 /// <summary>Builds the headquarters: the guild's record on the left, members or news on the right, the own guild's actions below.</summary>
 public static class GuildHeadquartersBuilder
 {
-    public const int RowCount = 8;
+    public const float ListsLeft = 600;
+    private static readonly Vector2 RowSize = new(1000, 80);
 
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildHeadquartersCanvas", GuildScreens.PopupSorting, canvas =>
     {
@@ -21,6 +23,7 @@ public static class GuildHeadquartersBuilder
 
         var info = new SceneObject("InfoPanel", body, rect: true).At(new Vector2(0, 0.5f), new Vector2(560, 820));
         kit.Picture(info, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        popup.InfoPanel = info;
         popup.EmblemIcon = GuildEmblemWidgets.Emblem(kit, info, "EmblemIcon", 120);
         popup.EmblemIcon.Owner.Top(new Vector2(120, 120), 16);
         popup.GuildNameText = kit.Title(Band(info, 60, 140), "", 38);
@@ -32,6 +35,9 @@ public static class GuildHeadquartersBuilder
         readMore.OnClickEvent.AddListener(_ => popup.OnShowDescriptionClicked());
         popup.ReadMoreText = readMore.Owner;
         popup.GuildLevelText = kit.Title(Band(info, 44, 290), "", 30);
+        var levelInfo = kit.IconButton(info, "LevelInfoButton", "ButtonInfo", 56);
+        levelInfo.Owner.At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-40, -284));
+        levelInfo.OnClickEvent.AddListener(_ => popup.OnLevelInfoClicked());
         var bar = GuildWidgets.Bar(kit, info, "XpBar", new Vector2(460, 40), out var fill);
         bar.Top(new Vector2(460, 40), 340);
         popup.XpFill = fill;
@@ -43,7 +49,9 @@ public static class GuildHeadquartersBuilder
         popup.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, info, 56);
         // On the role's line, before its name.
         popup.GuildRoleIcon.Owner.At(new Vector2(0.5f, 1), new Vector2(56, 56), new Vector2(-110, -524));
-        var buttons = kit.Row(new SceneObject("ButtonsPanel", info, rect: true).BottomBand(100, up: 110), "Row", spacing: 24);
+        var buttonsPanel = new SceneObject("ButtonsPanel", info, rect: true).BottomBand(100, up: 110);
+        popup.ButtonsPanel = buttonsPanel;
+        var buttons = kit.Row(buttonsPanel, "Row", spacing: 24);
         popup.MessagesButton = kit.IconButton(buttons, "MessagesButton", "ButtonMail", 90);
         popup.MessagesButton.OnClickEvent.AddListener(_ => popup.OnSendMessageClicked());
         popup.ApplicationsButton = kit.IconButton(buttons, "ApplicationsButton", "ButtonFriends", 90);
@@ -66,7 +74,10 @@ public static class GuildHeadquartersBuilder
         hide.OnClickEvent.AddListener(_ => popup.OnHideDescriptionClicked());
         popup.DescriptionPanel.SetActive(false);
 
-        var lists = new SceneObject("Lists", body, rect: true).Fill(600, 0, 0, 0);
+        var lists = new SceneObject("Lists", body, rect: true).Fill(ListsLeft, 0, 0, 0);
+        popup.ListsPanel = lists;
+        popup.ListsLeft = ListsLeft;
+        popup.RowWidth = RowSize.X;
         var tabs = new SceneObject("Tabs", lists, rect: true).TopBand(80);
         var members = kit.Button(tabs, "MembersButton", popup.Translate("GLD425") ?? "Members", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
         members.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76));
@@ -78,14 +89,12 @@ public static class GuildHeadquartersBuilder
         popup.NewsTab = Social.SocialKit.TabLook(kit, popup.NewsButton.Owner);
         popup.GuildMembersText = kit.Title(new SceneObject("GuildMembersText", tabs, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 60)), "", 30);
 
-        popup.MembersPanel = kit.Column(new SceneObject("MembersPanel", lists, rect: true).Fill(0, 0, 0, 96), "List", spacing: 8);
-        popup.NewsPanel = kit.Column(new SceneObject("NewsPanel", lists, rect: true).Fill(0, 0, 0, 96), "List", spacing: 8);
-        for (var i = 0; i < RowCount; i++)
-        {
-            popup.MemberRows.Add(MemberRow(kit, popup.MembersPanel, i));
-            popup.NewsRows.Add(NewsRow(kit, popup.NewsPanel, i));
-        }
-
+        var templates = new SceneObject("Templates", lists, rect: true);
+        templates.SetActive(false);
+        popup.MembersList = RowList(kit, lists, "MembersPanel", MemberRow(kit, templates));
+        popup.MembersPanel = popup.MembersList.Owner;
+        popup.NewsList = RowList(kit, lists, "NewsPanel", NewsRow(kit, templates));
+        popup.NewsPanel = popup.NewsList.Owner;
         popup.NewsPanel.SetActive(false);
         popup.LoadingAnimation = new SceneObject("LoadingAnimation", lists, rect: true).Centre(new Vector2(120, 120));
         GuildWidgets.Loading(kit, popup.LoadingAnimation);
@@ -93,6 +102,12 @@ public static class GuildHeadquartersBuilder
         popup.LeaderBoardButton = kit.IconButton(tabs, "LeaderBoardButton", "ButtonLeaderboard", 76);
         popup.LeaderBoardButton.Owner.At(new Vector2(1, 0.5f), new Vector2(76, 76), new Vector2(-220, 0));
         popup.LeaderBoardButton.OnClickEvent.AddListener(_ => popup.OnLeaderBoardClicked());
+        // The arrow points where the lists grow: over the record, and back.
+        popup.FullScrollOnButton = FullScrollButton(kit, tabs, "FullScrollOnButton", popup);
+        popup.FullScrollOffButton = FullScrollButton(kit, tabs, "FullScrollOffButton", popup);
+        popup.FullScrollOffButton.Transform.LocalRotation = 180;
+        popup.FullScrollOffButton.SetActive(false);
+        LevelInfo(kit, window, popup);
         popup.JoinAnimation = new SceneObject("JoinAnimation", window, rect: true).Fill();
         kit.Picture(popup.JoinAnimation, null, ScreenKit.Shade).RaycastTarget = true;
         GuildWidgets.Loading(kit, new SceneObject("Spinner", popup.JoinAnimation, rect: true).Centre(new Vector2(120, 120))).Show();
@@ -130,9 +145,47 @@ public static class GuildHeadquartersBuilder
 
     private static SceneObject Band(SceneObject parent, float height, float down) => new SceneObject("Line", parent, rect: true).TopBand(height, down, 20);
 
-    private static GuildMemberRowBehaviour MemberRow(ScreenKit kit, SceneObject list, int index)
+    /// <summary>A scrolling list under the tabs, its rows the list's width.</summary>
+    private static ScrollRectWidget RowList(ScreenKit kit, SceneObject lists, string name, Component row)
     {
-        var root = new SceneObject("MemberRow" + index, list, rect: true).Sized(new Vector2(1000, 80));
+        var list = new SceneObject(name, lists, rect: true).Fill(0, 0, 0, 96);
+        return ScrollList.Vertical(kit, list, 0.35f).Cells(row, RowSize, new Vector2(0, 8), new ScrollRectPadding { Top = 8, Bottom = 8 });
+    }
+
+    private static SceneObject FullScrollButton(ScreenKit kit, SceneObject tabs, string name, GuildHeadquartersBehaviour popup)
+    {
+        var button = kit.IconButton(tabs, name, "ButtonBack", 64);
+        button.Owner.At(new Vector2(1, 0.5f), new Vector2(64, 64), new Vector2(-352, 0));
+        // Turned about its centre, so both arrows stand on one place.
+        button.Owner.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        button.OnClickEvent.AddListener(_ => popup.OnFullScrollClicked());
+        return button.Owner;
+    }
+
+    /// <summary>The levels' table over the window, with its own close button.</summary>
+    private static void LevelInfo(ScreenKit kit, SceneObject window, GuildHeadquartersBehaviour popup)
+    {
+        var panel = new SceneObject("LevelInfoPanel", window, rect: true).Centre(new Vector2(760, 860));
+        kit.Picture(panel, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true).RaycastTarget = true;
+        kit.Title(new SceneObject("Title", panel, rect: true).TopBand(60, 16, 20), popup.Translate("GLD652") ?? "Guild levels", 34);
+        var close = kit.IconButton(panel, "LevelInfoCloseButton", "ButtonClose", 56);
+        close.Owner.At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-36, -36));
+        close.OnClickEvent.AddListener(_ => popup.OnLevelInfoCloseClicked());
+        var lines = kit.Column(new SceneObject("Lines", panel, rect: true).Fill(30, 20, 30, 90), "Column", spacing: 2);
+        for (var i = 0; i < 20; i++)
+        {
+            var line = kit.Text(new SceneObject("Line" + i, lines, rect: true).Sized(new Vector2(700, 34)), "", 24, ScreenKit.TextLight, TextAlignment.MiddleLeft);
+            line.RichText = false;
+            popup.LevelInfoLines.Add(line);
+        }
+
+        panel.SetActive(false);
+        popup.LevelInfoPanel = panel;
+    }
+
+    private static GuildMemberRowBehaviour MemberRow(ScreenKit kit, SceneObject list)
+    {
+        var root = new SceneObject("MemberRow", list, rect: true).Sized(RowSize);
         kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var row = root.AddComponent<GuildMemberRowBehaviour>();
         root.AddComponent<ButtonElement>().OnClickEvent.AddListener(_ => row.OnClicked());
@@ -143,13 +196,12 @@ public static class GuildHeadquartersBuilder
         row.LevelText = kit.Text(new SceneObject("LevelText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(120, 44), new Vector2(460, 0)), "", 24, ScreenKit.TextLight);
         row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 44), new Vector2(590, 0)), "", 24, ScreenKit.TextGold);
         row.ActivityText = kit.Text(new SceneObject("ActivityText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 44), new Vector2(-14, 0)), "", 22, ScreenKit.TextLight);
-        root.SetActive(false);
         return row;
     }
 
-    private static GuildNewsRowBehaviour NewsRow(ScreenKit kit, SceneObject list, int index)
+    private static GuildNewsRowBehaviour NewsRow(ScreenKit kit, SceneObject list)
     {
-        var root = new SceneObject("NewsRow" + index, list, rect: true).Sized(new Vector2(1000, 80));
+        var root = new SceneObject("NewsRow", list, rect: true).Sized(RowSize);
         kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var row = root.AddComponent<GuildNewsRowBehaviour>();
         var second = new SceneObject("SecondBg", root, rect: true).Fill(4);
@@ -158,7 +210,6 @@ public static class GuildHeadquartersBuilder
         row.TitleText = kit.Text(new SceneObject("TitleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(740, 60), new Vector2(20, 0)), "", 24, ScreenKit.TextLight, TextAlignment.MiddleLeft);
         row.TitleText.RichText = false;
         row.LastActivityText = kit.Text(new SceneObject("LastActivityText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 44), new Vector2(-14, 0)), "", 22, ScreenKit.TextLight);
-        root.SetActive(false);
         return row;
     }
 }

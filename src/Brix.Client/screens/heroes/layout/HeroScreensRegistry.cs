@@ -43,6 +43,7 @@ public static class HeroScreensRegistry
         Dungeon.DungeonScreen.RegisterEnterFight(host, s);
         Expedition.ExpeditionScreens.Register(host, s);
         Events.Tower.EventTowerScreens.Register(host, s);
+        Events.Bosses.BossScreens.RegisterEnterFight(host, s);
     }
 
     private static HeroScreenServices Create(EngineHost host, string assetsRoot, string persistentFolder)

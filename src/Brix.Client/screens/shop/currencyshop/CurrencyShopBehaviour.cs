@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Scroll;
@@ -59,6 +58,8 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
     public ButtonElement? VipInfoButton { get; set; }
 
     public Label? VipProgressText { get; set; }
+
+    public Vip.VIPProgressBar? VipProgressBar { get; set; }
 
     public Image? VipProgressFill { get; set; }
 
@@ -212,7 +213,7 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
         CloseButton?.OnClickEvent.RemoveAllListeners();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         VipInfoButton?.OnClickEvent.RemoveAllListeners();
-        VipInfoButton?.OnClickEvent.AddListener(() => PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true }));
+        VipInfoButton?.OnClickEvent.AddListener(() => VipProgressBar?.OnHelpButtonClicked());
         foreach (var tab in Tabs)
         {
             var chosen = tab;
@@ -421,21 +422,7 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
 
     private void DrawVip()
     {
-        if (Game is not { } game)
-        {
-            return;
-        }
-
-        var vip = game.VIPModelFull;
-        var next = VipLevels.GetVIPDefData(game, vip.CurrentLevel + 1);
-        var points = game.CurrencyModel.GetCurrencyAmount(VIPModel.Currency);
-        VipLevelText?.Text = Translate("VIP010", vip.CurrentLevel) ?? string.Empty;
-        VipProgressText?.Text = next == null ? Translate("VIP012") ?? string.Empty
-            : Translate("VIP011", points.ToString("N0", CultureInfo.InvariantCulture), next.vip_xp.ToString("N0", CultureInfo.InvariantCulture), next.level) ?? string.Empty;
-        if (VipProgressFill?.Owner.Rect is { } rect)
-        {
-            var share = next == null || next.vip_xp < 1 ? 1f : Math.Clamp((float)points / next.vip_xp, 0f, 1f);
-            rect.AnchorMax = new Vector2(share, 1);
-        }
+        VipProgressBar?.SetParentCameraDepth(GetMainCameraDepth());
+        VipProgressBar?.Redraw();
     }
 }

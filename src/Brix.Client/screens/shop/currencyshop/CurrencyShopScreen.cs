@@ -80,9 +80,11 @@ public static class CurrencyShopScreen
         grid.PrefabSources = templates.Select(t => new ScrollRectPool(t)).ToArray();
         popup.ScrollWidget = grid;
 
-        var bubble = new SceneObject("TalkBubble", window, rect: true).At(new Vector2(1, 1), new Vector2(360, 70), new Vector2(-230, -60));
+        // Left of the title ribbon, above the VIP band: inside the window and clear of the bar, tabs and cells.
+        var bubble = new SceneObject("TalkBubble", window, rect: true).At(new Vector2(0, 1), new Vector2(420, 76), new Vector2(40, -12));
         kit.Picture(bubble, kit.Widget("Tooltip"), Rgba.White, sliced: true).RaycastTarget = false;
-        kit.Text(new SceneObject("Text", bubble, rect: true).Fill(16, 6, 16, 6), popup.Translate("SHP502") ?? string.Empty, 24, ScreenKit.TextDark);
+        var note = kit.Text(new SceneObject("Text", bubble, rect: true).Fill(16, 6, 16, 6), popup.Translate("SHP502") ?? string.Empty, 22, ScreenKit.TextLight);
+        (note.Wrap, note.AutoSize, note.MinSize, note.MaxSize) = (true, true, 14, 22);
         popup.TalkBubble = bubble;
     }
 
@@ -101,6 +103,9 @@ public static class CurrencyShopScreen
         var fill = new SceneObject("Fill", bar, rect: true).Fill(4);
         popup.VipProgressFill = kit.Picture(fill, kit.Widget("ButtonYellow"), Rgba.White, sliced: true);
         popup.VipProgressText = kit.Title(new SceneObject("Progress", bar, rect: true).Fill(), string.Empty, 26);
+        var progress = vip.AddComponent<Vip.VIPProgressBar>();
+        (progress.LevelText, progress.AmountText, progress.VIPSlider) = (popup.VipLevelText, popup.VipProgressText, popup.VipProgressFill);
+        popup.VipProgressBar = progress;
     }
 
     private static SceneObject Frame(SceneObject park, ScreenKit kit, string name, string background = "PanelInset")

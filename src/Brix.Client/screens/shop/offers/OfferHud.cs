@@ -25,6 +25,12 @@ public static class OfferHud
 
         var subscription = CityHud.HudButton<SubscriptionHUDButtonBehaviour>(kit, CityHud.Slot(row, "SubscriptionSlot", 2), "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
         subscription.Hud = panel;
+        // The subscription's name is longer than the HUD's one-word captions: it shrinks to its slot.
+        if (subscription.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>() is { } caption)
+        {
+            (caption.Wrap, caption.AutoSize, caption.MinSize, caption.MaxSize) = (false, true, 14, caption.FontSize);
+        }
+
         subscription.NotifyIcon = CityHud.RoundBadge(kit, subscription, "BadgeNotification");
         row.AddComponent<CityOffersBehaviour>().Hud = panel;
     }

@@ -52,25 +52,44 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
             var row = rows[i];
             Titles[i].Text = Translate("VIP010", row.level) ?? string.Empty;
             Costs[i].Text = Translate("VIP026", row.vip_xp.ToString("N0", CultureInfo.InvariantCulture)) ?? string.Empty;
-            Benefits[i].Text = string.Join("\n", Lines(game.DefinitionsModel.VIPPermaBenefits.GetDefinition(row.id!, true, false)));
+            Benefits[i].Text = string.Join("\n", BenefitLines(this, game.DefinitionsModel.VIPPermaBenefits.GetDefinition(row.id!, true, false), game.DefinitionsModel));
             Frames[i].Colour = row.level == game.VIPModelFull.CurrentLevel ? Brix.Engine.Mathematics.Rgba.FromBytes(255, 180, 70) : Brix.Engine.Mathematics.Rgba.White;
         }
     }
 
-    private IEnumerable<string> Lines(VIPPermaBenefitDefData? row) => BenefitLines(this, row);
-
-    /// <summary>The main benefit lines of a level's row, as the level cards show them.</summary>
-    internal static IEnumerable<string> BenefitLines(Behaviour owner, VIPPermaBenefitDefData? row)
+    /// <summary>
+    /// The benefit lines of a level's row, as the level cards show them: the gains a level gives at all, then the
+    /// offline time added to the base and the whole of it, the offline loot time over level 0's and the whole of it.
+    /// </summary>
+    internal static IEnumerable<string> BenefitLines(Behaviour owner, VIPPermaBenefitDefData? row, DefinitionsModel definitions)
     {
         if (row == null)
         {
             yield break;
         }
 
-        yield return owner.Translate("VIP020", row.goldgain) ?? string.Empty;
-        yield return owner.Translate("VIP021", row.xpgain) ?? string.Empty;
-        yield return owner.Translate("VIP022", row.herostorage) ?? string.Empty;
-        yield return owner.Translate("VIP023", row.offlinetime / 3600) ?? string.Empty;
+        var baseOfflineSeconds = definitions.ConstantDefModel.Constants.offline_duration_max;
+        var levelZero = definitions.VIP.GetDefinitions().FirstOrDefault(r => r.level == 0);
+        var baseLootSeconds = levelZero?.id is { } zeroId ? definitions.VIPPermaBenefits.GetDefinition(zeroId, false, false)?.offlineloottime ?? 0 : 0;
+
+        foreach (var (code, value) in new[] { ("VIP020", row.goldgain), ("VIP021", row.xpgain), ("VIP022", row.herostorage) })
+        {
+            if (value >= 1)
+            {
+                yield return owner.Translate(code, value) ?? string.Empty;
+            }
+        }
+
+        if (row.offlinetime != 0)
+        {
+            yield return owner.Translate("VIP023", row.offlinetime / 3600, (row.offlinetime / 3600) + (baseOfflineSeconds / 3600)) ?? string.Empty;
+        }
+
+        if (row.offlineloottime != 0)
+        {
+            yield return owner.Translate("VIP032", (row.offlineloottime / 3600) - (baseLootSeconds / 3600), row.offlineloottime / 3600) ?? string.Empty;
+        }
+
         if (row.skip)
         {
             yield return owner.Translate("VIP024") ?? string.Empty;

@@ -50,7 +50,7 @@ public static class VIPInfoScreen
 
         (popup.PrevTitle, popup.PrevBenefits) = Card("VIPLevelPrev", -215, false);
         (popup.CurrentTitle, popup.CurrentBenefits) = Card("VIPLevelCurrent", 215, true);
-        kit.Title(new SceneObject("Arrow", window, rect: true).Centre(new Vector2(80, 80), new Vector2(0, -50)), ">", 60, ScreenKit.TextDark);
+        popup.Arrow = kit.Title(new SceneObject("Arrow", window, rect: true).Centre(new Vector2(80, 80), new Vector2(0, -50)), ">", 60, ScreenKit.TextDark).Owner;
     }
 
     private static void Build(SceneObject root, ScreenKit kit)
@@ -70,7 +70,10 @@ public static class VIPInfoScreen
             popup.Frames.Add(kit.Picture(card, kit.Widget("PanelInset"), Rgba.White, sliced: true));
             popup.Titles.Add(kit.Title(new SceneObject("Title", card, rect: true).TopBand(50, down: 10), string.Empty, 34, ScreenKit.TextDark));
             popup.Costs.Add(kit.Text(new SceneObject("Cost", card, rect: true).TopBand(34, down: 60), string.Empty, 22, ScreenKit.TextDark));
-            popup.Benefits.Add(kit.Text(new SceneObject("Benefits", card, rect: true).Fill(14, 12, 14, 100), string.Empty, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.UpperLeft));
+            var benefits = kit.Text(new SceneObject("Benefits", card, rect: true).Fill(14, 12, 14, 100), string.Empty, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.UpperLeft);
+            // The highest levels list the most benefits: their lines shrink to stay on the card.
+            (benefits.AutoSize, benefits.MinSize, benefits.MaxSize) = (true, 14, 24);
+            popup.Benefits.Add(benefits);
         }
     }
 }

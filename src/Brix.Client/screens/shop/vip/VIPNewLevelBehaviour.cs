@@ -16,6 +16,9 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
 
     public Label? PrevBenefits { get; set; }
 
+    /// <summary>Points from the level before to the level reached; gone with the card before.</summary>
+    public Brix.Engine.Core.SceneObject? Arrow { get; set; }
+
     public Label? CurrentTitle { get; set; }
 
     public Label? CurrentBenefits { get; set; }
@@ -44,14 +47,18 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
         var prev = definitions.VIP.GetDefinition(properties.PrevDefId, false, true);
         var current = definitions.VIP.GetDefinition(properties.CurrentDefId, false, true);
         HeaderText.Put(Translate("VIP031", current?.level ?? 0));
-        Show(PrevTitle, PrevBenefits, prev, definitions);
+        // Level 0 gives nothing to compare with: its card is not shown.
+        var before = prev is { level: > 0 };
+        PrevTitle?.Owner.Parent?.SetActive(before);
+        Arrow?.SetActive(before);
+        Show(PrevTitle, PrevBenefits, before ? prev : null, definitions);
         Show(CurrentTitle, CurrentBenefits, current, definitions);
     }
 
     private void Show(Label? title, Label? benefits, VIPDefData? row, DefinitionsModel definitions)
     {
         title.Put(row == null ? string.Empty : Translate("VIP010", row.level.ToString(CultureInfo.InvariantCulture)));
-        benefits.Put(row == null ? string.Empty : string.Join("\n", VIPInfoBehaviour.BenefitLines(this, definitions.VIPPermaBenefits.GetDefinition(row.id!, true, false))));
+        benefits.Put(row == null ? string.Empty : string.Join("\n", VIPInfoBehaviour.BenefitLines(this, definitions.VIPPermaBenefits.GetDefinition(row.id!, true, false), definitions)));
     }
 
     /// <summary>The rows of the level-up event: the level reached and the level before.</summary>

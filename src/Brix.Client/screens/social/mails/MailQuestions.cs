@@ -13,6 +13,17 @@ internal static class MailQuestions
         asker, ConfirmPopupBehaviour.Context.LeaveUnsentMail, asker.Translate("FRM044") ?? "Unsent mail", asker.Translate("FRM045") ?? "Leave without sending?",
         asker.Translate("FRM046") ?? "Keep writing", asker.Translate("FRM047") ?? "Leave");
 
+    /// <summary>
+    /// Asks before a written mail is thrown away, with one listener for the answer however often the question is
+    /// dismissed; it stays until the player leaves.
+    /// </summary>
+    public static void AskToLeaveOnce(Behaviour asker, QuillMoor.Common.EventHandler<ConfirmPopupBehaviour.OnDeleteConfirmedEvent> onLeave)
+    {
+        asker.EventAggregator?.Unregister(onLeave);
+        asker.EventAggregator?.Register(onLeave, QuillMoor.Common.HandlerPriority.Normal);
+        AskToLeave(asker);
+    }
+
     private static void Ask(Behaviour asker, ConfirmPopupBehaviour.Context context, string title, string question, string cancel, string confirm) =>
         asker.PresentationContext?.PopupModel.OpenPopup(Popup.ConfirmPopup, new ConfirmPopupBehaviour.Properties
         {

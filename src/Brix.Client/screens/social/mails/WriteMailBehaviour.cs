@@ -85,10 +85,7 @@ public sealed class WriteMailBehaviour : PopupBehaviour<WriteMailBehaviour.OpenP
             return;
         }
 
-        // One listener however often the question is dismissed; it stays until the player leaves.
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
-        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed, HandlerPriority.Normal);
-        MailQuestions.AskToLeave(this);
+        MailQuestions.AskToLeaveOnce(this, OnLeaveConfirmed);
     }
 
     protected override void OnActivateStarted(OpenProperties? properties)

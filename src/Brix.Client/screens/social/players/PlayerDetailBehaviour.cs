@@ -182,7 +182,7 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         popup.CloseButton = closeButton;
         popup.PlayerIcon = SocialKit.Avatar(kit, window, 180);
         popup.PlayerIcon.Owner.At(new Vector2(0, 1), new Vector2(180, 180), new Vector2(70, -120));
-        popup.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 60), new Vector2(290, -120)), string.Empty, 40, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        popup.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 60), new Vector2(290, -120)), string.Empty, 40, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft).FitName();
         popup.GuildNameText = kit.Text(new SceneObject("GuildNameText", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 44), new Vector2(290, -190)), string.Empty, 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         var power = new SceneObject("PowerPanel", window, rect: true).At(new Vector2(0, 1), new Vector2(560, 44), new Vector2(290, -250));
         popup.PowerPanel = power;

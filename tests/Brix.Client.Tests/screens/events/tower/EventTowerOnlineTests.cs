@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Brix.Client.App;
 using Brix.Client.Screens.Events;
 using Brix.Client.Screens.Events.Tower;
@@ -31,14 +29,7 @@ public sealed class EventTowerOnlineTests
         await StartToHomeAsync(shell);
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
-        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5))
-        {
-            game.HeroModel.AddNewHero(row.def_id, 12, row.stars);
-        }
-
-        // The backend fights with the heroes it holds as the player's progress.
-        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
-        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        ShellFightSteps.AddHeroesTheBackendHolds(game, backend);
         var ticket = GameCurrency.Get(game.DefinitionsModel.CurrencyDefModel.GetDefinition("FurreezedTowerTicket", false, true)!.def_id);
         game.CurrencyModel.CurrencyAdd(ticket, 10);
         await Until(shell, () => game.EventsModelReadOnly.GetEventInstance(201) != null,
@@ -71,15 +62,7 @@ public sealed class EventTowerOnlineTests
             var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell) is { IsInteractable: true } s ? s : null);
             if (fight == 0)
             {
-                foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5))
-                {
-                    if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
-                    {
-                        selection.FillSlot(hero, slot);
-                    }
-                }
-
-                selection.UpdatePowerAndButtons();
+                ShellFightSteps.FillWithStrongest(selection, game);
             }
 
             // The squad's fight is computed at once, as with the skip toggle on.

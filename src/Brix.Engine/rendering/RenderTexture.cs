@@ -1,0 +1,31 @@
+namespace Brix.Engine.Rendering;
+
+/// <summary>
+/// A picture a camera draws into instead of the window (<see cref="Camera.TargetTexture"/>), shown like any image
+/// through <see cref="Texture"/>. Its pixels live in the window backend; the engine only names it. The size is fixed:
+/// a different size is a new render texture, and the old one is <see cref="Release"/>d so the backend frees it.
+/// </summary>
+public sealed class RenderTexture
+{
+    public RenderTexture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Texture = new Texture("", width, height);
+    }
+
+    /// <summary>The texture sprites use to show what was drawn (no file behind it; rows from the top as on screen).</summary>
+    public Texture Texture { get; }
+
+    public int Width => Texture.Width;
+
+    public int Height => Texture.Height;
+
+    /// <summary>Set once the texture is no longer used; the backend frees its pixels and draws nothing more into it.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>A sprite covering the whole picture, one pixel per world unit unless told otherwise.</summary>
+    public Sprite WholeSprite(string name, float pixelsPerUnit = 1f) => Sprite.Whole(name, Texture, pixelsPerUnit: pixelsPerUnit);
+
+    public void Release() => IsReleased = true;
+}

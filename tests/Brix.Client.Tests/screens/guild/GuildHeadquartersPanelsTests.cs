@@ -1,0 +1,84 @@
+using System.Numerics;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Framework;
+using Brix.LocalBackend.World;
+
+namespace Brix.Client.Tests.Screens.Guild;
+
+/// <summary>The headquarters' member list, its enlarged mode and the level table, by taps against the local backend.</summary>
+[Collection(ScreensCollection.Name)]
+public sealed class GuildHeadquartersPanelsTests
+{
+    private static GuildHeadquartersBehaviour OpenHeadquarters(GuildTestbed bed, int members, string description = "")
+    {
+        var ids = new List<int> { GuildTestbed.PlayerId };
+        ids.AddRange(Enumerable.Range(101, members - 1));
+        return bed.OpenOwnHeadquarters(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, ids) { Description = description });
+    }
+
+    [Fact]
+    public async Task Every_member_of_a_guild_longer_than_the_window_is_reached_by_scrolling_and_opens_on_a_tap()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = OpenHeadquarters(bed, 14);
+        Assert.Equal(14, hq.ListedMembers.Count);
+        Assert.StartsWith("14/", hq.GuildMembersText!.Text, StringComparison.Ordinal);
+        var last = hq.ListedMembers.Last(m => m.Player!.Id != GuildTestbed.PlayerId);
+        Assert.DoesNotContain(hq.MemberRows, r => r.Data == last);
+
+        var list = bed.City.ScreenPoint(hq.MembersList!.Owner);
+        for (var i = 0; i < 3 && !hq.MemberRows.Any(r => r.Data == last); i++)
+        {
+            bed.City.Drag(list + new Vector2(0, 250), list - new Vector2(0, 250));
+            bed.City.Seconds(1);
+        }
+
+        var row = hq.MemberRows.Single(r => r.Data == last);
+        bed.City.Click(row.Owner);
+        bed.City.Seconds(1);
+        var manage = bed.Popup<GuildMemberManageBehaviour>(Popup.GuildMemberManage);
+        Assert.True(manage.IsActive);
+        Assert.Equal(last.Player!.Name, manage.NameText!.Text);
+    }
+
+    [Fact]
+    public async Task The_enlarged_mode_lays_the_members_over_the_record_and_leaving_it_brings_back_the_open_description()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = OpenHeadquarters(bed, 6, "We raid every evening, donate daily and help each other through the tower.");
+        bed.City.Click(hq.ReadMoreText!);
+        var narrow = hq.MemberRows[0].Owner.Rect!.WorldBounds().Width;
+
+        bed.City.Click(hq.FullScrollOnButton!);
+        Assert.True(hq.IsFullMembersMode);
+        Assert.Equal((false, false, true), (hq.InfoPanel!.ActiveSelf, hq.FullScrollOnButton!.ActiveSelf, hq.FullScrollOffButton!.ActiveSelf));
+        Assert.Equal(6, hq.MemberRows.Count);
+        Assert.True(hq.MemberRows[0].Owner.Rect!.WorldBounds().Width > narrow * 1.4f);
+
+        bed.City.Click(hq.FullScrollOffButton);
+        Assert.False(hq.IsFullMembersMode);
+        Assert.Equal((true, true, false), (hq.InfoPanel.ActiveSelf, hq.FullScrollOnButton!.ActiveSelf, hq.FullScrollOffButton.ActiveSelf));
+        Assert.Equal((false, true), (hq.ShortDescriptionPanel!.ActiveSelf, hq.DescriptionPanel!.ActiveSelf));
+        Assert.Equal(narrow, hq.MemberRows[0].Owner.Rect!.WorldBounds().Width, 1);
+    }
+
+    [Fact]
+    public async Task The_level_button_lists_every_guild_level_with_its_experience_and_members_and_marks_the_guilds_own()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = OpenHeadquarters(bed, 3);
+        Assert.False(hq.LevelInfoPanel!.ActiveSelf);
+
+        bed.City.Click(hq.InfoPanel!.FindDeep("LevelInfoButton")!);
+        Assert.True(hq.LevelInfoPanel.ActiveSelf);
+        var shown = hq.LevelInfoLines.Where(l => l.Owner.ActiveSelf).Select(l => l.Text).ToList();
+        var levels = bed.City.Game.DefinitionsModel.GuildLevelDefModel.GetDefinitions();
+        Assert.Equal(levels.Count, shown.Count);
+        Assert.Equal("> Level 3: 1150 XP, 22 members", Assert.Single(shown, t => t.StartsWith('>')));
+        Assert.Contains("Level 1: 0 XP, 20 members", shown);
+
+        bed.City.Click(hq.LevelInfoPanel.FindDeep("LevelInfoCloseButton")!);
+        Assert.False(hq.LevelInfoPanel.ActiveSelf);
+    }
+}
