@@ -239,6 +239,31 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task Search_results_stand_in_a_list_of_their_own_and_cancelling_brings_back_the_recommended_list_without_asking_again()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        var recommended = finder.Shown.Select(r => r.Guild.Id).ToList();
+        var asked = bed.Sent.Count(s => s.StartsWith("query/guild-recommended", StringComparison.Ordinal));
+
+        finder.SearchInputField!.Text = bed.Backend.World.Guilds[0].Name.Split(' ')[1];
+        finder.OnFindClicked();
+        bed.City.Seconds(0.5f);
+        Assert.True(finder.SearchResults!.Owner.ActiveSelf);
+        Assert.False(finder.GuildRecommendedRowsBehaviour!.Owner.ActiveSelf);
+        Assert.Equal(recommended, finder.GuildRecommendedRowsBehaviour.Guilds.Select(r => r.Guild.Id));
+        Assert.All(finder.Rows, r => Assert.Same(finder.SearchResults.Owner, r.Owner.Parent!.Parent));
+
+        finder.OnCancelSearchClicked();
+        bed.City.Seconds(0.5f);
+        Assert.True(finder.GuildRecommendedRowsBehaviour.Owner.ActiveSelf);
+        Assert.False(finder.SearchResults.Owner.ActiveSelf);
+        Assert.Empty(finder.SearchResults.Guilds);
+        Assert.Equal(recommended, finder.Shown.Select(r => r.Guild.Id));
+        Assert.Equal(asked, bed.Sent.Count(s => s.StartsWith("query/guild-recommended", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public async Task The_next_level_column_tints_a_bonus_line_whose_value_grows_and_the_current_column_stays_plain()
     {
         using var bed = await GuildTestbed.StartAsync();
