@@ -239,6 +239,58 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task Search_results_stand_in_a_list_of_their_own_and_cancelling_brings_back_the_recommended_list_without_asking_again()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        var recommended = finder.Shown.Select(r => r.Guild.Id).ToList();
+        var asked = bed.Sent.Count(s => s.StartsWith("query/guild-recommended", StringComparison.Ordinal));
+
+        finder.SearchInputField!.Text = bed.Backend.World.Guilds[0].Name.Split(' ')[1];
+        finder.OnFindClicked();
+        bed.City.Seconds(0.5f);
+        Assert.True(finder.SearchResults!.Owner.ActiveSelf);
+        Assert.False(finder.GuildRecommendedRowsBehaviour!.Owner.ActiveSelf);
+        Assert.Equal(recommended, finder.GuildRecommendedRowsBehaviour.Guilds.Select(r => r.Guild.Id));
+        Assert.All(finder.Rows, r => Assert.Same(finder.SearchResults.Owner, r.Owner.Parent!.Parent));
+
+        finder.OnCancelSearchClicked();
+        bed.City.Seconds(0.5f);
+        Assert.True(finder.GuildRecommendedRowsBehaviour.Owner.ActiveSelf);
+        Assert.False(finder.SearchResults.Owner.ActiveSelf);
+        Assert.Empty(finder.SearchResults.Guilds);
+        Assert.Equal(recommended, finder.Shown.Select(r => r.Guild.Id));
+        Assert.Equal(asked, bed.Sent.Count(s => s.StartsWith("query/guild-recommended", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public async Task The_next_level_column_tints_a_bonus_line_whose_value_grows_and_the_current_column_stays_plain()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        JoinOpenGuild(bed, OpenFinder(bed));
+        bed.City.Click(bed.City.Find("DonateButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
+        var sheet = bed.Game.DefinitionsModel.GuildDonationDefModel;
+        var level = bed.Online.MyGuildModel.GetDonationLevel();
+        var current = sheet.GetDefinition(level, false, true)!;
+        var next = sheet.GetDefinition(level + 1, true, false) ?? current;
+
+        var lines = new[] { (0, current.quests_amount, next.quests_amount), (3, current.dungeon_tickets, next.dungeon_tickets), (4, current.raid_tickets, next.raid_tickets) };
+        foreach (var (index, now, later) in lines)
+        {
+            var plain = popup.CurrentBonuses!.Bonuses[index];
+            Assert.Equal(now.ToString(System.Globalization.CultureInfo.InvariantCulture), plain.ValueText!.Text);
+            Assert.Equal(GuildDonationBonusesBehaviour.BasicColor, plain.BonusText!.Colour);
+            var grown = popup.NextBonuses!.Bonuses[index];
+            Assert.Equal(later.ToString(System.Globalization.CultureInfo.InvariantCulture), grown.ValueText!.Text);
+            var expected = later > now ? GuildDonationBonusesBehaviour.UpdateColor : GuildDonationBonusesBehaviour.BasicColor;
+            Assert.Equal(expected, grown.ValueText.Colour);
+            Assert.Equal(expected, grown.BonusText!.Colour);
+        }
+    }
+
+    [Fact]
     public async Task Guild_errors_become_texts_at_the_control_or_the_general_popup_and_a_lost_membership_closes_everything()
     {
         using var bed = await GuildTestbed.StartAsync();

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Guild;
@@ -14,7 +12,7 @@ public sealed class GuildDonationBonusesBehaviour : Behaviour
     public static readonly Rgba UpdateColor = new(0.99f, 0.56f, 0.23f, 1);
 
     /// <summary>By index: quests, quest rewards, market, dungeon tickets, raid tickets, war tickets.</summary>
-    public List<(Label Bonus, Label Value)> Bonuses { get; } = new();
+    public List<GuildDonationBonusBehaviour> Bonuses { get; } = new();
 
     public void Draw(GuildDonationDefData row, GuildDonationDefData? previous)
     {
@@ -39,9 +37,6 @@ public sealed class GuildDonationBonusesBehaviour : Behaviour
             return;
         }
 
-        var (bonus, text) = Bonuses[index];
-        text.Put(value);
-        text.Colour = increased ? UpdateColor : BasicColor;
-        bonus.Colour = text.Colour;
+        Bonuses[index].Set(value, increased ? UpdateColor : BasicColor);
     }
 }

@@ -99,9 +99,10 @@ public static class GuildDonationBuilder
         for (var i = 0; i < BonusCodes.Length; i++)
         {
             var line = new SceneObject("Bonus" + i, panel, rect: true).TopBand(58, down: 90 + (i * 62), sides: 30);
-            var label = kit.Text(new SceneObject("BonusText", line, rect: true).Fill(0, 0, 140, 0), popup.Translate(BonusCodes[i]) ?? "", 28, alignment: TextAlignment.MiddleLeft);
-            var value = kit.Title(new SceneObject("ValueText", line, rect: true).Fill(360, 0, 0, 0), "", 32, alignment: TextAlignment.MiddleRight);
-            bonuses.Bonuses.Add((label, value));
+            var bonus = line.AddComponent<GuildDonationBonusBehaviour>();
+            bonus.BonusText = kit.Text(new SceneObject("BonusText", line, rect: true).Fill(0, 0, 140, 0), popup.Translate(BonusCodes[i]) ?? "", 28, alignment: TextAlignment.MiddleLeft);
+            bonus.ValueText = kit.Title(new SceneObject("ValueText", line, rect: true).Fill(360, 0, 0, 0), "", 32, alignment: TextAlignment.MiddleRight);
+            bonuses.Bonuses.Add(bonus);
         }
 
         return bonuses;

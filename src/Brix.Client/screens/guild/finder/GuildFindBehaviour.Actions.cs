@@ -83,14 +83,7 @@ public sealed partial class GuildFindBehaviour
     }
 
     /// <summary>The first invitation row of the guild goes; a recommendation of the same guild stays.</summary>
-    public void RemoveInvitationRow(int guildId)
-    {
-        var index = _recommended.FindIndex(r => r.IsInvite && r.Guild.Id == guildId);
-        if (index >= 0)
-        {
-            _recommended.RemoveAt(index);
-        }
-    }
+    public void RemoveInvitationRow(int guildId) => GuildRecommendedRowsBehaviour?.RemoveInvitation(guildId);
 
     private GuildErrorHandler? ErrorHandler() => PresentationContext is { } p ? GuildScreens.ErrorHandler(p) : null;
 

@@ -20,14 +20,18 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     public const int MinSearch = 3;
     public const int MaxSearch = 16;
 
-    private readonly List<GuildScrollData> _recommended = new();
-    private readonly List<GuildScrollData> _results = new();
     private GuildRequests? _requests;
     private bool _showingResults;
 
     public override PopupId PopupId => Popup.GuildFind;
 
-    public List<GuildRecommendedRowBehaviour> Rows { get; } = new();
+    /// <summary>The recommended list, with the player's invitations.</summary>
+    public GuildRecommendedRowsBehaviour? GuildRecommendedRowsBehaviour { get; set; }
+
+    public GuildRecommendedRowsBehaviour? SearchResults { get; set; }
+
+    /// <summary>The rows of the list shown now.</summary>
+    public IReadOnlyList<GuildRecommendedRowBehaviour> Rows => ShownList?.Rows ?? [];
 
     public Label? ResultForText { get; set; }
 
@@ -44,7 +48,9 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     public string LanguageCode { get; set; } = GlobalLanguage;
 
     /// <summary>The rows shown now: the search results after a search, else the recommended list.</summary>
-    public IReadOnlyList<GuildScrollData> Shown => _showingResults ? _results : _recommended;
+    public IReadOnlyList<GuildScrollData> Shown => ShownList?.Guilds ?? [];
+
+    private GuildRecommendedRowsBehaviour? ShownList => _showingResults ? SearchResults : GuildRecommendedRowsBehaviour;
 
     private GuildRequests Requests => _requests ??= new GuildRequests(this);
 
@@ -105,7 +111,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
             StopWaiting();
             if (answer.Success && answer.Data != null)
             {
-                Fill(_recommended, answer.Data);
+                Fill(GuildRecommendedRowsBehaviour, answer.Data);
             }
 
             Redraw();
@@ -137,7 +143,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
         ResultForText.Put(LanguageCode == GlobalLanguage ? Translate("GLD021", search) : search.Length == 0 ? Translate("GLD022", LanguageCode) : Translate("GLD023", search, LanguageCode));
         StartWaiting();
         _showingResults = true;
-        _results.Clear();
+        SearchResults?.Clear();
         FindSearchButton?.Owner.SetActive(search.Length == 0);
         CancelSearchButton?.Owner.SetActive(search.Length != 0);
         var parameters = new List<BackendRequestParameter>();
@@ -161,7 +167,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
             StopWaiting();
             if (answer.Success && answer.Data != null)
             {
-                Fill(_results, new GuildInvitationsRecommendedData { Recommendations = answer.Data });
+                Fill(SearchResults, new GuildInvitationsRecommendedData { Recommendations = answer.Data });
             }
 
             Redraw();
@@ -169,35 +175,8 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
         Redraw();
     }
 
-    private void Fill(List<GuildScrollData> list, GuildInvitationsRecommendedData data)
-    {
-        list.Clear();
-        var invited = new HashSet<int>();
-        foreach (var invitation in data.Invitations ?? [])
-        {
-            if (invitation?.Guild is not { } guild)
-            {
-                continue;
-            }
-
-            if (!invitation.Seen)
-            {
-                invitation.Seen = true;
-                Requests.Post(new GuildInvitationMarkAsSeenCommand { GuildId = guild.Id });
-            }
-
-            list.Add(new GuildScrollData(guild, true, LanguageName(guild.Language)));
-            invited.Add(guild.Id);
-        }
-
-        foreach (var guild in data.Recommendations ?? [])
-        {
-            if (guild != null && !invited.Contains(guild.Id))
-            {
-                list.Add(new GuildScrollData(guild, false, LanguageName(guild.Language)));
-            }
-        }
-    }
+    private void Fill(GuildRecommendedRowsBehaviour? list, GuildInvitationsRecommendedData data) =>
+        list?.Fill(data, LanguageName, guildId => Requests.Post(new GuildInvitationMarkAsSeenCommand { GuildId = guildId }));
 
     /// <summary>A guild without a language shows the all-languages row; an unknown code shows none.</summary>
     private string? LanguageName(string? code)
@@ -211,7 +190,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     {
         LoadingAnimation?.Hide();
         _showingResults = false;
-        _results.Clear();
+        SearchResults?.Clear();
         Requests.DropPending();
     }
 
@@ -238,14 +217,9 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     private void Redraw()
     {
         var shown = Shown;
-        for (var i = 0; i < Rows.Count; i++)
-        {
-            Rows[i].Owner.SetActive(i < shown.Count);
-            if (i < shown.Count)
-            {
-                Rows[i].SetGuildData(shown[i]);
-            }
-        }
+        GuildRecommendedRowsBehaviour?.Owner.SetActive(!_showingResults);
+        SearchResults?.Owner.SetActive(_showingResults);
+        ShownList?.Draw();
 
         ResultForText?.Owner.SetActive(_showingResults);
         EmptyText?.Owner.SetActive(!Busy && shown.Count == 0);

@@ -46,11 +46,8 @@ public static class GuildFindBuilder
 
         // The heading sits on the cream body, not on a dark row, so it takes the dark label colour.
         popup.ResultForText = kit.Text(new SceneObject("ResultForText", body, rect: true).TopBand(50, down: 104), "", 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        var list = kit.Column(new SceneObject("Rows", body, rect: true).Fill(0, 0, 0, 154), "List", spacing: 4);
-        for (var i = 0; i < RowCount; i++)
-        {
-            popup.Rows.Add(Row(kit, list, i, popup));
-        }
+        popup.GuildRecommendedRowsBehaviour = List(kit, body, "Rows", popup);
+        popup.SearchResults = List(kit, body, "SearchResults", popup);
 
         popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 0, 0, 200), popup.Translate("GLD208") ?? "", 34);
         var invitations = kit.IconButton(bar, "InvitationsButton", "ButtonMail", 84);
@@ -61,6 +58,19 @@ public static class GuildFindBuilder
         var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
     });
+
+    private static GuildRecommendedRowsBehaviour List(ScreenKit kit, SceneObject body, string name, GuildFindBehaviour popup)
+    {
+        var holder = new SceneObject(name, body, rect: true).Fill(0, 0, 0, 154);
+        var rows = holder.AddComponent<GuildRecommendedRowsBehaviour>();
+        var list = kit.Column(holder, "List", spacing: 4);
+        for (var i = 0; i < RowCount; i++)
+        {
+            rows.Rows.Add(Row(kit, list, i, popup));
+        }
+
+        return rows;
+    }
 
     private static GuildRecommendedRowBehaviour Row(ScreenKit kit, SceneObject list, int index, GuildFindBehaviour popup)
     {
