@@ -2,6 +2,7 @@ using QuillMoor.BrixApplication;
 
 namespace Brix.Core.Tests.Definitions;
 
+[Collection(DefinitionsLoaderCollection.Name)]
 public sealed class DefinitionsLoaderTests : IDisposable
 {
     private const string Cdn = "https://cdn.test/";
