@@ -30,6 +30,12 @@ public sealed class AssetStore
     {
         _entries[address] = (load, groups);
         _cache.Remove(address);
+
+        // A replaced asset (a screen built again) must not be answered by the handle of the one it replaces.
+        foreach (var key in _handles.Keys.Where(k => k.Item1 == address).ToArray())
+        {
+            _handles.Remove(key);
+        }
     }
 
     /// <summary>Adds an existing object under an address.</summary>

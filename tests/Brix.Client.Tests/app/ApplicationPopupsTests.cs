@@ -103,6 +103,72 @@ public sealed class ApplicationPopupsTests : IDisposable
         Assert.NotNull(ErrorPopupBehaviour.Properties);
     }
 
+    [Theory]
+    [InlineData(MigrationPopupMessageType.ShowMigrationPopup, "Your game was updated\nApplying update...", false, false)]
+    [InlineData(MigrationPopupMessageType.UpdateMigrationPopup, "Update successful\nPlease restart your game.", true, true)]
+    public void A_migration_message_shows_its_text_and_only_the_finished_migration_stops_and_offers_a_restart(
+        MigrationPopupMessageType message, string text, bool button, bool stops)
+    {
+        var popups = Popups(new GameSettings { Preset = Preset.Dev });
+
+        ApplicationMessagesDispatcher.DispatchMigrationPopupEvent(message);
+
+        var popup = popups.MigrationPopup;
+        Assert.True(popup.IsShown);
+        Assert.Equal(text, popup.Description1Text.Text);
+        Assert.Equal(button, popup.RestartButton.Owner.ActiveSelf);
+        Assert.Equal(stops, ApplicationContextComponent.IsStopped);
+        if (button)
+        {
+            popup.RestartButton.Press();
+            Assert.False(popup.RestartButton.Owner.ActiveSelf);
+            Assert.True(ApplicationContextComponent.Restarting);
+        }
+        else
+        {
+            ApplicationMessagesDispatcher.DispatchMigrationPopupEvent(MigrationPopupMessageType.HideMigrationPopup);
+            Assert.False(popup.IsShown);
+        }
+    }
+
+    [Fact]
+    public void The_sign_in_hint_shows_its_fallback_texts_until_ok_and_nothing_while_the_application_restarts()
+    {
+        var popups = Popups(new GameSettings { Preset = Preset.Dev });
+        var hint = popups.GameCenterPopup;
+        Assert.False(hint.IsShown);
+
+        ApplicationMessagesDispatcher.DispatchMigrationPopupEvent(MigrationPopupMessageType.ShowGamCenterPopup);
+
+        Assert.True(hint.IsShown);
+        Assert.Equal("Connect account", hint.TitleText.Text);
+        Assert.Equal("Please enter your device Settings from the home screen - select Game Center & enable it to connect your account.", hint.DescriptionText.Text);
+        hint.OkButton.Press();
+        Assert.False(hint.IsShown);
+
+        ApplicationContextComponent.Restart(true, false);
+        hint.Show("late", "late");
+        Assert.False(hint.IsShown);
+    }
+
+    [Theory]
+    [InlineData("Ann", 7, 312, "Ann", "7", "312")]
+    [InlineData(null, 0, 0, "", "0", "0")]
+    public void Each_side_of_an_account_conflict_shows_its_players_name_level_and_stage(string? name, int level, int stage, string shownName, string shownLevel, string shownStage)
+    {
+        var popups = Popups(new GameSettings { Preset = Preset.Dev });
+        var data = new QuillMoor.Online.BrixRestorePlayerData
+        {
+            PlayerId = "41",
+            GameData = name == null ? null : new QuillMoor.Online.RestoreGameData { Name = name, Level = level, Stage = stage },
+        };
+
+        popups.AccountConflictPopup.RestoredPlayer.SetData(data);
+
+        var shown = popups.AccountConflictPopup.RestoredPlayer;
+        Assert.Equal((shownName, shownLevel, shownStage), (shown.NameText.Text, shown.LevelText.Text, shown.StageText.Text));
+    }
+
     private ApplicationPopupsBehaviour Popups(GameSettings settings)
     {
         var root = new SceneObject("Root", _host.Scenes.ActiveScene);

@@ -52,14 +52,14 @@ public sealed class FirstHourPlaythroughTests
             {
                 var won = again.Game.CampaignModel.CampaignStatsSessionData.OfflineStagesWon;
                 // It greets the player on the city, before any tap.
-                var welcome = again.Shell.Find<WelcomeBackView>()!;
-                again.WaitFor(() => welcome.IsShown, "the welcome-back summary");
-                Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), Digits(welcome.Value("StageFrom")));
-                Assert.True(int.Parse(Digits(welcome.Value("StageTo")), CultureInfo.InvariantCulture) > stage, "the campaign went on while the player was away");
-                Assert.Equal(won.ToString(CultureInfo.InvariantCulture), welcome.Value("StageWon"));
+                var welcome = again.Shell.Find<WelcomeBackPopupBehaviour>()!;
+                again.WaitFor(() => welcome.IsWelcomeBackShown, "the welcome-back summary");
+                Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), Digits(welcome.StageFrom.Text));
+                Assert.True(int.Parse(Digits(welcome.StageTo.Text), CultureInfo.InvariantCulture) > stage, "the campaign went on while the player was away");
+                Assert.Equal(won.ToString(CultureInfo.InvariantCulture), welcome.StageWon.Text);
                 Assert.True(won > 0);
-                again.TapNamed(welcome.ContinueButton.Owner.Name, WelcomeBackView.Name);
-                again.WaitFor(() => !welcome.IsShown, "the summary closed");
+                again.TapNamed(welcome.ContinueButton.Owner.Name, WelcomeBackPopupBehaviour.Name);
+                again.WaitFor(() => !welcome.IsWelcomeBackShown, "the summary closed");
             });
         }
         finally

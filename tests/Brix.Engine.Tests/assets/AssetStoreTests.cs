@@ -74,6 +74,24 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void An_asset_registered_again_under_its_address_is_loaded_anew_not_answered_by_the_old_handle()
+    {
+        // A screen built again (a restart) registers its templates again; the old ones are gone with the old screen.
+        var host = new EngineHost();
+        host.Assets.Register("city/building/Arena", new TextAsset("old", "old"));
+        var first = host.Assets.LoadAsync<TextAsset>("city/building/Arena");
+        host.Tick(0.01f);
+        Assert.Equal("old", first.Result!.Text);
+
+        host.Assets.Register("city/building/Arena", new TextAsset("new", "new"));
+        var second = host.Assets.LoadAsync<TextAsset>("city/building/Arena");
+        host.Tick(0.01f);
+        Assert.NotSame(first, second);
+        Assert.Equal("new", second.Result!.Text);
+        Assert.Equal("new", host.Assets.Load<TextAsset>("city/building/Arena")!.Text);
+    }
+
+    [Fact]
     public void Async_loads_complete_next_frame_and_wrong_type_or_missing_fail_with_a_reason()
     {
         var host = new EngineHost();

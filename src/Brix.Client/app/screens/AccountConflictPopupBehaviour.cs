@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Online;
@@ -19,9 +18,9 @@ public sealed class AccountConflictPopupBehaviour : Component
 
     public Label RestoredPIDText { get; private set; } = null!;
 
-    public Label CurrentPlayer { get; private set; } = null!;
+    public RestorePlayerDataBehaviour CurrentPlayer { get; private set; } = null!;
 
-    public Label RestoredPlayer { get; private set; } = null!;
+    public RestorePlayerDataBehaviour RestoredPlayer { get; private set; } = null!;
 
     public SceneObject ConfirmPanel { get; private set; } = null!;
 
@@ -35,8 +34,8 @@ public sealed class AccountConflictPopupBehaviour : Component
         var body = widgets.Popup(shade, "Window", 1100, 620, out var title);
         title.Text = "Account";
         var popup = shade.AddComponent<AccountConflictPopupBehaviour>();
-        popup.CurrentPlayer = ShellWidgets.Text(ShellWidgets.At("CurrentPlayer", body, 60, 110, 470, 200), "", 30, ShellWidgets.Ink);
-        popup.RestoredPlayer = ShellWidgets.Text(ShellWidgets.At("RestoredPlayer", body, 570, 110, 470, 200), "", 30, ShellWidgets.Ink);
+        popup.CurrentPlayer = RestorePlayerDataBehaviour.Create(body, "CurrentPlayer", 60, 110);
+        popup.RestoredPlayer = RestorePlayerDataBehaviour.Create(body, "RestoredPlayer", 570, 110);
         popup.CurrentPIDText = ShellWidgets.Text(ShellWidgets.At("CurrentPID", body, 60, 320, 470, 50), "", 24, ShellWidgets.Ink);
         popup.RestoredPIDText = ShellWidgets.Text(ShellWidgets.At("RestoredPID", body, 570, 320, 470, 50), "", 24, ShellWidgets.Ink);
         popup.ReplaceButton = widgets.Button(body, "ReplaceButton", 135, 450, 320, 96, "Blue", out var replace);
@@ -64,8 +63,8 @@ public sealed class AccountConflictPopupBehaviour : Component
         _restoredPlayer = restored;
         Owner.SetActive(true);
         ConfirmPanel.SetActive(false);
-        CurrentPlayer.Text = Describe(current);
-        RestoredPlayer.Text = Describe(restored);
+        CurrentPlayer.SetData(current);
+        RestoredPlayer.SetData(restored);
         CurrentPIDText.Text = current.PlayerId ?? "";
         RestoredPIDText.Text = restored.PlayerId ?? "";
         RestoreButton.Owner.SetActive(true);
@@ -80,10 +79,6 @@ public sealed class AccountConflictPopupBehaviour : Component
             _backend.RestoreActionEvent -= OnRestoreAction;
         }
     }
-
-    private static string Describe(BrixRestorePlayerData player) =>
-        (player.GameData?.Name ?? "") + "\n" + (player.GameData?.Level ?? 0).ToString(CultureInfo.InvariantCulture)
-        + "\n" + (player.GameData?.Stage ?? 0).ToString(CultureInfo.InvariantCulture);
 
     private void Send(string action)
     {

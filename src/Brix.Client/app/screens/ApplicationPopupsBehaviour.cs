@@ -25,9 +25,9 @@ public sealed class ApplicationPopupsBehaviour : Component
 
     public MessagePopupBehaviour NewVersionPanel { get; set; } = null!;
 
-    public MessagePopupBehaviour MigrationPopup { get; set; } = null!;
+    public MigrationPopupBehaviour MigrationPopup { get; set; } = null!;
 
-    public MessagePopupBehaviour GameCenterPopup { get; set; } = null!;
+    public GameCenterPopupBehaviour GameCenterPopup { get; set; } = null!;
 
     public AccountConflictPopupBehaviour AccountConflictPopup { get; set; } = null!;
 
@@ -51,14 +51,8 @@ public sealed class ApplicationPopupsBehaviour : Component
         error.PopupsHost = host;
         host.NewVersionPanel = MessagePopupBehaviour.Create(canvas, widgets, "NewVersionPanel", "Green");
         host.NewVersionPanel.Button.OnClick.AddListener(host.OnGetNewVersionClicked);
-        host.MigrationPopup = MessagePopupBehaviour.Create(canvas, widgets, "MigrationPopup", "Green");
-        host.MigrationPopup.Button.OnClick.AddListener(() =>
-        {
-            host.MigrationPopup.Button.Owner.SetActive(false);
-            ApplicationContextComponent.Restart(true, false);
-        });
-        host.GameCenterPopup = MessagePopupBehaviour.Create(canvas, widgets, "GameCenterPopup", "Blue");
-        host.GameCenterPopup.Button.OnClick.AddListener(host.GameCenterPopup.Hide);
+        host.MigrationPopup = MigrationPopupBehaviour.Create(canvas, widgets);
+        host.GameCenterPopup = GameCenterPopupBehaviour.Create(canvas, widgets);
         host.AccountConflictPopup = AccountConflictPopupBehaviour.Create(canvas, widgets);
         error.Hide();
         return host;
@@ -161,17 +155,17 @@ public sealed class ApplicationPopupsBehaviour : Component
         Host.Scenes.Load(ErrorSceneName);
     }
 
-    public void ShowMigrationPopup() => MigrationPopup.Show("", Translate(PopupTexts.MigrationRunning), "", false);
+    public void ShowMigrationPopup() => MigrationPopup.Show(Translate(PopupTexts.MigrationRunning), false);
 
     public void UpdateMigrationPopup()
     {
         ApplicationContextComponent.Stop();
-        MigrationPopup.Show("", Translate(PopupTexts.MigrationDone), Translate(PopupTexts.RestartButton), true);
+        MigrationPopup.Show(Translate(PopupTexts.MigrationDone), true, Translate(PopupTexts.RestartButton));
     }
 
     public void HideMigrationPopup() => MigrationPopup.Hide();
 
-    public void ShowGameCenterPopup() => GameCenterPopup.Show(Translate(PopupTexts.SignInHintTitle), Translate(PopupTexts.SignInHintText), "OK", true);
+    public void ShowGameCenterPopup() => GameCenterPopup.Show(Translate(PopupTexts.SignInHintTitle), Translate(PopupTexts.SignInHintText));
 
     public void ShowAccountConflictPopup(IBrixBackend backend, BrixRestorePlayerData current, BrixRestorePlayerData restored) =>
         AccountConflictPopup.Show(backend, current, restored);

@@ -1,3 +1,5 @@
+using Brix.Client.Screens.Framework.Components;
+using Brix.Engine.Core;
 using Brix.Engine.Input;
 using Brix.Engine.Ui;
 
@@ -47,7 +49,10 @@ public sealed class ButtonClick : Action
             parent = parent?.Find(parts[1]);
         }
 
-        var target = parent?.FindDeep(ButtonName);
+        var target = Loaded(parent?.FindDeep(ButtonName));
         return target is { ActiveInHierarchy: true } ? target.GetComponent<Button>() : null;
     }
+
+    /// <summary>A placeholder found by name stands for what it has loaded (a city building sits in its slot).</summary>
+    public static SceneObject? Loaded(SceneObject? found) => found?.GetComponent<AddressableElement>()?.Instance ?? found;
 }

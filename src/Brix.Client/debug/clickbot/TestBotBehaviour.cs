@@ -63,7 +63,7 @@ public sealed class TestBotBehaviour : Component
             _tutorialPlayed = true;
             _bot = new TestBot(Host, [new TestTutorial()], announcesEnd: false);
         }
-        else if (Host.FindObject(TestCity.BuildingsParent)?.GetComponent<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true })
+        else if (Host.FindObject(TestCity.BuildingsParent)?.GetComponent<CityBehaviour>() is { IsShown: true, AreBuildingsLoaded: true, PresentationContext.IsGameContextReady: true })
         {
             _walking = true;
             var city = new TestCity();

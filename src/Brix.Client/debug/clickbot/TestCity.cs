@@ -35,7 +35,7 @@ public sealed class TestCity : TestBotTest
         var buildings = Bot.Host.FindObject(BuildingsParent);
         foreach (var (building, homeParent, homeButton) in Steps)
         {
-            if (buildings?.FindDeep(building)?.GetComponent<Button>() is not { } button || !button.IsInteractable())
+            if (ButtonClick.Loaded(buildings?.FindDeep(building))?.GetComponent<Button>() is not { } button || !button.IsInteractable())
             {
                 Skipped.Add(building);
                 continue;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Xml;
 using Brix.Client.App;
+using Brix.Client.Screens.City;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
@@ -31,8 +32,6 @@ public sealed class Stats : Component
     private double _lastTestUpdate;
     private bool _wasGC;
     private double _lastGarbageCollectionTime;
-
-    public sealed class MainSceneStartedEvent : IEvent;
 
     public sealed class OpenRequestedEvent : IEvent;
 
@@ -74,8 +73,6 @@ public sealed class Stats : Component
         events.Register<MainSceneStartedEvent>(OnMainSceneStarted, HandlerPriority.Normal);
         events.Register<OpenRequestedEvent>(OnOpenRequested, HandlerPriority.Normal);
         events.Register<GCMonitor.GarbageCollectedEvent>(OnGarbageCollected, HandlerPriority.Normal);
-        // The first screen replaces the preloader: that is when loading ends.
-        events.Register<ApplicationFlowEvents.RemovePreloaderRequestedEvent>(OnPreloaderRemoved, HandlerPriority.Normal);
         StatsEnabled = settings.DebugStats;
         StatsPanel?.SetActive(StatsEnabled);
         _stopped = false;
@@ -137,7 +134,6 @@ public sealed class Stats : Component
         _events?.Unregister<MainSceneStartedEvent>(OnMainSceneStarted);
         _events?.Unregister<OpenRequestedEvent>(OnOpenRequested);
         _events?.Unregister<GCMonitor.GarbageCollectedEvent>(OnGarbageCollected);
-        _events?.Unregister<ApplicationFlowEvents.RemovePreloaderRequestedEvent>(OnPreloaderRemoved);
     }
 
     private void StartCounting()
@@ -210,7 +206,6 @@ public sealed class Stats : Component
     private void OnMainSceneStarted(MainSceneStartedEvent e)
     {
         _events?.Unregister<MainSceneStartedEvent>(OnMainSceneStarted);
-        _events?.Unregister<ApplicationFlowEvents.RemovePreloaderRequestedEvent>(OnPreloaderRemoved);
         if (Active)
         {
             _endTime = Now();
@@ -218,8 +213,6 @@ public sealed class Stats : Component
             _lastInterval = Now() - UpdateInterval;
         }
     }
-
-    private void OnPreloaderRemoved(ApplicationFlowEvents.RemovePreloaderRequestedEvent e) => OnMainSceneStarted(new MainSceneStartedEvent());
 
     private void OnOpenRequested(OpenRequestedEvent e)
     {

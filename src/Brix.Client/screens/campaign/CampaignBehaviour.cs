@@ -12,19 +12,17 @@ public sealed class CampaignBehaviour : Brix.Engine.Core.Component
     public const int MinWelcomeBackSeconds = 600;
 
     private CampaignFightBehaviour _fight = null!;
-    private WelcomeBackView _welcomeBack = null!;
-    private StageInfoView _stageInfo = null!;
+    private WelcomeBackPopupBehaviour _welcomeBack = null!;
     private bool _offlineApplied;
 
     public bool WasWelcomeBackPopupTry { get; private set; }
 
-    public WelcomeBackView WelcomeBack => _welcomeBack;
+    public WelcomeBackPopupBehaviour WelcomeBackPopup => _welcomeBack;
 
-    public void Set(CampaignFightBehaviour fight, WelcomeBackView welcomeBack, StageInfoView stageInfo, CampaignOfflineProgressInput? offline)
+    public void Set(CampaignFightBehaviour fight, WelcomeBackPopupBehaviour welcomeBack, CampaignOfflineProgressInput? offline)
     {
         _fight = fight;
         _welcomeBack = welcomeBack;
-        _stageInfo = stageInfo;
         _offlineApplied = offline != null;
     }
 
@@ -38,7 +36,7 @@ public sealed class CampaignBehaviour : Brix.Engine.Core.Component
     /// <summary>The loop has closed: the fight view goes off, the campaign keeps fighting.</summary>
     public void OnDeactivateCompleted() => _fight.DeactivateView(false);
 
-    public void OnStageInfoClicked() => _stageInfo.Show();
+    public void OnStageInfoClicked() => _welcomeBack.Open(new WelcomeBackPopupBehaviour.OpenProperties(StageInfo: true));
 
     private void TryWelcomeBackPopup()
     {
@@ -52,7 +50,7 @@ public sealed class CampaignBehaviour : Brix.Engine.Core.Component
         // The stored duration is that of the last run applied; only a run applied by this start greets.
         if (_offlineApplied && _fight.Campaign.CampaignStatsSessionData.OfflineDuration >= MinWelcomeBackSeconds)
         {
-            _welcomeBack.Show();
+            _welcomeBack.Open(new WelcomeBackPopupBehaviour.OpenProperties());
         }
     }
 }

@@ -69,8 +69,7 @@ public static class CampaignScene
         var loot = RewardsComponent.Create(root, game);
         var popups = PopupCanvas(scene);
         loot.LootView = CampaignLootBehaviour.Create(popups, art, game.DefinitionsModel, services.Events, Text("BLD014", "Loot"), game, Text);
-        var stageInfo = StageInfoView.Create(popups, art, game, root.GetStageTranslatedText, Text);
-        var welcomeBack = WelcomeBackView.Create(popups, art, game, root.GetStageTranslatedText, Text);
+        var welcomeBack = WelcomeBackPopupBehaviour.Create(popups, art, game, root.GetStageTranslatedText, Text);
         var map = Map.CampaignMapBehaviour.Create(popups, art, game, services.Events, Text);
         // Without a presentation the sheet's codes still read in English, as in the developer scenes.
         var english = localization == null ? Weapons.Demo.GearTexts.English(assetsRoot) : null;
@@ -83,7 +82,7 @@ public static class CampaignScene
             UnitInspectorPanel.Create(root, fightCanvas.Owner);
         }
         var screen = root.Owner.AddComponent<CampaignBehaviour>();
-        screen.Set(root, welcomeBack, stageInfo, offline);
+        screen.Set(root, welcomeBack, offline);
         var info = FightUi.Pinned("Stage Info Button", root.Canvas!.Owner, 456, 32, 96, 96);
         FightUi.Picture(info, art.Sprite("ui/widgets", "ButtonRound"), Rgba.White).RaycastTarget = true;
         FightUi.Picture(FightUi.At("Icon", info, 16, 16, 64, 64), art.Sprite("icons/buttons", "ButtonStats"), Rgba.White);
@@ -137,8 +136,8 @@ public static class CampaignScene
     public static CampaignFightBehaviour BuildStageInfoDemo(Scene scene, string assetsRoot)
     {
         var root = BuildDemo(scene, assetsRoot);
-        var view = scene.RootObjects.Select(o => o.GetComponentInChildren<StageInfoView>(includeInactive: true)).First(v => v != null)!;
-        root.Owner.AddComponent<OnceWhen>().Set(() => root.Game.CampaignModel.GetMaxStageIdEver() >= 2, view.Show);
+        var screen = root.Owner.GetComponent<CampaignBehaviour>()!;
+        root.Owner.AddComponent<OnceWhen>().Set(() => root.Game.CampaignModel.GetMaxStageIdEver() >= 2, screen.OnStageInfoClicked);
         return root;
     }
 

@@ -22,7 +22,14 @@ public sealed class CityBehaviour : Behaviour
     private bool _isHideRequested;
     private bool _hudShownBefore;
 
-    public List<CityLocation> Locations { get; } = new();
+    /// <summary>The building slots, in the city's layout order.</summary>
+    public List<CityAddressableElement> Slots { get; } = new();
+
+    /// <summary>Every building has arrived in its slot.</summary>
+    public bool AreBuildingsLoaded => Slots.TrueForAll(s => s.IsLoaded);
+
+    /// <summary>The buildings loaded so far.</summary>
+    public IReadOnlyList<CityLocation> Locations => [.. Slots.Select(s => s.CityLocation).OfType<CityLocation>()];
 
     /// <summary>What the city hides while a loop is in front: the world and its HUD.</summary>
     public SceneObject? View { get; set; }
@@ -198,26 +205,26 @@ public sealed class CityBehaviour : Behaviour
     /// <summary>Centres the camera on a building, moved sideways by the offset.</summary>
     private void OnFocusRequested(FocusLocationRequestedEvent e)
     {
-        if (Location(e.CoreLoop)?.Owner.Rect is { } rect && Owner.GetComponentInChildren<MainScreenCameraPan>() is { } camera)
+        if (Slot(e.CoreLoop)?.Owner.Rect is { } rect && Owner.GetComponentInChildren<MainScreenCameraPan>() is { } camera)
         {
             camera.Focus(rect.AnchoredPosition.X + (rect.Size.X * (0.5f - rect.Pivot.X)) + e.Offset);
         }
     }
 
-    private void OnLockLocation(LockLocationEvent e) => Location(e.CoreLoop)?.Lock(e.LockType, Translate(e.Reason) ?? e.Reason, false, null);
+    private void OnLockLocation(LockLocationEvent e) => Slot(e.CoreLoop)?.Lock(e.LockType, Translate(e.Reason) ?? e.Reason, false, null);
 
-    private void OnUnlockLocation(UnlockLocationEvent e) => Location(e.CoreLoop)?.Unlock(e.LockType);
+    private void OnUnlockLocation(UnlockLocationEvent e) => Slot(e.CoreLoop)?.Unlock(e.LockType);
 
     // Unlike one building's, the reason for all is shown as it stands.
     private void OnLockAllLocations(LockAllLocationsEvent e)
     {
-        foreach (var location in Locations)
+        foreach (var slot in Slots)
         {
-            location.Lock(e.LockType, e.Reason, false, null);
+            slot.Lock(e.LockType, e.Reason, false, null);
         }
     }
 
-    private CityLocation? Location(CoreLoop loop) => Locations.Find(l => l.DefId == loop);
+    private CityAddressableElement? Slot(CoreLoop loop) => Slots.Find(l => l.CoreLoop == loop);
 
     private void OnLoopOpenCompleted(OnLoopOpenCompletedEvent e)
     {

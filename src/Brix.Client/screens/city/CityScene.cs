@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
@@ -129,6 +130,7 @@ public static class CityScene
             var container = new SceneObject("PopupsContainer", canvas, rect: true).Fill();
             container.AddComponent<PopupsBehaviour>().PopupsContainer = container;
         });
+        new SceneObject("MainScene", scene).AddComponent<MainSceneBehaviour>();
         return city!;
     }
 
@@ -173,11 +175,16 @@ public static class CityScene
         kit.Picture(ground, Whole(canvas, "city/ground"), Rgba.White).RaycastTarget = true;
 
         var notifications = canvas.AddComponent<CityNotificationsBehaviour>();
-        foreach (var (loop, x, scale) in Layout)
+        notifications.Slots = city.Slots;
+
+        // The buildings load after the city shows, the first of the layout first; their templates wait here.
+        content.AddComponent<AddressableElementsLoader>();
+        var templates = new SceneObject("BuildingTemplates", canvas, rect: true);
+        templates.SetActive(false);
+        for (var i = 0; i < Layout.Length; i++)
         {
-            var location = Building(content, kit, loop, x, scale, hasScreen);
-            city.Locations.Add(location);
-            notifications.Locations.Add(location);
+            var (loop, x, scale) = Layout[i];
+            city.Slots.Add(Slot(content, templates, kit, loop, x, scale, Layout.Length - i, hasScreen));
         }
 
         var front = new SceneObject("front", content, rect: true).At(new Vector2(0, 0), new Vector2(WorldWidth, 200), new Vector2(0, -90));
@@ -187,12 +194,29 @@ public static class CityScene
         return city;
     }
 
-    private static CityLocation Building(SceneObject content, ScreenKit kit, CoreLoop loop, float x, float scale, Func<CoreLoop, bool> hasScreen)
+    /// <summary>The building's slot in the city, and its template registered under the slot's address.</summary>
+    private static CityAddressableElement Slot(SceneObject content, SceneObject templates, ScreenKit kit, CoreLoop loop, float x, float scale, int priority, Func<CoreLoop, bool> hasScreen)
     {
         var sprite = kit.Sprite("city/buildings", loop.ToString());
         var size = sprite == null ? new Vector2(300, 300) : new Vector2(sprite.Region.Width, sprite.Region.Height) * scale;
-        var width = Math.Max(size.X, 230);
-        var root = new SceneObject(loop.ToString(), content, rect: true).At(new Vector2(0, 0), new Vector2(width, size.Y + 150), new Vector2(x - (width / 2), 200));
+        var bounds = new Vector2(Math.Max(size.X, 230), size.Y + 150);
+        var slot = new SceneObject(loop.ToString(), content, rect: true).At(new Vector2(0, 0), bounds, new Vector2(x - (bounds.X / 2), 200));
+        var element = slot.AddComponent<CityAddressableElement>();
+        element.CoreLoop = loop;
+        element.Priority = priority;
+        element.AssetReference = BuildingAddress(loop);
+        var template = Building(templates, kit, loop, size, hasScreen);
+        content.Scene.Host.Assets.Register(element.AssetReference, template);
+        return element;
+    }
+
+    /// <summary>The address of a building's template.</summary>
+    public static string BuildingAddress(CoreLoop loop) => "city/building/" + loop;
+
+    private static SceneObject Building(SceneObject templates, ScreenKit kit, CoreLoop loop, Vector2 size, Func<CoreLoop, bool> hasScreen)
+    {
+        var sprite = kit.Sprite("city/buildings", loop.ToString());
+        var root = new SceneObject(loop + " Building", templates, rect: true).Fill();
         var picture = new SceneObject("Picture", root, rect: true).At(new Vector2(0.5f, 0), size, new Vector2(0, 60));
         var image = kit.Picture(picture, sprite, Rgba.White);
         image.RaycastTarget = true;
@@ -208,7 +232,12 @@ public static class CityScene
         location.Images.AddRange([image, signImage, plateImage]);
         location.NotificationIcon = Badge(kit, sign, "BadgeNotification", new Vector2(52, 52), new Vector2(-30, -4)).GetComponent<Image>();
         location.NewIcon = Badge(kit, root, "BadgeNew", new Vector2(86, 86), new Vector2(10, 60)).GetComponent<Image>();
-        return location;
+        if (loop == CoreLoop.Dungeon)
+        {
+            Dungeon.CityBuildingDungeonBehaviour.Build(kit, picture);
+        }
+
+        return root;
     }
 
     private static PresentationContext? Presentation() => QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context;

@@ -97,11 +97,11 @@ public static class StorageLoopBuilder
         loop.Tabs = tabs;
         var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(80, down: 74), "Buttons", spacing: 16);
         var pages = new SceneObject("Pages", window, rect: true).Fill(60, 40, 60, 164);
-        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab), ("WPT021", ShardsTab), ("WPT022", CurrenciesTab) };
+        var all = new (string Code, Func<ScreenKit, SceneObject, TabBehaviour> Build)[] { ("WPT015", WeaponsTab), ("ITM004", Items.ItemScreensBuilder.ItemsTab), ("WPT021", ShardsTab), ("WPT022", CurrenciesTab), ("NLT017", Summons.Shards.ShardScreens.HeroShardsTab) };
         for (var i = 0; i < all.Length; i++)
         {
             var index = i;
-            var button = kit.Button(bar, "Tab" + i, "", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
+            var button = kit.Button(bar, "Tab" + i, "", ScreenKit.ButtonColour.Blue, new Vector2(280, 76));
             GearText.Of(button.Text!, all[i].Code);
             button.OnClickEvent.AddListener(() => tabs.OnTabClicked(index));
             var page = all[i].Build(kit, pages);
@@ -110,6 +110,11 @@ public static class StorageLoopBuilder
             {
                 // The items tab lights its button's badge while new items are unseen.
                 items.NotificationIcon = WeaponTemplates.Badge(kit, new GearSprites(kit), button.Owner);
+            }
+            else if (page is Summons.Shards.HeroesShardsTabBehaviour heroShards)
+            {
+                // Lit while a hero stack that reached its summon amount is unseen.
+                heroShards.NotificationIcon = WeaponTemplates.Badge(kit, new GearSprites(kit), button.Owner);
             }
 
             tabs.Tabs.Add(page);

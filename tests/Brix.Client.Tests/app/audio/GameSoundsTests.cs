@@ -184,8 +184,12 @@ public sealed class GameSoundsTests
 
     private static List<string> UiSounds(RecordingAudioBackend audio) => [.. audio.Heard.Where(s => s.StartsWith(Ui, StringComparison.Ordinal))];
 
-    private static IEnumerable<CityLocation> Locations(ShellHarness shell) =>
-        shell.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<CityLocation>(true));
+    // The buildings arrive in their slots a few frames after the city shows.
+    private static IEnumerable<CityLocation> Locations(ShellHarness shell)
+    {
+        shell.RunUntil(() => shell.Find<CityBehaviour>() is { AreBuildingsLoaded: true });
+        return shell.Find<CityBehaviour>()!.Locations;
+    }
 
     private static CityLocation Location(ShellHarness shell, CoreLoop loop) => Locations(shell).Single(l => l.DefId == loop);
 

@@ -91,7 +91,7 @@ public sealed class DebugPanelTests
         stats.Led1Image = new SceneObject("Led1", root, rect: true).AddComponent<Image>();
         stats.Init(events, new GameSettings { DebugStats = true });
         host.Tick(1f / 30f);
-        events.Trigger(new Stats.MainSceneStartedEvent());
+        events.Trigger(new Brix.Client.Screens.City.MainSceneStartedEvent());
         events.Trigger(new QuillMoor.Online.GCMonitor.GarbageCollectedEvent());
 
         // The first interval ends at the first frame; the next holds a whole second of frames.
@@ -177,6 +177,33 @@ public sealed class DebugPanelTests
         Assert.NotNull(shell.Find<FullScreenErrorConsole>());
         Assert.NotNull(shell.Find<GameLogicStartScript>());
         Assert.NotNull(shell.Find<SceneRenderingEndScript>());
+    }
+
+    [Fact]
+    public void The_overlay_counts_load_time_until_the_main_scene_runs_its_first_frame()
+    {
+        using var shell = new ShellHarness(preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Install);
+        shell.Host.Tick(1f / 30f);
+        var stats = shell.Find<Stats>()!;
+        Brix.Client.Screens.City.MainSceneBehaviour? city = null;
+        var readyBeforeStop = false;
+        shell.RunUntil(() =>
+        {
+            city ??= shell.Find<Brix.Client.Screens.City.MainSceneBehaviour>();
+            if (stats.Active)
+            {
+                // The city's first frame waits for the game state, and so does the end of loading.
+                readyBeforeStop = city?.PresentationContext is { IsGameContextReady: true };
+            }
+
+            return !stats.Active;
+        });
+
+        Assert.NotNull(city);
+        Assert.True(shell.Host.Scenes.IsLoaded(Brix.Client.Screens.City.CityScene.Name));
+        Assert.False(readyBeforeStop);
+        Assert.True(city.PresentationContext is { IsGameContextReady: true });
+        Assert.True(stats.LoadTimeMs > 0);
     }
 
     [Fact]

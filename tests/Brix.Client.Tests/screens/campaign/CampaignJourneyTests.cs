@@ -58,7 +58,7 @@ public sealed class CampaignJourneyTests : IDisposable
         long now = 0;
         var back = new CampaignDemoHost(_folder, left.AddHours(3), () => now += 100);
         var stats = back.Model.CampaignStatsSessionData;
-        Assert.True(back.Screen.WelcomeBack.IsShown);
+        Assert.True(back.Screen.WelcomeBackPopup.IsWelcomeBackShown);
         Assert.Equal(10_800, stats.OfflineDuration);
         Assert.Equal(stageLeft, stats.OfflineStartStage);
         Assert.Equal(stats.OfflineEndStage, back.Model.CurrentStage);
@@ -66,8 +66,8 @@ public sealed class CampaignJourneyTests : IDisposable
         Assert.True(back.Root.Game.CampaignMapModel.IsRewardClaimed(1));
         Assert.Equal(prestige + 3, back.Root.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Prestige));
         back.Tick();
-        back.Click(back.Screen.WelcomeBack.ContinueButton.Owner);
-        Assert.False(back.Screen.WelcomeBack.IsShown);
+        back.Click(back.Screen.WelcomeBackPopup.ContinueButton.Owner);
+        Assert.False(back.Screen.WelcomeBackPopup.IsWelcomeBackShown);
         back.Close();
     }
 }

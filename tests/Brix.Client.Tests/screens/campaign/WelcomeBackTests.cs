@@ -23,7 +23,7 @@ public sealed class WelcomeBackTests : IDisposable
     private DateTime PlayAndClose()
     {
         var first = new CampaignDemoHost(_folder, new DateTime(2026, 12, 20, 9, 0, 0, DateTimeKind.Utc));
-        Assert.False(first.Screen.WelcomeBack.IsShown);
+        Assert.False(first.Screen.WelcomeBackPopup.IsWelcomeBackShown);
         first.TickUntil(() => first.Model.CampaignStatsSessionData.StagesWonPerReset >= 1);
         var ended = first.Model.LastStageEndedAt!.Value;
         first.Close();
@@ -36,21 +36,21 @@ public sealed class WelcomeBackTests : IDisposable
         var ended = PlayAndClose();
         var back = new CampaignDemoHost(_folder, ended.AddHours(2), SteppingClock());
         var stats = back.Model.CampaignStatsSessionData;
-        var view = back.Screen.WelcomeBack;
-        Assert.True(view.IsShown);
+        var view = back.Screen.WelcomeBackPopup;
+        Assert.True(view.IsWelcomeBackShown);
         Assert.Equal(7200, stats.OfflineDuration);
-        Assert.Equal("Stage 2", view.Value("StageFrom"));
-        Assert.Equal("Stage " + stats.OfflineEndStage.ToString(CultureInfo.InvariantCulture), view.Value("StageTo"));
-        Assert.Equal(stats.OfflineStagesWon.ToString(CultureInfo.InvariantCulture), view.Value("StageWon"));
-        Assert.Equal(stats.OfflineStagesLost.ToString(CultureInfo.InvariantCulture), view.Value("StageLost"));
+        Assert.Equal("Stage 2", view.StageFrom.Text);
+        Assert.Equal("Stage " + stats.OfflineEndStage.ToString(CultureInfo.InvariantCulture), view.StageTo.Text);
+        Assert.Equal(stats.OfflineStagesWon.ToString(CultureInfo.InvariantCulture), view.StageWon.Text);
+        Assert.Equal(stats.OfflineStagesLost.ToString(CultureInfo.InvariantCulture), view.StageLost.Text);
         Assert.True(stats.OfflineStagesWon + stats.OfflineStagesLost > 0);
-        Assert.Equal("Offline progress counts up to 8 hours", view.OfflineProgressLimitText);
+        Assert.Equal("Offline progress counts up to 8 hours", view.OfflineProgressLimit.Text);
 
         // The loot of the looted wins is shown as it was added to the campaign's loot.
         var loot = back.Model.OfflineLoot;
         Assert.NotEmpty(loot);
         Assert.False(view.IsNoLootShown);
-        Assert.Equal(loot.Take(WelcomeBackView.MaxLootSlots).Select(r => Brix.Core.Framework.NumberFormatter.ToFormattedString(r.Amount)), view.LootAmounts);
+        Assert.Equal(loot.Take(WelcomeBackPopupBehaviour.MaxLootSlots).Select(r => Brix.Core.Framework.NumberFormatter.ToFormattedString(r.Amount)), view.LootAmounts);
         Assert.All(loot, r => Assert.True(back.Model.GetRewards().Single(l => l.RewardType == r.RewardType && l.TypeId == r.TypeId).Amount >= r.Amount));
         Assert.Equal(stats.OfflineEndStage, back.Root.FightViewDataProvider.CurrentStageId);
 
@@ -60,12 +60,12 @@ public sealed class WelcomeBackTests : IDisposable
         back.Click(view.HelpButton.Owner);
         Assert.False(view.IsHelpShown);
         back.Click(view.ContinueButton.Owner);
-        Assert.False(view.IsShown);
+        Assert.False(view.IsWelcomeBackShown);
 
         // Only the first opening of the loop greets.
         back.Screen.OnDeactivateCompleted();
         back.Screen.OnActivateStarted();
-        Assert.False(view.IsShown);
+        Assert.False(view.IsWelcomeBackShown);
         back.Close();
     }
 
@@ -77,12 +77,12 @@ public sealed class WelcomeBackTests : IDisposable
         var ended = PlayAndClose();
         var back = new CampaignDemoHost(_folder, ended.AddSeconds(awaySeconds), SteppingClock());
         Assert.Equal(awaySeconds, back.Model.CampaignStatsSessionData.OfflineDuration);
-        Assert.Equal(greeted, back.Screen.WelcomeBack.IsShown);
+        Assert.Equal(greeted, back.Screen.WelcomeBackPopup.IsWelcomeBackShown);
         back.Close();
 
         // Opened again at once: the stored summary does not greet a second time.
         var again = new CampaignDemoHost(_folder, ended.AddSeconds(awaySeconds), SteppingClock());
-        Assert.False(again.Screen.WelcomeBack.IsShown);
+        Assert.False(again.Screen.WelcomeBackPopup.IsWelcomeBackShown);
         again.Close();
     }
 }

@@ -29,6 +29,35 @@ public sealed class CityPopupsTests
     }
 
     [Fact]
+    public void Each_quest_tab_is_a_page_of_its_own_set_shown_alone_with_its_badge_following_its_set()
+    {
+        using var bed = new CityTestbed(CityDemo.ReadyQuests);
+        bed.Click(bed.Find("QuestsButton").FindDeep("Round")!);
+        bed.Seconds(1);
+        var popup = (DailyQuestsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyQuestsPopup);
+        var quests = bed.Game.DailyQuestsModelReadOnly;
+        QuestType[] sets = [QuestType.Daily, QuestType.Weekly, QuestType.Monthly];
+        for (var tab = sets.Length - 1; tab >= 0; tab--)
+        {
+            bed.Click(popup.Tabs[tab].Button.Owner);
+            bed.Seconds(0.5f);
+            Assert.Equal(sets[tab], popup.Shown);
+            Assert.Single(popup.TabsElement!.Tabs, t => t.Owner.ActiveSelf);
+            Assert.Equal(quests.GetQuests(sets[tab]).Select(q => q.DefData.def_id).Order(), popup.Rows.Where(r => r.Owner.ActiveSelf).Select(r => r.DefId).Order());
+            Assert.Equal(quests.IsQuestReadyToClaim(sets[tab]), popup.Tabs[tab].Badge.ActiveSelf);
+        }
+
+        Assert.True(popup.Tabs[0].Badge.ActiveSelf);
+        while (popup.Rows.FirstOrDefault(r => r.Owner.ActiveSelf && r.State == "Claim") is { } ready)
+        {
+            bed.Click(ready.ClaimPanel!);
+            bed.Seconds(1);
+        }
+
+        Assert.False(popup.Tabs[0].Badge.ActiveSelf);
+    }
+
+    [Fact]
     public void Ready_quests_badge_the_hud_and_are_claimed_from_the_quests_popup_for_their_reward()
     {
         using var bed = new CityTestbed(CityDemo.ReadyQuests);

@@ -53,7 +53,14 @@ public sealed class GuildManagementTests
         bed.City.Click(hq.MessagesButton!.Owner);
         bed.City.Seconds(1);
         var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
+
+        // The empty mail blinks its caret; any text, blanks too, stops it, and emptying the mail starts it again.
+        Assert.True(write.WritePanel is { IsBlinking: true, Owner.ActiveSelf: true });
         write.BodyInputField!.Text = "   ";
+        Assert.True(write.WritePanel is { IsBlinking: false, Owner.ActiveSelf: false });
+        write.BodyInputField.Text = "";
+        Assert.True(write.WritePanel.IsBlinking);
+        write.BodyInputField.Text = "   ";
         bed.City.Click(write.Owner.FindDeep("SendButton")!);
         Assert.DoesNotContain("guild:send_mail", bed.Sent);
         bed.City.Seconds(1);

@@ -11,7 +11,7 @@ public sealed class ShardScreenTests
 {
     private static int DefId(SummonTestbed bed, string id) => bed.Game.DefinitionsModel.ShardsDefModel.GetDefinition(id)!.def_id;
 
-    private static ShardsPanel Panel(SummonTestbed bed) => bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<ShardsPanel>()).First(p => p != null)!;
+    private static HeroesShardsTabBehaviour Panel(SummonTestbed bed) => bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<HeroesShardsTabBehaviour>()).First(p => p != null)!;
 
     private static void SetHeld(SummonTestbed bed, string id, long amount)
     {

@@ -281,6 +281,39 @@ public sealed class TutorialEngineTests
     }
 
     // The pointed element (with or without a tap handler, never a framework button) and a button elsewhere.
+    [Fact]
+    public void A_pointer_at_a_building_still_loading_waits_for_it_and_goes_when_it_is_tapped()
+    {
+        using var bed = new Bed([Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", "WeakArrow", "0")], "g");
+        Brix.Engine.Core.SceneObject? slot = null;
+        bed.Host.Screen.Set(1920, 1080, 160);
+        bed.Host.Scenes.Register("S", scene =>
+        {
+            var kit = new ScreenKit(scene.Host);
+            var canvas = kit.Canvas(scene, "Canvas", 0);
+            canvas.AddComponent<Brix.Client.Screens.Framework.Components.AddressableElementsLoader>();
+            slot = new Brix.Engine.Core.SceneObject("Target", canvas, rect: true).At(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 200), new System.Numerics.Vector2(300, 300));
+            slot.AddComponent<Brix.Client.Screens.Framework.Components.AddressableElement>().AssetReference = "test/building";
+
+            // As in the city, the building's template waits after the slots.
+            var templates = new Brix.Engine.Core.SceneObject("Templates", canvas, rect: true);
+            templates.SetActive(false);
+            var building = new Brix.Engine.Core.SceneObject("Target", templates, rect: true).Fill();
+            kit.Picture(building, null, Brix.Engine.Mathematics.Rgba.White).RaycastTarget = true;
+            building.AddComponent<ButtonElement>();
+            scene.Host.Assets.Register("test/building", building);
+        });
+        bed.Host.Scenes.Load("S");
+
+        bed.Raise("go");
+        Assert.Empty(TutorialOverlay.Of(bed.Host).Arrows);
+        bed.Seconds(0.5f);
+        Assert.Single(TutorialOverlay.Of(bed.Host).Arrows);
+        bed.Tap(slot!);
+        bed.Seconds(0.2f);
+        Assert.Empty(TutorialOverlay.Of(bed.Host).Arrows);
+    }
+
     private static (Brix.Engine.Core.SceneObject Target, Brix.Engine.Core.SceneObject Other) TargetAndOther(Bed bed, bool targetTakesTaps)
     {
         Brix.Engine.Core.SceneObject? target = null;

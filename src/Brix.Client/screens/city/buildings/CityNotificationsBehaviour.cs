@@ -13,7 +13,10 @@ public sealed class CityNotificationsBehaviour : Behaviour
     private static readonly NotificationType[] HeroesTypes = [NotificationType.HeroesInstances, NotificationType.FragmentsReady];
     private static readonly NotificationType[] StorageTypes = [NotificationType.WeaponsInstances, NotificationType.Currencies, NotificationType.Items];
 
-    public List<CityLocation> Locations { get; } = new();
+    /// <summary>The city's building slots; a building gets its marks once it has loaded.</summary>
+    public List<CityAddressableElement> Slots { get; set; } = new();
+
+    private IEnumerable<CityLocation> Locations => Slots.Select(s => s.CityLocation).OfType<CityLocation>();
 
     /// <summary>Applies every rule once; the buildings keep what they show until the next event of a rule.</summary>
     public void RefreshAll()
@@ -41,12 +44,18 @@ public sealed class CityNotificationsBehaviour : Behaviour
     {
         base.StartInternal();
         RefreshAll();
+        foreach (var slot in Slots)
+        {
+            if (!slot.IsLoaded)
+            {
+                slot.LoadCompleted += RefreshAll;
+            }
+        }
     }
 
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<CityLocation.CityLocationInitializedEvent>(OnLocationInitialized, HandlerPriority.Normal);
         var game = EventAggregatorGame;
         game?.Register<NotificationModel.OnNotificationAddedEvent>(OnAdded, HandlerPriority.Normal);
         game?.Register<NotificationModel.OnNotificationsRemovedEvent>(OnRemoved, HandlerPriority.Normal);
@@ -58,7 +67,6 @@ public sealed class CityNotificationsBehaviour : Behaviour
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<CityLocation.CityLocationInitializedEvent>(OnLocationInitialized);
         var game = EventAggregatorGame;
         game?.Unregister<NotificationModel.OnNotificationAddedEvent>(OnAdded);
         game?.Unregister<NotificationModel.OnNotificationsRemovedEvent>(OnRemoved);
@@ -70,7 +78,7 @@ public sealed class CityNotificationsBehaviour : Behaviour
     private static bool AnyUnseen(GameContext game, NotificationType[] types) =>
         types.Any(t => game.NotificationModelReadOnly.GetNotifications(t, false).Count > 0);
 
-    private CityLocation? Find(CoreLoop loop) => Locations.Find(l => l.DefId == loop);
+    private CityLocation? Find(CoreLoop loop) => Slots.Find(s => s.CoreLoop == loop)?.CityLocation;
 
     private void Set(CoreLoop loop, bool on) => Find(loop)?.SetNotification(on);
 
@@ -84,21 +92,19 @@ public sealed class CityNotificationsBehaviour : Behaviour
         var stage = game.CampaignModel.GetMaxStageIdEver();
         foreach (var row in game.DefinitionsModel.LoopsDefModel.GetDefinitions())
         {
-            var location = Find((CoreLoop)row.def_id);
-            var open = location == null || !location.IsLockedBy(LockType.Default);
+            // A building still loading has not yet applied its own rule; it is judged once it has loaded.
+            var slot = Slots.Find(s => s.CoreLoop == (CoreLoop)row.def_id);
+            if (slot is { CityLocation: null })
+            {
+                continue;
+            }
+
+            var open = slot?.CityLocation is not { } location || !location.IsLockedBy(LockType.Default);
             if (open && LoopLockRule.GetLoopLockType(row, level, stage) == LoopLockType.Unlocked
                 && !game.NotificationModelReadOnly.WasNotification(NotificationType.Loop, row.def_id))
             {
                 AddCommand(new SetNotificationsInput { Type = (int)NotificationType.Loop, TypeId = row.def_id, Seen = false });
             }
-        }
-    }
-
-    private void OnLocationInitialized(CityLocation.CityLocationInitializedEvent e)
-    {
-        if (!Locations.Contains(e.CityLocation))
-        {
-            Locations.Add(e.CityLocation);
         }
     }
 

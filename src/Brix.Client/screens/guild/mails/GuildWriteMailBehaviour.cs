@@ -1,5 +1,6 @@
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Ui;
 using QuillMoor.Online.Guild;
 
@@ -20,6 +21,9 @@ public sealed class GuildWriteMailBehaviour : PopupBehaviour<GuildWriteMailBehav
 
     public TextField? BodyInputField { get; set; }
 
+    /// <summary>Blinks while the mail is still empty.</summary>
+    public CaretBehaviour? WritePanel { get; set; }
+
     public bool IsSending { get; private set; }
 
     private GuildRequests Requests => _requests ??= new GuildRequests(this);
@@ -36,6 +40,28 @@ public sealed class GuildWriteMailBehaviour : PopupBehaviour<GuildWriteMailBehav
         {
             BodyInputField.CharacterLimit = MaxLength;
             BodyInputField.Text = "";
+        }
+
+        OnValueChanged();
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        BodyInputField?.OnValueChanged.AddListener(_ => OnValueChanged());
+        BodyInputField?.OnEndEdit.AddListener(_ => OnValueChanged());
+    }
+
+    /// <summary>An empty mail blinks its caret; any text stops it.</summary>
+    public void OnValueChanged()
+    {
+        if (string.IsNullOrEmpty(BodyInputField?.Text))
+        {
+            WritePanel?.Start();
+        }
+        else
+        {
+            WritePanel?.Stop();
         }
     }
 

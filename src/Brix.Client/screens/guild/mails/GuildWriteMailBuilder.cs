@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -26,6 +27,10 @@ public static class GuildWriteMailBuilder
         input.TextLabel.RichText = false;
         input.Placeholder = kit.Text(new SceneObject("Placeholder", field, rect: true).Fill(24), popup.Translate("GLD432") ?? "", 28, new Rgba(0.25f, 0.2f, 0.18f, 0.5f), TextAlignment.UpperLeft);
         popup.BodyInputField = input;
+        var caret = new SceneObject("WritePanel", field, rect: true).At(new Vector2(0, 1), new Vector2(4, 34), new Vector2(14, -24));
+        popup.WritePanel = caret.AddComponent<CaretBehaviour>();
+        popup.WritePanel.CaretImage = kit.Picture(caret, null, ScreenKit.TextDark);
+        popup.WritePanel.CaretImage.RaycastTarget = false;
         var send = kit.Button(body, "SendButton", popup.Translate("GLD419") ?? "Send", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
         send.Owner.Bottom(new Vector2(300, 90), 10);
         send.OnClickEvent.AddListener(_ => popup.OnSendClicked());

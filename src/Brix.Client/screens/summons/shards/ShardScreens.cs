@@ -31,18 +31,26 @@ public static class ShardScreens
     }
 
     /// <summary>A window with the hero shards in a grid, over the given canvas.</summary>
-    public static ShardsPanel BuildPanel(SceneObject canvas, ScreenKit kit)
+    public static HeroesShardsTabBehaviour BuildPanel(SceneObject canvas, ScreenKit kit)
     {
         var window = kit.Window(canvas, "Shards", new Vector2(1400, 720), "PanelDark");
-        var panel = window.AddComponent<ShardsPanel>();
-        kit.Header(window, panel.Translate("SUM013") ?? "Shards", 520);
-        var grid = kit.Grid(kit.Body(window, top: 120), "Grid", ShardWidgets.SlotSize, Columns, spacing: 30);
+        var tab = HeroShardsTab(kit, kit.Body(window, top: 120));
+        kit.Header(window, tab.Translate("SUM013") ?? "Shards", 520);
+        return tab;
+    }
+
+    /// <summary>The hero shards page: a grid of stacks and the message shown while the player holds none.</summary>
+    public static HeroesShardsTabBehaviour HeroShardsTab(ScreenKit kit, SceneObject parent)
+    {
+        var page = new SceneObject("HeroShardsTab", parent, rect: true).Fill();
+        var tab = page.AddComponent<HeroesShardsTabBehaviour>();
+        var grid = kit.Grid(page, "Grid", ShardWidgets.SlotSize, Columns, spacing: 30);
         for (var i = 0; i < Columns * Rows; i++)
         {
-            panel.Cells.Add(ShardWidgets.Slot(kit, grid, "Cell" + i));
+            tab.Cells.Add(ShardWidgets.Slot(kit, grid, "Cell" + i));
         }
 
-        panel.ShardsInfoText = kit.Text(new SceneObject("ShardsInfoText", window, rect: true).Centre(new Vector2(900, 100)), panel.Translate("SUM014") ?? "No shards yet.", 34, Rgba.White).Owner;
-        return panel;
+        tab.ShardsInfoText = kit.Text(new SceneObject("ShardsInfoText", page, rect: true).Centre(new Vector2(900, 100)), tab.Translate("SUM014") ?? "No shards yet.", 34, Rgba.White).Owner;
+        return tab;
     }
 }

@@ -38,8 +38,8 @@ public static class ShardsDemo
         return heroes.Application;
     }
 
-    private static ShardsPanel? Panel(PresentationContext c) =>
-        c.Host.Engine.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<ShardsPanel>()).FirstOrDefault(p => p != null);
+    private static HeroesShardsTabBehaviour? Panel(PresentationContext c) =>
+        c.Host.Engine.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(o => o.GetComponentInChildren<HeroesShardsTabBehaviour>()).FirstOrDefault(p => p != null);
 
     private static ShardDetailBehaviour? Detail(PresentationContext c) =>
         c.Host.Engine.Scenes.LoadedScenes.Append(c.Host.Engine.Scenes.PersistentScene).SelectMany(s => s.RootObjects)

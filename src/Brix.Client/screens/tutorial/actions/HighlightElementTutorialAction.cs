@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Core.Framework;
 using Brix.Engine.Tweens;
 
@@ -34,9 +35,13 @@ public sealed class HighlightElementTutorialAction : TutorialAction
             return;
         }
 
-        // A highlight still running ends where it should before the new one starts; tweens end with their object.
+        // A highlight still running ends where it should before the new one starts; the guard ends it with its object.
         var t = found.Transform;
         t.KillTweens(complete: true);
         t.ScaleTo(t.LocalScale * new Vector3(_scaleCoef, _scaleCoef, 1), _duration).SetLoops(_loopCount, LoopType.Yoyo).SetEase(_ease);
+        if (found.GetComponent<KillTweensOnDestroy>() == null)
+        {
+            found.AddComponent<KillTweensOnDestroy>();
+        }
     }
 }

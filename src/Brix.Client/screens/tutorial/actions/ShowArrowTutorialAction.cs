@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using QuillMoor.Common;
@@ -56,6 +57,13 @@ public sealed class ShowArrowTutorialAction : TutorialAction
         _removed = false;
         _button = ButtonElement.Get(_scene, _buttonName);
         var found = _button?.Owner ?? Find.FindAnything(_scene, _buttonName, PresentationContext.Host.Engine);
+        if (_button == null && found?.GetComponent<AddressableElement>() is { IsLoaded: false } placeholder)
+        {
+            // A city building still loading: point at it once it is there.
+            placeholder.LoadCompleted += Execute;
+            return;
+        }
+
         _button ??= found?.GetComponent<ButtonElement>();
         if (found == null)
         {

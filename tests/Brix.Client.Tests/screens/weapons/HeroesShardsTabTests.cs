@@ -1,0 +1,33 @@
+using Brix.Client.Screens.Summons.Shards;
+using Brix.Client.Tests.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Screens.Weapons;
+
+[Collection(ScreensCollection.Name)]
+public sealed class HeroesShardsTabTests
+{
+    [Fact]
+    public void A_hero_stack_reaching_its_summon_amount_badges_the_storage_tab_and_its_cell_until_the_tab_is_left()
+    {
+        using var bed = new GearTestbed();
+        var tabs = bed.OpenStorage().Tabs!;
+        var page = tabs.Tabs.OfType<HeroesShardsTabBehaviour>().Single();
+        var row = bed.Game.DefinitionsModel.ShardsDefModel.GetDefinition("shard_knight")!;
+        Assert.False(page.NotificationIcon!.Owner.ActiveSelf);
+
+        bed.Game.ShardModel.AddAmount(row.def_id, row.amount);
+
+        Assert.True(page.NotificationIcon.Owner.ActiveSelf);
+        tabs.OnTabClicked(tabs.Tabs.IndexOf(page));
+        var cell = page.Cells.Single(c => c.Owner.ActiveSelf && c.ShardData?.def_id == row.def_id);
+        Assert.True(page.IsMarked(row.def_id));
+        Assert.True(cell.Icon!.NotificationIcon!.Owner.ActiveSelf);
+
+        tabs.OnTabClicked(0);
+
+        Assert.Empty(bed.Game.NotificationModelReadOnly.GetNotifications(NotificationType.FragmentsReady, false));
+        Assert.False(page.NotificationIcon.Owner.ActiveSelf);
+        Assert.False(page.IsMarked(row.def_id));
+    }
+}
