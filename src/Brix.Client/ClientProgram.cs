@@ -42,6 +42,7 @@ public static class ClientProgram
         try
         {
             StartupMarks.Mark("entry");
+            App.GameSettingsLoader.WarmUp();
 
             // Declared first so it closes last: the backend frees its textures while the graphics context lives.
             using var window = GameWindow.Open(new WindowSettings(options.Width, options.Height, Title));
@@ -54,8 +55,11 @@ public static class ClientProgram
             ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail, Debug.DebugTools.Install, options.Preset,
                 h => Debug.DebugTools.RegisterScenes(h, Path.GetDirectoryName(AssetPaths.Locate().Root)!, backend.Skin),
                 (settings, http, paths, realtime) => new Debug.FightTest.FightTestDefinitionDownloader(settings, http, paths, realtime));
+            StartupMarks.Mark("environment");
             ShellScenes.Register(host, ApplicationContextComponent.Environment);
+            StartupMarks.Mark("shell scenes");
             SceneCatalog.Register(host, backend.Skin);
+            StartupMarks.Mark("demo scenes");
             host.Scenes.Load(sceneName);
             StartupMarks.Mark("first scene built");
             var loop = new FrameLoop(window, host, backend);

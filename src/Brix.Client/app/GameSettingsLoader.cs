@@ -7,12 +7,6 @@ namespace Brix.Client.App;
 /// <summary>Picks the preset named by "Configs/Preset" and reads it from "Presets/" + its name.</summary>
 public static class GameSettingsLoader
 {
-    private static readonly JsonSerializerOptions Strict = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>The preset last chosen.</summary>
     public static Preset EditorPreset { get; private set; }
 
@@ -37,7 +31,7 @@ public static class GameSettingsLoader
         GameSettings settings;
         try
         {
-            settings = JsonSerializer.Deserialize<GameSettings>(text, Strict) ?? throw new InvalidDataException("Preset " + preset + " is empty");
+            settings = JsonSerializer.Deserialize(text, GameSettingsJson.Default.GameSettings) ?? throw new InvalidDataException("Preset " + preset + " is empty");
         }
         catch (JsonException e)
         {
@@ -55,8 +49,31 @@ public static class GameSettingsLoader
         return settings;
     }
 
+    /// <summary>
+    /// Readies the preset reader on a pool thread, so its first use (about 50 ms) overlaps the window opening.
+    /// </summary>
+    public static void WarmUp() => ThreadPool.UnsafeQueueUserWorkItem(_ =>
+    {
+        try
+        {
+            JsonSerializer.Deserialize("{}", GameSettingsJson.Default.GameSettings);
+        }
+        catch (JsonException)
+        {
+            // Only the warm-up is lost; the real read reports its own faults.
+        }
+    }, null);
+
     public static Preset Choose(string name) =>
         Enum.TryParse<Preset>(name, false, out var preset) && Enum.IsDefined(preset) && preset != Preset.None && !int.TryParse(name, out _)
             ? preset
             : Preset.Local;
 }
+
+/// <summary>
+/// The preset reader, generated at build time so the start does not reflect over the settings.
+/// Unknown fields are refused; enums are read by name.
+/// </summary>
+[JsonSourceGenerationOptions(UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, UseStringEnumConverter = true)]
+[JsonSerializable(typeof(GameSettings))]
+internal sealed partial class GameSettingsJson : JsonSerializerContext;

@@ -46,6 +46,28 @@ public sealed partial class SettingsAndStoreTests
         Assert.Equal(shown, settings.DebugFightSeed);
     }
 
+    [Theory]
+    [InlineData(Preset.Local)]
+    [InlineData(Preset.Test)]
+    [InlineData(Preset.Bot)]
+    [InlineData(Preset.OfflineCampaign)]
+    [InlineData(Preset.FightTest)]
+    [InlineData(Preset.AnimationViewer)]
+    public void A_shipped_preset_reads_the_same_as_by_reflection(Preset preset)
+    {
+        var resources = new DataResources(ShellHarness.DataRoot);
+        var reflection = new System.Text.Json.JsonSerializerOptions
+        {
+            UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+            Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+        };
+        var expected = System.Text.Json.JsonSerializer.Deserialize<GameSettings>(resources.LoadText("Presets/" + preset)!, reflection);
+
+        var read = GameSettingsLoader.Load(preset, resources, PresetSecrets.Empty);
+
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(expected, reflection), System.Text.Json.JsonSerializer.Serialize(read, reflection));
+    }
+
     [Fact]
     public void A_misspelt_preset_field_is_refused_and_a_missing_preset_gives_none()
     {

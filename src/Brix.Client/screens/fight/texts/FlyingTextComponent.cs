@@ -2,6 +2,7 @@ using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Platform;
 using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
 using QuillMoor.FightCore;
 
 namespace Brix.Client.Screens.FightView;
@@ -18,6 +19,8 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
     public const float WordLift = 1.4f;
 
     private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
+    private readonly List<Label> _live = [];
+    private readonly List<(Vector2 At, Vector2 Size)> _liveBoxes = [];
     private FlyingTextPool? _pool;
 
     /// <summary>The canvas object the texts live on.</summary>
@@ -27,6 +30,9 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
     public FlyingTextPool? Pool => _pool;
 
     public int ShownTexts { get; private set; }
+
+    /// <summary>The texts in the air, oldest first.</summary>
+    public IReadOnlyList<Label> Live => _live;
 
     /// <summary>The style and text of the last shown text (tests and tools read it).</summary>
     public (string Style, string Text) Last { get; private set; }
@@ -78,11 +84,15 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
         label.Text = text;
         var at = FightUi.ToCanvas(camera, world);
         var rect = label.Rect!;
-        rect.AnchoredPosition = new Vector2(at.X - 150, -(at.Y - 40));
+        rect.AnchoredPosition = FlyingTextStack.Place(new Vector2(at.X - 150, -(at.Y - 40)), label.PreferredSize, LiveBoxes());
         var constants = Services.Constants;
         var duration = constants.flying_text_duration;
         var offset = new Vector2(EngineRandom.Range(-0.4f, 0.4f), constants.flying_text_offset_y + EngineRandom.Range(-0.2f, 0.2f)) * (1080f / (2 * FightSceneBuilder.CameraSize));
-        rect.AnchorTo(offset, duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => _pool.Return(label));
+        rect.AnchorTo(offset, duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() =>
+        {
+            _live.Remove(label);
+            _pool.Return(label);
+        });
         label.Transform.LocalScale = Vector3.One;
         label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, duration - 0.1f));
         if (bump)
@@ -91,7 +101,27 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
             label.Transform.ScaleTo(1f, 0.3f).SetDelay(0.1f);
         }
 
+        if (!_live.Contains(label))
+        {
+            _live.Add(label);
+        }
+
         ShownTexts++;
         Last = (styleId, text);
+    }
+
+    private List<(Vector2 At, Vector2 Size)> LiveBoxes()
+    {
+        _liveBoxes.Clear();
+        _live.RemoveAll(t => t.IsDestroyed || !t.Owner.ActiveSelf);
+        foreach (var text in _live)
+        {
+            if (text.Rect is { } rect)
+            {
+                _liveBoxes.Add((rect.AnchoredPosition, text.PreferredSize * text.Transform.LocalScale.X));
+            }
+        }
+
+        return _liveBoxes;
     }
 }

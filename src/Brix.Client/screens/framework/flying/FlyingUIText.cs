@@ -55,6 +55,15 @@ public sealed class FlyingUIText : Behaviour
         LocalDelayedTask(Finish, d + 0.1f);
     }
 
+    /// <summary>Drops the running fades and the pending finish, so a pooled text starts its next message clean.</summary>
+    public void Stop()
+    {
+        DisposeLocalDelayedTasks();
+        _canvasGroup?.KillTweens();
+        Rect?.KillTweens();
+        Finished = null;
+    }
+
     protected override void Init()
     {
         base.Init();

@@ -11,6 +11,7 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
     public const string LootReward = "FlyingUIRewardText";
 
     private readonly List<FlyingUIText> _instances = new();
+    private FlyingUITextPool? _pool;
 
     public SceneObject? FlyingTextsContainer { get; set; }
 
@@ -25,6 +26,9 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
     public float ScreenHeight { get; private set; }
 
     public IReadOnlyList<FlyingUIText> Instances => _instances;
+
+    /// <summary>The hidden texts waiting for the next message of their template.</summary>
+    public FlyingUITextPool Pool => _pool ??= new FlyingUITextPool((id, parent) => Host.Templates.Instantiate(id, parent));
 
     public override void ActivateView(FlyingUITextsPanelProperties? properties)
     {
@@ -83,26 +87,25 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
 
     // A message repeated while its earlier copy still shows (a refused button tapped again and again) replaces
     // that copy, so the copies never stack into an unreadable pile.
-    private void HideRepeats(string text)
+    // The new copy is taken first, so it never is the very copy it replaces.
+    private void HideRepeats(string text, FlyingUIText shown)
     {
         for (var i = _instances.Count - 1; i >= 0; i--)
         {
-            if (_instances[i].Text == text && _instances[i].Owner.Parent == (FlyingTextsContainer ?? Owner))
+            var other = _instances[i];
+            if (other != shown && other.Text == text && other.Owner.Parent == (FlyingTextsContainer ?? Owner))
             {
-                _instances[i].Owner.SetActive(false);
                 _instances.RemoveAt(i);
+                Pool.ReturnUI(other);
             }
         }
     }
 
     private FlyingUIText? GetFlyingTextInstance(string id)
     {
-        var instance = Host.Templates.Instantiate(id, FlyingTextsContainer ?? Owner);
-        var text = instance?.GetComponent<FlyingUIText>();
+        var text = Pool.AcquireUI(id, FlyingTextsContainer ?? Owner);
         if (text == null)
         {
-            Log.Warning("No flying text template " + id);
-            instance?.Destroy();
             return null;
         }
 
@@ -113,12 +116,13 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
 
     private void ShowCentred(FlyingUITextsPanelProperties properties)
     {
-        HideRepeats(properties.Text);
         var text = GetFlyingTextInstance(properties.Id);
         if (text == null)
         {
             return;
         }
+
+        HideRepeats(properties.Text, text);
 
         text.SetText(properties.Text);
         text.Transform.LocalPosition = Vector3.Zero;
@@ -129,12 +133,13 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
     private void ShowAt(FlyingUITextsPanelProperties properties, Vector2 viewport)
     {
         MeasureCanvas();
-        HideRepeats(properties.Text);
         var text = GetFlyingTextInstance(properties.Id);
         if (text == null)
         {
             return;
         }
+
+        HideRepeats(properties.Text, text);
 
         var rect = text.Rect!;
         rect.LocalPosition = new Vector3(viewport.X * ScreenWidth - ScreenXOffset, (viewport.Y - 1) * ScreenHeight + ScreenYOffset, 0);
@@ -182,14 +187,14 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
     private void OnFlyingTextFinished(FlyingUIText text)
     {
         _instances.Remove(text);
-        text.Owner.Destroy();
+        Pool.ReturnUI(text);
     }
 
     private void CancelAllTexts(CancelAllTextsRequestedEvent e)
     {
         foreach (var text in _instances)
         {
-            text.Owner.SetActive(false);
+            Pool.ReturnUI(text);
         }
 
         _instances.Clear();

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Brix.Client.Screens.FightView;
+using Brix.Engine.Platform;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Tests.Screens.Fight;
+
+[Collection(FightSceneCollection.Name)]
+public sealed class FlyingTextStackTests
+{
+    private static readonly Vector2 Number = new(60, 30);
+
+    [Theory]
+    // Wanted x, y; live texts as x, y pairs; expected y.
+    [InlineData(0, 0, new float[] { }, 0)]
+    [InlineData(0, 0, new float[] { 100, 0 }, 0)]
+    [InlineData(0, 0, new float[] { 0, 70 }, 0)]
+    [InlineData(0, 0, new float[] { 10, 5 }, 37)]
+    [InlineData(0, 0, new float[] { 0, -20 }, 12)]
+    [InlineData(0, 0, new float[] { 0, 0, 5, 32 }, 64)]
+    [InlineData(0, 0, new float[] { 5, 32, 0, 0 }, 64)]
+    [InlineData(0, 0, new float[] { 0, 0, 100, 32, 0, 60 }, 92)]
+    // Not left just under an older, slower text it would rise into.
+    [InlineData(0, 0, new float[] { 0, 0, 0, 70 }, 102)]
+    public void A_text_that_would_cover_one_in_the_air_starts_just_above_it(float x, float y, float[] live, float expectedY)
+    {
+        var boxes = live.Chunk(2).Select(p => (new Vector2(p[0], p[1]), Number)).ToList();
+        var placed = FlyingTextStack.Place(new Vector2(x, y), Number, boxes);
+
+        Assert.Equal(new Vector2(x, expectedY), placed);
+        Assert.All(boxes, b => Assert.False(FlyingTextStack.Overlap(placed, Number, b.Item1, b.Item2)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    [InlineData(1234)]
+    public void A_burst_on_two_fighters_in_one_spot_starts_every_number_clear_of_the_numbers_in_the_air(int seed)
+    {
+        using var random = EngineRandom.SeedThisThread(seed);
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntilState(FightState.Fight);
+        var texts = fight.Root.FlyingTextComponent!;
+        var burst = new List<Label>();
+        var worst = 0f;
+        for (var i = 0; i < 12; i++)
+        {
+            // Two melee fighters a hair apart, hit in turn twenty times a second.
+            var at = new Vector3(i % 2 == 0 ? 0f : 0.1f, 0.05f * (i % 2), 0);
+            texts.ShowDamageText(new DamageResult { FinalDamage = 1000 + i * 37 }, null, at);
+            var shown = texts.Live[^1];
+            burst.Add(shown);
+            worst = MathF.Max(worst, WorstOverlap(shown, texts.Live));
+            fight.Host.Tick(0.05f);
+        }
+
+        Assert.True(texts.Live.Count(burst.Contains) >= 8, "the burst was not in the air together");
+        Assert.Equal(0f, worst);
+    }
+
+    /// <summary>The largest share of a number's box that the new number covers of another, or another of it.</summary>
+    private static float WorstOverlap(Label shown, IEnumerable<Label> live)
+    {
+        var worst = 0f;
+        var (a, aSize) = Box(shown);
+        foreach (var other in live.Where(t => t != shown))
+        {
+            var (b, bSize) = Box(other);
+            var w = MathF.Min(a.X + aSize.X / 2, b.X + bSize.X / 2) - MathF.Max(a.X - aSize.X / 2, b.X - bSize.X / 2);
+            var h = MathF.Min(a.Y + aSize.Y / 2, b.Y + bSize.Y / 2) - MathF.Max(a.Y - aSize.Y / 2, b.Y - bSize.Y / 2);
+            if (w > 0 && h > 0)
+            {
+                worst = MathF.Max(worst, w * h / MathF.Min(aSize.X * aSize.Y, bSize.X * bSize.Y));
+            }
+        }
+
+        return worst;
+    }
+
+    private static (Vector2 At, Vector2 Size) Box(Label text) => (text.Rect!.AnchoredPosition, text.PreferredSize * text.Transform.LocalScale.X);
+}
