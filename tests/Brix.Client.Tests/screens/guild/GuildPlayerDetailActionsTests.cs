@@ -20,14 +20,7 @@ public sealed class GuildPlayerDetailActionsTests
         bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
         var guild = new LocalGuild(90, "Giving Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102]);
         guild.AddDonation(101, 120);
-        bed.Backend.World.AddGuild(guild);
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        bed.City.Click(bed.City.Find("DonationButton"));
-        bed.City.Seconds(1.5f);
-        bed.City.Click(bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation).RankingButton!.Owner);
-        bed.City.Seconds(1.5f);
-        var ranking = bed.Popup<GuildDonationRankingBehaviour>(Popup.GuildDonationRanking);
+        var ranking = bed.OpenDonationRanking(guild);
 
         bed.City.Click(ranking.Rows.Single(r => r.Owner.ActiveSelf && r.Data!.Player!.Id == 101).Owner);
         bed.City.Seconds(1);

@@ -88,6 +88,19 @@ internal sealed class GuildTestbed : IDisposable
 
     /// <summary>Adds the guild as the ranking's first row, opens the ranking and taps that row: its headquarters open above the ranking.</summary>
     /// <summary>Adds the player's guild to the backend and opens its headquarters from the guild screen by taps.</summary>
+    /// <summary>Joins the guild, then opens the donation ranking by taps from the guild screen's donation popup.</summary>
+    public GuildDonationRankingBehaviour OpenDonationRanking(LocalGuild guild)
+    {
+        Backend.World.AddGuild(guild);
+        City.City.OpenLocation(CoreLoop.Guild);
+        City.Seconds(2);
+        City.Click(City.Find("DonationButton"));
+        City.Seconds(1.5f);
+        City.Click(Popup<GuildDonationBehaviour>(Brix.Client.Screens.Framework.Popup.GuildDonation).RankingButton!.Owner);
+        City.Seconds(1.5f);
+        return Popup<GuildDonationRankingBehaviour>(Brix.Client.Screens.Framework.Popup.GuildDonationRanking);
+    }
+
     public GuildHeadquartersBehaviour OpenOwnHeadquarters(LocalGuild guild)
     {
         Backend.World.AddGuild(guild);
