@@ -135,7 +135,11 @@ internal static class ShopSheets
             sheets.Add("Subscriptions").Set("id", sub.Id).Set("def_id", i + 1).Set("product_id", product)
                 .Set("name", "SUB" + (i * 10 + 1).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
                 .Set("description", "SUB" + (i * 10 + 2).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
-                .Set("icon", "Subscription_" + sub.Id).Set("period", sub.Period).Set("type", sub.Type).Set("free_badge", sub.Free).Set("appmail_id", string.Empty);
+                .Set("icon", "Subscription_" + sub.Id).Set("period", sub.Period).Set("type", sub.Type).Set("free_badge", sub.Free).Set("appmail_id", sub.Id + "_delivery");
+            // The daily delivery comes as a system mail; its row lets the mailbox show the VIP bonus apart.
+            sheets.Add("AppMails").Set("id", sub.Id + "_delivery").Set("def_id", 911 + i)
+                .Set("title", "SUB" + (i * 10 + 3).ToString("000", System.Globalization.CultureInfo.InvariantCulture))
+                .Set("description", "SUB" + (i * 10 + 4).ToString("000", System.Globalization.CultureInfo.InvariantCulture)).Set("icon", "Mail");
             for (var level = 0; level <= VipSheets.Levels; level++)
             {
                 var (type, item, amount) = sub.Daily(level);

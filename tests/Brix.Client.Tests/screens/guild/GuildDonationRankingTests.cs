@@ -52,14 +52,7 @@ public sealed class GuildDonationRankingTests
         var guild = new LocalGuild(90, "Giving Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102]);
         guild.AddDonation(GuildTestbed.PlayerId, 30);
         guild.AddDonation(101, 120);
-        bed.Backend.World.AddGuild(guild);
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        bed.City.Click(bed.City.Find("DonationButton"));
-        bed.City.Seconds(1.5f);
-        bed.City.Click(bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation).RankingButton!.Owner);
-        bed.City.Seconds(1.5f);
-        var ranking = bed.Popup<GuildDonationRankingBehaviour>(Popup.GuildDonationRanking);
+        var ranking = bed.OpenDonationRanking(guild);
         var rows = ranking.Rows.Where(r => r.Owner.ActiveSelf).ToList();
         bool DetailOpen() => bed.City.Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == Popup.PlayerDetail);
 

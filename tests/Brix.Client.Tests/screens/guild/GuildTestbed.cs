@@ -86,13 +86,29 @@ internal sealed class GuildTestbed : IDisposable
 
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
-    /// <summary>Adds the guild as the ranking's first row, opens the ranking and taps that row: its headquarters open above the ranking.</summary>
-    /// <summary>Adds the player's guild to the backend and opens its headquarters from the guild screen by taps.</summary>
-    public GuildHeadquartersBehaviour OpenOwnHeadquarters(LocalGuild guild)
+    /// <summary>Joins the guild, then opens the donation ranking by taps from the guild screen's donation popup.</summary>
+    public GuildDonationRankingBehaviour OpenDonationRanking(LocalGuild guild)
+    {
+        EnterGuildScreen(guild);
+        City.Click(City.Find("DonationButton"));
+        City.Seconds(1.5f);
+        City.Click(Popup<GuildDonationBehaviour>(Brix.Client.Screens.Framework.Popup.GuildDonation).RankingButton!.Owner);
+        City.Seconds(1.5f);
+        return Popup<GuildDonationRankingBehaviour>(Brix.Client.Screens.Framework.Popup.GuildDonationRanking);
+    }
+
+    private void EnterGuildScreen(LocalGuild guild)
     {
         Backend.World.AddGuild(guild);
         City.City.OpenLocation(CoreLoop.Guild);
         City.Seconds(2);
+    }
+
+    /// <summary>Adds the guild as the ranking's first row, opens the ranking and taps that row: its headquarters open above the ranking.</summary>
+    /// <summary>Adds the player's guild to the backend and opens its headquarters from the guild screen by taps.</summary>
+    public GuildHeadquartersBehaviour OpenOwnHeadquarters(LocalGuild guild)
+    {
+        EnterGuildScreen(guild);
         City.Click(City.Find("HeadQuartersButton"));
         City.Seconds(1);
         var hq = Popup<GuildHeadquartersBehaviour>(Brix.Client.Screens.Framework.Popup.GuildHeadquarters);

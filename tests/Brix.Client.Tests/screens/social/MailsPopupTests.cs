@@ -56,6 +56,42 @@ public sealed class MailsPopupTests
     }
 
     [Theory]
+    [InlineData(4, 130, 100, 30)]
+    [InlineData(11, 200, 100, 100)]
+    [InlineData(1, 100, 100, 0)]
+    [InlineData(0, 130, 130, 0)]
+    [InlineData(4, 20, 20, 0)]
+    public void A_subscription_delivery_shows_its_vip_bonus_in_the_badge_slot_and_the_claim_grants_the_whole_amount(int vipKey, int gems, long plain, long bonus)
+    {
+        using var bed = new SocialTestbed();
+        OpenFromHud(bed);
+        var tab = Page<AppMailsTabBehaviour>(bed);
+        var mail = bed.Multiplayer.AppMailsModel.GetMails()[0];
+        mail.DefId = bed.Bed.Game.DefinitionsModel.AppMailsDefModel.GetDefinition("sub_gems_monthly_delivery", false, false)!.def_id;
+        mail.Metadata = new AppMailMetadata { VipLevel = vipKey };
+        mail.Rewards = [new AppMailReward { ObjectType = nameof(RewardType.Currencies), ObjectId = GameCurrencyId.Gem.Id, Amount = gems }];
+        var before = bed.Bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+
+        bed.Bed.Click(Rows<AppMailBehaviour>(tab.Owner).First(r => r.Mail?.Id == mail.Id).Owner);
+        bed.Bed.Seconds(0.5f);
+
+        var badge = tab.VIPRewardSlotWithBadge!;
+        var slots = tab.RewardsContainer!.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(bonus > 0, badge.Owner.ActiveInHierarchy);
+        Assert.Equal(bonus > 0 ? 2 : 1, slots.Count);
+        Assert.Equal(plain, slots[0].GetComponent<IRewardSlot>()!.Amount);
+        if (bonus > 0)
+        {
+            Assert.Same(badge.Owner, slots[^1]);
+            Assert.Equal(bonus, badge.Amount);
+        }
+
+        bed.Bed.Click(tab.ClaimButton!.Owner);
+        bed.Bed.Seconds(0.5f);
+        Assert.Equal(before + gems, bed.Bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_claim_that_brings_the_first_key_reveals_it_before_the_rewards_list(bool claimAll)

@@ -150,7 +150,7 @@ public sealed partial class GuildHeadquartersBehaviour
             return;
         }
 
-        // Managers go straight to member management; the player detail popup has no manage button yet.
+        // Managers go straight to member management from their own list.
         if (_isMyGuild && online.MyGuildModel.CanManage())
         {
             PresentationContext?.PopupModel.OpenPopup(Popup.GuildMemberManage, new GuildMemberManageBehaviour.OpenProperties { Member = e.Data });

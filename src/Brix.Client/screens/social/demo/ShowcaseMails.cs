@@ -25,6 +25,7 @@ public sealed class ShowcaseMails
         var expiry = Text(now.AddDays(3).AddHours(5));
         _appMails =
         [
+            new AppMailData { Id = 4, DefId = 911, Metadata = new AppMailMetadata { VipLevel = 4 }, CreatedAt = Text(now.AddMinutes(-5)), ExpireAt = expiry, Rewards = [new AppMailReward { ObjectType = nameof(RewardType.Currencies), ObjectId = GameCurrencyId.Gem.Id, Amount = 130 }] },
             new AppMailData { Id = 1, DefId = 901, CreatedAt = Text(now.AddHours(-2)), ExpireAt = expiry, Rewards = [new AppMailReward { ObjectType = nameof(RewardType.Currencies), ObjectId = GameCurrencyId.Gem.Id, Amount = 150 }] },
             new AppMailData { Id = 2, Body = "Welcome to the keep! Here is some gold for your first upgrades.", CreatedAt = Text(now.AddHours(-1)), ExpireAt = expiry, Rewards = [new AppMailReward { ObjectType = nameof(RewardType.Currencies), ObjectId = GameCurrencyId.Gold.Id, Amount = 5000 }] },
             new AppMailData { Id = 3, Body = "The arena season starts on Monday. Good luck!", CreatedAt = Text(now.AddHours(-30)), ExpireAt = Text(now.AddHours(20)), Visited = true },

@@ -145,7 +145,7 @@ public static class SocialDemo
         var world = new ShowcaseSocialWorld(context.GameContext.CurrentTickDateTime);
         var text = world.Answer(QuillMoor.Online.Social.FriendsGetRequest.ApiId)!;
         var friends = System.Text.Json.JsonSerializer.Deserialize<QuillMoor.Online.Social.FriendsGetRequest>(text)!;
-        context.PopupModel.OpenPopup(Popup.PlayerDetail, new PlayerDetailBehaviour.OpenProperties { PlayerData = friends.Data![0].Friend, ShowSendMessage = true });
+        context.PopupModel.OpenPopup(Popup.PlayerDetail, new PlayerDetailBehaviour.OpenProperties { PlayerData = friends.Data![0].Friend, ShowSendMessage = true, ShowInvite = true });
     }
 
     private static DemoApplication Tour(DemoApplication application, params (float Seconds, Action<PresentationContext> Step)[] steps)

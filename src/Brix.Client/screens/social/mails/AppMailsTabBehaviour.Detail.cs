@@ -40,7 +40,14 @@ public sealed partial class AppMailsTabBehaviour
         }
 
         var rewards = mails.GetRewards(mail.Id);
+        var vip = GameContext is GameContext game ? CreateVIPRewardAndModifyRewardList(game, mail, rewards) : default;
         GearRewards.Draw(this, RewardsContainer, rewards.Where(r => r.TypeId != 0), _rewardIcons);
+        if (vip.TypeId != 0 && VIPRewardSlotWithBadge is { RewardSlotContainer: { } holder } badge && RewardsContainer != null
+            && PresentationContext?.RewardIconModel.CreateRewardSlot(holder, vip, Popup.Mails, false) is { } slot)
+        {
+            badge.SetData(slot, RewardsContainer);
+            _rewardIcons.Add(badge);
+        }
         if (rewards.Count > 0)
         {
             LocalDelayedTask(() => RewardsPanel?.SetActive(true), RewardsDelay);
@@ -48,6 +55,65 @@ public sealed partial class AppMailsTabBehaviour
 
         ClaimedText?.Owner.SetActive(mail.Claimed);
         ClaimButton?.Owner.SetActive(!mail.Claimed && rewards.Count > 0);
+    }
+
+    /// <summary>
+    /// A subscription delivery shows its VIP bonus apart: the bonus over the level-0 amount leaves the matching
+    /// reward of <paramref name="rewards"/> and comes back as the returned reward (TypeId 0 when there is none).
+    /// </summary>
+    public static Reward CreateVIPRewardAndModifyRewardList(GameContext game, AppMailData mail, List<Reward> rewards)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(mail);
+        ArgumentNullException.ThrowIfNull(rewards);
+        var definitions = game.DefinitionsModel;
+        var vipLevel = mail.Metadata?.VipLevel ?? 0;
+        if (vipLevel == 0 || definitions.VIP.GetDefinition(vipLevel, false, false) is not { level: >= 1 } vip)
+        {
+            return default;
+        }
+
+        var defId = definitions.AppMailsDefModel.GetDefinition(mail.DefId, true, false)?.id;
+        var subscription = definitions.SubscriptionsDefModel.GetDefinitions().FirstOrDefault(s => !string.IsNullOrEmpty(s.appmail_id) && s.appmail_id == defId);
+        if (defId == null || subscription == null)
+        {
+            return default;
+        }
+
+        var baseAmount = 0;
+        var bestLevel = 0;
+        SubscriptionRewardDefData? best = null;
+        foreach (var row in definitions.SubscriptionRewardsDefModel.GetDefinitions().Where(r => r.subscription_id == subscription.id))
+        {
+            var level = definitions.VIP.GetDefinition(row.vip_id, false, false)!.level;
+            if (level == 0)
+            {
+                baseAmount = row.reward_amount;
+            }
+
+            if (level <= vip.level && level >= bestLevel)
+            {
+                best = row;
+                bestLevel = level;
+            }
+        }
+
+        var difference = best == null ? 0 : best.reward_amount - baseAmount;
+        if (best == null || difference < 1)
+        {
+            return default;
+        }
+
+        var bonus = Reward.CreateReward(game.RewardsModel, best.reward_id, best.reward_type, best.reward_amount);
+        var index = rewards.FindIndex(r => r.Amount >= difference && r.Type == bonus.Type && r.TypeId == bonus.TypeId);
+        if (index < 0)
+        {
+            return default;
+        }
+
+        var split = rewards[index];
+        rewards[index] = split with { Amount = split.Amount - difference };
+        return new Reward { Type = split.Type, TypeId = split.TypeId, Amount = difference, Level = split.Level };
     }
 
     public void OnClaimClicked()

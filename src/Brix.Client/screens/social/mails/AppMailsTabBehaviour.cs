@@ -32,6 +32,9 @@ public sealed partial class AppMailsTabBehaviour : MailsListTabBehaviour<AppMail
 
     public SceneObject? RewardsContainer { get; set; }
 
+    /// <summary>The slot with the VIP badge for a subscription delivery's bonus; hidden while unused.</summary>
+    public Shop.Vip.VIPRewardSlotWithBadge? VIPRewardSlotWithBadge { get; set; }
+
     public SceneObject? NotificationIcon { get; set; }
 
     public Label? NameText { get; set; }

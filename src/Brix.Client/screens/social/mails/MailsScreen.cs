@@ -2,6 +2,7 @@ using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Shop.Vip;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -97,6 +98,7 @@ public static class MailsScreen
         tab.BodyText.Owner.Parent!.At(new Vector2(0.5f, 1), new Vector2(800, 200), new Vector2(0, -80));
         tab.RewardsPanel = new SceneObject("RewardsPanel", tab.MailPanel, rect: true).At(new Vector2(0.5f, 0), new Vector2(800, 160), new Vector2(0, 120));
         tab.RewardsContainer = kit.Row(tab.RewardsPanel, "RewardsContainer", spacing: 16);
+        tab.VIPRewardSlotWithBadge = VipSlot(kit, tab.RewardsPanel);
         tab.ClaimedText = kit.Title(new SceneObject("ClaimedText", tab.MailPanel, rect: true).BottomBand(80, up: 15), tab.Translate("FRM018") ?? "Claimed", 32, new Rgba(0.2f, 0.55f, 0.2f, 1f));
         tab.ClaimButton = kit.Button(tab.MailPanel, "ClaimButton", tab.Translate("FRM037") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
         tab.ClaimButton.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 90), new Vector2(0, 10));
@@ -107,6 +109,17 @@ public static class MailsScreen
         tab.DeleteClaimedButton = kit.Button(actions, "DeleteClaimedButton", tab.Translate("FRM039") ?? "Delete claimed", ScreenKit.ButtonColour.Red, new Vector2(340, 86));
         tab.DeleteClaimedButton.OnClickEvent.AddListener(tab.OnDeleteClaimed);
         return tab;
+    }
+
+    private static VIPRewardSlotWithBadge VipSlot(ScreenKit kit, SceneObject parent)
+    {
+        var o = new SceneObject("VIPRewardSlotWithBadge", parent, rect: true).Sized(new Vector2(150, 150));
+        var holder = o.AddComponent<VIPRewardSlotWithBadge>();
+        holder.RewardSlotContainer = new SceneObject("RewardSlotContainer", o, rect: true).Fill();
+        // The badge sits on the slot's top corner, over the icon, so the share reads as the VIP one.
+        kit.Icon(o, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(56, 56)).Owner.At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-8, -8));
+        o.SetActive(false);
+        return holder;
     }
 
     private static AppMailBehaviour AppMailRow(ScreenKit kit, SceneObject holder)

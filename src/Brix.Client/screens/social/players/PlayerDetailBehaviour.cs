@@ -19,6 +19,7 @@ namespace Brix.Client.Screens.Social;
 public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailBehaviour.OpenProperties>, ITickable
 {
     private BackendRequests? _requests;
+    private Guild.GuildRequests? _guildRequests;
     private readonly PopupRise _rise = new();
     private bool _confirmPending;
 
@@ -37,6 +38,10 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
     public TextButtonElement? DeleteButton { get; set; }
 
     public TextButtonElement? SendMessageButton { get; set; }
+
+    public TextButtonElement? ManageButton { get; set; }
+
+    public TextButtonElement? InviteButton { get; set; }
 
     public PlayerDetailData? Player { get; private set; }
 
@@ -77,6 +82,42 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         }
     }
 
+    /// <summary>Opens the member management for the shown player, from the member list or from their own record.</summary>
+    public void OnManageClicked()
+    {
+        if (Player == null || Guild.GuildOnline.Of(this) is not { } multiplayer)
+        {
+            return;
+        }
+
+        var member = multiplayer.GuildMembersModel.GetMember(Player.Id);
+        if (member == null)
+        {
+            Player.GuildId = multiplayer.MyGuildModel.GetMyGuildId();
+            member = new GuildMemberSessionData { Player = Player, Role = Player.GuildRole };
+        }
+
+        if (member.Role != 0)
+        {
+            PopupModel?.OpenPopup(Popup.GuildMemberManage, new Guild.GuildMemberManageBehaviour.OpenProperties { Member = member });
+        }
+    }
+
+    /// <summary>Invites the shown player to the own guild; the button stays locked, whatever the answer.</summary>
+    public void OnInviteClicked()
+    {
+        if (Player == null || Guild.GuildOnline.Of(this) is not { } multiplayer || InviteButton == null)
+        {
+            return;
+        }
+
+        InviteButton.Lock(LockType.Default, null, false, null);
+        DisableInteractable();
+        (_guildRequests ??= new Guild.GuildRequests(this)).Post(
+            new QuillMoor.Online.Guild.GuildInvitationSendPostRequest { GuildId = multiplayer.MyGuildModel.GetMyGuildId(), ReceiverId = Player.Id },
+            _ => EnableInteractable());
+    }
+
     public void OnDeleteClicked()
     {
         _confirmPending = true;
@@ -115,6 +156,9 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         AddButton?.Owner.SetActive(!Player.IsFriend);
         DeleteButton?.Owner.SetActive(Player.IsFriend);
         SendMessageButton?.Owner.SetActive(properties.ShowSendMessage);
+        ManageButton?.Owner.SetActive(properties.ShowManage);
+        InviteButton?.Unlock(LockType.Default);
+        InviteButton?.Owner.SetActive(properties.ShowInvite);
         RequestSquad(properties, Player);
     }
 
@@ -145,6 +189,7 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
     protected override void OnDestroyHook()
     {
         _requests?.DestroyRequests();
+        _guildRequests?.DropPending();
         PresentationContext?.RemoveTickableBehaviour(this);
         base.OnDestroyHook();
     }
@@ -191,12 +236,17 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
         popup.PowerText = kit.Title(new SceneObject("PowerText", power, rect: true).Fill(200, 0, 0, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         // Beside the squad's slots, which reach down to the window's lower part.
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).At(Vector2.Zero, new Vector2(880, 120), new Vector2(30, 50)), "Row", spacing: 30);
-        popup.AddButton = kit.Button(buttons, "AddButton", popup.Translate("SOC008") ?? "Add friend", ScreenKit.ButtonColour.Green, new Vector2(340, 96));
+        popup.AddButton = kit.Button(buttons, "AddButton", popup.Translate("SOC008") ?? "Add friend", ScreenKit.ButtonColour.Green, new Vector2(300, 96));
         popup.AddButton.OnClickEvent.AddListener(popup.OnAddClicked);
-        popup.DeleteButton = kit.Button(buttons, "DeleteButton", popup.Translate("SOC009") ?? "Remove friend", ScreenKit.ButtonColour.Red, new Vector2(340, 96));
+        popup.DeleteButton = kit.Button(buttons, "DeleteButton", popup.Translate("SOC009") ?? "Remove friend", ScreenKit.ButtonColour.Red, new Vector2(300, 96));
         popup.DeleteButton.OnClickEvent.AddListener(popup.OnDeleteClicked);
-        popup.SendMessageButton = kit.Button(buttons, "SendMessageButton", popup.Translate("FRM040") ?? "Write", ScreenKit.ButtonColour.Blue, new Vector2(300, 96), "ButtonMail");
+        popup.SendMessageButton = kit.Button(buttons, "SendMessageButton", popup.Translate("FRM040") ?? "Write", ScreenKit.ButtonColour.Blue, new Vector2(240, 96), "ButtonMail");
         popup.SendMessageButton.OnClickEvent.AddListener(popup.OnSendMessageClicked);
+        // Manage and invite never show together: one needs the player in the own guild, the other in none.
+        popup.ManageButton = kit.Button(buttons, "ManageButton", popup.Translate("GLD427") ?? "Manage member", ScreenKit.ButtonColour.Blue, new Vector2(240, 96));
+        popup.ManageButton.OnClickEvent.AddListener(popup.OnManageClicked);
+        popup.InviteButton = kit.Button(buttons, "InviteButton", popup.Translate("PLP002") ?? "Invite to guild", ScreenKit.ButtonColour.Green, new Vector2(240, 96));
+        popup.InviteButton.OnClickEvent.AddListener(popup.OnInviteClicked);
     });
 
     // The squad's nine places, three columns of three, the front column nearest the player's name.

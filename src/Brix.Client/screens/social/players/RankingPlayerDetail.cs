@@ -33,6 +33,6 @@ public static class RankingPlayerDetail
             return;
         }
 
-        opener.PresentationContext?.PopupModel.OpenPopup(Popup.PlayerDetail, For(player, SocialLink.Multiplayer(opener)));
+        opener.PresentationContext?.PopupModel.OpenPopup(Popup.PlayerDetail, For(player, Guild.GuildOnline.Of(opener)));
     }
 }
