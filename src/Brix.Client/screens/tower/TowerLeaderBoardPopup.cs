@@ -23,7 +23,7 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     public const float RowHeight = 100;
     public const float RowSpacing = 10;
 
-    [NotCopied] private readonly ScrollRectData<DungeonLeaderBoardData> _rows = new();
+    [NotCopied] private readonly ScrollRectData<TowerLeaderBoardData> _rows = new();
     [NotCopied] private bool _waitingForDownload;
     [NotCopied] private int _offset;
     [NotCopied] private int _playerId;
@@ -39,7 +39,7 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     public float DefaultHeight { get; set; } = 835;
 
     /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
-    public IReadOnlyList<DungeonLeaderBoardRowBehaviour> Cells
+    public IReadOnlyList<TowerLeaderBoardRowBehaviour> Cells
     {
         get
         {
@@ -49,12 +49,12 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
             }
 
             var view = list.WorldBounds();
-            return ScrollWidget.Owner.GetComponentsInChildren<DungeonLeaderBoardRowBehaviour>(false)
+            return ScrollWidget.Owner.GetComponentsInChildren<TowerLeaderBoardRowBehaviour>(false)
                 .Where(r => r.Owner.Rect!.WorldBounds().Overlaps(view)).OrderByDescending(r => r.Owner.Rect!.WorldBounds().YMax).ToList();
         }
     }
 
-    public DungeonLeaderBoardRowBehaviour? MyRow { get; set; }
+    public TowerLeaderBoardRowBehaviour? MyRow { get; set; }
 
     public List<TextButtonElement> Tabs { get; } = new();
 
@@ -63,7 +63,7 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     /// <summary>Sends a query id and hands back the answer's rows and own rank (null when it failed); none (offline) never queries.</summary>
     public Action<string, Action<(List<TowerLeaderBoardData> Rows, int MyRank)?>>? Query { get; set; }
 
-    public IReadOnlyList<DungeonLeaderBoardData> Rows => _rows.GetFilteredData();
+    public IReadOnlyList<TowerLeaderBoardData> Rows => _rows.GetFilteredData();
 
     public float ListHeight => ScrollWidget?.Owner.Rect?.SizeDelta.Y ?? DefaultHeight;
 
@@ -96,16 +96,16 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent>(OnPlayerRowClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<TowerLeaderBoardRowBehaviour.TowerLeaderBoardRowClickedEvent>(OnPlayerRowClicked, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent>(OnPlayerRowClicked);
+        EventAggregator?.Unregister<TowerLeaderBoardRowBehaviour.TowerLeaderBoardRowClickedEvent>(OnPlayerRowClicked);
     }
 
-    private void OnPlayerRowClicked(DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent e) =>
+    private void OnPlayerRowClicked(TowerLeaderBoardRowBehaviour.TowerLeaderBoardRowClickedEvent e) =>
         Social.RankingPlayerDetail.Open(this, e.Data.Player, _playerId);
 
     protected override void Init()
@@ -135,10 +135,10 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
     private void FillCell(Transform cell, int index)
     {
-        if (index < _rows.GetTotalCount() && cell.Owner.GetComponent<DungeonLeaderBoardRowBehaviour>() is { } row)
+        if (index < _rows.GetTotalCount() && cell.Owner.GetComponent<TowerLeaderBoardRowBehaviour>() is { } row)
         {
             var data = _rows.GetDataAtIndex(index);
-            row.Show(data, data.Player?.Id == _playerId);
+            row.SetFriendData(data.Player?.Id == _playerId, data, PopupId);
         }
     }
 
@@ -192,7 +192,7 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         _rows.Clear();
         foreach (var r in data.Rows)
         {
-            _rows.AddData(new DungeonLeaderBoardData { Rank = r.Rank, MaxStage = r.MaxFloor, Player = r.Player });
+            _rows.AddData(r);
         }
 
         var index = _rows.GetFilteredData().FindLastIndex(r => r.Player?.Id == _playerId);
@@ -253,14 +253,14 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
         var holder = new SceneObject("Templates", window, rect: true);
         holder.SetActive(false);
-        var cell = DungeonLeaderBoardPopup.Row(holder, kit, "Row", popup.Translate("TWR010") ?? "Floor");
+        var cell = TowerLeaderBoardRowBehaviour.Build(holder, kit, "Row", popup.Translate("TWR010") ?? "Floor");
         // The list hangs from its top edge, so a pinned own row shortens it from below.
         var list = new SceneObject("List", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(980, 730), new Vector2(0, -210));
         popup.ScrollWidget = ScrollList.Vertical(kit, list)
             .Cells(cell, new Vector2(900, RowHeight), new Vector2(0, RowSpacing), new ScrollRectPadding { Left = 40, Top = 10, Bottom = 10 });
         // The summary row takes the room the shortened list leaves, as wide as the list's rows.
         var mine = new SceneObject("MyRowPlace", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(900, 100), new Vector2(0, 150));
-        popup.MyRow = DungeonLeaderBoardPopup.Row(mine, kit, "MyRow", popup.Translate("TWR010") ?? "Floor");
+        popup.MyRow = TowerLeaderBoardRowBehaviour.Build(mine, kit, "MyRow", popup.Translate("TWR010") ?? "Floor");
         popup.MyRow.Owner.Fill();
         popup.MyRow.Owner.SetActive(false);
         return popup;

@@ -121,6 +121,12 @@ public sealed class TowerLeaderBoardPopupTests
         Assert.Equal("1.", popup.Cells[0].RankText!.Text);
         Assert.DoesNotContain(popup.Cells, c => c.RankText!.Text == "20.");
 
+        // The first three wear their medal instead of the rank; the rest show the rank.
+        Assert.Equal(
+            [(true, false), (true, false), (true, false), (false, true)],
+            popup.Cells.Take(4).Select(c => (c.MedalImage!.Owner.ActiveSelf && c.MedalImage.Sprite != null, c.RankText!.Owner.ActiveSelf)));
+        Assert.NotSame(popup.Cells[0].MedalImage!.Sprite, popup.Cells[1].MedalImage!.Sprite);
+
         var list = bed.ScreenPoint(popup.ScrollWidget!.Owner);
         bed.Drag(list + new Vector2(0, 150), list - new Vector2(0, 150));
         bed.Frames(60);
