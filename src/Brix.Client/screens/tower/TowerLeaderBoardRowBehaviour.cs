@@ -3,7 +3,6 @@ using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 using QuillMoor.Online;
 
@@ -81,45 +80,27 @@ public sealed class TowerLeaderBoardRowBehaviour : Behaviour
         GuildNameText.PutText(string.Empty);
     }
 
-    private void Colour(bool isMe)
-    {
-        BgImage?.Owner.SetActive(isMe);
-        foreach (var label in new[] { PlayerNameText, MaxFloorText, GuildNameText, RankText, MaxFloorValueText })
-        {
-            label?.Colour = isMe ? DungeonLeaderBoardRowBehaviour.MyColor : DungeonLeaderBoardRowBehaviour.OtherColor;
-        }
-    }
+    private void Colour(bool isMe) =>
+        LeaderBoardRowParts.Tint(isMe, BgImage, PlayerNameText, MaxFloorText, GuildNameText, RankText, MaxFloorValueText);
 
-    /// <summary>The player icon's portrait; an unknown icon keeps the last one.</summary>
-    private void ShowIcon(int iconId)
-    {
-        if (PlayerIcon != null && DefinitionsModel?.PlayerIconsDefModel.GetDefinition(iconId, true, false) is { } row
-            && new ScreenKit(Owner.Scene.Host).Sprite("icons/portraits", row.icon) is { } sprite)
-        {
-            PlayerIcon.Sprite = sprite;
-        }
-    }
+    private void ShowIcon(int iconId) => LeaderBoardRowParts.ShowPortrait(this, PlayerIcon, iconId);
 
     /// <summary>The row's parts, laid out as the dungeon ranking's rows, with the medal over the rank.</summary>
     public static TowerLeaderBoardRowBehaviour Build(SceneObject parent, ScreenKit kit, string name, string valueCaption)
     {
-        var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(900, 100));
-        kit.Picture(o, kit.Widget("PanelDark"), Rgba.White, sliced: true);
-        var row = o.AddComponent<TowerLeaderBoardRowBehaviour>();
-        var tap = o.AddComponent<Button>();
-        tap.TargetGraphic = o.GetComponent<Image>();
-        tap.Bind<TowerLeaderBoardRowBehaviour>(r => r.OnClicked());
-        row.BgImage = kit.Picture(new SceneObject("BgImage", o, rect: true).Fill(4), kit.Widget("PanelInset"), Rgba.White, sliced: true);
-        row.RankText = kit.Title(new SceneObject("RankText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(10, 0)), string.Empty, 36);
-        row.MedalImage = kit.Icon(o, "MedalImage", null, new Vector2(72, 72));
+        var parts = LeaderBoardRowParts.Build(parent, kit, name, valueCaption);
+        var row = parts.Root.AddComponent<TowerLeaderBoardRowBehaviour>();
+        parts.Tap.Bind<TowerLeaderBoardRowBehaviour>(r => r.OnClicked());
+        row.BgImage = parts.BgImage;
+        row.RankText = parts.RankText;
+        row.PlayerIcon = parts.PlayerIcon;
+        row.PlayerNameText = parts.PlayerNameText;
+        row.GuildNameText = parts.GuildNameText;
+        row.MaxFloorText = parts.MaxFloorText;
+        row.MaxFloorValueText = parts.MaxFloorValueText;
+        row.MedalImage = kit.Icon(parts.Root, "MedalImage", null, new Vector2(72, 72));
         row.MedalImage.Owner.At(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(29, 0));
         row.MedalImage.Owner.SetActive(false);
-        row.PlayerIcon = kit.Icon(o, "PlayerIcon", kit.Sprite("icons/portraits", "PortraitKnight"), new Vector2(76, 76));
-        row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(130, 0));
-        row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), string.Empty, 32, null, Brix.Engine.Text.TextAlignment.MiddleLeft).FitName();
-        row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), string.Empty, 24, null, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        row.MaxFloorText = kit.Text(new SceneObject("MaxFloorText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-110, 18)), valueCaption, 24);
-        row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-110, -18)), string.Empty, 36);
         return row;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Client.Screens.Social;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -189,20 +188,16 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     /// <summary>A ranking row: rank, portrait, name, and the reached value under its caption.</summary>
     public static DungeonLeaderBoardRowBehaviour Row(SceneObject parent, ScreenKit kit, string name, string valueCaption)
     {
-        var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(900, 100));
-        kit.Picture(o, kit.Widget("PanelDark"), Rgba.White, sliced: true);
-        var row = o.AddComponent<DungeonLeaderBoardRowBehaviour>();
-        var tap = o.AddComponent<Brix.Engine.Ui.Button>();
-        tap.TargetGraphic = o.GetComponent<Brix.Engine.Ui.Image>();
-        tap.Bind<DungeonLeaderBoardRowBehaviour>(r => r.OnClicked());
-        row.BgImage = kit.Picture(new SceneObject("BgImage", o, rect: true).Fill(4), kit.Widget("PanelInset"), Rgba.White, sliced: true);
-        row.RankText = kit.Title(new SceneObject("RankText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(10, 0)), string.Empty, 36);
-        row.PlayerIcon = kit.Icon(o, "PlayerIcon", kit.Sprite("icons/portraits", "PortraitKnight"), new Vector2(76, 76));
-        row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(130, 0));
-        row.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 50), new Vector2(225, 14)), string.Empty, 32, null, Brix.Engine.Text.TextAlignment.MiddleLeft).FitName();
-        row.GuildNameText = kit.Text(new SceneObject("GuildNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 36), new Vector2(225, -24)), string.Empty, 24, null, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        row.MaxFloorText = kit.Text(new SceneObject("MaxFloorText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 40), new Vector2(-110, 18)), valueCaption, 24);
-        row.MaxFloorValueText = kit.Title(new SceneObject("MaxFloorValueText", o, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 50), new Vector2(-110, -18)), string.Empty, 36);
+        var parts = LeaderBoardRowParts.Build(parent, kit, name, valueCaption);
+        var row = parts.Root.AddComponent<DungeonLeaderBoardRowBehaviour>();
+        parts.Tap.Bind<DungeonLeaderBoardRowBehaviour>(r => r.OnClicked());
+        row.BgImage = parts.BgImage;
+        row.RankText = parts.RankText;
+        row.PlayerIcon = parts.PlayerIcon;
+        row.PlayerNameText = parts.PlayerNameText;
+        row.GuildNameText = parts.GuildNameText;
+        row.MaxFloorText = parts.MaxFloorText;
+        row.MaxFloorValueText = parts.MaxFloorValueText;
         return row;
     }
 }

@@ -9,8 +9,8 @@ namespace Brix.Client.Screens.Dungeon;
 /// <summary>One row of the dungeon ranking; the player's own row is highlighted with dark text.</summary>
 public sealed class DungeonLeaderBoardRowBehaviour : Behaviour
 {
-    public static readonly Rgba MyColor = new(17 / 255f, 27 / 255f, 51 / 255f, 1);
-    public static readonly Rgba OtherColor = new(225 / 255f, 230 / 255f, 232 / 255f, 1);
+    public static readonly Rgba MyColor = LeaderBoardRowParts.MyColor;
+    public static readonly Rgba OtherColor = LeaderBoardRowParts.OtherColor;
 
     public Image? PlayerIcon { get; set; }
 
@@ -46,14 +46,7 @@ public sealed class DungeonLeaderBoardRowBehaviour : Behaviour
     {
         Data = data;
         IsMe = isMe;
-        BgImage?.Owner.SetActive(isMe);
-        foreach (var label in new[] { PlayerNameText, MaxFloorText, GuildNameText, RankText, MaxFloorValueText })
-        {
-            if (label != null)
-            {
-                label.Colour = isMe ? MyColor : OtherColor;
-            }
-        }
+        LeaderBoardRowParts.Tint(isMe, BgImage, PlayerNameText, MaxFloorText, GuildNameText, RankText, MaxFloorValueText);
 
         PlayerNameText.PutText(data.Player?.Name ?? string.Empty);
         RankText.PutText(data.Rank.ToString(CultureInfo.InvariantCulture) + ".");
@@ -63,14 +56,7 @@ public sealed class DungeonLeaderBoardRowBehaviour : Behaviour
     }
 
     /// <summary>The player icon's portrait; an unknown icon keeps the last one.</summary>
-    public void ShowIcon(int iconId)
-    {
-        if (PlayerIcon != null && DefinitionsModel?.PlayerIconsDefModel.GetDefinition(iconId, true, false) is { } row
-            && new ScreenKit(Owner.Scene.Host).Sprite("icons/portraits", row.icon) is { } sprite)
-        {
-            PlayerIcon.Sprite = sprite;
-        }
-    }
+    public void ShowIcon(int iconId) => LeaderBoardRowParts.ShowPortrait(this, PlayerIcon, iconId);
 
     /// <summary>The summary row of a player outside the list: their name, and rank and stage or "-".</summary>
     public void ShowSummary(string name, int iconId, int myRank, int maxStage)
