@@ -31,6 +31,12 @@ internal sealed class DrawListBuilder
         public Camera? Target;
         public bool World;
         public Scene? Scene;
+
+        /// <summary>A world renderer's nearest clipping ancestor (rect mask or mask) inside its canvas, or null.</summary>
+        public SceneObject? Clipper;
+
+        /// <summary>The object of the canvas the renderer sorts in; clipping ancestors are looked for up to it.</summary>
+        public SceneObject? ClipTop;
     }
 
     public void Build(EngineHost host, DrawList list)
@@ -48,7 +54,7 @@ internal sealed class DrawListBuilder
             var roots = scene.RootList;
             for (var i = 0; i < roots.Count; i++)
             {
-                Visit(roots[i], null);
+                Visit(roots[i], null, null, null);
             }
         }
         _cameras.Sort((a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Seq.CompareTo(b.Seq));
@@ -124,7 +130,7 @@ internal sealed class DrawListBuilder
         return a.Seq.CompareTo(b.Seq);
     }
 
-    private void Visit(SceneObject obj, Canvas? root)
+    private void Visit(SceneObject obj, Canvas? root, SceneObject? clipper, SceneObject? clipTop)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
         {
@@ -159,6 +165,8 @@ internal sealed class DrawListBuilder
                         Renderer = r,
                         World = !overlay,
                         Scene = obj.Scene,
+                        Clipper = clipper,
+                        ClipTop = clipTop,
                     });
                     break;
                 case Canvas canvas when root == null || canvas.OverrideSorting:
@@ -183,14 +191,56 @@ internal sealed class DrawListBuilder
                         Scene = obj.Scene,
                     });
                     root ??= canvas;
+                    // A canvas sorted on its own leaves the masks above it, as its graphics do.
+                    clipper = null;
+                    clipTop = obj;
                     break;
             }
         }
+        // A mask also clips the figures below it, which draw apart from its canvas's graphics.
+        if ((obj.RenderFlags & RenderFlags.Mask) != 0 && obj.Transform is RectTransform)
+        {
+            clipper = obj;
+        }
+
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], root);
+            Visit(children[i], root, clipper, clipTop);
         }
+    }
+
+    private static bool ClipsChildren(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+        {
+            if (c is RectMask or Mask && c.Enabled && !c.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The intersection of every clipping ancestor's rect from the nearest one up, in the pass's window pixels.
+    private static bool AncestorClip(SceneObject? clipper, SceneObject? top, in Matrix3x2 toScreen, out RectF clip)
+    {
+        clip = default;
+        var clipped = false;
+        for (var o = clipper; o != null; o = o == top ? null : o.Parent)
+        {
+            if (o.Transform is not RectTransform rect || (o.RenderFlags & RenderFlags.Mask) == 0 || !ClipsChildren(o))
+            {
+                continue;
+            }
+
+            var bounds = ScreenBounds(rect, toScreen);
+            clip = clipped ? clip.Intersect(bounds) : bounds;
+            clipped = true;
+        }
+
+        return clipped;
     }
 
     private static void Emit(DrawList list, in Unit u, Camera? camera, in Matrix3x2 toScreen)
@@ -198,6 +248,7 @@ internal sealed class DrawListBuilder
         if (u.Renderer != null)
         {
             var template = new DrawItem { Camera = camera, SortingOrder = u.Order, ToScreen = toScreen, Colour = Rgba.White };
+            template.Clipped = AncestorClip(u.Clipper, u.ClipTop, toScreen, out template.Clip);
             u.Renderer.Emit(list, template);
             return;
         }
