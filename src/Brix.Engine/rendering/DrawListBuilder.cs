@@ -24,7 +24,13 @@ internal sealed class DrawListBuilder
     {
         public int Order;
         public float Z;
-        public int Seq;
+
+        /// <summary>The unit's own place in the walk, and the place of the sorting group it belongs to (else its own).</summary>
+        public int Seq, GroupSeq;
+
+        /// <summary>A grouped renderer's own order and depth inside its group.</summary>
+        public int Inner;
+        public float InnerZ;
         public int Layer;
         public Canvas? Canvas;
         public WorldRenderer? Renderer;
@@ -54,7 +60,7 @@ internal sealed class DrawListBuilder
             var roots = scene.RootList;
             for (var i = 0; i < roots.Count; i++)
             {
-                Visit(roots[i], null, null, null);
+                Visit(roots[i], null, null, null, null);
             }
         }
         _cameras.Sort((a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Seq.CompareTo(b.Seq));
@@ -127,10 +133,32 @@ internal sealed class DrawListBuilder
             return b.Z.CompareTo(a.Z);
         }
 
+        if (a.GroupSeq != b.GroupSeq)
+        {
+            return a.GroupSeq.CompareTo(b.GroupSeq);
+        }
+
+        if (a.Inner != b.Inner)
+        {
+            return a.Inner.CompareTo(b.Inner);
+        }
+
+        if (a.InnerZ != b.InnerZ)
+        {
+            return b.InnerZ.CompareTo(a.InnerZ);
+        }
+
         return a.Seq.CompareTo(b.Seq);
     }
 
-    private void Visit(SceneObject obj, Canvas? root, SceneObject? clipper, SceneObject? clipTop)
+    private sealed class Group
+    {
+        public int Order;
+        public float Z;
+        public int Seq;
+    }
+
+    private void Visit(SceneObject obj, Canvas? root, SceneObject? clipper, SceneObject? clipTop, Group? group)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
         {
@@ -138,6 +166,11 @@ internal sealed class DrawListBuilder
         }
 
         var components = obj.ComponentList;
+        if ((obj.RenderFlags & RenderFlags.SortingGroup) != 0 && obj.GetComponent<SortingGroup>() is { Enabled: true } sortingGroup)
+        {
+            group = new Group { Order = sortingGroup.SortingOrder, Z = obj.Transform.WorldZ, Seq = _seq++ };
+        }
+
         // Performance: most objects carry none of these; the flags skip their component loop.
         var n = (obj.RenderFlags & (RenderFlags.Camera | RenderFlags.WorldRenderer | RenderFlags.Canvas)) != 0 ? components.Count : 0;
         for (var i = 0; i < n; i++)
@@ -156,11 +189,15 @@ internal sealed class DrawListBuilder
                 case WorldRenderer r:
                     // Under an overlay canvas a renderer (a hero figure in a popup) draws in the overlay pass, sorted with the canvases.
                     var overlay = root != null && root.RenderMode != RenderMode.World && (root.RenderMode != RenderMode.ScreenCamera || root.WorldCamera == null);
+                    var seq = _seq++;
                     _units.Add(new Unit
                     {
-                        Order = r.SortingOrder,
-                        Z = r.Transform.WorldZ,
-                        Seq = _seq++,
+                        Order = group?.Order ?? r.SortingOrder,
+                        Z = group?.Z ?? r.Transform.WorldZ,
+                        Seq = seq,
+                        GroupSeq = group?.Seq ?? seq,
+                        Inner = group == null ? 0 : r.SortingOrder,
+                        InnerZ = group == null ? 0 : r.Transform.WorldZ,
                         Layer = obj.Layer,
                         Renderer = r,
                         World = !overlay,
@@ -179,11 +216,13 @@ internal sealed class DrawListBuilder
                         root ??= canvas;
                         break;
                     }
+                    var canvasSeq = _seq++;
                     _units.Add(new Unit
                     {
                         Order = canvas.SortingOrder,
                         Z = canvas.Transform.WorldZ,
-                        Seq = _seq++,
+                        Seq = canvasSeq,
+                        GroupSeq = canvasSeq,
                         Layer = obj.Layer,
                         Canvas = canvas,
                         Target = target,
@@ -206,7 +245,7 @@ internal sealed class DrawListBuilder
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], root, clipper, clipTop);
+            Visit(children[i], root, clipper, clipTop, group);
         }
     }
 
