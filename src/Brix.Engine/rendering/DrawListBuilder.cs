@@ -19,6 +19,10 @@ internal sealed class DrawListBuilder
     private readonly List<Unit> _sorted = [];
     private readonly Comparison<Unit> _byOrder = CompareUnits;
     private int _seq;
+    private SceneObject? _clipOwner;
+    private Matrix3x2 _clipMatrix;
+    private RectF _clip;
+    private bool _clipped;
 
     private struct Unit
     {
@@ -55,6 +59,7 @@ internal sealed class DrawListBuilder
         _cameras.Clear();
         _units.Clear();
         _seq = 0;
+        _clipOwner = null;
         foreach (var scene in host.Scenes.LoadedScenesWithPersistent())
         {
             var roots = scene.RootList;
@@ -282,12 +287,25 @@ internal sealed class DrawListBuilder
         return clipped;
     }
 
-    private static void Emit(DrawList list, in Unit u, Camera? camera, in Matrix3x2 toScreen)
+    private void Emit(DrawList list, in Unit u, Camera? camera, in Matrix3x2 toScreen)
     {
         if (u.Renderer != null)
         {
             var template = new DrawItem { Camera = camera, SortingOrder = u.Order, ToScreen = toScreen, Colour = Rgba.White };
-            template.Clipped = AncestorClip(u.Clipper, u.ClipTop, toScreen, out template.Clip);
+            if (u.Clipper != null)
+            {
+                // A figure's parts share their clipping ancestor: work its clip out once per pass.
+                if (u.Clipper != _clipOwner || toScreen != _clipMatrix)
+                {
+                    _clipOwner = u.Clipper;
+                    _clipMatrix = toScreen;
+                    _clipped = AncestorClip(u.Clipper, u.ClipTop, toScreen, out _clip);
+                }
+
+                template.Clipped = _clipped;
+                template.Clip = _clip;
+            }
+
             u.Renderer.Emit(list, template);
             return;
         }

@@ -263,7 +263,9 @@ public sealed partial class TowerButton : Behaviour, IPoolState
     protected override void OnDestroyHook()
     {
         EventAggregatorGame?.Unregister<QuillMoor.Game.TowerModel.BoostActivatedEvent>(OnBoostActivated);
-        ReturnFigure();
+
+        // The figure stands under the button and goes with it.
+        _unitAnimator = null;
         base.OnDestroyHook();
     }
 
