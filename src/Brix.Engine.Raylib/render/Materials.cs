@@ -13,13 +13,17 @@ public sealed class Materials : IDisposable
     public const int Greyscale = 1;
     public const int CutOut = 2;
 
-    private const string GreyscaleSource = """
+    private const string Header = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
+
+        """;
+
+    private const string GreyscaleSource = Header + """
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -28,13 +32,7 @@ public sealed class Materials : IDisposable
         }
         """;
 
-    private const string CutOutSource = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
+    private const string CutOutSource = Header + """
         void main()
         {
             vec4 c = colDiffuse * fragColor;

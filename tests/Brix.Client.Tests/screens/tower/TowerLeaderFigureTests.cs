@@ -4,20 +4,12 @@ using Brix.Client.Screens.Tower;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Client.Tests.Screens.Heroes;
 using Brix.Engine.Core;
-using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Tower;
 
 [Collection(ScreensCollection.Name)]
 public sealed class TowerLeaderFigureTests
 {
-    private static TowerBehaviour OpenTower(HeroesTestbed bed)
-    {
-        bed.Context.CoreLoopModel.OpenLoop(CoreLoop.Tower, null);
-        bed.Frames(40);
-        return (TowerBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Tower);
-    }
-
     private static List<TowerButton> Shown(TowerBehaviour tower) =>
         tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).Where(b => b.Data != null).ToList();
 
@@ -69,7 +61,7 @@ public sealed class TowerLeaderFigureTests
     public void Floor_leaders_stand_as_pooled_figures_clipped_by_the_list_while_it_scrolls_both_ways()
     {
         using var bed = new HeroesTestbed(heroes: 10, screens: true);
-        var tower = OpenTower(bed);
+        var tower = TowerScreenTests.OpenTower(bed);
         AssertRowsStandTheirLeaders(bed, tower);
         var list = tower.ScrollWidget!.Owner;
         var centre = bed.ScreenPoint(list);
