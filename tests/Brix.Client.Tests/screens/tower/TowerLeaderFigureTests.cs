@@ -89,4 +89,27 @@ public sealed class TowerLeaderFigureTests
         Assert.Equal(first, Pass());
         Assert.True(first > 0);
     }
+
+    [Fact]
+    public void The_help_panel_opens_over_the_leader_figures_and_closes_by_its_own_button()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var tower = TowerScreenTests.OpenTower(bed);
+        var help = tower.HelpPanel!;
+        bed.Click(tower.Owner.FindDeep("HelpButton")!);
+        bed.Frames(2);
+        Assert.True(help.ActiveInHierarchy);
+
+        bed.Host.Refresh();
+        var items = bed.Host.DrawList.Items.ToArray();
+        var figures = Shown(tower).Select(r => r.LeaderFigure).OfType<RigView>().ToList();
+        Assert.NotEmpty(figures);
+        var lastFigurePart = Array.FindLastIndex(items, i => figures.Any(f => Below(i.Source.Owner, f.Owner)));
+        var firstHelpItem = Array.FindIndex(items, i => Below(i.Source.Owner, help));
+        Assert.InRange(lastFigurePart, 0, firstHelpItem - 1);
+
+        bed.Click(help.FindDeep("CloseButton")!);
+        bed.Frames(2);
+        Assert.False(help.ActiveInHierarchy);
+    }
 }
