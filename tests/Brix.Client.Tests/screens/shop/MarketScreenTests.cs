@@ -100,7 +100,7 @@ public sealed class MarketScreenTests
         using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
         var popup = Popup(bed);
         bed.Click(popup.GoRightButton!.Owner);
-        bed.Seconds(1);
+        bed.Seconds(2);
         var market = Market(bed);
         Assert.Equal(MarketId.Retirement, (MarketId)market.Market.Id);
         Assert.All(market.Items, i => Assert.Equal("retirement", i.MarketRewardDefData.market_id));

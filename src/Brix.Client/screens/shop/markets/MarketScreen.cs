@@ -125,7 +125,7 @@ public static class MarketScreen
 
         page.MarketID = (int)market;
         page.TitleCode = title;
-        var grid = kit.Grid(new SceneObject("Grid", panel, rect: true).Fill(30, 110, 30, 24), "Cells", CellSize, Columns, spacing: 24);
+        var grid = kit.Grid(new SceneObject("Grid", panel, rect: true).Fill(30, 124, 30, 24), "Cells", CellSize, Columns, spacing: 24);
         for (var i = 0; i < Columns * Rows; i++)
         {
             page.Cells.Add(Cell(grid, kit, i));
@@ -137,7 +137,7 @@ public static class MarketScreen
     // The page wires the refresh buttons' taps on its own copy.
     private static RefreshPanel RefreshBar(SceneObject panel, ScreenKit kit, DefaultMarketBehaviour page)
     {
-        var bar = new SceneObject("RefreshPanel", panel, rect: true).BottomBand(100, up: 6);
+        var bar = new SceneObject("RefreshPanel", panel, rect: true).BottomBand(100, up: 16);
         var refresh = bar.AddComponent<RefreshPanel>();
         refresh.LocalizationCode = "MKT011";
         refresh.NextFreeRefreshTime = kit.Text(new SceneObject("RefreshTime", bar, rect: true).Fill(40, 0, 520, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
