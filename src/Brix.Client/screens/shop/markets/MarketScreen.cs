@@ -65,7 +65,9 @@ public static class MarketScreen
         popup.TitleText = kit.Header(window, popup.Translate("MKT001") ?? "Market", 620);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
 
-        var pages = new SceneObject("Pages", window, rect: true).Centre(PageSize, new Vector2(0, -40));
+        // Hung from the window's top centre: the pager pins itself there on screens narrower than 16:9.
+        var pages = new SceneObject("Pages", window, rect: true);
+        pages.Rect!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -(WindowSize.Y - PageSize.Y) / 2 - 40), PageSize);
         var surface = kit.Picture(pages, null, Rgba.White with { A = 0 });
         surface.RaycastTarget = true;
         var view = ScrollList.View(pages, vertical: false);

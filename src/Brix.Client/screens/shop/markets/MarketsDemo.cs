@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.Shop.Markets;
 
 /// <summary>
 /// The market developer scenes (--scene MarketsDemo...): the market loop and its popup over an offline game at
-/// stage 60 with currencies to spend; the variants buy the first items or turn to the retirement market.
+/// stage 60 with currencies to spend; the variants buy the first currency items or turn to the retirement market.
 /// </summary>
 public static class MarketsDemo
 {
@@ -38,7 +38,8 @@ public static class MarketsDemo
     {
         if (Popup(c)?.Current is { } page)
         {
-            foreach (var cell in page.Cells.Take(count))
+            // Currency items only: a video item would cover the market with its clip.
+            foreach (var cell in page.Cells.Where(c => c.Item?.MarketRewardDefData.price_type == "Currencies").Take(count))
             {
                 cell.OnBuyClicked();
             }
