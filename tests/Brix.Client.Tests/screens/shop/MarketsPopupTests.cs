@@ -78,6 +78,20 @@ public sealed class MarketsPopupTests
         Assert.Equal(Popup(bed).Current!.Title, Popup(bed).TitleText!.Text);
     }
 
+    [Theory]
+    [InlineData(MarketId.Base, new[] { 2, 1 })]
+    [InlineData(MarketId.Retirement, new[] { 13 })]
+    [InlineData(MarketId.Prestige, new[] { 4 })]
+    public void Each_page_shows_the_currencies_it_sells_for(MarketId market, int[] currencies)
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, MarketsDemo.Build);
+        bed.Context.PopupModel.OpenPopup(Brix.Client.Screens.Framework.Popup.Market, new MarketsBehaviour.MarketOpenProperties { MarketId = market, FromPrefab = true });
+        bed.Seconds(1.2f);
+        var strip = bed.Host.Scenes.GetScene(PanelId.CurrenciesUI.Id)!.RootObjects.Select(o => o.GetComponentInChildren<CurrenciesPanel>(true)).First(p => p != null)!;
+        Assert.Same(Popup(bed), strip.CurrentProperties!.Behaviour);
+        Assert.Equal(currencies.Select(GameCurrency.Get), strip.CurrentProperties.Currencies);
+    }
+
     [Fact]
     public void The_right_arrow_runs_through_every_page_and_comes_back_round_and_the_left_one_wraps_backwards()
     {

@@ -272,6 +272,7 @@ public class DefaultMarketBehaviour : Behaviour, ITickable, IPanelObject
         base.RegisterEvents();
         EventAggregatorGame?.Register<MarketsModel.OnMarketChangedEvent>(OnMarketChanged, HandlerPriority.Normal);
         EventAggregatorGame?.Register<VIPModel.OnVIPLevelUpEvent>(OnVipLevelUp, HandlerPriority.Normal);
+        Guild.GuildOnline.Of(this)?.EventAggregator.Register<QuillMoor.Online.Guild.MyGuildModel.GuildDonationLevelUpEvent>(OnDonationLevelUp, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -279,6 +280,7 @@ public class DefaultMarketBehaviour : Behaviour, ITickable, IPanelObject
         base.UnregisterEvents();
         EventAggregatorGame?.Unregister<MarketsModel.OnMarketChangedEvent>(OnMarketChanged);
         EventAggregatorGame?.Unregister<VIPModel.OnVIPLevelUpEvent>(OnVipLevelUp);
+        Guild.GuildOnline.Of(this)?.EventAggregator.Unregister<QuillMoor.Online.Guild.MyGuildModel.GuildDonationLevelUpEvent>(OnDonationLevelUp);
     }
 
     protected void DrawCells()
@@ -297,8 +299,14 @@ public class DefaultMarketBehaviour : Behaviour, ITickable, IPanelObject
         }
     }
 
-    /// <summary>The guild's donation level rose: the guild page takes the new items at its next fill.</summary>
-    protected void MarkForRebuild() => _rebuild = true;
+    // The guild's donation level rose: the guild page takes the new items at its next fill.
+    private void OnDonationLevelUp(QuillMoor.Online.Guild.MyGuildModel.GuildDonationLevelUpEvent e)
+    {
+        if ((MarketId)Market.Id == MarketId.Guild)
+        {
+            _rebuild = true;
+        }
+    }
 
     private void ShowRefreshPanel()
     {
