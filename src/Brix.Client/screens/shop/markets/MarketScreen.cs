@@ -16,11 +16,11 @@ namespace Brix.Client.Screens.Shop.Markets;
 /// </summary>
 public static class MarketScreen
 {
-    public const int Columns = 5;
+    public const int Columns = 4;
     public const int Rows = 2;
     public static readonly Vector2 CellSize = new(250, 300);
-    public static readonly Vector2 WindowSize = new(1760, 940);
-    public static readonly Vector2 PageSize = new(1460, 780);
+    public static readonly Vector2 WindowSize = new(1240, 920);
+    public static readonly Vector2 PageSize = new(1120, 770);
 
     /// <summary>The market pages in swipe order, with the text code of each fixed market's title.</summary>
     public static readonly (MarketId Market, string? Title)[] PageOrder =
@@ -60,7 +60,7 @@ public static class MarketScreen
         var popup = root.AddComponent<MarketsBehaviour>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", WindowSize).Centre(WindowSize, new Vector2(0, -50));
+        var window = kit.Window(root, "Window", WindowSize).Centre(WindowSize, new Vector2(0, -55));
         animator.Content = window;
         popup.TitleText = kit.Header(window, popup.Translate("MKT001") ?? "Market", 620);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
@@ -114,7 +114,7 @@ public static class MarketScreen
         if (dungeon)
         {
             var tab = o.AddComponent<Brix.Client.Screens.Dungeon.DungeonMarketBehaviour>();
-            var clock = new SceneObject("Clock", panel, rect: true).BottomBand(80, up: 16, sides: 360);
+            var clock = new SceneObject("Clock", panel, rect: true).BottomBand(80, up: 16, sides: 300);
             kit.Picture(clock, kit.Widget("PanelInset"), Rgba.White, sliced: true).RaycastTarget = false;
             tab.RemainingTime = kit.Title(new SceneObject("RemainingTime", clock, rect: true).Fill(20, 4, 20, 4), string.Empty, 32, ScreenKit.TextDark);
             page = tab;
@@ -127,7 +127,7 @@ public static class MarketScreen
 
         page.MarketID = (int)market;
         page.TitleCode = title;
-        var grid = kit.Grid(new SceneObject("Grid", panel, rect: true).Fill(30, 124, 30, 24), "Cells", CellSize, Columns, spacing: 24);
+        var grid = kit.Grid(new SceneObject("Grid", panel, rect: true).Fill(17, 120, 17, 20), "Cells", CellSize, Columns, spacing: 22);
         for (var i = 0; i < Columns * Rows; i++)
         {
             page.Cells.Add(Cell(grid, kit, i));
@@ -142,8 +142,8 @@ public static class MarketScreen
         var bar = new SceneObject("RefreshPanel", panel, rect: true).BottomBand(100, up: 16);
         var refresh = bar.AddComponent<RefreshPanel>();
         refresh.LocalizationCode = "MKT011";
-        refresh.NextFreeRefreshTime = kit.Text(new SceneObject("RefreshTime", bar, rect: true).Fill(40, 0, 520, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        var buttons = new SceneObject("Buttons", bar, rect: true).At(new Vector2(1, 0.5f), new Vector2(460, 96), new Vector2(-270, 0));
+        refresh.NextFreeRefreshTime = kit.Text(new SceneObject("RefreshTime", bar, rect: true).Fill(40, 0, 500, 0), string.Empty, 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var buttons = new SceneObject("Buttons", bar, rect: true).At(new Vector2(1, 0.5f), new Vector2(460, 96), new Vector2(-30, 0));
         refresh.RefreshForGemsButton = kit.PriceButton(buttons, "RefreshButton", page.Translate("MKT010") ?? "Refresh", ScreenKit.ButtonColour.Green, new Vector2(440, 96));
         refresh.RefreshForGemsButton.Owner.Centre(new Vector2(440, 96));
         refresh.RefreshButton = kit.Button(buttons, "FreeRefreshButton", page.Translate("MKT012") ?? "Free refresh", ScreenKit.ButtonColour.Yellow, new Vector2(440, 96));
@@ -155,7 +155,9 @@ public static class MarketScreen
     private static (ButtonElement Button, GrayScaleBehaviour Grey) Arrow(SceneObject window, ScreenKit kit, string name, int side)
     {
         var button = kit.IconButton(window, name, "ButtonPlay", 110);
-        button.Owner.At(new Vector2(side < 0 ? 0 : 1, 0.5f), new Vector2(110, 110), new Vector2(side * -70, -40));
+        // Centred on the window's side, half over its frame; the left one is the right one mirrored.
+        var edge = new Vector2(side < 0 ? 0 : 1, 0.5f);
+        button.Owner.Rect!.Place(edge, edge, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(110, 110));
         button.Owner.Transform.LocalScale = new System.Numerics.Vector3(side, 1, 1);
         var grey = button.Owner.AddComponent<GrayScaleBehaviour>();
         grey.GrayScaleImages = [.. button.Images];
