@@ -7,7 +7,7 @@ namespace Brix.RowGen;
 
 /// <summary>
 /// Writes the list member of every partial sheet container marked with the container attribute: a public list
-/// field named as the sheet id, the container's <c>Data</c> over it and the member's name, so a sheet's rows are
+/// named as the sheet id over the rows the container keeps, the container's <c>Data</c> over it and the member's name, so a sheet's rows are
 /// held under the name its JSON text gives them and no reflection finds that member at load.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
@@ -17,7 +17,7 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
 
     private static readonly DiagnosticDescriptor NotAContainer = new(
         "BRXG001", "Sheet container without its row type",
-        "{0} is marked as a sheet container but is not a partial class implementing DefData<row> once",
+        "{0} is marked as a sheet container but is not a partial class deriving SheetContainer and implementing DefData<row> once",
         "Brix.RowGen", DiagnosticSeverity.Error, isEnabledByDefault: true);
 
     private static readonly DiagnosticDescriptor BadMember = new(
@@ -60,7 +60,8 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
             .ToList();
         var partial = type.DeclaringSyntaxReferences.Any(r => r.GetSyntax() is Microsoft.CodeAnalysis.CSharp.Syntax.ClassDeclarationSyntax d
             && d.Modifiers.Any(m => m.Text == "partial"));
-        if (rows.Count != 1 || !partial || type.ContainingType != null || type.IsGenericType)
+        var based = type.BaseType is { } b && b.Name == "SheetContainer" && b.ContainingNamespace.ToDisplayString() == Namespace;
+        if (rows.Count != 1 || !partial || !based || type.ContainingType != null || type.IsGenericType)
         {
             return new Container(name, Diagnostic.Create(NotAContainer, location, name));
         }
@@ -95,14 +96,14 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
                 var list = "global::System.Collections.Generic.List<" + c.Row + ">";
                 s.AppendLine($"    {c.Access} partial class {c.TypeName}");
                 s.AppendLine("    {");
-                s.AppendLine($"        /// <summary>The rows of the sheet \"{c.Member}\", in sheet order.</summary>");
-                s.AppendLine($"        public {list} {c.Member};");
+                s.AppendLine($"        /// <summary>The rows of the sheet \"{c.Member}\", in sheet order; made from the rows read on the first ask.</summary>");
+                s.AppendLine($"        public {list} {c.Member} {{ get => Typed<{c.Row}>(); set => SetTyped(value); }}");
                 s.AppendLine();
                 s.AppendLine($"        /// <summary>The rows: <see cref=\"{c.Member}\"/>.</summary>");
                 s.AppendLine($"        public {list} Data {{ get => {c.Member}; set => {c.Member} = value; }}");
                 s.AppendLine();
                 s.AppendLine("        /// <summary>The rows' member in the sheet's JSON text.</summary>");
-                s.AppendLine($"        public string Member => \"{c.Member}\";");
+                s.AppendLine($"        public override string Member => \"{c.Member}\";");
                 s.AppendLine("    }");
             }
 

@@ -2,7 +2,8 @@ namespace QuillMoor.BrixApplication;
 
 /// <summary>
 /// A sheet's container: the one list of its rows. In the sheet's JSON text the list is the object's one member,
-/// named as the sheet id; the build writes each container's list member, named by its <see cref="SheetContainerAttribute"/>.
+/// named as the sheet id; the build writes each container's list member, named by its <see cref="SheetContainerAttribute"/>, over the
+/// rows <see cref="SheetContainer"/> keeps.
 /// </summary>
 #pragma warning disable CA1715, IDE1006 // the containers' shared name
 public interface DefData<T> : ISheetContainer where T : Definition

@@ -6,7 +6,7 @@ namespace QuillMoor.BrixApplication;
 /// sharing a key the first one wins, as a scan in sheet order would find it.
 /// </summary>
 public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSON
-    where TTable : class, DefData<T>, new()
+    where TTable : SheetContainer, DefData<T>, new()
     where T : Definition, new()
 {
     private TTable? _table;
@@ -19,6 +19,11 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
     private Dictionary<string, Definition>? _byString;
 
     public override DefinitionDataTypeEnum DataType => DefinitionDataTypeEnum.JSON;
+
+    /// <summary>The container the last text was read into, or null before the first.</summary>
+    public TTable? Table => _table;
+
+    ISheetContainer? IDefModelDataJSON.Container => _table;
 
     public void LoadFromJson(string jsonData) => LoadFromJson(SheetText.OfText(ModelName, jsonData ?? ""));
 
@@ -42,13 +47,8 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
             throw new InvalidDataException("deserialize [" + ModelName + "] definitions error: " + e.Message, e);
         }
 
-        var rows = new List<T>(read.Count);
-        for (var i = 0; i < read.Count; i++)
-        {
-            rows.Add((T)read[i]);
-        }
-
-        table.Data = rows;
+        // The container keeps the rows as read; its typed list is made when first asked for.
+        table.SetRead(read);
         Index(table);
     }
 
@@ -76,7 +76,7 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
 
     private void Index(TTable table)
     {
-        var rows = table.Data;
+        var rows = table.Rows!;
         var byInt = new Dictionary<int, Definition>(rows.Count);
         var byString = new Dictionary<string, Definition>(rows.Count, StringComparer.Ordinal);
         Definition? max = null;
@@ -103,7 +103,6 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
         _byInt = byInt;
         _byString = byString;
         _maxDefinition = max;
-        // The untyped view is the same list (IReadOnlyList is covariant): no second list per sheet.
         _rows = rows;
         _table = table;
     }

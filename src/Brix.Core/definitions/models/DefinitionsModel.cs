@@ -54,7 +54,7 @@ public sealed partial class DefinitionsModel
     // The JSON source reads the sheet's text into its container; the SQLite source reads rows from the table.
     private TModel Create<TModel, TTable, TRow>(DefinitionId sheet)
         where TModel : DefModel<TRow>, new()
-        where TTable : class, DefData<TRow>, new()
+        where TTable : SheetContainer, DefData<TRow>, new()
         where TRow : Definition, new()
     {
         var model = new TModel();
