@@ -1,25 +1,20 @@
-using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
-using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.City;
 
 /// <summary>
-/// The city's still layers (the sky colour and the parallax images) drawn once into a texture the size of the window
-/// and shown as one picture at the back of the city. The window backend fills every pixel of every layer in software
-/// under a virtual display, so the layers are drawn again only when they move (the pan) or the window's size or
-/// scale changes; a city standing still draws them once. While it shows, the fights behind the city (whose worlds and
-/// HUDs it hides whole) draw nothing but their fade.
+/// The city's still layers (the sky colour and the parallax images) drawn once into a picture the size of the window
+/// at the back of the city, and again only when the pan places them elsewhere or the window's size or scale changes.
+/// While it shows, the fights behind the city (whose worlds and HUDs it hides whole) draw nothing but their fade.
 /// </summary>
 public sealed class CityBackgroundPicture : Component
 {
-    private Camera _painter = null!;
+    private StillPicture _picture = null!;
     private Canvas _canvas = null!;
-    private Image _shown = null!;
-    private RenderTexture? _texture;
     private (int Width, int Height, float Scale) _size;
     private float _offset = float.NaN;
 
@@ -27,7 +22,7 @@ public sealed class CityBackgroundPicture : Component
     public SceneObject Layers { get; private set; } = null!;
 
     /// <summary>Times the picture was asked to be drawn again.</summary>
-    public int Redraws { get; private set; }
+    public int Redraws => _picture.Redraws;
 
     /// <summary>
     /// Makes the picture as the back-most child of <paramref name="view"/>, with its painter camera and canvas as roots of
@@ -36,34 +31,22 @@ public sealed class CityBackgroundPicture : Component
     public static CityBackgroundPicture Build(SceneObject view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        var scene = view.Scene;
-        var painter = new SceneObject("CityBackgroundPainter", scene).AddComponent<Camera>();
-        painter.CullingMask = 0;
-        painter.OwnSceneOnly = true;
-        painter.DrawsOnRequest = true;
-        painter.DesignAspect = 0;
-
-        // Same scaler as the city's own canvas, so the layers are laid out exactly as they were on it.
-        var root = new SceneObject("CityBackgroundCanvas", scene, rect: true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenCamera;
-        canvas.WorldCamera = painter;
-        root.AddComponent<CanvasScaler>();
-        var layers = new SceneObject("Parallax", root, rect: true).Fill();
-
         var shown = new SceneObject("BackgroundPicture", view, rect: true).Fill();
         shown.SetAsFirstSibling();
         var image = shown.AddComponent<Image>();
-        image.Colour = Rgba.White;
         image.RaycastTarget = true;
+        var still = new StillPicture(view.Scene, "CityBackgroundPainter", image);
 
-        // Shown from the first frame that has its texture.
-        image.Enabled = false;
+        // Same scaler as the city's own canvas, so the layers are laid out exactly as they were on it.
+        var root = new SceneObject("CityBackgroundCanvas", view.Scene, rect: true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenCamera;
+        canvas.WorldCamera = still.Painter;
+        root.AddComponent<CanvasScaler>();
         var picture = shown.AddComponent<CityBackgroundPicture>();
-        picture._painter = painter;
+        picture._picture = still;
         picture._canvas = canvas;
-        picture._shown = image;
-        picture.Layers = layers;
+        picture.Layers = new SceneObject("Parallax", root, rect: true).Fill();
         return picture;
     }
 
@@ -73,45 +56,33 @@ public sealed class CityBackgroundPicture : Component
         if (offset != _offset)
         {
             _offset = offset;
-            Redraw();
+            _picture.Redraw();
         }
     }
 
     protected override void OnLateUpdate()
     {
         var screen = Host.Screen;
-        if (screen.Width <= 0 || screen.Height <= 0)
+        if (!_picture.FitWindow(screen))
         {
             return;
-        }
-
-        if (_texture == null || _texture.Width != screen.Width || _texture.Height != screen.Height)
-        {
-            _texture?.Release();
-            _texture = new RenderTexture(screen.Width, screen.Height);
-            _painter.TargetTexture = _texture;
-            _painter.OrthographicSize = screen.Height / 2f;
-            _shown.Sprite = _texture.WholeSprite("City Background");
-            _shown.Enabled = true;
         }
 
         var size = (screen.Width, screen.Height, _canvas.ScaleFactor);
         if (size != _size)
         {
             _size = size;
-            Redraw();
+            _picture.Redraw();
         }
     }
 
-    // The painter and its canvas show and hide with the picture; a picture shown again is drawn again once, since a
-    // request made while hidden may have drawn nothing.
+    // The painter and its canvas show and hide with the picture.
     protected override void OnEnabled()
     {
-        if (_canvas != null)
+        if (_picture != null)
         {
             _canvas.Owner.SetActive(true);
-            _painter.Owner.SetActive(true);
-            Redraw();
+            _picture.SetShown(true);
         }
 
         FightBaseBehaviour.SetWindowCover(Host, this, true);
@@ -124,33 +95,17 @@ public sealed class CityBackgroundPicture : Component
             _canvas.Owner.SetActive(false);
         }
 
-        if (_painter is { IsDestroyed: false })
-        {
-            _painter.Owner.SetActive(false);
-        }
-
+        _picture?.SetShown(false);
         FightBaseBehaviour.SetWindowCover(Host, this, false);
     }
 
     protected override void OnDestroyed()
     {
         FightBaseBehaviour.SetWindowCover(Host, this, false);
-        _texture?.Release();
-        _texture = null;
+        _picture?.Release();
         if (_canvas is { IsDestroyed: false })
         {
             _canvas.Owner.Destroy();
         }
-
-        if (_painter is { IsDestroyed: false })
-        {
-            _painter.Owner.Destroy();
-        }
-    }
-
-    private void Redraw()
-    {
-        _painter.RequestDraw();
-        Redraws++;
     }
 }
