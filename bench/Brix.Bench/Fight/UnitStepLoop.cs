@@ -6,8 +6,7 @@ namespace Brix.Bench.Fight;
 
 /// <summary>
 /// Time per unit step of the reused campaign stage against a flat loop doing a unit step's core work, in one run.
-/// Rounds alternate: the stage with target choice walking the candidate units, the stage with target choice
-/// reading the fight's flat tables, and the flat loop. Each prints nanoseconds of CPU per unit step and its
+/// Rounds alternate the stage and the flat loop; each prints nanoseconds of CPU per unit step and the stage's
 /// ratio to the flat loop of the same round.
 /// </summary>
 internal static class UnitStepLoop
@@ -21,32 +20,26 @@ internal static class UnitStepLoop
         var fight = bench.Calculator.CurrentFight ?? throw new InvalidOperationException("the stage calculator kept no fight");
         var flat = new FlatFight();
 
-        // Warm-up of all three, so tiered compilation has settled before any round is counted.
+        // Warm-up of both, so tiered compilation has settled before any round is counted.
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < 3)
         {
-            fight.TargetsByWalk = !fight.TargetsByWalk;
             bench.ReusedStage();
             flat.Run(2000);
         }
 
         for (var round = 1; round <= rounds; round++)
         {
-            fight.TargetsByWalk = true;
-            var walk = TimeStage(bench, fight, seconds);
-            fight.TargetsByWalk = false;
-            var table = TimeStage(bench, fight, seconds);
+            var stage = TimeStage(bench, fight, seconds);
             var floor = TimeFlat(flat, seconds);
             Console.WriteLine(string.Format(
                 CultureInfo.InvariantCulture,
-                "round {0}: candidates walked {1:F1} ns per unit step ({2:F2}x), flat tables {3:F1} ns ({4:F2}x), flat loop {5:F1} ns; {6:F0} unit steps per stage",
+                "round {0}: stage {1:F1} ns per unit step ({2:F2}x), flat loop {3:F1} ns; {4:F0} unit steps per stage",
                 round,
-                walk.Nanoseconds,
-                walk.Nanoseconds / floor,
-                table.Nanoseconds,
-                table.Nanoseconds / floor,
+                stage.Nanoseconds,
+                stage.Nanoseconds / floor,
                 floor,
-                table.StepsPerStage));
+                stage.StepsPerStage));
         }
 
         return 0;

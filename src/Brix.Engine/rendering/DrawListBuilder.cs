@@ -212,7 +212,8 @@ internal sealed class DrawListBuilder
                     });
                     break;
                 case Canvas canvas when root == null || canvas.OverrideSorting:
-                    var top = root ?? canvas;
+                    // A nested canvas with a camera of its own (a still part drawn into a picture) draws with that camera.
+                    var top = root == null || canvas is { RenderMode: RenderMode.ScreenCamera, WorldCamera: not null } ? canvas : root;
                     var world = top.RenderMode == RenderMode.World;
                     var target = top.RenderMode == RenderMode.ScreenCamera ? top.WorldCamera : null;
                     // A camera canvas whose camera is off is neither drawn nor hit (without a camera it is an overlay).

@@ -1,11 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>The targetable units of each team, kept between steps instead of being gathered for every choice.</summary>
 public sealed partial class Fight
 {
     // One record per team instead of three arrays indexed by team: a choice reads one field, without bounds checks.
-    private readonly TargetTable _targetables0 = new();
-    private readonly TargetTable _targetables1 = new();
+    private readonly TeamTargetables _targetables0 = new();
+    private readonly TeamTargetables _targetables1 = new();
 
     // The two lists of Teams, made once by the constructor and never replaced; read here without the dictionary.
     private readonly List<Unit> _team0 = new(9);
@@ -16,23 +18,29 @@ public sealed partial class Fight
     /// gather. The list belongs to the fight and callers only read it. It is gathered again when the team list
     /// changed since it was gathered, or after <see cref="InvalidateTargetables"/>.
     /// </summary>
-    internal List<Unit> GetTargetables(int team) => GetTargetTable(team).List;
-
-    /// <summary>The team's targetable units with their positions and kill marks, gathered as <see cref="GetTargetables"/> is.</summary>
-    internal TargetTable GetTargetTable(int team)
+    internal List<Unit> GetTargetables(int team)
     {
-        var table = team == 0 ? _targetables0 : _targetables1;
+        var targetables = team == 0 ? _targetables0 : _targetables1;
+        var list = targetables.List;
         var source = team == 0 ? _team0 : _team1;
         var version = ListVersion.Of(source);
-        if (table.FlagsUnchanged && version == table.SeenVersion)
+        if (targetables.FlagsUnchanged && version == targetables.SeenVersion)
         {
-            return table;
+            return list;
         }
 
-        table.Gather(source);
-        table.SeenVersion = version;
-        table.FlagsUnchanged = true;
-        return table;
+        list.Clear();
+        foreach (var unit in CollectionsMarshal.AsSpan(source))
+        {
+            if (!unit.Status.IsUntargetable)
+            {
+                list.Add(unit);
+            }
+        }
+
+        targetables.SeenVersion = version;
+        targetables.FlagsUnchanged = true;
+        return list;
     }
 
     /// <summary>Called when a unit's untargetable flag flips.</summary>
@@ -42,12 +50,15 @@ public sealed partial class Fight
         _targetables1.FlagsUnchanged = false;
     }
 
-    /// <summary>
-    /// Set by the benchmarks only: the nearest-enemy choice walks the units instead of reading the flat table,
-    /// so both can be timed in one run. Results are the same either way.
-    /// </summary>
-    internal bool TargetsByWalk { get; set; }
-
     /// <summary>The list of Teams for team 0 or 1, without the dictionary lookup.</summary>
     internal List<Unit> TeamList(int team) => team == 0 ? _team0 : _team1;
+
+    // Outside code may change the team lists directly (tests do), so the list's own change count is compared:
+    // one read per choice instead of a walk over the team.
+    private sealed class TeamTargetables
+    {
+        public readonly List<Unit> List = new(9);
+        public int SeenVersion;
+        public bool FlagsUnchanged;
+    }
 }

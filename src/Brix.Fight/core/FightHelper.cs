@@ -117,51 +117,14 @@ public static partial class FightHelper
     /// </summary>
     internal static Unit? GetNearestEnemy(Unit unit)
     {
-        var fight = unit.Fight;
-        var table = fight.GetTargetTable(unit.Team == 0 ? 1 : 0);
-        if (!table.IsFlat || fight.TargetsByWalk)
-        {
-            return GetNearestEnemyByWalk(unit, table.List);
-        }
-
-        // One pass finds both what the kill-predicting pass and its fallback without prediction would choose:
+        // One walk finds both what the kill-predicting pass and its fallback without prediction would choose:
         // the first nearest candidate the announced damage does not kill, else the first nearest of all.
-        var units = CollectionsMarshal.AsSpan(table.List);
-        var xs = new ReadOnlySpan<int>(table.X, 0, units.Length);
-        var killed = new ReadOnlySpan<bool>(table.Killed, 0, units.Length);
-        var alive = -1;
-        var any = -1;
-        var aliveDistance = int.MaxValue;
-        var anyDistance = int.MaxValue;
-        var x = unit.X;
-        for (var i = 0; i < xs.Length; i++)
-        {
-            var d = Math.Abs(x - xs[i]);
-            if (d < anyDistance)
-            {
-                anyDistance = d;
-                any = i;
-            }
-
-            if (d < aliveDistance && !killed[i])
-            {
-                aliveDistance = d;
-                alive = i;
-            }
-        }
-
-        return alive >= 0 ? units[alive] : any >= 0 ? units[any] : null;
-    }
-
-    /// <summary>The same choice as <see cref="GetNearestEnemy"/>, read from each candidate unit.</summary>
-    internal static Unit? GetNearestEnemyByWalk(Unit unit, List<Unit> candidates)
-    {
         Unit? alive = null;
         Unit? any = null;
         var aliveDistance = int.MaxValue;
         var anyDistance = int.MaxValue;
         var x = unit.X;
-        foreach (var c in CollectionsMarshal.AsSpan(candidates))
+        foreach (var c in CollectionsMarshal.AsSpan(unit.Fight.GetTargetables(unit.Team == 0 ? 1 : 0)))
         {
             var d = Math.Abs(x - c.X);
             if (d < anyDistance)

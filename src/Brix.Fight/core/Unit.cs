@@ -17,10 +17,6 @@ public sealed partial class Unit : IStats
     private readonly IncomingDamageManager _incomingDamageManager;
     private UnitData _data = null!;
 
-    // The targetable table this unit writes its position and kill mark into, and its place there.
-    private TargetTable? _targetTable;
-    private int _targetSlot;
-
     // The fight's two stop signals, kept with the fight they belong to: a standing unit asks them for listeners
     // on every step, and the fight's event sets and their signals are never replaced.
     private Fight? _stopSignalsOf;
@@ -112,14 +108,7 @@ public sealed partial class Unit : IStats
     internal int X
     {
         get => _step.X;
-        set
-        {
-            _step.X = value;
-            if (_targetTable is { } table)
-            {
-                table.X[_targetSlot] = value;
-            }
-        }
+        set => _step.X = value;
     }
 
     /// <summary>The effective move speed, as <see cref="GetTotalStatValue"/> gives it.</summary>
@@ -138,11 +127,7 @@ public sealed partial class Unit : IStats
     internal double IncomingDamageTotal
     {
         get => _step.IncomingDamage;
-        set
-        {
-            _step.IncomingDamage = value;
-            KeepKillMark();
-        }
+        set => _step.IncomingDamage = value;
     }
 
     /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
@@ -174,7 +159,6 @@ public sealed partial class Unit : IStats
     public void SetData(UnitData data)
     {
         _data = data;
-        _targetTable = null;
         _allowUpdateDelay = 0;
         Status.Reset();
         Status.IsBoss = data.IsBoss;
@@ -334,7 +318,6 @@ public sealed partial class Unit : IStats
         if (name == StatName.Hp)
         {
             _step.Hp = _stats.Hp;
-            KeepKillMark();
         }
 
         ForgetTotal(name);
@@ -378,41 +361,6 @@ public sealed partial class Unit : IStats
         _rangeTotal = GetTotalStatValue(StatName.Range);
         _hasRangeTotal = true;
         return _rangeTotal;
-    }
-
-    private void KeepKillMark()
-    {
-        if (_targetTable is { } table)
-        {
-            table.Killed[_targetSlot] = IsMarkedAsKilled;
-        }
-    }
-
-    /// <summary>
-    /// Takes place <paramref name="slot"/> of <paramref name="table"/> and writes its position and kill mark there;
-    /// false when the unit already holds a place in that table (it stands in the team twice).
-    /// </summary>
-    internal bool JoinTargetTable(TargetTable table, int slot)
-    {
-        if (_targetTable == table)
-        {
-            return false;
-        }
-
-        _targetTable = table;
-        _targetSlot = slot;
-        table.X[slot] = _step.X;
-        table.Killed[slot] = IsMarkedAsKilled;
-        return true;
-    }
-
-    /// <summary>Stops writing into <paramref name="table"/>, if it writes there.</summary>
-    internal void LeaveTargetTable(TargetTable table)
-    {
-        if (_targetTable == table)
-        {
-            _targetTable = null;
-        }
     }
 
     /// <summary>Called by the status whenever its flags are worked out again.</summary>

@@ -126,8 +126,8 @@ public class TargetingTests
         Assert.Same(general, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
     }
 
-    // Each change comes after a choice has gathered the enemies' flat table, and changes the right answer, so a
-    // table that missed the change would choose differently from the walk over the units.
+    // Each change comes after a choice has gathered the enemies' targetable list, and changes the right answer, so
+    // a kept list or a kept mark that missed the change would choose differently from the general rule.
     [Theory]
     [InlineData("moves closer", 2)]
     [InlineData("announced damage kills", 1)]
@@ -137,7 +137,7 @@ public class TargetingTests
     [InlineData("stands in the team twice and moves away", 1)]
     [InlineData("leaves the team and moves next to the old place of another", 1)]
     [InlineData("switches team", 1)]
-    public void The_flat_table_follows_changes_made_after_a_choice(string change, int expected)
+    public void The_nearest_enemy_follows_changes_made_after_a_choice(string change, int expected)
     {
         _me.Mover.X = 0;
         _enemies[0].Mover.X = 300;
@@ -189,7 +189,7 @@ public class TargetingTests
                 break;
         }
 
-        Assert.Same(expectedUnit, FightHelper.GetNearestEnemyByWalk(_me, _fight.GetTargetables(1)));
+        Assert.Same(expectedUnit, FightHelper.GetNearestUnit(_me, [.. _fight.GetTargetables(1)], false, true));
         Assert.Same(expectedUnit, FightHelper.GetNearestEnemy(_me));
         Assert.Same(expectedUnit, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Enemy, true, null, null));
     }

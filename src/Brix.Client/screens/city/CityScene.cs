@@ -150,11 +150,13 @@ public static class CityScene
         city.View = view;
         city.OpensAsLoop = loop => hasScreen(loop) && !runsBehind(loop);
         city.RunsBehind = runsBehind;
-        var parallax = new SceneObject("Parallax", view, rect: true).Fill();
-
-        // Covers the whole window, so the campaign running behind never shows through nor takes a click.
-        kit.Picture(parallax, null, SkyTop).RaycastTarget = true;
+        // The still layers are drawn into one picture; it covers the whole window, so the campaign running behind
+        // never shows through nor takes a click.
+        var picture = CityBackgroundPicture.Build(view);
+        var parallax = picture.Layers;
+        kit.Picture(parallax, null, SkyTop);
         var camera = view.AddComponent<MainScreenCameraPan>();
+        camera.Picture = picture;
         foreach (var (image, bottom, height, depth) in Layers)
         {
             var layer = new SceneObject(image[(image.IndexOf('/') + 1)..], parallax, rect: true)

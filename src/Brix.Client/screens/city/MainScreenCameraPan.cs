@@ -16,6 +16,9 @@ public sealed class MainScreenCameraPan : Behaviour
 
     public List<(RectTransform Rect, float Depth)> Layers { get; } = new();
 
+    /// <summary>The picture the layers are drawn into; told of every placement so that it draws them again when they moved.</summary>
+    public CityBackgroundPicture? Picture { get; set; }
+
     /// <summary>How far the view has panned from the panorama's left edge, in reference pixels.</summary>
     public float Offset => -(Content?.AnchoredPosition.X ?? 0);
 
@@ -54,5 +57,7 @@ public sealed class MainScreenCameraPan : Behaviour
         {
             rect.AnchoredPosition = rect.AnchoredPosition with { X = -offset * depth };
         }
+
+        Picture?.LayersPlaced(offset);
     }
 }

@@ -30,6 +30,9 @@ public sealed class DungeonMapLandscape
 
     public IReadOnlyList<Layer> Layers => _layers;
 
+    /// <summary>The picture the layers are drawn into; none when the map root has no parent to show it in.</summary>
+    public DungeonLandscapePicture? Picture { get; private set; }
+
     /// <summary>Builds the landscape <paramref name="id"/> as the first child of <paramref name="parent"/>; none when its art data is missing or holds no layer.</summary>
     public static DungeonMapLandscape? Build(SceneObject parent, string id, float pageHeight)
     {
@@ -64,6 +67,12 @@ public sealed class DungeonMapLandscape
             landscape._layers.Add(new Layer(layer, row.X * scale, width, row.Depth));
         }
 
+        // The still layers are shown as one picture, under the map that the parent's own parent clips.
+        if (parent.Parent is { } viewport)
+        {
+            landscape.Picture = DungeonLandscapePicture.Build(landscape, viewport);
+        }
+
         return landscape;
     }
 
@@ -81,7 +90,11 @@ public sealed class DungeonMapLandscape
         }
     }
 
-    public void Destroy() => Root.Destroy();
+    public void Destroy()
+    {
+        Picture?.Owner.Destroy();
+        Root.Destroy();
+    }
 
     private static List<(string Name, string Image, float X, float Y, float Width, float Height, float Depth)> Read(string text)
     {

@@ -241,6 +241,7 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     {
         _isActive = active;
         IsCovered = false;
+        IsBehindScreen = false;
         OnViewShownChanged(active);
         if (Camera != null)
         {
@@ -256,6 +257,9 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
         {
             FadeCanvas.Enabled = active;
         }
+
+        // A view shown behind the city or another fight hides again in the same frame.
+        RefreshCovered();
     }
 
     private void OnStageRestartRequested(StageRestartRequestedEvent evt)
