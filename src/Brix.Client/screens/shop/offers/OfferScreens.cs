@@ -164,10 +164,8 @@ public static class OfferScreens
         content.PortraitLookup = row => kit.Sprite("icons/portraits", row.icon);
         content.HeroName = kit.Title(new SceneObject("Name", hero, rect: true).BottomBand(56, up: 80), string.Empty, 38);
         var stars = kit.Row(new SceneObject("Stars", hero, rect: true).BottomBand(50, up: 24), "StarsRow", spacing: 4);
-        for (var i = 0; i < 5; i++)
-        {
-            content.HeroStars.Add(kit.Icon(stars, "Star" + i, kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44)));
-        }
+        content.HeroStarsBehaviour = stars.AddComponent<Heroes.StarsBehaviour>();
+        content.HeroStarsBehaviour.Stars = [.. Enumerable.Range(0, 5).Select(i => kit.Icon(stars, "Star" + i, kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44)).Owner)];
 
         var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(510, 70, 450, 96), "RewardSlots", new Vector2(170, 170), 2, spacing: 16);
         content.Rewards = new RewardSlotsRow(rewards, kit);
