@@ -75,7 +75,7 @@ public static class BlacksmithBuilder
         var middle = kit.Column(top, "Stats", spacing: 16).Sized(new Vector2(560, 460));
         popup.Stats = WeaponPopupsBuilder.StatsWidget(kit, middle, new Vector2(560, 180), 2);
         GearText.Of(kit.Text(new SceneObject("RewardLabel", middle, rect: true).Sized(new Vector2(560, 40)), "", 28), "BLS005");
-        popup.DisassembleReward = kit.Row(middle, "Reward", spacing: 16).Sized(new Vector2(560, 160));
+        popup.DisassembleReward = kit.Row(middle, "Reward", spacing: 16).Sized(new Vector2(560, 160)).AddComponent<RewardListBehaviour>();
         var right = kit.Column(top, "Actions", spacing: 22).Sized(new Vector2(520, 460));
         popup.CraftPrice = kit.Row(right, "CraftPrice", spacing: 16).Sized(new Vector2(520, 60)).AddComponent<PriceListWidget>();
         popup.CraftPrice.PriceList.Add(kit.PricePill(popup.CraftPrice.Owner, 200));
@@ -118,7 +118,7 @@ public static class BlacksmithBuilder
         popup.ItemSlot = holder.Host.Templates.Instantiate(ItemSlot.Template, holder)!.GetComponent<ItemSlot>()!;
         popup.ItemIcon = kit.Icon(holder, "TypeIcon", null, ItemTemplates.IconSize * 0.66f);
         popup.AmountInputField = ItemScreensBuilder.Chooser(kit, column, new Vector2(560, 90));
-        popup.RewardsList = kit.Row(column, "Rewards", spacing: 16).Sized(new Vector2(900, 150));
+        popup.RewardsList = kit.Row(column, "Rewards", spacing: 16).Sized(new Vector2(900, 150)).AddComponent<RewardListBehaviour>();
         popup.DisassembleButton = kit.Button(column, "DisassembleButton", "", ScreenKit.ButtonColour.Red, new Vector2(420, 100));
         GearText.Of(popup.DisassembleButton.Text!, "BLS003");
         popup.DisassembleButton.OnClickEvent.AddListener(popup.OnDisassembleClicked);

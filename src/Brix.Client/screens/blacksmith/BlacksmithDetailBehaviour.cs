@@ -32,7 +32,6 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
     [NotCopied] private Tween? _tweener;
     [NotCopied] private int _currentScrollIndex;
     [NotCopied] private GameCurrency _material;
-    [NotCopied] private readonly List<IRewardSlot> _rewardSlots = [];
 
     public override PopupId PopupId => Popup.BlacksmithDetail;
 
@@ -49,7 +48,7 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
     public Image? TestImage { get; set; }
 
     /// <summary>Where the disassembly reward slots are placed.</summary>
-    public SceneObject? DisassembleReward { get; set; }
+    public RewardListBehaviour? DisassembleReward { get; set; }
 
     public PriceListWidget? CraftPrice { get; set; }
 
@@ -206,7 +205,7 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
         var price = item.GetCraftPrice(GameContext.PriceModelReadOnly, 1);
         CraftPrice?.DrawPrice(price);
         CraftButton?.DrawPrice(price, false);
-        GearRewards.Draw(this, DisassembleReward, Items.GetDisassembleRewards(item.def_id, item.GetAmount()), _rewardSlots);
+        DisassembleReward?.Draw(Items.GetDisassembleRewards(item.def_id, item.GetAmount()), 1);
         if (item.GetAmount() > 0)
         {
             DisassembleButton?.Unlock(LockType.Default);

@@ -19,13 +19,12 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
     [NotCopied] private List<ItemData> _itemsData = [];
     [NotCopied] private List<Reward> _unitRewards = [];
     [NotCopied] private List<Reward> _rewards = [];
-    [NotCopied] private readonly List<IRewardSlot> _slots = [];
     [NotCopied] private ItemType _itemType;
 
     public override PopupId PopupId => Popup.ItemMassDisassemble;
 
     /// <summary>Where the reward slots are placed.</summary>
-    public SceneObject? RewardsList { get; set; }
+    public RewardListBehaviour? RewardsList { get; set; }
 
     public ItemSlot? ItemSlot { get; set; }
 
@@ -157,7 +156,7 @@ public sealed class ItemMassDisassembleBehaviour : PopupBehaviour<ItemMassDisass
         TotalAmount = amount;
         ItemSlot?.AmountText?.Text = NumberFormatter.ToFormattedString(amount);
         _rewards = _unitRewards.Select(r => r with { Amount = checked(r.Amount * reward) }).ToList();
-        GearRewards.Draw(this, RewardsList, _rewards, _slots);
+        RewardsList?.Draw(_unitRewards, reward);
         if (AmountInputField?.InputField?.TextLabel is { } label)
         {
             label.Text = Translate("BLD072") + " 1-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -99,7 +99,7 @@ public static class ItemScreensBuilder
         var column = kit.Column(kit.Body(window, top: 110, inset: 56), "Body", spacing: 24);
         popup.ItemSlot = Slot(column, new Vector2(180, 180));
         popup.AmountInputField = Chooser(kit, column, new Vector2(460, 90));
-        popup.RewardsList = kit.Row(column, "Rewards", spacing: 16).Sized(new Vector2(800, 150));
+        popup.RewardsList = kit.Row(column, "Rewards", spacing: 16).Sized(new Vector2(800, 150)).AddComponent<RewardListBehaviour>();
         var sell = kit.Button(column, "SellButton", "", ScreenKit.ButtonColour.Yellow, new Vector2(320, 96));
         GearText.Of(sell.Text!, "WPT004");
         sell.OnClickEvent.AddListener(popup.OnSellClicked);

@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
-using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -13,12 +12,11 @@ public sealed class ItemSellBehaviour : PopupBehaviour<ItemSellBehaviour.OpenPro
     [NotCopied] private ItemData? _itemData;
     [NotCopied] private List<Reward> _unitRewards = [];
     [NotCopied] private List<Reward> _rewards = [];
-    [NotCopied] private readonly List<IRewardSlot> _slots = [];
 
     public override PopupId PopupId => Popup.ItemSell;
 
     /// <summary>Where the reward slots are placed.</summary>
-    public SceneObject? RewardsList { get; set; }
+    public RewardListBehaviour? RewardsList { get; set; }
 
     public ItemSlot? ItemSlot { get; set; }
 
@@ -71,7 +69,7 @@ public sealed class ItemSellBehaviour : PopupBehaviour<ItemSellBehaviour.OpenPro
     {
         var times = AmountInputField?.GetLongValue() ?? 1;
         _rewards = _unitRewards.Select(r => r with { Amount = checked(r.Amount * times) }).ToList();
-        GearRewards.Draw(this, RewardsList, _rewards, _slots);
+        RewardsList?.Draw(_unitRewards, times);
     }
 
     private void OnValueChanged() => DrawRewards();

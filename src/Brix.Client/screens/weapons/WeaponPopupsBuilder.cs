@@ -135,7 +135,7 @@ public static class WeaponPopupsBuilder
         var right = kit.Column(body, "Right", spacing: 22).Sized(new Vector2(640, 580));
         popup.Stats = StatsWidget(kit, right, new Vector2(640, 250), 3);
         GearText.Of(kit.Text(new SceneObject("Receive", right, rect: true).Sized(new Vector2(640, 40)), "", 28), "WPT008");
-        popup.RewardsList = kit.Row(right, "Rewards", spacing: 16).Sized(new Vector2(640, 150));
+        popup.RewardsList = kit.Row(right, "Rewards", spacing: 16).Sized(new Vector2(640, 150)).AddComponent<RewardListBehaviour>();
         Action(kit, right, "SellButton", "WPT004", ScreenKit.ButtonColour.Yellow, (WeaponSellBehaviour p) => p.OnSellClicked());
     }
 

@@ -9,12 +9,11 @@ public sealed class WeaponSellBehaviour : PopupBehaviour<WeaponSellBehaviour.Ope
 {
     [NotCopied] private WeaponData? _weaponData;
     [NotCopied] private List<Reward> _rewards = [];
-    [NotCopied] private readonly List<IRewardSlot> _slots = [];
 
     public override PopupId PopupId => Popup.WeaponSell;
 
     /// <summary>Where the reward slots are placed.</summary>
-    public SceneObject? RewardsList { get; set; }
+    public RewardListBehaviour? RewardsList { get; set; }
 
     public WeaponIcon? WeaponIcon { get; set; }
 
@@ -42,7 +41,7 @@ public sealed class WeaponSellBehaviour : PopupBehaviour<WeaponSellBehaviour.Ope
         _weaponData = properties?.WeaponData;
         WeaponIcon?.SetWeaponData(_weaponData, PopupId, false, false);
         _rewards = _weaponData != null && GameContext != null ? _weaponData.GetSellRewards(GameContext.RewardsModelReadOnly) : [];
-        GearRewards.Draw(this, RewardsList, _rewards, _slots);
+        RewardsList?.Draw(_rewards, 1);
         Stats?.Draw(_weaponData == null ? [] : GearModels.Weapons(GameContext)?.GetWeaponStats(_weaponData, _weaponData.GetLevel()) ?? []);
     }
 

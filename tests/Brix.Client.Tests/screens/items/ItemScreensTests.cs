@@ -124,6 +124,7 @@ public sealed class ItemScreensTests
         var sell = bed.Popup<ItemSellBehaviour>(Popup.ItemSell);
         Assert.Equal(held, sell.AmountInputField!.GetLongValue());
         Assert.Equal(held * item.Definition!.selling_price, Assert.Single(sell.Rewards).Amount);
+        Assert.Equal(held * item.Definition.selling_price, Assert.Single(sell.RewardsList!.Slots).Amount);
 
         while (sell.AmountInputField.GetLongValue() > 3)
         {
@@ -131,6 +132,7 @@ public sealed class ItemScreensTests
         }
 
         Assert.Equal(3 * item.Definition.selling_price, Assert.Single(sell.Rewards).Amount);
+        Assert.Equal(3 * item.Definition.selling_price, Assert.Single(sell.RewardsList.Slots).Amount);
         var gold = bed.Game.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.Gold);
         sell.OnSellClicked();
         bed.Frames(30);

@@ -42,7 +42,7 @@ public sealed class CurrencyShopScreenTests
         bed.Host.Refresh();
         foreach (var cell in cells)
         {
-            var vip = cell.Owner.GetComponent<CurrencyShopElementBehaviour>()!.VipPanel!;
+            var vip = cell.Owner.GetComponent<CurrencyShopElementBehaviour>()!.VIPCurrencyShopPanelBehaviour!.Owner;
             var parts = new[] { vip, cell.Icon!.Owner.Parent!, cell.BonusPanel! }.Select(o => o.Rect!.WorldBounds()).ToList();
             Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second), "a corner panel covers the pack's icon"));
         }
@@ -53,6 +53,23 @@ public sealed class CurrencyShopScreenTests
         bed.Click(cells[0].BuyGemButton!.Owner);
         Assert.Null(shop.LastPurchase);
         Assert.Equal(gems, bed.Amount(GameCurrencyId.Gem));
+    }
+
+    [Fact]
+    public void Every_gem_pack_cell_tells_the_vip_experience_its_product_brings()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        var cells = shop.VisibleCells.Where(c => c.Item?.GemPack != null).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var xp = bed.Game.DefinitionsModel.ProductsDefModel.GetDefinition(cell.Item!.GemPack!.product_id)!.vip_xp;
+            var vip = cell.VIPCurrencyShopPanelBehaviour!;
+            Assert.Equal(xp >= 1, vip.Owner.ActiveSelf);
+            Assert.Equal("+" + xp.ToString(System.Globalization.CultureInfo.InvariantCulture), vip.VipXp!.Text);
+        }
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class OfferScreensTests
         var beginner = Shown<OfferLevelPackBeginnerBehaviour>(bed, Popup.OfferLevelPackBeginner);
         Assert.True(beginner.IsActive);
         Assert.Equal("Berserker", beginner.Shown!.HeroName!.Text);
+        var stars = bed.Game.DefinitionsModel.HeroDefModel.GetDefinition(beginner.Shown.HeroReward.TypeId)!.stars;
+        Assert.Equal(stars, beginner.Shown.HeroStarsBehaviour!.Stars.Count(s => s.ActiveSelf));
 
         // The hero's name stands under the portrait, not across it.
         bed.Host.Refresh();

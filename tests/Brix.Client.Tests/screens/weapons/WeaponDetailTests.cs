@@ -102,7 +102,7 @@ public sealed class WeaponDetailTests
         Assert.False(bed.IsShown(Popup.WeaponDetail));
         var sell = bed.Popup<WeaponSellBehaviour>(Popup.WeaponSell);
         Assert.Equal(price.selling_price, Assert.Single(sell.Rewards).Amount);
-        Assert.Contains(sell.RewardsList!.Children, c => c.ActiveSelf);
+        Assert.Contains(sell.RewardsList!.Owner.Children, c => c.ActiveSelf);
 
         sell.OnSellClicked();
         bed.Frames(20);

@@ -28,6 +28,7 @@ public static class GuildDemo
         (Name + "Emblem", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildEmblemEdit, new GuildEmblemEditBehaviour.OpenProperties { Name = "Ember Lanterns", SymbolId = 2, BorderId = 14, BackgroundId = 22 })))),
         (Name + "LeaderBoard", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildLeaderBoard, new ScreenProperties())), (2.0f, ShowRanking))),
         (Name + "Dungeon", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeon, new ScreenProperties())), (2.0f, c => ((GuildDungeonBehaviour)c.PopupModel.GetPopupBehaviour(Popup.GuildDungeon)).ShowDungeon()))),
+        (Name + "BossRanking", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeonBossLeaderBoard, new ScreenProperties())), (2.0f, ShowDamage))),
         (Name + "BossFight", scene => Summons.FeatureScreens.Tour(Build(scene, assetsRoot(), true), (1.0f, c => c.PopupModel.OpenPopup(Popup.GuildDungeonEnterFight, new GuildDungeonEnterFightBehaviour.OpenProperties { Data = c.GameContext.DefinitionsModel.GuildDungeonDefModel.GetDefinition(3), FightLoop = FightLoop.GuildDungeon })))),
     ];
 
@@ -57,6 +58,21 @@ public static class GuildDemo
             Donor = new GuildDonorSessionData { Total = 900 - (i * 110), WeeklyTotal = 300 - (i * 35) },
         }).ToList();
         ranking.ShowDonors(members);
+    }
+
+    /// <summary>The offline backend lists no members: the demo hands the boss ranking members with damage of its own.</summary>
+    private static void ShowDamage(PresentationContext context)
+    {
+        var ranking = (GuildDungeonBossLeaderBoard)context.PopupModel.GetPopupBehaviour(Popup.GuildDungeonBossLeaderBoard);
+        string[] names = ["Maren", "Tobias", "Ilse", "Corvin", "Wren"];
+        var me = context.GameContext.PlayerModelReadOnly.GetPlayerId();
+        var members = names.Select((n, i) => new GuildMemberSessionData
+        {
+            Player = new PlayerDetailData { Id = i == 2 ? me : 500 + i, Name = n, Level = 30 - (i * 3) },
+            Role = i == 0 ? 3 : 1,
+            DungeonDamageDone = 48000 - (i * 7300),
+        }).ToList();
+        ranking.ShowMembers(members);
     }
 
     internal static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)

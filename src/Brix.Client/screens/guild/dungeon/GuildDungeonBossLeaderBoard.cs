@@ -75,7 +75,16 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
         }
 
         WaitingForDownload = false;
-        if (answer is not { Data: { } members } || !IsActive || GameContext is not { } game || GuildOnline.Of(this) is not { } online)
+        if (answer is { Data: { } members } && IsActive)
+        {
+            ShowMembers(members);
+        }
+    }
+
+    /// <summary>Ranks the members who dealt damage; a player without damage gets the own row under the list.</summary>
+    public void ShowMembers(IEnumerable<GuildMemberSessionData> members)
+    {
+        if (GameContext is not { } game || GuildOnline.Of(this) is not { } online)
         {
             return;
         }

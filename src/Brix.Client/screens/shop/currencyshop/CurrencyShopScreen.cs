@@ -2,6 +2,7 @@ using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Shop.Markets;
+using Brix.Client.Screens.Shop.Vip;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
@@ -130,12 +131,12 @@ public static class CurrencyShopScreen
         var panel = new SceneObject("VipPanel", root, rect: true).At(corner, CornerPanelSize, offset);
         kit.Picture(panel, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
         kit.Icon(panel, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(40, 40)).Owner.At(new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(24, 0));
-        element.VipText = kit.Title(new SceneObject("Text", panel, rect: true).Fill(46, 2, 8, 2), string.Empty, 26, ScreenKit.TextGold);
-        element.VipText.Wrap = false;
-        element.VipText.MaxSize = 26;
-        element.VipText.MinSize = 16;
-        element.VipText.AutoSize = true;
-        element.VipPanel = panel;
+        var text = kit.Title(new SceneObject("Text", panel, rect: true).Fill(46, 2, 8, 2), string.Empty, 26, ScreenKit.TextGold);
+        text.Wrap = false;
+        text.MaxSize = 26;
+        text.MinSize = 16;
+        text.AutoSize = true;
+        element.VIPCurrencyShopPanelBehaviour = VIPCurrencyShopPanelBehaviour.On(panel, text);
     }
 
     private static CurrencyShopElementBehaviour ItemCell(SceneObject park, ScreenKit kit)

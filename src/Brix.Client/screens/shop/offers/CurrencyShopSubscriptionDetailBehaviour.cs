@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Shop.Vip;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -21,7 +22,7 @@ public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<Cur
 
     public Label? StateText { get; set; }
 
-    public Label? VipText { get; set; }
+    public VIPCurrencyShopPanelBehaviour? VipCurrencyShopPanelBehaviour { get; set; }
 
     public SceneObject? FreeCornerPanel { get; set; }
 
@@ -64,7 +65,7 @@ public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<Cur
         var amount = properties.Reward.Amount;
         DescriptionText.Put(row.type == "Gem" ? Translate(row.description, amount) : amount.ToString(CultureInfo.InvariantCulture) + "x " + Translate(row.description));
         PeriodText.Put(Translate(row.period == "Weekly" ? "PCK020" : "PCK021"));
-        VipText.Put("+" + product.vip_xp.ToString(CultureInfo.InvariantCulture));
+        VipCurrencyShopPanelBehaviour?.SetData(product.vip_xp);
         StateText.Put(StateName(subscription.State));
         FreeCornerPanel?.SetActive(row.free_badge && subscription.NeverBought && subscription.State != SubscriptionSessionData.ACTIVE);
         Reward?.Show(game, properties.Reward.Amount > 0 ? [properties.Reward] : []);

@@ -19,8 +19,8 @@ public sealed class OfferLevelPackBeginnerContentBehaviour : Behaviour
 
     public Label? HeroName { get; set; }
 
-    /// <summary>The star images; as many show as the hero has stars.</summary>
-    public List<Image> HeroStars { get; } = new();
+    /// <summary>The pack hero's stars.</summary>
+    public Heroes.StarsBehaviour? HeroStarsBehaviour { get; set; }
 
     public RewardSlotsRow? Rewards { get; set; }
 
@@ -118,10 +118,7 @@ public sealed class OfferLevelPackBeginnerContentBehaviour : Behaviour
 
         var hero = game.DefinitionsModel.HeroDefModel.GetDefinition(HeroReward.TypeId)!;
         HeroName.Put(TranslateName(hero.name));
-        for (var i = 0; i < HeroStars.Count; i++)
-        {
-            HeroStars[i].Owner.SetActive(i < hero.stars);
-        }
+        HeroStarsBehaviour?.ShowStars(hero.stars, false);
 
         if (HeroPortrait != null)
         {

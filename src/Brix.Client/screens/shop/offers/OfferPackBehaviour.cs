@@ -2,6 +2,7 @@ using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Shop.Vip;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -26,7 +27,7 @@ public sealed class OfferPackBehaviour : Behaviour, IOfferPack
 
     public LimitCounterWidget? LimitCounterWidget { get; set; }
 
-    public Label? VipText { get; set; }
+    public VIPCurrencyShopPanelBehaviour? VipCurrencyShopPanelBehaviour { get; set; }
 
     public TextButtonElement? BuyButton { get; set; }
 
@@ -60,7 +61,7 @@ public sealed class OfferPackBehaviour : Behaviour, IOfferPack
         PackValue.Put(string.Format(CultureInfo.GetCultureInfo("en-US"), "{0}x", pack.DefData.value));
         LimitCounterWidget?.ShowLimit(pack.BuyCount, pack.DefData.buy_count);
         var product = game.DefinitionsModel.ProductsDefModel.GetDefinition(pack.DefData.product_id)!;
-        VipText.Put("+" + product.vip_xp.ToString(CultureInfo.InvariantCulture));
+        VipCurrencyShopPanelBehaviour?.SetData(product.vip_xp);
         _store ??= ShopStore.Choose(PresentationContext);
         RefreshPackState();
     }

@@ -3,6 +3,7 @@ using Vector3 = System.Numerics.Vector3;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Shop.Vip;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
@@ -65,7 +66,7 @@ public static class OfferScreens
         pack.LimitCounterWidget.LimitText = kit.Title(new SceneObject("Text", limit, rect: true).Fill(), string.Empty, 28, ScreenKit.TextDark);
         var vip = new SceneObject("Vip", info, rect: true).Sized(new Vector2(170, 50));
         kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(46, 46)).Owner.At(new Vector2(0, 0.5f), new Vector2(46, 46), new Vector2(23, 0));
-        pack.VipText = kit.Title(new SceneObject("Text", vip, rect: true).Fill(52, 0, 0, 0), string.Empty, 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        pack.VipCurrencyShopPanelBehaviour = VIPCurrencyShopPanelBehaviour.On(vip, kit.Title(new SceneObject("Text", vip, rect: true).Fill(52, 0, 0, 0), string.Empty, 28, ScreenKit.TextDark, TextAlignment.MiddleLeft));
         pack.BuyButton = kit.Button(root, "BuyButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(320, 84));
         pack.BuyButton.Owner.At(new Vector2(0.5f, 0), new Vector2(320, 84), new Vector2(0, 14));
         return pack;
@@ -130,7 +131,7 @@ public static class OfferScreens
         var side = new SceneObject("Pack", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 620), new Vector2(40, -80));
         popup.BuyPack = Pack(side, kit, true);
         popup.LimitCounterWidget = popup.BuyPack.LimitCounterWidget;
-        popup.VipText = popup.BuyPack.VipText;
+        popup.VipCurrencyShopPanelBehaviour = popup.BuyPack.VipCurrencyShopPanelBehaviour;
         var bought = new SceneObject("Bought", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(320, 140), new Vector2(60, -60));
         kit.Picture(bought, kit.Widget("PanelDark"), Rgba.White, sliced: true);
         kit.Title(new SceneObject("Text", bought, rect: true).Fill(), popup.Translate("PCK034") ?? "Bought", 40);
@@ -163,10 +164,8 @@ public static class OfferScreens
         content.PortraitLookup = row => kit.Sprite("icons/portraits", row.icon);
         content.HeroName = kit.Title(new SceneObject("Name", hero, rect: true).BottomBand(56, up: 80), string.Empty, 38);
         var stars = kit.Row(new SceneObject("Stars", hero, rect: true).BottomBand(50, up: 24), "StarsRow", spacing: 4);
-        for (var i = 0; i < 5; i++)
-        {
-            content.HeroStars.Add(kit.Icon(stars, "Star" + i, kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44)));
-        }
+        content.HeroStarsBehaviour = stars.AddComponent<Heroes.StarsBehaviour>();
+        content.HeroStarsBehaviour.Stars = [.. Enumerable.Range(0, 5).Select(i => kit.Icon(stars, "Star" + i, kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44)).Owner)];
 
         var rewards = kit.Grid(new SceneObject("Rewards", root, rect: true).Fill(510, 70, 450, 96), "RewardSlots", new Vector2(170, 170), 2, spacing: 16);
         content.Rewards = new RewardSlotsRow(rewards, kit);
@@ -191,7 +190,7 @@ public static class OfferScreens
         popup.DescriptionText = kit.Paragraph(column, "Description", string.Empty, new Vector2(820, 120));
         var vip = new SceneObject("Vip", column, rect: true).Sized(new Vector2(220, 56));
         kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(52, 52)).Owner.At(new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(26, 0));
-        popup.VipText = kit.Title(new SceneObject("Text", vip, rect: true).Fill(60, 0, 0, 0), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        popup.VipCurrencyShopPanelBehaviour = VIPCurrencyShopPanelBehaviour.On(vip, kit.Title(new SceneObject("Text", vip, rect: true).Fill(60, 0, 0, 0), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft));
         popup.StateText = kit.Title(new SceneObject("State", column, rect: true).Sized(new Vector2(800, 50)), string.Empty, 32, ScreenKit.Negative);
         var free = new SceneObject("FreeCorner", window, rect: true).TopLeft(new Vector2(180, 64), new Vector2(30, 30));
         kit.Picture(free, kit.Widget("Badge"), Rgba.FromBytes(120, 200, 90), sliced: true);

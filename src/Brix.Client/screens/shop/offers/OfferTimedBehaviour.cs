@@ -1,6 +1,7 @@
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Shop.Vip;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -31,7 +32,7 @@ public sealed class OfferTimedBehaviour : TickingOfferPopupBehaviour<OfferTimedB
 
     public LimitCounterWidget? LimitCounterWidget { get; set; }
 
-    public Label? VipText { get; set; }
+    public VIPCurrencyShopPanelBehaviour? VipCurrencyShopPanelBehaviour { get; set; }
 
     public SceneObject? Bought { get; set; }
 
@@ -83,8 +84,12 @@ public sealed class OfferTimedBehaviour : TickingOfferPopupBehaviour<OfferTimedB
         Bought?.SetActive(IsBought);
         BuyPack?.Owner.SetActive(!IsBought);
         var product = _packData == null ? null : DefinitionsModel?.ProductsDefModel.GetDefinition(_packData.DefData.product_id, true, false);
-        VipText?.Owner.SetActive(product != null && !IsBought);
-        VipText.Put(product == null ? string.Empty : "+" + product.vip_xp.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        VipCurrencyShopPanelBehaviour?.Hide();
+        if (product != null && !IsBought)
+        {
+            VipCurrencyShopPanelBehaviour?.Show();
+            VipCurrencyShopPanelBehaviour?.SetData(product.vip_xp);
+        }
     }
 
     private void RefreshPackState()
@@ -96,7 +101,7 @@ public sealed class OfferTimedBehaviour : TickingOfferPopupBehaviour<OfferTimedB
 
         if (IsBought)
         {
-            VipText?.Owner.SetActive(false);
+            VipCurrencyShopPanelBehaviour?.Hide();
             RemainingTimer.Put(string.Empty);
             return;
         }

@@ -11,7 +11,6 @@ namespace Brix.Client.Screens.Summons.Shards;
 /// <summary>How many shards of a stack to sell, and the currency they bring.</summary>
 public sealed class ShardSellBehaviour : PopupBehaviour<ShardSellBehaviour.OpenProperties>, IScreenWithCurrencies
 {
-    private readonly List<IRewardSlot> _rewardSlots = new();
     private IShardDataReadOnly? _shardData;
 
     public Label? TitleText { get; set; }
@@ -22,9 +21,9 @@ public sealed class ShardSellBehaviour : PopupBehaviour<ShardSellBehaviour.OpenP
 
     public Label? AmountText { get; set; }
 
-    public SceneObject? RewardsList { get; set; }
+    public RewardListBehaviour? RewardsList { get; set; }
 
-    public IReadOnlyList<IRewardSlot> RewardSlots => _rewardSlots;
+    public IReadOnlyList<IRewardSlot> RewardSlots => RewardsList?.Slots ?? [];
 
     public override PopupId PopupId => Popup.ShardSell;
 
@@ -96,25 +95,7 @@ public sealed class ShardSellBehaviour : PopupBehaviour<ShardSellBehaviour.OpenP
             AmountText.Text = amount.ToString(CultureInfo.InvariantCulture);
         }
 
-        foreach (var slot in _rewardSlots)
-        {
-            slot.ReturnToPool();
-        }
-
-        _rewardSlots.Clear();
-        if (_shardData == null || RewardsList == null || GameContext is not { } game || PresentationContext?.RewardIconModel is not { } icons)
-        {
-            return;
-        }
-
-        foreach (var reward in _shardData.GetSellRewards(game.RewardsModelReadOnly))
-        {
-            var total = new Reward(reward.RewardType, reward.TypeId, reward.Amount * amount, reward.Level);
-            if (icons.CreateRewardSlot(RewardsList, total, PopupId, false) is { } slot)
-            {
-                _rewardSlots.Add(slot);
-            }
-        }
+        RewardsList?.Draw(_shardData != null && GameContext is { } game ? _shardData.GetSellRewards(game.RewardsModelReadOnly) : [], amount);
     }
 
     public static void Build(SceneObject root, ScreenKit kit)
@@ -125,7 +106,7 @@ public sealed class ShardSellBehaviour : PopupBehaviour<ShardSellBehaviour.OpenP
         popup.TitleText = title;
         popup.ShardSlot = slot;
         var rewards = new SceneObject("Rewards", column, rect: true).Sized(new Vector2(520, 150));
-        popup.RewardsList = kit.Row(rewards, "RewardsList", spacing: 12);
+        popup.RewardsList = kit.Row(rewards, "RewardsList", spacing: 12).AddComponent<RewardListBehaviour>();
         popup.AmountInputField = ShardAmountField.Build(kit, column, out var text);
         popup.AmountText = text;
         var sell = kit.Button(column, "SellButton", popup.Translate("SUM011") ?? "Sell", ScreenKit.ButtonColour.Yellow, new Vector2(420, 92));

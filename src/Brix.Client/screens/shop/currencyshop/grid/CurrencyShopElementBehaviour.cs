@@ -1,8 +1,5 @@
-using System.Globalization;
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
-using Brix.Engine.Core;
-using Brix.Engine.Ui;
+using Brix.Client.Screens.Shop.Vip;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Shop.CurrencyShops;
@@ -18,10 +15,8 @@ public sealed class CurrencyShopElementBehaviour : Behaviour
 
     public CurrencyShopBoughtOfferTimedPackBehaviour? TimedPack { get; set; }
 
-    /// <summary>The VIP points panel, with its text.</summary>
-    public SceneObject? VipPanel { get; set; }
-
-    public Label? VipText { get; set; }
+    /// <summary>The VIP points the product brings.</summary>
+    public VIPCurrencyShopPanelBehaviour? VIPCurrencyShopPanelBehaviour { get; set; }
 
     public CurrencyShopElementData? Element { get; private set; }
 
@@ -82,10 +77,18 @@ public sealed class CurrencyShopElementBehaviour : Behaviour
             Offer!.SetData(element.OfferDefData!, parentCameraDepth);
         }
 
-        if (VipPanel != null)
+        if (VIPCurrencyShopPanelBehaviour is not { } vip)
         {
-            VipPanel.SetActive(xp >= 1);
-            VipText.Put("+" + xp.ToString(CultureInfo.InvariantCulture));
+            return;
         }
+
+        if (xp < 1)
+        {
+            vip.Hide();
+            return;
+        }
+
+        vip.Show();
+        vip.SetData(xp);
     }
 }
