@@ -4,7 +4,7 @@ using Brix.Engine.Core;
 using Brix.Engine.Layout;
 using Brix.Engine.Ui;
 
-namespace Brix.Client.Screens.Framework.Components;
+namespace Brix.Engine.Text;
 
 /// <summary>
 /// Digits drawn from a sprite font on a UI canvas: one image per character, laid out by the horizontal layout group
@@ -20,7 +20,7 @@ public sealed class BitmapText : BitmapTextComponent
     /// <summary>Characters ever shown, in order (inactive ones wait for a longer text).</summary>
     public IReadOnlyList<Image> Images => _images;
 
-    protected override void OnCreated() => _layoutGroup = Owner.GetComponent<HorizontalLayoutGroup>();
+    protected internal override void OnCreated() => _layoutGroup = Owner.GetComponent<HorizontalLayoutGroup>();
 
     protected override void Render()
     {
