@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using QuillMoor.Common;
@@ -112,7 +111,6 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     protected override void Init()
     {
         base.Init();
-        MatchHeight.ProcessOn(Owner);
         ScrollWidget?.Init(_rows, false, FillCell);
         if (ScrollWidget?.Owner.Rect is { } rect)
         {
@@ -265,9 +263,6 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         popup.MyRow = TowerLeaderBoardRowBehaviour.Build(mine, kit, "MyRow", popup.Translate("TWR010") ?? "Floor");
         popup.MyRow.Owner.Fill();
         popup.MyRow.Owner.SetActive(false);
-
-        // A window narrower than 16:9 shows more height: the window and its list take it, the own row stays at the bottom.
-        MatchHeight.Add(root, window, list);
         return popup;
     }
 }

@@ -164,23 +164,17 @@ public sealed class TowerLeaderBoardPopupTests
     }
 
     [Theory]
-    [InlineData(1920, 1080, 0f)]
-    [InlineData(2560, 1080, 0f)]
-    [InlineData(1600, 1200, 360f)]
-    public void A_window_narrower_than_sixteen_by_nine_gives_the_ranking_window_and_its_list_the_extra_height(int width, int height, float extra)
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1600, 1200)]
+    [InlineData(1280, 1024)]
+    public void The_ranking_window_stays_whole_on_the_screen_at_any_aspect(int width, int height)
     {
         using var bed = new HeroesTestbed(heroes: 4, screens: true, width: width, height: height);
         var popup = Open(bed, [], _ => (Climbers(40), 57));
-        var window = popup.Owner.FindDeep("Window")!.Rect!;
-        Assert.Equal(1040 + extra, window.SizeDelta.Y, 2);
-        Assert.Equal(730 + extra, popup.DefaultHeight, 2);
-
-        // The pinned own row still fits under the longer list, inside the window.
-        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
-        bed.Frames(5);
-        Assert.True(popup.MyRow!.Owner.ActiveSelf);
-        Assert.Equal(730 + extra - TowerLeaderBoardPopup.PinHeight, popup.ListHeight, 2);
-        var canvas = Brix.Client.Screens.FightView.FightUi.CanvasSize(width, height);
-        Assert.True(window.SizeDelta.Y <= canvas.Y, "the window must fit the canvas");
+        bed.Frames(30);
+        var corners = popup.Owner.FindDeep("Window")!.Rect!.GetWorldCorners();
+        Assert.All(corners, c => Assert.InRange(c.X, -0.5f, width + 0.5f));
+        Assert.All(corners, c => Assert.InRange(c.Y, -0.5f, height + 0.5f));
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -72,9 +71,6 @@ public static class GuildDonationBuilder
             popup.Rows.Add(DonorRow(kit, column, "DonorRow" + i));
             popup.Rows[^1].Owner.SetActive(false);
         }
-
-        // A window narrower than 16:9 shows more height: the window and its list take it.
-        MatchHeight.Add(canvas, window, list);
     });
 
     private static GuildDonationRowBehaviour DonorRow(ScreenKit kit, SceneObject parent, string name)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Framework.Components;
 using QuillMoor.Game;
 using QuillMoor.Online.Guild;
 
@@ -28,12 +27,6 @@ public sealed class GuildDonationRankingBehaviour : PopupBehaviour<ScreenPropert
     private GuildRequests Requests => _requests ??= new GuildRequests(this);
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
-
-    protected override void Init()
-    {
-        base.Init();
-        MatchHeight.ProcessOn(Owner);
-    }
 
     protected override void OnActivateCompleted()
     {

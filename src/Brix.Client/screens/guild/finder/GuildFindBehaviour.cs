@@ -70,12 +70,6 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     /// <summary>Closing never plays the closing animation.</summary>
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
 
-    protected override void Init()
-    {
-        base.Init();
-        MatchHeight.ProcessOn(Owner);
-    }
-
     public void OnFindClicked() => Search();
 
     public void OnCancelSearchClicked()

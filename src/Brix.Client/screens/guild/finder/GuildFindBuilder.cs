@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -58,9 +57,6 @@ public static class GuildFindBuilder
         popup.InvitationsList = Invitations(kit, body, popup);
         var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
-
-        // A window narrower than 16:9 shows more height: the window takes it and its lists stretch with it.
-        MatchHeight.Add(canvas, window);
     });
 
     private static GuildRecommendedRowsBehaviour List(ScreenKit kit, SceneObject body, string name, GuildFindBehaviour popup)
