@@ -17,6 +17,9 @@ public sealed class BitmapText : BitmapTextComponent
 
     public HorizontalLayoutGroup? LayoutGroup => _layoutGroup;
 
+    /// <summary>Whether the character images take taps (a number drawn over a scene usually lets them through).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
     /// <summary>Characters ever shown, in order (inactive ones wait for a longer text).</summary>
     public IReadOnlyList<Image> Images => _images;
 
@@ -46,6 +49,7 @@ public sealed class BitmapText : BitmapTextComponent
             o.SetLayerRecursively(Owner.Layer);
             var image = o.AddComponent<Image>();
             image.PreserveAspect = true;
+            image.RaycastTarget = RaycastTarget;
             image.Sprite = sprite;
             image.Colour = Color;
             _images.Add(image);

@@ -1,6 +1,5 @@
 using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
-using Brix.Engine.Hosting;
 
 namespace Brix.Client.Tests.Screens.Fight;
 
@@ -9,9 +8,7 @@ public sealed class BuffIconTests
 {
     private static BuffIcon Icon()
     {
-        var host = new EngineHost();
-        host.MakeCurrent();
-        var art = new ArtLibrary(host, Tests.Art.ArtFiles.Root);
+        var art = Tests.Art.ArtFiles.Library();
         return BuffIcon.Create(new SceneObject("Row", rect: true), art);
     }
 
@@ -42,6 +39,7 @@ public sealed class BuffIconTests
         Assert.Equal("StackNegativeFull", icon.StackImages[BuffIcon.FullMark].Sprite!.Name);
         Assert.Equal(full, icon.CountText.Owner.ActiveInHierarchy);
         Assert.Equal(count, full ? Shown(icon) : "");
+        Assert.All(icon.CountText.Images, i => Assert.False(i.RaycastTarget));
     }
 
     [Fact]

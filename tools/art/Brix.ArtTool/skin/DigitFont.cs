@@ -9,9 +9,10 @@ namespace Brix.ArtTool.Skin;
 public static class DigitFont
 {
     public const string Letters = "0123456789x";
-    private const int Height = 40;
-    private const float TextSize = 38;
-    private const float Outline = 3.5f;
+    // The fight draws these at 14 to 20 pixels: a little larger keeps them sharp without weighing on the art budget.
+    private const int Height = 28;
+    private const float TextSize = 27;
+    private const float Outline = 2.5f;
 
     public static void Run(AssetWriter writer)
     {
@@ -26,21 +27,21 @@ public static class DigitFont
         {
             var text = letter.ToString();
             var advance = font.MeasureText(text, out var glyph);
-            var width = (int)MathF.Ceiling(Math.Max(advance, glyph.Width) + (Outline * 2) + 2);
+            var width = (int)MathF.Ceiling(Math.Max(advance, glyph.Width) + (Outline * 2) + 1);
             var bmp = Gfx.NewBitmap(width, Height);
             using (var canvas = new SKCanvas(bmp))
             using (var path = font.GetTextPath(text, new SKPoint((width - glyph.Width) / 2f - glyph.Left, baseline)))
             {
                 using var stroke = Gfx.Stroke(Palette.Outline, Outline * 2);
                 canvas.DrawPath(path, stroke);
-                using var body = Gfx.Vertical(path.Bounds, SKColors.White, new SKColor(0xE4, 0xE0, 0xD8));
+                using var body = Gfx.Fill(SKColors.White);
                 canvas.DrawPath(path, body);
             }
 
             items.Add(new AtlasItem(text, bmp));
         }
 
-        Atlas.Build(writer, "ui/digits", items, 512);
+        Atlas.Build(writer, "ui/digits", items, 256);
         foreach (var i in items)
         {
             i.Bitmap.Dispose();

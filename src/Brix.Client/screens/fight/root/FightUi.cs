@@ -22,10 +22,10 @@ public static class FightUi
     /// <summary>The sprite font of the fight's small numbers: its atlas, alphabet and glyph height in pixels.</summary>
     public const string DigitsAtlas = "ui/digits";
     public const string DigitLetters = "0123456789x";
-    public const float DigitHeight = 40;
+    public const float DigitHeight = 28;
 
     // The glyphs' outlines overlap a little, as a bold outlined number reads.
-    private const float DigitSpacing = -5;
+    private const float DigitSpacing = -3;
 
     /// <summary>A rect at a point of its parent's top-left corner (x right, y down).</summary>
     public static SceneObject At(string name, SceneObject parent, float x, float y, float w, float h) =>
@@ -72,6 +72,7 @@ public static class FightUi
         text.Letters = [.. DigitLetters];
         text.Sprites = [.. DigitLetters.Select(c => atlas.GetSprite(c.ToString()) ?? throw new InvalidOperationException($"sprite {c} is not in {DigitsAtlas}"))];
         text.Color = colour;
+        text.RaycastTarget = false;
         return text;
     }
 
