@@ -21,6 +21,14 @@ internal static class ArtFiles
 
     public static string Root => RootPath.Value;
 
+    /// <summary>The shipped art read through a fresh host, made the current one.</summary>
+    public static Brix.Client.Screens.FightView.ArtLibrary Library()
+    {
+        var host = new Brix.Engine.Hosting.EngineHost();
+        host.MakeCurrent();
+        return new Brix.Client.Screens.FightView.ArtLibrary(host, Root);
+    }
+
     public static string PathOf(string relative) => Path.Combine(Root, relative);
 
     public static JsonElement Json(string relative)

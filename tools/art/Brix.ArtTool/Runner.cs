@@ -53,6 +53,7 @@ public static class Runner
                     break;
                 case "skin":
                     SkinGenerator.Run(writer);
+                    DigitFont.Run(writer);
                     break;
                 case "sounds":
                     AudioGenerator.Sounds(writer);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using Brix.Engine.Text;
@@ -162,6 +163,8 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         {
             _selectedHeroes[group] = new Dictionary<int, bool>();
         }
+
+        MatchHeight.ProcessOn(Owner);
     }
 
     protected override void OnActivateStarted(ScreenProperties? properties)

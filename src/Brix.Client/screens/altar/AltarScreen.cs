@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Summons;
 using Brix.Engine.Core;
@@ -92,5 +93,8 @@ public static class AltarScreen
         altar.SelectButton.OnClickEvent.AddListener(altar.OnToggleSelectClicked);
         altar.DisassembleButton = kit.Button(column, "DisassembleButton", altar.Translate("ALT005") ?? "Retire", ScreenKit.ButtonColour.Red, new Vector2(460, 100));
         altar.DisassembleButton.OnClickEvent.AddListener(altar.OnDisenchantClicked);
+
+        // A window narrower than 16:9 shows more height: the frame and both panels take it.
+        MatchHeight.Add(canvas, backdrop, heroes, side);
     }
 }

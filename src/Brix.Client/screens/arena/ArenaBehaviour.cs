@@ -116,9 +116,15 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
         online.Get<ArenaSegmentGetRequest>(this, ArenaSegmentGetRequest.ApiId, OnSegmentObtained, ("arena_id", online.Model.ArenaDefId));
     }
 
+    /// <summary>The arena's frame and its opponents list, made taller on windows narrower than 16:9.</summary>
+    public RectTransform? TableTransform { get; set; }
+
+    public RectTransform? ListTransform { get; set; }
+
     protected override void Init()
     {
         base.Init();
+        MatchHeight();
         _online = ArenaOnline.Of(PresentationContext);
         _myPlayerId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
         if (ArenaBadgesAnimation != null)
@@ -523,4 +529,26 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
 
     /// <summary>The fight popup opened over the screen with a result to follow; the screen hides meanwhile.</summary>
     public sealed class HideRequestedEvent : IEvent;
+
+    /// <summary>
+    /// On a window narrower than 16:9 the frame and list heights grow by the share of height it adds over the
+    /// 16:9 height of its width (in whole sixteenths). A rect stretched to its parent already follows the parent.
+    /// </summary>
+    public void MatchHeight()
+    {
+        var (w, h) = (Host.Screen.Width, Host.Screen.Height);
+        if (h <= 0 || w < 16 || w / (float)h >= 16f / 9f)
+        {
+            return;
+        }
+
+        var factor = h / (float)(w / 16 * 9);
+        foreach (var rect in new[] { TableTransform, ListTransform })
+        {
+            if (rect != null && rect.AnchorMin.Y == rect.AnchorMax.Y)
+            {
+                rect.SizeDelta = rect.SizeDelta with { Y = rect.SizeDelta.Y * factor };
+            }
+        }
+    }
 }

@@ -82,6 +82,24 @@ public sealed class FightBarsTests
         Assert.True(bar.Targets.Hp < UnitBar.GaugeWidth);
     }
 
+    [Fact]
+    public void Every_unit_bar_draws_its_heros_level_in_the_sprite_font()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var views = fight.Data.UnitViewsLeft.Values.Concat(fight.Data.UnitViewsRight.Values).ToList();
+        Assert.NotEmpty(views);
+        foreach (var view in views)
+        {
+            var bar = (UnitBar)view.UnitBar!;
+            var level = view.GetHeroData()!.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(level, bar.LevelText!.text);
+            Assert.Equal(level, string.Concat(bar.LevelText.Images.Where(i => i.Owner.ActiveSelf).Select(i => i.Sprite!.Name)));
+            Assert.Null(bar.LevelTextText);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

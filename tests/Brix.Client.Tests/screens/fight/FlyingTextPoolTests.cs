@@ -1,6 +1,5 @@
 using Brix.Client.Screens.FightView;
 using Brix.Engine.Core;
-using Brix.Engine.Hosting;
 
 namespace Brix.Client.Tests.Screens.Fight;
 
@@ -9,9 +8,7 @@ public sealed class FlyingTextPoolTests
 {
     private static FlyingTextPool Pool()
     {
-        var host = new EngineHost();
-        host.MakeCurrent();
-        var art = new ArtLibrary(host, Tests.Art.ArtFiles.Root);
+        var art = Tests.Art.ArtFiles.Library();
         return new FlyingTextPool(new SceneObject("Texts", rect: true), art.Json("ui/flyingtexts").GetProperty("styles"));
     }
 

@@ -18,11 +18,11 @@ internal sealed class HeroesTestbed : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public HeroesTestbed(int heroes = 30, bool screens = false)
+    public HeroesTestbed(int heroes = 30, bool screens = false, int width = 1920, int height = 1080)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
-        Host.Screen.Set(1920, 1080, 160);
+        Host.Screen.Set(width, height, 160);
         Host.Scenes.Register("HeroesTest", scene =>
         {
             App = HeroesDemoApp.Build(scene, Tests.Art.ArtFiles.Root);

@@ -111,4 +111,18 @@ public sealed class AltarScreenTests
             .Select(i => i.Sprite!.Name);
         Assert.Equal([star], shown);
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 0f)]
+    [InlineData(1600, 1200, 360f)]
+    [InlineData(1280, 1024, 456f)]
+    public void On_a_window_narrower_than_sixteen_by_nine_the_frame_and_both_panels_take_the_extra_height(int width, int height, float extra)
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar, width: width, height: height);
+        var canvas = bed.Altar.Owner;
+        Assert.Equal(930 + extra, canvas.FindDeep("Backdrop")!.Rect!.SizeDelta.Y, 1);
+        Assert.Equal(820 + extra, canvas.FindDeep("Heroes")!.Rect!.SizeDelta.Y, 1);
+        Assert.Equal(820 + extra, canvas.FindDeep("Detail")!.Rect!.SizeDelta.Y, 1);
+        Assert.True(930 + extra + 110 <= Brix.Client.Screens.FightView.FightUi.CanvasSize(width, height).Y, "the frame and its offset must fit the canvas");
+    }
 }

@@ -162,4 +162,19 @@ public sealed class TowerLeaderBoardPopupTests
         Assert.Equal(popup.DefaultHeight, popup.ListHeight);
         Assert.Contains(popup.Cells, c => c.IsMe);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1600, 1200)]
+    [InlineData(1280, 1024)]
+    public void The_ranking_window_stays_whole_on_the_screen_at_any_aspect(int width, int height)
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true, width: width, height: height);
+        var popup = Open(bed, [], _ => (Climbers(40), 57));
+        bed.Frames(30);
+        var corners = popup.Owner.FindDeep("Window")!.Rect!.GetWorldCorners();
+        Assert.All(corners, c => Assert.InRange(c.X, -0.5f, width + 0.5f));
+        Assert.All(corners, c => Assert.InRange(c.Y, -0.5f, height + 0.5f));
+    }
 }

@@ -6,18 +6,28 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>One buff key on a unit bar: the buff's icon and its stacks, as up to four marks and from five on a full mark with the number.</summary>
+/// <summary>
+/// One buff key on a unit bar: the buff's icon and its stacks, as up to four marks, and from five on the full mark
+/// with the count in the fight's sprite font ("5x" up to nine, the number alone from ten).
+/// </summary>
 public sealed class BuffIcon : Component
 {
     public const float Size = 26;
+    public const int FullMark = 4;
 
-    private readonly Image[] _stacks = new Image[5];
+    private readonly Image[] _stacks = new Image[FullMark + 1];
     private ArtLibrary _art = null!;
     private Image _icon = null!;
-    private Label _count = null!;
+    private BitmapText _count = null!;
     private bool _isPositive;
 
     public int StackCount { get; private set; }
+
+    /// <summary>The count drawn from five stacks on; hidden below.</summary>
+    public BitmapText CountText => _count;
+
+    /// <summary>The four single marks, then the full mark.</summary>
+    public IReadOnlyList<Image> StackImages => _stacks;
 
     public static BuffIcon Create(SceneObject parent, ArtLibrary art)
     {
@@ -26,12 +36,13 @@ public sealed class BuffIcon : Component
         icon._art = art;
         FightUi.Picture(FightUi.At("Bg", o, 0, 0, Size, Size), art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
         icon._icon = FightUi.Picture(FightUi.At("Icon", o, 2, 2, Size - 4, Size - 4), null, Rgba.White);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < FullMark; i++)
         {
             icon._stacks[i] = FightUi.Picture(FightUi.At("Stack", o, 1 + (i * 6), Size, 5, 6), null, Rgba.White);
         }
 
-        icon._count = FightUi.Text(FightUi.At("Count", o, 8, Size - 4, 20, 14), "", 12, FightUi.Cream, TextAlignment.MiddleCentre);
+        icon._stacks[FullMark] = FightUi.Picture(FightUi.At("StackFull", o, (Size - 8) / 2, Size - 1, 8, 8), null, Rgba.White);
+        icon._count = FightUi.Digits("CountText", o, art, 0, Size - 8, Size, 14, FightUi.Cream);
         return icon;
     }
 
@@ -55,28 +66,38 @@ public sealed class BuffIcon : Component
     public void IncrementStackCount()
     {
         StackCount++;
-        Redraw();
+        OnStackCountChanged();
     }
 
     public void DecrementStackCount()
     {
         StackCount--;
-        Redraw();
+        OnStackCountChanged();
     }
 
-    private void Redraw()
+    private void OnStackCountChanged()
     {
         var n = StackCount;
+        if (n < 1)
+        {
+            return;
+        }
+
         var mark = _art.Sprite("ui/widgets", _isPositive ? "StackPositive" : "StackNegative");
         var full = _art.Sprite("ui/widgets", _isPositive ? "StackPositiveFull" : "StackNegativeFull");
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < FullMark; i++)
         {
-            _stacks[i].Owner.SetActive(n > 1 && n < 5 && i < n);
+            _stacks[i].Owner.SetActive(n <= FullMark && i < n);
             _stacks[i].Sprite = mark;
         }
 
-        _stacks[4].Owner.SetActive(n >= 5);
-        _stacks[4].Sprite = full;
-        _count.Text = n >= 5 ? n.ToString(CultureInfo.InvariantCulture) : "";
+        var many = n > FullMark;
+        _stacks[FullMark].Owner.SetActive(many);
+        _stacks[FullMark].Sprite = full;
+        _count.Owner.Parent!.SetActive(many);
+        if (many)
+        {
+            _count.text = n.ToString(CultureInfo.InvariantCulture) + (n < 10 ? "x" : "");
+        }
     }
 }

@@ -30,7 +30,6 @@ public sealed partial class UnitBar : Component, IUnitBar
     private Image _trail = null!;
     private Image _energy = null!;
     private Image _element = null!;
-    private Label _level = null!;
     private Label _hpText = null!;
 
     /// <summary>Writes the unit's id, hit points, energy and shield over each bar (a developer setting).</summary>
@@ -49,6 +48,12 @@ public sealed partial class UnitBar : Component, IUnitBar
     private FightBaseBehaviour? _root;
 
     public bool IsVisible { get; private set; }
+
+    /// <summary>The level in the fight's sprite font; wins over <see cref="LevelTextText"/> when both are set.</summary>
+    public BitmapText? LevelText { get; set; }
+
+    /// <summary>The level as plain text, for a bar without the sprite font.</summary>
+    public Label? LevelTextText { get; set; }
 
     /// <summary>The last drawn hit points and maximum, after the fake hit-point share.</summary>
     public (double Hp, double HpMax) Drawn { get; private set; } = (1, 1);
@@ -72,7 +77,7 @@ public sealed partial class UnitBar : Component, IUnitBar
         bar._energy = FightUi.Picture(FightUi.At("Energy", plate, 30, 19, GaugeWidth, 7), art.Sprite("ui/widgets", "BarFillWhite"), SpecialSkillColor, ImageType.Sliced);
         var badge = FightUi.At("Element", plate, -8, -6, 42, 42);
         bar._element = FightUi.Picture(badge, null, Rgba.White);
-        bar._level = FightUi.Text(FightUi.Fill("Level", badge), "", 18, FightUi.Cream);
+        bar.LevelText = FightUi.Digits("Level", badge, art, 0, 11, 42, 20, FightUi.Cream);
         bar._hpText = FightUi.Text(FightUi.At("HpText", plate, 0, Height, Width, 50), "", 14, FightUi.Cream, TextAlignment.UpperCentre, FightUi.OutlineMaterial);
         bar.CreateBuffRows(plate);
         plate.Transform.LocalScale = new Vector3(MinScale, MinScale, 1);
@@ -84,7 +89,15 @@ public sealed partial class UnitBar : Component, IUnitBar
         _unitView = view;
         var hero = view.GetHeroData();
         var art = _root!.Services.Art;
-        _level.Text = hero?.GetLevel().ToString(CultureInfo.InvariantCulture) ?? "";
+        var level = hero?.GetLevel().ToString(CultureInfo.InvariantCulture) ?? "";
+        if (LevelText != null)
+        {
+            LevelText.text = level;
+        }
+        else if (LevelTextText != null)
+        {
+            LevelTextText.Text = level;
+        }
         var element = hero?.ElementString ?? "";
         _element.Sprite = _root.Services.Pools.Sprite("ui/widgets", "UnitBarElement" + element);
         _element.Colour = _element.Sprite == null ? Rgba.Clear : Rgba.White;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
@@ -17,6 +18,14 @@ public static class FightUi
     /// <summary>The canvas scaler's reference size.</summary>
     public static readonly Vector2 Reference = new(1920, 1080);
     public static readonly Material OutlineMaterial = new("FightOutline") { OutlineWidth = 3, OutlineColour = Outline };
+
+    /// <summary>The sprite font of the fight's small numbers: its atlas, alphabet and glyph height in pixels.</summary>
+    public const string DigitsAtlas = "ui/digits";
+    public const string DigitLetters = "0123456789x";
+    public const float DigitHeight = 28;
+
+    // The glyphs' outlines overlap a little, as a bold outlined number reads.
+    private const float DigitSpacing = -3;
 
     /// <summary>A rect at a point of its parent's top-left corner (x right, y down).</summary>
     public static SceneObject At(string name, SceneObject parent, float x, float y, float w, float h) =>
@@ -40,6 +49,31 @@ public static class FightUi
         var offset = new Vector2(x + (w * ax) - (Reference.X * ax), -(y + (h * (1 - ay)) - (Reference.Y * (1 - ay))));
         o.Rect!.Place(new Vector2(ax, ay), new Vector2(ax, ay), new Vector2(ax, ay), offset, new Vector2(w, h));
         return o;
+    }
+
+    /// <summary>
+    /// A number in the fight's sprite font (the digits and "x"), centred in the rect at x, y of its parent and scaled
+    /// so a glyph is <paramref name="height"/> tall. A text longer than the rect's width overflows both sides evenly.
+    /// </summary>
+    public static BitmapText Digits(string name, SceneObject parent, ArtLibrary art, float x, float y, float w, float height, Rgba colour)
+    {
+        ArgumentNullException.ThrowIfNull(art);
+        var area = At(name, parent, x, y, w, height);
+        var scale = height / DigitHeight;
+        var row = new SceneObject("Text", area, rect: true);
+        row.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w / scale, DigitHeight));
+        row.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAlignment.MiddleCentre;
+        layout.ControlChildWidth = layout.ControlChildHeight = true;
+        layout.Spacing = DigitSpacing;
+        var text = row.AddComponent<BitmapText>();
+        var atlas = art.Atlas(DigitsAtlas);
+        text.Letters = [.. DigitLetters];
+        text.Sprites = [.. DigitLetters.Select(c => atlas.GetSprite(c.ToString()) ?? throw new InvalidOperationException($"sprite {c} is not in {DigitsAtlas}"))];
+        text.Color = colour;
+        text.RaycastTarget = false;
+        return text;
     }
 
     public static SceneObject Fill(string name, SceneObject parent) => new SceneObject(name, parent, rect: true).Fill();

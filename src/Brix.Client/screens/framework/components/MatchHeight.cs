@@ -9,6 +9,18 @@ public sealed class MatchHeight : Component
 
     public List<RectTransform> Transforms { get; set; } = [];
 
+    /// <summary>Puts the component on a screen's own object with the rects it stretches.</summary>
+    public static MatchHeight Add(SceneObject screen, params SceneObject[] stretched)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var match = screen.AddComponent<MatchHeight>();
+        match.Transforms = [.. stretched.Select(o => o.Rect ?? throw new ArgumentException(o.Name + " has no rect", nameof(stretched)))];
+        return match;
+    }
+
+    /// <summary>Stretches the rects of the component on <paramref name="screen"/>, when it has one.</summary>
+    public static void ProcessOn(SceneObject screen) => screen.GetComponent<MatchHeight>()?.Process();
+
     public void Process()
     {
         var width = Host.Screen.Width;

@@ -77,6 +77,7 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
     protected override void Init()
     {
         base.Init();
+        MatchHeight.ProcessOn(Owner);
         _createStage = DefinitionsModel?.GuildDefModel.GetDefinition(1, true, false)?.create_stage ?? 0;
         foreach (var room in new[] { WarButton, RaidButton, SkillTreeButton })
         {

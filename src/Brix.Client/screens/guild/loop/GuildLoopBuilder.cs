@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Summons;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -18,6 +19,9 @@ public static class GuildLoopBuilder
     {
         var loop = canvas.AddComponent<GuildBehaviour>();
         var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("GLD225") ?? "Guild");
+
+        // A window narrower than 16:9 shows more height: the frame takes it and the guild panel stretches with it.
+        MatchHeight.Add(canvas, backdrop);
         var panel = new SceneObject("GuildPanel", backdrop, rect: true).Fill(40, 210, 40, 110);
         loop.GuildPanel = panel;
 

@@ -4,7 +4,7 @@ using Brix.Engine.Core;
 using Brix.Engine.Layout;
 using Brix.Engine.Ui;
 
-namespace Brix.Client.Screens.Framework.Components;
+namespace Brix.Engine.Text;
 
 /// <summary>
 /// Digits drawn from a sprite font on a UI canvas: one image per character, laid out by the horizontal layout group
@@ -17,10 +17,13 @@ public sealed class BitmapText : BitmapTextComponent
 
     public HorizontalLayoutGroup? LayoutGroup => _layoutGroup;
 
+    /// <summary>Whether the character images take taps (a number drawn over a scene usually lets them through).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
     /// <summary>Characters ever shown, in order (inactive ones wait for a longer text).</summary>
     public IReadOnlyList<Image> Images => _images;
 
-    protected override void OnCreated() => _layoutGroup = Owner.GetComponent<HorizontalLayoutGroup>();
+    protected internal override void OnCreated() => _layoutGroup = Owner.GetComponent<HorizontalLayoutGroup>();
 
     protected override void Render()
     {
@@ -46,6 +49,7 @@ public sealed class BitmapText : BitmapTextComponent
             o.SetLayerRecursively(Owner.Layer);
             var image = o.AddComponent<Image>();
             image.PreserveAspect = true;
+            image.RaycastTarget = RaycastTarget;
             image.Sprite = sprite;
             image.Colour = Color;
             _images.Add(image);

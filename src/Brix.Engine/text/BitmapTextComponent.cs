@@ -1,8 +1,9 @@
 using Brix.Engine.Core;
+using Brix.Engine.Diagnostics;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering;
 
-namespace Brix.Client.Screens.Framework.Components;
+namespace Brix.Engine.Text;
 
 /// <summary>A text drawn from a sprite font: the alphabet, the colour and the text, drawn again only when the text changes.</summary>
 public abstract class BitmapTextComponent : Component
@@ -41,7 +42,7 @@ public abstract class BitmapTextComponent : Component
         var sprite = BitmapAlphabet.Find(Letters, Sprites, letter);
         if (sprite == null)
         {
-            Log.Error("BitmapText with incorrect settings " + Owner.Name);
+            EngineLog.Error("BitmapText with incorrect settings " + Owner.Name);
         }
 
         return sprite;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 
-namespace Brix.Client.Screens.Framework.Components;
+namespace Brix.Engine.Text;
 
 /// <summary>
 /// Digits drawn from a sprite font in the world: one sprite renderer per character at a fixed advance, optionally

@@ -1,6 +1,6 @@
 using Brix.Engine.Rendering;
 
-namespace Brix.Client.Screens.Framework.Components;
+namespace Brix.Engine.Text;
 
 /// <summary>The letter-to-sprite lookup both sprite-font texts share.</summary>
 internal static class BitmapAlphabet

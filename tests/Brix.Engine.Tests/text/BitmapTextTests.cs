@@ -1,12 +1,11 @@
 using System.Numerics;
-using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Layout;
 using Brix.Engine.Rendering;
-using Brix.Tests.Support;
+using Brix.Engine.Text;
 
-namespace Brix.Client.Tests.Screens.Framework.Components;
+namespace Brix.Engine.Tests.Text;
 
 public sealed class BitmapTextTests
 {
@@ -75,7 +74,7 @@ public sealed class BitmapTextTests
         text.Sprites = Sprites();
         using var log = new LogCapture("BitmapText with incorrect settings");
         text.text = "1x2";
-        Assert.Equal("BitmapText with incorrect settings BuffCount", Assert.Single(log.Entries).Text);
+        Assert.Equal("BitmapText with incorrect settings BuffCount", Assert.Single(log.Entries).Message);
         Assert.Single(text.Images); // the characters before it were drawn
     }
 }
