@@ -18,7 +18,7 @@ public static class ExpeditionScreens
                 var s = services();
                 var art = s.Art ?? throw new InvalidOperationException("the expedition needs the art library");
                 FightView.FightPopupTemplates.Register(scene.Host, art);
-                ExpeditionLayout.Build(scene, s.Kit, art);
+                ExpeditionLayout.Build(scene, s, art);
             });
         }
 

@@ -127,4 +127,42 @@ public sealed class ExpeditionScreenTests
         Assert.True(screen.IsActive);
         Assert.Same(first, screen.ExpeditionMapBehaviour.GetNode(0, 1));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void The_anomalies_and_blessings_show_their_skills_locked_until_their_runs_and_a_tap_opens_the_skill_tooltip(int runs)
+    {
+        using var bed = Bed();
+        bed.Game.ExpeditionModel.SessionModel.GetData().RunsStarted = runs;
+        var screen = Open(bed);
+        var definitions = bed.Game.DefinitionsModel;
+        var anomalies = definitions.ExpeditionAnomaliesDefModel.GetDefinitions();
+        var blessings = definitions.ExpeditionBlessingsDefModel.GetDefinitions();
+        Assert.NotEmpty(anomalies);
+        Assert.NotEmpty(blessings);
+        Check(screen.AnomalyIcons, anomalies.Select(r => (r.skills, r.min_runs)).ToList());
+        Check(screen.BlessingIcons, blessings.Select(r => (r.skills, r.min_runs)).ToList());
+
+        // A locked row still explains itself: the tooltip opens, marked locked.
+        var icon = screen.BlessingIcons[^1];
+        bed.Click(icon.Owner);
+        bed.Frames(20);
+        var tooltip = bed.Popup<Brix.Client.Screens.Heroes.SkillTooltipBehaviour>();
+        var shown = (Brix.Client.Screens.Heroes.SkillTooltipBehaviour.OpenProperties)tooltip.GetOpenProperties()!;
+        Assert.Same(icon.Skill, shown.SkillDefinition);
+        Assert.Equal(runs < int.Parse(blessings[^1].min_runs, System.Globalization.CultureInfo.InvariantCulture), shown.Locked);
+
+        void Check(List<AnomalyIconBehaviour> icons, List<(string Skill, string MinRuns)> rows)
+        {
+            Assert.Equal(rows.Count, icons.Count(i => i.Owner.ActiveSelf));
+            for (var i = 0; i < rows.Count; i++)
+            {
+                Assert.Equal(rows[i].Skill, icons[i].Skill!.id);
+                Assert.Equal(runs < int.Parse(rows[i].MinRuns, System.Globalization.CultureInfo.InvariantCulture), icons[i].Locked);
+                Assert.Equal(icons[i].Locked, icons[i].LockImage!.Owner.ActiveSelf);
+            }
+        }
+    }
 }
