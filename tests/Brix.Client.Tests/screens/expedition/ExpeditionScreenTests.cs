@@ -165,4 +165,74 @@ public sealed class ExpeditionScreenTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.Finished, 1)]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.Skipped, 0)]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.Failed, 0)]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.NotAvailable, 0)]
+    public void A_video_choice_card_shows_only_its_video_button_and_runs_its_choice_after_a_finished_video(QuillMoor.Online.Ads.VideoAdStatus outcome, int runs)
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
+        screen.OpenNodePopup(bed.Game.ExpeditionModel.Nodes.First(n => n.Type == ExpeditionNodeType.Shrine));
+        bed.Frames(30);
+        var card = bed.Canvas.GetComponentsInChildren<ExpeditionChoicesBasePopup>(false).Single().ChoicesBehaviour!.Choice1!;
+        var chosen = 0;
+        card.SetData(new(null, "Header", "Description", "Watch", default, ExpeditionUISingleChoiceBehaviour.ButtonTypeEnum.Ad, "expedition_choice"), () => chosen++);
+        var ads = new ScriptedAds(outcome);
+        card.AdButton!.Ads = () => ads;
+        card.AdButton.Refresh();
+        Assert.True(card.AdButton.Owner.ActiveSelf);
+        Assert.All(new TextButtonElement?[] { card.TextButtonGreen, card.TextButtonYellow, card.PriceButtonGreen, card.PriceButtonYellow }, b => Assert.False(b!.Owner.ActiveSelf));
+
+        bed.Click(card.AdButton.Owner);
+        bed.Frames(5);
+        Assert.Equal(["expedition_choice"], ads.Played);
+        Assert.Equal(runs, chosen);
+    }
+
+    [Fact]
+    public void The_events_popup_carries_its_three_options_as_hidden_templates_beside_its_working_choices()
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
+        screen.OpenNodePopup(bed.Game.ExpeditionModel.Nodes.First(n => n.Type == ExpeditionNodeType.Event));
+        bed.Frames(30);
+        var popup = bed.Popup<ExpeditionEventsBehaviour>();
+        Assert.Equal(ExpeditionModel.GetOffers(ExpeditionNodeType.Event).Count, popup.ChoicesBehaviour!.All.Count(c => c.Owner.ActiveInHierarchy));
+        var options = new[] { popup.OptionA!, popup.OptionB!, popup.OptionC! };
+        Assert.All(options, o => Assert.False(o.Owner.ActiveInHierarchy));
+        Assert.All(options, o => Assert.Empty(o.OptionHolder!.Children));
+
+        // Each template makes a line with its mark, text and icon under the given parent.
+        var part = options[0].BlessingOptionPrefab!(options[0].OptionHolder!);
+        Assert.Same(options[0].OptionHolder, part.Owner.Parent);
+        Assert.Equal("+", part.PlusText!.Text);
+        Assert.NotNull(part.Text);
+        Assert.NotNull(part.Icon);
+    }
+
+    /// <summary>A video provider whose every video ends the given way.</summary>
+    private sealed class ScriptedAds(QuillMoor.Online.Ads.VideoAdStatus outcome) : QuillMoor.Online.Ads.IAdsProvider
+    {
+        public event EventHandler<QuillMoor.Online.Ads.VideoAdEventArgs>? VideoAdEvent;
+
+        public List<string> Played { get; } = new();
+
+        public bool CanShowVideos => true;
+
+        public void PlayRewardedVideo(QuillMoor.Online.Ads.OnRewardedVideoFinished callback, string dwhPlacementId, string adPlacementId)
+        {
+            Played.Add(adPlacementId);
+            VideoAdEvent?.Invoke(this, new QuillMoor.Online.Ads.VideoAdEventArgs(outcome, adPlacementId));
+            callback(outcome);
+        }
+
+        public void Tick()
+        {
+        }
+    }
 }
