@@ -1,6 +1,5 @@
 using Brix.Client.App;
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Shop.CurrencyShops;
 using Brix.Client.Tests.App;
 using Brix.LocalBackend;
 using QuillMoor.Game;
@@ -23,9 +22,7 @@ public sealed class CurrencyShopOnlineTests
         using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
         await StartToHomeAsync(shell);
         var game = shell.App.GetContext<GameContext>();
-        var presentation = shell.App.GetContext<PresentationContext>();
-        presentation.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = CurrencyShop.Gems });
-        var shop = await Until(shell, () => Active<CurrencyShopBehaviour>(shell) is { IsInteractable: true } s ? s : null);
+        var shop = await ShopSteps.OpenGemsShopAsync(shell);
         await ClickUncovered(shell, shop.Tabs.Single(t => t.OffersShop == CurrencyShop.Gems).Button!.Owner);
         for (var i = 0; i < 45; i++)
         {

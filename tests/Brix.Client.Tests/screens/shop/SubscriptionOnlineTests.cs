@@ -28,8 +28,7 @@ public sealed class SubscriptionOnlineTests
         await StartToHomeAsync(shell);
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
-        presentation.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = CurrencyShop.Gems });
-        var shop = await Until(shell, () => Active<CurrencyShopBehaviour>(shell) is { IsInteractable: true } s ? s : null);
+        var shop = await ShopSteps.OpenGemsShopAsync(shell);
 
         // The first gem pack brings VIP level 1; its claim reaches the backend's copy before the subscription is bought.
         var pack = game.ProductsModel.GetCurrencyShopGemPacks()[0];
@@ -47,8 +46,7 @@ public sealed class SubscriptionOnlineTests
         // Opened afresh, the gems section starts at the top, with the subscriptions.
         await ClickUncovered(shell, shop.CloseButton!.Owner);
         await Until(shell, () => Active<CurrencyShopBehaviour>(shell) == null);
-        presentation.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = CurrencyShop.Gems });
-        shop = await Until(shell, () => Active<CurrencyShopBehaviour>(shell) is { IsInteractable: true } s ? s : null);
+        shop = await ShopSteps.OpenGemsShopAsync(shell);
         var subscription = game.DefinitionsModel.SubscriptionsDefModel.GetDefinition("sub_gems_monthly", false, false)!;
         var card = await Until(shell, () => shop.VisibleCells.Select(c => c.Subscription).FirstOrDefault(s => s?.SubscriptionPack?.DefId == subscription.def_id && s.Owner.ActiveInHierarchy));
         await ClickUncovered(shell, card.DetailButton!.Owner);
