@@ -31,6 +31,11 @@ public sealed partial class LocalGameBackend
                 return TestPurchase(r, body["Parameters"]);
             }
 
+            if (body?["Command"]?.GetValue<string>() == "payments:test_subscribe")
+            {
+                return TestSubscribe(r, body["Parameters"]);
+            }
+
             if (ArenaPost(r) is { } arena)
             {
                 return arena;

@@ -73,4 +73,33 @@ internal static class ShellSteps
 
         throw new TimeoutException("not reached in " + steps + " steps, " + shell.Host.Time.RealTime.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " s of game time; " + shell.DescribeBackend());
     }
+
+    /// <summary>A press and release at the object's centre once nothing (the fading preloader) covers it there.</summary>
+    public static async Task ClickUncovered(ShellHarness shell, SceneObject target)
+    {
+        var at = Vector2.Zero;
+        await Until(shell, () =>
+        {
+            shell.Host.Refresh();
+            var corners = target.Rect!.GetWorldCorners();
+            var centre = (corners[0] + corners[2]) / 2;
+            at = new Vector2(centre.X, shell.Host.Screen.Height - centre.Y);
+            return Under(shell.Host.Input.HitTest(at).Hit, target);
+        });
+        shell.Host.Input.Click(at);
+        shell.Host.Tick(1f / 30f);
+    }
+
+    private static bool Under(SceneObject? hit, SceneObject target)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            if (o == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -65,7 +65,7 @@ public sealed class RefundTests : IAsyncLifetime
             [
                 RefundMakeEnvelope.Name, QuillMoor.Online.Realtime.FirebaseUpdateAuthCommandEnvelope.Name, ArenaStartFightEnvelope.Name, ArenaCancelFightEnvelope.Name,
                 QuillMoor.Online.Events.EventSystemRefreshLeaderboardEnvelope.Name,
-                QuillMoor.Online.Shop.PaymentPurchasedEnvelope.Name,
+                QuillMoor.Online.Shop.PaymentPurchasedEnvelope.Name, QuillMoor.Online.Shop.SubscriptionChangedEnvelope.Name,
                 "guild:created", "guild:creation_failed", "guild:donation_accepted", "guild:donation_rejected", "guild:refresh",
                 "guild:update_quests", "guild:dungeon_start_fight", "guild:donation_level_refresh", "guild_mail:refresh",
                 "friends:refresh", "friends:refresh_requests", "app_mail:refresh", "conversations:refresh",

@@ -102,7 +102,27 @@ public sealed class TestPurchaseTests : IAsyncLifetime
         Assert.False(store.IsAvailable);
         Assert.Null(store.GetPriceText("gems_1"));
         Assert.Equal(ProductPurchaseResult.NotAvailable, Buy(store, "CS1"));
+        Assert.Equal(ProductPurchaseResult.NotAvailable, Subscribe(store, 1));
         Assert.Equal(0, Gems);
         Assert.Empty(_h.Fake.Payments);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-5)]
+    public void The_backend_refuses_a_subscription_its_sheets_do_not_hold_and_reports_no_state(int defId)
+    {
+        Assert.Equal(ProductPurchaseResult.Failed, Subscribe(new BackendTestProductStore(_h.Backend), defId));
+        Assert.Empty(_game.SubscriptionsModel.PlayerSubscriptions);
+        Assert.Empty(_h.Fake.Payments);
+    }
+
+    private ProductPurchaseResult? Subscribe(IProductStore store, int defId)
+    {
+        ProductPurchaseResult? result = null;
+        store.Subscribe(defId, r => result = r);
+        _h.RunUntil(() => result != null);
+        return result;
     }
 }

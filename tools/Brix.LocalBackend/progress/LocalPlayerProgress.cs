@@ -11,7 +11,7 @@ namespace Brix.LocalBackend.Progress;
 /// squads and currencies the player sees. Commands the game runs from inside another are reported too; those are
 /// run once, by the command that issued them.
 /// </summary>
-public sealed class LocalPlayerProgress : IDisposable
+public sealed partial class LocalPlayerProgress : IDisposable
 {
     private const int MaxEventStarts = 64;
 

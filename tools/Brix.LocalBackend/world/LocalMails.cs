@@ -187,12 +187,12 @@ public sealed class LocalMails
     public void Visited(int player, int mail, DateTime now) => Of(player, now).AppMails.Find(m => m.Id == mail)?.Visited = true;
 
     /// <summary>A new system mail of a mail row with rewards to claim, kept for a week.</summary>
-    public void Deliver(int player, int defId, List<AppMailReward> rewards, DateTime now)
+    public void Deliver(int player, int defId, List<AppMailReward> rewards, DateTime now, AppMailMetadata? metadata = null)
     {
         var state = Of(player, now);
         var id = Math.Max(state.NextMailId, state.AppMails.Count == 0 ? 1 : state.AppMails.Max(m => m.Id) + 1);
         state.NextMailId = id + 1;
-        state.AppMails.Add(new AppMailData { Id = id, DefId = defId, CreatedAt = LocalFriends.Text(now), ExpireAt = LocalFriends.Text(now.AddDays(7)), Rewards = rewards });
+        state.AppMails.Add(new AppMailData { Id = id, DefId = defId, CreatedAt = LocalFriends.Text(now), ExpireAt = LocalFriends.Text(now.AddDays(7)), Rewards = rewards, Metadata = metadata });
     }
 
     /// <summary>Marks the player's own mails claimed; a mail claimed before stays as it is.</summary>

@@ -28,6 +28,20 @@ public sealed class ExpeditionBehaviour : LoopBehaviour<ScreenProperties>
     /// <summary>What the expedition is, shown before the first run.</summary>
     public SceneObject? IntroPanel { get; set; }
 
+    /// <summary>Parents of the anomaly and the blessing icons, one icon per sheet row.</summary>
+    public SceneObject? AnomaliesHolder { get; set; }
+
+    public SceneObject? BlessingsHolder { get; set; }
+
+    /// <summary>Makes one icon under the given parent.</summary>
+    public Func<SceneObject, AnomalyIconBehaviour>? IconPrefab { get; set; }
+
+    public App.Assets.SimpleAssetModel? Assets { get; set; }
+
+    [field: NotCopied] public List<AnomalyIconBehaviour> AnomalyIcons { get; } = new();
+
+    [field: NotCopied] public List<AnomalyIconBehaviour> BlessingIcons { get; } = new();
+
     public override CoreLoop LoopId => CoreLoop.Expedition;
 
     /// <summary>The loop's scene stays loaded after closing; reopening shows the same map.</summary>
@@ -87,6 +101,7 @@ public sealed class ExpeditionBehaviour : LoopBehaviour<ScreenProperties>
         IntroPanel?.SetActive(!model.HasRun);
         StartButton?.Owner.SetActive(model.CanStart());
         StatusText.Put(Status(model));
+        ShowSkills(game, model);
         SquadText.Put(string.Join("   ", model.Nodes.Count == 0 ? [] : game.CampaignModel.Squad.SquadSlots.Select(s => s.HeroData).OfType<HeroData>()
             .Select(h => TranslateName(h.GetDefinition().name) + " " + Math.Round(model.GetHeroHp(h) * 100).ToString(CultureInfo.InvariantCulture) + "%")));
     }
@@ -137,6 +152,40 @@ public sealed class ExpeditionBehaviour : LoopBehaviour<ScreenProperties>
     {
         base.OnActivateStarted(properties);
         Refresh();
+    }
+
+    // Each row shows its first skill; a row is locked until the player has started its min_runs runs.
+    private void ShowSkills(GameContext game, ExpeditionModel model)
+    {
+        var definitions = game.DefinitionsModel;
+        Fill(AnomaliesHolder, AnomalyIcons, definitions.ExpeditionAnomaliesDefModel.GetDefinitions().Select(r => (r.skills, r.min_runs)), definitions, model.RunsStarted);
+        Fill(BlessingsHolder, BlessingIcons, definitions.ExpeditionBlessingsDefModel.GetDefinitions().Select(r => (r.skills, r.min_runs)), definitions, model.RunsStarted);
+    }
+
+    private void Fill(SceneObject? holder, List<AnomalyIconBehaviour> icons, IEnumerable<(string Skills, string MinRuns)> rows, DefinitionsModel definitions, int runs)
+    {
+        if (holder == null || IconPrefab == null)
+        {
+            return;
+        }
+
+        var shown = 0;
+        foreach (var (skills, minRuns) in rows)
+        {
+            var skill = definitions.SkillsDefModel.GetDefinition(skills.Split(',')[0].Trim(), true, false);
+            if (shown == icons.Count)
+            {
+                icons.Add(IconPrefab(holder));
+            }
+
+            var needed = int.TryParse(minRuns, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+            icons[shown++].SetData(skill, false, runs < needed, Assets, 0);
+        }
+
+        foreach (var unused in icons.Skip(shown))
+        {
+            unused.Hide();
+        }
     }
 
     private string Status(ExpeditionModel model)

@@ -18,18 +18,24 @@ public static class ExpeditionLayout
 
     public static readonly Vector2 WindowSize = new(1820, 980);
 
-    public static void Build(Scene scene, ScreenKit kit, ArtLibrary art)
+    /// <summary>Side of an anomaly or blessing icon in the bottom band.</summary>
+    public const float SkillIconSize = 50;
+
+    public static void Build(Scene scene, Heroes.HeroScreenServices services, ArtLibrary art)
     {
+        ArgumentNullException.ThrowIfNull(services);
+        var kit = services.Kit;
         var presentation = QuillEngineBehavior<PresentationContext>.Context
             ?? throw new InvalidOperationException("the expedition scene needs the presentation");
         var fight = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, ExpeditionFightBehaviour.SceneLoop, FightSceneServices.FromPresentation(presentation, art));
-        kit.Screen(scene, "ExpeditionCanvas", SortingOrder, canvas => Fill(canvas, kit, fight));
+        kit.Screen(scene, "ExpeditionCanvas", SortingOrder, canvas => Fill(canvas, services, fight));
     }
 
     private static string Text(string code) => QuillEngineBehavior<PresentationContext>.Context?.Localization?.Translate(code) ?? code;
 
-    private static void Fill(SceneObject canvas, ScreenKit kit, SingleStageFightBehaviour fight)
+    private static void Fill(SceneObject canvas, Heroes.HeroScreenServices services, SingleStageFightBehaviour fight)
     {
+        var kit = services.Kit;
         var screen = canvas.AddComponent<ExpeditionBehaviour>();
         var animator = canvas.AddComponent<LoopAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
@@ -45,7 +51,8 @@ public static class ExpeditionLayout
         kit.Paragraph(intro, "Rules", Text("EXP046"), new Vector2(1300, 150), 30).Owner.Parent!.Centre(new Vector2(1300, 150), new Vector2(0, -200));
         screen.IntroPanel = intro;
         var bottom = new SceneObject("Bottom", window, rect: true).BottomBand(110, 30, 60);
-        screen.SquadText = kit.Text(new SceneObject("SquadText", bottom, rect: true).Fill(0, 0, 420, 0), "", 30, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        screen.SquadText = kit.Text(new SceneObject("SquadText", bottom, rect: true).Fill(0, 56, 420, 0), "", 30, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        Skills(new SceneObject("Skills", bottom, rect: true).Fill(0, 0, 420, 56), services, screen);
         var start = kit.Button(bottom, "StartButton", Text("EXP007"), ScreenKit.ButtonColour.Green, new Vector2(380, 100));
         start.Owner.At(new Vector2(1, 0.5f), new Vector2(380, 100), new Vector2(-190, 0));
         screen.StartButton = start;
@@ -56,6 +63,20 @@ public static class ExpeditionLayout
         driver.FightBehaviour = fight;
         driver.FightUI = fight.Canvas?.Owner;
         driver.Screen = screen;
+    }
+
+    // Under the squad: the anomalies the expedition's enemies can bring, then the blessings for the squad.
+    private static void Skills(SceneObject band, Heroes.HeroScreenServices services, ExpeditionBehaviour screen)
+    {
+        var kit = services.Kit;
+        var row = kit.Row(band, "SkillsRow", spacing: 8, alignment: TextAlignment.MiddleLeft);
+        kit.Text(new SceneObject("AnomaliesCaption", row, rect: true).Sized(new Vector2(170, 50)), Text("EXP051"), 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        screen.AnomaliesHolder = kit.Row(new SceneObject("Anomalies", row, rect: true).Sized(new Vector2(6 * (SkillIconSize + 8), 54)), "AnomalyIcons", spacing: 8, alignment: TextAlignment.MiddleLeft);
+        new SceneObject("Gap", row, rect: true).Sized(new Vector2(30, 50));
+        kit.Text(new SceneObject("BlessingsCaption", row, rect: true).Sized(new Vector2(170, 50)), Text("EXP052"), 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        screen.BlessingsHolder = kit.Row(new SceneObject("Blessings", row, rect: true).Sized(new Vector2(6 * (SkillIconSize + 8), 54)), "BlessingIcons", spacing: 8, alignment: TextAlignment.MiddleLeft);
+        screen.IconPrefab = parent => Squads.EnemySquadLayout.SkillIcon<AnomalyIconBehaviour>(parent, services, "Icon", SkillIconSize);
+        screen.Assets = services.Assets;
     }
 
     /// <summary>The map view inside a window: the scroll area, its content, the lines layer and the player marker.</summary>

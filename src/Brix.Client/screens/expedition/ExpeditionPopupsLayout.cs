@@ -15,6 +15,8 @@ public static class ExpeditionPopupsLayout
     // A priced choice shares its button with the price pill: it takes the card's whole width so its name stays on one line.
     private static readonly Vector2 PriceButtonSize = new(400, 90);
 
+    private static readonly Rgba BlessingInk = Rgba.FromBytes(46, 140, 60);
+
     public static void BuildChoices<T>(SceneObject root, ScreenKit kit)
         where T : ExpeditionChoicesBasePopup, new()
     {
@@ -36,6 +38,42 @@ public static class ExpeditionPopupsLayout
         choices.Choice2 = Card(row, kit, "Choice2");
         choices.Choice3 = Card(row, kit, "Choice3");
         popup.ChoicesBehaviour = choices;
+    }
+
+    /// <summary>The events popup: the choices, and its options' templates, hidden while nothing fills them.</summary>
+    public static void BuildEvents(SceneObject root, ScreenKit kit)
+    {
+        BuildChoices<ExpeditionEventsBehaviour>(root, kit);
+        var popup = root.GetComponent<ExpeditionEventsBehaviour>()!;
+        var options = new SceneObject("Options", root.FindDeep("Window")!, rect: true).Fill(40, 50, 40, 230);
+        options.SetActive(false);
+        popup.Icon = kit.Icon(options, "Icon", null, new Vector2(130, 130));
+        popup.OptionA = Option(options, kit, "OptionA");
+        popup.OptionB = Option(options, kit, "OptionB");
+        popup.OptionC = Option(options, kit, "OptionC");
+    }
+
+    private static ExpeditionUIOptionBehaviour Option(SceneObject parent, ScreenKit kit, string name)
+    {
+        var o = new SceneObject(name, parent, rect: true).Sized(CardSize);
+        var option = o.AddComponent<ExpeditionUIOptionBehaviour>();
+        option.OptionHolder = kit.Column(o, "OptionHolder", spacing: 8);
+        option.SimpleTextOptionPrefab = holder => OptionPart(holder, kit, null);
+        option.BlessingOptionPrefab = holder => OptionPart(holder, kit, BlessingInk);
+        option.CurseOptionPrefab = holder => OptionPart(holder, kit, ScreenKit.Negative);
+        return option;
+    }
+
+    // A blessing line reads green, a curse red; a plain line keeps the card's dark ink.
+    private static ExpeditionUIOptionPartBehaviour OptionPart(SceneObject holder, ScreenKit kit, Rgba? tint)
+    {
+        var o = new SceneObject("OptionPart", holder, rect: true).Sized(new Vector2(400, 44));
+        var part = o.AddComponent<ExpeditionUIOptionPartBehaviour>();
+        part.Icon = kit.Icon(o, "Icon", null, new Vector2(40, 40));
+        part.Icon.Owner.At(new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(20, 0));
+        part.PlusText = kit.Text(new SceneObject("PlusText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(40, 44), new Vector2(64, 0)), "+", 26, tint ?? ScreenKit.TextDark);
+        part.Text = kit.Text(new SceneObject("Text", o, rect: true).Fill(90, 0, 0, 0), "", 24, tint ?? ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        return part;
     }
 
     public static void BuildFight(SceneObject root, ScreenKit kit)
@@ -78,6 +116,9 @@ public static class ExpeditionPopupsLayout
         card.PriceButtonGreen.Owner.Centre(PriceButtonSize);
         card.PriceButtonYellow = kit.PriceButton(buttons, "PriceButtonYellow", "", ScreenKit.ButtonColour.Yellow, PriceButtonSize);
         card.PriceButtonYellow.Owner.Centre(PriceButtonSize);
+        card.AdButton = kit.AdButton(buttons, "AdButton", "", new Vector2(320, 90));
+        card.AdButton.Owner.Centre(new Vector2(320, 90));
+        card.AdButton.Owner.SetActive(false);
         // An offer's name beside its price shrinks rather than breaking over two lines.
         ScreenKit.OneLine(card.PriceButtonGreen.Text!);
         ScreenKit.OneLine(card.PriceButtonYellow.Text!);

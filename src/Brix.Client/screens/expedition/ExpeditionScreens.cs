@@ -18,7 +18,7 @@ public static class ExpeditionScreens
                 var s = services();
                 var art = s.Art ?? throw new InvalidOperationException("the expedition needs the art library");
                 FightView.FightPopupTemplates.Register(scene.Host, art);
-                ExpeditionLayout.Build(scene, s.Kit, art);
+                ExpeditionLayout.Build(scene, s, art);
             });
         }
 
@@ -28,7 +28,7 @@ public static class ExpeditionScreens
         Template(host, Popup.ExpeditionInn, root => ExpeditionPopupsLayout.BuildChoices<ExpeditionInnBehaviour>(root, kit));
         Template(host, Popup.ExpeditionShrine, root => ExpeditionPopupsLayout.BuildChoices<ExpeditionShrineBehaviour>(root, kit));
         Template(host, Popup.ExpeditionMarket, root => ExpeditionPopupsLayout.BuildChoices<ExpeditionMarketBehaviour>(root, kit));
-        Template(host, Popup.ExpeditionEvents, root => ExpeditionPopupsLayout.BuildChoices<ExpeditionEventsBehaviour>(root, kit));
+        Template(host, Popup.ExpeditionEvents, root => ExpeditionPopupsLayout.BuildEvents(root, kit));
     }
 
     private static void Template(EngineHost host, PopupId popup, Action<SceneObject> build)

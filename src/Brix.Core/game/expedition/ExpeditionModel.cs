@@ -41,6 +41,9 @@ public sealed partial class ExpeditionModel : GameModel, IExpeditionModel
 
     public int Tier => Data.Tier;
 
+    /// <summary>Runs started so far, over every day; an anomaly or blessing row asks for at least its min_runs.</summary>
+    public int RunsStarted => Data.RunsStarted;
+
     public IReadOnlyList<ExpeditionNodeDataSlim> Nodes => Data.Nodes;
 
     public IReadOnlyList<int> Visited => Data.Visited;

@@ -19,6 +19,7 @@ public static class MultiplayerCommandTable
         registry.Add<ArenaCancelFightEnvelope, ArenaCancelFightCommand>(ArenaCancelFightEnvelope.Name);
         registry.Add<Events.EventSystemRefreshLeaderboardEnvelope, Events.EventSystemRefreshLeaderboardCommand>(Events.EventSystemRefreshLeaderboardEnvelope.Name);
         registry.Add<Shop.PaymentPurchasedEnvelope, Shop.PaymentPurchasedCommand>(Shop.PaymentPurchasedEnvelope.Name);
+        registry.Add<Shop.SubscriptionChangedEnvelope, Shop.SubscriptionChangedCommand>(Shop.SubscriptionChangedEnvelope.Name);
         RegisterGuild(registry);
         RegisterSocial(registry);
         RegisterEventBosses(registry);

@@ -2,7 +2,7 @@ namespace QuillMoor.Online.Shop;
 
 /// <summary>
 /// Test purchases for the local backend: the backend records the payment and pushes "payments:purchased" with
-/// its reply, which claims it. Only for development presets; no money is involved.
+/// its reply, which claims it; a test subscription is reported and delivered by mail. Only for development presets; no money is involved.
 /// </summary>
 public sealed class BackendTestProductStore(IBrixBackend backend) : IProductStore
 {
@@ -16,6 +16,13 @@ public sealed class BackendTestProductStore(IBrixBackend backend) : IProductStor
     {
         ArgumentNullException.ThrowIfNull(done);
         backend.SendApiPostCommand(new TestPurchaseInput { ReferenceId = referenceId }, reply =>
+            done(reply.Response.Success ? ProductPurchaseResult.Purchased : ProductPurchaseResult.Failed));
+    }
+
+    public void Subscribe(int subscriptionDefId, Action<ProductPurchaseResult> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        backend.SendApiPostCommand(new TestSubscribeInput { SubscriptionDefId = subscriptionDefId }, reply =>
             done(reply.Response.Success ? ProductPurchaseResult.Purchased : ProductPurchaseResult.Failed));
     }
 }

@@ -12,4 +12,10 @@ public sealed class DesktopProductStore : IProductStore
         ArgumentNullException.ThrowIfNull(done);
         done(ProductPurchaseResult.NotAvailable);
     }
+
+    public void Subscribe(int subscriptionDefId, Action<ProductPurchaseResult> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        done(ProductPurchaseResult.NotAvailable);
+    }
 }

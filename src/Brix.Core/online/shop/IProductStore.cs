@@ -14,4 +14,10 @@ public interface IProductStore
 
     /// <summary>Starts a purchase of the product with the reference id; the callback runs once, on the main thread.</summary>
     void Purchase(string referenceId, Action<ProductPurchaseResult> done);
+
+    /// <summary>
+    /// Starts a subscription (its row's def_id); the callback runs once, on the main thread. The backend reports
+    /// the new state and sends the deliveries as system mails.
+    /// </summary>
+    void Subscribe(int subscriptionDefId, Action<ProductPurchaseResult> done);
 }

@@ -127,4 +127,112 @@ public sealed class ExpeditionScreenTests
         Assert.True(screen.IsActive);
         Assert.Same(first, screen.ExpeditionMapBehaviour.GetNode(0, 1));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void The_anomalies_and_blessings_show_their_skills_locked_until_their_runs_and_a_tap_opens_the_skill_tooltip(int runs)
+    {
+        using var bed = Bed();
+        bed.Game.ExpeditionModel.SessionModel.GetData().RunsStarted = runs;
+        var screen = Open(bed);
+        var definitions = bed.Game.DefinitionsModel;
+        var anomalies = definitions.ExpeditionAnomaliesDefModel.GetDefinitions();
+        var blessings = definitions.ExpeditionBlessingsDefModel.GetDefinitions();
+        Assert.NotEmpty(anomalies);
+        Assert.NotEmpty(blessings);
+        Check(screen.AnomalyIcons, anomalies.Select(r => (r.skills, r.min_runs)).ToList());
+        Check(screen.BlessingIcons, blessings.Select(r => (r.skills, r.min_runs)).ToList());
+
+        // A locked row still explains itself: the tooltip opens, marked locked.
+        var icon = screen.BlessingIcons[^1];
+        bed.Click(icon.Owner);
+        bed.Frames(20);
+        var tooltip = bed.Popup<Brix.Client.Screens.Heroes.SkillTooltipBehaviour>();
+        var shown = (Brix.Client.Screens.Heroes.SkillTooltipBehaviour.OpenProperties)tooltip.GetOpenProperties()!;
+        Assert.Same(icon.Skill, shown.SkillDefinition);
+        Assert.Equal(runs < int.Parse(blessings[^1].min_runs, System.Globalization.CultureInfo.InvariantCulture), shown.Locked);
+
+        void Check(List<AnomalyIconBehaviour> icons, List<(string Skill, string MinRuns)> rows)
+        {
+            Assert.Equal(rows.Count, icons.Count(i => i.Owner.ActiveSelf));
+            for (var i = 0; i < rows.Count; i++)
+            {
+                Assert.Equal(rows[i].Skill, icons[i].Skill!.id);
+                Assert.Equal(runs < int.Parse(rows[i].MinRuns, System.Globalization.CultureInfo.InvariantCulture), icons[i].Locked);
+                Assert.Equal(icons[i].Locked, icons[i].LockImage!.Owner.ActiveSelf);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.Finished, 1)]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.Skipped, 0)]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.Failed, 0)]
+    [InlineData(QuillMoor.Online.Ads.VideoAdStatus.NotAvailable, 0)]
+    public void A_video_choice_card_shows_only_its_video_button_and_runs_its_choice_after_a_finished_video(QuillMoor.Online.Ads.VideoAdStatus outcome, int runs)
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
+        screen.OpenNodePopup(bed.Game.ExpeditionModel.Nodes.First(n => n.Type == ExpeditionNodeType.Shrine));
+        bed.Frames(30);
+        var card = bed.Canvas.GetComponentsInChildren<ExpeditionChoicesBasePopup>(false).Single().ChoicesBehaviour!.Choice1!;
+        var chosen = 0;
+        card.SetData(new(null, "Header", "Description", "Watch", default, ExpeditionUISingleChoiceBehaviour.ButtonTypeEnum.Ad, "expedition_choice"), () => chosen++);
+        var ads = new ScriptedAds(outcome);
+        card.AdButton!.Ads = () => ads;
+        card.AdButton.Refresh();
+        Assert.True(card.AdButton.Owner.ActiveSelf);
+        Assert.All(new TextButtonElement?[] { card.TextButtonGreen, card.TextButtonYellow, card.PriceButtonGreen, card.PriceButtonYellow }, b => Assert.False(b!.Owner.ActiveSelf));
+
+        bed.Click(card.AdButton.Owner);
+        bed.Frames(5);
+        Assert.Equal(["expedition_choice"], ads.Played);
+        Assert.Equal(runs, chosen);
+    }
+
+    [Fact]
+    public void The_events_popup_carries_its_three_options_as_hidden_templates_beside_its_working_choices()
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
+        screen.OpenNodePopup(bed.Game.ExpeditionModel.Nodes.First(n => n.Type == ExpeditionNodeType.Event));
+        bed.Frames(30);
+        var popup = bed.Popup<ExpeditionEventsBehaviour>();
+        Assert.Equal(ExpeditionModel.GetOffers(ExpeditionNodeType.Event).Count, popup.ChoicesBehaviour!.All.Count(c => c.Owner.ActiveInHierarchy));
+        var options = new[] { popup.OptionA!, popup.OptionB!, popup.OptionC! };
+        Assert.All(options, o => Assert.False(o.Owner.ActiveInHierarchy));
+        Assert.All(options, o => Assert.Empty(o.OptionHolder!.Children));
+
+        // Each template makes a line with its mark, text and icon under the given parent.
+        var part = options[0].BlessingOptionPrefab!(options[0].OptionHolder!);
+        Assert.Same(options[0].OptionHolder, part.Owner.Parent);
+        Assert.Equal("+", part.PlusText!.Text);
+        Assert.NotNull(part.Text);
+        Assert.NotNull(part.Icon);
+    }
+
+    /// <summary>A video provider whose every video ends the given way.</summary>
+    private sealed class ScriptedAds(QuillMoor.Online.Ads.VideoAdStatus outcome) : QuillMoor.Online.Ads.IAdsProvider
+    {
+        public event EventHandler<QuillMoor.Online.Ads.VideoAdEventArgs>? VideoAdEvent;
+
+        public List<string> Played { get; } = new();
+
+        public bool CanShowVideos => true;
+
+        public void PlayRewardedVideo(QuillMoor.Online.Ads.OnRewardedVideoFinished callback, string dwhPlacementId, string adPlacementId)
+        {
+            Played.Add(adPlacementId);
+            VideoAdEvent?.Invoke(this, new QuillMoor.Online.Ads.VideoAdEventArgs(outcome, adPlacementId));
+            callback(outcome);
+        }
+
+        public void Tick()
+        {
+        }
+    }
 }

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Brix.Client.App;
 using Brix.Client.Screens.Framework;
-using Brix.Client.Screens.Shop.CurrencyShops;
 using Brix.Client.Tests.App;
-using Brix.Engine.Core;
 using Brix.LocalBackend;
 using QuillMoor.Game;
 using QuillMoor.Online.Shop;
@@ -25,10 +22,8 @@ public sealed class CurrencyShopOnlineTests
         using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
         await StartToHomeAsync(shell);
         var game = shell.App.GetContext<GameContext>();
-        var presentation = shell.App.GetContext<PresentationContext>();
-        presentation.PopupModel.OpenPopup(Popup.CurrencyShop, new CurrencyShopOpenProperties { FromPrefab = true, Shop = CurrencyShop.Gems });
-        var shop = await Until(shell, () => Active<CurrencyShopBehaviour>(shell) is { IsInteractable: true } s ? s : null);
-        await Click(shell, shop.Tabs.Single(t => t.OffersShop == CurrencyShop.Gems).Button!.Owner);
+        var shop = await ShopSteps.OpenGemsShopAsync(shell);
+        await ClickUncovered(shell, shop.Tabs.Single(t => t.OffersShop == CurrencyShop.Gems).Button!.Owner);
         for (var i = 0; i < 45; i++)
         {
             shell.Host.Tick(1f / 30f);
@@ -39,7 +34,7 @@ public sealed class CurrencyShopOnlineTests
         Assert.Equal(BackendTestProductStore.PriceText, cell.BuyGemButton!.SimpleText!.Text);
         Assert.True(cell.BonusPanel!.ActiveSelf);
         var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
-        await Click(shell, cell.BuyGemButton.Owner);
+        await ClickUncovered(shell, cell.BuyGemButton.Owner);
         await Until(shell, () => shop.LastPurchase != null);
         Assert.Equal(ProductPurchaseResult.Purchased, shop.LastPurchase);
 
@@ -64,34 +59,5 @@ public sealed class CurrencyShopOnlineTests
         Assert.False(game.CurrencyShopModel.IsBonusReady());
         Assert.Empty(flying.Playing);
         Assert.All(shop.Cells.Where(c => c.GemPack != null), c => Assert.False(c.BonusPanel!.ActiveSelf));
-    }
-
-    /// <summary>A press and release at the object's centre once nothing (the fading preloader) covers it there.</summary>
-    private static async Task Click(ShellHarness shell, SceneObject target)
-    {
-        var at = Vector2.Zero;
-        await Until(shell, () =>
-        {
-            shell.Host.Refresh();
-            var corners = target.Rect!.GetWorldCorners();
-            var centre = (corners[0] + corners[2]) / 2;
-            at = new Vector2(centre.X, shell.Host.Screen.Height - centre.Y);
-            return Under(shell.Host.Input.HitTest(at).Hit, target);
-        });
-        shell.Host.Input.Click(at);
-        shell.Host.Tick(1f / 30f);
-    }
-
-    private static bool Under(SceneObject? hit, SceneObject target)
-    {
-        for (var o = hit; o != null; o = o.Parent)
-        {
-            if (o == target)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

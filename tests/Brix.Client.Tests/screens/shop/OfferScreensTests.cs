@@ -177,5 +177,8 @@ public sealed class OfferScreensTests
             game.CommandProcessor.Process(new ClaimPaymentCommandInputData { PaymentId = Bought.Count, ProductId = referenceId }, false);
             done(ProductPurchaseResult.Purchased);
         }
+
+        // Offer packs only: subscriptions are the local backend's.
+        public void Subscribe(int subscriptionDefId, Action<ProductPurchaseResult> done) => done(ProductPurchaseResult.NotAvailable);
     }
 }

@@ -4,6 +4,7 @@ using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
+using QuillMoor.Online.Ads;
 
 namespace Brix.Client.Screens.Expedition;
 
@@ -13,11 +14,12 @@ public sealed class ExpeditionUISingleChoiceBehaviour : Behaviour
     [NotCopied] private Data _data;
     [NotCopied] private Action? _callback;
 
-    /// <summary>Which button a card shows: a yellow or green choice button, or a price button for a price.</summary>
+    /// <summary>Which button a card shows: a yellow or green choice button, a rewarded video, or a price button for a price.</summary>
     public enum ButtonTypeEnum
     {
         ChooseYellow = 0,
         ChooseGreen = 1,
+        Ad = 2,
         Price = 3,
     }
 
@@ -34,6 +36,8 @@ public sealed class ExpeditionUISingleChoiceBehaviour : Behaviour
     public PriceButtonElement? PriceButtonYellow { get; set; }
 
     public PriceButtonElement? PriceButtonGreen { get; set; }
+
+    public AdButtonElement? AdButton { get; set; }
 
     public Data Current => _data;
 
@@ -54,6 +58,9 @@ public sealed class ExpeditionUISingleChoiceBehaviour : Behaviour
         TextButtonGreen?.Owner.SetActive(data.ButtonType == ButtonTypeEnum.ChooseGreen);
         TextButtonYellow?.SetText(data.ButtonText);
         TextButtonGreen?.SetText(data.ButtonText);
+        AdButton?.Owner.SetActive(data.ButtonType == ButtonTypeEnum.Ad);
+        AdButton?.SetText(data.ButtonText);
+        AdButton?.Refresh();
         var gems = data.Price.Type == PriceType.Currencies && data.Price.Id == GameCurrencyId.Gem.Id;
         var priced = data.ButtonType == ButtonTypeEnum.Price;
         PriceButtonGreen?.Owner.SetActive(priced && gems);
@@ -69,6 +76,19 @@ public sealed class ExpeditionUISingleChoiceBehaviour : Behaviour
     /// <summary>The card's button was pressed: its choice runs.</summary>
     public void OnClickButton() => _callback?.Invoke();
 
+    /// <summary>The card's video: its choice runs only once the video was watched to the end.</summary>
+    public void OnClickAd()
+    {
+        var placement = _data.AdPlacementId ?? string.Empty;
+        AdButton?.ShowVideo(status =>
+        {
+            if (status == VideoAdStatus.Finished)
+            {
+                _callback?.Invoke();
+            }
+        }, placement, placement);
+    }
+
     /// <summary>Hides the card (a node with fewer choices than cards).</summary>
     public void Hide() => Owner.SetActive(false);
 
@@ -79,7 +99,8 @@ public sealed class ExpeditionUISingleChoiceBehaviour : Behaviour
         TextButtonGreen?.OnClickEvent.AddListener(_ => OnClickButton());
         PriceButtonYellow?.OnClickEvent.AddListener(_ => OnClickButton());
         PriceButtonGreen?.OnClickEvent.AddListener(_ => OnClickButton());
+        AdButton?.OnClickEvent.AddListener(_ => OnClickAd());
     }
 
-    public readonly record struct Data(Sprite? Icon, string TextHeader, string TextDesc, string ButtonText, Price Price, ButtonTypeEnum ButtonType);
+    public readonly record struct Data(Sprite? Icon, string TextHeader, string TextDesc, string ButtonText, Price Price, ButtonTypeEnum ButtonType, string? AdPlacementId = null);
 }

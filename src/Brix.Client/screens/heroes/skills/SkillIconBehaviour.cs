@@ -8,7 +8,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Heroes;
 
 /// <summary>A skill's picture with a lock while the skill is not yet available; a tap opens the skill's tooltip.</summary>
-public sealed class SkillIconBehaviour : Behaviour
+public class SkillIconBehaviour : Behaviour
 {
     [NotCopied] private SkillDefData? _skillDefData;
     [NotCopied] private bool _isWeaponSkill;

@@ -4,16 +4,23 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Shop.Vip;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
+using QuillMoor.Common;
 using QuillMoor.Game;
+using QuillMoor.Online.Shop;
 
 namespace Brix.Client.Screens.Shop.Offers;
 
 /// <summary>
 /// The subscription detail popup "SubscriptionDetail": the subscription's title, its daily reward at VIP 0,
 /// the description, the renewal period, the VIP experience of its product and the state the backend reported.
+/// A subscription that is not active is bought here from the store; the backend's report makes it active and its
+/// deliveries come as system mails.
 /// </summary>
 public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<CurrencyShopSubscriptionDetailBehaviour.OpenProperties>
 {
+    [NotCopied] private IProductStore? _store;
+    [NotCopied] private bool _waiting;
+
     public Label? TitleText { get; set; }
 
     public Label? DescriptionText { get; set; }
@@ -27,6 +34,20 @@ public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<Cur
     public SceneObject? FreeCornerPanel { get; set; }
 
     public RewardSlotsRow? Reward { get; set; }
+
+    public TextButtonElement? BuyButton { get; set; }
+
+    /// <summary>Shown while the store works on a purchase.</summary>
+    public Label? WaitingText { get; set; }
+
+    /// <summary>The store the subscription is bought from; chosen by the build when not set.</summary>
+    public IProductStore? Store
+    {
+        get => _store;
+        set => _store = value;
+    }
+
+    public ProductPurchaseResult? LastPurchase { get; private set; }
 
     public override PopupId PopupId => Popup.SubscriptionDetail;
 
@@ -49,6 +70,48 @@ public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<Cur
         Reward = OfferRewardSlots.Rebind(Reward, Owner);
         CloseButton?.OnClickEvent.RemoveAllListeners();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+        BuyButton?.OnClickEvent.RemoveAllListeners();
+        BuyButton?.OnClickEvent.AddListener(_ => OnBuyClicked());
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        EventAggregatorGame?.Register<SubscriptionsModel.SubscriptionChangedEvent>(OnSubscriptionChanged, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        EventAggregatorGame?.Unregister<SubscriptionsModel.SubscriptionChangedEvent>(OnSubscriptionChanged);
+    }
+
+    /// <summary>Starts the shown subscription at the store, once at a time; an active one is not sold again.</summary>
+    public void OnBuyClicked()
+    {
+        _store ??= ShopStore.Choose(PresentationContext);
+        if (_waiting || _openProperties?.SubscriptionPack is not { } subscription || subscription.State == SubscriptionSessionData.ACTIVE || !_store.IsAvailable)
+        {
+            return;
+        }
+
+        _waiting = true;
+        RefreshBuying(subscription);
+        _store.Subscribe(subscription.DefId, result =>
+        {
+            LastPurchase = result;
+            _waiting = false;
+            if (IsInvalid)
+            {
+                return;
+            }
+
+            RefreshBuying(subscription);
+            if (ShopStore.FailureText(this, result) is { } failure)
+            {
+                BuyButton?.ShowNegativeResponse(failure);
+            }
+        });
     }
 
     protected override void OnActivateStarted(OpenProperties? properties)
@@ -69,6 +132,36 @@ public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<Cur
         StateText.Put(StateName(subscription.State));
         FreeCornerPanel?.SetActive(row.free_badge && subscription.NeverBought && subscription.State != SubscriptionSessionData.ACTIVE);
         Reward?.Show(game, properties.Reward.Amount > 0 ? [properties.Reward] : []);
+        _store ??= ShopStore.Choose(PresentationContext);
+        RefreshBuying(subscription);
+    }
+
+    private void OnSubscriptionChanged(SubscriptionsModel.SubscriptionChangedEvent e)
+    {
+        if (IsActive && _openProperties?.SubscriptionPack is { } shown && shown.DefId == e.Subscription.DefId)
+        {
+            StateText.Put(StateName(shown.State));
+            FreeCornerPanel?.SetActive(shown.Definition.free_badge && shown.NeverBought && shown.State != SubscriptionSessionData.ACTIVE);
+            RefreshBuying(shown);
+        }
+    }
+
+    // An active subscription shows no button; without a store the button says so instead of failing after a tap.
+    private void RefreshBuying(ISubscriptionDataReadOnly subscription)
+    {
+        WaitingText?.Owner.SetActive(_waiting);
+        BuyButton?.Owner.SetActive(!_waiting && subscription.State != SubscriptionSessionData.ACTIVE);
+        if (_store is { IsAvailable: false })
+        {
+            var reason = Translate(ShopStore.UnavailableCode) ?? string.Empty;
+            BuyButton?.Lock(LockType.Default, reason, false, null);
+            BuyButton?.SetText(reason);
+        }
+        else
+        {
+            BuyButton?.Unlock(LockType.Default);
+            BuyButton?.SetText(_store?.GetPriceText(subscription.Definition.product_id) ?? Translate("GUI001") ?? string.Empty);
+        }
     }
 
     public sealed class OpenProperties : ScreenProperties

@@ -196,5 +196,9 @@ public static class OfferScreens
         kit.Picture(free, kit.Widget("Badge"), Rgba.FromBytes(120, 200, 90), sliced: true);
         kit.Title(new SceneObject("Text", free, rect: true).Fill(), popup.Translate("GUI089") ?? "Free", 30);
         popup.FreeCornerPanel = free;
+        popup.BuyButton = kit.Button(window, "BuyButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(320, 84));
+        popup.BuyButton.Owner.At(new Vector2(0.5f, 0), new Vector2(320, 84), new Vector2(0, 30));
+        popup.WaitingText = kit.Title(new SceneObject("Waiting", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(800, 84), new Vector2(0, 30)), popup.Translate("CSN024") ?? string.Empty, 32, ScreenKit.TextDark);
+        popup.WaitingText.Owner.SetActive(false);
     }
 }

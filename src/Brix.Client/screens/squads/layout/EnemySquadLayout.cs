@@ -80,13 +80,17 @@ public static class EnemySquadLayout
     }
 
     /// <summary>A framed, tappable skill picture with its lock badge, hidden until it is given a skill.</summary>
-    public static SkillIconBehaviour SkillIcon(SceneObject parent, HeroScreenServices s, string name, float size)
+    public static SkillIconBehaviour SkillIcon(SceneObject parent, HeroScreenServices s, string name, float size) => SkillIcon<SkillIconBehaviour>(parent, s, name, size);
+
+    /// <summary>The same picture for a widget that shows a skill as a <typeparamref name="T"/>.</summary>
+    public static T SkillIcon<T>(SceneObject parent, HeroScreenServices s, string name, float size)
+        where T : SkillIconBehaviour, new()
     {
         var kit = s.Kit;
         var o = new SceneObject(name, parent, rect: true).Sized(new Vector2(size, size));
         kit.Picture(o, kit.Widget("ItemIconFrame"), Rgba.White, sliced: true);
         o.AddComponent<Button>();
-        var icon = o.AddComponent<SkillIconBehaviour>();
+        var icon = o.AddComponent<T>();
         icon.IconImage = kit.Icon(o, "Picture", null, new Vector2(size * 0.8f, size * 0.8f));
         icon.LockImage = kit.Icon(o, "Lock", s.Assets.GetSprite("BadgeLock"), new Vector2(size * 0.45f, size * 0.45f));
         icon.LockImage.Owner.At(new Vector2(1, 0), new Vector2(size * 0.45f, size * 0.45f), new Vector2(4, -4));

@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+using QuillMoor.Game;
+using QuillMoor.Online.Shop;
+using QuillMoor.Online.Social;
+
+namespace Brix.LocalBackend;
+
+// Test subscriptions: a signed-in player's "payments:test_subscribe" makes the subscription active, reports the
+// state with "subscription:changed" and sends the first delivery as the system mail the subscription row names.
+public sealed partial class LocalGameBackend
+{
+    private JsonObject TestSubscribe(RecordedRequest r, JsonNode? parameters)
+    {
+        if (PlayerOf(r) is not { } player)
+        {
+            return Failed(3, "Invalid access token", Id(r));
+        }
+
+        var defId = parameters?["SubscriptionDefId"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
+        var sheets = Definitions ?? _startDefinitions;
+        var subscription = sheets?.SubscriptionsDefModel.GetDefinition(defId, true, false);
+        var mail = subscription == null ? null : sheets!.AppMailsDefModel.GetDefinition(subscription.appmail_id, true, false);
+        if (subscription == null || mail == null)
+        {
+            return Failed(400, "Unknown subscription", Id(r));
+        }
+
+        // The delivery is worked out from the player's progress (the VIP level), which only a kept copy holds.
+        if (!ServesStartProgress)
+        {
+            return Failed(400, "Subscriptions need the start profile", Id(r));
+        }
+
+        var kept = KeptProgress(player);
+        if (kept.SubscriptionState(defId) == SubscriptionSessionData.ACTIVE)
+        {
+            return Failed(400, "Subscription active already", Id(r));
+        }
+
+        var (vipKey, rewards) = kept.StartSubscription(subscription);
+        MailsApi.Mails.Deliver(player, mail.def_id, rewards, ServerTime, new AppMailMetadata { VipLevel = vipKey });
+        PushTo(player, SubscriptionChangedEnvelope.Name, new JsonObject { ["SubscriptionDefId"] = defId, ["State"] = SubscriptionSessionData.ACTIVE, ["UnConsumed"] = true });
+        PushTo(player, MailsRefreshEnvelope.Name);
+        return Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed(r) }, Id(r));
+    }
+}
