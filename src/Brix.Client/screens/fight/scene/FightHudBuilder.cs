@@ -21,8 +21,11 @@ public static class FightHudBuilder
         FightUi.Picture(top, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
         var stage = parts.AddComponent<StageInfoComponent>();
         stage.Top = top;
-        stage.StageValue = FightUi.Text(FightUi.At("Stage Name", top, 28, 12, 260, 44), "", 28, FightUi.Cream, TextAlignment.MiddleLeft);
-        stage.WaveValue = FightUi.Text(FightUi.At("Wave", top, 300, 12, 100, 44), "", 26, FightUi.Cream, TextAlignment.MiddleRight);
+        // One panel for every stage: the stage's title already carries the "Stage" word.
+        var panel = FightUi.Fill("Normal Panel", top).AddComponent<StagePanelBehaviour>();
+        panel.StageValue = FightUi.Text(FightUi.At("Stage Name", panel.Owner, 28, 12, 260, 44), "", 28, FightUi.Cream, TextAlignment.MiddleLeft);
+        panel.WaveValue = FightUi.Text(FightUi.At("Wave", panel.Owner, 300, 12, 100, 44), "", 26, FightUi.Cream, TextAlignment.MiddleRight);
+        stage.NormalPanel = panel;
         var markers = FightUi.At("Waves", top, 30, 66, 380, 40);
         var bar = markers.AddComponent<WavesBarBehaviour>();
         bar.WavesBehaviour = Enumerable.Range(0, WaveMarkers).Select(i => WaveBehaviour.Create(markers, art, i * 62)).ToArray();
