@@ -79,11 +79,13 @@ public static class FightHudBuilder
         bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
 
         var eventBoss = FightUi.Pinned("Event Boss Bar", canvas, 660, 86, 600, 80);
-        FightUi.Picture(FightUi.At("Back", eventBoss, 0, 0, EventBossBarComponent.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
-        var eventBar = eventBoss.AddComponent<EventBossBarComponent>();
-        eventBar.HpImage = FightUi.Picture(FightUi.At("Gauge", eventBoss, 20, 6, EventBossBarComponent.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
-        eventBar.SliderValue = FightUi.Text(FightUi.At("Value", eventBoss, 20, 4, EventBossBarComponent.FullBarWidth, 36), "", 24, FightUi.Cream);
-        eventBar.RewardsCount = FightUi.Text(FightUi.At("Rewards", eventBoss, 0, 46, 600, 34), "", 24, FightUi.Cream);
+        var slider = FightUi.Fill("Slider", eventBoss).AddComponent<EventBossSliderBehaviour>();
+        var gauge = slider.UnitBar = slider.Owner.AddComponent<BossEventUnitBar>();
+        FightUi.Picture(FightUi.At("Back", slider.Owner, 0, 0, BossEventUnitBar.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        gauge.HpImage = FightUi.Picture(FightUi.At("Gauge", slider.Owner, 20, 6, BossEventUnitBar.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
+        gauge.SliderValue = FightUi.Text(FightUi.At("Value", slider.Owner, 20, 4, BossEventUnitBar.FullBarWidth, 36), "", 24, FightUi.Cream);
+        gauge.RewardsCount = FightUi.Text(FightUi.At("Rewards", slider.Owner, 0, 46, 600, 34), "", 24, FightUi.Cream);
+        eventBoss.AddComponent<EventBossBarComponent>().EventBossSliderBehaviour = slider;
 
         var loading = FightUi.Pinned("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);
