@@ -29,7 +29,6 @@ public sealed class CampaignLootBehaviour : Component
     private bool _isVideoAdDouble;
     private GameContext? _game;
     private SceneObject _blackLayer = null!;
-    private Label _videoLimit = null!;
     private Label _doubleCaption = null!;
     private Func<string, string, string> _text = (_, english) => english;
 
@@ -46,7 +45,12 @@ public sealed class CampaignLootBehaviour : Component
 
     public bool IsVideoAdDouble => _isVideoAdDouble;
 
-    public string VideoLimitText => _videoLimit.Owner.ActiveSelf ? _videoLimit.Text : "";
+    /// <summary>The daily video count under the double button, shown while the videos have a daily limit.</summary>
+    public SceneObject VideoAdLimitComponent { get; private set; } = null!;
+
+    public Label VideoAdLimitText { get; private set; } = null!;
+
+    public string VideoLimitText => VideoAdLimitComponent.ActiveSelf ? VideoAdLimitText.Text : "";
 
     public string DoubleCaption => _doubleCaption.Text;
 
@@ -78,7 +82,8 @@ public sealed class CampaignLootBehaviour : Component
         view.DoubleClaimButton = PopupFrame.Button(panel, art, "Double", view._text("CMP028", "Double"), "ButtonBlue", 480, 390, 300, 110, view.OnDoubleRewardsClicked);
         view._doubleCaption = view.DoubleClaimButton.Owner.Find("Caption")!.GetComponent<Label>()!;
         FightUi.Picture(FightUi.At("Video", view.DoubleClaimButton.Owner, -20, -20, 64, 64), art.Sprite("icons/buttons", "ButtonVideo"), Rgba.White);
-        view._videoLimit = FightUi.Text(FightUi.At("Limit", panel, 480, 500, 300, 36), "", 26, CampaignStatRows.Ink, material: new Brix.Engine.Rendering.Material("Plain"));
+        view.VideoAdLimitText = FightUi.Text(FightUi.At("Limit", panel, 480, 500, 300, 36), "", 26, CampaignStatRows.Ink, material: new Brix.Engine.Rendering.Material("Plain"));
+        view.VideoAdLimitComponent = view.VideoAdLimitText.Owner;
         view.VipDoubleButton = PopupFrame.Button(panel, art, "VipDouble", view._text("CMP029", "VIP double"), "ButtonPurple", 300, 390, 300, 110, view.OnVipDoubleClaimClicked);
         view.ClaimAfterDoubleButton = PopupFrame.Button(panel, art, "ClaimDouble", view._text("CMP027", "Claim"), "ButtonGreen", 300, 390, 300, 110, view.OnClaimClicked);
         view._blackLayer = FightUi.Fill("Black Layer", view.Owner);
@@ -116,11 +121,11 @@ public sealed class CampaignLootBehaviour : Component
 
         var limits = _game?.VideoLimitsModel;
         var placement = VideoLimitsModel.PlacementType.CampaignLoot;
-        _videoLimit.Owner.SetActive(limits?.HasDailyLimit(placement) == true);
+        VideoAdLimitComponent.SetActive(limits?.HasDailyLimit(placement) == true);
         if (limits != null && limits.HasDailyLimit(placement))
         {
             var left = limits.GetRemainingLimit(placement);
-            _videoLimit.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
+            VideoAdLimitText.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
             if (left <= 0)
             {
                 DoubleClaimButton.Interactable = false;
