@@ -8,6 +8,7 @@ using Brix.Core.Framework;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online.Events;
+using static QuillMoor.Game.CampaignMapModel;
 
 namespace Brix.Client.Tests.Screens.Events;
 
@@ -319,11 +320,11 @@ public sealed class BossPanelsTests
         // The bar empties from the left, so its edge stands at everyone's share; each mark and its pointer stand at their threshold.
         var (left, right) = Edges(panel.HPSlider.Owner);
         var pointers = panel.PointerContainer!.Children.ToList();
-        Assert.Equal(4, panel.Marks.Count);
-        Assert.Equal(panel.Marks.Count, pointers.Count);
-        for (var i = 0; i < panel.Marks.Count; i++)
+        Assert.Equal(4, panel.ThresholdRewards.Count);
+        Assert.Equal(panel.ThresholdRewards.Count, pointers.Count);
+        for (var i = 0; i < panel.ThresholdRewards.Count; i++)
         {
-            var (row, button, _) = panel.Marks[i];
+            var (row, button) = (panel.ThresholdRewards[i].Row!, panel.ThresholdRewards[i].ClaimButton!);
             var at = left + ((right - left) * row.threshold / 100f);
             var (markLeft, markRight) = Edges(button.Owner.Parent!);
             var (pointerLeft, pointerRight) = Edges(pointers[i]);
@@ -343,16 +344,19 @@ public sealed class BossPanelsTests
         panel.OfflineGlobalDamage = (long)(boss.cummulative_enemy_hp * 0.45);
         panel.RefreshDamageDone();
 
-        Assert.Equal(new[] { true, true, false, false }, panel.Marks.Select(m => m.Button.Owner.ActiveSelf));
+        Assert.Equal(new[] { true, true, false, false }, panel.ThresholdRewards.Select(m => m.ClaimButton!.Owner.ActiveSelf));
+        Assert.Equal([CampaignMapRewardState.ReadyToClaim, CampaignMapRewardState.ReadyToClaim, CampaignMapRewardState.NotReached, CampaignMapRewardState.NotReached], panel.ThresholdRewards.Select(m => m.RewardState));
         var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
-        panel.Marks[0].Button.InvokeClickedEvent();
-        panel.Marks[2].Button.InvokeClickedEvent();
+        panel.ThresholdRewards[0].ClaimButton!.InvokeClickedEvent();
+        panel.ThresholdRewards[2].ClaimButton!.InvokeClickedEvent();
         bed.Seconds(0.5f);
 
         Assert.Equal(gold + 20000, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
-        Assert.Equal(new[] { false, true, false, false }, panel.Marks.Select(m => m.Button.Owner.ActiveSelf));
-        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(panel.Marks[0].Row.def_id));
-        panel.ClaimMark(panel.Marks[0].Row.def_id);
+        Assert.Equal(new[] { false, true, false, false }, panel.ThresholdRewards.Select(m => m.ClaimButton!.Owner.ActiveSelf));
+        Assert.Equal(CampaignMapRewardState.Claimed, panel.ThresholdRewards[0].RewardState);
+        Assert.Equal("Claimed", panel.ThresholdRewards[0].StateText!.Text);
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(panel.ThresholdRewards[0].DefId));
+        panel.ClaimMark(panel.ThresholdRewards[0].DefId);
         Assert.Equal(gold + 20000, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
 }
