@@ -285,6 +285,14 @@ public sealed class BossPanelsTests
             var shown = results.Shown!;
             Assert.Equal(((long)boss.cummulative_enemy_hp - everyone, damage, true, (long)boss.cummulative_enemy_hp), (shown.BossHp, shown.DamageDealt, shown.BossDefeated, shown.TotalBossHp));
             Assert.NotEmpty(shown.Rewards);
+
+            // The world boss's rewards come as a list that scrolls, merged, with no bonus rewards.
+            var merged = new RewardsDictionary();
+            merged.AddRewards(shown.Rewards);
+            Assert.True(shown.UseScrollWidget);
+            Assert.True(results.ScrollWidget!.Owner.ActiveSelf);
+            Assert.False(results.RewardsScroll!.ActiveSelf);
+            Assert.Equal(merged.ToList().Count, results.ScrollWidget.Content!.Owner.Children.Count(c => c.ActiveSelf));
             results.OnClaimClicked();
         }
         else
