@@ -123,6 +123,10 @@ public sealed class BossPanelsTests
 
         var fight = Opened<BossEventFightPopupBehaviour>(bed, Popup.BossEventFightPopup);
         Assert.Null(fight.LastDifference);
+
+        // The fight's boss bar was readied for this boss: a boss event's bar counts the damage towards its rewards.
+        var gauge = fight.FightBehaviour!.Parts.OfType<EventBossBarComponent>().Single().EventBossSliderBehaviour!.UnitBar!;
+        Assert.Equal((boss.def_id, BossEventUnitBarType.Damage), (gauge.EventBossFightDefId, gauge.BarType));
         Assert.True(IsOpen(bed, Popup.Victory));
         var shown = Assert.IsType<VictoryBehaviour.VictoryPopupProperties>(Opened<VictoryBehaviour>(bed, Popup.Victory).GetOpenProperties());
         Assert.Equal((FightLoop.BossEvent, (double)damage, true, false), (shown.Loop, shown.BossEventDamage, shown.ShowElementalEyesIcons, shown.ShowEnemyIcons));
