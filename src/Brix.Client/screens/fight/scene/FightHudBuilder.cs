@@ -78,7 +78,8 @@ public static class FightHudBuilder
         var bosses = FightUi.Pinned("Boss Bars", canvas, 620, 80, 680, 200);
         bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
 
-        var eventBoss = FightUi.Pinned("Event Boss Bar", canvas, 660, 86, 600, 80);
+        // Under the boss slider: a boss event's boss wears both.
+        var eventBoss = FightUi.Pinned("Event Boss Bar", canvas, 660, 190, 600, 80);
         var slider = FightUi.Fill("Slider", eventBoss).AddComponent<EventBossSliderBehaviour>();
         var gauge = slider.UnitBar = slider.Owner.AddComponent<BossEventUnitBar>();
         FightUi.Picture(FightUi.At("Back", slider.Owner, 0, 0, BossEventUnitBar.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
