@@ -5,7 +5,6 @@ using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Platform;
-using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Dungeon;
 
@@ -17,15 +16,7 @@ public sealed class DungeonFightUITests
     public void A_played_dungeon_fight_wears_the_overlay_and_its_stage_end_is_announced_once_by_the_scene()
     {
         using var bed = new DungeonTestbed();
-        var game = bed.Game;
-        var stage = DungeonDemo.FirstPlayable(bed.Context)!;
-        bed.Click(bed.StageIcon(1).Owner);
-        bed.Seconds(1);
-        bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight).DeactivateView(false);
-        var slots = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId);
-        var heroes = game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5).ToList();
-        var chosen = heroes.Select((h, i) => new SquadSlotData { HeroInstId = h.InstId, SlotDefId = slots[i].def_id }).ToArray();
-        bed.Context.EventAggregator.Trigger(new DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(stage, chosen, false));
+        bed.ChooseStrongestSquad(DungeonDemo.FirstPlayable(bed.Context)!, false);
         bed.Seconds(1);
 
         var popup = bed.Popup<DungeonFightPopupBehaviour>(Popup.DungeonFightPopup);
