@@ -27,7 +27,7 @@ public class DefinitionLookupBench
         File.WriteAllText(Path.Combine(_folder, "FightLoops.json"), text);
         _lastText = "loop_" + Rows;
         _json = new DefModel<FightLoopDefData>();
-        _json.SetDefModelData(new DefModelDataJSON<FightLoopDefData>(), "FightLoops");
+        _json.SetDefModelData(new DefModelDataJSON<FightLoopsDefData, FightLoopDefData>(), "FightLoops");
         _json.LoadFromData(text, null);
         var set = SheetSet.Read(_folder, [])!;
         var path = Path.Combine(_folder, "db.sqlite");

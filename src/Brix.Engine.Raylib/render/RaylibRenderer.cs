@@ -90,7 +90,7 @@ public sealed class RaylibRenderer : IRenderer
         foreach (ref readonly var item in frame.Items)
         {
             var clip = ClipOf(item);
-            var material = item.Material?.Kind == MaterialKind.Greyscale ? Materials.Greyscale : Materials.Default;
+            var material = Materials.Of(item.Material?.Kind);
             switch (item.Kind)
             {
                 case DrawKind.Image when item.Source is Image image:

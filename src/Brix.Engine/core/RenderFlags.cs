@@ -11,4 +11,5 @@ internal enum RenderFlags
     CanvasGroup = 8,
     Mask = 16,
     Graphic = 32,
+    SortingGroup = 64,
 }

@@ -106,6 +106,7 @@ public sealed partial class SceneObject
                 Ui.CanvasGroup => RenderFlags.CanvasGroup,
                 Ui.RectMask or Ui.Mask => RenderFlags.Mask,
                 Ui.Graphic => RenderFlags.Graphic,
+                Rendering.SortingGroup => RenderFlags.SortingGroup,
                 _ => RenderFlags.None,
             };
         }

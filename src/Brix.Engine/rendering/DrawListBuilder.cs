@@ -19,18 +19,34 @@ internal sealed class DrawListBuilder
     private readonly List<Unit> _sorted = [];
     private readonly Comparison<Unit> _byOrder = CompareUnits;
     private int _seq;
+    private SceneObject? _clipOwner;
+    private Matrix3x2 _clipMatrix;
+    private RectF _clip;
+    private bool _clipped;
 
     private struct Unit
     {
         public int Order;
         public float Z;
-        public int Seq;
+
+        /// <summary>The unit's own place in the walk, and the place of the sorting group it belongs to (else its own).</summary>
+        public int Seq, GroupSeq;
+
+        /// <summary>A grouped renderer's own order and depth inside its group.</summary>
+        public int Inner;
+        public float InnerZ;
         public int Layer;
         public Canvas? Canvas;
         public WorldRenderer? Renderer;
         public Camera? Target;
         public bool World;
         public Scene? Scene;
+
+        /// <summary>A world renderer's nearest clipping ancestor (rect mask or mask) inside its canvas, or null.</summary>
+        public SceneObject? Clipper;
+
+        /// <summary>The object of the canvas the renderer sorts in; clipping ancestors are looked for up to it.</summary>
+        public SceneObject? ClipTop;
     }
 
     public void Build(EngineHost host, DrawList list)
@@ -43,12 +59,13 @@ internal sealed class DrawListBuilder
         _cameras.Clear();
         _units.Clear();
         _seq = 0;
+        _clipOwner = null;
         foreach (var scene in host.Scenes.LoadedScenesWithPersistent())
         {
             var roots = scene.RootList;
             for (var i = 0; i < roots.Count; i++)
             {
-                Visit(roots[i], null);
+                Visit(roots[i], null, null, null, null);
             }
         }
         _cameras.Sort((a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Seq.CompareTo(b.Seq));
@@ -121,10 +138,32 @@ internal sealed class DrawListBuilder
             return b.Z.CompareTo(a.Z);
         }
 
+        if (a.GroupSeq != b.GroupSeq)
+        {
+            return a.GroupSeq.CompareTo(b.GroupSeq);
+        }
+
+        if (a.Inner != b.Inner)
+        {
+            return a.Inner.CompareTo(b.Inner);
+        }
+
+        if (a.InnerZ != b.InnerZ)
+        {
+            return b.InnerZ.CompareTo(a.InnerZ);
+        }
+
         return a.Seq.CompareTo(b.Seq);
     }
 
-    private void Visit(SceneObject obj, Canvas? root)
+    private sealed class Group
+    {
+        public int Order;
+        public float Z;
+        public int Seq;
+    }
+
+    private void Visit(SceneObject obj, Canvas? root, SceneObject? clipper, SceneObject? clipTop, Group? group)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
         {
@@ -132,6 +171,11 @@ internal sealed class DrawListBuilder
         }
 
         var components = obj.ComponentList;
+        if ((obj.RenderFlags & RenderFlags.SortingGroup) != 0 && obj.GetComponent<SortingGroup>() is { Enabled: true } sortingGroup)
+        {
+            group = new Group { Order = sortingGroup.SortingOrder, Z = obj.Transform.WorldZ, Seq = _seq++ };
+        }
+
         // Performance: most objects carry none of these; the flags skip their component loop.
         var n = (obj.RenderFlags & (RenderFlags.Camera | RenderFlags.WorldRenderer | RenderFlags.Canvas)) != 0 ? components.Count : 0;
         for (var i = 0; i < n; i++)
@@ -150,15 +194,21 @@ internal sealed class DrawListBuilder
                 case WorldRenderer r:
                     // Under an overlay canvas a renderer (a hero figure in a popup) draws in the overlay pass, sorted with the canvases.
                     var overlay = root != null && root.RenderMode != RenderMode.World && (root.RenderMode != RenderMode.ScreenCamera || root.WorldCamera == null);
+                    var seq = _seq++;
                     _units.Add(new Unit
                     {
-                        Order = r.SortingOrder,
-                        Z = r.Transform.WorldZ,
-                        Seq = _seq++,
+                        Order = group?.Order ?? r.SortingOrder,
+                        Z = group?.Z ?? r.Transform.WorldZ,
+                        Seq = seq,
+                        GroupSeq = group?.Seq ?? seq,
+                        Inner = group == null ? 0 : r.SortingOrder,
+                        InnerZ = group == null ? 0 : r.Transform.WorldZ,
                         Layer = obj.Layer,
                         Renderer = r,
                         World = !overlay,
                         Scene = obj.Scene,
+                        Clipper = clipper,
+                        ClipTop = clipTop,
                     });
                     break;
                 case Canvas canvas when root == null || canvas.OverrideSorting:
@@ -171,11 +221,13 @@ internal sealed class DrawListBuilder
                         root ??= canvas;
                         break;
                     }
+                    var canvasSeq = _seq++;
                     _units.Add(new Unit
                     {
                         Order = canvas.SortingOrder,
                         Z = canvas.Transform.WorldZ,
-                        Seq = _seq++,
+                        Seq = canvasSeq,
+                        GroupSeq = canvasSeq,
                         Layer = obj.Layer,
                         Canvas = canvas,
                         Target = target,
@@ -183,21 +235,77 @@ internal sealed class DrawListBuilder
                         Scene = obj.Scene,
                     });
                     root ??= canvas;
+                    // A canvas sorted on its own leaves the masks above it, as its graphics do.
+                    clipper = null;
+                    clipTop = obj;
                     break;
             }
         }
+        // A mask also clips the figures below it, which draw apart from its canvas's graphics.
+        if ((obj.RenderFlags & RenderFlags.Mask) != 0 && obj.Transform is RectTransform)
+        {
+            clipper = obj;
+        }
+
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], root);
+            Visit(children[i], root, clipper, clipTop, group);
         }
     }
 
-    private static void Emit(DrawList list, in Unit u, Camera? camera, in Matrix3x2 toScreen)
+    private static bool ClipsChildren(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+        {
+            if (c is RectMask or Mask && c.Enabled && !c.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The intersection of every clipping ancestor's rect from the nearest one up, in the pass's window pixels.
+    private static bool AncestorClip(SceneObject? clipper, SceneObject? top, in Matrix3x2 toScreen, out RectF clip)
+    {
+        clip = default;
+        var clipped = false;
+        for (var o = clipper; o != null; o = o == top ? null : o.Parent)
+        {
+            if (o.Transform is not RectTransform rect || (o.RenderFlags & RenderFlags.Mask) == 0 || !ClipsChildren(o))
+            {
+                continue;
+            }
+
+            var bounds = ScreenBounds(rect, toScreen);
+            clip = clipped ? clip.Intersect(bounds) : bounds;
+            clipped = true;
+        }
+
+        return clipped;
+    }
+
+    private void Emit(DrawList list, in Unit u, Camera? camera, in Matrix3x2 toScreen)
     {
         if (u.Renderer != null)
         {
             var template = new DrawItem { Camera = camera, SortingOrder = u.Order, ToScreen = toScreen, Colour = Rgba.White };
+            if (u.Clipper != null)
+            {
+                // A figure's parts share their clipping ancestor: work its clip out once per pass.
+                if (u.Clipper != _clipOwner || toScreen != _clipMatrix)
+                {
+                    _clipOwner = u.Clipper;
+                    _clipMatrix = toScreen;
+                    _clipped = AncestorClip(u.Clipper, u.ClipTop, toScreen, out _clip);
+                }
+
+                template.Clipped = _clipped;
+                template.Clip = _clip;
+            }
+
             u.Renderer.Emit(list, template);
             return;
         }

@@ -8,6 +8,9 @@ public sealed class Material(string name, MaterialKind kind = MaterialKind.Defau
     /// <summary>The shared desaturating material, addressed as "GrayscaleSprite".</summary>
     public static readonly Material Greyscale = new("GrayscaleSprite", MaterialKind.Greyscale);
 
+    /// <summary>The shared material that paints around a sprite's shape (<see cref="MaterialKind.CutOut"/>).</summary>
+    public static readonly Material CutOut = new("CutOutSprite", MaterialKind.CutOut);
+
     public string Name { get; } = name;
 
     public MaterialKind Kind { get; } = kind;

@@ -54,6 +54,13 @@ public sealed class LateStartTests
                 play.TapNamed(loop.ToString(), "CityCanvas");
                 play.AssertLoop(loop.ToString());
                 play.Seconds(1);
+                if (loop == CoreLoop.Tower)
+                {
+                    // The floors still ahead stand their leaders as animated figures.
+                    var rows = play.Shell.Find<Brix.Client.Screens.Tower.TowerBehaviour>()!.ScrollWidget!.Owner.GetComponentsInChildren<Brix.Client.Screens.Tower.TowerButton>(false);
+                    Assert.Contains(rows, r => r.Data is { State: Brix.Client.Screens.Tower.TowerButton.State.Locked or Brix.Client.Screens.Tower.TowerButton.State.Unlocked } && r.LeaderFigure != null);
+                }
+
                 // A screen's own popup (the guild finder of a player without a guild) takes the first back.
                 for (var back = 0; back < 4 && play.Presentation.CoreLoopModel.IsSomeLoopActive; back++)
                 {

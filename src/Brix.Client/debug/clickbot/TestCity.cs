@@ -17,7 +17,7 @@ public sealed class TestCity : TestBotTest
         ("Campaign", "CityReturnCanvas", "CityButton"),
         ("Tower", "TowerCanvas", "CloseButton"),
         ("Blacksmith", "ForgeCanvas/Forge Holder/Forge", "CloseButton"),
-        ("Market", "MarketCanvas", "CloseButton"),
+        ("Market", "MarketPopup", "CloseButton"),
         ("Storage", "StorageCanvas/Storage Holder/Storage", "CloseButton"),
         ("ResetCampaign", "ResetCampaign", "Close"),
         ("Summon", "SummonCanvas/Content/Backdrop", "CloseButton"),

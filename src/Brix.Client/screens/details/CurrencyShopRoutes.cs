@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Shop.CurrencyShops;
@@ -16,23 +15,14 @@ public sealed class CurrencyShopRoutes(PresentationContext context) : ICurrencyS
     public void OpenBuyTickets(GameCurrency ticket, int entranceDefId) =>
         context.PopupModel.OpenPopup(Popup.BuyTickets, new BuyTicketsBehaviour.OpenProperties { Currency = ticket, EntranceId = entranceDefId, FromPrefab = true });
 
-    /// <summary>A dungeon's market is its own popup; the others are tabs of the market screen, shown at once when it is open.</summary>
+    /// <summary>The markets popup on that market; an open one turns to its page.</summary>
     public void OpenMarket(Market market)
     {
-        var definitions = context.GameContext.DefinitionsModel;
-        if (definitions.DungeonTimesDefModel.GetDungeonForMarket(market, definitions.MarketsDefModel) != null)
+        if (context.PopupModel.IsPopupActive(Popup.Market) && context.PopupModel.GetPopupBehaviour(Popup.Market) is MarketsBehaviour open && open.ShowMarket(market))
         {
-            context.PopupModel.OpenPopup(Popup.Market, new DungeonMarketBehaviour.MarketOpenProperties { MarketId = market, FromPrefab = true });
             return;
         }
 
-        var loops = context.CoreLoopModel;
-        if (loops.ActivatedLoop == CoreLoop.Market && loops.GetLoopBehaviour(CoreLoop.Market) is MarketLoopBehaviour open)
-        {
-            open.ShowMarket(market);
-            return;
-        }
-
-        loops.OpenLoop(CoreLoop.Market, UnknownPopupProperties.Parse("market:" + market.Id.ToString(CultureInfo.InvariantCulture)));
+        context.PopupModel.OpenPopup(Popup.Market, new MarketsBehaviour.MarketOpenProperties { MarketId = market, FromPrefab = true });
     }
 }

@@ -1,29 +1,45 @@
+using System.Numerics;
 using Brix.Client.App.Assets;
+using Brix.Client.Screens.Campaign.Map;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
+using QuillMoor.Pooler;
 
 namespace Brix.Client.Screens.Tower;
 
 /// <summary>
-/// One floor row of the tower: its title and background, the portrait of the floor's leader, the floor chest (locked
-/// while ahead, ready once beaten, open once claimed) and, on the open secret floor, its countdown with a skip button.
+/// One floor row of the tower: its title and background, the floor's leader as an animated figure from the list's
+/// figure pool (clipped by the list), the floor chest (locked while ahead, ready once beaten, open once claimed) and,
+/// on the open secret floor, its countdown with a skip button.
 /// </summary>
-public sealed partial class TowerButton : Behaviour
+public sealed partial class TowerButton : Behaviour, IPoolState
 {
+    /// <summary>The tallest a leader stands, in canvas units, and the most canvas units per rig unit.</summary>
+    public const float LeaderHeight = 190, LeaderMaxScale = 110;
+
     [NotCopied] private TowerFloorData? _towerFloorData;
     [NotCopied] private float _timeToRefresh;
     [NotCopied] private Camera? _camera;
     [NotCopied] private string _currentLeaderId = string.Empty;
+    [NotCopied] private RigView? _unitAnimator;
 
     public SceneObject? ChestContainer { get; set; }
 
     public SceneObject? LeaderContainer { get; set; }
 
+    /// <summary>The portrait shown when no figure can be had (no pool, or the art lacks the hero's rig).</summary>
     public Image? LeaderImage { get; set; }
+
+    /// <summary>The frame behind the portrait, hidden while a figure stands there.</summary>
+    public SceneObject? LeaderFrame { get; set; }
+
+    /// <summary>Where the leaders come from and go back to; shared by every row of the list.</summary>
+    public MapFigurePool? Figures { get; set; }
 
     public TowerChestBehaviour? GoldChest { get; set; }
 
@@ -62,6 +78,9 @@ public sealed partial class TowerButton : Behaviour
     public TowerFloorData? Data => _towerFloorData;
 
     public string LeaderHeroId => _currentLeaderId;
+
+    /// <summary>The leader figure standing on this row, if any.</summary>
+    public RigView? LeaderFigure => _unitAnimator;
 
     public void SetData(TowerFloorData row, Camera? camera)
     {
@@ -227,9 +246,26 @@ public sealed partial class TowerButton : Behaviour
         Tick(FrameClock.Current.DeltaTime);
     }
 
+    public void OnAcquiredPooler()
+    {
+    }
+
+    /// <summary>A row back in the list's pool gives its figure back, so another row can stand it.</summary>
+    public void OnReturnedPooler()
+    {
+        EventAggregatorGame?.Unregister<QuillMoor.Game.TowerModel.BoostActivatedEvent>(OnBoostActivated);
+        HideLeader();
+        TimeAndSkipPanel?.SetActive(false);
+        _towerFloorData = null;
+        _camera = null;
+    }
+
     protected override void OnDestroyHook()
     {
         EventAggregatorGame?.Unregister<QuillMoor.Game.TowerModel.BoostActivatedEvent>(OnBoostActivated);
+
+        // The figure stands under the button and goes with it.
+        _unitAnimator = null;
         base.OnDestroyHook();
     }
 
@@ -245,22 +281,65 @@ public sealed partial class TowerButton : Behaviour
     private void HideLeader()
     {
         _currentLeaderId = string.Empty;
+        ReturnFigure();
         LeaderContainer?.SetActive(false);
     }
 
-    // The floor's leader as its enemy portrait; the row is a plain hero id.
+    private void ReturnFigure()
+    {
+        if (_unitAnimator != null)
+        {
+            Figures?.Return(_unitAnimator);
+            _unitAnimator = null;
+        }
+    }
+
+    // The floor's leader, mirrored to face the player's side and holding its default weapon; the row is a plain hero id.
     private void ShowLeader(string heroId)
     {
         _currentLeaderId = heroId;
-        var row = DefinitionsModel?.HeroDefModel.GetDefinition(heroId, true, false);
-        if (row == null || LeaderImage == null)
+        ReturnFigure();
+        var definitions = DefinitionsModel;
+        var row = definitions?.HeroDefModel.GetDefinition(heroId, true, false);
+        if (row == null || LeaderContainer == null)
         {
             LeaderContainer?.SetActive(false);
             return;
         }
 
-        LeaderContainer?.SetActive(true);
-        LeaderImage.Sprite = Assets?.GetSprite(string.IsNullOrEmpty(row.enemy_icon) ? row.icon : row.enemy_icon);
+        LeaderContainer.SetActive(true);
+        var sorting = (Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + 1;
+        var figure = string.IsNullOrEmpty(row.animation) ? null : Figures?.Acquire(row.animation, LeaderContainer, sorting);
+        LeaderFrame?.SetActive(figure == null);
+        LeaderImage?.Owner.SetActive(figure == null);
+        if (figure == null)
+        {
+            LeaderImage?.Sprite = Assets?.GetSprite(string.IsNullOrEmpty(row.enemy_icon) ? row.icon : row.enemy_icon);
+            return;
+        }
+
+        _unitAnimator = figure;
+        // The parts span many sorting orders; as one group the figure stays under the popups opened over the tower.
+        var group = figure.Owner.GetComponent<SortingGroup>() ?? figure.Owner.AddComponent<SortingGroup>();
+        group.SortingOrder = sorting;
+        var scale = Math.Min(LeaderMaxScale, LeaderHeight / Math.Max(0.01f, figure.Height));
+        figure.Transform.LocalRotation = 0;
+        figure.Transform.LocalScale = new Vector3(-scale, scale, 1);
+        figure.Transform.LocalPosition = new Vector3(0, -(LeaderContainer.Rect?.Size.Y ?? 0) / 2, 0);
+        figure.SetType(nameof(UnitAnimatorType.MindControlled));
+        figure.UnEquipWeapons();
+        if (definitions?.WeaponsDefModel.GetDefinition(row.weapon_id, true, false) is { } weapon)
+        {
+            if (!string.IsNullOrEmpty(weapon.prefab_main))
+            {
+                figure.Equip(weapon.prefab_main, false, sorting + 3);
+            }
+
+            if (!string.IsNullOrEmpty(weapon.prefab_back))
+            {
+                figure.Equip(weapon.prefab_back, true, sorting + 3);
+            }
+        }
     }
 
     /// <summary>A floor button was tapped.</summary>

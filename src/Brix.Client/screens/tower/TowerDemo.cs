@@ -25,6 +25,7 @@ public static class TowerDemo
         (Name + "Boost", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost))),
         (Name + "BoostLimit", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.1f, SpendVideos), (0.2f, OpenBoost))),
         (Name + "BoostVideo", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost), (1.0f, PlayBoostVideo))),
+        (Name + "Scrolled", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, c => Screen(c)?.ScrollWidget?.ScrollToCell(2, 3)))),
         (Name + "Secret", (scene, _) => Tour(Build(scene, assetsRoot(), true), (0.2f, OpenTower))),
         (Name + "Ranking", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, c => Screen(c)?.OnLeaderBoardClicked()), (1.8f, FillRanking))),
     ];

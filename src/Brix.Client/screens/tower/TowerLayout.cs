@@ -92,6 +92,9 @@ public static class TowerLayout
         var frame = kit.Picture(o, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var button = o.AddComponent<TowerButton>();
         button.Assets = assets;
+        var figures = new SceneObject("LeaderFigures", canvas);
+        figures.SetActive(false);
+        button.Figures = new Campaign.Map.MapFigurePool(art, figures);
         o.AddComponent<Button>().TargetGraphic = frame;
         var bgs = new List<SceneObject>();
         foreach (var name in backgrounds)
@@ -117,7 +120,9 @@ public static class TowerLayout
         kit.Picture(plate, kit.Widget("PopupHeader"), Rgba.White, sliced: true);
         button.StageText = kit.Title(new SceneObject("StageText", plate, rect: true).Fill(20, 6, 20, 6), "", 36);
         var leader = new SceneObject("Leader", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(170, 170), new Vector2(130, -10));
-        kit.Picture(leader, kit.Widget("HeroFrameDefault"), Rgba.White, sliced: true).RaycastTarget = false;
+        var leaderFrame = new SceneObject("Frame", leader, rect: true).Fill();
+        kit.Picture(leaderFrame, kit.Widget("HeroFrameDefault"), Rgba.White, sliced: true).RaycastTarget = false;
+        button.LeaderFrame = leaderFrame;
         button.LeaderImage = kit.Icon(leader, "Portrait", null, new Vector2(150, 150));
         button.LeaderImage.RaycastTarget = false;
         button.LeaderContainer = leader;
@@ -164,6 +169,11 @@ public static class TowerLayout
     private static (SceneObject Panel, Label Title, Label Text) Help(SceneObject canvas, ScreenKit kit, TowerBehaviour screen, string title, string text)
     {
         var panel = new SceneObject("HelpPanel", canvas, rect: true).Fill();
+        // Over the floors' leader figures, which sort just above the screen's canvas.
+        var own = panel.AddComponent<Canvas>();
+        own.OverrideSorting = true;
+        own.SortingOrder = (canvas.GetComponent<Canvas>()?.SortingOrder ?? 0) + 2;
+        panel.AddComponent<GraphicRaycaster>();
         kit.Dim(panel);
         var window = kit.Window(panel, "Window", new Vector2(1000, 520));
         var titleLabel = kit.Header(window, Text(title));

@@ -3,12 +3,16 @@ using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
+using Brix.Engine.Rendering;
+using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>
 /// The canvas above every screen that carries the tutorial's pointers. While a pointer asks for it, four shades
-/// cover everything around its target and swallow the clicks there, so only the target can be pressed.
+/// cover everything around its target and swallow the clicks there, so only the target can be pressed. Over the
+/// target's own rect a fifth shade drawn with the target's sprite as a cut-out darkens what lies outside the
+/// button's outline (its rounded corners), so the hole takes the button's shape.
 /// </summary>
 public sealed class TutorialOverlay : Component
 {
@@ -18,8 +22,14 @@ public sealed class TutorialOverlay : Component
     public const int SortingOrder = 1200;
 
     private readonly List<TutorialArrow> _arrows = new();
+    private static readonly Rgba ShadeColour = new(0.06f, 0.04f, 0.08f, 0.55f);
+
     private readonly SceneObject[] _shades = new SceneObject[4];
+    private Image _hole = null!;
     private ScreenKit _kit = null!;
+
+    /// <summary>The shade over the target's rect that leaves the target's shape open; inactive for a target without a sprite.</summary>
+    public Image Hole => _hole;
 
     public IReadOnlyList<TutorialArrow> Arrows => _arrows;
 
@@ -42,10 +52,17 @@ public sealed class TutorialOverlay : Component
         {
             var shade = new SceneObject("Shade" + i, canvas, rect: true);
             shade.Rect!.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-            kit.Picture(shade, null, new Rgba(0.06f, 0.04f, 0.08f, 0.55f)).RaycastTarget = true;
+            kit.Picture(shade, null, ShadeColour).RaycastTarget = true;
             shade.SetActive(false);
             overlay._shades[i] = shade;
         }
+
+        var hole = new SceneObject("Hole", canvas, rect: true);
+        hole.Rect!.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        overlay._hole = kit.Picture(hole, null, ShadeColour);
+        overlay._hole.Material = Material.CutOut;
+        overlay._hole.RaycastTarget = false;
+        hole.SetActive(false);
 
         return overlay;
     }
@@ -120,21 +137,56 @@ public sealed class TutorialOverlay : Component
                 shade.SetActive(false);
             }
 
+            _hole.Owner.SetActive(false);
             return;
         }
 
         var bounds = rect.WorldBounds();
+        var size = Owner.Rect!.LocalRect.Size;
         var min = ToOverlay(bounds.Min);
         var max = ToOverlay(bounds.Max);
-        var size = Owner.Rect!.LocalRect.Size;
+        var whole = min == Vector2.Clamp(min, Vector2.Zero, size) && max == Vector2.Clamp(max, Vector2.Zero, size);
         min = Vector2.Clamp(min, Vector2.Zero, size);
         max = Vector2.Clamp(max, Vector2.Zero, size);
+        var shape = whole ? ShapeOf(target) : null;
+        if (shape != null)
+        {
+            _hole.Sprite = shape.Sprite;
+            _hole.Type = shape.Type;
+            _hole.PreserveAspect = shape.PreserveAspect;
+            _hole.PixelsPerUnitMultiplier = shape.PixelsPerUnitMultiplier;
+            Cover(_hole.Owner, min, max);
+        }
+        else
+        {
+            _hole.Owner.SetActive(false);
+        }
 
         // Left and right run the full height; below and above fill the gap between them.
         Cover(_shades[0], Vector2.Zero, new Vector2(min.X, size.Y));
         Cover(_shades[1], new Vector2(max.X, 0), size);
         Cover(_shades[2], new Vector2(min.X, 0), new Vector2(max.X, min.Y));
         Cover(_shades[3], new Vector2(min.X, max.Y), new Vector2(max.X, size.Y));
+    }
+
+    /// <summary>
+    /// The picture that gives the target its outline: its own sprite image, else its button's target graphic when that
+    /// covers the same rect. Null when the target has none (the hole stays a rectangle).
+    /// </summary>
+    public static Image? ShapeOf(SceneObject target)
+    {
+        if (target.GetComponent<Image>() is { Enabled: true, Sprite: not null } own)
+        {
+            return own;
+        }
+
+        if (target.GetComponent<Button>()?.TargetGraphic is Image { Enabled: true, Sprite: not null, Owner.Rect: { } graphic } image
+            && target.Rect is { } rect && graphic.WorldBounds() == rect.WorldBounds())
+        {
+            return image;
+        }
+
+        return null;
     }
 
     private static void Cover(SceneObject shade, Vector2 from, Vector2 to)

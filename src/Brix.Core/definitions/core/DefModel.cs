@@ -18,6 +18,9 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 
     public string ModelName => Data.ModelName;
 
+    /// <summary>The sheet's data source, or null before one is set.</summary>
+    public DefModelDataBase<T>? Source => _defModelData;
+
     private DefModelDataBase<T> Data
         => _defModelData ?? throw new InvalidOperationException($"definition model of {typeof(T).Name} has no data source");
 

@@ -1,15 +1,16 @@
 namespace QuillMoor.BrixApplication;
 
 /// <summary>
-/// A sheet read from its JSON text. Rows are indexed by key when the text is loaded, so lookups are
-/// constant time; of rows sharing a key the first one wins, as a scan in sheet order would find it.
+/// A sheet read from its JSON text into its container <typeparamref name="TTable"/>, whose list the rows are
+/// handed out from. Rows are indexed by key when the text is loaded, so lookups are constant time; of rows
+/// sharing a key the first one wins, as a scan in sheet order would find it.
 /// </summary>
-public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON where T : Definition, new()
+public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSON
+    where TTable : SheetContainer, DefData<T>, new()
+    where T : Definition, new()
 {
-    // The rows as read, in the list type every sheet shares; the typed list callers get is made on first ask,
-    // so a fresh process loads that list's types only for sheets whose rows are asked for.
+    private TTable? _table;
     private IReadOnlyList<Definition>? _rows;
-    private List<T>? _table;
     private Definition? _maxDefinition;
 
     // Keyed by the base row type, not T: every sheet then shares the two dictionary types, where one pair per row
@@ -18,6 +19,11 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
     private Dictionary<string, Definition>? _byString;
 
     public override DefinitionDataTypeEnum DataType => DefinitionDataTypeEnum.JSON;
+
+    /// <summary>The container the last text was read into, or null before the first.</summary>
+    public TTable? Table => _table;
+
+    ISheetContainer? IDefModelDataJSON.Container => _table;
 
     public void LoadFromJson(string jsonData) => LoadFromJson(SheetText.OfText(ModelName, jsonData ?? ""));
 
@@ -30,23 +36,47 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
             throw new InvalidDataException("deserialize [" + ModelName + "] json file not found");
         }
 
-        List<Definition> rows;
+        var table = NewTable();
+        List<Definition> read;
         try
         {
-            rows = SheetJsonReader.Read(typeof(T), ModelName, utf8);
+            read = SheetJsonReader.Read(typeof(T), ModelName, utf8);
         }
         catch (DefinitionFormatException e)
         {
             throw new InvalidDataException("deserialize [" + ModelName + "] definitions error: " + e.Message, e);
         }
-        Index(rows, null);
+
+        // The container keeps the rows as read; its typed list is made when first asked for.
+        table.SetRead(read);
+        Index(table);
     }
 
     /// <summary>Takes rows that were read elsewhere (the data tool); indexes them like a loaded text.</summary>
-    public void SetRows(List<T> rows) => Index(rows, rows);
-
-    private void Index(IReadOnlyList<Definition> rows, List<T>? table)
+    public void SetRows(List<T> rows)
     {
+        ArgumentNullException.ThrowIfNull(rows);
+        var table = NewTable();
+        table.Data = rows;
+        Index(table);
+    }
+
+    // A container whose member is not this sheet's id would read another sheet's text: a wiring fault, refused before any read.
+    private TTable NewTable()
+    {
+        var table = new TTable();
+        if (table.Member is { } member && !string.Equals(member, ModelName, StringComparison.Ordinal))
+        {
+            throw new InvalidOperationException(
+                "definition [" + ModelName + "] is bound to the container " + typeof(TTable).Name + ", whose rows are named \"" + member + "\"");
+        }
+
+        return table;
+    }
+
+    private void Index(TTable table)
+    {
+        var rows = table.Rows!;
         var byInt = new Dictionary<int, Definition>(rows.Count);
         var byString = new Dictionary<string, Definition>(rows.Count, StringComparer.Ordinal);
         Definition? max = null;
@@ -80,24 +110,9 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
     public override IReadOnlyList<Definition> GetRows()
         => _rows ?? throw new InvalidOperationException("definition [" + ModelName + "] was never loaded");
 
-    /// <summary>Every row in sheet order; the same list instance on every call.</summary>
+    /// <summary>Every row in sheet order: the container's list, the same instance on every call.</summary>
     public override List<T> GetDefinitions()
-    {
-        if (_table is { } table)
-        {
-            return table;
-        }
-
-        var rows = GetRows();
-        var typed = new List<T>(rows.Count);
-        for (var i = 0; i < rows.Count; i++)
-        {
-            typed.Add((T)rows[i]);
-        }
-
-        // Two threads asking at once make a list each; the first one stored is the one every caller gets.
-        return Interlocked.CompareExchange(ref _table, typed, null) ?? typed;
-    }
+        => _table?.Data ?? throw new InvalidOperationException("definition [" + ModelName + "] was never loaded");
 
     public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
@@ -119,3 +134,6 @@ public sealed class DefModelDataJSON<T> : DefModelDataBase<T>, IDefModelDataJSON
     public override T GetMaxDefinition()
         => (T?)_maxDefinition ?? throw new InvalidOperationException("GetMaxDefinition definition [" + ModelName + "] missing integer key");
 }
+
+/// <summary>A sheet read from JSON into the container that takes whichever sheet id it is bound to (rows of tools and tests).</summary>
+public sealed class DefModelDataJSON<T> : DefModelDataJSON<SheetRows<T>, T> where T : Definition, new();

@@ -5,4 +5,7 @@ public interface IDefModelDataJSON : IDefModelData
 {
     void LoadFromJson(string jsonData);
     void LoadFromJson(SheetText sheet);
+
+    /// <summary>The container the last text was read into, or null before the first.</summary>
+    ISheetContainer? Container { get; }
 }

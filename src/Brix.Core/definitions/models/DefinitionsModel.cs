@@ -51,10 +51,14 @@ public sealed partial class DefinitionsModel
     public List<GachaHeroDefData> GetGachaHeroes(string gachaId)
         => GachaHeroesDefModel.GetDefinitions().FindAll(r => string.Equals(r.gacha_id, gachaId, StringComparison.Ordinal));
 
-    private TModel Create<TModel, TRow>(DefinitionId sheet) where TModel : DefModel<TRow>, new() where TRow : Definition, new()
+    // The JSON source reads the sheet's text into its container; the SQLite source reads rows from the table.
+    private TModel Create<TModel, TTable, TRow>(DefinitionId sheet)
+        where TModel : DefModel<TRow>, new()
+        where TTable : SheetContainer, DefData<TRow>, new()
+        where TRow : Definition, new()
     {
         var model = new TModel();
-        IDefModelData data = _sqlDefinitions ? new DefModelDataSQL<TRow>() : new DefModelDataJSON<TRow>();
+        IDefModelData data = _sqlDefinitions ? new DefModelDataSQL<TRow>() : new DefModelDataJSON<TTable, TRow>();
         model.SetDefModelData(data, sheet.ToString());
         _definitionStorage.AddModel(model.ModelName, model);
         return model;

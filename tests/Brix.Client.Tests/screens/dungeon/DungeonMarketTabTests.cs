@@ -21,7 +21,8 @@ public sealed class DungeonMarketTabTests
         bed.Click(shop.MarketButton!);
         bed.Seconds(1);
         Assert.True(bed.IsOpen(Popup.Market));
-        return (bed.Popup<DungeonMarketBehaviour>(Popup.Market), orb);
+        var popup = bed.Popup<Brix.Client.Screens.Shop.Markets.MarketsBehaviour>(Popup.Market);
+        return ((DungeonMarketBehaviour)popup.Current!, orb);
     }
 
     [Fact]
@@ -32,7 +33,7 @@ public sealed class DungeonMarketTabTests
         var row = bed.Screen.ShownDungeon!;
         Assert.Equal(row.def_id, market.DungeonTimesDefId);
         Assert.Equal(row.market_id, bed.Game.DefinitionsModel.MarketsDefModel.GetDefinition(market.Market.Id, false, true)!.id);
-        Assert.False(market.Expired);
+        Assert.False(market.DungeonExpired);
         Assert.StartsWith(DungeonMarketBehaviour.EndsIn, market.RemainingTime!.Text, StringComparison.Ordinal);
         var shown = market.Cells.Where(c => c.Item != null).ToList();
         Assert.Equal(market.Items.Count, shown.Count);
@@ -47,8 +48,8 @@ public sealed class DungeonMarketTabTests
         Assert.Equal(500 - item.price_amount, bed.Game.CurrencyModel.GetCurrencyAmount(orb));
         Assert.Equal(reward + item.item_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(bed.Game.RewardsModel.GetRewardDefId(RewardType.Currencies, item.item_id))));
         Assert.Equal(1, cell.Item!.MarketRewardSessionData.BuyCount);
-        var flying = bed.Host.Scenes.GetScene(PanelId.FlyingRewards.Id)!.RootObjects.Select(o => o.GetComponentInChildren<FlyingRewardsBehaviour>(true)).First(f => f != null)!;
-        Assert.Single(flying.Playing);
+        var flying = bed.Popup<Brix.Client.Screens.Shop.Markets.MarketsBehaviour>(Popup.Market).FlyingMarketItems!;
+        Assert.Equal(item.id, Assert.Single(flying.Playing).Item!.MarketRewardDefData.id);
         Assert.False(cell.LimitText!.Owner.ActiveSelf);
         Assert.NotEqual(Brix.Engine.Mathematics.Rgba.White, cell.Icon!.Colour);
         bed.Seconds(1.5f);
@@ -80,7 +81,7 @@ public sealed class DungeonMarketTabTests
         instance.DungeonSessionInstance.EndTime = bed.Game.CurrentTickDateTime.AddSeconds(-1);
         bed.Game.DungeonModel.TickOneSecond();
         bed.Seconds(0.5f);
-        Assert.True(market.Expired);
+        Assert.True(market.DungeonExpired);
         Assert.Equal("This dungeon has ended.", market.RemainingTime!.Text);
         var shown = market.Cells.Where(c => c.Item != null).ToList();
         Assert.NotEmpty(shown);

@@ -69,9 +69,9 @@ public sealed class CurrencyBarRoutesTests
         var data = bed.Game.CurrencyModel.GetCurrencyData(GameCurrency.Get(currency));
         bed.Context.EventAggregator.Trigger(new CurrencyWithShopBehaviour.CurrencyMarketButtonClicked(data));
         bed.Seconds(1);
-        var screen = (MarketLoopBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Market);
-        Assert.True(screen.IsActive);
-        Assert.Equal(Market.Get((int)market), screen.Current);
+        Assert.True(bed.IsOpen(Popup.Market));
+        var popup = (MarketsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.Market);
+        Assert.Equal(Market.Get((int)market), popup.Current!.Market);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class TooltipsTests
     public void Tapping_a_market_cells_reward_opens_its_read_only_detail_and_buys_nothing(RewardType type, Type detail)
     {
         using var bed = Bed(CoreLoop.Market);
-        var market = bed.Find<MarketLoopBehaviour>(CoreLoop.Market.ToString());
+        var market = ((MarketsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.Market)).Current!;
         var cell = market.Cells.FirstOrDefault(c => c.Item != null && c.Owner.ActiveSelf && c.Reward.RewardType == type);
         Assert.NotNull(cell);
         var gems = bed.Amount(GameCurrencyId.Gem);

@@ -8,7 +8,9 @@ namespace Brix.Client.Tests.Screens.Shop;
 [Collection(ScreensCollection.Name)]
 public sealed class MarketScreenTests
 {
-    private static MarketLoopBehaviour Market(SummonTestbed bed) => bed.Find<MarketLoopBehaviour>(CoreLoop.Market.ToString());
+    private static MarketsBehaviour Popup(SummonTestbed bed) => (MarketsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.Market);
+
+    private static DefaultMarketBehaviour Market(SummonTestbed bed) => Popup(bed).Current!;
 
     private static MarketItemBehaviour CellOf(SummonTestbed bed, Func<MarketRewardDefData, bool> pick) =>
         Market(bed).Cells.First(c => c.Item != null && pick(c.Item.MarketRewardDefData));
@@ -93,14 +95,16 @@ public sealed class MarketScreenTests
     }
 
     [Fact]
-    public void A_tab_switches_the_market_its_items_and_its_currencies()
+    public void The_right_arrow_turns_to_the_next_market_with_its_items_and_title()
     {
         using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        var popup = Popup(bed);
+        bed.Click(popup.GoRightButton!.Owner);
+        bed.Seconds(2);
         var market = Market(bed);
-        bed.Click(market.Tabs[MarketId.Retirement].Owner);
-        Assert.Equal(MarketId.Retirement, (MarketId)market.Current.Id);
+        Assert.Equal(MarketId.Retirement, (MarketId)market.Market.Id);
         Assert.All(market.Items, i => Assert.Equal("retirement", i.MarketRewardDefData.market_id));
-        Assert.False(market.Tabs[MarketId.Guild].Owner.ActiveSelf);
-        Assert.Equal("Retirement Market", market.TitleText!.Text);
+        Assert.DoesNotContain(popup.ShownMarkets, p => (MarketId)p.Market.Id == MarketId.Guild);
+        Assert.Equal("Retirement Market", popup.TitleText!.Text);
     }
 }

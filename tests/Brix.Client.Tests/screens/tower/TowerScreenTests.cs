@@ -18,7 +18,7 @@ public sealed class TowerScreenTests
         public void TrackEvent(string eventName, object eventData) => Seen.Add((eventName, eventData));
     }
 
-    private static TowerBehaviour OpenTower(HeroesTestbed bed)
+    internal static TowerBehaviour OpenTower(HeroesTestbed bed)
     {
         bed.Context.CoreLoopModel.OpenLoop(CoreLoop.Tower, null);
         bed.Frames(40);

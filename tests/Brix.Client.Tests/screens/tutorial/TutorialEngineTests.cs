@@ -251,6 +251,85 @@ public sealed class TutorialEngineTests
         Assert.Equal(1, taps);
     }
 
+    public enum HoleTarget
+    {
+        OwnSprite,
+        ButtonGraphicOfTheSameRect,
+        ButtonGraphicSmallerThanTheTarget,
+        NoSprite,
+        PartlyOffScreen,
+    }
+
+    // The shade leaves the button's outline open: a cut-out of its own sprite over its rect, a plain rectangle otherwise.
+    [Theory]
+    [InlineData(HoleTarget.OwnSprite, true)]
+    [InlineData(HoleTarget.ButtonGraphicOfTheSameRect, true)]
+    [InlineData(HoleTarget.ButtonGraphicSmallerThanTheTarget, false)]
+    [InlineData(HoleTarget.NoSprite, false)]
+    [InlineData(HoleTarget.PartlyOffScreen, false)]
+    public void A_blocking_pointer_s_shade_takes_the_outline_of_the_target_s_sprite(HoleTarget kind, bool shaped)
+    {
+        using var bed = new Bed([
+            Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", "WeakArrow", "0"),
+            Row("hide", "g", "CustomAction", "hide", "", 0, -1, "", "HideTutorialArrow", "Target", "S"),
+        ], "g");
+        var (target, _) = TargetAndOther(bed, true);
+        var rounded = Brix.Engine.Rendering.Sprite.Whole("rounded", new Brix.Engine.Rendering.Texture("rounded.png", 64, 64));
+        var image = target.GetComponent<Brix.Engine.Ui.Image>()!;
+        var shape = image;
+        switch (kind)
+        {
+            case HoleTarget.OwnSprite:
+            case HoleTarget.PartlyOffScreen:
+                image.Sprite = rounded;
+                image.Type = Brix.Engine.Ui.ImageType.Sliced;
+                break;
+            case HoleTarget.ButtonGraphicOfTheSameRect:
+            case HoleTarget.ButtonGraphicSmallerThanTheTarget:
+                image.Enabled = false;
+                var inset = kind == HoleTarget.ButtonGraphicOfTheSameRect ? 0 : 20;
+                var child = new Brix.Engine.Core.SceneObject("Face", target, rect: true).Fill(inset);
+                shape = child.AddComponent<Brix.Engine.Ui.Image>();
+                shape.Sprite = rounded;
+                target.GetComponent<Brix.Engine.Ui.Button>()!.TargetGraphic = shape;
+                break;
+        }
+
+        if (kind == HoleTarget.PartlyOffScreen)
+        {
+            target.Rect!.AnchoredPosition = new System.Numerics.Vector2(-100, 300);
+        }
+
+        bed.Raise("go");
+        bed.Seconds(0.2f);
+        var overlay = TutorialOverlay.Of(bed.Host);
+        var hole = overlay.Hole;
+        Assert.Same(target, overlay.OpenTarget);
+        Assert.Equal(shaped, hole.Owner.ActiveInHierarchy);
+        if (shaped)
+        {
+            Assert.Same(rounded, hole.Sprite);
+            Assert.Equal(shape.Type, hole.Type);
+            Assert.Same(Brix.Engine.Rendering.Material.CutOut, hole.Material);
+            Assert.False(hole.RaycastTarget);
+            var want = target.Rect!.WorldBounds();
+            var got = hole.Owner.Rect!.WorldBounds();
+            Assert.Equal((want.X, want.Y, want.Width, want.Height), (got.X, got.Y, got.Width, got.Height), new ToleranceComparer());
+        }
+
+        bed.Raise("hide");
+        bed.Seconds(0.2f);
+        Assert.False(hole.Owner.ActiveInHierarchy);
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<(float, float, float, float)>
+    {
+        public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f && Math.Abs(a.Item3 - b.Item3) < 0.01f && Math.Abs(a.Item4 - b.Item4) < 0.01f;
+
+        public int GetHashCode((float, float, float, float) obj) => 0;
+    }
+
     [Theory]
     [InlineData(300f, true)]
     [InlineData(1060f, false)]

@@ -395,7 +395,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
         }
 
         var market = definitions.MarketsDefModel.GetDefinition(row.market_id, false, true)!.def_id;
-        PresentationContext?.PopupModel.OpenPopup(Popup.Market, new DungeonMarketBehaviour.MarketOpenProperties { MarketId = Market.Get(market), FromPrefab = true });
+        PresentationContext?.PopupModel.OpenPopup(Popup.Market, new Brix.Client.Screens.Shop.Markets.MarketsBehaviour.MarketOpenProperties { MarketId = Market.Get(market), FromPrefab = true });
     }
 
     private void OnPopupOpenCompleted(OnPopupOpenCompletedEvent evt) => _dungeonScroll?.SetBlockBgEvents(false);

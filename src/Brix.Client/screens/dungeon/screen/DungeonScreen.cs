@@ -43,7 +43,7 @@ public static class DungeonScreen
         });
         Template(host, Popup.BuyTickets, root => BuyTicketsBehaviour.Build(root, kit));
         Template(host, Popup.DungeonLeaderBoard, root => DungeonLeaderBoardPopup.Build(root, kit));
-        Template(host, Popup.Market, root => DungeonMarketLayout.Build(root, kit));
+        Brix.Client.Screens.Shop.Markets.MarketScreen.RegisterPopup(host, () => kit);
     }
 
     /// <summary>The enter-fight popup's template; it shows the boss's hero widgets, so the hero screens' registration makes it.</summary>

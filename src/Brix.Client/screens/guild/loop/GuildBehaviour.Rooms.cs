@@ -79,7 +79,8 @@ public sealed partial class GuildBehaviour
     {
         if (HasGuild)
         {
-            Open(Popup.Market, new ScreenProperties());
+            // The markets popup is a template of the market screens, on the guild's page.
+            PresentationContext?.PopupModel.OpenPopup(Popup.Market, new Brix.Client.Screens.Shop.Markets.MarketsBehaviour.MarketOpenProperties { MarketId = QuillMoor.Game.MarketId.Guild, FromPrefab = true });
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class MarketItemBehaviour : Behaviour
 {
     public const float LimitCounterSeconds = 1.4f;
 
+    /// <summary>How long after a purchase the market redraws the bought cell.</summary>
+    public const float RedrawSeconds = 0.85f;
+
     /// <summary>Where the icon starts its repeat-buy spring, from its place.</summary>
     public static readonly System.Numerics.Vector2 MultipleBuyOffset = new(32, -30);
 
@@ -70,6 +73,11 @@ public sealed class MarketItemBehaviour : Behaviour
         var game = ShopGame.Of(context);
         Item = item;
         Owner.SetActive(true);
+        ItemIconContainer?.SetActive(true);
+        if (ItemIconContainer?.Transform is { } frame && _iconRest == null)
+        {
+            frame.LocalScale = System.Numerics.Vector3.One;
+        }
         var row = item.MarketRewardDefData;
         var type = Enum.Parse<RewardType>(row.item_type);
         Reward = new Reward(type, game.RewardsModel.GetRewardDefId(type, row.item_id), row.item_amount, 0);
@@ -128,22 +136,40 @@ public sealed class MarketItemBehaviour : Behaviour
     }
 
     /// <summary>
-    /// After a purchase: the bought item flies off from the cell (with a boom for the last one), a cell with more
-    /// to buy plays its repeat-buy, and the limit counter comes back after a moment.
+    /// After a purchase: a copy of the cell flies off (with a boom for the last one), the sold-out cell hides its
+    /// icon while a cell with more to buy plays its repeat-buy, and the limit counter comes back after a moment.
     /// </summary>
     public void PlayPurchased(bool last)
     {
-        if (Icon != null)
+        if (Item != null && Owner.Rect is { } rect)
         {
-            EventAggregator?.Trigger(new FlyingRewardsBehaviour.ShowFlyingRewardEvent(new System.Numerics.Vector3(ViewportPosition.Of(Icon.Owner.Rect, null), 0), Reward, Popup.None, last));
+            PresentationContext?.FlyingUITexts.CancelFlyingTexts();
+            EventAggregator?.Trigger(new FlyingMarketItemsBehaviour.FlyMarketItemRequestedEvent(Item, rect, last));
         }
 
-        if (!last)
+        if (last)
+        {
+            ItemIconContainer?.SetActive(false);
+        }
+        else
         {
             PlayMultipleBuy();
         }
 
         PlayLimitCounter();
+    }
+
+    /// <summary>After a player's refresh the icon pops: down to nothing, then back to full size.</summary>
+    public void PlayRefill()
+    {
+        if (ItemIconContainer?.Transform is not { } frame)
+        {
+            return;
+        }
+
+        frame.KillTweens();
+        frame.ScaleTo(0f, 0.2f);
+        frame.ScaleTo(1f, 0.3f).SetDelay(0.2f);
     }
 
     /// <summary>The icon drops back a little, greyed, and springs into place a second later.</summary>

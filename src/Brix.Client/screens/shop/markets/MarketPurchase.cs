@@ -11,9 +11,9 @@ public static class MarketPurchase
 {
     /// <summary>
     /// Buys the cell's item; false, with the cell's button shaken, when a check failed. After a purchase the
-    /// screen redraws its cells, then the cell animates.
+    /// screen redraws its cells, then the cell animates and <paramref name="bought"/> hears of it.
     /// </summary>
-    public static bool TryBuy(Behaviour screen, MarketItemBehaviour cell, Action redraw)
+    public static bool TryBuy(Behaviour screen, MarketItemBehaviour cell, Action redraw, Action<MarketItemBehaviour>? bought = null)
     {
         ArgumentNullException.ThrowIfNull(screen);
         ArgumentNullException.ThrowIfNull(cell);
@@ -47,7 +47,7 @@ public static class MarketPurchase
             {
                 if (status == QuillMoor.Online.Ads.VideoAdStatus.Finished)
                 {
-                    Buy(screen, cell, item, game, type, redraw);
+                    Buy(screen, cell, item, game, type, redraw, bought);
                 }
                 else
                 {
@@ -57,22 +57,23 @@ public static class MarketPurchase
             return false;
         }
 
-        return Buy(screen, cell, item, game, type, redraw);
+        return Buy(screen, cell, item, game, type, redraw, bought);
     }
 
-    private static bool Buy(Behaviour screen, MarketItemBehaviour cell, MarketRewardData item, GameContext game, PriceType type, Action redraw)
+    private static bool Buy(Behaviour screen, MarketItemBehaviour cell, MarketRewardData item, GameContext game, PriceType type, Action redraw, Action<MarketItemBehaviour>? bought)
     {
         var row = item.MarketRewardDefData;
         var market = game.DefinitionsModel.MarketsDefModel.GetDefinition(row.market_id)!.def_id;
-        var bought = item.MarketRewardSessionData.BuyCount;
+        var before = item.MarketRewardSessionData.BuyCount;
         screen.AddCommand(new BuyMarketItemInput { MarketDefId = market, MarketItemDefId = row.def_id, IsVideoAd = type == PriceType.Ad });
-        if (item.MarketRewardSessionData.BuyCount == bought)
+        if (item.MarketRewardSessionData.BuyCount == before)
         {
             return false;
         }
 
         redraw();
         cell.PlayPurchased(row.buy_count >= 1 && item.MarketRewardSessionData.BuyCount >= row.buy_count);
+        bought?.Invoke(cell);
         return true;
     }
 }

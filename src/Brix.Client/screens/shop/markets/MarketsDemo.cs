@@ -8,8 +8,8 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Shop.Markets;
 
 /// <summary>
-/// The market developer scenes (--scene MarketsDemo...): the market loop over an offline game at stage 60 with
-/// currencies to spend; the variants buy the first items or show the retirement market.
+/// The market developer scenes (--scene MarketsDemo...): the market loop and its popup over an offline game at
+/// stage 60 with currencies to spend; the variants buy the first currency items or turn to the retirement market.
 /// </summary>
 public static class MarketsDemo
 {
@@ -19,7 +19,7 @@ public static class MarketsDemo
     [
         (Name, (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open))),
         (Name + "Bought", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => BuyFirst(c, 3)))),
-        (Name + "Retirement", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Loop(c)?.ShowMarket(MarketId.Retirement)))),
+        (Name + "Retirement", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, Open), (1.2f, c => Popup(c)?.ShowMarket(MarketId.Retirement)))),
     ];
 
     /// <summary>The offline game and presentation with the market loop registered; the art lies under <paramref name="assetsRoot"/>.</summary>
@@ -28,16 +28,18 @@ public static class MarketsDemo
         return ShopDemoApp.Build(scene, assetsRoot, MarketScreen.Register, (GameCurrencyId.Gem, 2000L), (GameCurrencyId.Gold, 500_000L), (GameCurrencyId.DisassembleTag, 300L));
     }
 
-    public static MarketLoopBehaviour? Loop(PresentationContext c) =>
-        c.Host.Engine.Scenes.GetScene(CoreLoop.Market.ToString())?.RootObjects.Select(o => o.GetComponent<MarketLoopBehaviour>()).FirstOrDefault(b => b != null);
+    /// <summary>The markets popup once it was made.</summary>
+    public static MarketsBehaviour? Popup(PresentationContext c) =>
+        c.PopupModel.IsPopupActive(Framework.Popup.Market) ? c.PopupModel.GetPopupBehaviour(Framework.Popup.Market) as MarketsBehaviour : null;
 
     private static void Open(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Market, null);
 
     private static void BuyFirst(PresentationContext c, int count)
     {
-        if (Loop(c) is { } loop)
+        if (Popup(c)?.Current is { } page)
         {
-            foreach (var cell in loop.Cells.Take(count))
+            // Currency items only: a video item would cover the market with its clip.
+            foreach (var cell in page.Cells.Where(c => c.Item?.MarketRewardDefData.price_type == "Currencies").Take(count))
             {
                 cell.OnBuyClicked();
             }
