@@ -27,7 +27,7 @@ internal static class Program
         }
 
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        await using var server = new CalculationServer(arguments);
+        await using var server = new ServerBehaviour(arguments);
         await server.StartAsync();
         Console.WriteLine("Brix calculation server listening on " + arguments.BaseAddress);
         await server.WaitForShutdownAsync();

@@ -29,8 +29,8 @@ public sealed class CampaignLootBehaviour : Component
     private bool _isVideoAdDouble;
     private GameContext? _game;
     private SceneObject _blackLayer = null!;
-    private Label _videoLimit = null!;
     private Label _doubleCaption = null!;
+    private System.Numerics.Vector2 _vipAlonePosition;
     private Func<string, string, string> _text = (_, english) => english;
 
     public Button ClaimButton { get; private set; } = null!;
@@ -44,9 +44,17 @@ public sealed class CampaignLootBehaviour : Component
     /// <summary>The double at once, for a VIP player whose level skips videos.</summary>
     public Button VipDoubleButton { get; private set; } = null!;
 
+    /// <summary>The VIP's double without a video, with its badge and today's count.</summary>
+    public VIPAdSkipTextButtonElement VipAdSkipButton { get; private set; } = null!;
+
     public bool IsVideoAdDouble => _isVideoAdDouble;
 
-    public string VideoLimitText => _videoLimit.Owner.ActiveSelf ? _videoLimit.Text : "";
+    /// <summary>The daily video count under the double button, shown while the videos have a daily limit.</summary>
+    public SceneObject VideoAdLimitComponent { get; private set; } = null!;
+
+    public Label VideoAdLimitText { get; private set; } = null!;
+
+    public string VideoLimitText => VideoAdLimitComponent.ActiveSelf ? VideoAdLimitText.Text : "";
 
     public string DoubleCaption => _doubleCaption.Text;
 
@@ -78,8 +86,11 @@ public sealed class CampaignLootBehaviour : Component
         view.DoubleClaimButton = PopupFrame.Button(panel, art, "Double", view._text("CMP028", "Double"), "ButtonBlue", 480, 390, 300, 110, view.OnDoubleRewardsClicked);
         view._doubleCaption = view.DoubleClaimButton.Owner.Find("Caption")!.GetComponent<Label>()!;
         FightUi.Picture(FightUi.At("Video", view.DoubleClaimButton.Owner, -20, -20, 64, 64), art.Sprite("icons/buttons", "ButtonVideo"), Rgba.White);
-        view._videoLimit = FightUi.Text(FightUi.At("Limit", panel, 480, 500, 300, 36), "", 26, CampaignStatRows.Ink, material: new Brix.Engine.Rendering.Material("Plain"));
-        view.VipDoubleButton = PopupFrame.Button(panel, art, "VipDouble", view._text("CMP029", "VIP double"), "ButtonPurple", 300, 390, 300, 110, view.OnVipDoubleClaimClicked);
+        view.VideoAdLimitText = FightUi.Text(FightUi.At("Limit", panel, 480, 500, 300, 36), "", 26, CampaignStatRows.Ink, material: new Brix.Engine.Rendering.Material("Plain"));
+        view.VideoAdLimitComponent = view.VideoAdLimitText.Owner;
+        view.VipAdSkipButton = VIPAdSkipTextButtonElement.Build(panel, art, view._text("CMP029", "VIP double"), 300, 390, view.OnVipDoubleClaimClicked, view._text);
+        view.VipDoubleButton = view.VipAdSkipButton.Button!;
+        view._vipAlonePosition = view.VipDoubleButton.Owner.Rect!.AnchoredPosition;
         view.ClaimAfterDoubleButton = PopupFrame.Button(panel, art, "ClaimDouble", view._text("CMP027", "Claim"), "ButtonGreen", 300, 390, 300, 110, view.OnClaimClicked);
         view._blackLayer = FightUi.Fill("Black Layer", view.Owner);
         FightUi.Picture(view._blackLayer, null, new Rgba(0, 0, 0, 0.7f)).RaycastTarget = true;
@@ -107,20 +118,25 @@ public sealed class CampaignLootBehaviour : Component
         DoubleClaimButton.Interactable = true;
         _doubleCaption.Text = _text("CMP028", "Double");
         _blackLayer.SetActive(false);
-        if (_game?.VIPModel.HasSkip == true)
-        {
-            DoubleClaimButton.Owner.SetActive(false);
-            ClaimButton.Owner.SetActive(false);
-            VipDoubleButton.Owner.SetActive(true);
-        }
-
         var limits = _game?.VideoLimitsModel;
         var placement = VideoLimitsModel.PlacementType.CampaignLoot;
-        _videoLimit.Owner.SetActive(limits?.HasDailyLimit(placement) == true);
+        var vipSkip = _game?.VIPModel.HasSkip == true && limits != null;
+        VideoAdLimitComponent.SetActive(!vipSkip && limits?.HasDailyLimit(placement) == true);
+        if (vipSkip)
+        {
+            VipAdSkipButton.SetData(placement, limits!, _game!.VIPModelFull.CurrentLevel);
+            DoubleClaimButton.Owner.SetActive(false);
+            VipDoubleButton.Owner.SetActive(true);
+
+            // Out of today's count the plain claim stays beside the locked button, so the loot can still be taken.
+            ClaimButton.Owner.SetActive(VipAdSkipButton.IsLocked);
+            VipDoubleButton.Owner.Rect!.AnchoredPosition = VipAdSkipButton.IsLocked ? DoubleClaimButton.Owner.Rect!.AnchoredPosition : _vipAlonePosition;
+        }
+
         if (limits != null && limits.HasDailyLimit(placement))
         {
             var left = limits.GetRemainingLimit(placement);
-            _videoLimit.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
+            VideoAdLimitText.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
             if (left <= 0)
             {
                 DoubleClaimButton.Interactable = false;

@@ -15,7 +15,7 @@ namespace Brix.Client.Screens.Events;
 /// One ranked player: medal or rank, avatar, name, score, and the chest of the rank's reward band, taken from the
 /// chests' pool. A tap on another player's avatar or name opens their details.
 /// </summary>
-public sealed class EventLeaderBoardRowBehaviour : Behaviour
+public class EventLeaderBoardRowBehaviour : Behaviour
 {
     [NotCopied] private EventLeaderBoardData? _bossLeaderBoardData;
     [NotCopied] private bool _isMe;
@@ -172,7 +172,7 @@ public sealed class EventLeaderBoardRowBehaviour : Behaviour
         CheckImage?.SetActive(_isClaimed);
     }
 
-    public void OnClicked()
+    public virtual void OnClicked()
     {
         if (_bossLeaderBoardData != null)
         {
@@ -180,11 +180,15 @@ public sealed class EventLeaderBoardRowBehaviour : Behaviour
         }
     }
 
-    public static EventLeaderBoardRowBehaviour Build(SceneObject parent, ScreenKit kit, string name)
+    public static EventLeaderBoardRowBehaviour Build(SceneObject parent, ScreenKit kit, string name) => Build<EventLeaderBoardRowBehaviour>(parent, kit, name);
+
+    /// <summary>A row of the given kind: the event rows share their layout.</summary>
+    public static T Build<T>(SceneObject parent, ScreenKit kit, string name)
+        where T : EventLeaderBoardRowBehaviour, new()
     {
         var row = new SceneObject(name, parent, rect: true).Sized(new Vector2(1040, 110));
         var frame = kit.Picture(row, kit.Widget("Panel"), Rgba.White, sliced: true);
-        var item = row.AddComponent<EventLeaderBoardRowBehaviour>();
+        var item = row.AddComponent<T>();
         item.Kit = kit;
         var me = new SceneObject("MeBackground", row, rect: true).Fill(6, 6, 6, 6);
         kit.Picture(me, null, new Rgba(0.36f, 0.76f, 0.29f, 0.35f)).RaycastTarget = false;

@@ -65,6 +65,54 @@ public sealed class CampaignLootDoubleTests
         Assert.Equal(before + 40, Gold);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void A_vip_who_skips_videos_doubles_with_the_badge_button_until_todays_count_is_used_and_can_always_claim(int videosWatched)
+    {
+        var game = _demo.Root.Game;
+        game.VIPModelFull.DefId = VipLevels.GetVIPDefData(game, game.VIPModelFull.SkipUnlockLevel)!.def_id;
+        var placement = VideoLimitsModel.PlacementType.CampaignLoot;
+        var max = game.VideoLimitsModel.GetMaxLimit(placement);
+        for (var i = 0; i < Math.Min(videosWatched, max); i++)
+        {
+            game.VideoLimitsModel.AddToLimit(placement);
+        }
+
+        var before = ClaimGold(40);
+        var vip = View.VipAdSkipButton;
+        var left = max - Math.Min(videosWatched, max);
+        Assert.True(game.VIPModel.HasSkip);
+        Assert.True(View.VipDoubleButton.Owner.ActiveSelf);
+        Assert.False(View.DoubleClaimButton.Owner.ActiveSelf);
+        Assert.Equal("VIP " + game.VIPModelFull.CurrentLevel, vip.VipBadgeText!.Text);
+        Assert.True(vip.LimitCounterWidget!.Owner.ActiveSelf);
+        Assert.Equal(left + "/" + max, vip.LimitCounterWidget.LimitText!.Text);
+        Assert.False(View.VideoAdLimitComponent.ActiveSelf);
+        Assert.Equal(left < 1, vip.IsLocked);
+        Assert.Equal(left < 1, View.ClaimButton.Owner.ActiveSelf);
+
+        _demo.Tick();
+        _demo.Click(View.VipDoubleButton.Owner);
+        if (left < 1)
+        {
+            Assert.Equal("Limit reached", vip.Text!.Text);
+            Assert.False(View.IsVideoAdDouble);
+            _demo.Click(View.ClaimButton.Owner);
+            Assert.Equal(before + 40, Gold);
+        }
+        else
+        {
+            Assert.True(View.IsVideoAdDouble);
+            Assert.Equal(["80"], View.AmountTexts);
+            _demo.Click(View.ClaimAfterDoubleButton.Owner);
+            Assert.Equal(before + 80, Gold);
+        }
+
+        Assert.False(View.IsShown);
+    }
+
     [Fact]
     public void Claim_is_ignored_while_the_video_plays_and_double_after_the_claim()
     {

@@ -95,6 +95,32 @@ public sealed class CampaignMapTests
     }
 
     [Fact]
+    public void The_background_slices_load_their_pictures_once_only_after_the_map_opens()
+    {
+        Progress(26, 26);
+        var slices = Map.BgSlices;
+        Assert.Contains(slices, s => s.Owner.Name == "Road Start");
+        Assert.Contains(slices, s => s.Owner.Name == "Road End");
+        Assert.All(slices, s => Assert.False(s.IsLoaded));
+        Assert.All(slices, s => Assert.Null(s.SpriteRenderer!.Sprite));
+
+        _demo.Click(Hud.MapButton.NotificationIcon!.Parent!);
+        Assert.All(slices, s => Assert.False(s.IsLoaded));
+        _demo.TickUntil(() => slices.All(s => s.IsLoaded), 10);
+        var whole = slices.First(s => s.Owner.Name == "Slice").SpriteRenderer!.Sprite!;
+        var start = slices.First(s => s.Owner.Name == "Road Start").SpriteRenderer!.Sprite!;
+        Assert.Same(whole.Texture, start.Texture);
+        Assert.True(start.Region.Width < whole.Region.Width);
+
+        var shown = slices.Select(s => s.SpriteRenderer!.Sprite).ToList();
+        Map.Close();
+        Map.Open();
+        _demo.Tick();
+        _demo.Tick();
+        Assert.Equal(shown, slices.Select(s => s.SpriteRenderer!.Sprite));
+    }
+
+    [Fact]
     public void Claiming_a_map_reward_grants_it_once_and_the_badge_goes_out_with_the_last_one()
     {
         Progress(6, 6);

@@ -179,15 +179,7 @@ public sealed class DungeonFightFlowTests
         var tickets = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.DungeonTicket);
         var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
         var firstWin = dungeon.GetOneTimeRewards(stage).Single(r => r.TypeId == GameCurrencyId.Gem.Id).Amount;
-        bed.Click(bed.StageIcon(1).Owner);
-        bed.Seconds(1);
-        bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight).DeactivateView(false);
-
-        // The strongest heroes of the collection beat the first stage.
-        var slots = game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId);
-        var heroes = game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5).ToList();
-        var chosen = heroes.Select((h, i) => new SquadSlotData { HeroInstId = h.InstId, SlotDefId = slots[i].def_id }).ToArray();
-        bed.Context.EventAggregator.Trigger(new DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(stage, chosen, true));
+        var heroes = bed.ChooseStrongestSquad(stage, true);
         bed.Seconds(1.5f);
 
         var fight = bed.Popup<DungeonFightPopupBehaviour>(Popup.DungeonFightPopup);

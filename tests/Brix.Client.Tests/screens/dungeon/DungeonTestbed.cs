@@ -51,6 +51,22 @@ internal sealed class DungeonTestbed : IDisposable
         where T : Behaviour =>
         (T)Context.PopupModel.GetPopupBehaviour(id);
 
+    /// <summary>
+    /// Taps the first stage, leaves its enter-fight popup and sends the stage's squad choice: the five strongest
+    /// heroes of the collection (they beat the first stage). Returns them.
+    /// </summary>
+    public List<HeroData> ChooseStrongestSquad(IDungeonDefData stage, bool skip)
+    {
+        Click(StageIcon(1).Owner);
+        Seconds(1);
+        Popup<DungeonEnterFightBehaviour>(Brix.Client.Screens.Framework.Popup.DungeonEnterFight).DeactivateView(false);
+        var slots = Game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(DungeonModel.SquadId);
+        var heroes = Game.HeroModel.PlayerHeroesReadOnly.OrderByDescending(h => h.Power).Take(5).ToList();
+        var chosen = heroes.Select((h, i) => new SquadSlotData { HeroInstId = h.InstId, SlotDefId = slots[i].def_id }).ToArray();
+        Context.EventAggregator.Trigger(new DungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(stage, chosen, skip));
+        return heroes;
+    }
+
     public bool IsOpen(PopupId id) => Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == id);
 
     public void Seconds(float seconds) => Host.TickFrames((int)Math.Ceiling(seconds * 30), 1f / 30f);

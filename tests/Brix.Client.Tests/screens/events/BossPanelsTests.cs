@@ -8,6 +8,7 @@ using Brix.Core.Framework;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
 using QuillMoor.Online.Events;
+using static QuillMoor.Game.CampaignMapModel;
 
 namespace Brix.Client.Tests.Screens.Events;
 
@@ -122,6 +123,10 @@ public sealed class BossPanelsTests
 
         var fight = Opened<BossEventFightPopupBehaviour>(bed, Popup.BossEventFightPopup);
         Assert.Null(fight.LastDifference);
+
+        // The fight's boss bar was readied for this boss: a boss event's bar counts the damage towards its rewards.
+        var gauge = fight.FightBehaviour!.Parts.OfType<EventBossBarComponent>().Single().EventBossSliderBehaviour!.UnitBar!;
+        Assert.Equal((boss.def_id, BossEventUnitBarType.Damage), (gauge.EventBossFightDefId, gauge.BarType));
         Assert.True(IsOpen(bed, Popup.Victory));
         var shown = Assert.IsType<VictoryBehaviour.VictoryPopupProperties>(Opened<VictoryBehaviour>(bed, Popup.Victory).GetOpenProperties());
         Assert.Equal((FightLoop.BossEvent, (double)damage, true, false), (shown.Loop, shown.BossEventDamage, shown.ShowElementalEyesIcons, shown.ShowEnemyIcons));
@@ -284,6 +289,14 @@ public sealed class BossPanelsTests
             var shown = results.Shown!;
             Assert.Equal(((long)boss.cummulative_enemy_hp - everyone, damage, true, (long)boss.cummulative_enemy_hp), (shown.BossHp, shown.DamageDealt, shown.BossDefeated, shown.TotalBossHp));
             Assert.NotEmpty(shown.Rewards);
+
+            // The world boss's rewards come as a list that scrolls, merged, with no bonus rewards.
+            var merged = new RewardsDictionary();
+            merged.AddRewards(shown.Rewards);
+            Assert.True(shown.UseScrollWidget);
+            Assert.True(results.ScrollWidget!.Owner.ActiveSelf);
+            Assert.False(results.RewardsScroll!.ActiveSelf);
+            Assert.Equal(merged.ToList().Count, results.ScrollWidget.Content!.Owner.Children.Count(c => c.ActiveSelf));
             results.OnClaimClicked();
         }
         else
@@ -319,11 +332,11 @@ public sealed class BossPanelsTests
         // The bar empties from the left, so its edge stands at everyone's share; each mark and its pointer stand at their threshold.
         var (left, right) = Edges(panel.HPSlider.Owner);
         var pointers = panel.PointerContainer!.Children.ToList();
-        Assert.Equal(4, panel.Marks.Count);
-        Assert.Equal(panel.Marks.Count, pointers.Count);
-        for (var i = 0; i < panel.Marks.Count; i++)
+        Assert.Equal(4, panel.ThresholdRewards.Count);
+        Assert.Equal(panel.ThresholdRewards.Count, pointers.Count);
+        for (var i = 0; i < panel.ThresholdRewards.Count; i++)
         {
-            var (row, button, _) = panel.Marks[i];
+            var (row, button) = (panel.ThresholdRewards[i].Row!, panel.ThresholdRewards[i].ClaimButton!);
             var at = left + ((right - left) * row.threshold / 100f);
             var (markLeft, markRight) = Edges(button.Owner.Parent!);
             var (pointerLeft, pointerRight) = Edges(pointers[i]);
@@ -343,16 +356,19 @@ public sealed class BossPanelsTests
         panel.OfflineGlobalDamage = (long)(boss.cummulative_enemy_hp * 0.45);
         panel.RefreshDamageDone();
 
-        Assert.Equal(new[] { true, true, false, false }, panel.Marks.Select(m => m.Button.Owner.ActiveSelf));
+        Assert.Equal(new[] { true, true, false, false }, panel.ThresholdRewards.Select(m => m.ClaimButton!.Owner.ActiveSelf));
+        Assert.Equal([CampaignMapRewardState.ReadyToClaim, CampaignMapRewardState.ReadyToClaim, CampaignMapRewardState.NotReached, CampaignMapRewardState.NotReached], panel.ThresholdRewards.Select(m => m.RewardState));
         var gold = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
-        panel.Marks[0].Button.InvokeClickedEvent();
-        panel.Marks[2].Button.InvokeClickedEvent();
+        panel.ThresholdRewards[0].ClaimButton!.InvokeClickedEvent();
+        panel.ThresholdRewards[2].ClaimButton!.InvokeClickedEvent();
         bed.Seconds(0.5f);
 
         Assert.Equal(gold + 20000, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
-        Assert.Equal(new[] { false, true, false, false }, panel.Marks.Select(m => m.Button.Owner.ActiveSelf));
-        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(panel.Marks[0].Row.def_id));
-        panel.ClaimMark(panel.Marks[0].Row.def_id);
+        Assert.Equal(new[] { false, true, false, false }, panel.ThresholdRewards.Select(m => m.ClaimButton!.Owner.ActiveSelf));
+        Assert.Equal(CampaignMapRewardState.Claimed, panel.ThresholdRewards[0].RewardState);
+        Assert.Equal("Claimed", panel.ThresholdRewards[0].StateText!.Text);
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(panel.ThresholdRewards[0].DefId));
+        panel.ClaimMark(panel.ThresholdRewards[0].DefId);
         Assert.Equal(gold + 20000, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
 }

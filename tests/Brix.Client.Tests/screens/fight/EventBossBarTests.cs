@@ -43,8 +43,17 @@ public sealed class EventBossBarTests
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
         fight.Host.Tick(FightSceneHost.Frame);
 
+        var slider = bar.EventBossSliderBehaviour!;
+        var gauge = slider.UnitBar!;
         Assert.Equal(bossEvent, bar.Owner.ActiveSelf);
-        Assert.Equal(BossEventUnitBarType.HP, bar.BarType);
-        Assert.Equal(bossEvent, bar.SliderValue!.Text.Contains(" / ", StringComparison.Ordinal));
+        Assert.Equal(bossEvent, slider.Owner.ActiveInHierarchy);
+        Assert.Equal(BossEventUnitBarType.HP, gauge.BarType);
+        Assert.Equal(bossEvent, gauge.SliderValue!.Text.Contains(" / ", StringComparison.Ordinal));
+        var firstEnemy = fight.Data.RightFightTeam!.Squads[0].HeroDatas[0].InstId;
+        Assert.Equal(bossEvent ? firstEnemy : null, gauge.UnitView?.GetHeroData()?.InstId);
+
+        fight.TickUntil(() => fight.Recorder.Count<StageEndedEvent>() == 1, 20000);
+        Assert.False(slider.Owner.ActiveInHierarchy);
+        Assert.Null(gauge.Unit);
     }
 }

@@ -21,6 +21,33 @@ public sealed class FightHudTests
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(10, true)]
+    public void The_stage_info_fills_the_normal_panel_or_on_a_boss_stage_the_boss_panel_and_hides_the_other(int stageId, bool boss)
+    {
+        var fight = new FightSceneHost(FightLoop.Campaign);
+        var info = fight.Root.Parts.OfType<StageInfoComponent>().Single();
+        var bossPanel = FightUi.Fill("Boss Panel", info.Top!).AddComponent<StagePanelBehaviour>();
+        bossPanel.StageValue = FightUi.Text(FightUi.Fill("Boss Stage", bossPanel.Owner), "", 28, FightUi.Cream);
+        bossPanel.StageText = FightUi.Text(FightUi.Fill("Boss Word", bossPanel.Owner), "", 28, FightUi.Cream);
+        bossPanel.WaveValue = FightUi.Text(FightUi.Fill("Boss Wave", bossPanel.Owner), "", 28, FightUi.Cream);
+        info.BossPanel = bossPanel;
+
+        var stage = fight.StartCampaignStage(stageId, 12);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+
+        Assert.Equal(boss, fight.Data.IsBossStage);
+        var shown = boss ? bossPanel : info.NormalPanel!;
+        var hidden = boss ? info.NormalPanel! : bossPanel;
+        Assert.Same(shown, info.ShownPanel);
+        Assert.True(shown.Owner.ActiveSelf);
+        Assert.False(hidden.Owner.ActiveSelf);
+        Assert.Equal(stage.Title, shown.StageValue!.Text);
+        Assert.Equal("1/" + fight.Data.TotalWavesRight, shown.WaveValue!.Text);
+        Assert.Equal(boss ? fight.Services.Translate("BLD021") : "", bossPanel.StageText.Text);
+    }
+
+    [Theory]
     [InlineData(FightLoop.Campaign, false)]
     [InlineData(FightLoop.Dungeon, true)]
     public void The_skip_button_is_locked_until_the_player_reaches_the_loops_skip_stage_and_a_locked_tap_skips_nothing(FightLoop loop, bool unlocked)

@@ -105,5 +105,8 @@ public sealed class GuildBossWatchTests
         var guild = bed.Backend.World.Guilds.Single(g => g.Id == 92);
         Assert.Equal(guild.DungeonDamage, (long)results.Shown!.FightsData[0].Team1[0].DamageReceived[0]);
         Assert.Equal(popup.CurrentBossHp, results.Shown.BossHp);
+        Assert.False(results.Shown.UseScrollWidget);
+        Assert.True(results.RewardsScroll!.ActiveSelf);
+        Assert.False(results.ScrollWidget!.Owner.ActiveSelf);
     }
 }

@@ -38,7 +38,12 @@ public sealed class CampaignMapBehaviour : Component
     public const float SpeedUpFactor = 10;
     public const float SeeForwardDistance = 600;
     public const float FootstepSpacing = 48;
+
+    /// <summary>Seconds after opening before the background slices load their pictures.</summary>
+    public const float SliceLoadDelay = 0.1f;
+
     public const float FirstMoveDelay = 0.3f;
+    private const string GroundColour = "#2A3058";
     public const float StopDelay = 0.2f;
     private const float HeadWidth = 120;
     private const float HeadHeight = 200;
@@ -70,6 +75,8 @@ public sealed class CampaignMapBehaviour : Component
     private bool _moving;
     private bool _arriveAtMax;
     private float _waitLeft = -1;
+    private float _loadSlicesIn = -1;
+    private readonly List<CampaignMapBgSliceBehaviour> _campaignMapBgSliceBehaviours = [];
     private bool _speedUp;
     private float _zoom = 1;
 
@@ -123,7 +130,7 @@ public sealed class CampaignMapBehaviour : Component
         own.OverrideSorting = true;
         own.SortingOrder = SortingOrder;
         root.AddComponent<GraphicRaycaster>();
-        FightUi.Picture(root, null, FightUi.Hex("#2A3058")).RaycastTarget = true;
+        FightUi.Picture(root, null, FightUi.Hex(GroundColour)).RaycastTarget = true;
         var popup = root.AddComponent<CampaignMapBehaviour>();
         popup._game = game;
         popup._art = art;
@@ -200,6 +207,7 @@ public sealed class CampaignMapBehaviour : Component
         _game.CommandProcessor.Process(new CampaignMapSetVisitedStageInput { LastVisitedStage = MaxStage }, false);
         _fightEvents.Trigger(new FightBaseBehaviour.DeactivateRequestedEvent(FightLoop.Campaign));
         UpdateContainers();
+        _loadSlicesIn = SliceLoadDelay;
     }
 
     /// <summary>Closes: the fight comes back and a run still under way stops where it is.</summary>
@@ -310,6 +318,15 @@ public sealed class CampaignMapBehaviour : Component
         }
 
         var delta = Host.Time.DeltaTime;
+        if (_loadSlicesIn >= 0)
+        {
+            _loadSlicesIn -= delta;
+            if (_loadSlicesIn < 0)
+            {
+                _campaignMapBgSliceBehaviours.ForEach(slice => slice.LoadAsset());
+            }
+        }
+
         if (_waitLeft >= 0)
         {
             _waitLeft -= delta * (_speedUp ? SpeedUpFactor : 1);
@@ -356,7 +373,7 @@ public sealed class CampaignMapBehaviour : Component
         {
             var w = slice.GetProperty("width").GetSingle() * Scale;
             var h = slice.GetProperty("height").GetSingle() * Scale;
-            FightUi.Picture(FightUi.At("Slice", _content, left, 0, w, h), art.Image(slice.GetProperty("image").GetString()!), Rgba.White);
+            Slice(art, FightUi.At("Slice", _content, left, 0, w, h), slice, null);
             foreach (var stop in slice.GetProperty("stops").EnumerateArray())
             {
                 placeHolders.Add(new CampaignMapStagePlaceHolder(left + (stop.GetProperty("x").GetSingle() * Scale), stop.GetProperty("y").GetSingle() * Scale));
@@ -375,16 +392,31 @@ public sealed class CampaignMapBehaviour : Component
     // A strip RoadLeft wide of a slice's left end (before the road) or right end (after it), mirrored.
     private void RoadEnd(ArtLibrary art, System.Text.Json.JsonElement slice, float left, bool start)
     {
-        var image = art.Image(slice.GetProperty("image").GetString()!);
         var w = RoadLeft / Scale;
-        var region = image.Region;
-        var strip = new Brix.Engine.Rendering.Sprite(image.Name + (start ? " start" : " end"), image.Texture, new RectF(start ? region.X : region.XMax - w, region.Y, w, region.Height));
         var end = FightUi.At(start ? "Road Start" : "Road End", _content, left, 0, RoadLeft, slice.GetProperty("height").GetSingle() * Scale);
         end.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         end.Rect.AnchoredPosition = new Vector2(left + (RoadLeft / 2), -end.Rect.SizeDelta.Y / 2);
         end.Rect.LocalScale = new Vector3(-1, 1, 1);
-        FightUi.Picture(end, strip, Rgba.White);
+        Slice(art, end, slice, image =>
+        {
+            var region = image.Region;
+            return new Brix.Engine.Rendering.Sprite(image.Name + (start ? " start" : " end"), image.Texture, new RectF(start ? region.X : region.XMax - w, region.Y, w, region.Height));
+        });
     }
+
+    // The picture comes when the map first opens; until then the slice shows the map's ground colour.
+    private void Slice(ArtLibrary art, SceneObject o, System.Text.Json.JsonElement slice, Func<Brix.Engine.Rendering.Sprite, Brix.Engine.Rendering.Sprite>? cut)
+    {
+        var bg = o.AddComponent<CampaignMapBgSliceBehaviour>();
+        bg.AssetReference = slice.GetProperty("image").GetString()!;
+        bg.SpriteRenderer = FightUi.Picture(o, null, FightUi.Hex(GroundColour));
+        bg.Cut = cut;
+        bg.Store = art.Store;
+        _campaignMapBgSliceBehaviours.Add(bg);
+    }
+
+    /// <summary>The background slices, the road's two mirrored ends included.</summary>
+    public IReadOnlyList<CampaignMapBgSliceBehaviour> BgSlices => _campaignMapBgSliceBehaviours;
 
     /// <summary>The parked enemy figures of markers scrolled out.</summary>
     public MapFigurePool Figures => _figures;

@@ -40,6 +40,9 @@ public sealed partial class DungeonFightPopupBehaviour : StageFightPopupBehaviou
 
     public RewardsDictionary? Rewards => _rewardsDictionary;
 
+    /// <summary>The overlay of the fight scene's HUD; none before the scene is found.</summary>
+    public DungeonFightUIBehaviour? FightUI => FightBehaviour?.Canvas?.Owner.GetComponentInChildren<DungeonFightUIBehaviour>(true);
+
     public PlayerDetailData? RightPlayer => _rightPlayer;
 
     private GameContext? Game => GameContext as GameContext;

@@ -173,8 +173,22 @@ public static class DungeonScreen
         popups.SetActive(false);
     }
 
-    private static void BuildFightScene(Scene scene, ArtLibrary art) =>
-        OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.Dungeon);
+    private static void BuildFightScene(Scene scene, ArtLibrary art)
+    {
+        var fight = OverlayFightScene.Build<SingleStageFightBehaviour>(scene, art, FightLoop.Dungeon);
+        BuildFightUI(fight.Canvas!.Owner);
+    }
+
+    /// <summary>The overlay over the dungeon fight's HUD, with its fading caption.</summary>
+    public static DungeonFightUIBehaviour BuildFightUI(SceneObject canvas)
+    {
+        var ui = FightUi.Fill("FightUI", canvas).AddComponent<DungeonFightUIBehaviour>();
+        var caption = FightUi.Text(FightUi.Pinned("Caption", ui.Owner, 360, 640, 1200, 110), "", 56, FightUi.Cream, Brix.Engine.Text.TextAlignment.MiddleCentre,
+            new Brix.Engine.Rendering.Material("CampaignCaption") { OutlineWidth = 5, OutlineColour = FightUi.Outline });
+        ui.CampaignFullScreenText = caption.Owner.AddComponent<Campaign.CampaignFullScreenText>();
+        ui.CampaignFullScreenText.Text = caption;
+        return ui;
+    }
 
     private static SingleStageFightBehaviour? FindFight(EngineHost host) => OverlayFightScene.Find(host, FightSceneName);
 

@@ -108,7 +108,8 @@ public abstract class BossFightPopupBase<TProperties> : StageFightPopupBehaviour
         _rightPlayer = new PlayerDetailData { Name = BossName(f.Defense), IconId = FightIconId(f.Defense), GuildName = string.Empty };
         var fight = FightBehaviour;
         ClearLastStage();
-        fight?.Owner.GetComponentInChildren<EventBossBarComponent>(true)?.SetData(f.Boss.def_id);
+        // The bar stands on the fight canvas, beside the scene root rather than under it.
+        fight?.Parts.OfType<EventBossBarComponent>().FirstOrDefault()?.SetData(f.Boss.def_id);
         if (f.Skip || fight == null)
         {
             var datas = GameFightUtils.CalculateStage(EventBossFight.StageText + f.Event.def_id, f.Boss.fights_offsets_id, f.Offense, f.Defense,

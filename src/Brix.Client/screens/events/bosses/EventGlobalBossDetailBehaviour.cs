@@ -25,7 +25,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     private const float BarWidth = 1200;
     private static readonly Vector2 MarkSize = new(210, 150);
 
-    private readonly List<(GlobalBossThresholdRewardDefData Row, TextButtonElement Button, Label State)> _marks = new();
+    private readonly List<EventGlobalBossSliderRewardBehaviour> _thresholdRewards = new();
     private EventBossFightDefData? _eventBossFightDefData;
     private GlobalBossThresholdRewardDefData? _finalRewardDefData;
     private double _loadingTimeout;
@@ -54,7 +54,8 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     /// <summary>Everyone's damage when no multiplayer context runs (the developer scenes).</summary>
     public long OfflineGlobalDamage { get; set; }
 
-    public IReadOnlyList<(GlobalBossThresholdRewardDefData Row, TextButtonElement Button, Label State)> Marks => _marks;
+    /// <summary>The marks, in the sheet's order of their rows.</summary>
+    public IReadOnlyList<EventGlobalBossSliderRewardBehaviour> ThresholdRewards => _thresholdRewards;
 
     public bool IsLoading => _loadingTimeout > 0;
 
@@ -103,8 +104,8 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     /// <summary>The claim of a ready mark; the mark shows claimed at once.</summary>
     public void ClaimMark(int rowDefId)
     {
-        var mark = _marks.Find(m => m.Row.def_id == rowDefId);
-        if (mark.Row == null || _eventBossFightDefData == null || Game is not { } game || game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(rowDefId) || GlobalDamage < mark.Row.threshold_damage)
+        var mark = _thresholdRewards.Find(m => m.DefId == rowDefId)?.Row;
+        if (mark == null || _eventBossFightDefData == null || Game is not { } game || game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(rowDefId) || GlobalDamage < mark.threshold_damage)
         {
             return;
         }
@@ -164,7 +165,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             child.Destroy(now: true);
         }
 
-        _marks.Clear();
+        _thresholdRewards.Clear();
         _finalRewardDefData = null;
         if (_eventBossFightDefData != null)
         {
@@ -172,7 +173,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             _finalRewardDefData = chest;
             foreach (var row in markers)
             {
-                _marks.Add(Mark(row));
+                _thresholdRewards.Add(Mark(row));
             }
         }
 
@@ -203,9 +204,9 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         HPSlider?.FillAmount = hp <= 0 ? 0 : Math.Clamp(remaining / (float)hp, 0, 1);
         HPSliderValueText?.Text = NumberFormatter.ToFormattedString(remaining) + " / " + NumberFormatter.ToFormattedString(hp);
         var claims = game.EventSystemGlobalBossModelReadOnly;
-        foreach (var (row, button, state) in _marks)
+        foreach (var mark in _thresholdRewards)
         {
-            Paint(row, button, state, claims);
+            mark.Refresh(claims.IsThresholdRewardClaimed(mark.DefId), damage);
         }
 
         if (_finalRewardDefData is { } chest && ChestButton != null)
@@ -228,7 +229,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     /// <summary>Where a mark of <paramref name="threshold"/> percent stands along a bar of <paramref name="width"/>.</summary>
     public static float MarkX(float width, int threshold) => width * threshold / 100f;
 
-    private (GlobalBossThresholdRewardDefData, TextButtonElement, Label) Mark(GlobalBossThresholdRewardDefData row)
+    private EventGlobalBossSliderRewardBehaviour Mark(GlobalBossThresholdRewardDefData row)
     {
         var kit = Kit!;
         var width = MarksContainer!.Rect!.Size.X;
@@ -241,9 +242,11 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         kit.Title(new SceneObject("Reward", cell, rect: true).Top(new Vector2(MarkSize.X - 20, 40), down: 46), NumberFormatter.ToFormattedString(reward.Amount) + " " + (currency == null ? string.Empty : Translate(currency.name) ?? currency.id), 26);
         var button = kit.Button(cell, "ClaimButton", Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(170, 54));
         button.Owner.Bottom(new Vector2(170, 54), up: 6);
-        var id = row.def_id;
-        button.OnClickEvent.AddListener(() => ClaimMark(id));
-        var state = kit.Title(new SceneObject("State", cell, rect: true).Bottom(new Vector2(MarkSize.X - 20, 54), up: 6), string.Empty, 26, ScreenKit.TextLight);
+        var mark = cell.AddComponent<EventGlobalBossSliderRewardBehaviour>();
+        mark.SetData(row, m => ClaimMark(m.DefId));
+        mark.ClaimButton = button;
+        button.OnClickEvent.AddListener(mark.OnClaimClicked);
+        mark.StateText = kit.Title(new SceneObject("State", cell, rect: true).Bottom(new Vector2(MarkSize.X - 20, 54), up: 6), string.Empty, 26, ScreenKit.TextLight);
         if (PointerContainer?.Rect is { } bar)
         {
             var pointer = new SceneObject("Pointer" + row.def_id, PointerContainer, rect: true);
@@ -251,16 +254,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             kit.Picture(pointer, null, ScreenKit.TextGold);
         }
 
-        return (row, button, state);
-    }
-
-    private void Paint(GlobalBossThresholdRewardDefData row, TextButtonElement button, Label state, IEventSystemGlobalBossModel claims)
-    {
-        var claimed = claims.IsThresholdRewardClaimed(row.def_id);
-        var ready = !claimed && GlobalDamage >= row.threshold_damage;
-        button.Owner.SetActive(ready);
-        state.Owner.SetActive(!ready);
-        state.Text = claimed ? Translate("EVT069") ?? "Claimed" : NumberFormatter.ToFormattedString(row.threshold_damage);
+        return mark;
     }
 
     private void RefreshAvailability(bool init)

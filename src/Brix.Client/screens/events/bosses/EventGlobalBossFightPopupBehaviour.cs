@@ -78,6 +78,7 @@ public sealed class EventGlobalBossFightPopupBehaviour : BossFightPopupBase<Even
         PresentationContext?.PopupModel.OpenPopup(Popup.GuildDungeonResults, new Brix.Client.Screens.Guild.GuildDungeonResultsBehaviour.PopupProperties
         {
             Rewards = rewards.ToList(),
+            UseScrollWidget = true,
             FightsData = fights,
             LeftTeams = left,
             RightTeams = right,

@@ -40,7 +40,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public SceneObject? List { get; set; }
 
-    public EventLeaderBoardRowBehaviour? MyRow { get; set; }
+    public TowerEventDetailItemBehaviour? MyRow { get; set; }
 
     public Image? CurrencyMark { get; set; }
 
@@ -54,8 +54,8 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public IReadOnlyList<EventLeaderBoardData> Entries => _entries;
 
-    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows =>
-        List?.GetComponentsInChildren<EventLeaderBoardRowBehaviour>(true) ?? new List<EventLeaderBoardRowBehaviour>();
+    public IReadOnlyList<TowerEventDetailItemBehaviour> Rows =>
+        List?.GetComponentsInChildren<TowerEventDetailItemBehaviour>(true) ?? new List<TowerEventDetailItemBehaviour>();
 
     private TowerEventInstance? Instance => _eventInstanceReadOnly as TowerEventInstance;
 
@@ -156,7 +156,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        EventAggregator?.Register<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<TowerEventDetailItemBehaviour.TowerEventItemClickedEvent>(OnEventItemClicked, HandlerPriority.Normal);
         EventAggregator?.Register<ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked, HandlerPriority.Normal);
         EventAggregator?.Register<DownloadLeaderBoardRequestedEvent>(OnDownloadRequested, HandlerPriority.Normal);
         EventAggregatorGame?.Register<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed, HandlerPriority.Normal);
@@ -165,7 +165,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent>(OnEventItemClicked);
+        EventAggregator?.Unregister<TowerEventDetailItemBehaviour.TowerEventItemClickedEvent>(OnEventItemClicked);
         EventAggregator?.Unregister<ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked);
         EventAggregator?.Unregister<DownloadLeaderBoardRequestedEvent>(OnDownloadRequested);
         EventAggregatorGame?.Unregister<EventLeaderBoardModel.FinalChestClaimedEvent>(OnFinalChestClaimed);
@@ -252,7 +252,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         MyRow.SetData(true, own, _eventInstanceReadOnly.EventDefData.id ?? string.Empty, _claimed);
     }
 
-    private void OnEventItemClicked(EventLeaderBoardRowBehaviour.LeaderBoardClickedEvent e)
+    private void OnEventItemClicked(TowerEventDetailItemBehaviour.TowerEventItemClickedEvent e)
     {
         if (!IsInteractable || e.Data.Rank <= 0 || Instance is not { } instance)
         {
@@ -345,7 +345,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         panel.List = kit.Column(body, "Rows", spacing: 8);
         for (var i = 0; i < VisibleRows; i++)
         {
-            EventLeaderBoardRowBehaviour.Build(panel.List, kit, "Row" + i);
+            TowerEventDetailItemBehaviour.Build(panel.List, kit, "Row" + i);
         }
 
         var up = kit.IconButton(root, "Up", "ButtonBack", 76);
@@ -355,7 +355,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         down.Owner.At(new Vector2(1, 1), new Vector2(76, 76), new Vector2(-70, -300));
         down.OnClickEvent.AddListener(panel.OnNextClicked);
         var mine = new SceneObject("MyRowSlot", root, rect: true).BottomBand(120, up: 14, sides: 120);
-        panel.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
+        panel.MyRow = TowerEventDetailItemBehaviour.Build(mine, kit, "MyRow");
         panel.MyRow.Owner.Centre(new Vector2(1040, 110));
         panel.MyRow.Owner.SetActive(false);
         return panel;

@@ -1,12 +1,13 @@
-using System.Globalization;
 using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Tweens;
-using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>The stage panel at the top: the stage title, the wave counter and the wave markers; it slides in with the first stage info of a stage.</summary>
+/// <summary>
+/// The top bar: the stage panel (the boss panel on a boss stage, when the layout has one) and the wave markers;
+/// it slides in with the first stage info of a stage.
+/// </summary>
 public sealed class StageInfoComponent : FightComponentBehaviour
 {
     /// <summary>How far above its resting place the top bar waits.</summary>
@@ -16,9 +17,13 @@ public sealed class StageInfoComponent : FightComponentBehaviour
 
     public SceneObject? Top { get; set; }
 
-    public Label? StageValue { get; set; }
+    public StagePanelBehaviour? NormalPanel { get; set; }
 
-    public Label? WaveValue { get; set; }
+    /// <summary>The panel of boss stages; without one boss stages show the normal panel.</summary>
+    public StagePanelBehaviour? BossPanel { get; set; }
+
+    /// <summary>The panel the last stage info showed.</summary>
+    public StagePanelBehaviour? ShownPanel { get; private set; }
 
     public WavesBarBehaviour? WavesBar { get; set; }
 
@@ -47,15 +52,17 @@ public sealed class StageInfoComponent : FightComponentBehaviour
         }
 
         var d = FightViewDataProvider;
-        if (StageValue != null)
-        {
-            StageValue.Text = d.CurrentStageTitle;
-        }
+        var shown = d.IsBossStage && BossPanel != null ? BossPanel : NormalPanel;
+        (shown == NormalPanel ? BossPanel : NormalPanel)?.Owner.SetActive(false);
 
+        ShownPanel = shown;
         var wave = Math.Min(d.CurrentWaveRight + 1, Math.Max(1, d.TotalWavesRight));
-        if (WaveValue != null)
+        if (shown != null)
         {
-            WaveValue.Text = wave.ToString(CultureInfo.InvariantCulture) + "/" + d.TotalWavesRight.ToString(CultureInfo.InvariantCulture);
+            shown.Owner.SetActive(true);
+            shown.Localize(code => Services.Translate(code));
+            shown.SetStage(d.CurrentStageTitle);
+            shown.SetWave(wave, d.TotalWavesRight);
         }
 
         WavesBar?.SetWave(wave, d.TotalWavesRight);

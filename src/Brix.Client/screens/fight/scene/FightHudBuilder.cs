@@ -21,8 +21,11 @@ public static class FightHudBuilder
         FightUi.Picture(top, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
         var stage = parts.AddComponent<StageInfoComponent>();
         stage.Top = top;
-        stage.StageValue = FightUi.Text(FightUi.At("Stage Name", top, 28, 12, 260, 44), "", 28, FightUi.Cream, TextAlignment.MiddleLeft);
-        stage.WaveValue = FightUi.Text(FightUi.At("Wave", top, 300, 12, 100, 44), "", 26, FightUi.Cream, TextAlignment.MiddleRight);
+        // One panel for every stage: the stage's title already carries the "Stage" word.
+        var panel = FightUi.Fill("Normal Panel", top).AddComponent<StagePanelBehaviour>();
+        panel.StageValue = FightUi.Text(FightUi.At("Stage Name", panel.Owner, 28, 12, 260, 44), "", 28, FightUi.Cream, TextAlignment.MiddleLeft);
+        panel.WaveValue = FightUi.Text(FightUi.At("Wave", panel.Owner, 300, 12, 100, 44), "", 26, FightUi.Cream, TextAlignment.MiddleRight);
+        stage.NormalPanel = panel;
         var markers = FightUi.At("Waves", top, 30, 66, 380, 40);
         var bar = markers.AddComponent<WavesBarBehaviour>();
         bar.WavesBehaviour = Enumerable.Range(0, WaveMarkers).Select(i => WaveBehaviour.Create(markers, art, i * 62)).ToArray();
@@ -75,12 +78,15 @@ public static class FightHudBuilder
         var bosses = FightUi.Pinned("Boss Bars", canvas, 620, 80, 680, 200);
         bosses.AddComponent<BossHpBarComponent>().Sliders = [BossHpSlider.Create(bosses, art, 0)];
 
-        var eventBoss = FightUi.Pinned("Event Boss Bar", canvas, 660, 86, 600, 80);
-        FightUi.Picture(FightUi.At("Back", eventBoss, 0, 0, EventBossBarComponent.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
-        var eventBar = eventBoss.AddComponent<EventBossBarComponent>();
-        eventBar.HpImage = FightUi.Picture(FightUi.At("Gauge", eventBoss, 20, 6, EventBossBarComponent.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
-        eventBar.SliderValue = FightUi.Text(FightUi.At("Value", eventBoss, 20, 4, EventBossBarComponent.FullBarWidth, 36), "", 24, FightUi.Cream);
-        eventBar.RewardsCount = FightUi.Text(FightUi.At("Rewards", eventBoss, 0, 46, 600, 34), "", 24, FightUi.Cream);
+        // Under the boss slider: a boss event's boss wears both.
+        var eventBoss = FightUi.Pinned("Event Boss Bar", canvas, 660, 190, 600, 80);
+        var slider = FightUi.Fill("Slider", eventBoss).AddComponent<EventBossSliderBehaviour>();
+        var gauge = slider.UnitBar = slider.Owner.AddComponent<BossEventUnitBar>();
+        FightUi.Picture(FightUi.At("Back", slider.Owner, 0, 0, BossEventUnitBar.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        gauge.HpImage = FightUi.Picture(FightUi.At("Gauge", slider.Owner, 20, 6, BossEventUnitBar.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
+        gauge.SliderValue = FightUi.Text(FightUi.At("Value", slider.Owner, 20, 4, BossEventUnitBar.FullBarWidth, 36), "", 24, FightUi.Cream);
+        gauge.RewardsCount = FightUi.Text(FightUi.At("Rewards", slider.Owner, 0, 46, 600, 34), "", 24, FightUi.Cream);
+        eventBoss.AddComponent<EventBossBarComponent>().EventBossSliderBehaviour = slider;
 
         var loading = FightUi.Pinned("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);

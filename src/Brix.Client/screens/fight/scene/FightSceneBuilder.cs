@@ -63,6 +63,7 @@ public static class FightSceneBuilder
         var bars = FightUi.Fill("Unit Bars", canvasObject);
         talk.Container = FightUi.Fill("Speech Bubbles", canvasObject);
         var texts = FightUi.Fill("Flying Texts", canvasObject);
+        world.AddComponent<FlyingTextsBehaviour>();
         world.AddComponent<FlyingTextComponent>().Container = texts;
         FightHudBuilder.Build(canvasObject, world, services.Art, loop, services.ShowSeed, code => services.Translations != null ? services.Translate(code) : "Loading");
         world.AddComponent<FullScreenTextComponent>().Container = FightUi.Fill("Announcements", canvasObject);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
@@ -110,8 +111,11 @@ public static class GuildDungeonBuilder
         kit.Picture(popup.HpFill, kit.Widget("BarFillYellow"), new Rgba(0.9f, 0.3f, 0.25f), sliced: true);
         popup.BossHpText = kit.Title(new SceneObject("BossHpText", before, rect: true).Fill(), "", 28);
         popup.DefeatedText = kit.Title(new SceneObject("DefeatedText", body, rect: true).TopBand(60, down: 230), popup.Translate("GLD329") ?? "", 36).Owner;
-        var rewards = kit.Row(new SceneObject("Rewards", body, rect: true).TopBand(160, down: 300), "Container", 16);
+        var rewardsScroll = new SceneObject("RewardsScroll", body, rect: true).TopBand(160, down: 300);
+        var rewards = kit.Row(rewardsScroll, "Container", 16);
+        popup.RewardsScroll = rewardsScroll;
         popup.Container = rewards;
+        popup.ScrollWidget = RewardsList(new SceneObject("ScrollWidget", body, rect: true).TopBand(160, down: 300));
         popup.PlusPanel = kit.Title(new SceneObject("PlusPanel", rewards, rect: true).Sized(new Vector2(60, 60)), "+", 56).Owner;
         var claim = kit.Button(body, "ClaimButton", popup.Translate("GUI004") ?? "OK", ScreenKit.ButtonColour.Green, new Vector2(320, 96));
         claim.Owner.Bottom(new Vector2(320, 96), 0);
@@ -120,6 +124,26 @@ public static class GuildDungeonBuilder
         stats.Owner.At(new Vector2(0, 0), new Vector2(90, 90), new Vector2(0, 3));
         stats.OnClickEvent.AddListener(_ => popup.OnStatsClicked());
     });
+
+    // A clipped strip whose row of slots drags sideways.
+    private static ScrollView RewardsList(SceneObject viewport)
+    {
+        viewport.AddComponent<RectMask>();
+        viewport.AddComponent<Image>().Colour = Rgba.Clear;
+        var content = new SceneObject("Content", viewport, rect: true);
+        content.Rect!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        var layout = content.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 16;
+        layout.ChildAlignment = TextAlignment.MiddleLeft;
+        content.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var view = viewport.AddComponent<ScrollView>();
+        view.Content = content.Rect;
+        view.Viewport = viewport.Rect;
+        view.Vertical = false;
+        view.Horizontal = true;
+        viewport.SetActive(false);
+        return view;
+    }
 
     public static void BuildBossRanking(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonBossLeaderBoardCanvas", GuildScreens.PopupSorting + 3, canvas =>
     {

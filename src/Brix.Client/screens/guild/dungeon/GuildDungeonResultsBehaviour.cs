@@ -30,6 +30,12 @@ public sealed class GuildDungeonResultsBehaviour : PopupBehaviour<GuildDungeonRe
 
     public SceneObject? PlusPanel { get; set; }
 
+    /// <summary>The row of reward slots (its slots under <see cref="Container"/>).</summary>
+    public SceneObject? RewardsScroll { get; set; }
+
+    /// <summary>The rewards as a list that scrolls sideways, for a result that asks for it.</summary>
+    public ScrollView? ScrollWidget { get; set; }
+
     public SceneObject? DefeatedText { get; set; }
 
     public PopupProperties? Shown { get; private set; }
@@ -64,6 +70,18 @@ public sealed class GuildDungeonResultsBehaviour : PopupBehaviour<GuildDungeonRe
         FightPopupRewards.Dispose(_slots);
         var fixedRewards = new RewardsDictionary();
         fixedRewards.AddRewards(properties.Rewards);
+        RewardsScroll?.SetActive(false);
+        ScrollWidget?.Owner.SetActive(false);
+        if (properties.UseScrollWidget && ScrollWidget?.Content?.Owner is { } list)
+        {
+            // The list shows the rewards alone: bonus rewards have no place in it.
+            ScrollWidget.Owner.SetActive(true);
+            FightPopupRewards.Create(presentation, list, fixedRewards, 1, PopupId, _slots);
+            ScrollWidget.HorizontalNormalizedPosition = 0;
+            return;
+        }
+
+        RewardsScroll?.SetActive(true);
         FightPopupRewards.Create(presentation, Container, fixedRewards, 1, PopupId, _slots);
         PlusPanel?.SetActive(properties.BonusRewards.Count > 0);
         if (properties.BonusRewards.Count > 0)
@@ -126,6 +144,9 @@ public sealed class GuildDungeonResultsBehaviour : PopupBehaviour<GuildDungeonRe
         public long DamageDealt { get; set; }
 
         public bool BossDefeated { get; set; }
+
+        /// <summary>The rewards in a list that scrolls instead of a row of slots; bonus rewards are then not shown.</summary>
+        public bool UseScrollWidget { get; set; }
 
         public string? BossName { get; set; }
 

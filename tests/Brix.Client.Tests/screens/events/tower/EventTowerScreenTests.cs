@@ -266,6 +266,23 @@ public sealed class EventTowerScreenTests
         Assert.All(rows.Where(r => r.Type == TowerFloorType.Regular), r => Assert.Equal(captions, !r.UseFloorAsCaption));
     }
 
+    [Fact]
+    public void A_tap_on_another_players_ranked_row_of_the_panel_shows_the_chest_of_that_rank_to_look_at()
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 2));
+        Assert.All(panel.Rows, r => Assert.IsType<TowerEventDetailItemBehaviour>(r));
+        var other = panel.Rows.First(r => r.Owner.ActiveInHierarchy && !r.IsMe && r.Data is { Rank: > 0 });
+        var band = bed.Game.EventLeaderBoardModelReadOnly.GetRewardsDefinition(other.Data!.Rank, "tower_1")!;
+
+        bed.Click(other.MaxFloorValueText!.Owner);
+        bed.Seconds(1);
+
+        var chest = bed.Shown<ChestPopup>().Single();
+        Assert.Equal(panel.Title(band), ((ChestPopup.ChestPopupProperties)chest.GetOpenProperties()!).Description);
+        Assert.False(bed.Game.EventLeaderBoardModelReadOnly.IsRewardClaimed(EventTowerTestbed.EventId));
+    }
+
     [Theory]
     [InlineData(1, 1, "First place")]
     [InlineData(4, 10, "Places 4-10")]

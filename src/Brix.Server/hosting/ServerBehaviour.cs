@@ -8,7 +8,7 @@ namespace Brix.Server.Hosting;
 /// no more requests, refuses (posts an error for) each queued offline calculation, and lets the running ones
 /// finish and post their results before the process ends.
 /// </summary>
-public sealed class CalculationServer : IAsyncDisposable
+public sealed class ServerBehaviour : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly OfflineCalculationQueue _queue;
@@ -17,7 +17,7 @@ public sealed class CalculationServer : IAsyncDisposable
     private readonly ILogger _log;
     private readonly EngineHttpServer? _engine;
 
-    public CalculationServer(ServerArguments arguments)
+    public ServerBehaviour(ServerArguments arguments)
     {
         Arguments = arguments;
         var builder = WebApplication.CreateSlimBuilder();

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Brix.Engine.Core;
+using Brix.Engine.Platform;
+using Brix.Engine.Rendering;
+using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
+using QuillMoor.FightCore;
+
+namespace Brix.Client.Screens.FightView;
+
+/// <summary>
+/// The texts in flight beside the scene's <see cref="FlyingTextComponent"/>: takes a text of a style from the pool,
+/// fills and places it, flies it up and gives it back when its flight ends. The component decides whether a text
+/// may show at all.
+/// </summary>
+public sealed class FlyingTextsBehaviour : Component
+{
+    public const float RandomDamageNumberOffset = 0.2f;
+
+    private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
+    private readonly List<Label> _flyingTexts = [];
+    private readonly List<(Vector2 At, Vector2 Size)> _liveBoxes = [];
+
+    /// <summary>The pooled texts of every style; without one nothing flies.</summary>
+    public FlyingTextPool? Pool { get; set; }
+
+    /// <summary>The fight camera that world positions are seen through.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>Seconds a text flies.</summary>
+    public float Duration { get; set; } = 1;
+
+    /// <summary>World units a text rises, before its jitter.</summary>
+    public float OffsetY { get; set; } = 1;
+
+    public int ShownTexts { get; private set; }
+
+    /// <summary>The texts in the air, oldest first.</summary>
+    public IReadOnlyList<Label> FlyingTexts => _flyingTexts;
+
+    /// <summary>The style and text of the last shown text (tests and tools read it).</summary>
+    public (string Style, string Text) Last { get; private set; }
+
+    /// <summary>A word (a miss, a dodge) in the normal style.</summary>
+    public void ShowFlyingText(string text, Vector3 position) => Show(FlyingTextFormat.Normal, text, position, false);
+
+    public void ShowDamageText(DamageResult result, Skill? skill, Vector3 position)
+    {
+        var jitter = _scatter.Next();
+        Show(FlyingTextFormat.DamageStyle(result, skill), FlyingTextFormat.DamageText(result), position + jitter, result.IsCritical);
+    }
+
+    public void ShowHealText(double finalHeal, bool isCritical, Vector3 position) =>
+        Show(isCritical ? FlyingTextFormat.CritHeal : FlyingTextFormat.Heal, FlyingTextFormat.HealText(finalHeal, isCritical), position, isCritical);
+
+    public void ShowShieldText(double shieldDamage, Vector3 position) => Show(FlyingTextFormat.Shield, FlyingTextFormat.ShieldText(shieldDamage), position, false);
+
+    public void ShowBonusEnergyText(int bonusEnergy, Vector3 position) => Show(FlyingTextFormat.BonusEnergy, FlyingTextFormat.BonusEnergyText(bonusEnergy), position, false);
+
+    /// <summary>A text of the style from the pool; none for a style the art lacks.</summary>
+    public Label? GetFlyingTextInstance(string styleId) => Pool?.Acquire(styleId);
+
+    /// <summary>A text's flight ended: it leaves the air and goes back to the pool.</summary>
+    public void OnFlyingTextFinished(Label text)
+    {
+        _flyingTexts.Remove(text);
+        Pool?.Return(text);
+    }
+
+    private void Show(string styleId, string text, Vector3 world, bool bump)
+    {
+        if (Camera is not { } camera || GetFlyingTextInstance(styleId) is not { } label)
+        {
+            return;
+        }
+
+        label.Text = text;
+        var at = FightUi.ToCanvas(camera, world);
+        var rect = label.Rect!;
+        rect.AnchoredPosition = FlyingTextStack.Place(new Vector2(at.X - 150, -(at.Y - 40)), label.PreferredSize, LiveBoxes());
+        var offset = new Vector2(EngineRandom.Range(-0.4f, 0.4f), OffsetY + EngineRandom.Range(-0.2f, 0.2f)) * (1080f / (2 * FightSceneBuilder.CameraSize));
+        rect.AnchorTo(offset, Duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => OnFlyingTextFinished(label));
+        label.Transform.LocalScale = Vector3.One;
+        label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, Duration - 0.1f));
+        if (bump)
+        {
+            label.Transform.ScaleTo(2f, 0.1f);
+            label.Transform.ScaleTo(1f, 0.3f).SetDelay(0.1f);
+        }
+
+        if (!_flyingTexts.Contains(label))
+        {
+            _flyingTexts.Add(label);
+        }
+
+        ShownTexts++;
+        Last = (styleId, text);
+    }
+
+    private List<(Vector2 At, Vector2 Size)> LiveBoxes()
+    {
+        _liveBoxes.Clear();
+        _flyingTexts.RemoveAll(t => t.IsDestroyed || !t.Owner.ActiveSelf);
+        foreach (var text in _flyingTexts)
+        {
+            if (text.Rect is { } rect)
+            {
+                _liveBoxes.Add((rect.AnchoredPosition, text.PreferredSize * text.Transform.LocalScale.X));
+            }
+        }
+
+        return _liveBoxes;
+    }
+}
