@@ -1,37 +1,32 @@
+using System.Numerics;
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
+using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Social;
 
-/// <summary>The questions the mail screens ask before deleting a mail or throwing a written one away, on the framework's question popup.</summary>
+/// <summary>The layout the two mail questions share: a title, the question and two answers, the right one going ahead.</summary>
 internal static class MailQuestions
 {
-    public static void AskToDelete(Behaviour asker) => Ask(
-        asker, ConfirmPopupBehaviour.Context.DeleteMail, asker.Translate("FRM030") ?? "Delete mail", asker.Translate("FRM031") ?? "Delete this mail?",
-        asker.Translate("GUI069") ?? "Cancel", asker.Translate("FRM032") ?? "Delete");
+    /// <summary>Above the mails and write popups, which sit a few steps over the city's popups.</summary>
+    public const int SortingOrder = CityScene.PopupSorting + 10;
 
-    public static void AskToLeave(Behaviour asker) => Ask(
-        asker, ConfirmPopupBehaviour.Context.LeaveUnsentMail, asker.Translate("FRM044") ?? "Unsent mail", asker.Translate("FRM045") ?? "Leave without sending?",
-        asker.Translate("FRM046") ?? "Keep writing", asker.Translate("FRM047") ?? "Leave");
+    public readonly record struct Texts(string Title, string Question, string Stay, string Go);
 
-    /// <summary>
-    /// Asks before a written mail is thrown away, with one listener for the answer however often the question is
-    /// dismissed; it stays until the player leaves.
-    /// </summary>
-    public static void AskToLeaveOnce(Behaviour asker, QuillMoor.Common.EventHandler<ConfirmPopupBehaviour.OnDeleteConfirmedEvent> onLeave)
+    public sealed record Layout(Label Title, Label Question, ButtonElement Close, TextButtonElement Stay, TextButtonElement Go);
+
+    public static Layout Build(ScreenKit kit, SceneObject canvas, Behaviour popup, Action onClose, Texts texts, string stayName, string goName)
     {
-        asker.EventAggregator?.Unregister(onLeave);
-        asker.EventAggregator?.Register(onLeave, QuillMoor.Common.HandlerPriority.Normal);
-        AskToLeave(asker);
+        var window = kit.DialogWindow(canvas, popup, new Vector2(900, 540));
+        var title = kit.Header(window, texts.Title);
+        var close = kit.CloseButton(window, onClose);
+        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 34);
+        var question = kit.Paragraph(column, "Question", texts.Question, new Vector2(780, 170), 32);
+        var answers = kit.Row(column, "Answers", spacing: 40).Sized(new Vector2(780, 100));
+        var stay = kit.Button(answers, stayName, texts.Stay, ScreenKit.ButtonColour.Red, new Vector2(320, 96));
+        stay.OnClickEvent.AddListener(onClose);
+        var go = kit.Button(answers, goName, texts.Go, ScreenKit.ButtonColour.Green, new Vector2(320, 96));
+        return new Layout(title, question, close, stay, go);
     }
-
-    private static void Ask(Behaviour asker, ConfirmPopupBehaviour.Context context, string title, string question, string cancel, string confirm) =>
-        asker.PresentationContext?.PopupModel.OpenPopup(Popup.ConfirmPopup, new ConfirmPopupBehaviour.Properties
-        {
-            Context = context,
-            Title = title,
-            Text = question,
-            CancelButtonText = cancel,
-            ConfirmButtonText = confirm,
-            ShowConfirmButton = true,
-        });
 }
