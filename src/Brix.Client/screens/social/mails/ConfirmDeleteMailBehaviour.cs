@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Ui;
 using QuillMoor.Common;
 
 namespace Brix.Client.Screens.Social;
@@ -9,30 +8,17 @@ namespace Brix.Client.Screens.Social;
 /// The popup "ConfirmDeleteMail": asks before a mail or a conversation goes. The delete button confirms, the close
 /// and cancel buttons cancel; the back button closes it without an answer.
 /// </summary>
-public sealed class ConfirmDeleteMailBehaviour : PopupBehaviour<ScreenProperties>
+public sealed class ConfirmDeleteMailBehaviour : MailQuestionBehaviour
 {
-    private readonly PopupRise _rise = new();
+    public TextButtonElement? CancelButton => Stay;
 
-    public Label? TitleText { get; set; }
-
-    public Label? Text { get; set; }
-
-    public TextButtonElement? CancelButton { get; set; }
-
-    public TextButtonElement? DeleteButton { get; set; }
+    public TextButtonElement? DeleteButton => Go;
 
     public override PopupId PopupId => Popup.ConfirmDeleteMail;
 
-    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "ConfirmDeleteMailCanvas", MailQuestions.SortingOrder, canvas =>
-    {
-        var popup = canvas.AddComponent<ConfirmDeleteMailBehaviour>();
-        var texts = new MailQuestions.Texts(
-            popup.Translate("FRM030") ?? "Delete mail", popup.Translate("FRM031") ?? "Delete this mail?",
-            popup.Translate("GUI069") ?? "Cancel", popup.Translate("FRM032") ?? "Delete");
-        var layout = MailQuestions.Build(kit, canvas, popup, popup.OnCloseButtonClicked, texts, "CancelButton", "DeleteButton");
-        layout.Go.OnClickEvent.AddListener(popup.OnDeleteClicked);
-        (popup.TitleText, popup.Text, popup.CloseButton, popup.CancelButton, popup.DeleteButton) = (layout.Title, layout.Question, layout.Close, layout.Stay, layout.Go);
-    });
+    public static void Build(Scene scene, ScreenKit kit) => Build<ConfirmDeleteMailBehaviour>(
+        scene, kit, p => new Texts(p.Translate("FRM030"), p.Translate("FRM031"), p.Translate("GUI069"), p.Translate("FRM032")),
+        ("Delete mail", "Delete this mail?", "Cancel", "Delete"), "CancelButton", "DeleteButton");
 
     public override void OnCloseButtonClicked()
     {
@@ -41,17 +27,9 @@ public sealed class ConfirmDeleteMailBehaviour : PopupBehaviour<ScreenProperties
     }
 
     /// <summary>Bound to the delete button.</summary>
-    public void OnDeleteClicked()
-    {
-        DeactivateView(true);
-        EventAggregator?.Trigger(new OnDeleteConfirmedEvent());
-    }
+    public void OnDeleteClicked() => OnGoClicked();
 
-    protected override void OnActivateStarted(ScreenProperties? properties)
-    {
-        base.OnActivateStarted(properties);
-        _rise.Apply(this);
-    }
+    protected override void RaiseGo() => EventAggregator?.Trigger(new OnDeleteConfirmedEvent());
 
     public readonly record struct OnDeleteConfirmedEvent : IEvent;
 

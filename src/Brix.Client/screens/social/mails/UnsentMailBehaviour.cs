@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Ui;
 using QuillMoor.Common;
 
 namespace Brix.Client.Screens.Social;
@@ -9,37 +8,20 @@ namespace Brix.Client.Screens.Social;
 /// The popup "UnsentMail": asks before a written mail is thrown away. Only the leave button answers; the keep-writing,
 /// close and back buttons just close it and the text stays.
 /// </summary>
-public sealed class UnsentMailBehaviour : PopupBehaviour<ScreenProperties>
+public sealed class UnsentMailBehaviour : MailQuestionBehaviour
 {
-    private readonly PopupRise _rise = new();
+    public TextButtonElement? StayButton => Stay;
 
-    public Label? TitleText { get; set; }
-
-    public Label? Text { get; set; }
-
-    public TextButtonElement? StayButton { get; set; }
-
-    public TextButtonElement? LeaveButton { get; set; }
+    public TextButtonElement? LeaveButton => Go;
 
     public override PopupId PopupId => Popup.UnsentMail;
 
-    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "UnsentMailCanvas", MailQuestions.SortingOrder, canvas =>
-    {
-        var popup = canvas.AddComponent<UnsentMailBehaviour>();
-        var texts = new MailQuestions.Texts(
-            popup.Translate("FRM044") ?? "Unsent mail", popup.Translate("FRM045") ?? "Leave without sending?",
-            popup.Translate("FRM046") ?? "Keep writing", popup.Translate("FRM047") ?? "Leave");
-        var layout = MailQuestions.Build(kit, canvas, popup, popup.OnCloseButtonClicked, texts, "StayButton", "LeaveButton");
-        layout.Go.OnClickEvent.AddListener(popup.OnLeaveClicked);
-        (popup.TitleText, popup.Text, popup.CloseButton, popup.StayButton, popup.LeaveButton) = (layout.Title, layout.Question, layout.Close, layout.Stay, layout.Go);
-    });
+    public static void Build(Scene scene, ScreenKit kit) => Build<UnsentMailBehaviour>(
+        scene, kit, p => new Texts(p.Translate("FRM044"), p.Translate("FRM045"), p.Translate("FRM046"), p.Translate("FRM047")),
+        ("Unsent mail", "Leave without sending?", "Keep writing", "Leave"), "StayButton", "LeaveButton");
 
     /// <summary>Bound to the leave button.</summary>
-    public void OnLeaveClicked()
-    {
-        DeactivateView(true);
-        EventAggregator?.Trigger(new OnWriteCanceledEvent());
-    }
+    public void OnLeaveClicked() => OnGoClicked();
 
     /// <summary>
     /// Asks on behalf of a write popup, with one listener for the answer however often the question is dismissed;
@@ -52,11 +34,7 @@ public sealed class UnsentMailBehaviour : PopupBehaviour<ScreenProperties>
         asker.PresentationContext?.PopupModel.OpenPopup(Popup.UnsentMail, new ScreenProperties());
     }
 
-    protected override void OnActivateStarted(ScreenProperties? properties)
-    {
-        base.OnActivateStarted(properties);
-        _rise.Apply(this);
-    }
+    protected override void RaiseGo() => EventAggregator?.Trigger(new OnWriteCanceledEvent());
 
     public readonly record struct OnWriteCanceledEvent : IEvent;
 }
