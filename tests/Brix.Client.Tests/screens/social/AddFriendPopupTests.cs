@@ -55,6 +55,30 @@ public sealed class AddFriendPopupTests
     }
 
     [Fact]
+    public void A_search_from_the_requests_page_shows_the_found_players_and_marks_the_requests_seen()
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        bed.Bed.Click(popup.Owner.FindDeep("RequestsButton")!);
+        bed.Bed.Seconds(0.5f);
+        Assert.NotEmpty(popup.FriendRequestsBehaviour!.ShownRequests);
+
+        popup.FindFriendBehaviour!.InputField!.Text = "Ara";
+        bed.Bed.Click(popup.Owner.FindDeep("FindButton")!);
+        bed.Bed.Seconds(0.5f);
+
+        Assert.True(popup.RecommendedFriendsBehaviour!.Owner.ActiveSelf);
+        Assert.False(popup.FriendRequestsBehaviour.Owner.ActiveSelf);
+        var found = popup.RecommendedFriendsBehaviour.Players;
+        Assert.NotEmpty(found);
+        Assert.All(found, p => Assert.Contains("ara", p.Friend.Name!, StringComparison.OrdinalIgnoreCase));
+        var list = popup.RecommendedFriendsBehaviour.ScrollWidget!;
+        var drawn = Enumerable.Range(0, found.Count).Select(i => (list.GetComponentOnIndex(i) as RecommendedFriendRowBehaviour)?.Data?.Friend.Id).ToList();
+        Assert.Equal(found.Select(p => (int?)p.Friend.Id), drawn);
+        Assert.All(bed.State.Received, r => Assert.True(r.Seen));
+    }
+
+    [Fact]
     public void A_sent_request_reaches_the_backend_and_locks_the_row_with_its_reason()
     {
         using var bed = new SocialTestbed();
