@@ -128,6 +128,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         PresentationContext?.PopupModel.OpenPopup(Popup.TowerChest, new City.ChestPopup.ChestPopupProperties
         {
             Loop = CoreLoop.Events,
+            Description = Translate(chest.chest_name) ?? chest.chest_name,
             EventInstance = _eventInstanceReadOnly,
             Rewards = chest.GetRewards(game.RewardsModel),
             ReadOnly = readOnly,
