@@ -371,4 +371,51 @@ public sealed class BossPanelsTests
         panel.ClaimMark(panel.ThresholdRewards[0].DefId);
         Assert.Equal(gold + 20000, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
+
+    [Fact]
+    public void Tapping_the_world_boss_chest_shows_its_rewards_and_once_everyone_reached_it_claims_it_once()
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        var panel = WorldBossPanel(bed);
+        var boss = EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!;
+        var chestRow = GlobalBossThresholdRewards.RowsOf(game.DefinitionsModel, boss).Chest!;
+        var rewards = chestRow.GetRewards(game.RewardsModel);
+        var currency = GameCurrency.Get(rewards.First(r => r.RewardType == RewardType.Currencies).TypeId);
+        var earned = rewards.Where(r => r.RewardType == RewardType.Currencies && r.TypeId == currency.Id).Sum(r => r.Amount);
+        Brix.Client.Screens.City.ChestPopup Chest() => Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest);
+        Brix.Client.Screens.City.ChestPopup.ChestPopupProperties Shown() => (Brix.Client.Screens.City.ChestPopup.ChestPopupProperties)Chest().GetOpenProperties()!;
+
+        // Not reached yet: the tap shows the chest's rewards read-only, with nothing to claim.
+        panel.OfflineGlobalDamage = chestRow.threshold_damage - 1;
+        panel.RefreshDamageDone();
+        bed.Click(panel.ChestButton!.Owner);
+        bed.Seconds(0.5f);
+        Assert.True(IsOpen(bed, Popup.TowerChest));
+        Assert.Equal((true, true, CoreLoop.Events), (Shown().ReadOnly, Shown().ShowClosePopupButton, Shown().Loop));
+        Assert.Equal(rewards.Select(r => (r.RewardType, r.TypeId, r.Amount)), Shown().Rewards.Select(r => (r.RewardType, r.TypeId, r.Amount)));
+        Assert.False(Chest().ClaimButton!.Owner.ActiveSelf);
+        Chest().OnCloseButtonClicked();
+        bed.Seconds(1f);
+
+        // Everyone's damage reached it: the tap offers the claim, and the popup's claim grants the chest once.
+        panel.OfflineGlobalDamage = chestRow.threshold_damage;
+        panel.RefreshDamageDone();
+        var before = game.CurrencyModel.GetCurrencyAmount(currency);
+        bed.Click(panel.ChestButton.Owner);
+        bed.Seconds(0.5f);
+        Assert.False(Shown().ReadOnly);
+        bed.Click(Chest().ClaimButton!.Owner);
+        bed.Seconds(0.5f);
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(chestRow.def_id));
+        Assert.Equal(before + earned, game.CurrencyModel.GetCurrencyAmount(currency));
+        Assert.Equal(bed.Context.Localization!.Translate("BLD032"), panel.ChestButton.Text!.Text);
+
+        // Claimed: tapped again it shows read-only and grants nothing more.
+        bed.Seconds(1f);
+        bed.Click(panel.ChestButton.Owner);
+        bed.Seconds(0.5f);
+        Assert.True(Shown().ReadOnly);
+        Assert.Equal(before + earned, game.CurrencyModel.GetCurrencyAmount(currency));
+    }
 }

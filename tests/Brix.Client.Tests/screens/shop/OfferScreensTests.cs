@@ -3,6 +3,7 @@ using Brix.Client.Screens.Shop.CurrencyShops;
 using Brix.Client.Screens.Shop.Offers;
 using Brix.Client.Tests.Screens.City;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Core.Framework;
 using QuillMoor.Game;
 using QuillMoor.Online.Shop;
 
@@ -180,5 +181,37 @@ public sealed class OfferScreensTests
 
         // Offer packs only: subscriptions are the local backend's.
         public void Subscribe(int subscriptionDefId, Action<ProductPurchaseResult> done) => done(ProductPurchaseResult.NotAvailable);
+    }
+
+    [Fact]
+    public void An_offer_popups_currency_strip_shows_the_vip_bar_beside_the_gems_and_its_tap_opens_the_vip_levels()
+    {
+        using var bed = City(OffersDemo.Reach(15));
+        bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, 40);
+        bed.Seconds(2.5f);
+        Assert.True(Shown<OfferLevelPackBeginnerBehaviour>(bed, Popup.OfferLevelPackBeginner).IsActive);
+        var panel = bed.Find("CurrenciesCanvas").GetComponent<CurrenciesPanel>()!;
+
+        // The gems take a slot; the VIP experience takes none and shows as the VIP bar.
+        Assert.Equal([GameCurrencyId.Gem], panel.BehaviourCurrencies.Where(b => b.Owner.ActiveSelf).Select(b => b.Id));
+        Assert.True(panel.VIPContainer!.ActiveInHierarchy);
+        var bar = Assert.IsType<Brix.Client.Screens.Shop.Vip.VIPProgressBar>(panel.VIPCurrency);
+        var rows = bed.Game.DefinitionsModel.VIP.GetDefinitions();
+        var level = bed.Game.DefinitionsModel.VIP.GetDefinition(bed.Game.VIPModelFull.CurrentVipDefId, false, true)!.level;
+        var (min, max) = Brix.Client.Screens.Shop.Vip.VIPProgressBar.Range(rows, level);
+        Assert.Equal(bed.Context.Localization!.Translate("VIP010", level), bar.LevelText!.Text);
+        Assert.Equal(NumberFormatter.ToFormattedString(min + 40) + " / " + NumberFormatter.ToFormattedString(max), bar.AmountText!.Text);
+
+        // More VIP points move the bar at once.
+        bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, 10);
+        Assert.Equal(NumberFormatter.ToFormattedString(min + 50) + " / " + NumberFormatter.ToFormattedString(max), bar.AmountText.Text);
+
+        bed.Click(bar.Owner);
+        bed.Seconds(1);
+        Assert.True(Shown<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>(bed, Popup.VIPInfo).IsActive);
+
+        // Closing the offer takes the strip away with the VIP bar at once.
+        CloseAll(bed);
+        Assert.False(panel.VIPContainer.ActiveInHierarchy);
     }
 }

@@ -22,7 +22,7 @@ public sealed class AddFriendPopupTests
     {
         using var bed = new SocialTestbed();
         var popup = Open(bed);
-        Assert.NotEmpty(popup.RecommendedPlayers);
+        Assert.NotEmpty(popup.RecommendedFriendsBehaviour!.Players);
         popup.OnRequestsClicked();
         bed.Bed.Seconds(0.5f);
         popup.OnRecommendedClicked();
@@ -42,16 +42,40 @@ public sealed class AddFriendPopupTests
     {
         using var bed = new SocialTestbed();
         var popup = Open(bed);
-        popup.InputField!.Text = text;
-        popup.OnFindClicked();
+        popup.FindFriendBehaviour!.InputField!.Text = text;
+        popup.FindFriendBehaviour.OnFindClicked();
         bed.Bed.Seconds(0.5f);
 
         var searches = bed.Backend.Queries.Where(q => q.StartsWith(FriendsSearchGetRequest.ApiId, StringComparison.Ordinal)).ToList();
         Assert.Equal(sent == null ? [] : [sent], searches);
         if (sent != null)
         {
-            Assert.All(popup.RecommendedPlayers, p => Assert.Contains("ara", p.Friend.Name!, StringComparison.OrdinalIgnoreCase));
+            Assert.All(popup.RecommendedFriendsBehaviour!.Players, p => Assert.Contains("ara", p.Friend.Name!, StringComparison.OrdinalIgnoreCase));
         }
+    }
+
+    [Fact]
+    public void A_search_from_the_requests_page_shows_the_found_players_and_marks_the_requests_seen()
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        bed.Bed.Click(popup.Owner.FindDeep("RequestsButton")!);
+        bed.Bed.Seconds(0.5f);
+        Assert.NotEmpty(popup.FriendRequestsBehaviour!.ShownRequests);
+
+        popup.FindFriendBehaviour!.InputField!.Text = "Ara";
+        bed.Bed.Click(popup.Owner.FindDeep("FindButton")!);
+        bed.Bed.Seconds(0.5f);
+
+        Assert.True(popup.RecommendedFriendsBehaviour!.Owner.ActiveSelf);
+        Assert.False(popup.FriendRequestsBehaviour.Owner.ActiveSelf);
+        var found = popup.RecommendedFriendsBehaviour.Players;
+        Assert.NotEmpty(found);
+        Assert.All(found, p => Assert.Contains("ara", p.Friend.Name!, StringComparison.OrdinalIgnoreCase));
+        var list = popup.RecommendedFriendsBehaviour.ScrollWidget!;
+        var drawn = Enumerable.Range(0, found.Count).Select(i => (list.GetComponentOnIndex(i) as RecommendedFriendRowBehaviour)?.Data?.Friend.Id).ToList();
+        Assert.Equal(found.Select(p => (int?)p.Friend.Id), drawn);
+        Assert.All(bed.State.Received, r => Assert.True(r.Seen));
     }
 
     [Fact]
@@ -66,7 +90,7 @@ public sealed class AddFriendPopupTests
         bed.Bed.Seconds(0.5f);
 
         Assert.Contains(id, bed.State.Sent);
-        Assert.True(popup.RecommendedPlayers.Single(p => p.Friend.Id == id).Friend.IsRequested);
+        Assert.True(popup.RecommendedFriendsBehaviour!.Players.Single(p => p.Friend.Id == id).Friend.IsRequested);
         Assert.True(row.SendRequestButton.IsLockedBy(LockType.Default));
     }
 
@@ -77,7 +101,7 @@ public sealed class AddFriendPopupTests
         var popup = Open(bed);
         popup.OnRequestsClicked();
         bed.Bed.Seconds(0.5f);
-        var requests = popup.ShownRequests.Select(r => r.Friend.Id).ToList();
+        var requests = popup.FriendRequestsBehaviour!.ShownRequests.Select(r => r.Friend.Id).ToList();
         Assert.Equal(2, requests.Count);
         Assert.Equal(2, NotificationsModel.GetNumberOfUnseenRequests(bed.Multiplayer, bed.Context.PendingLock));
 
@@ -88,7 +112,7 @@ public sealed class AddFriendPopupTests
 
         Assert.Contains(bed.State.Friends, f => f.Id == requests[0]);
         Assert.Empty(bed.State.Received);
-        Assert.Empty(popup.ShownRequests);
+        Assert.Empty(popup.FriendRequestsBehaviour!.ShownRequests);
         Assert.True(bed.Multiplayer.FriendsModel.HasNewFriends());
         Assert.Equal(0, NotificationsModel.GetNumberOfUnseenRequests(bed.Multiplayer, bed.Context.PendingLock));
     }

@@ -114,11 +114,39 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         RefreshDamageDone();
     }
 
-    public void OnChestClick()
+    /// <summary>The final chest: its rewards in the chest popup, claimable once everyone's damage reached it.</summary>
+    public void OnChestClick() => ShowFinalRewardPopup();
+
+    private void ShowFinalRewardPopup()
     {
-        if (_finalRewardDefData is { } chest)
+        if (_finalRewardDefData is not { } chest || Game is not { } game)
         {
-            ClaimMark(chest.def_id);
+            return;
+        }
+
+        var readOnly = GlobalDamage < chest.threshold_damage || game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(chest.def_id);
+        PresentationContext?.PopupModel.OpenPopup(Popup.TowerChest, new City.ChestPopup.ChestPopupProperties
+        {
+            Loop = CoreLoop.Events,
+            Description = Translate(chest.chest_name) ?? chest.chest_name,
+            EventInstance = _eventInstanceReadOnly,
+            Rewards = chest.GetRewards(game.RewardsModel),
+            ReadOnly = readOnly,
+            ShowClosePopupButton = readOnly,
+            ChestType = City.ChestType.None,
+            ChestSprite = chest.chest_icon + (readOnly ? "Closed" : "Opened"),
+            FromPrefab = true,
+        });
+    }
+
+    /// <summary>The chest popup's claim takes the final chest; the popup itself shows what it gave.</summary>
+    private void OnFinalRewardClaimClicked(City.ChestPopup.ChestClaimClickedEvent e)
+    {
+        if (e.Loop == CoreLoop.Events && _finalRewardDefData is { } chest && _eventBossFightDefData is { } boss && Game is { } game
+            && !game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(chest.def_id) && GlobalDamage >= chest.threshold_damage)
+        {
+            AddCommand(new EventSystemGlobalBossFightClaimThresholdCommandInput { BossDefId = boss.def_id, RewardDefId = chest.def_id });
+            RefreshDamageDone();
         }
     }
 
@@ -139,6 +167,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
+        EventAggregator?.Register<City.ChestPopup.ChestClaimClickedEvent>(OnFinalRewardClaimClicked, HandlerPriority.Normal);
         EventAggregatorGame?.Register<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
         BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Register<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight, HandlerPriority.Normal);
     }
@@ -146,6 +175,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
+        EventAggregator?.Unregister<City.ChestPopup.ChestClaimClickedEvent>(OnFinalRewardClaimClicked);
         EventAggregatorGame?.Unregister<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
         BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight);
     }
@@ -213,14 +243,9 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         {
             var reached = damage >= chest.threshold_damage;
             ChestName?.Text = reached ? Translate("EVT171") ?? "Reached!" : Translate(chest.chest_name) ?? chest.chest_name;
-            if (reached && !claims.IsThresholdRewardClaimed(chest.def_id))
-            {
-                ChestButton.Unlock(LockType.Default);
-            }
-            else
-            {
-                ChestButton.Lock(LockType.Default, null, false, null);
-            }
+            // The chest stays tappable: before it is reached, and once claimed, it shows what it holds.
+            var claimable = reached && !claims.IsThresholdRewardClaimed(chest.def_id);
+            ChestButton.Text?.Text = claimable ? Translate("EVT008") ?? "Claim" : Translate("BLD032") ?? "Rewards";
         }
 
         RefreshEnterFightLock();

@@ -25,7 +25,8 @@ public static class BossEventsDemo
         (BossName, scene => Tour(Build(scene, assetsRoot(), null), (0.6f, Open), (1.2f, c => Show(c, EventDefData.EventTypeEnum.BossEvent)), (1.6f, Ranking))),
         (BossName + "Enter", scene => Tour(Build(scene, assetsRoot(), null), (0.6f, Open), (1.2f, c => Show(c, EventDefData.EventTypeEnum.BossEvent)), (1.6f, Enter))),
         (BossName + "Fight", scene => Tour(Build(scene, assetsRoot(), null), (0.6f, Open), (1.2f, c => Show(c, EventDefData.EventTypeEnum.BossEvent)), (1.6f, Pushed))),
-        (GlobalName, scene => Tour(Build(scene, assetsRoot(), WorldBossSaturday), (0.6f, Open), (1.2f, c => Show(c, EventDefData.EventTypeEnum.GlobalBossEvent)), (1.6f, HeadStart))),
+        (GlobalName, scene => Tour(Build(scene, assetsRoot(), WorldBossSaturday), (0.6f, Open), (1.2f, c => Show(c, EventDefData.EventTypeEnum.GlobalBossEvent)), (1.6f, Damaged(0.45)))),
+        (GlobalName + "Chest", scene => Tour(Build(scene, assetsRoot(), WorldBossSaturday), (0.6f, Open), (1.2f, c => Show(c, EventDefData.EventTypeEnum.GlobalBossEvent)), (1.6f, Damaged(1)), (2.0f, TapChest))),
     ];
 
     /// <summary>The city over the built-in data with the events and the boss screens registered, at the given time.</summary>
@@ -83,15 +84,18 @@ public static class BossEventsDemo
         BossLink.Of(c)?.OnEventSystemBossFightDealDamageCommand(new EventSystemBossFightDealDamageCommandEvent { FightId = 1, BossFightDefId = boss.def_id, Seed = seed, Damage = damage });
     }
 
-    private static void HeadStart(PresentationContext c)
+    // Everyone's damage as a share of the boss's health; at 1 the boss is felled and the final chest waits.
+    private static Action<PresentationContext> Damaged(double share) => c =>
     {
         if (EventsDemo.Loop(c)?.Detail is EventGlobalBossDetailBehaviour panel && c.GameContext is GameContext game
             && EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData) is { } boss)
         {
-            panel.OfflineGlobalDamage = (long)(boss.cummulative_enemy_hp * 0.45);
+            panel.OfflineGlobalDamage = (long)(boss.cummulative_enemy_hp * share);
             panel.RefreshDamageDone();
         }
-    }
+    };
+
+    private static void TapChest(PresentationContext c) => (EventsDemo.Loop(c)?.Detail as EventGlobalBossDetailBehaviour)?.ChestButton?.InvokeClickedEvent();
 
     private static void Tour(DemoApplication application, params (float Seconds, Action<PresentationContext> Step)[] steps)
     {

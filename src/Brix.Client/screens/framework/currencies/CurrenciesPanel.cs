@@ -18,6 +18,9 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
     /// <summary>How long a bar hides its icon while its coin flies.</summary>
     public const float IconHiddenSeconds = 0.5f;
 
+    /// <summary>The template of the VIP bar; the shop registers it, so the strip shows the bar wherever the shop is built.</summary>
+    public const string VIPCurrencyTemplate = "CurrenciesVIPBar";
+
     private Vector2 _hiddenPosition;
     private Vector2 _defaultPosition;
     private float _defaultWidth;
@@ -32,6 +35,14 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
     public CurrencyBehaviour? CurrencyWithShopBehaviour { get; set; }
 
     public HorizontalLayoutGroup? Group { get; set; }
+
+    /// <summary>The VIP bar: level and experience toward the next level; it takes no slot.</summary>
+    public CurrencyBehaviour? VIPCurrency { get; set; }
+
+    /// <summary>Keeps the VIP bar's place in the strip; the bar itself goes at once when the strip slides out.</summary>
+    public SceneObject? VIPFakeCurrency { get; set; }
+
+    public SceneObject? VIPContainer { get; set; }
 
     public CurrenciesPanelProperties? CurrentProperties => _openProperties;
 
@@ -96,6 +107,7 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
         }
 
         CurrencyWithShopBehaviour?.Owner.SetActive(false);
+        VIPFakeCurrency?.SetActive(false);
     }
 
     /// <summary>The viewport position of the icon of the active bar that shows the currency; zero when none does.</summary>
@@ -137,6 +149,8 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
         }
 
         CurrencyWithShopBehaviour?.Owner.SetActive(false);
+        VIPContainer?.SetActive(false);
+        VIPFakeCurrency?.SetActive(false);
         var wallet = GameContext?.CurrencyModelReadOnly;
         var hasShop = properties.CurrencyWithShop != default;
         var next = 0;
@@ -149,6 +163,12 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
 
             if (hasShop && currency == properties.CurrencyWithShop)
             {
+                continue;
+            }
+
+            if (currency == VIPModel.Currency)
+            {
+                ShowVIPCurrency(wallet?.GetCurrencyData(currency) ?? default, properties);
                 continue;
             }
 
@@ -174,6 +194,25 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
         CurrenciesContainer.SizeDelta = CurrenciesContainer.SizeDelta with { X = properties.Width >= 1 ? properties.Width : _defaultWidth };
     }
 
+    // The bar's buy state is the strip's HideBuy itself: the VIP experience is never bought from the strip.
+    private void ShowVIPCurrency(CurrencyData data, CurrenciesPanelProperties properties)
+    {
+        if (VIPContainer == null)
+        {
+            return;
+        }
+
+        VIPCurrency ??= Host.Templates.Instantiate(VIPCurrencyTemplate, VIPContainer)?.GetComponent<CurrencyBehaviour>();
+        if (VIPCurrency == null)
+        {
+            return;
+        }
+
+        VIPContainer.SetActive(true);
+        VIPFakeCurrency?.SetActive(true);
+        VIPCurrency.SetCurrencyData(data, false, properties.HideBuy, properties.TutorialMarketButtonName);
+    }
+
     private void HideCurrencies(bool withAnimation)
     {
         if (_hidingAnimation)
@@ -193,6 +232,7 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
             return;
         }
 
+        VIPContainer?.SetActive(false);
         _hidingAnimation = true;
         var target = new Vector2(CurrenciesContainer.AnchoredPosition.X, _hiddenPosition.Y);
         _tween = CurrenciesContainer.AnchorTo(target, SlideSeconds).SetDelay(0.2f).OnComplete(() =>
@@ -208,6 +248,7 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
     {
         _hidingAnimation = false;
         CurrenciesContainer?.Owner.SetActive(false);
+        VIPContainer?.SetActive(false);
     }
 
     public sealed record CurrenciesPanelProperties : PanelProperties

@@ -57,7 +57,13 @@ public sealed partial class ScreenKit
         }
 
         panel.CurrencyWithShopBehaviour = CurrencyWithShopChip(strip, "CurrencyWithShop");
+        var vip = new SceneObject("VIPFakeCurrency", strip, rect: true).Sized(VIPCurrencySize);
+        panel.VIPFakeCurrency = vip;
+        panel.VIPContainer = new SceneObject("VIPContainer", vip, rect: true).Fill();
     });
+
+    /// <summary>The VIP bar's place in the currency strip.</summary>
+    public static readonly Vector2 VIPCurrencySize = new(360, 64);
 
     /// <summary>Builds the "FlyingRewards" panel scene, above the screens and below the floating texts.</summary>
     public void BuildFlyingRewardsPanel(Scene scene) => Screen(scene, "FlyingRewardsCanvas", FlyingTextsSorting - 10, canvas =>

@@ -24,6 +24,31 @@ public static class VIPInfoScreen
         {
             host.Templates.Register(Popup.VIPNewLevel.Id + "Popup", root => BuildNewLevel(root, kit()), rect: true);
         }
+
+        if (!host.Templates.Contains(CurrenciesPanel.VIPCurrencyTemplate))
+        {
+            host.Templates.Register(CurrenciesPanel.VIPCurrencyTemplate, root => BuildCurrencyBar(root, kit()), rect: true);
+        }
+    }
+
+    // The VIP pill of the currency strip: badge, level, and the experience toward the next level over its fill; a tap shows the VIP levels.
+    private static void BuildCurrencyBar(SceneObject root, ScreenKit kit)
+    {
+        root.Fill();
+        kit.Picture(root, kit.Widget("CurrencyBar"), Rgba.White, sliced: true);
+        var bar = root.AddComponent<VIPProgressBar>();
+        kit.Icon(root, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(60, 60)).Owner.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(8, 0));
+        bar.LevelText = kit.Title(new SceneObject("Level", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(90, 56), new Vector2(66, 0)), string.Empty, 26, ScreenKit.TextGold, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var track = new SceneObject("Bar", root, rect: true).Fill(156, 14, 16, 14);
+        kit.Picture(track, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
+        var fill = new SceneObject("Fill", track, rect: true).Fill(3);
+        bar.VIPSlider = kit.Picture(fill, kit.Widget("ButtonYellow"), Rgba.White, sliced: true);
+        bar.VIPSlider.RaycastTarget = false;
+        bar.AmountText = kit.Title(new SceneObject("Amount", track, rect: true).Fill(), string.Empty, 22);
+        ScreenKit.OneLine(bar.AmountText);
+
+        // Each copy calls its own bar, never the template's.
+        root.AddComponent<Button>().OnClick.AddListener(clicked => clicked.Owner.GetComponent<VIPProgressBar>()?.OnHelpButtonClicked());
     }
 
     // The level before on the left, the level reached on the right, an arrow between them.

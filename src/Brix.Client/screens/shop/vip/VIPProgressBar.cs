@@ -12,7 +12,7 @@ namespace Brix.Client.Screens.Shop.Vip;
 /// The VIP experience bar toward the next level: it counts the experience of every level reached plus the VIP
 /// points held, against that sum plus the next level's price, and redraws on a level-up and on every VIP point.
 /// </summary>
-public sealed class VIPProgressBar : Behaviour
+public sealed class VIPProgressBar : CurrencyBehaviour
 {
     private int _vipDefId = -1;
     private VIPDefData? _nextLevel;
@@ -55,7 +55,14 @@ public sealed class VIPProgressBar : Behaviour
         SetAmount(amount);
     }
 
-    public void SetAmount(long amount)
+    /// <summary>The strip fills the bar as a currency bar; it draws the player's own level and points.</summary>
+    public override void SetCurrencyData(CurrencyData currencyData, bool fromHud, bool isBuyVisible, string? tutorialMarketButtonName)
+    {
+        base.SetCurrencyData(currencyData, fromHud, isBuyVisible, tutorialMarketButtonName);
+        Redraw();
+    }
+
+    public override void SetAmount(long amount)
     {
         var total = (float)(amount + _minValue);
         if (_nextLevel == null)

@@ -8,7 +8,7 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Social;
 
-/// <summary>Builds the popup "AddFriend": search row, page buttons and the two lists with their row templates.</summary>
+/// <summary>Builds the popup "AddFriend": the search part, the page buttons and the two list parts with their row templates.</summary>
 public static class AddFriendScreen
 {
     public static readonly Vector2 WindowSize = new(1320, 980);
@@ -21,16 +21,17 @@ public static class AddFriendScreen
         popup.CloseButton = closeButton;
 
         var search = new SceneObject("FindFriend", window, rect: true).TopBand(90, down: 104, sides: 60);
+        var finder = popup.FindFriendBehaviour = search.AddComponent<FindFriendBehaviour>();
         var field = new SceneObject("InputField", search, rect: true).At(new Vector2(0, 0.5f), new Vector2(640, 80), new Vector2(0, 0));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var input = field.AddComponent<TextField>();
         input.CharacterLimit = 16;
         input.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
-        input.OnEndEdit.AddListener(_ => popup.OnFindClicked());
-        popup.InputField = input;
+        input.OnEndEdit.AddListener(_ => finder.OnEndEdit());
+        finder.InputField = input;
         var find = kit.Button(search, "FindButton", popup.Translate("SOC012") ?? "Find", ScreenKit.ButtonColour.Blue, new Vector2(220, 80), "ButtonSearch");
         find.Owner.At(new Vector2(0, 0.5f), new Vector2(220, 80), new Vector2(670, 0));
-        find.OnClickEvent.AddListener(popup.OnFindClicked);
+        find.OnClickEvent.AddListener(finder.OnFindClicked);
         popup.CountText = kit.Title(new SceneObject("CountText", search, rect: true).At(new Vector2(1, 0.5f), new Vector2(160, 80), new Vector2(0, 0)), "", 32, ScreenKit.TextDark);
 
         var tabs = kit.Row(new SceneObject("Pages", window, rect: true).TopBand(90, down: 204, sides: 60), "Row", spacing: 30);
@@ -44,18 +45,22 @@ public static class AddFriendScreen
 
         var holder = new SceneObject("Templates", window, rect: true);
         holder.SetActive(false);
-        popup.RecommendedPage = Page(window, "RecommendedFriends");
-        popup.RecommendedList = SocialKit.List(kit, popup.RecommendedPage, ListSize, RecommendedRow(kit, holder));
-        popup.RecommendedList.Owner.At(new Vector2(0.5f, 1), ListSize, Vector2.Zero);
-        popup.RecommendedLoading = SocialKit.Loading(kit, popup.RecommendedList.Owner);
+        var recommendedPage = Page(window, "RecommendedFriends");
+        var recommended = popup.RecommendedFriendsBehaviour = recommendedPage.AddComponent<RecommendedFriendsBehaviour>();
+        recommended.Parent = popup;
+        recommended.ScrollWidget = SocialKit.List(kit, recommendedPage, ListSize, RecommendedRow(kit, holder));
+        recommended.ScrollWidget.Owner.At(new Vector2(0.5f, 1), ListSize, Vector2.Zero);
+        recommended.LoadingAnimation = SocialKit.Loading(kit, recommended.ScrollWidget.Owner);
 
-        popup.RequestsPage = Page(window, "FriendRequests");
-        popup.RequestsList = SocialKit.List(kit, popup.RequestsPage, ListSize - new Vector2(0, 110), RequestRow(kit, holder));
-        popup.RequestsList.Owner.At(new Vector2(0.5f, 1), ListSize - new Vector2(0, 110), Vector2.Zero);
-        popup.RequestsLoading = SocialKit.Loading(kit, popup.RequestsList.Owner);
-        popup.DeleteAllButton = kit.Button(popup.RequestsPage, "DeleteAllButton", popup.Translate("SOC015") ?? "Reject all", ScreenKit.ButtonColour.Red, new Vector2(340, 90));
-        popup.DeleteAllButton.Owner.At(new Vector2(0.5f, 0), new Vector2(340, 90), new Vector2(0, 0));
-        popup.DeleteAllButton.OnClickEvent.AddListener(popup.OnDeleteAllClicked);
+        var requestsPage = Page(window, "FriendRequests");
+        var requests = popup.FriendRequestsBehaviour = requestsPage.AddComponent<FriendRequestsBehaviour>();
+        requests.Parent = popup;
+        requests.ScrollWidget = SocialKit.List(kit, requestsPage, ListSize - new Vector2(0, 110), RequestRow(kit, holder));
+        requests.ScrollWidget.Owner.At(new Vector2(0.5f, 1), ListSize - new Vector2(0, 110), Vector2.Zero);
+        requests.LoadingAnimation = SocialKit.Loading(kit, requests.ScrollWidget.Owner);
+        requests.DeleteAllButton = kit.Button(requestsPage, "DeleteAllButton", popup.Translate("SOC015") ?? "Reject all", ScreenKit.ButtonColour.Red, new Vector2(340, 90));
+        requests.DeleteAllButton.Owner.At(new Vector2(0.5f, 0), new Vector2(340, 90), new Vector2(0, 0));
+        requests.DeleteAllButton.OnClickEvent.AddListener(requests.OnDeleteAllClicked);
     });
 
     private static SceneObject Page(SceneObject window, string name) =>

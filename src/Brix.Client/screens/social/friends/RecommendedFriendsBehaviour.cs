@@ -1,0 +1,215 @@
+using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
+using Brix.Engine.Core;
+using QuillMoor.BrixApplication;
+using QuillMoor.Common;
+using QuillMoor.Game;
+using QuillMoor.Online;
+using QuillMoor.Online.Social;
+
+namespace Brix.Client.Screens.Social;
+
+/// <summary>
+/// The recommended page of the popup "AddFriend": a new page of suggestions at each showing, the players a search
+/// found, and the requests sent from its rows.
+/// </summary>
+public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
+{
+    private readonly ScrollRectData<FriendData> _scrollRectData = new();
+    private BackendRequests? _requests;
+    private int _currentCellIndex;
+    private bool _active;
+    private bool _started;
+
+    /// <summary>The popup this page belongs to: it locks while a request is sent and opens the player window.</summary>
+    public AddFriendBehaviour? Parent { get; set; }
+
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    public SceneObject? LoadingAnimation { get; set; }
+
+    /// <summary>The page of suggestions asked next: 0 at each opening, one more per download.</summary>
+    public int Step { get; private set; }
+
+    public IReadOnlyList<FriendData> Players => _scrollRectData.GetFilteredData();
+
+    private MultiplayerContext? Multiplayer => SocialLink.Multiplayer(this);
+
+    public void Tick() => _requests?.Update();
+
+    public void Show(bool download)
+    {
+        Owner.SetActive(true);
+        _active = true;
+        if (!_started)
+        {
+            _started = true;
+            ScrollWidget?.StartWidget(false, 0);
+        }
+
+        if (download)
+        {
+            DownloadRecommended();
+        }
+    }
+
+    public void Hide()
+    {
+        Owner.SetActive(false);
+        _active = false;
+        _started = false;
+        ScrollWidget?.Stop(true);
+    }
+
+    public void DownloadRecommended()
+    {
+        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || SocialLink.Requests(this, ref _requests) is not { } requests)
+        {
+            return;
+        }
+
+        LoadingAnimation.SetActive(true);
+        var step = Step++;
+        requests.SendGetRequest<FriendsRecommendedGetRequest>(FriendsRecommendedGetRequest.ApiId, answer =>
+        {
+            if (IsInvalid || LoadingAnimation is not { ActiveSelf: true })
+            {
+                return;
+            }
+
+            LoadingAnimation.SetActive(false);
+            if (answer is { Success: true, Data: { } players })
+            {
+                Load(players);
+            }
+        }, [new BackendRequestParameter("step", step.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
+    }
+
+    public void OnRemoveRecommendedFriend(int friendId)
+    {
+        if (_scrollRectData.GetAllData()?.Find(f => f.Friend.Id == friendId) is { } item)
+        {
+            _scrollRectData.RemoveData(item);
+            Refill(AddFriendBehaviour.KeptPosition(ScrollWidget, _currentCellIndex, _scrollRectData.GetTotalCount()));
+        }
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        LoadingAnimation?.SetActive(false);
+        ScrollWidget?.Init(_scrollRectData, false, Fill, i => _currentCellIndex = i);
+    }
+
+    protected override void OnDestroyHook()
+    {
+        _requests?.DestroyRequests();
+        base.OnDestroyHook();
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        var events = EventAggregator;
+        events?.Register<FindFriendBehaviour.PlayersObtainedEvent>(OnPlayersObtained, HandlerPriority.Normal);
+        events?.Register<RecommendedFriendRowBehaviour.SendRequestClickedEvent>(OnSendRequestClicked, HandlerPriority.Normal);
+        events?.Register<RecommendedFriendRowBehaviour.FriendRowClickedEvent>(OnRowClicked, HandlerPriority.Normal);
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        var events = EventAggregator;
+        events?.Unregister<FindFriendBehaviour.PlayersObtainedEvent>(OnPlayersObtained);
+        events?.Unregister<RecommendedFriendRowBehaviour.SendRequestClickedEvent>(OnSendRequestClicked);
+        events?.Unregister<RecommendedFriendRowBehaviour.FriendRowClickedEvent>(OnRowClicked);
+    }
+
+    private void OnPlayersObtained(FindFriendBehaviour.PlayersObtainedEvent e)
+    {
+        if (LoadingAnimation is { ActiveSelf: true })
+        {
+            return;
+        }
+
+        Load(e.Players);
+    }
+
+    private void Load(IEnumerable<PlayerDetailData> players)
+    {
+        _scrollRectData.Clear();
+        foreach (var player in players.Where(p => p != null))
+        {
+            _scrollRectData.AddData(new FriendData { Friend = player });
+        }
+
+        Refill(0);
+    }
+
+    private void Refill(int offset)
+    {
+        if (_active && _started)
+        {
+            ScrollWidget?.RefillCells(offset);
+        }
+    }
+
+    private void Fill(Transform cell, int index)
+    {
+        if (index < _scrollRectData.GetTotalCount() && cell.Owner.GetComponent<RecommendedFriendRowBehaviour>() is { } row)
+        {
+            row.SetFriendData(_scrollRectData.GetDataAtIndex(index), Popup.AddFriend);
+        }
+    }
+
+    private void OnSendRequestClicked(RecommendedFriendRowBehaviour.SendRequestClickedEvent e)
+    {
+        if (e.PopupId != Popup.AddFriend || Multiplayer is not { } multiplayer)
+        {
+            return;
+        }
+
+        if (!multiplayer.FriendsModel.IsEnoughStorageCapacity(1))
+        {
+            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate("FRM024") ?? "FRM024", ViewportPosition.Of(Owner.Rect, null));
+            return;
+        }
+
+        var id = e.FriendData.Friend.Id;
+        Parent?.DisableInteractable();
+        SocialLink.Requests(this, ref _requests)?.SendPostRequest(new FriendProposalData { FriendId = id }, answer =>
+        {
+            Parent?.EnableInteractable();
+            if (answer.Success)
+            {
+                return;
+            }
+
+            if (answer.Error?.Code == 20000)
+            {
+                multiplayer.FriendsModel.OnNewFriends();
+            }
+            else
+            {
+                Log.Warning("Send friend request failed");
+            }
+        });
+
+        // The download the post dropped leaves no indicator waiting.
+        LoadingAnimation?.SetActive(false);
+        if (_scrollRectData.GetFilteredData().Find(f => f.Friend.Id == id) is { } item)
+        {
+            item.Friend.IsRequested = true;
+        }
+
+        ScrollWidget?.RefreshCells();
+    }
+
+    private void OnRowClicked(RecommendedFriendRowBehaviour.FriendRowClickedEvent e)
+    {
+        if (e.PopupId == Popup.AddFriend)
+        {
+            Parent?.OpenDetail(e.FriendData.Friend);
+        }
+    }
+}
