@@ -14,6 +14,8 @@ public static class SocialScreens
         Add(host, Popup.PlayerProfile.Id, scene => PlayerProfileScreen.Build(scene, kit));
         Add(host, Popup.Mails.Id, scene => MailsScreen.Build(scene, kit));
         Add(host, Popup.WriteMail.Id, scene => WriteMailScreen.Build(scene, kit));
+        Add(host, Popup.ConfirmDeleteMail.Id, scene => ConfirmDeleteMailBehaviour.Build(scene, kit));
+        Add(host, Popup.UnsentMail.Id, scene => UnsentMailBehaviour.Build(scene, kit));
         PlayerIconTemplates.Register(host, kit);
         // The own VIP badge opens the VIP levels.
         Shop.Vip.VIPInfoScreen.Register(host, () => kit);

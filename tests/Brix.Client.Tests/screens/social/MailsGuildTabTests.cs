@@ -96,8 +96,8 @@ public sealed class MailsGuildTabTests
         bed.City.Seconds(1);
         var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
         write.BodyInputField!.Text = "Boss at eight";
-        ConfirmPopupBehaviour Question() => bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
-        foreach (var (answer, stays) in new[] { ("CancelButton", true), ("ConfirmButton", false) })
+        UnsentMailBehaviour Question() => bed.Popup<UnsentMailBehaviour>(Popup.UnsentMail);
+        foreach (var (answer, stays) in new[] { ("StayButton", true), ("LeaveButton", false) })
         {
             bed.City.Click(write.CloseButton!.Owner);
             bed.City.Seconds(1);
@@ -116,6 +116,6 @@ public sealed class MailsGuildTabTests
         bed.City.Click(write.CloseButton!.Owner);
         bed.City.Seconds(1);
         Assert.False(write.IsActive);
-        Assert.DoesNotContain(bed.City.Context.PopupModel.ActivePopups, p => p.GetPopupId() == Popup.ConfirmPopup);
+        Assert.DoesNotContain(bed.City.Context.PopupModel.ActivePopups, p => p.GetPopupId() == Popup.UnsentMail);
     }
 }

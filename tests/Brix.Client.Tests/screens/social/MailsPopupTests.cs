@@ -189,11 +189,11 @@ public sealed class MailsPopupTests
         bed.Bed.Click(popup.CloseButton!.Owner);
         bed.Bed.Seconds(1);
         Assert.True(popup.IsActive);
-        var question = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        var question = bed.Popup<UnsentMailBehaviour>(Popup.UnsentMail);
         Assert.Equal(
             ("Unsent mail", "Your mail is not sent yet. Leave and throw it away?", "Keep writing", "Leave"),
-            (question.TitleText!.Text, question.Text!.Text, question.ButtonCancelText!.Text, question.ButtonConfirmText!.Text));
-        bed.Bed.Click(Canvas(bed, "ConfirmPopupCanvas").FindDeep("CancelButton")!);
+            (question.TitleText!.Text, question.Text!.Text, question.StayButton!.Text!.Text, question.LeaveButton!.Text!.Text));
+        bed.Bed.Click(Canvas(bed, "UnsentMailCanvas").FindDeep("StayButton")!);
         bed.Bed.Seconds(1);
         Assert.True(popup.IsActive);
         Assert.False(question.IsActive);
@@ -209,18 +209,36 @@ public sealed class MailsPopupTests
     }
 
     [Fact]
-    public void Leaving_after_the_question_was_dismissed_once_closes_the_write_mail_popup_and_throws_the_text_away()
+    public void Only_the_leave_answer_closes_the_write_mail_popup_and_throws_the_text_away_while_every_other_way_out_keeps_it()
     {
         using var bed = new SocialTestbed();
         var (_, popup) = WriteToFirstFriend(bed);
         popup.BodyInputField!.Text = "hi";
-        foreach (var answer in new[] { "CancelButton", "ConfirmButton" })
+        var left = 0;
+        bed.Context.EventAggregator.Register<UnsentMailBehaviour.OnWriteCanceledEvent>(_ => left++, QuillMoor.Common.HandlerPriority.Normal);
+        foreach (var answer in new[] { "StayButton", "CloseButton", "Back", "LeaveButton" })
         {
             bed.Bed.Click(popup.CloseButton!.Owner);
             bed.Bed.Seconds(1);
-            bed.Bed.Click(Canvas(bed, "ConfirmPopupCanvas").FindDeep(answer)!);
+            var question = bed.Popup<UnsentMailBehaviour>(Popup.UnsentMail);
+            Assert.True(question.IsActive);
+            Assert.Equal(0, left);
+            if (answer == "Back")
+            {
+                bed.Bed.Host.Input.PressBack();
+            }
+            else
+            {
+                bed.Bed.Click(answer == "CloseButton" ? question.CloseButton!.Owner : question.Owner.FindDeep(answer)!);
+            }
+
             bed.Bed.Seconds(1);
+            Assert.False(question.IsActive);
+            Assert.Equal(answer != "LeaveButton", popup.IsActive);
+            Assert.Equal(answer == "LeaveButton" ? string.Empty : "hi", popup.BodyInputField.Text);
         }
+
+        Assert.Equal(1, left);
 
         Assert.False(popup.IsActive);
         Assert.Equal(string.Empty, popup.BodyInputField.Text);

@@ -69,6 +69,10 @@ public static partial class Popup
 
     public static readonly PopupId WriteMail = AdPopupId("WriteMail");
 
+    public static readonly PopupId ConfirmDeleteMail = AdPopupId("ConfirmDeleteMail");
+
+    public static readonly PopupId UnsentMail = AdPopupId("UnsentMail");
+
     public static readonly PopupId Friends = AdPopupId("Friends");
 
     public static readonly PopupId AddFriend = AdPopupId("AddFriend");

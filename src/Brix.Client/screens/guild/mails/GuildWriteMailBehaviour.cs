@@ -107,23 +107,18 @@ public sealed class GuildWriteMailBehaviour : PopupBehaviour<GuildWriteMailBehav
             return;
         }
 
-        Social.MailQuestions.AskToLeaveOnce(this, OnLeaveConfirmed);
+        Social.UnsentMailBehaviour.AskOnce(this, OnLeaveConfirmed);
     }
 
     protected override void OnDestroyHook()
     {
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
+        EventAggregator?.Unregister<Social.UnsentMailBehaviour.OnWriteCanceledEvent>(OnLeaveConfirmed);
         base.OnDestroyHook();
     }
 
-    private void OnLeaveConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
+    private void OnLeaveConfirmed(Social.UnsentMailBehaviour.OnWriteCanceledEvent e)
     {
-        if (e.Context != ConfirmPopupBehaviour.Context.LeaveUnsentMail)
-        {
-            return;
-        }
-
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
+        EventAggregator?.Unregister<Social.UnsentMailBehaviour.OnWriteCanceledEvent>(OnLeaveConfirmed);
         BodyInputField?.Text = "";
         DeactivateView(true);
     }

@@ -26,6 +26,8 @@ public static class SocialDemo
         (Name + "Mails", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())))),
         (Name + "Conversations", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(MailsBehaviour.ConversationsTab)))),
         (Name + "WriteMail", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(1)))),
+        (Name + "DeleteMail", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, AskToDeleteFirstMail))),
+        (Name + "UnsentMail", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.WriteMail, new WriteMailBehaviour.OpenProperties())), (1.4f, LeaveWrittenMail))),
         (Name + "Avatars", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => (c.PopupModel.GetPopupBehaviour(Popup.PlayerProfile) as PlayerProfileBehaviour)?.OnAvatarClicked()))),
         (Name + "IconDetail", scene => Tour(Build(scene, assetsRoot()), (0.3f, ShowVip), (0.6f, OpenIconDetail))),
         (Name + "ProfileStats", scene => Tour(Build(scene, assetsRoot()), (0.3f, FillStats), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => Profile(c)?.Stats?.Open()))),
@@ -136,6 +138,18 @@ public static class SocialDemo
     }
 
     private static MailsBehaviour? Mails(PresentationContext context) => context.PopupModel.GetPopupBehaviour(Popup.Mails) as MailsBehaviour;
+
+    private static void AskToDeleteFirstMail(PresentationContext context) =>
+        Mails(context)?.Owner.GetComponentsInChildren<AppMailBehaviour>().FirstOrDefault(r => r.Mail != null && r.Owner.ActiveInHierarchy)?.OnDeleteClicked();
+
+    private static void LeaveWrittenMail(PresentationContext context)
+    {
+        if (context.PopupModel.GetPopupBehaviour(Popup.WriteMail) is WriteMailBehaviour write)
+        {
+            write.BodyInputField?.Text = "See you at the arena tonight!";
+            write.OnCloseButtonClicked();
+        }
+    }
 
     private static void OpenRequests(PresentationContext context) =>
         (context.PopupModel.GetPopupBehaviour(Popup.AddFriend) as AddFriendBehaviour)?.OnRequestsClicked();

@@ -262,7 +262,7 @@ public sealed partial class AppMailsTabBehaviour
     {
         base.RegisterEvents();
         EventAggregator?.Register<AppMailBehaviour.OnAppMailClickedEvent>(OnMailClicked, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
         if (Multiplayer?.EventAggregator is { } events)
         {
             events.Register<AppMailsModel.MailSeenEvent>(OnMailSeen, HandlerPriority.Normal);
@@ -275,7 +275,7 @@ public sealed partial class AppMailsTabBehaviour
     {
         base.UnregisterEvents();
         EventAggregator?.Unregister<AppMailBehaviour.OnAppMailClickedEvent>(OnMailClicked);
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
+        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
         if (Multiplayer?.EventAggregator is { } events)
         {
             events.Unregister<AppMailsModel.MailSeenEvent>(OnMailSeen);
@@ -293,9 +293,9 @@ public sealed partial class AppMailsTabBehaviour
         }
     }
 
-    private void OnDeleteConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
+    private void OnDeleteConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
     {
-        if (IsActive && e.Context == ConfirmPopupBehaviour.Context.DeleteMail)
+        if (IsActive)
         {
             RefreshAfterDelete();
         }

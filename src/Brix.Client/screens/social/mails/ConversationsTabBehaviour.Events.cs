@@ -1,4 +1,3 @@
-using Brix.Client.Screens.Framework;
 using QuillMoor.Common;
 using ConversationsModel = QuillMoor.Online.Social.ConversationsModel;
 
@@ -13,7 +12,7 @@ public sealed partial class ConversationsTabBehaviour
         EventAggregator?.Register<ConversationMailsBehaviour.ConversationSentEvent>(OnSentFromConversation, HandlerPriority.Normal);
         EventAggregator?.Register<WriteMailBehaviour.ConversationSentEvent>(OnSentFromPopup, HandlerPriority.Normal);
         EventAggregator?.Register<MailsWriteTabBehaviour.RecipientSelectedEvent>(OnRecipientSelected, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
         if (SocialLink.Multiplayer(this)?.EventAggregator is { } events)
         {
             events.Register<ConversationsModel.ConversationSeenEvent>(OnSeen, HandlerPriority.Normal);
@@ -29,7 +28,7 @@ public sealed partial class ConversationsTabBehaviour
         EventAggregator?.Unregister<ConversationMailsBehaviour.ConversationSentEvent>(OnSentFromConversation);
         EventAggregator?.Unregister<WriteMailBehaviour.ConversationSentEvent>(OnSentFromPopup);
         EventAggregator?.Unregister<MailsWriteTabBehaviour.RecipientSelectedEvent>(OnRecipientSelected);
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
+        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
         if (SocialLink.Multiplayer(this)?.EventAggregator is { } events)
         {
             events.Unregister<ConversationsModel.ConversationSeenEvent>(OnSeen);
@@ -87,9 +86,9 @@ public sealed partial class ConversationsTabBehaviour
     private void OnDeleted(ConversationsModel.ConversationDeletedEvent e) => RefillCells(0);
 
     /// <summary>After a confirmed deletion the last conversation opens.</summary>
-    private void OnDeleteConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
+    private void OnDeleteConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
     {
-        if (!IsActive || e.Context != ConfirmPopupBehaviour.Context.DeleteMail || Conversations is not { } model)
+        if (!IsActive || Conversations is not { } model)
         {
             return;
         }

@@ -19,7 +19,7 @@ public abstract class DeletableMailRowBehaviour : Behaviour
         }
 
         _confirmPending = true;
-        MailQuestions.AskToDelete(this);
+        PresentationContext?.PopupModel.OpenPopup(Popup.ConfirmDeleteMail, new ScreenProperties());
     }
 
     /// <summary>Whether the row shows a record its delete button would delete.</summary>
@@ -29,25 +29,30 @@ public abstract class DeletableMailRowBehaviour : Behaviour
     {
         base.RegisterEvents();
         // Registered after the page, so this handler runs first and the page's refresh sees the record gone.
-        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
-        EventAggregator?.Register<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed, HandlerPriority.Normal);
+        EventAggregator?.Register<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled, HandlerPriority.Normal);
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnQuestionClosed, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(OnCanceled);
+        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnConfirmed);
+        EventAggregator?.Unregister<ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent>(OnCanceled);
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnQuestionClosed);
     }
 
     /// <summary>The question this row asked was confirmed: report and make the deletion.</summary>
     protected abstract void Delete();
 
-    private void OnCanceled(ConfirmPopupBehaviour.OnDeleteCanceledEvent e) => _confirmPending &= e.Context != ConfirmPopupBehaviour.Context.DeleteMail;
+    private void OnCanceled(ConfirmDeleteMailBehaviour.OnDeleteCanceledEvent e) => _confirmPending = false;
 
-    private void OnConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
+    // The back button closes the question without an answer; the next question belongs to whichever row asks it.
+    private void OnQuestionClosed(OnPopupCloseCompletedEvent e) => _confirmPending &= e.PopupId != Popup.ConfirmDeleteMail;
+
+    private void OnConfirmed(ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
     {
-        if (!_confirmPending || e.Context != ConfirmPopupBehaviour.Context.DeleteMail)
+        if (!_confirmPending)
         {
             return;
         }

@@ -85,7 +85,7 @@ public sealed class WriteMailBehaviour : PopupBehaviour<WriteMailBehaviour.OpenP
             return;
         }
 
-        MailQuestions.AskToLeaveOnce(this, OnLeaveConfirmed);
+        UnsentMailBehaviour.AskOnce(this, OnLeaveConfirmed);
     }
 
     protected override void OnActivateStarted(OpenProperties? properties)
@@ -108,18 +108,13 @@ public sealed class WriteMailBehaviour : PopupBehaviour<WriteMailBehaviour.OpenP
     {
         _requests?.DestroyRequests();
         PresentationContext?.RemoveTickableBehaviour(this);
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
+        EventAggregator?.Unregister<UnsentMailBehaviour.OnWriteCanceledEvent>(OnLeaveConfirmed);
         base.OnDestroyHook();
     }
 
-    private void OnLeaveConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
+    private void OnLeaveConfirmed(UnsentMailBehaviour.OnWriteCanceledEvent e)
     {
-        if (e.Context != ConfirmPopupBehaviour.Context.LeaveUnsentMail)
-        {
-            return;
-        }
-
-        EventAggregator?.Unregister<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(OnLeaveConfirmed);
+        EventAggregator?.Unregister<UnsentMailBehaviour.OnWriteCanceledEvent>(OnLeaveConfirmed);
         BodyInputField?.SetTextWithoutNotify(string.Empty);
         DeactivateView(true);
     }
