@@ -26,6 +26,16 @@ public sealed class EquipmentTabTests
         var stock = best.GetAmount();
         var (page, hero) = Open(bed);
         Assert.Equal(0, hero.GetEquippedItemId(ItemType.Armor));
+
+        // The page is a copy of its template: its slots by kind are its own, not the template's.
+        Assert.Equal([ItemType.Armor, ItemType.Gloves, ItemType.Boots], page.Slots.Keys.Order());
+        foreach (var (kind, slot) in page.Slots)
+        {
+            Assert.Same(page.SlotOf(kind), slot);
+            Assert.Equal(kind, slot.ItemType);
+            Assert.True(slot.Owner.ActiveInHierarchy);
+        }
+
         Assert.True(page.ArmorSlot!.NotificationIcon!.Owner.ActiveSelf);
 
         Assert.Same(page.ArmorSlot.Owner.FindDeep("Empty"), page.ArmorSlot.PlusImage);

@@ -28,8 +28,11 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 
     public EquipmentSlotBehaviour? BootsSlot { get; set; }
 
-    /// <summary>The item slots by kind, built on first drawing.</summary>
-    public Dictionary<ItemType, EquipmentSlotBehaviour> Slots { get; } = [];
+    // Built from the slot properties on first use, so a copy of the page maps its own slots, not the original's.
+    [NotCopied] private readonly Dictionary<ItemType, EquipmentSlotBehaviour> _slots = [];
+
+    /// <summary>The item slots by kind.</summary>
+    public IReadOnlyDictionary<ItemType, EquipmentSlotBehaviour> Slots => _slots;
 
     public ButtonElement? EquipAllButton { get; set; }
 
@@ -39,18 +42,18 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 
     public EquipmentSlotBehaviour? SlotOf(ItemType type)
     {
-        if (Slots.Count == 0)
+        if (_slots.Count == 0)
         {
             foreach (var (kind, slot) in new[] { (ItemType.Boots, BootsSlot), (ItemType.Gloves, GlovesSlot), (ItemType.Armor, ArmorSlot) })
             {
                 if (slot != null)
                 {
-                    Slots[kind] = slot;
+                    _slots[kind] = slot;
                 }
             }
         }
 
-        return Slots.GetValueOrDefault(type);
+        return _slots.GetValueOrDefault(type);
     }
 
     public override void Draw(HeroData? heroData, bool readOnly)

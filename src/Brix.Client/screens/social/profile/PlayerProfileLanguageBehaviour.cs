@@ -81,7 +81,7 @@ public sealed class PlayerProfileLanguageBehaviour : Behaviour
     {
         var size = new Vector2(300, 84);
         var button = kit.Button(grid, "Language" + row.code, row.name, ScreenKit.ButtonColour.Blue, size);
-        var highlight = kit.Picture(new SceneObject("Highlight", button.Owner, rect: true).Fill(-10), kit.Widget("GlowWhite"), ScreenKit.TextGold);
+        var highlight = kit.Picture(new SceneObject("Highlight", button.Owner, rect: true).Fill(-20), kit.Widget("GlowWhite"), ScreenKit.TextGold);
         highlight.RaycastTarget = false;
         // Behind the button's face, so the mark rims the one in use without covering its name.
         highlight.Owner.SetAsFirstSibling();
