@@ -26,9 +26,20 @@ public sealed class EquipmentTabTests
         var stock = best.GetAmount();
         var (page, hero) = Open(bed);
         Assert.Equal(0, hero.GetEquippedItemId(ItemType.Armor));
-        Assert.True(page.Notifications[ItemType.Armor].ActiveSelf);
 
-        bed.Click(page.ArmorSlot!.Owner.Parent!.FindDeep("Empty")!);
+        // The page is a copy of its template: its slots by kind are its own, not the template's.
+        Assert.Equal([ItemType.Armor, ItemType.Gloves, ItemType.Boots], page.Slots.Keys.Order());
+        foreach (var (kind, slot) in page.Slots)
+        {
+            Assert.Same(page.SlotOf(kind), slot);
+            Assert.Equal(kind, slot.ItemType);
+            Assert.True(slot.Owner.ActiveInHierarchy);
+        }
+
+        Assert.True(page.ArmorSlot!.NotificationIcon!.Owner.ActiveSelf);
+
+        Assert.Same(page.ArmorSlot.Owner.FindDeep("Empty"), page.ArmorSlot.PlusImage);
+        bed.Click(page.ArmorSlot.PlusImage!);
         bed.Frames(20);
         var list = bed.Popup<ItemListBehaviour>();
         Assert.Equal(bed.Game.ItemModel.GetItemsByType(ItemType.Armor).Count, list.Shown.Count);
@@ -43,13 +54,15 @@ public sealed class EquipmentTabTests
         bed.Click(detail.EquipButton.Owner);
         bed.Frames(30);
         Assert.Equal(best.def_id, hero.GetEquippedItemId(ItemType.Armor));
-        Assert.Equal(best.def_id, page.ArmorSlot.ItemIcon!.GetItemData()!.def_id);
+        Assert.Equal(best.def_id, page.ArmorSlot.Icon!.ItemIcon!.GetItemData()!.def_id);
         Assert.Equal(stock - 1, bed.Game.ItemModel.GetAmount(best.def_id));
-        Assert.False(page.ArmorSlot.BottomPanel!.ActiveSelf);
+        Assert.False(page.ArmorSlot.Icon.BottomPanel!.ActiveSelf);
         Assert.Empty(bed.Canvas.GetComponentsInChildren<ItemListBehaviour>(false));
+        Assert.False(page.ArmorSlot.PlusImage!.ActiveSelf);
+        Assert.False(page.ArmorSlot.NotificationIcon.Owner.ActiveSelf);
 
         // The worn item's detail offers to take it off.
-        bed.Click(page.ArmorSlot.Owner);
+        bed.Click(page.ArmorSlot.Icon.Owner);
         bed.Frames(20);
         detail = bed.Popup<ItemDetailBehaviour>();
         Assert.True(detail.UnequipButton!.Owner.ActiveSelf);
@@ -74,7 +87,7 @@ public sealed class EquipmentTabTests
         }
 
         var page = bed.OpenDetailPage<EquipmentTabBehaviour>(hero, 20);
-        bed.Click(page.GlovesSlot!.Owner);
+        bed.Click(page.GlovesSlot!.Icon!.Owner);
         bed.Frames(20);
         var detail = bed.Popup<ItemDetailBehaviour>();
         Assert.True(detail.UpgradeButton!.Owner.ActiveSelf);
@@ -85,7 +98,7 @@ public sealed class EquipmentTabTests
         bed.Frames(40);
 
         Assert.Equal(rows[1].def_id, hero.GetEquippedItemId(ItemType.Gloves));
-        Assert.Equal(rows[1].def_id, page.GlovesSlot.ItemIcon!.GetItemData()!.def_id);
+        Assert.Equal(rows[1].def_id, page.GlovesSlot.Icon.ItemIcon!.GetItemData()!.def_id);
     }
 
     [Fact]
@@ -108,13 +121,15 @@ public sealed class EquipmentTabTests
         Assert.NotEqual(0, hero.GetEquippedItemId(ItemType.Armor));
         Assert.NotEqual(0, hero.GetEquippedItemId(ItemType.Boots));
         Assert.Equal(better?.InstId ?? weapon.InstId, hero.GetWeaponId());
-        Assert.True(page.BootsSlot!.Owner.ActiveSelf);
+        Assert.True(page.BootsSlot!.Icon!.Owner.ActiveSelf);
+        Assert.False(page.BootsSlot.PlusImage!.ActiveSelf);
 
         var sounds = bed.Record<Brix.Client.App.Audio.MusicManager.RequestSoundTypeEvent>();
         bed.Click(page.UnEquipAllButton!.Owner);
         bed.Frames(20);
         Assert.False(bed.Game.HeroModel.HasEquippedItemOrWeapon(hero.InstId));
-        Assert.False(page.BootsSlot.Owner.ActiveSelf);
+        Assert.False(page.BootsSlot.Icon.Owner.ActiveSelf);
+        Assert.True(page.BootsSlot.PlusImage.ActiveSelf);
         Assert.Null(page.WeaponSlot!.WeaponData);
         Assert.Single(sounds, e => e.SoundType == Brix.Client.App.Audio.SoundType.ItemEquip);
 

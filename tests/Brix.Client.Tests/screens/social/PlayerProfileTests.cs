@@ -204,7 +204,57 @@ public sealed class PlayerProfileTests
         Assert.True(options.PlaySound);
         Assert.Equal("EN", bed.Bed.App.StoredLanguage);
         Assert.Equal("Localization/EN/game", bed.Bed.App.DictionaryPath);
-        Assert.False(popup.LanguagePopup!.ActiveSelf);
+        Assert.False(popup.LanguagePopup!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("EN", true)]
+    [InlineData("ZZ", false)]
+    public void The_language_button_lists_the_shipped_languages_with_the_given_one_marked(string current, bool marked)
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        var canvas = bed.Bed.Find("PlayerProfileCanvas");
+        bed.Bed.Click(canvas.FindDeep("LanguageButton")!);
+        Assert.True(popup.LanguagePopup!.Owner.ActiveSelf);
+        Assert.Equal(["EN"], popup.LanguageChoices);
+        var english = Assert.Single(popup.LanguagePopup.Cells);
+        Assert.Equal("English", english.LanguageNameText!.Text);
+        Assert.True(english.IsSelected);
+        Assert.False(english.LanguageFlag!.Owner.ActiveSelf);
+
+        // Shown again for another code: the mark follows the code, a code with no row marks nothing.
+        popup.LanguagePopup.Show(current);
+        english = Assert.Single(popup.LanguagePopup.Cells);
+        Assert.Equal(marked, english.IsSelected);
+
+        var picked = new List<PlayerProfileLanguageBehaviour.LanguageSelected>();
+        bed.Bed.Context.EventAggregator.Register<PlayerProfileLanguageBehaviour.LanguageSelected>(picked.Add);
+        bed.Bed.Click(english.Owner);
+        Assert.Equal("EN", Assert.Single(picked).LanguageDefinition.code);
+        Assert.True(english.IsSelected);
+        Assert.False(popup.LanguagePopup.Owner.ActiveSelf);
+        Assert.Equal("EN", bed.Bed.App.StoredLanguage);
+    }
+
+    [Fact]
+    public void The_language_list_closes_on_cancel_without_changing_the_language()
+    {
+        using var bed = new SocialTestbed();
+        var options = bed.Bed.Game.OptionsModel;
+        var before = options.Language;
+        var popup = Open(bed);
+        var stored = bed.Bed.App.StoredLanguage;
+        var canvas = bed.Bed.Find("PlayerProfileCanvas");
+        bed.Bed.Click(canvas.FindDeep("LanguageButton")!);
+        var picked = new List<LanguageBehaviour.ChangeLanguageClickedEvent>();
+        bed.Bed.Context.EventAggregator.Register<LanguageBehaviour.ChangeLanguageClickedEvent>(picked.Add);
+        bed.Bed.Click(canvas.FindDeep("LanguagesCloseButton")!);
+
+        Assert.False(popup.LanguagePopup!.Owner.ActiveSelf);
+        Assert.Empty(picked);
+        Assert.Equal(before, options.Language);
+        Assert.Equal(stored, bed.Bed.App.StoredLanguage);
     }
 
     [Fact]

@@ -22,14 +22,17 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 
     public WeaponSkillsWidget? Skills { get; set; }
 
-    public ItemSlot? ArmorSlot { get; set; }
+    public EquipmentSlotBehaviour? ArmorSlot { get; set; }
 
-    public ItemSlot? GlovesSlot { get; set; }
+    public EquipmentSlotBehaviour? GlovesSlot { get; set; }
 
-    public ItemSlot? BootsSlot { get; set; }
+    public EquipmentSlotBehaviour? BootsSlot { get; set; }
 
-    /// <summary>Badges over the item slots, by type: a better item of that kind is in storage.</summary>
-    public Dictionary<ItemType, SceneObject> Notifications { get; } = [];
+    // Built from the slot properties on first use, so a copy of the page maps its own slots, not the original's.
+    [NotCopied] private readonly Dictionary<ItemType, EquipmentSlotBehaviour> _slots = [];
+
+    /// <summary>The item slots by kind.</summary>
+    public IReadOnlyDictionary<ItemType, EquipmentSlotBehaviour> Slots => _slots;
 
     public ButtonElement? EquipAllButton { get; set; }
 
@@ -37,13 +40,21 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 
     private GameContext? Game => GameContext as GameContext;
 
-    public ItemSlot? SlotOf(ItemType type) => type switch
+    public EquipmentSlotBehaviour? SlotOf(ItemType type)
     {
-        ItemType.Armor => ArmorSlot,
-        ItemType.Gloves => GlovesSlot,
-        ItemType.Boots => BootsSlot,
-        _ => null,
-    };
+        if (_slots.Count == 0)
+        {
+            foreach (var (kind, slot) in new[] { (ItemType.Boots, BootsSlot), (ItemType.Gloves, GlovesSlot), (ItemType.Armor, ArmorSlot) })
+            {
+                if (slot != null)
+                {
+                    _slots[kind] = slot;
+                }
+            }
+        }
+
+        return _slots.GetValueOrDefault(type);
+    }
 
     public override void Draw(HeroData? heroData, bool readOnly)
     {
@@ -66,24 +77,11 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
 
         foreach (var type in ItemTypes)
         {
-            var id = heroData.GetEquippedItemId(type);
-            var worn = game.ItemModel.GetItemsById(id);
             if (SlotOf(type) is { } slot)
             {
-                slot.SetItemData(id != 0 ? worn : null, Popup.HeroDetail);
-
-                // A worn item is not counted from storage: the slot shows no amount.
-                slot.HideAmount();
-
-                // Nothing worn: the empty place under the slot shows and takes the taps.
-                slot.Owner.SetActive(id != 0);
-            }
-
-            var best = game.ItemModel.GetBestItem(type);
-            var better = best != null && best.def_id != id && best.GetLevel() > worn.GetLevel();
-            if (Notifications.TryGetValue(type, out var badge))
-            {
-                badge.SetActive(better);
+                var id = heroData.GetEquippedItemId(type);
+                slot.Interactable = !readOnly;
+                slot.SetItem(id != 0 ? game.ItemModel.GetItemsById(id) : null, heroData);
             }
         }
 
@@ -94,33 +92,10 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
     /// <summary>A tap on an item slot: a worn item opens its detail; an empty slot lists what fits, or says the storage has none.</summary>
     public void OnItemSlotClicked(ItemType type)
     {
-        if (_heroData is not { IsFake: false } hero || _readOnly || Game is not { } game)
+        if (_heroData is { IsFake: false } && !_readOnly)
         {
-            return;
+            SlotOf(type)?.OnClicked();
         }
-
-        var popups = PresentationContext?.PopupModel;
-        var equipped = hero.GetEquippedItemId(type);
-        if (equipped != 0)
-        {
-            popups?.OpenPopup(Popup.ItemDetail, new ItemDetailBehaviour.OpenProperties
-            {
-                FromPrefab = true,
-                ItemData = game.ItemModel.GetItemsById(equipped),
-                State = ItemDetailBehaviour.State.Equipped,
-                HeroData = hero,
-            });
-            return;
-        }
-
-        var items = game.ItemModel.GetItemsByType(type);
-        if (items.Count > 0)
-        {
-            popups?.OpenPopup(Popup.ItemList, new ItemListBehaviour.OpenProperties { FromPrefab = true, Items = items });
-            return;
-        }
-
-        popups?.OpenPopup(Popup.StorageEmpty, new StorageEmptyBehaviour.OpenProperties { FromPrefab = true, ItemType = type });
     }
 
     /// <summary>Wears the best item of each kind that beats the worn one, and the best better weapon; nothing to gain sends nothing.</summary>
@@ -170,24 +145,9 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
         Redraw();
     }
 
-    private void OnEmptyPlaceClicked(ItemType type)
-    {
-        if (_heroData?.GetEquippedItemId(type) == 0)
-        {
-            OnItemSlotClicked(type);
-        }
-    }
-
     protected override void Init()
     {
         base.Init();
-        foreach (var type in ItemTypes)
-        {
-            var t = type;
-            // The empty place under the slot takes the taps while nothing is worn.
-            SlotOf(t)?.Owner.Parent?.FindDeep("Empty")?.GetComponent<Brix.Engine.Ui.Button>()?.OnClick.AddListener(() => OnEmptyPlaceClicked(t));
-        }
-
         EquipAllButton?.OnClickEvent.AddListener(OnEquipAllClicked);
         UnEquipAllButton?.OnClickEvent.AddListener(OnUnEquipAllClicked);
     }
@@ -252,7 +212,7 @@ public sealed class EquipmentTabBehaviour : HeroTabBehaviour, IEquipmentPage
         foreach (var type in ItemTypes)
         {
             // A tap on a worn item lands on its icon inside the slot; an empty place has its own button.
-            if (SlotOf(type)?.ItemIcon == e.ItemIcon && _heroData?.GetEquippedItemId(type) is > 0)
+            if (SlotOf(type) is { ItemData: not null } slot && slot.Icon?.ItemIcon == e.ItemIcon)
             {
                 OnItemSlotClicked(type);
                 return;

@@ -28,21 +28,23 @@ public static class HeroEquipmentLayout
         tab.Skills = WeaponPopupsBuilder.SkillsWidget(kit, weapon, new Vector2(300, 110));
         tab.Skills.Owner.Centre(new Vector2(300, 110), new Vector2(290, -20));
         var items = kit.Row(new SceneObject("Items", page, rect: true).TopBand(260, down: 340), "ItemsRow", spacing: 60);
-        tab.ArmorSlot = Item(items, s, tab, ItemType.Armor, s.Text("HRO072"));
-        tab.GlovesSlot = Item(items, s, tab, ItemType.Gloves, s.Text("HRO073"));
-        tab.BootsSlot = Item(items, s, tab, ItemType.Boots, s.Text("HRO074"));
+        tab.ArmorSlot = Item(items, s, ItemType.Armor, s.Text("HRO072"));
+        tab.GlovesSlot = Item(items, s, ItemType.Gloves, s.Text("HRO073"));
+        tab.BootsSlot = Item(items, s, ItemType.Boots, s.Text("HRO074"));
         var buttons = kit.Row(new SceneObject("Buttons", page, rect: true).BottomBand(110, up: 16), "ButtonsRow", spacing: 40);
         tab.EquipAllButton = kit.Button(buttons, "EquipAllButton", s.Text("HRO075"), ScreenKit.ButtonColour.Green, new Vector2(320, 100));
         tab.UnEquipAllButton = kit.Button(buttons, "UnEquipAllButton", s.Text("HRO076"), ScreenKit.ButtonColour.Red, new Vector2(320, 100));
         return tab;
     }
 
-    private static ItemSlot Item(SceneObject row, HeroScreenServices s, EquipmentTabBehaviour tab, ItemType type, string caption)
+    private static EquipmentSlotBehaviour Item(SceneObject row, HeroScreenServices s, ItemType type, string caption)
     {
         var o = new SceneObject(type.ToString(), row, rect: true).Sized(new Vector2(200, 250));
+        var place = o.AddComponent<EquipmentSlotBehaviour>();
+        place.ItemType = type;
         s.Kit.Text(new SceneObject("Caption", o, rect: true).TopBand(40), caption, 26);
 
-        // The empty place under the slot: its frame and the kind's picture, and the button while nothing is worn.
+        // The empty place: its frame, the kind's picture and the plus, and the button while nothing is worn.
         var empty = new SceneObject("Empty", o, rect: true).Centre(ItemTemplates.IconSize, new Vector2(0, -18));
         var frame = s.Kit.Picture(empty, s.Kit.Widget("ItemIconFrameDefault"), Rgba.White, sliced: true);
         empty.AddComponent<Button>().TargetGraphic = frame;
@@ -59,7 +61,9 @@ public static class HeroEquipmentLayout
         badge.RaycastTarget = false;
         badge.Owner.At(new Vector2(1, 1), new Vector2(44, 44), new Vector2(-10, -44));
         badge.Owner.SetActive(false);
-        tab.Notifications[type] = badge.Owner;
-        return slot;
+        place.NotificationIcon = badge;
+        place.PlusImage = empty;
+        place.Icon = slot;
+        return place;
     }
 }

@@ -32,6 +32,7 @@ public static class SocialDemo
         (Name + "IconDetail", scene => Tour(Build(scene, assetsRoot()), (0.3f, ShowVip), (0.6f, OpenIconDetail))),
         (Name + "ProfileStats", scene => Tour(Build(scene, assetsRoot()), (0.3f, FillStats), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => Profile(c)?.Stats?.Open()))),
         (Name + "ProfileAbout", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => Profile(c)?.AboutPopup?.Open()))),
+        (Name + "ProfileLanguages", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.PlayerProfile, new ScreenProperties())), (1.4f, c => Profile(c)?.OnLanguagesClicked()))),
         (Name + "FriendFight", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => c.PopupModel.OpenPopup(Popup.Friends, new ScreenProperties())), (1.4f, FightFirstFriend), (2.6f, ChooseSquad))),
         (Name + "GuildMails", scene => Tour(Build(scene, assetsRoot()), (0.3f, JoinGuild), (0.6f, c => c.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties())), (1.4f, c => Mails(c)?.TabsElement?.OnTabClicked(MailsBehaviour.GuildTab)))),
     ];

@@ -1,4 +1,3 @@
-using Brix.Engine.Core;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Social;
@@ -7,45 +6,19 @@ public sealed partial class PlayerProfileBehaviour
 {
     private static readonly Action NoChange = () => { };
 
-    private readonly List<(string Code, Brix.Client.Screens.Framework.TextButtonElement Button)> _languageCells = new();
+    public PlayerProfileLanguageBehaviour? LanguagePopup { get; set; }
 
-    public SceneObject? LanguagePopup { get; set; }
-
-    public SceneObject? LanguagesGrid { get; set; }
-
-    public IReadOnlyList<string> LanguageChoices => _languageCells.ConvertAll(c => c.Code);
+    public IReadOnlyList<string> LanguageChoices => LanguagePopup?.Cells.Select(c => c.LanguageCode ?? "").ToList() ?? [];
 
     /// <summary>Shows the enabled languages in their order, the one in use marked.</summary>
-    public void OnLanguagesClicked()
-    {
-        if (LanguagesGrid == null || Kit == null || DefinitionsModel is not { } definitions)
-        {
-            return;
-        }
+    public void OnLanguagesClicked() => LanguagePopup?.Show(PresentationContext?.ChooseLanguage());
 
-        foreach (var (_, button) in _languageCells)
-        {
-            button.Owner.Destroy(now: true);
-        }
-
-        _languageCells.Clear();
-        var current = PresentationContext?.ChooseLanguage();
-        foreach (var row in definitions.LanguagesDefModel.GetDefinitions().Where(l => l.enabled).OrderBy(l => l.order))
-        {
-            var chosen = row;
-            var button = Kit.Button(LanguagesGrid, "Language" + row.code, row.name, row.code == current ? Framework.ScreenKit.ButtonColour.Green : Framework.ScreenKit.ButtonColour.Blue, new System.Numerics.Vector2(300, 84));
-            button.OnClickEvent.AddListener(() => OnLanguageSelected(chosen));
-            _languageCells.Add((row.code, button));
-        }
-
-        LanguagePopup?.SetActive(true);
-    }
-
-    public void OnLanguagesClosed() => LanguagePopup?.SetActive(false);
+    public void OnLanguagesClosed() => LanguagePopup?.Hide();
 
     /// <summary>Sends the options with the picked code, remembers it on the device and switches the dictionary.</summary>
     public void OnLanguageSelected(LanguageDefData language)
     {
+        ArgumentNullException.ThrowIfNull(language);
         if (GameContext?.OptionsModelReadOnly is not { } options || PresentationContext is not { } presentation)
         {
             return;
@@ -59,6 +32,14 @@ public sealed partial class PlayerProfileBehaviour
         // The presentation already listens to language changes and rebuilds its texts; this call only switches.
         presentation.Host.RemoveLanguageChanged(NoChange);
         presentation.Host.ChangeLanguage("Localization/" + language.code + "/game", NoChange);
-        LanguagePopup?.SetActive(false);
+        LanguagePopup?.Hide();
+    }
+
+    private void OnLanguageListSelected(PlayerProfileLanguageBehaviour.LanguageSelected e)
+    {
+        if (Owner.ActiveInHierarchy)
+        {
+            OnLanguageSelected(e.LanguageDefinition);
+        }
     }
 }

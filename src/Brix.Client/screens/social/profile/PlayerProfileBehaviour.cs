@@ -139,7 +139,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         base.Init();
         Rename?.SetActive(false);
         Avatars?.SetActive(false);
-        LanguagePopup?.SetActive(false);
+        LanguagePopup?.Hide();
         Stats?.Close();
         AboutPopup?.Close();
     }
@@ -172,6 +172,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         base.RegisterEvents();
         EventAggregatorGame?.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
         EventAggregator?.Register<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageListSelected, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -179,6 +180,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         base.UnregisterEvents();
         EventAggregatorGame?.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
         EventAggregator?.Unregister<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked);
+        EventAggregator?.Unregister<PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageListSelected);
     }
 
     private void OnLevelUp(PlayerModel.OnPlayerLevelUpEvent e) => Refresh();

@@ -75,9 +75,11 @@ public static class PlayerProfileScreen
         popup.AboutPopup = BuildAbout(kit, window, popup);
         about.OnClickEvent.AddListener(popup.AboutPopup.Open);
 
-        popup.LanguagePopup = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
-        popup.LanguagesGrid = kit.Grid(new SceneObject("Grid", popup.LanguagePopup, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
-        kit.Button(popup.LanguagePopup, "LanguagesCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
+        var languages = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
+        popup.LanguagePopup = languages.AddComponent<PlayerProfileLanguageBehaviour>();
+        popup.LanguagePopup.Kit = kit;
+        popup.LanguagePopup.Grid = kit.Grid(new SceneObject("Grid", languages, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
+        kit.Button(languages, "LanguagesCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
             .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnLanguagesClosed);
         popup.Avatars = Panel(kit, window, "Avatars", new Vector2(1000, 700));
         popup.AvatarsGrid = kit.Grid(new SceneObject("Grid", popup.Avatars, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(130, 130), 6, 20);
