@@ -116,10 +116,10 @@ public sealed class GameSoundsTests
                 var profile = OpenProfile(shell);
                 Assert.Contains(Ui + "DefaultButtonClick", UiSounds(audio));
 
-                ShellSteps.Click(shell, profile.OptionButtons[1].Button.Owner);
+                ShellSteps.Click(shell, profile.Options!.OptionButtons[1].Button.Owner);
                 audio.Clear();
-                ShellSteps.Click(shell, profile.OptionButtons[2].Button.Owner);
-                ShellSteps.Click(shell, profile.OptionButtons[2].Button.Owner);
+                ShellSteps.Click(shell, profile.Options!.OptionButtons[2].Button.Owner);
+                ShellSteps.Click(shell, profile.Options!.OptionButtons[2].Button.Owner);
                 ShellSteps.Click(shell, profile.CloseButton!.Owner);
                 shell.Host.TickFrames(30);
                 ShellSteps.Click(shell, Location(shell, CoreLoop.Summon).Owner);

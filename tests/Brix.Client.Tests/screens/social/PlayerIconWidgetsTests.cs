@@ -78,7 +78,7 @@ public sealed class PlayerIconWidgetsTests
         bed.Bed.Click(bed.Bed.Find("Hud").FindDeep("Player")!);
         bed.Bed.Seconds(1);
         var profile = bed.Popup<PlayerProfileBehaviour>(Popup.PlayerProfile);
-        bed.Bed.Click(profile.OptionButtons[4].Button.Owner);
+        bed.Bed.Click(profile.Options!.OptionButtons[4].Button.Owner);
         Assert.False(icon.VIPBadge.Owner.ActiveSelf);
         bed.Bed.Click(profile.CloseButton!.Owner);
         bed.Bed.Seconds(1);

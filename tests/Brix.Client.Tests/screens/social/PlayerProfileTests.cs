@@ -97,8 +97,8 @@ public sealed class PlayerProfileTests
         options.PlaySound = true;
         var popup = Open(bed);
 
-        bed.Bed.Click(popup.OptionButtons[0].Button.Owner);
-        Assert.Equal("Music: On", popup.OptionButtons[0].Button.Text!.Text);
+        bed.Bed.Click(popup.Options!.OptionButtons[0].Button.Owner);
+        Assert.Equal("Music: On", popup.Options!.OptionButtons[0].Button.Text!.Text);
         Close(bed, popup);
 
         Assert.True(options.PlayMusic);
@@ -129,16 +129,16 @@ public sealed class PlayerProfileTests
         // Music off and on again: heard at once, nothing to store.
         popup = Open(bed);
         audio.Clear();
-        bed.Bed.Click(popup.OptionButtons[0].Button.Owner);
+        bed.Bed.Click(popup.Options!.OptionButtons[0].Button.Owner);
         bed.Bed.Seconds(1);
-        bed.Bed.Click(popup.OptionButtons[0].Button.Owner);
+        bed.Bed.Click(popup.Options!.OptionButtons[0].Button.Owner);
         Assert.Equal(["music off", "music on"], audio);
         Close(bed, popup);
         Assert.Equal(0, commands);
 
         popup = Open(bed);
         audio.Clear();
-        bed.Bed.Click(popup.OptionButtons[1].Button.Owner);
+        bed.Bed.Click(popup.Options!.OptionButtons[1].Button.Owner);
         Assert.Equal(["sound off"], audio);
         Assert.True(options.PlaySound);
         Close(bed, popup);
@@ -162,7 +162,7 @@ public sealed class PlayerProfileTests
         var popup = Open(bed);
         if (flipGemConfirmation)
         {
-            bed.Bed.Click(popup.OptionButtons[2].Button.Owner);
+            bed.Bed.Click(popup.Options!.OptionButtons[2].Button.Owner);
         }
 
         Assert.Equal(gem, options.WarnBeforeGemSpend);

@@ -26,8 +26,7 @@ public sealed partial class PlayerProfileBehaviour
 
         AddCommand(ChangeOptionsInput.WithLanguage(options, language.code));
         // Already stored: closing the popup must not send the opening's language back.
-        _language = language.code;
-        _languageBase = language.code;
+        Options?.LanguageStored(language.code);
         presentation.Host.StoreLanguagePreference(language.code);
         // The presentation already listens to language changes and rebuilds its texts; this call only switches.
         presentation.Host.RemoveLanguageChanged(NoChange);

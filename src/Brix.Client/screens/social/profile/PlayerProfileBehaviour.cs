@@ -80,7 +80,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         // The level shows beside the avatar here.
         PlayerIcon?.SetData(player.GetPlayerDetailData());
         PlayerIcon?.LevelPanel?.SetActive(false);
-        RefreshOptions();
+        Options?.Refresh();
     }
 
     public void OnRenameOpened()
@@ -148,14 +148,14 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
     {
         base.OnActivateStarted(properties);
         PresentationContext?.AddTickableBehaviour(this);
-        OpenOptions();
+        Options?.OnOpened();
         Refresh();
     }
 
     protected override void OnDeactivateStarted()
     {
         base.OnDeactivateStarted();
-        CloseOptions();
+        Options?.OnClosed();
         _checking = false;
         PresentationContext?.RemoveTickableBehaviour(this);
     }

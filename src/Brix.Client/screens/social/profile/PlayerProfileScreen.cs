@@ -43,13 +43,16 @@ public static class PlayerProfileScreen
         var about = kit.Button(window, "AboutButton", popup.Translate("SOC511") ?? "About", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84), "ButtonInfo");
         about.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(640, -350));
 
-        var options = kit.Grid(new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70)), "Switches", new Vector2(500, 84), 2, 20);
+        var optionsPanel = new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70));
+        var optionsBehaviour = optionsPanel.AddComponent<PlayerProfileOptionsBehaviour>();
+        popup.Options = optionsBehaviour;
+        var options = kit.Grid(optionsPanel, "Switches", new Vector2(500, 84), 2, 20);
         for (var i = 0; i < Options.Length; i++)
         {
             var index = i;
             var button = kit.Button(options, "Option" + i, Options[i], ScreenKit.ButtonColour.Yellow, new Vector2(500, 84));
-            button.OnClickEvent.AddListener(() => popup.OnOptionClicked(index));
-            popup.OptionButtons.Add((Options[i], button));
+            button.OnClickEvent.AddListener(() => optionsBehaviour.OnOptionClicked(index));
+            optionsBehaviour.OptionButtons.Add((Options[i], button));
         }
 
         popup.Rename = Panel(kit, window, "Rename", new Vector2(900, 520));
