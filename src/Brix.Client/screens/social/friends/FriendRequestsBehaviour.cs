@@ -1,7 +1,6 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
-using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 using QuillMoor.Online;
 using QuillMoor.Online.Social;
@@ -12,41 +11,22 @@ namespace Brix.Client.Screens.Social;
 /// The requests page of the popup "AddFriend": the requests received over the request model's live list, to accept
 /// or reject one by one or all at once; leaving the page marks the shown ones seen.
 /// </summary>
-public sealed class FriendRequestsBehaviour : Behaviour, ITickable
+public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestData>
 {
     public const float RemoveDelaySeconds = 0.1f;
 
-    private readonly ScrollRectData<FriendRequestData> _scrollRectData = new(false, true);
-    private BackendRequests? _requests;
-    private int _currentCellIndex;
-    private bool _active;
-    private bool _started;
-
-    /// <summary>The popup this page belongs to: it locks while an answer is awaited and opens the player window.</summary>
-    public AddFriendBehaviour? Parent { get; set; }
-
-    public ScrollRectWidget? ScrollWidget { get; set; }
-
-    public SceneObject? LoadingAnimation { get; set; }
+    public FriendRequestsBehaviour()
+        : base(new ScrollRectData<FriendRequestData>(false, true))
+    {
+    }
 
     public TextButtonElement? DeleteAllButton { get; set; }
 
-    public IReadOnlyList<FriendRequestData> ShownRequests => _scrollRectData.GetFilteredData();
-
-    private MultiplayerContext? Multiplayer => SocialLink.Multiplayer(this);
-
-    public void Tick() => _requests?.Update();
+    public IReadOnlyList<FriendRequestData> ShownRequests => ListData.GetFilteredData();
 
     public void Show()
     {
-        Owner.SetActive(true);
-        _active = true;
-        if (!_started)
-        {
-            _started = true;
-            ScrollWidget?.StartWidget(false, 0);
-        }
-
+        ShowPage();
         DeleteAllButton?.Owner.SetActive(false);
         DownloadRequests();
     }
@@ -54,22 +34,22 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
     public void Hide(bool markAsSeen)
     {
         Owner.SetActive(false);
-        if (_active)
+        if (IsShown)
         {
-            _active = false;
+            IsShown = false;
             if (markAsSeen && LoadingAnimation is not { ActiveSelf: true })
             {
                 MarkAsSeen();
             }
         }
 
-        _started = false;
+        Started = false;
         ScrollWidget?.Stop(true);
     }
 
     public void DownloadRequests()
     {
-        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || SocialLink.Requests(this, ref _requests) is not { } requests)
+        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || Requests() is not { } requests)
         {
             return;
         }
@@ -90,7 +70,7 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
 
             multiplayer.FriendRequestsModel.Load(list);
             multiplayer.FriendRequestsModel.OnRequestsDownloaded();
-            _scrollRectData.SetExternData(multiplayer.FriendRequestsModel.GetRequests());
+            ListData.SetExternData(multiplayer.FriendRequestsModel.GetRequests());
             Refill(0);
         });
     }
@@ -103,7 +83,7 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
             return;
         }
 
-        foreach (var request in _scrollRectData.GetFilteredData().Where(r => !r.Seen).ToList())
+        foreach (var request in ListData.GetFilteredData().Where(r => !r.Seen).ToList())
         {
             Post(new FriendProposalSeenPostRequestData { FriendId = request.Friend.Id });
             multiplayer.FriendRequestsModel.SeenRequest(request.Friend.Id, false);
@@ -114,34 +94,21 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
 
     public void OnDeleteAllClicked()
     {
-        if (_scrollRectData.GetTotalCount() == 0 || Multiplayer is not { } multiplayer)
+        if (ListData.GetTotalCount() == 0 || Multiplayer is not { } multiplayer)
         {
             return;
         }
 
         Parent?.DisableInteractable();
-        var ids = _scrollRectData.GetFilteredData().Select(r => r.Friend.Id).ToList();
+        var ids = ListData.GetFilteredData().Select(r => r.Friend.Id).ToList();
         foreach (var id in ids)
         {
             multiplayer.FriendRequestsModel.RemoveFriendRequest(id, false);
         }
 
-        SocialLink.Requests(this, ref _requests)?.SendPostRequest(new FriendRejectData { FriendIds = ids }, _ => Parent?.EnableInteractable());
+        Requests()?.SendPostRequest(new FriendRejectData { FriendIds = ids }, _ => Parent?.EnableInteractable());
         LoadingAnimation?.SetActive(false);
         multiplayer.FriendRequestsModel.DispatchFriendRequestRemovedEvent();
-    }
-
-    protected override void Init()
-    {
-        base.Init();
-        LoadingAnimation?.SetActive(false);
-        ScrollWidget?.Init(_scrollRectData, false, Fill, i => _currentCellIndex = i);
-    }
-
-    protected override void OnDestroyHook()
-    {
-        _requests?.DestroyRequests();
-        base.OnDestroyHook();
     }
 
     protected override void RegisterEvents()
@@ -178,24 +145,24 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
 
     private void Refill(int offset)
     {
-        if (!_active)
+        if (!IsShown)
         {
             return;
         }
 
-        if (_started)
+        if (Started)
         {
             ScrollWidget?.RefillCells(offset);
         }
 
-        DeleteAllButton?.Owner.SetActive(_scrollRectData.GetTotalCount() > 0);
+        DeleteAllButton?.Owner.SetActive(ListData.GetTotalCount() > 0);
     }
 
-    private void Fill(Transform cell, int index)
+    protected override void Fill(Transform cell, int index)
     {
-        if (index < _scrollRectData.GetTotalCount() && cell.Owner.GetComponent<FriendRequestRowBehaviour>() is { } row)
+        if (index < ListData.GetTotalCount() && cell.Owner.GetComponent<FriendRequestRowBehaviour>() is { } row)
         {
-            row.SetRequestData(_scrollRectData.GetDataAtIndex(index));
+            row.SetRequestData(ListData.GetDataAtIndex(index));
         }
     }
 
@@ -232,7 +199,7 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
         Parent?.DisableInteractable();
         LocalDelayedTask(() => multiplayer.FriendRequestsModel.RemoveFriendRequest(id, true), RemoveDelaySeconds);
         presentation.PendingLock.AddLock(PendingLock.PendingLockType.FriendRequest, id, GameContext?.CurrentTickDateTime ?? DateTime.MinValue);
-        SocialLink.Requests(this, ref _requests)?.SendPostRequest(new FriendAcceptData { FriendId = id }, answer =>
+        Requests()?.SendPostRequest(new FriendAcceptData { FriendId = id }, answer =>
         {
             Parent?.EnableInteractable();
             if (answer.Success)
@@ -264,7 +231,7 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
         Parent?.DisableInteractable();
         presentation.PendingLock.AddLock(PendingLock.PendingLockType.FriendRequest, id, GameContext?.CurrentTickDateTime ?? DateTime.MinValue);
         LocalDelayedTask(() => multiplayer.FriendRequestsModel.RemoveFriendRequest(id, true), RemoveDelaySeconds);
-        SocialLink.Requests(this, ref _requests)?.SendPostRequest(new FriendRejectData { FriendIds = [id] }, _ => Parent?.EnableInteractable());
+        Requests()?.SendPostRequest(new FriendRejectData { FriendIds = [id] }, _ => Parent?.EnableInteractable());
         LoadingAnimation?.SetActive(false);
     }
 
@@ -278,8 +245,8 @@ public sealed class FriendRequestsBehaviour : Behaviour, ITickable
     {
         if (Multiplayer is { } multiplayer)
         {
-            _scrollRectData.SetExternData(multiplayer.FriendRequestsModel.GetRequests());
-            Refill(AddFriendBehaviour.KeptPosition(ScrollWidget, _currentCellIndex, _scrollRectData.GetTotalCount()));
+            ListData.SetExternData(multiplayer.FriendRequestsModel.GetRequests());
+            Refill(AddFriendBehaviour.KeptPosition(ScrollWidget, CurrentCellIndex, ListData.GetTotalCount()));
         }
     }
 }

@@ -1,7 +1,6 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
-using QuillMoor.BrixApplication;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -13,40 +12,21 @@ namespace Brix.Client.Screens.Social;
 /// The recommended page of the popup "AddFriend": a new page of suggestions at each showing, the players a search
 /// found, and the requests sent from its rows.
 /// </summary>
-public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
+public sealed class RecommendedFriendsBehaviour : AddFriendListPage<FriendData>
 {
-    private readonly ScrollRectData<FriendData> _scrollRectData = new();
-    private BackendRequests? _requests;
-    private int _currentCellIndex;
-    private bool _active;
-    private bool _started;
-
-    /// <summary>The popup this page belongs to: it locks while a request is sent and opens the player window.</summary>
-    public AddFriendBehaviour? Parent { get; set; }
-
-    public ScrollRectWidget? ScrollWidget { get; set; }
-
-    public SceneObject? LoadingAnimation { get; set; }
+    public RecommendedFriendsBehaviour()
+        : base(new ScrollRectData<FriendData>())
+    {
+    }
 
     /// <summary>The page of suggestions asked next: 0 at each opening, one more per download.</summary>
     public int Step { get; private set; }
 
-    public IReadOnlyList<FriendData> Players => _scrollRectData.GetFilteredData();
-
-    private MultiplayerContext? Multiplayer => SocialLink.Multiplayer(this);
-
-    public void Tick() => _requests?.Update();
+    public IReadOnlyList<FriendData> Players => ListData.GetFilteredData();
 
     public void Show(bool download)
     {
-        Owner.SetActive(true);
-        _active = true;
-        if (!_started)
-        {
-            _started = true;
-            ScrollWidget?.StartWidget(false, 0);
-        }
-
+        ShowPage();
         if (download)
         {
             DownloadRecommended();
@@ -56,14 +36,14 @@ public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
     public void Hide()
     {
         Owner.SetActive(false);
-        _active = false;
-        _started = false;
+        IsShown = false;
+        Started = false;
         ScrollWidget?.Stop(true);
     }
 
     public void DownloadRecommended()
     {
-        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || SocialLink.Requests(this, ref _requests) is not { } requests)
+        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || Requests() is not { } requests)
         {
             return;
         }
@@ -87,24 +67,11 @@ public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
 
     public void OnRemoveRecommendedFriend(int friendId)
     {
-        if (_scrollRectData.GetAllData()?.Find(f => f.Friend.Id == friendId) is { } item)
+        if (ListData.GetAllData()?.Find(f => f.Friend.Id == friendId) is { } item)
         {
-            _scrollRectData.RemoveData(item);
-            Refill(AddFriendBehaviour.KeptPosition(ScrollWidget, _currentCellIndex, _scrollRectData.GetTotalCount()));
+            ListData.RemoveData(item);
+            Refill(AddFriendBehaviour.KeptPosition(ScrollWidget, CurrentCellIndex, ListData.GetTotalCount()));
         }
-    }
-
-    protected override void Init()
-    {
-        base.Init();
-        LoadingAnimation?.SetActive(false);
-        ScrollWidget?.Init(_scrollRectData, false, Fill, i => _currentCellIndex = i);
-    }
-
-    protected override void OnDestroyHook()
-    {
-        _requests?.DestroyRequests();
-        base.OnDestroyHook();
     }
 
     protected override void RegisterEvents()
@@ -137,10 +104,10 @@ public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
 
     private void Load(IEnumerable<PlayerDetailData> players)
     {
-        _scrollRectData.Clear();
+        ListData.Clear();
         foreach (var player in players.Where(p => p != null))
         {
-            _scrollRectData.AddData(new FriendData { Friend = player });
+            ListData.AddData(new FriendData { Friend = player });
         }
 
         Refill(0);
@@ -148,17 +115,17 @@ public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
 
     private void Refill(int offset)
     {
-        if (_active && _started)
+        if (IsShown && Started)
         {
             ScrollWidget?.RefillCells(offset);
         }
     }
 
-    private void Fill(Transform cell, int index)
+    protected override void Fill(Transform cell, int index)
     {
-        if (index < _scrollRectData.GetTotalCount() && cell.Owner.GetComponent<RecommendedFriendRowBehaviour>() is { } row)
+        if (index < ListData.GetTotalCount() && cell.Owner.GetComponent<RecommendedFriendRowBehaviour>() is { } row)
         {
-            row.SetFriendData(_scrollRectData.GetDataAtIndex(index), Popup.AddFriend);
+            row.SetFriendData(ListData.GetDataAtIndex(index), Popup.AddFriend);
         }
     }
 
@@ -177,7 +144,7 @@ public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
 
         var id = e.FriendData.Friend.Id;
         Parent?.DisableInteractable();
-        SocialLink.Requests(this, ref _requests)?.SendPostRequest(new FriendProposalData { FriendId = id }, answer =>
+        Requests()?.SendPostRequest(new FriendProposalData { FriendId = id }, answer =>
         {
             Parent?.EnableInteractable();
             if (answer.Success)
@@ -197,7 +164,7 @@ public sealed class RecommendedFriendsBehaviour : Behaviour, ITickable
 
         // The download the post dropped leaves no indicator waiting.
         LoadingAnimation?.SetActive(false);
-        if (_scrollRectData.GetFilteredData().Find(f => f.Friend.Id == id) is { } item)
+        if (ListData.GetFilteredData().Find(f => f.Friend.Id == id) is { } item)
         {
             item.Friend.IsRequested = true;
         }
