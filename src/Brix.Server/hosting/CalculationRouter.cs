@@ -111,8 +111,15 @@ public sealed class CalculationRouter
         }
         catch (Exception e) when (IsClientGone(e, context))
         {
-            ServerLog.ClientGone(_log, route);
+            DropGoneClient(context, route);
         }
+    }
+
+    // Nobody is there to answer; the connection is ended here, so the server does not try to read the rest of its body.
+    private void DropGoneClient(HttpContext context, string route)
+    {
+        ServerLog.ClientGone(_log, route);
+        context.Abort();
     }
 
     // A reset connection shows as an I/O error even before the request is marked aborted.
@@ -130,7 +137,7 @@ public sealed class CalculationRouter
         var body = await RequestReader.ReceiveInTurnAsync(context, _gate).ConfigureAwait(false);
         if (body.Status == RequestReader.ClientGone)
         {
-            ServerLog.ClientGone(_log, route);
+            DropGoneClient(context, route);
             return;
         }
 

@@ -53,33 +53,45 @@ public sealed class MethodTests : IClassFixture<ServerFixture>
     [Fact]
     public async Task Clients_hanging_up_while_their_bodies_are_read_are_logged_with_one_information_line_each()
     {
-        const int clients = 12;
+        const int rounds = 3, clients = 12;
         var before = Lines("dropped: its client has gone").Length;
-        for (var i = 0; i < clients; i++)
+        for (var round = 0; round < rounds; round++)
         {
-            using var socket = new TcpClient();
-            await socket.ConnectAsync(IPAddress.Loopback, _f.Server.Port);
-            var head = "POST /campaign HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: 5000\r\n\r\n{\"Seed\":";
-            await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
-            await socket.GetStream().FlushAsync();
-            // Half of them close in an orderly way, half reset the connection; some while the server waits for more.
-            if (i % 2 == 0)
-            {
-                socket.Client.LingerState = new LingerOption(true, 0);
-            }
-
-            if (i % 3 == 0)
-            {
-                await Task.Delay(100);
-            }
+            await Task.WhenAll(Enumerable.Range(0, clients).Select(i => HangUpAsync(i, TimeSpan.FromMilliseconds(100 + i * 5))));
         }
 
-        Assert.True(SpinWait.SpinUntil(() => Lines("dropped: its client has gone").Length >= before + clients, Patience.Limit), _f.Server.Errors);
+        Assert.True(SpinWait.SpinUntil(() => Lines("dropped: its client has gone").Length >= before + rounds * clients, Patience.Limit), _f.Server.Errors);
         Assert.True((bool)(await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2)))["Success"]!);
-        Assert.Equal(before + clients, Lines("dropped: its client has gone").Length);
+        Assert.Equal(before + rounds * clients, Lines("dropped: its client has gone").Length);
+
+        // Hang-ups at every moment of the read, many at once: a client that closed before its head was read leaves no line.
+        before = Lines("dropped: its client has gone").Length;
+        for (var round = 0; round < 30; round++)
+        {
+            await Task.WhenAll(Enumerable.Range(0, clients).Select(i => HangUpAsync(i, TimeSpan.FromMilliseconds(Random.Shared.Next(50)))));
+        }
+
+        Assert.True((bool)(await _f.PostOkAsync("/campaign", Requests.Squad(1).With("StageDefId", 2)))["Success"]!);
+        Assert.InRange(Lines("dropped: its client has gone").Length - before, 1, 30 * clients);
         Assert.All(Lines("dropped: its client has gone"), l => Assert.Contains(" info: ", l, StringComparison.Ordinal));
         Assert.Empty(Lines("unhandled exception"));
+        Assert.Empty(Lines(" fail: "));
         Assert.DoesNotContain("Exception", _f.Server.Errors, StringComparison.Ordinal);
+    }
+
+    // Sends the head and part of a body, waits while the server reads, then closes: half in order, half by a reset.
+    private async Task HangUpAsync(int i, TimeSpan wait)
+    {
+        using var socket = new TcpClient();
+        await socket.ConnectAsync(IPAddress.Loopback, _f.Server.Port);
+        var head = "POST /campaign HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: 200000\r\n\r\n{\"Seed\":1,\"x\":\"";
+        await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head + new string('a', 1000 + i * 3000)));
+        await socket.GetStream().FlushAsync();
+        await Task.Delay(wait);
+        if (i % 2 == 0)
+        {
+            socket.Client.LingerState = new LingerOption(true, 0);
+        }
     }
 
     private string[] Lines(string text) =>
