@@ -25,6 +25,8 @@ public sealed class CalculationRouter
     private readonly ResultPoster _poster;
     private readonly ILogger _log;
     private volatile bool _stopping;
+    private int _inFlight;
+    private long _lastArrival;
 
     public CalculationRouter(ServerArguments arguments, CalculationService service, OfflineCalculationQueue queue, CalculationGate gate, ServerMetrics metrics, ResultPoster poster, ILogger log)
     {
@@ -50,9 +52,6 @@ public sealed class CalculationRouter
 
     /// <summary>Requests being handled now, and when the last one came in (milliseconds since the machine started).</summary>
     public (int InFlight, long LastArrival) Traffic => (Volatile.Read(ref _inFlight), Interlocked.Read(ref _lastArrival));
-
-    private int _inFlight;
-    private long _lastArrival;
 
     public async Task HandleAsync(HttpContext context)
     {
@@ -122,9 +121,10 @@ public sealed class CalculationRouter
         context.Abort();
     }
 
-    // A reset connection shows as an I/O error even before the request is marked aborted.
+    // A reset connection shows as a reset error even before the request is marked aborted.
     private static bool IsClientGone(Exception e, HttpContext context) =>
-        e is IOException || (e is OperationCanceledException && context.RequestAborted.IsCancellationRequested);
+        e is Microsoft.AspNetCore.Connections.ConnectionResetException
+        || (context.RequestAborted.IsCancellationRequested && e is OperationCanceledException or IOException);
 
     private async Task HandleCalculationAsync(HttpContext context, string route)
     {
