@@ -164,7 +164,7 @@ public sealed partial class LocalGameBackend
         }
 
         var access = "access-" + Guid.NewGuid().ToString("N");
-        AccessTokens[access] = player;
+        OpenSession(access, player, r.Header("QLMR-Game-Access-Token"));
         string? remember = null;
         if (IssueRememberToken)
         {
@@ -198,7 +198,7 @@ public sealed partial class LocalGameBackend
     }
 
     private int? PlayerOfAccess(RecordedRequest r) =>
-        r.Header("QLMR-Game-Access-Token") is { } token && AccessTokens.TryGetValue(token, out var player) ? player : null;
+        r.Header("QLMR-Game-Access-Token") is { } token && (AccessTokens.TryGetValue(token, out var player) || _replacedSessions.TryGetValue(token, out player)) ? player : null;
 
     private async Task Handle(string route, HttpContext ctx, Func<RecordedRequest, JsonNode> answer)
     {
@@ -246,6 +246,7 @@ public sealed partial class LocalGameBackend
                     return;
             }
         }
+        var replaced = false;
         try
         {
             lock (_gate)
@@ -253,6 +254,11 @@ public sealed partial class LocalGameBackend
                 if (_stopping)
                 {
                     text = "";
+                }
+                else if (IsReplacedSession(recorded))
+                {
+                    replaced = true;
+                    text = ReplacedSessionRefusal(recorded).ToJsonString();
                 }
                 else
                 {
@@ -272,6 +278,11 @@ public sealed partial class LocalGameBackend
         {
             ctx.Abort();
             return;
+        }
+
+        if (replaced)
+        {
+            ctx.Response.StatusCode = StatusCodes.Status403Forbidden;
         }
 
         await Write(ctx, text);

@@ -5,8 +5,9 @@ using QuillMoor.Online.Social;
 
 namespace Brix.LocalBackend;
 
-// Test subscriptions: a signed-in player's "payments:test_subscribe" makes the subscription active, reports the
-// state with "subscription:changed" and sends the first delivery as the system mail the subscription row names.
+// Test subscriptions: a signed-in player's "payments:test_subscribe" makes the subscription active for a period from
+// the server time, reports the state, the period's dates and the purchase with "subscription:changed" (the game grants
+// the product's VIP experience then) and sends the first delivery as the system mail the subscription row names.
 public sealed partial class LocalGameBackend
 {
     private JsonObject TestSubscribe(RecordedRequest r, JsonNode? parameters)
@@ -37,9 +38,18 @@ public sealed partial class LocalGameBackend
             return Failed(400, "Subscription active already", Id(r));
         }
 
-        var (vipKey, rewards) = kept.StartSubscription(subscription);
+        var (vipKey, rewards, dates) = kept.StartSubscription(subscription, ServerTime);
         MailsApi.Mails.Deliver(player, mail.def_id, rewards, ServerTime, new AppMailMetadata { VipLevel = vipKey });
-        PushTo(player, SubscriptionChangedEnvelope.Name, new JsonObject { ["SubscriptionDefId"] = defId, ["State"] = SubscriptionSessionData.ACTIVE, ["UnConsumed"] = true });
+        PushTo(player, SubscriptionChangedEnvelope.Name, new JsonObject
+        {
+            ["SubscriptionDefId"] = defId,
+            ["State"] = SubscriptionSessionData.ACTIVE,
+            ["UnConsumed"] = true,
+            ["Purchased"] = true,
+            ["CreatedAt"] = dates.CreatedAt,
+            ["PeriodExpiresAt"] = dates.PeriodExpiresAt,
+            ["RewardedAt"] = dates.RewardedAt,
+        });
         PushTo(player, MailsRefreshEnvelope.Name);
         return Ok(new JsonObject { ["Id"] = 0, ["Commands"] = TakePushed(r) }, Id(r));
     }

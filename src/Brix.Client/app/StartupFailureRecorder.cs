@@ -20,6 +20,7 @@ public sealed class StartupFailureRecorder : IDisposable
         events.Register<LoginResponseDataHandler.LoginFailedEvent>(Keep);
         events.Register<ErrorResponseDataHandler.ServerError>(Keep);
         events.Register<DefinitionsLoader.DownloadFailedEvent>(Keep);
+        events.Register<Preloader.ProgressLoader.ProgressFileDamagedEvent>(Keep);
         parser.InitialDataParseFailed += Keep;
     }
 
@@ -31,6 +32,7 @@ public sealed class StartupFailureRecorder : IDisposable
         _events.Unregister<LoginResponseDataHandler.LoginFailedEvent>(Keep);
         _events.Unregister<ErrorResponseDataHandler.ServerError>(Keep);
         _events.Unregister<DefinitionsLoader.DownloadFailedEvent>(Keep);
+        _events.Unregister<Preloader.ProgressLoader.ProgressFileDamagedEvent>(Keep);
         _parser.InitialDataParseFailed -= Keep;
     }
 
@@ -43,4 +45,6 @@ public sealed class StartupFailureRecorder : IDisposable
     private void Keep(DefinitionsLoader.DownloadFailedEvent e) => Keep((object)e);
 
     private void Keep(InitialDataParser.DataParseFailedEventArgs e) => Keep((object)e);
+
+    private void Keep(Preloader.ProgressLoader.ProgressFileDamagedEvent e) => Keep((object)e);
 }

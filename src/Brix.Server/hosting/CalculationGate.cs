@@ -4,10 +4,12 @@ namespace Brix.Server.Hosting;
 /// Bounds the requests calculated at once; a fixed number more may wait for a turn and any beyond that are
 /// refused at once, so a flood costs a refusal each instead of memory. A request is admitted (one of the
 /// running and waiting places) before its body is read, and asks for a turn only once the body is in.
+/// Once closed (the server is stopping) it admits nobody and every waiting request gives up its wait.
 /// </summary>
 public sealed class CalculationGate
 {
     private readonly SemaphoreSlim _turns;
+    private readonly CancellationTokenSource _closed = new();
     private readonly int _maxWaiting;
     private readonly int _maxAdmitted;
     private int _waiting;
@@ -25,6 +27,11 @@ public sealed class CalculationGate
     /// <summary>A place for a request to read its body and then wait for a turn; false when every place is taken. A true answer must be ended with <see cref="Leave"/>.</summary>
     public bool TryAdmit()
     {
+        if (IsClosed)
+        {
+            return false;
+        }
+
         if (Interlocked.Increment(ref _admitted) > _maxAdmitted)
         {
             Interlocked.Decrement(ref _admitted);
@@ -39,6 +46,11 @@ public sealed class CalculationGate
     /// <summary>Waits for a turn; false at once when the waiting line is full. A true answer must be ended with <see cref="Exit"/>.</summary>
     public async Task<bool> TryEnterAsync(CancellationToken cancellation)
     {
+        if (IsClosed)
+        {
+            return false;
+        }
+
         if (_turns.Wait(0, CancellationToken.None))
         {
             return true;
@@ -50,10 +62,15 @@ public sealed class CalculationGate
             return false;
         }
 
+        using var wait = CancellationTokenSource.CreateLinkedTokenSource(cancellation, _closed.Token);
         try
         {
-            await _turns.WaitAsync(cancellation).ConfigureAwait(false);
+            await _turns.WaitAsync(wait.Token).ConfigureAwait(false);
             return true;
+        }
+        catch (OperationCanceledException) when (IsClosed && !cancellation.IsCancellationRequested)
+        {
+            return false;
         }
         finally
         {
@@ -62,4 +79,10 @@ public sealed class CalculationGate
     }
 
     public void Exit() => _turns.Release();
+
+    /// <summary>True once <see cref="Close"/> ran.</summary>
+    public bool IsClosed => _closed.IsCancellationRequested;
+
+    /// <summary>No more admissions or turns; requests waiting for a turn are answered false at once.</summary>
+    public void Close() => _closed.Cancel();
 }

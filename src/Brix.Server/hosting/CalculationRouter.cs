@@ -25,6 +25,8 @@ public sealed class CalculationRouter
     private readonly ResultPoster _poster;
     private readonly ILogger _log;
     private volatile bool _stopping;
+    private int _inFlight;
+    private long _lastArrival;
 
     public CalculationRouter(ServerArguments arguments, CalculationService service, OfflineCalculationQueue queue, CalculationGate gate, ServerMetrics metrics, ResultPoster poster, ILogger log)
     {
@@ -38,10 +40,34 @@ public sealed class CalculationRouter
         _log = log;
     }
 
-    /// <summary>From now on health answers 503 and no offline calculation is accepted.</summary>
-    public void BeginStop() => _stopping = true;
+    /// <summary>
+    /// From now on health answers 503 and every calculation request that has no turn yet, waiting ones included,
+    /// gets a 503 "stopping" answer; the running ones finish and answer.
+    /// </summary>
+    public void BeginStop()
+    {
+        _stopping = true;
+        _gate.Close();
+    }
+
+    /// <summary>Requests being handled now, and when the last one came in (milliseconds since the machine started).</summary>
+    public (int InFlight, long LastArrival) Traffic => (Volatile.Read(ref _inFlight), Interlocked.Read(ref _lastArrival));
 
     public async Task HandleAsync(HttpContext context)
+    {
+        Interlocked.Increment(ref _inFlight);
+        Interlocked.Exchange(ref _lastArrival, Environment.TickCount64);
+        try
+        {
+            await RouteAsync(context).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _inFlight);
+        }
+    }
+
+    private async Task RouteAsync(HttpContext context)
     {
         var path = (context.Request.PathBase + context.Request.Path).Value ?? string.Empty;
         if (!path.StartsWith(_basePath, StringComparison.Ordinal))
@@ -71,22 +97,50 @@ public sealed class CalculationRouter
             return;
         }
 
+        if (!HttpMethods.IsPost(context.Request.Method))
+        {
+            context.Response.Headers.Allow = HttpMethods.Post;
+            await RefuseAsync(context, route, StatusCodes.Status405MethodNotAllowed, context.Request.Method + " is not allowed on " + path + "; use POST").ConfigureAwait(false);
+            return;
+        }
+
         try
         {
             await HandleCalculationAsync(context, route).ConfigureAwait(false);
         }
         catch (Exception e) when (IsClientGone(e, context))
         {
-            ServerLog.ClientGone(_log, route);
+            DropGoneClient(context, route);
         }
     }
 
+    // Nobody is there to answer; the connection is ended here, so the server does not try to read the rest of its body.
+    private void DropGoneClient(HttpContext context, string route)
+    {
+        ServerLog.ClientGone(_log, route);
+        context.Abort();
+    }
+
+    // A reset connection shows as a reset error even before the request is marked aborted.
     private static bool IsClientGone(Exception e, HttpContext context) =>
-        context.RequestAborted.IsCancellationRequested && e is OperationCanceledException or IOException;
+        e is Microsoft.AspNetCore.Connections.ConnectionResetException
+        || (context.RequestAborted.IsCancellationRequested && e is OperationCanceledException or IOException);
 
     private async Task HandleCalculationAsync(HttpContext context, string route)
     {
+        if (_stopping)
+        {
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, RequestReader.Stopping).ConfigureAwait(false);
+            return;
+        }
+
         var body = await RequestReader.ReceiveInTurnAsync(context, _gate).ConfigureAwait(false);
+        if (body.Status == RequestReader.ClientGone)
+        {
+            DropGoneClient(context, route);
+            return;
+        }
+
         if (body.Body == null)
         {
             await RefuseAsync(context, route, body.Status, body.Error!).ConfigureAwait(false);
@@ -152,7 +206,7 @@ public sealed class CalculationRouter
     {
         if (_stopping || !_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route, loadTime), () => RefuseOnStopAsync(offline)))
         {
-            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? "The server is stopping" : "The offline queue is full").ConfigureAwait(false);
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? RequestReader.Stopping : "The offline queue is full").ConfigureAwait(false);
             return;
         }
 
@@ -164,7 +218,7 @@ public sealed class CalculationRouter
         var text = _stopping ? null : await _queue.TryRunAsync(() => CalculateOrError(input, route, loadTime, context.RequestAborted), context.RequestAborted).ConfigureAwait(false);
         if (text == null)
         {
-            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? "The server is stopping" : "The offline queue is full").ConfigureAwait(false);
+            await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? RequestReader.Stopping : "The offline queue is full").ConfigureAwait(false);
             return;
         }
 
@@ -219,12 +273,18 @@ public sealed class CalculationRouter
         return WriteErrorAsync(context, status, message);
     }
 
-    private static Task WriteErrorAsync(HttpContext context, int status, string message) =>
+    private Task WriteErrorAsync(HttpContext context, int status, string message) =>
         WriteAsync(context, status, "application/json", ErrorOutputEnvelope.ForMessage(message));
 
-    private static Task WriteAsync(HttpContext context, int status, string contentType, string text)
+    private Task WriteAsync(HttpContext context, int status, string contentType, string text)
     {
         context.Response.StatusCode = status;
+        if (_stopping)
+        {
+            // The connection goes with this answer: the listener closes soon.
+            context.Response.Headers.Connection = "close";
+        }
+
         context.Response.ContentType = contentType;
         return context.Response.WriteAsync(text, Encoding.UTF8);
     }

@@ -16,6 +16,11 @@ public sealed class RequestReader
 
     public const string Busy = "The server is busy";
 
+    public const string Stopping = "The server is stopping";
+
+    /// <summary>The status of a request whose client hung up before its body was in; nothing is answered.</summary>
+    public const int ClientGone = 499;
+
     private readonly string _definitionsRoot;
     private readonly CalculationService _service;
 
@@ -48,9 +53,18 @@ public sealed class RequestReader
             body.Position = 0;
             return new ReceivedBody(body, encoding, StatusCodes.Status200OK, null);
         }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status400BadRequest && EndedEarly(context.Request, e))
+        {
+            return ReceivedBody.Refused(ClientGone, e.Message);
+        }
         catch (BadHttpRequestException e)
         {
             return ReceivedBody.Refused(e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? "Request body is too large" : e.Message);
+        }
+        catch (IOException e)
+        {
+            // The connection was reset while the body came in.
+            return ReceivedBody.Refused(ClientGone, e.Message);
         }
         catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
         {
@@ -68,7 +82,7 @@ public sealed class RequestReader
     {
         if (!gate.TryAdmit())
         {
-            return ReceivedBody.Refused(StatusCodes.Status503ServiceUnavailable, Busy);
+            return ReceivedBody.Refused(StatusCodes.Status503ServiceUnavailable, gate.IsClosed ? Stopping : Busy);
         }
 
         try
@@ -76,7 +90,7 @@ public sealed class RequestReader
             var body = await ReceiveAsync(context).ConfigureAwait(false);
             if (body.Body != null && !await gate.TryEnterAsync(context.RequestAborted).ConfigureAwait(false))
             {
-                return ReceivedBody.Refused(StatusCodes.Status503ServiceUnavailable, Busy);
+                return ReceivedBody.Refused(StatusCodes.Status503ServiceUnavailable, gate.IsClosed ? Stopping : Busy);
             }
 
             return body;
@@ -87,6 +101,10 @@ public sealed class RequestReader
             gate.Leave();
         }
     }
+
+    // The client closed its side before sending the body it announced: a hang-up, not a malformed request.
+    private static bool EndedEarly(HttpRequest request, BadHttpRequestException e) =>
+        request.ContentLength is > 0 && e.Message.StartsWith("Unexpected end of request content", StringComparison.Ordinal);
 
     /// <summary>A received body turned into its validated input, checked against the game's limits.</summary>
     public async Task<ReadRequest> ReadAsync(ReceivedBody received, string route)

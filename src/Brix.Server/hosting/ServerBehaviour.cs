@@ -35,7 +35,10 @@ public sealed class ServerBehaviour : IAsyncDisposable
         var b = arguments.BaseAddress;
         builder.WebHost.UseUrls(b.Scheme + "://" + b.Host + ":" + b.Port);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = CalculationRouter.MaxBodyBytes);
-        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(10));
+        // The drain after a stop signal and the calculations running then both fit in the time an orchestrator gives.
+        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(25));
+        CalculationRouter? router = null;
+        builder.Services.AddHostedService(_ => new StopDrain(router!));
         _app = builder.Build();
 
         _log = _app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Brix.Server");
@@ -44,7 +47,7 @@ public sealed class ServerBehaviour : IAsyncDisposable
         var service = new CalculationService(new DefinitionsContainersManager(arguments.DefinitionsRoot), metrics, arguments.IsFightLogEnabled);
         _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
-        _router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
+        _router = router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
         var direct = new DirectAnswer(arguments, new RequestReader(arguments.DefinitionsRoot, service), _router, gate, _queue);
         switch (arguments.ListenerType)
         {

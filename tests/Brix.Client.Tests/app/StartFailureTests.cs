@@ -10,7 +10,6 @@ public sealed class StartFailureTests
     {
         { StartFailure.Login, "No internet connection", "Please check your internet connection.", "Retry" },
         { StartFailure.Definitions, "No internet connection", "Please check your internet connection.", "Retry" },
-        { StartFailure.Progress, "Server Error []", "An error occurred. Please restart the app. Meow :(", "Restart" },
     };
 
     [Theory]
@@ -47,6 +46,32 @@ public sealed class StartFailureTests
                 .SelectMany(s => s.RootObjects)
                 .SelectMany(o => o.GetComponentsInChildren<ErrorPopupBehaviour>(includeInactive: true))
                 .FirstOrDefault(p => p.Owner.ActiveInHierarchy && p.Description2Text.Text.Length > 0);
+    }
+
+    [Fact]
+    public void A_damaged_progress_file_is_named_with_the_place_of_its_copy_and_the_restart_begins_a_new_player()
+    {
+        const string damaged = "{\"data\": [damaged";
+        using var shell = new ShellHarness(StartFailure.Progress, prepare: folder => File.WriteAllText(Path.Combine(folder, QuillMoor.Game.ProgressFile.FileName), damaged));
+
+        ErrorPopupBehaviour? popup = null;
+        shell.RunUntil(() => (popup = Shown(shell)) != null);
+
+        var copy = Assert.Single(Directory.GetFiles(shell.Folder, QuillMoor.Game.ProgressFile.FileName + ".corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllText(copy));
+        Assert.False(File.Exists(Path.Combine(shell.Folder, QuillMoor.Game.ProgressFile.FileName)));
+        Assert.Equal("Progress file damaged", popup!.Description1Text.Text);
+        Assert.Equal("Your saved progress could not be read, so the game kept the damaged file aside as " + copy + " and changed nothing in it. Restart to begin again with a new player.", popup.Description2Text.Text);
+        Assert.Equal("Restart", popup.ButtonText.Text);
+        Assert.True(ApplicationContextComponent.IsStopped);
+
+        shell.ClearFailure();
+        popup.RestartButton.Press();
+        var home = shell.StartToHome();
+
+        Assert.True(home.IsFilled);
+        Assert.Equal(1, shell.App.GetContext<QuillMoor.Game.GameContext>().PlayerModel.GetLevel());
+        Assert.Equal(damaged, File.ReadAllText(copy));
     }
 
     [Fact]

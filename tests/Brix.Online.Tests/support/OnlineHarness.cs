@@ -201,10 +201,15 @@ public sealed class OnlineHarness : IAsyncDisposable
     public void StartGame()
     {
         var logged = false;
-        Backend.EndpointsObtained += (_, _) => Backend.Login();
-        Backend.PlayerLogged += (_, _) => logged = true;
+        // Handlers of one start only: a second start must sign in once, not once per start before it.
+        System.EventHandler<UrlsObtainedEventArgs> login = (_, _) => Backend.Login();
+        System.EventHandler<PlayerLoggedEventArgs> done = (_, _) => logged = true;
+        Backend.EndpointsObtained += login;
+        Backend.PlayerLogged += done;
         Backend.GetEndpoints(Fake.DiscoveryUrl);
         RunUntil(() => logged);
+        Backend.EndpointsObtained -= login;
+        Backend.PlayerLogged -= done;
         var start = Await(Backend.StartGameAsync());
         Assert.True(start.Success);
     }

@@ -47,7 +47,8 @@ public sealed class ProgressLoader : ILoader
             if (LocalResult.IsCorrupt)
             {
                 // The damaged file was kept aside; the next start begins from a new player.
-                _initialDataParser.ReportParseFailed(" - progress file: " + LocalResult.Error + " (kept as " + Path.GetFileName(LocalResult.KeptAsidePath) + ")", "");
+                WasError = true;
+                _eventAggregator.Trigger(new ProgressFileDamagedEvent(LocalResult.KeptAsidePath ?? "", LocalResult.Error ?? ""));
             }
         }
 
@@ -96,6 +97,9 @@ public sealed class ProgressLoader : ILoader
     }
 
     private void OnParseFailed(InitialDataParser.DataParseFailedEventArgs e) => WasError = true;
+
+    /// <summary>The progress file could not be read: it now lies at <see cref="KeptAs"/>, and the start goes no further.</summary>
+    public sealed record ProgressFileDamagedEvent(string KeptAs, string Reason) : IEvent;
 
     private void OnDataParsed(InitialDataParser.DataParsedEventArgs e)
     {

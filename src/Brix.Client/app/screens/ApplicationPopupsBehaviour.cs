@@ -100,6 +100,22 @@ public sealed class ApplicationPopupsBehaviour : Component
         Host.Scenes.Load(ErrorSceneName);
     }
 
+    /// <summary>
+    /// The progress file could not be read and was moved aside: the player reads where the copy is, and the restart
+    /// begins a new player (the file is gone from its place, so the next start finds none).
+    /// </summary>
+    public void ShowProgressDamaged(string keptAs, string reason)
+    {
+        if (_isErrorPopupShowed || _destroyed || ApplicationContextComponent.IsStopped)
+        {
+            return;
+        }
+
+        _isErrorPopupShowed = true;
+        var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Translate(PopupTexts.ProgressDamagedMessage), keptAs);
+        ShowInPlace(ButtonAction.Restart, PopupTexts.ProgressDamagedTitle, message, PopupTexts.RestartButton, Detail(reason));
+    }
+
     /// <summary>Saving has started to fail: the player reads why once, and plays on while the game keeps trying.</summary>
     public void ShowSaveFailed(string reason)
     {
@@ -204,7 +220,10 @@ public sealed class ApplicationPopupsBehaviour : Component
         }
     }
 
-    private void ShowInPlace(ButtonAction action, (string, string) title, (string, string) message, (string, string) button, string debug)
+    private void ShowInPlace(ButtonAction action, (string, string) title, (string, string) message, (string, string) button, string debug) =>
+        ShowInPlace(action, title, Translate(message), button, debug);
+
+    private void ShowInPlace(ButtonAction action, (string, string) title, string message, (string, string) button, string debug)
     {
         Action = action;
         if (action is ButtonAction.Restart or ButtonAction.NewVersion)
@@ -213,7 +232,7 @@ public sealed class ApplicationPopupsBehaviour : Component
         }
 
         ErrorPopupBehaviour.Properties = null;
-        ErrorPopup.Show(Translate(title), Translate(message), Translate(button), true, debug);
+        ErrorPopup.Show(Translate(title), message, Translate(button), true, debug);
     }
 
     private void OnLogMessageReceived(EngineLogEntry entry)

@@ -19,6 +19,8 @@ public static class PopupTexts
     public static readonly (string Code, string Fallback) MigrationDone = ("SYS021", "Update successful\nPlease restart your game.");
     public static readonly (string Code, string Fallback) SaveFailedTitle = ("SYS027", "Progress not saved");
     public static readonly (string Code, string Fallback) SaveFailedMessage = ("SYS028", "Your progress cannot be saved ({0}). The game keeps trying; what you play is kept once a save works again.");
+    public static readonly (string Code, string Fallback) ProgressDamagedTitle = ("SYS029", "Progress file damaged");
+    public static readonly (string Code, string Fallback) ProgressDamagedMessage = ("SYS030", "Your saved progress could not be read, so the game kept the damaged file aside as {0} and changed nothing in it. Restart to begin again with a new player.");
     public static readonly (string Code, string Fallback) ContinueButton = ("CMP010", "Continue");
     public static readonly (string Code, string Fallback) SignInHintTitle = ("SYS024", "Connect account");
     public static readonly (string Code, string Fallback) SignInHintText = ("SYS025", "Please enter your device Settings from the home screen - select Game Center & enable it to connect your account.");

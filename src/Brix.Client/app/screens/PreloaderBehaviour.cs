@@ -159,6 +159,7 @@ public sealed class PreloaderBehaviour : Component
         events.RegisterOnce<ErrorResponseDataHandler.BackendMaintenance>(OnMaintenance);
         events.Register<ErrorResponseDataHandler.ServerError>(OnServerError);
         events.Register<DefinitionsLoader.DownloadFailedEvent>(OnDownloadDefinitionsFailed);
+        events.Register<ProgressLoader.ProgressFileDamagedEvent>(OnProgressFileDamaged);
         events.Register<ApplicationFlowEvents.RemovePreloaderRequestedEvent>(OnRemovePreloaderRequested);
         _mainContext.InitialDataParser.InitialDataParseFailed += OnDataParseFailed;
         LoginPanel.SetActive(false);
@@ -176,6 +177,9 @@ public sealed class PreloaderBehaviour : Component
                 break;
             case InitialDataParser.DataParseFailedEventArgs parse:
                 OnDataParseFailed(parse);
+                break;
+            case ProgressLoader.ProgressFileDamagedEvent damaged:
+                OnProgressFileDamaged(damaged);
                 break;
         }
     }
@@ -217,6 +221,7 @@ public sealed class PreloaderBehaviour : Component
         events.Unregister<ErrorResponseDataHandler.BackendMaintenance>(OnMaintenance);
         events.Unregister<ErrorResponseDataHandler.ServerError>(OnServerError);
         events.Unregister<DefinitionsLoader.DownloadFailedEvent>(OnDownloadDefinitionsFailed);
+        events.Unregister<ProgressLoader.ProgressFileDamagedEvent>(OnProgressFileDamaged);
         events.Unregister<ApplicationFlowEvents.RemovePreloaderRequestedEvent>(OnRemovePreloaderRequested);
         _mainContext.InitialDataParser.InitialDataParseFailed -= OnDataParseFailed;
     }
@@ -303,6 +308,8 @@ public sealed class PreloaderBehaviour : Component
         Log.Warning("Download definitions " + e.Error);
         Popups?.ShowServerError(e.ErrorCode, "Download definitions failed: " + e.Error, e.Hash);
     }
+
+    private void OnProgressFileDamaged(ProgressLoader.ProgressFileDamagedEvent e) => Popups?.ShowProgressDamaged(e.KeptAs, e.Reason);
 
     private void OnDataParseFailed(InitialDataParser.DataParseFailedEventArgs e)
     {

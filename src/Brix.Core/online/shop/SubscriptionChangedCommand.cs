@@ -1,3 +1,5 @@
+using QuillMoor.Game;
+
 namespace QuillMoor.Online.Shop;
 
 /// <summary>
@@ -17,6 +19,14 @@ public sealed class SubscriptionChangedCommand : IBackendCommand<MultiplayerCont
             return;
         }
 
-        game.SubscriptionsModel.ReportState(change.SubscriptionDefId, change.State, change.UnConsumed);
+        // A purchase starts a period; the backend refuses to sell an active subscription, so one already active here was granted before.
+        var grant = change.Purchased && change.State == SubscriptionSessionData.ACTIVE
+            && game.SubscriptionsModel.GetSubscriptionData(change.SubscriptionDefId).State != SubscriptionSessionData.ACTIVE;
+        game.SubscriptionsModel.ReportState(change.SubscriptionDefId, change.State, change.UnConsumed,
+            new SubscriptionsModel.SubscriptionDates(change.CreatedAt, change.PeriodExpiresAt, change.RewardedAt));
+        if (grant)
+        {
+            game.SubscriptionsModel.GrantPurchaseVipXp(change.SubscriptionDefId);
+        }
     }
 }

@@ -57,9 +57,24 @@ public sealed class SubscriptionOnlineTests
         var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
         var vipXp = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.VIPXP);
 
+        var bar = shop.VipProgressBar!;
+        Assert.Equal("100 / 500", bar.AmountText!.Text);
+
         await ClickUncovered(shell, detail.BuyButton.Owner);
         Assert.True(detail.WaitingText!.Owner.ActiveInHierarchy);
         await Until(shell, () => state.Text == "Active");
+
+        // The product's VIP experience comes with the purchase: VIP 1 rises to 2, and the shop's bar moves by the 500.
+        Assert.Equal(2, game.VIPModelFull.CurrentLevel);
+        Assert.Equal(vipXp + 500 - VipLevels.GetVIPDefData(game, 2)!.vip_xp, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.VIPXP));
+        Assert.Equal("600 / 1400", bar.AmountText.Text);
+        // The period's dates as the backend keeps them, on the device and in the backend's copy alike.
+        var record = game.SubscriptionsModel.GetSubscriptionData(subscription.def_id).SessionData;
+        Assert.Equal("2026-06-01T12:00:00Z", record.CreatedAt);
+        Assert.Equal("2026-07-01T12:00:00Z", record.PeriodExpiresAt);
+        var player = backend.AccessTokens.Values.Single();
+        var kept = backend.ProgressOf(player)!.Record<SubscriptionsSessionData>("subscriptions")!.Single(r => r.DefId == subscription.def_id);
+        Assert.Equal((record.CreatedAt, record.PeriodExpiresAt, record.RewardedAt), (kept.CreatedAt, kept.PeriodExpiresAt, kept.RewardedAt));
         Assert.Equal(ProductPurchaseResult.Purchased, detail.LastPurchase);
         Assert.False(detail.BuyButton.Owner.ActiveInHierarchy);
         Assert.False(detail.WaitingText.Owner.ActiveInHierarchy);
@@ -67,6 +82,11 @@ public sealed class SubscriptionOnlineTests
 
         // A second purchase of an active subscription is refused by the backend, with no second mail.
         Assert.Equal(ProductPurchaseResult.Failed, await SubscribeAgain(shell, detail.Store!, subscription.def_id));
+
+        // The level-up card of VIP 2 comes over the detail and is closed first.
+        levelUp = await Until(shell, () => Active<Brix.Client.Screens.Shop.Vip.VIPNewLevelBehaviour>(shell) is { IsInteractable: true } v ? v : null);
+        await ClickUncovered(shell, levelUp.CloseButton!.Owner);
+        await Until(shell, () => !presentation.PopupModel.IsPopupActive("VIPNewLevel"));
 
         await ClickUncovered(shell, detail.CloseButton!.Owner);
         await Until(shell, () => Active<CurrencyShopSubscriptionDetailBehaviour>(shell) == null);
@@ -82,21 +102,20 @@ public sealed class SubscriptionOnlineTests
         await Until(shell, () => tab.VIPRewardSlotWithBadge is { } badge && badge.Owner.ActiveInHierarchy,
             () => "selected " + tab.Selected?.Id + " of " + row.Mail?.Id + ", badge " + tab.VIPRewardSlotWithBadge?.Owner.ActiveSelf + "/" + tab.VIPRewardSlotWithBadge?.Owner.Parent?.Name + ", panel " + tab.RewardsPanel?.ActiveInHierarchy + ", slots " + tab.RewardsContainer?.Children.Count(c => c.ActiveSelf) + ", mail VIP key " + row.Mail?.Metadata?.VipLevel + ", rewards " + string.Join(", ", (row.Mail?.Rewards ?? []).Select(r => r.ObjectId + "x" + r.Amount)));
 
-        // VIP 1's row gives 110 gems where level 0 gives 100: the 10 stand apart with the badge; the product's VIP experience rides along.
+        // VIP 1 (held when buying) gives 110 gems where level 0 gives 100: the 10 stand apart with the badge; the
+        // VIP experience came with the purchase, not a second time with the mail.
         var slots = tab.RewardsContainer!.Children.Where(c => c.ActiveSelf).ToList();
-        Assert.Equal(3, slots.Count);
+        Assert.Equal(2, slots.Count);
         Assert.Equal(100, slots[0].GetComponent<IRewardSlot>()!.Amount);
-        Assert.Equal(game.DefinitionsModel.ProductsDefModel.GetDefinition(subscription.product_id)!.vip_xp, slots[1].GetComponent<IRewardSlot>()!.Amount);
-        Assert.Same(tab.VIPRewardSlotWithBadge!.Owner, slots[2]);
+        Assert.Same(tab.VIPRewardSlotWithBadge!.Owner, slots[1]);
         Assert.Equal(10, tab.VIPRewardSlotWithBadge.Amount);
+        var vipAfterPurchase = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.VIPXP);
 
         await ClickUncovered(shell, tab.ClaimButton!.Owner);
         await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem) > gems);
         Assert.Equal(gems + 110, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
-
-        // The product's VIP experience raises VIP 1 to 2, which spends that level's price.
         Assert.Equal(2, game.VIPModelFull.CurrentLevel);
-        Assert.Equal(vipXp + 500 - VipLevels.GetVIPDefData(game, 2)!.vip_xp, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.VIPXP));
+        Assert.Equal(vipAfterPurchase, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.VIPXP));
     }
 
     private static async Task<ProductPurchaseResult?> SubscribeAgain(ShellHarness shell, IProductStore store, int defId)

@@ -41,4 +41,35 @@ public sealed class SubscriptionsTests
         again.Run(new ConsumeSubscriptionCommandInputData { SubscriptionDefId = 1 });
         Assert.Empty(subscriptions.GetUnconsumedSubscriptions());
     }
+
+    [Theory]
+    [InlineData(1, "2026-12-31T23:30:00Z", "2027-01-31T23:30:00Z")]
+    [InlineData(2, "2026-12-31T23:30:00Z", "2027-01-07T23:30:00Z")]
+    public void A_bought_period_keeps_its_dates_over_a_restart_and_a_later_report_without_dates(int defId, string createdAt, string expiresAt)
+    {
+        using var game = TestGame.Start(OfferSheets.Build());
+        var period = game.Context.DefinitionsModel.SubscriptionsDefModel.GetDefinition(defId)!.period;
+        var dates = SubscriptionsModel.SubscriptionDates.Bought(new DateTime(2026, 12, 31, 23, 30, 0, DateTimeKind.Utc), period);
+        Assert.Equal((createdAt, expiresAt, createdAt), (dates.CreatedAt, dates.PeriodExpiresAt, dates.RewardedAt));
+
+        game.Context.SubscriptionsModel.ReportState(defId, SubscriptionSessionData.ACTIVE, true, dates);
+        game.Run(new CurrencyShopOpenCommandInputData());
+        using var again = game.Restart(OfferSheets.Build());
+        var subscriptions = again.Context.SubscriptionsModel;
+        subscriptions.ReportState(defId, SubscriptionSessionData.CANCELLED, false);
+
+        var record = subscriptions.GetSubscriptionData(defId).SessionData;
+        Assert.Equal((SubscriptionSessionData.CANCELLED, createdAt, expiresAt, createdAt), (record.State, record.CreatedAt, record.PeriodExpiresAt, record.RewardedAt));
+    }
+
+    [Fact]
+    public void A_purchase_brings_the_products_vip_experience_into_the_wallet()
+    {
+        using var game = TestGame.Start(OfferSheets.Build(s => s.Rows["VIP"] += """,{"id":"vip_2","def_id":3,"level":2,"vip_xp":1000}"""));
+        var before = game.Context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.VIPXP);
+
+        game.Context.SubscriptionsModel.GrantPurchaseVipXp(1);
+
+        Assert.Equal(before + 30, game.Context.CurrencyModel.GetCurrencyAmount(GameCurrencyId.VIPXP));
+    }
 }

@@ -66,12 +66,22 @@ public sealed class SubscriptionsModel : GameModel
     /// The backend reported a state: the record takes it and is kept with the progress, so what the backend told
     /// survives a restart.
     /// </summary>
-    public ISubscriptionDataReadOnly ReportState(int defId, int state, bool unConsumed)
+    public ISubscriptionDataReadOnly ReportState(int defId, int state, bool unConsumed) => ReportState(defId, state, unConsumed, null);
+
+    /// <summary>As <see cref="ReportState(int, int, bool)"/>, keeping the backend's dates of the subscription that it sent.</summary>
+    public ISubscriptionDataReadOnly ReportState(int defId, int state, bool unConsumed, SubscriptionDates? dates)
     {
         var data = GetSubscriptionData(defId);
         data.SessionData.State = state;
         data.SessionData.NeverBought = false;
         data.SessionData.UnConsumed = unConsumed;
+        if (dates != null)
+        {
+            data.SessionData.CreatedAt = dates.CreatedAt ?? data.SessionData.CreatedAt;
+            data.SessionData.PeriodExpiresAt = dates.PeriodExpiresAt ?? data.SessionData.PeriodExpiresAt;
+            data.SessionData.RewardedAt = dates.RewardedAt ?? data.SessionData.RewardedAt;
+        }
+
         if (!_session.GetData().Contains(data.SessionData))
         {
             _session.GetData().Add(data.SessionData);
@@ -79,6 +89,33 @@ public sealed class SubscriptionsModel : GameModel
 
         EventAggregator.Trigger(new SubscriptionChangedEvent(data));
         return data;
+    }
+
+    /// <summary>
+    /// A subscription was just bought: its product's VIP experience comes with the purchase, as a gem pack's does,
+    /// and may raise the VIP level at once. Nothing when the product brings none.
+    /// </summary>
+    public void GrantPurchaseVipXp(int defId)
+    {
+        var row = Context.DefinitionsModel.SubscriptionsDefModel.GetDefinition(defId)!;
+        if (Context.DefinitionsModel.ProductsDefModel.GetDefinition(row.product_id, true, false) is { vip_xp: >= 1 } product)
+        {
+            Context.RewardsModel.Add(new Reward(RewardType.Currencies, GameCurrencyId.VIPXP.Id, product.vip_xp, 0), RewardsModel.RewardSource.Product, 1);
+        }
+    }
+
+    /// <summary>When a period of a bought subscription started and ends, as the backend keeps them ("yyyy-MM-ddTHH:mm:ssZ").</summary>
+    public sealed record SubscriptionDates(string? CreatedAt, string? PeriodExpiresAt, string? RewardedAt)
+    {
+        public const string Format = "yyyy-MM-dd'T'HH':'mm':'ss'Z'";
+
+        /// <summary>A period bought at <paramref name="boughtAt"/> (UTC): a week or a month long, rewarded at once.</summary>
+        public static SubscriptionDates Bought(DateTime boughtAt, string? period)
+        {
+            var ends = period == SubscriptionDefData.SUBSCRIPTION_WEEKLY_PERIOD ? boughtAt.AddDays(7) : boughtAt.AddMonths(1);
+            var at = boughtAt.ToString(Format, System.Globalization.CultureInfo.InvariantCulture);
+            return new SubscriptionDates(at, ends.ToString(Format, System.Globalization.CultureInfo.InvariantCulture), at);
+        }
     }
 
     /// <summary>The backend reported a new state for the subscription.</summary>
