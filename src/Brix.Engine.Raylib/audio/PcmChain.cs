@@ -26,7 +26,15 @@ internal sealed class PcmChain(PcmClip clip)
 
     public bool HasQueued => _next != null;
 
-    public void Queue(PcmClip? next) => _next = next;
+    /// <summary>Queues the clip to go on with; queued after the end was read, it is read on from there.</summary>
+    public void Queue(PcmClip? next)
+    {
+        _next = next;
+        if (next != null)
+        {
+            Exhausted = false;
+        }
+    }
 
     public void Seek(int frame)
     {

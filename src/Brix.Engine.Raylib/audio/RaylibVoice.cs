@@ -132,7 +132,7 @@ internal sealed class RaylibVoice : IAudioVoice
         Queued = clip;
         if (_feed is { } feed)
         {
-            feed.Chain.Queue(clip == null ? null : Decoded(clip, feed.Chain.Clip));
+            feed.Queue(clip == null ? null : Decoded(clip, feed.Chain.Clip));
         }
     }
 
@@ -146,7 +146,7 @@ internal sealed class RaylibVoice : IAudioVoice
 
         if (_feed is { } feed)
         {
-            feed.Refill();
+            feed.Refill(dt);
             if (feed.Chain.TakeOvers != _takeOvers && Queued is { } next)
             {
                 _takeOvers = feed.Chain.TakeOvers;
@@ -290,7 +290,7 @@ internal sealed class RaylibVoice : IAudioVoice
 
         if (Queued is { } next)
         {
-            feed.Chain.Queue(Decoded(next, pcm));
+            feed.Queue(Decoded(next, pcm));
         }
 
         _feed = feed;

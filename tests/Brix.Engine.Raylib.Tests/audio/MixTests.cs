@@ -26,6 +26,11 @@ public sealed class MixTests
         Assert.True(chain.Exhausted);
         Assert.Equal(0, chain.Read(buffer));
         Assert.All(buffer, s => Assert.Equal(0, s));
+
+        // Queued only after the end was read, the next clip is read on from its first frame.
+        chain.Queue(Ramp(2, 300, 2));
+        Assert.Equal(2, chain.Read(buffer));
+        Assert.Equal([300, 300, 301, 301, 0, 0], buffer.Take(6));
     }
 
     [Fact]

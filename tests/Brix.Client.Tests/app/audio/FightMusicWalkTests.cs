@@ -3,7 +3,6 @@ using Brix.Client.Screens.City;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
-using Brix.Client.App.Screens;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Audio;
 using QuillMoor.Game;
@@ -24,12 +23,7 @@ public sealed class FightMusicWalkTests
         using var play = new Playthrough.Playthrough(preset: Brix.Client.App.Preset.Test);
         var audio = new RecordingAudioBackend();
         play.Shell.Host.Audio = audio;
-        play.Step("late start profile", () =>
-        {
-            play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
-            play.TapText("Late game: level 20, stage 100");
-            play.WaitFor(() => play.Shell.Find<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
-        });
+        play.StartLateGame();
 
         var music = play.Shell.Find<MusicManager>()!;
         var requests = new List<(FightLoop Loop, FightLoop Shown)>();
