@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brix.Engine.Audio;
 using RL = Raylib_cs.Raylib;
 
@@ -5,10 +7,21 @@ namespace Brix.Engine.Raylib.Audio;
 
 /// <summary>
 /// The engine's sound device over raylib. Opening fails softly: with no sound card <see cref="TryOpen"/> returns
-/// null, logs that once, and the caller plays through the engine's silent backend instead.
+/// null, logs that once, and the caller plays through the engine's silent backend instead. The mix leaves headroom:
+/// every voice is scaled by the master level, and a limiter on the device's mix keeps the sum under full scale.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
+    /// <summary>The whole mix's level: music at full volume with a sound on top stays below full scale.</summary>
+    public const float MasterLevel = 0.6f;
+
+    /// <summary>The highest sample magnitude the limiter lets out (about -1 dB below full scale).</summary>
+    public const float Ceiling = 0.89f;
+
+    // The device's mix callback runs on the audio thread; one device per process, so one limiter.
+    private static readonly PeakLimiter Limiter = new(Ceiling, 0.25f, 48000);
+    private const int DeviceChannels = 2;
+
     private readonly SoundBank _bank;
     private readonly List<RaylibVoice> _voices = new();
     private bool _disposed;
@@ -23,6 +36,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     internal bool Paused { get; private set; }
 
+    internal SoundBank Bank => _bank;
+
     /// <summary>Opens the default sound device; null (and one log line) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen(AssetPaths assets)
     {
@@ -33,13 +48,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             BackendLog.WarnOnce("no audio device could be opened; the game runs silent");
             return null;
         }
+
+        RL.SetMasterVolume(MasterLevel);
+        RL.AttachAudioMixedProcessor(&LimitMix);
         return new RaylibAudioBackend(assets);
     }
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var voice = new RaylibVoice(this, clip, _bank.Get(clip.Path, clip.Streamed));
+        var voice = new RaylibVoice(this, clip);
         _voices.Add(voice);
         return voice;
     }
@@ -72,6 +90,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     internal void Forget(RaylibVoice voice) => _voices.Remove(voice);
 
+    // The mix arrives as interleaved 32-bit floats on the device's channels (raylib opens it stereo).
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames) => Limiter.Process(new Span<float>(buffer, (int)frames * DeviceChannels), DeviceChannels);
+
     public void Dispose()
     {
         if (_disposed)
@@ -86,6 +108,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         _bank.Dispose();
+        RL.DetachAudioMixedProcessor(&LimitMix);
         RL.CloseAudioDevice();
     }
 }

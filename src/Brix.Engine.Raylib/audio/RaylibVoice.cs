@@ -6,27 +6,32 @@ namespace Brix.Engine.Raylib.Audio;
 
 /// <summary>
 /// One voice of a clip. A plain one-shot plays on its own sound alias (so a clip overlaps itself); a looping,
-/// seeking or streamed voice plays from a music stream. A voice whose clip cannot be read keeps time silently.
+/// seeking or queued voice is fed to a stream of its own, which goes on with a queued clip without a gap.
+/// A voice whose clip cannot be read keeps time silently.
 /// </summary>
 internal sealed class RaylibVoice : IAudioVoice
 {
     private readonly RaylibAudioBackend _owner;
-    private readonly SoundBank.Entry? _entry;
+    private SoundBank.Entry? _entry;
     private Sound? _alias;
-    private Music? _music;
+    private StreamFeed? _feed;
+    private int _takeOvers;
     private float _volume = 1;
     private float _time;
     private bool _playing;
+    private bool _loop;
     private bool _disposed;
 
-    public RaylibVoice(RaylibAudioBackend owner, AudioClip clip, SoundBank.Entry? entry)
+    public RaylibVoice(RaylibAudioBackend owner, AudioClip clip)
     {
         _owner = owner;
         Clip = clip;
-        _entry = entry;
+        _entry = owner.Bank.Get(clip.Path, clip.Streamed);
     }
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
+
+    public AudioClip? Queued { get; private set; }
 
     private float Length => _entry?.Length > 0 ? _entry.Length : Clip.Length;
 
@@ -41,24 +46,29 @@ internal sealed class RaylibVoice : IAudioVoice
                 RL.SetSoundVolume(s, _volume);
             }
 
-            if (_music is { } m)
-            {
-                RL.SetMusicVolume(m, _volume);
-            }
+            _feed?.SetVolume(_volume);
         }
     }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            _feed?.Chain.Loop = value;
+        }
+    }
 
     public float Time
     {
-        get => _music is { } m ? RL.GetMusicTimePlayed(m) : _time;
+        get => _feed?.Time ?? _time;
         set
         {
             _time = Length > 0 ? Math.Clamp(value, 0, Length) : Math.Max(0, value);
-            if (_music is { } m)
+            if (_feed is { } feed)
             {
-                RL.SeekMusicStream(m, Math.Min(_time, Math.Max(0, Length - 0.01f)));
+                feed.Chain.Seek((int)(_time * feed.Chain.Clip.SampleRate));
             }
             else if (_alias != null && _playing)
             {
@@ -80,9 +90,9 @@ internal sealed class RaylibVoice : IAudioVoice
         }
 
         _playing = true;
-        if (_music is { } m)
+        if (_feed is { } feed)
         {
-            RL.ResumeMusicStream(m);
+            feed.Resume();
             return;
         }
         if (_alias is { } s)
@@ -102,11 +112,7 @@ internal sealed class RaylibVoice : IAudioVoice
 
         _playing = false;
         _time = Time;
-        if (_music is { } m)
-        {
-            RL.PauseMusicStream(m);
-        }
-
+        _feed?.Pause();
         if (_alias is { } s)
         {
             RL.PauseSound(s);
@@ -117,7 +123,17 @@ internal sealed class RaylibVoice : IAudioVoice
     {
         _playing = false;
         _time = 0;
+        Queued = null;
         Release();
+    }
+
+    public void QueueNext(AudioClip? clip)
+    {
+        Queued = clip;
+        if (_feed is { } feed)
+        {
+            feed.Queue(clip == null ? null : Decoded(clip, feed.Chain.Clip));
+        }
     }
 
     /// <summary>Once a frame: refills the stream, keeps time and notices the end of the clip.</summary>
@@ -128,10 +144,16 @@ internal sealed class RaylibVoice : IAudioVoice
             return;
         }
 
-        if (_music is { } m)
+        if (_feed is { } feed)
         {
-            RL.UpdateMusicStream(m);
-            if (!Loop && !RL.IsMusicStreamPlaying(m))
+            feed.Refill(dt);
+            if (feed.Chain.TakeOvers != _takeOvers && Queued is { } next)
+            {
+                _takeOvers = feed.Chain.TakeOvers;
+                TakeOver(next);
+            }
+
+            if (feed.Finished)
             {
                 Stop();
             }
@@ -143,6 +165,16 @@ internal sealed class RaylibVoice : IAudioVoice
         {
             if (!RL.IsSoundPlaying(s))
             {
+                // Queued after it had started as a plain one-shot: the next clip starts as soon as this one is seen ended.
+                if (Queued is { } next)
+                {
+                    Release();
+                    _time = 0;
+                    TakeOver(next);
+                    Start();
+                    return;
+                }
+
                 Stop();
             }
 
@@ -154,6 +186,11 @@ internal sealed class RaylibVoice : IAudioVoice
             if (Loop)
             {
                 _time %= Length;
+            }
+            else if (Queued is { } next)
+            {
+                _time -= Length;
+                TakeOver(next);
             }
             else
             {
@@ -170,15 +207,15 @@ internal sealed class RaylibVoice : IAudioVoice
             return;
         }
 
-        if (_music is { } m)
+        if (_feed is { } feed)
         {
             if (paused)
             {
-                RL.PauseMusicStream(m);
+                feed.Pause();
             }
             else
             {
-                RL.ResumeMusicStream(m);
+                feed.Resume();
             }
         }
         if (_alias is { } s)
@@ -207,6 +244,17 @@ internal sealed class RaylibVoice : IAudioVoice
         _owner.Forget(this);
     }
 
+    private void TakeOver(AudioClip next)
+    {
+        Clip = next;
+        Queued = null;
+        _entry = _owner.Bank.Get(next.Path, next.Streamed);
+    }
+
+    /// <summary>The queued clip in the format of the stream it joins; null when it cannot be read.</summary>
+    private PcmClip? Decoded(AudioClip clip, PcmClip format) =>
+        _owner.Bank.Get(clip.Path, clip.Streamed) is { } entry ? _owner.Bank.Pcm(entry, format.SampleRate, format.Channels) : null;
+
     private void Start()
     {
         if (_entry == null)
@@ -214,7 +262,7 @@ internal sealed class RaylibVoice : IAudioVoice
             return;
         }
 
-        if (_entry.Sound is { } sound && !Loop && _time <= 0)
+        if (_entry.Sound is { } sound && !Loop && _time <= 0 && Queued == null)
         {
             var alias = _entry.SpareAliases.Count > 0 ? _entry.SpareAliases.Pop() : RL.LoadSoundAlias(sound);
             RL.SetSoundVolume(alias, _volume);
@@ -227,25 +275,30 @@ internal sealed class RaylibVoice : IAudioVoice
             _alias = alias;
             return;
         }
-        var music = RL.LoadMusicStream(_entry.File);
-        if (!RL.IsMusicValid(music))
+
+        if (_owner.Bank.Pcm(_entry) is not { } pcm)
         {
             return;
         }
 
-        music.Looping = Loop;
-        RL.SetMusicVolume(music, _volume);
-        RL.PlayMusicStream(music);
-        if (_time > 0)
+        var feed = new StreamFeed(pcm, Loop, (int)(_time * pcm.SampleRate));
+        if (!feed.Valid)
         {
-            RL.SeekMusicStream(music, Math.Min(_time, Math.Max(0, Length - 0.01f)));
+            feed.Dispose();
+            return;
         }
 
-        RL.UpdateMusicStream(music);
-        _music = music;
+        if (Queued is { } next)
+        {
+            feed.Queue(Decoded(next, pcm));
+        }
+
+        _feed = feed;
+        _takeOvers = 0;
+        feed.Play(_volume);
         if (_owner.Paused)
         {
-            RL.PauseMusicStream(music);
+            feed.Pause();
         }
     }
 
@@ -257,11 +310,8 @@ internal sealed class RaylibVoice : IAudioVoice
             _entry!.SpareAliases.Push(s);
             _alias = null;
         }
-        if (_music is { } m)
-        {
-            RL.StopMusicStream(m);
-            RL.UnloadMusicStream(m);
-            _music = null;
-        }
+
+        _feed?.Dispose();
+        _feed = null;
     }
 }

@@ -4,10 +4,11 @@ using RL = Raylib_cs.Raylib;
 namespace Brix.Engine.Raylib.Audio;
 
 /// <summary>Decoded clips by asset path, each read once; spare sound aliases are kept for the next one-shot.</summary>
-internal sealed class SoundBank : IDisposable
+internal sealed unsafe class SoundBank : IDisposable
 {
     private readonly AssetPaths _assets;
     private readonly Dictionary<string, Entry?> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string File, int Rate, int Channels), PcmClip?> _pcm = new();
 
     public SoundBank(AssetPaths assets)
     {
@@ -47,8 +48,38 @@ internal sealed class SoundBank : IDisposable
         return entry;
     }
 
+    /// <summary>
+    /// The entry's samples decoded whole as floats, at <paramref name="rate"/> and <paramref name="channels"/> (the file's
+    /// own when 0), each format read once; null when the file cannot be read.
+    /// </summary>
+    public PcmClip? Pcm(Entry entry, int rate = 0, int channels = 0)
+    {
+        var key = (entry.File, rate, channels);
+        if (_pcm.TryGetValue(key, out var pcm))
+        {
+            return pcm;
+        }
+
+        pcm = null;
+        var wave = RL.LoadWave(entry.File);
+        if (RL.IsWaveValid(wave))
+        {
+            RL.WaveFormat(&wave, rate > 0 ? rate : (int)wave.SampleRate, 32, channels > 0 ? channels : (int)wave.Channels);
+            var samples = new float[wave.SampleCount * wave.Channels];
+            var data = RL.LoadWaveSamples(wave);
+            new ReadOnlySpan<float>(data, samples.Length).CopyTo(samples);
+            RL.UnloadWaveSamples(data);
+            pcm = new PcmClip(samples, (int)wave.SampleRate, (int)wave.Channels);
+        }
+
+        RL.UnloadWave(wave);
+        _pcm[key] = pcm;
+        return pcm;
+    }
+
     public void Dispose()
     {
+        _pcm.Clear();
         foreach (var e in _entries.Values)
         {
             if (e == null)

@@ -6,11 +6,13 @@ namespace Brix.Engine.Audio;
 /// <summary>
 /// Plays clips through the host's audio backend. One main voice (clip, loop, seek, pause) plus any number of
 /// overlapping one-shots; <see cref="Stop"/> cuts both. Volume and mute apply to all voices. Never plays on its own.
+/// A clip queued with <see cref="Queue"/> follows the main voice's clip without a gap, and <see cref="Clip"/> follows it.
 /// </summary>
 public sealed class AudioSource : Component
 {
     [NotCopied] private IAudioVoice? _voice;
     [NotCopied] private readonly List<(IAudioVoice Voice, float Scale)> _oneShots = [];
+    [NotCopied] private AudioClip? _queued;
     private float _volume = 1;
 
     public AudioClip? Clip { get; set; }
@@ -47,6 +49,22 @@ public sealed class AudioSource : Component
     /// <summary>One-shots still sounding.</summary>
     public int OneShotCount => _oneShots.Count(o => o.Voice.IsPlaying);
 
+    /// <summary>The clip queued to follow the main voice's; null when none is, or once the voice has gone on with it.</summary>
+    public AudioClip? QueuedClip => _queued;
+
+    /// <summary>One-shots of <paramref name="clip"/> still sounding.</summary>
+    public int OneShotsOf(AudioClip clip) => _oneShots.Count(o => o.Voice.IsPlaying && o.Voice.Clip == clip);
+
+    /// <summary>
+    /// Queues <paramref name="clip"/> to follow the main voice's clip when it ends, with no gap (null empties the queue);
+    /// it applies to the voice playing now, or else to the next <see cref="Play"/>.
+    /// </summary>
+    public void Queue(AudioClip? clip)
+    {
+        _queued = clip;
+        _voice?.QueueNext(clip);
+    }
+
     /// <summary>Plays <see cref="Clip"/> from <see cref="Time"/>'s start position (0 after a stop).</summary>
     public void Play()
     {
@@ -63,6 +81,7 @@ public sealed class AudioSource : Component
         _voice.Loop = Loop;
         _voice.Volume = Effective(1);
         _voice.Time = _startAt;
+        _voice.QueueNext(_queued);
         _voice.Play();
     }
 
@@ -85,6 +104,7 @@ public sealed class AudioSource : Component
     {
         _voice?.Stop();
         _startAt = 0;
+        _queued = null;
         foreach (var (v, _) in _oneShots)
         {
             v.Dispose();
@@ -112,6 +132,12 @@ public sealed class AudioSource : Component
         if (_voice != null)
         {
             _voice.Volume = Effective(1);
+            if (_queued != null && _voice.Queued == null && _voice.IsPlaying)
+            {
+                // The voice went on with the queued clip.
+                Clip = _voice.Clip;
+                _queued = null;
+            }
         }
 
         for (var i = _oneShots.Count - 1; i >= 0; i--)

@@ -8,9 +8,10 @@ public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly SilentAudioBackend _inner = new();
     private readonly List<PlayedSound> _played = [];
+    private readonly List<Voice> _voices = [];
     private int _frame;
 
-    /// <summary>Every start, oldest first (resuming a paused voice counts as a start).</summary>
+    /// <summary>Every start, oldest first (resuming a paused voice counts as a start, and so does a queued clip taking over).</summary>
     public IReadOnlyList<PlayedSound> Played => _played;
 
     /// <summary>The names of the clips started audibly, oldest first.</summary>
@@ -20,12 +21,21 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Clear() => _played.Clear();
 
-    public IAudioVoice CreateVoice(AudioClip clip) => new Voice(this, _inner.CreateVoice(clip));
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        var voice = new Voice(this, _inner.CreateVoice(clip));
+        _voices.Add(voice);
+        return voice;
+    }
 
     public void Update(float unscaledDelta)
     {
         _frame++;
         _inner.Update(unscaledDelta);
+        foreach (var voice in _voices)
+        {
+            voice.NoticeTakeOver();
+        }
     }
 
     public void SetPaused(bool paused) => _inner.SetPaused(paused);
@@ -34,7 +44,11 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     private sealed class Voice(RecordingAudioBackend owner, IAudioVoice inner) : IAudioVoice
     {
+        private AudioClip _seen = inner.Clip;
+
         public AudioClip Clip => inner.Clip;
+
+        public AudioClip? Queued => inner.Queued;
 
         public float Volume { get => inner.Volume; set => inner.Volume = value; }
 
@@ -54,6 +68,22 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
         public void Stop() => inner.Stop();
 
-        public void Dispose() => inner.Dispose();
+        public void QueueNext(AudioClip? clip) => inner.QueueNext(clip);
+
+        /// <summary>A queued clip that took over starts as heard.</summary>
+        public void NoticeTakeOver()
+        {
+            if (inner.Clip != _seen)
+            {
+                _seen = inner.Clip;
+                owner.Started(inner);
+            }
+        }
+
+        public void Dispose()
+        {
+            inner.Dispose();
+            owner._voices.Remove(this);
+        }
     }
 }

@@ -23,7 +23,7 @@ public sealed class SilentAudioBackend : IAudioBackend
             return;
         }
 
-        foreach (var v in _voices)
+        foreach (var v in _voices.ToArray())
         {
             v.Advance(unscaledDelta);
         }
@@ -36,7 +36,9 @@ public sealed class SilentAudioBackend : IAudioBackend
         private float _time;
         private float _volume = 1;
 
-        public AudioClip Clip { get; } = clip;
+        public AudioClip Clip { get; private set; } = clip;
+
+        public AudioClip? Queued { get; private set; }
 
         public float Volume { get => _volume; set => _volume = Math.Clamp(value, 0f, 1f); }
 
@@ -58,7 +60,10 @@ public sealed class SilentAudioBackend : IAudioBackend
         {
             IsPlaying = false;
             _time = 0;
+            Queued = null;
         }
+
+        public void QueueNext(AudioClip? clip) => Queued = clip;
 
         public void Advance(float dt)
         {
@@ -70,6 +75,20 @@ public sealed class SilentAudioBackend : IAudioBackend
             _time += dt;
             if (Clip.Length <= 0 || _time < Clip.Length)
             {
+                return;
+            }
+
+            if (!Loop && Queued is { } next)
+            {
+                // The queued clip takes over with what is left of the step, so no time is lost between them.
+                _time -= Clip.Length;
+                Clip = next;
+                Queued = null;
+                if (Clip.Length > 0 && _time >= Clip.Length)
+                {
+                    _time = 0;
+                }
+
                 return;
             }
 

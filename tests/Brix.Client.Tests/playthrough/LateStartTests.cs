@@ -1,4 +1,3 @@
-using Brix.Client.App.Screens;
 using Brix.Client.Debug.ClickBot;
 using Brix.Client.Screens.City;
 using QuillMoor.Game;
@@ -23,12 +22,7 @@ public sealed class LateStartTests
     public void The_late_start_opens_every_building_and_the_bot_walks_them_all()
     {
         using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
-        play.Step("late start profile", () =>
-        {
-            play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
-            play.TapText("Late game: level 20, stage 100");
-            play.WaitFor(() => play.Shell.Find<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
-        });
+        play.StartLateGame();
 
         var game = play.Game;
         Assert.Equal(20, game.PlayerModel.GetLevel());

@@ -147,6 +147,33 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.Equal(1, _audio!.VoiceCount);
     }
 
+    [Fact]
+    public void A_queued_clip_takes_over_the_voice_when_its_clip_ends_and_the_voice_never_stops_between()
+    {
+        if (!Opened())
+        {
+            return;
+        }
+
+        var click = new AudioClip("click", "sounds/click.wav", 0.5f);
+        var theme = new AudioClip("theme", "sounds/theme.wav", 2f);
+        using var v = _audio!.CreateVoice(click);
+        v.QueueNext(theme);
+        v.Play();
+        for (var i = 0; i < 4000 && v.Clip == click; i++)
+        {
+            Assert.True(v.IsPlaying, "silence before the queued clip");
+            Thread.Sleep(1);
+            _audio.Update(0.01f);
+        }
+
+        Assert.Same(theme, v.Clip);
+        Assert.Null(v.Queued);
+        Assert.True(v.IsPlaying);
+        v.Stop();
+        Assert.False(v.IsPlaying);
+    }
+
     [Theory]
     [InlineData("sounds/none.wav")]
     [InlineData("../outside.wav")]

@@ -5,7 +5,8 @@ namespace Brix.Client.App.Audio;
 
 /// <summary>
 /// One looping playlist on one audio source. The first clip to arrive plays at once and counts as the current
-/// one, so the loop goes on with the next clip rather than playing the first twice.
+/// one, so the loop goes on with the next clip rather than playing the first twice. The clip after the current one
+/// is always queued on the source, so the playlist plays on with no gap between its clips.
 /// </summary>
 public sealed class MusicPlayer
 {
@@ -15,6 +16,7 @@ public sealed class MusicPlayer
     private readonly List<Tween> _tweeners = [];
     private LinkedList<AudioClip>? _audioClips;
     private LinkedListNode<AudioClip>? _currentAudioClipNode;
+    private LinkedListNode<AudioClip>? _queuedNode;
     private bool _isPaused;
     private bool _isOff;
 
@@ -37,7 +39,13 @@ public sealed class MusicPlayer
         if (!IsPlaying() && !_isOff)
         {
             _currentAudioClipNode = node;
+            QueueFollowing();
             Play(clip);
+        }
+        else
+        {
+            // The new clip may now be the one to follow the current.
+            QueueFollowing();
         }
     }
 
@@ -59,7 +67,8 @@ public sealed class MusicPlayer
             return;
         }
 
-        _currentAudioClipNode = _currentAudioClipNode?.Next ?? _audioClips.First;
+        _currentAudioClipNode = Following(_currentAudioClipNode);
+        QueueFollowing();
         Play(_currentAudioClipNode!.Value);
     }
 
@@ -79,6 +88,7 @@ public sealed class MusicPlayer
     {
         _isOff = true;
         _audioSource.Stop();
+        _queuedNode = null;
     }
 
     public void TurnOn() => _isOff = false;
@@ -107,9 +117,37 @@ public sealed class MusicPlayer
 
     public void Tick()
     {
-        if (!_isOff && !_isPaused && !IsPlaying() && Count > 0)
+        if (_isOff || _isPaused || Count == 0)
+        {
+            return;
+        }
+
+        if (!IsPlaying())
         {
             PlayNextInLinkedList();
+            return;
+        }
+
+        if (_queuedNode != null && _audioSource.QueuedClip == null)
+        {
+            // The source went on with the queued clip by itself.
+            _currentAudioClipNode = _queuedNode;
+            _queuedNode = null;
+        }
+
+        QueueFollowing();
+    }
+
+    private LinkedListNode<AudioClip>? Following(LinkedListNode<AudioClip>? node) => node?.Next ?? _audioClips?.First;
+
+    /// <summary>Queues the clip after the current one on the source, unless it is queued already.</summary>
+    private void QueueFollowing()
+    {
+        var next = Following(_currentAudioClipNode);
+        if (next != null && (next != _queuedNode || _audioSource.QueuedClip == null))
+        {
+            _queuedNode = next;
+            _audioSource.Queue(next.Value);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class BossStageButtonComponent : FightComponentBehaviour
                 Trigger("start");
                 _stageId = campaign.CurrentStage;
                 EntrySounds++;
-                CampaignPresentation.Sound(SoundType.BossButtonAppears, QuillMoor.Game.FightLoop.Campaign);
+                Raise(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.BossButtonAppears, FightLoop = FightLoop });
             }
         }
 

@@ -60,7 +60,7 @@ public static class CampaignScene
             services.Events.Register<StageLostEvent>(presentation.EventAggregator.Trigger);
             services.Events.Register<WaveWonEvent>(presentation.EventAggregator.Trigger);
             services.Events.Register<BossHpSlider.BossDamageReceivedEvent>(presentation.EventAggregator.Trigger);
-            FightSoundRelay.Forward(services.Events, presentation.EventAggregator);
+            FightSoundRelay.Forward(root, presentation.EventAggregator);
         }
 
         var localization = QuillEngineBehavior<PresentationContext>.Context?.Localization;
@@ -88,7 +88,16 @@ public static class CampaignScene
         FightUi.Picture(FightUi.At("Icon", info, 16, 16, 64, 64), art.Sprite("icons/buttons", "ButtonStats"), Rgba.White);
         info.AddComponent<Button>().OnClick.AddListener(screen.OnStageInfoClicked);
         root.Begin(game);
-        screen.OnActivateStarted();
+        if (QuillEngineBehavior<PresentationContext>.Context is { } shell)
+        {
+            // The game's city covers the campaign until the player steps into it.
+            screen.FollowCity(shell.EventAggregator);
+        }
+        else
+        {
+            screen.OnActivateStarted();
+        }
+
         return root;
     }
 

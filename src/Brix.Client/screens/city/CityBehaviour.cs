@@ -88,9 +88,11 @@ public sealed class CityBehaviour : Behaviour
             return;
         }
 
+        var left = _coreLoop;
         _coreLoop = CoreLoop.None;
         ReturnButton?.SetActive(false);
         ShowCity();
+        EventAggregator?.Trigger(new OnLocationClosedEvent(left));
     }
 
     public void HideCity()
@@ -306,6 +308,9 @@ public sealed class CityBehaviour : Behaviour
     public sealed record OnLocationOpenRequestedEvent(CoreLoop CoreLoop) : IEvent;
 
     public sealed record OnLocationOpenedEvent(CoreLoop Loop) : IEvent;
+
+    /// <summary>The city is back over a loop that runs behind it.</summary>
+    public sealed record OnLocationClosedEvent(CoreLoop Loop) : IEvent;
 
     public sealed record HideCityRequestedEvent : IEvent;
 

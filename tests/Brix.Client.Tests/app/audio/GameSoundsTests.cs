@@ -22,6 +22,12 @@ public sealed class GameSoundsTests
         shell.RunUntil(() => shell.Find<CampaignStarter>() is { Started: true });
         var root = shell.Find<CampaignStarter>()!.Fight!;
         var music = shell.Find<MusicManager>()!;
+        Assert.Equal(FightLoop.None, music.CurrentFightLoop);
+
+        // The fight shows, and its music plays, once the city steps aside to it.
+        var campaign = Location(shell, CoreLoop.Campaign).Owner;
+        shell.RunUntil(() => Within(HitAtCentre(shell, campaign), campaign), 300);
+        ShellSteps.Click(shell, campaign);
         shell.RunUntil(() => music.Campaign.Volume > 0 && music.City.Volume == 0, 30);
         Assert.Equal(FightLoop.Campaign, music.CurrentFightLoop);
 
@@ -128,7 +134,7 @@ public sealed class GameSoundsTests
 
                 Assert.Empty(audio.Played.Where(p => p.Audible && !p.Clip.Name.StartsWith("music/", StringComparison.Ordinal)).Select(p => p.Clip.Name));
                 var music = shell.Find<MusicManager>()!;
-                Assert.True(music.Campaign.IsPlaying() && music.Campaign.Volume > 0, "the music stopped with the sound");
+                Assert.True(music.City.IsPlaying() && music.City.Volume > 0, "the music stopped with the sound");
                 Assert.False(shell.App.GetContext<GameContext>().OptionsModel.PlaySound);
                 Assert.True(shell.App.GetContext<GameContext>().OptionsModel.PlayMusic);
             }

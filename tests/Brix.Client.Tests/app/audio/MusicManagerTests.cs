@@ -41,6 +41,43 @@ public sealed class MusicManagerTests
     }
 
     [Fact]
+    public void Each_clip_of_the_playlist_starts_in_the_step_the_previous_one_ends_and_the_music_never_stops_between()
+    {
+        var audio = new RecordingAudioBackend();
+        _host.Audio = audio;
+        var music = Start(playMusic: true);
+        for (var i = 0; i < 24; i++)
+        {
+            // A quarter second a step: the one-second clips end exactly on a step.
+            _host.Tick(0.25f);
+            Assert.True(music.City.IsPlaying(), "silence after step " + i);
+        }
+
+        var city = audio.Played.Where(p => p.Clip == _one || p.Clip == _two).ToList();
+        Assert.Equal(["one", "two", "one", "two", "one", "two"], city.Take(6).Select(p => p.Clip.Name));
+        Assert.All(city.Zip(city.Skip(1)), pair => Assert.Equal(4, pair.Second.Frame - pair.First.Frame));
+        Assert.All(city, p => Assert.Equal(0f, p.From));
+    }
+
+    [Fact]
+    public void One_sound_plays_at_most_three_copies_at_once_and_again_once_they_have_ended()
+    {
+        var audio = new RecordingAudioBackend();
+        _host.Audio = audio;
+        var music = Start(playMusic: true);
+        var hit = new AudioClip("hit", "sounds/hit.wav", 0.2f);
+        for (var i = 0; i < 5; i++)
+        {
+            music.PlayAudioClip(hit, fight: true, stoppable: false, looped: false, time: 0);
+        }
+
+        Assert.Equal(SoundPlayer.MaxCopies, audio.Heard.Count(h => h == "hit"));
+        _host.TickFrames(10, 0.05f);
+        music.PlayAudioClip(hit, fight: true, stoppable: false, looped: false, time: 0);
+        Assert.Equal(SoundPlayer.MaxCopies + 1, audio.Heard.Count(h => h == "hit"));
+    }
+
+    [Fact]
     public void Music_off_at_start_still_fills_the_playlists_and_music_on_starts_within_a_frame()
     {
         var music = Start(playMusic: false);

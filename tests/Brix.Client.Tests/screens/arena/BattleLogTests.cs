@@ -66,8 +66,7 @@ public sealed class BattleLogTests
 
         // The campaign's fight behind the city draws nothing over the replay: neither its units nor its buttons.
         var campaign = bed.All<Brix.Client.Screens.Campaign.CampaignFightBehaviour>().Single();
-        Assert.True(campaign.IsViewActive);
-        Assert.True(campaign.IsCovered);
+        Assert.False(campaign.IsViewActive);
         Assert.DoesNotContain(Drawn(bed), scene => scene == Brix.Client.Screens.Campaign.CampaignScene.Name);
         Assert.Contains(Drawn(bed), scene => scene == ArenaScreen.FightSceneName);
 
@@ -79,8 +78,8 @@ public sealed class BattleLogTests
         Assert.Null(replay.ShownOutcome);
         Assert.True(bed.Arena.Owner.ActiveSelf);
         Assert.True(log.Owner.ActiveSelf);
-        Assert.False(campaign.IsCovered);
-        Assert.True(campaign.Camera!.Enabled && campaign.Canvas!.Enabled);
+        Assert.False(campaign.IsViewActive);
+        Assert.DoesNotContain(Drawn(bed), scene => scene == Brix.Client.Screens.Campaign.CampaignScene.Name);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.Victory) || bed.Context.PopupModel.IsPopupActive(Popup.Defeat));
         Assert.DoesNotContain(bed.Backend.Reported.Skip(reported), c => c.Command == "arena:claim_fight_reward");
     }

@@ -16,6 +16,10 @@ public sealed class CampaignFirstScreenTests
         shell.StartToHome();
         shell.RunUntil(() => shell.Find<CampaignStarter>() is { Started: true });
         var root = shell.Find<CampaignStarter>()!.Fight!;
+
+        // The city covers the fight until the player steps into the campaign.
+        Assert.False(root.IsViewActive);
+        shell.Find<Brix.Client.Screens.City.CityBehaviour>()!.OpenLocation(CoreLoop.Campaign);
         Assert.True(root.IsViewActive);
         Assert.NotEmpty(root.Game.CampaignModel.Squad.GetHeroesList());
         shell.RunUntil(() => root.RunsStarted >= 3, 60000);

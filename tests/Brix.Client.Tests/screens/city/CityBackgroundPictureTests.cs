@@ -47,18 +47,17 @@ public sealed class CityBackgroundPictureTests
     }
 
     [Fact]
-    public void The_campaign_behind_the_city_draws_only_its_fade_until_the_city_steps_aside()
+    public void The_campaign_behind_the_city_draws_nothing_until_the_city_steps_aside()
     {
         using var bed = new CityTestbed();
         bed.Seconds(1);
         var campaign = bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<CampaignFightBehaviour>(true)).Single();
 
-        Assert.True(campaign.IsViewActive);
-        Assert.True(campaign.IsBehindScreen);
-        Assert.False(campaign.IsCovered);
+        // Not shown: its view is off, fade and all, while the fight goes on.
+        Assert.False(campaign.IsViewActive);
         Assert.False(campaign.Camera!.Enabled);
         Assert.False(campaign.Canvas!.Enabled);
-        Assert.True(campaign.FadeCanvas!.Enabled);
+        Assert.False(campaign.FadeCanvas!.Enabled);
         Assert.DoesNotContain(CampaignScene.Name, DrawnScenes(bed));
 
         // The frame that steps the city aside draws the fight whole again.
@@ -71,8 +70,9 @@ public sealed class CityBackgroundPictureTests
         bed.Seconds(1);
         bed.Click(bed.Find("CityButton"));
         Assert.True(bed.City.IsShown);
-        Assert.True(campaign.IsBehindScreen);
-        Assert.False(campaign.Camera.Enabled || campaign.Canvas.Enabled);
+        Assert.False(campaign.IsViewActive);
+        Assert.False(campaign.Camera.Enabled || campaign.Canvas.Enabled || campaign.FadeCanvas.Enabled);
+        Assert.DoesNotContain(CampaignScene.Name, DrawnScenes(bed));
     }
 
     private static CityBackgroundPicture Picture(CityTestbed bed) => bed.City.Owner.GetComponentInChildren<CityBackgroundPicture>()!;

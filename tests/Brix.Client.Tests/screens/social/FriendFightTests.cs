@@ -110,7 +110,9 @@ public sealed class FriendFightTests
     {
         using var bed = new SocialTestbed();
         var campaign = bed.Bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<FightBaseBehaviour>(true)).Single(f => f.FightLoop == FightLoop.Campaign);
-        Assert.True(campaign.IsViewActive);
+
+        // The city covers the campaign: its fight is not shown, so the friend fight has nothing to cover or give back.
+        Assert.False(campaign.IsViewActive);
         var (popup, friend, opened) = ChooseSquad(bed, skip: false);
         var city = bed.Bed.City;
         var shows = new List<bool>();
@@ -146,7 +148,7 @@ public sealed class FriendFightTests
         Assert.False(fight.IsViewActive);
         Assert.True(popup.Owner.ActiveSelf);
         Assert.True(city.View.ActiveSelf);
-        Assert.True(campaign.IsViewActive);
+        Assert.False(campaign.IsViewActive);
         Assert.NotEmpty(ShownChips(bed));
     }
 

@@ -20,6 +20,9 @@ public partial class FightBaseBehaviour
     /// <summary>A screen filling the window above every fight's world and HUD is showing (the city): this one draws only its fade.</summary>
     public bool IsBehindScreen { get; private set; }
 
+    /// <summary>The view is active and drawn: neither a fight in front nor a window-filling screen hides it.</summary>
+    public bool IsViewShown => _isActive && !IsCovered && !IsBehindScreen;
+
     /// <summary>
     /// Tells the fights of <paramref name="host"/> that <paramref name="screen"/> shows (or no longer shows) opaque over the whole
     /// window above their worlds and HUDs, below their black fade: while one shows, nothing of a fight but its fade would

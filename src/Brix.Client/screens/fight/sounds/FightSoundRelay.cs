@@ -27,20 +27,33 @@ public sealed class FightSoundRelay : FightComponentBehaviour
     /// <summary>A fighter's own sound (an attack, a tap); only while the scene is shown and for a named asset.</summary>
     public static void RequestUnitSound(FightBaseBehaviour? root, string? sound, FightLoop fightLoop)
     {
-        if (root is { IsViewActive: true } && !string.IsNullOrEmpty(sound))
+        if (root is { IsViewShown: true } && !string.IsNullOrEmpty(sound))
         {
             root.Services.Events.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = sound, FightLoop = fightLoop });
         }
     }
 
-    /// <summary>The sound player listens on the presentation's hub; a fight scene's own hub hands it the fight's requests and view changes.</summary>
-    public static void Forward(QuillMoor.Common.EventAggregator fight, QuillMoor.Common.EventAggregator presentation)
+    /// <summary>
+    /// The sound player listens on the presentation's hub; a fight scene's own hub hands it the fight's view changes and
+    /// stops, and its sound requests only while the scene is shown: a hidden or covered fight asks for nothing.
+    /// </summary>
+    public static void Forward(FightBaseBehaviour root, QuillMoor.Common.EventAggregator presentation)
     {
+        var fight = root.Services.Events;
         fight.Register<FightBaseBehaviour.FightViewActivatedEvent>(presentation.Trigger);
         fight.Register<FightBaseBehaviour.FightViewDeactivatedEvent>(presentation.Trigger);
-        fight.Register<MusicManager.RequestSoundTypeEvent>(presentation.Trigger);
-        fight.Register<MusicManager.RequestAddressableSoundEvent>(presentation.Trigger);
+        fight.Register<MusicManager.RequestSoundTypeEvent>(e => WhileShown(root, presentation, e));
+        fight.Register<MusicManager.RequestAddressableSoundEvent>(e => WhileShown(root, presentation, e));
         fight.Register<MusicManager.RequestSoundStopEvent>(presentation.Trigger);
+    }
+
+    private static void WhileShown<T>(FightBaseBehaviour root, QuillMoor.Common.EventAggregator presentation, T request)
+        where T : class, QuillMoor.Common.IEvent
+    {
+        if (root.IsViewShown)
+        {
+            presentation.Trigger(request);
+        }
     }
 
     protected override void RegisterEvents()
@@ -83,8 +96,8 @@ public sealed class FightSoundRelay : FightComponentBehaviour
 
     private void Play(string list, string? fallback)
     {
-        // Skipped stages and hidden scenes stay silent.
-        if (!FightBaseBehaviour.IsViewActive || FightViewDataProvider.IsStageSkipped)
+        // Skipped stages and hidden or covered scenes stay silent.
+        if (!FightBaseBehaviour.IsViewShown || FightViewDataProvider.IsStageSkipped)
         {
             return;
         }
