@@ -63,6 +63,8 @@ public static class AltarScreen
         }
 
         var grid = kit.Grid(new SceneObject("Grid", heroes, rect: true).Fill(30, 30, 30, 130), "Cells", new Vector2(HeroWidgets.CellSize, HeroWidgets.CellSize), Columns, spacing: 14);
+        // The heroes start right under the star filters, however few rows they fill.
+        grid.GetComponent<Brix.Engine.Layout.GridLayoutGroup>()!.ChildAlignment = Brix.Engine.Text.TextAlignment.UpperCentre;
         for (var i = 0; i < Columns * Rows; i++)
         {
             altar.Cells.Add(widgets.Create<HeroIconSlot>(HeroIconSlot.Template, grid));

@@ -88,8 +88,7 @@ public static class ArenaPopupsLayout
         down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 80));
         down.Owner.Transform.LocalRotation = 90;
         GearKit.Bind<Brix.Client.Screens.Framework.ButtonElement, ArenaLeaderBoardPopup>(down, p => p.GlobalTab?.OnScrollDown());
-        tab.NobodyText = kit.Text(new SceneObject("NobodyText", page, rect: true).Centre(new Vector2(900, 80)), popup.Translate("ARN218") ?? "", 32, ScreenKit.TextDark).Owner;
-        tab.NobodyText.SetActive(false);
+        tab.EmptyNote = EmptyListNote.Build(kit, page, "ARN218", 900, ScreenKit.TextDark);
     }
 
     public static void BuildLeagues(SceneObject root, ScreenKit kit)

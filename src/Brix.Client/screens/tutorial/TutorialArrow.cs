@@ -16,7 +16,7 @@ public sealed class TutorialArrow : Component
     public const float BobHeight = 18f;
     public const float BobSpeed = 5f;
 
-    /// <summary>How far the tip reaches into the target at the top of its bob.</summary>
+    /// <summary>The farthest the tip reaches into the target: at the near end of its bob, which moves away from the target.</summary>
     public const float TipOverlap = 6f;
 
     /// <summary>The marker art's tip lies this share of the marker's height inside its rect (the picture's empty bottom).</summary>
@@ -113,7 +113,8 @@ public sealed class TutorialArrow : Component
         var bob = (MathF.Sin(_time * BobSpeed) + 1) * 0.5f * BobHeight;
         var height = Owner.Rect!.SizeDelta.Y;
         var inset = TipInset * height;
-        var reach = TipOverlap + BobHeight - bob;
+        // The tip bobs away from the target, touching it at most by the overlap, so the label it points at stays clear.
+        var reach = TipOverlap - bob;
 
         // A target at the top edge gets the marker below it, turned to point up, rather than cut off by the edge.
         var below = max.Y - TipOverlap - inset + height + Offset.Y > _overlay.Owner.Rect!.LocalRect.Size.Y;

@@ -72,7 +72,11 @@ public static class WeaponPopupsBuilder
         return widget;
     }
 
+    /// <summary>The height of the tallest gear popup, the lists: the others' windows line up with its top edge.</summary>
+    public const float StackedTop = 820;
+
     /// <summary>A template popup: dim, window, header and a close button that closes the copy.</summary>
+
     public static SceneObject PopupWindow<TPopup>(SceneObject root, ScreenKit kit, Vector2 size, string? titleCode, out Label title)
         where TPopup : Behaviour
     {
@@ -80,7 +84,9 @@ public static class WeaponPopupsBuilder
         var animator = root.AddComponent<PopupAnimator>();
         animator.Animation = PopupAnimator.AnimationType.ScaleUp;
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", size);
+        // Gear popups open over one another (a weapon's detail over the weapon list): sharing one top edge, the upper
+        // one's header covers the lower one's instead of standing just below it.
+        var window = kit.Window(root, "Window", size).Centre(size, new Vector2(0, (StackedTop - size.Y) / 2));
         animator.Content = window;
         title = kit.Header(window, "", 620);
         if (titleCode != null)

@@ -33,6 +33,9 @@ internal sealed class SocialTestbed : IDisposable
 
     public PresentationContext Context => Bed.Context;
 
+    /// <summary>While set, no query gets an answer, as when the game server cannot be reached.</summary>
+    public bool Offline { get; set; }
+
     public LocalFriends.PlayerState State => Api.Friends.Of(Player, Now);
 
     private DateTime Now => Bed.App.Game.CurrentTickDateTime;
@@ -58,6 +61,11 @@ internal sealed class SocialTestbed : IDisposable
 
     private string? Query(string query)
     {
+        if (Offline)
+        {
+            return null;
+        }
+
         var at = query.IndexOf('?', StringComparison.Ordinal);
         var id = at >= 0 ? query[..at] : query;
         if (LocalMailsApi.IsQuery(id))

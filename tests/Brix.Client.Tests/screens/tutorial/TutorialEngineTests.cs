@@ -343,7 +343,7 @@ public sealed class TutorialEngineTests
         var arrow = Assert.Single(TutorialOverlay.Of(bed.Host).Arrows);
         var goal = target.Rect.WorldBounds();
 
-        // Checked through a whole bob: the tip touches the target from the marker's side, a few pixels in.
+        // Checked through a whole bob: the tip touches the target from the marker's side, never more than a few pixels in.
         for (var step = 0; step < 8; step++)
         {
             bed.Seconds(0.16f);
@@ -354,7 +354,7 @@ public sealed class TutorialEngineTests
             Assert.Equal(above, marker.Center.Y > goal.YMax);
             Assert.Equal(!above, marker.Center.Y < goal.Y);
             var reach = above ? goal.YMax - tip : tip - goal.Y;
-            Assert.InRange(reach, TutorialArrow.TipOverlap - 0.01f, TutorialArrow.TipOverlap + TutorialArrow.BobHeight + 0.01f);
+            Assert.InRange(reach, TutorialArrow.TipOverlap - TutorialArrow.BobHeight - 0.01f, TutorialArrow.TipOverlap + 0.01f);
             Assert.InRange(marker.Center.X, goal.X, goal.XMax);
         }
     }

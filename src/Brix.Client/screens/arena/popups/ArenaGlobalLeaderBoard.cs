@@ -1,4 +1,5 @@
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using QuillMoor.Online;
 
@@ -18,7 +19,8 @@ public sealed class ArenaGlobalLeaderBoard : TabBehaviour
 
     public List<ArenaLeaderBoardRowBehaviour> Cells { get; } = new();
 
-    public SceneObject? NobodyText { get; set; }
+    /// <summary>Says why the ranking has no rows.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
 
     public IReadOnlyList<SegmentPlayer> Rows => _rows;
 
@@ -29,7 +31,7 @@ public sealed class ArenaGlobalLeaderBoard : TabBehaviour
     public override void Show()
     {
         base.Show();
-        NobodyText?.SetActive(false);
+        EmptyNote?.Hide();
         DownloadLeaderBoard();
     }
 
@@ -37,12 +39,19 @@ public sealed class ArenaGlobalLeaderBoard : TabBehaviour
     public void DownloadLeaderBoard()
     {
         _online ??= ArenaOnline.Of(PresentationContext);
-        if (_waitingForDownload || _online is not { } online)
+        if (_waitingForDownload)
         {
             return;
         }
 
+        if (_online is not { } online)
+        {
+            EmptyNote?.Failed();
+            return;
+        }
+
         _waitingForDownload = true;
+        EmptyNote?.Loading();
         online.Get<ArenaChallengersGetRequest>(this, ArenaChallengersGetRequest.ApiId, OnGlobalLeaderBoardObtained, ("arena_id", online.Model.ArenaDefId));
     }
 
@@ -80,8 +89,14 @@ public sealed class ArenaGlobalLeaderBoard : TabBehaviour
         }
 
         _waitingForDownload = false;
-        if (!answer.Success || answer.Data is not { } data || !_parent.IsActive)
+        if (!_parent.IsActive)
         {
+            return;
+        }
+
+        if (!answer.Success || answer.Data is not { } data)
+        {
+            EmptyNote?.Failed();
             return;
         }
 
@@ -104,6 +119,6 @@ public sealed class ArenaGlobalLeaderBoard : TabBehaviour
         }
 
         RefillCells(own - 2);
-        NobodyText?.SetActive(data.SegmentPlayers.Count == 0);
+        EmptyNote?.Answered(_rows.Count);
     }
 }

@@ -91,6 +91,9 @@ public static class CityHud
     /// <summary>Puts a slot at the row's <paramref name="index"/>th place from the left.</summary>
     internal static SceneObject PlaceSlot(SceneObject slot, int index) => slot.At(new Vector2(0, 1), new Vector2(140, 170), new Vector2(index * SlotStride, 0));
 
+    /// <summary>The widest a round button's caption may be: the round's width less its rim.</summary>
+    public const float CaptionWidth = 116;
+
     internal static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption)
         where T : ButtonElement, new()
     {
@@ -100,7 +103,9 @@ public static class CityHud
         var glyph = new SceneObject("Icon", round, rect: true).Centre(new Vector2(86, 86));
         var sprite = kit.Sprite("icons/buttons", icon) ?? kit.CurrencyIcon(icon);
         var image = kit.Picture(glyph, sprite, Rgba.White);
-        kit.Title(new SceneObject("Caption", root, rect: true).BottomBand(44), caption, 24);
+        // A long caption shrinks to the round's width on one line instead of running past its edges.
+        var label = kit.Title(new SceneObject("Caption", root, rect: true).BottomBand(44, sides: (140 - CaptionWidth) / 2), caption, 24);
+        ScreenKit.OneLine(label, 14);
         var button = root.AddComponent<T>();
         // The HUD panel pops its buttons in whenever it comes back.
         root.AddComponent<HudButtonAnimator>().Content = round.Rect;

@@ -407,8 +407,8 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         kit.Picture(bar, kit.Widget("BarBackground"), Rgba.White, sliced: true);
         var slider = new SceneObject("HPSlider", bar, rect: true).Fill(8, 8, 8, 8);
         var fill = kit.Picture(slider, kit.Widget("BarFillRed"), Rgba.White);
+        // The remaining hit points fill from the left, as the boss's gauge in the fight and its result do.
         fill.Type = ImageType.Filled;
-        fill.FillOrigin = 1;
         panel.HPSlider = fill;
         panel.PointerContainer = new SceneObject("EventGlobalBossSliderRewardPointerContainer", slider, rect: true).Fill();
         panel.HPSliderValueText = kit.Title(new SceneObject("HPSliderValueText", bar, rect: true).Fill(), string.Empty, 34);

@@ -20,6 +20,9 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 {
     public const int VisibleRows = 3;
     public const string ClosedCode = "BLD191";
+    public const string LoadingCode = "EVT180";
+    public const string UnavailableCode = "EVT181";
+    public const string NobodyCode = "EVT182";
 
     private List<EventLeaderBoardData> _entries = new();
     private int _playerId;
@@ -35,6 +38,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     private bool _claimed;
     private bool _claimAfterDownload;
     private bool _ticking;
+    private bool _answered;
 
     public IEventLeaderBoardSource Source { get; set; } = new BackendEventLeaderBoardSource();
 
@@ -43,6 +47,13 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     public TowerEventDetailItemBehaviour? MyRow { get; set; }
 
     public Image? CurrencyMark { get; set; }
+
+    public ButtonElement? PreviousButton { get; set; }
+
+    public ButtonElement? NextButton { get; set; }
+
+    /// <summary>Says why the ranking shows no rows: still loading, not to be had, or nobody ranked yet.</summary>
+    public Label? EmptyText { get; set; }
 
     public int TowerDefId => _towerDefId;
 
@@ -90,6 +101,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         }
 
         _waitingForDownload = Source.Request(query, OnLeaderBoardObtained);
+        RefreshEmptyText();
     }
 
     /// <summary>Shows <see cref="VisibleRows"/> rows from the offset, kept within the list, and pins the own row when it is not shown.</summary>
@@ -110,6 +122,23 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
         var shown = _myIndex >= FirstShown && _myIndex < FirstShown + VisibleRows;
         MyRow?.Owner.SetActive(!shown && Game != null);
+
+        // An arrow is shown only while there are rows on its side to turn to.
+        PreviousButton?.Owner.SetActive(FirstShown > 0);
+        NextButton?.Owner.SetActive(FirstShown + VisibleRows < _entries.Count);
+        RefreshEmptyText();
+    }
+
+    private void RefreshEmptyText()
+    {
+        if (EmptyText == null)
+        {
+            return;
+        }
+
+        EmptyText.Owner.SetActive(_entries.Count == 0);
+        var code = _waitingForDownload ? LoadingCode : _answered ? NobodyCode : UnavailableCode;
+        EmptyText.Put(Translate(code));
     }
 
     public void OnPreviousClicked() => RefillCells(FirstShown - VisibleRows);
@@ -130,6 +159,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         _endTime = instance.EndTime;
         _claimed = instance.IsRewardClaimed();
         _entries = new List<EventLeaderBoardData>();
+        _answered = false;
         _myIndex = -1;
         FillMyRow(0);
         RefillCells(0);
@@ -217,9 +247,11 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
         if (answer?.Data is not { } data || !answer.Success)
         {
+            RefreshEmptyText();
             return;
         }
 
+        _answered = true;
         _entries = new List<EventLeaderBoardData>();
         _myIndex = -1;
         _myRank = 0;
@@ -348,12 +380,20 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
             TowerEventDetailItemBehaviour.Build(panel.List, kit, "Row" + i);
         }
 
+        panel.EmptyText = kit.Text(new SceneObject("EmptyText", body, rect: true).Fill(40, 0, 40, 0), string.Empty, 34, ScreenKit.TextLight);
+        panel.EmptyText.Owner.SetActive(false);
+
+        // Up and down arrows beside the first and the last row, turned about their centres.
         var up = kit.IconButton(root, "Up", "ButtonBack", 76);
-        up.Owner.At(new Vector2(1, 1), new Vector2(76, 76), new Vector2(-70, -70));
+        up.Owner.Rect!.Place(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-150, -75), new Vector2(76, 76));
+        up.Owner.Transform.LocalRotation = -90;
         up.OnClickEvent.AddListener(panel.OnPreviousClicked);
-        var down = kit.IconButton(root, "Down", "ButtonPlay", 76);
-        down.Owner.At(new Vector2(1, 1), new Vector2(76, 76), new Vector2(-70, -300));
+        panel.PreviousButton = up;
+        var down = kit.IconButton(root, "Down", "ButtonBack", 76);
+        down.Owner.Rect!.Place(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-150, -310), new Vector2(76, 76));
+        down.Owner.Transform.LocalRotation = 90;
         down.OnClickEvent.AddListener(panel.OnNextClicked);
+        panel.NextButton = down;
         var mine = new SceneObject("MyRowSlot", root, rect: true).BottomBand(120, up: 14, sides: 120);
         panel.MyRow = TowerEventDetailItemBehaviour.Build(mine, kit, "MyRow");
         panel.MyRow.Owner.Centre(new Vector2(1040, 110));

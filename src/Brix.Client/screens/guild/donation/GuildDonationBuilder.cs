@@ -84,7 +84,8 @@ public static class GuildDonationBuilder
         row.PlayerNameText.AutoSize = true;
         row.PlayerNameText.MinSize = 20;
         row.PlayerNameText.MaxSize = 32;
-        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 36), new Vector2(130, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
+        // The dark row takes light ink, dimmer than the name above it.
+        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 36), new Vector2(130, -24)), "", 24, ScreenKit.TextLight.WithAlpha(0.8f), TextAlignment.MiddleLeft);
         row.DonationsText = kit.Title(new SceneObject("DonationsText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-240, 0)), "", 34);
         row.TotalDonationsText = kit.Title(new SceneObject("TotalDonationsText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-20, 0)), "", 34);
         return row;

@@ -37,5 +37,5 @@ public abstract class RankedMemberRowBehaviour : Behaviour
         RankedMembers.ShowRank(MedalImage, OrderText, member.Order, SpriteLookup);
     }
 
-    protected void ShowRole(int role) => RoleText.Put(GuildOnline.Of(this)?.MyGuildModel.GetRoleLoca(role));
+    protected void ShowRole(int role) => RoleText.Put(GuildOnline.Of(this)?.MyGuildModel.GetRoleLoca(role) is { Length: > 0 } code ? Translate(code) : string.Empty);
 }

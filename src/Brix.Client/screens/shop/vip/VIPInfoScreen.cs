@@ -73,8 +73,8 @@ public static class VIPInfoScreen
             return (title, benefits);
         }
 
-        (popup.PrevTitle, popup.PrevBenefits) = Card("VIPLevelPrev", -215, false);
-        (popup.CurrentTitle, popup.CurrentBenefits) = Card("VIPLevelCurrent", 215, true);
+        (popup.PrevTitle, popup.PrevBenefits) = Card("VIPLevelPrev", -VIPNewLevelBehaviour.CardOffset, false);
+        (popup.CurrentTitle, popup.CurrentBenefits) = Card("VIPLevelCurrent", VIPNewLevelBehaviour.CardOffset, true);
         popup.Arrow = kit.Title(new SceneObject("Arrow", window, rect: true).Centre(new Vector2(80, 80), new Vector2(0, -50)), ">", 60, ScreenKit.TextDark).Owner;
     }
 

@@ -23,6 +23,9 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
 
     public Label? CurrentBenefits { get; set; }
 
+    /// <summary>How far each card stands from the middle while both show.</summary>
+    public const float CardOffset = 215;
+
     public override PopupId PopupId => Popup.VIPNewLevel;
 
     protected override bool IsFromPrefab => true;
@@ -51,6 +54,13 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
         var before = prev is { level: > 0 };
         PrevTitle?.Owner.Parent?.SetActive(before);
         Arrow?.SetActive(before);
+
+        // Alone, the level reached stands in the middle rather than beside an empty half.
+        if (CurrentTitle?.Owner.Parent?.Rect is { } card)
+        {
+            card.AnchoredPosition = new System.Numerics.Vector2(before ? CardOffset : 0, card.AnchoredPosition.Y);
+        }
+
         Show(PrevTitle, PrevBenefits, before ? prev : null, definitions);
         Show(CurrentTitle, CurrentBenefits, current, definitions);
     }

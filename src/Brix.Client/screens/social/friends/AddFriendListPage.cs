@@ -23,6 +23,9 @@ public abstract class AddFriendListPage<TData> : Behaviour, ITickable
 
     public SceneObject? LoadingAnimation { get; set; }
 
+    /// <summary>Says why the page has no rows.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
+
     protected ScrollRectData<TData> ListData { get; }
 
     protected int CurrentCellIndex { get; private set; }
@@ -36,6 +39,28 @@ public abstract class AddFriendListPage<TData> : Behaviour, ITickable
     public void Tick() => _requests?.Update();
 
     protected BackendRequests? Requests() => SocialLink.Requests(this, ref _requests);
+
+    /// <summary>
+    /// The requests to send the page's query with, the loading mark shown; none while a query waits, and none
+    /// without a connection (the note then says so).
+    /// </summary>
+    protected BackendRequests? StartDownload()
+    {
+        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf)
+        {
+            return null;
+        }
+
+        if (Requests() is not { } requests)
+        {
+            EmptyNote?.Failed();
+            return null;
+        }
+
+        LoadingAnimation.SetActive(true);
+        EmptyNote?.Hide();
+        return requests;
+    }
 
     protected void ShowPage()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -51,6 +52,7 @@ public static class AddFriendScreen
         recommended.ScrollWidget = SocialKit.List(kit, recommendedPage, ListSize, RecommendedRow(kit, holder));
         recommended.ScrollWidget.Owner.At(new Vector2(0.5f, 1), ListSize, Vector2.Zero);
         recommended.LoadingAnimation = SocialKit.Loading(kit, recommended.ScrollWidget.Owner);
+        recommended.EmptyNote = EmptyListNote.Build(kit, recommended.ScrollWidget.Owner, "SOC031", ListSize.X - 120, ScreenKit.TextLight);
 
         var requestsPage = Page(window, "FriendRequests");
         var requests = popup.FriendRequestsBehaviour = requestsPage.AddComponent<FriendRequestsBehaviour>();
@@ -58,6 +60,7 @@ public static class AddFriendScreen
         requests.ScrollWidget = SocialKit.List(kit, requestsPage, ListSize - new Vector2(0, 110), RequestRow(kit, holder));
         requests.ScrollWidget.Owner.At(new Vector2(0.5f, 1), ListSize - new Vector2(0, 110), Vector2.Zero);
         requests.LoadingAnimation = SocialKit.Loading(kit, requests.ScrollWidget.Owner);
+        requests.EmptyNote = EmptyListNote.Build(kit, requests.ScrollWidget.Owner, "SOC032", ListSize.X - 120, ScreenKit.TextLight);
         requests.DeleteAllButton = kit.Button(requestsPage, "DeleteAllButton", popup.Translate("SOC015") ?? "Reject all", ScreenKit.ButtonColour.Red, new Vector2(340, 90));
         requests.DeleteAllButton.Owner.At(new Vector2(0.5f, 0), new Vector2(340, 90), new Vector2(0, 0));
         requests.DeleteAllButton.OnClickEvent.AddListener(requests.OnDeleteAllClicked);

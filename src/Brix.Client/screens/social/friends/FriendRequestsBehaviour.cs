@@ -49,12 +49,11 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
 
     public void DownloadRequests()
     {
-        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || Requests() is not { } requests)
+        if (StartDownload() is not { } requests)
         {
             return;
         }
 
-        LoadingAnimation.SetActive(true);
         requests.SendGetRequest<FriendsRequestsGetRequest>(FriendsRequestsGetRequest.ApiId, answer =>
         {
             if (LoadingAnimation is not { ActiveSelf: true })
@@ -65,6 +64,7 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
             LoadingAnimation.SetActive(false);
             if (answer is not { Success: true, Data: { } list } || Multiplayer is not { } multiplayer)
             {
+                EmptyNote?.Failed();
                 return;
             }
 
@@ -156,6 +156,7 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
         }
 
         DeleteAllButton?.Owner.SetActive(ListData.GetTotalCount() > 0);
+        EmptyNote?.Answered(ListData.GetTotalCount());
     }
 
     protected override void Fill(Transform cell, int index)

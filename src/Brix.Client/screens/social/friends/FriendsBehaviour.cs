@@ -39,6 +39,8 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
 
     public SceneObject? LoadingAnimation { get; set; }
 
+    public EmptyListNote? EmptyNote { get; set; }
+
     public TextButtonElement? ClaimAndSendButton { get; set; }
 
     public bool HasList { get; private set; }
@@ -74,12 +76,19 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
     /// <summary>Asks for the friend list unless a download already waits.</summary>
     public void Download()
     {
-        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || SocialLink.Requests(this, ref _requests) is not { } requests)
+        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf)
         {
             return;
         }
 
+        if (SocialLink.Requests(this, ref _requests) is not { } requests)
+        {
+            EmptyNote?.Failed();
+            return;
+        }
+
         LoadingAnimation.SetActive(true);
+        EmptyNote?.Hide();
         requests.SendGetRequest<FriendsGetRequest>(FriendsGetRequest.ApiId, OnFriendsAnswer);
     }
 
@@ -252,6 +261,7 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
         LoadingAnimation.SetActive(false);
         if (answer is not { Success: true, Data: { } data } || Multiplayer is not { } multiplayer)
         {
+            EmptyNote?.Failed();
             return;
         }
 
@@ -283,6 +293,11 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
         }
 
         CountText.Put("(" + _source.GetFilteredData().Count + "/" + MaxCount + ")");
+        if (HasList)
+        {
+            EmptyNote?.Answered(_source.GetFilteredData().Count);
+        }
+
         if (_listStarted)
         {
             ScrollWidget?.RefillCells(offset);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 
@@ -28,6 +29,7 @@ public static class FriendsScreen
         popup.ScrollWidget = SocialKit.List(kit, window, ListSize, row);
         popup.ScrollWidget.Owner.At(new Vector2(0.5f, 1), ListSize, new Vector2(0, -160));
         popup.LoadingAnimation = SocialKit.Loading(kit, popup.ScrollWidget.Owner);
+        popup.EmptyNote = EmptyListNote.Build(kit, popup.ScrollWidget.Owner, "SOC030", ListSize.X - 120, ScreenKit.TextLight);
 
         var buttons = kit.Row(new SceneObject("Buttons", window, rect: true).BottomBand(110, up: 40), "Row", spacing: 40);
         var add = kit.Button(buttons, "AddButton", popup.Translate("SOC002") ?? "Add friends", ScreenKit.ButtonColour.Blue, new Vector2(380, 100), "ButtonFriends");

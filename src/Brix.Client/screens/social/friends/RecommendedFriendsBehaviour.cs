@@ -43,12 +43,11 @@ public sealed class RecommendedFriendsBehaviour : AddFriendListPage<FriendData>
 
     public void DownloadRecommended()
     {
-        if (LoadingAnimation == null || LoadingAnimation.ActiveSelf || Requests() is not { } requests)
+        if (StartDownload() is not { } requests)
         {
             return;
         }
 
-        LoadingAnimation.SetActive(true);
         var step = Step++;
         requests.SendGetRequest<FriendsRecommendedGetRequest>(FriendsRecommendedGetRequest.ApiId, answer =>
         {
@@ -61,6 +60,10 @@ public sealed class RecommendedFriendsBehaviour : AddFriendListPage<FriendData>
             if (answer is { Success: true, Data: { } players })
             {
                 Load(players);
+            }
+            else
+            {
+                EmptyNote?.Failed();
             }
         }, [new BackendRequestParameter("step", step.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
     }
@@ -119,6 +122,8 @@ public sealed class RecommendedFriendsBehaviour : AddFriendListPage<FriendData>
         {
             ScrollWidget?.RefillCells(offset);
         }
+
+        EmptyNote?.Answered(ListData.GetTotalCount());
     }
 
     protected override void Fill(Transform cell, int index)

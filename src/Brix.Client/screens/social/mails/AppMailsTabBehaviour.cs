@@ -22,8 +22,6 @@ public sealed partial class AppMailsTabBehaviour : MailsListTabBehaviour<AppMail
     private readonly List<IRewardSlot> _rewardIcons = new();
     private bool _wasGet;
 
-    public Label? EmptyMailboxText { get; set; }
-
     public SceneObject? AllPanel { get; set; }
 
     public SceneObject? MailPanel { get; set; }
@@ -178,14 +176,23 @@ public sealed partial class AppMailsTabBehaviour : MailsListTabBehaviour<AppMail
 
     private void OnAppMailsObtained(AppMailsGetRequest answer)
     {
-        if (answer is not { Success: true, Data: { } data } || Mails is not { } mails || IsInvalid)
+        if (IsInvalid)
         {
+            return;
+        }
+
+        if (answer is not { Success: true, Data: { } data } || Mails is not { } mails)
+        {
+            // Asked again on the next showing.
+            _wasGet = false;
+            ShowMailboxState(false);
             return;
         }
 
         mails.Load(data);
         _source.SetExternData(mails.GetMails());
         RefreshDetail();
+        ShowMailboxState(true);
         RefillCells(0);
         mails.OnMailsDownloaded();
     }

@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Ui;
 using QuillMoor.Game;
 using QuillMoor.Online;
 using QuillMoor.Online.Social;
@@ -20,8 +19,6 @@ public sealed partial class ConversationsTabBehaviour : MailsListTabBehaviour<Co
     private bool _wasGet;
     private int _lastSelectedConversation;
     private PlayerDetailData? _recipient;
-
-    public Label? EmptyMailboxText { get; set; }
 
     public SceneObject? NotificationIcon { get; set; }
 
@@ -142,11 +139,18 @@ public sealed partial class ConversationsTabBehaviour : MailsListTabBehaviour<Co
 
     private void OnConversations(ConversationsGetRequest answer)
     {
-        if (answer is not { Success: true, Data: { } data } || Conversations is not { } model || IsInvalid)
+        if (IsInvalid)
         {
             return;
         }
 
+        if (answer is not { Success: true, Data: { } data } || Conversations is not { } model)
+        {
+            ShowMailboxState(false);
+            return;
+        }
+
+        ShowMailboxState(true);
         model.Load(data);
         var list = model.GetConversations();
         if (_recipient is { } recipient && model.Find(recipient.Id) == null)

@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
+using Brix.Engine.Ui;
 using QuillMoor.BrixApplication;
 using QuillMoor.Online;
 
@@ -16,6 +17,9 @@ public abstract class MailsListTabBehaviour<TData> : TabBehaviour, ITickable
     protected BackendRequests? _requests;
 
     public ScrollRectWidget? ScrollWidget { get; set; }
+
+    /// <summary>The line the page shows with no mail: the mailbox is empty, or it could not be loaded.</summary>
+    public Label? EmptyMailboxText { get; set; }
 
     protected bool ParentActive => _parent?.IsActive == true;
 
@@ -41,6 +45,18 @@ public abstract class MailsListTabBehaviour<TData> : TabBehaviour, ITickable
         PresentationContext?.RemoveTickableBehaviour(this);
         ScrollWidget?.Stop(true);
     }
+
+    /// <summary>After an answer: an empty page says whether its mails are missing or the mailbox is empty.</summary>
+    protected void ShowMailboxState(bool loaded)
+    {
+        if (EmptyMailboxText != null)
+        {
+            EmptyMailboxText.Text = Translate(loaded ? EmptyMailboxCode : EmptyListNote.NoConnectionCode) ?? string.Empty;
+            EmptyMailboxText.Owner.SetActive(_source.GetFilteredData().Count == 0);
+        }
+    }
+
+    public const string EmptyMailboxCode = "FRM009";
 
     protected override void Init()
     {

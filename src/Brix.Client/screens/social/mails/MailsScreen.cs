@@ -167,7 +167,7 @@ public static class MailsScreen
         SocialKit.RowButton<RecipientBehaviour>(kit, o, "WriteButton", row.Translate("FRM040") ?? "Write", ScreenKit.ButtonColour.Green, 30, r => r.OnRecipientClicked(), "ButtonMail");
         tab.ScrollWidget = SocialKit.List(kit, page, new Vector2(1220, 600), row);
         tab.ScrollWidget.Owner.At(new Vector2(0.5f, 1), new Vector2(1220, 600));
-        tab.EmptyText = ScreenKit.Translated(kit.Text(new SceneObject("EmptyText", page, rect: true).Centre(new Vector2(900, 120)), tab.Translate("FRM028") ?? "Nobody to write to", 32, ScreenKit.TextDark, font: ScreenKit.BodyBoldFont), "FRM028");
+        tab.EmptyNote = EmptyListNote.Build(kit, tab.ScrollWidget.Owner, "FRM028", 1100, ScreenKit.TextLight);
         return tab;
     }
 

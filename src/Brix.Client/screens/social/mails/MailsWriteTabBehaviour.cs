@@ -1,5 +1,5 @@
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
-using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -9,13 +9,20 @@ namespace Brix.Client.Screens.Social;
 /// <summary>The write page: the players one may write to; choosing one hands it to the conversations page.</summary>
 public sealed class MailsWriteTabBehaviour : MailsListTabBehaviour<PlayerDetailData>
 {
-    public Label? EmptyText { get; set; }
+    /// <summary>Says why there is nobody to write to.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
 
     public override void Show()
     {
         base.Show();
-        EmptyText?.Owner.SetActive(false);
-        SocialLink.Requests(this, ref _requests)?.SendGetRequest<RecipientsGetRequest>(RecipientsGetRequest.ApiId, OnRecipients);
+        if (SocialLink.Requests(this, ref _requests) is not { } requests)
+        {
+            EmptyNote?.Failed();
+            return;
+        }
+
+        EmptyNote?.Loading();
+        requests.SendGetRequest<RecipientsGetRequest>(RecipientsGetRequest.ApiId, OnRecipients);
     }
 
     protected override void RegisterEvents()
@@ -40,12 +47,18 @@ public sealed class MailsWriteTabBehaviour : MailsListTabBehaviour<PlayerDetailD
 
     private void OnRecipients(RecipientsGetRequest answer)
     {
-        if (answer is not { Success: true, Data: { } data } || !IsActive || IsInvalid || SocialLink.Multiplayer(this) is not { } multiplayer)
+        if (!IsActive || IsInvalid)
         {
             return;
         }
 
-        EmptyText?.Owner.SetActive(data.Count == 0);
+        if (answer is not { Success: true, Data: { } data } || SocialLink.Multiplayer(this) is not { } multiplayer)
+        {
+            EmptyNote?.Failed();
+            return;
+        }
+
+        EmptyNote?.Answered(data.Count);
         multiplayer.RecipientsModel.Load(data);
         _source.SetExternData(multiplayer.RecipientsModel.GetRecipients());
         ScrollWidget?.RefillCells(0);

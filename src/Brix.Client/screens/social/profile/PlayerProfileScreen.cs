@@ -51,6 +51,8 @@ public static class PlayerProfileScreen
         {
             var index = i;
             var button = kit.Button(options, "Option" + i, Options[i], ScreenKit.ButtonColour.Yellow, new Vector2(500, 84));
+            // "Ask before spending gems: Off" stays on one line, a little smaller, instead of wrapping.
+            ScreenKit.OneLine(button.Text!);
             button.OnClickEvent.AddListener(() => optionsBehaviour.OnOptionClicked(index));
             optionsBehaviour.OptionButtons.Add((Options[i], button));
         }

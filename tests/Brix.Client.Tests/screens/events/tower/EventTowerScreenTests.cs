@@ -294,4 +294,56 @@ public sealed class EventTowerScreenTests
         var panel = bed.OpenPanel(Ranking(bed, 24));
         Assert.Equal(title, panel.Title(new TowerEventRewardsDefData { position_from = from, position_to = to }));
     }
+    private static List<string> NamesShown(TowerEventDetailBehaviour panel) =>
+        panel.Rows.Where(r => r.Owner.ActiveInHierarchy).Select(r => r.PlayerNameText!.Text).ToList();
+
+    private static bool Shows(TowerEventDetailBehaviour panel, string name) => panel.Owner.FindDeep(name) is { ActiveInHierarchy: true };
+
+    private static void Turn(EventTowerTestbed bed, TowerEventDetailBehaviour panel, string arrow)
+    {
+        bed.Click(panel.Owner.FindDeep(arrow)!);
+
+        // A button takes no second tap within its guard time.
+        bed.Seconds(ButtonElement.ClickGuardSeconds + 0.1f);
+    }
+
+    [Fact]
+    public void The_panels_arrows_turn_the_ranking_three_rows_at_a_time_and_show_only_where_rows_are_left()
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 0));
+        Assert.Equal(["You", "Borin 2", "Cass 3"], NamesShown(panel));
+        Assert.False(Shows(panel, "Up"));
+        Assert.False(Shows(panel, "EmptyText"));
+
+        Turn(bed, panel, "Down");
+        Assert.Equal(["Dain 4", "Esme 5", "Finn 6"], NamesShown(panel));
+        Assert.True(panel.MyRow!.Owner.ActiveInHierarchy);
+        Turn(bed, panel, "Up");
+        Assert.Equal(["You", "Borin 2", "Cass 3"], NamesShown(panel));
+
+        for (var page = 0; page < 9; page++)
+        {
+            Turn(bed, panel, "Down");
+        }
+
+        Assert.Equal(["Hask 28", "Iris 29", "Jory 30"], NamesShown(panel));
+        Assert.False(Shows(panel, "Down"));
+        Assert.True(Shows(panel, "Up"));
+    }
+
+    [Theory]
+    [InlineData(false, "The ranking needs a connection to the game server.")]
+    [InlineData(true, "Nobody has won a floor yet. Win one to lead the ranking!")]
+    public void A_panel_without_ranked_players_says_why_and_shows_no_arrows(bool answered, string why)
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(new FixedEventLeaderBoardSource(_ => answered ? new QuillMoor.Online.Events.EventLeaderBoardsData() : null));
+        Assert.Empty(NamesShown(panel));
+        Assert.True(Shows(panel, "EmptyText"));
+        Assert.Equal(why, panel.Owner.FindDeep("EmptyText")!.GetComponent<Brix.Engine.Ui.Label>()!.Text);
+        Assert.False(Shows(panel, "Up"));
+        Assert.False(Shows(panel, "Down"));
+        Assert.True(panel.MyRow!.Owner.ActiveInHierarchy);
+    }
 }
