@@ -57,7 +57,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
-        Assert.Null(_backend.StateFile);
+        Assert.Null(_backend.StateDatabase);
         Assert.Empty(_backend.DevicePlayers);
         Assert.Empty(_backend.Arena!.Export().Players);
         Assert.Empty(_backend.Friends.Export());
@@ -94,7 +94,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
-        Assert.Null(_backend.StateFile);
+        Assert.Null(_backend.StateDatabase);
         Assert.Empty(_backend.DevicePlayers);
         Assert.Null((await _backend.Realtime.Store.ReadAsync(LocalGameBackend.ChatEnvironment)).RawJson);
         await _backend.Realtime.WriteAsync("local/rooms/r/k1", "{\"m\":\"hi\",\"uid\":\"uid-1\",\"t\":1}");
@@ -125,7 +125,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
-        Assert.Null(_backend.StateFile);
+        Assert.Null(_backend.StateDatabase);
         await _backend.Realtime.WriteAsync("local/rooms/r/k1", "{\"m\":\"hi\",\"uid\":\"uid-1\",\"t\":1}");
         Assert.Equal(journal, await File.ReadAllTextAsync(path));
         Assert.Equal(chat, File.Exists(chatPath) ? await File.ReadAllTextAsync(chatPath) : null);
@@ -135,21 +135,21 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
     public async Task A_folder_without_a_file_starts_afresh_and_the_first_login_is_written_whole()
     {
         _backend.KeepStateIn(_state);
-        Assert.Empty(Directory.GetFiles(_state));
+        Assert.Equal([LocalStateDatabase.PathIn(_state)], Directory.GetFiles(_state));
 
         using var http = new HttpClient();
         using var login = new StringContent("{\"LoginType\":\"guest\",\"Identity\":\"device-1\"}");
         using var answer = await http.PostAsync(new Uri(_backend.BaseUrl + "/login"), login);
         Assert.True(answer.IsSuccessStatusCode);
 
-        var state = new LocalStateFile(_state).Load()!;
+        var state = LocalStateDatabase.Read(_state).State!;
         Assert.Equal(_backend.DevicePlayers["device-1"], state.DevicePlayers["device-1"]);
         Assert.Equal(state.LastPlayerId, state.DevicePlayers["device-1"]);
-        Assert.Equal([Path.Combine(_state, LocalStateFile.FileName)], Directory.GetFiles(_state, "*", SearchOption.AllDirectories));
+        Assert.Equal([LocalStateDatabase.FileName], Directory.GetFiles(_state, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Where(f => !f!.StartsWith(LocalStateDatabase.FileName + "-", StringComparison.Ordinal)));
     }
 
     [Fact]
-    public async Task A_file_that_kept_remember_me_tokens_themselves_signs_them_in_and_is_rewritten_with_digests_only()
+    public async Task A_file_that_kept_remember_me_tokens_themselves_signs_them_in_and_is_kept_with_digests_only()
     {
         var path = Path.Combine(_state, LocalStateFile.FileName);
         await File.WriteAllTextAsync(path, "{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"RememberTokens\":{\"kept-token\":1001}}");
@@ -162,9 +162,11 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.True(answer.IsSuccessStatusCode);
         Assert.Contains("\"PlayerId\":\"1001\"", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
 
-        var saved = await File.ReadAllTextAsync(path);
+        var (state, _, rows) = LocalStateDatabase.Read(_state);
+        var saved = string.Concat(rows.Select(r => r.Key + r.Value));
         Assert.DoesNotContain("kept-token", saved, StringComparison.Ordinal);
         Assert.Contains(TokenDigest.Of("kept-token"), saved, StringComparison.Ordinal);
-        Assert.All(new LocalStateFile(_state).Load()!.RememberTokens.Keys, key => Assert.True(TokenDigest.IsDigest(key)));
+        Assert.All(state!.RememberTokens.Keys, key => Assert.True(TokenDigest.IsDigest(key)));
+        Assert.False(File.Exists(path));
     }
 }

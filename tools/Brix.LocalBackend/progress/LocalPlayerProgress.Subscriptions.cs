@@ -13,6 +13,7 @@ public sealed partial class LocalPlayerProgress
     public (int VipKey, List<AppMailReward> Rewards) StartSubscription(SubscriptionDefData subscription)
     {
         ArgumentNullException.ThrowIfNull(subscription);
+        Changed = true;
         _game.SubscriptionsModel.ReportState(subscription.def_id, SubscriptionSessionData.ACTIVE, true);
         var definitions = _game.DefinitionsModel;
         var level = _game.VIPModelFull.CurrentLevel;
