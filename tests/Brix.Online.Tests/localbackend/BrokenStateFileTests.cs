@@ -135,7 +135,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
     public async Task A_folder_without_a_file_starts_afresh_and_the_first_login_is_written_whole()
     {
         _backend.KeepStateIn(_state);
-        Assert.Equal([LocalStateDatabase.PathIn(_state)], Directory.GetFiles(_state));
+        Assert.All(Directory.GetFiles(_state).Select(Path.GetFileName), f => Assert.Contains(f, LocalStateDatabase.FileNames));
 
         using var http = new HttpClient();
         using var login = new StringContent("{\"LoginType\":\"guest\",\"Identity\":\"device-1\"}");
@@ -145,7 +145,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         var state = LocalStateDatabase.Read(_state).State!;
         Assert.Equal(_backend.DevicePlayers["device-1"], state.DevicePlayers["device-1"]);
         Assert.Equal(state.LastPlayerId, state.DevicePlayers["device-1"]);
-        Assert.Equal([LocalStateDatabase.FileName], Directory.GetFiles(_state, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Where(f => !f!.StartsWith(LocalStateDatabase.FileName + "-", StringComparison.Ordinal)));
+        Assert.All(Directory.GetFiles(_state, "*", SearchOption.AllDirectories).Select(Path.GetFileName), f => Assert.Contains(f, LocalStateDatabase.FileNames));
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class LocalRealtimeDatabase
     /// <summary>After every write through <see cref="WriteAsync"/> (a client's PUT among them), once the open streams were told, with the path written.</summary>
     public event Action<string>? Written;
 
-    /// <summary>Awaited after a client's PUT before it is answered: the write is kept for good once it completes.</summary>
+    /// <summary>Awaited after every write (a client's PUT is answered after it): the write is kept for good once it completes.</summary>
     public Func<Task>? Committed { get; set; }
 
     /// <summary>Custom tokens handed to the sign-in so far (valid or not), in arrival order.</summary>
@@ -104,7 +104,7 @@ public sealed class LocalRealtimeDatabase
         }
     }
 
-    /// <summary>Writes as a client would, and tells the open streams.</summary>
+    /// <summary>Writes as a client would, and tells the open streams; returns once the write is kept (<see cref="Committed"/>).</summary>
     public async Task WriteAsync(string path, string json)
     {
         var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
@@ -129,6 +129,10 @@ public sealed class LocalRealtimeDatabase
         }
 
         Written?.Invoke(path);
+        if (Committed is { } committed)
+        {
+            await committed();
+        }
     }
 
     private async Task Get(HttpContext ctx)
@@ -187,11 +191,6 @@ public sealed class LocalRealtimeDatabase
         }
 
         await WriteAsync(path, body);
-        if (Committed is { } committed)
-        {
-            await committed();
-        }
-
         await Answer(ctx, 200, (await _store.ReadAsync(path)).RawJson ?? "null");
     }
 

@@ -30,6 +30,16 @@ public sealed class LocalStateDatabase : IDisposable
 
     public string Path { get; }
 
+    /// <summary>The rows the last save wrote or removed (none when it found nothing changed).</summary>
+    public IReadOnlyCollection<StateRow> LastWritten { get; private set; } = [];
+
+    /// <summary>The database and the write-ahead log and index SQLite keeps beside it.</summary>
+    public static readonly string[] FileNames = [FileName, FileName + "-wal", FileName + "-shm"];
+
+    /// <summary>Everything the folder's database files hold on disk, as text: what a look at the files would find.</summary>
+    public static string RawText(string folder) =>
+        string.Concat(FileNames.Select(n => System.IO.Path.Combine(folder, n)).Where(File.Exists).Select(p => Encoding.UTF8.GetString(File.ReadAllBytes(p))));
+
     public static string PathIn(string folder) => System.IO.Path.Combine(folder, FileName);
 
     public static bool ExistsIn(string folder) => File.Exists(PathIn(folder));
@@ -180,6 +190,7 @@ public sealed class LocalStateDatabase : IDisposable
     public void Write(IReadOnlyCollection<StateRow> rows, bool replaceAll = false)
     {
         ArgumentNullException.ThrowIfNull(rows);
+        LastWritten = rows;
         if (rows.Count == 0 && !replaceAll)
         {
             return;
