@@ -68,6 +68,7 @@ public sealed partial class LocalGameBackend
             LocalChatState? chat = null;
             Take(database.Path, () => (state, chat) = StateRows.Read(rows));
             Load(state, chat, database.Path, database.Path);
+            database.BeginWriting();
             _held.Clear();
             foreach (var (kind, key, value) in rows)
             {

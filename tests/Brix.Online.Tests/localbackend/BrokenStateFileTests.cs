@@ -131,6 +131,68 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.Equal(chat, File.Exists(chatPath) ? await File.ReadAllTextAsync(chatPath) : null);
     }
 
+    public enum DatabaseKind
+    {
+        Text,
+        Empty,
+        ForeignSqlite,
+        OtherVersion,
+        BadRecord,
+    }
+
+    [Theory]
+    [InlineData(DatabaseKind.Text, "not a SQLite database")]
+    [InlineData(DatabaseKind.Empty, "not a SQLite database")]
+    [InlineData(DatabaseKind.ForeignSqlite, "not a state database of this backend")]
+    [InlineData(DatabaseKind.OtherVersion, "another version")]
+    [InlineData(DatabaseKind.BadRecord, "the device record \"d\" does not read")]
+    public async Task A_database_file_of_another_kind_is_refused_with_a_clear_error_and_left_as_it_is(DatabaseKind kind, string reason)
+    {
+        var path = LocalStateDatabase.PathIn(_state);
+        switch (kind)
+        {
+            case DatabaseKind.Text:
+                await File.WriteAllTextAsync(path, "{\"Format\":\"brix-local-backend\"}");
+                break;
+            case DatabaseKind.Empty:
+                await File.WriteAllBytesAsync(path, []);
+                break;
+            case DatabaseKind.ForeignSqlite:
+                Sql(path, "CREATE TABLE heroes(id INTEGER PRIMARY KEY, name TEXT); INSERT INTO heroes VALUES (1, 'Ann');");
+                break;
+            case DatabaseKind.OtherVersion:
+                LocalStateDatabase.Create(_state, []).Dispose();
+                Sql(path, "UPDATE meta SET value = '9' WHERE key = 'version'; PRAGMA journal_mode=DELETE;");
+                break;
+            case DatabaseKind.BadRecord:
+                LocalStateDatabase.Create(_state, [new StateRow(StateRows.Rest, "", "{}"), new StateRow(StateRows.Device, "d", "not a number")]).Dispose();
+                Sql(path, "PRAGMA journal_mode=DELETE;");
+                break;
+        }
+
+        var before = await File.ReadAllBytesAsync(path);
+        var files = Directory.GetFiles(_state);
+
+        var error = Assert.Throws<InvalidDataException>(() => _backend.KeepStateIn(_state));
+
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.Contains("left as it is", error.Message, StringComparison.Ordinal);
+        Assert.Null(_backend.StateDatabase);
+        Assert.Empty(_backend.DevicePlayers);
+        Assert.Equal(before, await File.ReadAllBytesAsync(path));
+        Assert.Equal(files, Directory.GetFiles(_state));
+    }
+
+    private static void Sql(string path, string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     [Fact]
     public async Task A_folder_without_a_file_starts_afresh_and_the_first_login_is_written_whole()
     {

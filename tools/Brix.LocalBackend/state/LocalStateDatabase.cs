@@ -44,7 +44,7 @@ public sealed class LocalStateDatabase : IDisposable
 
     public static bool ExistsIn(string folder) => File.Exists(PathIn(folder));
 
-    /// <summary>Opens the folder's database; throws <see cref="InvalidDataException"/> naming it when it is not this backend's.</summary>
+    /// <summary>Opens the folder's database for reading; throws <see cref="InvalidDataException"/> naming it when it is not this backend's.</summary>
     public static LocalStateDatabase Open(string folder)
     {
         var path = PathIn(folder);
@@ -75,7 +75,6 @@ public sealed class LocalStateDatabase : IDisposable
                 throw LocalStateFile.Broken(path, "written by another version of this backend (" + version + ")");
             }
 
-            Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;");
             var database = new LocalStateDatabase(path, connection);
             database.ReadSeq();
             return database;
@@ -86,6 +85,9 @@ public sealed class LocalStateDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>From here on the database is written: in WAL mode, each commit flushed to disk. Called once what it holds was read and taken.</summary>
+    public void BeginWriting() => Execute(_connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;");
 
     /// <summary>Makes the folder's database holding <paramref name="rows"/> (none for a new backend) and opens it.</summary>
     public static LocalStateDatabase Create(string folder, IEnumerable<StateRow> rows)
@@ -128,6 +130,7 @@ public sealed class LocalStateDatabase : IDisposable
                 transaction.Commit();
             }
 
+            SqliteConnection.ClearAllPools();
             using (var stream = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite))
             {
                 stream.Flush(true);
@@ -148,7 +151,9 @@ public sealed class LocalStateDatabase : IDisposable
             }
         }
 
-        return Open(folder);
+        var created = Open(folder);
+        created.BeginWriting();
+        return created;
     }
 
     /// <summary>What the folder's database holds, read through a connection of its own (the backend may have it open).</summary>
