@@ -260,7 +260,7 @@ public sealed partial class LocalGameBackend
         foreach (var (id, progress) in _progress.OrderBy(p => p.Key))
         {
             progress.Changed = false;
-            rows.Add(StateRows.PlayerRow(id, progress.Export()));
+            rows.Add(StateRows.PlayerRow(id, progress.ExportText()));
         }
 
         Friends.TakeTouched();
@@ -278,7 +278,7 @@ public sealed partial class LocalGameBackend
     private List<StateRow> Changes()
     {
         var changes = new List<StateRow>();
-        Compare(StateRows.Compared(Snapshot()), StateRows.ComparedKinds, changes);
+        Compare(StateRows.Compared(Snapshot(), (kind, key) => Held(kind).ContainsKey(key)), StateRows.ComparedKinds, changes);
         var players = Held(StateRows.Player);
         foreach (var (id, progress) in _progress)
         {
@@ -286,7 +286,7 @@ public sealed partial class LocalGameBackend
             if (progress.Changed || !players.ContainsKey(key))
             {
                 progress.Changed = false;
-                Changed(StateRows.PlayerRow(id, progress.Export()), changes);
+                Changed(StateRows.PlayerRow(id, progress.ExportText()), changes);
             }
         }
 
@@ -325,22 +325,65 @@ public sealed partial class LocalGameBackend
     }
 
     // Rows of whole kinds: each that differs, and a removal for each held row of those kinds not among them.
+    // Rows of whole kinds: each that differs, and a removal for each held row of those kinds not among them. A kind
+    // whose rows are all held and as many as held lost none, so the removals are looked for only when counts differ.
     private void Compare(IEnumerable<StateRow> rows, IReadOnlyList<string> kinds, List<StateRow> changes)
     {
-        var seen = new HashSet<(string, string)>();
+        var keys = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        var found = new Dictionary<string, int>(StringComparer.Ordinal);
+        string? kind = null;
+        Dictionary<string, string>? held = null;
+        List<string>? kindKeys = null;
+        var kindFound = 0;
         foreach (var row in rows)
         {
-            seen.Add((row.Kind, row.Key));
-            Changed(row, changes);
+            if (!ReferenceEquals(row.Kind, kind))
+            {
+                if (kind != null)
+                {
+                    found[kind] = found.GetValueOrDefault(kind) + kindFound;
+                }
+
+                kind = row.Kind;
+                held = Held(kind);
+                kindKeys = keys.TryGetValue(kind, out var list) ? list : keys[kind] = new List<string>();
+                kindFound = 0;
+            }
+
+            kindKeys!.Add(row.Key);
+            if (held!.TryGetValue(row.Key, out var value))
+            {
+                kindFound++;
+                if (!ReferenceEquals(row.Value, StateRows.Unchanged) && value != row.Value)
+                {
+                    changes.Add(row);
+                }
+            }
+            else
+            {
+                changes.Add(row);
+            }
         }
 
-        foreach (var kind in kinds)
+        if (kind != null)
         {
-            foreach (var key in Held(kind).Keys)
+            found[kind] = found.GetValueOrDefault(kind) + kindFound;
+        }
+
+        foreach (var each in kinds)
+        {
+            var kept = Held(each);
+            if (found.GetValueOrDefault(each) == kept.Count)
             {
-                if (!seen.Contains((kind, key)))
+                continue;
+            }
+
+            var present = keys.TryGetValue(each, out var list) ? list.ToHashSet(StringComparer.Ordinal) : new HashSet<string>(StringComparer.Ordinal);
+            foreach (var key in kept.Keys)
+            {
+                if (!present.Contains(key))
                 {
-                    changes.Add(new(kind, key, null));
+                    changes.Add(new(each, key, null));
                 }
             }
         }

@@ -70,6 +70,9 @@ public sealed partial class LocalPlayerProgress : IDisposable
 
     public int PlayerId => _game.PlayerModel.GetPlayerId();
 
+    /// <summary>The progress records as JSON text, as the state keeps them: <see cref="Export"/> without reading the text back.</summary>
+    public string ExportText() => _host.ModelsStore.ExportRecordsText();
+
     /// <summary>The progress records {Type, Data} the initial data serves.</summary>
     public JsonArray Export() => (JsonArray)JsonNode.Parse(_host.ModelsStore.ExportProgress())!["data"]!.DeepClone();
 

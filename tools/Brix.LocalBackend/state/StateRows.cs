@@ -63,8 +63,15 @@ public static class StateRows
 
     public static string Of<T>(T value) => JsonSerializer.Serialize(value, Json);
 
-    /// <summary>The rows of every compared kind; progress, friends, mails and chat come apart (<see cref="PlayerRow"/>, <see cref="ChatRows"/>).</summary>
-    public static IEnumerable<StateRow> Compared(LocalBackendState state)
+    /// <summary>The value of a row that cannot have changed since it was written (a kept collection answer): compared by its key alone.</summary>
+    public static readonly string Unchanged = new('-', 1);
+
+    /// <summary>
+    /// The rows of every compared kind, each kind's together; progress, friends, mails and chat come apart
+    /// (<see cref="PlayerRow"/>, <see cref="ChatRows"/>). A collection answer that <paramref name="held"/> says is
+    /// written already comes as <see cref="Unchanged"/>.
+    /// </summary>
+    public static IEnumerable<StateRow> Compared(LocalBackendState state, Func<string, string, bool>? held = null)
     {
         ArgumentNullException.ThrowIfNull(state);
         var rest = new LocalBackendState
@@ -148,7 +155,8 @@ public static class StateRows
 
         foreach (var answer in state.AnsweredCollections)
         {
-            yield return new(Answered, Text(answer.PlayerId) + "/" + answer.RequestId, Of(answer));
+            var key = Text(answer.PlayerId) + "/" + answer.RequestId;
+            yield return new(Answered, key, held?.Invoke(Answered, key) == true ? Unchanged : Of(answer));
         }
 
         foreach (var player in state.Arena?.Players ?? [])
@@ -162,7 +170,7 @@ public static class StateRows
         }
     }
 
-    public static StateRow PlayerRow(int player, JsonArray progress) => new(Player, Text(player), progress.ToJsonString());
+    public static StateRow PlayerRow(int player, string progress) => new(Player, Text(player), progress);
 
     public static StateRow FriendsRow(int player, LocalFriends.PlayerState state) => new(Friends, Text(player), Of(state));
 
