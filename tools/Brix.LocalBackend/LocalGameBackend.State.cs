@@ -69,6 +69,13 @@ public sealed partial class LocalGameBackend
             Take(database.Path, () => (state, chat) = StateRows.Read(rows));
             Load(state, chat, database.Path, database.Path);
             database.BeginWriting();
+
+            // The copies are what the database holds until they run something.
+            foreach (var progress in _progress.Values)
+            {
+                progress.Changed = false;
+            }
+
             _held.Clear();
             foreach (var (kind, key, value) in rows)
             {
@@ -280,23 +287,27 @@ public sealed partial class LocalGameBackend
         var changes = new List<StateRow>();
         Compare(StateRows.Compared(Snapshot(), (kind, key) => Held(kind).ContainsKey(key)), StateRows.ComparedKinds, changes);
         var players = Held(StateRows.Player);
+        // A new copy starts changed, so every copy not held yet is among these.
         foreach (var (id, progress) in _progress)
         {
-            var key = StateRows.Key(id);
-            if (progress.Changed || !players.ContainsKey(key))
+            if (progress.Changed)
             {
                 progress.Changed = false;
                 Changed(StateRows.PlayerRow(id, progress.ExportText()), changes);
             }
         }
 
-        foreach (var gone in players.Keys.Where(k => !_progress.ContainsKey(int.Parse(k, CultureInfo.InvariantCulture))).ToList())
+        // Every copy is held now; as many held as there are copies means none went.
+        if (players.Count + changes.Count(c => c.Kind == StateRows.Player && !players.ContainsKey(c.Key)) != _progress.Count)
         {
-            changes.Add(new(StateRows.Player, gone, null));
+            foreach (var gone in players.Keys.Where(k => !_progress.ContainsKey(int.Parse(k, CultureInfo.InvariantCulture))).ToList())
+            {
+                changes.Add(new(StateRows.Player, gone, null));
+            }
         }
 
-        Touched(StateRows.Friends, Friends.TakeTouched(), Friends.Export(), StateRows.FriendsRow, changes);
-        Touched(StateRows.Mails, MailsApi.Mails.TakeTouched(), MailsApi.Mails.Export(), StateRows.MailsRow, changes);
+        Touched(StateRows.Friends, Friends.TakeTouched(), Friends.Kept, StateRows.FriendsRow, changes);
+        Touched(StateRows.Mails, MailsApi.Mails.TakeTouched(), MailsApi.Mails.Kept, StateRows.MailsRow, changes);
         if (_chatChanged)
         {
             _chatChanged = false;
@@ -316,11 +327,12 @@ public sealed partial class LocalGameBackend
         return changes;
     }
 
-    private void Touched<TState>(string kind, IReadOnlyCollection<int> touched, IReadOnlyDictionary<int, TState> states, Func<int, TState, StateRow> row, List<StateRow> changes)
+    private void Touched<TState>(string kind, IReadOnlyCollection<int> touched, Func<int, TState?> kept, Func<int, TState, StateRow> row, List<StateRow> changes)
+        where TState : class
     {
         foreach (var player in touched)
         {
-            Changed(states.TryGetValue(player, out var state) ? row(player, state) : new(kind, StateRows.Key(player), null), changes);
+            Changed(kept(player) is { } state ? row(player, state) : new(kind, StateRows.Key(player), null), changes);
         }
     }
 

@@ -13,7 +13,8 @@ namespace Brix.Bench.LocalBackend;
 /// (half of the turns; each a write: the activity time and the kept answer), reads its friends (a quarter) or asks for the discovery (a quarter). Prints answers per
 /// second, latency percentiles by kind and the backend's resident memory at each tenth of the run.
 /// `--backend-load --hostile N [--clients C]` sends N hostile requests instead (<see cref="BackendHostileLoad"/>).
-/// A fixed run; the backend is stopped and its folder removed at the end.
+/// A fixed run; the backend is stopped and its folder removed at the end. `BRIX_BENCH_BACKEND=path/Brix.LocalBackend.dll`
+/// runs another build of the program (the tree before a change).
 /// </summary>
 public static class BackendLoadTest
 {
@@ -151,7 +152,9 @@ internal sealed class BackendProcess : IDisposable
         var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
         listener.Stop();
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Brix.LocalBackend.dll"), "--port", port.ToString(CultureInfo.InvariantCulture), "--state", _state })
+        // BRIX_BENCH_BACKEND names another build's Brix.LocalBackend.dll, to time a tree before against this one.
+        var program = Environment.GetEnvironmentVariable("BRIX_BENCH_BACKEND") is { Length: > 0 } other ? other : Path.Combine(AppContext.BaseDirectory, "Brix.LocalBackend.dll");
+        foreach (var a in new[] { program, "--port", port.ToString(CultureInfo.InvariantCulture), "--state", _state })
         {
             start.ArgumentList.Add(a);
         }

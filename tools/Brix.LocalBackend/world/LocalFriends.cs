@@ -90,6 +90,9 @@ public sealed class LocalFriends
         }
     }
 
+    /// <summary>The player's state if it was made, without making it.</summary>
+    public PlayerState? Kept(int player) => _states.GetValueOrDefault(player);
+
     /// <summary>The players whose state was asked for since the last call (any of them may have changed), and forgets them.</summary>
     public IReadOnlyCollection<int> TakeTouched()
     {
