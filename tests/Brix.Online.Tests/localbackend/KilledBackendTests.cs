@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend.State;
 
@@ -21,7 +20,7 @@ public sealed class KilledBackendTests : IDisposable
             return;
         }
 
-        var port = FreePort();
+        var port = LocalBackendProgramCases.BackendStartTests.FreePort();
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Brix.LocalBackend.dll"), "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--state", _state })
         {
@@ -101,14 +100,5 @@ public sealed class KilledBackendTests : IDisposable
         }
 
         Assert.Fail("The backend did not open");
-    }
-
-    private static int FreePort()
-    {
-        var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 }

@@ -102,32 +102,18 @@ public sealed class LocalStateDatabase : IDisposable
             {
                 // A fresh file under a temporary name needs no journal: until the rename it is nobody's.
                 Execute(connection, "PRAGMA journal_mode=OFF;");
-                using var transaction = connection.BeginTransaction();
-                Execute(connection, """
-                    CREATE TABLE meta(key TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
-                    CREATE TABLE records(kind TEXT NOT NULL, key TEXT NOT NULL, seq INTEGER NOT NULL, value TEXT NOT NULL, PRIMARY KEY(kind, key)) WITHOUT ROWID;
-                    """, transaction);
-                Execute(connection, "INSERT INTO meta VALUES ('format', '" + FormatName + "'), ('version', '" + CurrentVersion.ToString(CultureInfo.InvariantCulture) + "');", transaction);
-                var seq = 0L;
-                using (var insert = connection.CreateCommand())
+                using (var transaction = connection.BeginTransaction())
                 {
-                    insert.Transaction = transaction;
-                    insert.CommandText = "INSERT INTO records(kind, key, seq, value) VALUES ($kind, $key, $seq, $value)";
-                    var kind = insert.Parameters.Add("$kind", SqliteType.Text);
-                    var key = insert.Parameters.Add("$key", SqliteType.Text);
-                    var order = insert.Parameters.Add("$seq", SqliteType.Integer);
-                    var value = insert.Parameters.Add("$value", SqliteType.Text);
-                    foreach (var row in rows.Where(r => r.Value != null))
-                    {
-                        kind.Value = row.Kind;
-                        key.Value = row.Key;
-                        order.Value = ++seq;
-                        value.Value = row.Value;
-                        insert.ExecuteNonQuery();
-                    }
+                    Execute(connection, """
+                        CREATE TABLE meta(key TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
+                        CREATE TABLE records(kind TEXT NOT NULL, key TEXT NOT NULL, seq INTEGER NOT NULL, value TEXT NOT NULL, PRIMARY KEY(kind, key)) WITHOUT ROWID;
+                        """, transaction);
+                    Execute(connection, "INSERT INTO meta VALUES ('format', '" + FormatName + "'), ('version', '" + CurrentVersion.ToString(CultureInfo.InvariantCulture) + "');", transaction);
+                    transaction.Commit();
                 }
 
-                transaction.Commit();
+                // The rows go in as a save would write them; the connection is the database's until it closes here.
+                new LocalStateDatabase(temp, connection).Write(rows.Where(r => r.Value != null).ToList());
             }
 
             SqliteConnection.ClearAllPools();
