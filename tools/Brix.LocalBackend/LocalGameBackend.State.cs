@@ -146,7 +146,16 @@ public sealed partial class LocalGameBackend
     }
 
     /// <summary>Commits what changed now, after any request being answered: at shutdown, and before another backend reads the folder.</summary>
-    public void SaveState() => SaveOnce();
+    public void SaveState()
+    {
+        // Whatever changed, by a request or by a direct call, is looked for.
+        lock (_gate)
+        {
+            _dirty = StateDatabase != null;
+        }
+
+        SaveOnce();
+    }
 
     // Called under the gate after anything may have changed; the saver takes it with the next commit.
     private void MarkChanged()
