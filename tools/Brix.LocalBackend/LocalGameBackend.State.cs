@@ -79,7 +79,7 @@ public sealed partial class LocalGameBackend
             _held.Clear();
             foreach (var (kind, key, value) in rows)
             {
-                Held(kind)[key] = value;
+                Held(kind)[key] = HeldValue(kind, value);
             }
 
             StateDatabase = database;
@@ -102,7 +102,7 @@ public sealed partial class LocalGameBackend
         _held.Clear();
         foreach (var row in rows)
         {
-            Held(row.Kind)[row.Key] = row.Value!;
+            Held(row.Kind)[row.Key] = HeldValue(row.Kind, row.Value!);
         }
 
         // The database holds everything now, committed to disk; the old files would only be stale copies (an old
@@ -227,7 +227,7 @@ public sealed partial class LocalGameBackend
                     }
                     else
                     {
-                        Held(row.Kind)[row.Key] = row.Value;
+                        Held(row.Kind)[row.Key] = HeldValue(row.Kind, row.Value);
                     }
                 }
             }
@@ -256,6 +256,9 @@ public sealed partial class LocalGameBackend
     }
 
     private static TaskCompletionSource NewSave() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    // A copy marked changed is written without comparing, so its text need not stay in memory.
+    private static string HeldValue(string kind, string value) => kind == StateRows.Player ? "" : value;
 
     private Dictionary<string, string> Held(string kind)
     {
@@ -302,7 +305,7 @@ public sealed partial class LocalGameBackend
             if (progress.Changed)
             {
                 progress.Changed = false;
-                Changed(StateRows.PlayerRow(id, progress.ExportText()), changes);
+                changes.Add(StateRows.PlayerRow(id, progress.ExportText()));
             }
         }
 
