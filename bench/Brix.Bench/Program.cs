@@ -5,6 +5,11 @@ if (args.Length > 0 && args[0] == "--server-load")
     return Brix.Bench.Server.ServerLoadTest.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--backend-load")
+{
+    return Brix.Bench.LocalBackend.BackendLoadTest.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "--window")
 {
     return Brix.Bench.Window.WindowBenchmark.Run(args[1..]);

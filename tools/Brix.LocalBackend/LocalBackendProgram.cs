@@ -79,7 +79,7 @@ public static class LocalBackendProgram
                 return 1;
             }
 
-            await Console.Out.WriteLineAsync("State kept in " + backend.StateFile!.Path);
+            await Console.Out.WriteLineAsync("State kept in " + backend.StateDatabase!.Path);
         }
 
         await backend.World.WriteChatAsync(backend.Realtime, LocalGameBackend.ChatEnvironment);

@@ -35,7 +35,7 @@ public sealed partial class LocalGameBackend
         JsonNode? body;
         try
         {
-            body = string.IsNullOrWhiteSpace(r.Body) ? null : JsonNode.Parse(r.Body);
+            body = string.IsNullOrWhiteSpace(r.Body) ? null : RequestBodies.Parse(r.Body);
         }
         catch (JsonException)
         {
@@ -81,7 +81,7 @@ public sealed partial class LocalGameBackend
         JsonNode? body;
         try
         {
-            body = string.IsNullOrWhiteSpace(r.Body) ? null : JsonNode.Parse(r.Body);
+            body = string.IsNullOrWhiteSpace(r.Body) ? null : RequestBodies.Parse(r.Body);
         }
         catch (JsonException)
         {

@@ -14,7 +14,11 @@ public sealed partial class LocalGameBackend
     /// <summary>The oldest events go once this many are kept.</summary>
     public const int AnalyticsCapacity = 10_000;
 
-    private readonly List<AnalyticsRecord> _analytics = new();
+    /// <summary>The oldest events go once the bodies of those kept reach this many characters together.</summary>
+    public const long AnalyticsBodyCapacity = 8 * 1024 * 1024;
+
+    private readonly Queue<(AnalyticsRecord Record, int Size)> _analytics = new();
+    private long _analyticsSize;
 
     [GeneratedRegex("^[a-z][a-z0-9_]{0,63}$")]
     private static partial Regex EventNamePattern();
@@ -24,7 +28,7 @@ public sealed partial class LocalGameBackend
     {
         lock (_analytics)
         {
-            return _analytics.Where(a => eventName == null || a.EventName == eventName).ToArray();
+            return _analytics.Select(a => a.Record).Where(a => eventName == null || a.EventName == eventName).ToArray();
         }
     }
 
@@ -44,7 +48,7 @@ public sealed partial class LocalGameBackend
         JsonObject data;
         try
         {
-            data = JsonNode.Parse(r.Body) as JsonObject ?? throw new JsonException("not an object");
+            data = RequestBodies.Parse(r.Body) as JsonObject ?? throw new JsonException("not an object");
         }
         catch (JsonException)
         {
@@ -53,12 +57,12 @@ public sealed partial class LocalGameBackend
 
         lock (_analytics)
         {
-            if (_analytics.Count >= AnalyticsCapacity)
+            _analytics.Enqueue((new AnalyticsRecord(name, PlayerOf(r), data), r.Body.Length));
+            _analyticsSize += r.Body.Length;
+            while (_analytics.Count > AnalyticsCapacity || _analyticsSize > AnalyticsBodyCapacity)
             {
-                _analytics.RemoveAt(0);
+                _analyticsSize -= _analytics.Dequeue().Size;
             }
-
-            _analytics.Add(new AnalyticsRecord(name, PlayerOf(r), data));
         }
 
         return Ok(null, Id(r));

@@ -100,7 +100,7 @@ public sealed partial class LocalGameBackend
         JsonNode? body;
         try
         {
-            body = JsonNode.Parse(r.Body);
+            body = RequestBodies.Parse(r.Body);
         }
         catch (JsonException)
         {

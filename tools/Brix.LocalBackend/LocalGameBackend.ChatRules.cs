@@ -12,12 +12,19 @@ public sealed partial class LocalGameBackend
     /// <summary>
     /// The chat database's rules: anyone signed in reads a player's chat profile, but writes only their own; a
     /// guild's rooms and their last-message markers are read and written by its members only, the officers'
-    /// room by the members whose role may use it. Nothing else, and no whole collection, is open to a player.
+    /// room by the members whose role may use it. Nothing else, no whole collection and no other environment
+    /// than the backend's own is open to a player for writing.
     /// </summary>
     private bool ChatAllows(string uid, string[] path, bool write)
     {
         // The first segment is the environment, then the collection and its key; deeper paths are inside a key.
         if (path.Length < 3 || PlayerOfUid(uid) is not { } player)
+        {
+            return false;
+        }
+
+        // Only this backend's own environment is written; another is nobody's to make.
+        if (write && path[0] != ChatEnvironment)
         {
             return false;
         }

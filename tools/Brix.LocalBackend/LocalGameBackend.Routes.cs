@@ -25,7 +25,7 @@ public sealed partial class LocalGameBackend
         _app.MapPost("/command_processing_collection", ctx => Handle("collection", ctx, Collection));
         _app.MapPost("/command_processing", ctx => Handle("command", ctx, r =>
         {
-            var body = string.IsNullOrWhiteSpace(r.Body) ? null : JsonNode.Parse(r.Body);
+            var body = string.IsNullOrWhiteSpace(r.Body) ? null : RequestBodies.Parse(r.Body);
             if (body?["Command"]?.GetValue<string>() == "payments:test_purchase")
             {
                 return TestPurchase(r, body["Parameters"]);
@@ -95,7 +95,7 @@ public sealed partial class LocalGameBackend
             return JsonNode.Parse(answered)!.AsObject();
         }
 
-        var body = JsonNode.Parse(r.Body)!;
+        var body = RequestBodies.Parse(r.Body)!;
         KeepActivity(r);
         ProgressReported(r, body);
         ArenaReported(r, body);
@@ -146,7 +146,7 @@ public sealed partial class LocalGameBackend
 
     private JsonObject Login(RecordedRequest r)
     {
-        var body = JsonNode.Parse(r.Body)!;
+        var body = RequestBodies.Parse(r.Body)!;
         var type = body["LoginType"]?.GetValue<string>();
         var identity = body["Identity"]?.GetValue<string>() ?? "";
         int player;
@@ -185,13 +185,24 @@ public sealed partial class LocalGameBackend
     /// <summary>Requests kept for inspection; older ones are dropped, so a long run does not grow without end.</summary>
     public const int MaxRecordedRequests = 2000;
 
+    /// <summary>The log keeps a body whole up to this many characters, and the start of a longer one.</summary>
+    public const int MaxLoggedBody = 64 * 1024;
+
+    /// <summary>The bodies of the log together hold at most this many characters; the oldest requests go first.</summary>
+    public const long MaxLoggedBodies = 16 * 1024 * 1024;
+
+    private long _loggedBodies;
+
     private RecordedRequest Record(string route, HttpContext ctx, string body)
     {
         var headers = ctx.Request.Headers.SelectMany(h => h.Value.Select(v => new KeyValuePair<string, string>(h.Key, v ?? ""))).ToList();
         var recorded = new RecordedRequest(route, ctx.Request.Method, ctx.Request.Path + ctx.Request.QueryString, headers, body);
-        Requests.Enqueue(recorded.Redacted(PlayerOfAccess(recorded)));
-        while (Requests.Count > MaxRecordedRequests && Requests.TryDequeue(out _))
+        var kept = recorded.Redacted(PlayerOfAccess(recorded), MaxLoggedBody);
+        Interlocked.Add(ref _loggedBodies, kept.Body.Length);
+        Requests.Enqueue(kept);
+        while ((Requests.Count > MaxRecordedRequests || Interlocked.Read(ref _loggedBodies) > MaxLoggedBodies) && Requests.TryDequeue(out var dropped))
         {
+            Interlocked.Add(ref _loggedBodies, -dropped.Body.Length);
         }
 
         return recorded;
@@ -200,9 +211,21 @@ public sealed partial class LocalGameBackend
     private int? PlayerOfAccess(RecordedRequest r) =>
         r.Header("QLMR-Game-Access-Token") is { } token && (AccessTokens.TryGetValue(token, out var player) || _replacedSessions.TryGetValue(token, out player)) ? player : null;
 
+    // Routes that read nothing the gate guards and change nothing kept: answered without waiting on it.
+    private static readonly HashSet<string> Ungated = new(StringComparer.Ordinal) { "discovery", "definitions", "applogs", "dwh", "dwh_query", "update_device_id" };
+
     private async Task Handle(string route, HttpContext ctx, Func<RecordedRequest, JsonNode> answer)
     {
-        var recorded = Record(route, ctx, await ReadBody(ctx.Request));
+        var body = await RequestBodies.ReadAsync(ctx.Request, RequestBodies.LimitOf(route));
+        if (body == null)
+        {
+            Record(route, ctx, "");
+            ctx.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            await Write(ctx, Failed(413, "The request body is larger than this route takes", ctx.Request.Headers["QLMR-Request-Id"].FirstOrDefault()).ToJsonString());
+            return;
+        }
+
+        var recorded = Record(route, ctx, body);
         string text;
         if (_faults.TryGetValue(route, out var queue) && queue.TryDequeue(out var fault))
         {
@@ -247,23 +270,41 @@ public sealed partial class LocalGameBackend
             }
         }
         var replaced = false;
+        // A request that may write is answered once its change is committed; a read is answered at once, and
+        // what it changed on the way (a list made on first use) goes with the next commit.
+        Task? durable = null;
         try
         {
-            lock (_gate)
+            if (Ungated.Contains(route))
             {
-                if (_stopping)
+                text = Volatile.Read(ref _stopping) ? "" : answer(recorded).ToJsonString();
+            }
+            else
+            {
+                lock (_gate)
                 {
-                    text = "";
-                }
-                else if (IsReplacedSession(recorded))
-                {
-                    replaced = true;
-                    text = ReplacedSessionRefusal(recorded).ToJsonString();
-                }
-                else
-                {
-                    text = answer(recorded).ToJsonString();
-                    SaveChanged();
+                    if (_stopping)
+                    {
+                        text = "";
+                    }
+                    else if (IsReplacedSession(recorded))
+                    {
+                        replaced = true;
+                        text = ReplacedSessionRefusal(recorded).ToJsonString();
+                    }
+                    else
+                    {
+                        try
+                        {
+                            text = answer(recorded).ToJsonString();
+                        }
+                        finally
+                        {
+                            MarkChanged();
+                        }
+
+                        durable = HttpMethods.IsGet(ctx.Request.Method) ? null : Durable();
+                    }
                 }
             }
         }
@@ -283,6 +324,11 @@ public sealed partial class LocalGameBackend
         if (replaced)
         {
             ctx.Response.StatusCode = StatusCodes.Status403Forbidden;
+        }
+
+        if (durable != null)
+        {
+            await durable;
         }
 
         await Write(ctx, text);

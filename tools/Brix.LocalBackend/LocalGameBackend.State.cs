@@ -10,110 +10,415 @@ namespace Brix.LocalBackend;
 // What the backend keeps between runs: logins, players' progress, the arena, the towers, event scores and the chat.
 public sealed partial class LocalGameBackend
 {
-    /// <summary>The state file the backend writes after every request that changes its state; none keeps everything in memory only.</summary>
-    public LocalStateFile? StateFile { get; private set; }
+    /// <summary>The state database the backend commits every acknowledged change to; none keeps everything in memory only.</summary>
+    public LocalStateDatabase? StateDatabase { get; private set; }
 
-    // The chat between saves; the chat file is written only after a chat write.
+    // The chat between saves; a save reads again only the rooms and profiles a write touched.
     private readonly ChatExportCache _chatExport = new();
     private bool _chatChanged;
 
-    // A chat loaded from the state file of an earlier build stays in it until the chat file holds it.
-    private bool _chatInStateFile;
+    // What the database holds, by kind and key, so a save writes only the rows that changed. Unknown after a
+    // failed save: the next one writes every row again.
+    private readonly Dictionary<string, Dictionary<string, string>> _held = new(StringComparer.Ordinal);
+    private bool _heldUnknown;
+
+    // Saves run one at a time, outside the gate for their commit: a request that changed something is answered
+    // once a commit holds its change; requests meanwhile read and change memory. Several requests that arrive
+    // during one commit share the next one.
+    private readonly object _commitLock = new();
+    private readonly SemaphoreSlim _saveSignal = new(0, 1);
+    private TaskCompletionSource _pendingSave = NewSave();
+    private Task _savingNow = Task.CompletedTask;
+    private bool _dirty;
+    private Task? _saver;
 
     /// <summary>
     /// Keeps the state in <paramref name="folder"/>: what a previous run kept there is loaded now (after the sheets,
-    /// start profile and arena are enabled). A broken or foreign file throws <see cref="InvalidDataException"/>,
-    /// changes nothing and is never written over.
+    /// start profile and arena are enabled). The files of earlier builds (backend.json, chat.json and its journal)
+    /// are read into a new database, which replaces them. A broken or foreign file throws
+    /// <see cref="InvalidDataException"/>, changes nothing and is never written over.
     /// </summary>
     public void KeepStateIn(string folder)
     {
-        var file = new LocalStateFile(folder);
-        lock (_gate)
+        lock (_commitLock)
         {
-            // Writes killed half-way leave their temporary files; the backend that keeps this folder removes them.
-            AtomicFile.RemoveLeftovers(folder);
-            var state = file.Load();
-            var chat = file.LoadChat();
-            if (chat != null)
+            lock (_gate)
             {
-                Take(file.ChatPath, () => ChatArchive.Check(chat));
+                // Writes killed half-way leave their temporary files; the backend that keeps this folder removes them.
+                AtomicFile.RemoveLeftovers(folder);
+                if (LocalStateDatabase.ExistsIn(folder))
+                {
+                    OpenDatabase(folder);
+                }
+                else
+                {
+                    Migrate(folder);
+                }
             }
-
-            if (state != null)
-            {
-                Restore(state, file);
-            }
-
-            // The chat file is the newer copy: a state file keeps the chat only when written by an earlier build.
-            _chatInStateFile = chat == null && state?.Chat != null;
-            if ((chat ?? state?.Chat) is { } kept)
-            {
-                ChatArchive.Import(Realtime.Store, kept);
-                _chatExport.Reset();
-            }
-
-            _chatChanged |= _chatInStateFile;
-            StateFile = file;
         }
     }
 
-    // A chat message changes the kept chat: written now, as the rest of the state is after a request. The write
-    // is in the database before it is marked, so a save between the two leaves it to this one.
+    private void OpenDatabase(string folder)
+    {
+        var database = LocalStateDatabase.Open(folder);
+        try
+        {
+            var rows = database.ReadAll();
+            LocalBackendState? state = null;
+            LocalChatState? chat = null;
+            Take(database.Path, () => (state, chat) = StateRows.Read(rows));
+            Load(state, chat, database.Path, database.Path);
+            database.BeginWriting();
+
+            // The copies are what the database holds until they run something.
+            foreach (var progress in _progress.Values)
+            {
+                progress.Changed = false;
+            }
+
+            _held.Clear();
+            foreach (var (kind, key, value) in rows)
+            {
+                Held(kind)[key] = HeldValue(kind, value);
+            }
+
+            StateDatabase = database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    private void Migrate(string folder)
+    {
+        var files = new LocalStateFile(folder);
+        var state = files.Load();
+        var chat = files.LoadChat();
+        Load(state, chat ?? state?.Chat, files.Path, chat != null ? files.ChatPath : files.Path);
+        var rows = AllRows();
+        StateDatabase = LocalStateDatabase.Create(folder, rows);
+        _held.Clear();
+        foreach (var row in rows)
+        {
+            Held(row.Kind)[row.Key] = HeldValue(row.Kind, row.Value!);
+        }
+
+        // The database holds everything now, committed to disk; the old files would only be stale copies (an old
+        // one may even hold remember-me tokens themselves).
+        foreach (var path in new[] { files.Path, files.ChatPath, files.ChatJournalPath }.Where(File.Exists))
+        {
+            File.Delete(path);
+        }
+    }
+
+    private void Load(LocalBackendState? state, LocalChatState? chat, string statePath, string chatPath)
+    {
+        if (chat != null)
+        {
+            Take(chatPath, () => ChatArchive.Check(chat));
+        }
+
+        if (state != null)
+        {
+            Restore(state, statePath);
+        }
+
+        if (chat != null)
+        {
+            ChatArchive.Import(Realtime.Store, chat);
+            _chatExport.Reset();
+            _chatChanged = false;
+        }
+    }
+
+    // A chat message changes the kept chat; the write is in the database before it is marked, so a save between
+    // the two leaves it to the next one.
     private void ChatWritten(string path)
     {
         lock (_gate)
         {
             _chatExport.Written(path);
             _chatChanged = true;
-            SaveChanged();
+            MarkChanged();
         }
     }
 
-    /// <summary>Writes what changed now, after any request being answered: at shutdown, and before another backend reads the folder.</summary>
+    /// <summary>Commits what changed now, after any request being answered: at shutdown, and before another backend reads the folder.</summary>
     public void SaveState()
     {
+        // Whatever changed, by a request or by a direct call, is looked for.
         lock (_gate)
         {
-            SaveChanged();
+            _dirty = StateDatabase != null;
         }
+
+        SaveOnce();
     }
 
-    // A state that cannot be written is said once per failure and kept in memory; the next change tries again (a
-    // chat journal line that failed leaves the chat to a full write, which holds it).
-    // The chat goes first, so a chat moving out of the state file is always in one of the two.
-    private void SaveChanged()
+    // Called under the gate after anything may have changed; the saver takes it with the next commit.
+    private void MarkChanged()
     {
-        if (StateFile == null)
+        if (StateDatabase == null || _stopping)
         {
             return;
         }
 
-        var path = StateFile.ChatPath;
-        try
+        _dirty = true;
+        _saver ??= Task.Run(SaveLoop);
+        if (_saveSignal.CurrentCount == 0)
         {
-            if (_chatChanged)
+            try
             {
-                // A chat write costs what it changed, in the journal, until the journal is folded into the chat file.
-                if (!_chatInStateFile && StateFile.CanAppendChat && _chatExport.Changes(Realtime.Store) is { } changes)
+                _saveSignal.Release();
+            }
+            catch (SemaphoreFullException)
+            {
+                // Signalled already.
+            }
+        }
+    }
+
+    // Under the gate: the commit that holds everything changed so far (done when nothing is waiting).
+    private Task Durable() => _dirty ? _pendingSave.Task : _savingNow;
+
+    private async Task SaveLoop()
+    {
+        while (true)
+        {
+            await _saveSignal.WaitAsync();
+            if (!SaveOnce())
+            {
+                return;
+            }
+        }
+    }
+
+    // One save: what changed, taken under the gate, then committed outside it. False once the backend stops.
+    private bool SaveOnce()
+    {
+        lock (_commitLock)
+        {
+            TaskCompletionSource save;
+            List<StateRow> rows;
+            bool all;
+            LocalStateDatabase? database;
+            lock (_gate)
+            {
+                database = StateDatabase;
+                if (database == null || !_dirty)
                 {
-                    path = StateFile.ChatJournalPath;
-                    StateFile.AppendChat(changes);
-                }
-                else
-                {
-                    StateFile.SaveChat(_chatExport.Export(Realtime.Store));
+                    return database != null;
                 }
 
-                _chatChanged = false;
-                _chatInStateFile = false;
+                _dirty = false;
+                save = _pendingSave;
+                _pendingSave = NewSave();
+                _savingNow = save.Task;
+                all = _heldUnknown;
+                rows = all ? AllRows() : Changes();
+                _heldUnknown = false;
+                foreach (var row in rows)
+                {
+                    if (row.Value == null)
+                    {
+                        Held(row.Kind).Remove(row.Key);
+                    }
+                    else
+                    {
+                        Held(row.Kind)[row.Key] = HeldValue(row.Kind, row.Value);
+                    }
+                }
             }
 
-            path = StateFile.Path;
-            StateFile.Save(Snapshot());
+            try
+            {
+                database.Write(rows, all);
+            }
+            catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // Kept in memory and said once per failure; the next change writes everything again.
+                Console.Error.WriteLine("The backend state could not be written to " + database.Path + ": " + e.Message);
+                lock (_gate)
+                {
+                    _heldUnknown = true;
+                    if (all)
+                    {
+                        _held.Clear();
+                    }
+                }
+            }
+
+            save.TrySetResult();
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    }
+
+    private static TaskCompletionSource NewSave() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    // A copy marked changed is written without comparing, so its text need not stay in memory.
+    private static string HeldValue(string kind, string value) => kind == StateRows.Player ? "" : value;
+
+    private Dictionary<string, string> Held(string kind)
+    {
+        if (!_held.TryGetValue(kind, out var rows))
         {
-            Console.Error.WriteLine("The backend state could not be written to " + path + ": " + e.Message);
+            rows = new Dictionary<string, string>(StringComparer.Ordinal);
+            _held[kind] = rows;
+        }
+
+        return rows;
+    }
+
+    // Every row of the state as it stands, for a new database or after a failed save.
+    private List<StateRow> AllRows()
+    {
+        var snapshot = Snapshot();
+        var rows = StateRows.Compared(snapshot).ToList();
+        foreach (var (id, progress) in _progress.OrderBy(p => p.Key))
+        {
+            progress.Changed = false;
+            rows.Add(StateRows.PlayerRow(id, progress.ExportText()));
+        }
+
+        Friends.TakeTouched();
+        rows.AddRange(Friends.Export().OrderBy(f => f.Key).Select(f => StateRows.FriendsRow(f.Key, f.Value)));
+        MailsApi.Mails.TakeTouched();
+        rows.AddRange(MailsApi.Mails.Export().OrderBy(m => m.Key).Select(m => StateRows.MailsRow(m.Key, m.Value)));
+        _chatChanged = false;
+        rows.AddRange(StateRows.ChatRows(_chatExport.Export(Realtime.Store)));
+        return rows;
+    }
+
+    // The rows that differ from what the database holds: every compared kind row by row, the progress of the
+    // players whose copy changed, the friends and mails of the players they touched, and the chat rooms and
+    // profiles written.
+    private List<StateRow> Changes()
+    {
+        var changes = new List<StateRow>();
+        Compare(StateRows.Compared(Snapshot(), (kind, key) => Held(kind).ContainsKey(key)), StateRows.ComparedKinds, changes);
+        var players = Held(StateRows.Player);
+        // A new copy starts changed, so every copy not held yet is among these.
+        foreach (var (id, progress) in _progress)
+        {
+            if (progress.Changed)
+            {
+                progress.Changed = false;
+                changes.Add(StateRows.PlayerRow(id, progress.ExportText()));
+            }
+        }
+
+        // Every copy is held now; as many held as there are copies means none went.
+        if (players.Count + changes.Count(c => c.Kind == StateRows.Player && !players.ContainsKey(c.Key)) != _progress.Count)
+        {
+            foreach (var gone in players.Keys.Where(k => !_progress.ContainsKey(int.Parse(k, CultureInfo.InvariantCulture))).ToList())
+            {
+                changes.Add(new(StateRows.Player, gone, null));
+            }
+        }
+
+        Touched(StateRows.Friends, Friends.TakeTouched(), Friends.Kept, StateRows.FriendsRow, changes);
+        Touched(StateRows.Mails, MailsApi.Mails.TakeTouched(), MailsApi.Mails.Kept, StateRows.MailsRow, changes);
+        if (_chatChanged)
+        {
+            _chatChanged = false;
+            if (_chatExport.Changes(Realtime.Store) is { } written)
+            {
+                foreach (var row in StateRows.ChatChanges(written, Held(StateRows.ChatProfile).Keys))
+                {
+                    Changed(row, changes);
+                }
+            }
+            else
+            {
+                Compare(StateRows.ChatRows(_chatExport.Export(Realtime.Store)), [StateRows.ChatRoom, StateRows.ChatProfile], changes);
+            }
+        }
+
+        return changes;
+    }
+
+    private void Touched<TState>(string kind, IReadOnlyCollection<int> touched, Func<int, TState?> kept, Func<int, TState, StateRow> row, List<StateRow> changes)
+        where TState : class
+    {
+        foreach (var player in touched)
+        {
+            Changed(kept(player) is { } state ? row(player, state) : new(kind, StateRows.Key(player), null), changes);
+        }
+    }
+
+    // Rows of whole kinds: each that differs, and a removal for each held row of those kinds not among them.
+    // Rows of whole kinds: each that differs, and a removal for each held row of those kinds not among them. A kind
+    // whose rows are all held and as many as held lost none, so the removals are looked for only when counts differ.
+    private void Compare(IEnumerable<StateRow> rows, IReadOnlyList<string> kinds, List<StateRow> changes)
+    {
+        var keys = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        var found = new Dictionary<string, int>(StringComparer.Ordinal);
+        string? kind = null;
+        Dictionary<string, string>? held = null;
+        List<string>? kindKeys = null;
+        var kindFound = 0;
+        foreach (var row in rows)
+        {
+            if (!ReferenceEquals(row.Kind, kind))
+            {
+                if (kind != null)
+                {
+                    found[kind] = found.GetValueOrDefault(kind) + kindFound;
+                }
+
+                kind = row.Kind;
+                held = Held(kind);
+                kindKeys = keys.TryGetValue(kind, out var list) ? list : keys[kind] = new List<string>();
+                kindFound = 0;
+            }
+
+            kindKeys!.Add(row.Key);
+            if (held!.TryGetValue(row.Key, out var value))
+            {
+                kindFound++;
+                if (!ReferenceEquals(row.Value, StateRows.Unchanged) && value != row.Value)
+                {
+                    changes.Add(row);
+                }
+            }
+            else
+            {
+                changes.Add(row);
+            }
+        }
+
+        if (kind != null)
+        {
+            found[kind] = found.GetValueOrDefault(kind) + kindFound;
+        }
+
+        foreach (var each in kinds)
+        {
+            var kept = Held(each);
+            if (found.GetValueOrDefault(each) == kept.Count)
+            {
+                continue;
+            }
+
+            var present = keys.TryGetValue(each, out var list) ? list.ToHashSet(StringComparer.Ordinal) : new HashSet<string>(StringComparer.Ordinal);
+            foreach (var key in kept.Keys)
+            {
+                if (!present.Contains(key))
+                {
+                    changes.Add(new(each, key, null));
+                }
+            }
+        }
+    }
+
+    private void Changed(StateRow row, List<StateRow> changes)
+    {
+        var held = Held(row.Kind);
+        if (row.Value == null ? held.ContainsKey(row.Key) : !held.TryGetValue(row.Key, out var value) || value != row.Value)
+        {
+            changes.Add(row);
         }
     }
 
@@ -123,13 +428,10 @@ public sealed partial class LocalGameBackend
         DevicePlayers = new Dictionary<string, int>(DevicePlayers),
         RememberTokens = RememberTokenDigests(),
         PlatformAccounts = new Dictionary<string, int>(PlatformAccounts),
-        Players = _progress.OrderBy(p => p.Key).Select(p => new SavedPlayerProgress { PlayerId = p.Key, Progress = p.Value.Export() }).ToList(),
         Arena = Arena?.Export(),
         TowerFloors = new Dictionary<int, int>(TowerFloors),
         EventScores = EventScores.OrderBy(s => s.Key.Player).ThenBy(s => s.Key.Event)
             .Select(s => new SavedEventScore { PlayerId = s.Key.Player, EventId = s.Key.Event, Score = s.Value }).ToList(),
-        Friends = Friends.Export().ToDictionary(),
-        Mails = MailsApi.Mails.Export().ToDictionary(),
         Payments = Payments.Values.OrderBy(p => p.Id).ToList(),
         NextPaymentId = _nextPayment,
         Guilds = World.Guilds.Select(g => g.Export()).ToList(),
@@ -153,21 +455,20 @@ public sealed partial class LocalGameBackend
         ClaimedMarks = _claimedMarks.OrderBy(m => m.Player).ThenBy(m => m.Row).Select(m => new[] { m.Player, m.Row }).ToList(),
         EventTowerFights = EventTower?.Export() ?? new(),
         AnsweredCollections = _answeredCollections.Export(),
-        Chat = _chatInStateFile ? _chatExport.Export(Realtime.Store) : null,
     };
 
     // Everything is read and checked first; only then does any of it replace what this backend holds.
-    private void Restore(LocalBackendState state, LocalStateFile file)
+    private void Restore(LocalBackendState state, string file)
     {
         var known = state.DevicePlayers.Values.Concat(state.RememberTokens.Values).Concat(state.PlatformAccounts.Values).Concat(state.Players.Select(p => p.PlayerId));
         if (state.LastPlayerId < 0 || known.Any(id => id <= 0 || id > state.LastPlayerId))
         {
-            throw file.Broken("it names a player id that was never given out");
+            throw LocalStateFile.Broken(file, "it names a player id that was never given out");
         }
 
         if (state.Players.Count > 0 && _startDefinitions == null)
         {
-            throw file.Broken("it keeps players' progress, and this backend runs without the game's sheets");
+            throw LocalStateFile.Broken(file, "it keeps players' progress, and this backend runs without the game's sheets");
         }
 
         var progress = new Dictionary<int, LocalPlayerProgress>();
@@ -178,7 +479,7 @@ public sealed partial class LocalGameBackend
             {
                 if (progress.ContainsKey(saved.PlayerId))
                 {
-                    throw file.Broken("player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is kept twice");
+                    throw LocalStateFile.Broken(file, "player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is kept twice");
                 }
 
                 progress[saved.PlayerId] = LoadProgress(saved, file);
@@ -187,7 +488,7 @@ public sealed partial class LocalGameBackend
             if (state.Payments.Exists(p => p.Id <= 0 || p.Id >= state.NextPaymentId || p.Player <= 0 || p.Player > state.LastPlayerId)
                 || state.Payments.Select(p => p.Id).Distinct().Count() != state.Payments.Count)
             {
-                throw file.Broken("a payment is kept twice, under a bad id or for a player never given out");
+                throw LocalStateFile.Broken(file, "a payment is kept twice, under a bad id or for a player never given out");
             }
 
             foreach (var kept in state.Guilds ?? [])
@@ -197,18 +498,18 @@ public sealed partial class LocalGameBackend
 
             if (NotificationsProblem(state.GuildNotifications) is { } problem)
             {
-                throw file.Broken(problem);
+                throw LocalStateFile.Broken(file, problem);
             }
 
             if (guilds.Select(g => g.Id).Distinct().Count() != guilds.Count || guilds.SelectMany(g => g.MemberIds).GroupBy(m => m).Any(m => m.Count() > 1))
             {
-                throw file.Broken("a guild is kept twice or a player is in two guilds");
+                throw LocalStateFile.Broken(file, "a guild is kept twice or a player is in two guilds");
             }
 
             if (state.BossFights.Exists(f => f.Id <= 0 || f.Id >= state.NextBossFightId) || state.BossFights.Select(f => f.Id).Distinct().Count() != state.BossFights.Count
                 || state.ClaimedMarks.Exists(m => m.Length != 2))
             {
-                throw file.Broken("a boss fight is kept twice or under a bad id, or a claimed mark is not [player, row]");
+                throw LocalStateFile.Broken(file, "a boss fight is kept twice or under a bad id, or a claimed mark is not [player, row]");
             }
 
             Take(file, () => LocalFriends.Check(state.Friends));
@@ -217,7 +518,7 @@ public sealed partial class LocalGameBackend
             Take(file, () => AnsweredCollections.Check(state.AnsweredCollections, state.LastPlayerId));
             if (state.Chat != null)
             {
-                Take(file.Path, () => ChatArchive.Check(state.Chat));
+                Take(file, () => ChatArchive.Check(state.Chat));
             }
 
             // The arena checks all of its state before it takes any; nothing after it can fail.
@@ -225,7 +526,7 @@ public sealed partial class LocalGameBackend
             {
                 if (Arena == null)
                 {
-                    throw file.Broken("it keeps an arena, and this backend runs without one");
+                    throw LocalStateFile.Broken(file, "it keeps an arena, and this backend runs without one");
                 }
 
                 Take(file, () => Arena.Import(state.Arena));
@@ -306,23 +607,23 @@ public sealed partial class LocalGameBackend
         _answeredCollections.Import(state.AnsweredCollections);
     }
 
-    private void CheckTowerFights(LocalBackendState state, LocalStateFile file)
+    private void CheckTowerFights(LocalBackendState state, string file)
     {
         if (state.EventTowerFights == null || state.EventTowerFights.Exists(f => f != null && (f.PlayerId <= 0 || f.PlayerId > state.LastPlayerId)))
         {
-            throw file.Broken("an event tower fight is kept for a player never given out");
+            throw LocalStateFile.Broken(file, "an event tower fight is kept for a player never given out");
         }
 
         if (state.EventTowerFights.Count > 0 && EventTower == null)
         {
-            throw file.Broken("it keeps event tower fights, and this backend runs without the event towers");
+            throw LocalStateFile.Broken(file, "it keeps event tower fights, and this backend runs without the event towers");
         }
 
         Take(file, () => EventTower?.Check(state.EventTowerFights));
     }
 
     // A part that refuses its kept state names the file in its error.
-    private static void Take(LocalStateFile file, Action import) => Take(file.Path, import);
+    private static void Take(LocalStateFile file, Action import) => Take(file, import);
 
     private static void Take(string path, Action import)
     {
@@ -336,7 +637,7 @@ public sealed partial class LocalGameBackend
         }
     }
 
-    private LocalPlayerProgress LoadProgress(SavedPlayerProgress saved, LocalStateFile file)
+    private LocalPlayerProgress LoadProgress(SavedPlayerProgress saved, string file)
     {
         LocalPlayerProgress loaded;
         try
@@ -345,13 +646,13 @@ public sealed partial class LocalGameBackend
         }
         catch (InvalidDataException e)
         {
-            throw file.Broken("the progress of player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is bad (" + e.Message + ")");
+            throw LocalStateFile.Broken(file, "the progress of player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is bad (" + e.Message + ")");
         }
 
         if (loaded.PlayerId != saved.PlayerId)
         {
             loaded.Dispose();
-            throw file.Broken("the progress kept for player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is another player's");
+            throw LocalStateFile.Broken(file, "the progress kept for player " + saved.PlayerId.ToString(CultureInfo.InvariantCulture) + " is another player's");
         }
 
         return loaded;
@@ -361,12 +662,15 @@ public sealed partial class LocalGameBackend
     public int? PlayerOfRememberToken(string token) =>
         RememberTokens.TryGetValue(token, out var player) || _keptRememberDigests.TryGetValue(TokenDigest.Of(token), out player) ? player : null;
 
+    // Each token's digest once, not at every save.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _tokenDigests = new(StringComparer.Ordinal);
+
     private Dictionary<string, int> RememberTokenDigests()
     {
         var digests = new Dictionary<string, int>(_keptRememberDigests);
         foreach (var (token, player) in RememberTokens)
         {
-            digests[TokenDigest.Of(token)] = player;
+            digests[_tokenDigests.GetOrAdd(token, TokenDigest.Of)] = player;
         }
 
         return digests;

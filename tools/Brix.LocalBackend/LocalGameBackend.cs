@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -29,6 +28,13 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     {
         _app = app;
         Realtime.Written += ChatWritten;
+        Realtime.Committed = () =>
+        {
+            lock (_gate)
+            {
+                return Durable();
+            }
+        };
         Realtime.Rules = ChatAllows;
     }
 
@@ -138,6 +144,22 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         }
 
         Realtime.CloseStreams();
+        // What changed before the stop is committed; then the database closes and its saver ends.
+        SaveOnce();
+        lock (_commitLock)
+        {
+            lock (_gate)
+            {
+                StateDatabase?.Dispose();
+                StateDatabase = null;
+            }
+        }
+
+        if (_saveSignal.CurrentCount == 0)
+        {
+            _saveSignal.Release();
+        }
+
         DisposeProgress();
         using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
         {
@@ -241,10 +263,4 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     }
 
     private int NewPlayer() => Interlocked.Increment(ref _nextPlayer);
-
-    private static async Task<string> ReadBody(HttpRequest request)
-    {
-        using var reader = new StreamReader(request.Body, Encoding.UTF8);
-        return await reader.ReadToEndAsync();
-    }
 }

@@ -12,17 +12,25 @@ public sealed record RecordedRequest(string Route, string Method, string PathAnd
     /// <summary>The player whose access token the request carried, in a logged copy; null without a known token.</summary>
     public int? Player { get; init; }
 
+    /// <summary>The length of the body as it arrived, in characters; a logged copy may keep only its start (<see cref="Body"/>).</summary>
+    public int BodyLength { get; init; } = Body.Length;
+
     public string? Header(string name) => Headers.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
 
     public IEnumerable<string> QlmrHeaderNames => Headers.Where(h => h.Key.StartsWith("QLMR-", StringComparison.OrdinalIgnoreCase)).Select(h => h.Key);
 
-    /// <summary>The copy to keep: no token header value and no remember-me token in a login body.</summary>
-    public RecordedRequest Redacted(int? player) => this with
+    /// <summary>The copy to keep: no token header value, no remember-me token in a login body, and at most the first <paramref name="maxBody"/> characters of the body.</summary>
+    public RecordedRequest Redacted(int? player, int maxBody = int.MaxValue)
     {
-        Headers = Headers.Select(h => IsSecret(h.Key) ? new KeyValuePair<string, string>(h.Key, Digest(h.Value)) : h).ToList(),
-        Body = Route == "login" ? RedactedLogin(Body) : Body,
-        Player = player,
-    };
+        var body = Route == "login" ? RedactedLogin(Body) : Body;
+        return this with
+        {
+            Headers = Headers.Select(h => IsSecret(h.Key) ? new KeyValuePair<string, string>(h.Key, Digest(h.Value)) : h).ToList(),
+            Body = body.Length > maxBody ? body[..maxBody] : body,
+            BodyLength = Body.Length,
+            Player = player,
+        };
+    }
 
     /// <summary>What the log keeps of a credential: enough to tell which one was sent, not enough to use it.</summary>
     public static string Digest(string secret) =>
@@ -37,7 +45,7 @@ public sealed record RecordedRequest(string Route, string Method, string PathAnd
     {
         try
         {
-            if (System.Text.Json.Nodes.JsonNode.Parse(body) is System.Text.Json.Nodes.JsonObject login
+            if (RequestBodies.Parse(body) is System.Text.Json.Nodes.JsonObject login
                 && login["LoginType"]?.GetValueKind() == System.Text.Json.JsonValueKind.String
                 && login["LoginType"]!.GetValue<string>() != "guest" && login.ContainsKey("Identity"))
             {
@@ -47,6 +55,8 @@ public sealed record RecordedRequest(string Route, string Method, string PathAnd
         }
         catch (System.Text.Json.JsonException)
         {
+            // A body that does not read may still hold a token.
+            return RedactedValue;
         }
 
         return body;

@@ -57,7 +57,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
-        Assert.Null(_backend.StateFile);
+        Assert.Null(_backend.StateDatabase);
         Assert.Empty(_backend.DevicePlayers);
         Assert.Empty(_backend.Arena!.Export().Players);
         Assert.Empty(_backend.Friends.Export());
@@ -94,7 +94,7 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
-        Assert.Null(_backend.StateFile);
+        Assert.Null(_backend.StateDatabase);
         Assert.Empty(_backend.DevicePlayers);
         Assert.Null((await _backend.Realtime.Store.ReadAsync(LocalGameBackend.ChatEnvironment)).RawJson);
         await _backend.Realtime.WriteAsync("local/rooms/r/k1", "{\"m\":\"hi\",\"uid\":\"uid-1\",\"t\":1}");
@@ -125,31 +125,93 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
-        Assert.Null(_backend.StateFile);
+        Assert.Null(_backend.StateDatabase);
         await _backend.Realtime.WriteAsync("local/rooms/r/k1", "{\"m\":\"hi\",\"uid\":\"uid-1\",\"t\":1}");
         Assert.Equal(journal, await File.ReadAllTextAsync(path));
         Assert.Equal(chat, File.Exists(chatPath) ? await File.ReadAllTextAsync(chatPath) : null);
+    }
+
+    public enum DatabaseKind
+    {
+        Text,
+        Empty,
+        ForeignSqlite,
+        OtherVersion,
+        BadRecord,
+    }
+
+    [Theory]
+    [InlineData(DatabaseKind.Text, "not a SQLite database")]
+    [InlineData(DatabaseKind.Empty, "not a SQLite database")]
+    [InlineData(DatabaseKind.ForeignSqlite, "not a state database of this backend")]
+    [InlineData(DatabaseKind.OtherVersion, "another version")]
+    [InlineData(DatabaseKind.BadRecord, "the device record \"d\" does not read")]
+    public async Task A_database_file_of_another_kind_is_refused_with_a_clear_error_and_left_as_it_is(DatabaseKind kind, string reason)
+    {
+        var path = LocalStateDatabase.PathIn(_state);
+        switch (kind)
+        {
+            case DatabaseKind.Text:
+                await File.WriteAllTextAsync(path, "{\"Format\":\"brix-local-backend\"}");
+                break;
+            case DatabaseKind.Empty:
+                await File.WriteAllBytesAsync(path, []);
+                break;
+            case DatabaseKind.ForeignSqlite:
+                Sql(path, "CREATE TABLE heroes(id INTEGER PRIMARY KEY, name TEXT); INSERT INTO heroes VALUES (1, 'Ann');");
+                break;
+            case DatabaseKind.OtherVersion:
+                LocalStateDatabase.Create(_state, []).Dispose();
+                Sql(path, "UPDATE meta SET value = '9' WHERE key = 'version'; PRAGMA journal_mode=DELETE;");
+                break;
+            case DatabaseKind.BadRecord:
+                LocalStateDatabase.Create(_state, [new StateRow(StateRows.Rest, "", "{}"), new StateRow(StateRows.Device, "d", "not a number")]).Dispose();
+                Sql(path, "PRAGMA journal_mode=DELETE;");
+                break;
+        }
+
+        var before = await File.ReadAllBytesAsync(path);
+        var files = Directory.GetFiles(_state);
+
+        var error = Assert.Throws<InvalidDataException>(() => _backend.KeepStateIn(_state));
+
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.Contains("left as it is", error.Message, StringComparison.Ordinal);
+        Assert.Null(_backend.StateDatabase);
+        Assert.Empty(_backend.DevicePlayers);
+        Assert.Equal(before, await File.ReadAllBytesAsync(path));
+        Assert.Equal(files, Directory.GetFiles(_state));
+    }
+
+    private static void Sql(string path, string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     [Fact]
     public async Task A_folder_without_a_file_starts_afresh_and_the_first_login_is_written_whole()
     {
         _backend.KeepStateIn(_state);
-        Assert.Empty(Directory.GetFiles(_state));
+        Assert.All(Directory.GetFiles(_state).Select(Path.GetFileName), f => Assert.Contains(f, LocalStateDatabase.FileNames));
 
         using var http = new HttpClient();
         using var login = new StringContent("{\"LoginType\":\"guest\",\"Identity\":\"device-1\"}");
         using var answer = await http.PostAsync(new Uri(_backend.BaseUrl + "/login"), login);
         Assert.True(answer.IsSuccessStatusCode);
 
-        var state = new LocalStateFile(_state).Load()!;
+        var state = LocalStateDatabase.Read(_state).State!;
         Assert.Equal(_backend.DevicePlayers["device-1"], state.DevicePlayers["device-1"]);
         Assert.Equal(state.LastPlayerId, state.DevicePlayers["device-1"]);
-        Assert.Equal([Path.Combine(_state, LocalStateFile.FileName)], Directory.GetFiles(_state, "*", SearchOption.AllDirectories));
+        Assert.All(Directory.GetFiles(_state, "*", SearchOption.AllDirectories).Select(Path.GetFileName), f => Assert.Contains(f, LocalStateDatabase.FileNames));
     }
 
     [Fact]
-    public async Task A_file_that_kept_remember_me_tokens_themselves_signs_them_in_and_is_rewritten_with_digests_only()
+    public async Task A_file_that_kept_remember_me_tokens_themselves_signs_them_in_and_is_kept_with_digests_only()
     {
         var path = Path.Combine(_state, LocalStateFile.FileName);
         await File.WriteAllTextAsync(path, "{\"Format\":\"brix-local-backend\",\"Version\":1,\"LastPlayerId\":1001,\"RememberTokens\":{\"kept-token\":1001}}");
@@ -162,9 +224,11 @@ public sealed class BrokenStateFileTests : IAsyncLifetime
         Assert.True(answer.IsSuccessStatusCode);
         Assert.Contains("\"PlayerId\":\"1001\"", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
 
-        var saved = await File.ReadAllTextAsync(path);
+        var (state, _, rows) = LocalStateDatabase.Read(_state);
+        var saved = string.Concat(rows.Select(r => r.Key + r.Value));
         Assert.DoesNotContain("kept-token", saved, StringComparison.Ordinal);
         Assert.Contains(TokenDigest.Of("kept-token"), saved, StringComparison.Ordinal);
-        Assert.All(new LocalStateFile(_state).Load()!.RememberTokens.Keys, key => Assert.True(TokenDigest.IsDigest(key)));
+        Assert.All(state!.RememberTokens.Keys, key => Assert.True(TokenDigest.IsDigest(key)));
+        Assert.False(File.Exists(path));
     }
 }

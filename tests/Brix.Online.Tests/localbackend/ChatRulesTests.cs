@@ -33,6 +33,8 @@ public sealed class ChatRulesTests : BackendOverHttp
             ("GET", $"{env}/rooms", HttpStatusCode.Unauthorized),
             ("GET", env, HttpStatusCode.Unauthorized),
             ("PUT", $"{env}/anything/else", HttpStatusCode.Unauthorized),
+            ("PUT", $"otherenv/user_info/{own}", HttpStatusCode.Unauthorized),
+            ("PUT", $"otherenv/rooms/general_guild_{guild.Id}/m1", HttpStatusCode.Unauthorized),
         };
         foreach (var (method, path, expected) in cases)
         {
@@ -47,6 +49,7 @@ public sealed class ChatRulesTests : BackendOverHttp
         }
 
         Assert.Null(JsonNode.Parse((await _backend.Realtime.Store.ReadAsync($"{env}/rooms/general_guild_{other.Id}")).RawJson ?? "null")?["m"]);
+        Assert.Null((await _backend.Realtime.Store.ReadAsync("otherenv")).RawJson);
     }
 
     private async Task<string> SignInAsync(string uid)

@@ -119,96 +119,63 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_players_request_leaves_the_chat_files_alone_and_a_chat_message_only_adds_its_room_to_the_journal()
+    public async Task A_players_request_leaves_the_chat_rows_alone_and_a_chat_message_writes_only_its_room()
     {
         var backend = await StartAsync();
-        var chat = Path.Combine(_state, LocalStateFile.ChatFileName);
-        var journal = Path.Combine(_state, LocalStateFile.ChatJournalFileName);
-        var state = Path.Combine(_state, LocalStateFile.FileName);
-        Assert.Contains(new LocalStateFile(_state).LoadChat()!.Rooms.SelectMany(r => r.Messages), m => m.Text?.StartsWith("Welcome to", StringComparison.Ordinal) == true);
+        Assert.Contains(LocalStateDatabase.Read(_state).Chat!.Rooms.SelectMany(r => r.Messages), m => m.Text?.StartsWith("Welcome to", StringComparison.Ordinal) == true);
 
-        // A trailing blank the backend never writes shows whether the file was written again.
-        await File.AppendAllTextAsync(chat, "\n");
         await LoginAsync(backend, "device-2");
-        Assert.Contains("device-2", await File.ReadAllTextAsync(state), StringComparison.Ordinal);
-        Assert.EndsWith("}\n", await File.ReadAllTextAsync(chat), StringComparison.Ordinal);
+        var login = backend.StateDatabase!.LastWritten;
+        Assert.Contains(login, r => r.Kind == StateRows.Device && r.Key == "device-2");
+        Assert.DoesNotContain(login, r => r.Kind is StateRows.ChatRoom or StateRows.ChatProfile);
 
-        var before = await File.ReadAllTextAsync(state);
-        var chatBefore = await File.ReadAllTextAsync(chat);
-        var journalBefore = File.Exists(journal) ? await File.ReadAllTextAsync(journal) : "";
         await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("See you at the tower", "uid-1001"));
         await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("Bring potions", "uid-1002"));
-        Assert.Equal(chatBefore, await File.ReadAllTextAsync(chat));
-        var written = await File.ReadAllTextAsync(journal);
-        Assert.StartsWith(journalBefore, written, StringComparison.Ordinal);
-        var lines = written[journalBefore.Length..].Split('\n');
-        Assert.Equal(3, lines.Length);
-        Assert.Equal("", lines[^1]);
-        Assert.Contains("See you at the tower", lines[0], StringComparison.Ordinal);
-        Assert.DoesNotContain("Welcome to", lines[1], StringComparison.Ordinal);
-        Assert.Equal(before, await File.ReadAllTextAsync(state));
-        Assert.DoesNotContain("\"Chat\"", before, StringComparison.Ordinal);
-        Assert.Null(new LocalStateFile(_state).Load()!.Chat);
+        var message = Assert.Single(backend.StateDatabase.LastWritten);
+        Assert.Equal((StateRows.ChatRoom, "local/conversation_1001_1002"), (message.Kind, message.Key));
+        Assert.DoesNotContain("Welcome to", message.Value, StringComparison.Ordinal);
 
-        var kept = Assert.Single(new LocalStateFile(_state).LoadChat()!.Rooms, r => r.Id == "conversation_1001_1002");
+        var kept = Assert.Single(LocalStateDatabase.Read(_state).Chat!.Rooms, r => r.Id == "conversation_1001_1002");
         Assert.Equal(["See you at the tower", "Bring potions"], kept.Messages.Select(m => m.Text));
         var restarted = await StartAsync();
         Assert.Equal(Canonical(await GetAsync(backend, "local")), Canonical(await GetAsync(restarted, "local")));
     }
 
+    private const string ChatFileWithJournal2 = """
+        {"Format":"brix-local-backend-chat","Version":1,"Journal":2,"Chat":{"Rooms":[{"Environment":"local","Id":"conversation_1001_1002","LastKey":"k1",
+         "Messages":[{"Key":"k1","Uid":"uid-1001","Text":"In the chat file","DeletedBy":"","Time":5}]}],"Profiles":[]}}
+        """;
+
+    private static string JournalLine(int generation, string room, string text) =>
+        "{\"Generation\":" + generation.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",\"Rooms\":[{\"Environment\":\"local\",\"Id\":\"" + room
+        + "\",\"Messages\":[{\"Key\":\"k1\",\"Uid\":\"uid-1001\",\"Text\":\"" + text + "\",\"DeletedBy\":\"\",\"Time\":7}]}]}\n";
+
     [Fact]
-    public async Task A_torn_last_journal_line_is_dropped_and_the_next_chat_write_folds_the_journal_into_the_chat_file()
+    public async Task A_chat_journal_of_an_earlier_build_is_taken_in_without_its_torn_last_line_or_its_stale_lines_and_the_old_files_go()
     {
-        var backend = await StartAsync();
+        var chat = Path.Combine(_state, LocalStateFile.ChatFileName);
         var journal = Path.Combine(_state, LocalStateFile.ChatJournalFileName);
-        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("Kept line", "uid-1001"));
-        var whole = await File.ReadAllTextAsync(journal);
-        await PutAsync(backend, "local/rooms/conversation_1001_1003/" + backend.Realtime.Store.NewPushKey(), Message("Torn line", "uid-1001"));
+        await File.WriteAllTextAsync(chat, ChatFileWithJournal2);
 
-        // A crash in the middle of the second line's write.
-        var written = await File.ReadAllTextAsync(journal);
-        await File.WriteAllTextAsync(journal, written[..(whole.Length + ((written.Length - whole.Length) / 2))]);
-        var restarted = await StartAsync();
+        // Lines of generation 1 were folded into the chat file already; the last line was torn by a crash.
+        var torn = JournalLine(2, "conversation_1001_1004", "Torn line");
+        await File.WriteAllTextAsync(journal, JournalLine(1, "conversation_1001_1003", "Soon gone") + JournalLine(2, "conversation_1001_1005", "Kept line") + torn[..(torn.Length / 2)]);
 
-        var rooms = Canonical(await GetAsync(restarted, "local/rooms"));
+        var backend = await StartAsync();
+
+        var rooms = Canonical(await GetAsync(backend, "local/rooms"));
+        Assert.Contains("In the chat file", rooms, StringComparison.Ordinal);
         Assert.Contains("Kept line", rooms, StringComparison.Ordinal);
         Assert.DoesNotContain("Torn line", rooms, StringComparison.Ordinal);
-        await PutAsync(restarted, "local/rooms/conversation_1001_1004/" + restarted.Realtime.Store.NewPushKey(), Message("After the restart", "uid-1001"));
-
-        // The first chat save of the restarted backend wrote the chat file whole: the journal goes on from there.
-        Assert.Contains("Kept line", await File.ReadAllTextAsync(Path.Combine(_state, LocalStateFile.ChatFileName)), StringComparison.Ordinal);
-        Assert.DoesNotContain("Torn line", await File.ReadAllTextAsync(journal), StringComparison.Ordinal);
-        var kept = new LocalStateFile(_state).LoadChat()!.Rooms.SelectMany(r => r.Messages).Select(m => m.Text).ToList();
-        Assert.Contains("Kept line", kept);
-        Assert.Contains("After the restart", kept);
-        Assert.DoesNotContain("Torn line", kept);
-    }
-
-    [Fact]
-    public async Task Journal_lines_left_by_a_crash_after_the_chat_file_was_written_whole_are_not_applied_again()
-    {
-        var backend = await StartAsync();
-        var journal = Path.Combine(_state, LocalStateFile.ChatJournalFileName);
-        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("Soon gone", "uid-1001"));
-        var stale = await File.ReadAllTextAsync(journal);
-
-        // Writing a whole environment is a full write; the journal, folded into it, is removed after it.
-        var local = (await GetAsync(backend, "local"))!.AsObject();
-        local["rooms"]!.AsObject().Remove("conversation_1001_1002");
-        await PutAsync(backend, "local", local.ToJsonString());
-        Assert.False(File.Exists(journal));
-        await PutAsync(backend, "local/rooms/conversation_1001_1005/" + backend.Realtime.Store.NewPushKey(), Message("Said later", "uid-1001"));
-        await File.WriteAllTextAsync(journal, stale + await File.ReadAllTextAsync(journal));
-
-        var restarted = await StartAsync();
-
-        var rooms = Canonical(await GetAsync(restarted, "local/rooms"));
         Assert.DoesNotContain("Soon gone", rooms, StringComparison.Ordinal);
-        Assert.Contains("Said later", rooms, StringComparison.Ordinal);
+        Assert.False(File.Exists(chat));
+        Assert.False(File.Exists(journal));
+        var restarted = await StartAsync();
+        Assert.Equal(rooms, Canonical(await GetAsync(restarted, "local/rooms")));
     }
 
     [Fact]
-    public async Task A_chat_file_of_the_build_before_the_journal_loads_and_its_journal_goes_on_from_it()
+    public async Task A_chat_file_of_the_build_before_the_journal_loads_and_the_chat_goes_on_from_it()
     {
         await File.WriteAllTextAsync(Path.Combine(_state, LocalStateFile.ChatFileName), """
             {"Format":"brix-local-backend-chat","Version":1,"Chat":{"Rooms":[{"Environment":"local","Id":"conversation_1001_1002","LastKey":"k1",
@@ -225,7 +192,7 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_state_file_that_keeps_the_chat_inside_loads_and_its_chat_moves_to_the_chat_file()
+    public async Task A_state_file_that_keeps_the_chat_inside_loads_into_the_database()
     {
         await File.WriteAllTextAsync(Path.Combine(_state, LocalStateFile.FileName), """
             {"Format":"brix-local-backend","Version":1,"LastPlayerId":1001,"DevicePlayers":{"device-1":1001},
@@ -236,9 +203,10 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
         var backend = await StartAsync();
         Assert.Equal("Kept from before", (await GetAsync(backend, "local/rooms/conversation_1001_1002/k1/m"))!.GetValue<string>());
         Assert.Equal(1001, backend.DevicePlayers["device-1"]);
-        var moved = new LocalStateFile(_state);
-        Assert.Null(moved.Load()!.Chat);
-        var room = Assert.Single(moved.LoadChat()!.Rooms, r => r.Id == "conversation_1001_1002");
+        var (state, chat, _) = LocalStateDatabase.Read(_state);
+        Assert.Null(state!.Chat);
+        Assert.False(File.Exists(Path.Combine(_state, LocalStateFile.FileName)));
+        var room = Assert.Single(chat!.Rooms, r => r.Id == "conversation_1001_1002");
         Assert.Equal("k2", room.LastKey);
         Assert.Equal(["k1", "k2"], room.Messages.Select(m => m.Key));
 
@@ -250,35 +218,30 @@ public sealed class KeptChatAndTowerFightTests : IAsyncLifetime
     [Fact]
     public async Task With_both_a_chat_file_and_a_chat_in_the_state_file_the_chat_file_is_kept_and_the_other_dropped()
     {
+        // An earlier build kept the chat inside the state file; a later one moved it to the chat file.
+        await File.WriteAllTextAsync(Path.Combine(_state, LocalStateFile.FileName), """
+            {"Format":"brix-local-backend","Version":1,"LastPlayerId":0,
+             "Chat":{"Rooms":[{"Environment":"local","Id":"conversation_1001_1003","Messages":[{"Key":"k1","Uid":"uid-1001","Text":"From the state file","Time":5}]}],"Profiles":[]}}
+            """);
+        await File.WriteAllTextAsync(Path.Combine(_state, LocalStateFile.ChatFileName), ChatFileWithJournal2);
+
         var backend = await StartAsync();
-        await PutAsync(backend, "local/rooms/conversation_1001_1002/" + backend.Realtime.Store.NewPushKey(), Message("From the chat file", "uid-1001"));
-        await backend.DisposeAsync();
-        _backends.Remove(backend);
 
-        // An earlier build ran on the folder meanwhile: it wrote its own chat into the state file.
-        var path = Path.Combine(_state, LocalStateFile.FileName);
-        var state = JsonNode.Parse(await File.ReadAllTextAsync(path))!.AsObject();
-        state["Chat"] = JsonNode.Parse("""{"Rooms":[{"Environment":"local","Id":"conversation_1001_1003","Messages":[{"Key":"k1","Uid":"uid-1001","Text":"From the state file","Time":5}]}],"Profiles":[]}""");
-        await File.WriteAllTextAsync(path, state.ToJsonString());
-
-        var restarted = await StartAsync();
-
-        var chat = Canonical(await GetAsync(restarted, "local/rooms"));
-        Assert.Contains("From the chat file", chat, StringComparison.Ordinal);
+        var chat = Canonical(await GetAsync(backend, "local/rooms"));
+        Assert.Contains("In the chat file", chat, StringComparison.Ordinal);
         Assert.DoesNotContain("From the state file", chat, StringComparison.Ordinal);
-        await LoginAsync(restarted);
-        Assert.Null(new LocalStateFile(_state).Load()!.Chat);
+        Assert.DoesNotContain("From the state file", string.Concat(LocalStateDatabase.Read(_state).Rows.Select(r => r.Value)), StringComparison.Ordinal);
     }
 
     [Fact]
-    public async Task Messages_written_at_the_same_time_are_all_in_the_chat_file_without_a_final_save()
+    public async Task Messages_written_at_the_same_time_are_all_in_the_database_without_a_final_save()
     {
         var backend = await StartAsync();
         var rooms = Enumerable.Range(0, 40).Select(i => "conversation_1001_" + (2000 + i).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
 
         await Task.WhenAll(rooms.Select(room => PutAsync(backend, "local/rooms/" + room + "/" + backend.Realtime.Store.NewPushKey(), Message("hello " + room, "uid-1001"))));
 
-        var kept = new LocalStateFile(_state).LoadChat()!.Rooms.ToDictionary(r => r.Id);
+        var kept = LocalStateDatabase.Read(_state).Chat!.Rooms.ToDictionary(r => r.Id);
         Assert.All(rooms, room => Assert.Equal("hello " + room, Assert.Single(kept[room].Messages).Text));
     }
 

@@ -83,13 +83,13 @@ public sealed partial class KeptPlayerStateTests : IAsyncLifetime
         var served = _h.Fake.StartProgressOf(Me)!.ToJsonString();
         var devices = _h.Fake.DevicePlayers.ToDictionary();
         var tokens = _h.Fake.RememberTokens.ToDictionary();
-        Assert.Equal([LocalStateFile.FileName], Directory.GetFiles(_state).Select(Path.GetFileName));
+        Assert.All(Directory.GetFiles(_state).Select(Path.GetFileName), f => Assert.Contains(f, LocalStateDatabase.FileNames));
 
         var restarted = Restart();
         Assert.Equal(served, restarted.StartProgressOf(Me)!.ToJsonString());
         Assert.Equal(devices, restarted.DevicePlayers.ToDictionary());
         Assert.NotEmpty(tokens);
-        var file = File.ReadAllText(Path.Combine(_state, LocalStateFile.FileName));
+        var file = LocalStateDatabase.RawText(_state);
         foreach (var (token, player) in tokens)
         {
             Assert.DoesNotContain(token, file);

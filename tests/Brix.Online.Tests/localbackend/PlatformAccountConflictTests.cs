@@ -1,3 +1,4 @@
+using Brix.LocalBackend.State;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.Online.Tests.Support;
@@ -73,7 +74,7 @@ public sealed class PlatformAccountConflictTests : IAsyncLifetime
 
         Assert.Equal(me, _second.Fake.PlatformAccounts[key]);
         Assert.Equal(RestoreResult.Ok, Check(_second).Result);
-        Assert.DoesNotContain("g-42", await File.ReadAllTextAsync(Path.Combine(_state, "backend.json")));
+        Assert.DoesNotContain("g-42", LocalStateDatabase.RawText(_state));
 
         await _first.RestartBackendAsync(b => b.KeepStateIn(_state));
         Assert.Equal(me, _first.Fake.PlatformAccounts[key]);

@@ -13,6 +13,7 @@ public sealed partial class LocalPlayerProgress
     public (int VipKey, List<AppMailReward> Rewards, SubscriptionsModel.SubscriptionDates Dates) StartSubscription(SubscriptionDefData subscription, DateTime boughtAt)
     {
         ArgumentNullException.ThrowIfNull(subscription);
+        Changed = true;
         var dates = SubscriptionsModel.SubscriptionDates.Bought(boughtAt, subscription.period);
         _game.SubscriptionsModel.ReportState(subscription.def_id, SubscriptionSessionData.ACTIVE, true, dates);
         var definitions = _game.DefinitionsModel;

@@ -47,6 +47,9 @@ public sealed partial class LocalPlayerProgress : IDisposable
         _recorder.Names.Clear();
     }
 
+    /// <summary>Set by everything that may change the copy, so a save exports only the copies that changed; the save clears it.</summary>
+    public bool Changed { get; set; } = true;
+
     /// <summary>Commands that could not be run here, as "name: reason", oldest first.</summary>
     public List<string> Failures { get; } = new();
 
@@ -66,6 +69,9 @@ public sealed partial class LocalPlayerProgress : IDisposable
         new(definitions, now, new JsonObject { ["data"] = records.DeepClone() }.ToJsonString());
 
     public int PlayerId => _game.PlayerModel.GetPlayerId();
+
+    /// <summary>The progress records as JSON text, as the state keeps them: <see cref="Export"/> without reading the text back.</summary>
+    public string ExportText() => _host.ModelsStore.ExportRecordsText();
 
     /// <summary>The progress records {Type, Data} the initial data serves.</summary>
     public JsonArray Export() => (JsonArray)JsonNode.Parse(_host.ModelsStore.ExportProgress())!["data"]!.DeepClone();
@@ -102,8 +108,11 @@ public sealed partial class LocalPlayerProgress : IDisposable
     }
 
     /// <summary>Keeps the time of the player's latest request in its record, where the others' lists read it.</summary>
-    public void MarkActive(DateTime at) =>
+    public void MarkActive(DateTime at)
+    {
+        Changed = true;
         _game.PlayerModel.SessionModel.GetData().LastActiveAt = at.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>
     /// The player's guild as the backend has it, so the copy's guild market locks read the same donation level as
@@ -111,6 +120,7 @@ public sealed partial class LocalPlayerProgress : IDisposable
     /// </summary>
     public void KeepGuild(int id, string? name, int donationLevel)
     {
+        Changed = true;
         var guild = _game.GuildModel.Guild;
         if (id == 0)
         {
@@ -137,10 +147,18 @@ public sealed partial class LocalPlayerProgress : IDisposable
     }
 
     /// <summary>A payment the backend recorded waits in the copy for the game's claim, as it waits in the player's game.</summary>
-    public void StorePayment(int paymentId, string referenceId) => _game.ProductsModel.StorePayment(paymentId, referenceId);
+    public void StorePayment(int paymentId, string referenceId)
+    {
+        Changed = true;
+        _game.ProductsModel.StorePayment(paymentId, referenceId);
+    }
 
     /// <summary>Quests the backend dealt the player go to this copy as the player's game takes them.</summary>
-    public void DealGuildQuests(string source, IReadOnlyList<QuestData> quests) => _game.GuildModelReadOnly.OnNewQuests(source, quests);
+    public void DealGuildQuests(string source, IReadOnlyList<QuestData> quests)
+    {
+        Changed = true;
+        _game.GuildModelReadOnly.OnNewQuests(source, quests);
+    }
 
     /// <summary>A squad of the player squad sheet (by its id) as another player fights it: its filled slots, their heroes and the weapons.</summary>
     public PlayerSquadData Squad(string squadId)
@@ -155,6 +173,7 @@ public sealed partial class LocalPlayerProgress : IDisposable
     /// <summary>Adds the login calendar days due at <paramref name="now"/>: online the backend keeps the calendar, by the game's own rules. Tells whether any was added.</summary>
     public bool KeepCalendar(DateTime now)
     {
+        Changed = true;
         _host.CurrentTickDateTime = now;
         return _game.DailyRewardsModel.GenerateDueDays();
     }
@@ -165,6 +184,7 @@ public sealed partial class LocalPlayerProgress : IDisposable
     /// <summary>Runs the reported commands of one collection in their order.</summary>
     public void Apply(JsonArray commands)
     {
+        Changed = true;
         Accepted.Clear();
         foreach (var command in commands)
         {

@@ -54,6 +54,9 @@ public sealed class LocalRealtimeDatabase
     /// <summary>After every write through <see cref="WriteAsync"/> (a client's PUT among them), once the open streams were told, with the path written.</summary>
     public event Action<string>? Written;
 
+    /// <summary>Awaited after every write (a client's PUT is answered after it): the write is kept for good once it completes.</summary>
+    public Func<Task>? Committed { get; set; }
+
     /// <summary>Custom tokens handed to the sign-in so far (valid or not), in arrival order.</summary>
     public ConcurrentQueue<string> SignInTokens { get; } = new();
 
@@ -101,7 +104,7 @@ public sealed class LocalRealtimeDatabase
         }
     }
 
-    /// <summary>Writes as a client would, and tells the open streams.</summary>
+    /// <summary>Writes as a client would, and tells the open streams; returns once the write is kept (<see cref="Committed"/>).</summary>
     public async Task WriteAsync(string path, string json)
     {
         var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
@@ -126,6 +129,10 @@ public sealed class LocalRealtimeDatabase
         }
 
         Written?.Invoke(path);
+        if (Committed is { } committed)
+        {
+            await committed();
+        }
     }
 
     private async Task Get(HttpContext ctx)
@@ -170,15 +177,14 @@ public sealed class LocalRealtimeDatabase
             return;
         }
 
-        using var reader = new StreamReader(ctx.Request.Body, Encoding.UTF8);
-        var body = await reader.ReadToEndAsync();
-        try
+        var body = await RequestBodies.ReadAsync(ctx.Request, RequestBodies.LimitOf("rtdb"));
+        if (body == null)
         {
-            using (JsonDocument.Parse(body))
-            {
-            }
+            await Answer(ctx, 413, "{\"error\":\"Payload too large\"}");
+            return;
         }
-        catch (JsonException)
+
+        if (!RequestBodies.IsJson(body))
         {
             await Answer(ctx, 400, "{\"error\":\"Invalid data; couldn't parse JSON object.\"}");
             return;
@@ -193,9 +199,10 @@ public sealed class LocalRealtimeDatabase
         JsonNode? body;
         try
         {
-            // Read as text first: bytes that are not UTF-8 become replacement characters, never a fault.
-            using var reader = new StreamReader(ctx.Request.Body, Encoding.UTF8);
-            body = JsonNode.Parse(await reader.ReadToEndAsync());
+            // Read as text first: bytes that are not UTF-8 become replacement characters, never a fault. A body
+            // that is too long, not JSON or repeats a key is an invalid token like any other.
+            var read = await RequestBodies.ReadAsync(ctx.Request, RequestBodies.LimitOf("auth"));
+            body = read == null ? null : RequestBodies.Parse(read);
         }
         catch (JsonException)
         {
@@ -223,9 +230,7 @@ public sealed class LocalRealtimeDatabase
     // The refresh as the hosted sign-in speaks it: a form with grant_type and refresh_token, snake-case answer.
     private async Task Refresh(HttpContext ctx)
     {
-        var form = ctx.Request.HasFormContentType ? await ctx.Request.ReadFormAsync() : null;
-        var grant = form?["grant_type"].ToString();
-        var token = form?["refresh_token"].ToString() ?? "";
+        var (grant, token) = await ReadRefreshForm(ctx.Request);
         if (RefuseRefreshes)
         {
             await Answer(ctx, 503, "{\"error\":{\"code\":503,\"message\":\"UNAVAILABLE\"}}");
@@ -247,6 +252,27 @@ public sealed class LocalRealtimeDatabase
             ["expires_in"] = IdTokenLifetimeSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             ["user_id"] = uid,
         }.ToJsonString());
+    }
+
+    // A form too long, or one that does not read as a form, is a refresh without a token.
+    private static async Task<(string? Grant, string Token)> ReadRefreshForm(HttpRequest request)
+    {
+        var text = await RequestBodies.ReadAsync(request, RequestBodies.LimitOf("auth"));
+        if (text == null || !request.HasFormContentType)
+        {
+            return (null, "");
+        }
+
+        try
+        {
+            var form = Microsoft.AspNetCore.WebUtilities.QueryHelpers.ParseQuery(text);
+            return (form.TryGetValue("grant_type", out var grant) && grant.Count == 1 ? grant.ToString() : null,
+                form.TryGetValue("refresh_token", out var token) && token.Count == 1 ? token.ToString() : "");
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or InvalidDataException)
+        {
+            return (null, "");
+        }
     }
 
     private (string IdToken, string RefreshToken) IssueIdToken(string uid)

@@ -6,9 +6,9 @@ using System.Text.Json.Serialization;
 namespace Brix.LocalBackend.State;
 
 /// <summary>
-/// "chat.journal" beside the chat file: one JSON line per save of the chat, appended and flushed to disk, so a chat
-/// message costs its room instead of the whole chat. A crash can leave only the last line torn (no line end); it is
-/// dropped when the journal is read. The next full write of the chat file takes in every line and removes it.
+/// "chat.journal" beside the chat file of an earlier build: one JSON line per save of the chat, appended after
+/// the chat file was written. A crash could leave only the last line torn (no line end); it is dropped when the
+/// journal is read.
 /// </summary>
 internal sealed class ChatJournal
 {
@@ -28,9 +28,6 @@ internal sealed class ChatJournal
     public string Path { get; }
 
     public bool Exists => File.Exists(Path);
-
-    /// <summary>Bytes appended by this run since the journal was last removed.</summary>
-    public long Appended { get; private set; }
 
     /// <summary>
     /// The whole lines of <paramref name="generation"/>, oldest first; lines of an earlier generation were folded into
@@ -73,28 +70,5 @@ internal sealed class ChatJournal
         }
 
         return entries;
-    }
-
-    /// <summary>Appends one line and flushes it to disk; a failed append may leave a torn line, so the caller writes the chat file whole next.</summary>
-    public void Append(ChatJournalEntry entry)
-    {
-        var bytes = Utf8.GetBytes(JsonSerializer.Serialize(entry, Json) + "\n");
-        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using var stream = new FileStream(Path, options);
-        stream.Write(bytes);
-        stream.Flush(true);
-        Appended += bytes.Length;
-    }
-
-    /// <summary>Removes the journal once the chat file holds its lines.</summary>
-    public void Delete()
-    {
-        File.Delete(Path);
-        Appended = 0;
     }
 }

@@ -6,11 +6,10 @@ using Brix.LocalBackend.Realtime;
 namespace Brix.LocalBackend.State;
 
 /// <summary>
-/// "backend.json" and "chat.json" in the backend's state folder: each written whole through a temporary file and
-/// renamed, only when its text changed, and read back and checked before anything of it is used. A file that is
-/// broken or not this backend's stops the start with a clear error and is left as it is. The chat has a file of its
-/// own so that a player's command does not rewrite it, and a journal beside it ("chat.journal") that takes each chat
-/// save's changes until the chat file is written whole again.
+/// "backend.json" and "chat.json" (with its journal "chat.journal") of the state folder, as earlier builds kept
+/// the state: read and checked before anything of it is used, when the backend first starts on such a folder and
+/// moves it into its database. A file that is broken or not this backend's stops the start with a clear error and
+/// is left as it is.
 /// </summary>
 public sealed class LocalStateFile
 {
@@ -18,25 +17,14 @@ public sealed class LocalStateFile
     public const string ChatFileName = "chat.json";
     public const string ChatJournalFileName = ChatJournal.FileName;
 
-    /// <summary>The journal is folded into the chat file once its lines of this run reach this size.</summary>
-    public const long MaxJournalBytes = 4 * 1024 * 1024;
-
     private static readonly JsonSerializerOptions Json = new()
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         AllowDuplicateProperties = false,
         NumberHandling = JsonNumberHandling.Strict,
-        WriteIndented = true,
     };
 
     private readonly ChatJournal _journal;
-    private string? _written;
-    private string? _writtenChat;
-
-    // The chat file's journal generation, and whether lines may be appended: the chat file of that generation is on
-    // disk and the journal holds only its whole lines.
-    private int _generation;
-    private bool _journalOpen;
 
     public LocalStateFile(string folder)
     {
@@ -52,9 +40,6 @@ public sealed class LocalStateFile
     public string ChatPath => System.IO.Path.Combine(Folder, ChatFileName);
 
     public string ChatJournalPath => _journal.Path;
-
-    /// <summary>A chat save may go to the journal: the chat file was read or written by this run and the journal is not due to be folded.</summary>
-    public bool CanAppendChat => _journalOpen && _journal.Appended < MaxJournalBytes;
 
     /// <summary>The folder the backend keeps its state in when none is given: brix-backend in the XDG data home.</summary>
     public static string DefaultFolder()
@@ -79,7 +64,6 @@ public sealed class LocalStateFile
 
         var state = Parse<LocalBackendState>(text, Path);
         CheckHeader(state?.Format, LocalBackendState.FormatName, state?.Version ?? 0, LocalBackendState.CurrentVersion, Path);
-        _written = text;
         return state;
     }
 
@@ -111,10 +95,6 @@ public sealed class LocalStateFile
             }
         }
 
-        // Any journal (even one of stale or torn lines only) is folded in by the next chat save, a full write.
-        _generation = content.Journal;
-        _journalOpen = !_journal.Exists;
-        _writtenChat = _journalOpen ? text : null;
         return entries.Count == 0 ? chat : ChatArchive.Fold(chat, entries);
     }
 
@@ -124,62 +104,6 @@ public sealed class LocalStateFile
     /// <summary>An error about one file of the folder that says what is wrong and that it was left alone.</summary>
     public static InvalidDataException Broken(string path, string why) =>
         new("The backend state " + path + " cannot be used: " + why + ". It was left as it is; move it away to start afresh, or give another folder with --state.");
-
-    /// <summary>Writes the state when it differs from what the file holds.</summary>
-    public void Save(LocalBackendState state) => Write(Path, JsonSerializer.Serialize(state, Json), ref _written);
-
-    /// <summary>
-    /// Writes the chat file whole when the chat differs from what the chat file and journal hold, then removes the
-    /// journal. Its lines then belong to an older generation than the file's, so a crash before the removal loses none
-    /// and applies none twice.
-    /// </summary>
-    public void SaveChat(LocalChatState chat)
-    {
-        var folds = _journal.Exists;
-        var generation = folds ? _generation + 1 : _generation;
-        var text = JsonSerializer.Serialize(new LocalChatFileContent { Journal = generation, Chat = chat }, Json);
-        _journalOpen = false;
-        Write(ChatPath, text, ref _writtenChat);
-        _generation = generation;
-        if (folds)
-        {
-            _journal.Delete();
-        }
-
-        _journalOpen = true;
-    }
-
-    /// <summary>Appends one chat save's changes to the journal (see <see cref="CanAppendChat"/>); a failed append leaves the next chat save to a full write.</summary>
-    public void AppendChat(ChatJournalEntry changes)
-    {
-        ArgumentNullException.ThrowIfNull(changes);
-        if (!CanAppendChat)
-        {
-            throw new InvalidOperationException("The chat journal takes no line before the chat file is written.");
-        }
-
-        if (changes.IsEmpty)
-        {
-            return;
-        }
-
-        changes.Generation = _generation;
-        _journalOpen = false;
-        _journal.Append(changes);
-        _journalOpen = true;
-    }
-
-    private void Write(string path, string text, ref string? written)
-    {
-        if (text == written)
-        {
-            return;
-        }
-
-        Directory.CreateDirectory(Folder);
-        AtomicFile.WriteAllText(path, text, userOnly: true);
-        written = text;
-    }
 
     private static T? Parse<T>(string text, string path) where T : class
     {

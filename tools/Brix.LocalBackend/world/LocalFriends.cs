@@ -25,6 +25,7 @@ public sealed class LocalFriends
 
     private readonly LocalWorld _world;
     private readonly Dictionary<int, PlayerState> _states = new();
+    private readonly HashSet<int> _touched = new();
 
     public LocalFriends(LocalWorld world) => _world = world;
 
@@ -89,9 +90,21 @@ public sealed class LocalFriends
         }
     }
 
+    /// <summary>The player's state if it was made, without making it.</summary>
+    public PlayerState? Kept(int player) => _states.GetValueOrDefault(player);
+
+    /// <summary>The players whose state was asked for since the last call (any of them may have changed), and forgets them.</summary>
+    public IReadOnlyCollection<int> TakeTouched()
+    {
+        var touched = _touched.ToList();
+        _touched.Clear();
+        return touched;
+    }
+
     /// <summary>The player's state, made from the world on first use.</summary>
     public PlayerState Of(int player, DateTime now)
     {
+        _touched.Add(player);
         if (_states.TryGetValue(player, out var state))
         {
             return state;

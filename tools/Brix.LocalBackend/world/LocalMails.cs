@@ -33,6 +33,7 @@ public sealed class LocalMails
 
     private readonly LocalWorld _world;
     private readonly Dictionary<int, PlayerState> _states = new();
+    private readonly HashSet<int> _touched = new();
 
     public LocalMails(LocalWorld world) => _world = world;
 
@@ -83,9 +84,21 @@ public sealed class LocalMails
         }
     }
 
+    /// <summary>The player's state if it was made, without making it.</summary>
+    public PlayerState? Kept(int player) => _states.GetValueOrDefault(player);
+
+    /// <summary>The players whose state was asked for since the last call (any of them may have changed), and forgets them.</summary>
+    public IReadOnlyCollection<int> TakeTouched()
+    {
+        var touched = _touched.ToList();
+        _touched.Clear();
+        return touched;
+    }
+
     /// <summary>The player's state, made from the world on first use.</summary>
     public PlayerState Of(int player, DateTime now)
     {
+        _touched.Add(player);
         if (_states.TryGetValue(player, out var state))
         {
             return state;

@@ -145,7 +145,12 @@ public sealed class ModelsStore
     }
 
     /// <summary>The whole progress as a document, envelopes in registration order, then the kept unknown ones.</summary>
-    public string ExportProgress()
+    public string ExportProgress() => new JsonObject { ["data"] = ExportRecords() }.ToJsonString();
+
+    /// <summary>The document's list of envelopes {Type, Data} alone, as JSON text.</summary>
+    public string ExportRecordsText() => ExportRecords().ToJsonString();
+
+    private JsonArray ExportRecords()
     {
         RefreshEnvelopes();
         var list = new JsonArray();
@@ -164,7 +169,7 @@ public sealed class ModelsStore
             list.Add(new JsonObject { ["Type"] = key, ["Data"] = _unknown[key]?.DeepClone() });
         }
 
-        return new JsonObject { ["data"] = list }.ToJsonString();
+        return list;
     }
 
     public ProgressSnapshot Capture()
