@@ -51,7 +51,7 @@ public static class GuildQuestsBuilder
         popup.FreeButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
         popup.PriceButton = kit.PriceButton(row, "PriceButton", popup.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
         popup.PriceButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
-        popup.AdButton = kit.Button(row, "AdButton", popup.Translate("GUI031") ?? "Watch", ScreenKit.ButtonColour.Blue, new Vector2(320, 100), "ButtonVideo");
+        popup.AdButton = kit.AdButton(row, "AdButton", popup.Translate("GUI031") ?? "Watch", new Vector2(320, 100));
         popup.AdButton.OnClickEvent.AddListener(_ => popup.OnClickedVideoAd());
     });
 
