@@ -82,7 +82,8 @@ public sealed class ResetCampaignBehaviour : Component
         view.ResetButton = PopupFrame.Button(panel, art, "Reset", text("CMP022", "Time travel"), "ButtonGreen", 80, 560, 360, 120, view.OnPrestigeClicked);
         view._lock = FightUi.At("Lock", view.ResetButton.Owner, 300, -20, 70, 70);
         FightUi.Picture(view._lock, art.Sprite("icons/badges", "BadgeLock"), Rgba.White);
-        var video = FightUi.At("VideoSlot", panel, 80, 560, 360, 120);
+        // Raised a little so that the views-left counter under it stays on the panel.
+        var video = FightUi.At("VideoSlot", panel, 80, 530, 360, 120);
         var kit = new ScreenKit(canvas.Host);
         // The limit lock draws its overlay from the shared templates.
         kit.RegisterSharedTemplates();
