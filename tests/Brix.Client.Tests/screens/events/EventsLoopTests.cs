@@ -147,16 +147,37 @@ public sealed class EventsLoopTests
         bed.Seconds(0.3f);
         var panel = Assert.IsType<ChestEventDetailBehaviour>(loop.Detail);
         var chest = panel.Rows[0];
-        Assert.Equal("0/3", chest.CounterText!.Text);
+        var counter = chest.PriceButtonWithLimitElement!.LimitCounterWidget!.LimitText!;
+        Assert.Equal("0/3", counter.Text);
         var coins = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin);
 
         chest.OnBuy();
         chest.OnBuy();
         bed.Seconds(1f);
         Assert.Equal(coins - chest.Item!.DefData.price_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin));
-        Assert.Equal("1/3", chest.CounterText.Text);
+        Assert.Equal("1/3", counter.Text);
         Assert.True(chest.PriceButton!.Owner.ActiveSelf);
+        Assert.False(chest.PriceButton.IsLocked);
         Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.RewardPopup));
+
+        // The last chest of the limit sells the row out: the mark replaces the button, which stays locked.
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.EventCoin, chest.Item.DefData.price_amount * 2);
+        for (var bought = 1; bought < 3; bought++)
+        {
+            bed.Context.PopupModel.ClosePopup(Popup.RewardPopup);
+            bed.Seconds(1f);
+            bed.Click(chest.PriceButton.Owner);
+            bed.Seconds(1f);
+        }
+
+        Assert.Equal("3/3", counter.Text);
+        Assert.False(chest.PriceButton.Owner.ActiveSelf);
+        Assert.True(chest.Bought!.ActiveSelf);
+        Assert.True(chest.PriceButton.IsLockedBy(LockType.LimitReached));
+        Assert.Equal("Limit reached", chest.PriceButton.Owner.GetComponentInChildren<ButtonLock>(includeInactive: true)!.Reason);
+        chest.OnBuy();
+        bed.Seconds(1f);
+        Assert.Equal(3, chest.Item.Count);
     }
 
     [Fact]
