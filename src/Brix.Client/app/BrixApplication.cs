@@ -125,6 +125,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         Game = Settings.Game,
         ShowFightSeed = Settings.DebugFightSeed,
         LogPoolUsageStats = Settings.LogPoolUsageStats,
+        ScreenRecordingEnabled = Settings.ScreenRecordingEnabled,
         Version = Settings.Version + "#" + Settings.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
@@ -186,6 +187,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
         _isPaused = !hasFocus;
         _mainContext.OnApplicationPause(_isPaused);
+        TellPresentationOfPause(_isPaused);
     }
 
     public void OnApplicationPause(bool pauseStatus)
@@ -197,6 +199,15 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
         _isPaused = pauseStatus;
         _mainContext.OnApplicationPause(pauseStatus);
+        TellPresentationOfPause(pauseStatus);
+    }
+
+    private void TellPresentationOfPause(bool isPaused)
+    {
+        if (HasContext<PresentationContext>())
+        {
+            GetContext<PresentationContext>().SmartRecorderModel?.OnApplicationPause(isPaused);
+        }
     }
 
     public void Dispose()

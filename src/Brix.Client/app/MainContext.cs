@@ -79,6 +79,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
 
     DefinitionsModel IGameHost.Definitions => Definitions;
 
+    bool IGameHost.IsDungeonDisabled => GameSettings.IsDungeonDisabled;
+
     public static string GetLanguagePathForLocaCode(string code) => "Localization/" + code + "/game";
 
     public override void Init()
