@@ -28,6 +28,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
     {
         _root = root;
         Environment = environment;
+        LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.CreateContexts, false);
         ApplicationState = ApplicationState.Starting;
         _mainContext = Add(new MainContext());
         InitTweens();
@@ -47,7 +48,9 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
             Presentation = new ShellPresentation(_mainContext, root.Host, presentation);
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
+                LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.StartPresentationContext, true);
                 presentation.Start();
+                LoadTimeTracker.StopCounting(LoadStep.StartPresentationContext);
                 ShellAnalytics.TrackTutorialSteps(presentation.EventAggregator, _mainContext.TrackingModel);
                 if (Settings.Game)
                 {
@@ -74,6 +77,8 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         {
             Announce(typeof(PresentationContext), () => { });
         }
+
+        LoadTimeTracker.StopCounting(LoadStep.CreateContexts);
     }
 
     public ShellEnvironment Environment { get; }
@@ -130,6 +135,8 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
     };
 
     public IApplicationPopups ApplicationPopups { get; } = new ShellApplicationPopups();
+
+    void IPresentationHost.ChangeFpsContext(string screenName, bool add) => _mainContext.FPSTracker.ChangeContext(screenName, add);
 
     public string SystemLanguage => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
 

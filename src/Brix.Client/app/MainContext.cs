@@ -43,6 +43,15 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
     /// <summary>Advertising id, attribution, social SDK and engine analytics.</summary>
     public DeviceTrackers Trackers { get; private set; } = null!;
 
+    /// <summary>The device's capabilities, reported once when the models start.</summary>
+    public CapabilitiesModel CapabilitiesModel { get; private set; } = null!;
+
+    /// <summary>Sends each finished start-up step as "load_time".</summary>
+    public LoadTimeEventSender LoadTimeEventSender { get; private set; } = null!;
+
+    /// <summary>Frame-rate samples per set of open screens, sent as "fps".</summary>
+    public FPSTracker FPSTracker { get; private set; } = null!;
+
     public DefinitionStorage DefinitionStorage { get; private set; } = null!;
 
     public DefinitionsModel Definitions { get; private set; } = null!;
@@ -121,6 +130,12 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         Trackers = DeviceTrackers.CreateDesktop(Online.Tracking, Environment.PersistentFolder, scale => app.Host.Time.TimeScale = scale,
             GameSettings.AttributionSettings(), app.RestartGuard, () => Online.Session.playerId);
         _owned.Add(Trackers);
+        var screen = app.Host.Screen;
+        CapabilitiesModel = new CapabilitiesModel(Online.Tracking, new DesktopCapabilities(() => (screen.Width, screen.Height, screen.Dpi)));
+        LoadTimeEventSender = new LoadTimeEventSender(CapabilitiesModel, Online.Tracking, ModelsContainer);
+        FPSTracker = new FPSTracker(Online.Tracking, EventAggregator);
+        FPSTracker.Init();
+        _owned.Add(FPSTracker);
         Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
         {
             DatabaseDisabled = GameSettings.Firebase.FirebaseRealtimeDBDisabled,
@@ -193,6 +208,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         CurrentTickDateTime = Backend.GetTime();
         ModelsContainer.Tick();
         DelayedCall.Update(delta);
+        FPSTracker.Update(CommonApplication!.Host.Time.UnscaledDeltaTime);
     }
 
     /// <summary>Pause changes reach the pause rule only while the game runs.</summary>
@@ -235,6 +251,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         if (GameSettings.Game)
         {
             Trackers.Start();
+            CapabilitiesModel.Start();
         }
     }
 }
