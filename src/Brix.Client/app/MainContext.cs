@@ -49,6 +49,9 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
     /// <summary>Sends each finished start-up step as "load_time".</summary>
     public LoadTimeEventSender LoadTimeEventSender { get; private set; } = null!;
 
+    /// <summary>The desktop's notification service; none where the desktop has no session bus.</summary>
+    public QuillMoor.Online.Notifications.IDesktopNotifier? DesktopNotifier { get; private set; }
+
     /// <summary>Frame-rate samples per set of open screens, sent as "fps".</summary>
     public FPSTracker FPSTracker { get; private set; } = null!;
 
@@ -136,6 +139,11 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         FPSTracker = new FPSTracker(Online.Tracking, EventAggregator);
         FPSTracker.Init();
         _owned.Add(FPSTracker);
+        if (GameSettings.PushNotifications.Enabled && Notifications.FreedesktopNotifier.Create(Environment.Variables("DBUS_SESSION_BUS_ADDRESS")) is { } notifier)
+        {
+            DesktopNotifier = notifier;
+            _owned.Add(notifier);
+        }
         Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
         {
             DatabaseDisabled = GameSettings.Firebase.FirebaseRealtimeDBDisabled,
