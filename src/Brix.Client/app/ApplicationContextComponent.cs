@@ -75,6 +75,8 @@ public sealed class ApplicationContextComponent : Component
         }
 
         Log.Debug("Restart, after an error: " + wasError, "Application");
+        // The next run's start-up is measured from now.
+        QuillMoor.Online.LoadTimeTracker.Dispose();
         if (root == null || root.IsDestroyed)
         {
             return;
@@ -93,6 +95,7 @@ public sealed class ApplicationContextComponent : Component
     internal static void ResetForTests()
     {
         RootBehaviour = null;
+        QuillMoor.Online.LoadTimeTracker.Dispose();
         _stopped = false;
         _started = false;
         _restarting = false;

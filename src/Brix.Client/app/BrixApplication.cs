@@ -28,6 +28,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
     {
         _root = root;
         Environment = environment;
+        LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.CreateContexts, false);
         ApplicationState = ApplicationState.Starting;
         _mainContext = Add(new MainContext());
         InitTweens();
@@ -47,7 +48,9 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
             Presentation = new ShellPresentation(_mainContext, root.Host, presentation);
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {
+                LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.StartPresentationContext, true);
                 presentation.Start();
+                LoadTimeTracker.StopCounting(LoadStep.StartPresentationContext);
                 ShellAnalytics.TrackTutorialSteps(presentation.EventAggregator, _mainContext.TrackingModel);
                 if (Settings.Game)
                 {
@@ -74,6 +77,8 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         {
             Announce(typeof(PresentationContext), () => { });
         }
+
+        LoadTimeTracker.StopCounting(LoadStep.CreateContexts);
     }
 
     public ShellEnvironment Environment { get; }
@@ -125,10 +130,13 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         Game = Settings.Game,
         ShowFightSeed = Settings.DebugFightSeed,
         LogPoolUsageStats = Settings.LogPoolUsageStats,
+        ScreenRecordingEnabled = Settings.ScreenRecordingEnabled,
         Version = Settings.Version + "#" + Settings.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
     public IApplicationPopups ApplicationPopups { get; } = new ShellApplicationPopups();
+
+    void IPresentationHost.ChangeFpsContext(string screenName, bool add) => _mainContext.FPSTracker.ChangeContext(screenName, add);
 
     public string SystemLanguage => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
 
@@ -186,6 +194,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
         _isPaused = !hasFocus;
         _mainContext.OnApplicationPause(_isPaused);
+        TellPresentationOfPause(_isPaused);
     }
 
     public void OnApplicationPause(bool pauseStatus)
@@ -197,6 +206,15 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
         _isPaused = pauseStatus;
         _mainContext.OnApplicationPause(pauseStatus);
+        TellPresentationOfPause(pauseStatus);
+    }
+
+    private void TellPresentationOfPause(bool isPaused)
+    {
+        if (HasContext<PresentationContext>())
+        {
+            GetContext<PresentationContext>().SmartRecorderModel?.OnApplicationPause(isPaused);
+        }
     }
 
     public void Dispose()

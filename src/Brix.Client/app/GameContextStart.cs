@@ -22,7 +22,7 @@ public sealed class GameContextStart
         HeartBeat = new HeartBeat(game, main.TrackingModel);
         FirebaseModel = new QuillMoor.Online.Realtime.FirebaseModel(game, main.Realtime.FirebaseAuth, main.EventAggregator);
         PushNotifications = new PushNotifications(game, main.GameSettings.PushNotifications, () => main.Environment.UtcNow().ToLocalTime(),
-            PushNotificationsServiceFactory.CreateInstance(), PushNotifications.GameSchedulers());
+            PushNotificationsServiceFactory.CreateInstance(main.DesktopNotifier), PushNotifications.GameSchedulers());
         main.EventAggregator.Register<ApplicationPauseModel.ApplicationPausedEvent>(_ => PushNotifications.Schedule());
         main.EventAggregator.Register<ApplicationPauseModel.ApplicationUnpausedEvent>(_ => PushNotifications.CancelAll());
         main.EventAggregator.RegisterOnce<ApplicationFlowEvents.ProgressLoadedEvent>(OnProgressLoaded);

@@ -26,6 +26,14 @@ public sealed class GameSettings : IDefinitionsSettings
 
     /// <summary>The UI click-test bot walks the city once it is shown (never in production).</summary>
     public bool ClickTestBot { get; set; }
+
+    /// <summary>A debug switch: the dungeons load and tick nothing (never in production).</summary>
+    public bool DungeonDisabled { get; set; }
+
+    /// <summary>The presentation creates the session-recording model.</summary>
+    public bool ScreenRecordingEnabled { get; set; }
+
+    public bool IsDungeonDisabled => DungeonDisabled && Preset != Preset.Prod;
     public bool DebugLogToConsole { get; set; }
     public Preset Preset { get; set; }
 

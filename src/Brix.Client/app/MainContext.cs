@@ -43,6 +43,18 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
     /// <summary>Advertising id, attribution, social SDK and engine analytics.</summary>
     public DeviceTrackers Trackers { get; private set; } = null!;
 
+    /// <summary>The device's capabilities, reported once when the models start.</summary>
+    public CapabilitiesModel CapabilitiesModel { get; private set; } = null!;
+
+    /// <summary>Sends each finished start-up step as "load_time".</summary>
+    public LoadTimeEventSender LoadTimeEventSender { get; private set; } = null!;
+
+    /// <summary>The desktop's notification service; none where the desktop has no session bus.</summary>
+    public QuillMoor.Online.Notifications.IDesktopNotifier? DesktopNotifier { get; private set; }
+
+    /// <summary>Frame-rate samples per set of open screens, sent as "fps".</summary>
+    public FPSTracker FPSTracker { get; private set; } = null!;
+
     public DefinitionStorage DefinitionStorage { get; private set; } = null!;
 
     public DefinitionsModel Definitions { get; private set; } = null!;
@@ -78,6 +90,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
     public Func<string, object[], string>? Translate => (code, args) => Localization.Translate(code, args);
 
     DefinitionsModel IGameHost.Definitions => Definitions;
+
+    bool IGameHost.IsDungeonDisabled => GameSettings.IsDungeonDisabled;
 
     public static string GetLanguagePathForLocaCode(string code) => "Localization/" + code + "/game";
 
@@ -119,6 +133,17 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         Trackers = DeviceTrackers.CreateDesktop(Online.Tracking, Environment.PersistentFolder, scale => app.Host.Time.TimeScale = scale,
             GameSettings.AttributionSettings(), app.RestartGuard, () => Online.Session.playerId);
         _owned.Add(Trackers);
+        var screen = app.Host.Screen;
+        CapabilitiesModel = new CapabilitiesModel(Online.Tracking, new DesktopCapabilities(() => (screen.Width, screen.Height, screen.Dpi)));
+        LoadTimeEventSender = new LoadTimeEventSender(CapabilitiesModel, Online.Tracking, ModelsContainer);
+        FPSTracker = new FPSTracker(Online.Tracking, EventAggregator);
+        FPSTracker.Init();
+        _owned.Add(FPSTracker);
+        if (GameSettings.PushNotifications.Enabled && Notifications.FreedesktopNotifier.Create(Environment.Variables("DBUS_SESSION_BUS_ADDRESS")) is { } notifier)
+        {
+            DesktopNotifier = notifier;
+            _owned.Add(notifier);
+        }
         Realtime = QuillMoor.Online.Realtime.RealtimeServices.Create(new QuillMoor.Online.Realtime.RealtimeOptions
         {
             DatabaseDisabled = GameSettings.Firebase.FirebaseRealtimeDBDisabled,
@@ -191,6 +216,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         CurrentTickDateTime = Backend.GetTime();
         ModelsContainer.Tick();
         DelayedCall.Update(delta);
+        FPSTracker.Update(CommonApplication!.Host.Time.UnscaledDeltaTime);
     }
 
     /// <summary>Pause changes reach the pause rule only while the game runs.</summary>
@@ -233,6 +259,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         if (GameSettings.Game)
         {
             Trackers.Start();
+            CapabilitiesModel.Start();
         }
     }
 }

@@ -45,6 +45,47 @@ public sealed class AnalyticsSessionTests
     }
 
     [Fact]
+    public async Task A_session_reports_its_start_up_steps_the_device_and_the_frame_rate_of_a_screen_it_opened_and_closed()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path);
+        await StartToHomeAsync(shell);
+
+        // The start-up steps up to the presentation's start, the last one marked final, all of one run.
+        await Until(shell, () => backend.AnalyticsRecords("load_time").Any(r => r.Data["IsFinal"]!.GetValue<bool>()));
+        var steps = backend.AnalyticsRecords("load_time").Select(r => r.Data).ToList();
+        var names = steps.Select(s => s["StepName"]!.GetValue<string>()).ToList();
+        Assert.Contains("CreateContexts", names);
+        Assert.Contains("Login", names);
+        Assert.Contains("LoadDefinitions", names);
+        Assert.Contains("LoadProgress", names);
+        Assert.Equal("StartPresentationContext", names[^1]);
+        Assert.Single(steps.Select(s => s["Uuid"]!.GetValue<string>()).Distinct());
+        Assert.All(steps, s => Assert.True(s["StepTime"]!.GetValue<int>() >= 0));
+        Assert.Single(backend.AnalyticsRecords("capabilities"));
+        Assert.Single(backend.AnalyticsRecords("system_info"));
+
+        // A building's screen opened and closed again: one frame-rate report for the time it was open.
+        var city = shell.Find<Brix.Client.Screens.City.CityBehaviour>()!;
+        var building = city.Locations.First(l => !l.IsLocked && l.DefId != CoreLoop.Campaign);
+        await Until(shell, () => shell.Find<Brix.Client.App.Screens.PreloaderBehaviour>() is null or { IsDestroyed: true } or { Removed: true });
+        shell.Host.TickFrames(30, 1f / 30f);
+        Click(shell, building.Owner.FindDeep("Picture")!);
+        var presentation = shell.App.GetContext<PresentationContext>();
+        await Until(shell, () => presentation.CoreLoopModel.ActiveLoopBehaviour?.LoopId == building.DefId,
+            () => building.DefId + " not open; active " + presentation.CoreLoopModel.ActiveLoopBehaviour?.LoopId);
+        shell.Host.TickFrames(45, 1f / 30f);
+        shell.Host.Input.PressBack();
+        await Until(shell, () => backend.AnalyticsRecords("fps").Length >= 1);
+        var fps = backend.AnalyticsRecords("fps")[0].Data;
+        Assert.Equal([building.DefId.ToString()], fps["Scenes"]!.AsArray().Select(n => n!.GetValue<string>()));
+        var samples = new[] { "Range29", "Range2529", "Range2025", "Range1020", "Range010" }.Sum(k => fps[k]!.GetValue<int>());
+        Assert.True(samples >= 2, "half-second samples: " + samples);
+    }
+
+    [Fact]
     public async Task A_new_player_of_the_local_backend_fights_with_its_start_squad_and_every_stage_start_is_listed_as_level_start()
     {
         await using var backend = await LocalGameBackend.StartAsync();

@@ -37,6 +37,22 @@ public sealed partial class SettingsAndStoreTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debug_preset_switches_turn_the_dungeons_off_and_the_session_recorder_on_only_when_set(bool switched)
+    {
+        using var root = new LocalPresetRoot("Test", text => switched
+            ? text.Replace("\"ClickTestBot\": true", "\"ClickTestBot\": false, \"DungeonDisabled\": true, \"ScreenRecordingEnabled\": true", StringComparison.Ordinal)
+            : text.Replace("\"ClickTestBot\": true", "\"ClickTestBot\": false", StringComparison.Ordinal));
+        using var shell = new ShellHarness(preset: Preset.Test, dataRoot: root.Path);
+        shell.StartToHome();
+
+        Assert.Equal(switched, shell.App.Settings.IsDungeonDisabled);
+        Assert.Equal(switched, shell.App.GetContext<Brix.Client.Screens.Framework.PresentationContext>().SmartRecorderModel != null);
+        Assert.Equal(!switched, shell.App.GetContext<QuillMoor.Game.GameContext>().DungeonModel.IsEnabled);
+    }
+
+    [Theory]
     [InlineData(Preset.None, false)]
     [InlineData(Preset.Test, true)]
     public void Only_a_debug_preset_shows_the_fight_seeds(Preset preset, bool shown)

@@ -13,7 +13,7 @@ internal sealed class TestGame : IDisposable
 
     private readonly bool _offline;
 
-    private TestGame(TestSheets sheets, string folder, DateTime start, bool keepFolder, bool debugCommands = false, bool offline = false)
+    private TestGame(TestSheets sheets, string folder, DateTime start, bool keepFolder, bool debugCommands = false, bool offline = false, bool dungeonDisabled = false)
     {
         _offline = offline;
         Folder = folder;
@@ -34,7 +34,7 @@ internal sealed class TestGame : IDisposable
         }
 
         storage.AfterAllDownloaded();
-        Host = new HeadlessGameHost(definitions, folder, start) { NetworkProcessor = offline ? null : new Recorder(_reported), DebugCommands = debugCommands };
+        Host = new HeadlessGameHost(definitions, folder, start) { NetworkProcessor = offline ? null : new Recorder(_reported), DebugCommands = debugCommands, IsDungeonDisabled = dungeonDisabled };
         Context = Host.StartGame(out var result);
         QuillMoor.Online.OnlineCommands.Register(Context.CommandProcessor);
         LoadResult = result;
@@ -59,8 +59,9 @@ internal sealed class TestGame : IDisposable
     public CurrencyModel Wallet => Context.CurrencyModel;
 
     /// <param name="offline">Without a backend: nothing is reported, and the game keeps what a backend would.</param>
-    public static TestGame Start(TestSheets? sheets = null, DateTime? start = null, string? folder = null, bool debugCommands = false, bool offline = false) =>
-        new(sheets ?? new TestSheets(), folder ?? NewFolder(), start ?? Noon, folder is not null, debugCommands, offline);
+    /// <param name="dungeonDisabled">The build's debug switch that turns the dungeons off.</param>
+    public static TestGame Start(TestSheets? sheets = null, DateTime? start = null, string? folder = null, bool debugCommands = false, bool offline = false, bool dungeonDisabled = false) =>
+        new(sheets ?? new TestSheets(), folder ?? NewFolder(), start ?? Noon, folder is not null, debugCommands, offline, dungeonDisabled);
 
     public static string NewFolder() => Directory.CreateTempSubdirectory("brix-game-").FullName;
 

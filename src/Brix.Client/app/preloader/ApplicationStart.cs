@@ -1,5 +1,6 @@
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
+using QuillMoor.Online;
 
 namespace Brix.Client.App.Preloader;
 
@@ -50,6 +51,7 @@ public sealed class ApplicationStart : ITickable, IDisposable
     public void Start()
     {
         Milestone("ApplicationStart StartDataLoading");
+        LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.PreloaderEnd, false);
         _preloaderModel.OnLoadedEvent += OnDataLoaded;
         _preloaderModel.Process(_definitionsToDownload);
     }
@@ -90,6 +92,7 @@ public sealed class ApplicationStart : ITickable, IDisposable
     private void Finish()
     {
         Milestone("ApplicationStart Init contexts");
+        LoadTimeTracker.StopCounting(LoadStep.PreloaderEnd);
         _eventAggregator.Trigger<ApplicationFlowEvents.StartMainAndGameContextRequestedEvent>();
         _eventAggregator.Trigger<ApplicationFlowEvents.StartMultiplayerContextRequestedEvent>();
         _eventAggregator.Trigger<ApplicationFlowEvents.StartPresentationContextRequestedEvent>();
@@ -127,6 +130,7 @@ public sealed class ApplicationStart : ITickable, IDisposable
         _isDataLoadingCompleted = true;
         _isNewPlayer = _brixApplication.GameStartBridge.IsNewPlayer();
         Milestone("ApplicationStart StartSceneLoading");
+        LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.LoadCoreScenes, false);
         _eventAggregator.Trigger(new StartSceneLoadingEvent { IsNewPlayer = _isNewPlayer });
     }
 
@@ -142,6 +146,7 @@ public sealed class ApplicationStart : ITickable, IDisposable
         }
 
         Milestone("ApplicationStart OnCoreScenesLoaded");
+        LoadTimeTracker.StopCounting(LoadStep.LoadCoreScenes);
         _isCoreSceneLoadingCompleted = true;
     }
 
@@ -160,6 +165,7 @@ public sealed class ApplicationStart : ITickable, IDisposable
 
     private void OnStartProfileSelected(StartProfilSelectedEvent e)
     {
+        LoadTimeTracker.StopCounting(LoadStep.PreloaderEnd);
         if (_isNewPlayer && !_brixApplication.GameStartBridge.IsNewPlayer())
         {
             // The picked profile skips the tutorial (a developer's late start): the returning player's scenes come now.

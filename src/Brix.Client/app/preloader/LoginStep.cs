@@ -56,6 +56,7 @@ public sealed class LoginStep : PreloadStep
     private void RequestEndpoints()
     {
         Log.Debug("LoginToBackend: Get Urls", Tag);
+        LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.GetUrls, false);
         _backend.EndpointsObtained += OnEndpointsObtained;
         _backend.GetEndpoints(_gameSettings.ApiUrls);
     }
@@ -63,6 +64,7 @@ public sealed class LoginStep : PreloadStep
     private void OnEndpointsObtained(object? sender, UrlsObtainedEventArgs e)
     {
         _backend.EndpointsObtained -= OnEndpointsObtained;
+        LoadTimeTracker.StopCounting(LoadStep.GetUrls);
         if (_gameSettings.EnabledLogging)
         {
             Log.Debug("LoginToBackend: Login", Tag);
@@ -75,12 +77,14 @@ public sealed class LoginStep : PreloadStep
         }
 
         _backend.PlayerLogged += OnPlayerLogged;
+        LoadTimeTracker.StartCounting(LoadAction.Preloader, LoadStep.Login, false);
         _backend.Login();
     }
 
     private void OnPlayerLogged(object? sender, PlayerLoggedEventArgs e)
     {
         _backend.PlayerLogged -= OnPlayerLogged;
+        LoadTimeTracker.StopCounting(LoadStep.Login);
         var answer = e.LoginResponseData;
         GameSettings.SupportUrl = answer.SupportUrl ?? "";
         if (!string.IsNullOrEmpty(answer.PlayerId) && int.TryParse(answer.PlayerId, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))

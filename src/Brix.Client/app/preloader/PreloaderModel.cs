@@ -1,5 +1,6 @@
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
+using QuillMoor.Online;
 
 namespace Brix.Client.App.Preloader;
 
@@ -34,10 +35,10 @@ public sealed class PreloaderModel : ITickable, IDisposable
             http, paths, realtime, fightTest == null ? null : () => fightTest(_gameSettings, http, paths, realtime));
         loader.Init(main.DefinitionStorage);
         DefinitionsLoader = new DefinitionsGroupLoader(loader);
-        var groups = new List<List<ILoader>> { new() { ProgressLoader, DefinitionsLoader } };
+        var groups = new List<List<ILoader>> { new() { new TimedLoader(ProgressLoader, LoadStep.LoadProgress), new TimedLoader(DefinitionsLoader, LoadStep.LoadDefinitions) } };
         if (CanPreloadSpritesFromResources)
         {
-            groups.Add([AssetsPreloader]);
+            groups.Add([new TimedLoader(AssetsPreloader, LoadStep.LoadAssets)]);
         }
 
         _preloadSteps.Add(new LoadingStep(groups, OnGroupLoaded));

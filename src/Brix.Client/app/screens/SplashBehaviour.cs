@@ -55,11 +55,16 @@ public sealed class SplashBehaviour : Component
 
     protected override void OnCreated()
     {
+        QuillMoor.Online.LoadTimeTracker.StartCounting(QuillMoor.Online.LoadAction.Splash, QuillMoor.Online.LoadStep.ShowSplash, false);
         EngineLog.Subscribe(OnLog);
         _needInit = true;
     }
 
-    protected override void OnStart() => _canStart = true;
+    protected override void OnStart()
+    {
+        _canStart = true;
+        QuillMoor.Online.LoadTimeTracker.StopCounting(QuillMoor.Online.LoadStep.ShowSplash);
+    }
 
     protected override void OnUpdate()
     {

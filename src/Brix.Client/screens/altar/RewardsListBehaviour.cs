@@ -7,14 +7,17 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Altar;
 
 /// <summary>
-/// The rewards list the altar opens: what retiring the picks returns (read-only preview) or what the retirement
-/// gave. It stands in for the shared rewards list popup until the framework has one.
+/// The shared rewards popup: a read-only preview closes by its close button, a list of rewards just granted by its
+/// claim button (granting is the opener's business). Currencies can be asked to come first.
 /// </summary>
 public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.Properties>
 {
     private readonly List<IRewardSlot> _slots = new();
+    private readonly List<Reward> _shown = new();
 
     public Label? TitleText { get; set; }
+
+    public TextButtonElement? ClaimYellowButton { get; set; }
 
     public SceneObject? Container { get; set; }
 
@@ -24,6 +27,11 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
 
     public IReadOnlyList<IRewardSlot> Slots => _slots;
 
+    /// <summary>The rewards in the order their slots show them.</summary>
+    public IReadOnlyList<Reward> ShownRewards => _shown;
+
+    public void OnClaimClicked() => OnCloseButtonClicked();
+
     protected override bool IsFromPrefab => true;
 
     // Wired on each copy: a listener set while building the template would close the template, not the copy.
@@ -31,35 +39,65 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
     {
         base.Init();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+        ClaimYellowButton?.OnClickEvent.AddListener(OnClaimClicked);
     }
 
     protected override void OnActivateStarted(Properties? properties)
     {
         base.OnActivateStarted(properties);
         ReadOnly = properties?.ReadOnly ?? true;
+        CloseButton?.Owner.SetActive(ReadOnly);
+        ClaimYellowButton?.Owner.SetActive(!ReadOnly);
         if (TitleText != null)
         {
-            TitleText.Text = properties?.Title ?? string.Empty;
+            TitleText.Text = string.IsNullOrEmpty(properties?.Title) ? Translate("BLD014") ?? string.Empty : properties.Title;
         }
 
-        foreach (var slot in _slots)
+        UpdateIcons(properties?.Rewards ?? new List<Reward>(), properties?.ShowCurrencyFirst ?? false);
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        DisposeSlots();
+    }
+
+    private void UpdateIcons(List<Reward> rewards, bool showCurrencyFirst)
+    {
+        DisposeSlots();
+        _shown.Clear();
+        if (showCurrencyFirst)
         {
-            slot.ReturnToPool();
+            _shown.AddRange(rewards.Where(r => r.RewardType == RewardType.Currencies));
+            _shown.AddRange(rewards.Where(r => r.RewardType != RewardType.Currencies));
+        }
+        else
+        {
+            _shown.AddRange(rewards);
         }
 
-        _slots.Clear();
         if (Container == null || PresentationContext?.RewardIconModel is not { } icons)
         {
             return;
         }
 
-        foreach (var reward in properties?.Rewards ?? new List<Reward>())
+        foreach (var reward in _shown)
         {
             if (icons.CreateRewardSlot(Container, reward, PopupId, false) is { } slot)
             {
                 _slots.Add(slot);
             }
         }
+    }
+
+    private void DisposeSlots()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.ReturnToPool();
+        }
+
+        _slots.Clear();
     }
 
     public static void Build(SceneObject root, ScreenKit kit)
@@ -73,7 +111,11 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
         animator.Content = window;
         popup.TitleText = kit.Header(window, string.Empty);
         popup.CloseButton = kit.CloseButton(window, static () => { });
-        popup.Container = kit.Row(kit.Body(window, top: 130), "Rewards", spacing: 24);
+        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 30);
+        popup.Container = kit.Row(column, "Rewards", spacing: 24).Sized(new Vector2(1000, 200));
+        var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(360, 100));
+        popup.ClaimYellowButton = kit.Button(buttons, "ClaimYellowButton", popup.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(360, 100));
+        popup.ClaimYellowButton.Owner.Centre(new Vector2(360, 100));
     }
 
     public sealed class Properties : ScreenProperties
@@ -82,6 +124,9 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
 
         public bool ReadOnly { get; set; }
 
+        /// <summary>An already translated title; empty gives the default one.</summary>
         public string Title { get; set; } = string.Empty;
+
+        public bool ShowCurrencyFirst { get; set; }
     }
 }

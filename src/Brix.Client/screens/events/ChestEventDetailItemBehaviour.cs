@@ -26,7 +26,8 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
 
     public PriceButtonElement? PriceButton { get; set; }
 
-    public Label? CounterText { get; set; }
+    /// <summary>The purchases made against the chest's limit, and the price button's lock at the limit.</summary>
+    public PriceButtonWithLimitElement? PriceButtonWithLimitElement { get; set; }
 
     public SceneObject? Bought { get; set; }
 
@@ -71,7 +72,7 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         }
 
         var soldOut = item.Count >= item.DefData.buy_count;
-        CounterText.Put(item.Count + "/" + item.DefData.buy_count);
+        PriceButtonWithLimitElement?.SetLimit(item.Count, item.DefData.buy_count);
         Bought?.SetActive(soldOut);
         PriceButton?.Owner.SetActive(!soldOut);
     }
@@ -111,13 +112,16 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         item.Kit = kit;
         item.ChestIcon = kit.Picture(new SceneObject("ChestIconContainer", row, rect: true).At(new Vector2(0.5f, 1), new Vector2(140, 140), new Vector2(0, -60)), null, Rgba.White);
         item.RewardsContainer = kit.Column(new SceneObject("RewardsContainer", row, rect: true).Fill(40, 160, 40, 215), "Slots", spacing: 4);
-        var counter = new SceneObject("Counter", row, rect: true).At(new Vector2(1, 1), new Vector2(110, 50), new Vector2(-24, -24));
-        kit.Picture(counter, kit.Widget("PricePill"), Rgba.White, sliced: true);
-        item.CounterText = kit.Title(new SceneObject("Text", counter, rect: true).Fill(), string.Empty, 26);
         var button = kit.PriceButton(row, "PriceButton", item.Translate("EVT006") ?? "Buy", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
         button.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 90), new Vector2(0, 70));
         button.OnClickEvent.AddListener(item.OnBuy);
         item.PriceButton = button;
+        var counter = new SceneObject("Counter", row, rect: true).At(new Vector2(1, 1), new Vector2(110, 50), new Vector2(-24, -24));
+        kit.Picture(counter, kit.Widget("PricePill"), Rgba.White, sliced: true);
+        var limit = button.Owner.AddComponent<PriceButtonWithLimitElement>();
+        limit.LimitCounterWidget = counter.AddComponent<Framework.Components.LimitCounterWidget>();
+        limit.LimitCounterWidget.LimitText = kit.Title(new SceneObject("Text", counter, rect: true).Fill(), string.Empty, 26);
+        item.PriceButtonWithLimitElement = limit;
         var bought = new SceneObject("Bought", row, rect: true).At(new Vector2(0.5f, 0), new Vector2(300, 90), new Vector2(0, 70));
         kit.Picture(bought, kit.Widget("PricePill"), Rgba.White, sliced: true);
         kit.Title(new SceneObject("Text", bought, rect: true).Fill(), item.Translate("EVT007") ?? "Sold out", 32);

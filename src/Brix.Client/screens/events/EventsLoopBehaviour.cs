@@ -194,6 +194,12 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
         }
     }
 
+    protected override void Init()
+    {
+        base.Init();
+        Framework.Components.MatchHeight.ProcessOn(Owner);
+    }
+
     protected override void OnActivateStarted(OpenProperties? properties)
     {
         base.OnActivateStarted(properties);

@@ -37,6 +37,9 @@ public static class EventsScreen
         var loop = canvas.AddComponent<EventsLoopBehaviour>();
         loop.Kit = kit;
         var backdrop = FeatureScreens.LoopFrame(canvas, kit, loop, loop.Translate("EVT001") ?? "Events");
+
+        // A window narrower than 16:9 shows more height: the frame takes it, so the objectives list shows more rows.
+        Framework.Components.MatchHeight.Add(canvas, backdrop);
         var list = new SceneObject("BodyList", backdrop, rect: true).Fill(60, 40, 60, 110);
         loop.BodyList = list;
         // More events than the frame holds scroll inside it instead of running past its bottom.

@@ -44,6 +44,9 @@ public sealed partial class GameContext : ModuleContext, IEngineUpdateContext, I
     /// <summary>No backend hears the commands, so the game itself keeps what a backend would (the login calendar's days).</summary>
     public bool IsOffline => _host.NetworkProcessor is null;
 
+    /// <summary>The build switched the dungeons off.</summary>
+    public bool IsDungeonDisabled => _host.IsDungeonDisabled;
+
     /// <summary>Progress keys and the envelope types their records are read into.</summary>
     public IReadOnlyDictionary<string, Type> ParseMap => _parseMap;
 

@@ -39,6 +39,9 @@ public sealed class HeadlessGameHost : IGameHost, IDisposable
     /// <summary>Debug grants registered (an offline-test host); off unless asked.</summary>
     public bool DebugCommands { get; init; }
 
+    /// <summary>The dungeons switched off, as a debug build may; off unless asked.</summary>
+    public bool IsDungeonDisabled { get; init; }
+
     public ISession Session { get; } = new DummySession();
 
     public ModelsStore ModelsStore { get; }

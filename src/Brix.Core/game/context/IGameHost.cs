@@ -26,6 +26,9 @@ public interface IGameHost
     /// <summary>Whether the debug grants ("weapons:add_random", "items:add_random") are registered: debug and offline-test presets only.</summary>
     bool DebugCommands => false;
 
+    /// <summary>Whether the build's debug settings switch the dungeons off: the dungeon model then loads and ticks nothing.</summary>
+    bool IsDungeonDisabled => false;
+
     /// <summary>Translates a text code with arguments; none while localization is not ready.</summary>
     Func<string, object[], string>? Translate { get; }
 }

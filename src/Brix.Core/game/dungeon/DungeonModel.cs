@@ -18,6 +18,7 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
     private readonly List<DungeonInstance> _dungeonInstances = new();
     private readonly List<DungeonSquad> _dungeonSquads = new();
     private readonly DungeonTimesDefModel _dungeonTimesDefModel;
+    private readonly bool _isEnabled;
     private RandomGeneratorModel? _randomGeneratorModel;
     private DateTime _nextDungeonStartTime;
     private DungeonType _activeDungeonType;
@@ -28,7 +29,11 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
         : base(context, new KeyedEnvelope<DungeonSessionData>(DungeonSessionData.Key), new DungeonSessionModel())
     {
         _dungeonTimesDefModel = context.DefinitionsModel.DungeonTimesDefModel;
+        _isEnabled = !context.IsDungeonDisabled;
     }
+
+    /// <summary>False when the build switched the dungeons off: nothing is loaded, unlocked or ticked.</summary>
+    public bool IsEnabled => _isEnabled;
 
     public DungeonSessionModel SessionModel => (DungeonSessionModel)_clientDataSessionModel;
 
@@ -57,6 +62,11 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
 
     public override void LoadSessionData()
     {
+        if (!_isEnabled)
+        {
+            return;
+        }
+
         ClientData.MigrateData(_dungeonTimesDefModel);
         _dungeonSquads.Clear();
         var vanished = false;
@@ -109,7 +119,7 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
 
     public void TickOneSecond()
     {
-        if (!_started || !_isUnlocked)
+        if (!_isEnabled || !_started || !_isUnlocked)
         {
             return;
         }
@@ -279,7 +289,7 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
 
     private void RefreshLock()
     {
-        if (_isUnlocked)
+        if (_isUnlocked || !_isEnabled)
         {
             return;
         }

@@ -66,6 +66,38 @@ public sealed class CampaignResetTests
         Assert.True(Screen.CloseButton.Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void The_video_button_counts_todays_views_and_locks_when_none_are_left(int watched)
+    {
+        Stand(12, 5, cooling: true);
+        var placement = VideoLimitsModel.PlacementType.TimeMachine;
+        var max = Game.VideoLimitsModel.GetMaxLimit(placement);
+        for (var i = 0; i < Math.Min(watched, max); i++)
+        {
+            Game.VideoLimitsModel.AddToLimit(placement);
+        }
+
+        _demo.Tick();
+        _demo.Click(Hud.ResetButton.Owner);
+        var left = max - Math.Min(watched, max);
+        var button = Screen.AdButton;
+        Assert.True(button.Owner.ActiveInHierarchy);
+        Assert.Equal(left + "/" + max, button.LimitCounterWidget!.LimitText!.Text);
+        Assert.Equal(left < 1, button.IsLockedBy(Brix.Client.Screens.Framework.LockType.LimitReached));
+        Assert.True(button.YellowBg!.ActiveSelf);
+        Assert.True(button.VideoAdIcon!.ActiveSelf);
+
+        // A view left plays the video on a tap; with none left the tap does nothing.
+        var played = 0;
+        Screen.ShowVideo = done => played++;
+        _demo.Click(button.YellowBg);
+        Assert.Equal(left > 0 ? 1 : 0, played);
+        Assert.True(Screen.CooldownPanel.ActiveSelf);
+    }
+
     [Fact]
     public void A_confirmed_reset_grants_the_prestige_plays_the_time_travel_and_shows_the_reward()
     {

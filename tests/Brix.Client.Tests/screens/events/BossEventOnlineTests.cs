@@ -58,7 +58,7 @@ public sealed class BossEventOnlineTests
         await Until(shell, () => LeaderBoardQueries(backend) > asked);
         victory.OnClaimClicked();
         var rewards = await Until(shell, () => Active<Brix.Client.Screens.Altar.RewardsListBehaviour>(shell) is { IsInteractable: true } r ? r : null);
-        Click(shell, rewards.CloseButton!.Owner);
+        Click(shell, rewards.ClaimYellowButton!.Owner);
         await Until(shell, () => Active<BossEventFightPopupBehaviour>(shell) == null && loop.Owner.ActiveSelf);
         await Until(shell, () => panel.MyRow!.Data!.Rank > 0 && !panel.LoadingAnimation!.ActiveSelf && panel.IsInteractable,
             () => "rank " + panel.MyRow!.Data!.Rank + " loading " + panel.LoadingAnimation!.ActiveSelf);

@@ -147,10 +147,11 @@ public sealed class BossPanelsTests
         var list = Opened<Brix.Client.Screens.Altar.RewardsListBehaviour>(bed, Popup.RewardsList);
         var listed = Assert.IsType<Brix.Client.Screens.Altar.RewardsListBehaviour.Properties>(list.GetOpenProperties()).Rewards;
         Assert.Equal(claimed.ToList().OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)), listed.OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)));
-        Assert.Equal(listed.OrderBy(r => r.RewardType == RewardType.Currencies ? 0 : 1).ToList(), listed);
+        Assert.Equal(listed.OrderBy(r => r.RewardType == RewardType.Currencies ? 0 : 1).ToList(), list.ShownRewards);
         Assert.Equal("Rewards", list.TitleText!.Text);
         Assert.Equal(listed.Count, list.Slots.Count);
-        bed.Click(list.CloseButton!.Owner);
+        Assert.False(list.CloseButton!.Owner.ActiveSelf);
+        bed.Click(list.ClaimYellowButton!.Owner);
         bed.Seconds(2);
         Assert.False(IsOpen(bed, Popup.RewardsList));
         Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
@@ -184,15 +185,28 @@ public sealed class BossPanelsTests
         Assert.Equal(panel.ClaimPeriodText(instance.EndTime - instance.AvailableEndTime), panel.DescriptionText!.Text);
     }
 
-    [Fact]
-    public void The_rewards_list_after_a_boss_victory_puts_the_currencies_first_and_keeps_the_rest_in_order()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rewards_list_puts_the_currencies_first_when_asked_and_otherwise_keeps_the_order_given(bool currencyFirst)
     {
-        var rewards = new RewardsDictionary();
-        rewards.AddRewards([new Reward(RewardType.Items, 7, 1), new Reward(RewardType.Currencies, 1, 500), new Reward(RewardType.Heroes, 3, 1), new Reward(RewardType.Currencies, 31, 2)]);
+        using var bed = Bed(out _);
+        List<Reward> rewards = [new Reward(RewardType.Items, 7, 1), new Reward(RewardType.Currencies, 1, 500), new Reward(RewardType.Items, 3, 1), new Reward(RewardType.Currencies, 31, 2)];
+        bed.Context.PopupModel.OpenPopup(Popup.RewardsList, new Brix.Client.Screens.Altar.RewardsListBehaviour.Properties { FromPrefab = true, Rewards = rewards, ShowCurrencyFirst = currencyFirst, ReadOnly = true });
+        bed.Seconds(1);
+        var list = Opened<Brix.Client.Screens.Altar.RewardsListBehaviour>(bed, Popup.RewardsList);
 
-        var listed = BossEventFightPopupBehaviour.CurrenciesFirst(rewards);
-
-        Assert.Equal([(RewardType.Currencies, 1), (RewardType.Currencies, 31), (RewardType.Items, 7), (RewardType.Heroes, 3)], listed.Select(r => (r.RewardType, r.TypeId)));
+        (RewardType, int)[] expected = currencyFirst
+            ? [(RewardType.Currencies, 1), (RewardType.Currencies, 31), (RewardType.Items, 7), (RewardType.Items, 3)]
+            : [(RewardType.Items, 7), (RewardType.Currencies, 1), (RewardType.Items, 3), (RewardType.Currencies, 31)];
+        Assert.Equal(expected, list.ShownRewards.Select(r => (r.RewardType, r.TypeId)));
+        Assert.Equal(4, list.Slots.Count);
+        Assert.Equal("Loot", list.TitleText!.Text);
+        Assert.True(list.CloseButton!.Owner.ActiveSelf);
+        Assert.False(list.ClaimYellowButton!.Owner.ActiveSelf);
+        bed.Click(list.CloseButton.Owner);
+        bed.Seconds(1);
+        Assert.False(IsOpen(bed, Popup.RewardsList));
     }
 
     [Fact]

@@ -138,6 +138,31 @@ public sealed class EventsLoopTests
         Assert.All(new[] { loop.InfoButton.Owner, loop.LeaderBoardButton.Owner }, b => Assert.True(Bounds(b).Y >= top, b.Name + " sits on the header's border"));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0f, 4)]
+    [InlineData(1440, 1080, 360f, 7)]
+    [InlineData(2520, 1080, 0f, 4)]
+    public void A_window_narrower_than_16_9_gives_the_events_frame_and_its_objectives_the_extra_height(int width, int height, float extra, int rowsInView)
+    {
+        using var bed = new EventsTestbed(EventsDemo.Played, width: width, height: height);
+        var loop = bed.Open();
+        loop.Rows.Single(r => r.Row!.def_id == 1).OnClick();
+        bed.Seconds(0.3f);
+        var panel = Assert.IsType<CurrencyEventDetailBehaviour>(loop.Detail);
+        bed.Host.Refresh();
+        var frame = loop.Owner.FindDeep("Backdrop")!.Rect!;
+        Assert.Equal(930 + extra, frame.SizeDelta.Y, 1);
+
+        // The list's viewport grows with the frame, so a 4:3 window shows more objectives at once.
+        var view = panel.List!.Content.Parent!.Rect!.GetWorldCorners();
+        var whole = panel.Rows.Count(r =>
+        {
+            var c = r.Owner.Rect!.GetWorldCorners();
+            return c[0].Y >= view[0].Y - 0.5f && c[1].Y <= view[1].Y + 0.5f;
+        });
+        Assert.Equal(rowsInView, whole);
+    }
+
     [Fact]
     public void A_chest_is_bought_once_per_press_until_its_reward_shows_and_counts_against_its_limit()
     {
@@ -147,16 +172,37 @@ public sealed class EventsLoopTests
         bed.Seconds(0.3f);
         var panel = Assert.IsType<ChestEventDetailBehaviour>(loop.Detail);
         var chest = panel.Rows[0];
-        Assert.Equal("0/3", chest.CounterText!.Text);
+        var counter = chest.PriceButtonWithLimitElement!.LimitCounterWidget!.LimitText!;
+        Assert.Equal("0/3", counter.Text);
         var coins = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin);
 
         chest.OnBuy();
         chest.OnBuy();
         bed.Seconds(1f);
         Assert.Equal(coins - chest.Item!.DefData.price_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.EventCoin));
-        Assert.Equal("1/3", chest.CounterText.Text);
+        Assert.Equal("1/3", counter.Text);
         Assert.True(chest.PriceButton!.Owner.ActiveSelf);
+        Assert.False(chest.PriceButton.IsLocked);
         Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.RewardPopup));
+
+        // The last chest of the limit sells the row out: the mark replaces the button, which stays locked.
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.EventCoin, chest.Item.DefData.price_amount * 2);
+        for (var bought = 1; bought < 3; bought++)
+        {
+            bed.Context.PopupModel.ClosePopup(Popup.RewardPopup);
+            bed.Seconds(1f);
+            bed.Click(chest.PriceButton.Owner);
+            bed.Seconds(1f);
+        }
+
+        Assert.Equal("3/3", counter.Text);
+        Assert.False(chest.PriceButton.Owner.ActiveSelf);
+        Assert.True(chest.Bought!.ActiveSelf);
+        Assert.True(chest.PriceButton.IsLockedBy(LockType.LimitReached));
+        Assert.Equal("Limit reached", chest.PriceButton.Owner.GetComponentInChildren<ButtonLock>(includeInactive: true)!.Reason);
+        chest.OnBuy();
+        bed.Seconds(1f);
+        Assert.Equal(3, chest.Item.Count);
     }
 
     [Fact]

@@ -10,11 +10,11 @@ namespace Brix.Client.Tests.Screens.Events;
 /// <summary>The city over the built-in calendar on its first Sunday, with the events loop registered, stepped at 30 frames a second.</summary>
 internal sealed class EventsTestbed : IDisposable
 {
-    public EventsTestbed(Action<GameContext>? prepare = null, Func<EventLeaderBoardQuery, EventLeaderBoardsData?>? ranking = null)
+    public EventsTestbed(Action<GameContext>? prepare = null, Func<EventLeaderBoardQuery, EventLeaderBoardsData?>? ranking = null, int width = 1920, int height = 1080)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
-        Host.Screen.Set(1920, 1080, 160);
+        Host.Screen.Set(width, height, 160);
         Source = new FixedEventLeaderBoardSource(ranking ?? (_ => null));
         Host.Scenes.Register("Test", scene =>
         {

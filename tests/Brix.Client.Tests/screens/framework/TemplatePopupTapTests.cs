@@ -27,7 +27,7 @@ public sealed class TemplatePopupTapTests
                 return Popup.ItemDetail;
             case "RewardsList":
                 AltarScreen.RegisterRewardsList(bed.Host, () => kit);
-                bed.Popups.OpenPopup(Popup.RewardsList, new RewardsListBehaviour.Properties { FromPrefab = true });
+                bed.Popups.OpenPopup(Popup.RewardsList, new RewardsListBehaviour.Properties { FromPrefab = true, ReadOnly = true });
                 return Popup.RewardsList;
             case "VIPInfo":
                 VIPInfoScreen.Register(bed.Host, () => kit);

@@ -52,6 +52,8 @@ public sealed class GuildQuestSpeedupTests
         using var bed = await GuildTestbed.StartAsync();
         var (popup, calls) = Open(bed, 100);
         Assert.False(popup.AdButton!.IsLocked);
+        var views = bed.Game.VideoLimitsModel.GetRemainingLimit(VideoLimitsModel.PlacementType.QuestSpeedup);
+        Assert.Equal(views + "/" + bed.Game.VideoLimitsModel.GetMaxLimit(VideoLimitsModel.PlacementType.QuestSpeedup), popup.AdButton.LimitCounterWidget!.LimitText!.Text);
         popup.ShowVideo = (_, _, done) => done(VideoAdStatus.Skipped);
         bed.City.Click(popup.AdButton.Owner);
         Assert.Empty(calls);
@@ -77,6 +79,8 @@ public sealed class GuildQuestSpeedupTests
 
         bed.City.Seconds(1);
         var (again, _) = Open(bed, 100);
-        Assert.True(again.AdButton!.IsLocked);
+        var max = limits.GetMaxLimit(VideoLimitsModel.PlacementType.QuestSpeedup);
+        Assert.True(again.AdButton!.IsLockedBy(LockType.LimitReached));
+        Assert.Equal("0/" + max, again.AdButton.LimitCounterWidget!.LimitText!.Text);
     }
 }

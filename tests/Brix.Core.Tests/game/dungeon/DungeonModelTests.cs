@@ -4,9 +4,9 @@ namespace Brix.Core.Tests.Game.Dungeon;
 
 public sealed class DungeonModelTests
 {
-    private static TestGame Start(DateTime? start = null, Action<TestSheets>? change = null)
+    private static TestGame Start(DateTime? start = null, Action<TestSheets>? change = null, bool disabled = false)
     {
-        var game = TestGame.Start(DungeonSheets.With(change), start);
+        var game = TestGame.Start(DungeonSheets.With(change), start, dungeonDisabled: disabled);
         game.Run(new SetStartDataInput { StartDefId = 1 });
         game.Frames(2, 1);
         return game;
@@ -35,6 +35,22 @@ public sealed class DungeonModelTests
         game.Frames(12, 3600);
         Assert.Equal(new[] { 2, 1 }, expired);
         Assert.Equal(0, dungeons.GetActiveDefId(false));
+    }
+
+    [Fact]
+    public void A_build_that_switches_the_dungeons_off_opens_no_run_and_tops_up_no_tickets()
+    {
+        using var game = Start(disabled: true);
+        var dungeons = game.Context.DungeonModel;
+        Assert.False(dungeons.IsEnabled);
+        Assert.False(dungeons.IsUnlocked);
+        Assert.Empty(dungeons.Instances);
+        Assert.Equal((0, 0), (dungeons.GetActiveDefId(false), dungeons.GetActiveDefId(true)));
+        var tickets = (game.Amount(GameCurrencyId.DungeonTicket), game.Amount(GameCurrencyId.HeroicDungeonTicket));
+
+        game.Frames(30, 3600);
+        Assert.Equal(tickets, (game.Amount(GameCurrencyId.DungeonTicket), game.Amount(GameCurrencyId.HeroicDungeonTicket)));
+        Assert.DoesNotContain(game.Reported, r => r.Input is DungeonAddRewardsTemporaryServerlessInput);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -40,7 +41,8 @@ public sealed class ResetCampaignBehaviour : Component
 
     public Button DoubleButton { get; private set; } = null!;
 
-    public Button AdButton { get; private set; } = null!;
+    /// <summary>Skips the cooldown by a rewarded video: views left today, locked when none are left, the VIP look.</summary>
+    public AdButtonElement AdButton { get; private set; } = null!;
 
     public Button CloseButton { get; private set; } = null!;
 
@@ -56,8 +58,8 @@ public sealed class ResetCampaignBehaviour : Component
 
     public string PrestigeText => _prestige.Text;
 
-    /// <summary>Plays the rewarded video of the free reset and reports how it ended.</summary>
-    public Action<Action<VideoAdStatus>> ShowVideo { get; set; } = done => Brix.Client.Screens.Framework.RewardedVideos.Play("campaign_reset", "time_machine", done);
+    /// <summary>Plays the rewarded video of the free reset and reports how it ended; unset, the ad button plays it (or grants it to a VIP).</summary>
+    public Action<Action<VideoAdStatus>>? ShowVideo { get; set; }
 
     public static ResetCampaignBehaviour Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator events, Func<string, string, string> text)
     {
@@ -80,7 +82,14 @@ public sealed class ResetCampaignBehaviour : Component
         view.ResetButton = PopupFrame.Button(panel, art, "Reset", text("CMP022", "Time travel"), "ButtonGreen", 80, 560, 360, 120, view.OnPrestigeClicked);
         view._lock = FightUi.At("Lock", view.ResetButton.Owner, 300, -20, 70, 70);
         FightUi.Picture(view._lock, art.Sprite("icons/badges", "BadgeLock"), Rgba.White);
-        view.AdButton = PopupFrame.Button(panel, art, "Video", text("CMP024", "Skip the wait"), "ButtonBlue", 80, 560, 360, 120, view.OnAdClicked);
+        // Raised a little so that the views-left counter under it stays on the panel.
+        var video = FightUi.At("VideoSlot", panel, 80, 530, 360, 120);
+        var kit = new ScreenKit(canvas.Host);
+        // The limit lock draws its overlay from the shared templates.
+        kit.RegisterSharedTemplates();
+        view.AdButton = kit.AdButton(video, "Video", text("CMP024", "Skip the wait"), new System.Numerics.Vector2(360, 120));
+        view.AdButton.Game = game;
+        view.AdButton.OnClickEvent.AddListener(_ => view.OnAdClicked());
         view.DoubleButton = PopupFrame.Button(panel, art, "Double", "", "ButtonPurple", 460, 560, 360, 120, view.OnDoublePrestigeClicked);
         view.DoubleButton.Owner.Find("Caption")!.Rect!.Place(new System.Numerics.Vector2(0, 0.45f), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
         view.DoubleButton.Owner.Find("Caption")!.GetComponent<Label>()!.Text = text("CMP023", "Time travel x2");
@@ -101,7 +110,9 @@ public sealed class ResetCampaignBehaviour : Component
         _raw.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(RawPrestige);
         _prestige.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(campaign.GetResetReward(false).Amount);
         Owner.SetActive(true);
+        AdButton.Refresh();
         InvalidateButtons();
+        AdButton.SetLimit(VideoLimitsModel.PlacementType.TimeMachine);
     }
 
     public void Close() => Owner.SetActive(false);
@@ -160,7 +171,14 @@ public sealed class ResetCampaignBehaviour : Component
         }
 
         _isVideoAdLocked = true;
-        ShowVideo(OnRewardedVideoFinished);
+        if (ShowVideo != null)
+        {
+            ShowVideo(OnRewardedVideoFinished);
+        }
+        else
+        {
+            AdButton.ShowVideo(OnRewardedVideoFinished, "campaign_reset", "time_machine");
+        }
     }
 
     public void OnRewardedVideoFinished(VideoAdStatus status)
@@ -173,7 +191,9 @@ public sealed class ResetCampaignBehaviour : Component
         }
         else if (Owner.ActiveSelf)
         {
-            _warning.Text = _text("BLD082", "The video did not finish");
+            var notice = _text("BLD082", "The video did not finish");
+            _warning.Text = notice;
+            AdButton.ShowNegativeResponse(notice);
         }
 
         if (Owner.ActiveSelf)

@@ -86,16 +86,13 @@ public sealed class BossEventFightPopupBehaviour : BossFightPopupBase<BossEventF
         popups.OpenPopup(Popup.RewardsList, new Altar.RewardsListBehaviour.Properties
         {
             FromPrefab = true,
-            Rewards = CurrenciesFirst(rewards),
+            Rewards = rewards.ToList(),
+            ShowCurrencyFirst = true,
             ReadOnly = false,
             Title = Translate("BLD032") ?? string.Empty,
         });
         return true;
     }
-
-    /// <summary>The rewards in their order, the currencies moved to the front.</summary>
-    public static List<Reward> CurrenciesFirst(RewardsDictionary rewards) =>
-        rewards.ToList().OrderBy(r => r.RewardType == RewardType.Currencies ? 0 : 1).ToList();
 
     public sealed class BossEventFightPopupProperties : ScreenProperties
     {

@@ -25,6 +25,7 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
     };
 
     private Label? _caption;
+    private Brix.Client.Screens.Framework.TranslateBehaviour? _translate;
 
     /// <summary>Where the caption goes; set by the scene.</summary>
     public SceneObject? Container { get; set; }
@@ -35,6 +36,9 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
     /// <summary>The code and text of the last caption shown.</summary>
     public (string Code, string Text) Last { get; private set; }
 
+    /// <summary>The caption's localizer: the game's presentation fills the caption from its code and the language's font.</summary>
+    public Brix.Client.Screens.Framework.TranslateBehaviour? CaptionTranslate => _translate;
+
     protected override void InitInternal()
     {
         if (Container != null)
@@ -43,6 +47,7 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
             var caption = new SceneObject("Caption", Container, rect: true);
             caption.Rect!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(1200, 200));
             _caption = FightUi.Text(caption, "", 110, FightUi.Hex("#FFE08A"), material: new Brix.Engine.Rendering.Material("Caption") { OutlineWidth = 8, OutlineColour = FightUi.Outline });
+            _translate = (Brix.Client.Screens.Framework.TranslateBehaviour)caption.AddComponent(new Brix.Client.Screens.Framework.TranslateBehaviour { TextComponent = _caption, Translate = false });
             _caption.Owner.SetActive(false);
         }
     }
@@ -72,6 +77,7 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         else if (!string.IsNullOrEmpty(FightViewDataProvider.CurrentStageTitle))
         {
             // A fight without a stage number (dungeon, arena, boss, friend) is announced by its own title.
+            _translate?.Translate = false;
             ShowText("StageTitle", FightViewDataProvider.CurrentStageTitle);
         }
     }
@@ -102,9 +108,36 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         }
     }
 
-    private void Show(string code, params string[] args) =>
+    private void Show(string code, params string[] args)
+    {
+        if (Translate == null && _caption != null && _translate?.PresentationContext?.Localization != null)
+        {
+            SetLoca(code, _translate, args);
+            ShowText(code, _caption.Text);
+            return;
+        }
+
         ShowText(code, Translate?.Invoke(code, args)
             ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args)));
+    }
+
+    /// <summary>The caption's localizer takes the code (and its parameters, when there are any) and fills the caption at once.</summary>
+    private static void SetLoca(string code, Brix.Client.Screens.Framework.TranslateBehaviour? translate, string[] locaParams)
+    {
+        if (translate == null || string.IsNullOrEmpty(code))
+        {
+            return;
+        }
+
+        translate.LocaCode = code;
+        translate.Translate = true;
+        if (locaParams.Length > 0)
+        {
+            translate.LocaParams = locaParams;
+        }
+
+        translate.ProcessLocalize();
+    }
 
     private void ShowText(string code, string text)
     {

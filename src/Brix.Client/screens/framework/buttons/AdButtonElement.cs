@@ -29,17 +29,20 @@ public sealed class AdButtonElement : TextButtonElement
     /// <summary>The provider videos play through; the presentation's unless a test gives one.</summary>
     public Func<IAdsProvider?> Ads { get; set; } = () => RewardedVideos.Provider;
 
+    /// <summary>The game whose limits and VIP level the button reads; the presentation's unless the screen has its own.</summary>
+    public GameContext? Game { get; set; }
+
     public int LimitMax => _limitMax;
 
     public int LimitRemaining => _limitRemaining;
 
     /// <summary>The player's VIP level skips videos.</summary>
-    public bool IsAdSkip => GameContext is GameContext game && VipLevels.IsAdSkip(game);
+    public bool IsAdSkip => CurrentGame is { } game && VipLevels.IsAdSkip(game);
 
     /// <summary>Takes the placement's views left today and its daily maximum; a placement without a daily limit changes nothing.</summary>
     public void SetLimit(VideoLimitsModel.PlacementType placement)
     {
-        if (GameContext is not GameContext game || !game.VideoLimitsModel.HasDailyLimit(placement))
+        if (CurrentGame is not { } game || !game.VideoLimitsModel.HasDailyLimit(placement))
         {
             return;
         }
@@ -111,7 +114,7 @@ public sealed class AdButtonElement : TextButtonElement
         YellowBg?.SetActive(false);
         OrangeBg?.SetActive(true);
         VIPBadgeBehaviourContainer?.SetActive(true);
-        if (GameContext is GameContext game)
+        if (CurrentGame is { } game)
         {
             VipBadgeBehaviour?.SetData(game.VIPModel.CurrentVipDefId, false);
         }
@@ -160,6 +163,8 @@ public sealed class AdButtonElement : TextButtonElement
             base.Show();
         }
     }
+
+    private GameContext? CurrentGame => Game ?? GameContext as GameContext;
 
     protected override void StartInternal()
     {

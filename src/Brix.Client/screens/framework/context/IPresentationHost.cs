@@ -29,6 +29,11 @@ public interface IPresentationHost
 
     PresentationSettings Settings { get; }
 
+    /// <summary>A screen opened (add) or closed: the frame-rate report is kept per set of open screens.</summary>
+    void ChangeFpsContext(string screenName, bool add)
+    {
+    }
+
     IApplicationPopups ApplicationPopups { get; }
 
     /// <summary>The language of the device (used when the player never chose one).</summary>

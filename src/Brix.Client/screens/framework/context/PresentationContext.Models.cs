@@ -37,6 +37,9 @@ public sealed partial class PresentationContext
 
     public PopupsInstancesList PopupsInstancesList { get; private set; } = null!;
 
+    /// <summary>The session recorder; only when the preset turns screen recording on.</summary>
+    public SmartRecorderModel? SmartRecorderModel { get; private set; }
+
     /// <summary>The running tutorial; null where none runs (tools and demo scenes).</summary>
     public ITutorialGuide? TutorialGuide { get; set; }
 
@@ -79,6 +82,11 @@ public sealed partial class PresentationContext
         TooltipsObject = new SceneObject("Tooltips", _host.RootObject);
         Tooltips = TooltipsObject.AddComponent<Tooltips>();
         PopupsInstancesList = new PopupsInstancesList(this);
+        if (_host.Settings.ScreenRecordingEnabled)
+        {
+            SmartRecorderModel = new SmartRecorderModel(this);
+        }
+
         AddElementLookups();
     }
 

@@ -45,6 +45,9 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
 
     public PresentationSettings Settings => _host.Settings;
 
+    /// <summary>Tells the frame-rate tracker that a screen opened or closed.</summary>
+    public void ChangeFpsContext(string screenName, bool add) => _host.ChangeFpsContext(screenName, add);
+
     public DelayedCall DelayedCall { get; private set; } = null!;
 
     public SimpleTween SimpleTween => _simpleTween!;

@@ -11,6 +11,9 @@ public sealed record PresentationSettings
 
     public bool LogPoolUsageStats { get; init; }
 
+    /// <summary>The session-recording model is created.</summary>
+    public bool ScreenRecordingEnabled { get; init; }
+
     /// <summary>Fights show their stage and fight seeds, to reproduce one (a debug switch).</summary>
     public bool ShowFightSeed { get; init; }
 

@@ -28,8 +28,13 @@ public sealed partial class ScreenKit
         button.Content = o;
         button.YellowBg = yellow;
         button.OrangeBg = orange;
-        var textArea = new SceneObject("Label", o, rect: true).Fill(16 + (size.Y * 0.8f), 6, 16, 0);
+        // The icon (or the VIP badge) takes the left, from half a height in to 1.2 heights.
+        var textArea = new SceneObject("Label", o, rect: true).Fill(8 + (size.Y * 1.2f), 6, 16, 0);
         button.Text = Title(textArea, label, Math.Min(34, size.Y * 0.42f));
+        // A longer caption shrinks to the space beside the icon instead of running over it.
+        button.Text.AutoSize = true;
+        button.Text.MinSize = 18;
+        button.Text.MaxSize = button.Text.FontSize;
         var icon = Icon(o, "VideoAdIcon", ButtonIcon("ButtonVideo"), new Vector2(size.Y * 0.7f, size.Y * 0.7f));
         icon.Owner.At(new Vector2(0, 0.5f), icon.Rect!.SizeDelta, new Vector2(size.Y * 0.5f, 0));
         button.Icons.Add(icon);
@@ -39,7 +44,7 @@ public sealed partial class ScreenKit
         Title(new SceneObject("Text", badge, rect: true).Fill(), "VIP", size.Y * 0.22f);
         badge.SetActive(false);
         button.VIPBadgeBehaviourContainer = badge;
-        var counter = new SceneObject("LimitCounter", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(size.X, 40), new Vector2(0, -36));
+        var counter = new SceneObject("LimitCounter", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(size.X, 40), new Vector2(0, -40));
         var limit = counter.AddComponent<LimitCounterWidget>();
         limit.LimitText = Title(counter, "", 28);
         counter.SetActive(false);

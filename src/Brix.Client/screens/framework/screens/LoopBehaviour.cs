@@ -123,6 +123,7 @@ public abstract class LoopBehaviour<T> : ScreenBehaviour<T>, ILoopBehaviour
     {
         base.AfterActivateStarted();
         DrawCurrencies(true);
+        PresentationContext?.ChangeFpsContext(ScreenName, true);
     }
 
     protected override void OnDeactivateStarted()
@@ -152,6 +153,7 @@ public abstract class LoopBehaviour<T> : ScreenBehaviour<T>, ILoopBehaviour
     protected override void OnDeactivateCompleted()
     {
         base.OnDeactivateCompleted();
+        PresentationContext?.ChangeFpsContext(ScreenName, false);
         var model = CoreLoopModel;
         if (LoopId == CoreLoop.None || model == null || model.ActivatedLoop != LoopId)
         {

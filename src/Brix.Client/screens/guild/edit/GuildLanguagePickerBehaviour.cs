@@ -29,7 +29,7 @@ public sealed class GuildLanguagePickerBehaviour : Behaviour
             return screen.Translate("GLD301") ?? code;
         }
 
-        return screen.DefinitionsModel?.LanguagesDefModel.GetDefinitions().FirstOrDefault(l => l.code == code)?.name ?? code;
+        return screen.DefinitionsModel?.LanguagesDefModel.GetDefinitionByCode(code)?.name ?? code;
     }
 
     public void Show(string current)

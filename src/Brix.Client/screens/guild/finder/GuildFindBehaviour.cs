@@ -181,9 +181,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     /// <summary>A guild without a language shows the all-languages row; an unknown code shows none.</summary>
     private string? LanguageName(string? code)
     {
-        var languages = DefinitionsModel?.LanguagesDefModel.GetDefinitions() ?? [];
-        var row = languages.FirstOrDefault(l => l.code == (string.IsNullOrEmpty(code) ? GlobalLanguage : code));
-        return row?.name;
+        return DefinitionsModel?.LanguagesDefModel.GetDefinitionByCode(string.IsNullOrEmpty(code) ? GlobalLanguage : code)?.name;
     }
 
     private void HideResults()

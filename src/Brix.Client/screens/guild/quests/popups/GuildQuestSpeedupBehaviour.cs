@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Text;
@@ -20,12 +19,12 @@ public sealed class GuildQuestSpeedupBehaviour : PopupBehaviour<GuildQuestSpeedu
 
     public PriceButtonElement? PriceButton { get; set; }
 
-    public TextButtonElement? AdButton { get; set; }
+    public AdButtonElement? AdButton { get; set; }
 
     public Label? DescriptionText { get; set; }
 
-    /// <summary>Plays a rewarded video for the analytics and ad placements and reports how it ended.</summary>
-    public Action<string, string, Action<VideoAdStatus>> ShowVideo { get; set; } = RewardedVideos.Play;
+    /// <summary>Plays a rewarded video for the analytics and ad placements; unset, the ad button plays it (or grants it to a VIP).</summary>
+    public Action<string, string, Action<VideoAdStatus>>? ShowVideo { get; set; }
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
 
@@ -49,17 +48,7 @@ public sealed class GuildQuestSpeedupBehaviour : PopupBehaviour<GuildQuestSpeedu
         }
 
         PriceButton?.DrawPrice(properties.Price, false);
-        var limits = game.VideoLimitsModel;
-        var left = limits.GetRemainingLimit(properties.VideoLimitPlacementType);
-        AdButton?.SetText((Translate("GUI031") ?? "GUI031") + " " + left.ToString(CultureInfo.InvariantCulture) + "/" + limits.GetMaxLimit(properties.VideoLimitPlacementType).ToString(CultureInfo.InvariantCulture));
-        if (limits.HasDailyLimit(properties.VideoLimitPlacementType) && left <= 0)
-        {
-            AdButton?.Lock(LockType.Default, Translate("BLD079"), false, null);
-        }
-        else
-        {
-            AdButton?.Unlock(LockType.Default);
-        }
+        AdButton?.SetLimit(properties.VideoLimitPlacementType);
     }
 
     public void ReDrawCurrencies()
@@ -92,19 +81,20 @@ public sealed class GuildQuestSpeedupBehaviour : PopupBehaviour<GuildQuestSpeedu
 
     public void OnClickedVideoAd()
     {
-        if (!IsInteractable || AdButton is { IsLocked: true } || _openProperties is not { } properties || CityGame.Of(this) is not { } game)
+        if (!IsInteractable || AdButton is { IsLocked: true } || _openProperties is not { } properties)
         {
             return;
         }
 
         IsInteractable = false;
-        if (VipLevels.IsAdSkip(game))
+        if (ShowVideo != null)
         {
-            OnRewardedVideoFinished(VideoAdStatus.Finished);
-            return;
+            ShowVideo(properties.DwhPlacement, properties.AdPlacement, OnRewardedVideoFinished);
         }
-
-        ShowVideo(properties.DwhPlacement, properties.AdPlacement, OnRewardedVideoFinished);
+        else
+        {
+            AdButton?.ShowVideo(OnRewardedVideoFinished, properties.DwhPlacement, properties.AdPlacement);
+        }
     }
 
     public void OnRewardedVideoFinished(VideoAdStatus status)

@@ -46,12 +46,12 @@ public static class GuildQuestsBuilder
         popup.DescriptionText = kit.Paragraph(body, "DescriptionText", "", new Vector2(860, 200), 34);
         // The paragraph's panel goes to the top, clear of the buttons below it.
         popup.DescriptionText.Owner.Parent!.Top(new Vector2(860, 200), 20);
-        var row = kit.Row(new SceneObject("Buttons", body, rect: true).BottomBand(110, up: 20), "Row", 30);
+        var row = kit.Row(new SceneObject("Buttons", body, rect: true).BottomBand(110, up: 50), "Row", 30);
         popup.FreeButton = kit.Button(row, "FreeButton", popup.Translate("GUI089") ?? "Free", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
         popup.FreeButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
         popup.PriceButton = kit.PriceButton(row, "PriceButton", popup.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
         popup.PriceButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
-        popup.AdButton = kit.Button(row, "AdButton", popup.Translate("GUI031") ?? "Watch", ScreenKit.ButtonColour.Blue, new Vector2(320, 100), "ButtonVideo");
+        popup.AdButton = kit.AdButton(row, "AdButton", popup.Translate("GUI031") ?? "Watch", new Vector2(320, 100));
         popup.AdButton.OnClickEvent.AddListener(_ => popup.OnClickedVideoAd());
     });
 
