@@ -40,6 +40,19 @@ public sealed class InputBridgeTests
     }
 
     [Fact]
+    public void A_press_and_a_release_in_one_frame_click_where_they_happened()
+    {
+        Frame(new Vector2(900, 600), down: false);
+        var frame = new InputFrame { Pointer = new Vector2(900, 600) };
+        frame.Buttons.Add(new InputFrame.ButtonChange(true, new Vector2(100, 50)));
+        frame.Buttons.Add(new InputFrame.ButtonChange(false, new Vector2(101, 50)));
+        Apply(frame);
+        Assert.Equal(1, _target.Clicks);
+        Assert.Equal(new Vector2(101, 50), _target.LastPosition);
+        Assert.False(_host.Input.IsPressed);
+    }
+
+    [Fact]
     public void Moving_without_pressing_clicks_nothing_and_a_release_elsewhere_does_not_click()
     {
         Frame(new Vector2(100, 50), down: false);
@@ -72,7 +85,7 @@ public sealed class InputBridgeTests
     [Fact]
     public void Typed_and_pasted_text_reaches_the_engine_without_control_characters()
     {
-        var frame = new InputFrame { Pasted = "ž\nx\t\u0007y", BackspacePressed = true, SubmitPressed = true };
+        var frame = new InputFrame { Pasted = "ž\nx\t\u0007y", Backspaces = 1, SubmitPressed = true };
         frame.Typed.AddRange(['Ґ', 0x1F600, 8, 0x7F, 'a']);
         Apply(frame);
         Assert.Equal("Ґ😀ažxy", _host.Input.TypedText);
@@ -80,7 +93,19 @@ public sealed class InputBridgeTests
         Assert.True(_host.Input.Submitted);
     }
 
-    private void Frame(Vector2 pointer, bool down) => Apply(new InputFrame { Pointer = pointer, PrimaryDown = down });
+    private bool _down;
+
+    private void Frame(Vector2 pointer, bool down)
+    {
+        var frame = new InputFrame { Pointer = pointer };
+        if (down != _down)
+        {
+            _down = down;
+            frame.Buttons.Add(new InputFrame.ButtonChange(down, pointer));
+        }
+
+        Apply(frame);
+    }
 
     private void Apply(InputFrame frame)
     {
