@@ -1,0 +1,49 @@
+using Brix.Client.App.Screens;
+using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
+using QuillMoor.Game;
+
+namespace Brix.Client.Tests.Playthrough;
+
+/// <summary>The offline game's guild: founding one needs the game server, so the game says so and takes nothing.</summary>
+[Collection("Shell")]
+public sealed class OfflineGuildTests
+{
+    [Fact]
+    public void Founding_a_guild_offline_says_it_needs_the_server_takes_no_gems_and_leaves_every_screen_closable()
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.Step("late start profile", () =>
+        {
+            play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
+            play.TapText("Late game: level 20, stage 100");
+            play.WaitFor(() => play.Shell.Find<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
+            play.Seconds(2);
+        });
+        var popups = play.Presentation.PopupModel;
+        var gems = play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+
+        play.Step("found a guild", () =>
+        {
+            play.TapNamed(CoreLoop.Guild.ToString(), "CityCanvas");
+            play.AssertLoop(CoreLoop.Guild.ToString());
+            play.TapNamed("CreateGuildButton");
+            play.AssertScreen(Popup.ConfirmPopup);
+            Assert.NotNull(play.FindText("Not available offline: this needs the game server."));
+            Assert.False(popups.IsPopupOpeningOrActive(Popup.GuildEdit), "the founding form opened");
+        });
+
+        play.Step("every screen closes with the back key", () =>
+        {
+            for (var back = 0; back < 5 && play.Presentation.CoreLoopModel.IsSomeLoopActive; back++)
+            {
+                play.Shell.Host.Input.PressBack();
+                play.Seconds(2);
+            }
+
+            play.WaitFor(() => !play.Presentation.CoreLoopModel.IsSomeLoopActive && !popups.IsSomePopupActive, "the city again");
+        });
+
+        Assert.Equal(gems, play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+    }
+}
