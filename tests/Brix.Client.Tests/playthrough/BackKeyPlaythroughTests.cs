@@ -37,12 +37,11 @@ public sealed class BackKeyPlaythroughTests
         Assert.False(help.Owner.ActiveInHierarchy, "the help is still open");
         Assert.False(play.Presentation.PopupModel.IsPopupOpeningOrActive(Popup.ConfirmPopup), "the quit question opened");
 
-        // The next back leaves the campaign for the city, and only then does a back ask to quit.
-        play.Shell.Host.Input.PressBack();
-        play.WaitFor(() => !play.Presentation.CoreLoopModel.IsSomeLoopActive, "the city again");
-        play.Seconds(1);
+        // With nothing over it the campaign is the home screen: only now does a back ask to quit, in sight.
         play.Shell.Host.Input.PressBack();
         play.AssertScreen(Popup.ConfirmPopup);
+        Assert.NotNull(play.FindText("Quit the game? Your progress is saved."));
+        Assert.False(map.Owner.ActiveInHierarchy);
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class OfflineGuildTests
             play.AssertLoop(CoreLoop.Guild.ToString());
             play.TapNamed("CreateGuildButton");
             play.AssertScreen(Popup.ConfirmPopup);
+            Assert.NotNull(play.FindText("Offline"));
             Assert.NotNull(play.FindText("Not available offline: this needs the game server."));
             Assert.False(popups.IsPopupOpeningOrActive(Popup.GuildEdit), "the founding form opened");
         });

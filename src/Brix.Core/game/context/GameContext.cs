@@ -42,7 +42,7 @@ public sealed partial class GameContext : ModuleContext, IEngineUpdateContext, I
     public Func<string, object[], string>? Translate => _host.Translate;
 
     /// <summary>No backend hears the commands, so the game itself keeps what a backend would (the login calendar's days).</summary>
-    public bool IsOffline => _host.NetworkProcessor is null;
+    public bool IsOffline => !CommandProcessor.ReportsToBackend;
 
     /// <summary>Progress keys and the envelope types their records are read into.</summary>
     public IReadOnlyDictionary<string, Type> ParseMap => _parseMap;

@@ -10,6 +10,8 @@ public static class OfflineNotice
 {
     public const string TextCode = "SYS029";
 
+    public const string TitleCode = "SYS030";
+
     /// <summary>True when the game runs without a server; the player is then told so in a popup.</summary>
     public static bool Refuses(Behaviour screen)
     {
@@ -20,8 +22,14 @@ public static class OfflineNotice
         }
 
         string Text(string code) => presentation.Localization?.Translate(code) ?? code;
-        presentation.EventAggregator.Trigger(new InfoPopupHandler.ShowInfoPopupRequestedEvent(
-            ConfirmPopupBehaviour.Context.UnknownError, Text(TextCode), Text("GUI012"), null, false));
+        presentation.PopupModel.OpenPopup(Popup.ConfirmPopup, new ConfirmPopupBehaviour.Properties
+        {
+            Context = ConfirmPopupBehaviour.Context.UnknownError,
+            Title = Text(TitleCode),
+            Text = Text(TextCode),
+            CancelButtonText = Text("GUI012"),
+            ShowConfirmButton = false,
+        });
         return true;
     }
 }
