@@ -1,6 +1,4 @@
-using Brix.Client.App.Screens;
 using Brix.Client.Screens.Campaign.Map;
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using QuillMoor.Game;
 
@@ -14,7 +12,8 @@ public sealed class BackKeyPlaythroughTests
     public void Escape_on_the_campaign_map_or_help_closes_it_and_asks_nothing()
     {
         using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
-        LateStart(play);
+        play.StartLate();
+        play.Seconds(2);
         play.TapNamed(CoreLoop.Campaign.ToString(), "CityCanvas");
         play.AssertCampaignShown();
         play.TapNamed("Map Button");
@@ -48,7 +47,8 @@ public sealed class BackKeyPlaythroughTests
     public void Escape_on_the_weapon_list_opened_from_a_hero_closes_the_list_then_the_hero()
     {
         using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
-        LateStart(play);
+        play.StartLate();
+        play.Seconds(2);
         var popups = play.Presentation.PopupModel;
         play.TapNamed("Heroes", "CityCanvas");
         play.TapNamed("Content_hero_knight");
@@ -73,12 +73,4 @@ public sealed class BackKeyPlaythroughTests
         play.WaitFor(() => !popups.IsPopupActive(Popup.HeroDetail), "the hero detail closed");
         play.AssertLoop(CoreLoop.Heroes.ToString());
     }
-
-    private static void LateStart(Playthrough play) => play.Step("late start profile", () =>
-    {
-        play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
-        play.TapText("Late game: level 20, stage 100");
-        play.WaitFor(() => play.Shell.Find<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
-        play.Seconds(2);
-    });
 }

@@ -93,12 +93,7 @@ public sealed class LateStartTests
     public void Right_after_a_fresh_late_start_on_a_monday_the_fire_dungeon_is_open_in_the_city()
     {
         using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
-        play.Step("late start profile", () =>
-        {
-            play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
-            play.TapText("Late game: level 20, stage 100");
-            play.WaitFor(() => play.Shell.Find<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
-        });
+        play.StartLate();
 
         play.Step("the dungeon building", () =>
         {

@@ -1,5 +1,3 @@
-using Brix.Client.App.Screens;
-using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using QuillMoor.Game;
 
@@ -13,13 +11,8 @@ public sealed class OfflineGuildTests
     public void Founding_a_guild_offline_says_it_needs_the_server_takes_no_gems_and_leaves_every_screen_closable()
     {
         using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
-        play.Step("late start profile", () =>
-        {
-            play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
-            play.TapText("Late game: level 20, stage 100");
-            play.WaitFor(() => play.Shell.Find<CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
-            play.Seconds(2);
-        });
+        play.StartLate();
+        play.Seconds(2);
         var popups = play.Presentation.PopupModel;
         var gems = play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
 

@@ -191,6 +191,14 @@ internal sealed class Playthrough : IDisposable
         Tap(target);
     }
 
+    /// <summary>The Test preset's late start, tapped on the start selector, up to the city of that player.</summary>
+    public void StartLate() => Step("late start profile", () =>
+    {
+        WaitFor(() => Shell.Find<Brix.Client.App.Screens.StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
+        TapText("Late game: level 20, stage 100");
+        WaitFor(() => Shell.Find<Brix.Client.Screens.City.CityBehaviour>() is { IsShown: true, PresentationContext.IsGameContextReady: true }, "the city");
+    });
+
     /// <summary>Every currency's amount, for a claim that pays in any of them.</summary>
     public string Wallet() => string.Join(",", Enumerable.Range(1, 64).Select(id => Game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(id))));
 

@@ -3,7 +3,6 @@ using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Input;
 using Brix.Engine.Raylib.Input;
-using Brix.Engine.Ui;
 
 namespace Brix.Engine.Raylib.Tests.Input;
 
@@ -14,19 +13,7 @@ public sealed class InputBridgeTests
     private readonly InputBridge _bridge = new();
     private readonly Target _target;
 
-    public InputBridgeTests()
-    {
-        var root = new SceneObject("Canvas", _host.Scenes.ActiveScene, rect: true);
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
-        // The window is 1280x720, so the canvas scale is 2/3: this box covers window pixels 0..400 x 0..200.
-        var box = new SceneObject("Box", root, rect: true);
-        box.Rect!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(600, 300));
-        box.AddComponent<Image>();
-        _target = box.AddComponent<Target>();
-        _host.TickFrames(1);
-    }
+    public InputBridgeTests() => _target = CornerBox.Add<Target>(_host, "Box");
 
     [Fact]
     public void A_press_and_a_release_in_later_frames_click_what_is_under_the_pointer()

@@ -3,7 +3,6 @@ using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Input;
 using Brix.Engine.Raylib.Input;
-using Brix.Engine.Ui;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 
 namespace Brix.Engine.Raylib.Tests.Input;
@@ -102,19 +101,7 @@ public sealed class InputReaderTests
         _host.Tick(1f / 10);
     }
 
-    private Clickable Icon()
-    {
-        var root = new SceneObject("Canvas", _host.Scenes.ActiveScene, rect: true);
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
-        var icon = new SceneObject("WeaponIcon", root, rect: true);
-        icon.Rect!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(600, 300));
-        icon.AddComponent<Image>();
-        var target = icon.AddComponent<Clickable>();
-        _host.TickFrames(1);
-        return target;
-    }
+    private Clickable Icon() => CornerBox.Add<Clickable>(_host, "WeaponIcon");
 
     private sealed class Clickable : Component, IPointerClickHandler
     {

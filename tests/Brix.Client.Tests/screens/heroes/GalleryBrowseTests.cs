@@ -13,13 +13,9 @@ public sealed class GalleryBrowseTests
     public void A_gallery_tile_opens_the_card_browser_on_that_hero_and_paging_wraps_both_ways()
     {
         using var bed = new HeroesTestbed(heroes: 4, screens: true);
-        bed.Host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, bed.App.Kit));
-        var loop = bed.OpenHeroesLoop();
-        bed.Click(loop.TabsElement!.Buttons[1].Owner);
-        bed.Frames(20);
-        var gallery = loop.TabsElement!.Tabs.OfType<GalleryTabBehaviour>().Single();
+        var gallery = OpenGallery(bed);
         Assert.True(gallery.ShownHeroes.Count > 2);
-        var tile = gallery.Owner.GetComponentsInChildren<HeroIconSlot>(false).Select(s => s.HeroIcon!).First(i => i.HeroData?.def_id == gallery.ShownHeroes[1].def_id);
+        var tile = Tile(gallery, gallery.ShownHeroes[1].def_id);
 
         bed.Click(tile.Owner);
         bed.Frames(20);
@@ -57,13 +53,9 @@ public sealed class GalleryBrowseTests
     {
         using var log = new LogCapture("has no row");
         using var bed = new HeroesTestbed(heroes: 4, screens: true);
-        bed.Host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, bed.App.Kit));
-        var loop = bed.OpenHeroesLoop();
-        bed.Click(loop.TabsElement!.Buttons[1].Owner);
-        bed.Frames(20);
-        var gallery = loop.TabsElement!.Tabs.OfType<GalleryTabBehaviour>().Single();
+        var gallery = OpenGallery(bed);
         var hero = gallery.ShownHeroes.First(h => h.GetStars() == stars);
-        var tile = gallery.Owner.GetComponentsInChildren<HeroIconSlot>(false).Select(s => s.HeroIcon!).First(i => i.HeroData?.def_id == hero.def_id);
+        var tile = Tile(gallery, hero.def_id);
 
         bed.Click(tile.Owner);
         bed.Frames(20);
@@ -72,4 +64,17 @@ public sealed class GalleryBrowseTests
         Assert.Equal(level, browser.LevelText!.Text);
         Assert.Empty(log.Entries);
     }
+
+    /// <summary>The heroes loop opened and its Gallery tab tapped, with the card browser ready to open.</summary>
+    private static GalleryTabBehaviour OpenGallery(HeroesTestbed bed)
+    {
+        bed.Host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, bed.App.Kit));
+        var loop = bed.OpenHeroesLoop();
+        bed.Click(loop.TabsElement!.Buttons[1].Owner);
+        bed.Frames(20);
+        return loop.TabsElement!.Tabs.OfType<GalleryTabBehaviour>().Single();
+    }
+
+    private static HeroIcon Tile(GalleryTabBehaviour gallery, int defId) =>
+        gallery.Owner.GetComponentsInChildren<HeroIconSlot>(false).Select(s => s.HeroIcon!).First(i => i.HeroData?.def_id == defId);
 }
