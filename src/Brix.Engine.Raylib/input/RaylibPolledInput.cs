@@ -24,7 +24,4 @@ public sealed class RaylibPolledInput : IPolledInput
     public bool IsKeyRepeated(KeyboardKey key) => RL.IsKeyPressedRepeat(key);
 
     public string Clipboard => RL.GetClipboardText_();
-
-    /// <summary>Takes in the events that arrived since the last poll (raylib polls once a frame by itself, when the frame is shown).</summary>
-    public static void Poll() => RL.PollInputEvents();
 }

@@ -69,7 +69,7 @@ public sealed class FrameLoop
             _host.Tick((float)delta);
             LastTickMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             // A slow frame polls twice (here and when it is shown), so a tap needs to outlast only half of it.
-            RaylibPolledInput.Poll();
+            _window.PollInput();
             _reader.Read(_input);
             ShowHandOverClickables();
             AfterFrame?.Invoke(_window.FrameCount);
