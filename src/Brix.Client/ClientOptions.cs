@@ -4,12 +4,12 @@ using Brix.Client.App;
 namespace Brix.Client;
 
 /// <summary>Command-line options of the desktop game.</summary>
-public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null, StartFailure Fail = StartFailure.None, bool IsHelp = false, Preset Preset = Preset.None)
+public sealed record ClientOptions(int Width, int Height, int Frames, string? ScreenshotPath, string? Scene = null, StartFailure Fail = StartFailure.None, bool IsHelp = false, Preset Preset = Preset.None, bool Bot = false)
 {
     /// <summary>The game's frame rate, which also turns --seconds into frames.</summary>
     public const int FramesPerSecond = 30;
 
-    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME] [--preset NAME] [--fail login|definitions|progress]";
+    public const string Usage = "usage: Brix [--size WxH] [--frames N | --seconds T] [--screenshot file.png] [--scene NAME] [--preset NAME] [--bot] [--fail login|definitions|progress]";
 
     /// <summary>What "--help" prints: the usage line and every option.</summary>
     public const string Help = Usage + """
@@ -21,6 +21,8 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
           --screenshot file    save the last frame as a PNG (after 10 frames unless a count is given)
           --scene NAME         open a scene by name (the scenes are listed below); without it the game starts
           --preset NAME        start with another preset of data/presets (Test, FightTest, Bot, AnimationViewer, Local)
+          --bot                run the Test preset's click-test bot: it picks a new player's start and plays
+                               on, or walks a returning player's city
           --fail STEP          make a start-up step fail (login, definitions or progress) to see its popup
           --help               print this and quit
 
@@ -39,6 +41,7 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
         var fail = StartFailure.None;
         var preset = Preset.None;
         var counted = false;
+        var bot = false;
         for (var i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -94,6 +97,9 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
                     }
 
                     break;
+                case "--bot":
+                    bot = true;
+                    break;
                 case "--fail":
                     // A developer check of the start-up failure popups; it runs on a throw-away data folder.
                     fail = Value() switch
@@ -113,6 +119,6 @@ public sealed record ClientOptions(int Width, int Height, int Frames, string? Sc
             frames = 10;
         }
 
-        return new ClientOptions(width, height, frames, screenshot, scene, fail, Preset: preset);
+        return new ClientOptions(width, height, frames, screenshot, scene, fail, Preset: preset, Bot: bot);
     }
 }

@@ -7,6 +7,16 @@ public class ClientOptionsTests
     {
         var o = ClientOptions.Parse([]);
         Assert.Equal((1280, 720, 0, (string?)null), (o.Width, o.Height, o.Frames, o.ScreenshotPath));
+        Assert.False(o.Bot);
+    }
+
+    [Fact]
+    public void The_click_test_bot_runs_only_when_the_command_line_asks_for_it()
+    {
+        var o = ClientOptions.Parse(["--preset", "Test", "--bot"]);
+        Assert.True(o.Bot);
+        Assert.Equal(Brix.Client.App.Preset.Test, o.Preset);
+        Assert.False(ClientOptions.Parse(["--preset", "Test"]).Bot);
     }
 
     [Fact]

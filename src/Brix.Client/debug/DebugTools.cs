@@ -35,13 +35,20 @@ public static class DebugTools
         SmallTests.SmallTestsScene.Register(host, Path.Combine(dataFolder, "assets"));
     }
 
+    /// <summary>The developer tools without the click-test bot.</summary>
+    public static void Install(SceneObject root, GameSettings settings) => Install(root, settings, false);
+
+    /// <summary>The developer tools, with the click-test bot when <paramref name="bot"/> (the command line's --bot) asks for it.</summary>
+    public static Action<SceneObject, GameSettings> Installer(bool bot) => (root, settings) => Install(root, settings, bot);
+
     /// <summary>
-    /// The click-test bot with "ClickTestBot"; with "DebugButtons" the debug panel (F12 shows and hides it), the
-    /// statistics overlay (its text on with "DebugStats", F11 toggles it) and the full-screen error console.
+    /// The click-test bot with "ClickTestBot" when asked for; with "DebugButtons" the debug panel (F12 shows and
+    /// hides it), the statistics overlay (its text on with "DebugStats", F11 toggles it) and the full-screen error console.
     /// </summary>
-    public static void Install(SceneObject root, GameSettings settings)
+    public static void Install(SceneObject root, GameSettings settings, bool bot)
     {
-        if (settings.ClickTestBot)
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.ClickTestBot && bot)
         {
             root.AddComponent<TestBotBehaviour>();
         }

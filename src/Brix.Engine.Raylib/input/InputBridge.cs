@@ -13,27 +13,24 @@ public sealed class InputBridge
 {
     private readonly StringBuilder _text = new();
     private Vector2 _last = new(float.NaN);
-    private bool _down;
 
     public void Apply(InputFrame frame, PointerInput input)
     {
-        if (frame.Pointer != _last)
+        // Each press and release where it happened, so a tap within one frame still clicks.
+        foreach (var change in frame.Buttons)
         {
-            input.PointerMove(frame.Pointer);
-            _last = frame.Pointer;
-        }
-        if (frame.PrimaryDown != _down)
-        {
-            _down = frame.PrimaryDown;
-            if (_down)
+            MoveTo(change.Position, input);
+            if (change.Down)
             {
-                input.PointerDown(frame.Pointer);
+                input.PointerDown(change.Position);
             }
             else
             {
-                input.PointerUp(frame.Pointer);
+                input.PointerUp(change.Position);
             }
         }
+
+        MoveTo(frame.Pointer, input);
         if (frame.Wheel != Vector2.Zero)
         {
             input.Scroll(frame.Pointer, frame.Wheel);
@@ -73,7 +70,7 @@ public sealed class InputBridge
             input.Type(_text.ToString());
         }
 
-        if (frame.BackspacePressed)
+        for (var i = 0; i < frame.Backspaces; i++)
         {
             input.PressBackspace();
         }
@@ -81,6 +78,15 @@ public sealed class InputBridge
         if (frame.SubmitPressed)
         {
             input.PressEnter();
+        }
+    }
+
+    private void MoveTo(Vector2 position, PointerInput input)
+    {
+        if (position != _last)
+        {
+            input.PointerMove(position);
+            _last = position;
         }
     }
 }

@@ -3,35 +3,68 @@ using RL = Raylib_cs.Raylib;
 
 namespace Brix.Engine.Raylib.Input;
 
-/// <summary>Reads raylib's keyboard and mouse state into an <see cref="InputFrame"/> once per frame.</summary>
+/// <summary>
+/// Adds what the keyboard and mouse did since the last poll to an <see cref="InputFrame"/>. It may be called after
+/// several polls in one frame; keys come from the window's pressed-key queue, so a press released again before the
+/// poll still counts, and each change of the button is kept with the pointer position it happened at.
+/// </summary>
 public sealed class RaylibInputReader
 {
+    private readonly IPolledInput _input;
+    private readonly HashSet<KeyboardKey> _pressed = [];
+    private bool _down;
+
+    public RaylibInputReader(IPolledInput? input = null) => _input = input ?? new RaylibPolledInput();
+
     public void Read(InputFrame frame)
     {
-        frame.Clear();
-        frame.Pointer = RL.GetMousePosition();
-        frame.PrimaryDown = RL.IsMouseButtonDown(MouseButton.Left);
-        frame.Wheel = RL.GetMouseWheelMoveV();
-        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+        frame.Pointer = _input.MousePosition;
+        var down = _input.IsPrimaryDown;
+        if (down != _down)
+        {
+            _down = down;
+            frame.Buttons.Add(new InputFrame.ButtonChange(down, frame.Pointer));
+        }
+
+        frame.Wheel += _input.Wheel;
+        for (var c = _input.NextCharPressed(); c != 0; c = _input.NextCharPressed())
         {
             frame.Typed.Add(c);
         }
 
-        frame.BackPressed = RL.IsKeyPressed(KeyboardKey.Escape);
-        foreach (var (key, raylib) in DeveloperKeys)
+        _pressed.Clear();
+        for (var key = _input.NextKeyPressed(); key != KeyboardKey.Null; key = _input.NextKeyPressed())
         {
-            if (raylib.Any(k => RL.IsKeyReleased(k)))
+            _pressed.Add(key);
+            switch (key)
             {
-                frame.Released.Add(key);
+                case KeyboardKey.Escape:
+                    frame.BackPressed = true;
+                    break;
+                case KeyboardKey.Backspace:
+                    frame.Backspaces++;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    frame.SubmitPressed = true;
+                    break;
+                case KeyboardKey.V when _input.IsKeyDown(KeyboardKey.LeftControl) || _input.IsKeyDown(KeyboardKey.RightControl):
+                    frame.Pasted = (frame.Pasted ?? "") + _input.Clipboard;
+                    break;
             }
         }
 
-        frame.BackspacePressed = RL.IsKeyPressed(KeyboardKey.Backspace) || RL.IsKeyPressedRepeat(KeyboardKey.Backspace);
-        frame.SubmitPressed = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
-        var control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
-        if (control && RL.IsKeyPressed(KeyboardKey.V))
+        if (_input.IsKeyRepeated(KeyboardKey.Backspace))
         {
-            frame.Pasted = RL.GetClipboardText_();
+            frame.Backspaces++;
+        }
+
+        foreach (var (key, keys) in DeveloperKeys)
+        {
+            // Released since the poll before, or pressed and let go between two polls.
+            if (keys.Any(k => _input.IsKeyReleased(k) || (_pressed.Contains(k) && !_input.IsKeyDown(k))) && !frame.Released.Contains(key))
+            {
+                frame.Released.Add(key);
+            }
         }
     }
 

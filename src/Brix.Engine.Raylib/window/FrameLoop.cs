@@ -63,10 +63,14 @@ public sealed class FrameLoop
 
             _reader.Read(_input);
             _bridge.Apply(_input, _host.Input);
+            _input.Clear();
             _backend.Renderer.PixelScale = _window.PixelScale;
             var start = Stopwatch.GetTimestamp();
             _host.Tick((float)delta);
             LastTickMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // A slow frame polls twice (here and when it is shown), so a tap needs to outlast only half of it.
+            _window.PollInput();
+            _reader.Read(_input);
             ShowHandOverClickables();
             AfterFrame?.Invoke(_window.FrameCount);
             var last = frames > 0 && _window.FrameCount >= frames;

@@ -158,6 +158,19 @@ public sealed class GameWindow : IDisposable
         RL.EndDrawing();
     }
 
+    /// <summary>
+    /// Takes in the input that arrived since the last poll, between the polls raylib makes when a frame is shown. A
+    /// close request seen here is kept: raylib reports one only until its next poll.
+    /// </summary>
+    public void PollInput()
+    {
+        RL.PollInputEvents();
+        if (RL.WindowShouldClose())
+        {
+            _quitRequested = true;
+        }
+    }
+
     /// <summary>Minimises the window (the desktop form of sending the game to the background).</summary>
     public void Minimise() => RL.MinimizeWindow();
 

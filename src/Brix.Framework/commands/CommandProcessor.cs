@@ -11,5 +11,8 @@ public abstract class CommandProcessor
         _networkCommandProcessor = networkCommandProcessor;
     }
 
+    /// <summary>True while a hook reports the commands to a backend.</summary>
+    public bool ReportsToBackend => _networkCommandProcessor != null;
+
     public abstract void Process(ICommandInputData inputData, bool sendAsap);
 }

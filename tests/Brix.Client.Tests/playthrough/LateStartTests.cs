@@ -82,4 +82,23 @@ public sealed class LateStartTests
             Assert.Contains("Tower", TestCity.Steps.Select(st => st.Building).Except(walk.Skipped));
         });
     }
+
+    [Fact]
+    public void Right_after_a_fresh_late_start_on_a_monday_the_fire_dungeon_is_open_in_the_city()
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.StartLateGame();
+
+        play.Step("the dungeon building", () =>
+        {
+            Assert.Equal(DayOfWeek.Monday, play.Now.DayOfWeek);
+            var city = play.Shell.Find<CityBehaviour>()!;
+            play.WaitFor(() => !city.Locations.Single(l => l.DefId == CoreLoop.Dungeon).IsLocked, "the dungeon building open", 5);
+            play.TapNamed(CoreLoop.Dungeon.ToString(), "CityCanvas");
+            play.AssertLoop(CoreLoop.Dungeon.ToString());
+            // Fire runs on Mondays: its normal and heroic runs are offered.
+            Assert.Equal("dungeon_fire", play.Game.DefinitionsModel.DungeonTimesDefModel.GetDefinition(play.Game.DungeonModelReadOnly.GetActiveDefId(false), false, true)!.id);
+            Assert.NotNull(play.FindText("Heroic"));
+        });
+    }
 }

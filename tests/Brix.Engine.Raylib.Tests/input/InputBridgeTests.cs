@@ -3,7 +3,6 @@ using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Input;
 using Brix.Engine.Raylib.Input;
-using Brix.Engine.Ui;
 
 namespace Brix.Engine.Raylib.Tests.Input;
 
@@ -14,19 +13,7 @@ public sealed class InputBridgeTests
     private readonly InputBridge _bridge = new();
     private readonly Target _target;
 
-    public InputBridgeTests()
-    {
-        var root = new SceneObject("Canvas", _host.Scenes.ActiveScene, rect: true);
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
-        // The window is 1280x720, so the canvas scale is 2/3: this box covers window pixels 0..400 x 0..200.
-        var box = new SceneObject("Box", root, rect: true);
-        box.Rect!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(600, 300));
-        box.AddComponent<Image>();
-        _target = box.AddComponent<Target>();
-        _host.TickFrames(1);
-    }
+    public InputBridgeTests() => _target = CornerBox.Add<Target>(_host, "Box");
 
     [Fact]
     public void A_press_and_a_release_in_later_frames_click_what_is_under_the_pointer()
@@ -37,6 +24,19 @@ public sealed class InputBridgeTests
         Frame(new Vector2(102, 51), down: false);
         Assert.Equal(1, _target.Clicks);
         Assert.Equal(new Vector2(102, 51), _target.LastPosition);
+    }
+
+    [Fact]
+    public void A_press_and_a_release_in_one_frame_click_where_they_happened()
+    {
+        Frame(new Vector2(900, 600), down: false);
+        var frame = new InputFrame { Pointer = new Vector2(900, 600) };
+        frame.Buttons.Add(new InputFrame.ButtonChange(true, new Vector2(100, 50)));
+        frame.Buttons.Add(new InputFrame.ButtonChange(false, new Vector2(101, 50)));
+        Apply(frame);
+        Assert.Equal(1, _target.Clicks);
+        Assert.Equal(new Vector2(101, 50), _target.LastPosition);
+        Assert.False(_host.Input.IsPressed);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class InputBridgeTests
     [Fact]
     public void Typed_and_pasted_text_reaches_the_engine_without_control_characters()
     {
-        var frame = new InputFrame { Pasted = "ž\nx\t\u0007y", BackspacePressed = true, SubmitPressed = true };
+        var frame = new InputFrame { Pasted = "ž\nx\t\u0007y", Backspaces = 1, SubmitPressed = true };
         frame.Typed.AddRange(['Ґ', 0x1F600, 8, 0x7F, 'a']);
         Apply(frame);
         Assert.Equal("Ґ😀ažxy", _host.Input.TypedText);
@@ -80,7 +80,19 @@ public sealed class InputBridgeTests
         Assert.True(_host.Input.Submitted);
     }
 
-    private void Frame(Vector2 pointer, bool down) => Apply(new InputFrame { Pointer = pointer, PrimaryDown = down });
+    private bool _down;
+
+    private void Frame(Vector2 pointer, bool down)
+    {
+        var frame = new InputFrame { Pointer = pointer };
+        if (down != _down)
+        {
+            _down = down;
+            frame.Buttons.Add(new InputFrame.ButtonChange(down, pointer));
+        }
+
+        Apply(frame);
+    }
 
     private void Apply(InputFrame frame)
     {

@@ -41,8 +41,12 @@ public sealed class StartSelectorBehaviour : Component
     public static List<StartDefData> Offered(IEnumerable<StartDefData> rows, GameSettings settings) =>
         rows.Where(r => settings.DebugButtons || !r.show_debug_buttons).ToList();
 
+    /// <summary>The start profile picked, once one was.</summary>
+    public int? Chosen { get; private set; }
+
     public void OnButtonClicked(int startDefId)
     {
+        Chosen = startDefId;
         var app = ApplicationContextComponent.RootBehaviour?.Application ?? throw new InvalidOperationException("No application runs");
         var row = app.MainContext.Definitions.StartDefModel.GetDefinition(startDefId, false, true)!;
         ApplyStartData(app, row.def_id);

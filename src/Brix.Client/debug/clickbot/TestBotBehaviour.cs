@@ -8,9 +8,10 @@ using QuillMoor.Game;
 namespace Brix.Client.Debug.ClickBot;
 
 /// <summary>
-/// Owns the click-test bot in the presets that ask for it: picks the start profile when the start selector waits
+/// Owns the click-test bot when the command line asks for it: picks the start profile when the start selector waits
 /// for a new player, plays the tutorial while one is running, then walks the city once it is shown, updating the
-/// bot every frame with the game's time. The bot's lines go to the console too.
+/// bot every frame with the game's time. A player who picks the start before the bot plays on alone. The bot's lines
+/// go to the console too.
 /// </summary>
 public sealed class TestBotBehaviour : Component
 {
@@ -20,6 +21,7 @@ public sealed class TestBotBehaviour : Component
     private bool _picked;
     private bool _tutorialPlayed;
     private bool _wentHome;
+    private StartSelectorBehaviour? _selector;
 
     /// <summary>True once the city walk has ended, finished or failed.</summary>
     public bool IsDone { get; private set; }
@@ -44,7 +46,20 @@ public sealed class TestBotBehaviour : Component
 
         if (_bot != null)
         {
+            if (_selector is { Chosen: not null })
+            {
+                // The player picked the start while the bot waited to: the game is theirs.
+                StandDown();
+                return;
+            }
+
+            var picking = _selector;
             _bot.Update(Host.Time.DeltaTime);
+            if (picking is { Chosen: not null })
+            {
+                _selector = null;
+            }
+
             if (_bot.IsFinished || _bot.Failure != null)
             {
                 Failure = _bot.Failure;
@@ -81,8 +96,18 @@ public sealed class TestBotBehaviour : Component
         else if (!_picked && Host.FindObject("StartSelector")?.GetComponent<StartSelectorBehaviour>() is { Buttons.Count: > 0 })
         {
             _picked = true;
+            _selector = Host.FindObject("StartSelector")!.GetComponent<StartSelectorBehaviour>();
             _bot = new TestBot(Host, [new TestStartProfileSelect()], announcesEnd: false);
         }
+    }
+
+    private void StandDown()
+    {
+        Log.Info("the start was picked by hand: the bot leaves this game alone", TestBot.Tag);
+        _bot?.Dispose();
+        _bot = null;
+        _selector = null;
+        IsDone = true;
     }
 
     protected override void OnDestroyed()

@@ -9,7 +9,8 @@ namespace Brix.Client.Debug.Errors;
 /// <summary>
 /// A developer's full-screen stop on the first error or exception logged: shows the message, its stack trace and
 /// the presentation's method log, copies them to the clipboard, stops game time and the main and multiplayer
-/// contexts' tickables. It shows one failure and then lets go of the log.
+/// contexts' tickables. It shows one failure and then lets go of the log; the back key then closes the game, which
+/// cannot go on.
 /// </summary>
 public sealed class FullScreenErrorConsole : Screens.Framework.Behaviour
 {
@@ -77,8 +78,24 @@ public sealed class FullScreenErrorConsole : Screens.Framework.Behaviour
         }
     }
 
+    public const string CloseHint = "Escape closes the game.";
+
     protected override void UpdateInternal()
     {
+        if (IsShown && Host.Input.BackPressed)
+        {
+            if (PresentationContext is { } presentation)
+            {
+                presentation.Host.Quit();
+            }
+            else
+            {
+                Host.Shell.Quit();
+            }
+
+            return;
+        }
+
         (string Message, string StackTrace)? pending;
         lock (_gate)
         {
@@ -97,7 +114,7 @@ public sealed class FullScreenErrorConsole : Screens.Framework.Behaviour
         var copied = "** Text copied to clipboard ** \n\n\n" + message + "\n" + trace + "\n\n" + (PresentationContext?.GetMethodLog() ?? string.Empty);
         if (LogField != null)
         {
-            LogField.Text = new StringBuilder("** Text copied to clipboard ** \n\n\n<b>").Append(Escape(message)).Append("</b>\n")
+            LogField.Text = new StringBuilder("** Text copied to clipboard ** ").Append(CloseHint).Append("\n\n\n<b>").Append(Escape(message)).Append("</b>\n")
                 .Append(Escape(trace)).Append("\n\n").Append(Escape(PresentationContext?.GetMethodLog() ?? string.Empty)).ToString();
         }
 

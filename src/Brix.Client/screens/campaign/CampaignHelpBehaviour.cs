@@ -1,4 +1,5 @@
 using Brix.Client.Screens.FightView;
+using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -11,7 +12,7 @@ namespace Brix.Client.Screens.Campaign;
 /// The campaign help with its tab pages: how the campaign plays, and the legend of the buff and debuff icons of
 /// the "CampaignHelp" sheet, a buff and a debuff side by side. Every opening starts on the first page.
 /// </summary>
-public sealed class CampaignHelpBehaviour : Component
+public sealed class CampaignHelpBehaviour : Component, IBackKeyOverlay
 {
     public const string Name = "CampaignHelp";
     public const float RowHeight = 52;
@@ -70,9 +71,18 @@ public sealed class CampaignHelpBehaviour : Component
     {
         Owner.SetActive(true);
         OnTabClicked(0);
+        BackKeyOverlays.Opened(this);
     }
 
-    public void Hide() => Owner.SetActive(false);
+    public void Hide()
+    {
+        Owner.SetActive(false);
+        BackKeyOverlays.Closed(this);
+    }
+
+    public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
+
+    public void CloseFromBackKey() => BackKeyOverlays.CloseLike(CloseButton, Hide);
 
     public void OnTabClicked(int index)
     {

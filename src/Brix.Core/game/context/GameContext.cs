@@ -42,7 +42,7 @@ public sealed partial class GameContext : ModuleContext, IEngineUpdateContext, I
     public Func<string, object[], string>? Translate => _host.Translate;
 
     /// <summary>No backend hears the commands, so the game itself keeps what a backend would (the login calendar's days).</summary>
-    public bool IsOffline => _host.NetworkProcessor is null;
+    public bool IsOffline => !CommandProcessor.ReportsToBackend;
 
     /// <summary>The build switched the dungeons off.</summary>
     public bool IsDungeonDisabled => _host.IsDungeonDisabled;

@@ -51,6 +51,7 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
         EventAggregator.Register<HeroModel.OnHeroRemovedEvent>(OnHeroRemovedHandler, HandlerPriority.Normal);
         EventAggregator.Register<PlayerModel.OnPlayerLevelUpEvent>(OnPlayerLevelUpEvent, HandlerPriority.Normal);
         EventAggregator.Register<CampaignModel.OnNewMaxStageEvent>(OnNewMaxStageEvent, HandlerPriority.Normal);
+        EventAggregator.Register<SetStartDataCommand.StartDataAppliedEvent>(OnStartDataApplied, HandlerPriority.Normal);
     }
 
     public override void UnregisterEvents()
@@ -58,6 +59,7 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
         EventAggregator.Unregister<HeroModel.OnHeroRemovedEvent>(OnHeroRemovedHandler);
         EventAggregator.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnPlayerLevelUpEvent);
         EventAggregator.Unregister<CampaignModel.OnNewMaxStageEvent>(OnNewMaxStageEvent);
+        EventAggregator.Unregister<SetStartDataCommand.StartDataAppliedEvent>(OnStartDataApplied);
     }
 
     public override void LoadSessionData()
@@ -414,6 +416,9 @@ public sealed partial class DungeonModel : GameModelWithClientDataSource<Dungeon
     private void OnPlayerLevelUpEvent(PlayerModel.OnPlayerLevelUpEvent e) => RefreshLock();
 
     private void OnNewMaxStageEvent(CampaignModel.OnNewMaxStageEvent e) => RefreshLock();
+
+    // A late start lands at a level and stage that open the dungeons at once.
+    private void OnStartDataApplied(SetStartDataCommand.StartDataAppliedEvent e) => RefreshLock();
 
     private void OnHeroRemovedHandler(HeroModel.OnHeroRemovedEvent e)
     {

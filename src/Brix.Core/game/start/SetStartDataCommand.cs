@@ -5,6 +5,9 @@ namespace QuillMoor.Game;
 /// <summary>"player:set_start_data": gives a new player everything a start profile prescribes.</summary>
 public sealed class SetStartDataCommand : GameCommand
 {
+    /// <summary>A start profile was applied: the player's level and stage jumped without the events of playing up to them.</summary>
+    public sealed class StartDataAppliedEvent : IEvent;
+
     public override ICommandOutputData ExecuteInputData(GameContext gameContext, ICommandInputData actionData)
     {
         var input = (SetStartDataInput)actionData;
@@ -69,6 +72,7 @@ public sealed class SetStartDataCommand : GameCommand
         player.SetStartId(row.def_id);
         player.SetPlayerId(gameContext.Session.playerId);
         gameContext.Session.Save();
+        gameContext.EventAggregator.Trigger(new StartDataAppliedEvent());
         return new SetStartDataOutput();
     }
 

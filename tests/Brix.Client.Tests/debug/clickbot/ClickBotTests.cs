@@ -172,7 +172,7 @@ public sealed class ClickBotTests
             }
 
             using var log = new LogCapture("");
-            using var shell = new ShellHarness(folder: folder, preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Install);
+            using var shell = new ShellHarness(folder: folder, preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Installer(bot: true));
             shell.RunUntil(() => shell.Find<TestBotBehaviour>() is { IsDone: true }, 30 * 150);
 
             var runner = shell.Find<TestBotBehaviour>()!;
@@ -192,7 +192,7 @@ public sealed class ClickBotTests
     public void A_new_player_bot_plays_the_whole_tutorial_then_walks_the_city_to_the_finish_line()
     {
         using var log = new LogCapture("[TestBot]");
-        using var shell = new ShellHarness(preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Install, tutorial: true);
+        using var shell = new ShellHarness(preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Installer(bot: true), tutorial: true);
         shell.Host.Screen.Set(1920, 1080, 160);
         for (var frame = 0; frame < 30 * 900 && shell.Find<TestBotBehaviour>() is not { IsDone: true }; frame++)
         {
@@ -206,5 +206,59 @@ public sealed class ClickBotTests
         Assert.Contains("Summon", runner.Walked);
         Assert.Equal(1, log.Entries.Count(e => e.Text.Contains(TestBot.FinishedLine, StringComparison.Ordinal)));
         Assert.EndsWith(TestBot.FinishedLine, log.Entries[^1].Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_player_who_picks_the_late_start_before_the_bot_plays_on_alone_without_an_error()
+    {
+        using var log = new LogCapture("");
+        using var shell = new ShellHarness(preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Installer(bot: true), tutorial: true);
+        shell.Host.Screen.Set(1920, 1080, 160);
+        shell.RunUntil(() => shell.Find<Brix.Client.App.Screens.StartSelectorBehaviour>() is { Buttons.Count: > 1 }, 30 * 30);
+        var selector = shell.Find<Brix.Client.App.Screens.StartSelectorBehaviour>()!;
+        var late = selector.Captions.Select(c => c.Text).ToList().IndexOf("Late game: level 20, stage 100");
+        ScreenPointer.Tap(shell.Host, selector.Buttons[late].Owner);
+
+        for (var frame = 0; frame < 30 * 20; frame++)
+        {
+            shell.Host.Tick(Frame);
+        }
+
+        var runner = shell.Find<TestBotBehaviour>()!;
+        Assert.True(runner.IsDone);
+        Assert.Null(runner.Failure);
+        Assert.Empty(runner.Walked);
+        Assert.False(shell.Find<Brix.Client.Debug.Errors.FullScreenErrorConsole>()!.IsShown);
+        Assert.DoesNotContain(log.Entries, e => e.Type is LogMessageType.Error or LogMessageType.Exception);
+        Assert.Equal(20, shell.App.GetContext<GameContext>().PlayerModel.GetLevel());
+    }
+
+    [Fact]
+    public void Without_the_command_line_asking_the_test_preset_has_no_bot_for_a_returning_player()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-clickbot-").FullName;
+        try
+        {
+            using (var first = new ShellHarness(folder: folder))
+            {
+                first.StartToHome();
+                first.App.GetContext<GameContext>().CampaignModel.SetStage(150);
+                first.App.MainContext.DeviceStore.SaveToLocalStore();
+            }
+
+            using var log = new LogCapture("[TestBot]");
+            using var shell = new ShellHarness(folder: folder, preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Install);
+            for (var frame = 0; frame < 30 * 30; frame++)
+            {
+                shell.Host.Tick(Frame);
+            }
+
+            Assert.Null(shell.Find<TestBotBehaviour>());
+            Assert.Empty(log.Entries);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 }

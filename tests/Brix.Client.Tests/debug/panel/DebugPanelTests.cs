@@ -122,7 +122,7 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public void The_error_console_ignores_warnings_and_stops_the_game_on_the_first_error_with_a_trace_taken_at_once()
+    public void The_error_console_ignores_warnings_stops_the_game_on_the_first_error_with_a_trace_taken_at_once_and_escape_closes_it()
     {
         var (host, root) = Bare();
         var shell = new HeadlessShell();
@@ -150,6 +150,12 @@ public sealed class DebugPanelTests
             Assert.Contains("Missing stacktrace, getting one manually:", console.LogField.Text, StringComparison.Ordinal);
             Assert.DoesNotContain("a second failure", console.LogField.Text, StringComparison.Ordinal);
             Assert.StartsWith("** Text copied to clipboard ** ", shell.Clipboard, StringComparison.Ordinal);
+            Assert.Contains("Escape closes the game.", console.LogField.Text, StringComparison.Ordinal);
+
+            // The game cannot go on, so the back key closes it instead of leaving a frozen window.
+            host.Input.PressBack();
+            host.Tick(1f / 30f);
+            Assert.Equal(1, shell.QuitRequests);
         }
         finally
         {
@@ -182,7 +188,8 @@ public sealed class DebugPanelTests
     [Fact]
     public void The_overlay_counts_load_time_until_the_main_scene_runs_its_first_frame()
     {
-        using var shell = new ShellHarness(preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Install);
+        // The bot picks the start, as a developer's run with --bot does.
+        using var shell = new ShellHarness(preset: Preset.Test, debugTools: Brix.Client.Debug.DebugTools.Installer(bot: true));
         shell.Host.Tick(1f / 30f);
         var stats = shell.Find<Stats>()!;
         Brix.Client.Screens.City.MainSceneBehaviour? city = null;

@@ -177,7 +177,8 @@ public sealed class SmallTestsPanelTests
     [Fact]
     public void The_debug_panel_opens_the_test_scenes_over_the_game_whose_time_machine_popup_opens_and_closes()
     {
-        using var shell = new ShellHarness(preset: Preset.Test, debugTools: DebugTools.Install, toolScenes: host => DebugTools.RegisterScenes(host, ShellHarness.DataRoot, new UiSkin()));
+        // The bot picks the start, as a developer's run with --bot does.
+        using var shell = new ShellHarness(preset: Preset.Test, debugTools: DebugTools.Installer(bot: true), toolScenes: host => DebugTools.RegisterScenes(host, ShellHarness.DataRoot, new UiSkin()));
         shell.Host.Screen.Set(1920, 1080, 160);
         shell.RunUntil(() => shell.App.HasContext<PresentationContext>() && shell.Find<Brix.Client.Debug.Panel.DebugBehaviour>() != null, 900);
         shell.Host.Input.ReleaseKey(DeveloperKey.F12);

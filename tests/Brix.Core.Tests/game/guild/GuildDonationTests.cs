@@ -56,6 +56,16 @@ public sealed class GuildDonationTests
     }
 
     [Fact]
+    public void Offline_founding_is_refused_before_anything_is_paid()
+    {
+        using var game = TestGame.Start(GuildSheets.With(), offline: true);
+        var gems = game.Amount(GameCurrencyId.Gem);
+        var error = Assert.Throws<InvalidOperationException>(() => game.Run(new GuildCreateCommandInputData { Name = "Oaks" }));
+        Assert.Equal("Create Guild: needs the game server", error.Message);
+        Assert.Equal(gems, game.Amount(GameCurrencyId.Gem));
+    }
+
+    [Fact]
     public void A_donation_level_up_adds_the_new_tickets_and_a_lower_capacity_takes_none_away()
     {
         using var game = TestGame.Start(GuildSheets.With());

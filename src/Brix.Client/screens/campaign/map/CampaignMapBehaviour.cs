@@ -18,7 +18,7 @@ namespace Brix.Client.Screens.Campaign.Map;
 /// stage ever completed, and the player's marker at their head. Each opening starts the line at the stage seen on
 /// the last visit and runs it forward stage by stage, lighting each map stage passed; the fight behind is off.
 /// </summary>
-public sealed class CampaignMapBehaviour : Component
+public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
 {
     public const string Name = "CampaignMap";
     public const float Scale = 1.5f;
@@ -187,6 +187,7 @@ public sealed class CampaignMapBehaviour : Component
     public void Open()
     {
         Owner.SetActive(true);
+        BackKeyOverlays.Opened(this);
         FitHeight();
         SkipButton.Owner.SetActive(false);
         SkipClick = 0;
@@ -218,7 +219,12 @@ public sealed class CampaignMapBehaviour : Component
         _moving = false;
         IsIntroAnimationOn = false;
         Owner.SetActive(false);
+        BackKeyOverlays.Closed(this);
     }
+
+    public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
+
+    public void CloseFromBackKey() => BackKeyOverlays.CloseLike(CloseButton, Close);
 
     public void OnSkipButtonClicked()
     {

@@ -60,6 +60,9 @@ public sealed partial class PresentationContext
 
     private AndroidBackButtonModel _androidBackButtonModel = null!;
 
+    /// <summary>What the back key closes; overlays that are not popups tell it when they open and close.</summary>
+    public AndroidBackButtonModel BackKey => _androidBackButtonModel;
+
     // The order is the one the models rely on: a constructor may use only the models made before it.
     private void CreateModels()
     {

@@ -3,12 +3,18 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Framework;
 
-/// <summary>The back key (Escape): closes the top-most popup, else the active core loop, else asks whether to quit the game.</summary>
+/// <summary>
+/// The back key (Escape): closes the last opened overlay or the top-most popup, else the active core loop, else asks
+/// whether to quit the game.
+/// </summary>
 public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, ITickable
 {
     public static readonly IReadOnlyList<PopupId> IgnoredPopups = [Popup.FakeTimemachine, Popup.TalkingCharacter, Popup.InfoPopupWithProfessor];
 
     public static readonly IReadOnlyList<CoreLoop> IgnoredLoops = [CoreLoop.IntroFight, CoreLoop.FakeResetCampaign];
+
+    // Open overlays in opening order, each with the number of popups active when it opened: a popup opened later is on top of it.
+    private readonly List<(IBackKeyOverlay Overlay, int Popups)> _overlays = [];
 
     public AndroidBackButtonModel(PresentationContext context)
         : base(context)
@@ -31,10 +37,26 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
     }
 
+    /// <summary>An overlay opened: the back key closes it before anything opened earlier.</summary>
+    public void OverlayOpened(IBackKeyOverlay overlay)
+    {
+        OverlayClosed(overlay);
+        _overlays.Add((overlay, Context.PopupModel.ActivePopupCount));
+    }
+
+    public void OverlayClosed(IBackKeyOverlay overlay) => _overlays.RemoveAll(o => o.Overlay == overlay);
+
     public void OnBackButtonPressed()
     {
         var popups = Context.PopupModel;
         var loops = Context.CoreLoopModel;
+        _overlays.RemoveAll(o => !o.Overlay.IsOpen);
+        if (_overlays.Count > 0 && _overlays[^1].Popups >= popups.ActivePopupCount)
+        {
+            _overlays[^1].Overlay.CloseFromBackKey();
+            return;
+        }
+
         if (popups.IsSomePopupActive)
         {
             var top = popups.GetTopMostPopup();
@@ -75,7 +97,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
 
         var behaviour = Context.PopupModel.GetPopupBehaviour(popup);
-        return behaviour.IsInteractable && IsUsable(behaviour.CloseButton);
+        return behaviour.IsInteractable && IsUsable(behaviour.CloseButton ?? OwnCloseButton(behaviour));
     }
 
     public bool CanBeClosed(CoreLoop loop)
@@ -98,6 +120,11 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
     }
 
     private string Text(string code, string fallback) => Context.Localization?.Translate(code) ?? fallback;
+
+    // Popups built from the shared window pieces carry their close button by name without always naming it as theirs.
+    private static ButtonElement? OwnCloseButton(IPopupBehaviour popup) =>
+        (popup as Behaviour)?.Owner.GetComponentsInChildren<ButtonElement>(true)
+            .FirstOrDefault(b => b.Owner.Name == PopupModel.CloseButtonName && b.Owner.ActiveInHierarchy);
 
     private static bool IsUsable(ButtonElement? button) => button is { IsDestroyed: false, IsLocked: false } && button.Owner.ActiveInHierarchy;
 }

@@ -63,6 +63,8 @@ public sealed partial class PopupModel
 
     public bool IsSomePopupActive => _activePopups.Count > 0;
 
+    public int ActivePopupCount => _activePopups.Count;
+
     public bool IsSomePopupOpeningClosingOrActive => _activePopups.Count > 0 || _openingPopups.Count > 0 || _closingPopups.Count > 0;
 
     public bool IsPopupActive(PopupId popup) => _activePopups.Exists(p => p.GetPopupId() == popup);

@@ -87,7 +87,8 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
     /// <summary>Pays the founding price and waits for the backend's verdict; missing emblem parts are drawn at random.</summary>
     public void OnCreateClicked()
     {
-        if (IsWaiting || Form is not { } form || !form.CanSave() || Online is not { } online || GameContext is not { } game || DefinitionsModel is not { } definitions)
+        if (IsWaiting || Form is not { } form || !form.CanSave() || Online is not { } online || GameContext is not { } game || DefinitionsModel is not { } definitions
+            || OfflineNotice.Refuses(this))
         {
             return;
         }

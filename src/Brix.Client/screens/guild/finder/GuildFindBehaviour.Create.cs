@@ -49,6 +49,13 @@ public sealed partial class GuildFindBehaviour
         }
     }
 
-    public void OnCreateGuildClicked() =>
+    public void OnCreateGuildClicked()
+    {
+        if (OfflineNotice.Refuses(this))
+        {
+            return;
+        }
+
         PresentationContext?.PopupModel.OpenPopup(Popup.GuildEdit, new GuildEditBehaviour.GuildEditProperties { ShowCreate = true });
+    }
 }

@@ -22,6 +22,8 @@ public sealed class GalleryTabBehaviour : TabBehaviour
         [ElementType.Sun] = 5,
     };
 
+    private const int GalleryLevel = 50;
+
     [NotCopied] private ElementType _filterType;
     [NotCopied] private ScrollRectData<HeroData>? _scrollRectData;
     [NotCopied] private HashSet<string> _owned = new(StringComparer.Ordinal);
@@ -160,12 +162,19 @@ public sealed class GalleryTabBehaviour : TabBehaviour
         {
             if (HeroRows.Tags(row).Contains(tag))
             {
-                _scrollRectData.AddData(game.HeroModel.CreateNewHeroData(row.def_id, 50, 0));
+                _scrollRectData.AddData(game.HeroModel.CreateNewHeroData(row.def_id, ShownLevel(game, row.stars), 0));
             }
         }
 
         _scrollRectData.GetAllData()!.Sort(SortByElement);
         ScrollWidget?.Init(_scrollRectData, false, OnUpdateCellEvent);
+    }
+
+    // Level 50, or the cap of the hero's stars when those allow less: the sheets have no bracket above it.
+    private static int ShownLevel(GameContext game, int stars)
+    {
+        var cap = game.DefinitionsModel.HeroAdvancingDefModel.GetMaxLevel(Math.Max(1, stars));
+        return cap > 0 ? Math.Min(GalleryLevel, cap) : GalleryLevel;
     }
 
     private void FilterData()
