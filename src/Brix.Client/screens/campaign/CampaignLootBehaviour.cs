@@ -135,8 +135,7 @@ public sealed class CampaignLootBehaviour : Component
 
         if (limits != null && limits.HasDailyLimit(placement))
         {
-            var left = limits.GetRemainingLimit(placement);
-            VideoAdLimitText.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
+            var left = ShowVideoCount(0);
             if (left <= 0)
             {
                 DoubleClaimButton.Interactable = false;
@@ -191,9 +190,25 @@ public sealed class CampaignLootBehaviour : Component
         }
 
         UpdateIcons(2);
+        // The video just watched is counted when the double is claimed; the counter says so already.
+        ShowVideoCount(1);
         ClaimAfterDoubleButton.Owner.SetActive(true);
         ClaimButton.Owner.SetActive(false);
         _isVideoAdDouble = true;
+    }
+
+    /// <summary>Writes today's videos left, less <paramref name="spent"/> not yet counted, over the daily maximum; returns what is left.</summary>
+    private int ShowVideoCount(int spent)
+    {
+        const VideoLimitsModel.PlacementType placement = VideoLimitsModel.PlacementType.CampaignLoot;
+        if (_game?.VideoLimitsModel is not { } limits || !limits.HasDailyLimit(placement))
+        {
+            return int.MaxValue;
+        }
+
+        var left = Math.Max(0, limits.GetRemainingLimit(placement) - spent);
+        VideoAdLimitText.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
+        return left;
     }
 
     private void UpdateIcons(int multiple)
