@@ -105,6 +105,25 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
+    public void Tapping_a_bought_reward_shows_its_detail_over_the_reward_popup()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, CurrencyShop.Keys);
+        bed.Click(shop.Cells.First(c => c.Offer?.id == "basic_key_1").BuyGemButton!.Owner);
+        bed.Seconds(1f);
+        var reward = bed.Active<Brix.Client.Screens.City.RewardPopupBehaviour>()!;
+
+        bed.Click(Assert.Single(reward.Slots));
+        bed.Seconds(1f);
+        var detail = bed.Active<CurrencyDetailBehaviour>()!;
+        Assert.NotNull(detail);
+        Assert.Equal("Basic Keys", detail.TitleText!.Text);
+        Assert.Equal("1", detail.AmountText!.Text);
+        Assert.Equal("A Basic Key opens the basic summon for one new hero.", detail.DescriptionText!.Text);
+        Assert.True(reward.IsActive);
+    }
+
+    [Fact]
     public void The_first_gem_packs_bubble_stands_inside_the_window_clear_of_the_vip_bar_the_tabs_and_the_packs()
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
