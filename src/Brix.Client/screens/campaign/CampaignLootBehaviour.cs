@@ -223,10 +223,19 @@ public sealed class CampaignLootBehaviour : Component
         var x = (780 - (shown.Count * 150)) / 2f;
         foreach (var reward in shown)
         {
-            _slots.Add(CampaignRewardIcons.Slot(_row, _art, _definitions, reward, reward.Amount * multiple, x + 10, 15));
+            var slot = CampaignRewardIcons.Slot(_row, _art, _definitions, reward, reward.Amount * multiple, x + 10, 15);
+            // A tap shows the reward's detail with the amount the slot shows.
+            var detail = reward with { Amount = reward.Amount * multiple };
+            slot.Find("Frame")!.GetComponent<Image>()!.RaycastTarget = true;
+            slot.AddComponent<Button>().OnClick.AddListener(() => ShowDetail(detail));
+            _slots.Add(slot);
             x += 150;
         }
     }
+
+    // The campaign's popups sort above the popup stack: the detail opens over this one.
+    private static void ShowDetail(Reward reward) =>
+        QuillEngineBehavior<Brix.Client.Screens.Framework.PresentationContext>.Context?.Tooltips.ShowTooltip(reward, CampaignScene.PopupCanvasOrder);
 
     public void OnClaimClicked()
     {

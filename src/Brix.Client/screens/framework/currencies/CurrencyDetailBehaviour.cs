@@ -138,7 +138,7 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
         popup.UseButton = kit.Button(column, "UseButton", popup.Translate("GUI004") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public CurrencyData CurrencyData { get; set; }
 
