@@ -85,6 +85,18 @@ public sealed class WeaponDetailTests
     }
 
     [Fact]
+    public void The_trigger_chance_reads_as_a_percent()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var weapon = bed.Unequipped(WeaponQualityType.Epic);
+
+        var detail = Open(bed, weapon, WeaponDetailBehaviour.State.FromStorage);
+
+        var row = detail.Stats!.Stats.Single(r => r.Owner.ActiveSelf && r.NameText!.Text == "Trigger Chance");
+        Assert.Equal("100%", row.ValueText!.Text);
+    }
+
+    [Fact]
     public void Equipping_from_the_detail_over_the_weapon_list_closes_both_and_asks_for_the_equip()
     {
         using var bed = new GearTestbed(hub: true);
