@@ -56,6 +56,21 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
+    public void A_gem_card_writes_its_amount_and_its_bonus_in_the_same_form()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        var cells = shop.Cells.Where(c => c.GemPack != null && c.BonusPanel!.ActiveSelf).ToList();
+        Assert.Contains(cells, c => c.Text!.Text.Length > 4);
+        foreach (var cell in cells)
+        {
+            Assert.Matches(@"^\d{1,3}( \d{3})*$", cell.Text!.Text);
+            Assert.Matches(@"^\d{1,3}( \d{3})*$", cell.BonusText!.Text);
+        }
+    }
+
+    [Fact]
     public void Every_gem_pack_cell_tells_the_vip_experience_its_product_brings()
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
