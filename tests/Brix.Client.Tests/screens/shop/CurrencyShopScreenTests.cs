@@ -67,6 +67,7 @@ public sealed class CurrencyShopScreenTests
         {
             Assert.Matches(@"^\d{1,3}( \d{3})*$", cell.Text!.Text);
             Assert.Matches(@"^\d{1,3}( \d{3})*$", cell.BonusText!.Text);
+            Assert.Matches(@"^\+\d{1,3}( \d{3})*$", cell.Owner.GetComponent<CurrencyShopElementBehaviour>()!.VIPCurrencyShopPanelBehaviour!.VipXp!.Text);
         }
     }
 
@@ -83,7 +84,7 @@ public sealed class CurrencyShopScreenTests
             var xp = bed.Game.DefinitionsModel.ProductsDefModel.GetDefinition(cell.Item!.GemPack!.product_id)!.vip_xp;
             var vip = cell.VIPCurrencyShopPanelBehaviour!;
             Assert.Equal(xp >= 1, vip.Owner.ActiveSelf);
-            Assert.Equal("+" + xp.ToString(System.Globalization.CultureInfo.InvariantCulture), vip.VipXp!.Text);
+            Assert.Equal("+" + Brix.Core.Framework.NumberFormatter.ToFormattedGemsString(xp), vip.VipXp!.Text);
         }
     }
 
