@@ -19,6 +19,9 @@ internal static class EconomySheets
         (37, "FurreezedTowerTicket", "Frozen Tower Tickets", true),
     };
 
+    /// <summary>The translation code of a currency's description (its English is in data/localization).</summary>
+    public static string DescriptionCode(string currency) => "CUR_" + currency.ToUpperInvariant() + "_DESC";
+
     public static void Write(SheetSet sheets)
     {
         sheets.Add("Constants").Set("id", "constants").Set("def_id", 1)
@@ -31,7 +34,7 @@ internal static class EconomySheets
         {
             var shopped = c.Name is "Gem" or "Gold";
             sheets.Add("Currencies").Set("id", c.Name).Set("def_id", c.Id).Set("name", c.Display).Set("name_plural", c.Display)
-                .Set("description", c.Display).Set("sprite", c.Name).Set("icon", c.Name).Set("enabled", true).Set("visible", c.Visible)
+                .Set("description", DescriptionCode(c.Name)).Set("sprite", c.Name).Set("icon", c.Name).Set("enabled", true).Set("visible", c.Visible)
                 .Set("in_storage", c.Visible && c.Id > 4).Set("notifiable", c.Id is 6 or 7).Set("can_buy", shopped).Set("buy_confirmation", c.Name == "Gem");
         }
 

@@ -109,9 +109,9 @@ internal static class GrowthSheets
             ("CCResist", "Control Resistance", "BuffBlessing", true),
             ("HealCoef", "Healing", "BuffRegeneration", true),
 
-            // Weapons list these two among their basic stats.
+            // Weapons list these two among their basic stats; the trigger chance is a factor on every trigger, read as a percent.
             ("EnergyPerBasicAttack", "Energy per Attack", "BuffEnergyUp", false),
-            ("TriggerChanceCoef", "Trigger Chance", "BuffMark", false),
+            ("TriggerChanceCoef", "Trigger Chance", "BuffMark", true),
         };
         for (var i = 0; i < stats.Length; i++)
         {

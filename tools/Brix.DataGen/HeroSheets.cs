@@ -96,7 +96,7 @@ internal static class HeroSheets
     {
         var q = Math.Min(hero.Stars, 4);
         sheets.Add("Weapons")
-            .Set("id_weapon", hero.WeaponId).Set("def_id", defId).Set("name", hero.Name + "'s " + WeaponNoun(hero.Profession))
+            .Set("id_weapon", hero.WeaponId).Set("def_id", defId).Set("name", hero.Name + "'s " + WeaponNoun(hero.WeaponPrefab))
             .Set("tag", hero.IsHero ? "Signature,player" : "Monster").Set("profession", hero.Profession).Set("icon", hero.WeaponPrefab)
             .Set("range", Range(hero.Profession)).Set("range_text", hero.IsMelee ? "Melee" : "Long")
             .Set("attack_speed", AttackSpeed(hero.Profession)).Set("attack_speed_text", "Normal").Set("upgrade_cost_coef", 1.0 + (0.25 * (q - 1)))
@@ -238,12 +238,25 @@ internal static class HeroSheets
         _ => "ba_support",
     };
 
-    private static string WeaponNoun(string profession) => profession switch
+    /// <summary>What the weapon's picture shows, so its name says the same thing ("WeaponSpear" is a spear).</summary>
+    private static string WeaponNoun(string prefab) => prefab switch
     {
-        "Warrior" => "Blade",
-        "Ranger" => "Bow",
-        "Mage" => "Staff",
-        _ => "Relic",
+        "WeaponBook" => "Tome",
+        "WeaponBossClub" => "Club",
+        "WeaponBowBone" => "Bone Bow",
+        "WeaponClaw" => "Claws",
+        "WeaponDaggerRusty" => "Rusty Dagger",
+        "WeaponDruidStaff" or "WeaponLichStaff" => "Staff",
+        "WeaponFang" => "Fangs",
+        "WeaponFist" => "Fists",
+        "WeaponHolyStaff" => "Holy Staff",
+        "WeaponOrbStaff" => "Orb Staff",
+        "WeaponSkullStaff" => "Skull Staff",
+        "WeaponStaffFire" => "Fire Staff",
+        "WeaponStaffIce" => "Ice Staff",
+        "WeaponSwordRusty" => "Rusty Sword",
+        _ when prefab.StartsWith("Weapon", StringComparison.Ordinal) && prefab.Length > 6 => prefab[6..],
+        _ => throw new InvalidOperationException("weapon art without a name: " + prefab),
     };
 
     private static int FragmentsToSummon(int stars) => stars switch

@@ -209,7 +209,12 @@ public sealed partial class LocalGameBackend
 
         guild.Applicants.Remove(player);
         guild.Invited.Remove(player);
-        guild.News.Add(("join", [Profile(player, guild).Name ?? ""], Stamp()));
+        // The founder's entry is the founding itself.
+        if (source != "create")
+        {
+            guild.News.Add(("join", [Profile(player, guild).Name ?? ""], Stamp()));
+        }
+
         ForgetQuests(player);
         DealQuests(player, source ?? "application_accept", QuestsAmount(guild));
         PushGuildRefresh(guild, player);

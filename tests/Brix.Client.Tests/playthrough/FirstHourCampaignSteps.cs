@@ -17,7 +17,7 @@ internal static class FirstHourCampaignSteps
         play.Step("loot claim", () =>
         {
             BackToCampaign(play);
-            ClaimLoot(play);
+            ClaimLoot(play, lookAtAReward: true);
         });
 
         play.Step("campaign map reward claim", () =>
@@ -90,7 +90,8 @@ internal static class FirstHourCampaignSteps
     }
 
     /// <summary>Opens the loot and claims it: the gold lands in the wallet and the bag is empty.</summary>
-    public static void ClaimLoot(Playthrough play)
+    /// <param name="lookAtAReward">First tap the first reward: its detail shows that reward's amount.</param>
+    public static void ClaimLoot(Playthrough play, bool lookAtAReward = false)
     {
         var campaign = play.Game.CampaignModel;
         play.WaitFor(() => campaign.GetRewards().Count > 0, "loot in the campaign's bag", 300);
@@ -108,6 +109,18 @@ internal static class FirstHourCampaignSteps
         }
 
         Assert.NotEmpty(view.AmountTexts);
+        if (lookAtAReward)
+        {
+            var amount = view.AmountTexts.First();
+            play.Tap(view.Slots[0]);
+            play.AssertScreen(Popup.CurrencyDetail);
+            var detail = (CurrencyDetailBehaviour)popups.GetPopupBehaviour(Popup.CurrencyDetail);
+            Assert.Equal(amount, detail.AmountText!.Text);
+            Assert.NotEqual(detail.TitleText!.Text, detail.DescriptionText!.Text);
+            play.Tap(detail.CloseButton!.Owner);
+            play.WaitFor(() => !popups.IsPopupActive(Popup.CurrencyDetail), "the reward's detail closed");
+        }
+
         play.TapNamed("Claim", view.Owner.Name);
         // The bag was emptied at the tap; the fights go on behind the window and fill it again.
         play.WaitFor(() => play.Wallet() != wallet, "the claimed loot in the wallet");

@@ -73,6 +73,30 @@ internal static class FirstHourCitySteps
                 play.WaitFor(() => !play.Presentation.CoreLoopModel.IsSomeLoopActive, "the city after " + building);
             });
         }
+
+        play.Step("profile statistics", () =>
+        {
+            play.TapNamed("Player", "Hud");
+            play.AssertScreen(Popup.PlayerProfile);
+            play.TapNamed("StatsButton", "PlayerProfileCanvas");
+            var victories = StatCount(play, "Victories: ");
+            Assert.True(victories >= 10, "victories: " + victories);
+            Assert.Equal(1, StatCount(play, "Bosses defeated: "));
+            // Every won stage defeated at least one enemy.
+            var enemies = StatCount(play, "Enemies defeated: ");
+            Assert.True(enemies >= victories, "enemies defeated: " + enemies + " beside " + victories + " victories");
+            play.TapNamed("StatsCloseButton", "PlayerProfileCanvas");
+            CloseTop(play, Popup.PlayerProfile);
+        });
+    }
+
+    /// <summary>The number a statistics line of the profile shows after its name.</summary>
+    private static long StatCount(Playthrough play, string name)
+    {
+        var line = Items<Brix.Engine.Ui.Label>(play).FirstOrDefault(l => l.Text.StartsWith(name, StringComparison.Ordinal));
+        Assert.True(line != null, "no line \"" + name + "\"");
+        var digits = new string(line!.Text[name.Length..].Where(char.IsDigit).ToArray());
+        return long.Parse(digits, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The campaign's time travel, open past its minimum stage: back to stage 1, the raw prestige turned to prestige.</summary>

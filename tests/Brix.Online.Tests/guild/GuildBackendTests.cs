@@ -126,6 +126,10 @@ public sealed class GuildBackendTests : IAsyncLifetime
         Assert.Equal(gems - 100, _game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
         var mine = Mine();
         Assert.Equal((created[0], "New Lanterns", (int)GuildRole.Leader), (mine.Guild.Id, mine.Guild.Name, mine.Member.Role));
+
+        // The guild's news tells that its founder founded it, not that the founder joined it as well.
+        var news = Query<GetRequestResponseData<List<GuildNewsData>>>(GuildGetNewsRequest.ApiId, new BackendRequestParameter { Id = "guild_id", Value = created[0].ToString(System.Globalization.CultureInfo.InvariantCulture) }).Data!;
+        Assert.Equal(["create"], news.Select(n => n.Type));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
@@ -112,7 +111,7 @@ public sealed class ArenaRewardsRowBehaviour : Behaviour
         RewardsPanel?.SetActive(!seasonEnds);
         EndText?.Owner.SetActive(seasonEnds);
         var seconds = Math.Max(0, (long)(end - now).TotalSeconds);
-        TimeText?.Text = TimeUtils.FormatRemainingTimeFight((int)Math.Min(seconds, int.MaxValue), false);
+        TimeText?.Text = FormatRemainingTime((int)Math.Min(seconds, int.MaxValue));
     }
 
     protected override void UpdateInternal()

@@ -135,8 +135,7 @@ public sealed class CampaignLootBehaviour : Component
 
         if (limits != null && limits.HasDailyLimit(placement))
         {
-            var left = limits.GetRemainingLimit(placement);
-            VideoAdLimitText.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
+            var left = ShowVideoCount(0);
             if (left <= 0)
             {
                 DoubleClaimButton.Interactable = false;
@@ -191,9 +190,25 @@ public sealed class CampaignLootBehaviour : Component
         }
 
         UpdateIcons(2);
+        // The video just watched is counted when the double is claimed; the counter says so already.
+        ShowVideoCount(1);
         ClaimAfterDoubleButton.Owner.SetActive(true);
         ClaimButton.Owner.SetActive(false);
         _isVideoAdDouble = true;
+    }
+
+    /// <summary>Writes today's videos left, less <paramref name="spent"/> not yet counted, over the daily maximum; returns what is left.</summary>
+    private int ShowVideoCount(int spent)
+    {
+        const VideoLimitsModel.PlacementType placement = VideoLimitsModel.PlacementType.CampaignLoot;
+        if (_game?.VideoLimitsModel is not { } limits || !limits.HasDailyLimit(placement))
+        {
+            return int.MaxValue;
+        }
+
+        var left = Math.Max(0, limits.GetRemainingLimit(placement) - spent);
+        VideoAdLimitText.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + limits.GetMaxLimit(placement).ToString(CultureInfo.InvariantCulture);
+        return left;
     }
 
     private void UpdateIcons(int multiple)
@@ -208,10 +223,19 @@ public sealed class CampaignLootBehaviour : Component
         var x = (780 - (shown.Count * 150)) / 2f;
         foreach (var reward in shown)
         {
-            _slots.Add(CampaignRewardIcons.Slot(_row, _art, _definitions, reward, reward.Amount * multiple, x + 10, 15));
+            var slot = CampaignRewardIcons.Slot(_row, _art, _definitions, reward, reward.Amount * multiple, x + 10, 15);
+            // A tap shows the reward's detail with the amount the slot shows.
+            var detail = reward with { Amount = reward.Amount * multiple };
+            slot.Find("Frame")!.GetComponent<Image>()!.RaycastTarget = true;
+            slot.AddComponent<Button>().OnClick.AddListener(() => ShowDetail(detail));
+            _slots.Add(slot);
             x += 150;
         }
     }
+
+    // The campaign's popups sort above the popup stack: the detail opens over this one.
+    private static void ShowDetail(Reward reward) =>
+        QuillEngineBehavior<Brix.Client.Screens.Framework.PresentationContext>.Context?.Tooltips.ShowTooltip(reward, CampaignScene.PopupCanvasOrder);
 
     public void OnClaimClicked()
     {

@@ -10,17 +10,8 @@ public static class CityGame
     /// <summary>The presentation's game state; null until it is ready.</summary>
     public static GameContext? Of(Behaviour behaviour) => behaviour.GameContext as GameContext;
 
-    /// <summary>Remaining seconds as the screens write them ("3h 20m"); the bare number without texts.</summary>
-    public static string Remaining(PresentationContext? context, int seconds, bool showDays = false) =>
-        context?.Localization is { } localization
-            ? Brix.Core.Framework.TimeUtils.FormatRemainingTime(localization, Math.Max(0, seconds), false, true, showDays)
-            : Math.Max(0, seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>Remaining seconds in the one form events, offers and quests share: days only from three days on ("71h:59m", then "03d:00h").</summary>
-    public static string RemainingStandard(PresentationContext? context, int seconds) =>
-        context?.Localization is { } localization
-            ? Brix.Core.Framework.TimeUtils.FormatRemainingTimePreset(localization, Math.Max(0, seconds), Brix.Core.Framework.TimeUtils.FormatTimePreset.Standard)
-            : Math.Max(0, seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Remaining seconds in the one form every timer shares (<see cref="RemainingTimeText.Standard"/>).</summary>
+    public static string Remaining(PresentationContext? context, int seconds) => RemainingTimeText.Standard(context, seconds);
 
     /// <summary>A reward's icon: its currency, hero portrait or item picture when the art has one.</summary>
     public static Brix.Engine.Rendering.Sprite? RewardIcon(ScreenKit kit, IGameContext game, Reward reward) => reward.Type switch

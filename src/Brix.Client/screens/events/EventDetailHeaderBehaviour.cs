@@ -97,7 +97,7 @@ public sealed class EventDetailHeaderBehaviour : Behaviour, ITickableOneSecond
         EnterButton?.Owner.SetActive(available && row.enter_fight_button);
         var now = game.CurrentTickDateTime;
         var left = available ? instance.AvailableEndTime - now : instance.EndTime - now;
-        var text = CityGame.RemainingStandard(PresentationContext, (int)Math.Max(0, left.TotalSeconds));
+        var text = CityGame.Remaining(PresentationContext, (int)Math.Max(0, left.TotalSeconds));
         if (available)
         {
             RemainingTime.Put(Translate(row.available_time_loca, text));

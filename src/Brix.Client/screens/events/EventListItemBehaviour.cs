@@ -258,7 +258,7 @@ public sealed class EventListItemBehaviour : Behaviour, ITickableOneSecond
         }
     }
 
-    private string Remaining(TimeSpan left) => CityGame.RemainingStandard(PresentationContext, (int)Math.Max(0, left.TotalSeconds));
+    private string Remaining(TimeSpan left) => CityGame.Remaining(PresentationContext, (int)Math.Max(0, left.TotalSeconds));
 
     private void Tick(bool on)
     {

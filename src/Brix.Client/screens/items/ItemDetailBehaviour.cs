@@ -146,7 +146,7 @@ public sealed class ItemDetailBehaviour : PopupBehaviour<ItemDetailBehaviour.Ope
         }
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public ItemData? ItemData { get; set; }
 

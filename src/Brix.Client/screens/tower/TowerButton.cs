@@ -3,7 +3,6 @@ using Brix.Client.App.Assets;
 using Brix.Client.Screens.Campaign.Map;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
-using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
@@ -215,7 +214,7 @@ public sealed partial class TowerButton : Behaviour, IPoolState
             var seconds = Math.Max(0, (int)(expireAt - now).TotalSeconds);
             if (seconds > 0)
             {
-                ExpireText?.Text = PresentationContext?.Localization is { } localization ? TimeUtils.FormatRemainingTime(localization, seconds, false, true, false) : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                ExpireText?.Text = FormatRemainingTime(seconds);
                 TimeAndSkipPanel?.SetActive(true);
             }
             else

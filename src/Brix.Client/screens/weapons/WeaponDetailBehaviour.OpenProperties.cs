@@ -14,7 +14,7 @@ public sealed partial class WeaponDetailBehaviour
         FromShard = 3,
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public WeaponData? WeaponData { get; set; }
 

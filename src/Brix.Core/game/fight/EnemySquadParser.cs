@@ -72,6 +72,10 @@ public sealed class EnemySquadParser
         }
     }
 
+    /// <summary>How many enemies the wave <paramref name="squadId"/> stands: one per slot with words, whatever the draw; 0 for no such row.</summary>
+    public int CountHeroes(string squadId) =>
+        _definitionsModel.SquadsDefModel.GetDefinition(squadId, true, false) == null ? 0 : GetSlots(squadId).Slots.Count(slot => slot.Count > 0);
+
     /// <summary>The wave <paramref name="squadId"/> of hero rows drawn by <see cref="DrawHeroes"/>, read from <paramref name="first"/> on.</summary>
     public FightSquad CreateSquad(IEnemyData enemyDefData, string squadId, float squadStatCoef, IReadOnlyList<HeroDefData> drawn, int first)
     {

@@ -153,6 +153,10 @@ public static partial class GameFightUtils
         return team;
     }
 
+    /// <summary>How many enemies stand in all waves of a stage row: those a won stage has defeated.</summary>
+    public static int CountEnemies(IEnemyData enemyDefData, DefinitionsModel definitionsModel) =>
+        ParseUtils.GetArrayFromCommaString(enemyDefData.Enemies, true).Sum(definitionsModel.EnemySquadParser.CountHeroes);
+
     /// <summary>The enemies of a campaign stage; a missing row fails.</summary>
     public static FightTeam GetCampaignEnemies(int stageId, DefinitionsModel definitionsModel, IRandom randomGenerator) =>
         GetEnemies(definitionsModel.CampaignDefModel.GetDefinition(stageId, false, true), definitionsModel, randomGenerator)!;

@@ -1,6 +1,6 @@
 namespace QuillMoor.Game;
 
-/// <summary>The profile's career counters; the campaign writes four of them, the rest come with the stored record.</summary>
+/// <summary>The profile's career counters; the campaign writes five of them, the rest come with the stored record.</summary>
 public sealed class PlayerStatsModel : GameModel, IPlayerStatsModel
 {
     private readonly SessionModel<PlayerStatsSessionData> _playerStatsSessionModel = new();
@@ -15,7 +15,11 @@ public sealed class PlayerStatsModel : GameModel, IPlayerStatsModel
 
     public int HighestArenaRank => Data.HighestArenaRank;
 
-    public int EnemyKills => Data.EnemyKills;
+    public int EnemyKills
+    {
+        get => Data.EnemyKills;
+        set => Data.EnemyKills = value;
+    }
 
     public int HeroDeaths => Data.HeroDeaths;
 

@@ -26,14 +26,14 @@ public sealed class ArenaRowsTests
 
         var arena = bed.Multiplayer.ArenaModel.Arena!;
         var left = (int)(arena.GetLeagueEndTime() - bed.Game.CurrentTickDateTime).TotalSeconds;
-        Assert.Equal(TimeUtils.FormatRemainingTimeFight(left, false), panel.TimeText!.Text);
+        Assert.Equal(TimeUtils.FormatRemainingTimePreset(bed.Context.Localization!, left, TimeUtils.FormatTimePreset.Standard), panel.TimeText!.Text);
         Assert.False(panel.EndText!.Owner.ActiveSelf);
 
         // The cell redraws its time every second: a window that started an hour earlier shows an hour less.
         arena.SetLeagueStartTime(arena.GetLeagueStartTime()!.Value.AddHours(-1));
         arena.SetSessionData(arena.SessionData!);
         bed.Bed.Seconds(1.2f);
-        Assert.Equal(TimeUtils.FormatRemainingTimeFight(left - 3600, false), panel.TimeText.Text);
+        Assert.Equal(TimeUtils.FormatRemainingTimePreset(bed.Context.Localization!, left - 3600, TimeUtils.FormatTimePreset.Standard), panel.TimeText.Text);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class ArenaRowsTests
         Assert.True(panel.EndText!.Owner.ActiveSelf);
         Assert.False(panel.RewardsPanel!.ActiveSelf);
         var left = (int)(arena.GetSeasonEndTime() - bed.Game.CurrentTickDateTime).TotalSeconds;
-        Assert.Equal(TimeUtils.FormatRemainingTimeFight(left, false), panel.TimeText!.Text);
+        Assert.Equal(TimeUtils.FormatRemainingTimePreset(bed.Context.Localization!, left, TimeUtils.FormatTimePreset.Standard), panel.TimeText!.Text);
     }
 
     [Fact]

@@ -45,6 +45,32 @@ public sealed class CampaignLootDoubleTests
         Assert.Empty(_demo.Model.GetPrevRewards());
     }
 
+    [Fact]
+    public void A_finished_video_takes_one_from_the_daily_count_under_the_claim_button()
+    {
+        var placement = VideoLimitsModel.PlacementType.CampaignLoot;
+        var max = _demo.Root.Game.VideoLimitsModel.GetMaxLimit(placement);
+        _demo.Tick();
+        _demo.Model.AddRewards([new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 40, 1)]);
+        Loot.RefreshLootButton();
+        _demo.Click(Loot.LootButton!.Owner);
+        Assert.True(View.IsShown);
+        Assert.Equal(max + " / " + max, View.VideoLimitText);
+
+        View.ShowVideo = done => done(VideoAdStatus.Finished);
+        _demo.Click(View.DoubleClaimButton.Owner);
+        Assert.True(View.ClaimAfterDoubleButton.Owner.ActiveSelf);
+        Assert.Equal((max - 1) + " / " + max, View.VideoLimitText);
+
+        // Claimed, the count stays spent for the next loot.
+        _demo.Click(View.ClaimAfterDoubleButton.Owner);
+        _demo.Model.AddRewards([new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 40, 1)]);
+        Loot.RefreshLootButton();
+        _demo.Click(Loot.LootButton!.Owner);
+        Assert.True(View.IsShown);
+        Assert.Equal((max - 1) + " / " + max, View.VideoLimitText);
+    }
+
     [Theory]
     [InlineData(VideoAdStatus.Skipped)]
     [InlineData(VideoAdStatus.Failed)]

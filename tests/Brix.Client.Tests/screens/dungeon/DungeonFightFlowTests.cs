@@ -13,6 +13,27 @@ namespace Brix.Client.Tests.Screens.Dungeon;
 public sealed class DungeonFightFlowTests
 {
     [Fact]
+    public void Tapping_a_gem_reward_of_a_stage_shows_that_reward_and_what_gems_are_for()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 100_000);
+        bed.Click(bed.StageIcon(1).Owner);
+        bed.Seconds(1);
+        var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+        var gems = popup.RewardSlots.OfType<CurrencySlot>().First(s => s.CurrencyData.CurrencyId == GameCurrencyId.Gem);
+        var shown = gems.AmountText!.Text;
+
+        bed.Click(gems.Owner);
+        bed.Seconds(1);
+        var detail = bed.Popup<CurrencyDetailBehaviour>(Popup.CurrencyDetail);
+        Assert.True(detail.IsActive);
+        Assert.Equal("Gems", detail.TitleText!.Text);
+        Assert.Equal(shown, detail.AmountText!.Text);
+        Assert.NotEqual(Brix.Core.Framework.NumberFormatter.ToFormattedString(bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem)), detail.AmountText.Text);
+        Assert.Equal("Precious gems. They buy summons, tickets, refreshes and shop offers.", detail.DescriptionText!.Text);
+    }
+
+    [Fact]
     public void Tapping_a_locked_stage_opens_nothing_and_tapping_the_current_one_opens_its_enter_fight_popup()
     {
         using var bed = new DungeonTestbed();

@@ -60,9 +60,9 @@ public sealed class DungeonMarketTabTests
     }
 
     [Theory]
-    [InlineData(3725.5, "Ends in 01:02:05")]
-    [InlineData(125.5, "Ends in 02:05")]
-    public void The_clock_shows_hours_only_from_one_hour_up(double seconds, string text)
+    [InlineData(3725.5, "Ends in 01h:02m")]
+    [InlineData(125.5, "Ends in 02m:05s")]
+    public void The_clock_shows_the_two_largest_units_left(double seconds, string text)
     {
         using var bed = new DungeonTestbed();
         var (market, _) = OpenMarket(bed, 0);

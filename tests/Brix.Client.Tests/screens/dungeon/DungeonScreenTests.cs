@@ -6,14 +6,6 @@ namespace Brix.Client.Tests.Screens.Dungeon;
 [Collection(DungeonTestbed.Collection)]
 public sealed class DungeonScreenTests
 {
-    [Theory]
-    [InlineData(3725, "01:02:05")]
-    [InlineData(125.9, "02:05")]
-    [InlineData(0, "00:00")]
-    [InlineData(-4, "00:00")]
-    public void The_clock_shows_hours_only_from_one_hour(double seconds, string expected) =>
-        Assert.Equal(expected, DungeonBehaviour.FormatRemainingTimeFight(seconds));
-
     [Fact]
     public void A_fresh_dungeon_shows_stage_one_current_and_centred_and_the_next_stages_locked()
     {
@@ -37,7 +29,8 @@ public sealed class DungeonScreenTests
         // The camera looks at stage 1, clamped to the map's left end.
         var iconX = MapUnits.PositionIn(first.Owner, screen.MapRoot!).X;
         Assert.Equal(Math.Max(screen.Scroll!.CameraMin, iconX), screen.Camera!.LocalPosition.X, 3);
-        Assert.Matches(@"^\d\d:\d\d(:\d\d)?$", screen.DungeonTimeRemaining!.Text);
+        // The time left reads as every timer does: its two largest units.
+        Assert.Matches(@"^\d\d[dhm]:\d\d[hms]$", screen.DungeonTimeRemaining!.Text);
         Assert.Equal(bed.Game.DungeonModel.GetActiveDefId(false), screen.DungeonDefId);
     }
 

@@ -22,6 +22,7 @@ internal sealed class DungeonTestbed : IDisposable
         Host.Scenes.Register("Test", scene => App = DungeonDemo.Build(scene, Tests.Art.ArtFiles.Root, beaten));
         Host.Scenes.Load("Test");
         Brix.Client.Screens.Details.RewardTooltips.Compose(Context);
+        CurrencyDetailBehaviour.Register(Host, new ScreenKit(Host));
         Seconds(0.2f);
         if (open)
         {

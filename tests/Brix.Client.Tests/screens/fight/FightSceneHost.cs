@@ -22,12 +22,13 @@ internal sealed class FightSceneHost
     private static readonly Lazy<DefinitionsModel> SharedDefinitions = new(() =>
         BuiltInDefinitions.Load(Path.Combine(Path.GetDirectoryName(Tests.Art.ArtFiles.Root)!, "definitions")));
 
-    public FightSceneHost(FightLoop loop = FightLoop.Dungeon, bool showSeed = false)
+    /// <param name="texts">The translations the scene shows; none leaves text codes as they are.</param>
+    public FightSceneHost(FightLoop loop = FightLoop.Dungeon, bool showSeed = false, ILocalization? texts = null)
     {
         Host = new EngineHost();
         Host.MakeCurrent();
         Events = new EventAggregator();
-        Services = new FightSceneServices(Events, Definitions, new FightFactories(), new ArtLibrary(Host, Tests.Art.ArtFiles.Root)) { ShowSeed = showSeed };
+        Services = new FightSceneServices(Events, Definitions, new FightFactories(), new ArtLibrary(Host, Tests.Art.ArtFiles.Root)) { ShowSeed = showSeed, Localization = texts };
         Host.Scenes.Register("FightTest", scene => Root = FightSceneBuilder.Build<SingleStageFightBehaviour>(scene, loop, Services));
         Host.Scenes.Load("FightTest");
         Recorder = new FightEventRecorder(Events);

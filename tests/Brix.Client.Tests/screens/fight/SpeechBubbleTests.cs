@@ -67,7 +67,8 @@ public sealed class SpeechBubbleTests
     [Fact]
     public void Tapping_a_hero_makes_it_say_a_line_of_its_own_or_of_the_whole_squad()
     {
-        var fight = new FightSceneHost();
+        var english = FightDemoTexts.English(Path.GetDirectoryName(Tests.Art.ArtFiles.Root)!);
+        var fight = new FightSceneHost(texts: english);
         var squad = new string?[9];
         squad[1] = "hero_knight";
         fight.StartCampaignStage(1, 12, new CampaignDemoStage(FightSceneHost.Definitions, 1, 12, squad).BuildLeft());
@@ -84,9 +85,10 @@ public sealed class SpeechBubbleTests
         Assert.NotNull(said);
         var lines = FightSceneHost.Definitions.FightTextsDefModel.GetDefinitions()
             .Where(r => r.loop == nameof(FightLoop.Dungeon) && r.is_left_team && (r.condition == "" || r.condition == "hero_knight"))
-            .Select(r => r.text).ToHashSet();
+            .Select(r => english.Translate(r.text)).ToHashSet();
         Assert.Contains(said, lines);
-        Assert.Contains("FTX_WARRIOR_1", lines);
+        Assert.Contains("Stand behind me!", lines);
+        Assert.DoesNotContain(lines, line => line.StartsWith("FTX_", StringComparison.Ordinal));
     }
 
     [Theory]

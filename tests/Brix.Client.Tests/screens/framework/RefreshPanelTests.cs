@@ -13,21 +13,21 @@ public sealed class RefreshPanelTests
         using var bed = new ScreensTestbed();
         var panel = NewPanel(bed);
         panel.Reset();
-        panel.UpdateRefreshTime(90, false);
+        panel.UpdateRefreshTime(90);
         Assert.Equal((true, false, false), State(panel));
         Assert.NotEqual(string.Empty, panel.NextFreeRefreshTime!.Text);
 
-        panel.UpdateRefreshTime(0, false);
+        panel.UpdateRefreshTime(0);
         Assert.Equal((false, true, true), State(panel));
         Assert.Equal(string.Empty, panel.NextFreeRefreshTime.Text);
 
         // A second zero changes nothing: the owner may have shown the countdown meanwhile.
         panel.NextFreeRefreshTime.Text = "kept";
-        panel.UpdateRefreshTime(-3, false);
+        panel.UpdateRefreshTime(-3);
         Assert.Equal("kept", panel.NextFreeRefreshTime.Text);
         Assert.Equal((false, true, true), State(panel));
 
-        panel.UpdateRefreshTime(3600, true);
+        panel.UpdateRefreshTime(3600);
         Assert.Equal((true, false, false), State(panel));
         Assert.NotEqual("kept", panel.NextFreeRefreshTime.Text);
     }
@@ -39,7 +39,7 @@ public sealed class RefreshPanelTests
         var panel = NewPanel(bed);
         panel.AutoRefresh = true;
         panel.Reset();
-        panel.UpdateRefreshTime(0, false);
+        panel.UpdateRefreshTime(0);
         Assert.Equal((true, false, false), State(panel));
     }
 
@@ -54,7 +54,7 @@ public sealed class RefreshPanelTests
         panel.DrawPrice(new Price(PriceType.Currencies, GameCurrencyId.Gem.Id, 20), false);
         Assert.Equal(20, panel.RefreshForGemsButton!.Prices[0].Amount);
         bed.Click(panel.RefreshForGemsButton.Owner);
-        panel.UpdateRefreshTime(0, false);
+        panel.UpdateRefreshTime(0);
         bed.Click(panel.RefreshButton!.Owner);
         Assert.Equal(2, clicks);
     }

@@ -28,7 +28,9 @@ public sealed class GuildHeadquartersPanelsTests
         Assert.DoesNotContain(hq.MemberRows, r => r.Data == last);
 
         var list = bed.City.ScreenPoint(hq.MembersList!.Owner);
-        for (var i = 0; i < 3 && !hq.MemberRows.Any(r => r.Data == last); i++)
+        // Scrolled until the last member's row stands whole inside the list.
+        bool Whole() => hq.MemberRows.Any(r => r.Data == last && hq.MembersList.Owner.Rect!.WorldBounds() is var view && r.Owner.Rect!.WorldBounds() is var cell && view.Contains(cell.Min) && view.Contains(cell.Max));
+        for (var i = 0; i < 5 && !Whole(); i++)
         {
             bed.City.Drag(list + new Vector2(0, 250), list - new Vector2(0, 250));
             bed.City.Seconds(1);
@@ -40,6 +42,21 @@ public sealed class GuildHeadquartersPanelsTests
         var manage = bed.Popup<GuildMemberManageBehaviour>(Popup.GuildMemberManage);
         Assert.True(manage.IsActive);
         Assert.Equal(last.Player!.Name, manage.NameText!.Text);
+    }
+
+    [Fact]
+    public async Task The_leader_stands_first_in_the_members_whoever_played_last()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        // The player, who plays now, is a plain member; the leader has not played lately.
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(91, "Test Keep", 3, 104, [GuildTestbed.PlayerId, 101, 102, 103, 104]));
+        bed.City.Seconds(1);
+
+        var rows = hq.MemberRows.OrderByDescending(r => r.Owner.Rect!.WorldBounds().Y).ToList();
+        Assert.Equal(5, rows.Count);
+        Assert.Equal("Leader", rows[0].RoleText!.Text);
+        Assert.Equal(104, rows[0].Data!.Player!.Id);
+        Assert.All(rows.Skip(1), r => Assert.Equal("Member", r.RoleText!.Text));
     }
 
     [Fact]

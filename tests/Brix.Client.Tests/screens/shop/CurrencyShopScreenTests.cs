@@ -56,6 +56,22 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
+    public void A_gem_card_writes_its_amount_and_its_bonus_in_the_same_form()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        var cells = shop.Cells.Where(c => c.GemPack != null && c.BonusPanel!.ActiveSelf).ToList();
+        Assert.Contains(cells, c => c.Text!.Text.Length > 4);
+        foreach (var cell in cells)
+        {
+            Assert.Matches(@"^\d{1,3}( \d{3})*$", cell.Text!.Text);
+            Assert.Matches(@"^\d{1,3}( \d{3})*$", cell.BonusText!.Text);
+            Assert.Matches(@"^\+\d{1,3}( \d{3})*$", cell.Owner.GetComponent<CurrencyShopElementBehaviour>()!.VIPCurrencyShopPanelBehaviour!.VipXp!.Text);
+        }
+    }
+
+    [Fact]
     public void Every_gem_pack_cell_tells_the_vip_experience_its_product_brings()
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
@@ -68,7 +84,7 @@ public sealed class CurrencyShopScreenTests
             var xp = bed.Game.DefinitionsModel.ProductsDefModel.GetDefinition(cell.Item!.GemPack!.product_id)!.vip_xp;
             var vip = cell.VIPCurrencyShopPanelBehaviour!;
             Assert.Equal(xp >= 1, vip.Owner.ActiveSelf);
-            Assert.Equal("+" + xp.ToString(System.Globalization.CultureInfo.InvariantCulture), vip.VipXp!.Text);
+            Assert.Equal("+" + Brix.Core.Framework.NumberFormatter.ToFormattedGemsString(xp), vip.VipXp!.Text);
         }
     }
 
@@ -102,6 +118,25 @@ public sealed class CurrencyShopScreenTests
         Assert.Equal((gems - 60, keys + 1), (bed.Amount(GameCurrencyId.Gem), bed.Amount(GameCurrencyId.BasicKey)));
         Assert.Equal(golden, bed.Amount(GameCurrencyId.GoldenKey));
         Assert.Null(bed.Active<Brix.Client.Screens.City.RewardPopupBehaviour>());
+    }
+
+    [Fact]
+    public void Tapping_a_bought_reward_shows_its_detail_over_the_reward_popup()
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        var shop = Open(bed, CurrencyShop.Keys);
+        bed.Click(shop.Cells.First(c => c.Offer?.id == "basic_key_1").BuyGemButton!.Owner);
+        bed.Seconds(1f);
+        var reward = bed.Active<Brix.Client.Screens.City.RewardPopupBehaviour>()!;
+
+        bed.Click(Assert.Single(reward.Slots));
+        bed.Seconds(1f);
+        var detail = bed.Active<CurrencyDetailBehaviour>()!;
+        Assert.NotNull(detail);
+        Assert.Equal("Basic Keys", detail.TitleText!.Text);
+        Assert.Equal("1", detail.AmountText!.Text);
+        Assert.Equal("A Basic Key opens the basic summon for one new hero.", detail.DescriptionText!.Text);
+        Assert.True(reward.IsActive);
     }
 
     [Fact]

@@ -71,6 +71,32 @@ public sealed class OfferScreensTests
     }
 
     [Fact]
+    public void Tapping_a_reward_of_the_beginner_pack_shows_its_read_only_detail()
+    {
+        using var bed = City(OffersDemo.Reach(15));
+        bed.Seconds(2.5f);
+        var beginner = Shown<OfferLevelPackBeginnerBehaviour>(bed, Popup.OfferLevelPackBeginner);
+        Assert.True(beginner.IsActive);
+        var slots = beginner.Shown!.Rewards!.Slots;
+        var gems = slots.Single(s => s.GetComponent<CurrencySlot>()?.CurrencyData.CurrencyId == GameCurrencyId.Gem);
+
+        bed.Click(gems);
+        bed.Seconds(1);
+        var detail = Shown<CurrencyDetailBehaviour>(bed, Popup.CurrencyDetail);
+        Assert.True(detail.IsActive);
+        Assert.Equal("Gems", detail.TitleText!.Text);
+        Assert.Equal(gems.GetComponent<CurrencySlot>()!.AmountText!.Text, detail.AmountText!.Text);
+        Assert.False(detail.UseButton!.Owner.ActiveSelf);
+        Assert.True(beginner.IsActive);
+
+        // Closed again, the pack is as it was: nothing was bought.
+        bed.Click(detail.CloseButton!.Owner);
+        bed.Seconds(1);
+        Assert.False(detail.IsActive);
+        Assert.Equal(0, beginner.Shown.BuyPack!.Pack!.BuyCount);
+    }
+
+    [Fact]
     public void The_desktop_store_sells_no_pack_and_an_offer_that_runs_out_while_shown_locks_its_packs()
     {
         using var bed = City(OffersDemo.Reach(15));

@@ -273,7 +273,7 @@ public sealed class PlayerProfileTests
         Assert.True(popup.Stats!.Owner.ActiveSelf);
         var max = game.CampaignModel.GetMaxStageIdEver();
         Assert.Equal(
-            ["Highest stage: " + max.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), "Time travels: 2", "Victories: 1,234", "Defeats: 7",
+            ["Highest stage: " + max.ToString(System.Globalization.CultureInfo.InvariantCulture), "Time travels: 2", "Victories: 1234", "Defeats: 7",
              "Bosses defeated: 3", "Enemies defeated: 0", "Favourite hero: -", "Favourite weapon: -", "Best arena rank: 0"],
             popup.Stats.Lines.Where(l => l.Owner.ActiveSelf).Select(l => l.Text!.Text));
 
@@ -284,7 +284,7 @@ public sealed class PlayerProfileTests
         bed.Bed.Seconds(1);
         bed.Bed.Click(bed.Bed.Find("PlayerProfileCanvas").FindDeep("StatsButton")!);
         Assert.Equal(9, popup.Stats.Lines.Count);
-        Assert.Equal("Victories: 1,235", popup.Stats.Lines[2].Text!.Text);
+        Assert.Equal("Victories: 1235", popup.Stats.Lines[2].Text!.Text);
     }
 
     [Fact]

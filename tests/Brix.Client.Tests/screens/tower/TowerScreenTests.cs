@@ -97,6 +97,28 @@ public sealed class TowerScreenTests
     }
 
     [Fact]
+    public void A_played_floor_is_announced_as_the_floor_its_hud_names()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        bed.App.Fund();
+        var tower = OpenTower(bed);
+        var driver = tower.Owner.GetComponent<TowerFightBehaviour>()!;
+        var floor = bed.Game.TowerModel.GetCurrentFloor(0, 0);
+
+        ChooseSquad(bed, tower);
+        var fight = driver.FightBehaviour!;
+        var captions = fight.Parts.OfType<Brix.Client.Screens.FightView.FullScreenTextComponent>().Single();
+        for (var i = 0; i < 300 && captions.Last.Text == null; i++)
+        {
+            bed.Frames(1);
+        }
+
+        var hud = fight.Owner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Client.Screens.FightView.StagePanelBehaviour>(false)).First();
+        Assert.Equal("Floor " + floor, hud.StageValue!.Text);
+        Assert.Equal("Floor " + floor, captions.Last.Text);
+    }
+
+    [Fact]
     public void A_played_floor_reports_start_and_win_hides_the_screen_and_its_chest_moves_the_tower_up()
     {
         using var bed = new HeroesTestbed(heroes: 10, screens: true);

@@ -42,6 +42,21 @@ public sealed class WeaponDetailTests
         Assert.Equal(Popup.WeaponDetail, detail.WeaponIcon!.ParentPopup);
     }
 
+    [Theory]
+    [InlineData("w_hero_gladiator", "Gladiator's Spear", "WeaponSpear")]
+    [InlineData("w_hero_berserker", "Berserker's Axe", "WeaponAxe")]
+    [InlineData("w_hero_ninja", "Ninja's Shuriken", "WeaponShuriken")]
+    [InlineData("w_hero_oracle", "Oracle's Tome", "WeaponBook")]
+    public void A_weapon_is_named_for_what_its_picture_shows(string id, string name, string picture)
+    {
+        using var bed = new GearTestbed(hub: true);
+        var row = bed.Game.DefinitionsModel.WeaponsDefModel.GetDefinitions().Single(r => r.id_weapon == id);
+        var detail = Open(bed, bed.Weapons.CreateNewWeaponData(row.def_id, 1), WeaponDetailBehaviour.State.FromShard, readOnly: true);
+
+        Assert.Equal(name, detail.TitleText!.Text);
+        Assert.Equal(picture, detail.WeaponIcon!.Icon!.Sprite!.Name);
+    }
+
     [Fact]
     public void A_weapon_at_its_maximum_level_never_offers_a_merge()
     {
@@ -67,6 +82,18 @@ public sealed class WeaponDetailTests
         Assert.Equal(Math.Min(stats.Count, detail.Stats.Stats.Length), rows.Count);
         Assert.Equal("Damage", rows[0].NameText!.Text);
         Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(stats[0].Value), rows[0].ValueText!.Text);
+    }
+
+    [Fact]
+    public void The_trigger_chance_reads_as_a_percent()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var weapon = bed.Unequipped(WeaponQualityType.Epic);
+
+        var detail = Open(bed, weapon, WeaponDetailBehaviour.State.FromStorage);
+
+        var row = detail.Stats!.Stats.Single(r => r.Owner.ActiveSelf && r.NameText!.Text == "Trigger Chance");
+        Assert.Equal("100%", row.ValueText!.Text);
     }
 
     [Fact]

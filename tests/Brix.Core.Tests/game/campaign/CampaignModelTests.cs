@@ -61,6 +61,26 @@ public sealed class CampaignModelTests
     }
 
     [Fact]
+    public void A_win_counts_every_enemy_of_the_stage_waves_as_defeated()
+    {
+        var sheets = CampaignSheets.With(s => s.Rows["Squads"] = """
+            {"id":"w10","def_id":1,"slot_2":"knight","weight_2":1,"slot_5":"archer","weight_5":1},
+            {"id":"w10Boss","def_id":2,"slot_5":"mage","weight_5":1},
+            {"id":"w11","def_id":3,"slot_1":"knight","weight_1":1,"slot_2":"archer","weight_2":1,"slot_3":"mage, archer","weight_3":1}
+            """);
+        using var game = TestGame.Start(sheets);
+        var data = game.Context.CampaignModel.SessionModel.GetData();
+        (data.Stage, data.MaxStage, data.MaxStagePerReset) = (10, 10, 10);
+        game.Context.CampaignModel.LoadSessionData();
+
+        game.Run(new CampaignStageWonInput());
+        Assert.Equal(3, game.Context.PlayerStatsModel.EnemyKills);
+        game.Run(new CampaignStageLostInput());
+        game.Run(new CampaignStageWonInput());
+        Assert.Equal(6, game.Context.PlayerStatsModel.EnemyKills);
+    }
+
+    [Fact]
     public void Losing_stage_one_keeps_the_current_stage_and_stores_zero()
     {
         using var game = Start(1, 4, 4);

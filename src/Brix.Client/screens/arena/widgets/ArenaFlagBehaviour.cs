@@ -38,7 +38,7 @@ public sealed class ArenaFlagBehaviour : Behaviour
     {
         if (PresentationContext is { } context)
         {
-            EndsText.Put(CityGame.Remaining(context, (int)(_endTime - context.CurrentTickDateTime).TotalSeconds, true));
+            EndsText.Put(CityGame.Remaining(context, (int)(_endTime - context.CurrentTickDateTime).TotalSeconds));
         }
     }
 }

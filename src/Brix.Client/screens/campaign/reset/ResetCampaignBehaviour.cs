@@ -247,7 +247,7 @@ public sealed class ResetCampaignBehaviour : Component
         CooldownPanel.SetActive(!hidden);
         if (!hidden)
         {
-            var left = TimeUtils.FormatRemainingTime(_localization, (int)_secondsToFreeReset, false, false, false);
+            var left = TimeUtils.FormatRemainingTimePreset(_localization, _secondsToFreeReset, TimeUtils.FormatTimePreset.Standard);
             _free.Text = _text("BLD020", "Free in {0}").Replace("{0}", left, StringComparison.Ordinal);
         }
     }

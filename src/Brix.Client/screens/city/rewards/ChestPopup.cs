@@ -73,7 +73,7 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         if (locked && PresentationContext is { } context)
         {
             var seconds = (int)(_availableEventEndTime - context.CurrentTickDateTime).TotalSeconds;
-            ClockLockButton?.SetText(CityGame.RemainingStandard(context, seconds));
+            ClockLockButton?.SetText(CityGame.Remaining(context, seconds));
         }
     }
 

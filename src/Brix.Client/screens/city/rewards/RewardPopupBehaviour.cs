@@ -68,6 +68,7 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
     {
         root.Fill();
         var popup = root.AddComponent<RewardPopupBehaviour>();
+        root.AddComponent<Tooltips>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(1040, 560));

@@ -30,11 +30,23 @@ public sealed class RewardSlotsRow
         return dictionary.ToList();
     }
 
+    /// <summary>
+    /// One slot per combined reward: the reward kind's own slot, filled for the popup that holds the row, so a tap
+    /// opens its detail there; a kind without a slot of its own (a random weapon) is drawn as a picture.
+    /// </summary>
     public void Show(IGameContext game, IEnumerable<Reward> rewards)
     {
         Clear();
+        var icons = QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context?.RewardIconModel;
+        var popup = Container.GetComponentInParent<IPopupBehaviour>(includeInactive: true)?.GetPopupId() ?? Popup.None;
         foreach (var reward in Combine(rewards))
         {
+            if (icons?.CreateRewardSlot(Container, reward, popup, false) is { } tappable)
+            {
+                _slots.Add(tappable.GameObject);
+                continue;
+            }
+
             var slot = new SceneObject("Slot" + _slots.Count, Container, rect: true).Sized(new Vector2(170, 170));
             Kit.Picture(slot, Kit.Widget(reward.Type == nameof(RewardType.Heroes) ? "HeroFrameEpic" : "ItemIconFrameEpic"), Rgba.White, sliced: true);
             Kit.Icon(slot, "Icon", CityGame.RewardIcon(Kit, game, reward), new Vector2(120, 120));

@@ -93,16 +93,6 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
 
     private IDungeonModel Model => Game?.DungeonModelReadOnly ?? throw new InvalidOperationException("the dungeon screen needs the game state");
 
-    /// <summary>Hours only from one hour up, each part two digits: 01:02:05, 02:05.</summary>
-    public static string FormatRemainingTimeFight(double seconds)
-    {
-        var whole = (long)Math.Max(0, Math.Truncate(seconds));
-        var (h, m, s) = (whole / 3600, whole / 60 % 60, whole % 60);
-        return h > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s)
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", m, s);
-    }
-
     public override void OpenWithUnknownProperties(UnknownPopupProperties properties)
     {
         if (IsActive)
@@ -345,7 +335,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
     {
         if (!_expired && _dungeonDefId != 0)
         {
-            DungeonTimeRemaining.PutText(FormatRemainingTimeFight(Model.GetRemainingSeconds(_dungeonDefId)));
+            DungeonTimeRemaining.PutText(RemainingTimeText.Standard(PresentationContext, Model.GetRemainingSeconds(_dungeonDefId)));
         }
     }
 

@@ -137,7 +137,7 @@ public sealed class TowerEventBehaviour : TowerBehaviour, ITickableOneSecond
         var remaining = RemainingSeconds();
         if (remaining > 0)
         {
-            EndsInText.Put(Translate(EndsInCode, CityGame.RemainingStandard(PresentationContext, remaining)));
+            EndsInText.Put(Translate(EndsInCode, CityGame.Remaining(PresentationContext, remaining)));
         }
 
         EndsInPanel?.SetActive(remaining > 0);

@@ -70,16 +70,24 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         {
             Show("FGT018");
         }
-        else if (FightViewDataProvider.CurrentStageId > 0)
+        else if (FightViewDataProvider.CurrentStageId > 0 && !HasOwnTitle())
         {
             Show("FGT027", FightViewDataProvider.CurrentStageId.ToString(CultureInfo.InvariantCulture));
         }
         else if (!string.IsNullOrEmpty(FightViewDataProvider.CurrentStageTitle))
         {
-            // A fight without a stage number (dungeon, arena, boss, friend) is announced by its own title.
+            // A fight without a stage number (dungeon, arena, boss, friend) or named otherwise (a tower floor, an
+            // expedition's foe) is announced by the title its HUD shows.
             _translate?.Translate = false;
             ShowText("StageTitle", FightViewDataProvider.CurrentStageTitle);
         }
+    }
+
+    /// <summary>Whether the stage's title says something else than the numbered stage caption would.</summary>
+    private bool HasOwnTitle()
+    {
+        var title = FightViewDataProvider.CurrentStageTitle;
+        return !string.IsNullOrEmpty(title) && title != Text("FGT027", FightViewDataProvider.CurrentStageId.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OnWaveWon(WaveWonEvent evt)
@@ -117,9 +125,12 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
             return;
         }
 
-        ShowText(code, Translate?.Invoke(code, args)
-            ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args)));
+        ShowText(code, Text(code, args));
     }
+
+    private string Text(string code, params string[] args) =>
+        Translate?.Invoke(code, args)
+            ?? (Services.Translations != null ? Services.Translate(code, args) : string.Format(CultureInfo.InvariantCulture, Fallback[code], args));
 
     /// <summary>The caption's localizer takes the code (and its parameters, when there are any) and fills the caption at once.</summary>
     private static void SetLoca(string code, Brix.Client.Screens.Framework.TranslateBehaviour? translate, string[] locaParams)

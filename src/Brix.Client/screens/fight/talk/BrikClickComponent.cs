@@ -47,7 +47,7 @@ public sealed class BrikClickComponent : FightComponentBehaviour
         }
 
         var row = rows[EngineRandom.Range(0, rows.Count)];
-        FightBaseBehaviour.Parts.OfType<SmallTalkComponent>().FirstOrDefault()?.Show(view, row.text, row.duration);
+        FightBaseBehaviour.Parts.OfType<SmallTalkComponent>().FirstOrDefault()?.Show(view, Services.Translate(row.text), row.duration);
     }
 
     protected override void RegisterEvents() => Follow<BgClickEvent>(OnClicked);

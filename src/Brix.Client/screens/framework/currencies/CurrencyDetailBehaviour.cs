@@ -16,6 +16,7 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
 {
     private CurrencyData _currencyData;
     private bool _readOnly;
+    private bool _isWalletRecord;
 
     public Label? TitleText { get; set; }
 
@@ -73,6 +74,8 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
             return;
         }
 
+        _isWalletRecord = _currencyData.Session != null && GameContext is { } game
+            && ReferenceEquals(game.CurrencyModelReadOnly.GetCurrencyData(_currencyData.CurrencyId).Session, _currencyData.Session);
         TitleText?.Text = Translate(def.name_plural) ?? string.Empty;
         DescriptionText?.Text = Translate(def.description) ?? string.Empty;
         if (CurrencyIcon != null)
@@ -105,7 +108,8 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
 
         var link = def.use_prelink;
         UseButton?.Owner.SetActive(!_readOnly && !string.IsNullOrEmpty(link) && !context.CoreLoopModel.IsLoopActive(link) && !context.PopupModel.IsPopupActive(link));
-        var amount = GameContext?.CurrencyModelReadOnly.GetCurrencyAmount(_currencyData.CurrencyId) ?? _currencyData.GetAmount();
+        // A reward's detail shows the reward's amount; the wallet's own record follows the wallet.
+        var amount = _isWalletRecord && GameContext is { } game ? game.CurrencyModelReadOnly.GetCurrencyAmount(_currencyData.CurrencyId) : _currencyData.GetAmount();
         AmountText?.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(amount);
         CountPanel?.SetActive(amount > 0);
     }
@@ -134,7 +138,7 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
         popup.UseButton = kit.Button(column, "UseButton", popup.Translate("GUI004") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public CurrencyData CurrencyData { get; set; }
 

@@ -1,4 +1,3 @@
-using Brix.Core.Framework;
 using Brix.Engine.Ui;
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
@@ -50,7 +49,7 @@ public sealed class EntranceCurrencyWidget : Behaviour, ITickable
         if (_entranceData.IsSpawning && localization != null && NextTicketText != null)
         {
             var left = GameContext!.EntrancesModelReadOnly.GetRemainingTimeToSpawn(_entranceData);
-            NextTicketText.Text = Translate("BLD001", TimeUtils.FormatRemainingTime(localization, left, true, true, false)) ?? "";
+            NextTicketText.Text = Translate("BLD001", FormatRemainingTime(left)) ?? "";
             Show();
         }
         else

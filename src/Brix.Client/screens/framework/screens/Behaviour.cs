@@ -153,14 +153,8 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
         return n.ToString(System.Globalization.CultureInfo.InvariantCulture) + Translate(code);
     }
 
-    /// <summary>Hours, minutes and seconds left, each with its unit, as the game's timers show them; bare seconds without localization.</summary>
-    public string FormatRemainingTime(int remainingSeconds) => FormatRemainingTime(remainingSeconds, false);
-
-    /// <summary>As <see cref="FormatRemainingTime(int)"/>, in the timers' compact form when asked.</summary>
-    public string FormatRemainingTime(int remainingSeconds, bool compact) =>
-        PresentationContext?.Localization is { } localization
-            ? Brix.Core.Framework.TimeUtils.FormatRemainingTime(localization, remainingSeconds, compact, false, false)
-            : remainingSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The time left as every timer of the game writes it (<see cref="RemainingTimeText.Standard"/>).</summary>
+    public string FormatRemainingTime(int remainingSeconds) => RemainingTimeText.Standard(PresentationContext, remainingSeconds);
 
     /// <summary>Depth of the camera of the nearest canvas above; 0 without one.</summary>
     public float GetCameraDepth() => Owner.GetComponentInParent<Canvas>()?.WorldCamera?.Depth ?? 0f;

@@ -139,7 +139,9 @@ public abstract class PopupBehaviour<T> : ScreenBehaviour<T>, IPopupBehaviour
 
             canvas.OverrideSorting = true;
             PopupModel.SortingOrder += PopupModel.SortingStep;
-            canvas.SortingOrder = PopupModel.SortingOrder;
+            canvas.SortingOrder = properties is IOverrideCameraDepth { OverrideCameraDepth: var depth } && depth >= PopupModel.SortingOrder
+                ? (int)depth + 1
+                : PopupModel.SortingOrder;
             _parentSortingOrder = PopupModel.SortingOrder;
         }
     }

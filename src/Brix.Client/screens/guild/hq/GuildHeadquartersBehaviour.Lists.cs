@@ -30,7 +30,8 @@ public sealed partial class GuildHeadquartersBehaviour
             LoadingAnimation?.SetActive(false);
             if (answer is { Success: true, Data: { } members })
             {
-                members.Sort((a, b) => LastActive(b).CompareTo(LastActive(a)));
+                // The leader on top and each role above the ones below it; within a role the most recently active first.
+                members.Sort((a, b) => b.Role != a.Role ? b.Role.CompareTo(a.Role) : LastActive(b).CompareTo(LastActive(a)));
                 Online?.GuildMembersModel.Load(members);
                 RefillMembers();
             }

@@ -405,7 +405,7 @@ public class DefaultMarketBehaviour : Behaviour, ITickable, IPanelObject
         // Markets without a free refresh keep the paid button and no countdown.
         if (MarketRefreshPanel != null && game.MarketsModel.CanBeFreeRefreshed(Market))
         {
-            MarketRefreshPanel.UpdateRefreshTime(Math.Ceiling(game.MarketsModel.SecondsToFreeRefresh(Market)), false);
+            MarketRefreshPanel.UpdateRefreshTime(Math.Ceiling(game.MarketsModel.SecondsToFreeRefresh(Market)));
         }
     }
 }

@@ -84,7 +84,7 @@ public sealed class MarketItemBehaviour : Behaviour
         DrawIcon();
         if (AmountText != null)
         {
-            AmountText.Text = type == RewardType.Currencies ? row.item_amount.ToString("N0", CultureInfo.InvariantCulture) : "x" + row.item_amount.ToString(CultureInfo.InvariantCulture);
+            AmountText.Text = type == RewardType.Currencies ? Brix.Core.Framework.NumberFormatter.ToFormattedString(row.item_amount) : "x" + row.item_amount.ToString(CultureInfo.InvariantCulture);
         }
 
         BuyButton.Unlock(LockType.VIP);

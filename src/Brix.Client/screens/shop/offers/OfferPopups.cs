@@ -30,7 +30,7 @@ public static class OfferPopups
 
     /// <summary>The offer's remaining time in the standard form.</summary>
     public static string RemainingText(Behaviour screen, IOfferDataReadOnly offer) =>
-        City.CityGame.RemainingStandard(screen.PresentationContext, Seconds(screen, offer));
+        City.CityGame.Remaining(screen.PresentationContext, Seconds(screen, offer));
 
     /// <summary>Whole seconds left at the game's current time; negative once over.</summary>
     public static int Seconds(Behaviour screen, IOfferDataReadOnly offer) =>

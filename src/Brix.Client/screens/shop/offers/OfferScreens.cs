@@ -103,6 +103,7 @@ public static class OfferScreens
     private static void OfferPopup(SceneObject root, ScreenKit kit)
     {
         var popup = root.AddComponent<OfferBehaviour>();
+        root.AddComponent<Tooltips>();
         var window = Window(root, kit, popup, new Vector2(1560, 860), out var title);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         popup.Content1 = Content(window, kit, "Content1", title, Rgba.FromBytes(255, 255, 255));
@@ -123,6 +124,7 @@ public static class OfferScreens
     private static void TimedPopup(SceneObject root, ScreenKit kit)
     {
         var popup = root.AddComponent<OfferTimedBehaviour>();
+        root.AddComponent<Tooltips>();
         var window = Window(root, kit, popup, new Vector2(1720, 920), out var title);
         popup.Title = title;
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
@@ -142,6 +144,7 @@ public static class OfferScreens
     private static void BeginnerPopup(SceneObject root, ScreenKit kit)
     {
         var popup = root.AddComponent<OfferLevelPackBeginnerBehaviour>();
+        root.AddComponent<Tooltips>();
         var window = Window(root, kit, popup, new Vector2(1560, 880), out var title);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         popup.BeginnerContent = BeginnerContent(window, kit, nameof(OfferSubType.Beginner), title, Rgba.White);

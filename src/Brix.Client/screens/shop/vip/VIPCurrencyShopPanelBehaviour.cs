@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
@@ -20,7 +19,8 @@ public sealed class VIPCurrencyShopPanelBehaviour : Behaviour
         return behaviour;
     }
 
-    public void SetData(int vipXp) => VipXp.Put("+" + vipXp.ToString(CultureInfo.InvariantCulture));
+    // The shop's cards write exact counts in the gems form, grouped by threes.
+    public void SetData(int vipXp) => VipXp.Put("+" + Brix.Core.Framework.NumberFormatter.ToFormattedGemsString(vipXp));
 
     public void Show() => Owner.SetActive(true);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -51,7 +50,7 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
 
             var row = rows[i];
             Titles[i].Text = Translate("VIP010", row.level) ?? string.Empty;
-            Costs[i].Text = Translate("VIP026", row.vip_xp.ToString("N0", CultureInfo.InvariantCulture)) ?? string.Empty;
+            Costs[i].Text = Translate("VIP026", Brix.Core.Framework.NumberFormatter.ToFormattedString(row.vip_xp)) ?? string.Empty;
             Benefits[i].Text = string.Join("\n", BenefitLines(this, game.DefinitionsModel.VIPPermaBenefits.GetDefinition(row.id!, true, false), game.DefinitionsModel));
             Frames[i].Colour = row.level == game.VIPModelFull.CurrentLevel ? Brix.Engine.Mathematics.Rgba.FromBytes(255, 180, 70) : Brix.Engine.Mathematics.Rgba.White;
         }

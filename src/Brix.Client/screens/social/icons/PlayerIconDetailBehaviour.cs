@@ -32,7 +32,7 @@ public sealed class PlayerIconDetailBehaviour : PopupBehaviour<PlayerIconDetailB
         }
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public PlayerIconDefData? PlayerIconDefinition { get; set; }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
@@ -54,7 +53,7 @@ public sealed class PlayerProfileStatsBehaviour : Behaviour
             PlayerStat.HeroDeaths => stats.HeroDeaths,
             _ => null,
         };
-        return value?.ToString("N0", CultureInfo.InvariantCulture) ?? NoValue;
+        return value is { } v ? Brix.Core.Framework.NumberFormatter.ToFormattedString(v) : NoValue;
     }
 
     private void Fill()

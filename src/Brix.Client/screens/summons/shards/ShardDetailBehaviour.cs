@@ -153,7 +153,7 @@ public sealed class ShardDetailBehaviour : PopupBehaviour<ShardDetailBehaviour.O
         Weapons.GearKit.Bind<ButtonElement, ShardDetailBehaviour>(popup.SellButton, p => p.OnSellClicked());
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public IShardDataReadOnly? ShardData { get; set; }
 

@@ -16,6 +16,12 @@ public sealed class CampaignStageWonCommand : GameCommand
         }
 
         gameContext.PlayerStatsModel.TotalVictories++;
+        // Nobody else counts the enemies: a won stage has defeated every enemy of its waves.
+        if (gameContext.DefinitionsModel.CampaignDefModel.GetDefinition(campaign.CurrentStage, true, false) is { } row)
+        {
+            gameContext.PlayerStatsModel.EnemyKills += GameFightUtils.CountEnemies(row, gameContext.DefinitionsModel);
+        }
+
         campaign.OnStageWon();
         return new CommandOutputData();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
@@ -76,7 +75,8 @@ public sealed class CurrencyShopItemBehaviour : Behaviour
         var ready = bonus > 0 && game.CurrencyShopModel.IsBonusReady();
         if (BonusText != null)
         {
-            BonusText.Text = ready ? (_reward.Amount + bonus).ToString(CultureInfo.InvariantCulture) : string.Empty;
+            // The gem cards write every amount in the gems form, the bonus as the amount beside it.
+            BonusText.Text = ready ? NumberFormatter.ToFormattedGemsString(_reward.Amount + bonus) : string.Empty;
         }
 
         OrangeLine?.Owner.SetActive(ready);
