@@ -75,7 +75,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
 
         var behaviour = Context.PopupModel.GetPopupBehaviour(popup);
-        return behaviour.IsInteractable && IsUsable(behaviour.CloseButton);
+        return (behaviour.IsInteractable || behaviour.IsWaitingForAnswer) && IsUsable(behaviour.CloseButton);
     }
 
     public bool CanBeClosed(CoreLoop loop)
@@ -86,7 +86,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
 
         var behaviour = Context.CoreLoopModel.GetLoopBehaviour(loop);
-        return behaviour.IsInteractable && IsUsable(behaviour.CloseButton);
+        return (behaviour.IsInteractable || behaviour.IsWaitingForAnswer) && IsUsable(behaviour.CloseButton);
     }
 
     private void OnConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)
