@@ -17,6 +17,27 @@ public sealed class RefusedCommandsTests
         File.Exists(Path.Combine(shell.Folder, HeldCollectionsFile.FileName)) ? File.ReadAllText(Path.Combine(shell.Folder, HeldCollectionsFile.FileName)) : "";
 
     [Fact]
+    public async Task A_start_refused_by_a_running_backend_is_reported_as_a_server_error_not_as_a_lost_connection()
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        for (var i = 0; i < QuillRequestSender.MAX_RETRY_COUNT; i++)
+        {
+            backend.Fault("start_game", BackendFault.HttpStatus(400));
+        }
+
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        using var shell = new ShellHarness(preset: Preset.Local, dataRoot: root.Path, retryDelay: new RecordingDelay());
+        await Until(shell, () => ApplicationPopupsBehaviour.Instance?.ErrorPopup is { IsShown: true } || ErrorPopupBehaviour.Properties != null);
+
+        var shown = ErrorPopupBehaviour.Properties is { } properties
+            ? (properties.Title, properties.Message)
+            : (ApplicationPopupsBehaviour.Instance!.ErrorPopup.Description1Text.Text, ApplicationPopupsBehaviour.Instance.ErrorPopup.Description2Text.Text);
+        Assert.StartsWith("Server Error [", shown.Item1, StringComparison.Ordinal);
+        Assert.Equal("An error occurred. Please restart the app. Meow :(", shown.Item2);
+    }
+
+    [Fact]
     public async Task A_refused_collection_is_dropped_the_player_reads_why_and_the_restarted_game_plays_on_the_backend_s_progress()
     {
         await using var backend = await LocalGameBackend.StartAsync();
