@@ -94,7 +94,7 @@ public sealed partial class LocalGameBackend
     }
 
     /// <summary>
-    /// "guild:dungeon_fight": the attack is fought here on a fresh seed with the player's heroes as the backend holds them, the guild's
+    /// "guild:dungeon_fight": the attack is fought here on a fresh seed with the squad's heroes as the backend holds them, the guild's
     /// damage grows, and a fallen boss gives way to the next; a boss already down or no member refunds the ticket.
     /// </summary>
     private void GuildDungeonAttack(int player, LocalGuild? own, JsonNode? p)
@@ -124,7 +124,7 @@ public sealed partial class LocalGameBackend
 
         var fightId = ++_guildFightId;
         var seed = (int)((((long)fightId * 7919) + ((long)player * 104729) + World.Seed) & 0x7fffffff);
-        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(fought, new HeroesSessionData { Heroes = heroes },
+        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(fought, GameFightUtils.SquadHeroes(fought, new HeroesSessionData { Heroes = heroes }),
             new WeaponsSessionData { Weapons = Stored<WeaponsSessionData>(player, "weapon_storage")?.Weapons ?? new() }, Definitions);
         var boss = GuildDungeonFight.BossTeam(row, Definitions, seed, own.DungeonDamage);
         var attack = GuildDungeonFight.Compute(row, team, boss, seed, Definitions, new FightFactories());

@@ -159,8 +159,6 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
     public void RemoveLanguageChanged(Action changed) => _mainContext.Localization.UnregisterLanguageChangedEvent(changed);
 
-    public void DisposeBackend() => _mainContext.Backend.Destroy();
-
     public void Quit()
     {
         if (HasContext<GameContext>())

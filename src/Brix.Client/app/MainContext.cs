@@ -130,6 +130,7 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             Environment.Transport,
             deviceUtcNow: Environment.UtcNow);
         _owned.Add(Online);
+        EventAggregator.Register<ErrorResponseDataHandler.CommandsRefused>(e => Screens.ApplicationPopupsBehaviour.Instance?.ShowCommandsRefused(e.ProgressReloadNeeded));
         Trackers = DeviceTrackers.CreateDesktop(Online.Tracking, Environment.PersistentFolder, scale => app.Host.Time.TimeScale = scale,
             GameSettings.AttributionSettings(), app.RestartGuard, () => Online.Session.playerId);
         _owned.Add(Trackers);

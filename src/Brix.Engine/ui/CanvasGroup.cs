@@ -20,17 +20,31 @@ public sealed class CanvasGroup : Component
 
     public bool BlocksRaycasts { get; set { field = value; TreeChanged(); } } = true;
 
+    /// <summary>The groups above this one do not affect its subtree's interaction (a close button of a busy screen).</summary>
+    public bool IgnoreParentGroups { get; set; }
+
     /// <summary>Whether the groups on this object and its parents allow interaction.</summary>
     public static bool AllowsInteraction(SceneObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
         {
+            var stop = false;
             foreach (var c in o.Components)
             {
-                if (c is CanvasGroup { Enabled: true, Interactable: false })
+                if (c is CanvasGroup { Enabled: true } group)
                 {
-                    return false;
+                    if (!group.Interactable)
+                    {
+                        return false;
+                    }
+
+                    stop |= group.IgnoreParentGroups;
                 }
+            }
+
+            if (stop)
+            {
+                return true;
             }
         }
 

@@ -30,7 +30,8 @@ internal sealed class ShellHarness : IDisposable
     /// <param name="tutorial">Whether a new player starts the tutorial (the shipped start profile); without it the profile enables no tutorial group.</param>
     public ShellHarness(StartFailure failure = StartFailure.None, string? folder = null, Preset preset = Preset.None, Action<string>? prepare = null, string? dataRoot = null,
         Action<Brix.Engine.Core.SceneObject, GameSettings>? debugTools = null, Action<EngineHost>? toolScenes = null,
-        FightTestDefinitionsFactory? fightTestDefinitions = null, bool tutorial = false, Func<DateTime>? utcNow = null, IPlatformSignIn? platformSignIn = null)
+        FightTestDefinitionsFactory? fightTestDefinitions = null, bool tutorial = false, Func<DateTime>? utcNow = null, IPlatformSignIn? platformSignIn = null,
+        IRetryDelay? retryDelay = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? Directory.CreateTempSubdirectory("brix-shell-").FullName;
@@ -51,7 +52,7 @@ internal sealed class ShellHarness : IDisposable
             DebugTools = debugTools,
             ToolScenes = toolScenes,
             FightTestDefinitions = fightTestDefinitions,
-            Transport = new TransportOptions { TimeoutClock = Timeouts, Handler = Traffic },
+            Transport = new TransportOptions { TimeoutClock = Timeouts, Handler = Traffic, Delay = retryDelay ?? TaskRetryDelay.Instance },
             UtcNow = utcNow ?? (() => DateTime.UtcNow),
             PlatformSignIn = platformSignIn,
         };

@@ -106,8 +106,6 @@ public sealed class CommandReportingTests : IAsyncLifetime
 
     public static TheoryData<string, int, long, int> Faults => new()
     {
-        { "500", 5, ClientErrorCodes.RequestTimeout, 500 },
-        { "drop", 5, ClientErrorCodes.RequestTimeout, RequestSendErrorCodes.HttpRequestException },
         { "403", 1, ClientErrorCodes.RequestTimeout, 403 },
         { "malformed", 1, ClientErrorCodes.JsonParseError, 0 },
         { "code1", 1, BackendErrorCodes.CommandInProgress, 0 },
@@ -147,11 +145,6 @@ public sealed class CommandReportingTests : IAsyncLifetime
         Assert.Equal(3, Assert.Single(_h.Backend.CommandsSender.Queue).Commands.Count);
         Assert.Equal(2, _h.Backend.CommandsSender.OpenCollection.Commands.Count);
         Assert.False(_h.Backend.IsCommandSenderActive);
-        if (fault == "500")
-        {
-            Assert.Equal([0.5, 1, 2, 4, 8], _h.Delay.Waits);
-        }
-
         if (fault == "malformed")
         {
             Assert.DoesNotContain("secret-access", error.Message);

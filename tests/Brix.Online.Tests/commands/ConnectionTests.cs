@@ -21,12 +21,12 @@ public sealed class ConnectionTests : IAsyncLifetime
     private void Report() => _h.Backend.SendCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, false);
 
     [Fact]
-    public void A_collection_unanswered_for_15_s_warns_once_and_30_s_later_the_backend_shuts_down()
+    public void A_collection_unanswered_for_15_s_warns_once_30_s_later_the_connection_counts_as_lost_and_the_late_reply_still_counts()
     {
         var warnings = 0;
-        var shutDowns = 0;
-        var watch = new NoConnectionWatch(_h.Clock, () => warnings++, () => shutDowns++);
-        watch.Attach(() => _h.Backend.IsLostConnectionWarningSet, _h.Backend.Destroy);
+        var losses = 0;
+        var watch = new NoConnectionWatch(_h.Clock, () => warnings++, () => losses++);
+        watch.Attach(() => _h.Backend.IsLostConnectionWarningSet);
         var hold = _h.Fake.Fault("collection", BackendFault.Hold());
         Report();
         _h.RunUntil(() => hold.Arrived.Task.IsCompleted);
@@ -38,20 +38,24 @@ public sealed class ConnectionTests : IAsyncLifetime
         watch.OnLostConnectionWarning(_h.LostConnectionWarnings[0]);
         _h.Frame(20);
         watch.Tick();
-        Assert.Equal(0, shutDowns);
+        Assert.Equal(0, losses);
         _h.Frame(10.5);
+        watch.Tick();
         watch.Tick();
 
         Assert.Single(_h.LostConnectionWarnings);
-        Assert.Equal(1, warnings);
-        Assert.Equal(1, shutDowns);
-        Assert.True(_h.Backend.CommandsSender.IsStopped);
+        Assert.Equal((1, 1), (warnings, losses));
+        Assert.True(watch.IsConnectionLost);
+        Assert.False(_h.Backend.CommandsSender.IsStopped);
 
-        // The reply that finally arrives belongs to a run that is over: it is not handled.
+        // The backend was kept: the reply that finally arrives is handled and ends the loss.
         hold.Release.SetResult();
         _h.RunUntil(() => !_h.Backend.CommandsSender.IsSending);
-        Assert.Equal(0, _h.Recorder.Successes);
-        Assert.Empty(_h.Recorder.All);
+        watch.Tick();
+        Assert.Empty(_h.Backend.CommandsSender.Queue);
+        Assert.True(_h.Recorder.Successes > 0);
+        Assert.False(watch.IsConnectionLost);
+        Assert.Empty(_h.Recorder.Of<ErrorResponseDataHandler.ServerError>());
     }
 
     [Fact]
@@ -89,7 +93,7 @@ public sealed class ConnectionTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_collection_whose_reply_stalls_times_out_and_stops_the_sender()
+    public void A_collection_whose_reply_stalls_times_out_and_waits_for_the_backend_without_an_error()
     {
         var timeout = TimeSpan.FromSeconds(30);
         var timeouts = new FakeTimeProvider();
@@ -117,10 +121,12 @@ public sealed class ConnectionTests : IAsyncLifetime
                 timeouts.Advance(timeout);
             }
 
-            return sender.IsStopped && !sender.IsSending;
+            return sender.IsConnectionLost && !sender.IsSending;
         });
 
-        Assert.Equal(RequestSendErrorCodes.Timeout, Assert.Single(_h.Recorder.Of<ErrorResponseDataHandler.ServerError>()).StatusCode);
+        Assert.Equal(RequestSendErrorCodes.Timeout, sender.ConnectionFailure!.Error!.StatusCode);
+        Assert.Empty(_h.Recorder.All);
+        Assert.False(sender.IsStopped);
         Assert.Equal(CommandsSender.MaxRetryCount, stalled);
         Assert.Equal(CommandsSender.MaxRetryCount, _h.Fake.Of("collection").Length);
         Assert.Single(sender.Queue);

@@ -105,8 +105,10 @@ public sealed class GuildSettingsAndDungeonTests : IAsyncLifetime
         Assert.Equal(joined.Description, open.Description);
     }
 
-    [Fact]
-    public void An_attack_on_the_current_boss_is_decided_by_the_backend_replays_to_the_same_damage_and_counts_for_the_guild_and_the_member()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_attack_on_the_current_boss_is_decided_by_the_backend_replays_to_the_same_damage_and_counts_for_the_guild_and_the_member(int heroesLeftOut)
     {
         var mine = Found("Boss Hunters");
         Assert.Equal((1, 0L), (mine.Dungeon.BossDefId, mine.Dungeon.DamageDone));
@@ -116,15 +118,19 @@ public sealed class GuildSettingsAndDungeonTests : IAsyncLifetime
         _game.EventAggregator.Register<RefundMakeCommand.ActionRefundedEvent>(refunds.Add, HandlerPriority.Normal);
         _game.CurrencyModel.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, 3);
         var slots = Shipped.Value.PlayerSquadSlotsDefModel.GetSquadSlots(GuildModel.SquadId);
-        var squad = _game.HeroModel.PlayerHeroesReadOnly.Take(slots.Count).Select((h, i) => (SquadSlotData?)new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h.InstId }).ToArray();
+        var owned = _game.HeroModel.PlayerHeroesReadOnly;
+        Assert.True(owned.Count > heroesLeftOut);
+        var squad = owned.Take(Math.Min(slots.Count, owned.Count - heroesLeftOut)).Select((h, i) => (SquadSlotData?)new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h.InstId }).ToArray();
 
         _game.CommandProcessor.Process(new GuildDungeonFightInput { Squad = squad, BossDefId = 1, GuildId = mine.Guild.Id }, true);
         _h.RunUntil(() => starts.Count == 1);
         var start = starts[0];
         Assert.True(start.DamageDone > 0);
         var row = Shipped.Value.GuildDungeonDefModel.GetDefinition(1)!;
-        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(squad.OfType<SquadSlotData>().ToList(), (HeroesSessionData)_game.GetSessionModel("hero_storage")!.ExportData(), (WeaponsSessionData)_game.GetSessionModel("weapon_storage")!.ExportData(), Shipped.Value);
+        var fielded = squad.OfType<SquadSlotData>().ToList();
+        var team = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(fielded, GameFightUtils.SquadHeroes(fielded, (HeroesSessionData)_game.GetSessionModel("hero_storage")!.ExportData()), (WeaponsSessionData)_game.GetSessionModel("weapon_storage")!.ExportData(), Shipped.Value);
         var replay = GuildDungeonFight.Compute(row, team, GuildDungeonFight.BossTeam(row, Shipped.Value, start.Seed, 0), start.Seed, Shipped.Value, new FightFactories());
+        Assert.Equal(squad.Length, team.Squads[0].HeroDatas.Count(h => h != null));
         Assert.Equal((start.DamageDone, start.BossDefeated), (replay.DamageDone, replay.BossDefeated));
 
         var dungeon = Query<GetRequestResponseData<GuildDungeonSessionData>>(GuildDungeonGetRequest.ApiId, GuildParameter(mine.Guild.Id)).Data!;

@@ -13,6 +13,7 @@ public sealed class EventRecorder
         events.Register<ErrorResponseDataHandler.BackendMaintenance>(e => All.Add(e));
         events.Register<ErrorResponseDataHandler.ReleaseVersionOutdated>(e => All.Add(e));
         events.Register<LoginResponseDataHandler.LoginFailedEvent>(e => All.Add(e));
+        events.Register<ErrorResponseDataHandler.CommandsRefused>(e => All.Add(e));
         events.Register<ErrorResponseDataHandler.SucessResponse>(_ => Successes++);
     }
 

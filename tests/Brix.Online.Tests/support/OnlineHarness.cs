@@ -18,6 +18,9 @@ public sealed class OnlineHarness : IAsyncDisposable
     }
 
     /// <summary>The real-time limit of a wait: only a condition that never comes true should reach it.</summary>
+    private int _stoppedPort;
+    private DateTime _stoppedTime;
+
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     public LocalGameBackend Fake { get; private set; }
@@ -220,13 +223,25 @@ public sealed class OnlineHarness : IAsyncDisposable
     /// </summary>
     public async Task RestartBackendAsync(Action<LocalGameBackend> enable)
     {
-        ArgumentNullException.ThrowIfNull(enable);
+        await StopBackendAsync();
+        await StartBackendAsync(enable);
+    }
+
+    /// <summary>Stops the backend after writing its state; its address answers nothing until <see cref="StartBackendAsync"/>.</summary>
+    public async Task StopBackendAsync()
+    {
         Fake.SaveState();
-        var port = new Uri(Fake.BaseUrl).Port;
-        var time = Fake.ServerTime;
+        _stoppedPort = new Uri(Fake.BaseUrl).Port;
+        _stoppedTime = Fake.ServerTime;
         await Fake.DisposeAsync();
-        Fake = await LocalGameBackend.StartAsync(port);
-        Fake.ServerTime = time;
+    }
+
+    /// <summary>Another backend on the stopped one's address, with its state and clock.</summary>
+    public async Task StartBackendAsync(Action<LocalGameBackend> enable)
+    {
+        ArgumentNullException.ThrowIfNull(enable);
+        Fake = await LocalGameBackend.StartAsync(_stoppedPort);
+        Fake.ServerTime = _stoppedTime;
         enable(Fake);
     }
 

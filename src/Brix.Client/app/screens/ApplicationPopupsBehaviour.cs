@@ -129,6 +129,26 @@ public sealed class ApplicationPopupsBehaviour : Component
         ErrorPopup.Show(Translate(PopupTexts.SaveFailedTitle), message, Translate(PopupTexts.ContinueButton), true, "");
     }
 
+    /// <summary>
+    /// The backend refused reported actions, which were dropped: the player reads so once; when the game already
+    /// plays on them, the button restarts it so that it loads the backend's copy of the progress.
+    /// </summary>
+    public void ShowCommandsRefused(bool reloadProgress)
+    {
+        if (_isErrorPopupShowed || _serverErrorOccured || _destroyed || ApplicationContextComponent.IsStopped || ErrorPopup.IsShown)
+        {
+            return;
+        }
+
+        if (reloadProgress)
+        {
+            ShowInPlace(ButtonAction.Restart, PopupTexts.CommandsRefusedTitle, PopupTexts.CommandsRefusedReload, PopupTexts.ContinueButton, "");
+            return;
+        }
+
+        ShowInPlace(ButtonAction.Continue, PopupTexts.CommandsRefusedTitle, PopupTexts.CommandsRefusedLoaded, PopupTexts.ContinueButton, "");
+    }
+
     public void ShowNewVersionPopup()
     {
         if (_destroyed || ApplicationContextComponent.IsStopped)

@@ -21,6 +21,9 @@ public static class PopupTexts
     public static readonly (string Code, string Fallback) SaveFailedMessage = ("SYS028", "Your progress cannot be saved ({0}). The game keeps trying; what you play is kept once a save works again.");
     public static readonly (string Code, string Fallback) ProgressDamagedTitle = ("SYS029", "Progress file damaged");
     public static readonly (string Code, string Fallback) ProgressDamagedMessage = ("SYS030", "Your saved progress could not be read, so the game kept the damaged file aside as {0} and changed nothing in it. Restart to begin again with a new player.");
+    public static readonly (string Code, string Fallback) CommandsRefusedTitle = ("SYS040", "Actions not saved");
+    public static readonly (string Code, string Fallback) CommandsRefusedReload = ("SYS041", "The server did not accept some of your latest actions, so they were not saved. Your progress is now loaded again from the server.");
+    public static readonly (string Code, string Fallback) CommandsRefusedLoaded = ("SYS042", "The server did not accept some actions of your last session, so they were not saved. Your progress was loaded from the server.");
     public static readonly (string Code, string Fallback) ContinueButton = ("CMP010", "Continue");
     public static readonly (string Code, string Fallback) SignInHintTitle = ("SYS024", "Connect account");
     public static readonly (string Code, string Fallback) SignInHintText = ("SYS025", "Please enter your device Settings from the home screen - select Game Center & enable it to connect your account.");

@@ -287,7 +287,7 @@ public sealed class PreloaderBehaviour : Component
         {
             Popups?.Forbidden();
         }
-        else if (e.Code == ClientErrorCodes.RequestTimeout)
+        else if (e.Code == ClientErrorCodes.RequestTimeout && !CollectionFailures.IsRefusedRequest(e.Code, e.StatusCode))
         {
             Popups?.ShowNoConnection(e.Message, ButtonAction.Restart);
         }

@@ -34,6 +34,9 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
 
     public SceneObject? LoadingAnimation { get; set; }
 
+    /// <summary>The fights started from the rows; they wait for the backend's answers too.</summary>
+    public ArenaFightPlayerBehaviour? Fights { get; set; }
+
     public Label? ErrorText { get; set; }
 
     public Label? SeasonEndedText { get; set; }
@@ -74,11 +77,25 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
         PresentationContext?.CurrenciesPresentationModel.ShowCurrenciesFromPrice(
             this, [Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 0)], TextAlignment.UpperCentre, 0, 0, GameCurrencyId.ArenaCoin1);
 
+    /// <summary>A download, a join or a fight's start awaited from the backend; the arena can still be closed.</summary>
+    public override bool IsWaitingForAnswer => _waitingForDownload || Fights?.Busy == true;
+
     public override void OnCloseButtonClicked()
     {
-        if (IsInteractable)
+        if (IsInteractable || IsWaitingForAnswer)
         {
+            Fights?.Abandon();
+            Busy(false);
             base.OnCloseButtonClicked();
+        }
+    }
+
+    /// <summary>The close button takes taps even while the rest of the arena waits for the backend.</summary>
+    public void KeepCloseUsable()
+    {
+        if (CloseButton?.Owner is { } close)
+        {
+            (close.GetComponent<CanvasGroup>() ?? close.AddComponent<CanvasGroup>()).IgnoreParentGroups = IsWaitingForAnswer;
         }
     }
 
@@ -485,6 +502,7 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
     {
         _waitingForDownload = busy;
         IsInteractable = !busy;
+        KeepCloseUsable();
         LoadingAnimation?.SetActive(busy);
     }
 

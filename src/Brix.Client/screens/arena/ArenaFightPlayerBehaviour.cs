@@ -210,6 +210,24 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     {
         _busy = busy;
         arena.IsInteractable = !busy;
+        arena.KeepCloseUsable();
         LoadingAnimation?.SetActive(busy);
+    }
+
+    /// <summary>The arena closed while an answer was awaited: the answer, when it comes, is not shown.</summary>
+    public void Abandon()
+    {
+        if (!_busy || ArenaBehaviour is not { } arena)
+        {
+            return;
+        }
+
+        if (arena.Online is { } online)
+        {
+            online.Events.Unregister<OnlineArenaModel.StartFightEvent>(OnStartFight);
+            online.Events.Unregister<OnlineArenaModel.CancelFightEvent>(OnCancelFight);
+        }
+
+        SetBusy(arena, false);
     }
 }

@@ -101,6 +101,7 @@ public static class ArenaScreen
 
         var fights = canvas.AddComponent<ArenaFightPlayerBehaviour>();
         fights.ArenaBehaviour = loop;
+        loop.Fights = fights;
     }
 
     // The own panel, an opponent's panel with its defeated mark, and the reward row, over one pressable background.

@@ -40,6 +40,23 @@ public static partial class GameFightUtils
         return team;
     }
 
+    /// <summary>
+    /// The owned heroes that stand in the squad, in stored order: a side is built from its squad's heroes only,
+    /// never from every hero the player owns.
+    /// </summary>
+    public static HeroesSessionData SquadHeroes(IReadOnlyList<SquadSlotData> squadSlotDatas, HeroesSessionData heroes)
+    {
+        ArgumentNullException.ThrowIfNull(squadSlotDatas);
+        ArgumentNullException.ThrowIfNull(heroes);
+        var fielded = new HashSet<int>();
+        foreach (var slot in squadSlotDatas)
+        {
+            fielded.Add(slot.HeroInstId);
+        }
+
+        return new HeroesSessionData { Heroes = heroes.Heroes.Where(h => h != null && fielded.Contains(h.InstId)).ToList() };
+    }
+
     /// <summary>The position of the slot row of the first stored slot that holds the hero.</summary>
     public static int GetSquadPositionIndex(DefinitionsModel definitionsModel, int heroInstId, List<SquadSlotData> squadSlotDatas)
     {

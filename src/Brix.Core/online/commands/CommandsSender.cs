@@ -3,16 +3,21 @@ using System.Globalization;
 namespace QuillMoor.Online;
 
 /// <summary>
-/// Batches reported commands into collections and posts them one at a time. A collection that cannot be delivered
-/// stays at the head of the queue and the sender stops for good; commands added afterwards are kept, never dropped.
-/// With a <see cref="HeldCollectionsFile"/> every undelivered command is also kept in the data folder, so a restart
-/// loses none. Runs on the main thread; the send loop resumes there through the caller's synchronisation context.
+/// Batches reported commands into collections and posts them one at a time. A collection the backend does not answer
+/// stays at the head of the queue and goes again every <see cref="ReconnectInterval"/> seconds until it is answered;
+/// one the backend refuses for its content is dropped and reported, so it can never block the ones behind it; any
+/// other failure stops the sender for good. Commands added meanwhile are kept, never dropped. With a
+/// <see cref="HeldCollectionsFile"/> every undelivered command is also kept in the data folder, so a restart loses
+/// none. Runs on the main thread; the send loop resumes there through the caller's synchronisation context.
 /// </summary>
 public sealed class CommandsSender : IDisposable
 {
     public const double LostConnectionWarningTime = 15;
     public const int MaxRetryCount = 5;
     public const double MaxCorrectionDelta = 5;
+
+    /// <summary>Seconds between two rounds of tries while the backend cannot be reached: the transport's longest wait.</summary>
+    public const double ReconnectInterval = RequestSender.MAX_WAIT_INTERVAL;
 
     private readonly BackendTime _backendTime;
     private readonly ResponseDataHandler? _responseDataHandler;
@@ -27,6 +32,8 @@ public sealed class CommandsSender : IDisposable
     private bool _sending;
     private bool _warnedStopped;
     private bool _disposed;
+    private bool _connectionLost;
+    private double _retryAt;
     private int _collectionId = 1;
     private double _lastCollectionAutoSend;
     private CommandCollection _nextCollection;
@@ -49,6 +56,15 @@ public sealed class CommandsSender : IDisposable
     public bool IsSending => _sending;
     public bool IsLostConnectionWarningSet => _lostConnectionWarningTime != DateTime.MinValue;
     public string? ServerUrl => _serverUrl;
+
+    /// <summary>The last round of tries found no backend; the head goes again once <see cref="ReconnectInterval"/> has passed.</summary>
+    public bool IsConnectionLost => _connectionLost;
+
+    /// <summary>The failed reply that put the sender in the lost-connection state, while it lasts.</summary>
+    public ResponseData? ConnectionFailure { get; private set; }
+
+    /// <summary>Told once of each collection the backend refused for its content, after it left the queue.</summary>
+    public Action<CommandCollection, ResponseData>? Refused { get; init; }
 
     /// <summary>Closed collections, the head being in flight or next to go.</summary>
     public IReadOnlyCollection<CommandCollection> Queue => _collectionsQueue;
@@ -243,7 +259,7 @@ public sealed class CommandsSender : IDisposable
 
     private void TryAutoSend()
     {
-        if (string.IsNullOrEmpty(_serverUrl) || _stopped || _sending)
+        if (string.IsNullOrEmpty(_serverUrl) || _stopped || _sending || (_connectionLost && _clock.RealTime < _retryAt))
         {
             return;
         }
@@ -297,8 +313,16 @@ public sealed class CommandsSender : IDisposable
                     break;
                 }
 
-                _lostConnectionWarningTime = DateTime.MinValue;
                 UpdateTime(reply.Time);
+                var failure = reply.Success ? (CollectionFailure?)null : CollectionFailures.Classify(reply);
+                if (failure == CollectionFailure.ConnectionLost)
+                {
+                    LoseConnection(reply);
+                    break;
+                }
+
+                _lostConnectionWarningTime = DateTime.MinValue;
+                RegainConnection();
                 // A refused token ran nothing: after a new login the same collection goes again under its request id.
                 if (BackendFacade.IsAccessRefused(reply) && RenewAccess != null && renewedFor != head)
                 {
@@ -307,6 +331,12 @@ public sealed class CommandsSender : IDisposable
                     {
                         continue;
                     }
+                }
+
+                if (failure == CollectionFailure.Refused)
+                {
+                    Refuse(head, reply);
+                    continue;
                 }
 
                 if (!HandleReply(reply))
@@ -332,6 +362,56 @@ public sealed class CommandsSender : IDisposable
             }
 
             _sending = false;
+        }
+    }
+
+    // Nothing answered: the collection stays at the head and the lost connection is reported once, not as an error
+    // that ends the run; the next round goes when the interval has passed.
+    private void LoseConnection(ResponseData reply)
+    {
+        if (!_connectionLost)
+        {
+            OnlineLog.Warning(string.Format(CultureInfo.InvariantCulture,
+                "The backend cannot be reached (statusCode={0}); commands are kept and sent again every {1} s.", reply.Error?.StatusCode ?? 0, ReconnectInterval));
+        }
+
+        _connectionLost = true;
+        ConnectionFailure = reply;
+        _retryAt = _clock.RealTime + ReconnectInterval;
+        if (!IsLostConnectionWarningSet)
+        {
+            _lostConnectionWarningTime = _backendTime.GetTime();
+            _lostConnectionWarningCallback?.Invoke(_lostConnectionWarningTime);
+        }
+    }
+
+    private void RegainConnection()
+    {
+        if (!_connectionLost)
+        {
+            return;
+        }
+
+        _connectionLost = false;
+        ConnectionFailure = null;
+        OnlineLog.Warning("The backend answers again; held commands are being sent.");
+    }
+
+    // A running backend refused the collection for what it holds: sent again it would be refused again and hold back
+    // every later command, so it leaves the queue (and the held file) and is reported once.
+    private void Refuse(CommandCollection head, ResponseData reply)
+    {
+        OnlineLog.Error(string.Format(CultureInfo.InvariantCulture, "Command collection refused by the backend (code={0} statusCode={1} requestId={2}); its commands are dropped: {3}",
+            reply.Error?.Code ?? 0, reply.Error?.StatusCode ?? 0, head.RequestId, string.Concat(head.Commands.Select(c => c.Command + ","))));
+        _collectionsQueue.Dequeue();
+        SaveHeld();
+        try
+        {
+            Refused?.Invoke(head, reply);
+        }
+        catch (Exception e)
+        {
+            OnlineLog.Error("Reporting a refused collection failed: " + e);
         }
     }
 

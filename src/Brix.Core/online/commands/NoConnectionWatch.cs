@@ -2,39 +2,35 @@ namespace QuillMoor.Online;
 
 /// <summary>
 /// Turns the sender's lost-connection warning into the application's reaction: a warning at once, and 30 s of real
-/// time later, if no reply cleared it, the backend is shut down so that the no-connection popup can offer a restart.
+/// time later, if no reply cleared it, the connection counts as lost. The backend is left running: it keeps trying
+/// on its own, and the first answer clears the warning, so the next loss is reported again.
 /// </summary>
 public sealed class NoConnectionWatch
 {
-    public const double ShutDownDelay = 30;
+    public const double LostDelay = 30;
 
     private readonly IOnlineClock _clock;
     private readonly Action _onWarning;
-    private readonly Action _onShutDown;
+    private readonly Action _onLost;
     private Func<bool>? _isWarningSet;
-    private Action? _shutDownBackend;
     private double _warnedAt = -1;
 
-    public NoConnectionWatch(IOnlineClock clock, Action onWarning, Action onShutDown)
+    public NoConnectionWatch(IOnlineClock clock, Action onWarning, Action onLost)
     {
         _clock = clock;
         _onWarning = onWarning;
-        _onShutDown = onShutDown;
+        _onLost = onLost;
     }
 
-    public bool IsShutDown { get; private set; }
+    public bool IsConnectionLost { get; private set; }
 
-    /// <summary>The backend to watch and how to shut it down.</summary>
-    public void Attach(Func<bool> isWarningSet, Action shutDownBackend)
-    {
-        _isWarningSet = isWarningSet;
-        _shutDownBackend = shutDownBackend;
-    }
+    /// <summary>The backend whose warning is watched.</summary>
+    public void Attach(Func<bool> isWarningSet) => _isWarningSet = isWarningSet;
 
     /// <summary>The lost-connection callback given to the backend.</summary>
     public void OnLostConnectionWarning(DateTime time)
     {
-        if (IsShutDown)
+        if (IsConnectionLost)
         {
             return;
         }
@@ -46,7 +42,7 @@ public sealed class NoConnectionWatch
     /// <summary>Once per frame.</summary>
     public void Tick()
     {
-        if (_warnedAt < 0 || IsShutDown)
+        if (_warnedAt < 0)
         {
             return;
         }
@@ -54,15 +50,15 @@ public sealed class NoConnectionWatch
         if (_isWarningSet?.Invoke() != true)
         {
             _warnedAt = -1;
+            IsConnectionLost = false;
             return;
         }
-        if (_clock.RealTime - _warnedAt < ShutDownDelay)
+        if (IsConnectionLost || _clock.RealTime - _warnedAt < LostDelay)
         {
             return;
         }
 
-        IsShutDown = true;
-        _shutDownBackend?.Invoke();
-        _onShutDown();
+        IsConnectionLost = true;
+        _onLost();
     }
 }

@@ -16,6 +16,12 @@ public class ErrorResponseDataHandler : ResponseDataHandler
     /// <summary>Any other failure; <c>Message</c> is the error text with credentials blanked.</summary>
     public sealed record ServerError(string Hash, string Message, long Code, int StatusCode) : IEvent;
 
+    /// <summary>
+    /// Reported commands the backend refused for their content and that were dropped; <c>ProgressReloadNeeded</c> is set
+    /// when the game already plays on progress that holds them, so the backend's copy must be loaded again.
+    /// </summary>
+    public sealed record CommandsRefused(string Hash, string Message, long Code, int StatusCode, bool ProgressReloadNeeded) : IEvent;
+
     protected readonly EventAggregator _eventAggregator;
 
     public ErrorResponseDataHandler(EventAggregator eventAggregator) => _eventAggregator = eventAggregator;
@@ -50,6 +56,14 @@ public class ErrorResponseDataHandler : ResponseDataHandler
                 ProcessUnknownError(code, response.Error?.StatusCode ?? 0, SecretRedactor.Redact(response.Error?.ErrorMessage), hash);
                 break;
         }
+    }
+
+    /// <summary>A command collection the backend refused: one event, not an error that ends the run.</summary>
+    public void ProcessRefusedCommands(ResponseData response, bool progressReloadNeeded)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        _eventAggregator.Trigger(new CommandsRefused(GetShortRequestId(response.RequestId), SecretRedactor.Redact(response.Error?.ErrorMessage),
+            response.Error?.Code ?? 0, response.Error?.StatusCode ?? 0, progressReloadNeeded));
     }
 
     public virtual void ProcessUnknownError(long code, int statusCode, string error, string hash) =>

@@ -25,6 +25,7 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     private LoginResponseData? _sessionData;
     private string? _deviceId;
     private Task<bool>? _renewal;
+    private bool _progressLoaded;
 
     public BackendFacade(string? defaultLogUrl, ClientInformation clientInformation, IJsonParser jsonParser,
         ResponseDataHandler? responseDataHandler, Action<DateTime>? lostConnectionWarningCallback, BackendFacadeOptions options)
@@ -155,7 +156,17 @@ public partial class BackendFacade : IBackendFacade, IDisposable
             _options.DataFolder is { } folder ? new HeldCollectionsFile(folder) : null)
         {
             RenewAccess = RenewAccessAsync,
+            Refused = OnCollectionRefused,
         };
+
+    // Before the progress is loaded the refused commands never reach the game: what it loads is the backend's copy.
+    private void OnCollectionRefused(CommandCollection collection, ResponseData reply)
+    {
+        if (_responseDataHandler is ErrorResponseDataHandler errors)
+        {
+            errors.ProcessRefusedCommands(reply, _progressLoaded);
+        }
+    }
 
     private async Task<ResponseData> GetEndpointsCore(string discoveryUrl)
     {
@@ -267,6 +278,13 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     {
         // Commands a previous run left undelivered go first: the progress served must already hold them.
         await _commandsSender.DeliverQueued();
+        if (_commandsSender.ConnectionFailure is { } lost)
+        {
+            // Progress served without the held commands would lose them: the start waits for the backend.
+            HandleResponseData(lost);
+            return false;
+        }
+
         foreach (var group in _initialDataUrls)
         {
             var replies = await Task.WhenAll(group.Select(url => _requestSender.SendGetAsync<InitialDataResponse>(url)));
@@ -289,6 +307,7 @@ public partial class BackendFacade : IBackendFacade, IDisposable
                 }
             }
         }
+        _progressLoaded = true;
         return true;
     }
 

@@ -49,7 +49,7 @@ public sealed class OnlineServices : IDisposable
                     Transport = transport ?? new TransportOptions(),
                 },
                 services);
-            online.NoConnection.Attach(() => backend.IsLostConnectionWarningSet, backend.Destroy);
+            online.NoConnection.Attach(() => backend.IsLostConnectionWarningSet);
             online.Backend = backend;
         }
         else

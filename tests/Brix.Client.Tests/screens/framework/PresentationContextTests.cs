@@ -83,6 +83,7 @@ public sealed class PresentationContextTests
     [Theory]
     [InlineData(403, 3001L, "Forbidden")]
     [InlineData(500, 3001L, "NoConnection:gone")]
+    [InlineData(400, 3001L, "ServerError:3001")]
     [InlineData(500, 17L, "ServerError:17")]
     public void A_server_error_becomes_its_popup_the_next_frame_and_stops_the_presentation(int status, long code, string popup)
     {
@@ -172,15 +173,26 @@ public sealed class PresentationContextTests
     }
 
     [Fact]
-    public void A_lost_connection_shows_its_popup_only_when_still_lost_thirty_seconds_later()
+    public void A_lost_connection_shows_connection_lost_only_when_still_lost_thirty_seconds_later_and_the_first_answer_closes_it()
     {
-        using var bed = new ScreensTestbed(start: false);
-        bed.Context.Start();
+        using var bed = new ScreensTestbed();
         bed.App.IsLostConnectionWarningSet = true;
         bed.Context.NoConnectionWarningHandler();
         bed.Seconds(29);
+        Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.NoInternet));
+        bed.Seconds(1.5f);
+
+        Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.NoInternet));
+        var popup = Assert.IsType<NoInternetBehaviour>(bed.Context.PopupModel.GetPopupBehaviour(Popup.NoInternet));
+        Assert.Equal(("Connection Lost", "Trying to reconnect"), (popup.TitleText!.Text, popup.MessageText!.Text.TrimEnd('.')));
         Assert.Empty(bed.App.Popups.Shown);
-        bed.Seconds(1.1f);
-        Assert.Equal(["NoConnection:timeout"], bed.App.Popups.Shown);
+        Assert.False(bed.Context.Stopped);
+
+        // The backend kept trying: its first answer closes the popup and the game goes on.
+        bed.App.IsLostConnectionWarningSet = false;
+        bed.App.MainEventAggregator.Trigger(new ErrorResponseDataHandler.SucessResponse());
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.NoInternet));
+        Assert.Equal(0, bed.App.Restarts);
     }
 }

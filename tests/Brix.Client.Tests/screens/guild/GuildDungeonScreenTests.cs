@@ -9,8 +9,10 @@ namespace Brix.Client.Tests.Screens.Guild;
 [Collection(ScreensCollection.Name)]
 public sealed class GuildDungeonScreenTests
 {
-    [Fact]
-    public async Task An_attack_on_the_current_boss_shows_and_claims_the_server_s_damage_and_the_member_tops_the_boss_ranking()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task An_attack_on_the_current_boss_shows_and_claims_the_server_s_damage_and_the_member_tops_the_boss_ranking(int heroesLeftOut)
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
         bed.City.Click(bed.City.Find("DungeonButton"));
@@ -30,7 +32,9 @@ public sealed class GuildDungeonScreenTests
         Assert.EndsWith(row.enemy_stars == 1 ? ", 1 star" : $", {row.enemy_stars} stars", enter.BossLevel!.Text);
 
         var slots = bed.Game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(GuildModel.SquadId);
-        var squad = bed.Game.HeroModel.PlayerHeroesReadOnly.Take(slots.Count).Select((h, i) => new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h.InstId }).ToArray();
+        var owned = bed.Game.HeroModel.PlayerHeroesReadOnly;
+        var squad = owned.Take(Math.Min(slots.Count, owned.Count - heroesLeftOut)).Select((h, i) => new SquadSlotData { SlotDefId = slots[i].def_id, HeroInstId = h.InstId }).ToArray();
+        Assert.NotEmpty(squad);
         var coins = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildCoin);
         var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
         enter.OnSquadChosen([.. squad, new SquadSlotData()], true);
@@ -58,6 +62,50 @@ public sealed class GuildDungeonScreenTests
         Assert.Equal((1, guild.DungeonDamage), (me.Order, me.DungeonDamageDone));
         Assert.True(ranking.Rows[0].MedalImage!.Owner.ActiveSelf);
         Assert.False(ranking.MyRow!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_map_waiting_for_the_backend_s_answer_closes_by_its_button_or_the_back_key_and_opens_again_without_the_wait(bool backKey)
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+
+        // The attack goes out, but no answer comes back (the backend is gone): the map waits.
+        bed.Game.CommandProcessor.InjectNetworkProcessor(new Unanswered());
+        var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
+        bed.City.Context.EventAggregator.Trigger(new GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(row, [new SquadSlotData { SlotDefId = 1, HeroInstId = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId }], true));
+        bed.City.Seconds(1);
+        Assert.True(map.IsWaiting);
+        Assert.True(map.LoadingPanel!.ActiveSelf);
+
+        if (backKey)
+        {
+            bed.City.Host.Input.PressBack();
+        }
+        else
+        {
+            bed.City.Click(map.Owner.FindDeep("CloseButton")!);
+        }
+
+        bed.City.Seconds(1.5f);
+        Assert.False(map.IsActive);
+
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(3);
+        Assert.True(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildDungeon) && map.Owner.ActiveInHierarchy);
+        Assert.False(map.IsWaiting);
+        Assert.False(map.LoadingPanel.ActiveSelf);
+    }
+
+    private sealed class Unanswered : QuillMoor.Common.INetworkCommandProcessor
+    {
+        public void Process(QuillMoor.Common.ICommandInputData inputData, QuillMoor.Common.ICommandOutputData outputData, bool sendAsap)
+        {
+        }
     }
 
     [Fact]

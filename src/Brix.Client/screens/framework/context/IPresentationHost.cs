@@ -54,9 +54,6 @@ public interface IPresentationHost
     /// <summary>Whether the backend still reports a lost connection; false when there is no online backend.</summary>
     bool IsLostConnectionWarningSet { get; }
 
-    /// <summary>Drops the backend after a lost connection was confirmed.</summary>
-    void DisposeBackend();
-
     /// <summary>Stops and starts the application again (the lost-connection popup's way out).</summary>
     void Restart();
 

@@ -77,7 +77,7 @@ public sealed partial class PresentationContext
         {
             popups.Forbidden();
         }
-        else if (error.Code == RequestTimeoutCode)
+        else if (error.Code == RequestTimeoutCode && !CollectionFailures.IsRefusedRequest(error.Code, error.StatusCode))
         {
             popups.ShowNoConnection(error.Message);
         }
@@ -89,13 +89,14 @@ public sealed partial class PresentationContext
         Stopped = true;
     }
 
+    // The backend keeps trying on its own: the player waits on "Connection Lost", which closes with the first answer
+    // (or restarts the game when closed), instead of losing the run to a restart.
     private void ShowNoConnection()
     {
         _delayedShowNoConnection = null;
-        if (_host.IsLostConnectionWarningSet)
+        if (_host.IsLostConnectionWarningSet && !Stopped && !PopupModel.IsPopupOpeningOrActive(Popup.NoInternet))
         {
-            _host.DisposeBackend();
-            _host.ApplicationPopups.ShowNoConnection("timeout");
+            PopupModel.OpenPopup(Popup.NoInternet, new NoInternetBehaviour.OpenProperties());
         }
     }
 }

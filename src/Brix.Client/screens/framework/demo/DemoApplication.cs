@@ -94,8 +94,6 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost, IMul
         }
     }
 
-    public void DisposeBackend() => IsLostConnectionWarningSet = false;
-
     public void Quit() => Quits++;
 
     public int Restarts { get; private set; }

@@ -97,7 +97,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
 
         var behaviour = Context.PopupModel.GetPopupBehaviour(popup);
-        return behaviour.IsInteractable && IsUsable(behaviour.CloseButton ?? OwnCloseButton(behaviour));
+        return (behaviour.IsInteractable || behaviour.IsWaitingForAnswer) && IsUsable(behaviour.CloseButton ?? OwnCloseButton(behaviour));
     }
 
     public bool CanBeClosed(CoreLoop loop)
@@ -108,7 +108,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
 
         var behaviour = Context.CoreLoopModel.GetLoopBehaviour(loop);
-        return behaviour.IsInteractable && IsUsable(behaviour.CloseButton);
+        return (behaviour.IsInteractable || behaviour.IsWaitingForAnswer) && IsUsable(behaviour.CloseButton);
     }
 
     private void OnConfirmed(ConfirmPopupBehaviour.OnDeleteConfirmedEvent e)

@@ -12,6 +12,8 @@ public interface ILoopBehaviour
 
     bool IsInteractable { get; set; }
 
+    bool IsWaitingForAnswer { get; }
+
     Camera? GetMainCamera();
 
     void DrawCurrencies(bool afterActivateStarted);

@@ -11,6 +11,8 @@ public interface IPopupBehaviour
 
     bool IsInteractable { get; set; }
 
+    bool IsWaitingForAnswer { get; }
+
     ButtonElement? CloseButton { get; }
 
     PopupId GetPopupId();

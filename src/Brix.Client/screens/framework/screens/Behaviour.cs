@@ -55,6 +55,9 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
         set => _interactable = value;
     }
 
+    /// <summary>Waiting for an answer of the backend: no input is taken, but the screen can still be closed.</summary>
+    public virtual bool IsWaitingForAnswer => false;
+
     /// <summary>Readiness reached: interactable, tween engine taken, then Init, RegisterEvents and Localize.</summary>
     public void OnGameContextReady()
     {

@@ -67,7 +67,17 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         UnregisterMapEvents();
     }
 
-    public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+    /// <summary>The map closes (button or back key) also while it waits for the backend: the awaited answer is then not shown.</summary>
+    public override void DeactivateView(bool withAnimation)
+    {
+        if (IsWaiting)
+        {
+            Online?.EventAggregator.Unregister<MyGuildModel.StartDungeonFightEvent>(OnStartFight);
+            SetWaiting(false);
+        }
+
+        base.DeactivateView(false);
+    }
 
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
@@ -182,9 +192,9 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         }
     }
 
+    // The loading panel holds the map's taps; the screen itself stays interactable so that it can be closed.
     private void SetWaiting(bool waiting)
     {
-        IsInteractable = !waiting;
         LoadingPanel?.SetActive(waiting);
         if (waiting)
         {

@@ -16,6 +16,7 @@ public static class GuildDungeonBuilder
     {
         var popup = canvas.AddComponent<GuildDungeonBehaviour>();
         var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1700, 900), popup.Translate("GLD322") ?? "Guild dungeon");
+        popup.CloseButton = window.Find("CloseButton")?.GetComponent<ButtonElement>();
         var viewport = new SceneObject("Map", body, rect: true).Fill(0, 110, 0, 0);
         kit.Picture(viewport, null, new Rgba(0.16f, 0.11f, 0.14f, 1f)).RaycastTarget = true;
         viewport.AddComponent<RectMask>();
@@ -185,10 +186,12 @@ public static class GuildDungeonBuilder
 
     private static (SceneObject Panel, Brix.Client.Screens.Framework.Components.LoadingAnimationWidget Widget) Loading(ScreenKit kit, SceneObject window)
     {
+        // The panel takes the taps meant for the map while an answer is awaited; the close button stays above it.
         var loading = new SceneObject("LoadingPanel", window, rect: true).Fill();
-        kit.Picture(loading, null, new Rgba(0, 0, 0, 0.35f));
+        kit.Picture(loading, null, new Rgba(0, 0, 0, 0.35f)).RaycastTarget = true;
         var widget = GuildWidgets.Loading(kit, new SceneObject("LoadingAnimation", loading, rect: true).Centre(new Vector2(140, 140)));
         loading.SetActive(false);
+        window.Find("CloseButton")?.SetAsLastSibling();
         return (loading, widget);
     }
 }

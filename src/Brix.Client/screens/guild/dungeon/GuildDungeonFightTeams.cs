@@ -11,7 +11,8 @@ public static class GuildDungeonFightTeams
         var definitions = game.DefinitionsModel;
         var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
         var weapons = (WeaponsSessionData)game.GetSessionModel("weapon_storage")!.ExportData();
-        var player = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(squad.ToList(), heroes, weapons, definitions);
+        var slots = squad.ToList();
+        var player = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(slots, GameFightUtils.SquadHeroes(slots, heroes), weapons, definitions);
         return (player, GuildDungeonFight.BossTeam(row, definitions, seed, guildDamage));
     }
 }
