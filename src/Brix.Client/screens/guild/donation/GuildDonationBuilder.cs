@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
@@ -75,8 +74,7 @@ public static class GuildDonationBuilder
     {
         var (root, me, order, medal) = GuildWidgets.RankRow(kit, parent, name);
         var row = root.AddComponent<GuildDonationRowBehaviour>();
-        // A pooled copy answers for itself, not for the template it was copied from.
-        root.AddComponent<ButtonElement>().Bind<GuildDonationRowBehaviour>(r => r.OnClicked());
+        root.AddComponent<ButtonElement>().OnClickEvent.AddListener(_ => row.OnClicked());
         row.SpriteLookup = id => kit.Sprite("icons/badges", id);
         (row.MeBackground, row.OrderText, row.MedalImage) = (me, order, medal);
         row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(500, 48), new Vector2(130, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
