@@ -46,7 +46,7 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
     public int FirstShown { get; private set; }
 
     /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
-    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows => Guild.RankedMembers.Seen<EventLeaderBoardRowBehaviour>(ScrollWidget);
+    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows => ScrollList.Seen<EventLeaderBoardRowBehaviour>(ScrollWidget);
 
     public IReadOnlyList<EventLeaderBoardData> Entries => _scrollRectData.GetFilteredData();
 

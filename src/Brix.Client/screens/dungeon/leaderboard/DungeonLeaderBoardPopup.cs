@@ -35,7 +35,7 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     public float DefaultHeight { get; set; } = 730;
 
     /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
-    public IReadOnlyList<DungeonLeaderBoardRowBehaviour> Cells => Guild.RankedMembers.Seen<DungeonLeaderBoardRowBehaviour>(ScrollWidget);
+    public IReadOnlyList<DungeonLeaderBoardRowBehaviour> Cells => ScrollList.Seen<DungeonLeaderBoardRowBehaviour>(ScrollWidget);
 
     public float ListHeight => ScrollWidget?.Owner.Rect?.SizeDelta.Y ?? DefaultHeight;
 

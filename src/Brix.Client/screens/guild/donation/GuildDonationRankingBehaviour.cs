@@ -22,7 +22,7 @@ public sealed class GuildDonationRankingBehaviour : PopupBehaviour<ScreenPropert
     public ScrollRectWidget? ScrollWidget { get; set; }
 
     /// <summary>The donor rows seen in the list now, from the top down.</summary>
-    public IReadOnlyList<GuildDonationRowBehaviour> Rows => RankedMembers.Seen<GuildDonationRowBehaviour>(ScrollWidget);
+    public IReadOnlyList<GuildDonationRowBehaviour> Rows => ScrollList.Seen<GuildDonationRowBehaviour>(ScrollWidget);
 
     public bool WaitingForDownload { get; private set; }
 

@@ -25,7 +25,7 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
     public Label? BossNameText { get; set; }
 
     /// <summary>The member rows seen in the list now, from the top down.</summary>
-    public IReadOnlyList<GuildBossLeaderBoardRowBehaviour> Rows => RankedMembers.Seen<GuildBossLeaderBoardRowBehaviour>(ScrollWidget);
+    public IReadOnlyList<GuildBossLeaderBoardRowBehaviour> Rows => ScrollList.Seen<GuildBossLeaderBoardRowBehaviour>(ScrollWidget);
 
     public GuildBossLeaderBoardRowBehaviour? MyRow { get; set; }
 

@@ -42,20 +42,6 @@ public static class RankedMembers
         }
     }
 
-    /// <summary>The rows seen inside the list now, from the top down.</summary>
-    public static IReadOnlyList<TRow> Seen<TRow>(ScrollRectWidget? list)
-        where TRow : Component
-    {
-        if (list?.Owner.Rect is not { } rect || !list.Owner.ActiveInHierarchy)
-        {
-            return [];
-        }
-
-        var view = rect.WorldBounds();
-        return list.Owner.GetComponentsInChildren<TRow>(false)
-            .Where(r => r.Owner.Rect!.WorldBounds().Overlaps(view)).OrderByDescending(r => r.Owner.Rect!.WorldBounds().YMax).ToList();
-    }
-
     /// <summary>Ranks 1 to 3 show their medal in place of the number.</summary>
     public static void ShowRank(Image? medalImage, Label? orderText, int order, Func<string, Sprite?>? sprites)
     {
