@@ -25,6 +25,9 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     private bool _busy;
     private EnemySquadPopup.EnemySquadPopupProperties? _enemySquad;
 
+    /// <summary>Where the arena screen's messages show.</summary>
+    public ArenaMessagePanel? ArenaMessagePanel { get; set; }
+
     public ArenaBehaviour? ArenaBehaviour { get; set; }
 
     public SceneObject? LoadingAnimation { get; set; }
@@ -202,7 +205,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         if (arena.IsActive)
         {
             arena.DownloadSegment();
-            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate("BLD105") ?? "");
+            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate("BLD105") ?? "", ViewportPosition.Of((ArenaMessagePanel?.Owner ?? Owner).Rect, null));
         }
     }
 

@@ -102,6 +102,7 @@ public static class ArenaScreen
         var fights = canvas.AddComponent<ArenaFightPlayerBehaviour>();
         fights.ArenaBehaviour = loop;
         loop.Fights = fights;
+        fights.ArenaMessagePanel = new SceneObject("ArenaMessagePanel", backdrop, rect: true).Centre(new Vector2(1000, 120)).AddComponent<ArenaMessagePanel>();
     }
 
     // The own panel, an opponent's panel with its defeated mark, and the reward row, over one pressable background.

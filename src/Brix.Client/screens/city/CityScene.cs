@@ -162,7 +162,9 @@ public static class CityScene
             var layer = new SceneObject(image[(image.IndexOf('/') + 1)..], parallax, rect: true)
                 .At(new Vector2(0, 0), new Vector2(WorldWidth, height), new Vector2(0, bottom));
             kit.Picture(layer, Whole(canvas, image), Rgba.White);
-            camera.Layers.Add((layer.Rect!, depth));
+            var follower = layer.AddComponent<CityParallax>();
+            follower.Depth = depth;
+            camera.Layers.Add(follower);
         }
 
         var scroll = view.AddComponent<ScrollView>();
@@ -173,6 +175,10 @@ public static class CityScene
         scroll.Content = content.Rect;
         camera.ScrollView = scroll;
         camera.Content = content.Rect;
+        foreach (var layer in camera.Layers)
+        {
+            layer.Follow = content.Rect;
+        }
         var ground = new SceneObject("ground", content, rect: true).At(new Vector2(0, 0), new Vector2(WorldWidth, 600));
         kit.Picture(ground, Whole(canvas, "city/ground"), Rgba.White).RaycastTarget = true;
 

@@ -14,7 +14,8 @@ public sealed class MainScreenCameraPan : Behaviour
 
     public RectTransform? Content { get; set; }
 
-    public List<(RectTransform Rect, float Depth)> Layers { get; } = new();
+    /// <summary>The parallax layers; placed here, before the picture is told, so it never draws them where they were.</summary>
+    public List<CityParallax> Layers { get; } = new();
 
     /// <summary>The picture the layers are drawn into; told of every placement so that it draws them again when they moved.</summary>
     public CityBackgroundPicture? Picture { get; set; }
@@ -52,12 +53,11 @@ public sealed class MainScreenCameraPan : Behaviour
 
     private void Follow()
     {
-        var offset = Offset;
-        foreach (var (rect, depth) in Layers)
+        foreach (var layer in Layers)
         {
-            rect.AnchoredPosition = rect.AnchoredPosition with { X = -offset * depth };
+            layer.Place();
         }
 
-        Picture?.LayersPlaced(offset);
+        Picture?.LayersPlaced(Offset);
     }
 }

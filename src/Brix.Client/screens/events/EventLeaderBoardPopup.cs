@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Text;
 using QuillMoor.BrixApplication;
@@ -10,15 +11,16 @@ using QuillMoor.Online.Events;
 namespace Brix.Client.Screens.Events;
 
 /// <summary>
-/// "EventLeaderBoard": the ranked players of an event, read from the backend each time it opens; the player's
-/// own row is pinned below the list when the list does not hold it. The list starts two rows above the player.
+/// "EventLeaderBoard": the ranked players of an event in a scrolling list, read from the backend each time it opens;
+/// the player's own row is pinned below a shortened list when the list does not hold it. The list starts two rows
+/// above the player.
 /// </summary>
 public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventLeaderBoardScreenProperties>, ITickable
 {
     public const int VisibleRows = 6;
+    public const float PinHeight = 155;
 
-    // Copies of the template share its collections, so the entries are made per copy and the rows found in it.
-    private List<EventLeaderBoardData> _entries = new();
+    [NotCopied] private readonly ScrollRectData<EventLeaderBoardData> _scrollRectData = new();
     private IEventInstanceReadOnly? _eventInstanceReadOnly;
     private bool _waitingForDownload;
 
@@ -28,7 +30,12 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
 
     public ScreenKit? Kit { get; set; }
 
-    public SceneObject? List { get; set; }
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    /// <summary>The list's height as laid out; a pinned own row takes <see cref="PinHeight"/> of it.</summary>
+    public float DefaultHeight { get; set; } = 835;
+
+    public float ListHeight => ScrollWidget?.Owner.Rect?.SizeDelta.Y ?? DefaultHeight;
 
     public EventLeaderBoardRowBehaviour? MyRow { get; set; }
 
@@ -38,10 +45,10 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
 
     public int FirstShown { get; private set; }
 
-    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows =>
-        List?.GetComponentsInChildren<EventLeaderBoardRowBehaviour>(true) ?? new List<EventLeaderBoardRowBehaviour>();
+    /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
+    public IReadOnlyList<EventLeaderBoardRowBehaviour> Rows => ScrollList.Seen<EventLeaderBoardRowBehaviour>(ScrollWidget);
 
-    public IReadOnlyList<EventLeaderBoardData> Entries => _entries;
+    public IReadOnlyList<EventLeaderBoardData> Entries => _scrollRectData.GetFilteredData();
 
     protected override bool IsFromPrefab => true;
 
@@ -58,12 +65,13 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
 
     public void Tick() => Source.Update();
 
-    /// <summary>Shows <see cref="VisibleRows"/> entries from the offset, held within the list.</summary>
+    /// <summary>Refills the list from the offset, held within the list.</summary>
     public void RefillCells(int offset)
     {
-        if (offset > _entries.Count - VisibleRows)
+        var count = _scrollRectData.GetTotalCount();
+        if (offset > count - VisibleRows)
         {
-            offset = _entries.Count - VisibleRows;
+            offset = count - VisibleRows;
         }
 
         if (offset < 1)
@@ -72,25 +80,29 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
         }
 
         FirstShown = offset;
-        var me = CityGame.Of(this)?.PlayerModelReadOnly.GetPlayerId();
-        var eventId = _eventInstanceReadOnly?.EventDefData.id ?? string.Empty;
-        var rows = Rows;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var index = offset + i;
-            rows[i].Owner.SetActive(index < _entries.Count);
-            if (index < _entries.Count)
-            {
-                rows[i].SetData(_entries[index].Player?.Id == me, _entries[index], eventId, false);
-            }
-        }
+        ScrollWidget?.RefillCells(offset);
     }
 
-    public void ScrollBy(int rows) => RefillCells(FirstShown + rows);
+    protected override void Init()
+    {
+        base.Init();
+        ScrollWidget?.Init(_scrollRectData, false, OnUpdateCellEvent);
+        if (ScrollWidget?.Owner.Rect is { } rect)
+        {
+            DefaultHeight = rect.SizeDelta.Y;
+        }
 
-    public void OnPreviousClicked() => ScrollBy(-VisibleRows);
+        MyRow?.Owner.SetActive(false);
+    }
 
-    public void OnNextClicked() => ScrollBy(VisibleRows);
+    private void OnUpdateCellEvent(Transform cell, int index)
+    {
+        if (index < _scrollRectData.GetTotalCount() && cell.Owner.GetComponent<EventLeaderBoardRowBehaviour>() is { } row)
+        {
+            var entry = _scrollRectData.GetDataAtIndex(index);
+            row.SetData(entry.Player?.Id == CityGame.Of(this)?.PlayerModelReadOnly.GetPlayerId(), entry, _eventInstanceReadOnly?.EventDefData.id ?? string.Empty, false);
+        }
+    }
 
     protected override void OnActivateStarted(EventLeaderBoardScreenProperties? properties)
     {
@@ -101,8 +113,11 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
             Source = source;
         }
 
-        _entries = new List<EventLeaderBoardData>();
+        _scrollRectData.Clear();
         MyRow?.Owner.SetActive(false);
+        SetListHeight(DefaultHeight);
+        ScrollWidget?.BeforeStart();
+        ScrollWidget?.StartWidget(false, 0);
         RefillCells(0);
         PresentationContext?.AddTickableBehaviour(this);
         DownloadLeaderBoard();
@@ -114,6 +129,12 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
         Source.Cancel();
         _waitingForDownload = false;
         PresentationContext?.RemoveTickableBehaviour(this);
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        ScrollWidget?.Stop(true);
     }
 
     private void OnLeaderBoardObtained(EventLeaderBoardGetRequest answer)
@@ -130,29 +151,39 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
             return;
         }
 
-        _entries = new List<EventLeaderBoardData>();
+        _scrollRectData.Clear();
         var me = game.PlayerModelReadOnly.GetPlayerId();
         var own = -1;
         foreach (var entry in data.Players ?? [])
         {
-            _entries.Add(entry);
+            _scrollRectData.AddData(entry);
             if (entry.Player?.Id == me)
             {
-                own = _entries.Count - 1;
+                own = _scrollRectData.GetTotalCount() - 1;
             }
         }
 
         if (own >= 0)
         {
+            SetListHeight(DefaultHeight);
             MyRow?.Owner.SetActive(false);
         }
         else if (MyRow != null)
         {
+            SetListHeight(DefaultHeight - PinHeight);
             MyRow.Owner.SetActive(true);
             MyRow.SetData(true, new EventLeaderBoardData { Player = game.PlayerModelReadOnly.GetPlayerDetailData(), Rank = data.MyRank, Value = PinnedValue(data, game, _eventInstanceReadOnly!) }, _eventInstanceReadOnly!.EventDefData.id ?? string.Empty, false);
         }
 
         RefillCells(Math.Max(own, 0) - 2);
+    }
+
+    private void SetListHeight(float height)
+    {
+        if (ScrollWidget?.Owner.Rect is { } rect && rect.SizeDelta.Y != height)
+        {
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
+        }
     }
 
     /// <summary>The score the pinned own row shows: the one the answer gives.</summary>
@@ -176,19 +207,13 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
         animator.Content = window;
         kit.Header(window, popup.Translate("EVT004") ?? "Leaderboard");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var body = new SceneObject("List", window, rect: true).Fill(60, 170, 60, 110);
-        popup.List = kit.Column(body, "Rows", spacing: 8);
-        for (var i = 0; i < VisibleRows; i++)
-        {
-            EventLeaderBoardRowBehaviour.Build(popup.List, kit, "Row" + i);
-        }
-
-        var up = kit.IconButton(window, "Up", "ButtonBack", 80);
-        up.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-20, 120));
-        up.OnClickEvent.AddListener(popup.OnPreviousClicked);
-        var down = kit.IconButton(window, "Down", "ButtonPlay", 80);
-        down.Owner.At(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-20, -120));
-        down.OnClickEvent.AddListener(popup.OnNextClicked);
+        var holder = new SceneObject("Templates", window, rect: true);
+        holder.SetActive(false);
+        var cell = EventLeaderBoardRowBehaviour.Build(holder, kit, "Row");
+        // The list hangs from its top edge, so a pinned own row shortens it from below.
+        var list = new SceneObject("List", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(1140, 800), new Vector2(0, -150));
+        popup.ScrollWidget = ScrollList.Vertical(kit, list)
+            .Cells(cell, new Vector2(1040, 110), new Vector2(0, 8), new ScrollRectPadding { Left = 50, Top = 10, Bottom = 10 });
         var mine = new SceneObject("MyRowSlot", window, rect: true).BottomBand(120, up: 36, sides: 80);
         popup.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
         popup.MyRow.Owner.Centre(new Vector2(1040, 110));

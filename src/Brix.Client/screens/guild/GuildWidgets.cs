@@ -12,10 +12,12 @@ namespace Brix.Client.Screens.Guild;
 /// <summary>Small pieces the guild screens share.</summary>
 public static class GuildWidgets
 {
+    public static readonly Vector2 RankRowSize = new(1040, 104);
+
     /// <summary>A ranking row's frame: the plate, the own-row highlight (hidden), the rank number and the medal in its place.</summary>
     public static (SceneObject Root, SceneObject MeBackground, Brix.Engine.Ui.Label OrderText, Brix.Engine.Ui.Image MedalImage) RankRow(ScreenKit kit, SceneObject parent, string name)
     {
-        var root = new SceneObject(name, parent, rect: true).Sized(new Vector2(1040, 104));
+        var root = new SceneObject(name, parent, rect: true).Sized(RankRowSize);
         kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var me = new SceneObject("MeBackground", root, rect: true).Fill(4);
         kit.Picture(me, kit.Widget("PanelInset"), new Rgba(1f, 0.85f, 0.45f, 0.5f), sliced: true).RaycastTarget = false;
@@ -90,6 +92,10 @@ public static class GuildWidgets
         var list = new SceneObject("ScrollWidget", parent, rect: true).Fill(0, top, 0, bottom);
         return ScrollList.Vertical(kit, list, panelAlpha);
     }
+
+    /// <summary>The members' rankings: a scrolling list of copies of a <see cref="RankRow"/> on <paramref name="list"/>.</summary>
+    public static ScrollRectWidget RankList(ScreenKit kit, SceneObject list, Component row) =>
+        ScrollList.Vertical(kit, list, 0.35f).Cells(row, RankRowSize, new Vector2(0, 8), new ScrollRectPadding { Left = 20, Top = 8, Bottom = 8 });
 
     /// <summary>Shows one row per item, from the first, hides the rest, and shows the empty text when there is none.</summary>
     public static void FillRows<TRow, TItem>(IReadOnlyList<TRow> rows, IReadOnlyList<TItem> items, Action<TRow, TItem> fill, Brix.Engine.Ui.Label? emptyText)

@@ -39,20 +39,7 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     public float DefaultHeight { get; set; } = 835;
 
     /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
-    public IReadOnlyList<TowerLeaderBoardRowBehaviour> Cells
-    {
-        get
-        {
-            if (ScrollWidget?.Owner.Rect is not { } list)
-            {
-                return [];
-            }
-
-            var view = list.WorldBounds();
-            return ScrollWidget.Owner.GetComponentsInChildren<TowerLeaderBoardRowBehaviour>(false)
-                .Where(r => r.Owner.Rect!.WorldBounds().Overlaps(view)).OrderByDescending(r => r.Owner.Rect!.WorldBounds().YMax).ToList();
-        }
-    }
+    public IReadOnlyList<TowerLeaderBoardRowBehaviour> Cells => ScrollList.Seen<TowerLeaderBoardRowBehaviour>(ScrollWidget);
 
     public TowerLeaderBoardRowBehaviour? MyRow { get; set; }
 

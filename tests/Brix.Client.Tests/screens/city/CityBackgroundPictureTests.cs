@@ -34,9 +34,9 @@ public sealed class CityBackgroundPictureTests
 
         // A pan places the layers anew: the picture is drawn again with them where they now stand.
         var sky = bed.Camera.Layers[0];
-        var before = sky.Rect.AnchoredPosition.X;
+        var before = sky.Owner.Rect!.AnchoredPosition.X;
         bed.Drag(new Vector2(1400, 700), new Vector2(900, 700));
-        Assert.NotEqual(before, sky.Rect.AnchoredPosition.X);
+        Assert.NotEqual(before, sky.Owner.Rect!.AnchoredPosition.X);
         Assert.True(picture.Redraws > redraws);
         bed.Seconds(1);
         var settled = picture.Redraws;

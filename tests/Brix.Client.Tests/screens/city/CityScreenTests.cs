@@ -35,7 +35,7 @@ public sealed class CityScreenTests
         bed.Drag(new Vector2(1400, 700), new Vector2(900, 700));
         var moved = camera.Offset - start;
         Assert.InRange(moved, 300, 700);
-        Assert.Equal(-camera.Offset * sky.Depth, sky.Rect.AnchoredPosition.X, 1);
+        Assert.Equal(-camera.Offset * sky.Depth, sky.Owner.Rect!.AnchoredPosition.X, 1);
 
         for (var i = 0; i < 8; i++)
         {

@@ -75,8 +75,16 @@ public sealed class DungeonLeaderBoardTests
             Assert.Equal(DungeonLeaderBoardRowBehaviour.OtherColor, popup.Cells[1].PlayerNameText!.Colour);
             Assert.False(popup.MyRow!.Owner.ActiveSelf);
 
-            popup.OnScrollDown();
-            Assert.Equal("Player 3", popup.Cells[0].PlayerNameText!.Text);
+            // Dragging the list up brings every later rank into view, down to the last.
+            var centre = bed.ScreenPoint(popup.ScrollWidget!.Owner);
+            for (var i = 0; i < 12 && popup.Cells[^1].RankText!.Text != "30."; i++)
+            {
+                bed.Drag(centre + new System.Numerics.Vector2(0, 150), centre - new System.Numerics.Vector2(0, 150));
+                bed.Seconds(1);
+            }
+
+            Assert.Equal("30.", popup.Cells[^1].RankText!.Text);
+            Assert.Equal("Player 29", popup.Cells[^1].PlayerNameText!.Text);
         }
     }
 
@@ -100,7 +108,8 @@ public sealed class DungeonLeaderBoardTests
             Assert.True(popup.MyRow!.Owner.ActiveSelf);
             Assert.Equal(rank, popup.MyRow.RankText!.Text);
             Assert.Equal(stage, popup.MyRow.MaxFloorValueText!.Text);
-            Assert.False(popup.Cells[4].Owner.ActiveSelf);
+            Assert.Equal(4, popup.Cells.Count);
+            Assert.Equal(popup.DefaultHeight - DungeonLeaderBoardPopup.PinHeight, popup.ListHeight);
         }
     }
 

@@ -70,18 +70,23 @@ public sealed class EventLeaderBoardPopupTests
     }
 
     [Fact]
-    public void The_arrows_of_the_copy_on_screen_page_its_own_list()
+    public void Dragging_the_list_of_the_copy_on_screen_reaches_the_last_rank()
     {
         var me = 0;
         using var bed = new EventsTestbed(ranking: _ => FixedEventLeaderBoardSource.Ranking(me, 12));
         me = bed.Game.PlayerModelReadOnly.GetPlayerId();
         var popup = Show(bed);
-        Assert.Equal(10, popup.FirstShown);
+        var last = popup.Entries.Count + ".";
+        Assert.DoesNotContain(popup.Rows, r => r.PositionText!.Text == last);
 
-        bed.Click(popup.Owner.FindDeep("Down")!);
-        var paged = popup.FirstShown;
-        bed.Click(popup.Owner.FindDeep("Up")!);
+        var centre = bed.ScreenPoint(popup.ScrollWidget!.Owner);
+        for (var i = 0; i < 15 && popup.Rows[^1].PositionText!.Text != last; i++)
+        {
+            bed.Drag(centre + new System.Numerics.Vector2(0, 150), centre - new System.Numerics.Vector2(0, 150));
+            bed.Seconds(1);
+        }
 
-        Assert.Equal((true, 10), (paged > 10, popup.FirstShown));
+        Assert.Equal(last, popup.Rows[^1].PositionText!.Text);
+        Assert.Equal(popup.Entries[^1].Player!.Id, popup.Rows[^1].Data!.Player!.Id);
     }
 }

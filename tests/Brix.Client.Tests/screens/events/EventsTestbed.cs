@@ -49,10 +49,24 @@ internal sealed class EventsTestbed : IDisposable
     public void Click(Brix.Engine.Core.SceneObject target)
     {
         Host.Refresh();
+        Host.Input.Click(ScreenPoint(target));
+        Seconds(1f / 30f);
+    }
+
+    /// <summary>A finger drawn across the screen, in screen pixels from the top left.</summary>
+    public void Drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
+    {
+        Host.Refresh();
+        Host.Input.Drag(from, to, 8);
+        Seconds(0.1f);
+    }
+
+    /// <summary>The middle of the object in screen pixels from the top left.</summary>
+    public System.Numerics.Vector2 ScreenPoint(Brix.Engine.Core.SceneObject target)
+    {
         var corners = target.Rect!.GetWorldCorners();
         var centre = (corners[0] + corners[2]) / 2;
-        Host.Input.Click(new System.Numerics.Vector2(centre.X, Host.Screen.Height - centre.Y));
-        Seconds(1f / 30f);
+        return new System.Numerics.Vector2(centre.X, Host.Screen.Height - centre.Y);
     }
 
     public void Dispose()

@@ -29,6 +29,29 @@ public sealed class BackgroundComponentTests
         Assert.Single(flatRequests);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(37.3f)]
+    [InlineData(-90f)]
+    public void Each_layer_takes_its_depth_of_the_camera_s_movement_and_keeps_a_copy_under_the_camera(float cameraX)
+    {
+        Show("BgForest");
+        var camera = _fight.Root.Camera!.Transform;
+        camera.LocalPosition = camera.LocalPosition with { X = cameraX };
+        _fight.Host.Tick(FightSceneHost.Frame);
+
+        var background = Layered.Owner.GetComponentInChildren<ParallaxBackground>()!;
+        Assert.NotEmpty(background.Layers);
+        var x = camera.Position.X / background.Transform.LocalScale.X;
+        foreach (var layer in background.Layers)
+        {
+            var at = layer.Transform.LocalPosition.X;
+            var copies = (at - (x * layer.Depth)) / layer.Width;
+            Assert.Equal(MathF.Round(copies), copies, 3);
+            Assert.InRange(at, x - (layer.Width / 2) - 0.01f, x + (layer.Width / 2) + 0.01f);
+        }
+    }
+
     [Fact]
     public void Flat_sprites_lie_side_by_side_from_the_centre()
     {

@@ -45,6 +45,32 @@ public sealed class GuildDonationRankingTests
     }
 
     [Fact]
+    public async Task A_full_guild_s_donors_past_the_first_rows_are_reached_by_dragging_the_list()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
+        var others = Enumerable.Range(101, 24).ToList();
+        var guild = new LocalGuild(90, "Giving Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, .. others]);
+        guild.AddDonation(GuildTestbed.PlayerId, 1000);
+        foreach (var id in others)
+        {
+            // 101 gives most after the player, so member 119 is 20th.
+            guild.AddDonation(id, 500 - id);
+        }
+
+        var ranking = bed.OpenDonationRanking(guild);
+        Assert.Equal(25, ranking.Ranked.Count);
+        Assert.True(ranking.Rows[0].IsMe);
+        Assert.DoesNotContain(ranking.Rows, r => r.OrderText!.Text == "20");
+
+        var twentieth = bed.DragUntilRank(ranking.ScrollWidget!.Owner, () => ranking.Rows, 20);
+        Assert.NotNull(twentieth);
+        Assert.Equal(119, twentieth.Data!.Player!.Id);
+        Assert.Equal("381", twentieth.TotalDonationsText!.Text);
+        Assert.NotNull(bed.DragUntilRank(ranking.ScrollWidget.Owner, () => ranking.Rows, 25));
+    }
+
+    [Fact]
     public async Task A_donors_row_opens_their_detail_and_the_own_row_opens_nothing()
     {
         using var bed = await GuildTestbed.StartAsync();

@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.LocalBackend.World;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Guild;
@@ -127,6 +128,34 @@ public sealed class GuildDungeonScreenTests
         // The boss was already down: the map reads the dungeon again.
         bed.City.Seconds(1);
         Assert.True(bed.Sent.Count(s => s.StartsWith("query/guild-dungeon?", StringComparison.Ordinal)) > downloads);
+    }
+
+    [Fact]
+    public async Task A_full_guild_s_damage_ranks_past_the_first_rows_are_reached_by_dragging_the_list()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
+        var others = Enumerable.Range(101, 24).ToList();
+        var state = new LocalGuild(90, "Boss Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, .. others]).Export();
+        state.DungeonDamages[GuildTestbed.PlayerId] = 90_000;
+        foreach (var id in others)
+        {
+            state.DungeonDamages[id] = 1000 - id;
+        }
+
+        bed.Backend.World.AddGuild(LocalGuild.Import(state));
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildDungeonBossLeaderBoard, new ScreenProperties());
+        bed.City.Seconds(1.5f);
+        var ranking = bed.Popup<GuildDungeonBossLeaderBoard>(Popup.GuildDungeonBossLeaderBoard);
+        Assert.Equal(25, ranking.Ranked.Count);
+        Assert.False(ranking.MyRow!.Owner.ActiveSelf);
+        Assert.DoesNotContain(ranking.Rows, r => r.OrderText!.Text == "20");
+
+        var twentieth = bed.DragUntilRank(ranking.ScrollWidget!.Owner, () => ranking.Rows, 20);
+        Assert.NotNull(twentieth);
+        Assert.Equal((119, "881"), (twentieth.Data!.Player!.Id, twentieth.ValueText!.Text));
     }
 
     [Fact]

@@ -86,6 +86,29 @@ internal sealed class GuildTestbed : IDisposable
 
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
+    /// <summary>
+    /// Drags a ranking list up, a few rows at a time, until a row showing <paramref name="rank"/> is seen inside it;
+    /// returns that row, or null when it never came into view.
+    /// </summary>
+    public TRow? DragUntilRank<TRow>(Brix.Engine.Core.SceneObject list, Func<IReadOnlyList<TRow>> seen, int rank, int drags = 12)
+        where TRow : RankedMemberRowBehaviour
+    {
+        var text = rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var centre = City.ScreenPoint(list);
+        for (var i = 0; i <= drags; i++)
+        {
+            if (seen().FirstOrDefault(r => r.OrderText!.Owner.ActiveSelf && r.OrderText.Text == text) is { } row)
+            {
+                return row;
+            }
+
+            City.Drag(centre + new System.Numerics.Vector2(0, 120), centre - new System.Numerics.Vector2(0, 120));
+            City.Seconds(1);
+        }
+
+        return null;
+    }
+
     /// <summary>Joins the guild, then opens the donation ranking by taps from the guild screen's donation popup.</summary>
     public GuildDonationRankingBehaviour OpenDonationRanking(LocalGuild guild)
     {

@@ -92,10 +92,11 @@ public sealed class ArenaModelTests
     }
 
     [Theory]
-    [InlineData(true, "win", 3)]
-    [InlineData(true, "lose", 2)]
-    [InlineData(false, "win", 2)]
-    public void A_won_fight_gives_its_ticket_back_only_where_the_arena_entrance_refunds_after_a_victory(bool refund, string outcome, long ticketsAfter)
+    [InlineData(true, "win")]
+    [InlineData(true, "lose")]
+    [InlineData(false, "win")]
+    [InlineData(false, "lose")]
+    public void Claiming_a_fight_keeps_its_ticket_paid_even_where_the_arena_entrance_refunds_after_a_victory(bool refund, string outcome)
     {
         using var game = TestGame.Start(ArenaTestSheets.With(s => s.Rows["Entrances"] = s.Rows["Entrances"].Replace(
             "\"def_id\":2,", refund ? "\"def_id\":2,\"refund_after_victory\":true," : "\"def_id\":2,", StringComparison.Ordinal)));
@@ -104,7 +105,8 @@ public sealed class ArenaModelTests
 
         game.Run(new ClaimArenaFightRewardInputData { FightId = 1, DivisionId = "b2", Outcome = outcome, MaxStage = 8 });
 
-        Assert.Equal(ticketsAfter, game.Amount(GameCurrencyId.ArenaTicket));
+        // Three held, one paid for the fight.
+        Assert.Equal(2, game.Amount(GameCurrencyId.ArenaTicket));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Client.Screens.Social;
 using QuillMoor.Common;
@@ -9,15 +10,17 @@ using QuillMoor.Online;
 namespace Brix.Client.Screens.Dungeon;
 
 /// <summary>
-/// The ranking of the running dungeon for the shown difficulty, read with one query each time it opens. The
-/// list window starts two rows above the player's own row; a player outside the list gets a summary row.
+/// The ranking of the running dungeon for the shown difficulty, read with one query each time it opens, in a
+/// scrolling list that starts two rows above the player's own row; a player outside the list gets a summary row
+/// under a list shortened to make room for it.
 /// </summary>
 public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 {
     /// <summary>Rows the window shows at once.</summary>
     public const int VisibleRows = 6;
+    public const float PinHeight = 155;
 
-    [NotCopied] private readonly List<DungeonLeaderBoardData> _rows = new();
+    [NotCopied] private readonly ScrollRectData<DungeonLeaderBoardData> _rows = new();
     [NotCopied] private bool _waitingForDownload;
     [NotCopied] private int _offset;
     [NotCopied] private int _playerId;
@@ -26,15 +29,22 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
     protected override bool IsFromPrefab => true;
 
-    /// <summary>The row widgets of the window, top to bottom.</summary>
-    public List<DungeonLeaderBoardRowBehaviour> Cells { get; } = new();
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    /// <summary>The list's height as laid out; a pinned own row takes <see cref="PinHeight"/> of it.</summary>
+    public float DefaultHeight { get; set; } = 730;
+
+    /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
+    public IReadOnlyList<DungeonLeaderBoardRowBehaviour> Cells => ScrollList.Seen<DungeonLeaderBoardRowBehaviour>(ScrollWidget);
+
+    public float ListHeight => ScrollWidget?.Owner.Rect?.SizeDelta.Y ?? DefaultHeight;
 
     public DungeonLeaderBoardRowBehaviour? MyRow { get; set; }
 
     /// <summary>Sends a query and delivers its answer; none (no multiplayer) never queries.</summary>
     public Action<string, Action<DungeonGlobalLeaderBoardGetRequest?>>? Query { get; set; }
 
-    public IReadOnlyList<DungeonLeaderBoardData> Rows => _rows;
+    public IReadOnlyList<DungeonLeaderBoardData> Rows => _rows.GetFilteredData();
 
     public int Offset => _offset;
 
@@ -53,8 +63,6 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         return offset < 1 ? 0 : offset;
     }
 
-    public void OnScrollUp() => Refill(_offset - 1);
-
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
@@ -70,15 +78,41 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     private void OnRowClicked(DungeonLeaderBoardRowBehaviour.DungeonLeaderBoardRowClickedEvent e) =>
         RankingPlayerDetail.Open(this, e.Data.Player, _playerId);
 
-    public void OnScrollDown() => Refill(_offset + 1);
+    protected override void Init()
+    {
+        base.Init();
+        ScrollWidget?.Init(_rows, false, FillCell);
+        if (ScrollWidget?.Owner.Rect is { } rect)
+        {
+            DefaultHeight = rect.SizeDelta.Y;
+        }
+    }
 
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
         _playerId = Game?.PlayerModel.GetPlayerDetailData().Id ?? 0;
         MyRow?.Owner.SetActive(false);
+        SetListHeight(DefaultHeight);
+        ScrollWidget?.BeforeStart();
+        ScrollWidget?.StartWidget(false, 0);
         Refill(0);
         OnTabShown();
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        base.OnDeactivateCompleted();
+        ScrollWidget?.Stop(true);
+    }
+
+    private void FillCell(Transform cell, int index)
+    {
+        if (index < _rows.GetTotalCount() && cell.Owner.GetComponent<DungeonLeaderBoardRowBehaviour>() is { } row)
+        {
+            var data = _rows.GetDataAtIndex(index);
+            row.Show(data, data.Player?.Id == _playerId);
+        }
     }
 
     /// <summary>Showing the ranking sends one query unless one is pending or there is nobody to ask.</summary>
@@ -120,17 +154,23 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         }
 
         _rows.Clear();
-        _rows.AddRange(data.Players ?? []);
-        var index = _rows.FindLastIndex(r => r.Player?.Id == _playerId);
+        foreach (var row in data.Players ?? [])
+        {
+            _rows.AddData(row);
+        }
+
+        var index = _rows.GetFilteredData().FindLastIndex(r => r.Player?.Id == _playerId);
         if (index < 0 && MyRow != null)
         {
             var model = game.DungeonModelReadOnly;
+            SetListHeight(DefaultHeight - PinHeight);
             MyRow.Owner.SetActive(true);
             var me = game.PlayerModel.GetPlayerDetailData();
             MyRow.ShowSummary(me.Name ?? string.Empty, me.IconId, data.MyRank, model.GetMaxStage(model.GetActiveDefId(model.IsHeroicActive)));
         }
         else
         {
+            SetListHeight(DefaultHeight);
             MyRow?.Owner.SetActive(false);
         }
 
@@ -139,15 +179,15 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
     private void Refill(int offset)
     {
-        _offset = ClampOffset(offset, _rows.Count);
-        for (var i = 0; i < Cells.Count; i++)
+        _offset = ClampOffset(offset, _rows.GetTotalCount());
+        ScrollWidget?.RefillCells(_offset);
+    }
+
+    private void SetListHeight(float height)
+    {
+        if (ScrollWidget?.Owner.Rect is { } rect && rect.SizeDelta.Y != height)
         {
-            var row = _offset + i;
-            Cells[i].Owner.SetActive(row < _rows.Count);
-            if (row < _rows.Count)
-            {
-                Cells[i].Show(_rows[row], _rows[row].Player?.Id == _playerId);
-            }
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
         }
     }
 
@@ -163,22 +203,15 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         kit.Header(window, popup.Translate("DNG011") ?? "Dungeon ranking");
         popup.CloseButton = kit.CloseButton(window, () => { });
         popup.CloseButton.Bind<DungeonLeaderBoardPopup>(p => p.OnCloseButtonClicked());
-        var list = kit.Column(new SceneObject("List", window, rect: true).Fill(60, 130, 140, 215), "Rows", spacing: 10);
-        for (var i = 0; i < VisibleRows; i++)
-        {
-            popup.Cells.Add(Row(list, kit, "Row" + i, popup.Translate("DNG012") ?? "Stage"));
-        }
-
-        var up = kit.IconButton(window, "ScrollUp", "ButtonBack", 80);
-        up.Owner.At(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-40, -150));
-        up.Owner.Transform.LocalRotation = -90;
-        up.Bind<DungeonLeaderBoardPopup>(p => p.OnScrollUp());
-        var down = kit.IconButton(window, "ScrollDown", "ButtonBack", 80);
-        down.Owner.At(new Vector2(1, 0), new Vector2(80, 80), new Vector2(-40, 200));
-        down.Owner.Transform.LocalRotation = 90;
-        down.Bind<DungeonLeaderBoardPopup>(p => p.OnScrollDown());
-        // The summary row sits under the list, as wide as its rows, clear of the last row and the arrows.
-        var mine = new SceneObject("MyRowPlace", window, rect: true).At(Vector2.Zero, new Vector2(900, 100), new Vector2(60, 50));
+        var holder = new SceneObject("Templates", window, rect: true);
+        holder.SetActive(false);
+        var cell = Row(holder, kit, "Row", popup.Translate("DNG012") ?? "Stage");
+        // The list hangs from its top edge, so a pinned own row shortens it from below.
+        var list = new SceneObject("List", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(980, 730), new Vector2(0, -130));
+        popup.ScrollWidget = ScrollList.Vertical(kit, list)
+            .Cells(cell, new Vector2(900, 100), new Vector2(0, 10), new ScrollRectPadding { Left = 40, Top = 10, Bottom = 10 });
+        // The summary row takes the room the shortened list leaves, as wide as the list's rows.
+        var mine = new SceneObject("MyRowPlace", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(900, 100), new Vector2(0, 150));
         popup.MyRow = Row(mine, kit, "MyRow", popup.Translate("DNG012") ?? "Stage");
         popup.MyRow.Owner.Fill();
         popup.MyRow.Owner.SetActive(false);

@@ -12,13 +12,9 @@ namespace Brix.Client.Screens.FightView;
 /// </summary>
 public sealed class BackgroundComponent : FightComponentBehaviour
 {
-    private readonly List<(Transform Root, float X, float Width, float Depth)> _layers = new();
-    private readonly Dictionary<string, (SceneObject Root, List<(Transform Root, float X, float Width, float Depth)> Layers, int PictureOrder)> _kept = new(StringComparer.Ordinal);
-    private SceneObject? _background;
+    private readonly Dictionary<string, ParallaxBackground> _kept = new(StringComparer.Ordinal);
+    private ParallaxBackground? _parallaxBackground;
     private BackgroundPicture? _picture;
-
-    // Sorting order of the front-most layer inside the picture: the picture sorts there.
-    private int _pictureOrder;
 
     public Camera? Camera { get; set; }
 
@@ -37,14 +33,13 @@ public sealed class BackgroundComponent : FightComponentBehaviour
     /// <summary>Puts the shown background away and forgets its id, so the next request is served again.</summary>
     public void RemoveBackground()
     {
-        if (_background != null)
+        if (_parallaxBackground != null)
         {
-            _kept[ShownBackgroundId] = (_background, _layers.ToList(), _pictureOrder);
-            _background.SetActive(false);
+            _kept[ShownBackgroundId] = _parallaxBackground;
+            _parallaxBackground.Owner.SetActive(false);
         }
 
-        _background = null;
-        _layers.Clear();
+        _parallaxBackground = null;
         ShownBackgroundId = "";
     }
 
@@ -65,22 +60,14 @@ public sealed class BackgroundComponent : FightComponentBehaviour
 
         // A camera framing more than the design height (a wide layout, a narrow window) sees the art grown to fill it.
         var scale = Math.Max(1f, Camera.ShownOrthographicSize / FightSceneBuilder.CameraSize);
-        if (_background != null)
+        if (_parallaxBackground != null)
         {
-            _background.Transform.LocalScale = new Vector3(scale, scale, 1);
-        }
-
-        var cameraX = Camera.Transform.Position.X / scale;
-        foreach (var (root, x, width, depth) in _layers)
-        {
-            // The copies stay centred on the camera: the layer's own shift plus whole widths.
-            var follow = cameraX * depth;
-            var n = MathF.Round((cameraX - follow - x) / width);
-            root.LocalPosition = new Vector3(follow + (n * width), root.LocalPosition.Y, 0);
+            _parallaxBackground.Transform.LocalScale = new Vector3(scale, scale, 1);
+            _parallaxBackground.Place(Camera.Transform.Position.X / scale);
         }
 
         _picture ??= new BackgroundPicture(Camera);
-        _picture.Refresh(_background != null ? ShownBackgroundId : "", scale, _pictureOrder);
+        _picture.Refresh(_parallaxBackground != null ? ShownBackgroundId : "", scale, _parallaxBackground?.PictureOrder ?? 0);
     }
 
     protected override void OnDestroyed()
@@ -100,10 +87,8 @@ public sealed class BackgroundComponent : FightComponentBehaviour
         ShownBackgroundId = evt.BackgroundId;
         if (_kept.Remove(evt.BackgroundId, out var kept))
         {
-            _background = kept.Root;
-            _layers.AddRange(kept.Layers);
-            _pictureOrder = kept.PictureOrder;
-            _background.SetActive(true);
+            _parallaxBackground = kept;
+            kept.Owner.SetActive(true);
             return;
         }
 
@@ -116,8 +101,7 @@ public sealed class BackgroundComponent : FightComponentBehaviour
         }
 
         var bg = art.Json("backgrounds/" + evt.BackgroundId);
-        _background = new SceneObject(evt.BackgroundId, Owner);
-        _pictureOrder = int.MinValue;
+        var background = new SceneObject(evt.BackgroundId, Owner).AddComponent<ParallaxBackground>();
         foreach (var layer in bg.GetProperty("layers").EnumerateArray())
         {
             var sprite = art.Image(layer.GetProperty("image").GetString()!);
@@ -128,10 +112,10 @@ public sealed class BackgroundComponent : FightComponentBehaviour
             var inPicture = order < 0;
             if (inPicture)
             {
-                _pictureOrder = Math.Max(_pictureOrder, order);
+                background.PictureOrder = Math.Max(background.PictureOrder, order);
             }
 
-            var root = new SceneObject(layer.GetProperty("name").GetString()!, _background) { Layer = inPicture ? BackgroundPicture.Layer : 0 };
+            var root = new SceneObject(layer.GetProperty("name").GetString()!, background.Owner) { Layer = inPicture ? BackgroundPicture.Layer : 0 };
             root.Transform.LocalPosition = new Vector3(0, layer.GetProperty("y").GetSingle(), 0);
             for (var k = -1; k <= 1; k++)
             {
@@ -143,7 +127,11 @@ public sealed class BackgroundComponent : FightComponentBehaviour
                 r.SortingOrder = order;
             }
 
-            _layers.Add((root.Transform, 0, width, layer.GetProperty("depth").GetSingle()));
+            var parallax = root.AddComponent<ParallaxLayer>();
+            parallax.Width = width;
+            parallax.Depth = layer.GetProperty("depth").GetSingle();
         }
+
+        _parallaxBackground = background;
     }
 }

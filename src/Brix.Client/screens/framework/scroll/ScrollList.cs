@@ -67,6 +67,20 @@ public static class ScrollList
         return view;
     }
 
+    /// <summary>The cells of type <typeparamref name="T"/> seen inside the list now, from the top down.</summary>
+    public static IReadOnlyList<T> Seen<T>(ScrollRectWidget? list)
+        where T : Component
+    {
+        if (list?.Owner.Rect is not { } rect || !list.Owner.ActiveInHierarchy)
+        {
+            return [];
+        }
+
+        var view = rect.WorldBounds();
+        return list.Owner.GetComponentsInChildren<T>(false)
+            .Where(r => r.Owner.Rect!.WorldBounds().Overlaps(view)).OrderByDescending(r => r.Owner.Rect!.WorldBounds().YMax).ToList();
+    }
+
     /// <summary>Lays copies of <paramref name="template"/> out in lines of <paramref name="columns"/> cells.</summary>
     public static ScrollRectWidget Cells(this ScrollRectWidget widget, Component template, Vector2 size, Vector2 spacing, ScrollRectPadding padding, int columns = 1)
     {

@@ -49,13 +49,12 @@ public static class GuildDemo
     private static void ShowDonors(PresentationContext context)
     {
         var ranking = (GuildDonationRankingBehaviour)context.PopupModel.GetPopupBehaviour(Popup.GuildDonationRanking);
-        string[] names = ["Maren", "Tobias", "Ilse", "Corvin", "Wren", "Hadrian", "Sefa"];
         var me = context.GameContext.PlayerModelReadOnly.GetPlayerId();
-        var members = names.Select((n, i) => new GuildMemberSessionData
+        var members = FullGuild().Select((n, i) => new GuildMemberSessionData
         {
-            Player = new PlayerDetailData { Id = i == 2 ? me : 500 + i, Name = n, Level = 30 - (i * 3) },
+            Player = new PlayerDetailData { Id = i == 2 ? me : 500 + i, Name = n, Level = 30 - i },
             Role = i == 0 ? 3 : 1,
-            Donor = new GuildDonorSessionData { Total = 900 - (i * 110), WeeklyTotal = 300 - (i * 35) },
+            Donor = new GuildDonorSessionData { Total = 2400 - (i * 90), WeeklyTotal = 600 - (i * 20) },
         }).ToList();
         ranking.ShowDonors(members);
     }
@@ -64,16 +63,19 @@ public static class GuildDemo
     private static void ShowDamage(PresentationContext context)
     {
         var ranking = (GuildDungeonBossLeaderBoard)context.PopupModel.GetPopupBehaviour(Popup.GuildDungeonBossLeaderBoard);
-        string[] names = ["Maren", "Tobias", "Ilse", "Corvin", "Wren"];
         var me = context.GameContext.PlayerModelReadOnly.GetPlayerId();
-        var members = names.Select((n, i) => new GuildMemberSessionData
+        var members = FullGuild().Select((n, i) => new GuildMemberSessionData
         {
-            Player = new PlayerDetailData { Id = i == 2 ? me : 500 + i, Name = n, Level = 30 - (i * 3) },
+            Player = new PlayerDetailData { Id = i == 2 ? me : 500 + i, Name = n, Level = 30 - i },
             Role = i == 0 ? 3 : 1,
-            DungeonDamageDone = 48000 - (i * 7300),
+            DungeonDamageDone = 48000 - (i * 1500),
         }).ToList();
         ranking.ShowMembers(members);
     }
+
+    /// <summary>A guild of 24 members, more than one screen of ranking rows.</summary>
+    private static IEnumerable<string> FullGuild() =>
+        new[] { "Maren", "Tobias", "Ilse", "Corvin", "Wren", "Hadrian", "Sefa" }.Concat(Enumerable.Range(8, 17).Select(i => "Member " + i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     internal static DemoApplication Build(Scene scene, string assetsRoot, bool inGuild)
     {

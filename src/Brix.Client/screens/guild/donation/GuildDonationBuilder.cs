@@ -54,7 +54,7 @@ public static class GuildDonationBuilder
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
     });
 
-    /// <summary>The donation ranking: six donor rows under a caption of the two donation columns.</summary>
+    /// <summary>The donation ranking: a scrolling list of donor rows under a caption of the two donation columns.</summary>
     public static void BuildRanking(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDonationRankingCanvas", GuildScreens.PopupSorting + 3, canvas =>
     {
         var popup = canvas.AddComponent<GuildDonationRankingBehaviour>();
@@ -64,13 +64,10 @@ public static class GuildDonationBuilder
         var caption = new SceneObject("Caption", body, rect: true).Top(new Vector2(1040, 50));
         kit.Text(new SceneObject("WeeklyCaption", caption, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-240, 0)), popup.Translate("GLD083") ?? "This week", 26);
         kit.Text(new SceneObject("TotalCaption", caption, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 50), new Vector2(-20, 0)), popup.Translate("GLD084") ?? "Total", 26);
+        var templates = new SceneObject("Templates", body, rect: true);
+        templates.SetActive(false);
         var list = new SceneObject("List", body, rect: true).Top(new Vector2(1080, 690), 60);
-        var column = kit.Column(list, "Rows", spacing: 8);
-        for (var i = 0; i < RankedListWindow.VisibleRows; i++)
-        {
-            popup.Rows.Add(DonorRow(kit, column, "DonorRow" + i));
-            popup.Rows[^1].Owner.SetActive(false);
-        }
+        popup.ScrollWidget = GuildWidgets.RankList(kit, list, DonorRow(kit, templates, "DonorRow"));
     });
 
     private static GuildDonationRowBehaviour DonorRow(ScreenKit kit, SceneObject parent, string name)

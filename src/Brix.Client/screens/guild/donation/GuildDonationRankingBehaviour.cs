@@ -1,44 +1,69 @@
 using System.Globalization;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
+using Brix.Engine.Core;
 using QuillMoor.Game;
 using QuillMoor.Online.Guild;
 
 namespace Brix.Client.Screens.Guild;
 
 /// <summary>
-/// The own guild's donors, most donations first and medals for the first three; members who gave nothing are left
-/// out. Every opening reads the members again, one query at a time.
+/// The own guild's donors in a scrolling list, most donations first and medals for the first three; members who
+/// gave nothing are left out. Every opening reads the members again, one query at a time.
 /// </summary>
 public sealed class GuildDonationRankingBehaviour : PopupBehaviour<ScreenProperties>
 {
-    private readonly List<GuildMemberSessionData> _ranked = new();
+    [NotCopied] private readonly ScrollRectData<GuildMemberSessionData> _scrollRectData = new();
+    [NotCopied] private int _playerId;
     private GuildRequests? _requests;
 
     public override PopupId PopupId => Popup.GuildDonationRanking;
 
-    public List<GuildDonationRowBehaviour> Rows { get; } = new();
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    /// <summary>The donor rows seen in the list now, from the top down.</summary>
+    public IReadOnlyList<GuildDonationRowBehaviour> Rows => ScrollList.Seen<GuildDonationRowBehaviour>(ScrollWidget);
 
     public bool WaitingForDownload { get; private set; }
 
     public int Offset { get; private set; }
 
-    public IReadOnlyList<GuildMemberSessionData> Ranked => _ranked;
+    public IReadOnlyList<GuildMemberSessionData> Ranked => _scrollRectData.GetFilteredData();
 
     private GuildRequests Requests => _requests ??= new GuildRequests(this);
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
 
+    protected override void Init()
+    {
+        base.Init();
+        _playerId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
+        ScrollWidget?.Init(_scrollRectData, false);
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        ScrollWidget?.UpdateCellRequest += OnUpdateCellEvent;
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        ScrollWidget?.UpdateCellRequest -= OnUpdateCellEvent;
+    }
+
     protected override void OnActivateCompleted()
     {
         base.OnActivateCompleted();
+        ScrollWidget?.StartWidget(false, 0);
         DownloadLeaderBoard();
     }
 
     protected override void OnDeactivateCompleted()
     {
-        _ranked.Clear();
-        RefillCells(0);
         base.OnDeactivateCompleted();
+        ScrollWidget?.Stop(true);
     }
 
     public void DownloadLeaderBoard()
@@ -70,21 +95,24 @@ public sealed class GuildDonationRankingBehaviour : PopupBehaviour<ScreenPropert
     /// <summary>The members who donated, most first, ranked from 1; the list starts two rows above the player's own.</summary>
     public void ShowDonors(IEnumerable<GuildMemberSessionData> members)
     {
-        if (GameContext is not { } game)
+        ArgumentNullException.ThrowIfNull(members);
+        _playerId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? _playerId;
+        _scrollRectData.Clear();
+        foreach (var member in members.Where(m => m.Donor is { Total: > 0 }))
         {
-            return;
+            _scrollRectData.AddData(member);
         }
 
-        _ranked.Clear();
-        _ranked.AddRange(members.Where(m => m.Donor is { Total: > 0 }));
-        var mine = RankedMembers.Rank(_ranked, m => m.Donor!.Total, game.PlayerModelReadOnly.GetPlayerId());
-
-        RefillCells(RankedListWindow.Offset(mine, _ranked.Count));
+        var mine = RankedMembers.Rank(_scrollRectData.GetFilteredData(), m => m.Donor!.Total, _playerId);
+        RefillCells(RankedListWindow.Offset(mine, _scrollRectData.GetTotalCount()));
     }
 
     public void RefillCells(int offset)
     {
         Offset = Math.Max(0, offset);
-        RankedMembers.Fill(Rows, _ranked, Offset, GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0, (row, isMe, member) => row.SetData(isMe, member));
+        ScrollWidget?.RefillCells(Offset);
     }
+
+    private void OnUpdateCellEvent(Transform cell, int index) =>
+        RankedMembers.FillCell<GuildDonationRowBehaviour>(cell, index, _scrollRectData, _playerId, (row, isMe, member) => row.SetData(isMe, member));
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -15,18 +16,20 @@ namespace Brix.Client.Screens.Guild;
 public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenProperties>
 {
     public const float MyRowHeight = 155;
-    private readonly List<GuildMemberSessionData> _ranked = new();
+    [NotCopied] private readonly ScrollRectData<GuildMemberSessionData> _scrollRectData = new();
+    [NotCopied] private int _playerId;
     private GuildRequests? _requests;
 
     public override PopupId PopupId => Popup.GuildDungeonBossLeaderBoard;
 
     public Label? BossNameText { get; set; }
 
-    public List<GuildBossLeaderBoardRowBehaviour> Rows { get; } = new();
+    /// <summary>The member rows seen in the list now, from the top down.</summary>
+    public IReadOnlyList<GuildBossLeaderBoardRowBehaviour> Rows => ScrollList.Seen<GuildBossLeaderBoardRowBehaviour>(ScrollWidget);
 
     public GuildBossLeaderBoardRowBehaviour? MyRow { get; set; }
 
-    public SceneObject? List { get; set; }
+    public ScrollRectWidget? ScrollWidget { get; set; }
 
     public float DefaultHeight { get; set; } = 835;
 
@@ -34,16 +37,48 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
 
     public int Offset { get; private set; }
 
-    public IReadOnlyList<GuildMemberSessionData> Ranked => _ranked;
+    public IReadOnlyList<GuildMemberSessionData> Ranked => _scrollRectData.GetFilteredData();
 
     private GuildRequests Requests => _requests ??= new GuildRequests(this);
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
 
+    protected override void Init()
+    {
+        base.Init();
+        _playerId = GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0;
+        ScrollWidget?.Init(_scrollRectData, false);
+        if (ScrollWidget?.Owner.Rect is { } rect)
+        {
+            DefaultHeight = rect.SizeDelta.Y;
+        }
+
+        MyRow?.Owner.SetActive(false);
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        ScrollWidget?.UpdateCellRequest += OnUpdateCellEvent;
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        ScrollWidget?.UpdateCellRequest -= OnUpdateCellEvent;
+    }
+
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        ScrollWidget?.BeforeStart();
         BossNameText.Put(Translate("GLD144", GuildOnline.Of(this)?.MyGuildModel.GetCurrentDungeonBossDefId() ?? 0));
+    }
+
+    protected override void OnActivateCompleted()
+    {
+        base.OnActivateCompleted();
+        ScrollWidget?.StartWidget(false, 0);
         Download();
     }
 
@@ -51,6 +86,7 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
     {
         SetListHeight(DefaultHeight);
         MyRow?.Owner.SetActive(false);
+        ScrollWidget?.Stop(true);
         base.OnDeactivateCompleted();
     }
 
@@ -89,9 +125,14 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
             return;
         }
 
-        _ranked.Clear();
-        _ranked.AddRange(members.Where(m => m.DungeonDamageDone > 0));
-        var mine = RankedMembers.Rank(_ranked, m => m.DungeonDamageDone, game.PlayerModelReadOnly.GetPlayerId());
+        _playerId = game.PlayerModelReadOnly.GetPlayerId();
+        _scrollRectData.Clear();
+        foreach (var member in members.Where(m => m.DungeonDamageDone > 0))
+        {
+            _scrollRectData.AddData(member);
+        }
+
+        var mine = RankedMembers.Rank(_scrollRectData.GetFilteredData(), m => m.DungeonDamageDone, _playerId);
 
         if (mine >= 0)
         {
@@ -105,20 +146,23 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
             MyRow.SetMine(game.PlayerModelReadOnly.GetPlayerDetailData().Name, online.MyGuildModel.GetMyMemberInfo().Role);
         }
 
-        RefillCells(RankedListWindow.Offset(mine, _ranked.Count));
+        RefillCells(RankedListWindow.Offset(mine, _scrollRectData.GetTotalCount()));
     }
 
     public void RefillCells(int offset)
     {
         Offset = Math.Max(0, offset);
-        RankedMembers.Fill(Rows, _ranked, Offset, GameContext?.PlayerModelReadOnly.GetPlayerId() ?? 0, (row, isMe, member) => row.SetData(isMe, member));
+        ScrollWidget?.RefillCells(Offset);
     }
 
-    public float ListHeight => List?.Rect?.SizeDelta.Y ?? DefaultHeight;
+    private void OnUpdateCellEvent(Transform cell, int index) =>
+        RankedMembers.FillCell<GuildBossLeaderBoardRowBehaviour>(cell, index, _scrollRectData, _playerId, (row, isMe, member) => row.SetData(isMe, member));
+
+    public float ListHeight => ScrollWidget?.Owner.Rect?.SizeDelta.Y ?? DefaultHeight;
 
     private void SetListHeight(float height)
     {
-        if (List?.Rect is { } rect)
+        if (ScrollWidget?.Owner.Rect is { } rect)
         {
             rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, height);
         }

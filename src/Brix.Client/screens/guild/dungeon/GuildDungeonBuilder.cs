@@ -151,14 +151,11 @@ public static class GuildDungeonBuilder
         var popup = canvas.AddComponent<GuildDungeonBossLeaderBoard>();
         var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1200, 1000), "");
         popup.BossNameText = title;
+        var templates = new SceneObject("Templates", body, rect: true);
+        templates.SetActive(false);
+        // The list hangs from its top edge, so the own row under it shortens it from below.
         var list = new SceneObject("List", body, rect: true).Top(new Vector2(1080, 690));
-        popup.List = list;
-        popup.DefaultHeight = 690;
-        var column = kit.Column(list, "Rows", spacing: 8);
-        for (var i = 0; i < RankedListWindow.VisibleRows; i++)
-        {
-            popup.Rows.Add(MemberRow(kit, column, "MemberRow" + i));
-        }
+        popup.ScrollWidget = GuildWidgets.RankList(kit, list, MemberRow(kit, templates, "MemberRow"));
 
         popup.MyRow = MemberRow(kit, body, "MyRow");
         popup.MyRow.Owner.Bottom(new Vector2(1040, 104), 20);

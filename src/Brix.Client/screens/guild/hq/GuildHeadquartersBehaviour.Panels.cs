@@ -48,10 +48,10 @@ public sealed partial class GuildHeadquartersBehaviour
     public bool IsFullMembersMode => _fullMembersMode;
 
     /// <summary>The member rows seen in the list now, from the top down.</summary>
-    public IReadOnlyList<GuildMemberRowBehaviour> MemberRows => Seen<GuildMemberRowBehaviour>(MembersList);
+    public IReadOnlyList<GuildMemberRowBehaviour> MemberRows => ScrollList.Seen<GuildMemberRowBehaviour>(MembersList);
 
     /// <summary>The news rows seen in the list now, from the top down.</summary>
-    public IReadOnlyList<GuildNewsRowBehaviour> NewsRows => Seen<GuildNewsRowBehaviour>(NewsList);
+    public IReadOnlyList<GuildNewsRowBehaviour> NewsRows => ScrollList.Seen<GuildNewsRowBehaviour>(NewsList);
 
     public IReadOnlyList<GuildMemberSessionData> ListedMembers => _scrollRectData.GetFilteredData();
 
@@ -195,18 +195,5 @@ public sealed partial class GuildHeadquartersBehaviour
         {
             rect.SizeDelta = new System.Numerics.Vector2(list.CellSize.X, rect.SizeDelta.Y);
         }
-    }
-
-    private static List<T> Seen<T>(ScrollRectWidget? list)
-        where T : Component
-    {
-        if (list?.Owner.Rect is not { } rect || !list.Owner.ActiveInHierarchy)
-        {
-            return [];
-        }
-
-        var view = rect.WorldBounds();
-        return list.Owner.GetComponentsInChildren<T>(false)
-            .Where(r => r.Owner.Rect!.WorldBounds().Overlaps(view)).OrderByDescending(r => r.Owner.Rect!.WorldBounds().YMax).ToList();
     }
 }

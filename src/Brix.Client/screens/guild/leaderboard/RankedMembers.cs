@@ -1,4 +1,5 @@
 using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
@@ -27,21 +28,17 @@ public static class RankedMembers
         return mine;
     }
 
-    /// <summary>Shows the members from <paramref name="offset"/> on in the rows; rows past the last member hide.</summary>
-    public static void Fill<TRow>(IReadOnlyList<TRow> rows, IReadOnlyList<GuildMemberSessionData> ranked, int offset, int me, Action<TRow, bool, GuildMemberSessionData> show)
+    /// <summary>Fills a list cell with the ranked member at that index; the player's own row is marked.</summary>
+    public static void FillCell<TRow>(Transform cell, int index, ScrollRectData<GuildMemberSessionData> ranked, int me, Action<TRow, bool, GuildMemberSessionData> show)
         where TRow : Component
     {
-        ArgumentNullException.ThrowIfNull(rows);
+        ArgumentNullException.ThrowIfNull(cell);
         ArgumentNullException.ThrowIfNull(ranked);
-        for (var i = 0; i < rows.Count; i++)
+        ArgumentNullException.ThrowIfNull(show);
+        if (index >= 0 && index < ranked.GetTotalCount() && cell.Owner.GetComponent<TRow>() is { } row)
         {
-            var index = offset + i;
-            var shown = index < ranked.Count;
-            rows[i].Owner.SetActive(shown);
-            if (shown)
-            {
-                show(rows[i], ranked[index].Player?.Id == me, ranked[index]);
-            }
+            var member = ranked.GetDataAtIndex(index);
+            show(row, member.Player?.Id == me, member);
         }
     }
 
