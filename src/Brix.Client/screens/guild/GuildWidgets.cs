@@ -26,6 +26,9 @@ public static class GuildWidgets
         return (root, me, order, medal);
     }
 
+    /// <summary>How far above the canvas centre the windows of <see cref="PopupWindow"/> start: the top of the mails and the add-friend lists, clear of the currency strip.</summary>
+    public const float StackedTop = 460;
+
     /// <summary>
     /// A popup's dimmed backdrop and window, opened with the popup's animation, with the header ribbon and the close
     /// button; the guild and social popups all start so.
@@ -37,7 +40,9 @@ public static class GuildWidgets
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Window", size);
-        window.Centre(size, offset);
+        // These popups open over one another (a player's card over the friends list, a new mail over the mails): on
+        // one top edge, the upper one's header covers the lower one's instead of standing below it.
+        window.Centre(size, offset == default ? new Vector2(0, StackedTop - size.Y / 2) : offset);
         animator.Content = window;
         var label = kit.Header(window, title, headerWidth);
         return (window, label, kit.CloseButton(window, close));
