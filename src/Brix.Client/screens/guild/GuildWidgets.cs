@@ -34,7 +34,7 @@ public static class GuildWidgets
     /// button; the guild and social popups all start so.
     /// </summary>
     public static (SceneObject Window, Brix.Engine.Ui.Label Title, ButtonElement Close) PopupWindow(
-        ScreenKit kit, SceneObject canvas, Vector2 size, string title, Action close, float headerWidth = 520, Vector2 offset = default)
+        ScreenKit kit, SceneObject canvas, Vector2 size, string title, Action close, float headerWidth = 560, Vector2 offset = default)
     {
         ArgumentNullException.ThrowIfNull(kit);
         var animator = canvas.AddComponent<PopupAnimator>();
