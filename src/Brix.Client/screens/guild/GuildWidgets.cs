@@ -26,8 +26,8 @@ public static class GuildWidgets
         return (root, me, order, medal);
     }
 
-    /// <summary>How far above the canvas centre the windows of <see cref="PopupWindow"/> start: the top of the mails and the add-friend lists, clear of the currency strip.</summary>
-    public const float StackedTop = 460;
+    /// <summary>How far above the canvas centre the windows of <see cref="PopupWindow"/> start: the guild finder's, over the guild screen's header.</summary>
+    public const float StackedTop = 470;
 
     /// <summary>
     /// A popup's dimmed backdrop and window, opened with the popup's animation, with the header ribbon and the close
