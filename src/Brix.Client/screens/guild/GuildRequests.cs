@@ -11,11 +11,12 @@ public sealed class GuildRequests(Behaviour owner)
 {
     private int _generation;
 
-    public void Get<T>(string queryId, Action<T> callback, params BackendRequestParameter[] parameters) where T : ResponseData, new()
+    /// <summary>False when there is no multiplayer context to send it: no answer will come.</summary>
+    public bool Get<T>(string queryId, Action<T> callback, params BackendRequestParameter[] parameters) where T : ResponseData, new()
     {
         if (GuildOnline.Of(owner) is not { } online)
         {
-            return;
+            return false;
         }
 
         var generation = ++_generation;
@@ -26,6 +27,7 @@ public sealed class GuildRequests(Behaviour owner)
                 callback(answer);
             }
         }, parameters.Length == 0 ? null : parameters);
+        return true;
     }
 
     /// <summary>Without a callback the post is only sent.</summary>

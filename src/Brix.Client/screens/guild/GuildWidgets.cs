@@ -28,18 +28,23 @@ public static class GuildWidgets
         return (root, me, order, medal);
     }
 
+    /// <summary>How far above the canvas centre the windows of <see cref="PopupWindow"/> start: the guild finder's, over the guild screen's header.</summary>
+    public const float StackedTop = 470;
+
     /// <summary>
     /// A popup's dimmed backdrop and window, opened with the popup's animation, with the header ribbon and the close
     /// button; the guild and social popups all start so.
     /// </summary>
     public static (SceneObject Window, Brix.Engine.Ui.Label Title, ButtonElement Close) PopupWindow(
-        ScreenKit kit, SceneObject canvas, Vector2 size, string title, Action close, float headerWidth = 520, Vector2 offset = default)
+        ScreenKit kit, SceneObject canvas, Vector2 size, string title, Action close, float headerWidth = 560, Vector2 offset = default)
     {
         ArgumentNullException.ThrowIfNull(kit);
         var animator = canvas.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Window", size);
-        window.Centre(size, offset);
+        // These popups open over one another (a player's card over the friends list, a new mail over the mails): on
+        // one top edge, the upper one's header covers the lower one's instead of standing below it.
+        window.Centre(size, offset == default ? new Vector2(0, StackedTop - size.Y / 2) : offset);
         animator.Content = window;
         var label = kit.Header(window, title, headerWidth);
         return (window, label, kit.CloseButton(window, close));

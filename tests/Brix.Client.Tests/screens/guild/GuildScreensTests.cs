@@ -1,4 +1,5 @@
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.LocalBackend.World;
@@ -336,5 +337,42 @@ public sealed class GuildScreensTests
         Assert.Empty(bed.Online.GuildApplicationsModel.GetApplications());
         Assert.True(popup.EmptyText!.Owner.ActiveSelf);
         Assert.DoesNotContain(102, keep.MemberIds);
+    }
+
+    private const string NoConnection = "No connection to the game server: this list cannot be loaded. Try again later.";
+
+    /// <summary>The reasons for an empty list shown inside <paramref name="root"/>.</summary>
+    private static List<string> Notes(Brix.Engine.Core.SceneObject root) =>
+        root.GetComponentsInChildren<EmptyListNote>(false).Where(n => n.IsShown).Select(n => n.Text).ToList();
+
+    [Fact]
+    public async Task Without_the_game_server_the_finder_and_its_invitations_say_they_need_a_connection()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Offline = true;
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildFind, new ScreenProperties());
+        bed.City.Seconds(2);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        Assert.Equal([NoConnection], Notes(finder.Owner));
+        Assert.False(finder.LoadingAnimation!.WaitingForDownload);
+
+        bed.City.Click(finder.InvitationsButton!.Owner);
+        bed.City.Seconds(1);
+        Assert.Equal([NoConnection], Notes(finder.InvitationsList!.Owner));
+    }
+
+    [Fact]
+    public async Task A_search_that_finds_nothing_says_so_and_a_list_with_rows_says_nothing()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        Assert.NotEmpty(finder.Shown);
+        Assert.Empty(Notes(finder.Owner));
+
+        finder.SearchInputField!.Text = "Qzxqzxq";
+        bed.City.Click(finder.FindSearchButton!.Owner);
+        bed.City.Seconds(1.5f);
+        Assert.Empty(finder.Shown);
+        Assert.Equal(["No guilds found."], Notes(finder.Owner));
     }
 }

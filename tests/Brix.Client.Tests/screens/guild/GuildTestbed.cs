@@ -45,6 +45,13 @@ internal sealed class GuildTestbed : IDisposable
 
     public IReadOnlyList<string> Sent => _gateway.Sent;
 
+    /// <summary>While set, the game server gives no answers.</summary>
+    public bool Offline
+    {
+        get => _gateway.Offline;
+        set => _gateway.Offline = value;
+    }
+
     public static async Task<GuildTestbed> StartAsync(Action<GameContext>? prepare = null) => new(await LocalGameBackend.StartAsync(), prepare);
 
     /// <summary>Started with the signed-in player, the backend's player, as the only member of a guild of the backend's world.</summary>

@@ -29,6 +29,9 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
 
     public List<string> Sent { get; } = new();
 
+    /// <summary>While set, every query is answered with nothing, as when the game server cannot be reached.</summary>
+    public bool Offline { get; set; }
+
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) => _parser.Commands.SetMap(map);
 
     public void SetInitialDataKeys(IEnumerable<string> keys) { }
@@ -36,6 +39,12 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
     public void SendApiGetRequest(string queryId, Action<RequestRespondedEventArgs>? listener)
     {
         Sent.Add(queryId);
+        if (Offline)
+        {
+            listener?.Invoke(new RequestRespondedEventArgs { ResponseCode = 0, ResponseData = "", Error = "no connection" });
+            return;
+        }
+
         using var request = new HttpRequestMessage(HttpMethod.Get, baseUrl + "/api/" + queryId);
         request.Headers.Add("QLMR-Game-Access-Token", accessToken);
         var text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();

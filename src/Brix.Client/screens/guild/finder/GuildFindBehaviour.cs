@@ -1,6 +1,7 @@
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -22,6 +23,8 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
 
     private GuildRequests? _requests;
     private bool _showingResults;
+    private bool _recommendedFailed;
+    private bool _searchFailed;
 
     public override PopupId PopupId => Popup.GuildFind;
 
@@ -35,7 +38,8 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
 
     public Label? ResultForText { get; set; }
 
-    public Label? EmptyText { get; set; }
+    /// <summary>Why the shown list has no rows: nothing found, or no answer from the backend.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
 
     public TextField? SearchInputField { get; set; }
 
@@ -101,7 +105,8 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
 
         StartWaiting();
         _showingResults = false;
-        Requests.Get<GetRequestResponseData<GuildInvitationsRecommendedData>>(GuildsGetRequest.ApiId, answer =>
+        _recommendedFailed = false;
+        var sent = Requests.Get<GetRequestResponseData<GuildInvitationsRecommendedData>>(GuildsGetRequest.ApiId, answer =>
         {
             if (!Busy || !IsActive)
             {
@@ -109,13 +114,15 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
             }
 
             StopWaiting();
-            if (answer.Success && answer.Data != null)
+            _recommendedFailed = !answer.Success || answer.Data == null;
+            if (!_recommendedFailed)
             {
-                Fill(GuildRecommendedRowsBehaviour, answer.Data);
+                Fill(GuildRecommendedRowsBehaviour, answer.Data!);
             }
 
             Redraw();
         });
+        _recommendedFailed |= NotSent(sent);
         Redraw();
     }
 
@@ -157,7 +164,8 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
             parameters.Add(new BackendRequestParameter { Id = "language", Value = LanguageCode });
         }
 
-        Requests.Get<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, answer =>
+        _searchFailed = false;
+        var sent = Requests.Get<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, answer =>
         {
             if (!Busy || !IsActive)
             {
@@ -165,14 +173,27 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
             }
 
             StopWaiting();
-            if (answer.Success && answer.Data != null)
+            _searchFailed = !answer.Success || answer.Data == null;
+            if (!_searchFailed)
             {
-                Fill(SearchResults, new GuildInvitationsRecommendedData { Recommendations = answer.Data });
+                Fill(SearchResults, new GuildInvitationsRecommendedData { Recommendations = answer.Data! });
             }
 
             Redraw();
         }, [.. parameters]);
+        _searchFailed |= NotSent(sent);
         Redraw();
+    }
+
+    /// <summary>Without a multiplayer context no answer will come: the list says so instead of waiting.</summary>
+    private bool NotSent(bool sent)
+    {
+        if (!sent)
+        {
+            StopWaiting();
+        }
+
+        return !sent;
     }
 
     private void Fill(GuildRecommendedRowsBehaviour? list, GuildInvitationsRecommendedData data) =>
@@ -220,7 +241,18 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
         ShownList?.Draw();
 
         ResultForText?.Owner.SetActive(_showingResults);
-        EmptyText?.Owner.SetActive(!Busy && shown.Count == 0);
+        if (Busy || shown.Count > 0)
+        {
+            EmptyNote?.Hide();
+        }
+        else if (_showingResults ? _searchFailed : _recommendedFailed)
+        {
+            EmptyNote?.Failed();
+        }
+        else
+        {
+            EmptyNote?.Answered(0);
+        }
     }
 
     private void ShowFlying(string? text, SceneObject? at)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -49,7 +50,7 @@ public static class GuildFindBuilder
         popup.GuildRecommendedRowsBehaviour = List(kit, body, "Rows", popup);
         popup.SearchResults = List(kit, body, "SearchResults", popup);
 
-        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 0, 0, 200), popup.Translate("GLD208") ?? "", 34);
+        popup.EmptyNote = EmptyListNote.Build(kit, body, "GLD208", 1200, ScreenKit.TextDark, 34);
         var invitations = kit.IconButton(bar, "InvitationsButton", "ButtonMail", 84);
         invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(930, 0));
         invitations.OnClickEvent.AddListener(_ => popup.OnInvitationsClicked());
@@ -115,7 +116,7 @@ public static class GuildFindBuilder
             list.Rows.Add(InvitationRow(kit, rows, i, popup));
         }
 
-        list.EmptyText = kit.Title(new SceneObject("EmptyText", panel, rect: true).Fill(0, 0, 0, 120), popup.Translate("GLD555") ?? "", 32, ScreenKit.TextDark);
+        list.EmptyNote = EmptyListNote.Build(kit, panel, "GLD555", 1200, ScreenKit.TextDark);
         panel.SetActive(false);
         return list;
     }

@@ -1,5 +1,5 @@
 using Brix.Client.Screens.Framework;
-using Brix.Engine.Ui;
+using Brix.Client.Screens.Framework.Scroll;
 using QuillMoor.Common;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -14,10 +14,12 @@ namespace Brix.Client.Screens.Guild;
 public sealed class GuildInvitationsBehaviour : Behaviour
 {
     private GuildRequests? _requests;
+    private bool _failed;
 
     public List<GuildInvitationRowBehaviour> Rows { get; } = new();
 
-    public Label? EmptyText { get; set; }
+    /// <summary>Why there are no rows: none received, or the backend could not be asked.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
 
     public bool IsShown => Owner.ActiveSelf;
 
@@ -40,16 +42,27 @@ public sealed class GuildInvitationsBehaviour : Behaviour
     public void Show()
     {
         Owner.SetActive(true);
+        _failed = false;
         Refill();
-        Requests.Get<GetRequestResponseData<List<GuildInvitationData>>>(GuildInvitationsGetRequest.ApiId, answer =>
+        var sent = Requests.Get<GetRequestResponseData<List<GuildInvitationData>>>(GuildInvitationsGetRequest.ApiId, answer =>
         {
-            // A missing or failed answer leaves the list as it was.
-            if (answer is { Success: true, Data: { } list } && IsShown)
+            // A missing or failed answer leaves the rows as they were; only an empty list says why.
+            if (answer is { Success: true, Data: { } list })
             {
                 Online?.GuildInvitationsModel.Load(list);
-                Refill();
             }
+            else
+            {
+                _failed = true;
+            }
+
+            Refill();
         });
+        if (!sent)
+        {
+            _failed = true;
+            Refill();
+        }
     }
 
     public void Hide()
@@ -68,7 +81,16 @@ public sealed class GuildInvitationsBehaviour : Behaviour
             return;
         }
 
-        GuildWidgets.FillRows(Rows, Online?.GuildInvitationsModel.GetInvitations() ?? [], (row, invitation) => row.SetData(invitation), EmptyText);
+        var invitations = Online?.GuildInvitationsModel.GetInvitations() ?? [];
+        GuildWidgets.FillRows(Rows, invitations, (row, invitation) => row.SetData(invitation), null);
+        if (_failed && invitations.Count == 0)
+        {
+            EmptyNote?.Failed();
+        }
+        else
+        {
+            EmptyNote?.Answered(invitations.Count);
+        }
     }
 
     private void OnInvitationRemoved(GuildInvitationsModel.InvitationRemovedEvent e) => Refill();
