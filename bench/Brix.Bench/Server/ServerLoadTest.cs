@@ -154,11 +154,11 @@ public static class ServerLoadTest
         private readonly Process _process;
         private readonly HttpClient _client;
 
-        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string>? environment = null)
+        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string>? environment = null, string? program = null)
         {
             var port = FreePort();
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"), "http://127.0.0.1:" + port + "/", root, bound.ToString(CultureInfo.InvariantCulture), endpoint })
+            foreach (var a in new[] { program ?? Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"), "http://127.0.0.1:" + port + "/", root, bound.ToString(CultureInfo.InvariantCulture), endpoint })
             {
                 start.ArgumentList.Add(a);
             }
