@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
-using System.Text;
 using System.Text.Json.Nodes;
 using Brix.Bench.Campaign;
 using Brix.Bench.Definitions;
@@ -206,37 +205,12 @@ internal static class OfflineServerLoop
     /// <summary>The response endpoint: the next posted result with the moment its body was in.</summary>
     private sealed class ResultReceiver : IDisposable
     {
-        private readonly HttpListener _listener = new();
+        private readonly ServerLoadTest.PostCounter _posts = new();
         private TaskCompletionSource<(long, string)> _next = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        public ResultReceiver()
-        {
-            var port = ServerLoadTest.FreePort();
-            Endpoint = "http://127.0.0.1:" + port + "/result";
-            _listener.Prefixes.Add("http://127.0.0.1:" + port + "/");
-            _listener.Start();
-            _ = Task.Run(async () =>
-            {
-                while (_listener.IsListening)
-                {
-                    try
-                    {
-                        var c = await _listener.GetContextAsync();
-                        using var reader = new StreamReader(c.Request.InputStream, Encoding.UTF8);
-                        var text = await reader.ReadToEndAsync();
-                        var arrived = Stopwatch.GetTimestamp();
-                        c.Response.Close();
-                        Volatile.Read(ref _next).TrySetResult((arrived, text));
-                    }
-                    catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                    {
-                        return;
-                    }
-                }
-            });
-        }
+        public ResultReceiver() => _posts.Posted = (arrived, text) => Volatile.Read(ref _next).TrySetResult((arrived, text));
 
-        public string Endpoint { get; }
+        public string Endpoint => _posts.Endpoint;
 
         /// <summary>The result posted after this call.</summary>
         public Task<(long Arrived, string Text)> Next()
@@ -246,6 +220,6 @@ internal static class OfflineServerLoop
             return next.Task;
         }
 
-        public void Dispose() => _listener.Close();
+        public void Dispose() => _posts.Dispose();
     }
 }
