@@ -35,6 +35,11 @@ if (args.Length > 0 && args[0] == "--offline")
     return Brix.Bench.Campaign.OfflineProgressBenchmarks.Loop(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--offline-server")
+{
+    return Brix.Bench.Server.OfflineServerLoop.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "--server-stage")
 {
     return Brix.Bench.Server.ServerStageLoop.Run(args[1..]);

@@ -29,9 +29,23 @@ public class OfflineProgressBenchmarks
     public void Setup()
     {
         _definitions = BuiltInDefinitions.Model;
-        var (slots, heroes) = SquadRecords(Squad, 30);
+        var request = Request();
+        _input = request.Deserialize<OfflineServerInput>(ServerJson.Read)!;
+        _input.Validate();
 
-        var request = new JsonObject
+        // The figure only means what its name says when the squad climbs and the hours are used up.
+        var output = Run();
+        if (output.TotalTime < 28800 * 1000.0 || output.Flow.Max() < 40)
+        {
+            throw new InvalidOperationException("the offline run covered " + output.TotalTime + " ms and reached stage " + output.Flow.Max());
+        }
+    }
+
+    /// <summary>The eight hours' request as the backend sends it (definitions version "1").</summary>
+    internal static JsonObject Request()
+    {
+        var (slots, heroes) = SquadRecords(Squad, 30);
+        return new JsonObject
         {
             ["DefinitionsVersion"] = "1",
             ["Seed"] = 8080,
@@ -45,15 +59,6 @@ public class OfflineProgressBenchmarks
             ["Player"] = new JsonObject { ["Id"] = 1, ["Name"] = "bench", ["Level"] = 30 },
             ["Campaign"] = new JsonObject { ["Stage"] = 1, ["MaxStage"] = 65, ["LastStageEndedAt"] = "2026-12-01T10:00:00Z" },
         };
-        _input = request.Deserialize<OfflineServerInput>(ServerJson.Read)!;
-        _input.Validate();
-
-        // The figure only means what its name says when the squad climbs and the hours are used up.
-        var output = Run();
-        if (output.TotalTime < 28800 * 1000.0 || output.Flow.Max() < 40)
-        {
-            throw new InvalidOperationException("the offline run covered " + output.TotalTime + " ms and reached stage " + output.Flow.Max());
-        }
     }
 
     /// <summary>The stored slot and hero records of a squad of (slot row, hero row) pairs, as a client sends them.</summary>
@@ -73,6 +78,9 @@ public class OfflineProgressBenchmarks
     /// <summary>Returns the number of stages of the run.</summary>
     [Benchmark(Description = "8 hours offline, climbing squad")]
     public int EightHours() => Run().Flow.Count;
+
+    /// <summary>The run as the server's calculator makes it, on its default count of threads.</summary>
+    internal OfflineOutput EightHoursOutput() => Run();
 
     /// <summary>The run with every stage fought in turn on the calling thread.</summary>
     [Benchmark(Description = "8 hours offline, climbing squad, stages in turn")]

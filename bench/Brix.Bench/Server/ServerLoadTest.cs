@@ -154,11 +154,11 @@ public static class ServerLoadTest
         private readonly Process _process;
         private readonly HttpClient _client;
 
-        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string>? environment = null)
+        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string>? environment = null, string? program = null)
         {
             var port = FreePort();
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"), "http://127.0.0.1:" + port + "/", root, bound.ToString(CultureInfo.InvariantCulture), endpoint })
+            foreach (var a in new[] { program ?? Path.Combine(AppContext.BaseDirectory, "Brix.Server.dll"), "http://127.0.0.1:" + port + "/", root, bound.ToString(CultureInfo.InvariantCulture), endpoint })
             {
                 start.ArgumentList.Add(a);
             }
@@ -229,9 +229,12 @@ public static class ServerLoadTest
                     try
                     {
                         var c = await _listener.GetContextAsync();
-                        await c.Request.InputStream.CopyToAsync(Stream.Null);
+                        using var reader = new StreamReader(c.Request.InputStream, Encoding.UTF8);
+                        var text = await reader.ReadToEndAsync();
+                        var arrived = Stopwatch.GetTimestamp();
                         Interlocked.Increment(ref _count);
                         c.Response.Close();
+                        Posted?.Invoke(arrived, text);
                     }
                     catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
                     {
@@ -244,6 +247,9 @@ public static class ServerLoadTest
         public string Endpoint { get; }
 
         public int Count => Volatile.Read(ref _count);
+
+        /// <summary>Each posted body with the moment it was in (a <see cref="Stopwatch"/> timestamp).</summary>
+        public Action<long, string>? Posted { get; set; }
 
         public void Dispose() => _listener.Close();
     }

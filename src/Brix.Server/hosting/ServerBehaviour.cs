@@ -74,6 +74,7 @@ public sealed class ServerBehaviour : IAsyncDisposable
     public async Task StartAsync()
     {
         await _app.StartAsync().ConfigureAwait(false);
+        await ServerWarmUp.RunAsync(_client, Arguments.BaseAddress, _log).ConfigureAwait(false);
         ServerLog.Listening(_log, Arguments.BaseAddress, Arguments.DefinitionsRoot, Arguments.MaxConcurrentSimulations, Arguments.ResponseEndpoint);
         if (!Arguments.HasResponseEndpoint)
         {

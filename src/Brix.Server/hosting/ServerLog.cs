@@ -47,4 +47,7 @@ internal static partial class ServerLog
 
     [LoggerMessage(Level = LogLevel.Warning, Message = "Async Response failed, StatusCode: {Status} from {Address}")]
     public static partial void PostRefused(ILogger logger, int status, string address);
+
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Start-up warm-up failed: {Reason}")]
+    public static partial void WarmUpFailed(ILogger logger, string reason);
 }

@@ -1,0 +1,225 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Text.Json.Nodes;
+using Brix.Bench.Campaign;
+using Brix.Bench.Definitions;
+using QuillMoor.Game;
+
+namespace Brix.Bench.Server;
+
+/// <summary>
+/// "--offline-server [rounds] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE] ...]": the eight hours offline in this process and the same
+/// request through the server program on loopback, in turn within each round, so both see the same load.
+/// The server's time runs from sending the request to the arrival of its posted result; the answer's own
+/// calculation time splits it into the calculation and the rest (reading, queue, post). Each "--env" adds a
+/// server started with that environment setting, each "--program" another build of the server (a published
+/// one, say), timed in the same rounds. Every posted result must
+/// report the same stages as the in-process run. The first request of each server is reported apart: it
+/// meets the server's cold code.
+/// </summary>
+internal static class OfflineServerLoop
+{
+    private const int Warm = 4;
+
+    public static int Run(string[] args)
+    {
+        var rounds = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var r) ? r : 7;
+        var variants = new List<(string Name, Dictionary<string, string> Environment, string? Program)> { ("server", new Dictionary<string, string>(), null) };
+        for (var i = 0; i < args.Length - 1; i++)
+        {
+            if (args[i] == "--env")
+            {
+                var setting = args[i + 1].Split('=', 2);
+                variants.Add(("server " + args[i + 1], new Dictionary<string, string> { [setting[0]] = setting[1] }, null));
+            }
+            else if (args[i] == "--program")
+            {
+                // "PATH[,NAME=VALUE]": another build of the server, with an environment setting if given.
+                var parts = args[i + 1].Split(',', 2);
+                var program = Path.GetFullPath(parts[0]);
+                var environment = parts.Length > 1 ? new Dictionary<string, string> { [parts[1].Split('=', 2)[0]] = parts[1].Split('=', 2)[1] } : new Dictionary<string, string>();
+                variants.Add((Path.GetFileName(Path.GetDirectoryName(program)) + (parts.Length > 1 ? " " + parts[1] : string.Empty), environment, program));
+            }
+        }
+
+        var load = LoadAverage();
+        var bench = new OfflineProgressBenchmarks();
+        bench.Setup();
+        var expected = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
+        var body = OfflineProgressBenchmarks.Request().ToJsonString();
+
+        using var root = new DefinitionsRoot();
+        using var receiver = new ResultReceiver();
+        var servers = variants.Select(v => new LoadServer(root.Path, 1, receiver.Endpoint, v.Environment, v.Program)).ToList();
+        try
+        {
+            var inProcess = new List<double>();
+            var total = variants.Select(_ => new List<double>()).ToList();
+            var calculation = variants.Select(_ => new List<double>()).ToList();
+            var first = new (double Total, double Calculation, double Definitions)[variants.Count];
+            var warming = variants.Select(_ => new List<double>()).ToList();
+            for (var round = -Warm; round < rounds; round++)
+            {
+                var wall = Stopwatch.StartNew();
+                var answer = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
+                var inProcessMs = wall.Elapsed.TotalMilliseconds;
+                if (answer != expected)
+                {
+                    throw new InvalidOperationException("the in-process run answered differently in round " + round);
+                }
+
+                if (round >= 0)
+                {
+                    inProcess.Add(inProcessMs);
+                }
+
+                for (var v = 0; v < servers.Count; v++)
+                {
+                    var (ms, posted) = servers[v].OfflineAsync(body, receiver).GetAwaiter().GetResult();
+                    var data = JsonNode.Parse(posted)!["Data"]!;
+                    if (PostedAnswer(data) != expected)
+                    {
+                        throw new InvalidOperationException(variants[v].Name + " posted a different result in round " + round + ": " + Head(PostedAnswer(data)) + " against " + Head(expected));
+                    }
+
+                    var calculated = (double)JsonNode.Parse(posted)!["CalculationTime"]!.GetValue<long>();
+                    if (round < 0)
+                    {
+                        warming[v].Add(ms);
+                    }
+
+                    if (round == -Warm)
+                    {
+                        first[v] = (ms, calculated, JsonNode.Parse(posted)!["DefinitionLoadTime"]!.GetValue<long>());
+                    }
+
+                    if (round >= 0)
+                    {
+                        total[v].Add(ms);
+                        calculation[v].Add(calculated);
+                    }
+                }
+            }
+
+            var reference = Summary(inProcess);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "load average {0} at start, {1} at end; {2} rounds after {3} warm ones", load, LoadAverage(), rounds, Warm));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-36} min {1,7:F1} ms  median {2,7:F1} ms", "in process (calculation)", reference.Min, reference.Median));
+            for (var v = 0; v < servers.Count; v++)
+            {
+                var s = Summary(total[v]);
+                var c = Summary(calculation[v]);
+                Console.WriteLine(string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0,-36} min {1,7:F1} ms  median {2,7:F1} ms  ratio min {3:F2} median {4:F2}; its calculation median {5:F0} ms, the rest median {6:F1} ms; first request {7:F0} ms ({8:F0} calculating, {10:F0} loading definitions), ratio {9:F2}",
+                    variants[v].Name,
+                    s.Min,
+                    s.Median,
+                    s.Min / reference.Min,
+                    s.Median / reference.Median,
+                    c.Median,
+                    Median(total[v].Zip(calculation[v], (t, k) => t - k).ToList()),
+                    first[v].Total,
+                    first[v].Calculation,
+                    first[v].Total / reference.Median,
+                    first[v].Definitions));
+                Console.WriteLine("    warm-up requests: " + string.Join(", ", warming[v].Select(ms => ms.ToString("F0", CultureInfo.InvariantCulture))) + " ms");
+            }
+        }
+        finally
+        {
+            foreach (var server in servers)
+            {
+                server.Dispose();
+            }
+        }
+
+        return 0;
+    }
+
+    // The stages of the posted answer, written as the in-process answer is.
+    private static string PostedAnswer(JsonNode data) =>
+        string.Join(",", data["Flow"]!.AsArray().Select(n => n!.GetValue<int>()))
+        + "|" + string.Join(",", data["WinCount"]!.AsObject().Select(p => "[" + p.Key + ", " + p.Value!.GetValue<int>() + "]"))
+        + "|" + string.Join(",", data["LooseCount"]!.AsObject().Select(p => "[" + p.Key + ", " + p.Value!.GetValue<int>() + "]"))
+        + "|" + data["TotalTime"]!.GetValue<double>().ToString(CultureInfo.InvariantCulture)
+        + "|" + string.Join(",", data["Checkpoints"]!.AsArray().Select(c => c!["CalculationResult"]!["ActualStage"] + "/" + c["CalculationResult"]!["MaxStagePerFight"]));
+
+    private static string Head(string answer) => answer.Length > 300 ? answer[..150] + " ... " + answer[^150..] : answer;
+
+    private static (double Min, double Median) Summary(List<double> values) => (values.Min(), Median(values));
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    private static string LoadAverage() => string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+
+    /// <summary>A temporary definitions root whose version "1" holds the built-in sheets the in-process run uses.</summary>
+    private sealed class DefinitionsRoot : IDisposable
+    {
+        public DefinitionsRoot()
+        {
+            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "brix-offline-" + Guid.NewGuid().ToString("N"));
+            var folder = System.IO.Path.Combine(Path, "1");
+            Directory.CreateDirectory(folder);
+            var sheets = System.IO.Path.Combine(BenchSheets.Repository(), "data", "definitions");
+            foreach (var id in DefinitionsModel.DefinitionsToDownloadStatic)
+            {
+                File.Copy(System.IO.Path.Combine(sheets, id + ".json"), System.IO.Path.Combine(folder, id + ".json"));
+            }
+        }
+
+        public string Path { get; }
+
+        public void Dispose() => Directory.Delete(Path, true);
+    }
+
+    /// <summary>The server program with its client, and one offline request timed to its posted result.</summary>
+    private sealed class LoadServer : IDisposable
+    {
+        private readonly ServerLoadTest.LoadServer _server;
+
+        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string> environment, string? program) =>
+            _server = new ServerLoadTest.LoadServer(root, bound, endpoint, environment, program);
+
+        public async Task<(double Milliseconds, string Posted)> OfflineAsync(string body, ResultReceiver receiver)
+        {
+            var posted = receiver.Next();
+            var start = Stopwatch.GetTimestamp();
+            var status = await _server.PostAsync("/offline", body);
+            if (status != HttpStatusCode.OK)
+            {
+                throw new InvalidOperationException("the server refused the offline request with " + (int)status);
+            }
+
+            var (arrived, text) = await posted.WaitAsync(TimeSpan.FromMinutes(2));
+            return (Stopwatch.GetElapsedTime(start, arrived).TotalMilliseconds, text);
+        }
+
+        public void Dispose() => _server.Dispose();
+    }
+
+    /// <summary>The response endpoint: the next posted result with the moment its body was in.</summary>
+    private sealed class ResultReceiver : IDisposable
+    {
+        private readonly ServerLoadTest.PostCounter _posts = new();
+        private TaskCompletionSource<(long, string)> _next = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public ResultReceiver() => _posts.Posted = (arrived, text) => Volatile.Read(ref _next).TrySetResult((arrived, text));
+
+        public string Endpoint => _posts.Endpoint;
+
+        /// <summary>The result posted after this call.</summary>
+        public Task<(long Arrived, string Text)> Next()
+        {
+            var next = new TaskCompletionSource<(long, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
+            Volatile.Write(ref _next, next);
+            return next.Task;
+        }
+
+        public void Dispose() => _posts.Dispose();
+    }
+}
