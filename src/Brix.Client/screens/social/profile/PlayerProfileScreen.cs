@@ -94,7 +94,8 @@ public static class PlayerProfileScreen
     // The experience bar under the level, then a band with the best stage, tower floor, guild, arena rank and VIP bar.
     private static void BuildProgress(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
     {
-        var xp = Line(window, "XpSlider", -308, 34);
+        // Narrower than the name lines, so it ends clear of the buttons on the right.
+        var xp = new SceneObject("XpSlider", window, rect: true).At(new Vector2(0, 1), new Vector2(470, 34), new Vector2(320, -308));
         kit.Picture(xp, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
         var fill = new SceneObject("Fill", xp, rect: true).Fill(3);
         kit.Picture(fill, kit.Widget("ButtonGreen"), Rgba.White, sliced: true).RaycastTarget = false;
