@@ -33,6 +33,10 @@ public sealed class GuildScreensTests
         Assert.True(cards.ActiveSelf);
         var widget = cards.GetComponent<GuildNotificationsBehaviour>()!;
         Assert.Single(widget.Notifications);
+        var emblem = bed.Online.MyGuildModel.GetMyGuild().Emblem!;
+        var icon = widget.Notifications[0].WelcomeGuildEmblemIcon!;
+        Assert.True(icon.Owner.ActiveInHierarchy);
+        Assert.Equal((emblem.Symbol, emblem.Border, emblem.Background), (icon.SymbolId, icon.BorderId, icon.BackgroundId));
         widget.Notifications[0].OnCloseClicked();
         Assert.False(cards.ActiveSelf);
     }
@@ -74,7 +78,7 @@ public sealed class GuildScreensTests
     public async Task A_player_expelled_while_away_reads_the_card_first_and_the_finder_opens_when_it_is_closed()
     {
         using var bed = await GuildTestbed.StartAsync();
-        bed.Backend.World.AddGuild(new LocalGuild(91, "Old Keep", 3, 101, [101, GuildTestbed.PlayerId]));
+        bed.Backend.World.AddGuild(new LocalGuild(91, "Old Keep", 3, 101, [101, GuildTestbed.PlayerId]) { EmblemSymbol = 3, EmblemBorder = 2, EmblemBackground = 4 });
         bed.Backend.Expel(91, GuildTestbed.PlayerId);
 
         bed.City.City.OpenLocation(CoreLoop.Guild);
@@ -82,6 +86,8 @@ public sealed class GuildScreensTests
         var widget = bed.City.Find("GuildNotifications").GetComponent<GuildNotificationsBehaviour>()!;
         var card = Assert.Single(widget.Notifications);
         Assert.Equal("Old Keep", card.LeaveGuildName!.Text);
+        Assert.True(card.LeaveGuildEmblemIcon!.Owner.ActiveInHierarchy);
+        Assert.Equal((3, 2, 4), (card.LeaveGuildEmblemIcon.SymbolId, card.LeaveGuildEmblemIcon.BorderId, card.LeaveGuildEmblemIcon.BackgroundId));
         Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildFind));
 
         card.OnCloseClicked();
