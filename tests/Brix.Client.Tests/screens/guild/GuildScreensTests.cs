@@ -125,6 +125,37 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task The_language_button_searches_the_guilds_of_the_picked_language_and_its_cancel_shows_the_recommended_again()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(96, "Quiet Harbour", 3, 5022, [5022]) { Language = "EN", JoinPolicy = (int)JoinPolicy.AnybodyCanJoin });
+        var finder = OpenFinder(bed);
+        var recommended = finder.Shown.Count;
+        bed.City.Click(finder.Owner.FindDeep("LanguageButton")!);
+        bed.City.Seconds(0.5f);
+        Assert.True(finder.LanguagePopup!.Owner.ActiveSelf);
+        bed.City.Click(finder.LanguagePopup.Owner.FindDeep("LanguageEN")!);
+        bed.City.Seconds(0.5f);
+
+        Assert.False(finder.LanguagePopup.Owner.ActiveSelf);
+        var search = Assert.Single(bed.Sent, s => s.StartsWith("query/guild-search", StringComparison.Ordinal));
+        Assert.Contains("language=EN", search, StringComparison.Ordinal);
+        Assert.DoesNotContain("search=", search, StringComparison.Ordinal);
+        Assert.Equal("Guilds speaking English", finder.ResultForText!.Text);
+        Assert.True(finder.CancelLanguagePanel!.ActiveSelf);
+        Assert.Equal("English", finder.CurrentLanguageText!.Text);
+        Assert.Contains(finder.Shown, r => r.Guild.Id == 96);
+        Assert.All(finder.Shown, r => Assert.Equal("EN", r.Guild.Language));
+
+        bed.City.Click(finder.Owner.FindDeep("CancelLanguageButton")!);
+        bed.City.Seconds(0.5f);
+        Assert.False(finder.CancelLanguagePanel.ActiveSelf);
+        Assert.False(finder.ResultForText.Owner.ActiveSelf);
+        Assert.Equal(recommended, finder.Shown.Count);
+        Assert.Single(bed.Sent, s => s.StartsWith("query/guild-search", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task Applying_from_the_finder_shows_the_row_as_applied_and_a_second_tap_sends_nothing()
     {
         using var bed = await GuildTestbed.StartAsync();

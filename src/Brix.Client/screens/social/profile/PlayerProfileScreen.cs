@@ -79,12 +79,7 @@ public static class PlayerProfileScreen
         popup.AboutPopup = BuildAbout(kit, window, popup);
         about.OnClickEvent.AddListener(popup.AboutPopup.Open);
 
-        var languages = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
-        popup.LanguagePopup = languages.AddComponent<PlayerProfileLanguageBehaviour>();
-        popup.LanguagePopup.Kit = kit;
-        popup.LanguagePopup.Grid = kit.Grid(new SceneObject("Grid", languages, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
-        kit.Button(languages, "LanguagesCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
-            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnLanguagesClosed);
+        popup.LanguagePopup = LanguageList(kit, window, popup.Translate("GUI069") ?? "Cancel", popup.OnLanguagesClosed);
         popup.Avatars = Panel(kit, window, "Avatars", new Vector2(1000, 700));
         popup.AvatarsGrid = kit.Grid(new SceneObject("Grid", popup.Avatars, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(130, 130), 6, 20);
         kit.Button(popup.Avatars, "AvatarsCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
@@ -125,6 +120,19 @@ public static class PlayerProfileScreen
         var value = kit.Title(new SceneObject(name + "Text", box, rect: true).BottomBand(48), "", 34, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         ScreenKit.OneLine(value);
         return value;
+    }
+
+    /// <summary>The language list over a window, hidden until shown; the guild screens hold their own copy.</summary>
+    public static PlayerProfileLanguageBehaviour LanguageList(ScreenKit kit, SceneObject window, string closeCaption, Action onClose)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var languages = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
+        var list = languages.AddComponent<PlayerProfileLanguageBehaviour>();
+        list.Kit = kit;
+        list.Grid = kit.Grid(new SceneObject("Grid", languages, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
+        kit.Button(languages, "LanguagesCloseButton", closeCaption, ScreenKit.ButtonColour.Red, new Vector2(260, 90))
+            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(onClose);
+        return list;
     }
 
     private static PlayerProfileStatsBehaviour BuildStats(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
