@@ -23,9 +23,9 @@ public static class OnScreenConsoleScene
         var canvas = ShellWidgets.Canvas(scene, "OnScreenConsoleCanvas", Sorting);
         // Taps go through to the game below.
         canvas.GetComponent<GraphicRaycaster>()!.Enabled = false;
-        var panel = ShellWidgets.At("Panel", canvas, 20, 780, 900, 280);
+        var panel = ShellWidgets.At("Panel", canvas, 20, 780, 760, 280);
         ShellWidgets.Picture(panel, null, new Rgba(0.03f, 0.03f, 0.06f, 0.7f)).RaycastTarget = false;
-        var text = ShellWidgets.Text(ShellWidgets.At("TextField", panel, 16, 10, 868, 260), string.Empty, 20, Rgba.White, TextAlignment.LowerLeft);
+        var text = ShellWidgets.Text(ShellWidgets.At("TextField", panel, 16, 10, 728, 260), string.Empty, 20, Rgba.White, TextAlignment.LowerLeft);
         text.Font = ShellWidgets.Body;
         var console = canvas.AddComponent<OnScreenConsole>();
         console.TextField = text;
