@@ -53,8 +53,9 @@ public static class GuildNotificationsBuilder
 
     private static GuildEmblemIconBehaviour Emblem(ScreenKit kit, SceneObject body)
     {
-        var emblem = GuildEmblemWidgets.Emblem(kit, body, "GuildEmblemIcon", 150);
-        emblem.Owner.At(new Vector2(0.5f, 0), new Vector2(150, 150), new Vector2(0, 100));
+        // Between the second line and the close button, as the role cards' icon.
+        var emblem = GuildEmblemWidgets.Emblem(kit, body, "GuildEmblemIcon", 110);
+        emblem.Owner.At(new Vector2(0.5f, 0), new Vector2(110, 110), new Vector2(0, 100));
         return emblem;
     }
 
