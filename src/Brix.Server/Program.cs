@@ -14,6 +14,11 @@ internal static class Program
             return 0;
         }
 
+        if (args.Length > 0 && args[0] == Tester.OfflineProgressTesterScene.Argument)
+        {
+            return await RunTester(args);
+        }
+
         ServerArguments arguments;
         try
         {
@@ -32,5 +37,19 @@ internal static class Program
         Console.WriteLine("Brix calculation server listening on " + arguments.BaseAddress);
         await server.WaitForShutdownAsync();
         return 0;
+    }
+
+    // The load generator posts to a server already listening on the loopback address.
+    private static async Task<int> RunTester(string[] args)
+    {
+        try
+        {
+            return await Tester.OfflineProgressTesterScene.RunAsync(args.Length > 1 ? args[1] : Path.Combine(AppContext.BaseDirectory, "tester", "OfflineProgressTester.json"), Console.Out, Console.Error);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("Brix offline progress tester: " + e.Message);
+            return 2;
+        }
     }
 }

@@ -48,6 +48,10 @@ public sealed class ServerArguments
           --listener NAME   the front end: QueueWithMetrics (default), Old (every request answered directly, offline
                             results in the answer, no metrics) or Engine (as Old, one request at a time in arrival order)
 
+        or: Brix.Server --offline-tester [settings.json]
+          posts the settings' offline inputs in timed batches to a server on http://127.0.0.1:16000/offline and
+          prints each answer's time (default settings: tester/OfflineProgressTester.json)
+
         An empty argument ("") takes the default. Routes: POST /campaign /tower /event_tower /dungeon /event_boss
         /guild_dungeon /expedition /arena /offline and / (legacy offline); GET /metrics and /health.
         """;

@@ -44,4 +44,39 @@ public sealed class OfflineProgressServerTesterTests
         Assert.True(await receiver.WaitForAsync(2, Patience.Limit), server.Errors);
         Assert.Equal(["/result/901/1", "/result/902/2"], receiver.Posts.Select(p => p.Path).Order().ToArray());
     }
+
+    [Fact]
+    public void The_shipped_settings_load_beside_the_server_with_the_example_offline_input()
+    {
+        var tester = OfflineProgressTesterScene.Load(Path.Combine(AppContext.BaseDirectory, "tester", "OfflineProgressTester.json"));
+
+        Assert.True(tester.IsActive);
+        Assert.Equal(6, tester.Schedule().Count);
+        Assert.All(tester.TestInput, t => Assert.Contains("\"CalculationId\"", t, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{\"TestInput\": []}", "no TestInput")]
+    [InlineData("{\"TestInput\": [\"missing.json\"]}", "tester input not found")]
+    [InlineData("{\"TestInput\": [\"in.json\"], \"BatchCount\": -1}", "BatchCount")]
+    [InlineData("{\"TestInput\": [\"in.json\"], \"TestDelay\": -2}", "TestDelay")]
+    [InlineData("[1, 2]", "not a JSON object")]
+    [InlineData("{ not json", "not readable JSON")]
+    public void Bad_settings_are_refused_with_what_is_wrong(string settings, string message)
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-tester").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "in.json"), "{}");
+            var path = Path.Combine(folder, "settings.json");
+            File.WriteAllText(path, settings);
+
+            var refused = Assert.Throws<ArgumentException>(() => OfflineProgressTesterScene.Load(path));
+            Assert.Contains(message, refused.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -41,6 +41,7 @@ public sealed class IntroBehaviour : LoopBehaviour<ScreenProperties>
 
     protected override void Init()
     {
+        OnScreenConsole.AddText("IntroBehaviour OnGameContextReady");
         base.Init();
         var context = PresentationContext!;
         var game = (GameContext)context.GameContext;

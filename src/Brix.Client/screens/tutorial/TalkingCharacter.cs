@@ -107,6 +107,7 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
     /// <summary>Only the first tap counts.</summary>
     public void OnClicked()
     {
+        OnScreenConsole.AddText("TalkingCharacter OnClicked");
         if (_isClicked || PopupState != PopupState.Active)
         {
             return;

@@ -34,6 +34,10 @@ public sealed class GuildScreensTests
         Assert.True(cards.ActiveSelf);
         var widget = cards.GetComponent<GuildNotificationsBehaviour>()!;
         Assert.Single(widget.Notifications);
+        var emblem = bed.Online.MyGuildModel.GetMyGuild().Emblem!;
+        var icon = widget.Notifications[0].WelcomeGuildEmblemIcon!;
+        Assert.True(icon.Owner.ActiveInHierarchy);
+        Assert.Equal((emblem.Symbol, emblem.Border, emblem.Background), (icon.SymbolId, icon.BorderId, icon.BackgroundId));
         widget.Notifications[0].OnCloseClicked();
         Assert.False(cards.ActiveSelf);
     }
@@ -75,7 +79,7 @@ public sealed class GuildScreensTests
     public async Task A_player_expelled_while_away_reads_the_card_first_and_the_finder_opens_when_it_is_closed()
     {
         using var bed = await GuildTestbed.StartAsync();
-        bed.Backend.World.AddGuild(new LocalGuild(91, "Old Keep", 3, 101, [101, GuildTestbed.PlayerId]));
+        bed.Backend.World.AddGuild(new LocalGuild(91, "Old Keep", 3, 101, [101, GuildTestbed.PlayerId]) { EmblemSymbol = 3, EmblemBorder = 2, EmblemBackground = 4 });
         bed.Backend.Expel(91, GuildTestbed.PlayerId);
 
         bed.City.City.OpenLocation(CoreLoop.Guild);
@@ -83,6 +87,8 @@ public sealed class GuildScreensTests
         var widget = bed.City.Find("GuildNotifications").GetComponent<GuildNotificationsBehaviour>()!;
         var card = Assert.Single(widget.Notifications);
         Assert.Equal("Old Keep", card.LeaveGuildName!.Text);
+        Assert.True(card.LeaveGuildEmblemIcon!.Owner.ActiveInHierarchy);
+        Assert.Equal((3, 2, 4), (card.LeaveGuildEmblemIcon.SymbolId, card.LeaveGuildEmblemIcon.BorderId, card.LeaveGuildEmblemIcon.BackgroundId));
         Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildFind));
 
         card.OnCloseClicked();
@@ -117,6 +123,37 @@ public sealed class GuildScreensTests
         finder.OnCancelSearchClicked();
         bed.City.Seconds(0.5f);
         Assert.Contains(finder.Shown, r => !r.Guild.Name!.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public async Task The_language_button_searches_the_guilds_of_the_picked_language_and_its_cancel_shows_the_recommended_again()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(96, "Quiet Harbour", 3, 5022, [5022]) { Language = "EN", JoinPolicy = (int)JoinPolicy.AnybodyCanJoin });
+        var finder = OpenFinder(bed);
+        var recommended = finder.Shown.Count;
+        bed.City.Click(finder.Owner.FindDeep("LanguageButton")!);
+        bed.City.Seconds(0.5f);
+        Assert.True(finder.LanguagePopup!.Owner.ActiveSelf);
+        bed.City.Click(finder.LanguagePopup.Owner.FindDeep("LanguageEN")!);
+        bed.City.Seconds(0.5f);
+
+        Assert.False(finder.LanguagePopup.Owner.ActiveSelf);
+        var search = Assert.Single(bed.Sent, s => s.StartsWith("query/guild-search", StringComparison.Ordinal));
+        Assert.Contains("language=EN", search, StringComparison.Ordinal);
+        Assert.DoesNotContain("search=", search, StringComparison.Ordinal);
+        Assert.Equal("Guilds speaking English", finder.ResultForText!.Text);
+        Assert.True(finder.CancelLanguagePanel!.ActiveSelf);
+        Assert.Equal("English", finder.CurrentLanguageText!.Text);
+        Assert.Contains(finder.Shown, r => r.Guild.Id == 96);
+        Assert.All(finder.Shown, r => Assert.Equal("EN", r.Guild.Language));
+
+        bed.City.Click(finder.Owner.FindDeep("CancelLanguageButton")!);
+        bed.City.Seconds(0.5f);
+        Assert.False(finder.CancelLanguagePanel.ActiveSelf);
+        Assert.False(finder.ResultForText.Owner.ActiveSelf);
+        Assert.Equal(recommended, finder.Shown.Count);
+        Assert.Single(bed.Sent, s => s.StartsWith("query/guild-search", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -61,6 +61,64 @@ public sealed class MailsGuildTabTests
     }
 
     [Fact]
+    public async Task A_guild_mail_is_deleted_only_after_the_question_is_confirmed_and_stays_deleted()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]));
+        foreach (var text in new[] { "Boss at eight", "Bring potions" })
+        {
+            bed.City.Click(hq.MessagesButton!.Owner);
+            bed.City.Seconds(1);
+            var write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
+            write.BodyInputField!.Text = text;
+            bed.City.Click(write.Owner.FindDeep("SendButton")!);
+            bed.City.Seconds(1);
+        }
+
+        hq.OnCloseButtonClicked();
+        bed.City.Seconds(1);
+        GuildMailsTabBehaviour OpenPage()
+        {
+            bed.City.Context.PopupModel.OpenPopup(Popup.Mails, new ScreenProperties());
+            bed.City.Seconds(1);
+            var mails = bed.Popup<MailsBehaviour>(Popup.Mails);
+            bed.City.Click(mails.GuildTabButton!.Owner);
+            bed.City.Seconds(1);
+            return (GuildMailsTabBehaviour)mails.TabsElement!.Tabs[MailsBehaviour.GuildTab];
+        }
+
+        var page = OpenPage();
+        Assert.Equal(2, page.Rows.Count(r => r.Owner.ActiveSelf));
+        var doomed = page.Rows[0].Mail!.Text;
+        var kept = page.Rows[1].Mail!.Text;
+        foreach (var answer in new[] { "CancelButton", "DeleteButton" })
+        {
+            bed.City.Click(page.Rows[0].DeleteButton!.Owner);
+            bed.City.Seconds(1);
+            var question = bed.Popup<ConfirmDeleteMailBehaviour>(Popup.ConfirmDeleteMail);
+            Assert.True(question.IsActive);
+            bed.City.Click(question.Owner.FindDeep(answer)!);
+            bed.City.Seconds(1);
+            if (answer == "CancelButton")
+            {
+                Assert.DoesNotContain("guild_mail:delete_many", bed.Sent);
+                Assert.Equal(2, page.Rows.Count(r => r.Owner.ActiveSelf));
+            }
+        }
+
+        Assert.Single(bed.Sent, s => s == "guild_mail:delete_many");
+        Assert.Equal(kept, Assert.Single(page.Rows, r => r.Owner.ActiveSelf).Mail!.Text);
+        Assert.Equal(kept, page.BodyText!.Text);
+
+        // The backend forgot it too: a fresh mail box downloads the one left.
+        bed.Popup<MailsBehaviour>(Popup.Mails).OnCloseButtonClicked();
+        bed.City.Seconds(1);
+        page = OpenPage();
+        Assert.Equal(kept, Assert.Single(page.Rows, r => r.Owner.ActiveSelf).Mail!.Text);
+        Assert.NotEqual(doomed, kept);
+    }
+
+    [Fact]
     public async Task A_member_who_has_not_opened_the_guild_building_yet_finds_the_guild_page_at_the_first_opening()
     {
         using var bed = await GuildTestbed.StartAsync();

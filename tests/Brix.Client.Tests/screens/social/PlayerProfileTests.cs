@@ -23,6 +23,38 @@ public sealed class PlayerProfileTests
         return bed.Popup<PlayerProfileBehaviour>(Popup.PlayerProfile);
     }
 
+    [Fact]
+    public void The_profile_shows_experience_best_stage_tower_floor_vip_and_guild_and_the_arena_rank_once_joined()
+    {
+        using var bed = new SocialTestbed();
+        var game = bed.Bed.Game;
+        var max = game.PlayerModel.GetMaxXp();
+        Assert.InRange(max, 41, 9999);
+        game.CurrencyModel.CurrencyAdd(PlayerModel.LevelCurrency, 40 - game.CurrencyModel.GetCurrencyAmount(PlayerModel.LevelCurrency));
+        game.CampaignModel.SessionModel.GetData().MaxStage = 42;
+        game.TowerModel.SessionModel.GetData().Floor = 8;
+        var popup = Open(bed);
+
+        Assert.Equal("40 / " + max, popup.XpText!.Text);
+        Assert.Equal(40f / max, popup.XpSlider!.NormalizedValue, 3);
+        Assert.Equal("42", popup.MaxStageText!.Text);
+        Assert.Equal("7", popup.MaxTowerText!.Text);
+        Assert.Equal("VIP " + game.VIPModelFull.CurrentLevel, popup.VIPProgressBar!.LevelText!.Text);
+        Assert.True(popup.VIPProgressBar.Owner.ActiveInHierarchy);
+        Assert.Equal("No guild", popup.GuildName!.Text);
+        Assert.False(popup.ArenaRank!.Owner.ActiveSelf);
+        Close(bed, popup);
+
+        // Joined to the arena: the rank comes from the player's segment.
+        var arena = bed.Multiplayer.ArenaModel.ArenaDefId;
+        bed.Multiplayer.ArenaPlayerModel.JoinToArena(arena, 3);
+        bed.OtherAnswers[ArenaSegmentGetRequest.ApiId] = "{\"Success\":true,\"Data\":{\"Segment\":{\"DivisionDefId\":3}}}";
+        popup = Open(bed);
+
+        Assert.True(popup.ArenaRank!.Owner.ActiveSelf);
+        Assert.True(popup.ArenaRank.NumberImage!.Owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Player42", "Choose a name of your own")]
     [InlineData("two words", "Use letters and digits only")]

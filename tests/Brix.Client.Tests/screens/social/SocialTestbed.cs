@@ -36,6 +36,9 @@ internal sealed class SocialTestbed : IDisposable
     /// <summary>While set, no query gets an answer, as when the game server cannot be reached.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>Answers to queries the social backend does not serve, by query id.</summary>
+    public Dictionary<string, string> OtherAnswers { get; } = new();
+
     public LocalFriends.PlayerState State => Api.Friends.Of(Player, Now);
 
     private DateTime Now => Bed.App.Game.CurrentTickDateTime;
@@ -72,6 +75,11 @@ internal sealed class SocialTestbed : IDisposable
         {
             var data = MailsApi.Query(Player, id, at >= 0 ? query[at..] : null, Now);
             return new JsonObject { ["Success"] = data != null, ["Data"] = data }.ToJsonString();
+        }
+
+        if (OtherAnswers.TryGetValue(id, out var answer))
+        {
+            return answer;
         }
 
         return LocalSocialApi.IsQuery(id)

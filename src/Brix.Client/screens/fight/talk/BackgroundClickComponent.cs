@@ -8,7 +8,11 @@ public sealed class BackgroundClickComponent : Component, IPointerClickHandler, 
 {
     public FightBaseBehaviour? Root { get; set; }
 
-    public void OnPointerClick(PointerEventData data) => Root?.Services.Events.Trigger(new BgClickEvent(Root.FightLoop, data.Position));
+    public void OnPointerClick(PointerEventData data)
+    {
+        Framework.OnScreenConsole.AddText("BackgroundClickComponent OnClicked");
+        Root?.Services.Events.Trigger(new BgClickEvent(Root.FightLoop, data.Position));
+    }
 
     public void OnPointerDown(PointerEventData data) => Root?.Services.Events.Trigger(new BgDownEvent(Root.FightLoop, data.Position));
 

@@ -3,7 +3,7 @@ using Brix.Client.Screens.Framework;
 
 namespace Brix.Client.Screens.Guild;
 
-// Founding a guild from the finder: the button stays locked below the settings row's stage.
+// Founding a guild from the finder: the button stays locked below the settings row's stage. The finder's events.
 public sealed partial class GuildFindBehaviour
 {
     public TextButtonElement? CreateGuildButton { get; set; }
@@ -13,6 +13,7 @@ public sealed partial class GuildFindBehaviour
         base.RegisterEvents();
         EventAggregator?.Register<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded, QuillMoor.Common.HandlerPriority.Normal);
         EventAggregator?.Register<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted, QuillMoor.Common.HandlerPriority.Normal);
+        EventAggregator?.Register<Social.PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageSelected, QuillMoor.Common.HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -20,6 +21,7 @@ public sealed partial class GuildFindBehaviour
         base.UnregisterEvents();
         EventAggregator?.Unregister<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded);
         EventAggregator?.Unregister<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted);
+        EventAggregator?.Unregister<Social.PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageSelected);
     }
 
     public void DrawCreateButton()

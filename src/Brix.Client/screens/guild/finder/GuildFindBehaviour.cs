@@ -11,7 +11,7 @@ using QuillMoor.Online;
 namespace Brix.Client.Screens.Guild;
 
 /// <summary>
-/// The guild finder: the player's invitations first, then the guilds the backend recommends; a search by name;
+/// The guild finder: the player's invitations first, then the guilds the backend recommends; a search by name and language;
 /// joining, applying, accepting or turning down an invitation from a row. The loading widget is the busy flag:
 /// while it runs a second request is ignored and the popup takes no input.
 /// </summary>
@@ -67,7 +67,8 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
         HideResults();
         DrawCreateButton();
         ResetSearchPanel();
-        LanguageCode = GlobalLanguage;
+        ResetLanguageFilter();
+        LanguagePopup?.Hide();
         DownloadRecommended();
     }
 
@@ -147,7 +148,7 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
             return;
         }
 
-        ResultForText.Put(LanguageCode == GlobalLanguage ? Translate("GLD021", search) : search.Length == 0 ? Translate("GLD022", LanguageCode) : Translate("GLD023", search, LanguageCode));
+        ResultForText.Put(LanguageCode == GlobalLanguage ? Translate("GLD021", search) : search.Length == 0 ? Translate("GLD022", _languageText) : Translate("GLD023", search, _languageText));
         StartWaiting();
         _showingResults = true;
         SearchResults?.Clear();

@@ -8,7 +8,7 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Guild;
 
-/// <summary>Builds the finder popup: the search bar, the heading of results and six guild rows.</summary>
+/// <summary>Builds the finder popup: the search bar with the language filter, the heading of results and six guild rows.</summary>
 public static class GuildFindBuilder
 {
     public const int RowCount = 6;
@@ -22,7 +22,7 @@ public static class GuildFindBuilder
         var body = kit.Body(window, top: 110);
 
         var bar = new SceneObject("SearchBar", body, rect: true).TopBand(96);
-        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(640, 84));
+        var field = new SceneObject("SearchInputField", bar, rect: true).At(new Vector2(0, 0.5f), new Vector2(540, 84));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var text = field.AddComponent<TextField>();
         text.CharacterLimit = 24;
@@ -32,11 +32,11 @@ public static class GuildFindBuilder
         text.OnEndEdit.AddListener(popup.OnSearchEndEdit);
         popup.SearchInputField = text;
         var find = kit.Button(bar, "FindSearchButton", popup.Translate("GLD202") ?? "Find", ScreenKit.ButtonColour.Blue, new Vector2(240, 84), "ButtonSearch");
-        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(660, 0));
+        find.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(560, 0));
         find.OnClickEvent.AddListener(_ => popup.OnFindClicked());
         popup.FindSearchButton = find;
         var cancel = kit.Button(bar, "CancelSearchButton", popup.Translate("GUI012") ?? "Cancel", ScreenKit.ButtonColour.Grey, new Vector2(240, 84));
-        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(660, 0));
+        cancel.Owner.At(new Vector2(0, 0.5f), new Vector2(240, 84), new Vector2(560, 0));
         cancel.OnClickEvent.AddListener(_ => popup.OnCancelSearchClicked());
         popup.CancelSearchButton = cancel;
         // Wide enough that the lock mark in its corner leaves the label clear.
@@ -52,13 +52,32 @@ public static class GuildFindBuilder
 
         popup.EmptyNote = EmptyListNote.Build(kit, body, "GLD208", 1200, ScreenKit.TextDark, 34);
         var invitations = kit.IconButton(bar, "InvitationsButton", "ButtonMail", 84);
-        invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(930, 0));
+        invitations.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(820, 0));
+        var language = kit.IconButton(bar, "LanguageButton", "ButtonLanguage", 84);
+        language.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(920, 0));
+        language.OnClickEvent.AddListener(_ => popup.OnLanguageClicked());
+        BuildLanguageFilter(kit, body, popup);
         invitations.OnClickEvent.AddListener(_ => popup.OnInvitationsClicked());
         popup.InvitationsButton = invitations;
         popup.InvitationsList = Invitations(kit, body, popup);
         var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
+        popup.LanguagePopup = Social.PlayerProfileScreen.LanguageList(kit, window, popup.Translate("GUI012") ?? "Cancel", popup.OnLanguageClosed);
+        popup.LanguagePopup.IsGuildPopup = true;
     });
+
+    // The picked language at the right of the heading row, with the button that drops it.
+    private static void BuildLanguageFilter(ScreenKit kit, SceneObject body, GuildFindBehaviour popup)
+    {
+        var panel = new SceneObject("CancelLanguagePanel", body, rect: true).At(new Vector2(1, 1), new Vector2(440, 50), new Vector2(0, -104));
+        popup.CurrentLanguageText = kit.Title(new SceneObject("CurrentLanguageText", panel, rect: true).Fill(0, 0, 64, 0), "", 30, ScreenKit.TextDark, TextAlignment.MiddleRight);
+        ScreenKit.OneLine(popup.CurrentLanguageText);
+        var cancel = kit.IconButton(panel, "CancelLanguageButton", "ButtonClose", 50);
+        cancel.Owner.At(new Vector2(1, 0.5f), new Vector2(50, 50));
+        cancel.OnClickEvent.AddListener(_ => popup.OnCancelLanguageClicked());
+        popup.CancelLanguagePanel = panel;
+        panel.SetActive(false);
+    }
 
     private static GuildRecommendedRowsBehaviour List(ScreenKit kit, SceneObject body, string name, GuildFindBehaviour popup)
     {

@@ -14,7 +14,11 @@ public sealed class GuildNotificationBehaviour : Behaviour
 
     public Label? WelcomeGuildName { get; set; }
 
+    public GuildEmblemIconBehaviour? WelcomeGuildEmblemIcon { get; set; }
+
     public Label? LeaveGuildName { get; set; }
+
+    public GuildEmblemIconBehaviour? LeaveGuildEmblemIcon { get; set; }
 
     public Label? LeavedText { get; set; }
 
@@ -34,6 +38,7 @@ public sealed class GuildNotificationBehaviour : Behaviour
     {
         Prepare(parent, id);
         WelcomeGuildName.Put(guildName);
+        WelcomeGuildEmblemIcon?.Draw(emblem);
     }
 
     public void SetLeave(GuildNotificationsBehaviour parent, int id, string? message, string? guildName, GuildEmblemData? emblem)
@@ -41,6 +46,7 @@ public sealed class GuildNotificationBehaviour : Behaviour
         Prepare(parent, id);
         LeavedText.Put(message);
         LeaveGuildName.Put(guildName);
+        LeaveGuildEmblemIcon?.Draw(emblem);
     }
 
     /// <summary>A promotion or demotion card: its message and the new role's text and icon.</summary>

@@ -21,11 +21,16 @@ public static class GuildNotificationsBuilder
         var park = new SceneObject("Templates", root, rect: true);
         var guild = texts.Translate("GLD225") ?? "Guild";
         park.SetActive(false);
-        widget.WelcomePrefab = Card(kit, park, "WelcomeCard", texts.Translate("GLD414"), guild, (card, body) => card.WelcomeGuildName = kit.Title(Line(body, 0), "", 40, ScreenKit.TextGold));
+        widget.WelcomePrefab = Card(kit, park, "WelcomeCard", texts.Translate("GLD414"), guild, (card, body) =>
+        {
+            card.WelcomeGuildName = kit.Title(Line(body, 0), "", 40, ScreenKit.TextGold);
+            card.WelcomeGuildEmblemIcon = Emblem(kit, body);
+        });
         widget.LeavePrefab = Card(kit, park, "LeaveCard", null, guild, (card, body) =>
         {
             card.LeavedText = kit.Title(Line(body, 0), "", 34);
             card.LeaveGuildName = kit.Title(Line(body, 1), "", 40, ScreenKit.TextGold);
+            card.LeaveGuildEmblemIcon = Emblem(kit, body);
         });
         widget.PromotedPrefab = Card(kit, park, "PromotedCard", null, guild, (card, body) => RoleLines(kit, card, body));
         widget.DemotedPrefab = Card(kit, park, "DemotedCard", null, guild, (card, body) => RoleLines(kit, card, body));
@@ -44,6 +49,14 @@ public static class GuildNotificationsBuilder
         card.RoleText = kit.Title(Line(body, 1), "", 40, ScreenKit.TextGold);
         card.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, body, 96);
         card.GuildRoleIcon.Owner.At(new Vector2(0.5f, 0), new Vector2(96, 96), new Vector2(0, 110));
+    }
+
+    private static GuildEmblemIconBehaviour Emblem(ScreenKit kit, SceneObject body)
+    {
+        // Between the second line and the close button, as the role cards' icon.
+        var emblem = GuildEmblemWidgets.Emblem(kit, body, "GuildEmblemIcon", 110);
+        emblem.Owner.At(new Vector2(0.5f, 0), new Vector2(110, 110), new Vector2(0, 100));
+        return emblem;
     }
 
     private static SceneObject Line(SceneObject body, int index) => new SceneObject("Line" + index, body, rect: true).TopBand(60, down: 20 + (index * 70));

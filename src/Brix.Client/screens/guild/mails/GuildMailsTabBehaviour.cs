@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.Guild;
 
 /// <summary>
 /// The guild page of the mail box: downloads the guild's mails on its first showing and after new mails were
-/// announced, lists them, shows the selected one and marks a mail read the first time it is opened.
+/// announced, lists them, shows the selected one and marks a mail read the first time it is opened and deletes a mail once the player confirms.
 /// </summary>
 public sealed class GuildMailsTabBehaviour : TabBehaviour
 {
@@ -45,12 +45,16 @@ public sealed class GuildMailsTabBehaviour : TabBehaviour
     {
         base.RegisterEvents();
         EventAggregator?.Register<GuildMailBehaviour.OnGuildMailClickedEvent>(OnMailClicked, HandlerPriority.Normal);
+        EventAggregator?.Register<Social.ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed, HandlerPriority.Normal);
+        GuildOnline.Of(this)?.EventAggregator.Register<MyGuildModel.GuildMailDeletedEvent>(OnMailDeleted, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
         EventAggregator?.Unregister<GuildMailBehaviour.OnGuildMailClickedEvent>(OnMailClicked);
+        EventAggregator?.Unregister<Social.ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent>(OnDeleteConfirmed);
+        GuildOnline.Of(this)?.EventAggregator.Unregister<MyGuildModel.GuildMailDeletedEvent>(OnMailDeleted);
     }
 
     public override void Show()
@@ -149,6 +153,29 @@ public sealed class GuildMailsTabBehaviour : TabBehaviour
 
         EmptyMailboxText?.Owner.SetActive(_shown.Count == 0);
         NotificationIcon?.SetActive((Guild?.GetNumberOfUnseenMails() ?? 0) > 0);
+    }
+
+    private void OnMailDeleted(MyGuildModel.GuildMailDeletedEvent e) => RefillCells(0);
+
+    // The row that asked has already deleted its mail (its handler runs first): open the last one left and show the end of the list.
+    private void OnDeleteConfirmed(Social.ConfirmDeleteMailBehaviour.OnDeleteConfirmedEvent e)
+    {
+        if (!IsActive || Guild is not { } guild)
+        {
+            return;
+        }
+
+        _shown = guild.GetMails();
+        if (_shown.Count == 0)
+        {
+            HideDetail();
+        }
+        else
+        {
+            ShowDetail(_shown[^1]);
+        }
+
+        RefillCells(Math.Max(0, _shown.Count - MAX_ON_PAGE));
     }
 
     private void OnMailClicked(GuildMailBehaviour.OnGuildMailClickedEvent e)

@@ -27,6 +27,10 @@ public static class GuildMailsTabBuilder
             row.MailNameText.RichText = false;
             row.ExpiresValueText = kit.Text(new SceneObject("ExpiresValueText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(320, 36), new Vector2(24, -24)), "", 22, ScreenKit.TextLight, TextAlignment.MiddleLeft);
             row.NotificationImage = City.CityScene.Badge(kit, root, "BadgeNew", new Vector2(48, 48));
+            row.DeleteButton = kit.IconButton(root, "DeleteButton", "ButtonClose", 64);
+            // Below the unread mark in the corner.
+            row.DeleteButton.Owner.At(new Vector2(1, 0.5f), new Vector2(64, 64), new Vector2(-18, -18));
+            row.DeleteButton.OnClickEvent.AddListener(_ => row.OnDeleteClicked());
             root.SetActive(false);
             page.Rows.Add(row);
         }

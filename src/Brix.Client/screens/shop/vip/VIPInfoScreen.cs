@@ -32,8 +32,10 @@ public static class VIPInfoScreen
     }
 
     // The VIP pill of the currency strip: badge, level, and the experience toward the next level over its fill; a tap shows the VIP levels.
-    private static void BuildCurrencyBar(SceneObject root, ScreenKit kit)
+    public static VIPProgressBar BuildCurrencyBar(SceneObject root, ScreenKit kit)
     {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(kit);
         root.Fill();
         kit.Picture(root, kit.Widget("CurrencyBar"), Rgba.White, sliced: true);
         var bar = root.AddComponent<VIPProgressBar>();
@@ -49,6 +51,7 @@ public static class VIPInfoScreen
 
         // Each copy calls its own bar, never the template's.
         root.AddComponent<Button>().OnClick.AddListener(clicked => clicked.Owner.GetComponent<VIPProgressBar>()?.OnHelpButtonClicked());
+        return bar;
     }
 
     // The level before on the left, the level reached on the right, an arrow between them.

@@ -10,7 +10,7 @@ using QuillMoor.Online;
 namespace Brix.Client.Screens.Social;
 
 /// <summary>
-/// The popup "PlayerProfile": the own avatar, name, id and level, with the avatar chooser, the rename dialog
+/// The popup "PlayerProfile": the own avatar, name, id, level and progress, with the avatar chooser, the rename dialog
 /// (device rules, then the server's check, then the command) and the option switches.
 /// </summary>
 public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProperties>, ITickable
@@ -80,6 +80,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         // The level shows beside the avatar here.
         PlayerIcon?.SetData(player.GetPlayerDetailData());
         PlayerIcon?.LevelPanel?.SetActive(false);
+        RefreshProgress();
         Options?.Refresh();
     }
 
@@ -173,6 +174,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         EventAggregatorGame?.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
         EventAggregator?.Register<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked, HandlerPriority.Normal);
         EventAggregator?.Register<PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageListSelected, HandlerPriority.Normal);
+        RegisterGuildEvents(true);
     }
 
     protected override void UnregisterEvents()
@@ -181,6 +183,7 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
         EventAggregatorGame?.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
         EventAggregator?.Unregister<AvatarIcon.OnClickedEvent>(OnAvatarIconClicked);
         EventAggregator?.Unregister<PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageListSelected);
+        RegisterGuildEvents(false);
     }
 
     private void OnLevelUp(PlayerModel.OnPlayerLevelUpEvent e) => Refresh();

@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.Social;
 /// <summary>Builds the popup "PlayerProfile" with its avatar chooser, rename dialog and option switches.</summary>
 public static class PlayerProfileScreen
 {
-    public static readonly Vector2 WindowSize = new(1200, 900);
+    public static readonly Vector2 WindowSize = new(1200, 1000);
 
     private static readonly string[] Options = ["SOC017", "SOC018", "SOC019", "SOC020", "SOC021"];
 
@@ -31,6 +31,7 @@ public static class PlayerProfileScreen
         popup.PlayerName = kit.Title(Line(window, "PlayerName", -140, 60), "", 44, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.PlayerId = kit.Text(Line(window, "PlayerId", -210, 44), "", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         popup.LevelText = kit.Text(Line(window, "LevelText", -260, 44), "", 28, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        BuildProgress(kit, window, popup);
         var rename = kit.Button(window, "RenameOpenButton", popup.Translate("SOC016") ?? "Rename", ScreenKit.ButtonColour.Blue, new Vector2(320, 84), "ButtonEdit");
         rename.Owner.At(new Vector2(1, 1), new Vector2(320, 84), new Vector2(-70, -150));
         rename.OnClickEvent.AddListener(popup.OnRenameOpened);
@@ -39,11 +40,11 @@ public static class PlayerProfileScreen
         language.OnClickEvent.AddListener(popup.OnLanguagesClicked);
 
         var stats = kit.Button(window, "StatsButton", popup.Translate("SOC510") ?? "Statistics", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84), "ButtonStats");
-        stats.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(320, -350));
+        stats.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(320, -555));
         var about = kit.Button(window, "AboutButton", popup.Translate("SOC511") ?? "About", ScreenKit.ButtonColour.Yellow, new Vector2(300, 84), "ButtonInfo");
-        about.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(640, -350));
+        about.Owner.At(new Vector2(0, 1), new Vector2(300, 84), new Vector2(640, -555));
 
-        var optionsPanel = new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 70));
+        var optionsPanel = new SceneObject("Options", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(1060, 300), new Vector2(0, 36));
         var optionsBehaviour = optionsPanel.AddComponent<PlayerProfileOptionsBehaviour>();
         popup.Options = optionsBehaviour;
         var options = kit.Grid(optionsPanel, "Switches", new Vector2(500, 84), 2, 20);
@@ -80,17 +81,61 @@ public static class PlayerProfileScreen
         popup.AboutPopup = BuildAbout(kit, window, popup);
         about.OnClickEvent.AddListener(popup.AboutPopup.Open);
 
-        var languages = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
-        popup.LanguagePopup = languages.AddComponent<PlayerProfileLanguageBehaviour>();
-        popup.LanguagePopup.Kit = kit;
-        popup.LanguagePopup.Grid = kit.Grid(new SceneObject("Grid", languages, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
-        kit.Button(languages, "LanguagesCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
-            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnLanguagesClosed);
+        popup.LanguagePopup = LanguageList(kit, window, popup.Translate("GUI069") ?? "Cancel", popup.OnLanguagesClosed);
         popup.Avatars = Panel(kit, window, "Avatars", new Vector2(1000, 700));
         popup.AvatarsGrid = kit.Grid(new SceneObject("Grid", popup.Avatars, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(130, 130), 6, 20);
         kit.Button(popup.Avatars, "AvatarsCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
             .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnAvatarsClosed);
     });
+
+    // The experience bar under the level, then a band with the best stage, tower floor, guild, arena rank and VIP bar.
+    private static void BuildProgress(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
+    {
+        // Narrower than the name lines, so it ends clear of the buttons on the right.
+        var xp = new SceneObject("XpSlider", window, rect: true).At(new Vector2(0, 1), new Vector2(470, 34), new Vector2(320, -308));
+        kit.Picture(xp, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
+        var fill = new SceneObject("Fill", xp, rect: true).Fill(3);
+        kit.Picture(fill, kit.Widget("ButtonGreen"), Rgba.White, sliced: true).RaycastTarget = false;
+        popup.XpSlider = xp.AddComponent<Slider>();
+        popup.XpSlider.Interactable = false;
+        popup.XpSlider.FillRect = fill.Rect;
+        popup.XpText = kit.Title(new SceneObject("XpText", xp, rect: true).Fill(), "", 22);
+        ScreenKit.OneLine(popup.XpText);
+
+        var band = new SceneObject("Progress", window, rect: true).At(new Vector2(0, 1), new Vector2(1040, 190), new Vector2(80, -352));
+        kit.Picture(band, kit.Widget("PanelInset"), Rgba.White, sliced: true).RaycastTarget = false;
+        popup.MaxStageText = Fact(kit, band, "MaxStage", popup.Translate("SOC500") ?? "Highest stage", 24, 230);
+        popup.MaxTowerText = Fact(kit, band, "MaxTower", popup.Translate("SOC519") ?? "Tower floor", 264, 230);
+        popup.GuildName = Fact(kit, band, "Guild", popup.Translate("SOC517") ?? "Guild", 504, 330);
+        popup.GuildName.RichText = false;
+        popup.ArenaRank = Arena.ArenaLayout.Rank(band, kit, new Vector2(150, 150));
+        popup.ArenaRank.Owner.At(new Vector2(1, 0.5f), new Vector2(150, 150), new Vector2(-40, 0));
+        popup.ArenaRank.Owner.SetActive(false);
+        var vip = new SceneObject("VIPProgressBar", new SceneObject("VIP", band, rect: true).At(new Vector2(0, 1), new Vector2(810, 64), new Vector2(24, -112)), rect: true);
+        popup.VIPProgressBar = Shop.Vip.VIPInfoScreen.BuildCurrencyBar(vip, kit);
+    }
+
+    private static Label Fact(ScreenKit kit, SceneObject band, string name, string caption, float x, float width)
+    {
+        var box = new SceneObject(name, band, rect: true).At(new Vector2(0, 1), new Vector2(width, 86), new Vector2(x, -12));
+        kit.Text(new SceneObject(name + "Caption", box, rect: true).TopBand(34), caption, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        var value = kit.Title(new SceneObject(name + "Text", box, rect: true).BottomBand(48), "", 34, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        ScreenKit.OneLine(value);
+        return value;
+    }
+
+    /// <summary>The language list over a window, hidden until shown; the guild screens hold their own copy.</summary>
+    public static PlayerProfileLanguageBehaviour LanguageList(ScreenKit kit, SceneObject window, string closeCaption, Action onClose)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var languages = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
+        var list = languages.AddComponent<PlayerProfileLanguageBehaviour>();
+        list.Kit = kit;
+        list.Grid = kit.Grid(new SceneObject("Grid", languages, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
+        kit.Button(languages, "LanguagesCloseButton", closeCaption, ScreenKit.ButtonColour.Red, new Vector2(260, 90))
+            .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(onClose);
+        return list;
+    }
 
     private static PlayerProfileStatsBehaviour BuildStats(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
     {

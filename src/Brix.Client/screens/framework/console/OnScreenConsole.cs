@@ -2,7 +2,7 @@ using System.Text;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 
-namespace Brix.Client.Debug.Console;
+namespace Brix.Client.Screens.Framework;
 
 /// <summary>
 /// A developer's trace console: shows the lines code writes with <see cref="AddText"/>. Writers need not know
@@ -14,6 +14,9 @@ public sealed class OnScreenConsole : Component
     private readonly StringBuilder _text = new();
 
     public Label? TextField { get; set; }
+
+    /// <summary>The scene loaded beside the console once it starts: the game itself, when the console's scene opens it.</summary>
+    public string? SceneAfterStart { get; set; }
 
     /// <summary>The live console, if one exists.</summary>
     public static OnScreenConsole? Current => _current;
@@ -44,9 +47,9 @@ public sealed class OnScreenConsole : Component
         }
 
         Owner.KeepAcrossLoads();
-        if (Host.Scenes.IsRegistered(App.ShellScenes.Splash))
+        if (SceneAfterStart is { } next && Host.Scenes.IsRegistered(next))
         {
-            Host.Scenes.Load(App.ShellScenes.Splash, LoadMode.Additive);
+            Host.Scenes.Load(next, LoadMode.Additive);
         }
     }
 
