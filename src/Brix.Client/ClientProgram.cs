@@ -74,6 +74,7 @@ public static class ClientProgram
                 loop.Run(1);
             }
 
+            QuillMoor.Game.ProgressJson.WarmUp();
             host.Scenes.Load(sceneName);
             StartupMarks.Mark("first scene built");
             loop.Run(options.Frames, options.ScreenshotPath);
