@@ -52,22 +52,31 @@ public static class ClientProgram
             var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer, Shell = new WindowShell(window) };
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
-            ApplicationContextComponent.Environment = ShellStart.Environment(backend.Skin, options.Fail, Debug.DebugTools.Installer(options.Bot), options.Preset,
+            var environment = ShellStart.Environment(backend.Skin, options.Fail, Debug.DebugTools.Installer(options.Bot), options.Preset,
                 h => Debug.DebugTools.RegisterScenes(h, Path.GetDirectoryName(AssetPaths.Locate().Root)!, backend.Skin),
                 (settings, http, paths, realtime) => new Debug.FightTest.FightTestDefinitionDownloader(settings, http, paths, realtime));
+            ApplicationContextComponent.Environment = environment;
             StartupMarks.Mark("environment");
-            ShellScenes.Register(host, ApplicationContextComponent.Environment);
+            ShellScenes.Register(host, environment);
             StartupMarks.Mark("shell scenes");
             SceneCatalog.Register(host, backend.Skin);
             StartupMarks.Mark("demo scenes");
-            host.Scenes.Load(sceneName);
-            StartupMarks.Mark("first scene built");
             var loop = new FrameLoop(window, host, backend);
             if (StartupMarks.Enabled)
             {
                 loop.AfterFrame = MarkFrame;
             }
 
+            // Building the start scene builds the whole application; the player sees the splash meanwhile.
+            if (sceneName == ShellScenes.Splash && options.Frames != 1)
+            {
+                ShellScenes.ShowSplashLook(host, environment);
+                loop.Run(1);
+            }
+
+            QuillMoor.Game.ProgressJson.WarmUp();
+            host.Scenes.Load(sceneName);
+            StartupMarks.Mark("first scene built");
             loop.Run(options.Frames, options.ScreenshotPath);
             StartupMarks.Print();
             Debug.Overlay.Stats.Stop();

@@ -59,6 +59,13 @@ public static class ShellScenes
             ? app.GetContext<MainContext>().TrackingModel
             : null;
 
+    /// <summary>
+    /// Puts the splash's picture into the scene that is active before the start scene, so the window can show it
+    /// while the start scene builds the application; loading the start scene replaces it with the same picture.
+    /// </summary>
+    public static void ShowSplashLook(EngineHost host, ShellEnvironment environment) =>
+        SplashBehaviour.CreateLook(host.Scenes.ActiveScene, Widgets(host.Scenes.ActiveScene, environment));
+
     private static ShellWidgets Widgets(Scene scene, ShellEnvironment environment) => new(scene.Host.Assets, environment.Skin);
 
     private static void BuildSplash(Scene scene, ShellEnvironment environment)

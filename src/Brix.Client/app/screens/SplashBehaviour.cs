@@ -37,9 +37,7 @@ public sealed class SplashBehaviour : Component
 
     public static SplashBehaviour Create(Scene scene, ShellWidgets widgets)
     {
-        var root = ShellWidgets.Canvas(scene, "Splash", 10000);
-        ShellWidgets.Picture(ShellWidgets.Fill("Background", root), widgets.Skin.White, ShellWidgets.Night);
-        ShellWidgets.Outlined(ShellWidgets.Centred("Logo", root, 1200, 220, 60), "Brix", 180, ShellWidgets.Gold);
+        var root = CreateLook(scene, widgets);
         var panel = ShellWidgets.Centred("ErrorPanel", root, 1500, 700);
         ShellWidgets.Picture(panel, widgets.Sprite("Popup"), Brix.Engine.Mathematics.Rgba.White, ImageType.Sliced);
         var text = ShellWidgets.Text(ShellWidgets.At("ErrorText", panel, 60, 60, 1380, 580), "", 24, ShellWidgets.Ink, Brix.Engine.Text.TextAlignment.UpperLeft);
@@ -51,6 +49,15 @@ public sealed class SplashBehaviour : Component
         splash.Canvas = root.GetComponent<Canvas>()!;
         splash.Widgets = widgets;
         return splash;
+    }
+
+    /// <summary>The splash's picture alone: the night background and the logo.</summary>
+    public static SceneObject CreateLook(Scene scene, ShellWidgets widgets)
+    {
+        var root = ShellWidgets.Canvas(scene, "Splash", 10000);
+        ShellWidgets.Picture(ShellWidgets.Fill("Background", root), widgets.Skin.White, ShellWidgets.Night);
+        ShellWidgets.Outlined(ShellWidgets.Centred("Logo", root, 1200, 220, 60), "Brix", 180, ShellWidgets.Gold);
+        return root;
     }
 
     protected override void OnCreated()
