@@ -42,6 +42,26 @@ public sealed class DungeonLeaderBoardTests
         return (bed, popup, asked);
     }
 
+    [Fact]
+    public void An_empty_ranking_says_why_offline_after_a_refused_query_and_when_nobody_is_ranked()
+    {
+        var (bed, popup, _) = Open(_ => new DungeonGlobalLeaderBoardGetRequest { Success = false });
+        using (bed)
+        {
+            Assert.True(popup.EmptyNote!.IsShown);
+            Assert.Equal("No connection to the game server: this list cannot be loaded. Try again later.", popup.EmptyNote.Text);
+
+            popup.Query = (_, reply) => reply(Ranking(0, -1, 0));
+            popup.OnTabShown();
+            Assert.Equal("Nobody is ranked yet.", popup.EmptyNote.Text);
+
+            var me = bed.Game.PlayerModel.GetPlayerDetailData().Id;
+            popup.Query = (_, reply) => reply(Ranking(8, 3, me));
+            popup.OnTabShown();
+            Assert.False(popup.EmptyNote.IsShown);
+        }
+    }
+
     private static DungeonGlobalLeaderBoardGetRequest Ranking(int count, int myIndex, int me, int myRank = 0) => new()
     {
         Success = true,

@@ -41,6 +41,9 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
 
     public DungeonLeaderBoardRowBehaviour? MyRow { get; set; }
 
+    /// <summary>Says why the list has no rows: loading, no answer from the backend, or nobody ranked.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
+
     /// <summary>Sends a query and delivers its answer; none (no multiplayer) never queries.</summary>
     public Action<string, Action<DungeonGlobalLeaderBoardGetRequest?>>? Query { get; set; }
 
@@ -119,12 +122,23 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     public void OnTabShown()
     {
         var sender = Query ?? DefaultQuery();
-        if (sender == null || _waitingForDownload || Game is not { } game)
+        if (_waitingForDownload || Game is not { } game)
         {
             return;
         }
 
+        if (sender == null)
+        {
+            EmptyNote?.Failed();
+            return;
+        }
+
         _waitingForDownload = true;
+        if (_rows.GetTotalCount() == 0)
+        {
+            EmptyNote?.Loading();
+        }
+
         var model = game.DungeonModelReadOnly;
         sender(DungeonGlobalLeaderBoardGetRequest.QueryId(model.GetActiveDefId(model.IsHeroicActive)), OnDownloaded);
     }
@@ -150,6 +164,11 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         _waitingForDownload = false;
         if (answer is not { Success: true, Data: { } data } || !IsActive || Game is not { } game)
         {
+            if (_rows.GetTotalCount() == 0)
+            {
+                EmptyNote?.Failed();
+            }
+
             return;
         }
 
@@ -174,6 +193,7 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
             MyRow?.Owner.SetActive(false);
         }
 
+        EmptyNote?.Answered(_rows.GetTotalCount());
         Refill(index < 0 ? -2 : index - 2);
     }
 
@@ -210,6 +230,7 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         var list = new SceneObject("List", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(980, 730), new Vector2(0, -130));
         popup.ScrollWidget = ScrollList.Vertical(kit, list)
             .Cells(cell, new Vector2(900, 100), new Vector2(0, 10), new ScrollRectPadding { Left = 40, Top = 10, Bottom = 10 });
+        popup.EmptyNote = EmptyListNote.Build(kit, list, "ARN218", 900, ScreenKit.TextLight);
         // The summary row takes the room the shortened list leaves, as wide as the list's rows.
         var mine = new SceneObject("MyRowPlace", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(900, 100), new Vector2(0, 150));
         popup.MyRow = Row(mine, kit, "MyRow", popup.Translate("DNG012") ?? "Stage");
