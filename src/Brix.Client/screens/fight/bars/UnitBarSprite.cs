@@ -145,6 +145,17 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         bar.PositiveBuffsContainer = Row("Positive Buffs", o, art, new Vector2(iconLeft, plateHeight + 0.02f + (BuffIconSprite.Size / 2)));
         var column = BuffIconSprite.FullMark * 0.05f;
         bar.NegativeBuffsContainer = Row("Negative Buffs", o, art, new Vector2(iconLeft, plateHeight + 0.04f + BuffIconSprite.Size + column + (BuffIconSprite.Size / 2)));
+        if (ShowNumericValues)
+        {
+            // The developer numbers need a text renderer: a small world canvas under the plate, one pixel a centimetre.
+            var numbers = new SceneObject("Numbers", o, rect: true);
+            numbers.AddComponent<Canvas>().RenderMode = RenderMode.World;
+            numbers.Rect!.SizeDelta = new Vector2(200, 60);
+            numbers.Rect.Pivot = new Vector2(0.5f, 1);
+            numbers.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+            bar.HpText = FightUi.Text(numbers, "", 14, FightUi.Cream, TextAlignment.UpperCentre, FightUi.OutlineMaterial);
+        }
+
         o.Transform.LocalScale = new Vector3(MinScale, MinScale, 1);
         return bar;
     }
