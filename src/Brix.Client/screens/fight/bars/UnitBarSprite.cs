@@ -458,14 +458,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
     {
         if (_unit != null)
         {
-            _hp = _unit.GetTotalStatValue(StatName.Hp);
-            _hpMax = _unit.GetTotalStatValue(StatName.MaxHp);
-            if (_fakeHpCoef > 0)
-            {
-                var extra = _hpMax / _fakeHpCoef;
-                _hp += extra;
-                _hpMax += extra;
-            }
+            (_hp, _hpMax) = UnitBarValues.HitPoints(_unit, _fakeHpCoef);
         }
 
         var ratio = _hpMax <= 0 ? 0f : Math.Clamp((float)(_hp / _hpMax), 0, 1);
@@ -527,29 +520,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
             return;
         }
 
-        var text = new System.Text.StringBuilder();
-        if (_unitView?.GetHeroData() is { } hero)
-        {
-            text.Append(hero.GetDefinition().id).Append('\n');
-        }
-
-        if (_unit != null)
-        {
-            var stats = _unit.Stats;
-            text.Append(((long)stats.Hp).ToString(CultureInfo.InvariantCulture)).Append('/').Append(((long)_unit.GetTotalStatValue(StatName.MaxHp)).ToString(CultureInfo.InvariantCulture)).Append('\n');
-            if (_hasSpecial)
-            {
-                text.Append(((long)stats.Energy).ToString(CultureInfo.InvariantCulture)).Append('/').Append(((long)stats.EnergyMax).ToString(CultureInfo.InvariantCulture)).Append('\n');
-            }
-
-            var shield = _unit.GetTotalStatValue(StatName.Shield);
-            if (shield > 0.5)
-            {
-                text.Append(" (").Append(shield.ToString(CultureInfo.InvariantCulture)).Append(')');
-            }
-        }
-
-        HpText.Text = text.ToString();
+        HpText.Text = UnitBarValues.NumericText(_unitView, _unit, _hasSpecial);
     }
 
     /// <summary>Each gauge is as wide as twice its local x, so its left end stays on the bars' origin.</summary>
