@@ -4,7 +4,9 @@ using static Brix.ArtTool.Icons.IconPainter;
 
 namespace Brix.ArtTool.Icons;
 
-public sealed record IconSpec(string Id, string Glyph, SKColor Colour, Plate Plate = Plate.None, SKColor PlateColour = default);
+/// <param name="Badge">A second, smaller glyph laid over the lower right corner (what guards or marks the first), or none.</param>
+public sealed record IconSpec(string Id, string Glyph, SKColor Colour, Plate Plate = Plate.None, SKColor PlateColour = default,
+    string? Badge = null, SKColor BadgeColour = default);
 
 public sealed record IconSet(string Name, int Size, IReadOnlyList<IconSpec> Icons);
 
@@ -43,6 +45,9 @@ public static class IconSets
             new("HalloweenBossTicket", "pumpkin-lantern", Orange), new("GuildDungeonTicket", "ticket", Brown),
             new("GuildXp", "flying-flag", Teal), new("FurreezedTowerTicket", "snowflake-2", Sky),
             new("Energy", "lightning-frequency", Gold), new("Chest", "locked-chest", Brown), new("ChestOpen", "open-treasure-chest", Gold),
+            // The world boss's chest: guarded by the boss until everyone's damage reaches it, then open.
+            new("BossChestClosed", "locked-chest", Violet), new("BossChestGuarded", "locked-chest", Violet, Badge: "crowned-skull", BadgeColour: Red),
+            new("BossChestOpened", "open-treasure-chest", Violet, Badge: "sparkles", BadgeColour: Gold),
         ]),
         new("items", 112,
         [

@@ -1,10 +1,10 @@
 namespace Brix.ArtTool.Units;
 
-/// <summary>The thirteen clips every unit rig plays, built from offsets against its rest pose.</summary>
+/// <summary>The fourteen clips every unit rig plays, built from offsets against its rest pose.</summary>
 public static class RigClips
 {
     public static readonly string[] Names =
-        ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled"];
+        ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled", "defeat"];
 
     public static Dictionary<string, RigClip> Build(UnitLook l, IReadOnlyList<RigPart> parts)
     {
@@ -142,6 +142,20 @@ public static class RigClips
             .Move("armBack", "rotation", s, (0, 60), (0.5f, 60))
             .Face(heads, (0, "HeadFear"))
             .Build();
+
+        // A lost fight: a start, then the figure sags, head down, arms hanging, and shakes its head slowly;
+        // the clip ends in the sagging pose, which the state holds.
+        clips["defeat"] = C(2.4f, false)
+            .Move("body", "y", s, (0, 0), (0.2f, 6), (0.8f, -8), (1.4f, -5), (2f, -8), (2.4f, -8))
+            .Move("body", "rotation", s, (0, 0), (0.2f, 6), (0.8f, blob ? -4 : -9), (2.4f, blob ? -4 : -9))
+            .Move("head", "rotation", s, (0, 0), (0.2f, 8), (0.8f, -16), (1.25f, -9), (1.6f, -19), (2f, -10), (2.4f, -16))
+            .Move("torso", "scaleY", s, (0, 1), (0.2f, 1.04f), (0.8f, blob ? 0.84f : 0.95f), (1.4f, blob ? 0.88f : 0.97f), (2f, blob ? 0.84f : 0.95f), (2.4f, blob ? 0.84f : 0.95f))
+            .Move("torso", "scaleX", s, (0, 1), (0.2f, 0.97f), (0.8f, blob ? 1.12f : 1.02f), (2.4f, blob ? 1.12f : 1.02f))
+            .Move("armFront", "rotation", s, (0, 0), (0.2f, 40), (0.8f, flyer ? -4 : -14), (2.4f, flyer ? -4 : -14))
+            .Move("armBack", "rotation", s, (0, 0), (0.2f, 30), (0.8f, flyer ? -4 : -10), (2.4f, flyer ? -4 : -10))
+            .Move("legFront", "rotation", s, (0, 0), (0.8f, 6), (2.4f, 6))
+            .Face(heads, (0, "HeadFear"))
+            .Build();
         return clips;
     }
 
@@ -154,6 +168,7 @@ public static class RigClips
             new("specialAttack", "specialAttack", "idle"), new("gotHit", "gotHit", "idle"), new("dead", "dead", null),
             new("resurrect", "resurrect", "idle"), new("happy", "happy", "idle"), new("frozen", "frozen", null),
             new("stunned", "stunned", null), new("feared", "feared", null), new("pushed", "pushed", null), new("pulled", "pulled", null),
+            new("defeat", "defeat", null),
         };
         string[] dead = ["dead"];
         var t = new List<RigTransition>
@@ -171,6 +186,7 @@ public static class RigClips
         t.Add(new RigTransition("*", "specialAttack", "specialAttack", null, null, held));
         t.Add(new RigTransition("*", "gotHit", "gotHit", null, null, ["dead", "frozen", "stunned", "gotHit"]));
         t.Add(new RigTransition("*", "happy", "happy", null, null, held));
+        t.Add(new RigTransition("*", "defeat", "defeat", null, null, ["dead", "defeat"]));
         return new RigController("idle", states, t);
     }
 }
