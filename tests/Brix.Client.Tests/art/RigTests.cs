@@ -5,7 +5,7 @@ namespace Brix.Client.Tests.Art;
 public sealed class RigTests
 {
     private static readonly string[] Clips =
-        ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled"];
+        ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled", "defeat"];
 
     private static readonly string[] NamedParts = ["pivot", "position-pivot", "bone-weapon", "weaponBack", "head-top", "shadow"];
 
@@ -130,7 +130,7 @@ public sealed class RigTests
         var only = Assert.Single(fromDead);
         Assert.Equal("resurrect", only.Str("trigger"));
         Assert.False(clips.GetProperty("dead").GetProperty("loop").GetBoolean());
-        foreach (var trigger in new[] { "gotHit", "dead", "resurrect", "happy", "basicAttack", "specialAttack" })
+        foreach (var trigger in new[] { "gotHit", "dead", "resurrect", "happy", "basicAttack", "specialAttack", "defeat" })
         {
             Assert.Contains(transitions, t => t.TryGetProperty("trigger", out var v) && v.GetString() == trigger);
         }

@@ -19,6 +19,9 @@ public static class ResultPopupCharacter
         {
             var sorting = (popup.Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + 1;
             var rig = RigView.Build(art, rigId, holder, sorting);
+
+            // Even the parts drawn behind the body (its shadow) stay above the popup.
+            rig.SetSortingBase(sorting - Math.Min(0, rig.LowestOrder));
             rig.Transform.LocalScale = new System.Numerics.Vector3(Scale, Scale, 1);
             return rig;
         }
