@@ -5,7 +5,7 @@ namespace Brix.Client.Tests.Art;
 public sealed class RigTests
 {
     private static readonly string[] Clips =
-        ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled", "defeat"];
+        ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled"];
 
     private static readonly string[] NamedParts = ["pivot", "position-pivot", "bone-weapon", "weaponBack", "head-top", "shadow"];
 
@@ -130,7 +130,7 @@ public sealed class RigTests
         var only = Assert.Single(fromDead);
         Assert.Equal("resurrect", only.Str("trigger"));
         Assert.False(clips.GetProperty("dead").GetProperty("loop").GetBoolean());
-        foreach (var trigger in new[] { "gotHit", "dead", "resurrect", "happy", "basicAttack", "specialAttack", "defeat" })
+        foreach (var trigger in new[] { "gotHit", "dead", "resurrect", "happy", "basicAttack", "specialAttack" })
         {
             Assert.Contains(transitions, t => t.TryGetProperty("trigger", out var v) && v.GetString() == trigger);
         }
@@ -139,6 +139,26 @@ public sealed class RigTests
         {
             Assert.Contains(transitions, t => t.TryGetProperty("bool", out var v) && v.GetString() == b);
         }
+    }
+
+    [Fact]
+    public void The_defeat_popup_figure_has_a_held_defeat_clip_that_its_trigger_reaches_from_any_living_state()
+    {
+        var address = "units/" + Brix.Client.Screens.FightView.FightPopupTemplates.DefeatFigure + "/rig";
+        var rig = ArtFiles.Json(ArtFiles.Index[address].File);
+        var names = rig.GetProperty("parts").EnumerateArray().Select(p => p.Str("name")).ToHashSet(StringComparer.Ordinal);
+        Assert.True(rig.GetProperty("clips").TryGetProperty("defeat", out var clip), address + " lacks the defeat clip");
+        CheckClip(address + "/defeat", clip, names);
+        Assert.False(clip.GetProperty("loop").GetBoolean());
+        Assert.Contains(clip.GetProperty("tracks").EnumerateArray(), t => t.Str("part") == "head" && t.Str("property") == "rotation");
+
+        var controller = rig.GetProperty("controller");
+        var state = Assert.Single(controller.GetProperty("states").EnumerateArray(), s => s.Str("name") == "defeat");
+        Assert.Equal("defeat", state.Str("clip"));
+        Assert.False(state.TryGetProperty("next", out var next) && next.ValueKind == JsonValueKind.String, "the defeat pose is not held");
+        var into = Assert.Single(controller.GetProperty("transitions").EnumerateArray(), t => t.Str("to") == "defeat");
+        Assert.Equal(("*", "defeat"), (into.Str("from"), into.GetProperty("trigger").GetString()));
+        Assert.True(Excepts(into, "dead"));
     }
 
     [Fact]

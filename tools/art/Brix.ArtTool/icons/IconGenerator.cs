@@ -31,7 +31,7 @@ public static class IconGenerator
 
                 items.Add(new AtlasItem(icon.Id, bitmap));
             }
-            Atlas.Build(writer, "icons/" + set.Name, items);
+            Atlas.Build(writer, "icons/" + set.Name, items, aliases: set.Aliases);
             foreach (var i in items)
             {
                 i.Bitmap.Dispose();
