@@ -444,8 +444,7 @@ public sealed class BossPanelsTests
         using var bed = Bed(out _);
         var game = bed.Game;
         var panel = WorldBossPanel(bed);
-        var boss = EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!;
-        var chestRow = GlobalBossThresholdRewards.RowsOf(game.DefinitionsModel, boss).Chest!;
+        var chestRow = ChestRow(game, panel.Event!.EventDefData);
         bed.Host.Refresh();
 
         // Still guarded: the guarded picture and the chest's name.
@@ -512,7 +511,7 @@ public sealed class BossPanelsTests
         bed.Seconds(0.5f);
         bed.Click(Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).ClaimButton!.Owner);
         bed.Seconds(1.5f);
-        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(GlobalBossThresholdRewards.RowsOf(game.DefinitionsModel, EventsModel.BossFightOf(game.DefinitionsModel, row)!).Chest!.def_id));
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(ChestRow(game, row).def_id));
         Assert.False(IsOpen(bed, Popup.TowerChest));
         bed.Loop!.CloseDetail();
         bed.Seconds(0.5f);
@@ -524,6 +523,9 @@ public sealed class BossPanelsTests
         Assert.Equal((false, true), (again.ChestGuarded!.Owner.ActiveSelf, again.ChestOpened!.Owner.ActiveSelf));
         Assert.Equal("Completed", again.ChestName!.Text);
     }
+
+    private static GlobalBossThresholdRewardDefData ChestRow(GameContext game, EventDefData worldBoss) =>
+        GlobalBossThresholdRewards.RowsOf(game.DefinitionsModel, EventsModel.BossFightOf(game.DefinitionsModel, worldBoss)!).Chest!;
 
     /// <summary>Everyone's damage as the backend would answer it, on the next update after the query.</summary>
     private sealed class AnsweringDamageSource(long damage) : IGlobalBossDamageSource
