@@ -61,6 +61,17 @@ public sealed class AnalyticsSessionTests
         Assert.Contains("Login", names);
         Assert.Contains("LoadDefinitions", names);
         Assert.Contains("LoadProgress", names);
+        // The splash's steps, and the definitions load in its parts: the version asked, the sheets brought in, read.
+        Assert.Equal(["ShowSplash", "ShowPreloader"], steps.Where(s => s["Action"]!.GetValue<string>() == "Splash").Select(s => s["StepName"]!.GetValue<string>()));
+        string[] parts = ["LoadDefinitions_GetDefinitionsInfoAsync", "LoadDefinitions_Download", "LoadDefinitions_Parse"];
+        Assert.Equal(parts, steps.Where(s => parts.Contains(s["StepName"]!.GetValue<string>())).OrderBy(s => s["StepOrder"]!.GetValue<int>()).Select(s => s["StepName"]!.GetValue<string>()));
+        var definitions = steps.Single(s => s["StepName"]!.GetValue<string>() == "LoadDefinitions");
+        Assert.All(steps.Where(s => parts.Contains(s["StepName"]!.GetValue<string>())), s =>
+        {
+            Assert.Equal("Preloader", s["Action"]!.GetValue<string>());
+            Assert.True(s["StepOrder"]!.GetValue<int>() > definitions["StepOrder"]!.GetValue<int>());
+            Assert.True(s["StepTime"]!.GetValue<int>() <= definitions["StepTime"]!.GetValue<int>() + 1);
+        });
         Assert.Equal("StartPresentationContext", names[^1]);
         Assert.Single(steps.Select(s => s["Uuid"]!.GetValue<string>()).Distinct());
         Assert.All(steps, s => Assert.True(s["StepTime"]!.GetValue<int>() >= 0));

@@ -10,15 +10,19 @@ public static class SheetPrefetch
     private static readonly object Gate = new();
     private static (string Folder, string[] Ids, Task<FolderSheetRead> Read)? _ahead;
 
-    public static void Start(string folder, string[] ids)
+    /// <summary>Starts the read; the returned task ends with it.</summary>
+    public static Task Start(string folder, string[] ids)
     {
         ArgumentNullException.ThrowIfNull(ids);
         var copy = ids.ToArray();
         var full = Path.GetFullPath(folder);
+        var read = Task.Run(() => FolderSheets.Read(full, copy));
         lock (Gate)
         {
-            _ahead = (full, copy, Task.Run(() => FolderSheets.Read(full, copy)));
+            _ahead = (full, copy, read);
         }
+
+        return read;
     }
 
     /// <summary>The read started for exactly this folder and these sheets, once; null when there is none.</summary>
