@@ -55,7 +55,9 @@ public sealed class AnalyticsSessionTests
 
         // The start-up steps up to the presentation's start, the last one marked final, all of one run.
         await Until(shell, () => backend.AnalyticsRecords("load_time").Any(r => r.Data["IsFinal"]!.GetValue<bool>()));
-        var steps = backend.AnalyticsRecords("load_time").Select(r => r.Data).ToList();
+        using var http = new HttpClient();
+        var listed = JsonNode.Parse(await http.GetStringAsync(new Uri(backend.BaseUrl + "/dwh?event=load_time")))!;
+        var steps = listed["Data"]!["Records"]!.AsArray().Select(r => r!["Data"]!.AsObject()).ToList();
         var names = steps.Select(s => s["StepName"]!.GetValue<string>()).ToList();
         Assert.Contains("CreateContexts", names);
         Assert.Contains("Login", names);
