@@ -21,10 +21,10 @@ public sealed class SheetPackTests : IDisposable
     private void Pack() => SheetPack.Write(Folder, DefinitionsModel.DefinitionsToDownloadStatic, PackPath);
 
     // The packaged sheets through the game's loader, every row parsed; the log lines about the pack alongside.
-    private (DefinitionStorage Storage, DefinitionsModel Model, IReadOnlyList<(LogMessageType Type, string Text)> Log) Load()
+    private (DefinitionStorage Storage, DefinitionsModel Model, IReadOnlyList<(LogMessageType Type, string Text)> Log) Load(DefinitionsModel? into = null)
     {
         using var log = new LogCapture(NotUsed);
-        var loader = _f.Loader(new DefinitionsSettings());
+        var loader = _f.Loader(new DefinitionsSettings(), model: into);
         _f.Run(loader);
         Assert.Empty(_f.Failures);
         Assert.False(loader.IsWorking());
@@ -158,5 +158,40 @@ public sealed class SheetPackTests : IDisposable
         var loader = _f.Loader(new DefinitionsSettings());
         _f.Run(loader);
         Assert.StartsWith("Failed to download definition for: Heroes", Assert.Single(_f.Failures).Error);
+    }
+
+    [Fact]
+    public async Task The_model_fed_ahead_is_taken_once_and_its_load_gives_every_row_the_sheet_files_give()
+    {
+        var files = Load();
+        Pack();
+        var ids = DefinitionsModel.DefinitionsToDownloadStatic;
+        await SheetPrefetch.Start(Folder, ids);
+        Assert.Null(SheetPrefetch.TakeModel(_f.Paths.CachedSheets));
+        var ahead = SheetPrefetch.TakeModel(Folder)!;
+        Assert.Null(SheetPrefetch.TakeModel(Folder));
+
+        // The load's step finds the rows in, and the models' preparation runs in it as always.
+        var loaded = Load(ahead);
+        Assert.Same(ahead, loaded.Model);
+        Assert.Empty(loaded.Log);
+        AssertSameRows(files.Storage, loaded.Storage);
+        Assert.Equal("constants", loaded.Model.ConstantDefModel.Constants.id);
+    }
+
+    [Fact]
+    public async Task Other_sheets_fed_to_the_model_read_ahead_replace_its_rows()
+    {
+        Pack();
+        await SheetPrefetch.Start(Folder, DefinitionsModel.DefinitionsToDownloadStatic);
+        var ahead = SheetPrefetch.TakeModel(Folder)!;
+        Assert.NotNull(SheetPrefetch.Take(Folder, DefinitionsModel.DefinitionsToDownloadStatic));
+        File.Delete(PackPath);
+        var languages = Path.Combine(Folder, "Languages.json");
+        File.WriteAllText(languages, File.ReadAllText(languages).Replace("\"English\"", "\"British English\"", StringComparison.Ordinal));
+
+        var loaded = Load(ahead);
+
+        Assert.Equal("British English", loaded.Model.LanguagesDefModel.GetDefinitions()[0].name);
     }
 }
