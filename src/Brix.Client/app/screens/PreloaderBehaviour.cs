@@ -147,6 +147,7 @@ public sealed class PreloaderBehaviour : Component
 
     protected override void OnStart()
     {
+        LoadTimeTracker.StopCounting(LoadStep.ShowPreloader);
         var application = ApplicationContextComponent.RootBehaviour?.Application;
         if (application == null)
         {

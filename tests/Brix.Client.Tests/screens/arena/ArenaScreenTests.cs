@@ -165,6 +165,12 @@ public sealed class ArenaScreenTests
             () => $"coins {game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1)} of {coins + expected}, interactable {arena.IsInteractable}, downloading {arena.WaitingForDownload}, requests {string.Join(" ", backend.Requests.Skip(requests.Count).Select(r => r.Route))}");
         Assert.Equal(fight.OffenseWon, replay.ShownOutcome ?? fight.OffenseWon);
         Assert.True(arena.Owner.ActiveSelf);
+        if (!skipped)
+        {
+            // The watched fight's frame rate is reported for the time it was shown, apart from the list's.
+            await Until(shell, () => backend.AnalyticsRecords("fps").Any(r => r.Data["Scenes"]!.AsArray().Any(n => n!.GetValue<string>() == "ArenaFight")),
+                () => string.Join("; ", backend.AnalyticsRecords("fps").Select(r => r.Data["Scenes"]!.ToJsonString())));
+        }
 
         // Nothing of the fight scene draws over the arena once it is back: neither its HUD nor its black fade.
         var fightCanvases = replay.FightBehaviour!.Owner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Ui.Canvas>());
