@@ -82,12 +82,6 @@ public static class NewHeroesLayout
         popup.Portrait = kit.Icon(stand, "Portrait", null, new Vector2(300, 300));
         popup.Portrait.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 300), new Vector2(0, 140));
 
-        // The hero view's picture; a tap makes the hero attack.
-        var picture = new SceneObject("HeroImage", stand, rect: true).At(new Vector2(0.5f, 0), PictureSize, new Vector2(0, 20));
-        popup.HeroImage = kit.Picture(picture, null, Rgba.White);
-        popup.HeroImage.Enabled = false;
-        picture.AddComponent<Button>();
-
         // Hosts without a hero view stand the figure in the card's own canvas; a tap pokes it.
         var figure = new SceneObject("Figure", stand, rect: true).At(new Vector2(0.5f, 0), new Vector2(360, 460), new Vector2(0, 60));
         figure.Rect!.Pivot = new Vector2(0.5f, 0);
@@ -96,6 +90,12 @@ public static class NewHeroesLayout
         popup.HeroUIContainer = figure.AddComponent<HeroUIContainer>();
         popup.HeroUIContainer.Art = HasArt(stand) ? new FightView.ArtLibrary(stand.Host, string.Empty) : null;
         popup.HeroUIContainer.DefaultScale = 1.9f;
+
+        // The hero view's picture, over the figure's tap area; a tap makes the hero attack.
+        var picture = new SceneObject("HeroImage", stand, rect: true).At(new Vector2(0.5f, 0), PictureSize, new Vector2(0, 20));
+        popup.HeroImage = kit.Picture(picture, null, Rgba.White);
+        popup.HeroImage.Enabled = false;
+        picture.AddComponent<Button>();
         popup.PrevHeroButton = Bind(kit.Button(body, "PrevHeroButton", "<", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnPrevClicked()).Owner;
         popup.PrevHeroButton.At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(-40, 0));
         popup.NextHeroButton = Bind(kit.Button(body, "NextHeroButton", ">", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnNextClicked()).Owner;

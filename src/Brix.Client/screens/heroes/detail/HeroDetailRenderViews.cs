@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.Heroes;
 /// </summary>
 public static class HeroDetailRenderViews
 {
-    /// <summary>The layer the figures stand on; only the views' cameras draw it.</summary>
+    /// <summary>The layer the first view's figure stands on, the next one the second's; only the views' cameras draw them.</summary>
     public const int Layer = 13;
 
     /// <summary>Width and height of a view's picture in pixels.</summary>
@@ -39,13 +39,13 @@ public static class HeroDetailRenderViews
     {
         var root = new SceneObject(name, parent);
         root.Transform.Position = FirstStand + (StandSpacing * index);
-        var container = new SceneObject("Container", root) { Layer = Layer };
+        var container = new SceneObject("Container", root) { Layer = Layer + index };
         var parking = new SceneObject("Pool", root);
         parking.SetActive(false);
         var cameraObject = new SceneObject("Camera", root);
         cameraObject.Transform.LocalPosition = new Vector3(0, ShownHalfHeight - 0.35f, 0);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.CullingMask = 1 << Layer;
+        camera.CullingMask = 1 << container.Layer;
         camera.OwnSceneOnly = true;
         camera.DesignAspect = 0;
         camera.OrthographicSize = ShownHalfHeight;
