@@ -24,7 +24,7 @@ public static class NewHeroesLayout
     // The figures' art is read from the asset store the game filled at start-up (its index present).
     private const string ArtIndex = "index";
 
-    private static readonly Vector2 WindowSize = new(1500, 900);
+    private static readonly Vector2 WindowSize = new(1640, 900);
     private static readonly Vector2 StandSize = new(600, 720);
     private static readonly Vector2 PictureSize = new(520, 520);
 
@@ -97,9 +97,9 @@ public static class NewHeroesLayout
         popup.HeroImage.Enabled = false;
         picture.AddComponent<Button>();
         popup.PrevHeroButton = Bind(kit.Button(body, "PrevHeroButton", "<", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnPrevClicked()).Owner;
-        popup.PrevHeroButton.At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(-40, 0));
+        popup.PrevHeroButton.At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(-30, 0));
         popup.NextHeroButton = Bind(kit.Button(body, "NextHeroButton", ">", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnNextClicked()).Owner;
-        popup.NextHeroButton.At(new Vector2(1, 0.5f), new Vector2(96, 96), new Vector2(40, 0));
+        popup.NextHeroButton.At(new Vector2(1, 0.5f), new Vector2(96, 96), new Vector2(30, 0));
     }
 
     private static bool HasArt(SceneObject o) => o.Host.Assets.Contains(ArtIndex);
@@ -107,20 +107,20 @@ public static class NewHeroesLayout
     // Profession, power and level, the stats, all stats, the skills, the counter and the next or claim button.
     private static void Details(SceneObject body, NewHeroesBehaviour popup, ScreenKit kit, SimpleAssetModel assets)
     {
-        var right = new SceneObject("Details", body, rect: true).Fill(StandSize.X + 110, 0, 70, 0);
+        var right = new SceneObject("Details", body, rect: true).Fill(StandSize.X + 110, 0, 130, 0);
         var column = kit.Column(right, "Column", spacing: 14);
-        var line = kit.Row(column, "ProfessionPower", spacing: 16).Sized(new Vector2(700, 72));
+        var line = kit.Row(column, "ProfessionPower", spacing: 16).Sized(new Vector2(660, 72));
         popup.ProfessionImage = kit.Icon(line, "ProfessionImage", null, new Vector2(64, 64));
         popup.ProfessionText = kit.Text(new SceneObject("Profession", line, rect: true).Sized(new Vector2(220, 56)), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         kit.Text(new SceneObject("PowerCaption", line, rect: true).Sized(new Vector2(140, 56)), popup.Translate("HRO021") ?? "Power", 28, ScreenKit.TextDark);
         popup.PowerText = kit.Title(new SceneObject("Power", line, rect: true).Sized(new Vector2(200, 56)), string.Empty, 36, ScreenKit.TextGold);
-        popup.LevelPanel = new SceneObject("LevelPanel", column, rect: true).Sized(new Vector2(700, 44));
+        popup.LevelPanel = new SceneObject("LevelPanel", column, rect: true).Sized(new Vector2(660, 44));
         popup.LevelText = kit.Text(popup.LevelPanel, string.Empty, 32, ScreenKit.TextDark);
-        popup.HeroStatsWidget = Stats(kit, popup, new SceneObject("Stats", column, rect: true).Sized(new Vector2(700, 84)));
+        popup.HeroStatsWidget = Stats(kit, popup, new SceneObject("Stats", column, rect: true).Sized(new Vector2(660, 84)));
         popup.AllStatsButton = Bind(kit.Button(column, "AllStatsButton", popup.Translate("HRO022") ?? "All stats", ScreenKit.ButtonColour.Blue, new Vector2(300, 72)), p => p.OnAllStatsClicked()).Owner;
-        kit.Text(new SceneObject("SkillsCaption", column, rect: true).Sized(new Vector2(700, 40)), popup.Translate("HRO050") ?? "Skills", 30, ScreenKit.TextDark);
-        popup.HeroSkillsWidget = Skills(kit, assets, new SceneObject("Skills", column, rect: true).Sized(new Vector2(700, 170)));
-        popup.CountText = kit.Text(new SceneObject("Count", column, rect: true).Sized(new Vector2(700, 36)), string.Empty, 28, ScreenKit.TextDark);
+        kit.Text(new SceneObject("SkillsCaption", column, rect: true).Sized(new Vector2(660, 40)), popup.Translate("HRO050") ?? "Skills", 30, ScreenKit.TextDark);
+        popup.HeroSkillsWidget = Skills(kit, assets, new SceneObject("Skills", column, rect: true).Sized(new Vector2(660, 170)));
+        popup.CountText = kit.Text(new SceneObject("Count", column, rect: true).Sized(new Vector2(660, 36)), string.Empty, 28, ScreenKit.TextDark);
         var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(320, 96));
         popup.NextButton = Bind(kit.Button(buttons, "NextButton", popup.Translate("NHR002") ?? "Next", ScreenKit.ButtonColour.Green, new Vector2(320, 96)), p => p.OnNextClicked()).Owner;
         popup.ClaimButton = Bind(kit.Button(buttons, "ClaimButton", popup.Translate("NHR005") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(320, 96)), p => p.OnClaimClicked()).Owner;
@@ -133,7 +133,7 @@ public static class NewHeroesLayout
         var row = kit.Row(area, "StatsRow", spacing: 14);
         Label Stat(string name, string code, string fallback)
         {
-            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(220, 82));
+            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(206, 82));
             kit.Picture(o, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
             kit.Text(new SceneObject("Caption", o, rect: true).TopBand(32, down: 4), popup.Translate(code) ?? fallback, 22, ScreenKit.TextLight);
             return kit.Title(new SceneObject("Now", o, rect: true).TopBand(42, down: 34), string.Empty, 32);
@@ -148,12 +148,12 @@ public static class NewHeroesLayout
     // One cell per skill: its picture (a tap opens the skill's tooltip) with a lock while locked, its name below.
     private static HeroSkillsWidget Skills(ScreenKit kit, SimpleAssetModel assets, SceneObject area)
     {
-        var row = kit.Row(area, "SkillsRow", spacing: 10);
+        var row = kit.Row(area, "SkillsRow", spacing: 8);
         var widget = area.AddComponent<HeroSkillsWidget>();
         widget.Assets = assets;
         SkillRowBehaviour Cell(string name, bool leader)
         {
-            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(130, 168));
+            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(124, 168));
             var cell = o.AddComponent<SkillRowBehaviour>();
             var iconObject = new SceneObject("Icon", o, rect: true).Top(new Vector2(110, 110));
             kit.Picture(iconObject, kit.Widget("ItemIconFrame"), leader ? ScreenKit.TextGold : Rgba.White, sliced: true);
