@@ -16,7 +16,7 @@ namespace Brix.Client.Screens.City;
 /// Reveals heroes one at a time on a card (portrait, name, stars, level); after the last card a summon hands
 /// all its heroes over to the summon summary.
 /// </summary>
-public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenProperties>
+public sealed partial class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenProperties>
 {
     public const float ClaimDelay = 0.1f;
     public const float ClaimSeconds = 0.2f;
@@ -219,12 +219,6 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         HeroImage?.Owner.GetComponent<Button>()?.OnClick.AddListener(OnHeroImageClicked);
     }
 
-    /// <summary>A tap on the hero's picture: the hero shows its basic attack.</summary>
-    public void OnHeroImageClicked() => Renderer?.PlayBasicAttack();
-
-    // The presentation's hero view, while this card shows its picture.
-    private IHeroDetailRenderer? Renderer => HeroImage is { Enabled: true } ? PresentationContext?.HeroDetailRenderBehaviour : null;
-
     private float CameraDepth => CanvasCamera?.Depth ?? 0;
 
     private void Draw()
@@ -277,41 +271,6 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         }
     }
 
-    // Through the presentation's hero view when it has one, else as a figure in the card's own canvas.
-    private void DrawFigure(IHeroDataReadOnly hero)
-    {
-        HeroUIContainer?.HideHero();
-        if (PresentationContext?.HeroDetailRenderBehaviour is { } renderer && HeroImage != null)
-        {
-            renderer.ShowHero(hero);
-            HeroImage.Sprite = renderer.HasHero ? renderer.Picture?.WholeSprite("HeroDetailRender") : null;
-            HeroImage.Enabled = HeroImage.Sprite != null;
-            return;
-        }
-
-        if (HeroImage != null)
-        {
-            HeroImage.Enabled = false;
-        }
-
-        if (hero is HeroData figure)
-        {
-            HeroUIContainer?.ShowHero(figure, false, FightView.UnitAnimatorType.Normal, false, 2);
-            HeroUIContainer?.PlayHappy();
-        }
-    }
-
-    // Puts the hero away wherever it is drawn (the card closed or is claimed).
-    private void ClearFigure()
-    {
-        HeroUIContainer?.HideHero();
-        if (HeroImage is { Enabled: true })
-        {
-            PresentationContext?.HeroDetailRenderBehaviour?.HideHero();
-            HeroImage.Enabled = false;
-        }
-    }
-
     private void DrawStars(IHeroDataReadOnly hero)
     {
         if (Stars == null || Kit == null)
@@ -344,41 +303,4 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
 
     /// <summary>The reveal as a scene of its own (hosts without its template).</summary>
     public static void Build(Scene scene, ScreenKit kit) => NewHeroesLayout.Build(scene, kit, SimpleAssetModel.ForHost(scene.Host));
-
-    /// <summary>The claim was pressed; the summon screen ends the summon's presentation.</summary>
-    public sealed record ClaimClickedEvent : QuillMoor.Common.IEvent;
-
-    public sealed class OpenProperties : ScreenProperties
-    {
-        /// <summary>All heroes of the summon, handed to the summary afterwards.</summary>
-        public List<IHeroDataReadOnly> Heroes { get; set; } = new();
-
-        /// <summary>The heroes shown, in order.</summary>
-        public List<IHeroDataReadOnly> NewHeroes { get; set; } = new();
-
-        /// <summary>The summon that brought them; none for a hero from elsewhere (no summary follows).</summary>
-        public SummonType? SummonType { get; set; }
-
-        public bool ShowCount { get; set; }
-
-        /// <summary>A close button in place of the claim button.</summary>
-        public bool ShowCloseButton { get; set; }
-
-        /// <summary>Browsing: previous and next hero with wrap-around and the hero's level.</summary>
-        public bool ShowPagination { get; set; }
-
-        /// <summary>An opaque background behind the card.</summary>
-        public bool ShowBackground { get; set; }
-
-        /// <summary>Marks the shown heroes as never seen before.</summary>
-        public bool ShowNotSeen { get; set; }
-
-        public int StartIndex { get; set; }
-
-        /// <summary>Every skill shown as unlocked.</summary>
-        public bool DisableLocks { get; set; }
-
-        /// <summary>The camera depth the opener wants; kept for openers, read by nothing here.</summary>
-        public float OverrideCameraDepth { get; set; }
-    }
 }
