@@ -93,7 +93,8 @@ public static class CityScene
             host.Scenes.Register(Popup.NewHeroes.Id, scene => NewHeroesBehaviour.Build(scene, kit));
         }
 
-        NewHeroesBehaviour.RegisterTemplate(host, () => kit);
+        Brix.Client.App.Assets.SimpleAssetModel? assets = null;
+        NewHeroesBehaviour.RegisterTemplate(host, () => kit, () => assets ??= Brix.Client.App.Assets.SimpleAssetModel.ForHost(host));
 
         if (!host.Scenes.IsRegistered(Popup.NewLoot.Id))
         {
