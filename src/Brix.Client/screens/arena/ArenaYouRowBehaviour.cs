@@ -186,11 +186,11 @@ public sealed class ArenaYouRowBehaviour : Behaviour
         panel.OrderText = kit.Title(new SceneObject("OrderText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(16, 0)), "", 40, ScreenKit.TextDark);
         panel.PlayerIcon = Social.SocialKit.Avatar(kit, owner, 80);
         panel.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(134, 0));
-        panel.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(400, 48), new Vector2(230, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        panel.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(400, 44), new Vector2(230, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         panel.PlayerNameText.AutoSize = true;
         panel.PlayerNameText.MinSize = 20;
         panel.PlayerNameText.MaxSize = 34;
-        panel.ActivityText = kit.Text(new SceneObject("ActivityText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(400, 36), new Vector2(230, -24)), "", 26, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        panel.ActivityText = kit.Text(new SceneObject("ActivityText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(400, 32), new Vector2(230, -20)), "", 24, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         panel.PowerText = kit.Text(new SceneObject("PowerText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(260, 80), new Vector2(640, 0)), "", 32, ScreenKit.TextDark);
         panel.EloPanel = new SceneObject("EloPanel", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(190, 80), new Vector2(910, 0));
         panel.EloText = kit.Text(new SceneObject("EloText", panel.EloPanel, rect: true).Fill(), "", 32, ScreenKit.TextDark);
