@@ -77,6 +77,8 @@ public static class GuildDungeonBuilder
         var card = new SceneObject("BossCard", body, rect: true).At(new Vector2(0, 1), BossCard.Size, new Vector2(0, 0));
         card.Rect!.Pivot = new Vector2(0, 1);
         popup.Card = BossCard.Build(card, s);
+        // A guild boss's model stands taller than a dungeon's: at this scale it keeps to the card, under its level.
+        popup.Card.HeroUiContainer!.DefaultScale = 0.85f;
 
         var side = new SceneObject("Side", body, rect: true).Fill(BossCard.Size.X + 30, 0, 0, 0);
         popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", side, rect: true).TopBand(60), "", 34, alignment: TextAlignment.MiddleLeft);
