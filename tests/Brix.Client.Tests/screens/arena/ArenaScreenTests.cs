@@ -83,6 +83,10 @@ public sealed class ArenaScreenTests
         var columns = new[] { panel.OrderText!.Owner, panel.PlayerNameText!.Owner, panel.PowerText!.Owner, score.Owner, panel.FightButton.Owner }.Select(o => o.Rect!.GetWorldCorners()).ToList();
         Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.First[2].X <= pair.Second[0].X, "columns overlap"));
         Assert.False(string.IsNullOrEmpty(score.Text));
+        // The backend's opponent shows with its avatar and its rank as a place, "N.".
+        Assert.Equal(opponent.Rank + ".", panel.OrderText.Text);
+        Assert.True(panel.PlayerIcon!.Owner.ActiveInHierarchy);
+        Assert.Equal(opponent.Player!.Id, panel.PlayerIcon.Data!.Id);
         Click(shell, panel.FightButton.Owner);
         Click(shell, panel.FightButton.Owner);
         await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
