@@ -17,7 +17,9 @@ if (args.Length > 0 && args[0] == "--window")
 
 if (args.Length > 0 && args[0] == "--load-probe")
 {
-    return Brix.Bench.Definitions.LoadProbe.Run(args.Contains("--jit"), args.Contains("--one-by-one"), args.Contains("--types"));
+    var folderAt = Array.IndexOf(args, "--folder");
+    return Brix.Bench.Definitions.LoadProbe.Run(args.Contains("--jit"), args.Contains("--one-by-one"), args.Contains("--types"),
+        folderAt > 0 && folderAt + 1 < args.Length ? args[folderAt + 1] : null);
 }
 
 if (args.Length > 0 && args[0] == "--stage-loop")

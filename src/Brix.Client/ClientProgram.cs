@@ -43,6 +43,11 @@ public static class ClientProgram
         {
             StartupMarks.Mark("entry");
             App.GameSettingsLoader.WarmUp();
+            if (sceneName == ShellScenes.Splash && options.Fail == App.StartFailure.None)
+            {
+                // The shipped sheets are read on a pool thread while the window opens; the start's definitions step takes them.
+                QuillMoor.BrixApplication.SheetPrefetch.Start(new QuillMoor.BrixApplication.DefinitionPaths("", AppContext.BaseDirectory).PackagedSheets, QuillMoor.Game.DefinitionsModel.DefinitionsToDownloadStatic);
+            }
 
             // Declared first so it closes last: the backend frees its textures while the graphics context lives.
             using var window = GameWindow.Open(new WindowSettings(options.Width, options.Height, Title));

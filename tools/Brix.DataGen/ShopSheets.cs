@@ -82,12 +82,16 @@ internal static class ShopSheets
             }
         }
 
-        string Pack(string offer, string price, int buyCount, double value, params (string Type, string Id, long Amount)[] rewards)
+        string Pack(string offer, string price, int buyCount, double value, params (string Type, string Id, long Amount)[] rewards) =>
+            PicturedPack(offer, null, price, buyCount, value, rewards);
+
+        // A pack whose card shows a picture (the second offer layout) names one the game has.
+        string PicturedPack(string offer, string? icon, string price, int buyCount, double value, params (string Type, string Id, long Amount)[] rewards)
         {
             var pack = GemPacks.First(g => g.Price == price);
             var id = offer + "_pack_" + packId;
             var row = sheets.Add("Packs").Set("def_id", packId++).Set("id", id).Set("offer", offer).Set("buy_count", buyCount)
-                .Set("product_id", Product("pack_" + id, pack.VipXp)).Set("value", value).Set("icon", "Pack_" + id);
+                .Set("product_id", Product("pack_" + id, pack.VipXp)).Set("value", value).Set("icon", icon ?? "Pack_" + id);
             Rewards(row, rewards);
             return id;
         }
@@ -116,8 +120,8 @@ internal static class ShopSheets
         }
 
         Offer(5, "keys", "Default2", 60, 48, 4, 1, 2);
-        Pack("keys", "4.99", 2, 4, Cur("GoldenKey", 5), Gems(300));
-        Pack("keys", "9.99", 1, 4, Cur("GoldenKey", 12), ("Shards", "shard_star_4", 10));
+        PicturedPack("keys", "ChestGold", "4.99", 2, 4, Cur("GoldenKey", 5), Gems(300));
+        PicturedPack("keys", "ChestPlatinum", "9.99", 1, 4, Cur("GoldenKey", 12), ("Shards", "shard_star_4", 10));
         Offer(6, "beginner_3", "Beginner3", 100, 48, 8, 2, 1);
         Pack("beginner_3", "9.99", 1, 6, ("Heroes", "hero_samurai", 1), ("Weapons", "w_hero_samurai", 1), Gems(3000), Cur("GoldenKey", 2));
 

@@ -1,16 +1,20 @@
+using QuillMoor.BrixApplication;
+using QuillMoor.Game;
+
 namespace Brix.DefTool;
 
 /// <summary>
 /// The definitions tool: "check FOLDER" checks the sheet files; "build FOLDER OUT_FOLDER" checks them
-/// and writes OUT_FOLDER/definitions_VERSION.sqlite. Problems go to the error output, one per line.
+/// and writes OUT_FOLDER/definitions_VERSION.sqlite and, when PACK_FILE is given, every sheet file in that one file
+/// (<see cref="SheetPack"/>). Problems go to the error output, one per line.
 /// </summary>
 internal static class DefTool
 {
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        if (args.Length < 2 || (args[0] == "check" && args.Length != 2) || (args[0] == "build" && args.Length != 3) || args[0] is not ("check" or "build"))
+        if (args.Length < 2 || (args[0] == "check" && args.Length != 2) || (args[0] == "build" && args.Length is not (3 or 4)) || args[0] is not ("check" or "build"))
         {
-            errors.WriteLine("usage: Brix.DefTool check FOLDER | build FOLDER OUT_FOLDER");
+            errors.WriteLine("usage: Brix.DefTool check FOLDER | build FOLDER OUT_FOLDER [PACK_FILE]");
             return 2;
         }
         var problems = Check(args[1], out var set);
@@ -29,6 +33,11 @@ internal static class DefTool
             var path = Path.Combine(args[2], SqliteBuilder.FileName(set.Version));
             SqliteBuilder.Build(set, path);
             output.WriteLine("wrote " + path);
+            if (args.Length == 4)
+            {
+                SheetPack.Write(args[1], DefinitionsModel.DefinitionsToDownloadStatic, args[3]);
+                output.WriteLine("wrote " + args[3]);
+            }
         }
         else
         {

@@ -8,18 +8,19 @@ namespace Brix.Bench.Definitions;
 /// <summary>
 /// Where a fresh process spends its sheet load: file reads, the JSON loads, the models' Init and the parse of
 /// every row, all sheets at once as the game's start parses them (with <c>oneByOne</c>, sheet by sheet, the
-/// slowest sheets named). One run per process: the first-use costs are the point.
+/// slowest sheets named). One run per process: the first-use costs are the point. <c>folder</c> is the sheets'
+/// folder (data/definitions by default); the game's reader takes its sheet pack when it holds one.
 /// </summary>
 internal static class LoadProbe
 {
-    public static int Run(bool listJit = false, bool oneByOne = false, bool listTypes = false)
+    public static int Run(bool listJit = false, bool oneByOne = false, bool listTypes = false, string? folder = null)
     {
         using var listener = listJit ? new JitListener() : null;
         listener?.Start();
         using var typeListener = listTypes ? new TypeLoadListener() : null;
         typeListener?.Start();
         var phases = new List<(string Phase, DateTime End)>();
-        var folder = Path.Combine(BenchSheets.Repository(), "data", "definitions");
+        folder ??= Path.Combine(BenchSheets.Repository(), "data", "definitions");
         var jitBefore = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
         var methodsBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
@@ -32,6 +33,7 @@ internal static class LoadProbe
         var reads = new double[ids.Length];
         var loads = new Dictionary<string, double>(StringComparer.Ordinal);
         var times = new List<(string Sheet, double Load, double Parse)>();
+        var source = "the sheet files";
         var loading = Stopwatch.StartNew();
         if (oneByOne)
         {
@@ -47,13 +49,17 @@ internal static class LoadProbe
         }
         else
         {
-            storage.LoadAllFromJson(ids, id =>
+            var t = Stopwatch.StartNew();
+            var files = FolderSheets.Read(folder, ids);
+            reads[0] = t.Elapsed.TotalMilliseconds;
+            if (files.FailedSheet != null)
             {
-                var t = Stopwatch.StartNew();
-                var bytes = File.ReadAllBytes(Path.Combine(folder, id + ".json"));
-                reads[Array.IndexOf(ids, id)] = t.Elapsed.TotalMilliseconds;
-                return SheetText.OfBytes(id, bytes);
-            });
+                Console.Error.WriteLine("cannot read " + files.FailedSheet + ": " + files.Failure!.Message);
+                return 1;
+            }
+
+            source = files.PackNote ?? (File.Exists(Path.Combine(folder, SheetPack.FileName)) ? "the sheet pack" : "the sheet files");
+            storage.LoadAllFromJson(files.Sheets);
         }
 
         var loaded = loading.Elapsed.TotalMilliseconds;
@@ -89,7 +95,7 @@ internal static class LoadProbe
         var listed = listener?.Stop();
         var types = typeListener?.Stop();
         var c = CultureInfo.InvariantCulture;
-        var how = oneByOne ? "one by one" : "on " + SheetWorkers.ThreadsFor(ids.Length) + " threads";
+        var how = (oneByOne ? "one by one" : "on " + SheetWorkers.ThreadsFor(ids.Length) + " threads") + ", from " + source;
         Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, sheets loaded {2:F1} ({3}; files read {4:F1}{5}), Init {6:F1}, parses {7:F1}",
             all, created, loaded, how, read, oneByOne ? string.Format(c, ", JSON loads {0:F1}", loads.Values.Sum()) : "", initMs, parsed));
         Console.WriteLine(string.Format(c, "  JIT {0:F1} ms for {1} methods; process CPU {2:F1} ms", jit, methods, cpu));

@@ -45,6 +45,8 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         {
             var presentation = Add(new PresentationContext());
             Brix.Client.Screens.Details.RewardTooltips.Compose(presentation);
+            Brix.Client.Screens.Heroes.HeroDetailRenderViews.Compose(presentation, root.Owner,
+                new Brix.Client.Screens.FightView.ArtLibrary(root.Host, Path.Combine(environment.Resources.Root, "assets")));
             Presentation = new ShellPresentation(_mainContext, root.Host, presentation);
             _mainContext.EventAggregator.RegisterOnce<ApplicationFlowEvents.StartPresentationContextRequestedEvent>(_ =>
             {

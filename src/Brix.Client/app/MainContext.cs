@@ -164,8 +164,11 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
         InitialDataParser = new InitialDataParser();
         Failures = new StartupFailureRecorder(EventAggregator, InitialDataParser);
         _owned.Add(Failures);
-        DefinitionStorage = new DefinitionStorage();
-        Definitions = new DefinitionsModel(DefinitionStorage, GameSettings.SqliteDefinitions);
+        // The window program reads the shipped sheets into a model of their own while it opens; that model is taken
+        // when those sheets are what this run loads.
+        var readAhead = ShipsItsOwnSheets() ? SheetPrefetch.TakeModel(new DefinitionPaths(Environment.PersistentFolder, Environment.PackagedPath).PackagedSheets) : null;
+        Definitions = readAhead ?? new DefinitionsModel(new DefinitionStorage(), GameSettings.SqliteDefinitions);
+        DefinitionStorage = Definitions.Storage;
         CurrentTickDateTime = Environment.UtcNow();
         _applicationPauseModel = new ApplicationPauseModel(EventAggregator, Environment.UtcNow, () =>
         {
@@ -263,4 +266,8 @@ public sealed class MainContext : ModuleContext<BrixApplication>, IEngineUpdateC
             CapabilitiesModel.Start();
         }
     }
+
+    // The order in which the definitions loader picks its source without a backend: the shipped JSON sheets come last.
+    private bool ShipsItsOwnSheets() => Environment.ForcedFailure == StartFailure.None && !GameSettings.GameBackendEnabled
+        && !GameSettings.FileDefinitions && !GameSettings.RunTimeDefinitions && GameSettings.BuiltInDefinitions && !GameSettings.SqliteDefinitions;
 }

@@ -27,8 +27,8 @@ public sealed class RenderTargets : IDisposable
 
         target = RL.LoadRenderTexture(texture.Width, texture.Height);
 
-        // Shown one texture pixel per window pixel, so nearest sampling copies the picture exactly.
-        RL.SetTextureFilter(target.Texture, TextureFilter.Point);
+        // A picture shown one texture pixel per window pixel is copied exactly by nearest sampling; a scaled one is smoothed.
+        RL.SetTextureFilter(target.Texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         RL.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         _targets[texture] = target;
         _byTexture[texture.Texture] = texture;

@@ -7,8 +7,11 @@ namespace Brix.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture
 {
-    public RenderTexture(int width, int height)
+    /// <param name="smooth">Sampled smoothly when shown scaled (a figure drawn at one size and shown at the window's);
+    /// otherwise nearest, for pictures shown one texture pixel per window pixel.</param>
+    public RenderTexture(int width, int height, bool smooth = false)
     {
+        Smooth = smooth;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Texture = new Texture("", width, height);
@@ -16,6 +19,8 @@ public sealed class RenderTexture
 
     /// <summary>The texture sprites use to show what was drawn (no file behind it; rows from the top as on screen).</summary>
     public Texture Texture { get; }
+
+    public bool Smooth { get; }
 
     public int Width => Texture.Width;
 

@@ -55,12 +55,25 @@ public sealed class AnalyticsSessionTests
 
         // The start-up steps up to the presentation's start, the last one marked final, all of one run.
         await Until(shell, () => backend.AnalyticsRecords("load_time").Any(r => r.Data["IsFinal"]!.GetValue<bool>()));
-        var steps = backend.AnalyticsRecords("load_time").Select(r => r.Data).ToList();
+        using var http = new HttpClient();
+        var listed = JsonNode.Parse(await http.GetStringAsync(new Uri(backend.BaseUrl + "/dwh?event=load_time")))!;
+        var steps = listed["Data"]!["Records"]!.AsArray().Select(r => r!["Data"]!.AsObject()).ToList();
         var names = steps.Select(s => s["StepName"]!.GetValue<string>()).ToList();
         Assert.Contains("CreateContexts", names);
         Assert.Contains("Login", names);
         Assert.Contains("LoadDefinitions", names);
         Assert.Contains("LoadProgress", names);
+        // The splash's steps, and the definitions load in its parts: the version asked, the sheets brought in, read.
+        Assert.Equal(["ShowSplash", "ShowPreloader"], steps.Where(s => s["Action"]!.GetValue<string>() == "Splash").Select(s => s["StepName"]!.GetValue<string>()));
+        string[] parts = ["LoadDefinitions_GetDefinitionsInfoAsync", "LoadDefinitions_Download", "LoadDefinitions_Parse"];
+        Assert.Equal(parts, steps.Where(s => parts.Contains(s["StepName"]!.GetValue<string>())).OrderBy(s => s["StepOrder"]!.GetValue<int>()).Select(s => s["StepName"]!.GetValue<string>()));
+        var definitions = steps.Single(s => s["StepName"]!.GetValue<string>() == "LoadDefinitions");
+        Assert.All(steps.Where(s => parts.Contains(s["StepName"]!.GetValue<string>())), s =>
+        {
+            Assert.Equal("Preloader", s["Action"]!.GetValue<string>());
+            Assert.True(s["StepOrder"]!.GetValue<int>() > definitions["StepOrder"]!.GetValue<int>());
+            Assert.True(s["StepTime"]!.GetValue<int>() <= definitions["StepTime"]!.GetValue<int>() + 1);
+        });
         Assert.Equal("StartPresentationContext", names[^1]);
         Assert.Single(steps.Select(s => s["Uuid"]!.GetValue<string>()).Distinct());
         Assert.All(steps, s => Assert.True(s["StepTime"]!.GetValue<int>() >= 0));

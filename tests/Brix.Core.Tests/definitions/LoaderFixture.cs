@@ -70,10 +70,11 @@ internal sealed class LoaderFixture : IDisposable
         return memory.ToArray();
     }
 
-    public DefinitionsLoader Loader(DefinitionsSettings settings, Func<int>? restartCounter = null)
+    /// <param name="model">The definitions to load into; new ones when not given.</param>
+    public DefinitionsLoader Loader(DefinitionsSettings settings, Func<int>? restartCounter = null, DefinitionsModel? model = null)
     {
-        Storage = new DefinitionStorage();
-        Model = new DefinitionsModel(Storage, settings.SqliteDefinitions);
+        Model = model ?? new DefinitionsModel(new DefinitionStorage(), settings.SqliteDefinitions);
+        Storage = Model.Storage;
         var loader = new DefinitionsLoader(settings, Events, Backend, Http, Paths, () => Now, restartCounter: restartCounter)
         {
             DefinitionsToDownload = DefinitionsModel.DefinitionsToDownloadStatic,

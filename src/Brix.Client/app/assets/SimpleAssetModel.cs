@@ -31,6 +31,14 @@ public sealed class SimpleAssetModel : IDisposable
         _nextFrame = nextFrame;
     }
 
+    /// <summary>A model over the host's asset store whose ready callbacks run on the host's next frame.</summary>
+    public static SimpleAssetModel ForHost(Brix.Engine.Hosting.EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        void NextFrame(Action action) => host.MainThread.Post(_ => action(), null);
+        return new SimpleAssetModel(host.Assets, new EngineAssetsLoaderWithCache(host.Assets, NextFrame), NextFrame);
+    }
+
     /// <summary>A sprite was looked up after <see cref="GetSpriteAsync"/>; null when no atlas has it.</summary>
     public event Action<string, Sprite?>? OnSpriteReadyEvent;
 

@@ -32,7 +32,7 @@ public sealed class PreloaderModel : ITickable, IDisposable
         Func<double> realtime = () => main.FrameClock.RealtimeSinceStartup;
         var fightTest = main.Environment.FightTestDefinitions;
         var loader = new DefinitionsLoader(_gameSettings, main.EventAggregator, new BrixBackendDefinitions(main.Backend),
-            http, paths, realtime, fightTest == null ? null : () => fightTest(_gameSettings, http, paths, realtime));
+            http, paths, realtime, fightTest == null ? null : () => fightTest(_gameSettings, http, paths, realtime), phase: TimeDefinitionsPhase);
         loader.Init(main.DefinitionStorage);
         DefinitionsLoader = new DefinitionsGroupLoader(loader);
         var groups = new List<List<ILoader>> { new() { new TimedLoader(ProgressLoader, LoadStep.LoadProgress), new TimedLoader(DefinitionsLoader, LoadStep.LoadDefinitions) } };
@@ -106,6 +106,24 @@ public sealed class PreloaderModel : ITickable, IDisposable
         }
 
         OnLoadedEvent = null;
+    }
+
+    private static void TimeDefinitionsPhase(DefinitionsLoadPhase phase, bool started)
+    {
+        var step = phase switch
+        {
+            DefinitionsLoadPhase.GetDefinitionsInfoAsync => LoadStep.LoadDefinitions_GetDefinitionsInfoAsync,
+            DefinitionsLoadPhase.Download => LoadStep.LoadDefinitions_Download,
+            _ => LoadStep.LoadDefinitions_Parse,
+        };
+        if (started)
+        {
+            LoadTimeTracker.StartCounting(LoadAction.Preloader, step, false);
+        }
+        else
+        {
+            LoadTimeTracker.StopCounting(step);
+        }
     }
 
     private void StartNextStep()

@@ -96,6 +96,7 @@ public sealed class SplashBehaviour : Component
         if (!_started && _canStart)
         {
             _started = true;
+            QuillMoor.Online.LoadTimeTracker.StartCounting(QuillMoor.Online.LoadAction.Splash, QuillMoor.Online.LoadStep.ShowPreloader, false);
             var canvas = ShellWidgets.Canvas(Owner.Scene, "Preloader", 20000);
             Preloader = PreloaderBehaviour.Create(canvas, Widgets);
             Canvas.Enabled = false;

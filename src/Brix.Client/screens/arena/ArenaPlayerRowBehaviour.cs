@@ -17,10 +17,6 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
 {
     public const string Template = "ArenaPlayerRow";
 
-    private static readonly Rgba Own = new(0.98f, 0.86f, 0.45f);
-    private static readonly Rgba Other = new(0.93f, 0.9f, 0.84f);
-    private static readonly Rgba Challenger = new(0.86f, 0.78f, 0.98f);
-
     private bool _badges;
 
     public Image? Background { get; set; }
@@ -59,7 +55,8 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
             return;
         }
 
-        Background?.Colour = row.IsMe ? Own : row.IsChallenger ? Challenger : Other;
+        // A reward row tints the shared plate by league; a player row's panel lays its own plate over a plain one.
+        Background?.Colour = Rgba.White;
         _badges = division?.score_type == "badges";
         ShownPanel?.SetData(player, division, row.IsMe, row.IsChallenger);
         if (row.IsMe)
@@ -71,13 +68,9 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
 
         // A badge just taken from this opponent flies first; the row turns defeated when it lands.
         var flying = row.Badge is { IsWinner: true };
-        if (arena != null && (!defeated || flying))
+        if (arena == null || (defeated && !flying))
         {
-            FightPanel?.ShowFightButton();
-        }
-        else
-        {
-            FightPanel?.HideFightButton();
+            FightPanel?.HideFightButtons();
         }
 
         DefeatedMark?.SetActive(defeated && !flying);
@@ -107,7 +100,7 @@ public sealed class ArenaPlayerRowBehaviour : Behaviour
     {
         Row?.Badge = null;
         DefeatedMark?.SetActive(true);
-        FightPanel?.HideFightButton();
+        FightPanel?.HideFightButtons();
     }
 
     public void ShowFightButton()

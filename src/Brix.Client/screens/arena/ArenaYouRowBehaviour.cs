@@ -3,6 +3,7 @@ using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
@@ -14,8 +15,8 @@ namespace Brix.Client.Screens.Arena;
 
 /// <summary>
 /// The player panel of an arena row: rank, name, level, power and the division's score (rating or badges), with a
-/// fight button on an opponent's panel and a defence button on the own one. In badge divisions the counter shows the
-/// server's total plus the badges still in flight.
+/// fight button on an opponent's panel (the rating divisions' own fight button there) and a defence button on the own
+/// one. In badge divisions the counter shows the server's total plus the badges still in flight.
 /// </summary>
 public sealed class ArenaYouRowBehaviour : Behaviour
 {
@@ -24,6 +25,14 @@ public sealed class ArenaYouRowBehaviour : Behaviour
     private bool _isMe;
 
     public Label? OrderText { get; set; }
+
+    /// <summary>The player's avatar, beside the rank.</summary>
+    public Social.PlayerIcon? PlayerIcon { get; set; }
+
+    /// <summary>The plate of a segment row; a challenger's row shows <see cref="ChallengerBackgroundPanel"/> instead.</summary>
+    public SceneObject? BackgroundPanel { get; set; }
+
+    public SceneObject? ChallengerBackgroundPanel { get; set; }
 
     public Label? PlayerNameText { get; set; }
 
@@ -43,7 +52,11 @@ public sealed class ArenaYouRowBehaviour : Behaviour
     /// <summary>The badge medal of a badges division; its centre is where flying badges land and leave.</summary>
     public SceneObject? BadgePanel { get; set; }
 
+    /// <summary>The fight button of a badges division.</summary>
     public TextButtonElement? FightButton { get; set; }
+
+    /// <summary>The fight button of a rating division: the attack costs a ticket and moves the rating.</summary>
+    public TextButtonElement? EloFightButton { get; set; }
 
     public TextButtonElement? DefenseButton { get; set; }
 
@@ -62,14 +75,22 @@ public sealed class ArenaYouRowBehaviour : Behaviour
     public void SetData(SegmentPlayer player, ArenaDivisionDefData? division, bool isMe, bool isChallenger)
     {
         ArgumentNullException.ThrowIfNull(player);
-        _ = isChallenger;
         _data = player;
         _isMe = isMe;
         PlayerNameText?.Text = isMe ? Translate("BLD053") ?? player.Player?.Name ?? "" : player.Player?.Name ?? "";
-        OrderText?.Text = player.Rank.ToString(CultureInfo.InvariantCulture);
+        OrderText?.Text = player.Rank.ToString(CultureInfo.InvariantCulture) + ".";
         PowerText?.Text = Translate("ARN201", FormatNumber(player.Power)) ?? FormatNumber(player.Power);
         ActivityText?.Text = (Translate("ADS036") ?? "Lv.") + " " + (player.Player?.Level ?? 0).ToString(CultureInfo.InvariantCulture);
         var badges = division?.score_type == "badges";
+        FightButton?.Owner.SetActive(badges);
+        EloFightButton?.Owner.SetActive(!badges);
+        BackgroundPanel?.SetActive(!isChallenger);
+        ChallengerBackgroundPanel?.SetActive(isChallenger);
+        if (player.Player != null)
+        {
+            PlayerIcon?.SetData(player.Player);
+        }
+
         EloPanel?.SetActive(!badges);
         BadgesPanel?.SetActive(badges);
         BadgePanel?.SetActive(badges);
@@ -94,6 +115,13 @@ public sealed class ArenaYouRowBehaviour : Behaviour
     public void ShowFightButton() => FightButton?.Owner.SetActive(true);
 
     public void HideFightButton() => FightButton?.Owner.SetActive(false);
+
+    /// <summary>A beaten opponent offers no attack in either kind of division.</summary>
+    public void HideFightButtons()
+    {
+        HideFightButton();
+        EloFightButton?.Owner.SetActive(false);
+    }
 
     /// <summary>Redraws the badge counter; on the own panel a change bumps it.</summary>
     public void RefreshBadges(bool withAnimation)
@@ -145,19 +173,24 @@ public sealed class ArenaYouRowBehaviour : Behaviour
     private static string FormatNumber(double value) => Brix.Core.Framework.NumberFormatter.ToFormattedString(value);
 
     /// <summary>
-    /// Left to right without overlap: rank, name and level, power, score, the medal, then the panel's button: the
-    /// defence button on the own panel, the fight button on an opponent's.
+    /// Left to right without overlap: rank, avatar, name and level, power, score, the medal, then the panel's button:
+    /// the defence button on the own panel, a fight button on an opponent's. The plates lie under everything.
     /// </summary>
     public static ArenaYouRowBehaviour Build(SceneObject root, ScreenKit kit, bool mine, ArenaPlayerRowBehaviour row)
     {
         var owner = new SceneObject(mine ? "MyPanel" : "FightPanel", root, rect: true).Fill();
         var panel = owner.AddComponent<ArenaYouRowBehaviour>();
-        panel.OrderText = kit.Title(new SceneObject("OrderText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(30, 0)), "", 44, ScreenKit.TextDark);
-        panel.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 48), new Vector2(170, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        panel.BackgroundPanel = Plate(owner, kit, "BackgroundPanel", mine ? OwnPlate : OtherPlate);
+        panel.ChallengerBackgroundPanel = Plate(owner, kit, "ChallengerBackgroundPanel", ChallengerPlate);
+        panel.ChallengerBackgroundPanel.SetActive(false);
+        panel.OrderText = kit.Title(new SceneObject("OrderText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(110, 80), new Vector2(16, 0)), "", 40, ScreenKit.TextDark);
+        panel.PlayerIcon = Social.SocialKit.Avatar(kit, owner, 80);
+        panel.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(134, 0));
+        panel.PlayerNameText = kit.Text(new SceneObject("PlayerNameText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(400, 44), new Vector2(230, 16)), "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         panel.PlayerNameText.AutoSize = true;
         panel.PlayerNameText.MinSize = 20;
         panel.PlayerNameText.MaxSize = 34;
-        panel.ActivityText = kit.Text(new SceneObject("ActivityText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(460, 36), new Vector2(170, -24)), "", 26, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        panel.ActivityText = kit.Text(new SceneObject("ActivityText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(400, 32), new Vector2(230, -20)), "", 24, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         panel.PowerText = kit.Text(new SceneObject("PowerText", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(260, 80), new Vector2(640, 0)), "", 32, ScreenKit.TextDark);
         panel.EloPanel = new SceneObject("EloPanel", owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(190, 80), new Vector2(910, 0));
         panel.EloText = kit.Text(new SceneObject("EloText", panel.EloPanel, rect: true).Fill(), "", 32, ScreenKit.TextDark);
@@ -177,13 +210,31 @@ public sealed class ArenaYouRowBehaviour : Behaviour
         }
         else
         {
-            var fight = kit.Button(owner, ArenaPlayerRowBehaviour.FightButtonName, row.Translate("ARN207") ?? "Fight", ScreenKit.ButtonColour.Red, new Vector2(220, 80));
-            fight.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
-            GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(fight, r => r.OnFightClicked());
-            panel.FightButton = fight;
+            panel.FightButton = FightButtonOf(owner, kit, row, ArenaPlayerRowBehaviour.FightButtonName, null);
+            // A rating attack is paid with an arena ticket: its button carries the ticket.
+            panel.EloFightButton = FightButtonOf(owner, kit, row, "EloFightButton", "ArenaTicket");
         }
 
         return panel;
+    }
+
+    private static readonly Rgba OwnPlate = new(0.98f, 0.86f, 0.45f);
+    private static readonly Rgba OtherPlate = new(0.93f, 0.9f, 0.84f);
+    private static readonly Rgba ChallengerPlate = new(0.86f, 0.78f, 0.98f);
+
+    private static SceneObject Plate(SceneObject owner, ScreenKit kit, string name, Rgba tint)
+    {
+        var plate = new SceneObject(name, owner, rect: true).Fill(4);
+        kit.Picture(plate, kit.Widget("Panel"), tint, sliced: true).RaycastTarget = false;
+        return plate;
+    }
+
+    private static TextButtonElement FightButtonOf(SceneObject owner, ScreenKit kit, ArenaPlayerRowBehaviour row, string name, string? icon)
+    {
+        var fight = kit.Button(owner, name, row.Translate("ARN207") ?? "Fight", ScreenKit.ButtonColour.Red, new Vector2(220, 80), icon);
+        fight.Owner.At(new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-30, 0));
+        GearKit.Bind<TextButtonElement, ArenaPlayerRowBehaviour>(fight, r => r.OnFightClicked());
+        return fight;
     }
 
     /// <summary>The own medal was pressed; the position is in viewport coordinates.</summary>

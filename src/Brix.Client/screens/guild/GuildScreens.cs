@@ -19,6 +19,7 @@ public static class GuildScreens
         ArgumentNullException.ThrowIfNull(host);
         ScreenKit? kit = null;
         ScreenKit Kit() => kit ??= new ScreenKit(host);
+        var heroes = GuildQuestScreens.Services(host, Kit);
         RegisterScene(host, CoreLoop.Guild.ToString(), scene => GuildLoopBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildFind.Id, scene => GuildFindBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDonation.Id, scene => GuildDonationBuilder.Build(scene, Kit()));
@@ -29,14 +30,14 @@ public static class GuildScreens
         RegisterScene(host, Popup.GuildLeaderBoard.Id, scene => GuildLeaderBoardBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildDungeon.Id, scene => GuildDungeonBuilder.BuildMap(scene, Kit()));
         GuildDungeonMapPage.Register(host, Kit());
-        RegisterScene(host, Popup.GuildDungeonEnterFight.Id, scene => GuildDungeonBuilder.BuildEnterFight(scene, Kit()));
+        RegisterScene(host, Popup.GuildDungeonEnterFight.Id, scene => GuildDungeonBuilder.BuildEnterFight(scene, heroes()));
         RegisterScene(host, Popup.GuildDungeonResults.Id, scene => GuildDungeonBuilder.BuildResults(scene, Kit()));
         RegisterScene(host, Popup.GuildDungeonBossLeaderBoard.Id, scene => GuildDungeonBuilder.BuildBossRanking(scene, Kit()));
         RegisterScene(host, Popup.GuildChat.Id, scene => GuildChatBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildHeadquarters.Id, scene => GuildHeadquartersBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildMemberManage.Id, scene => GuildMemberManageBuilder.Build(scene, Kit()));
         RegisterScene(host, Popup.GuildWriteMail.Id, scene => GuildWriteMailBuilder.Build(scene, Kit()));
-        GuildQuestScreens.Register(host, Kit);
+        GuildQuestScreens.Register(host, Kit, heroes);
     }
 
     /// <summary>The presentation's one guild error handler, made on first use.</summary>

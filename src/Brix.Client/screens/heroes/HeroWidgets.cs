@@ -32,6 +32,9 @@ public sealed partial class HeroWidgets
         Pools = pools;
     }
 
+    /// <summary>The sprites by name the widgets show.</summary>
+    public SimpleAssetModel Assets => _assets;
+
     /// <summary>The pool of hero tiles that slots take from and give back to.</summary>
     public Pools Pools { get; }
 

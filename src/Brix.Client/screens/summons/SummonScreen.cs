@@ -29,7 +29,7 @@ public static class SummonScreen
             host.Templates.Register(Popup.SummaryHeroes.Id + "Popup", root => SummaryBehaviour.Build(root, kit(), widgets()), rect: true);
         }
 
-        City.NewHeroesBehaviour.RegisterTemplate(host, kit);
+        City.NewHeroesBehaviour.RegisterTemplate(host, kit, () => widgets().Assets);
         if (!host.Templates.Contains(Popup.SummonTooltip.Id + "Popup"))
         {
             host.Templates.Register(Popup.SummonTooltip.Id + "Popup", root => SummonTooltipBehaviour.Build(root, kit()), rect: true);

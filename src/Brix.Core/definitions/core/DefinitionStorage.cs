@@ -6,6 +6,9 @@ public sealed class DefinitionStorage
     private readonly Dictionary<string, IDefModel> _defModels = new(StringComparer.Ordinal);
     private readonly List<string> _order = [];
 
+    // The sheet text each model was last fed through LoadAllFromJson: fed the same text again, it has it already.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, SheetText> _loaded = new(StringComparer.Ordinal);
+
     /// <summary>Registers the model under the sheet id, replacing an earlier one in its place.</summary>
     public void AddModel(string idModel, IDefModel model)
     {
@@ -25,6 +28,7 @@ public sealed class DefinitionStorage
     {
         if (_defModels.TryGetValue(sheetId, out var model))
         {
+            _loaded.TryRemove(sheetId, out _);
             model.LoadFromData(data, null);
         }
     }
@@ -78,11 +82,20 @@ public sealed class DefinitionStorage
 
     private IDefModel? Load(SheetText sheet)
     {
-        if (_defModels.TryGetValue(sheet.Id, out var model))
+        if (!_defModels.TryGetValue(sheet.Id, out var model))
         {
-            model.LoadFromJson(sheet);
+            return null;
         }
 
+        if (_loaded.TryGetValue(sheet.Id, out var held) && ReferenceEquals(held, sheet))
+        {
+            // Read ahead into this storage (SheetPrefetch): its rows are in and its parse is under way.
+            return null;
+        }
+
+        _loaded.TryRemove(sheet.Id, out _);
+        model.LoadFromJson(sheet);
+        _loaded[sheet.Id] = sheet;
         return model;
     }
 
@@ -100,7 +113,12 @@ public sealed class DefinitionStorage
     });
 
     /// <summary>Binds a sheet's model to the database; an unknown sheet id fails.</summary>
-    public void LoadFromSqlite(string sheetId, SQLiteDataService service) => GetModel(sheetId).LoadFromData(null, service);
+    public void LoadFromSqlite(string sheetId, SQLiteDataService service)
+    {
+        var model = GetModel(sheetId);
+        _loaded.TryRemove(sheetId, out _);
+        model.LoadFromData(null, service);
+    }
 
     public List<IDefModel> GetModels() => _order.ConvertAll(id => _defModels[id]);
 

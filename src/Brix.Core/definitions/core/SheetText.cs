@@ -10,9 +10,9 @@ public sealed class SheetText
 {
     private static readonly UTF8Encoding Utf8NoMark = new(false);
     private readonly string? _text;
-    private readonly byte[]? _bytes;
+    private readonly ReadOnlyMemory<byte>? _bytes;
 
-    private SheetText(string id, string? text, byte[]? bytes)
+    private SheetText(string id, string? text, ReadOnlyMemory<byte>? bytes)
     {
         Id = id;
         _text = text;
@@ -25,22 +25,28 @@ public sealed class SheetText
 
     public static SheetText OfBytes(string id, byte[] bytes) => new(id, null, bytes);
 
+    /// <summary>A sheet held in part of a larger buffer (one file holding several sheets); the buffer is not copied.</summary>
+    public static SheetText OfBytes(string id, ReadOnlyMemory<byte> bytes) => new(id, null, bytes);
+
     /// <summary>The JSON as UTF-8 without a byte order mark.</summary>
     public ReadOnlySpan<byte> Utf8()
     {
-        if (_bytes == null)
+        if (_bytes is not { } memory)
         {
             return Utf8NoMark.GetBytes(_text ?? "");
         }
 
-        ReadOnlySpan<byte> bytes = _bytes;
+        var bytes = memory.Span;
         if (bytes.StartsWith("\uFEFF"u8))
         {
             bytes = bytes[3..];
         }
 
-        return IsPlainUtf8(bytes) ? bytes : Utf8NoMark.GetBytes(AsText(_bytes));
+        return IsPlainUtf8(bytes) ? bytes : Utf8NoMark.GetBytes(AsText(memory.ToArray()));
     }
+
+    /// <summary>The JSON as text, as a file read would give it.</summary>
+    public string Text() => _bytes is { } memory ? AsText(memory.ToArray()) : _text ?? "";
 
     // Marks of UTF-16 and UTF-32 start with FE FF, FF FE or 00 00 FE FF; none of them is valid UTF-8.
     private static bool IsPlainUtf8(ReadOnlySpan<byte> bytes) => System.Text.Unicode.Utf8.IsValid(bytes);

@@ -1,8 +1,9 @@
 namespace QuillMoor.BrixApplication;
 
 /// <summary>
-/// Reads one file per sheet from a folder, on the tick after <see cref="DownloadAll"/>. A missing or
-/// unreadable file ends in the failure event, naming the file, rather than in a sheet that never comes.
+/// Reads one file per sheet from a folder, on the tick after <see cref="DownloadAll"/>, or the folder's sheet pack
+/// when it is there and still matches the files. A missing or unreadable file ends in the failure event, naming the
+/// file, rather than in a sheet that never comes. Reads started ahead (<see cref="SheetPrefetch"/>) are taken up.
 /// </summary>
 public abstract class FolderSheetSource : IDefinitionDownloader
 {
@@ -14,6 +15,9 @@ public abstract class FolderSheetSource : IDefinitionDownloader
     public event OnDefinitionDownloadedDelegate? OnDownloadedEvent;
     public event OnAllDefinitionsDownloadedDelegate? OnAllDownloadedEvent;
     public event OnDefinitionDownloadFailedDelegate? OnDefinitionDownloadFailedEvent;
+
+    /// <summary>With a listener, the sheets arrive here as read, all at once, in place of one text event per sheet.</summary>
+    public event Action<IReadOnlyList<SheetText>>? OnSheetsReadEvent;
 
     /// <summary>The message of a sheet that is not there.</summary>
     protected abstract string MissingMessage(string sheetId, string path);
@@ -38,23 +42,28 @@ public abstract class FolderSheetSource : IDefinitionDownloader
         }
 
         _pending = null;
-
-        // The files are read on several threads; a failure names the first unreadable file in list order.
-        var texts = new string[ids.Length];
-        try
+        var read = SheetPrefetch.Take(_folder, ids) ?? FolderSheets.Read(_folder, ids);
+        if (read.PackNote is { } note)
         {
-            SheetWorkers.Run(ids.Length, i => texts[i] = File.ReadAllText(Path.Combine(_folder, ids[i] + ".json")));
+            Log.Warning(note);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        if (read.FailedSheet is { } id)
         {
-            var id = ids[Array.FindIndex(texts, t => t == null)];
-            OnDefinitionDownloadFailedEvent?.Invoke(new DefinitionDownloadFailure(0, MissingMessage(id, Path.Combine(_folder, id + ".json")) + " (" + e.GetType().Name + ")"));
+            OnDefinitionDownloadFailedEvent?.Invoke(new DefinitionDownloadFailure(0, MissingMessage(id, Path.Combine(_folder, id + ".json")) + " (" + read.Failure!.GetType().Name + ")"));
             return;
         }
 
-        for (var i = 0; i < ids.Length; i++)
+        if (OnSheetsReadEvent is { } bulk)
         {
-            OnDownloadedEvent?.Invoke(ids[i], texts[i]);
+            bulk(read.Sheets);
+        }
+        else
+        {
+            foreach (var sheet in read.Sheets)
+            {
+                OnDownloadedEvent?.Invoke(sheet.Id, sheet.Text());
+            }
         }
 
         OnAllDownloadedEvent?.Invoke();

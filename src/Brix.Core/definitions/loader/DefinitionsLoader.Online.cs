@@ -9,6 +9,8 @@ public sealed partial class DefinitionsLoader
     private void OnDefinitionsInfo(DefinitionsInfo? info)
     {
         StartupSpans.Stop(StartupSpans.TRACK_DEFINITIONS + "_GetDefinitionsInfoAsync");
+        _phase?.Invoke(DefinitionsLoadPhase.GetDefinitionsInfoAsync, false);
+        _phase?.Invoke(DefinitionsLoadPhase.Download, true);
         if (info is not { Success: true })
         {
             Fail(0, "Definitions version request failed");

@@ -35,6 +35,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private bool _disposed;
     private readonly Func<int>? _currentRestart;
     private readonly int _restartCounter;
+    private readonly Action<DefinitionsLoadPhase, bool>? _phase;
 
     /// <summary>The version in use and the letter of its source; empty until known.</summary>
     public static string BackendVersion { get; private set; } = "";
@@ -46,10 +47,12 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     /// <param name="realtime">Seconds of real time (the frame clock's), for the spreadsheet source's wait limit.</param>
     /// <param name="fightTestSource">Makes the debug tools' fight-test source, when the build asks for it.</param>
     /// <param name="restartCounter">The application's restart counter: answers that arrive after a restart are dropped.</param>
+    /// <param name="phase">Told when a part of the load starts (true) and ends (false), for the start-up timings.</param>
     public DefinitionsLoader(IDefinitionsSettings settings, EventAggregator eventAggregator, IDefinitionsBackend? backend,
         IDefinitionsHttp http, DefinitionPaths paths, Func<double> realtime, Func<IDefinitionDownloader>? fightTestSource = null,
-        Func<int>? restartCounter = null)
+        Func<int>? restartCounter = null, Action<DefinitionsLoadPhase, bool>? phase = null)
     {
+        _phase = phase;
         _currentRestart = restartCounter;
         _restartCounter = restartCounter?.Invoke() ?? 0;
         _settings = settings;
@@ -102,6 +105,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             else
             {
                 StartupSpans.Start(StartupSpans.TRACK_DEFINITIONS + "_GetDefinitionsInfoAsync");
+                _phase?.Invoke(DefinitionsLoadPhase.GetDefinitionsInfoAsync, true);
                 Await(_backend.GetDefinitionsInfoAsync(_settings.SqliteDefinitions), OnDefinitionsInfo);
             }
         }
@@ -117,6 +121,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
                 : "";
             _eventAggregator.Trigger(new VersionDownloadedEvent());
             Subscribe(_definitionsDownloader);
+            _phase?.Invoke(DefinitionsLoadPhase.Download, true);
             _definitionsDownloader.DownloadAll(DefinitionsToDownload);
         }
     }
@@ -201,6 +206,10 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         source.OnDownloadedEvent += OnDefinitionDownloaded;
         source.OnAllDownloadedEvent += OnAllDefinitionsDownloaded;
         source.OnDefinitionDownloadFailedEvent += OnDefinitionDownloadFailed;
+        if (source is FolderSheetSource folder)
+        {
+            folder.OnSheetsReadEvent += OnSheetsRead;
+        }
     }
 
     private void Unsubscribe(IDefinitionDownloader source)
@@ -208,6 +217,18 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         source.OnDownloadedEvent -= OnDefinitionDownloaded;
         source.OnAllDownloadedEvent -= OnAllDefinitionsDownloaded;
         source.OnDefinitionDownloadFailedEvent -= OnDefinitionDownloadFailed;
+        if (source is FolderSheetSource folder)
+        {
+            folder.OnSheetsReadEvent -= OnSheetsRead;
+        }
+    }
+
+    private void OnSheetsRead(IReadOnlyList<SheetText> sheets)
+    {
+        if (_failedSheet == null)
+        {
+            _arrived.AddRange(sheets);
+        }
     }
 
     private DefinitionStorage Storage => _definitionStorage ?? throw new InvalidOperationException("DefinitionsLoader.Init was not called");
@@ -261,6 +282,8 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
     private void OnAllDefinitionsDownloaded()
     {
         var source = _definitionsDownloader!;
+        _phase?.Invoke(DefinitionsLoadPhase.Download, false);
+        _phase?.Invoke(DefinitionsLoadPhase.Parse, true);
         ReadArrivedSheets();
         if (_failedSheet is { } error)
         {
@@ -289,6 +312,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         Unsubscribe(source);
         _jsonCacheInfo = null;
         _isWorking = false;
+        _phase?.Invoke(DefinitionsLoadPhase.Parse, false);
         Log.Debug("Definitions loaded", Tag);
     }
 

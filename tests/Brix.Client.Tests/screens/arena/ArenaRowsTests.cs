@@ -1,5 +1,6 @@
 using Brix.Client.Screens.Arena;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Squads;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Core.Framework;
 
@@ -71,5 +72,57 @@ public sealed class ArenaRowsTests
         Assert.All(opponents, c => Assert.True(c.FightPanel!.FightButton!.IsLockedBy(LockType.Tutorial)));
         bed.Context.EventAggregator.Trigger(new UnlockButtonRequestedEvent(ArenaPlayerRowBehaviour.FightButtonName, ArenaPlayerRowBehaviour.LockScene, LockType.Tutorial));
         Assert.All(opponents, c => Assert.False(c.FightPanel!.FightButton!.IsLockedBy(LockType.Tutorial)));
+    }
+
+    [Theory]
+    [InlineData(ArenaDemo.BadgesDivision, false)]
+    [InlineData(ArenaDemo.RatingDivision, true)]
+    public void An_opponents_row_shows_the_avatar_the_rank_with_its_dot_and_the_divisions_fight_button_that_opens_the_attack(string division, bool rating)
+    {
+        using var bed = new ArenaTestbed(division);
+        var cell = bed.Cell(r => r is { IsMe: false, IsChallenger: false, SegmentPlayer.Defeated: false });
+        var panel = cell.FightPanel!;
+        var opponent = cell.Row!.SegmentPlayer!;
+
+        Assert.Equal(opponent.Rank + ".", panel.OrderText!.Text);
+        Assert.True(panel.PlayerIcon!.Owner.ActiveInHierarchy);
+        Assert.Same(opponent.Player, panel.PlayerIcon.Data);
+        Assert.NotNull(panel.PlayerIcon.Portrait!.Sprite);
+        Assert.True(panel.BackgroundPanel!.ActiveInHierarchy);
+        Assert.False(panel.ChallengerBackgroundPanel!.ActiveInHierarchy);
+
+        // A rating division attacks through its own ticket button; a badges division through the plain one.
+        var shown = rating ? panel.EloFightButton! : panel.FightButton!;
+        var hidden = rating ? panel.FightButton! : panel.EloFightButton!;
+        Assert.True(shown.Owner.ActiveInHierarchy);
+        Assert.False(hidden.Owner.ActiveInHierarchy);
+
+        // The avatar sits between the rank and the name, and the button clear of the score.
+        bed.Bed.Host.Refresh();
+        var columns = new[] { panel.OrderText.Owner, panel.PlayerIcon.Owner, panel.PlayerNameText!.Owner, panel.PowerText!.Owner, shown.Owner }.Select(o => o.Rect!.GetWorldCorners()).ToList();
+        Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.First[2].X <= pair.Second[0].X, "columns overlap"));
+
+        bed.Bed.Click(shown.Owner);
+        bed.Bed.Seconds(1);
+        var enemy = bed.Popup<EnemySquadPopup>(Popup.EnemySquad);
+        Assert.True(enemy.IsActive);
+        Assert.Equal(opponent.Player!.Name, enemy.Properties!.Title);
+    }
+
+    [Fact]
+    public void A_challengers_row_lies_on_the_challenger_plate_and_a_reused_cell_for_a_segment_player_drops_it()
+    {
+        using var bed = new ArenaTestbed();
+        var cell = bed.Cell(r => r is { IsMe: false, SegmentPlayer: not null });
+        var row = cell.Row!;
+        var arena = bed.Multiplayer.ArenaModel;
+
+        cell.SetData(arena.Arena, arena.SegmentDefinition, new ArenaRowData { SegmentPlayer = row.SegmentPlayer, IsChallenger = true });
+        Assert.True(cell.FightPanel!.ChallengerBackgroundPanel!.ActiveInHierarchy);
+        Assert.False(cell.FightPanel.BackgroundPanel!.ActiveInHierarchy);
+
+        cell.SetData(arena.Arena, arena.SegmentDefinition, row);
+        Assert.False(cell.FightPanel.ChallengerBackgroundPanel.ActiveInHierarchy);
+        Assert.True(cell.FightPanel.BackgroundPanel.ActiveInHierarchy);
     }
 }

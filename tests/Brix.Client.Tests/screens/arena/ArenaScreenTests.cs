@@ -83,6 +83,10 @@ public sealed class ArenaScreenTests
         var columns = new[] { panel.OrderText!.Owner, panel.PlayerNameText!.Owner, panel.PowerText!.Owner, score.Owner, panel.FightButton.Owner }.Select(o => o.Rect!.GetWorldCorners()).ToList();
         Assert.All(columns.Zip(columns.Skip(1)), pair => Assert.True(pair.First[2].X <= pair.Second[0].X, "columns overlap"));
         Assert.False(string.IsNullOrEmpty(score.Text));
+        // The backend's opponent shows with its avatar and its rank as a place, "N.".
+        Assert.Equal(opponent.Rank + ".", panel.OrderText.Text);
+        Assert.True(panel.PlayerIcon!.Owner.ActiveInHierarchy);
+        Assert.Equal(opponent.Player!.Id, panel.PlayerIcon.Data!.Id);
         Click(shell, panel.FightButton.Owner);
         Click(shell, panel.FightButton.Owner);
         await Until(shell, () => backend.Requests.Any(r => r.PathAndQuery.Contains("arena-defense-squad", StringComparison.Ordinal)));
@@ -165,6 +169,12 @@ public sealed class ArenaScreenTests
             () => $"coins {game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1)} of {coins + expected}, interactable {arena.IsInteractable}, downloading {arena.WaitingForDownload}, requests {string.Join(" ", backend.Requests.Skip(requests.Count).Select(r => r.Route))}");
         Assert.Equal(fight.OffenseWon, replay.ShownOutcome ?? fight.OffenseWon);
         Assert.True(arena.Owner.ActiveSelf);
+        if (!skipped)
+        {
+            // The watched fight's frame rate is reported for the time it was shown, apart from the list's.
+            await Until(shell, () => backend.AnalyticsRecords("fps").Any(r => r.Data["Scenes"]!.AsArray().Any(n => n!.GetValue<string>() == "ArenaFight")),
+                () => string.Join("; ", backend.AnalyticsRecords("fps").Select(r => r.Data["Scenes"]!.ToJsonString())));
+        }
 
         // Nothing of the fight scene draws over the arena once it is back: neither its HUD nor its black fade.
         var fightCanvases = replay.FightBehaviour!.Owner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Ui.Canvas>());

@@ -30,7 +30,7 @@ public sealed class GuildDungeonScreenTests
         Assert.True(enter.IsActive);
         var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
         Assert.Equal((long)row.cummulative_enemy_hp, enter.RemainingHp);
-        Assert.EndsWith(row.enemy_stars == 1 ? ", 1 star" : $", {row.enemy_stars} stars", enter.BossLevel!.Text);
+        Assert.Equal(enter.ShownBoss!.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture), enter.BossLevel!.Text);
 
         var slots = bed.Game.DefinitionsModel.PlayerSquadSlotsDefModel.GetSquadSlots(GuildModel.SquadId);
         var owned = bed.Game.HeroModel.PlayerHeroesReadOnly;
@@ -63,6 +63,70 @@ public sealed class GuildDungeonScreenTests
         Assert.Equal((1, guild.DungeonDamage), (me.Order, me.DungeonDamageDone));
         Assert.True(ranking.Rows[0].MedalImage!.Owner.ActiveSelf);
         Assert.False(ranking.MyRow!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task The_bosss_card_shows_its_figure_element_skills_and_weapon_skill_and_a_long_name_and_seven_bonus_icons_fit()
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(93, "Card Keep");
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        bed.City.Click(map.Icons[0].Owner);
+        bed.City.Seconds(1.5f);
+        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        Assert.True(enter.IsActive);
+        var card = enter.Card!;
+        var boss = enter.ShownBoss!;
+        var definitions = bed.Game.DefinitionsModel;
+
+        // The figure plays the boss; its element, level, stars and name stand on the card.
+        Assert.True(card.HeroUiContainer!.Owner.ActiveInHierarchy);
+        Assert.Equal(boss.DefId, card.ShownBoss!.DefId);
+        var element = definitions.ElementDefModel.GetDefinition(boss.ElementString, true, false)!;
+        Assert.Equal(element.full, card.ElementImage!.Sprite!.Name);
+        Assert.Equal(boss.GetStars(), card.StarsBehaviour!.Stars.Count(o => o.ActiveSelf));
+        Assert.Equal(bed.City.Context.Localization!.Translate(boss.GetDefinition()!.name), card.HeroLongName!.Text);
+
+        // Its skills shown to players, lowest level first, and the special skill of the weapon it fights with.
+        var skills = boss.Skills.Where(k => k.show_in_ui).OrderBy(k => k.level_required).Take(card.HeroSkillIcons.Count).ToList();
+        Assert.NotEmpty(skills);
+        Assert.Equal(skills.Select(k => k.id), card.HeroSkillIcons.Where(i => i.Owner.ActiveSelf).Select(i => i.Skill!.id));
+        Assert.NotNull(boss.WeaponData);
+        Assert.True(card.WeaponPanel!.ActiveInHierarchy);
+        Assert.Equal(boss.WeaponData!.SpecialSkill!.id, card.WeaponSkillIconBehaviour!.Skill!.id);
+        Assert.Equal(bed.City.Context.Localization.Translate(boss.WeaponData.Definition.name), card.WeaponLongName!.Text);
+
+        // The longest hero and weapon names of the game stay within their fields.
+        bed.City.Host.Refresh();
+        var longest = definitions.HeroDefModel.GetDefinitions().OrderByDescending(h => bed.City.Context.Localization.Translate(h.name).Length).First();
+        card.HeroLongName.Text = bed.City.Context.Localization.Translate(longest.name) + " the Unyielding";
+        card.WeaponLongName.Text = definitions.WeaponsDefModel.GetDefinitions().Select(w => bed.City.Context.Localization.Translate(w.name)).OrderByDescending(n => n.Length).First();
+        foreach (var label in new[] { card.HeroLongName, card.WeaponLongName })
+        {
+            Assert.True(label.Layout.Width <= label.Owner.Rect!.Size.X + 0.01f, $"'{label.Text}' needs {label.Layout.Width} of {label.Owner.Rect.Size.X}");
+            Assert.Single(label.Layout.Lines);
+        }
+
+        // Every bonus the boss can give: seven icons across the tooltip, all inside its panel; the figure steps aside.
+        var row = definitions.GuildDungeonDefModel.GetDefinition(1)!;
+        bed.City.Click(enter.Owner.FindDeep("BonusButton")!);
+        bed.City.Seconds(1);
+        Assert.True(enter.Popups!.ActiveInHierarchy);
+        Assert.False(card.HeroUiContainer.Owner.ActiveInHierarchy);
+        // A random weapon has no reward slot of its own; every other bonus gets its icon.
+        Assert.Equal(bed.Game.GuildModel.GetDungeonAllBonusRewards(row).ToList().Count(r => r.RewardType != RewardType.WeaponsRandom), enter.BonusIcons.Count);
+        Assert.Equal(7, enter.BonusIcons.Count);
+        bed.City.Host.Refresh();
+        var panel = LayoutChecks.Box(enter.Popups);
+        Assert.All(enter.BonusIcons, icon =>
+        {
+            var box = LayoutChecks.Box(icon.GameObject);
+            Assert.True(box.Left >= panel.Left && box.Right <= panel.Right && box.Bottom >= panel.Bottom && box.Top <= panel.Top, "a bonus icon runs off the tooltip");
+        });
+        bed.City.Click(enter.Owner.FindDeep("CloseTooltipButton")!);
+        bed.City.Seconds(0.5f);
+        Assert.True(card.HeroUiContainer.Owner.ActiveInHierarchy);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.LocalBackend.World;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Guild;
@@ -238,6 +239,48 @@ public sealed class GuildFormTests
         var bosses = dungeon.Entries.Select(e => e.Guild!.DungeonBoss).ToList();
         Assert.Equal(bosses.OrderByDescending(b => b), bosses);
         Assert.Equal(bosses[0].ToString(System.Globalization.CultureInfo.InvariantCulture), dungeon.Rows[0].ValueText!.Text);
+    }
+
+    [Fact]
+    public async Task A_far_down_guild_of_the_rankings_is_reached_by_dragging_and_its_tap_opens_that_guild()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
+        for (var i = 0; i < 30; i++)
+        {
+            bed.Backend.World.AddGuild(new LocalGuild(200 + i, "Rival " + (i + 2), 9 - (i / 4), 3000 + i, [3000 + i]));
+        }
+
+        // The own guild leads the levels, so its list opens at the top and the rivals run below it.
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, "Top Keep", 10, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
+        bed.City.Click(hq.LeaderBoardButton!.Owner);
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildLeaderBoardPopup>(Popup.GuildLeaderBoard);
+        var level = popup.Tabs[0];
+        Assert.Equal(bed.Backend.World.Guilds.Count, level.Entries.Count);
+        Assert.True(level.Entries.Count > 30);
+        Assert.Contains(level.Rows, r => r.IsMyGuild && r.RankText!.Text == "1.");
+        Assert.False(level.MyRow!.Owner.ActiveSelf);
+
+        var list = level.ScrollWidget!.Owner;
+        var centre = bed.City.ScreenPoint(list);
+        GuildLeaderBoardRowBehaviour? far = null;
+        for (var i = 0; i < 15 && far == null; i++)
+        {
+            bed.City.Drag(centre + new System.Numerics.Vector2(0, 150), centre - new System.Numerics.Vector2(0, 150));
+            bed.City.Seconds(1);
+            bed.City.Host.Refresh();
+            far = level.Rows.FirstOrDefault(r => r.Data is { Rank: 25 } && LayoutChecks.Box(r.Owner).Bottom >= LayoutChecks.Box(list).Bottom && LayoutChecks.Box(r.Owner).Top <= LayoutChecks.Box(list).Top);
+        }
+
+        Assert.NotNull(far);
+        Assert.Equal("25.", far.RankText!.Text);
+        var rival = far.Data!.Guild!;
+        bed.City.Click(far.Owner);
+        bed.City.Seconds(1.5f);
+        var shown = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
+        Assert.True(shown.IsActive);
+        Assert.Equal(rival.Id, ((GuildHeadquartersBehaviour.GuildHeadquartersProperties)shown.GetOpenProperties()!).GuildData!.Id);
     }
 
     [Theory]

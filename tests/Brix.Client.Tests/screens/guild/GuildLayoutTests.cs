@@ -12,7 +12,7 @@ public sealed class GuildLayoutTests
     private static SceneObject Part(Behaviour popup, string name) => popup.Owner.FindDeep(name) ?? throw new InvalidOperationException(name);
 
     [Fact]
-    public async Task The_rankings_show_the_shown_tab_as_selected_and_their_paging_buttons_cover_no_row()
+    public async Task The_rankings_show_the_shown_tab_as_selected_and_the_pinned_row_covers_no_listed_row()
     {
         using var bed = await GuildTestbed.StartAsync();
         bed.City.Context.PopupModel.OpenPopup(Popup.GuildLeaderBoard, new ScreenProperties());
@@ -26,10 +26,10 @@ public sealed class GuildLayoutTests
 
         bed.City.Host.Refresh();
         var tab = popup.Tabs[2];
-        foreach (var row in tab.Rows.Select(r => r.Owner).Append(tab.MyRow!.Owner))
+        Assert.NotEmpty(tab.Rows);
+        foreach (var row in tab.Rows)
         {
-            LayoutChecks.Apart(row, Part(tab, "ScrollUpButton"));
-            LayoutChecks.Apart(row, Part(tab, "ScrollDownButton"));
+            LayoutChecks.Apart(row.Owner, tab.MyRow!.Owner);
         }
     }
 

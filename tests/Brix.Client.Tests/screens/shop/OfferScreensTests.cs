@@ -106,7 +106,7 @@ public sealed class OfferScreensTests
         bed.Seconds(1);
         var popup = Shown<OfferBehaviour>(bed, Popup.Offer);
         Assert.Same(popup.Content1, popup.Shown);
-        var packs = popup.Shown!.Packs;
+        var packs = popup.Shown!.Packs.Cast<OfferPackBehaviour>().ToList();
         Assert.Equal(["5x", "5x", "4x"], packs.Select(p => p.PackValue!.Text));
 
         // Every pack's reward slots end above its limit and VIP row.
@@ -156,7 +156,7 @@ public sealed class OfferScreensTests
         bed.Click(popup.Days[1].ClaimButton!.Owner);
         bed.Seconds(1);
         Assert.Equal(gems + 250, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
-        Assert.Equal("Claimed", popup.Days[1].ClaimIn!.Text);
+        Assert.Equal("Completed", popup.Days[1].ClaimIn!.Text);
         Assert.Equal(6, bed.Game.StageTimedPacksModel.SessionData.Count);
         popup.Days[1].OnClaimClick();
         Assert.Equal(6, bed.Game.StageTimedPacksModel.SessionData.Count);
@@ -186,6 +186,93 @@ public sealed class OfferScreensTests
         Assert.Equal("Renews every month", detail.PeriodText!.Text);
         Assert.True(bed.Game.NotificationModelReadOnly.WasNotification(NotificationType.FreeSubscriptionHUDButton, button.SubscriptionPack!.DefId));
         Assert.False(button.NotifyIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_keys_offer_shows_each_pack_with_its_first_reward_forward_and_buying_each_gives_its_content()
+    {
+        using var bed = City(OffersDemo.Reach(60));
+        bed.Seconds(2.5f);
+        CloseAll(bed);
+
+        // The HUD's offer button opens the shop; its keys offer cell opens the offer in the second layout.
+        bed.Click(bed.Find("OfferButton").FindDeep("Round")!);
+        bed.Seconds(1.5f);
+        // The shop may open the HUD's own offer over itself; the back key closes just that.
+        if (new[] { Popup.Offer, Popup.OfferLevelPackBeginner, Popup.OfferTimed }.Any(bed.Context.PopupModel.IsPopupActive))
+        {
+            bed.Host.Input.PressBack();
+            bed.Seconds(1);
+        }
+
+        var shop = Shown<CurrencyShopBehaviour>(bed, Popup.CurrencyShop);
+        Assert.True(shop.IsActive);
+        var cell = shop.Owner.GetComponentsInChildren<CurrencyShopOfferBehaviour>(false).First(c => c.OfferData?.DefData.id == "keys");
+        // The cell lies below the shop's view: the player drags the list up until its button shows.
+        var open = cell.Owner.FindDeep("OpenButton")!;
+        for (var i = 0; i < 6 && bed.ScreenPoint(open).Y > 900; i++)
+        {
+            bed.Drag(new System.Numerics.Vector2(960, 800), new System.Numerics.Vector2(960, 500));
+            bed.Seconds(0.5f);
+        }
+
+        bed.Click(open);
+        bed.Seconds(1);
+        var popup = Shown<OfferBehaviour>(bed, Popup.Offer);
+        Assert.True(popup.IsActive);
+        Assert.Same(popup.Content2, popup.Shown);
+        var packs = popup.Shown!.Packs.Cast<Offer2PackBehaviour>().ToList();
+        Assert.Equal(2, packs.Count);
+
+        // Each card names its first reward, shows the pack's picture and lists the further reward beside a plus.
+        Assert.Equal(["5 Golden Keys", "12 Golden Keys"], packs.Select(p => p.PackTitle!.Text));
+        Assert.All(packs, p => Assert.True(p.PackIcon!.Owner.ActiveInHierarchy && p.PackIcon.Sprite != null));
+        Assert.All(packs, p => Assert.True(p.Bonus!.ActiveInHierarchy));
+        Assert.All(packs, p => Assert.Equal(Offer2PackBehaviour.WideWidth, p.Owner.Rect!.SizeDelta.X));
+        Assert.All(packs, p => Assert.Single(p.RewardsContent!.Slots));
+
+        // Both cards fit the window side by side.
+        bed.Host.Refresh();
+        var window = popup.Shown.Owner.Rect!.WorldBounds();
+        Assert.All(packs, p => Assert.True(p.Owner.Rect!.WorldBounds().X >= window.X - 1 && p.Owner.Rect.WorldBounds().XMax <= window.XMax + 1, "a pack runs off the window"));
+        Assert.True(packs[0].Owner.Rect!.WorldBounds().XMax <= packs[1].Owner.Rect!.WorldBounds().X, "the packs overlap");
+
+        // Tapping the forward reward shows its detail and buys nothing.
+        bed.Click(packs[0].Owner.FindDeep("MainItem")!);
+        bed.Seconds(1);
+        var detail = Shown<CurrencyDetailBehaviour>(bed, Popup.CurrencyDetail);
+        Assert.True(detail.IsActive);
+        Assert.Equal("Golden Keys", detail.TitleText!.Text);
+        bed.Click(detail.CloseButton!.Owner);
+        bed.Seconds(1);
+
+        var store = new BackendLikeStore(bed.Game);
+        var keys = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GoldenKey);
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        packs[0].Store = store;
+        bed.Click(packs[0].BuyButton!.Owner);
+        bed.Seconds(0.5f);
+        Assert.Equal((keys + 5, gems + 300), (bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GoldenKey), bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem)));
+        Assert.Equal("1/2", packs[0].LimitCounterWidget!.LimitText!.Text);
+        Assert.Equal(OfferPackState.Ok, packs[0].PackState);
+
+        // The purchase's VIP experience may raise the VIP level: its news goes first.
+        while (bed.Context.PopupModel.GetTopMostPopup() != Popup.Offer)
+        {
+            Assert.Equal(Popup.VIPNewLevel, bed.Context.PopupModel.GetTopMostPopup());
+            bed.Host.Input.PressBack();
+            bed.Seconds(1);
+        }
+
+        var shards = bed.Game.ShardModel.GetShardAmount(28);
+        packs[1].Store = store;
+        bed.Click(packs[1].BuyButton!.Owner);
+        bed.Seconds(0.5f);
+        Assert.Equal(keys + 17, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GoldenKey));
+        Assert.Equal(shards + 10, bed.Game.ShardModel.GetShardAmount(28));
+        Assert.Equal(OfferPackState.LimitReached, packs[1].PackState);
+        Assert.Equal(("Sold out", true), (packs[1].BuyButton!.Text!.Text, packs[1].BuyButton!.IsLockedBy(LockType.Default)));
+        Assert.Equal(2, store.Bought.Count);
     }
 
     /// <summary>Does what the local backend's test purchase does: records the payment and has the game claim it.</summary>

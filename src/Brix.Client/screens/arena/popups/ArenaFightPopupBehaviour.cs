@@ -80,6 +80,7 @@ public sealed class ArenaFightPopupBehaviour : StageFightPopupBehaviour<ArenaFig
                 data.TeleportRight = true;
             });
             _fightShown = true;
+            PresentationContext?.ChangeFpsContext(ArenaScreen.FightSceneName, true);
             return;
         }
 
@@ -167,6 +168,7 @@ public sealed class ArenaFightPopupBehaviour : StageFightPopupBehaviour<ArenaFig
         {
             FightBehaviour?.DeactivateView(false);
             _fightShown = false;
+            PresentationContext?.ChangeFpsContext(ArenaScreen.FightSceneName, false);
         }
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Brix.Client.App.Assets;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Summons;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
@@ -16,15 +16,11 @@ namespace Brix.Client.Screens.City;
 /// Reveals heroes one at a time on a card (portrait, name, stars, level); after the last card a summon hands
 /// all its heroes over to the summon summary.
 /// </summary>
-public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenProperties>
+public sealed partial class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenProperties>
 {
     public const float ClaimDelay = 0.1f;
     public const float ClaimSeconds = 0.2f;
     public const float ClosedScale = 0.001f;
-    public const string TemplateName = "NewHeroesPopup";
-
-    // The figures' art is read from the asset store the game filled at start-up (its index present).
-    private const string ArtIndex = "index";
 
     [NotCopied] private int _index;
     [NotCopied] private bool _claiming;
@@ -34,7 +30,20 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
 
     public ScreenKit? Kit { get; set; }
 
+    /// <summary>Element, profession and skill pictures by name.</summary>
+    public SimpleAssetModel? Assets { get; set; }
+
+    /// <summary>The header over the card: a summon's reveal greets new heroes, browsing names what is browsed.</summary>
+    public Label? TitleText { get; set; }
+
     public Image? Portrait { get; set; }
+
+    /// <summary>Shows the picture of the presentation's hero view; a tap on it makes the hero attack.</summary>
+    public Image? HeroImage { get; set; }
+
+    public Image? ElementIcon { get; set; }
+
+    public Image? ProfessionImage { get; set; }
 
     public Label? NameText { get; set; }
 
@@ -58,6 +67,8 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
 
     public SceneObject? PrevHeroButton { get; set; }
 
+    public SceneObject? AllStatsButton { get; set; }
+
     /// <summary>The card: it grows in when the reveal opens and shrinks away on the claim.</summary>
     public SceneObject? HeroPanel { get; set; }
 
@@ -67,7 +78,11 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
 
     public HeroStatsWidget? HeroStatsWidget { get; set; }
 
-    /// <summary>The hero's animated figure on the card; the portrait stands in where no figure can be built.</summary>
+    public HeroSkillsWidget? HeroSkillsWidget { get; set; }
+
+    public HeroDetailElementBehaviour? HeroDetailElementBehaviour { get; set; }
+
+    /// <summary>The hero's figure on the card where the presentation has no hero view; the portrait stands in where no figure can be built.</summary>
     public HeroUIContainer? HeroUIContainer { get; set; }
 
     public int Index => _index;
@@ -130,7 +145,7 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         void Close()
         {
             HeroPanel?.SetActive(false);
-            HeroUIContainer?.HideHero();
+            ClearFigure();
             _summaryAfterClose = _openProperties is { SummonType: { } summon, Heroes.Count: > 1 } properties
                 ? new SummaryBehaviour.OpenProperties { FromPrefab = true, Heroes = properties.Heroes, SummonType = summon, ParentPopup = Popup.NewHeroes }
                 : null;
@@ -149,6 +164,7 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
     // The summary opens once the reveal is gone, so the screens below hand the currency strip over to it.
     protected override void OnDeactivateCompleted()
     {
+        ClearFigure();
         var summary = _summaryAfterClose;
         var context = PresentationContext;
         _summaryAfterClose = null;
@@ -175,8 +191,35 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
 
         _index = properties is { } p ? Math.Clamp(p.StartIndex, 0, Math.Max(0, p.NewHeroes.Count - 1)) : 0;
         BackgroundPanel?.SetActive(properties?.ShowBackground == true);
+        if (properties != null)
+        {
+            TitleText.Put(Title(properties));
+        }
+
         Draw();
     }
+
+    /// <summary>Opens all the shown hero's stats over the card.</summary>
+    public void OnAllStatsClicked()
+    {
+        if (Shown is HeroData hero)
+        {
+            PresentationContext?.PopupModel.OpenPopup(Popup.HeroStats, new HeroStatsBehaviour.OpenProperties
+            {
+                HeroData = hero,
+                FromPrefab = true,
+                OverrideCameraDepth = CameraDepth + 1,
+            });
+        }
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        HeroImage?.Owner.GetComponent<Button>()?.OnClick.AddListener(OnHeroImageClicked);
+    }
+
+    private float CameraDepth => CanvasCamera?.Depth ?? 0;
 
     private void Draw()
     {
@@ -186,33 +229,32 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         }
 
         var row = hero.GetDefinition();
-        HeroUIContainer?.HideHero();
-        if (hero is HeroData figure)
-        {
-            HeroUIContainer?.ShowHero(figure, false, FightView.UnitAnimatorType.Normal, false, 2);
-            HeroUIContainer?.PlayHappy();
-        }
-
+        NotSeenPanel?.SetActive(properties.ShowNotSeen);
+        var element = DefinitionsModel?.ElementDefModel.GetDefinition(hero.ElementString, true);
+        ElementIcon?.Sprite = element == null ? null : Assets?.GetSprite(element.full);
+        NameText.Put(TranslateName(row.name));
+        DrawFigure(hero);
         if (Portrait != null)
         {
             Portrait.Sprite = Kit.Sprite("icons/portraits", row.icon);
-            Portrait.Owner.SetActive(HeroUIContainer?.GetUnitAnimator() == null);
+            Portrait.Owner.SetActive(HeroUIContainer?.GetUnitAnimator() == null && HeroImage is not { Enabled: true });
         }
 
-        NameText.Put(TranslateName(row.name));
+        DrawStars(hero);
         if (DefinitionsModel?.ProfessionsDefModel.GetDefinition(hero.GetProfessionId(), true) is { } profession)
         {
             ProfessionText.Put(Translate(profession.name) ?? profession.name);
+            ProfessionImage?.Sprite = Assets?.GetSprite(profession.icon_asset);
         }
 
         if (hero is HeroData data)
         {
             PowerText.Put(NumberFormatter.ToFormattedString(data.Power));
             HeroStatsWidget?.Draw(data);
+            HeroSkillsWidget?.Draw(data, properties.DisableLocks, CameraDepth);
         }
 
         CountText.Put(properties.ShowCount && properties.NewHeroes.Count > 1 ? (_index + 1) + "/" + properties.NewHeroes.Count : string.Empty);
-        NotSeenPanel?.SetActive(properties.ShowNotSeen);
         var last = _index >= properties.NewHeroes.Count - 1;
         var paging = properties.ShowPagination;
         ClaimButton?.SetActive(last && !properties.ShowCloseButton && !paging);
@@ -220,137 +262,45 @@ public sealed class NewHeroesBehaviour : PopupBehaviour<NewHeroesBehaviour.OpenP
         CloseButton?.Owner.SetActive(properties.ShowCloseButton);
         NextHeroButton?.SetActive(paging);
         PrevHeroButton?.SetActive(paging);
+        AllStatsButton?.SetActive(!paging);
         LevelPanel?.SetActive(paging);
         LevelText.Put(paging ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Translate("NHR003") ?? "Level {0}", hero.GetLevel()) : string.Empty);
-        if (Stars != null)
+        if (element != null && Enum.TryParse<QuillMoor.FightCore.ElementType>(element.id, out var elementType))
         {
-            foreach (var child in Stars.Children.ToList())
-            {
-                child.Destroy(now: true);
-            }
-
-            for (var i = 0; i < hero.GetStars(); i++)
-            {
-                Kit.Icon(Stars, "Star" + i, Kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(56, 56));
-            }
+            HeroDetailElementBehaviour?.DrawHeroElement(elementType, element.full);
         }
     }
+
+    private void DrawStars(IHeroDataReadOnly hero)
+    {
+        if (Stars == null || Kit == null)
+        {
+            return;
+        }
+
+        foreach (var child in Stars.Children.ToList())
+        {
+            child.Destroy(now: true);
+        }
+
+        for (var i = 0; i < hero.GetStars(); i++)
+        {
+            Kit.Icon(Stars, "Star" + i, Kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(56, 56));
+        }
+    }
+
+    /// <summary>What the header says: browsing the gallery, looking at one hero, or a summon's new heroes.</summary>
+    private string Title(OpenProperties properties) =>
+        properties.ShowPagination ? Translate("NHR600") ?? "Hero gallery"
+        : properties.ShowCloseButton ? Translate("NHR601") ?? "Hero"
+        : Translate("NHR001") ?? "New hero!";
 
     /// <summary>Whether the reveal can be opened from its template on that host (otherwise only its scene is known).</summary>
-    public static bool HasTemplate(EngineHost host) => host.Templates.Contains(TemplateName);
+    public static bool HasTemplate(EngineHost host) => host.Templates.Contains(NewHeroesLayout.TemplateName);
 
     /// <summary>The reveal's template, instantiated for every opening; registered once.</summary>
-    public static void RegisterTemplate(EngineHost host, Func<ScreenKit> kit)
-    {
-        if (!host.Templates.Contains(TemplateName))
-        {
-            host.Templates.Register(TemplateName, root => Fill(root.Fill(), kit()), rect: true);
-        }
-    }
+    public static void RegisterTemplate(EngineHost host, Func<ScreenKit> kit, Func<SimpleAssetModel> assets) => NewHeroesLayout.RegisterTemplate(host, kit, assets);
 
-    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "NewHeroesCanvas", CityScene.PopupSorting + 15, canvas => Fill(canvas, kit));
-
-    private static void Fill(SceneObject canvas, ScreenKit kit)
-    {
-        var popup = canvas.AddComponent<NewHeroesBehaviour>();
-        popup.Kit = kit;
-        var animator = canvas.AddComponent<PopupAnimator>();
-        animator.BackgroundCanvasGroup = kit.Dim(canvas);
-        popup.BackgroundPanel = new SceneObject("BackgroundPanel", canvas, rect: true).Fill();
-        kit.Picture(popup.BackgroundPanel, null, Rgba.FromBytes(20, 16, 30, 255));
-        popup.BackgroundPanel.SetActive(false);
-        var window = kit.Window(canvas, "Window", new Vector2(760, 900));
-        window.Centre(new Vector2(760, 900));
-        animator.Content = window;
-        kit.Header(window, popup.Translate("NHR001") ?? "New hero!");
-        popup.CloseButton = Bind(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
-        var body = kit.Body(window, top: 110);
-        popup.HeroPanel = body;
-        var column = kit.Column(body, "Column", spacing: 10);
-        var card = kit.Row(column, "CardRow", spacing: 24).Sized(new Vector2(660, 260));
-        popup.PrevHeroButton = Bind(kit.Button(card, "PrevHeroButton", "<", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnPrevClicked()).Owner;
-        var frame = new SceneObject("Card", card, rect: true).Sized(new Vector2(260, 260));
-        kit.Picture(frame, kit.Widget("HeroFrameLegendary"), Rgba.White, sliced: true);
-        popup.Portrait = kit.Icon(frame, "Portrait", null, new Vector2(226, 226));
-        // Beside the card's corner, clear of the figure standing on the card.
-        popup.NotSeenPanel = new SceneObject("NotSeenPanel", frame, rect: true).TopRight(new Vector2(140, 56), new Vector2(-96, 6));
-        kit.Picture(popup.NotSeenPanel, null, Rgba.FromBytes(200, 40, 40, 255));
-        kit.Title(new SceneObject("Text", popup.NotSeenPanel, rect: true).Fill(), popup.Translate("NHR004") ?? "New!", 30);
-        // The figure stands on the card's lower edge; a tap pokes it.
-        var stand = new SceneObject("Figure", frame, rect: true).At(new Vector2(0.5f, 0), new Vector2(240, 250), new Vector2(0, 8));
-        stand.Rect!.Pivot = new Vector2(0.5f, 0);
-        kit.Picture(stand, null, new Rgba(1, 1, 1, 0));
-        stand.AddComponent<Button>();
-        popup.HeroUIContainer = stand.AddComponent<HeroUIContainer>();
-        popup.HeroUIContainer.Art = canvas.Host.Assets.Contains(ArtIndex) ? new FightView.ArtLibrary(canvas.Host, string.Empty) : null;
-        popup.HeroUIContainer.DefaultScale = 1.15f;
-        popup.NextHeroButton = Bind(kit.Button(card, "NextHeroButton", ">", ScreenKit.ButtonColour.Blue, new Vector2(96, 96)), p => p.OnNextClicked()).Owner;
-        popup.NameText = kit.Title(new SceneObject("Name", column, rect: true).Sized(new Vector2(600, 56)), string.Empty, 44);
-        popup.Stars = kit.Row(column, "Stars", spacing: 4).Sized(new Vector2(600, 56));
-        var line = kit.Row(column, "ProfessionPower", spacing: 30).Sized(new Vector2(640, 44));
-        popup.ProfessionText = kit.Text(new SceneObject("Profession", line, rect: true).Sized(new Vector2(260, 44)), string.Empty, 30, ScreenKit.TextDark);
-        kit.Text(new SceneObject("PowerCaption", line, rect: true).Sized(new Vector2(140, 44)), popup.Translate("HRO021") ?? "Power", 28, ScreenKit.TextDark);
-        popup.PowerText = kit.Title(new SceneObject("Power", line, rect: true).Sized(new Vector2(180, 44)), string.Empty, 34, ScreenKit.TextGold);
-        popup.HeroStatsWidget = Stats(kit, popup, new SceneObject("Stats", column, rect: true).Sized(new Vector2(660, 84)));
-        popup.LevelPanel = new SceneObject("LevelPanel", column, rect: true).Sized(new Vector2(600, 40));
-        popup.LevelText = kit.Text(popup.LevelPanel, string.Empty, 30);
-        popup.CountText = kit.Text(new SceneObject("Count", column, rect: true).Sized(new Vector2(600, 36)), string.Empty, 28);
-        var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(320, 96));
-        popup.NextButton = Bind(kit.Button(buttons, "NextButton", popup.Translate("NHR002") ?? "Next", ScreenKit.ButtonColour.Green, new Vector2(320, 96)), p => p.OnNextClicked()).Owner;
-        popup.ClaimButton = Bind(kit.Button(buttons, "ClaimButton", popup.Translate("NHR005") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(320, 96)), p => p.OnClaimClicked()).Owner;
-    }
-
-    // Damage, health and armour in a row of three small panels.
-    private static HeroStatsWidget Stats(ScreenKit kit, NewHeroesBehaviour popup, SceneObject area)
-    {
-        var widget = area.AddComponent<HeroStatsWidget>();
-        var row = kit.Row(area, "StatsRow", spacing: 14);
-        Label Stat(string name, string code, string fallback)
-        {
-            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(200, 82));
-            kit.Picture(o, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-            kit.Text(new SceneObject("Caption", o, rect: true).TopBand(32, down: 4), popup.Translate(code) ?? fallback, 22, ScreenKit.TextLight);
-            return kit.Title(new SceneObject("Now", o, rect: true).TopBand(42, down: 34), string.Empty, 32);
-        }
-
-        widget.DamageText = Stat("Damage", "HRO026", "Damage");
-        widget.HealthText = Stat("Health", "HRO027", "Health");
-        widget.ArmorText = Stat("Armor", "HRO028", "Armor");
-        return widget;
-    }
-
-    // Template copies carry the template's listeners, so each button finds the popup it sits in when pressed.
-    private static T Bind<T>(T button, Action<NewHeroesBehaviour> action)
-        where T : ButtonElement => Weapons.GearKit.Bind<T, NewHeroesBehaviour>(button, action);
-
-    /// <summary>The claim was pressed; the summon screen ends the summon's presentation.</summary>
-    public sealed record ClaimClickedEvent : QuillMoor.Common.IEvent;
-
-    public sealed class OpenProperties : ScreenProperties
-    {
-        /// <summary>All heroes of the summon, handed to the summary afterwards.</summary>
-        public List<IHeroDataReadOnly> Heroes { get; set; } = new();
-
-        /// <summary>The heroes shown, in order.</summary>
-        public List<IHeroDataReadOnly> NewHeroes { get; set; } = new();
-
-        /// <summary>The summon that brought them; none for a hero from elsewhere (no summary follows).</summary>
-        public SummonType? SummonType { get; set; }
-
-        public bool ShowCount { get; set; }
-
-        /// <summary>A close button in place of the claim button.</summary>
-        public bool ShowCloseButton { get; set; }
-
-        /// <summary>Browsing: previous and next hero with wrap-around and the hero's level.</summary>
-        public bool ShowPagination { get; set; }
-
-        /// <summary>An opaque background behind the card.</summary>
-        public bool ShowBackground { get; set; }
-
-        /// <summary>Marks the shown heroes as never seen before.</summary>
-        public bool ShowNotSeen { get; set; }
-
-        public int StartIndex { get; set; }
-    }
+    /// <summary>The reveal as a scene of its own (hosts without its template).</summary>
+    public static void Build(Scene scene, ScreenKit kit) => NewHeroesLayout.Build(scene, kit, SimpleAssetModel.ForHost(scene.Host));
 }

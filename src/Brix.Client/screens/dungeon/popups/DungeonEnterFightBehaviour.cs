@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Core.Framework;
@@ -52,39 +51,42 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
 
     public IReadOnlyDictionary<ElementType, Brix.Engine.Rendering.Sprite?> Headers { get; set; } = new Dictionary<ElementType, Brix.Engine.Rendering.Sprite?>();
 
+    /// <summary>The boss's card: figure, element, level, stars, name, skills and weapon.</summary>
+    public BossCard? Card { get; set; }
+
     /// <summary>The boss's animated figure.</summary>
-    public Heroes.HeroUIContainer? HeroUiContainer { get; set; }
+    public Heroes.HeroUIContainer? HeroUiContainer => Card?.HeroUiContainer;
 
     /// <summary>The hero the figure shows: the first boss, or the hero the stage's row presents.</summary>
-    public HeroData? ShownBoss { get; private set; }
+    public HeroData? ShownBoss => Card?.ShownBoss;
 
     /// <summary>The enemy the card presents as the stage's fight fields it (its skills, stars and weapon); null when the team lacks it.</summary>
     public IHeroDataReadOnly? ShownFighter { get; private set; }
 
-    public Image? ElementImage { get; set; }
+    public Image? ElementImage => Card?.ElementImage;
 
-    public Label? BossLevel { get; set; }
+    public Label? BossLevel => Card?.BossLevel;
 
-    public Label? HeroLongName { get; set; }
+    public Label? HeroLongName => Card?.HeroLongName;
 
-    public Heroes.StarsBehaviour? StarsBehaviour { get; set; }
+    public Heroes.StarsBehaviour? StarsBehaviour => Card?.StarsBehaviour;
 
     /// <summary>The boss weapon's special skill.</summary>
-    public Heroes.SkillIconBehaviour? WeaponSkillIconBehaviour { get; set; }
+    public Heroes.SkillIconBehaviour? WeaponSkillIconBehaviour => Card?.WeaponSkillIconBehaviour;
 
-    public Label? WeaponLongName { get; set; }
+    public Label? WeaponLongName => Card?.WeaponLongName;
 
     /// <summary>The boss weapon's panel, hidden for a boss without one.</summary>
-    public SceneObject? WeaponPanel { get; set; }
+    public SceneObject? WeaponPanel => Card?.WeaponPanel;
 
     /// <summary>Said in place of the skill icons of a boss without skills to show.</summary>
-    public Label? NoSkillsText { get; set; }
+    public Label? NoSkillsText => Card?.NoSkillsText;
 
     /// <summary>The boss's skill icons, in their order in the popup.</summary>
-    public List<Heroes.SkillIconBehaviour> HeroSkillIcons { get; } = new();
+    public IReadOnlyList<Heroes.SkillIconBehaviour> HeroSkillIcons => Card?.HeroSkillIcons ?? [];
 
     /// <summary>Where the skill icons take their pictures from.</summary>
-    public App.Assets.SimpleAssetModel? Assets { get; set; }
+    public App.Assets.SimpleAssetModel? Assets => Card?.Assets;
 
     public SceneObject? Popups { get; set; }
 
@@ -245,7 +247,7 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
     {
         base.OnDeactivateCompleted();
         ReturnRewardSlots();
-        HeroUiContainer?.HideHero();
+        Card?.HideFigure();
     }
 
     private void DrawRecurringRewards(DefinitionsModel definitions)
@@ -282,76 +284,9 @@ public sealed class DungeonEnterFightBehaviour : PopupBehaviour<DungeonEnterFigh
         var boss = _enemyFightTeam?.BossHeroes.FirstOrDefault() ?? fighters.Find(h => h.DefId == showed) ?? fighters.FirstOrDefault();
         ShownFighter = boss;
         var row = boss?.GetDefinition() ?? definitions.HeroDefModel.GetDefinition(_data?.EnemyDefData.showed_hero ?? string.Empty, true, false);
-        HeroUiContainer?.Owner.SetActive(row != null);
-        BossLevel?.Owner.SetActive(row != null);
-        HeroLongName?.Owner.SetActive(row != null);
-        ElementImage?.Owner.SetActive(row != null);
-        if (row == null)
-        {
-            return;
-        }
-
-        BossLevel.PutText((boss?.GetLevel() ?? _data!.EnemyDefData.enemy_level).ToString(CultureInfo.InvariantCulture));
-        HeroLongName.PutText(TranslateName(row.name));
-        var kit = new ScreenKit(Owner.Scene.Host);
-        ShowFigure(boss as HeroData ?? Game?.HeroModel.CreateNewHeroData(row.def_id, _data!.EnemyDefData.enemy_level, row.stars));
-        StarsBehaviour?.ShowStars(boss?.GetStars() ?? ShownBoss?.GetStars() ?? row.stars, false);
-        DrawSkills(boss ?? ShownBoss);
-
-        var element = definitions.ElementDefModel.GetDefinition(boss?.ElementString ?? row.element, true, false);
-        ElementImage?.Owner.SetActive(element != null);
-        if (ElementImage != null && element != null)
-        {
-            ElementImage.Sprite = kit.Sprite("icons/elements", element.full) ?? ElementImage.Sprite;
-        }
-    }
-
-    private void DrawSkills(IHeroDataReadOnly? hero)
-    {
-        var depth = GetMainCameraDepth() + 1;
-        var skills = hero?.Skills.Where(s => s.show_in_ui).OrderBy(s => s.level_required).ToList() ?? [];
-        for (var i = 0; i < HeroSkillIcons.Count; i++)
-        {
-            if (i < skills.Count)
-            {
-                HeroSkillIcons[i].SetData(skills[i], false, false, Assets, depth);
-            }
-            else
-            {
-                HeroSkillIcons[i].Hide();
-            }
-        }
-
-        NoSkillsText?.Owner.SetActive(skills.Count == 0);
-        var weapon = hero?.WeaponData;
-        WeaponSkillIconBehaviour?.Hide();
-        WeaponPanel?.SetActive(weapon != null);
-        WeaponLongName?.Owner.SetActive(weapon != null);
-        if (weapon == null)
-        {
-            return;
-        }
-
-        if (weapon.SpecialSkill is { } special)
-        {
-            WeaponSkillIconBehaviour?.SetData(special, true, false, Assets, depth);
-        }
-
-        WeaponLongName.PutText(TranslateName(weapon.Definition.name));
-    }
-
-    // The figure plays its idle in the boss's element look with the weapon it fights with; a tap makes it attack.
-    private void ShowFigure(HeroData? hero)
-    {
-        ShownBoss = hero;
-        if (HeroUiContainer is not { } figure)
-        {
-            return;
-        }
-
-        figure.HideHero();
-        figure.ShowHero(hero, false, UnitAnimatorType.Elemental, true, 0);
-        figure.SetScale(figure.DefaultScale, 0);
+        var level = _data!.EnemyDefData.enemy_level;
+        var figure = row == null ? null : boss as HeroData ?? Game?.HeroModel.CreateNewHeroData(row.def_id, level, row.stars);
+        Card?.Show(row, boss, figure, level, GetMainCameraDepth() + 1);
     }
 
     private void AddSlot(SceneObject? container, Reward reward, bool selected)

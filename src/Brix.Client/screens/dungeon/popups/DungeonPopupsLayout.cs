@@ -10,14 +10,13 @@ namespace Brix.Client.Screens.Dungeon;
 public static class DungeonPopupsLayout
 {
     /// <summary>Skill icons the boss card holds; the boss rows show at most this many skills.</summary>
-    public const int BossSkillIcons = 6;
+    public const int BossSkillIcons = BossCard.SkillIcons;
 
     public static DungeonEnterFightBehaviour BuildEnterFight(SceneObject root, Heroes.HeroScreenServices s)
     {
         var kit = s.Kit;
         root.Fill();
         var popup = root.AddComponent<DungeonEnterFightBehaviour>();
-        popup.Assets = s.Assets;
         root.AddComponent<Tooltips>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
@@ -38,10 +37,11 @@ public static class DungeonPopupsLayout
         popup.CloseButton = kit.CloseButton(window, () => { });
         popup.CloseButton.Bind<DungeonEnterFightBehaviour>(p => p.OnCloseButtonClicked());
 
-        var card = new SceneObject("BossCard", window, rect: true).At(new Vector2(0, 0.5f), new Vector2(720, 620), new Vector2(50, 10));
-        kit.Picture(card, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        BuildBoss(new SceneObject("Boss", card, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 620)), s, popup);
-        BuildSkills(new SceneObject("Skills", card, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 620)), s, popup);
+        var card = new SceneObject("BossCard", window, rect: true).At(new Vector2(0, 0.5f), BossCard.Size, new Vector2(50, 10));
+        popup.Card = BossCard.Build(card, s);
+        var power = new SceneObject("Power", card.FindDeep("Boss")!, rect: true).Bottom(new Vector2(400, 70), up: 30);
+        kit.Text(new SceneObject("Caption", power, rect: true).Fill(0, 0, 200, 0), popup.Translate("DNG001") ?? "Enemy power", 28, ScreenKit.TextLight);
+        popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", power, rect: true).Fill(200, 0, 0, 0), "0", 36, ScreenKit.TextGold);
 
         var side = new SceneObject("Rewards", window, rect: true).At(new Vector2(1, 0.5f), new Vector2(640, 620), new Vector2(-50, 10));
         var column = kit.Column(side, "Column", spacing: 18);
@@ -76,47 +76,6 @@ public static class DungeonPopupsLayout
         popup.RandomShardsTooltipPopup = shards;
         layer.SetActive(false);
         return popup;
-    }
-
-    // The boss stands on the card's floor above its name, playing its idle, with its element, level and stars over it.
-    private static void BuildBoss(SceneObject boss, Heroes.HeroScreenServices s, DungeonEnterFightBehaviour popup)
-    {
-        var kit = s.Kit;
-        var figure = new SceneObject("HeroUiContainer", boss, rect: true).At(new Vector2(0.5f, 0), new Vector2(360, 320), new Vector2(0, 190));
-        figure.Rect!.Pivot = new Vector2(0.5f, 0);
-        popup.HeroUiContainer = figure.AddComponent<Heroes.HeroUIContainer>();
-        popup.HeroUiContainer.Art = s.Art;
-        popup.HeroUiContainer.DefaultScale = 1.6f;
-        popup.ElementImage = kit.Icon(boss, "ElementImage", null, new Vector2(80, 80));
-        popup.ElementImage.Owner.At(new Vector2(0, 1), new Vector2(80, 80), new Vector2(24, -24));
-        popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(1, 1), new Vector2(110, 70), new Vector2(-20, -28)), string.Empty, 40);
-        popup.StarsBehaviour = s.Widgets.LargeStars(boss, 44);
-        popup.StarsBehaviour.Owner.At(new Vector2(0.5f, 1), new Vector2(260, 44), new Vector2(0, -116));
-        popup.HeroLongName = kit.Title(new SceneObject("HeroLongName", boss, rect: true).Bottom(new Vector2(400, 70), up: 110), string.Empty, 36);
-        var power = new SceneObject("Power", boss, rect: true).Bottom(new Vector2(400, 70), up: 30);
-        kit.Text(new SceneObject("Caption", power, rect: true).Fill(0, 0, 200, 0), popup.Translate("DNG001") ?? "Enemy power", 28, ScreenKit.TextLight);
-        popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", power, rect: true).Fill(200, 0, 0, 0), "0", 36, ScreenKit.TextGold);
-    }
-
-    // The boss's skills two by two, and under them the weapon it fights with: its special skill and its name.
-    private static void BuildSkills(SceneObject column, Heroes.HeroScreenServices s, DungeonEnterFightBehaviour popup)
-    {
-        var kit = s.Kit;
-        var grid = new SceneObject("HeroSkillsContainer", column, rect: true).Top(new Vector2(240, 350), down: 20);
-        for (var i = 0; i < BossSkillIcons; i++)
-        {
-            var icon = Squads.EnemySquadLayout.SkillIcon(grid, s, "Skill" + i, 100);
-            icon.Owner.At(new Vector2(i % 2, 1), new Vector2(100, 100), new Vector2(i % 2 == 0 ? 10 : -10, -(i / 2) * 118));
-            popup.HeroSkillIcons.Add(icon);
-        }
-
-        popup.NoSkillsText = kit.Text(new SceneObject("NoSkills", grid, rect: true).Fill(10), s.Text("SQD017"), 28, ScreenKit.TextLight);
-        var weapon = new SceneObject("Weapon", column, rect: true).Bottom(new Vector2(280, 220), up: 20);
-        kit.Picture(weapon, kit.Widget("PanelInset"), Rgba.White, sliced: true);
-        popup.WeaponPanel = weapon;
-        popup.WeaponSkillIconBehaviour = Squads.EnemySquadLayout.SkillIcon(weapon, s, "WeaponSkillIconBehaviour", 100);
-        popup.WeaponSkillIconBehaviour.Owner.Top(new Vector2(100, 100), down: 20);
-        popup.WeaponLongName = kit.Title(new SceneObject("WeaponLongName", weapon, rect: true).Bottom(new Vector2(260, 80), up: 12), string.Empty, 28, ScreenKit.TextDark);
     }
 
     public static DungeonFightPopupBehaviour BuildFightPopup(SceneObject root)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
@@ -12,19 +13,26 @@ using QuillMoor.Online.Events;
 namespace Brix.Client.Screens.Events.Tower;
 
 /// <summary>
-/// The tower event's panel: the header whose enter button opens the event tower, and the event's ranking with the
-/// player's own row pinned below the rows shown when it is not among them. After the playable window the own
-/// band's final chest is claimed here, by tapping the own row or at once when the ranking arrives.
+/// The tower event's panel: the header whose enter button opens the event tower, and the event's ranking in a
+/// scrolling list that starts two rows above the player's own, with the player's own row pinned under a shortened
+/// list when the ranking does not hold it. After the playable window the own band's final chest is claimed here,
+/// by tapping the own row or at once when the ranking arrives.
 /// </summary>
 public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 {
-    public const int VisibleRows = 3;
+    /// <summary>The rows one view of the list holds.</summary>
+    public const int VisibleRows = 4;
+
+    /// <summary>The room the pinned own row takes from the list's foot.</summary>
+    public const float PinHeight = 145;
+
+    public static readonly Vector2 RowSize = new(1040, 110);
     public const string ClosedCode = "BLD191";
     public const string LoadingCode = "EVT180";
     public const string UnavailableCode = "EVT181";
     public const string NobodyCode = "EVT182";
 
-    private List<EventLeaderBoardData> _entries = new();
+    [NotCopied] private readonly RankingList<EventLeaderBoardData> _list = new(VisibleRows);
     private int _playerId;
     private bool _waitingForDownload;
     private DateTime _availableEndTime;
@@ -42,15 +50,11 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public IEventLeaderBoardSource Source { get; set; } = new BackendEventLeaderBoardSource();
 
-    public SceneObject? List { get; set; }
+    public ScrollRectWidget? ScrollWidget { get; set; }
 
     public TowerEventDetailItemBehaviour? MyRow { get; set; }
 
     public Image? CurrencyMark { get; set; }
-
-    public ButtonElement? PreviousButton { get; set; }
-
-    public ButtonElement? NextButton { get; set; }
 
     /// <summary>Says why the ranking shows no rows: still loading, not to be had, or nobody ranked yet.</summary>
     public Label? EmptyText { get; set; }
@@ -63,10 +67,13 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public bool Claimed => _claimed;
 
-    public IReadOnlyList<EventLeaderBoardData> Entries => _entries;
+    public IReadOnlyList<EventLeaderBoardData> Entries => _list.Entries;
 
-    public IReadOnlyList<TowerEventDetailItemBehaviour> Rows =>
-        List?.GetComponentsInChildren<TowerEventDetailItemBehaviour>(true) ?? new List<TowerEventDetailItemBehaviour>();
+    /// <summary>The rows seen inside the list now, from the top down.</summary>
+    public IReadOnlyList<TowerEventDetailItemBehaviour> Rows => ScrollList.Seen<TowerEventDetailItemBehaviour>(ScrollWidget);
+
+    /// <summary>True while the own row is pinned under the list.</summary>
+    public bool MyRowPinned => _list.Pinned;
 
     private TowerEventInstance? Instance => _eventInstanceReadOnly as TowerEventInstance;
 
@@ -104,29 +111,27 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         RefreshEmptyText();
     }
 
-    /// <summary>Shows <see cref="VisibleRows"/> rows from the offset, kept within the list, and pins the own row when it is not shown.</summary>
+    /// <summary>Shows the list from the offset, kept within the list.</summary>
     public void RefillCells(int offset)
     {
-        FirstShown = Math.Max(0, Math.Min(offset, _entries.Count - VisibleRows));
-        var eventId = _eventInstanceReadOnly?.EventDefData.id ?? string.Empty;
-        var rows = Rows;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var index = FirstShown + i;
-            rows[i].Owner.SetActive(index < _entries.Count);
-            if (index < _entries.Count)
-            {
-                rows[i].SetData(_entries[index].Player?.Id == _playerId, _entries[index], eventId, _claimed);
-            }
-        }
-
-        var shown = _myIndex >= FirstShown && _myIndex < FirstShown + VisibleRows;
-        MyRow?.Owner.SetActive(!shown && Game != null);
-
-        // An arrow is shown only while there are rows on its side to turn to.
-        PreviousButton?.Owner.SetActive(FirstShown > 0);
-        NextButton?.Owner.SetActive(FirstShown + VisibleRows < _entries.Count);
+        _list.Refill(offset);
+        FirstShown = _list.Offset;
         RefreshEmptyText();
+    }
+
+    // The own row stands under the list only when the ranking does not hold the player.
+    private void PinMyRow(bool pinned)
+    {
+        _list.Pin(pinned ? PinHeight : 0);
+        MyRow?.Owner.SetActive(pinned);
+    }
+
+    private void FillCell(Transform cell, int index, EventLeaderBoardData entry)
+    {
+        if (cell.Owner.GetComponent<TowerEventDetailItemBehaviour>() is { } row)
+        {
+            row.SetData(entry.Player?.Id == _playerId, entry, _eventInstanceReadOnly?.EventDefData.id ?? string.Empty, _claimed);
+        }
     }
 
     private void RefreshEmptyText()
@@ -136,14 +141,10 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
             return;
         }
 
-        EmptyText.Owner.SetActive(_entries.Count == 0);
+        EmptyText.Owner.SetActive(_list.Count == 0);
         var code = _waitingForDownload ? LoadingCode : _answered ? NobodyCode : UnavailableCode;
         EmptyText.Put(Translate(code));
     }
-
-    public void OnPreviousClicked() => RefillCells(FirstShown - VisibleRows);
-
-    public void OnNextClicked() => RefillCells(FirstShown + VisibleRows);
 
     protected override void SetDataInternal()
     {
@@ -158,10 +159,15 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         _availableEndTime = instance.AvailableEndTime;
         _endTime = instance.EndTime;
         _claimed = instance.IsRewardClaimed();
-        _entries = new List<EventLeaderBoardData>();
+        _list.Clear();
         _answered = false;
         _myIndex = -1;
         FillMyRow(0);
+        // The panel is built in place, so its list may first be reached here.
+        _list.Init(ScrollWidget, FillCell);
+        // Until the ranking says otherwise the player is not in it.
+        PinMyRow(Game != null);
+        _list.Start();
         RefillCells(0);
         var mark = instance.EventDefData.mark_icon;
         CurrencyMark?.Owner.SetActive(!string.IsNullOrEmpty(mark));
@@ -181,6 +187,12 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
         DownloadLeaderBoard();
         EventAggregator?.Trigger(new EventsLoopBehaviour.RedrawCurrenciesRequested());
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        _list.Init(ScrollWidget, FillCell);
     }
 
     protected override void RegisterEvents()
@@ -204,6 +216,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     protected override void OnDestroyHook()
     {
         Source.Cancel();
+        _list.Stop();
         if (_ticking && PresentationContext is { } context)
         {
             context.RemoveTickableOneSecondBehaviour(this);
@@ -252,21 +265,11 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         }
 
         _answered = true;
-        _entries = new List<EventLeaderBoardData>();
-        _myIndex = -1;
-        _myRank = 0;
-        foreach (var entry in data.Players ?? [])
-        {
-            _entries.Add(entry);
-            if (entry.Player?.Id == _playerId)
-            {
-                _myIndex = _entries.Count - 1;
-                _myRank = entry.Rank;
-            }
-        }
-
+        _myIndex = _list.Fill(data.Players ?? [], e => e.Player?.Id == _playerId);
+        _myRank = _myIndex >= 0 ? _list.Entries[_myIndex].Rank : 0;
         FillMyRow(data.MyRank);
-        RefillCells(Math.Max(_myIndex, 0) - 1);
+        PinMyRow(_myIndex < 0 && Game != null);
+        RefillCells(Math.Max(_myIndex, 0) - 2);
         if (_myRank > 0 && !IsEnded && !IsAvailable && Instance?.IsRewardClaimed() == false)
         {
             ShowTowerChest(_myRank, true, false, false, true);
@@ -373,27 +376,16 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         kit.Picture(root, kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true).RaycastTarget = false;
         var mark = new SceneObject("CurrencyMark", root, rect: true).At(new Vector2(0, 1), new Vector2(72, 72), new Vector2(56, -48));
         panel.CurrencyMark = kit.Picture(mark, null, Rgba.White);
-        var body = new SceneObject("List", root, rect: true).Fill(120, 150, 120, 20);
-        panel.List = kit.Column(body, "Rows", spacing: 8);
-        for (var i = 0; i < VisibleRows; i++)
-        {
-            TowerEventDetailItemBehaviour.Build(panel.List, kit, "Row" + i);
-        }
-
-        panel.EmptyText = kit.Text(new SceneObject("EmptyText", body, rect: true).Fill(40, 0, 40, 0), string.Empty, 34, ScreenKit.TextLight);
+        var templates = new SceneObject("Templates", root, rect: true);
+        templates.SetActive(false);
+        var cell = TowerEventDetailItemBehaviour.Build(templates, kit, "Row");
+        // The list runs the panel's height from its top edge; a pinned own row raises its foot.
+        var list = new SceneObject("List", root, rect: true);
+        list.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(RowSize.X + 60, -32));
+        panel.ScrollWidget = ScrollList.Vertical(kit, list, 0.35f)
+            .Cells(cell, RowSize, new Vector2(0, 8), new ScrollRectPadding { Left = 30, Top = 8, Bottom = 8 });
+        panel.EmptyText = kit.Text(new SceneObject("EmptyText", list, rect: true).Fill(40, 0, 40, 0), string.Empty, 34, ScreenKit.TextLight);
         panel.EmptyText.Owner.SetActive(false);
-
-        // Up and down arrows beside the first and the last row, turned about their centres.
-        var up = kit.IconButton(root, "Up", "ButtonBack", 76);
-        up.Owner.Rect!.Place(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-150, -75), new Vector2(76, 76));
-        up.Owner.Transform.LocalRotation = -90;
-        up.OnClickEvent.AddListener(panel.OnPreviousClicked);
-        panel.PreviousButton = up;
-        var down = kit.IconButton(root, "Down", "ButtonBack", 76);
-        down.Owner.Rect!.Place(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-150, -310), new Vector2(76, 76));
-        down.Owner.Transform.LocalRotation = 90;
-        down.OnClickEvent.AddListener(panel.OnNextClicked);
-        panel.NextButton = down;
         var mine = new SceneObject("MyRowSlot", root, rect: true).BottomBand(120, up: 14, sides: 120);
         panel.MyRow = TowerEventDetailItemBehaviour.Build(mine, kit, "MyRow");
         panel.MyRow.Owner.Centre(new Vector2(1040, 110));

@@ -27,7 +27,7 @@ public static class FightPopupTemplates
         if (!host.Templates.Contains(Popup.Victory.Id + "Popup"))
         {
             host.Templates.Register(Popup.Victory.Id + "Popup", root => BuildVictory(root, kit, art), rect: true);
-            host.Templates.Register(Popup.Defeat.Id + "Popup", root => BuildDefeat(root, kit), rect: true);
+            host.Templates.Register(Popup.Defeat.Id + "Popup", root => BuildDefeat(root, kit, art), rect: true);
         }
 
         if (!host.Scenes.IsRegistered(Popup.FightStats.Id))
@@ -103,12 +103,15 @@ public static class FightPopupTemplates
         popup.BubbleText = kit.Text(new SceneObject("Text", bubble, rect: true).Fill(24, 34, 24, 20), "", 26, ScreenKit.TextDark);
         popup.BubbleText.Wrap = true;
 
-        // The speaker stands under its bubble, beside the window, feet on the window's bottom edge.
-        popup.ProfessorHolder = new SceneObject("Professor", window, rect: true).At(new Vector2(0, 0), new Vector2(1, 1), new Vector2(-150, 30));
+        // The speaker stands under its bubble.
+        popup.ProfessorHolder = FigureHolder(window);
         popup.Art = art;
     }
 
-    private static void BuildDefeat(SceneObject root, ScreenKit kit)
+    /// <summary>The figure of the defeat popup: the scholar of the heroes, who takes a loss hardest.</summary>
+    public const string DefeatFigure = "HeroWizard";
+
+    private static void BuildDefeat(SceneObject root, ScreenKit kit, ArtLibrary art)
     {
         var window = Frame(root, kit, T("FGT013"), "BadgeSkull");
         var popup = root.AddComponent<DefeatBehaviour>();
@@ -130,7 +133,15 @@ public static class FightPopupTemplates
         Bind<DefeatBehaviour>(ok, p => p.OnOkClicked());
         popup.CloseButton = ok;
         Bind<DefeatBehaviour>(StatsButton(window, kit), p => p.OnStatsClicked());
+
+        popup.ProfessorHolder = FigureHolder(window);
+        popup.ProfessorRig = DefeatFigure;
+        popup.Art = art;
     }
+
+    /// <summary>Where a result popup's figure stands: beside the window, feet on its bottom edge.</summary>
+    private static SceneObject FigureHolder(SceneObject window) =>
+        new SceneObject("Professor", window, rect: true).At(new Vector2(0, 0), new Vector2(1, 1), new Vector2(-150, 30));
 
     private static SceneObject HelpEntry(SceneObject row, ScreenKit kit, string name, string text, string icon, Action<DefeatBehaviour> click)
     {

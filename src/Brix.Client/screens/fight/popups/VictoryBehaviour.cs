@@ -42,9 +42,6 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
 
     public ArtLibrary? Art { get; set; }
 
-    /// <summary>Rig units to canvas units for the speaker.</summary>
-    public const float ProfessorScale = 100f;
-
     [NotCopied] private RigView? _professorAnimator;
 
     /// <summary>The speaker of the last victory line, or none for a line without one.</summary>
@@ -178,18 +175,7 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
             return;
         }
 
-        try
-        {
-            var sorting = (Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + 1;
-            var rig = RigView.Build(Art, animation, ProfessorHolder, sorting);
-            rig.Transform.LocalScale = new System.Numerics.Vector3(ProfessorScale, ProfessorScale, 1);
-            _professorAnimator = rig;
-        }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or System.Text.Json.JsonException)
-        {
-            // A line whose speaker the art lacks is said without one.
-            Log.Warning("VictoryBehaviour: no speaker " + animation + ": " + e.Message);
-        }
+        _professorAnimator = ResultPopupCharacter.Build(Art, animation, ProfessorHolder, this);
     }
 
     /// <summary>What the victory popup shows; every opener opens it from its template.</summary>

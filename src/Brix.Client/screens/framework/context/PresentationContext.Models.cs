@@ -52,6 +52,12 @@ public sealed partial class PresentationContext
     /// <summary>The icon clicks of the features that every popup's tooltips listen to; composed by the application.</summary>
     public List<ITooltipSource> TooltipSources { get; } = new();
 
+    /// <summary>The hero view that screens show an animated hero through; none where the application composes none.</summary>
+    public IHeroDetailRenderer? HeroDetailRenderBehaviour { get; set; }
+
+    /// <summary>A second hero view with a picture of its own, for a screen that shows two heroes at once.</summary>
+    public IHeroDetailRenderer? HeroDetailRenderBehaviour2 { get; set; }
+
     /// <summary>The shop popups the currency bars lead to; none where no shop screens run.</summary>
     public ICurrencyShops? CurrencyShops { get; set; }
 

@@ -62,39 +62,53 @@ public static class GuildDungeonBuilder
         panel.SetActive(false);
     }
 
-    public static void BuildEnterFight(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonEnterFightCanvas", GuildScreens.PopupSorting + 2, canvas =>
+    /// <summary>
+    /// The boss's card (the dungeon's enter-fight card) at the left; at the right the enemy power, the hit points
+    /// left, the fixed rewards and the squad button. The bonus tooltip's icons sit on a scaled row so every bonus a
+    /// boss can give fits its panel.
+    /// </summary>
+    public static void BuildEnterFight(Scene scene, Heroes.HeroScreenServices s) => s.Kit.Screen(scene, "GuildDungeonEnterFightCanvas", GuildScreens.PopupSorting + 2, canvas =>
     {
+        var kit = s.Kit;
         var popup = canvas.AddComponent<GuildDungeonEnterFightBehaviour>();
         canvas.AddComponent<Tooltips>();
-        var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1200, 860), "");
+        var (window, body, title) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1500, 900), "");
         popup.TitleText = title;
-        var boss = new SceneObject("BossPanel", body, rect: true).TopBand(300);
-        kit.Picture(boss, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
-        kit.Icon(boss, "BossIcon", kit.Sprite("icons/badges", "BadgeBoss"), new Vector2(200, 200)).Owner.At(new Vector2(0, 0.5f), new Vector2(200, 200), new Vector2(40, 0));
-        popup.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(0, 1), new Vector2(700, 60), new Vector2(280, -30)), "", 34, alignment: TextAlignment.MiddleLeft);
-        popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", boss, rect: true).At(new Vector2(0, 1), new Vector2(700, 60), new Vector2(280, -100)), "", 34, alignment: TextAlignment.MiddleLeft);
-        var bar = GuildWidgets.Bar(kit, boss, "HpSlider", new Vector2(760, 56), out var fill);
-        bar.At(new Vector2(0, 0), new Vector2(760, 56), new Vector2(280, 40));
+        var card = new SceneObject("BossCard", body, rect: true).At(new Vector2(0, 1), BossCard.Size, new Vector2(0, 0));
+        card.Rect!.Pivot = new Vector2(0, 1);
+        popup.Card = BossCard.Build(card, s);
+        // A guild boss's model stands taller than a dungeon's: at this scale it keeps to the card, under its level.
+        popup.Card.HeroUiContainer!.DefaultScale = 0.85f;
+
+        var side = new SceneObject("Side", body, rect: true).Fill(BossCard.Size.X + 30, 0, 0, 0);
+        popup.SquadPowerValue = kit.Title(new SceneObject("SquadPowerValue", side, rect: true).TopBand(60), "", 34, alignment: TextAlignment.MiddleLeft);
+        var bar = GuildWidgets.Bar(kit, side, "HpSlider", new Vector2(560, 56), out var fill);
+        bar.Top(new Vector2(560, 56), 80);
         popup.HpFill = fill;
         popup.HpSliderText = kit.Title(new SceneObject("HpSliderText", bar, rect: true).Fill(), "", 28);
-        kit.Title(new SceneObject("RewardsTitle", body, rect: true).TopBand(50, down: 320), popup.Translate("GLD324") ?? "Rewards", 30);
-        popup.RewardsContainer = kit.Row(new SceneObject("Rewards", body, rect: true).TopBand(150, down: 380), "RewardsRow", 16);
-        var bonus = kit.Button(body, "BonusButton", popup.Translate("GLD325") ?? "Bonus", ScreenKit.ButtonColour.Blue, new Vector2(260, 84), "ButtonInfo");
-        bonus.Owner.At(new Vector2(0, 0), new Vector2(260, 84));
+        kit.Title(new SceneObject("RewardsTitle", side, rect: true).TopBand(50, down: 170), popup.Translate("GLD324") ?? "Rewards", 30);
+        popup.RewardsContainer = kit.Row(new SceneObject("Rewards", side, rect: true).TopBand(150, down: 230), "RewardsRow", 16);
+        var bonus = kit.Button(side, "BonusButton", popup.Translate("GLD325") ?? "Bonus", ScreenKit.ButtonColour.Blue, new Vector2(260, 84), "ButtonInfo");
+        bonus.Owner.Top(new Vector2(260, 84), 400);
         bonus.OnClickEvent.AddListener(_ => popup.OnBonusClicked());
-        var select = kit.Button(body, "SelectSquadButton", popup.Translate("GLD326") ?? "Select squad", ScreenKit.ButtonColour.Green, new Vector2(380, 96));
-        select.Owner.At(new Vector2(1, 0), new Vector2(380, 96));
+        var select = kit.Button(side, "SelectSquadButton", popup.Translate("GLD326") ?? "Select squad", ScreenKit.ButtonColour.Green, new Vector2(380, 96));
+        select.Owner.Bottom(new Vector2(380, 96), 0);
         select.OnClickEvent.AddListener(_ => popup.OnSelectSquadClicked());
-        var tooltip = new SceneObject("Popups", window, rect: true).Centre(new Vector2(900, 420));
+
+        var tooltip = new SceneObject("Popups", window, rect: true).Centre(new Vector2(1200, 420));
         kit.Picture(tooltip, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         kit.Title(new SceneObject("TooltipTitle", tooltip, rect: true).TopBand(60, down: 10), popup.Translate("GLD327") ?? "", 30);
         popup.TooltipRewardsContainer = kit.Row(new SceneObject("TooltipRewards", tooltip, rect: true).Fill(20, 100, 20, 80), "TooltipRow", 12);
+        popup.TooltipRewardsContainer.Transform.LocalScale = new System.Numerics.Vector3(TooltipIconScale, TooltipIconScale, 1);
         var closeTip = kit.Button(tooltip, "CloseTooltipButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(240, 76));
         closeTip.Owner.Bottom(new Vector2(240, 76), 14);
         closeTip.OnClickEvent.AddListener(_ => popup.OnCloseTooltipClicked());
         popup.Popups = tooltip;
         tooltip.SetActive(false);
     });
+
+    /// <summary>The bonus tooltip's icons are drawn at this share of their size, so seven fit across its panel.</summary>
+    public const float TooltipIconScale = 0.8f;
 
     public static void BuildResults(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonResultsCanvas", GuildScreens.PopupSorting + 4, canvas =>
     {

@@ -12,8 +12,9 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Guild;
 
 /// <summary>
-/// The current guild boss before an attack: its level, remaining hit points, power, the fixed rewards and, behind
-/// the bonus button, every bonus reward it can give. Selecting the squad costs one guild dungeon ticket per fight.
+/// The current guild boss before an attack: its card (figure, element, level, stars, skills, weapon and names, as the
+/// dungeon shows its bosses), remaining hit points, power, the fixed rewards and, behind the bonus button, every bonus
+/// reward it can give. Selecting the squad costs one guild dungeon ticket per fight.
 /// </summary>
 public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeonEnterFightBehaviour.OpenProperties>
 {
@@ -32,7 +33,13 @@ public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeo
 
     public Label? SquadPowerValue { get; set; }
 
-    public Label? BossLevel { get; set; }
+    /// <summary>The boss's card: figure, element, level, stars, names, skills and weapon skill.</summary>
+    public Dungeon.BossCard? Card { get; set; }
+
+    public Label? BossLevel => Card?.BossLevel;
+
+    /// <summary>The enemy the card presents as the fight fields it.</summary>
+    public IHeroDataReadOnly? ShownBoss { get; private set; }
 
     public SceneObject? RewardsContainer { get; set; }
 
@@ -74,8 +81,10 @@ public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeo
 
         var enemies = GameFightUtils.GetEnemies(row, game.DefinitionsModel, new MRandom(row.def_id), 1f);
         SquadPowerValue.Put(Translate("GLD331", NumberFormatter.ToFormattedString(enemies?.Power ?? 0)));
-        var boss = enemies?.Squads.Count > 0 && enemies.Squads[0].UnitDatas.Count > 0 ? enemies.Squads[0].UnitDatas[0] : null;
-        BossLevel.Put(Translate(row.enemy_stars == 1 ? "GLD601" : "GLD321", boss?.Level ?? row.enemy_level, row.enemy_stars));
+        ShownBoss = enemies?.BossHeroes.FirstOrDefault() ?? enemies?.Squads.SelectMany(s => s.HeroDatas).FirstOrDefault();
+        var hero = ShownBoss?.GetDefinition();
+        var figure = hero == null ? null : ShownBoss as HeroData ?? game.HeroModel.CreateNewHeroData(hero.def_id, ShownBoss!.GetLevel(), ShownBoss.GetStars());
+        Card?.Show(hero, ShownBoss, figure, row.enemy_level, GetMainCameraDepth() + 1);
         var total = (long)row.cummulative_enemy_hp;
         var damage = GuildOnline.Of(this)?.MyGuildModel.GetCurrentDungeonBossDamage() ?? 0;
         RemainingHp = Math.Max(1, total - damage);
@@ -85,6 +94,12 @@ public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeo
         }
 
         HpSliderText.Put(NumberFormatter.ToFormattedString(RemainingHp) + " / " + NumberFormatter.ToFormattedString(total));
+    }
+
+    protected override void OnDeactivateCompleted()
+    {
+        Card?.HideFigure();
+        base.OnDeactivateCompleted();
     }
 
     protected override void OnDeactivateStarted()
@@ -134,12 +149,21 @@ public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeo
             return;
         }
 
+        // The figure draws over the interface, so it steps aside while the tooltip is open.
+        Card?.HeroUiContainer?.Owner.SetActive(false);
         Popups?.SetActive(true);
         FightPopupRewards.Dispose(_bonusSlots);
         FightPopupRewards.Create(presentation, TooltipRewardsContainer, game.GuildModel.GetDungeonAllBonusRewards(row), 1, Popup.None, _bonusSlots);
     }
 
-    public void OnCloseTooltipClicked() => Popups?.SetActive(false);
+    public void OnCloseTooltipClicked()
+    {
+        Popups?.SetActive(false);
+        Card?.HeroUiContainer?.Owner.SetActive(true);
+    }
+
+    /// <summary>The bonus rewards the tooltip shows now.</summary>
+    public IReadOnlyList<IRewardIcon> BonusIcons => _bonusSlots;
 
     private void OnSelectionClosed(PopupCloseType type)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -7,7 +8,7 @@ using QuillMoor.Online.Guild;
 
 namespace Brix.Client.Screens.Guild;
 
-/// <summary>Builds the guild rankings: three tab buttons, each tab a list of six guilds with paging and a pinned own row.</summary>
+/// <summary>Builds the guild rankings: three tab buttons, each tab a scrolling list of guilds and a pinned own row.</summary>
 public static class GuildLeaderBoardBuilder
 {
     private static readonly (string Query, GuildLeaderBoardType Type, string Title, string Icon)[] Kinds =
@@ -45,26 +46,17 @@ public static class GuildLeaderBoardBuilder
         var tab = root.AddComponent<GuildLeaderBoardTab>();
         tab.QueryId = query;
         tab.Type = type;
-        // Rows keep to the left so the paging buttons at the right never cover them.
-        var list = new SceneObject("List", root, rect: true).TopLeft(new Vector2(RowWidth, 690), new Vector2(RowInset, 0));
-        tab.List = list;
-        tab.DefaultHeight = 690;
-        var column = kit.Column(list, "Rows", spacing: 8);
-        for (var i = 0; i < RankedListWindow.VisibleRows; i++)
-        {
-            tab.Rows.Add(Touchable(Row(kit, column, "GuildRow" + i, icon)));
-        }
-
+        var templates = new SceneObject("Templates", root, rect: true);
+        templates.SetActive(false);
+        var cell = Touchable(Row(kit, templates, "GuildRow", icon));
+        // The list hangs from the tab's top edge; a pinned own guild raises its foot.
+        var list = new SceneObject("List", root, rect: true).Top(new Vector2(RowWidth + 2 * RowInset, 690));
+        tab.ScrollWidget = ScrollList.Vertical(kit, list, 0.35f)
+            .Cells(cell, new Vector2(RowWidth, 104), new Vector2(0, 8), new ScrollRectPadding { Left = (int)RowInset, Top = 8, Bottom = 8 });
         tab.MyRow = Touchable(Row(kit, root, "MyRow", icon));
-        tab.MyRow.Owner.At(Vector2.Zero, new Vector2(RowWidth, 104), new Vector2(RowInset, 20));
+        tab.MyRow.Owner.Bottom(new Vector2(RowWidth, 104), 20);
         tab.MyRow.BgImage?.SetActive(true);
         tab.MyRow.Owner.SetActive(false);
-        var up = kit.Button(root, "ScrollUpButton", popup.Translate("GLD319") ?? "Up", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
-        up.Owner.TopRight(new Vector2(150, 72));
-        up.OnClickEvent.AddListener(_ => tab.OnScrollUpClicked());
-        var down = kit.Button(root, "ScrollDownButton", popup.Translate("GLD320") ?? "Down", ScreenKit.ButtonColour.Grey, new Vector2(150, 72));
-        down.Owner.TopRight(new Vector2(150, 72), new Vector2(0, 620));
-        down.OnClickEvent.AddListener(_ => tab.OnScrollDownClicked());
         root.SetActive(false);
         return tab;
     }
@@ -96,9 +88,10 @@ public static class GuildLeaderBoardBuilder
         return row;
     }
 
+    // Bound by the row it sits on, so a list cell copied from the template opens its own guild.
     private static GuildLeaderBoardRowBehaviour Touchable(GuildLeaderBoardRowBehaviour row)
     {
-        row.Owner.AddComponent<ButtonElement>().OnClickEvent.AddListener(_ => row.OnClicked());
+        Weapons.GearKit.Bind<ButtonElement, GuildLeaderBoardRowBehaviour>(row.Owner.AddComponent<ButtonElement>(), r => r.OnClicked());
         return row;
     }
 

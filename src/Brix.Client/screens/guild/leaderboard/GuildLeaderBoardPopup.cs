@@ -37,6 +37,16 @@ public sealed class GuildLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         base.OnDeactivateStarted();
     }
 
+    protected override void OnDeactivateCompleted()
+    {
+        foreach (var tab in Tabs)
+        {
+            tab.StopList();
+        }
+
+        base.OnDeactivateCompleted();
+    }
+
     public void SelectTab(int index)
     {
         for (var i = 0; i < Tabs.Count; i++)

@@ -1,4 +1,5 @@
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -8,25 +9,25 @@ namespace Brix.Client.Screens.Guild;
 
 /// <summary>
 /// One tab of the guild rankings: it reads its list each time it is shown (one query while one is pending), lists
-/// the guilds from the row that puts the own guild third, and pins the own guild under the list when it is not listed.
+/// the guilds in a scrolling list from the row that puts the own guild third, and pins the own guild under the list
+/// when it is not listed.
 /// </summary>
 public sealed class GuildLeaderBoardTab : Behaviour
 {
     public const float PinnedRowHeight = 155;
-    private readonly List<GuildLeaderBoardData> _entries = new();
+    [NotCopied] private readonly RankingList<GuildLeaderBoardData> _list = new(RankedListWindow.VisibleRows);
     private GuildRequests? _requests;
 
     public string QueryId { get; set; } = GuildGlobalLeaderBoardGetRequest.ApiId;
 
     public GuildLeaderBoardType Type { get; set; }
 
-    public List<GuildLeaderBoardRowBehaviour> Rows { get; } = new();
+    /// <summary>The rows seen inside the list now, from the top down.</summary>
+    public IReadOnlyList<GuildLeaderBoardRowBehaviour> Rows => ScrollList.Seen<GuildLeaderBoardRowBehaviour>(ScrollWidget);
 
     public GuildLeaderBoardRowBehaviour? MyRow { get; set; }
 
-    public SceneObject? List { get; set; }
-
-    public float DefaultHeight { get; set; } = 835;
+    public ScrollRectWidget? ScrollWidget { get; set; }
 
     public bool WaitingForDownload { get; private set; }
 
@@ -34,7 +35,10 @@ public sealed class GuildLeaderBoardTab : Behaviour
 
     public int Offset { get; private set; }
 
-    public IReadOnlyList<GuildLeaderBoardData> Entries => _entries;
+    public IReadOnlyList<GuildLeaderBoardData> Entries => _list.Entries;
+
+    /// <summary>True while the own guild is pinned under a shortened list.</summary>
+    public bool MyRowPinned => _list.Pinned;
 
     private GuildRequests Requests => _requests ??= new GuildRequests(this);
 
@@ -43,6 +47,8 @@ public sealed class GuildLeaderBoardTab : Behaviour
     public void Show()
     {
         Owner.SetActive(true);
+        _list.Init(ScrollWidget, FillCell);
+        _list.Start();
         GuildId = Online?.MyGuildModel.GetMyGuildId() ?? 0;
         DownloadLeaderBoard();
     }
@@ -50,9 +56,21 @@ public sealed class GuildLeaderBoardTab : Behaviour
     public void Hide()
     {
         Owner.SetActive(false);
-        SetListHeight(DefaultHeight);
+        _list.Pin(0);
         MyRow?.Owner.SetActive(false);
     }
+
+    /// <summary>The popup closed: the list gives its cells back.</summary>
+    public void StopList() => _list.Stop();
+
+    protected override void Init()
+    {
+        base.Init();
+        _list.Init(ScrollWidget, FillCell);
+    }
+
+    private void FillCell(Transform cell, int index, GuildLeaderBoardData entry) =>
+        cell.Owner.GetComponent<GuildLeaderBoardRowBehaviour>()?.SetData(entry.Guild?.Id == GuildId && GuildId != 0, entry, Type);
 
     public void DownloadLeaderBoard()
     {
@@ -78,18 +96,16 @@ public sealed class GuildLeaderBoardTab : Behaviour
             return;
         }
 
-        _entries.Clear();
-        _entries.AddRange(data.Guilds ?? new());
-        var own = _entries.FindIndex(e => e.Guild?.Id == GuildId);
+        var own = _list.Fill(data.Guilds ?? new(), e => e.Guild?.Id == GuildId && GuildId != 0);
         var mine = online.MyGuildModel.GetMyGuild();
         if (own >= 0 || mine.IsEmpty)
         {
-            SetListHeight(DefaultHeight);
+            _list.Pin(0);
             MyRow?.Owner.SetActive(false);
         }
         else if (MyRow != null)
         {
-            SetListHeight(DefaultHeight - PinnedRowHeight);
+            _list.Pin(PinnedRowHeight);
             MyRow.Owner.SetActive(true);
             if (Type == GuildLeaderBoardType.Dungeon)
             {
@@ -100,7 +116,7 @@ public sealed class GuildLeaderBoardTab : Behaviour
             MyRow.SetPinned(mine, data.MyRank, Type, value);
         }
 
-        RefillCells(RankedListWindow.Offset(own, _entries.Count));
+        RefillCells(RankedListWindow.Offset(own, _list.Count));
     }
 
     /// <summary>A developer scene's answer, taken as if it had been asked for.</summary>
@@ -112,36 +128,7 @@ public sealed class GuildLeaderBoardTab : Behaviour
 
     public void RefillCells(int offset)
     {
-        Offset = Math.Clamp(offset, 0, Math.Max(0, _entries.Count - 1));
-        for (var i = 0; i < Rows.Count; i++)
-        {
-            var index = Offset + i;
-            var shown = index < _entries.Count;
-            Rows[i].Owner.SetActive(shown);
-            if (shown)
-            {
-                Rows[i].SetData(_entries[index].Guild?.Id == GuildId && GuildId != 0, _entries[index], Type);
-            }
-        }
-    }
-
-    public void OnScrollUpClicked() => RefillCells(Offset - Rows.Count);
-
-    public void OnScrollDownClicked()
-    {
-        if (Offset + Rows.Count < _entries.Count)
-        {
-            RefillCells(Offset + Rows.Count);
-        }
-    }
-
-    public float ListHeight => List?.Rect?.SizeDelta.Y ?? DefaultHeight;
-
-    private void SetListHeight(float height)
-    {
-        if (List?.Rect is { } rect)
-        {
-            rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, height);
-        }
+        _list.Refill(offset);
+        Offset = _list.Offset;
     }
 }

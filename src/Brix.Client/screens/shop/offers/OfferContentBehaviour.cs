@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.Shop.Offers;
 /// <summary>One layout of the offer popup: title, countdown and a widget per pack; at the end of the time every pack turns expired.</summary>
 public sealed class OfferContentBehaviour : Framework.Behaviour, ITickable
 {
-    private readonly List<OfferPackBehaviour> _packs = new();
+    private readonly List<OfferPackWidget> _packs = new();
     private bool _ticking;
 
     /// <summary>Template name of the pack widget.</summary>
@@ -23,7 +23,7 @@ public sealed class OfferContentBehaviour : Framework.Behaviour, ITickable
 
     public IOfferDataReadOnly? OfferData { get; private set; }
 
-    public IReadOnlyList<OfferPackBehaviour> Packs => _packs;
+    public IReadOnlyList<OfferPackWidget> Packs => _packs;
 
     public void SetData(IOfferDataReadOnly offer, int sortingOrder)
     {
@@ -36,7 +36,7 @@ public sealed class OfferContentBehaviour : Framework.Behaviour, ITickable
         _packs.Clear();
         foreach (var pack in offer.Packs)
         {
-            var widget = PresentationContext?.Host.Engine.Templates.Instantiate(OfferPackPrefab, PacksContent)?.GetComponent<OfferPackBehaviour>();
+            var widget = PresentationContext?.Host.Engine.Templates.Instantiate(OfferPackPrefab, PacksContent)?.GetComponent<OfferPackWidget>();
             if (widget != null)
             {
                 widget.SetData(pack, sortingOrder + 1);

@@ -16,6 +16,7 @@ namespace Brix.Client.Screens.Shop.Offers;
 public static class OfferScreens
 {
     public const string PackTemplate = "OfferPack";
+    public const string Pack2Template = "OfferPack2";
     public const string DayTemplate = "OfferTimedDay";
     public static readonly Vector2 PackSize = new(430, 560);
 
@@ -28,6 +29,7 @@ public static class OfferScreens
     public static void Register(EngineHost host, ScreenKit kit)
     {
         Template(host, PackTemplate, root => Pack(root.Sized(PackSize), kit, true));
+        Template(host, Pack2Template, root => Pack2(root.Sized(new Vector2(Offer2PackBehaviour.WideWidth, PackSize.Y)), kit));
         Template(host, DayTemplate, root => Day(root, kit));
         Template(host, Popup.Offer.Id + "Popup", root => OfferPopup(root, kit));
         Template(host, Popup.OfferTimed.Id + "Popup", root => TimedPopup(root, kit));
@@ -60,6 +62,13 @@ public static class OfferScreens
             pack.PackValue = kit.Title(new SceneObject("Text", value, rect: true).Fill(), string.Empty, 32);
         }
 
+        BuyPanel(root, kit, pack);
+        return pack;
+    }
+
+    // The limit and VIP row over the buy button, along the pack's foot.
+    private static void BuyPanel(SceneObject root, ScreenKit kit, OfferPackWidget pack)
+    {
         var info = kit.Row(new SceneObject("Info", root, rect: true).BottomBand(50, up: 104, sides: 20), "InfoRow", spacing: 30);
         var limit = new SceneObject("Limit", info, rect: true).Sized(new Vector2(150, 50));
         pack.LimitCounterWidget = limit.AddComponent<LimitCounterWidget>();
@@ -69,6 +78,34 @@ public static class OfferScreens
         pack.VipCurrencyShopPanelBehaviour = VIPCurrencyShopPanelBehaviour.On(vip, kit.Title(new SceneObject("Text", vip, rect: true).Fill(52, 0, 0, 0), string.Empty, 28, ScreenKit.TextDark, TextAlignment.MiddleLeft));
         pack.BuyButton = kit.Button(root, "BuyButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(320, 84));
         pack.BuyButton.Owner.At(new Vector2(0.5f, 0), new Vector2(320, 84), new Vector2(0, 14));
+    }
+
+    /// <summary>
+    /// The second pack kind: the first reward forward at the left (the pack's picture over the reward's title, a
+    /// tap shows its detail), the further rewards in a column at the right after a plus, the buy panel at the foot.
+    /// Both sides hang from the left edge, so narrowing the card to one reward cuts the column off whole.
+    /// </summary>
+    private static Offer2PackBehaviour Pack2(SceneObject root, ScreenKit kit)
+    {
+        var pack = root.AddComponent<Offer2PackBehaviour>();
+        kit.Picture(root, kit.Widget("PanelInset"), Rgba.White, sliced: true);
+        pack.IconLookup = name => kit.Sprite("icons/badges", name) ?? kit.CurrencyIcon(name);
+        var main = new SceneObject("MainItem", root, rect: true).At(new Vector2(0, 1), new Vector2(Offer2PackBehaviour.NarrowWidth - 40, 330), new Vector2(20, -20));
+        main.Rect!.Pivot = new Vector2(0, 1);
+        var press = kit.Picture(main, kit.Widget("PanelDark"), new Rgba(1, 1, 1, 0.35f), sliced: true);
+        var button = main.AddComponent<ButtonElement>();
+        button.EngineButton.TargetGraphic = press;
+        button.OnClickEvent.AddListener(_ => pack.OnClickedMainItem());
+        pack.PackIcon = kit.Icon(main, "PackIcon", null, new Vector2(220, 220));
+        pack.PackIcon.Owner.At(new Vector2(0.5f, 1), new Vector2(220, 220), new Vector2(0, -20));
+        pack.PackIcon.RaycastTarget = false;
+        pack.PackTitle = kit.Title(new SceneObject("PackTitle", main, rect: true).BottomBand(70, up: 12, sides: 16), string.Empty, 36).FitName();
+        var bonus = kit.Title(new SceneObject("Bonus", root, rect: true).At(new Vector2(0, 1), new Vector2(60, 80), new Vector2(Offer2PackBehaviour.NarrowWidth - 8, -120)), "+", 64, ScreenKit.TextGold);
+        pack.Bonus = bonus.Owner;
+        var column = new SceneObject("Rewards", root, rect: true).At(new Vector2(0, 1), new Vector2(RewardCell.X, 330), new Vector2(Offer2PackBehaviour.NarrowWidth + 50, -20));
+        column.Rect!.Pivot = new Vector2(0, 1);
+        pack.RewardsContent = new RewardSlotsRow(kit.Grid(column, "RewardSlots", RewardCell, 1, spacing: 14), kit);
+        BuyPanel(root, kit, pack);
         return pack;
     }
 
@@ -108,6 +145,7 @@ public static class OfferScreens
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         popup.Content1 = Content(window, kit, "Content1", title, Rgba.FromBytes(255, 255, 255));
         popup.Content2 = Content(window, kit, "Content2", title, Rgba.FromBytes(255, 226, 170));
+        popup.Content2.OfferPackPrefab = Pack2Template;
     }
 
     private static OfferContentBehaviour Content(SceneObject window, ScreenKit kit, string name, Brix.Engine.Ui.Label title, Rgba tint)

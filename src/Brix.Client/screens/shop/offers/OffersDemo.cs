@@ -19,6 +19,7 @@ public static class OffersDemo
     [
         (Name, scene => Build(scene, assetsRoot(), Reach45)),
         (Name + "Packs", scene => Tour(Build(scene, assetsRoot(), Reach45), (1.5f, c => Open(c, "growth")))),
+        (Name + "Keys", scene => Tour(Build(scene, assetsRoot(), Reach(60)), (1.5f, c => Open(c, "keys")))),
         (Name + "Timed", scene => Tour(Build(scene, assetsRoot(), BoughtWeek), (1.5f, OpenBoughtWeek))),
         (Name + "Currency", scene => Tour(Build(scene, assetsRoot(), Reach(12)), (1.0f, c => c.PopupModel.OpenPopup(Popup.CurrencyDetail, new CurrencyDetailBehaviour.OpenProperties { CurrencyData = c.GameContext.CurrencyModelReadOnly.GetCurrencyData(GameCurrencyId.Gem), ReadOnly = true, FromPrefab = true })))),
         (Name + "Subscription", scene => Tour(Build(scene, assetsRoot(), Reach(12)), (1.0f, c => City(c)?.Owner.FindDeep("SubscriptionButton")?.GetComponent<SubscriptionHUDButtonBehaviour>()?.InvokeClickedEvent()))),

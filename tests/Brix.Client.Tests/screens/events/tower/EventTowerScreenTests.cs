@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Events;
 using Brix.Client.Screens.Events.Demo;
@@ -7,6 +8,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Engine.Core;
 using QuillMoor.Game;
 using QuillMoor.Online;
 
@@ -299,51 +301,69 @@ public sealed class EventTowerScreenTests
 
     private static bool Shows(TowerEventDetailBehaviour panel, string name) => panel.Owner.FindDeep(name) is { ActiveInHierarchy: true };
 
-    private static void Turn(EventTowerTestbed bed, TowerEventDetailBehaviour panel, string arrow)
+    // The player drags the list up by about three rows, as a finger would.
+    private static void DragUp(EventTowerTestbed bed, TowerEventDetailBehaviour panel)
     {
-        bed.Click(panel.Owner.FindDeep(arrow)!);
-
-        // A button takes no second tap within its guard time.
-        bed.Seconds(ButtonElement.ClickGuardSeconds + 0.1f);
+        bed.Host.Refresh();
+        var view = panel.ScrollWidget!.Owner.Rect!.WorldBounds();
+        var x = view.Center.X;
+        var from = new Vector2(x, bed.Host.Screen.Height - (view.Y + view.Height * 0.2f));
+        bed.Host.Input.Drag(from, from - new Vector2(0, 340), 8);
+        bed.Seconds(1);
     }
 
     [Fact]
-    public void The_panels_arrows_turn_the_ranking_three_rows_at_a_time_and_show_only_where_rows_are_left()
+    public void The_panels_ranking_scrolls_to_its_last_rank_and_a_far_down_rank_opens_its_chest()
     {
         using var bed = new EventTowerTestbed();
         var panel = bed.OpenPanel(Ranking(bed, 0));
-        Assert.Equal(["You", "Borin 2", "Cass 3"], NamesShown(panel));
-        Assert.False(Shows(panel, "Up"));
+        Assert.Equal(["You", "Borin 2", "Cass 3"], NamesShown(panel).Take(3));
         Assert.False(Shows(panel, "EmptyText"));
+        Assert.Null(panel.Owner.FindDeep("Down"));
 
-        Turn(bed, panel, "Down");
-        Assert.Equal(["Dain 4", "Esme 5", "Finn 6"], NamesShown(panel));
-        Assert.True(panel.MyRow!.Owner.ActiveInHierarchy);
-        Turn(bed, panel, "Up");
-        Assert.Equal(["You", "Borin 2", "Cass 3"], NamesShown(panel));
+        // Listed, the player needs no pinned row, and the list runs the panel's full height.
+        Assert.False(panel.MyRow!.Owner.ActiveInHierarchy);
+        var full = panel.ScrollWidget!.Owner.Rect!.WorldBounds().Height;
 
-        for (var page = 0; page < 9; page++)
+        for (var i = 0; i < 12 && !NamesShown(panel).Contains("Jory 30"); i++)
         {
-            Turn(bed, panel, "Down");
+            DragUp(bed, panel);
         }
 
-        Assert.Equal(["Hask 28", "Iris 29", "Jory 30"], NamesShown(panel));
-        Assert.False(Shows(panel, "Down"));
-        Assert.True(Shows(panel, "Up"));
+        Assert.Contains("Jory 30", NamesShown(panel));
+        var far = panel.Rows.First(r => r.Data is { Rank: >= 20 } && Within(r.Owner, panel.ScrollWidget.Owner));
+        var band = bed.Game.EventLeaderBoardModelReadOnly.GetRewardsDefinition(far.Data!.Rank, "tower_1")!;
+        bed.Click(far.MaxFloorValueText!.Owner);
+        bed.Seconds(1);
+        var chest = bed.Shown<ChestPopup>().Single();
+        Assert.Equal(panel.Title(band), ((ChestPopup.ChestPopupProperties)chest.GetOpenProperties()!).Description);
+
+        // A ranking without the player pins the own row under a list shortened to make room for it.
+        panel.Source = Ranking(bed, -1);
+        panel.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        Assert.True(panel.MyRow.Owner.ActiveInHierarchy);
+        bed.Host.Refresh();
+        Assert.Equal(full - TowerEventDetailBehaviour.PinHeight, panel.ScrollWidget.Owner.Rect.WorldBounds().Height, 1);
+        Assert.True(panel.ScrollWidget.Owner.Rect.WorldBounds().Y >= panel.MyRow.Owner.Rect!.WorldBounds().YMax, "the pinned row covers the list");
+    }
+
+    private static bool Within(SceneObject row, SceneObject list)
+    {
+        var (r, l) = (row.Rect!.WorldBounds(), list.Rect!.WorldBounds());
+        return r.Y >= l.Y - 1 && r.YMax <= l.YMax + 1;
     }
 
     [Theory]
     [InlineData(false, "The ranking needs a connection to the game server.")]
     [InlineData(true, "Nobody has won a floor yet. Win one to lead the ranking!")]
-    public void A_panel_without_ranked_players_says_why_and_shows_no_arrows(bool answered, string why)
+    public void A_panel_without_ranked_players_says_why_and_pins_the_own_row(bool answered, string why)
     {
         using var bed = new EventTowerTestbed();
         var panel = bed.OpenPanel(new FixedEventLeaderBoardSource(_ => answered ? new QuillMoor.Online.Events.EventLeaderBoardsData() : null));
         Assert.Empty(NamesShown(panel));
         Assert.True(Shows(panel, "EmptyText"));
         Assert.Equal(why, panel.Owner.FindDeep("EmptyText")!.GetComponent<Brix.Engine.Ui.Label>()!.Text);
-        Assert.False(Shows(panel, "Up"));
-        Assert.False(Shows(panel, "Down"));
         Assert.True(panel.MyRow!.Owner.ActiveInHierarchy);
     }
 }

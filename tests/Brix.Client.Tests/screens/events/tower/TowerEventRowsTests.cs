@@ -18,7 +18,7 @@ public sealed class TowerEventRowsTests
             .SelectMany(o => o.GetComponentsInChildren<ChestAnimator>(true)).Where(c => c.Owner.GetComponentInParent<ChestPopup>(true) == null).ToList();
 
     [Fact]
-    public void Each_row_shows_its_bands_chest_and_paging_hands_the_chests_on_instead_of_making_new_ones()
+    public void Each_row_shows_its_bands_chest_and_moving_the_list_hands_the_chests_on_instead_of_making_new_ones()
     {
         using var bed = new EventTowerTestbed();
         var panel = bed.OpenPanel(Ranking(bed, 20));
@@ -46,7 +46,7 @@ public sealed class TowerEventRowsTests
         Assert.Equal("GoldChestUI", panel.Rows[0].CurrentChestAnimatorId);
         for (var page = 0; page < 6; page++)
         {
-            panel.OnNextClicked();
+            panel.RefillCells(panel.FirstShown + 4);
             bed.Seconds(0.1f);
             AssertChests();
         }
